@@ -1,0 +1,63 @@
+namespace Zomu.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>
+/// The engine's own log: every line goes to the console (unless switched off) and to any listener.
+/// Safe for concurrent writers; listeners are called under the same lock so lines never interleave.
+/// </summary>
+public static class EngineLog
+{
+    private static readonly object Gate = new();
+    private static readonly List<Action<LogLevel, string>> Listeners = new();
+
+    /// <summary>Headless tests switch the console off and listen instead.</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    public static void AddListener(Action<LogLevel, string> listener)
+    {
+        lock (Gate) Listeners.Add(listener);
+    }
+
+    public static void RemoveListener(Action<LogLevel, string> listener)
+    {
+        lock (Gate) Listeners.Remove(listener);
+    }
+
+    public static void Info(string text) => Write(LogLevel.Info, text);
+
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    public static void Exception(Exception e) => Write(LogLevel.Error, e.ToString());
+
+    public static void Write(LogLevel level, string text)
+    {
+        lock (Gate)
+        {
+            if (ConsoleEnabled)
+            {
+                var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+                writer.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
+            }
+            for (var i = 0; i < Listeners.Count; i++)
+            {
+                try
+                {
+                    Listeners[i](level, text);
+                }
+                catch (Exception e)
+                {
+                    // a broken listener must not take logging down with it
+                    Console.Error.WriteLine($"log listener failed: {e.Message}");
+                }
+            }
+        }
+    }
+}
