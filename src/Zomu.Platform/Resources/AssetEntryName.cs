@@ -33,14 +33,13 @@ public static class AssetEntryName
         name = dot < 0 ? file : file[..dot];
         extension = dot < 0 ? "" : file[dot..];
         if (name.Length == 0) return false;
-        kind = folder.Contains("/" + ViewsFolder + "/", StringComparison.Ordinal)
-            ? AssetKind.Layout
-            : extension switch
-            {
-                ".png" => AssetKind.Texture,
-                ".wav" or ".ogg" or ".mp3" => AssetKind.Sound,
-                _ => AssetKind.Text,
-            };
+        kind = extension switch
+        {
+            ".json" when folder.Contains("/" + ViewsFolder + "/", StringComparison.Ordinal) => AssetKind.Layout,
+            ".png" => AssetKind.Texture,
+            ".wav" or ".ogg" or ".mp3" => AssetKind.Sound,
+            _ => AssetKind.Text,
+        };
         return true;
     }
 

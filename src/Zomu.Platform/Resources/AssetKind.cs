@@ -6,7 +6,7 @@ public enum AssetKind
     /// <summary>Bytes and their UTF-8 text (".txt", ".json", ".bytes" and any other extension).</summary>
     Text,
 
-    /// <summary>A view layout's JSON text (".layout.json", or any file under a "views/" folder).</summary>
+    /// <summary>A view layout's JSON text (".layout.json", or a ".json" file under a "views/" folder).</summary>
     Layout,
 
     /// <summary>A PNG image decoded to RGBA pixels.</summary>

@@ -37,6 +37,9 @@ public static class AppPaths
         }
     }
 
+    /// <summary>The packaged-assets folder as a "file://" address ending in "/", for reading packaged files through a web request.</summary>
+    public static string PackagedAssetsUrl => new Uri(PackagedAssetsFolder + Path.DirectorySeparatorChar).AbsoluteUri;
+
     /// <summary>Back to the defaults (tests that changed a folder put it back this way).</summary>
     public static void Reset()
     {

@@ -47,7 +47,7 @@ public sealed class WebRequest : PolledOperation
     /// <summary>The body received (also on an HTTP error status); empty until done.</summary>
     public byte[] bytes { get; private set; } = [];
 
-    /// <summary>The body as UTF-8 text.</summary>
+    /// <summary>The body as UTF-8 text; empty until done.</summary>
     public string text => _text ??= TextAsset.DecodeUtf8(bytes);
 
     private string? _text;
@@ -108,6 +108,7 @@ public sealed class WebRequest : PolledOperation
         error = outcome.Error;
         responseCode = outcome.Code;
         bytes = outcome.Body;
+        _text = null;
         downloadedBytes = outcome.Body.Length;
         return true;
     }

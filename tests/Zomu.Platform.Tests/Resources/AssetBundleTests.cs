@@ -27,6 +27,7 @@ public sealed class AssetBundleTests : IDisposable
             ("dialog.layout.json", TestMedia.Utf8("{\"name\":\"Dialog\"}")),
             ("Icons/Icon_Sword.png", TestMedia.Png(3, 2)),
             ("Music/Click.WAV", TestMedia.Wav(1, 1, 8000, 16, TestMedia.Pcm16(0, 16384, -16384, 32767))),
+            ("views/readme.txt", TestMedia.Utf8("a note beside the layouts")),
             ("folder/", []));
         return path;
     }
@@ -40,6 +41,7 @@ public sealed class AssetBundleTests : IDisposable
     [InlineData("Dialog", AssetKind.Layout)]
     [InlineData("ICON_sword", AssetKind.Texture)]
     [InlineData("click", AssetKind.Sound)]
+    [InlineData("README", AssetKind.Text)]
     public void AssetsAreFoundByLowerCaseNameWhateverTheCaseOfTheRequest(string request, AssetKind kind)
     {
         var bundle = AssetBundle.LoadFromFile(SampleBundle());
@@ -76,8 +78,8 @@ public sealed class AssetBundleTests : IDisposable
     {
         var bundle = AssetBundle.LoadFromFile(SampleBundle())!;
 
-        Assert.Equal(new[] { "herocfg", "notes", "ui_panel", "dialog", "icon_sword", "click" }, bundle.GetAllAssetNames());
-        Assert.Equal(7, bundle.LoadAllAssets().Length);
+        Assert.Equal(new[] { "herocfg", "notes", "ui_panel", "dialog", "icon_sword", "click", "readme" }, bundle.GetAllAssetNames());
+        Assert.Equal(8, bundle.LoadAllAssets().Length);
         Assert.Single(bundle.LoadAllAssets<Texture2D>());
         Assert.Null(bundle.LoadAsset("nothing", AssetKind.Text));
         Assert.Null(bundle.LoadAsset("icon_sword", AssetKind.Sound));

@@ -40,5 +40,6 @@ public sealed class AppPathsTests : IDisposable
         Assert.Throws<PathEscapeException>(() => AppPaths.ResolveData("../assets/ui.ab"));
         Assert.Throws<PathEscapeException>(() => AppPaths.ResolvePackaged("../data/prefs.json"));
         Assert.True(Directory.Exists(AppPaths.EnsureDataFolder()));
+        Assert.Equal(new Uri(_temp.File("assets/ui.ab")).AbsoluteUri, AppPaths.PackagedAssetsUrl + "ui.ab");
     }
 }

@@ -39,6 +39,7 @@ public sealed class WebRequestTests : IDisposable
         // the reply is in, but nothing of it is visible before the frame's poll
         Assert.False(request.isDone);
         Assert.Empty(request.bytes);
+        Assert.Equal("", request.text);
         Assert.Equal(0, request.responseCode);
         _poller.PollAll();
 
