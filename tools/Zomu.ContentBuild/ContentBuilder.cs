@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Zomu.Platform.Resources;
 
 namespace Zomu.ContentBuild;
 
@@ -50,6 +51,7 @@ public sealed class ContentBuilder
             if (!Directory.Exists(source)) continue;
             var entries = packer.Pack(source).ToList();
             if (entries.Count == 0) continue;
+            CheckAssetNames(bundle, entries);
             var bytes = BundleWriter.Write(entries);
             WriteIfChanged(Path.Combine(outputFolder, bundle), bytes);
             built.Add(new BuiltBundle(bundle, bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes)), entries.Count));
@@ -69,6 +71,19 @@ public sealed class ContentBuilder
             .Select(line => line.Split('\t')[0])
             .Where(name => name.EndsWith(".ab", StringComparison.Ordinal) && !name.Contains('/') && !name.Contains('\\'))
             .ToList();
+    }
+
+    /// <summary>Two entries the loader would take for one asset (same name and kind in a bundle) fail the build.</summary>
+    private static void CheckAssetNames(string bundle, List<BundleEntry> entries)
+    {
+        var seen = new Dictionary<(string, AssetKind), BundleEntry>();
+        foreach (var entry in entries.OrderBy(e => e.Path, StringComparer.Ordinal))
+        {
+            if (!AssetEntryName.TryParse(entry.Path, out var name, out var kind, out _)) continue;
+            if (seen.TryGetValue((name, kind), out var first))
+                throw new ContentBuildException($"{entry.SourceFile}: {bundle} would hold two {kind} assets named '{name}' (entry '{entry.Path}', also made from {first.SourceFile})");
+            seen[(name, kind)] = entry;
+        }
     }
 
     private static void RemoveStale(string outputFolder, List<BuiltBundle> built)

@@ -139,14 +139,33 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
-    public void TwoSourcesForOneEntryFailTheBuild()
+    public void APngThatDoesNotDecodeFailsTheBuild()
     {
         var content = Fixture();
-        File.WriteAllText(Path.Combine(content, "ui", "demo.JSON"), "{}");
+        Directory.CreateDirectory(Path.Combine(content, "textures"));
+        var path = Path.Combine(content, "textures", "broken.png");
+        File.WriteAllBytes(path, TestMedia.BrokenPng());
 
         var error = Assert.Throws<ContentBuildException>(() => ContentBuilder.CreateDefault().Build(content, _temp.File("out")));
 
-        Assert.Contains("views/demo.json", error.Message);
+        Assert.Contains(path, error.Message);
+        Assert.Contains("does not decode", error.Message);
+    }
+
+    [Theory]
+    [InlineData("demo.JSON", "views/demo.json")]
+    [InlineData("Other/Demo.json", "'demo'")]
+    public void TwoSourcesForOneAssetFailTheBuild(string second, string reported)
+    {
+        var content = Fixture();
+        var path = Path.Combine(content, "ui", second);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "{}");
+
+        var error = Assert.Throws<ContentBuildException>(() => ContentBuilder.CreateDefault().Build(content, _temp.File("out")));
+
+        Assert.Contains(reported, error.Message);
+        Assert.Contains(path, error.Message);
     }
 
     private sealed class UpperCasePacker : IFolderPacker
