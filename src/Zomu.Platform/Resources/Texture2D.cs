@@ -1,0 +1,72 @@
+using StbImageSharp;
+using Zomu.Platform.Diagnostics;
+
+namespace Zomu.Platform.Resources;
+
+/// <summary>An image held as tightly packed RGBA bytes, four per pixel, rows from the top.</summary>
+public sealed class Texture2D : IReleasableAsset
+{
+    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private byte[] _rgba;
+
+    public Texture2D(string name, int width, int height, byte[] rgba)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
+        if (rgba.Length != (long)width * height * 4)
+            throw new ArgumentException($"{width}x{height} RGBA needs {(long)width * height * 4} bytes, got {rgba.Length}", nameof(rgba));
+        this.name = name;
+        this.width = width;
+        this.height = height;
+        _rgba = rgba;
+    }
+
+    public string name { get; }
+
+    public int width { get; }
+
+    public int height { get; }
+
+    /// <summary>The pixels, RGBA, row by row from the top; empty once the texture is released.</summary>
+    public byte[] rgba => _rgba;
+
+    /// <summary>Set when the bundle it came from was unloaded with its objects; the pixels are then gone.</summary>
+    public bool isReleased { get; private set; }
+
+    /// <summary>
+    /// Decodes a PNG. Data that is not a PNG, or a PNG that does not decode, is logged as an error
+    /// naming the asset (and <paramref name="origin"/>, where it came from) and gives null.
+    /// </summary>
+    public static Texture2D? LoadImage(string name, byte[] data, string? origin = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(data);
+        var where = origin is null ? "" : $" in {origin}";
+        if (!data.AsSpan().StartsWith(PngSignature))
+        {
+            EngineLog.Error($"texture '{name}'{where} is not a PNG image ({data.Length} bytes without the PNG signature)");
+            return null;
+        }
+        try
+        {
+            var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            return new Texture2D(name, image.Width, image.Height, image.Data);
+        }
+        catch (Exception e)
+        {
+            // the decoder signals broken data with assorted exception types; each is the same bad input here
+            EngineLog.Error($"texture '{name}'{where} does not decode as PNG: {e.Message}");
+            return null;
+        }
+    }
+
+    public override string ToString() => name;
+
+    void IReleasableAsset.Release()
+    {
+        isReleased = true;
+        _rgba = [];
+    }
+}
