@@ -1,1 +1,9 @@
 global using Zomu.Client.Core.Log;
+global using Zomu.Client.Core.Time;
+global using Zomu.Client.Core.Tasks;
+global using Zomu.Client.Core.Events;
+global using Zomu.Client.Core.Util;
+global using Zomu.Client.Core.Net;
+global using Zomu.Client.Config;
+global using Zomu.Client.Arena;
+global using Zomu.Client.Diystage;
