@@ -16,7 +16,7 @@ public static partial class UIThreadEventMgr
     private static readonly Queue<Action> eventQueue = new();
     private static volatile int size;
     private static object? cor;
-    private static Func<IRoutineHost?>? initDelegate = defaultDelegate;
+    private static Func<IRoutineHost?>? _initDelegate = defaultDelegate;
     private static Action? cancel;
     private static CustumThread? custumThread;
     private static readonly object custumThreadLock = new();
@@ -27,7 +27,7 @@ public static partial class UIThreadEventMgr
     private static IRoutineHost? defaultDelegate() => DefaultHost();
 
     /// <summary>The provider of the component on which routines run; none once the queue is unbound.</summary>
-    public static Func<IRoutineHost?>? InitDelegate => initDelegate;
+    public static Func<IRoutineHost?>? initDelegate => _initDelegate;
 
     public static void StaticInit()
     {
@@ -56,7 +56,7 @@ public static partial class UIThreadEventMgr
         }
         var unregister = UIEventMgr.Register<EngineRule.GameMainEvent>(EngineRule.GameMainEvent.OnDestroy, (_, _) => Stop());
         cancel += unregister;
-        initDelegate = provider;
+        _initDelegate = provider;
         cor = host.StartRoutine(CheckEvent());
     }
 
@@ -221,8 +221,8 @@ public static partial class UIThreadEventMgr
 
     private static void Stop()
     {
-        if (cor != null) initDelegate?.Invoke()?.StopRoutine(cor);
-        initDelegate = null;
+        if (cor != null) _initDelegate?.Invoke()?.StopRoutine(cor);
+        _initDelegate = null;
         var removals = cancel;
         cancel = null;
         removals?.Invoke();
@@ -239,7 +239,7 @@ public static partial class UIThreadEventMgr
         }
         cor = null;
         cancel = null;
-        initDelegate = defaultDelegate;
+        _initDelegate = defaultDelegate;
         ReleaseCustomThread();
     }
 

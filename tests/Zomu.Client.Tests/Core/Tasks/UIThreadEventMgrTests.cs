@@ -174,7 +174,7 @@ public sealed class UIThreadEventMgrTests : IDisposable
         var other = new ManualRoutineHost();
         UIThreadEventMgr.InitInUIThread(() => other);
         Assert.Equal(0, other.Running);
-        Assert.Same(_host, UIThreadEventMgr.InitDelegate!());
+        Assert.Same(_host, UIThreadEventMgr.initDelegate!());
         _host.Frame();
         _host.Frame();
         Assert.Equal(2, ran);
@@ -189,7 +189,7 @@ public sealed class UIThreadEventMgrTests : IDisposable
 
         Assert.True(UIEventMgr.Raise(EngineRule.GameMainEvent.OnDestroy, null));
         Assert.Equal(0, _host.Running);
-        Assert.Null(UIThreadEventMgr.InitDelegate);
+        Assert.Null(UIThreadEventMgr.initDelegate);
 
         var ran = false;
         UIThreadEventMgr.SignalUIThread(() => ran = true);
