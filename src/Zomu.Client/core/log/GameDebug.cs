@@ -31,10 +31,12 @@ public static class GameDebug
 
     public delegate void LogMethod<in T>(T message);
 
-    public static LogMethod<string> loginfo = _ => { };
-    public static LogMethod<string> logwarning = _ => { };
-    public static LogMethod<string> logerror = _ => { };
-    public static LogMethod<string> lognone = _ => { };
+    private static readonly LogMethod<string> Silent = _ => { };
+
+    public static LogMethod<string> loginfo = Silent;
+    public static LogMethod<string> logwarning = Silent;
+    public static LogMethod<string> logerror = Silent;
+    public static LogMethod<string> lognone = Silent;
     public static LogMethod<Exception> logexception = _ => { };
 
     public static void Assert(bool isComputedEqualsExpected, string msg, params object?[]? args) =>
@@ -55,16 +57,20 @@ public static class GameDebug
             LogLevel.ERROR => logerror,
             _ => lognone,
         };
-        sink(Format(msg, args));
+        // the machinery traces often; text is only built when someone listens
+        if (!ReferenceEquals(sink, Silent)) sink(Format(msg, args));
     }
 
-    public static void LogWithFormat(Color color, string msg, params object?[]? args) => loginfo(Format(msg, args));
+    public static void LogWithFormat(Color color, string msg, params object?[]? args)
+    {
+        if (!ReferenceEquals(loginfo, Silent)) loginfo(Format(msg, args));
+    }
 
     public static void LogException(Exception e) => logexception(e);
 
     public static void LogException(Exception e, string message, params object?[]? args)
     {
-        logerror(Format(message, args));
+        if (!ReferenceEquals(logerror, Silent)) logerror(Format(message, args));
         logexception(e);
     }
 

@@ -64,4 +64,24 @@ public class GameUtilTests
         }
         Assert.Empty(lines);
     }
+
+    [Fact]
+    public void GameDebugSinkRoutedByADeveloperGetsTheText()
+    {
+        var seen = new List<string>();
+        var previous = GameDebug.loginfo;
+        GameDebug.loginfo = seen.Add;
+        try
+        {
+            GameDebug.LogWithFormat(GameDebug.LogLevel.INFO, "a {0}", 1);
+            GameDebug.Log("x", null, "y");
+            GameDebug.Log(null, null);
+            GameDebug.logtemplate(GameDebug.loginfo, null);
+        }
+        finally
+        {
+            GameDebug.loginfo = previous;
+        }
+        Assert.Equal(new[] { "a 1", "x_y" }, seen);
+    }
 }
