@@ -1,0 +1,7 @@
+namespace Zomu.Client.Core.Time;
+
+/// <summary>A timer service, advanced once per frame.</summary>
+public interface IAnimatable
+{
+    void AdvanceTime();
+}

@@ -1,0 +1,15 @@
+namespace Zomu.Client.Core.Util.Fp;
+
+/// <summary>Functions from A to A under composition.</summary>
+public sealed class FuncSpec<A> : SemiGroup<Func<A, A>>
+{
+    public static readonly FuncSpec<A> instance = new();
+
+    private FuncSpec()
+    {
+    }
+
+    public Func<A, A> UNIT => FuncUtil.UNIT<A>();
+
+    public Func<A, A> Combine(Func<A, A> a, Func<A, A> b) => FuncUtil.Combine(a, b);
+}
