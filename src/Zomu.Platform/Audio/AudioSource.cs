@@ -37,10 +37,10 @@ public sealed class AudioSource : Behaviour
 
     public void UnPause() => Mixer?.UnPause(this);
 
-    protected internal override void OnEnable()
+    public override void OnEnable()
     {
         if (playOnAwake && clip is not null) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    public override void OnDisable() => Stop();
 }
