@@ -179,7 +179,7 @@ public sealed class World
 
     internal void MarkRoutinesDirty() => _routinesDirty = true;
 
-    /// <summary>The routine walk after the frame calls; a routine advances at most once in it per frame.</summary>
+    /// <summary>The routine walk after the frame calls; a routine advances at most once in it per frame, and not once its host is to be destroyed.</summary>
     internal void RunRoutines()
     {
         var frame = Host.Time.frameCount;
@@ -187,7 +187,7 @@ public sealed class World
         for (var i = 0; i < n; i++)
         {
             var r = routines[i];
-            if (r.IsDone || r.WaitsForEndOfFrame || r.SteppedFrame == frame) continue;
+            if (r.IsDone || r.WaitsForEndOfFrame || r.SteppedFrame == frame || r.Host.destroyRequested) continue;
             if (r.Ready()) r.Step(frame);
         }
     }
@@ -199,7 +199,7 @@ public sealed class World
         for (var i = 0; i < n; i++)
         {
             var r = routines[i];
-            if (!r.IsDone && r.WaitsForEndOfFrame) r.Step(frame);
+            if (!r.IsDone && r.WaitsForEndOfFrame && !r.Host.destroyRequested) r.Step(frame);
         }
     }
 
