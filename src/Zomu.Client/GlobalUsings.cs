@@ -1,1 +1,9 @@
 global using Zomu.Client.Core.Log;
+global using Zomu.Platform;
+global using Zomu.Platform.Audio;
+global using Zomu.Platform.Controls;
+global using Zomu.Platform.Layouts;
+global using Zomu.Platform.Objects;
+global using Zomu.Platform.Routines;
+global using Zomu.Platform.Scenes;
+global using Zomu.Platform.Timing;

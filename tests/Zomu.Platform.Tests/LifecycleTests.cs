@@ -115,7 +115,6 @@ public class LifecycleTests
         var (host, log) = NewHost();
         using var capture = new LogCapture();
         var bad = AddProbe("bad", log);
-        EngineLog_off();
         bad.onUpdate = _ => throw new InvalidOperationException("boom in update");
         AddProbe("good", log);
         host.Tick();
@@ -125,8 +124,6 @@ public class LifecycleTests
         Assert.Equal(2, errors.Count); // once per frame, and the failing script is not dropped
         Assert.Contains(" at ", errors[0]); // stack trace lines
     }
-
-    private static void EngineLog_off() => Zomu.Platform.Diagnostics.EngineLog.ConsoleEnabled = false;
 
     [Fact]
     public void Fixed_steps_follow_the_fixed_delta_and_scaled_time()
