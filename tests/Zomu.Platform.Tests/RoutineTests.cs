@@ -150,6 +150,27 @@ public class RoutineTests
         Assert.True(r.IsDone);
     }
 
+    private sealed class StartsInAwake : Behaviour
+    {
+        public readonly List<string> log = new();
+
+        public override void Awake() => StartRoutine(Steps(log, null, 1));
+    }
+
+    [Fact]
+    public void A_routine_may_start_in_awake_but_not_on_an_inactive_object()
+    {
+        var (engine, host, _) = Setup();
+        using var capture = new LogCapture();
+        var early = new GameObject("early").AddComponent<StartsInAwake>();
+        engine.Tick();
+        Assert.Equal(new[] { "step0@0", "end@1" }, early.log);
+        host.gameObject.SetActive(false);
+        var refused = host.StartRoutine(Steps(new List<string>(), null, 1));
+        Assert.True(refused.IsDone);
+        Assert.Contains(capture.Errors, e => e.Contains("routine not started"));
+    }
+
     [Fact]
     public void A_failing_routine_ends_alone_and_is_logged()
     {

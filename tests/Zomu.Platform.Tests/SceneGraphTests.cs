@@ -130,6 +130,21 @@ public class SceneGraphTests
         Assert.Equal(1, parent.childCount);
     }
 
+    [Theory]
+    [InlineData(0, "b,a,c")]
+    [InlineData(2, "a,c,b")]
+    [InlineData(99, "a,c,b")]
+    public void Sibling_order_can_be_changed(int index, string expected)
+    {
+        _ = new EngineHost();
+        var parent = new GameObject("p").transform;
+        foreach (var n in new[] { "a", "b", "c" }) new GameObject(n).transform.SetParent(parent);
+        var b = parent.Find("b")!;
+        Assert.Equal(1, b.GetSiblingIndex());
+        b.SetSiblingIndex(index);
+        Assert.Equal(expected, string.Join(",", Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).name)));
+    }
+
     [Fact]
     public void Euler_angles_round_trip_through_the_quaternion()
     {

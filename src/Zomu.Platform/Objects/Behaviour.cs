@@ -50,7 +50,8 @@ public abstract class Behaviour : Component
     {
         ArgumentNullException.ThrowIfNull(body);
         var world = OwnerWorld;
-        if (world is null || !isLive)
+        // allowed from awake on, as soon as the script is switched on in an active object
+        if (world is null || destroyed || destroyRequested || !enabled || !gameObject.activeInHierarchy)
         {
             Diagnostics.EngineLog.Error($"routine not started: {GetType().Name} on '{name}' is inactive, disabled or destroyed");
             return Routine.Finished(this, body);
