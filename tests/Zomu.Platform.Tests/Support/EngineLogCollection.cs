@@ -4,5 +4,5 @@ namespace Zomu.Platform.Tests.Support;
 [CollectionDefinition(Name)]
 public sealed class EngineLogCollection
 {
-    public const string Name = "engine log";
+    public const string Name = "EngineLog";
 }

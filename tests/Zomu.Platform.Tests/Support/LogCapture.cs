@@ -16,6 +16,14 @@ public sealed class LogCapture : IDisposable
         EngineLog.AddListener(OnLine);
     }
 
+    public IReadOnlyList<(LogLevel Level, string Text)> Lines
+    {
+        get
+        {
+            lock (_gate) return _lines.ToList();
+        }
+    }
+
     public IReadOnlyList<string> Errors
     {
         get

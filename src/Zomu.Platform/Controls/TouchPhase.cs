@@ -1,0 +1,9 @@
+namespace Zomu.Platform.Controls;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,1 @@
+global using Zomu.Platform.Tests.Support;
