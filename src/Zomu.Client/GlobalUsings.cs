@@ -18,3 +18,4 @@ global using Zomu.Platform.Storage;
 global using Zomu.Platform.Timing;
 global using Zomu.Platform.Web;
 global using Zomu.Platform;
+global using Zomu.Platform.Drawing;

@@ -48,6 +48,12 @@ public sealed class EngineHost
     /// <summary>A backend's device reader, polled at the start of each tick.</summary>
     public IInputSource? InputSource { get; set; }
 
+    /// <summary>2D layers drawn over the 3D scene; see <see cref="Drawing.IDrawSource"/>.</summary>
+    public List<Drawing.IDrawSource> DrawSources { get; } = new();
+
+    /// <summary>How the backend measures text; headless metrics until a backend with a font sets its own.</summary>
+    public Drawing.ITextMeasurer TextMeasurer { get; set; } = Drawing.HeadlessTextMeasurer.Instance;
+
     /// <summary>Called last in every tick; a backend draws the world here.</summary>
     public Action<EngineHost>? DrawHook { get; set; }
 
@@ -79,6 +85,8 @@ public sealed class EngineHost
                 catch (Exception e) { EngineLog.Exception(e); }
             }
             Input.BeginFrame();
+            try { Web.WebRequestPoller.Default.PollAll(); }
+            catch (Exception e) { EngineLog.Exception(e); }
 
             var steps = Time.TakeFixedSteps();
             if (steps > 0)

@@ -1,0 +1,25 @@
+using Zomu.Platform.Resources;
+
+namespace Zomu.Platform.Drawing;
+
+/// <summary>
+/// One primitive of a 2D draw list. The producer resolves layout, alignment and colour markup, so a backend
+/// only has to put these on the screen in order.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawOp op;
+    public Rect rect;
+    public Color color;
+    /// <summary>Corner radius in pixels for <see cref="DrawOp.Rect"/>.</summary>
+    public float radius;
+    public float borderWidth;
+    public Color borderColor;
+    public Texture2D? texture;
+    /// <summary>The part of the texture to draw, in 0..1 texture coordinates.</summary>
+    public Rect uv;
+    public string? text;
+    public float fontSize;
+    /// <summary>Draw in greyscale (the greyed look of disabled widgets).</summary>
+    public bool grey;
+}
