@@ -16,6 +16,8 @@ public struct DrawCommand
     public float borderWidth;
     public Color borderColor;
     public Texture2D? texture;
+    /// <summary>Set instead of <see cref="texture"/> when a camera's off-screen image is shown.</summary>
+    public RenderTexture? renderTexture;
     /// <summary>The part of the texture to draw, in 0..1 texture coordinates.</summary>
     public Rect uv;
     public string? text;

@@ -51,6 +51,16 @@ public sealed class DrawList
         c.grey = grey;
     }
 
+    public void AddRenderTexture(Rect rect, RenderTexture texture, Color tint, Rect uv, bool grey = false)
+    {
+        ref var c = ref Next(DrawOp.Texture);
+        c.rect = rect;
+        c.renderTexture = texture;
+        c.color = tint;
+        c.uv = uv;
+        c.grey = grey;
+    }
+
     public void AddText(float x, float y, string text, float fontSize, Color color, bool grey = false)
     {
         ref var c = ref Next(DrawOp.Text);
