@@ -26,8 +26,11 @@ public static class WorldRule
     /// <summary>Wait-indicator time while a purchase order is placed; an open wait indicator already showing this time is not reset.</summary>
     public static int ios_transaction_time { get; private set; } = 0;
 
-    /// <summary>True: request bodies are gzip-compressed before sending.</summary>
-    public static bool compress_network_data { get; private set; } = false;
+    /// <summary>
+    /// True: request bodies are gzip-compressed before sending. Settable inside the client's own
+    /// assemblies so the socket's tests can run both ways without a rules resource.
+    /// </summary>
+    public static bool compress_network_data { get; internal set; } = false;
 
     /// <summary>Battle play speeds (time scales) picked by the speed setting (1 to the list length); co-op team battles use the first.</summary>
     public static List<float> client_auto_play_rate { get; private set; } = new List<float>();

@@ -20,7 +20,4 @@ public abstract class PureSingleton<T> where T : class, new()
             return _instance;
         }
     }
-
-    /// <summary>True once the instance exists, without creating it.</summary>
-    public static bool HasInstance => _instance != null;
 }
