@@ -26,8 +26,6 @@ public class LanguageCfg : ICfg
 
     public void AutoParse(string[] cells)
     {
-        // a row must carry every column: the last one is read first so a short row fails before any field is set
-        Bengali = cells[13];
         id = cells[0];
         simplified_chinese = cells[1];
         traditional_chinese = cells[2];
@@ -41,6 +39,7 @@ public class LanguageCfg : ICfg
         Arabic = cells[10];
         German = cells[11];
         Hindi = cells[12];
+        Bengali = cells[13];
     }
 
     /// <summary>The text of the column with this field name; none for a name that is no column.</summary>

@@ -64,6 +64,7 @@ public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
         cfgDictionary.Clear();
         cfgList.Clear();
         LoadRows(TableName, ConfigSource.Load(TableName), cfgList);
+        cfgDictionary.EnsureCapacity(cfgList.Count);
         foreach (var row in cfgList)
         {
             // with duplicate keys the later row wins every lookup; the list keeps both
@@ -94,6 +95,8 @@ public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
             EngineLog.Error($"{tableName}表数据截断：文件只有{bytes.Length}字节，读不到行数");
             return;
         }
+        // every row takes at least its length byte, so a corrupt count cannot reserve more than the file
+        into.EnsureCapacity(into.Count + Math.Min(Math.Max(count, 0), bytes.Length - reader.Position));
         for (var i = 0; i < count; i++)
         {
             if (!reader.TryReadRow(out var text, out var problem))
