@@ -20,8 +20,7 @@ public sealed class ContentBuilder
     {
         var builder = new ContentBuilder();
         builder.Map("ui", "ui.ab", new LayoutPacker());
-        // tables are packed as the text files they are until a table packer takes this folder over
-        builder.Map("config", "config.ab", new FilePacker());
+        builder.Map("config", "config.ab", new TablePacker());
         builder.Map("textures", "textures.ab", new ImagePacker());
         builder.Map("sounds", "sounds.ab", new FilePacker("", [".wav", ".ogg", ".mp3"]));
         return builder;

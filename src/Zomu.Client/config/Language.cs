@@ -2,27 +2,37 @@ using System.Globalization;
 
 namespace Zomu.Client.Config;
 
-/// <summary>
-/// Localised text by key. Until the language table is loaded every key stands for itself, which is
-/// also what a missing key gives.
-/// </summary>
+/// <summary>Text of a language key in the player's language; a missing text shows as the key itself.</summary>
 public static class Language
 {
-    public static string text(string id) => id;
-
-    public static string text(string id, params object?[]? args)
+    public static string text(string key)
     {
-        var pattern = text(id);
-        if (args == null || args.Length == 0) return pattern;
-        var localised = new object[args.Length];
-        for (var i = 0; i < args.Length; i++) localised[i] = text(args[i]?.ToString() ?? string.Empty);
+        var value = LanguageCfgHelper.instance.GetText(key);
+        return string.IsNullOrEmpty(value) ? key ?? string.Empty : value;
+    }
+
+    /// <summary>
+    /// The key's text with its placeholders filled; every argument is itself looked up as a key, so a
+    /// key argument shows translated and a number stays as it is. The caller's array is left as it
+    /// was. A text whose placeholders do not fit the arguments comes back unformatted.
+    /// </summary>
+    public static string text(string key, params object?[]? args)
+    {
+        if (args == null || args.Length == 0) return text(key);
+        var texts = new object[args.Length];
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            texts[i] = arg == null ? string.Empty : text(Convert.ToString(arg, CultureInfo.InvariantCulture) ?? string.Empty);
+        }
+        var format = text(key);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, pattern, localised);
+            return string.Format(CultureInfo.InvariantCulture, format, texts);
         }
         catch (FormatException)
         {
-            return pattern;
+            return format;
         }
     }
 }

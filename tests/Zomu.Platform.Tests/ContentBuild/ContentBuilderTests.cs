@@ -39,8 +39,8 @@ public sealed class ContentBuilderTests : IDisposable
         File.WriteAllText(Path.Combine(content, "ui", "Main", "UI_MainCity.json"), "{\"name\":\"UI_MainCity\"}");
         File.WriteAllText(Path.Combine(content, "ui", "Demo.json"), "{\"name\":\"Demo\"}");
         File.WriteAllText(Path.Combine(content, "ui", ".gitkeep"), "");
-        File.WriteAllText(Path.Combine(content, "config", "HeroCfg.txt"), "1\tSword\n");
-        File.WriteAllText(Path.Combine(content, "config", "Language.txt"), "ui_yes\tYes\n");
+        File.WriteAllText(Path.Combine(content, "config", "HeroCfg.txt"), HeroSource);
+        File.WriteAllText(Path.Combine(content, "config", "Language.txt"), "key\ttext\nui_yes\tYes\n");
         return content;
     }
 
@@ -55,7 +55,7 @@ public sealed class ContentBuilderTests : IDisposable
         Thread.Sleep(1100);
         ContentBuilder.CreateDefault().Build(CopyOf(RepositoryContent(), _temp.File("copy2")), second);
 
-        Assert.Equal(new[] { "sounds.ab", "textures.ab", "ui.ab" }, built.Select(b => b.Name));
+        Assert.Equal(new[] { "config.ab", "sounds.ab", "textures.ab", "ui.ab" }, built.Select(b => b.Name));
         foreach (var name in built.Select(b => b.Name).Append(ContentBuilder.ListFileName))
         {
             Assert.Equal(File.ReadAllBytes(Path.Combine(first, name)), File.ReadAllBytes(Path.Combine(second, name)));
@@ -84,8 +84,11 @@ public sealed class ContentBuilderTests : IDisposable
         var config = AssetBundle.LoadFromFile(Path.Combine(output, "config.ab"))!;
 
         Assert.Equal("{\"name\":\"UI_MainCity\"}", ((TextAsset)ui.LoadAsset("UI_MainCity", AssetKind.Layout)!).text);
-        Assert.Equal("1\tSword\n", config.LoadAsset<TextAsset>("HeroCfg")!.text);
+        // tables arrive as the packed table resource, header line dropped
+        Assert.Equal(Zomu.Client.Config.Framework.CfgTablePacker.Pack(HeroSource), config.LoadAsset<TextAsset>("HeroCfg")!.bytes);
     }
+
+    private const string HeroSource = "id\tname\n1\tSword\n";
 
     [Fact]
     public void AFolderCanHaveItsOwnPacker()
@@ -96,7 +99,7 @@ public sealed class ContentBuilderTests : IDisposable
         builder.Build(Fixture(), output);
 
         var config = AssetBundle.LoadFromFile(Path.Combine(output, "config.ab"))!;
-        Assert.Equal("1\tSWORD\n", config.LoadAsset<TextAsset>("herocfg")!.text);
+        Assert.Equal(HeroSource.ToUpperInvariant(), config.LoadAsset<TextAsset>("herocfg")!.text);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Diystage;
 using Zomu.Client.Tests.Support;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Util;
 
 namespace Zomu.Client.Tests.Core.Util;

@@ -1,6 +1,6 @@
-namespace Zomu.Client.Config;
+namespace Zomu.Client.Config.Framework;
 
-/// <summary>An integer grid point.</summary>
+/// <summary>Grid cell or integer 2D point.</summary>
 public class Point2
 {
     public int x;

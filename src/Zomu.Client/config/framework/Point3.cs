@@ -1,6 +1,6 @@
-namespace Zomu.Client.Config;
+namespace Zomu.Client.Config.Framework;
 
-/// <summary>An integer point in three dimensions.</summary>
+/// <summary>Integer 3D point.</summary>
 public class Point3
 {
     public int x;

@@ -1,0 +1,120 @@
+using System.Collections.ObjectModel;
+using System.Globalization;
+using Zomu.Platform.Diagnostics;
+
+namespace Zomu.Client.Config.Framework;
+
+/// <summary>
+/// The lookup of one table: created on first use, it loads the resource named after the row class
+/// and indexes the rows by key. Loading never raises to the caller: bad rows are logged and
+/// skipped, a missing resource gives an empty table.
+/// </summary>
+public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
+    where T : BaseCfgHelper<T, U>, new()
+    where U : ICfg, new()
+{
+    protected readonly Dictionary<string, U> cfgDictionary = new();
+    protected readonly List<U> cfgList = new();
+    private readonly ReadOnlyCollection<U> _readOnlyList;
+
+    protected BaseCfgHelper()
+    {
+        _readOnlyList = cfgList.AsReadOnly();
+        DisposeDataMgr.AddCfgBase(this);
+        ReloadConfig();
+    }
+
+    public static string TableName => typeof(U).Name;
+
+    public int CfgCount => cfgList.Count;
+
+    /// <summary>Hook after every load, for lookups that build their own indexes.</summary>
+    public virtual void Init()
+    {
+    }
+
+    public virtual U? GetCfg(long key) => GetCfg(key.ToString(CultureInfo.InvariantCulture));
+
+    public virtual U? GetCfg(int key) => GetCfg(key.ToString(CultureInfo.InvariantCulture));
+
+    public virtual U? GetCfg(string? key)
+    {
+        if (string.IsNullOrEmpty(key)) return default;
+        return cfgDictionary.TryGetValue(key, out var row) ? row : default;
+    }
+
+    public virtual U? GetLast() => cfgList.Count == 0 ? default : cfgList[^1];
+
+    public virtual U? GetFirst() => cfgList.Count == 0 ? default : cfgList[0];
+
+    /// <summary>Every row in file order, duplicates included. A live read-only view: it shows a reload.</summary>
+    public IReadOnlyList<U> GetAllCfg() => _readOnlyList;
+
+    public bool Contains(int key) => Contains(key.ToString(CultureInfo.InvariantCulture));
+
+    public bool Contains(string? key) => key != null && cfgDictionary.ContainsKey(key);
+
+    /// <summary>Empty in the base: table rows survive a logout.</summary>
+    public virtual void Dispose()
+    {
+    }
+
+    public void ReloadConfig()
+    {
+        cfgDictionary.Clear();
+        cfgList.Clear();
+        LoadRows(TableName, ConfigSource.Load(TableName), cfgList);
+        cfgDictionary.EnsureCapacity(cfgList.Count);
+        foreach (var row in cfgList)
+        {
+            // with duplicate keys the later row wins every lookup; the list keeps both
+            cfgDictionary[row.GetKey()] = row;
+        }
+        try
+        {
+            Init();
+        }
+        catch (Exception e)
+        {
+            // a lookup whose own indexes fail still answers plain key lookups
+            OutLog.LogWatch(string.Format("{0}表索引错误：{1}", TableName, e.Message));
+            OutLog.LogException(e);
+        }
+    }
+
+    /// <summary>
+    /// Appends the rows of a table resource to <paramref name="into"/>. A row that fails to parse is
+    /// logged with its text and skipped; a file that ends early keeps the rows read before the end.
+    /// </summary>
+    public static void LoadRows(string tableName, byte[] bytes, List<U> into)
+    {
+        if (bytes.Length == 0) return;
+        var reader = new CfgTableReader(bytes);
+        if (!reader.TryReadInt32(out var count))
+        {
+            EngineLog.Error($"{tableName}表数据截断：文件只有{bytes.Length}字节，读不到行数");
+            return;
+        }
+        // every row takes at least its length byte, so a corrupt count cannot reserve more than the file
+        into.EnsureCapacity(into.Count + Math.Min(Math.Max(count, 0), bytes.Length - reader.Position));
+        for (var i = 0; i < count; i++)
+        {
+            if (!reader.TryReadRow(out var text, out var problem))
+            {
+                EngineLog.Error($"{tableName}表数据截断：第{i + 1}行（共{count}行）{problem}，保留已读的{i}行");
+                return;
+            }
+            var row = new U();
+            try
+            {
+                row.AutoParse(text.Split('\t'));
+                row.Init();
+                into.Add(row);
+            }
+            catch (Exception e)
+            {
+                OutLog.LogWatch(string.Format("{0}表解析错误：{1}，行数据：{2}", tableName, e.Message, text));
+            }
+        }
+    }
+}

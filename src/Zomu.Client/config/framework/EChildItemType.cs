@@ -1,0 +1,38 @@
+namespace Zomu.Client.Config.Framework;
+
+/// <summary>Held by table cells as its integer value (ItemCfg, CrystalCfg).</summary>
+public enum EChildItemType
+{
+    GetPowerCard = 400,
+    HumenFragment = 101,
+    MonsterFragment = 102,
+    LandMine = 201,
+    BeSell = 301,
+    CardEXP = 401,
+    PowerCard = 402,
+    VIPEXP = 403,
+    HPPotion = 404,
+    MPPotion = 405,
+    PowerPotion = 406,
+    RevivePotion = 407,
+    BuffPotion = 408,
+    SPPotion = 409,
+    MinePowerCard = 501,
+    PowerStone = 601,
+    AgileStone = 602,
+    CourageStone = 603,
+    Drawing = 701,
+    LowMineral = 702,
+    CommonMineral = 703,
+    HighMineral = 704,
+    BestMineral = 705,
+    EnchantScroll = 706,
+    CopperMine = 801,
+    IronMine = 802,
+    PowerGem = 901,
+    AgileGem = 902,
+    CourageGem = 903,
+    Food_RawMaterial = 1001,
+    Food_Ingredients = 1002,
+    Food_Eatables = 1003,
+}

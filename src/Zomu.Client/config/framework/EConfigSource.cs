@@ -1,0 +1,8 @@
+namespace Zomu.Client.Config.Framework;
+
+/// <summary>Held by table cells as its integer value (BattleCardVo (which table a battle card's row comes from)).</summary>
+public enum EConfigSource
+{
+    Card = 0,
+    Monster = 1,
+}

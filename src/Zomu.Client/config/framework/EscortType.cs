@@ -1,0 +1,9 @@
+namespace Zomu.Client.Config.Framework;
+
+/// <summary>Held by table cells as its integer value (ConvoyCfg).</summary>
+public enum EscortType
+{
+    AType = 1,
+    BType = 2,
+    CType = 3,
+}

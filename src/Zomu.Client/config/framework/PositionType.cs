@@ -1,0 +1,10 @@
+namespace Zomu.Client.Config.Framework;
+
+/// <summary>Held by table cells as its integer value (GuideStepCfg).</summary>
+public enum PositionType
+{
+    Top = 1,
+    Bottom = 2,
+    Left = 4,
+    Right = 8,
+}

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Session;
+
+/// <summary>Holder of the logged-in player's record; none before login.</summary>
+public static class PlayerData
+{
+    public static PlayerVo? playerVo { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Session;
+
+/// <summary>The logged-in player's record as the server sends it.</summary>
+public class PlayerVo
+{
+    public int level;
+    public int vipLevel;
+}

@@ -1,0 +1,26 @@
+namespace Zomu.Client.Session;
+
+/// <summary>The local settings record.</summary>
+public class SettingInfo
+{
+    /// <summary>Ids of the language rows the player can choose; index + 1 of per-language arrays.</summary>
+    public enum Langulage
+    {
+        none = 0,
+        simplified_chinese = 1,
+        traditional_chinese = 2,
+        english = 3,
+        Japanese = 4,
+        Korean = 5,
+        French = 6,
+        Spanish = 7,
+        Portuguese = 8,
+        Russian = 9,
+        Arabic = 10,
+        German = 11,
+        Hindi = 12,
+        Bengal = 13,
+    }
+
+    public Langulage langulage;
+}

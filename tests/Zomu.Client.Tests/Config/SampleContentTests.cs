@@ -1,0 +1,61 @@
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Config.Unlock;
+using Zomu.Client.Session;
+
+namespace Zomu.Client.Tests.Config;
+
+[Collection("EngineLog")]
+public class SampleContentTests
+{
+    private static TableScope PackAll()
+    {
+        var scope = new TableScope();
+        foreach (var file in Directory.GetFiles(ContentFiles.ConfigFolder, "*.txt"))
+        {
+            var rowClass = Path.GetFileNameWithoutExtension(file);
+            scope.Bytes(rowClass, CfgTablePacker.PackFor(rowClass, File.ReadAllText(file)));
+        }
+        LanguageCfgHelper.instance.ReloadConfig();
+        LanguageTypeCfgHelper.instance.ReloadConfig();
+        ModuleOpenCfgHelper.instance.ReloadConfig();
+        GuildModuleOpenCfgHelper.instance.ReloadConfig();
+        WorldInitialize.instance.Initialize();
+        return scope;
+    }
+
+    [Fact]
+    public void EverySampleTableLoadsWithoutABadRow()
+    {
+        using var scope = PackAll();
+        Assert.Empty(scope.Containing("表解析错误"));
+        Assert.Empty(scope.Containing("截断"));
+        Assert.Equal(3, LanguageTypeCfgHelper.instance.CfgCount);
+        Assert.True(ModuleOpenCfgHelper.instance.CfgCount > 0);
+        Assert.Equal(5, GuildModuleOpenCfgHelper.instance.CfgCount);
+    }
+
+    [Fact]
+    public void EveryTextHasEnglishAndEveryFeatureNameIsAKey()
+    {
+        using var scope = PackAll();
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+
+        Assert.All(LanguageCfgHelper.instance.GetAllCfg(), row => Assert.NotEqual(string.Empty, row.english));
+        Assert.All(LanguageTypeCfgHelper.instance.GetAllCfg(),
+            language => Assert.NotNull(LanguageCfgHelper.instance.GetFirst()!.Column(language.LanguageName)));
+        Assert.All(ModuleOpenCfgHelper.instance.GetAllCfg(), row => Assert.True(LanguageCfgHelper.instance.Contains(row.name)));
+        Assert.Equal("Opens at level 15", Language.text("ui_module_level", 15));
+    }
+
+    [Fact]
+    public void PackerDropsTheHeaderAndBlankLinesAndKeepsCellsAsWritten()
+    {
+        using var scope = new TableScope();
+        scope.Bytes(nameof(PairCfg), CfgTablePacker.Pack("id\ttext\r\n1\t a \r\n\r\n2\t\n"));
+        PairCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(new[] { " a ", "" }, PairCfgHelper.instance.GetAllCfg().Select(r => r.text));
+        Assert.Throws<FormatException>(() => CfgTablePacker.PackWorldRule("header\nrow1\nrow2"));
+    }
+}

@@ -1,0 +1,188 @@
+using System.Text;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Tasks;
+using Zomu.Client.Core.Util;
+
+namespace Zomu.Client.Tests.Config;
+
+[Collection("EngineLog")]
+public class TableLoadingTests
+{
+    private static PairCfgHelper Load(TableScope scope, params string[] rows)
+    {
+        scope.Rows(nameof(PairCfg), rows);
+        PairCfgHelper.instance.ReloadConfig();
+        return PairCfgHelper.instance;
+    }
+
+    [Fact]
+    public void DuplicateKeysKeepEveryRowAndTheLastOneWinsTheLookup()
+    {
+        using var scope = new TableScope();
+        var table = Load(scope, "1\tA", "2\tB", "1\tC");
+
+        Assert.Equal(new[] { "A", "B", "C" }, table.GetAllCfg().Select(r => r.text));
+        Assert.Equal(3, table.CfgCount);
+        Assert.Same(table.GetAllCfg()[2], table.GetCfg(1));
+        Assert.Same(table.GetAllCfg()[1], table.GetCfg(2));
+        Assert.Same(table.GetAllCfg()[1], table.GetCfg(2L));
+        Assert.Empty(scope.Containing("表解析错误"));
+    }
+
+    [Theory]
+    [InlineData("x\tB", "x不能转换为int类型")]
+    [InlineData("7", "Index was outside the bounds of the array.")]
+    public void BadRowIsSkippedWithOneLoggedLineAndLaterRowsLoad(string badRow, string reason)
+    {
+        using var scope = new TableScope();
+        var table = Load(scope, "1\tA", badRow, "3\tC");
+
+        Assert.Equal(new[] { 1, 3 }, table.GetAllCfg().Select(r => r.id));
+        var expected = $"ZomuPairCfg表解析错误：{reason}，行数据：{badRow},";
+        Assert.Single(scope.Lines, l => l.StartsWith(expected + "\n", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(127, new byte[] { 0x7F })]
+    [InlineData(128, new byte[] { 0x80, 0x01 })]
+    [InlineData(300, new byte[] { 0xAC, 0x02 })]
+    [InlineData(20000, new byte[] { 0xA0, 0x9C, 0x01 })]
+    public void LengthPrefixSpansAsManyBytesAsTheRowNeeds(int textBytes, byte[] prefix)
+    {
+        using var scope = new TableScope();
+        // "é" is two UTF-8 bytes, so the prefix counts bytes, not characters
+        var text = new string('é', (textBytes - 2) / 2) + (textBytes % 2 == 1 ? "x" : string.Empty);
+        var row = "9\t" + text;
+        Assert.Equal(textBytes, Encoding.UTF8.GetByteCount(row));
+
+        var packed = CfgTablePacker.PackRows(new[] { row, "10\tnext" });
+        Assert.Equal(prefix, packed.Skip(4).Take(prefix.Length));
+
+        scope.Bytes(nameof(PairCfg), packed);
+        PairCfgHelper.instance.ReloadConfig();
+        Assert.Equal(text, PairCfgHelper.instance.GetCfg(9)?.text);
+        Assert.Equal("next", PairCfgHelper.instance.GetCfg(10)?.text);
+    }
+
+    [Fact]
+    public void EmptyTableZeroLengthAndMissingResourceAllGiveAnEmptyLookup()
+    {
+        using var scope = new TableScope();
+        Load(scope);
+        AssertEmpty();
+
+        scope.Bytes(nameof(PairCfg), Array.Empty<byte>());
+        PairCfgHelper.instance.ReloadConfig();
+        AssertEmpty();
+
+        scope.Bytes(nameof(PairCfg), BitConverter.GetBytes(-4));
+        PairCfgHelper.instance.ReloadConfig();
+        AssertEmpty();
+
+        scope.Remove(nameof(PairCfg));
+        PairCfgHelper.instance.ReloadConfig();
+        AssertEmpty();
+        Assert.Single(scope.Containing("Load Failed Prefabs/Config/PairCfg.bytes"));
+        Assert.Empty(scope.Containing("表解析错误"));
+
+        static void AssertEmpty()
+        {
+            var table = PairCfgHelper.instance;
+            Assert.Equal(0, table.CfgCount);
+            Assert.Empty(table.GetAllCfg());
+            Assert.Null(table.GetCfg(1));
+            Assert.Null(table.GetFirst());
+            Assert.Null(table.GetLast());
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 0)]   // inside the row count
+    [InlineData(4, 0)]   // count read, first length missing
+    [InlineData(10, 1)]  // inside the second row's text
+    [InlineData(13, 2)]  // third row's length byte present, its text missing
+    public void TruncatedFileKeepsTheRowsReadSoFarAndLogsTheTable(int keepBytes, int rowsKept)
+    {
+        using var scope = new TableScope();
+        var full = CfgTablePacker.PackRows(new[] { "1\tA", "2\tB", "3\tC" });
+        scope.Bytes(nameof(PairCfg), full.Take(keepBytes).ToArray());
+        PairCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(Enumerable.Range(1, rowsKept), PairCfgHelper.instance.GetAllCfg().Select(r => r.id));
+        var log = Assert.Single(scope.Containing("PairCfg表数据截断"));
+        if (keepBytes >= 4) Assert.Contains($"第{rowsKept + 1}行（共3行）", log);
+    }
+
+    [Theory]
+    [InlineData("FFFFFF7F03310941", 1)]       // a count far beyond the rows that follow
+    [InlineData("01000000FFFFFFFFFF01", 0)]   // a length prefix longer than five bytes
+    [InlineData("01000000FFFFFFFF7F", 0)]     // a length beyond 32 bits
+    public void CorruptFileIsATruncationNotACrash(string hex, int rowsKept)
+    {
+        using var scope = new TableScope();
+        scope.Bytes(nameof(PairCfg), Convert.FromHexString(hex));
+        PairCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(rowsKept, PairCfgHelper.instance.CfgCount);
+        Assert.Single(scope.Containing("PairCfg表数据截断"));
+    }
+
+    [Fact]
+    public void KeysAreExactDecimalText()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(NamedCfg), "", "-5", "05", "Bag");
+        var table = NamedCfgHelper.instance;
+        table.ReloadConfig();
+
+        Assert.Null(table.GetCfg(""));
+        Assert.Null(table.GetCfg((string?)null));
+        Assert.True(table.Contains(""));
+        Assert.False(table.Contains((string?)null));
+        Assert.Equal("-5", table.GetCfg(-5)?.name);
+        Assert.Null(table.GetCfg(5));
+        Assert.True(table.Contains(-5));
+        Assert.False(table.Contains("bag"));
+    }
+
+    [Fact]
+    public void ExtraCellsAreIgnored()
+    {
+        using var scope = new TableScope();
+        var table = Load(scope, "4\tD\textra\t\t");
+        Assert.Equal("D", table.GetCfg(4)?.text);
+    }
+
+    [Fact]
+    public void AllRowsViewIsReadOnlyAndFollowsAReload()
+    {
+        using var scope = new TableScope();
+        var table = Load(scope, "1\tA");
+        var runs = table.InitRuns;
+        var earlier = table.GetAllCfg();
+
+        var asList = Assert.IsAssignableFrom<IList<PairCfg>>(earlier);
+        Assert.Throws<NotSupportedException>(() => asList.Add(new PairCfg()));
+        Assert.Throws<NotSupportedException>(() => asList.Clear());
+
+        scope.Rows(nameof(PairCfg), "2\tB", "3\tC");
+        table.ReloadConfig();
+        Assert.Equal(new[] { 2, 3 }, earlier.Select(r => r.id));
+        Assert.Null(table.GetCfg(1));
+        Assert.Equal(runs + 1, table.InitRuns);
+    }
+
+    [Fact]
+    public void ForcedLogoutDisposesLookupsAndKeepsThemRegistered()
+    {
+        using var scope = new TableScope();
+        var table = Load(scope, "1\tA");
+        var before = table.Disposals;
+
+        DisposeDataMgr.ClearAll();
+        DisposeDataMgr.ClearAll();
+
+        Assert.Equal(before + 2, table.Disposals);
+        Assert.Equal("A", table.GetCfg(1)?.text);
+    }
+}
