@@ -43,6 +43,9 @@ public static class MessageCenter
         if (list.Count == 0) delegateList.Remove(msg);
     }
 
+    /// <summary>Forgets every handler of one id (tests put the bus back as they found it).</summary>
+    internal static void ClearId(EMessage msg) => delegateList.Remove(msg);
+
     /// <summary>Whether <paramref name="msg"/> has a handler list at all.</summary>
     public static bool HasList(EMessage msg) => delegateList.ContainsKey(msg);
 

@@ -16,6 +16,9 @@ public static class Util
     /// Key and vector of the settings encoding, 8 ASCII characters each. They come from the deployment's
     /// configuration and must match the ones existing settings files were written with.
     /// </summary>
+    // header, an empty final stored block, CRC-32 of nothing and length 0
+    private static readonly byte[] EmptyGzip = [0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 0xFF, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
     public static string? KEY_64 { get; set; }
 
     public static string? IV_64 { get; set; }
@@ -88,10 +91,19 @@ public static class Util
     public static byte[] Compress(string strData)
     {
         var input = stringToBytes(strData);
-        using var output = new MemoryStream();
-        using (var gz = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
-            gz.Write(input, 0, input.Length);
-        var result = output.ToArray();
+        byte[] result;
+        if (input.Length == 0)
+        {
+            // the platform's gzip writer emits nothing at all for no input; the peer still needs a whole stream
+            result = [.. EmptyGzip];
+        }
+        else
+        {
+            using var output = new MemoryStream();
+            using (var gz = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
+                gz.Write(input, 0, input.Length);
+            result = output.ToArray();
+        }
         EngineLog.Warning("compress rate " + ((float)strData.Length / result.Length).ToString(CultureInfo.InvariantCulture));
         return result;
     }
