@@ -31,7 +31,7 @@ public sealed class GameSocket
 
     private TcpClient? client;
     private NetworkStream? stream;
-    private readonly byte[] recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
+    private byte[] recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
     private BinaryStream mStreamToNet = new();
     private BinaryStream mStreamToGame = new(MAX_NET_BUFFER_SIZE * 2);
     private Task? pendingWrite;
@@ -240,17 +240,20 @@ public sealed class GameSocket
             if (client != c) throw new IOException("connection replaced while connecting");
             s = c.GetStream();
             stream = s;
+            // each connection reads into its own buffer, so a late read of a replaced one cannot scribble on it
+            recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
         }
-        _ = Task.Run(() => ReadLoop(c, s));
+        var buffer = recvBuffer;
+        _ = Task.Run(() => ReadLoop(c, s, buffer));
     }
 
-    private async Task ReadLoop(TcpClient c, NetworkStream s)
+    private async Task ReadLoop(TcpClient c, NetworkStream s, byte[] buffer)
     {
         try
         {
             while (true)
             {
-                var n = await s.ReadAsync(recvBuffer).ConfigureAwait(false);
+                var n = await s.ReadAsync(buffer).ConfigureAwait(false);
                 lock (this)
                 {
                     if (client != c) return;
