@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -13,6 +14,8 @@ public sealed class ClassInfo
 
     public readonly Dictionary<string, IFieldFromJson> fieldInfoMap = new(StringComparer.Ordinal);
     public readonly Type m_type;
+
+    private Func<object>? _create;
 
     public ClassInfo(Type type)
     {
@@ -63,6 +66,13 @@ public sealed class ClassInfo
         return new FieldClass(f);
     }
 
+    private static Func<object> MakeConstructor(Type type)
+    {
+        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (ctor == null || type.IsAbstract) return () => Activator.CreateInstance(type, nonPublic: true)!;
+        return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile();
+    }
+
     /// <summary>A table from name to binder over the type's public static fields.</summary>
     public static Dictionary<string, IFieldFromJson> FileInfoMap(Type type)
     {
@@ -88,7 +98,7 @@ public sealed class ClassInfo
         if (jsonData.ValueKind == JsonValueKind.Null) return null;
         if (jsonData.ValueKind != JsonValueKind.Object)
             throw new InvalidOperationException("expected a JSON object for " + m_type.Name + ", found " + jsonData.ValueKind);
-        var target = Activator.CreateInstance(m_type, nonPublic: true)!;
+        var target = (_create ??= MakeConstructor(m_type))();
         foreach (var member in jsonData.EnumerateObject())
         {
             if (!fieldInfoMap.TryGetValue(member.Name, out var binder)) continue;
@@ -103,6 +113,7 @@ public sealed class ClassInfo
                         binder.FromJson(target, value);
                         break;
                     default:
+                        if (binder is FieldPrimitive primitive && primitive.TryBindScalar(target, value)) break;
                         binder.FromJson(target, FieldTypeHelper.TextForm(value));
                         break;
                 }

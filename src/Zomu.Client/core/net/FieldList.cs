@@ -80,6 +80,9 @@ public sealed class FieldList : IFieldFromJson
         if (jsonData.ValueKind == JsonValueKind.Null) return null;
         if (isPrimitive)
         {
+            if (genericType == FieldTypeHelper.int32Type && jsonData.ValueKind == JsonValueKind.Number
+                && jsonData.TryGetInt64(out var whole) && whole is >= int.MinValue and <= int.MaxValue)
+                return (int)whole;
             var t = jsonData.ValueKind switch
             {
                 JsonValueKind.String => jsonData.GetString()!,
