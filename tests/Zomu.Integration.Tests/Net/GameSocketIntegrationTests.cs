@@ -92,6 +92,43 @@ public class GameSocketIntegrationTests
     }
 
     [Fact]
+    public void A_module_handler_answers_what_no_command_handler_takes()
+    {
+        using var h = new SocketHarness();
+        var mail = h.Register(ENetModule.EMAIL);
+        h.Server.HandleModule(11, r => r.Reply("{\"cmd\":" + r.Frame.Command + "}"));
+        h.Server.Handle(11, 2, r => r.Reply("{\"exact\":true}"));
+        GameSocket.SendMessage(ENetModule.EMAIL, 1, null, false);
+        GameSocket.SendMessage(ENetModule.EMAIL, 2, null, false);
+        GameSocket.SendMessage(ENetModule.EMAIL, 3, null, false);
+        h.PumpUntil(() => mail.Seen.Count == 3, "three replies");
+        Assert.Equal(new[] { "{\"cmd\":1}", "{\"exact\":true}", "{\"cmd\":3}" }, mail.Seen.Select(s => s.json));
+    }
+
+    [Fact]
+    public void A_failing_server_handler_costs_only_its_own_request()
+    {
+        using var h = new SocketHarness();
+        var mail = h.Register(ENetModule.EMAIL);
+        h.Server.Handle(11, 1, _ => throw new InvalidOperationException("server handler broke"));
+        h.Server.Handle(11, 2, r => r.Reply("{}"));
+        var console = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            GameSocket.SendMessage(ENetModule.EMAIL, 1, null, false);
+            GameSocket.SendMessage(ENetModule.EMAIL, 2, null, false);
+            h.PumpUntil(() => mail.Seen.Count == 1, "the second reply");
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+        Assert.Equal(2, mail.Seen[0].cmd);
+        Assert.True(h.Socket.Connected());
+    }
+
+    [Fact]
     public void A_compressed_request_reaches_the_server_as_its_json()
     {
         using var h = new SocketHarness();

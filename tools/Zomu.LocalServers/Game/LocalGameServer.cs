@@ -19,6 +19,7 @@ public sealed class LocalGameServer : IDisposable
     internal static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
     private readonly ConcurrentDictionary<(int, int), Action<GameRequest>> _handlers = new();
+    private readonly ConcurrentDictionary<int, Action<GameRequest>> _moduleHandlers = new();
     private readonly ConcurrentDictionary<(int, int), ConcurrentQueue<string>> _scripted = new();
     private readonly ConcurrentDictionary<(int, int), bool> _holding = new();
     private readonly ConcurrentQueue<(GameConnection, GameFrame)> _held = new();
@@ -78,6 +79,12 @@ public sealed class LocalGameServer : IDisposable
 
     /// <summary>Registers the handler of one (module, command); a later registration replaces it.</summary>
     public void Handle(int module, int command, Action<GameRequest> handler) => _handlers[(module, command)] = handler;
+
+    /// <summary>
+    /// Registers the handler of a whole module (a feature's server side, switching on the command); a
+    /// handler of the exact (module, command) is asked first.
+    /// </summary>
+    public void HandleModule(int module, Action<GameRequest> handler) => _moduleHandlers[module] = handler;
 
     /// <summary>The next request of this pair is answered with <paramref name="json"/> instead of its handler.</summary>
     public void ScriptReply(int module, int command, string json) =>
@@ -164,7 +171,7 @@ public sealed class LocalGameServer : IDisposable
                 SendReply(connection, new GameFrame(0, frame.Module, frame.Command, Encoding.UTF8.GetBytes(scripted)));
                 return;
             }
-            if (_handlers.TryGetValue(key, out var handler))
+            if (_handlers.TryGetValue(key, out var handler) || _moduleHandlers.TryGetValue(frame.Module, out handler))
             {
                 handler(new GameRequest(this, connection, frame));
                 return;
