@@ -10,6 +10,8 @@ namespace Zomu.Client.Core.Net;
 /// </summary>
 public sealed class BinaryStream
 {
+    private const int LargeBuffer = 1024 * 1024;
+
     private int mReadPos;
     private int mWritePos;
     private byte[] mStream;
@@ -95,6 +97,12 @@ public sealed class BinaryStream
     internal void Compact()
     {
         var unread = Length;
+        if (mStream.Length > LargeBuffer && unread < LargeBuffer / 16)
+        {
+            // one big frame passed through; do not keep its megabytes for the rest of the session
+            Shrink();
+            return;
+        }
         if (mReadPos == 0) return;
         if (unread > 0) Buffer.BlockCopy(mStream, mReadPos, mStream, 0, unread);
         mReadPos = 0;
