@@ -47,9 +47,9 @@ public static class MessageCenter
     internal static void ClearId(EMessage msg) => delegateList.Remove(msg);
 
     /// <summary>Whether <paramref name="msg"/> has a handler list at all.</summary>
-    public static bool HasList(EMessage msg) => delegateList.ContainsKey(msg);
+    internal static bool HasList(EMessage msg) => delegateList.ContainsKey(msg);
 
-    public static int HandlerCount(EMessage msg) => delegateList.TryGetValue(msg, out var list) ? list.Count : 0;
+    internal static int HandlerCount(EMessage msg) => delegateList.TryGetValue(msg, out var list) ? list.Count : 0;
 
     /// <summary>
     /// Drops handlers whose target is a destroyed scene object. Handlers of static methods have no target

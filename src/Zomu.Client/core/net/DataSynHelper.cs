@@ -49,9 +49,6 @@ public static class DataSynHelper
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>Writes a record as UTF-8 JSON straight into <paramref name="writer"/>.</summary>
-    public static void WriteJson(Utf8JsonWriter writer, object? obj) => WriteValue(writer, obj, 0);
-
     private static string PlainText(object value) => value switch
     {
         float f => f.ToString("G7", CultureInfo.InvariantCulture),
