@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Zomu.LocalServers.Game;
 
 namespace Zomu.LocalServers;
@@ -30,12 +31,15 @@ public static class Program
         Console.WriteLine("game server listening on 127.0.0.1:" + game.Port);
 
         using var done = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, e) =>
+        void Quit(PosixSignalContext c)
         {
-            e.Cancel = true;
+            c.Cancel = true;
             done.Set();
-        };
+        }
+        using var sigInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var sigTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         done.Wait();
+        Console.WriteLine("local servers stopped");
         return 0;
     }
 
