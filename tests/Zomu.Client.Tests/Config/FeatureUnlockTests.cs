@@ -1,7 +1,7 @@
+using Zomu.Client.UI;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Unlock;
 using Zomu.Client.Session;
-using Zomu.Client.UI.Common;
 
 namespace Zomu.Client.Tests.Config;
 
@@ -22,12 +22,17 @@ public class FeatureUnlockTests
             SettingData.setting.langulage = SettingInfo.Langulage.english;
             Scope.Rows(nameof(ModuleOpenCfg), moduleRows);
             ModuleOpenCfgHelper.instance.ReloadConfig();
-            UIDialog.TextShown += Tips.Add;
+            UIDialog.Shown += OnShown;
+        }
+
+        private void OnShown(EPanelID id, PanelData data)
+        {
+            if (id == EPanelID.LabDialog && data.data is string text) Tips.Add(text);
         }
 
         public void Dispose()
         {
-            UIDialog.TextShown -= Tips.Add;
+            UIDialog.Shown -= OnShown;
             PlayerData.playerVo = null;
             Scope.Dispose();
         }

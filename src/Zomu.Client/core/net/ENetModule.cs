@@ -1,0 +1,38 @@
+namespace Zomu.Client.Core.Net;
+
+/// <summary>Network module ids: the second header field of every frame.</summary>
+public enum ENetModule
+{
+    Account = 1,
+    Role = 2,
+    Chat = 3,
+    Card = 4,
+    Bag = 5,
+    Battle = 6,
+    Copy = 7,
+    Equipment = 8,
+    JJC = 9,
+    FRIEND = 10,
+    EMAIL = 11,
+    QIANDAO = 12,
+    MINING = 13,
+    SHOP = 14,
+    WELFARE = 15,
+    TASK = 16,
+    ACTIVITY = 17,
+    UNION = 18,
+    TRAINING_CAMP = 19,
+    MIRACLE = 20,
+    CONVOY = 21,
+    OPERACTIVITIES = 22,
+    ACTIVITY_FUBEN = 23,
+    WORK_SHOP = 24,
+    TEAM_FUBEN = 25,
+    BLESS = 26,
+    EVALUATE = 27,
+    RANK_ARENA = 28,
+    BACKUP1 = 29,
+    DIYSTAGE = 30,
+    GIANT = 31,
+    WARMAKES = 32,
+}

@@ -1,0 +1,358 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Zomu.Platform.Diagnostics;
+
+namespace Zomu.Client.Core.Net;
+
+using Util = Zomu.Client.Core.Util.Util;
+
+/// <summary>
+/// The one TCP connection to the game server. A worker thread appends received bytes under the lock
+/// on this object; the main thread cuts and dispatches frames under the same lock in <see cref="Update"/>,
+/// then starts one write of everything queued since the last pump.
+/// </summary>
+public sealed class GameSocket
+{
+    public const int MAX_NET_BUFFER_SIZE = 8192;
+
+    /// <summary>Frame header after the length field: message id, module, command.</summary>
+    public const int HeaderLength = 16;
+
+    /// <summary>No reply comes near this; a larger length means the peer is broken, not that a body is big.</summary>
+    public const int MaxFrameLength = 4 * 1024 * 1024;
+
+    public static GameSocket? Instance { get; private set; }
+
+    // Remembered request JSON per (module, command), oldest first. A slot is null for a request of a
+    // pair that had remembered requests pending but was itself sent without asking to be remembered,
+    // so each reply still takes the slot of its own request.
+    private readonly Dictionary<(ENetModule, int), Queue<string?>> _clientDataDic = new();
+
+    private TcpClient? client;
+    private NetworkStream? stream;
+    private byte[] recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
+    private BinaryStream mStreamToNet = new();
+    private BinaryStream mStreamToGame = new(MAX_NET_BUFFER_SIZE * 2);
+    private Task? pendingWrite;
+
+    public IClientCallback? callback;
+
+    /// <summary>
+    /// The outcome of <see cref="BeginConnect"/>, called on a worker thread; the session layer hooks it and
+    /// carries the result to the main thread.
+    /// </summary>
+    public Action<bool, string>? connectResult;
+
+    public GameSocket()
+    {
+        Instance = this;
+    }
+
+    /// <summary>Bytes queued for the next pump (tests read the wire through this).</summary>
+    internal int QueuedBytes => mStreamToNet.Length;
+
+    internal ReadOnlySpan<byte> QueuedSpan => mStreamToNet.Unread;
+
+    internal int UncutBytes
+    {
+        get { lock (this) return mStreamToGame.Length; }
+    }
+
+    public static void SendMessage(ENetModule module, int cmd, object? body, bool isReturnClientData)
+    {
+        var socket = Instance ?? throw new InvalidOperationException("no game socket");
+        if ((int)module != (int)ENetModule.Role && cmd != 2)
+        {
+            OutLog.Log(string.Format(CultureInfo.InvariantCulture,
+                "<color='green'>[{3}] SendMessage  module = {0}({1}) , cmd = {2}</color>", module, (int)module, cmd, NowText()));
+        }
+        var msg = new Msg { ID = 0, module = module, cmd = cmd };
+        if (body != null) msg.BodyPraseFrom(body);
+        socket.RememberRequest(module, cmd, isReturnClientData ? Util.ToJson(body) : null);
+        SendMessage(msg);
+    }
+
+    public static void SendMessage(Msg msg)
+    {
+        var socket = Instance ?? throw new InvalidOperationException("no game socket");
+        socket.Enqueue(msg);
+    }
+
+    private void Enqueue(Msg msg)
+    {
+        var bodyLength = msg.Body?.Length ?? 0;
+        mStreamToNet.Write(HeaderLength + bodyLength);
+        mStreamToNet.Write(msg.ID);
+        mStreamToNet.Write((int)msg.module);
+        mStreamToNet.Write(msg.cmd);
+        if (bodyLength > 0) mStreamToNet.Write(msg.Body!, 0, bodyLength);
+    }
+
+    private void RememberRequest(ENetModule module, int cmd, string? json)
+    {
+        var key = (module, cmd);
+        if (_clientDataDic.TryGetValue(key, out var queue) && queue.Count > 0)
+        {
+            queue.Enqueue(json);
+        }
+        else if (json != null)
+        {
+            if (queue == null) _clientDataDic[key] = queue = new Queue<string?>();
+            queue.Enqueue(json);
+        }
+    }
+
+    /// <summary>The remembered request JSON for a received frame: a reply takes the oldest slot of its own pair; pushes get none.</summary>
+    private string TakeClientJson(ENetModule module, int cmd)
+    {
+        if (cmd > 9999) return string.Empty;
+        if (!_clientDataDic.TryGetValue((module, cmd), out var queue) || queue.Count == 0) return string.Empty;
+        return queue.Dequeue() ?? string.Empty;
+    }
+
+    /// <summary>Forgets every remembered request; the session layer calls this when it starts a reconnection.</summary>
+    public void ClearClientData() => _clientDataDic.Clear();
+
+    public void Update()
+    {
+        lock (this)
+        {
+            if (!Connected()) return;
+            Cut();
+            Flush();
+        }
+    }
+
+    /// <summary>Cuts and hands over every complete buffered frame, then drops what was consumed.</summary>
+    internal void Cut()
+    {
+        lock (this)
+        {
+            try
+            {
+                var s = mStreamToGame;
+                while (s.Length >= 4)
+                {
+                    var length = s.ReadInt32();
+                    if (length < HeaderLength || length > MaxFrameLength) BrokenPeer(length);
+                    if (s.Length < length)
+                    {
+                        s.AddReadPos(-4);
+                        break;
+                    }
+                    var msg = new Msg { ID = s.ReadInt64(), module = (ENetModule)s.ReadInt32(), cmd = s.ReadInt32() };
+                    var bodyLength = length - HeaderLength;
+                    if (bodyLength >= 1)
+                    {
+                        msg.Body = new byte[bodyLength];
+                        s.Read(msg.Body, 0, bodyLength);
+                    }
+                    var clientJson = TakeClientJson(msg.module, msg.cmd);
+                    callback?.ProcessNetMessage(msg, clientJson);
+                }
+            }
+            finally
+            {
+                mStreamToGame.Compact();
+            }
+        }
+    }
+
+    private void BrokenPeer(int length)
+    {
+        var text = "game server sent a frame length of " + length + " (allowed " + HeaderLength + " to " + MaxFrameLength + "); closing the connection";
+        EngineLog.Error(text);
+        OutLog.LogError(text, Environment.StackTrace);
+        CloseConnection();
+        mStreamToGame = new BinaryStream(MAX_NET_BUFFER_SIZE * 2);
+        throw new IOException(text);
+    }
+
+    /// <summary>Starts one asynchronous write of every queued byte, unless the previous write is still going.</summary>
+    public void Flush()
+    {
+        if (mStreamToNet.Length == 0 || stream == null) return;
+        if (pendingWrite is { IsCompleted: false }) return;
+        var block = mStreamToNet.Unread.ToArray();
+        mStreamToNet.AddReadPos(block.Length);
+        mStreamToNet.Compact();
+        var target = stream;
+        pendingWrite = WriteBlock(target, block);
+    }
+
+    private static async Task WriteBlock(NetworkStream target, byte[] block)
+    {
+        try
+        {
+            await target.WriteAsync(block).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            // the loss shows up at the session layer (heartbeat or the next pump); here it is only noted
+            OutLog.LogTemp("write failed: " + e.Message);
+        }
+    }
+
+    public void BeginConnect(string hostAddress, int port)
+    {
+        Disconnect();
+        var addresses = Dns.GetHostAddresses(hostAddress);
+        foreach (var a in addresses) EngineLog.Info("查看连接地址" + a);
+        if (addresses.Length == 0) throw new SocketException((int)SocketError.HostNotFound);
+        var address = addresses[0];
+        var c = new TcpClient(address.AddressFamily) { NoDelay = true };
+        lock (this) client = c;
+        _ = ConnectAsync(c, address, port);
+    }
+
+    private async Task ConnectAsync(TcpClient c, IPAddress address, int port)
+    {
+        bool ok;
+        string why;
+        try
+        {
+            await c.ConnectAsync(address, port).ConfigureAwait(false);
+            ArmReads(c);
+            ok = true;
+            why = string.Empty;
+        }
+        catch (Exception e)
+        {
+            ok = false;
+            why = e.Message;
+        }
+        try
+        {
+            connectResult?.Invoke(ok, why);
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+        }
+    }
+
+    private void ArmReads(TcpClient c)
+    {
+        NetworkStream s;
+        lock (this)
+        {
+            if (client != c) throw new IOException("connection replaced while connecting");
+            s = c.GetStream();
+            stream = s;
+            // each connection reads into its own buffer, so a late read of a replaced one cannot scribble on it
+            recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
+        }
+        var buffer = recvBuffer;
+        _ = Task.Run(() => ReadLoop(c, s, buffer));
+    }
+
+    private async Task ReadLoop(TcpClient c, NetworkStream s, byte[] buffer)
+    {
+        try
+        {
+            while (true)
+            {
+                var n = await s.ReadAsync(buffer).ConfigureAwait(false);
+                lock (this)
+                {
+                    if (client != c) return;
+                    if (n < 1)
+                    {
+                        OutLog.LogTemp("关闭了连接");
+                        return;
+                    }
+                    RecvOk(n);
+                }
+            }
+        }
+        catch
+        {
+            // a read on a closed connection ends the loop; the session layer notices the loss
+        }
+    }
+
+    public bool Connect(string ip, int port)
+    {
+        if (IPAddress.TryParse(ip, out var addr)) return Connect(addr, port);
+        try
+        {
+            var found = Dns.GetHostAddresses(ip);
+            if (found.Length > 0) return Connect(found[0], port);
+            EngineLog.Info("no address for " + ip);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Info(e.Message);
+        }
+        return false;
+    }
+
+    public bool Connect(IPAddress addr, int port)
+    {
+        try
+        {
+            Disconnect();
+            var c = new TcpClient(addr.AddressFamily) { NoDelay = true };
+            c.Connect(addr, port);
+            lock (this) client = c;
+            EngineLog.Info("GameSocket connected." + addr);
+            ArmReads(c);
+            return true;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Info(e.Message);
+            return false;
+        }
+    }
+
+    public bool Connect(byte[] ip, int port) => Connect(new IPAddress(ip), port);
+
+    public void Disconnect()
+    {
+        lock (this)
+        {
+            if (client == null) return;
+            CloseConnection();
+            mStreamToGame = new BinaryStream(MAX_NET_BUFFER_SIZE * 2);
+            mStreamToNet = new BinaryStream();
+        }
+    }
+
+    private void CloseConnection()
+    {
+        try
+        {
+            client?.Close();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogTemp("close failed: " + e.Message);
+        }
+        client = null;
+        stream = null;
+        pendingWrite = null;
+    }
+
+    public bool Connected()
+    {
+        var c = client;
+        return c != null && c.Connected;
+    }
+
+    /// <summary>Appends the first <paramref name="size"/> bytes of the read buffer; called with the lock held.</summary>
+    public void RecvOk(int size) => mStreamToGame.Write(recvBuffer, 0, size);
+
+    /// <summary>Feeds received bytes as a read completion would (tests and benchmarks drive the cutter through this).</summary>
+    internal void Receive(ReadOnlySpan<byte> bytes)
+    {
+        lock (this) mStreamToGame.Write(bytes);
+    }
+
+    private static string NowText()
+    {
+        var now = DateTime.Now;
+        return now.ToString("HH':'mm':'ss'-'fff", CultureInfo.InvariantCulture);
+    }
+}

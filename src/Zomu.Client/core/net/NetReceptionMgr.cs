@@ -1,0 +1,38 @@
+using Zomu.Platform.Diagnostics;
+
+namespace Zomu.Client.Core.Net;
+
+using Util = Zomu.Client.Core.Util.Util;
+
+/// <summary>Routes each received frame to the reception of its module.</summary>
+public static class NetReceptionMgr
+{
+    private static readonly Dictionary<ENetModule, INetReception> receptionDic = new();
+
+    public static void AddReception(ENetModule module, INetReception netReception) => receptionDic[module] = netReception;
+
+    public static bool HasReception(ENetModule module) => receptionDic.ContainsKey(module);
+
+    /// <summary>Lets tests put the table back as they found it; the game itself never unregisters.</summary>
+    internal static void RemoveReception(ENetModule module) => receptionDic.Remove(module);
+
+    public static void PostReception(Msg msg, string clientJson)
+    {
+        if (!receptionDic.TryGetValue(msg.module, out var reception))
+        {
+            EngineLog.Info("Not Object For Module:" + (int)msg.module + "  type:" + msg.cmd);
+            return;
+        }
+        try
+        {
+            if (msg.Body == null)
+                throw new InvalidDataException($"frame without body for module {(int)msg.module} command {msg.cmd}");
+            reception.ProcessNetMessage(msg.cmd, Util.bytesToString(msg.Body), clientJson);
+        }
+        catch (Exception e)
+        {
+            // one bad frame is dropped; the reception and later frames carry on
+            OutLog.LogError(e.Message, e.StackTrace);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Zomu.Client.UI;
+
+/// <summary>Screen ids.</summary>
+public enum EPanelID
+{
+    Waiting = 1,
+    PanelWaiting = 2,
+    Loading = 3,
+    LoadingScene = 4,
+    Dialog = 19,
+    OneBtnDialog = 20,
+    LabDialog = 21,
+    SelectLanguage = 124,
+}

@@ -1,0 +1,197 @@
+using Zomu.Client.Config.Unlock;
+using System.Text;
+using Zomu.Client.Core.Net;
+using Zomu.Client.Tests.Support;
+using Zomu.Client.UI;
+
+namespace Zomu.Client.Tests.Core.Net;
+
+/// <summary>A reply record shaped like the server's: the result code plus a payload.</summary>
+public sealed class ShopReplyVo
+{
+    public int result;
+    public int gold;
+}
+
+/// <summary>A reception written the way every module's reception is.</summary>
+public sealed class ShopTestReception : NetBaseReception<ShopTestReception>
+{
+    public readonly List<(int cmd, string json, string clientJson)> Seen = new();
+    public readonly List<int> Gold = new();
+
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        Seen.Add((mCmd, json, clientJson));
+        if (mCmd == 666) throw new InvalidOperationException("reception failed on purpose");
+        if (mCmd != 1) return;
+        var vo = Zomu.Client.Core.Util.Util.ToObject<ShopReplyVo>(json);
+        if (vo.result != 0)
+        {
+            NetResultCode.TipResult((EResultCode)vo.result);
+            return;
+        }
+        Gold.Add(vo.gold);
+    }
+}
+
+public sealed class OnceOnlyReception : NetBaseReception<OnceOnlyReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+    }
+}
+
+[Collection("EngineLog")]
+public class DispatchTests : IDisposable
+{
+    private readonly List<(EPanelID id, PanelData data)> _dialogs = new();
+    private readonly ShopTestReception _shop = new();
+
+    public DispatchTests()
+    {
+        NetReceptionMgr.AddReception(ENetModule.SHOP, _shop);
+        UIDialog.Shown += OnShown;
+    }
+
+    public void Dispose()
+    {
+        UIDialog.Shown -= OnShown;
+        NetReceptionMgr.RemoveReception(ENetModule.SHOP);
+        JumpMapper.Unregister(ModuleType.RechargeShop);
+    }
+
+    private void OnShown(EPanelID id, PanelData data) => _dialogs.Add((id, data));
+
+    private static void Post(int module, int cmd, string? body, string clientJson = "") =>
+        NetReceptionMgr.PostReception(new Msg(0, (ENetModule)module, cmd, body == null ? null : Encoding.UTF8.GetBytes(body)), clientJson);
+
+    [Fact]
+    public void A_frame_reaches_its_module_reception_with_command_text_and_request_json()
+    {
+        Post(14, 1, "{\"result\":0,\"gold\":250}", "{\"shopId\":3}");
+        Assert.Equal((1, "{\"result\":0,\"gold\":250}", "{\"shopId\":3}"), Assert.Single(_shop.Seen));
+        Assert.Equal(new[] { 250 }, _shop.Gold);
+        Assert.Empty(_dialogs);
+    }
+
+    [Fact]
+    public void A_module_without_reception_writes_one_console_line()
+    {
+        using var log = new LogCapture();
+        Post(29, 7, "{}");
+        Assert.Equal(new[] { "Not Object For Module:29  type:7" }, log.Engine);
+        Assert.Empty(_shop.Seen);
+    }
+
+    [Fact]
+    public void A_bodiless_frame_never_reaches_the_reception_and_is_logged()
+    {
+        using var log = new LogCapture();
+        Post(14, 1, null);
+        Assert.Empty(_shop.Seen);
+        Assert.Contains("frame without body for module 14 command 1", log.File());
+    }
+
+    [Fact]
+    public void A_reception_that_throws_gets_the_next_frame_normally()
+    {
+        using var log = new LogCapture();
+        Post(14, 666, "{}");
+        Post(14, 1, "{\"result\":0,\"gold\":5}");
+        Assert.Equal(new[] { 666, 1 }, _shop.Seen.Select(s => s.cmd));
+        Assert.Equal(new[] { 5 }, _shop.Gold);
+        var file = log.File();
+        Assert.Contains("reception failed on purpose", file);
+        Assert.Contains(nameof(ShopTestReception.ProcessNetMessage), file); // the stack trace came along
+    }
+
+    [Fact]
+    public void A_reply_that_does_not_decode_is_logged_and_dropped()
+    {
+        using var log = new LogCapture();
+        Post(14, 1, "{not json");
+        Assert.Empty(_shop.Gold);
+        Assert.NotEmpty(log.File());
+    }
+
+    [Theory]
+    [InlineData(5, "error_5")]
+    [InlineData(3004, "error_3004")]
+    [InlineData(777, "error_777")] // a code the client does not know still names its key
+    public void A_failed_result_shows_the_toast_of_its_error_key(int code, string key)
+    {
+        Post(14, 1, "{\"result\":" + code + ",\"gold\":1}");
+        Assert.Empty(_shop.Gold);
+        var (id, data) = Assert.Single(_dialogs);
+        Assert.Equal(EPanelID.LabDialog, id);
+        Assert.Equal(key, data.data);
+    }
+
+    [Fact]
+    public void TipResult_of_zero_also_shows_a_toast()
+    {
+        NetResultCode.TipResult(EResultCode.success);
+        Assert.Equal((EPanelID.LabDialog, "error_0"), (_dialogs[0].id, _dialogs[0].data.data));
+    }
+
+    [Fact]
+    public void Diamonds_short_offers_the_recharge_shop_through_a_two_button_dialog()
+    {
+        var jumps = new List<int>();
+        JumpMapper.Register(ModuleType.RechargeShop, () => jumps.Add(JumpMapper.arg_one));
+        Post(14, 1, "{\"result\":9}");
+        var (id, pd) = Assert.Single(_dialogs);
+        Assert.Equal(EPanelID.Dialog, id);
+        var data = Assert.IsType<UIDialogData>(pd.data);
+        Assert.Equal(("ui_Diamonds_NotEnough", "ui_yes", "ui_no", 0, false), (data.Text, data.Btn_Yes, data.Btn_No, data.Counter, data.isShowClose));
+        Assert.Null(data.onCancelClick);
+        Assert.Empty(jumps);
+        data.onOKClick!();
+        Assert.Equal(new[] { 1 }, jumps);
+
+        // the confirm callback is made once and reused
+        NetResultCode.TipResult(EResultCode.error_dimand_not_enough);
+        Assert.Same(data.onOKClick, ((UIDialogData)_dialogs[1].data.data!).onOKClick);
+    }
+
+    [Fact]
+    public void A_jump_nobody_registered_only_writes_a_developer_line()
+    {
+        using var log = new LogCapture();
+        JumpMapper.Jump(ModuleType.RechargeShop, 1, null);
+        Assert.Equal(new[] { "跳转目的地没有注册，请检查！跳转类型为：RechargeShop" }, log.Engine);
+    }
+
+    [Theory]
+    [InlineData(9, "error_dimand_not_enough")]
+    [InlineData(0, "success")]
+    [InlineData(1812, "president_cannot_leave")]
+    [InlineData(1, "1")]
+    public void GetCodeText_looks_up_the_member_name(int code, string text) =>
+        Assert.Equal(text, NetResultCode.GetCodeText((EResultCode)code));
+
+    [Fact]
+    public void A_reception_class_registers_only_for_the_first_module_it_is_given()
+    {
+        OnceOnlyReception.Init(ENetModule.GIANT);
+        OnceOnlyReception.Init(ENetModule.WARMAKES);
+        try
+        {
+            Assert.True(NetReceptionMgr.HasReception(ENetModule.GIANT));
+            Assert.False(NetReceptionMgr.HasReception(ENetModule.WARMAKES));
+            Assert.NotNull(OnceOnlyReception.Instance);
+        }
+        finally
+        {
+            NetReceptionMgr.RemoveReception(ENetModule.GIANT);
+        }
+    }
+
+    [Fact]
+    public void The_result_codes_and_modules_are_complete()
+    {
+        Assert.Equal(280, Enum.GetValues<EResultCode>().Length);
+        Assert.Equal(5001, (int)EResultCode.error_FenMoney_not_Count);
+        Assert.Equal(Enumerable.Range(1, 32), Enum.GetValues<ENetModule>().Select(m => (int)m));
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>A request as a handler sees it, with the ways to answer it.</summary>
+public sealed class GameRequest
+{
+    internal GameRequest(LocalGameServer server, GameConnection connection, GameFrame frame)
+    {
+        Server = server;
+        Connection = connection;
+        Frame = frame;
+        Text = frame.BodyText();
+    }
+
+    public LocalGameServer Server { get; }
+
+    public GameConnection Connection { get; }
+
+    public GameFrame Frame { get; }
+
+    /// <summary>The body as JSON text (empty for a request without body).</summary>
+    public string Text { get; }
+
+    public JsonDocument Json() => JsonDocument.Parse(Text.Length == 0 ? "null" : Text);
+
+    /// <summary>Answers on the request's own module and command, with message id 0 unless told otherwise.</summary>
+    public void Reply(string json, long messageId = 0) =>
+        Server.SendReply(Connection, new GameFrame(messageId, Frame.Module, Frame.Command, Encoding.UTF8.GetBytes(json)));
+
+    public void Reply(object record, long messageId = 0) => Reply(JsonSerializer.Serialize(record, LocalGameServer.JsonOptions), messageId);
+}

@@ -1,0 +1,187 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The stand-in game server on loopback: accepts connections, cuts frames, routes each (module, command)
+/// to its handler and answers with message id 0. Tests can script a reply, hold replies back, split a
+/// write into pieces or drop connections.
+/// </summary>
+public sealed class LocalGameServer : IDisposable
+{
+    public const int RoleModule = 2;
+    public const int PingCommand = 2;
+
+    internal static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+
+    private readonly ConcurrentDictionary<(int, int), Action<GameRequest>> _handlers = new();
+    private readonly ConcurrentDictionary<int, Action<GameRequest>> _moduleHandlers = new();
+    private readonly ConcurrentDictionary<(int, int), ConcurrentQueue<string>> _scripted = new();
+    private readonly ConcurrentDictionary<(int, int), bool> _holding = new();
+    private readonly ConcurrentQueue<(GameConnection, GameFrame)> _held = new();
+    private readonly ConcurrentDictionary<int, GameConnection> _connections = new();
+    private readonly List<Task> _tasks = new();
+    private TcpListener? _listener;
+    private CancellationTokenSource? _stop;
+    private int _nextId;
+
+    public LocalGameServer()
+    {
+        // the heartbeat answers with the server clock
+        Handle(RoleModule, PingCommand, r => r.Reply($"{{\"result\":0,\"last_packate_time\":{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}}}"));
+    }
+
+    public int Port { get; private set; }
+
+    public bool Running => _listener != null;
+
+    /// <summary>Raised for every frame received, before it is handled (on the connection's thread).</summary>
+    public event Action<GameConnection, GameFrame>? FrameReceived;
+
+    public IReadOnlyCollection<GameConnection> Connections => _connections.Values.Where(c => !c.Closed).ToArray();
+
+    /// <summary>Listens on 127.0.0.1; port 0 takes a free one. Returns the port.</summary>
+    public int Start(int port = 0)
+    {
+        if (_listener != null) throw new InvalidOperationException("already started");
+        _stop = new CancellationTokenSource();
+        _listener = new TcpListener(IPAddress.Loopback, port);
+        _listener.Start();
+        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        lock (_tasks) _tasks.Add(AcceptLoop(_listener, _stop.Token));
+        return Port;
+    }
+
+    public void Stop()
+    {
+        if (_listener == null) return;
+        _stop!.Cancel();
+        _listener.Stop();
+        _listener = null;
+        foreach (var c in _connections.Values) c.Drop();
+        Task[] tasks;
+        lock (_tasks) tasks = _tasks.ToArray();
+        try
+        {
+            Task.WaitAll(tasks, TimeSpan.FromSeconds(5));
+        }
+        catch (AggregateException)
+        {
+            // loops end by cancellation
+        }
+    }
+
+    public void Dispose() => Stop();
+
+    /// <summary>Registers the handler of one (module, command); a later registration replaces it.</summary>
+    public void Handle(int module, int command, Action<GameRequest> handler) => _handlers[(module, command)] = handler;
+
+    /// <summary>
+    /// Registers the handler of a whole module (a feature's server side, switching on the command); a
+    /// handler of the exact (module, command) is asked first.
+    /// </summary>
+    public void HandleModule(int module, Action<GameRequest> handler) => _moduleHandlers[module] = handler;
+
+    /// <summary>The next request of this pair is answered with <paramref name="json"/> instead of its handler.</summary>
+    public void ScriptReply(int module, int command, string json) =>
+        _scripted.GetOrAdd((module, command), _ => new ConcurrentQueue<string>()).Enqueue(json);
+
+    /// <summary>Replies of this pair wait until <see cref="ReleaseHeld"/>.</summary>
+    public void HoldReplies(int module, int command) => _holding[(module, command)] = true;
+
+    /// <summary>Sends the held replies in order and stops holding.</summary>
+    public void ReleaseHeld()
+    {
+        _holding.Clear();
+        while (_held.TryDequeue(out var held)) held.Item1.Send(held.Item2);
+    }
+
+    public int HeldCount => _held.Count;
+
+    /// <summary>Sends a push to every open connection.</summary>
+    public void Push(int module, int command, string json)
+    {
+        foreach (var c in Connections) c.Push(module, command, json);
+    }
+
+    /// <summary>Cuts the next write to every open connection into pieces.</summary>
+    public void SplitNextWrite(params int[] pieceSizes)
+    {
+        foreach (var c in Connections) c.SplitNextWrite(pieceSizes);
+    }
+
+    public void DropConnections()
+    {
+        foreach (var c in _connections.Values) c.Drop();
+    }
+
+    /// <summary>Waits for a connection to be accepted.</summary>
+    public GameConnection WaitForConnection(TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            var c = Connections.FirstOrDefault();
+            if (c != null) return c;
+            Thread.Sleep(5);
+        }
+        throw new TimeoutException("no client connected to the local game server");
+    }
+
+    internal void SendReply(GameConnection connection, GameFrame reply)
+    {
+        if (_holding.ContainsKey((reply.Module, reply.Command)))
+        {
+            _held.Enqueue((connection, reply));
+            return;
+        }
+        connection.Send(reply);
+    }
+
+    private async Task AcceptLoop(TcpListener listener, CancellationToken stop)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var client = await listener.AcceptTcpClientAsync(stop).ConfigureAwait(false);
+                var connection = new GameConnection(Interlocked.Increment(ref _nextId), client);
+                _connections[connection.Id] = connection;
+                lock (_tasks) _tasks.Add(Task.Run(() => connection.RunAsync(OnFrame, stop), stop));
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+        {
+            // stopped
+        }
+    }
+
+    private void OnFrame(GameConnection connection, GameFrame frame)
+    {
+        try
+        {
+            FrameReceived?.Invoke(connection, frame);
+            var key = (frame.Module, frame.Command);
+            if (_scripted.TryGetValue(key, out var queue) && queue.TryDequeue(out var scripted))
+            {
+                SendReply(connection, new GameFrame(0, frame.Module, frame.Command, Encoding.UTF8.GetBytes(scripted)));
+                return;
+            }
+            if (_handlers.TryGetValue(key, out var handler) || _moduleHandlers.TryGetValue(frame.Module, out handler))
+            {
+                handler(new GameRequest(this, connection, frame));
+                return;
+            }
+            Console.Error.WriteLine($"game server: no handler for module {frame.Module} command {frame.Command}");
+        }
+        catch (Exception e)
+        {
+            // a failing handler costs its own request, not the connection
+            Console.Error.WriteLine($"game server: handler for module {frame.Module} command {frame.Command} failed: {e}");
+        }
+    }
+}
