@@ -32,8 +32,8 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         _primaryFile = primary;
         _fallbackFile = fallback;
-        _primaryData = FontFace.ReadFontBytes(primary.Path);
-        _fallbackData = fallback is null ? null : FontFace.ReadFontBytes(fallback.Path);
+        _primaryData = SystemFonts.ReadFontBytes(primary.Path);
+        _fallbackData = fallback is null ? null : SystemFonts.ReadFontBytes(fallback.Path);
     }
 
     public string Description => _fallbackFile is null ? _primaryFile.Path : $"{_primaryFile.Path}, falling back to {_fallbackFile.Path}";

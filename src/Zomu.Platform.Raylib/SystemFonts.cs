@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.ComponentModel;
 using System.Diagnostics;
 using Zomu.Platform.Diagnostics;
@@ -39,6 +40,24 @@ public static class SystemFonts
             if (fontconfigMissing) return null;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The bytes of a font file as the rasteriser reads them. A collection (.ttc) holds several fonts whose
+    /// tables are addressed from the start of the file; copying the first font's table directory to the front
+    /// makes the file read as that single font.
+    /// </summary>
+    public static byte[] ReadFontBytes(string path)
+    {
+        var data = File.ReadAllBytes(path);
+        if (data.Length < 16 || BinaryPrimitives.ReadUInt32BigEndian(data) != 0x74746366) return data; // "ttcf"
+        var first = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12));
+        if (first < 0 || first + 12 > data.Length) throw new InvalidDataException($"font collection '{path}' has a broken header");
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(first + 4));
+        var length = 12 + 16 * tables;
+        if (first + length > data.Length) throw new InvalidDataException($"font collection '{path}' has a broken table directory");
+        Array.Copy(data, first, data, 0, length);
+        return data;
     }
 
     /// <summary>What fontconfig gives for the family, when it really is that family (fc-match always answers with something).</summary>
