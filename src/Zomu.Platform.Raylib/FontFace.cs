@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Zomu.Platform.Diagnostics;
 using RL = Raylib_cs.Raylib;
@@ -39,9 +40,20 @@ internal sealed class FontFace : IDisposable
         }
     }
 
+    /// <summary>False while no atlas could be built; nothing is drawn with it then.</summary>
+    public bool IsReady
+    {
+        get
+        {
+            if (_dirty) Rebuild();
+            return _loaded;
+        }
+    }
+
     public float Advance(int codepoint)
     {
-        var font = Font;
+        if (!IsReady) return _pixelSize * 0.55f;
+        var font = _font;
         if (_advances.TryGetValue(codepoint, out var a)) return a;
         var glyph = RL.GetGlyphInfo(font, codepoint);
         a = glyph.AdvanceX > 0 ? glyph.AdvanceX : RL.GetGlyphAtlasRec(font, codepoint).Width;
@@ -54,17 +66,84 @@ internal sealed class FontFace : IDisposable
         _dirty = false;
         var codepoints = _codepoints.ToArray();
         Array.Sort(codepoints);
-        var font = RL.LoadFontFromMemory(".ttf", _data, _pixelSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        if (!TryBuild(codepoints, out var font))
         {
             EngineLog.Error($"font atlas for {codepoints.Length} characters at {_pixelSize} px could not be built");
             return;
         }
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         if (_loaded) RL.UnloadFont(_font);
         _font = font;
         _loaded = true;
         _advances.Clear();
+    }
+
+    private const int Padding = 2;
+
+    /// <summary>
+    /// Rasterises the glyphs and packs them row by row into an atlas tall enough for all of them. (Raylib's own
+    /// packer guesses the atlas size from the glyph area and drops what does not fit, which loses glyphs when a
+    /// few large ones are asked for.)
+    /// </summary>
+    private unsafe bool TryBuild(int[] codepoints, out Font font)
+    {
+        font = default;
+        GlyphInfo* glyphs;
+        fixed (byte* data = _data)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = RL.LoadFontData(data, _data.Length, _pixelSize, cps, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return false;
+        var count = codepoints.Length;
+        var width = Math.Max(256, (int)BitOperations.RoundUpToPowerOf2((uint)(_pixelSize * 16)));
+        var recs = (Rectangle*)RL.MemAlloc((uint)(count * sizeof(Rectangle)));
+        int x = Padding, y = Padding, rowHeight = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (x + image.Width + Padding > width)
+            {
+                x = Padding;
+                y += rowHeight + 2 * Padding;
+                rowHeight = 0;
+            }
+            recs[i] = new Rectangle(x, y, image.Width, image.Height);
+            x += image.Width + 2 * Padding;
+            rowHeight = Math.Max(rowHeight, image.Height);
+        }
+        var height = (int)BitOperations.RoundUpToPowerOf2((uint)(y + rowHeight + Padding));
+        // grey-alpha: white everywhere, the glyph's coverage as alpha
+        var pixels = new byte[width * height * 2];
+        for (var p = 0; p < pixels.Length; p += 2) pixels[p] = 255;
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (image.Data == null) continue;
+            var src = (byte*)image.Data;
+            var r = recs[i];
+            for (var row = 0; row < image.Height; row++)
+            {
+                var dst = (((int)r.Y + row) * width + (int)r.X) * 2 + 1;
+                for (var col = 0; col < image.Width; col++) pixels[dst + col * 2] = src[row * image.Width + col];
+            }
+        }
+        Texture2D texture;
+        fixed (byte* atlas = pixels)
+        {
+            var image = new Image { Data = atlas, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = RL.LoadTextureFromImage(image);
+        }
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        font = new Font
+        {
+            BaseSize = _pixelSize,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        return texture.Id != 0;
     }
 
     public void Dispose()

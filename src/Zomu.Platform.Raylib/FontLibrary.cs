@@ -71,7 +71,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
             var cp = rune.Value;
             if (cp < 32) continue;
             var face = FaceOf(fonts, cp);
-            if (cp != ' ') RL.DrawTextCodepoint(face.Font, cp, new Vector2(x, y), size, color);
+            if (cp != ' ' && face.IsReady) RL.DrawTextCodepoint(face.Font, cp, new Vector2(x, y), size, color);
             x += face.Advance(cp);
         }
     }
