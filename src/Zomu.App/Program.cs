@@ -25,11 +25,11 @@ public static class Program
         if (options.DataFolder is not null) AppPaths.DataFolder = options.DataFolder;
 
         var host = new EngineHost(options.Headless ? new HeadlessClock() : new RealClock());
-        var scenes = RegisterScenes(host);
+        RegisterScenes(host);
         var start = options.Scene ?? DemoScene.Name;
         if (!host.Scenes.IsRegistered(start))
         {
-            Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", scenes)}");
+            Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", host.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
             return 2;
         }
 
@@ -53,10 +53,9 @@ public static class Program
     /// Every scene the app can start in, registered by name. Scene builders of the client and of the tools are
     /// added here, one line each.
     /// </summary>
-    public static IReadOnlyList<string> RegisterScenes(EngineHost host)
+    public static void RegisterScenes(EngineHost host)
     {
         DemoScene.Register(host);
-        return [DemoScene.Name];
     }
 
     private static int RunWindow(EngineHost host, string start, AppOptions options)

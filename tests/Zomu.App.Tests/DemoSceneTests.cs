@@ -11,7 +11,8 @@ public class DemoSceneTests
     public void The_demo_is_registered_and_its_cells_are_picked_from_the_screen()
     {
         var host = new EngineHost();
-        Assert.Contains(DemoScene.Name, Program.RegisterScenes(host));
+        Program.RegisterScenes(host);
+        Assert.Contains(DemoScene.Name, host.Scenes.RegisteredNames);
         Assert.True(host.Scenes.LoadScene(DemoScene.Name));
         host.Tick();
 
