@@ -8,7 +8,8 @@ namespace Zomu.Platform.Raylib;
 /// <summary>
 /// The desktop window around one host: opens a resizable window, feeds it the keyboard and mouse, plays its
 /// audio on the sound device (silently when there is none), and runs the frame loop that ticks the host and
-/// draws the 3D scene and then the 2D draw lists. Closing the window or pressing Escape ends the loop.
+/// draws the 3D scene and then the 2D draw lists. Closing the window or pressing Escape ends the loop;
+/// minimising it pauses the app and restoring it resumes.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -71,6 +72,9 @@ public sealed class DesktopWindow : IDisposable
         {
             var closing = RL.WindowShouldClose();
             SyncSize();
+            // a minimised window is the desktop's "app went to the background"
+            var minimised = RL.IsWindowMinimized();
+            if (minimised != _host.IsPaused) _host.SetPaused(minimised);
             RL.BeginDrawing();
             _host.Tick();
             FrameCount++;
