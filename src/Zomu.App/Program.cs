@@ -37,7 +37,7 @@ public static class Program
         {
             return options.Headless ? RunHeadless(host, start, options) : RunWindow(host, start, options);
         }
-        catch (FontNotFoundException e)
+        catch (DesktopStartException e)
         {
             Console.Error.WriteLine($"Zomu cannot start: {e.Message}");
             return 3;

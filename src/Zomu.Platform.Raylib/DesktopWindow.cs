@@ -27,10 +27,11 @@ public sealed class DesktopWindow : IDisposable
         _host = host;
         var primary = SystemFonts.LocatePrimary();
         var fallback = SystemFonts.LocateFallback();
+        DisplayCheck.RequireDisplay();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display? try --headless)");
+        if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
         RL.SetTargetFPS(60);
         _fonts = new FontLibrary(primary, fallback);
         EngineLog.Info($"text font: {_fonts.Description}");
