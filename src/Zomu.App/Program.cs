@@ -1,10 +1,99 @@
+using Zomu.Platform;
+using Zomu.Platform.Diagnostics;
+using Zomu.Platform.Raylib;
+using Zomu.Platform.Storage;
+using Zomu.Platform.Timing;
+
 namespace Zomu.App;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Zomu");
+        if (!AppOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Zomu: {error}");
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        // before anything reads the folder (the key-value store opens in it)
+        if (options.DataFolder is not null) AppPaths.DataFolder = options.DataFolder;
+
+        var host = new EngineHost(options.Headless ? new HeadlessClock() : new RealClock());
+        RegisterScenes(host);
+        var start = options.Scene ?? DemoScene.Name;
+        if (!host.Scenes.IsRegistered(start))
+        {
+            Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", host.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
+            return 2;
+        }
+
+        try
+        {
+            return options.Headless ? RunHeadless(host, start, options) : RunWindow(host, start, options);
+        }
+        catch (DesktopStartException e)
+        {
+            Console.Error.WriteLine($"Zomu cannot start: {e.Message}");
+            return 3;
+        }
+        finally
+        {
+            host.Quit();
+            KeyValueStore.Shared.Save();
+        }
+    }
+
+    /// <summary>
+    /// Every scene the app can start in, registered by name. Scene builders of the client and of the tools are
+    /// added here, one line each.
+    /// </summary>
+    public static void RegisterScenes(EngineHost host)
+    {
+        DemoScene.Register(host);
+    }
+
+    private static int RunWindow(EngineHost host, string start, AppOptions options)
+    {
+        using var window = new DesktopWindow(host);
+        host.Scenes.LoadScene(start);
+        var shot = window.Run(options.Frames, options.ScreenshotPath);
+        host.Quit();
+        return shot ? 0 : 1;
+    }
+
+    private static int RunHeadless(EngineHost host, string start, AppOptions options)
+    {
+        host.Scenes.LoadScene(start);
+        if (options.Frames > 0)
+        {
+            host.Run(options.Frames);
+            return 0;
+        }
+        // no window and no frame count: tick in real time until interrupted
+        var stop = false;
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop = true;
+        };
+        var clock = (HeadlessClock)host.Clock;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var last = 0.0;
+        while (!stop && !host.HasQuit)
+        {
+            var now = watch.Elapsed.TotalSeconds;
+            clock.Step = now - last;
+            last = now;
+            host.Tick();
+            Thread.Sleep(16);
+        }
+        EngineLog.Info("stopped");
         return 0;
     }
 }

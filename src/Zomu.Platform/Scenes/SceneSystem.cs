@@ -33,6 +33,9 @@ public sealed class SceneSystem
 
     public bool IsRegistered(string sceneName) => _builders.ContainsKey(sceneName);
 
+    /// <summary>The names scenes are registered under, in no particular order.</summary>
+    public IReadOnlyCollection<string> RegisteredNames => _builders.Keys;
+
     /// <summary>Switches now outside a tick, at the end of the frame inside one. False when no such scene is registered.</summary>
     public bool LoadScene(string sceneName)
     {

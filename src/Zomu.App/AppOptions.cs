@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Zomu.App;
+
+/// <summary>The command line of the desktop app.</summary>
+public sealed class AppOptions
+{
+    public const string Usage = """
+        usage: Zomu.App [options]
+          --headless          run without a window (a stepped clock, nothing drawn)
+          --frames N          quit after N frames
+          --screenshot FILE   write a PNG of the last frame (frame N with --frames N)
+          --data DIR          the app data folder
+          --master URL        the master server's address
+          --scene NAME        start in this registered scene instead of the demo
+          --help              show this text
+        """;
+
+    public bool Headless { get; private set; }
+
+    /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
+    public int Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? DataFolder { get; private set; }
+
+    public Uri? MasterUrl { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake gives false and a message saying what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string? error)
+    {
+        options = new AppOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=') : -1;
+            if (eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            string? Value()
+            {
+                if (inline is not null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--help":
+                case "-h":
+                    options.ShowHelp = true;
+                    break;
+                case "--frames":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                        return Fail(out error, v is null ? "--frames needs a number of frames" : $"--frames needs a positive whole number, not '{v}'");
+                    options.Frames = frames;
+                    break;
+                }
+                case "--screenshot":
+                    options.ScreenshotPath = Value();
+                    if (string.IsNullOrWhiteSpace(options.ScreenshotPath)) return Fail(out error, "--screenshot needs a file name");
+                    break;
+                case "--data":
+                    options.DataFolder = Value();
+                    if (string.IsNullOrWhiteSpace(options.DataFolder)) return Fail(out error, "--data needs a folder");
+                    break;
+                case "--master":
+                {
+                    var v = Value();
+                    if (v is null) return Fail(out error, "--master needs a URL");
+                    if (!Uri.TryCreate(v, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
+                        return Fail(out error, $"--master needs an http:// or https:// address, not '{v}'");
+                    options.MasterUrl = url;
+                    break;
+                }
+                case "--scene":
+                    options.Scene = Value();
+                    if (string.IsNullOrWhiteSpace(options.Scene)) return Fail(out error, "--scene needs a scene name");
+                    break;
+                default:
+                    return Fail(out error, $"unknown option '{args[i]}'");
+            }
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            return Fail(out error, "--screenshot needs the window; it cannot be combined with --headless");
+        return true;
+    }
+
+    private static bool Fail(out string? error, string message)
+    {
+        error = message;
+        return false;
+    }
+}

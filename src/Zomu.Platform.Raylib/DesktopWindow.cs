@@ -1,0 +1,142 @@
+using Raylib_cs;
+using Zomu.Platform.Audio;
+using Zomu.Platform.Diagnostics;
+using RL = Raylib_cs.Raylib;
+
+namespace Zomu.Platform.Raylib;
+
+/// <summary>
+/// The desktop window around one host: opens a resizable window, feeds it the keyboard and mouse, plays its
+/// audio on the sound device (silently when there is none), and runs the frame loop that ticks the host and
+/// draws the 3D scene and then the 2D draw lists. Closing the window or pressing Escape ends the loop;
+/// minimising it pauses the app and restoring it resumes.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly EngineHost _host;
+    private readonly FontLibrary _fonts;
+    private readonly TextureCache _textures = new();
+    private readonly SceneRenderer _scene;
+    private readonly DrawListRenderer _overlay;
+    private readonly RaylibAudioMixer? _mixer;
+    private bool _disposed;
+
+    /// <summary>Finds the fonts first, so a missing font is reported before any window opens.</summary>
+    public DesktopWindow(EngineHost host, string title = "Zomu", int width = 1280, int height = 720)
+    {
+        _host = host;
+        var primary = SystemFonts.LocatePrimary();
+        var fallback = SystemFonts.LocateFallback();
+        DisplayCheck.RequireDisplay();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
+        RL.SetTargetFPS(60);
+        _fonts = new FontLibrary(primary, fallback);
+        EngineLog.Info($"text font: {_fonts.Description}");
+        _scene = new SceneRenderer(_fonts, _textures);
+        _overlay = new DrawListRenderer(_fonts, _textures);
+
+        host.InputSource = new RaylibInput();
+        host.TextMeasurer = _fonts;
+        host.DrawHook = Draw;
+        SyncSize();
+
+        RL.InitAudioDevice();
+        if (RL.IsAudioDeviceReady())
+        {
+            _mixer = new RaylibAudioMixer();
+            host.Audio = _mixer;
+        }
+        else
+        {
+            EngineLog.Warning("no sound device: audio stays silent");
+            host.Audio = new HeadlessMixer();
+        }
+    }
+
+    public FontLibrary Fonts => _fonts;
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>
+    /// Ticks and draws until the window closes, the host quits or <paramref name="maxFrames"/> frames are drawn
+    /// (0: no limit). With <paramref name="screenshotPath"/> a PNG is written of frame <paramref name="screenshotFrame"/>,
+    /// or of the last frame when that is 0. Returns whether a requested screenshot was written.
+    /// </summary>
+    public bool Run(int maxFrames = 0, string? screenshotPath = null, int screenshotFrame = 0)
+    {
+        var shotWritten = false;
+        while (!_host.HasQuit)
+        {
+            var closing = RL.WindowShouldClose();
+            SyncSize();
+            // a minimised window is the desktop's "app went to the background"
+            var minimised = RL.IsWindowMinimized();
+            if (minimised != _host.IsPaused) _host.SetPaused(minimised);
+            RL.BeginDrawing();
+            _host.Tick();
+            FrameCount++;
+            var last = closing || (maxFrames > 0 && FrameCount >= maxFrames);
+            if (screenshotPath is not null && !shotWritten && (FrameCount == screenshotFrame || (screenshotFrame <= 0 && last)))
+                shotWritten = Screenshot(screenshotPath);
+            RL.EndDrawing();
+            if (last) break;
+        }
+        return screenshotPath is null || shotWritten;
+    }
+
+    private void SyncSize()
+    {
+        _host.ScreenWidth = Math.Max(1, RL.GetScreenWidth());
+        _host.ScreenHeight = Math.Max(1, RL.GetScreenHeight());
+    }
+
+    private void Draw(EngineHost host)
+    {
+        RL.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
+        _scene.Draw(host);
+        _overlay.Draw(host);
+        if (host.Time.frameCount % 60 == 0) _textures.Sweep();
+    }
+
+    /// <summary>The frame drawn so far, read back before it is shown.</summary>
+    private static bool Screenshot(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"screenshot '{path}': cannot create its folder: {e.Message}");
+            return false;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        var ok = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        if (ok) EngineLog.Info($"screenshot written to {path}");
+        else EngineLog.Error($"screenshot '{path}' could not be written");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _host.DrawHook = null;
+        _host.InputSource = null;
+        _host.TextMeasurer = Drawing.HeadlessTextMeasurer.Instance;
+        _host.Audio = new HeadlessMixer();
+        _mixer?.Dispose();
+        RL.CloseAudioDevice();
+        _overlay.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Raylib_cs;
+using Zomu.Platform.Drawing;
+using Zomu.Platform.Diagnostics;
+using RL = Raylib_cs.Raylib;
+using Rect = Zomu.Platform.Drawing.Rect;
+
+namespace Zomu.Platform.Raylib;
+
+/// <summary>
+/// Puts the host's 2D draw lists on the screen over the 3D scene, source by source in draw order:
+/// rounded and bordered rectangles, textures, render textures, text, nested clips as scissor rectangles,
+/// and the greyed look (colours as luminance, textures through a greyscale shader).
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private const string GreyShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float l = dot(texel.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(l, l, l, texel.a);
+        }
+        """;
+
+    private readonly FontLibrary _fonts;
+    private readonly TextureCache _textures;
+    private readonly DrawList _list = new();
+    private readonly List<IDrawSource> _order = new();
+    private readonly List<Rect> _clips = new();
+    private Shader _grey;
+    private bool _greyLoaded;
+
+    public DrawListRenderer(FontLibrary fonts, TextureCache textures)
+    {
+        _fonts = fonts;
+        _textures = textures;
+    }
+
+    public void Draw(EngineHost host)
+    {
+        _order.Clear();
+        _order.AddRange(host.DrawSources);
+        // stable, so sources of equal order keep the order they registered in
+        for (var i = 1; i < _order.Count; i++)
+        {
+            var s = _order[i];
+            var j = i - 1;
+            while (j >= 0 && _order[j].DrawOrder > s.DrawOrder)
+            {
+                _order[j + 1] = _order[j];
+                j--;
+            }
+            _order[j + 1] = s;
+        }
+        foreach (var source in _order)
+        {
+            _list.Clear();
+            try
+            {
+                source.BuildDrawList(_list, host.ScreenWidth, host.ScreenHeight);
+                Draw(_list);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
+            finally
+            {
+                if (_clips.Count > 0)
+                {
+                    _clips.Clear();
+                    RL.EndScissorMode();
+                }
+            }
+        }
+        _list.Clear();
+    }
+
+    public void Draw(DrawList list)
+    {
+        foreach (ref readonly var c in list.AsSpan())
+        {
+            switch (c.op)
+            {
+                case DrawOp.Rect:
+                    DrawRect(c);
+                    break;
+                case DrawOp.Texture:
+                    DrawTexture(c);
+                    break;
+                case DrawOp.Text:
+                    if (!string.IsNullOrEmpty(c.text))
+                        _fonts.Draw(c.text, new Vector2(c.rect.x, c.rect.y), c.fontSize, Tone(c.color, c.grey));
+                    break;
+                case DrawOp.PushClip:
+                    PushClip(c.rect);
+                    break;
+                case DrawOp.PopClip:
+                    PopClip();
+                    break;
+            }
+        }
+    }
+
+    private static Raylib_cs.Color Tone(Color color, bool grey) => Colors.ToRaylib(grey ? Colors.Grey(color) : color);
+
+    private static Rectangle ToRectangle(Rect r) => new(r.x, r.y, r.width, r.height);
+
+    private static void DrawRect(in DrawCommand c)
+    {
+        if (c.rect.width <= 0 || c.rect.height <= 0) return;
+        var rect = ToRectangle(c.rect);
+        var shortest = MathF.Min(c.rect.width, c.rect.height);
+        var roundness = c.radius > 0 ? Math.Clamp(c.radius * 2f / shortest, 0f, 1f) : 0f;
+        if (c.color.a > 0)
+        {
+            if (roundness > 0) RL.DrawRectangleRounded(rect, roundness, 0, Tone(c.color, c.grey));
+            else RL.DrawRectangleRec(rect, Tone(c.color, c.grey));
+        }
+        if (c.borderWidth <= 0 || c.borderColor.a <= 0) return;
+        var border = Tone(c.borderColor, c.grey);
+        if (roundness > 0)
+        {
+            // the rounded outline is stroked outside its rectangle; inset it so the border lies inside like the square one
+            var w = c.borderWidth;
+            var inner = new Rectangle(rect.X + w, rect.Y + w, MathF.Max(0, rect.Width - 2 * w), MathF.Max(0, rect.Height - 2 * w));
+            var innerShortest = MathF.Max(1f, MathF.Min(inner.Width, inner.Height));
+            RL.DrawRectangleRoundedLinesEx(inner, Math.Clamp((c.radius - w) * 2f / innerShortest, 0f, 1f), 0, w, border);
+        }
+        else
+        {
+            RL.DrawRectangleLinesEx(rect, c.borderWidth, border);
+        }
+    }
+
+    private void DrawTexture(in DrawCommand c)
+    {
+        Texture2D texture;
+        var flipped = false;
+        if (c.renderTexture is { } rt)
+        {
+            if (!rt.hasContent) return;
+            texture = _textures.Target(rt).Texture;
+            flipped = true; // render targets are stored bottom row first
+        }
+        else if (c.texture is { } asset && _textures.Get(asset) is { } uploaded)
+        {
+            texture = uploaded;
+        }
+        else
+        {
+            return;
+        }
+        var uv = c.uv.width == 0 && c.uv.height == 0 ? new Rect(0, 0, 1, 1) : c.uv;
+        var source = new Rectangle(uv.x * texture.Width, uv.y * texture.Height, uv.width * texture.Width, uv.height * texture.Height);
+        if (flipped)
+        {
+            source.Y = (1f - uv.y - uv.height) * texture.Height;
+            source.Height = -source.Height;
+        }
+        if (c.grey) BeginGrey();
+        RL.DrawTexturePro(texture, source, ToRectangle(c.rect), Vector2.Zero, 0f, Colors.ToRaylib(c.color));
+        if (c.grey) RL.EndShaderMode();
+    }
+
+    private void BeginGrey()
+    {
+        if (!_greyLoaded)
+        {
+            _grey = RL.LoadShaderFromMemory(null, GreyShader);
+            _greyLoaded = true;
+        }
+        RL.BeginShaderMode(_grey);
+    }
+
+    private void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips[^1].Intersect(rect) : rect;
+        _clips.Add(clip);
+        Scissor(clip);
+    }
+
+    private void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0) Scissor(_clips[^1]);
+        else RL.EndScissorMode();
+    }
+
+    private static void Scissor(Rect r)
+    {
+        var x = (int)MathF.Floor(r.x);
+        var y = (int)MathF.Floor(r.y);
+        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), Math.Max(0, (int)MathF.Ceiling(r.yMax) - y));
+    }
+
+    public void Dispose()
+    {
+        if (_greyLoaded) RL.UnloadShader(_grey);
+        _greyLoaded = false;
+    }
+}

@@ -1,0 +1,71 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Zomu.Platform.Raylib;
+
+/// <summary>
+/// GPU copies of textures and render targets: a texture is uploaded the first time it is drawn and kept until
+/// its asset is released; a render texture gets its target when a camera first draws into it.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<Resources.Texture2D, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Resources.Texture2D> _released = new();
+    private readonly List<RenderTexture2D> _targets = new();
+
+    public int Count => _textures.Count;
+
+    /// <summary>The uploaded texture, or null for a released asset (whose pixels are gone).</summary>
+    public unsafe Texture2D? Get(Resources.Texture2D texture)
+    {
+        if (_textures.TryGetValue(texture, out var uploaded)) return texture.isReleased ? null : uploaded;
+        if (texture.isReleased) return null;
+        fixed (byte* pixels = texture.rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.width,
+                Height = texture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            uploaded = RL.LoadTextureFromImage(image);
+        }
+        RL.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+        RL.SetTextureWrap(uploaded, TextureWrap.Clamp);
+        _textures[texture] = uploaded;
+        return uploaded;
+    }
+
+    public RenderTexture2D Target(Drawing.RenderTexture texture)
+    {
+        if (texture.backendHandle is RenderTexture2D existing) return existing;
+        var target = RL.LoadRenderTexture(texture.width, texture.height);
+        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        texture.backendHandle = target;
+        _targets.Add(target);
+        return target;
+    }
+
+    /// <summary>Frees the GPU copies of assets released since the last sweep.</summary>
+    public void Sweep()
+    {
+        foreach (var (asset, uploaded) in _textures)
+        {
+            if (!asset.isReleased) continue;
+            RL.UnloadTexture(uploaded);
+            _released.Add(asset);
+        }
+        foreach (var asset in _released) _textures.Remove(asset);
+        _released.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var uploaded in _textures.Values) RL.UnloadTexture(uploaded);
+        _textures.Clear();
+        foreach (var target in _targets) RL.UnloadRenderTexture(target);
+        _targets.Clear();
+    }
+}

@@ -1,0 +1,19 @@
+using Zomu.Platform.Objects;
+
+namespace Zomu.Platform.Rendering;
+
+/// <summary>Something the backend draws in 3D while it is switched on in an active object.</summary>
+public abstract class Renderer : Behaviour
+{
+    public Color color = Color.white;
+
+    public override void OnEnable()
+    {
+        if (OwnerWorld is { } world) RenderRegistry.Of(world).renderers.Add(this);
+    }
+
+    public override void OnDisable()
+    {
+        if (OwnerWorld is { } world) RenderRegistry.Of(world).renderers.Remove(this);
+    }
+}

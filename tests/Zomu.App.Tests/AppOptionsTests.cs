@@ -1,0 +1,62 @@
+namespace Zomu.App.Tests;
+
+public class AppOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        Assert.True(AppOptions.TryParse(
+            ["--frames", "120", "--screenshot=out/shot.png", "--data", "/tmp/zomu data", "--master=http://127.0.0.1:8080/", "--scene", "gallery"],
+            out var o, out var error), error);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("out/shot.png", o.ScreenshotPath);
+        Assert.Equal("/tmp/zomu data", o.DataFolder);
+        Assert.Equal(new Uri("http://127.0.0.1:8080/"), o.MasterUrl);
+        Assert.Equal("gallery", o.Scene);
+        Assert.False(o.Headless);
+
+        Assert.True(AppOptions.TryParse(["--headless", "--frames=3"], out o, out _));
+        Assert.True(o.Headless);
+        Assert.Equal(3, o.Frames);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Null(o.Scene);
+    }
+
+    [Fact]
+    public void No_arguments_open_the_window_until_it_is_closed()
+    {
+        Assert.True(AppOptions.TryParse([], out var o, out _));
+        Assert.False(o.Headless);
+        Assert.Equal(0, o.Frames);
+        Assert.False(o.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a number")]
+    [InlineData("--frames 0", "positive whole number, not '0'")]
+    [InlineData("--frames -5", "not '-5'")]
+    [InlineData("--frames ten", "not 'ten'")]
+    [InlineData("--frames 1e3", "not '1e3'")]
+    [InlineData("--screenshot", "--screenshot needs a file name")]
+    [InlineData("--screenshot --frames 3", "--screenshot needs a file name")]
+    [InlineData("--data", "--data needs a folder")]
+    [InlineData("--master ftp://host/", "http:// or https://")]
+    [InlineData("--master not-a-url", "http:// or https://")]
+    [InlineData("--scene", "--scene needs a scene name")]
+    [InlineData("--headless --screenshot a.png", "cannot be combined with --headless")]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("stray", "unknown option 'stray'")]
+    public void A_mistake_is_refused_with_a_message_saying_what_is_wrong(string line, string expected)
+    {
+        Assert.False(AppOptions.TryParse(line.Split(' '), out _, out var error));
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void Help_is_recognised()
+    {
+        Assert.True(AppOptions.TryParse(["--help"], out var o, out _));
+        Assert.True(o.ShowHelp);
+        Assert.Contains("--screenshot FILE", AppOptions.Usage);
+    }
+}
