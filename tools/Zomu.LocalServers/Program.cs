@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using Zomu.LocalServers.Game;
 
 namespace Zomu.LocalServers;
 
@@ -8,7 +7,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        int? gamePort = null;
+        int? gamePort = null, masterPort = null, contentPort = null;
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
+        var version = "2";
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -18,6 +19,22 @@ public static class Program
                         return Usage("--game-port needs a port number (0 = any free port)");
                     gamePort = p;
                     break;
+                case "--master-port":
+                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var mp) || mp > 65535)
+                        return Usage("--master-port needs a port number (0 = any free port)");
+                    masterPort = mp;
+                    break;
+                case "--content-port":
+                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var cp) || cp > 65535)
+                        return Usage("--content-port needs a port number (0 = any free port)");
+                    contentPort = cp;
+                    break;
+                case "--content-root" when i + 1 < args.Length:
+                    contentRoot = args[++i];
+                    break;
+                case "--content-version" when i + 1 < args.Length:
+                    version = args[++i];
+                    break;
                 case "-h":
                 case "--help":
                     return Usage(null);
@@ -26,9 +43,10 @@ public static class Program
             }
         }
 
-        using var game = new LocalGameServer();
-        game.Start(gamePort ?? 0);
-        Console.WriteLine("game server listening on 127.0.0.1:" + game.Port);
+        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0);
+        Console.WriteLine("master server on " + servers.MasterAddress);
+        Console.WriteLine("content server on " + servers.Content.Address + " serving " + contentRoot + " (version " + version + ")");
+        Console.WriteLine("game server listening on 127.0.0.1:" + servers.Game.Port);
 
         using var done = new ManualResetEventSlim();
         void Quit(PosixSignalContext c)
@@ -46,7 +64,7 @@ public static class Program
     private static int Usage(string? error)
     {
         if (error != null) Console.Error.WriteLine(error);
-        Console.WriteLine("usage: Zomu.LocalServers [--game-port N]");
+        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V]");
         return error == null ? 0 : 2;
     }
 }
