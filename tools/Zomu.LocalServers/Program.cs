@@ -15,19 +15,13 @@ public static class Program
             switch (args[i])
             {
                 case "--game-port":
-                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var p) || p > 65535)
-                        return Usage("--game-port needs a port number (0 = any free port)");
-                    gamePort = p;
-                    break;
                 case "--master-port":
-                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var mp) || mp > 65535)
-                        return Usage("--master-port needs a port number (0 = any free port)");
-                    masterPort = mp;
-                    break;
                 case "--content-port":
-                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var cp) || cp > 65535)
-                        return Usage("--content-port needs a port number (0 = any free port)");
-                    contentPort = cp;
+                    var option = args[i];
+                    if (i + 1 >= args.Length || !TryPort(args[++i], out var port)) return Usage(option + " needs a port number (0 = any free port)");
+                    if (option == "--game-port") gamePort = port;
+                    else if (option == "--master-port") masterPort = port;
+                    else contentPort = port;
                     break;
                 case "--content-root" when i + 1 < args.Length:
                     contentRoot = args[++i];
@@ -60,6 +54,9 @@ public static class Program
         Console.WriteLine("local servers stopped");
         return 0;
     }
+
+    private static bool TryPort(string text, out int port) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out port) && port <= 65535;
 
     private static int Usage(string? error)
     {

@@ -168,4 +168,42 @@ public sealed class StartupUpdateTests
         h.Press(h.Dialogs[0].data);
         h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
     }
+
+    [Fact]
+    public void A_server_record_with_resource_version_zero_turns_the_download_phase_off()
+    {
+        using var h = new StartupHarness();
+        h.Servers.Content.Override("2/Android/Android.txt", "{\"packMinVer\":0,\"packMaxVer\":0,\"resVer\":0,\"zipVer\":1,\"zipSize\":10}"u8.ToArray());
+        h.Launch();
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+        Assert.DoesNotContain("2/Android/Android.zip", h.Servers.Content.Requests);
+        Assert.DoesNotContain("2/Android/prefabs/config.ab", h.Servers.Content.Requests);
+        Assert.True(File.Exists(h.ResPath + "prefabs/config.ab"));
+        AssertNothingInstalled(h);
+    }
+
+    [Fact]
+    public void A_package_left_packed_by_a_stopped_start_is_unpacked_and_installed_at_the_next_start()
+    {
+        using var h = new StartupHarness();
+        h.Launch();
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+        h.Host.Quit();
+
+        // as if the app had stopped after storing the package and before unpacking it
+        File.Delete(h.ResPath + "prefabs/uiprefab/demo.prefab.ab");
+        Directory.CreateDirectory(h.DataFolder + "/download");
+        File.WriteAllBytes(h.DataFolder + "/download/Android.zip", h.Servers.Content.Read("2/Android/Android.zip")!);
+        SettingData.setting.isUnzipFinish = false;
+        SettingData.SaveUserSetting();
+        h.Servers.Content.ClearRequests();
+
+        using var again = new StartupHarness(h.DataFolder, servers: h.Servers);
+        again.Launch();
+        again.RunUntil(() => again.OnLoginScene, "the Login scene on the second start");
+        Assert.Equal(new[] { "2/Android/Android.txt" }, h.Servers.Content.Requests);
+        Assert.True(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
+        Assert.False(Directory.Exists(h.DataFolder + "/download"));
+        Assert.True(SettingData.setting.isUnzipFinish);
+    }
 }
