@@ -40,7 +40,9 @@ public static class ClientBoot
 
     private static void BuildLogo(EngineSettings settings)
     {
-        _ = new GameObject(Engine.UIRootName);
+        // the panels live under the UI root, so it stays across scene changes like the engine root
+        var uiRoot = new GameObject(Engine.UIRootName);
+        EngineObject.DontDestroyOnLoad(uiRoot);
         var root = new GameObject(EngineObjectName);
         var engine = root.AddComponent<Engine>();
         engine.Configure(settings);

@@ -39,8 +39,6 @@ public sealed class StartupHarness : IDisposable
 
     public string ResPath => PathRule.ResPath;
 
-    public int Packver { get; set; } = 1;
-
     public string? MasterAddress { get; set; }
 
     /// <summary>A new process's state, then the "Logo" scene on a new host.</summary>
@@ -50,7 +48,7 @@ public sealed class StartupHarness : IDisposable
         AppPaths.DataFolder = DataFolder;
         AppPaths.PackagedAssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         Host = new EngineHost(new HeadlessClock());
-        var settings = new EngineSettings { packVer = Packver };
+        var settings = new EngineSettings();
         settings.SetMasterAddress(MasterAddress ?? Servers.MasterAddress);
         ClientBoot.Register(Host, settings);
         Host.Scenes.LoadScene(SceneRule.Logo);

@@ -74,6 +74,8 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
     public override void Awake()
     {
         Instance = this;
+        // timers made before the first frame already read the engine's clock
+        FrameClock.Current = EngineFrameClock.Instance;
         if (uiRoot == null) uiRoot = GameObject.Find(UIRootName);
         uiReferenceWidth = ReferenceWidth(Screen.width, Screen.height, AspectRatio);
         EngineRule.GameWidth = uiReferenceWidth;
@@ -88,7 +90,6 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
 
     public override void Start()
     {
-        FrameClock.Current = EngineFrameClock.Instance;
         UIThreadEventMgr.DefaultHost = () => Instance;
         StaticInitialization.doOnce();
         UIEventMgr.Raise(EngineRule.GameMainEvent.OnAwake, this);
