@@ -75,7 +75,28 @@ public static class ZipHelper
         return archive.Entries.Count;
     }
 
-    /// <summary>Packs one file as the single entry named after its file name.</summary>
+    /// <summary>Packs one file as the single entry named after the part of its path behind the last backslash, copied in blocks.</summary>
+    public static void ZipFile(string fileToZip, string zipedFile, CompressionLevel compressionLevel, int blockSize)
+    {
+        if (!File.Exists(fileToZip)) throw new FileNotFoundException("指定要压缩的文件: " + fileToZip + " 不存在!");
+        using var source = new FileStream(fileToZip, FileMode.Open, FileAccess.Read);
+        using var stream = new FileStream(zipedFile, FileMode.Create, FileAccess.Write);
+        using var archive = new ZipArchive(stream, ZipArchiveMode.Create);
+        var entry = archive.CreateEntry(fileToZip[(fileToZip.LastIndexOf('\\') + 1)..], compressionLevel);
+        try
+        {
+            using var output = entry.Open();
+            var buffer = new byte[Math.Max(1, blockSize)];
+            int got;
+            while ((got = source.Read(buffer, 0, buffer.Length)) > 0) output.Write(buffer, 0, got);
+        }
+        catch (IOException e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+        }
+    }
+
+    /// <summary>Packs one file as the single entry named after the part of its path behind the last backslash.</summary>
     public static void ZipFile(string fileToZip, string zipedFile)
     {
         if (!File.Exists(fileToZip)) throw new FileNotFoundException("指定要压缩的文件: " + fileToZip + " 不存在!");

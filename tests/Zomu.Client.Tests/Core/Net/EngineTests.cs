@@ -6,6 +6,7 @@ using Zomu.Client.Core.Tasks;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Session;
+using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;
 using Zomu.Platform;
 using Zomu.Platform.Objects;
@@ -286,5 +287,60 @@ public sealed class EngineTests : IDisposable
         {
             File.Delete(file);
         }
+    }
+
+    [Fact]
+    public void Escape_asks_whether_to_quit_and_F2_opens_the_ping_spinner()
+    {
+        UIThreadEventMgr.ResetForTests();
+        UIEventMgr.Clear();
+        var host = new EngineHost();
+        var engine = new GameObject("Engine").AddComponent<Engine>();
+        engine.isPlot = true;
+        host.Tick();
+        host.Input.FeedKeyDown(Zomu.Platform.Controls.KeyCode.Escape);
+        host.Tick();
+        var data = Assert.IsType<UIDialogData>(Assert.Single(_dialogs).data.data);
+        Assert.Equal(("ui_are_you_sure_to_exit", "ui_Confirm", "ui_Cancel"), (data.Text, data.Btn_Yes, data.Btn_No));
+        Assert.False(UIWaiting.isPing);
+        host.Input.FeedKeyDown(Zomu.Platform.Controls.KeyCode.F2);
+        host.Tick();
+        Assert.True(UIWaiting.isPing);
+        data.onOKClick!();
+        host.Tick();
+        Assert.True(host.HasQuit);
+        UIThreadEventMgr.ResetForTests();
+    }
+
+    private sealed class Seen : INetReception
+    {
+        public readonly List<(int cmd, string json, string clientJson)> Calls = new();
+
+        public void ProcessNetMessage(int mCmd, string json, string clientJson) => Calls.Add((mCmd, json, clientJson));
+    }
+
+    [Fact]
+    public void Received_frames_go_to_the_modules_reception_and_all_but_the_heartbeat_reply_are_noted()
+    {
+        var host = new EngineHost();
+        var engine = new GameObject("Engine").AddComponent<Engine>();
+        var seen = new Seen();
+        NetReceptionMgr.AddReception(ENetModule.UNION, seen);
+        UIRoleReception.Init(ENetModule.Role);
+        try
+        {
+            using var log = new LogFileCapture();
+            engine.ProcessNetMessage(new Msg(0, ENetModule.UNION, 10001, "{\"a\":1}"u8.ToArray()), "{\"q\":2}");
+            engine.ProcessNetMessage(new Msg(0, ENetModule.Role, 2, "{\"last_packate_time\":123}"u8.ToArray()), "");
+            var text = log.Text();
+            Assert.Equal((10001, "{\"a\":1}", "{\"q\":2}"), Assert.Single(seen.Calls));
+            Assert.Contains("ReceiveMessage  module = UNION(18) , cmd = 10001", text);
+            Assert.DoesNotContain("module = Role", text);
+        }
+        finally
+        {
+            NetReceptionMgr.RemoveReception(ENetModule.UNION);
+        }
+        Assert.Equal(123, TimerManager.serviceTime);
     }
 }
