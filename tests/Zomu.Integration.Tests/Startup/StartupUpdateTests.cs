@@ -206,4 +206,25 @@ public sealed class StartupUpdateTests
         Assert.False(Directory.Exists(h.DataFolder + "/download"));
         Assert.True(SettingData.setting.isUnzipFinish);
     }
+
+    [Theory]
+    [InlineData("2/Android/Android.txt")]
+    [InlineData("2/Android/UpdateZipABMap.ab")]
+    [InlineData("2/Android/UpdateABMap.ab")]
+    public void A_content_file_list_that_cannot_be_fetched_asks_and_starts_the_list_over(string missing)
+    {
+        using var h = new StartupHarness();
+        h.Servers.Content.Override(missing, null);
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Count > 0, "the network dialog");
+        Assert.Equal(Failure, h.Dialogs[0].data.Text);
+        h.RunFrames(20);
+        Assert.DoesNotContain("2/Android/Android.zip", h.Servers.Content.Requests);
+        AssertNothingInstalled(h);
+
+        h.Servers.Content.ClearOverrides();
+        h.Press(h.Dialogs[0].data);
+        h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
+        Assert.Equal(2, h.Servers.Content.Requests.Count(r => r == "2/Android/Android.txt"));
+    }
 }
