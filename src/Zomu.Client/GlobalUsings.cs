@@ -28,3 +28,6 @@ global using Zomu.Platform.Storage;
 global using Zomu.Platform.Timing;
 global using Zomu.Platform.Web;
 global using Zomu.Platform;
+global using Zomu.Client.Resources.Update;
+global using Zomu.Client.Resources.Assets;
+global using Zomu.Client.Resources.Audio;

@@ -67,6 +67,9 @@ public sealed class EngineHost
 
     public bool HasQuit { get; private set; }
 
+    private bool _quitRequested;
+    private bool _quitting;
+
     public void MakeCurrent() => _current = this;
 
     public void Tick()
@@ -118,6 +121,14 @@ public sealed class EngineHost
             Time.inFixedStep = false;
             IsTicking = false;
         }
+        if (_quitRequested) Quit();
+    }
+
+    /// <summary>Ends the app now, or at the end of the current frame when asked from inside a tick.</summary>
+    public void RequestQuit()
+    {
+        if (IsTicking) _quitRequested = true;
+        else Quit();
     }
 
     /// <summary>Runs <paramref name="frames"/> ticks.</summary>
@@ -138,7 +149,8 @@ public sealed class EngineHost
     /// <summary>Ends the app: every live script hears of the quit, then every object is destroyed.</summary>
     public void Quit()
     {
-        if (HasQuit) return;
+        if (HasQuit || _quitting) return;
+        _quitting = true;
         _current = this;
         World.Run(World.Moment.Quit);
         for (var i = World.roots.Count - 1; i >= 0; i--)

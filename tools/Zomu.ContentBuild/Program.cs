@@ -1,11 +1,11 @@
 namespace Zomu.ContentBuild;
 
-/// <summary>The command: <c>Zomu.ContentBuild --content DIR --out DIR</c>.</summary>
+/// <summary>The command: <c>Zomu.ContentBuild --content DIR --out DIR [--server-out DIR]</c>.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        string? content = null, output = null;
+        string? content = null, output = null, server = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -16,6 +16,9 @@ public static class Program
                 case "--out" when i + 1 < args.Length:
                     output = args[++i];
                     break;
+                case "--server-out" when i + 1 < args.Length:
+                    server = args[++i];
+                    break;
                 default:
                     return Usage($"unknown or incomplete option '{args[i]}'");
             }
@@ -25,6 +28,11 @@ public static class Program
         {
             var built = ContentBuilder.CreateDefault().Build(content, output);
             Console.WriteLine($"content build: {built.Count} bundle(s) in {Path.GetFullPath(output)}");
+            if (server != null)
+            {
+                UpdateContentWriter.Write(content, server, output);
+                Console.WriteLine($"content build: update content in {Path.GetFullPath(server)}");
+            }
             return 0;
         }
         catch (Exception e) when (e is ContentBuildException or IOException or UnauthorizedAccessException)
@@ -38,7 +46,7 @@ public static class Program
     private static int Usage(string problem)
     {
         Console.Error.WriteLine($"content build error: {problem}");
-        Console.Error.WriteLine("usage: Zomu.ContentBuild --content DIR --out DIR");
+        Console.Error.WriteLine("usage: Zomu.ContentBuild --content DIR --out DIR [--server-out DIR]");
         return 2;
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using Zomu.LocalServers.Game;
 
 namespace Zomu.LocalServers;
 
@@ -8,15 +7,27 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        int? gamePort = null;
+        int? gamePort = null, masterPort = null, contentPort = null;
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
+        var version = "2";
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--game-port":
-                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var p) || p > 65535)
-                        return Usage("--game-port needs a port number (0 = any free port)");
-                    gamePort = p;
+                case "--master-port":
+                case "--content-port":
+                    var option = args[i];
+                    if (i + 1 >= args.Length || !TryPort(args[++i], out var port)) return Usage(option + " needs a port number (0 = any free port)");
+                    if (option == "--game-port") gamePort = port;
+                    else if (option == "--master-port") masterPort = port;
+                    else contentPort = port;
+                    break;
+                case "--content-root" when i + 1 < args.Length:
+                    contentRoot = args[++i];
+                    break;
+                case "--content-version" when i + 1 < args.Length:
+                    version = args[++i];
                     break;
                 case "-h":
                 case "--help":
@@ -26,9 +37,10 @@ public static class Program
             }
         }
 
-        using var game = new LocalGameServer();
-        game.Start(gamePort ?? 0);
-        Console.WriteLine("game server listening on 127.0.0.1:" + game.Port);
+        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0);
+        Console.WriteLine("master server on " + servers.MasterAddress);
+        Console.WriteLine("content server on " + servers.Content.Address + " serving " + contentRoot + " (version " + version + ")");
+        Console.WriteLine("game server listening on 127.0.0.1:" + servers.Game.Port);
 
         using var done = new ManualResetEventSlim();
         void Quit(PosixSignalContext c)
@@ -43,10 +55,13 @@ public static class Program
         return 0;
     }
 
+    private static bool TryPort(string text, out int port) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out port) && port <= 65535;
+
     private static int Usage(string? error)
     {
         if (error != null) Console.Error.WriteLine(error);
-        Console.WriteLine("usage: Zomu.LocalServers [--game-port N]");
+        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V]");
         return error == null ? 0 : 2;
     }
 }

@@ -1,3 +1,5 @@
+using Zomu.Client.Resources.Update;
+
 namespace Zomu.Client.Session;
 
 /// <summary>The local settings record.</summary>
@@ -23,4 +25,19 @@ public class SettingInfo
     }
 
     public Langulage langulage;
+
+    /// <summary>The base bundles have been copied from the packaged assets into the resource root.</summary>
+    public bool isCopyRes;
+
+    /// <summary>The last downloaded zip package has been unpacked.</summary>
+    public bool isUnzipFinish;
+
+    /// <summary>The version record of the content installed in the resource root.</summary>
+    public UpdateVersions updateVersion = new();
+
+    /// <summary>Music volume, 0 to 1.</summary>
+    public double music = 1;
+
+    /// <summary>Effect volume, 0 to 1.</summary>
+    public double sound = 1;
 }

@@ -1,0 +1,51 @@
+using Zomu.Client.Resources.Assets;
+using Zomu.Client.Resources.Audio;
+using Zomu.Client.Resources.Update;
+
+namespace Zomu.Client;
+
+/// <summary>
+/// The one place where an app hooks the client into an engine host: the deployment settings, the
+/// table source, the client's scenes and its component types. The app then loads the "Logo" scene.
+/// </summary>
+public static class ClientBoot
+{
+    /// <summary>The root object's name on the "Logo" scene.</summary>
+    public const string EngineObjectName = "Engine";
+
+    /// <summary>The object that marks the placeholder "Login" scene until the login screens exist.</summary>
+    public const string LoginPlaceholderName = "LoginPlaceholder";
+
+    public static void Register(EngineHost host, EngineSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(settings);
+        host.MakeCurrent();
+        EngineSettings.Current = settings;
+        Util.KEY_64 = settings.settingsKey;
+        Util.IV_64 = settings.settingsIv;
+        PathRule.DevelopmentMasterAddress = settings.MasterAddressFor(settings.AddressType);
+        ConfigSource.Reader = LoadTable;
+        BuiltinResources.AddAssembly(typeof(ClientBoot).Assembly);
+        ComponentTypes.Register<Engine>();
+        ComponentTypes.Register<SoundMgr>();
+        ComponentTypes.Register<GameLoad>();
+        host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
+        host.Scenes.Register(SceneRule.Login, () => _ = new GameObject(LoginPlaceholderName));
+    }
+
+    /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>
+    private static byte[]? LoadTable(string rowClass) =>
+        AssetMgr.LoadRes<TextAsset>(ResRule.CONFIG_PATH + rowClass, ResRule.BYTES, AssetBundleType.Single)?.bytes;
+
+    private static void BuildLogo(EngineSettings settings)
+    {
+        // the panels live under the UI root, so it stays across scene changes like the engine root
+        var uiRoot = new GameObject(Engine.UIRootName);
+        EngineObject.DontDestroyOnLoad(uiRoot);
+        var root = new GameObject(EngineObjectName);
+        var engine = root.AddComponent<Engine>();
+        engine.Configure(settings);
+        root.AddComponent<SoundMgr>();
+    }
+}

@@ -1,0 +1,58 @@
+using Zomu.Client.Resources.Update;
+
+namespace Zomu.Client.Resources.Assets;
+
+/// <summary>Loads every kind of asset by its short name from its bundle; a miss returns none and is logged.</summary>
+public sealed class AssetMgr : PureSingleton<AssetMgr>
+{
+    public static byte[] LoadConfig(string assetPath) =>
+        LoadRes<TextAsset>(ResRule.CONFIG_PATH + assetPath, ResRule.BYTES, AssetBundleType.Single)?.bytes ?? Array.Empty<byte>();
+
+    public static string LoadMapConfig(string assetPath) =>
+        LoadRes<TextAsset>(ResRule.MAP_CONFIG_PATH + assetPath, ResRule.XML, AssetBundleType.Single)?.text ?? string.Empty;
+
+    public static string LoadPlotConfig(string assetPath) =>
+        LoadRes<TextAsset>(ResRule.PLOT_CONFIG_PATH + assetPath, ResRule.XML, AssetBundleType.Single)?.text ?? string.Empty;
+
+    public static Texture2D? LoadIcon(string assetPath) => LoadRes<Texture2D>(ResRule.ICON_PATH + assetPath, ResRule.PNG, AssetBundleType.Multi);
+
+    public static Texture2D? LoadTexture(string assetPath) => LoadRes<Texture2D>(ResRule.TEXTURE_PATH + assetPath, ResRule.PNG, AssetBundleType.Multi);
+
+    public static AudioClip? LoadSound(string assetPath) => LoadRes<AudioClip>(ResRule.SOUND_PATH + assetPath, ResRule.MP3, AssetBundleType.Multi);
+
+    /// <summary>The loading screens and dialogs come compiled into the app, so they show before any bundle is available.</summary>
+    public static GameObject? LoadUIPrefab(string assetPath)
+    {
+        if (assetPath.Contains("UI_Loading/", StringComparison.Ordinal) || assetPath.Contains("UI_Dialog/", StringComparison.Ordinal))
+        {
+            var layout = BuiltinResources.Load(assetPath, AssetKind.Layout) as TextAsset;
+            return layout == null ? null : ViewLayout.Parse(layout.text, assetPath);
+        }
+        return LoadRes<GameObject>(ResRule.UI_PATH + assetPath, ResRule.PREFAB, AssetBundleType.Multi);
+    }
+
+    public static GameObject? LoadCard(string assetPath) => LoadRes<GameObject>(ResRule.CARD_PATH + assetPath, ResRule.PREFAB, AssetBundleType.Multi);
+
+    public static GameObject? LoadFx(string assetPath) => LoadRes<GameObject>(ResRule.FX_PATH + assetPath, ResRule.PREFAB, AssetBundleType.Multi);
+
+    public static GameObject? LoadMapPrefab(string assetPath) => LoadRes<GameObject>(ResRule.MAP_PREFAB_PATH + assetPath, ResRule.PREFAB, AssetBundleType.Multi);
+
+    public static GameObject? LoadWeatherFx(string assetPath) => LoadRes<GameObject>(ResRule.WEATHER_FX_PATH + assetPath, ResRule.PREFAB, AssetBundleType.Multi);
+
+    /// <summary>The asset, trying a "/Prefab/" folder in place of "/Update/" once; none (logged) when neither holds it.</summary>
+    public static T? LoadRes<T>(string path, string extension, AssetBundleType bundleType) where T : class
+    {
+        var loader = AssetBundleLoad.instance;
+        var asset = loader.GetAssetObjectAtPath<T>(path + extension, bundleType)
+            ?? loader.GetAssetObjectAtPath<T>(path.Replace("/Update/", "/Prefab/", StringComparison.Ordinal) + extension, bundleType);
+        if (asset == null) OutLog.Log(string.Format("<color='red'>Load Failed {0}</color>", path + extension));
+        return asset;
+    }
+
+    public void Unload(string assetName) => AssetBundleLoad.instance.UnloadAssetBundle(assetName);
+
+    /// <summary>The name formed matches no card bundle, so card bundles stay open until a full release.</summary>
+    public static void UnloadCard(string assetPath) => AssetBundleLoad.instance.UnloadAssetBundle(ResRule.CARD_PATH + assetPath);
+
+    public void ReleaseUnusedAsset() => GC.Collect();
+}

@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Globalization;
+using Zomu.Client.Resources.Assets;
+using Zomu.Client.Session;
+using Zomu.Platform.Diagnostics;
+
+namespace Zomu.Client.Resources.Update;
+
+/// <summary>The content address request and the update sequence of the start-up.</summary>
+public static class ResInitMgr
+{
+    /// <summary>The base files the first start copies from the packaged assets, the manifest map last.</summary>
+    public static readonly string[] BaseFiles = ["prefabs/config.ab", "prefabs/mapconfig.ab", "prefabs/plotconfig.ab", PathRule.ManifestMap];
+
+    private static volatile bool _isFinish;
+
+    public static bool isFinish { get => _isFinish; private set => _isFinish = value; }
+
+    public static void init()
+    {
+        if (!Directory.Exists(PathRule.ResPath)) Directory.CreateDirectory(PathRule.ResPath);
+    }
+
+    public static bool checkFinish() => isFinish;
+
+    /// <summary>Asks the master server for the content server; a failed or unusable answer asks the player to retry.</summary>
+    public static IEnumerator GetOSSUrl()
+    {
+        while (true)
+        {
+            var channel = SDKChannel.GetChannelId().ToString(CultureInfo.InvariantCulture);
+            EngineLog.Info("请求获取oss链接, 平台Id:" + channel);
+            var url = PathRule.ServerRootPath + "GetOssClient";
+            var request = WebRequest.PostForm(url, [new KeyValuePair<string, string>("AppId", channel)]).Send();
+            EngineLog.Info("请求获取oss链接:" + url);
+            while (!request.isDone) yield return null;
+            string? fault = request.error;
+            if (fault == null)
+            {
+                var reply = request.text;
+                var address = reply.Length >= 2 ? reply[1..^1] : null;
+                if (address != null && PathRule.IsWebAddress(address))
+                {
+                    PathRule.DataUrl = address.TrimEnd('/');
+                    yield break;
+                }
+                fault = reply.Length < 2 ? "the reply holds no address" : "the reply is no http or https address";
+            }
+            OutLog.Log("获取oss链接失败:" + fault);
+            EngineLog.Error("获取oss链接失败:" + fault);
+            var pressed = false;
+            UIDialog.ShowOneBtn(InitLanguageUtil.GetNetworkConnectionFailure(), InitLanguageUtil.GetYes(), () => pressed = true);
+            while (!pressed) yield return null;
+        }
+    }
+
+    /// <summary>The update sequence: base files, manifest, file list, version gate, downloads, install, reloads.</summary>
+    public static IEnumerator ProcessUpate()
+    {
+        UILoadingLogic.UpdateProgressBarValue(0f, InitLanguageUtil.GetIOSLoading());
+        if (!SettingData.setting.isCopyRes)
+        {
+            foreach (var file in BaseFiles)
+            {
+                yield return ResUpdateMgr.CopyResFile(file);
+                if (ResUpdateMgr.failed) yield break;
+            }
+            SettingData.setting.isCopyRes = true;
+            SettingData.SaveUserSetting();
+        }
+        AssetBundleManager.instance.RecoverManifestDataFromLocal();
+        yield return ResUpdateMgr.FileListFromServer();
+        yield return ResUpdateMgr.ForcedUpdating();
+        var server = ResUpdateMgr.updateVersion;
+        if (server != null && server.resVer != 0 && server.zipVer != 0)
+        {
+            yield return ResUpdateMgr.ProcessResUpdate();
+            while (!ResUpdateMgr.downloadFinish || (ResUpdateMgr.needDownloadZip && !ResUpdateMgr.zipDownloadFinish)) yield return null;
+            if (!SettingData.setting.isUnzipFinish)
+            {
+                ResUpdateMgr.UnZipDownLoadFile(PathRule.DownloadZipFilePath + PathRule.buildTarget + ResRule.ZIP);
+                while (!ResUpdateMgr.zipDownloadFinish) yield return null;
+            }
+            Install();
+            if (ResUpdateMgr.needDownload)
+            {
+                // the records say "installed" only now that every file is in place
+                ResUpdateMgr.SaveLocalFileHash();
+                AssetBundleLoad.instance.UnloadAssetBundle("prefabs/config.ab");
+                yield return null;
+                LanguageCfgHelper.instance.ReloadConfig();
+                AssetBundleManager.instance.RecoverManifestDataFromLocal();
+            }
+        }
+        isFinish = true;
+    }
+
+    /// <summary>The unpacked zip package, then the staged bundles over it, into the resource root.</summary>
+    private static void Install()
+    {
+        var unzipped = PathRule.UnzipStagingPath;
+        if (Directory.Exists(unzipped))
+        {
+            FilesUtil.moveFiles(unzipped, PathRule.ResPath);
+            FilesUtil.deleteDirectory(unzipped);
+        }
+        var staging = PathRule.DownloadZipFilePath;
+        if (Directory.Exists(staging))
+        {
+            FilesUtil.copyFile(staging, PathRule.ResPath, false);
+            FilesUtil.deleteDirectory(staging);
+        }
+    }
+
+    internal static void ResetForTests() => isFinish = false;
+}

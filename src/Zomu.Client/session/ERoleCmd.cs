@@ -1,0 +1,7 @@
+namespace Zomu.Client.Session;
+
+/// <summary>Role module commands.</summary>
+public enum ERoleCmd
+{
+    PING = 2,
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Text;
+using Zomu.Platform.Diagnostics;
+
+namespace Zomu.Client.Session;
+
+/// <summary>The analytics service's desktop stand-in: events appended as JSON lines to "analytics.log" in the data folder.</summary>
+public static class GameAnalytics
+{
+    public const string FileName = "analytics.log";
+
+    public static bool isStarted { get; private set; }
+
+    public static void Start(string appKey, string channelId)
+    {
+        isStarted = true;
+        // the app key identifies the deployment; it is not written out
+        Append("{\"event\":\"start\",\"channel\":\"" + Escape(channelId) + "\",\"time\":" + Now() + "}");
+    }
+
+    public static void End()
+    {
+        if (!isStarted) return;
+        isStarted = false;
+        Append("{\"event\":\"end\",\"time\":" + Now() + "}");
+    }
+
+    private static string Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+
+    private static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\"", "\\\"");
+
+    private static void Append(string line)
+    {
+        try
+        {
+            File.AppendAllText(Path.Combine(AppPaths.EnsureDataFolder(), FileName), line + "\n", new UTF8Encoding(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("analytics line not written: " + e.Message);
+        }
+    }
+}

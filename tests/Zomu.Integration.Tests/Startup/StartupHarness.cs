@@ -1,0 +1,121 @@
+using Zomu.Client;
+using Zomu.Client.Config;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Net;
+using Zomu.Client.Core.Tasks;
+using Zomu.Client.Resources.Assets;
+using Zomu.Client.Resources.Update;
+using Zomu.Client.Session;
+using Zomu.Client.UI;
+using Zomu.LocalServers;
+using Zomu.Platform;
+using Zomu.Platform.Storage;
+using Zomu.Platform.Timing;
+
+namespace Zomu.Integration.Tests.Startup;
+
+/// <summary>
+/// One client start against the local servers: an empty (or kept) app data folder, the packaged
+/// assets of this test build, an engine host stepped frame by frame with a headless clock.
+/// </summary>
+public sealed class StartupHarness : IDisposable
+{
+    public readonly List<(EPanelID id, UIDialogData data)> Dialogs = new();
+    public readonly List<string> Labels = new();
+    public readonly LocalServers.LocalServers Servers;
+    public readonly string DataFolder;
+    public EngineHost Host = null!;
+    private readonly bool _ownsData;
+
+    public StartupHarness(string? dataFolder = null, string contentVersion = "2", LocalServers.LocalServers? servers = null)
+    {
+        _ownsData = dataFolder == null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zomu-start-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Servers = servers ?? LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), contentVersion);
+        UIDialog.Shown += OnDialog;
+        UILoadingLogic.instance.Changed += OnLoading;
+    }
+
+    public string ResPath => PathRule.ResPath;
+
+    public string? MasterAddress { get; set; }
+
+    /// <summary>A new process's state, then the "Logo" scene on a new host.</summary>
+    public void Launch()
+    {
+        ResetProcessState();
+        AppPaths.DataFolder = DataFolder;
+        AppPaths.PackagedAssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        Host = new EngineHost(new HeadlessClock());
+        var settings = new EngineSettings();
+        settings.SetMasterAddress(MasterAddress ?? Servers.MasterAddress);
+        ClientBoot.Register(Host, settings);
+        Host.Scenes.LoadScene(SceneRule.Logo);
+    }
+
+    public static void ResetProcessState()
+    {
+        UIEventMgr.Clear();
+        UIThreadEventMgr.ResetForTests();
+        ResUpdateMgr.ResetForTests();
+        ResInitMgr.ResetForTests();
+        GameInitMgr.ResetForTests();
+        AssetBundleLoad.instance.ResetForTests();
+        AssetBundleManager.instance.ResetForTests();
+        UILogicManager.instance.ResetForTests();
+        SDKChannel.ResetForTests();
+        PathRule.DataUrl = string.Empty;
+        SettingData.setting = new SettingInfo();
+    }
+
+    /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of wall time.</summary>
+    public void RunUntil(Func<bool> done, string what, double seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException("timed out waiting for " + what + "; dialogs: " + string.Join(" | ", Dialogs.Select(d => d.data.Text)));
+            if (Host.HasQuit) throw new Xunit.Sdk.XunitException("the app quit while waiting for " + what);
+            Host.Tick();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Ticks for a while, to show that nothing more happens.</summary>
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames && !Host.HasQuit; i++)
+        {
+            Host.Tick();
+            Thread.Sleep(1);
+        }
+    }
+
+    public bool OnLoginScene => Host.Scenes.activeScene.name == SceneRule.Login;
+
+    public void Press(UIDialogData dialog) => dialog.onOKClick?.Invoke();
+
+    private void OnDialog(EPanelID id, PanelData data)
+    {
+        if (data.data is UIDialogData dialog) Dialogs.Add((id, dialog));
+    }
+
+    private void OnLoading(UILoadingLogic logic)
+    {
+        if (Labels.Count == 0 || Labels[^1] != logic.label) Labels.Add(logic.label);
+    }
+
+    public void Dispose()
+    {
+        UIDialog.Shown -= OnDialog;
+        UILoadingLogic.instance.Changed -= OnLoading;
+        if (Host != null && !Host.HasQuit) Host.Quit();
+        Servers.Dispose();
+        AppPaths.Reset();
+        if (_ownsData)
+        {
+            try { Directory.Delete(DataFolder, true); } catch (IOException) { }
+        }
+    }
+}

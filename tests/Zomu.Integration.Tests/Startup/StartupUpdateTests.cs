@@ -1,0 +1,230 @@
+using System.Text.RegularExpressions;
+using Zomu.Client.Config;
+using Zomu.Client.Core.Net;
+using Zomu.Client.Resources.Update;
+using Zomu.Client.Session;
+using Zomu.Client.UI;
+
+namespace Zomu.Integration.Tests.Startup;
+
+[Collection("GameSocket")]
+public sealed class StartupUpdateTests
+{
+    private static readonly string Failure = InitLanguageUtil.GetNetworkConnectionFailure();
+
+    private static void AssertNothingInstalled(StartupHarness h)
+    {
+        Assert.False(File.Exists(h.ResPath + PathRule.UpdateABMap));
+        Assert.False(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
+        Assert.Equal(0, SettingData.setting.updateVersion.resVer);
+    }
+
+    [Fact]
+    public void FirstStartInstallsTheNewerContentAndASecondStartOnlyChecksTheVersion()
+    {
+        using var h = new StartupHarness();
+        h.Launch();
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+
+        var asked = h.Servers.Content.Requests;
+        Assert.Equal("2/Android/Android.txt", asked[0]);
+        Assert.Contains("2/Android/UpdateZipABMap.ab", asked);
+        Assert.Contains("2/Android/Android.zip", asked);
+        Assert.Contains("2/Android/prefabs/config.ab", asked);
+        Assert.Equal("2/Android/ManifestMap.ab", asked[^1]);
+        // bundles the zip package brings with the same hash are not fetched one by one
+        Assert.DoesNotContain("2/Android/prefabs/uiprefab/demo.prefab.ab", asked);
+        Assert.Contains("GetOssClient 1", h.Servers.Master.Requests);
+
+        Assert.Contains(InitLanguageUtil.GetIOSLoading(), h.Labels);
+        Assert.Contains(h.Labels, l => Regex.IsMatch(l, @"^Downloading [0-9.]+M/[0-9.]+M$"));
+        Assert.Empty(h.Dialogs);
+
+        // the zip package's bundles and the newer single bundle are in the resource root, staging is gone
+        Assert.True(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
+        Assert.True(File.Exists(h.ResPath + "prefabs/textures/update/gradient.png.ab"));
+        Assert.Equal(h.Servers.Content.Read("2/Android/prefabs/config.ab"), File.ReadAllBytes(h.ResPath + "prefabs/config.ab"));
+        Assert.False(Directory.Exists(h.DataFolder + "/download"));
+        Assert.False(Directory.Exists(PathRule.UnzipStagingPath));
+        Assert.Equal(2, SettingData.setting.updateVersion.resVer);
+        Assert.True(SettingData.setting.isCopyRes);
+        Assert.True(SettingData.setting.isUnzipFinish);
+        Assert.True(ResInitMgr.isFinish);
+        // the reloaded language table is the newer one; the configuration load ran
+        Assert.Equal("Content version 2", Language.text("ui_content_version"));
+        Assert.True(WorldRule.player_account_maxLength > 0);
+        Assert.NotNull(AssetBundleManager.instance.GetAssetBundleDataAtPath("prefabs/uiprefab/demo.prefab.ab"));
+        Assert.Null(GameLoad.instance);
+        Assert.False(UILoadingLogic.instance.isShown);
+        Assert.Equal(SettingInfo.Langulage.english, SettingData.setting.langulage);
+
+        h.Host.Quit();
+        h.Servers.Content.ClearRequests();
+        h.Labels.Clear();
+        using var again = new StartupHarness(h.DataFolder, servers: h.Servers);
+        again.Launch();
+        again.RunUntil(() => again.OnLoginScene, "the Login scene on the second start");
+        Assert.Equal(new[] { "2/Android/Android.txt" }, h.Servers.Content.Requests);
+        Assert.Equal("Content version 2", Language.text("ui_content_version"));
+    }
+
+    [Fact]
+    public void APackageBelowTheMinimumVersionGetsTheForcedUpdateDialog()
+    {
+        using var h = new StartupHarness();
+        h.Servers.Content.Override("2/Android/Android.txt", "{\"packMinVer\":5,\"packMaxVer\":6,\"resVer\":2,\"zipVer\":1,\"zipSize\":1}"u8.ToArray());
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Count > 0, "the version dialog");
+        var (id, dialog) = h.Dialogs[0];
+        Assert.Equal(EPanelID.OneBtnDialog, id);
+        Assert.Equal("ui_version_update_compel", dialog.Text);
+        h.RunFrames(20);
+        Assert.False(h.OnLoginScene);
+        Assert.DoesNotContain("2/Android/Android.zip", h.Servers.Content.Requests);
+
+        h.Press(dialog);
+        h.RunFrames(1);
+        Assert.True(h.Host.HasQuit);
+        SettingData.InitSystemSet();
+        Assert.False(SettingData.setting.isCopyRes);
+    }
+
+    [Fact]
+    public void ACorruptZipPackageEndsInTheFatalDialogAndIsFetchedAgainNextTime()
+    {
+        using var h = new StartupHarness();
+        var zip = h.Servers.Content.Read("2/Android/Android.zip")!;
+        h.Servers.Content.Override("2/Android/Android.zip", Enumerable.Repeat((byte)0x5A, zip.Length).ToArray());
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Any(d => d.data.Text == Failure), "the fatal dialog");
+        h.RunFrames(30);
+        Assert.False(h.OnLoginScene);
+        Assert.False(File.Exists(h.DataFolder + "/download/Android.zip"));
+        Assert.False(SettingData.setting.isUnzipFinish);
+        Assert.False(Directory.Exists(PathRule.UnzipStagingPath));
+        AssertNothingInstalled(h);
+    }
+
+    [Fact]
+    public void ABundleWhoseHashDoesNotMatchIsFetchedTwiceThenEndsInTheFatalDialog()
+    {
+        using var h = new StartupHarness();
+        var config = h.Servers.Content.Read("2/Android/prefabs/config.ab")!;
+        var broken = (byte[])config.Clone();
+        broken[^5] ^= 0xFF;
+        h.Servers.Content.Override("2/Android/prefabs/config.ab", broken);
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Any(d => d.data.Text == Failure), "the fatal dialog");
+        h.RunFrames(30);
+        Assert.Equal(2, h.Servers.Content.Requests.Count(r => r == "2/Android/prefabs/config.ab"));
+        Assert.DoesNotContain("2/Android/ManifestMap.ab", h.Servers.Content.Requests);
+        // the base copy from the packaged assets is untouched
+        Assert.Equal(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "prefabs", "config.ab")), File.ReadAllBytes(h.ResPath + "prefabs/config.ab"));
+        AssertNothingInstalled(h);
+
+        h.Press(h.Dialogs.First(d => d.data.Text == Failure).data);
+        h.RunFrames(1);
+        Assert.True(h.Host.HasQuit);
+    }
+
+    [Fact]
+    public void AMasterServerThatIsDownShowsTheNetworkDialogAndItsButtonRetries()
+    {
+        using var h = new StartupHarness();
+        using var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        h.MasterAddress = "http://127.0.0.1:" + port;
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Count > 0, "the network dialog");
+        Assert.Equal(Failure, h.Dialogs[0].data.Text);
+        Assert.Equal(InitLanguageUtil.GetYes(), h.Dialogs[0].data.Btn_Yes);
+        h.RunFrames(20);
+        Assert.Empty(h.Servers.Content.Requests);
+        AssertNothingInstalled(h);
+
+        Engine.Instance!.intranetAddress = h.Servers.MasterAddress;
+        h.Press(h.Dialogs[0].data);
+        h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("x")]
+    [InlineData("\"file:///etc\"")]
+    public void AMasterReplyWithoutAWebAddressShowsTheNetworkDialogInsteadOfHanging(string reply)
+    {
+        using var h = new StartupHarness();
+        h.Servers.Master.OssReplyOverride = reply;
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Count > 0, "the network dialog");
+        Assert.Equal(Failure, h.Dialogs[0].data.Text);
+        Assert.Equal(string.Empty, PathRule.DataUrl);
+        Assert.Empty(h.Servers.Content.Requests);
+        AssertNothingInstalled(h);
+
+        h.Servers.Master.OssReplyOverride = null;
+        h.Press(h.Dialogs[0].data);
+        h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
+    }
+
+    [Fact]
+    public void A_server_record_with_resource_version_zero_turns_the_download_phase_off()
+    {
+        using var h = new StartupHarness();
+        h.Servers.Content.Override("2/Android/Android.txt", "{\"packMinVer\":0,\"packMaxVer\":0,\"resVer\":0,\"zipVer\":1,\"zipSize\":10}"u8.ToArray());
+        h.Launch();
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+        Assert.DoesNotContain("2/Android/Android.zip", h.Servers.Content.Requests);
+        Assert.DoesNotContain("2/Android/prefabs/config.ab", h.Servers.Content.Requests);
+        Assert.True(File.Exists(h.ResPath + "prefabs/config.ab"));
+        AssertNothingInstalled(h);
+    }
+
+    [Fact]
+    public void A_package_left_packed_by_a_stopped_start_is_unpacked_and_installed_at_the_next_start()
+    {
+        using var h = new StartupHarness();
+        h.Launch();
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+        h.Host.Quit();
+
+        // as if the app had stopped after storing the package and before unpacking it
+        File.Delete(h.ResPath + "prefabs/uiprefab/demo.prefab.ab");
+        Directory.CreateDirectory(h.DataFolder + "/download");
+        File.WriteAllBytes(h.DataFolder + "/download/Android.zip", h.Servers.Content.Read("2/Android/Android.zip")!);
+        SettingData.setting.isUnzipFinish = false;
+        SettingData.SaveUserSetting();
+        h.Servers.Content.ClearRequests();
+
+        using var again = new StartupHarness(h.DataFolder, servers: h.Servers);
+        again.Launch();
+        again.RunUntil(() => again.OnLoginScene, "the Login scene on the second start");
+        Assert.Equal(new[] { "2/Android/Android.txt" }, h.Servers.Content.Requests);
+        Assert.True(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
+        Assert.False(Directory.Exists(h.DataFolder + "/download"));
+        Assert.True(SettingData.setting.isUnzipFinish);
+    }
+
+    [Theory]
+    [InlineData("2/Android/Android.txt")]
+    [InlineData("2/Android/UpdateZipABMap.ab")]
+    [InlineData("2/Android/UpdateABMap.ab")]
+    public void A_content_file_list_that_cannot_be_fetched_asks_and_starts_the_list_over(string missing)
+    {
+        using var h = new StartupHarness();
+        h.Servers.Content.Override(missing, null);
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Count > 0, "the network dialog");
+        Assert.Equal(Failure, h.Dialogs[0].data.Text);
+        h.RunFrames(20);
+        Assert.DoesNotContain("2/Android/Android.zip", h.Servers.Content.Requests);
+        AssertNothingInstalled(h);
+
+        h.Servers.Content.ClearOverrides();
+        h.Press(h.Dialogs[0].data);
+        h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
+        Assert.Equal(2, h.Servers.Content.Requests.Count(r => r == "2/Android/Android.txt"));
+    }
+}

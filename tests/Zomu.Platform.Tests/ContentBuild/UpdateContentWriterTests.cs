@@ -1,0 +1,73 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Zomu.ContentBuild;
+using Zomu.Platform.Tests.Support;
+
+namespace Zomu.Platform.Tests.ContentBuild;
+
+public sealed class UpdateContentWriterTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    private string Fixture()
+    {
+        var content = _temp.File("content");
+        Directory.CreateDirectory(Path.Combine(content, "ui", "Main"));
+        Directory.CreateDirectory(Path.Combine(content, "config"));
+        Directory.CreateDirectory(Path.Combine(content, UpdateContentWriter.OverlayFolder, "config"));
+        File.WriteAllText(Path.Combine(content, "ui", "Main", "UI_MainCity.json"), "{\"name\":\"UI_MainCity\"}");
+        File.WriteAllText(Path.Combine(content, "config", "LanguageCfg.txt"), "id\tsimplified_chinese\nui_yes\t是\n");
+        File.WriteAllText(Path.Combine(content, UpdateContentWriter.OverlayFolder, "config", "LanguageCfg.txt"), "id\tsimplified_chinese\nui_yes\t好\n");
+        return content;
+    }
+
+    private static IReadOnlyDictionary<string, byte[]> Files(string folder) =>
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(f => Path.GetRelativePath(folder, f).Replace('\\', '/'), File.ReadAllBytes);
+
+    [Fact]
+    public void The_same_sources_give_the_same_files()
+    {
+        var content = Fixture();
+        UpdateContentWriter.Write(content, _temp.File("s1"), _temp.File("p1"));
+        UpdateContentWriter.Write(content, _temp.File("s2"), _temp.File("p2"));
+        var first = Files(_temp.File("s1"));
+        var second = Files(_temp.File("s2"));
+        Assert.Equal(first.Keys.Order(), second.Keys.Order());
+        foreach (var (name, bytes) in first) Assert.Equal(bytes, second[name]);
+        Assert.Equal(new[] { "ManifestMap.ab", "prefabs/config.ab", "prefabs/mapconfig.ab", "prefabs/plotconfig.ab" }, Files(_temp.File("p1")).Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void The_newer_version_changes_only_the_bundle_its_overlay_touches_and_keeps_the_zip_package()
+    {
+        var server = _temp.File("server");
+        UpdateContentWriter.Write(Fixture(), server, null);
+        var v1 = Files(Path.Combine(server, "1", "Android"));
+        var v2 = Files(Path.Combine(server, "2", "Android"));
+
+        Assert.NotEqual(v1["prefabs/config.ab"], v2["prefabs/config.ab"]);
+        Assert.Equal(v1["prefabs/uiprefab/main/ui_maincity.prefab.ab"], v2["prefabs/uiprefab/main/ui_maincity.prefab.ab"]);
+        Assert.Equal(v1["Android.zip"], v2["Android.zip"]);
+
+        using var record = JsonDocument.Parse(v2["Android.txt"]);
+        Assert.Equal(2, record.RootElement.GetProperty("resVer").GetInt32());
+        Assert.Equal(1, record.RootElement.GetProperty("zipVer").GetInt32());
+        Assert.Equal(v2["Android.zip"].Length, record.RootElement.GetProperty("zipSize").GetInt32());
+
+        using var map = JsonDocument.Parse(v2["UpdateABMap.ab"]);
+        foreach (var entry in map.RootElement.EnumerateArray())
+        {
+            var bytes = v2[entry.GetProperty("abName").GetString()!];
+            Assert.Equal(Convert.ToHexString(MD5.HashData(bytes)), entry.GetProperty("abHash").GetString());
+            Assert.Equal(bytes.Length, entry.GetProperty("size").GetInt64());
+        }
+
+        using var zip = new ZipArchive(new MemoryStream(v2["Android.zip"]));
+        Assert.Contains("prefabs/config.ab", zip.Entries.Select(e => e.FullName));
+        Assert.Contains("prefabs/uiprefab/main/ui_maincity.prefab.ab", zip.Entries.Select(e => e.FullName));
+    }
+}

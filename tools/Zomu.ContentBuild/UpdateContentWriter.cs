@@ -1,0 +1,139 @@
+using System.Security.Cryptography;
+using System.Text;
+using Zomu.Client.Core.Util;
+using Zomu.Client.Resources.Update;
+
+namespace Zomu.ContentBuild;
+
+/// <summary>
+/// Writes the content the start-up update works on: the bundles under the names the client's asset
+/// loader asks for ("prefabs/config.ab", one bundle per view, texture and sound), their bundle map,
+/// the manifest map, the zip package with its map and the version record "Android.txt", as versioned
+/// folders for the content server ("1/Android/...", and "2/Android/..." built with the overlay
+/// folder "_update" over the content), plus the base files the app ships in its packaged assets.
+/// Every file is reproducible from the sources.
+/// </summary>
+public static class UpdateContentWriter
+{
+    /// <summary>The overlay of the newer version: files here replace the content file of the same relative path.</summary>
+    public const string OverlayFolder = "_update";
+
+    public static readonly string[] BaseFiles = ["prefabs/config.ab", "prefabs/mapconfig.ab", "prefabs/plotconfig.ab", PathRule.ManifestMap];
+
+    /// <summary>Writes the server versions into <paramref name="serverFolder"/> and the base files into <paramref name="packagedFolder"/>.</summary>
+    public static void Write(string contentFolder, string serverFolder, string? packagedFolder)
+    {
+        var first = BuildBundles(contentFolder, null);
+        var overlay = Path.Combine(contentFolder, OverlayFolder);
+        var second = Directory.Exists(overlay) ? BuildBundles(contentFolder, overlay) : first;
+        // the zip package is the first version's bundles; the newer version changes single bundles only
+        var zip = BundleWriter.Write(first.Select(b => new BundleEntry(b.Key, b.Value, b.Key)));
+        WriteVersion(Path.Combine(serverFolder, "1"), first, zip, first, 1, 1);
+        WriteVersion(Path.Combine(serverFolder, "2"), second, zip, first, 2, 1);
+        if (packagedFolder == null) return;
+        var manifest = ManifestText(first);
+        foreach (var name in BaseFiles)
+        {
+            var bytes = name == PathRule.ManifestMap ? Encoding.UTF8.GetBytes(manifest) : first[name];
+            WriteIfChanged(Path.Combine(packagedFolder, name), bytes);
+        }
+    }
+
+    private static SortedDictionary<string, byte[]> BuildBundles(string content, string? overlay)
+    {
+        var source = content;
+        string? merged = null;
+        if (overlay != null)
+        {
+            merged = Path.Combine(Path.GetTempPath(), "zomu-content-" + Guid.NewGuid().ToString("N"));
+            CopyTree(content, merged, skip: OverlayFolder);
+            CopyTree(overlay, merged, skip: null);
+            source = merged;
+        }
+        try
+        {
+            var bundles = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+            bundles["prefabs/config.ab"] = Folder(source, "config", new TablePacker());
+            bundles["prefabs/mapconfig.ab"] = Folder(source, "mapconfig", new FilePacker());
+            bundles["prefabs/plotconfig.ab"] = Folder(source, "plotconfig", new FilePacker());
+            PerAsset(bundles, source, "ui", new LayoutPacker(), "prefabs/uiprefab/", ".prefab");
+            PerAsset(bundles, source, "textures", new ImagePacker(), "prefabs/textures/update/", ".png");
+            PerAsset(bundles, source, "sounds", new FilePacker("", [".wav", ".ogg", ".mp3"]), "prefabs/sounds/update/", ".mp3");
+            return bundles;
+        }
+        finally
+        {
+            if (merged != null) Directory.Delete(merged, true);
+        }
+    }
+
+    private static byte[] Folder(string content, string folder, IFolderPacker packer)
+    {
+        var path = Path.Combine(content, folder);
+        return BundleWriter.Write(Directory.Exists(path) ? packer.Pack(path).ToList() : []);
+    }
+
+    /// <summary>One bundle per asset, named as the loader names it: folder + asset name + the loader's extension + ".ab".</summary>
+    private static void PerAsset(SortedDictionary<string, byte[]> bundles, string content, string folder, IFolderPacker packer, string prefix, string extension)
+    {
+        var path = Path.Combine(content, folder);
+        if (!Directory.Exists(path)) return;
+        foreach (var entry in packer.Pack(path))
+        {
+            var relative = entry.Path.StartsWith("views/", StringComparison.Ordinal) ? entry.Path["views/".Length..] : entry.Path;
+            var dot = relative.LastIndexOf('.');
+            var asset = dot < 0 ? relative : relative[..dot];
+            var name = (prefix + asset + extension + ".ab").ToLowerInvariant();
+            if (bundles.ContainsKey(name)) throw new ContentBuildException($"{entry.SourceFile}: a second asset would make the bundle '{name}'");
+            bundles[name] = BundleWriter.Write([entry]);
+        }
+    }
+
+    private static void WriteVersion(string folder, SortedDictionary<string, byte[]> bundles, byte[] zip, SortedDictionary<string, byte[]> zipBundles, int resVer, int zipVer)
+    {
+        var platform = Path.Combine(folder, PathRule.buildTargetPath);
+        foreach (var (name, bytes) in bundles) WriteIfChanged(Path.Combine(platform, name), bytes);
+        WriteIfChanged(Path.Combine(platform, PathRule.UpdateABMap), Encoding.UTF8.GetBytes(MapText(bundles)));
+        WriteIfChanged(Path.Combine(platform, PathRule.UpdateZipABMap), Encoding.UTF8.GetBytes(MapText(zipBundles)));
+        WriteIfChanged(Path.Combine(platform, PathRule.ManifestMap), Encoding.UTF8.GetBytes(ManifestText(bundles)));
+        WriteIfChanged(Path.Combine(platform, PathRule.buildTarget + ".zip"), zip);
+        var record = new UpdateVersions { packMinVer = 0, packMaxVer = 0, resVer = resVer, zipVer = zipVer, zipSize = zip.Length };
+        WriteIfChanged(Path.Combine(platform, PathRule.buildTarget + ".txt"), Encoding.UTF8.GetBytes(Util.ToJson(record) + "\n"));
+    }
+
+    /// <summary>The bundle map: name, MD5 of the bytes (upper-case hex), size, and the kind of bundle.</summary>
+    public static string MapText(IEnumerable<KeyValuePair<string, byte[]>> bundles) =>
+        Util.ToJson(bundles.Select(b => new AssetBundleData
+        {
+            abName = b.Key,
+            abHash = Convert.ToHexString(MD5.HashData(b.Value)),
+            size = b.Value.LongLength,
+            type = IsFolderBundle(b.Key) ? AssetBundleType.Single : AssetBundleType.Multi,
+        }).ToList()) + "\n";
+
+    private static string ManifestText(IEnumerable<KeyValuePair<string, byte[]>> bundles) =>
+        Util.ToJson(bundles.Select(b => new ManifestData { abName = b.Key, dependenciesType = DependenciesType.Update }).ToList()) + "\n";
+
+    private static bool IsFolderBundle(string name) => name is "prefabs/config.ab" or "prefabs/mapconfig.ab" or "prefabs/plotconfig.ab";
+
+    private static void CopyTree(string from, string to, string? skip)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, file);
+            if (skip != null && relative.Replace('\\', '/').StartsWith(skip + "/", StringComparison.Ordinal)) continue;
+            var target = Path.Combine(to, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, true);
+        }
+    }
+
+    private static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + ".tmp";
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, path, overwrite: true);
+    }
+}

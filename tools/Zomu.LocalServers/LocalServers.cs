@@ -1,0 +1,58 @@
+using Zomu.LocalServers.Game;
+using Zomu.LocalServers.Http;
+
+namespace Zomu.LocalServers;
+
+/// <summary>The master, content and game servers started together on loopback.</summary>
+public sealed class LocalServers : IDisposable
+{
+    private LocalServers(LocalMasterServer master, LocalContentServer content, LocalGameServer game)
+    {
+        Master = master;
+        Content = content;
+        Game = game;
+    }
+
+    public LocalMasterServer Master { get; }
+
+    public LocalContentServer Content { get; }
+
+    public LocalGameServer Game { get; }
+
+    /// <summary>The master server's base address, for the client's master address setting.</summary>
+    public string MasterAddress => Master.Address;
+
+    /// <summary>Names the content version (a folder of the content root) that the master hands out.</summary>
+    public void UseContentVersion(string version) => Master.ContentBase = Content.Address + "/" + version;
+
+    /// <summary>Starts all three; a port of 0 picks a free one. The master names <paramref name="contentVersion"/>.</summary>
+    public static LocalServers StartAll(string contentRoot, string contentVersion = "2", int masterPort = 0, int contentPort = 0, int gamePort = 0)
+    {
+        var master = new LocalMasterServer();
+        var content = new LocalContentServer(contentRoot);
+        var game = new LocalGameServer();
+        try
+        {
+            content.Start(contentPort);
+            master.Start(masterPort);
+            game.Start(gamePort);
+        }
+        catch
+        {
+            master.Dispose();
+            content.Dispose();
+            game.Dispose();
+            throw;
+        }
+        var servers = new LocalServers(master, content, game);
+        servers.UseContentVersion(contentVersion);
+        return servers;
+    }
+
+    public void Dispose()
+    {
+        Master.Dispose();
+        Content.Dispose();
+        Game.Dispose();
+    }
+}
