@@ -11,8 +11,10 @@ public sealed class AppOptions
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame (frame N with --frames N)
           --data DIR          the app data folder
-          --master URL        the master server's address
-          --scene NAME        start in this registered scene instead of the demo
+          --master URL        the master server's address (the local stand-in servers are not started)
+          --settings FILE     deployment settings (a JSON object of setting names to values)
+          --set NAME=VALUE    one deployment setting, after the file
+          --scene NAME        start in this registered scene instead of "Logo" ("demo": the engine demo)
           --help              show this text
         """;
 
@@ -28,6 +30,9 @@ public sealed class AppOptions
     public Uri? MasterUrl { get; private set; }
 
     public string? Scene { get; private set; }
+
+    /// <summary>The deployment-settings arguments (--settings, --set, --master), handed on as given.</summary>
+    public List<string> SettingsArgs { get; } = new();
 
     public bool ShowHelp { get; private set; }
 
@@ -84,6 +89,25 @@ public sealed class AppOptions
                     if (!Uri.TryCreate(v, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
                         return Fail(out error, $"--master needs an http:// or https:// address, not '{v}'");
                     options.MasterUrl = url;
+                    options.SettingsArgs.Add("--master");
+                    options.SettingsArgs.Add(v);
+                    break;
+                }
+                case "--settings":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--settings needs a file");
+                    if (!File.Exists(v)) return Fail(out error, $"--settings: there is no file '{v}'");
+                    options.SettingsArgs.Add("--settings");
+                    options.SettingsArgs.Add(v);
+                    break;
+                }
+                case "--set":
+                {
+                    var v = Value();
+                    if (v is null || v.IndexOf('=') <= 0) return Fail(out error, "--set needs NAME=VALUE");
+                    options.SettingsArgs.Add("--set");
+                    options.SettingsArgs.Add(v);
                     break;
                 }
                 case "--scene":

@@ -1,3 +1,5 @@
+using Zomu.Client;
+using Zomu.Client.Core.Net;
 using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Raylib;
@@ -24,9 +26,24 @@ public static class Program
         // before anything reads the folder (the key-value store opens in it)
         if (options.DataFolder is not null) AppPaths.DataFolder = options.DataFolder;
 
+        EngineSettings settings;
+        try
+        {
+            settings = EngineSettings.Parse(options.SettingsArgs);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException or IOException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Zomu: {e.Message}");
+            return 2;
+        }
+
+        // without a master server of its own the client plays against the stand-in servers on loopback
+        using var servers = options.MasterUrl is null ? StartLocalServers(settings) : null;
+
         var host = new EngineHost(options.Headless ? new HeadlessClock() : new RealClock());
+        ClientBoot.Register(host, settings);
         RegisterScenes(host);
-        var start = options.Scene ?? DemoScene.Name;
+        var start = options.Scene ?? SceneRule.Logo;
         if (!host.Scenes.IsRegistered(start))
         {
             Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", host.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
@@ -56,6 +73,20 @@ public static class Program
     public static void RegisterScenes(EngineHost host)
     {
         DemoScene.Register(host);
+    }
+
+    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings)
+    {
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
+        if (!Directory.Exists(contentRoot))
+        {
+            EngineLog.Error($"no content for the local servers at {contentRoot}; build the app so the content build writes it");
+            return null;
+        }
+        var servers = LocalServers.LocalServers.StartAll(contentRoot);
+        settings.SetMasterAddress(servers.MasterAddress);
+        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}");
+        return servers;
     }
 
     private static int RunWindow(EngineHost host, string start, AppOptions options)
