@@ -19,3 +19,4 @@ global using Zomu.Platform.Timing;
 global using Zomu.Platform.Web;
 global using Zomu.Platform;
 global using Zomu.Platform.Drawing;
+global using Zomu.Platform.UI;
