@@ -44,7 +44,8 @@ public sealed class UIScrollView : Behaviour, IUIEventReceiver
     private bool _coasting;
     private bool _awaitingStop;
     private int _dragFrame = -1;
-    private bool _barsHooked;
+    private UIProgressBar? _hookedHorizontal;
+    private UIProgressBar? _hookedVertical;
 
     public UIPanel panel => _panel ??= gameObject.GetComponent<UIPanel>() ?? gameObject.AddComponent<UIPanel>();
 
@@ -82,15 +83,17 @@ public sealed class UIScrollView : Behaviour, IUIEventReceiver
 
     public override void Awake() => _panel ??= gameObject.GetComponent<UIPanel>() ?? gameObject.AddComponent<UIPanel>();
 
-    public override void Start() => HookBars();
+    public override void Start() => UpdateScrollbars(false);
 
+    /// <summary>Listens to bars assigned since the last look, so a bar the player drags moves the view.</summary>
     private void HookBars()
     {
-        if (_barsHooked) return;
-        _barsHooked = true;
-        if (horizontalScrollBar is not null) EventDelegate.Add(horizontalScrollBar.onChange, OnScrollBar);
-        if (verticalScrollBar is not null) EventDelegate.Add(verticalScrollBar.onChange, OnScrollBar);
-        UpdateScrollbars(false);
+        if (!ReferenceEquals(horizontalScrollBar, _hookedHorizontal) && horizontalScrollBar is not null)
+            EventDelegate.Add(horizontalScrollBar.onChange, OnScrollBar);
+        if (!ReferenceEquals(verticalScrollBar, _hookedVertical) && verticalScrollBar is not null)
+            EventDelegate.Add(verticalScrollBar.onChange, OnScrollBar);
+        _hookedHorizontal = horizontalScrollBar;
+        _hookedVertical = verticalScrollBar;
     }
 
     private void OnScrollBar()
@@ -186,6 +189,7 @@ public sealed class UIScrollView : Behaviour, IUIEventReceiver
     public void UpdateScrollbars(bool recalculateBounds)
     {
         if (horizontalScrollBar is null && verticalScrollBar is null) return;
+        HookBars();
         if (!ContentAndView(out var min, out var max, out var clip)) return;
         if (horizontalScrollBar is not null)
         {
@@ -221,7 +225,6 @@ public sealed class UIScrollView : Behaviour, IUIEventReceiver
         _pressed = false;
         var dragged = _dragStarted;
         _dragStarted = false;
-        if (Timing.Time.frameCount != _dragFrame) _momentum *= 0.25f;
         var springing = restrictWithinPanel && panel.hasClipRegion && dragEffect != DragEffect.None && RestrictWithinBounds(dragEffect != DragEffect.MomentumAndSpring);
         if (dragged) onDragFinished?.Invoke();
         if (springing)
