@@ -3,6 +3,7 @@ using Zomu.Platform.Objects;
 
 namespace Zomu.Platform.Tests;
 
+[Collection(EngineLogCollection.Name)]
 public class SceneGraphTests
 {
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

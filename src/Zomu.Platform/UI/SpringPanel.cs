@@ -11,7 +11,7 @@ public sealed class SpringPanel : Behaviour
 {
     public Vector3 target;
     public float strength = 10f;
-    public Action? onFinished;
+    [NonSerialized] public Action? onFinished;
 
     private UIPanel? _panel;
     private UIScrollView? _scrollView;

@@ -15,16 +15,16 @@ public class UIEventListener : Behaviour, IUIEventReceiver
     public delegate void VectorDelegate(GameObject go, Vector2 delta);
 
     /// <summary>Free data a screen attaches to the listener.</summary>
-    public object? parameter;
+    [NonSerialized] public object? parameter;
 
-    public VoidDelegate? onClick;
-    public BoolDelegate? onPress;
-    public BoolDelegate? onHover;
-    public BoolDelegate? onSelect;
-    public VoidDelegate? onDragStart;
-    public VectorDelegate? onDrag;
-    public VoidDelegate? onDragEnd;
-    public FloatDelegate? onScroll;
+    [NonSerialized] public VoidDelegate? onClick;
+    [NonSerialized] public BoolDelegate? onPress;
+    [NonSerialized] public BoolDelegate? onHover;
+    [NonSerialized] public BoolDelegate? onSelect;
+    [NonSerialized] public VoidDelegate? onDragStart;
+    [NonSerialized] public VectorDelegate? onDrag;
+    [NonSerialized] public VoidDelegate? onDragEnd;
+    [NonSerialized] public FloatDelegate? onScroll;
 
     /// <summary>The listener on the object, added when there is none.</summary>
     public static UIEventListener Get(GameObject go)

@@ -23,8 +23,8 @@ public sealed class UIGrid : Behaviour
     public float cellHeight = 200f;
     public bool hideInactive = true;
     public bool repositionNow;
-    public Comparison<Transform>? onCustomSort;
-    public Action? onReposition;
+    [NonSerialized] public Comparison<Transform>? onCustomSort;
+    [NonSerialized] public Action? onReposition;
 
     private readonly List<Transform> _children = new();
     private static readonly Comparison<Transform> ByName = static (a, b) => string.CompareOrdinal(a.gameObject.name, b.gameObject.name);

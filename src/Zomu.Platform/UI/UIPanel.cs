@@ -23,7 +23,7 @@ public sealed class UIPanel : Behaviour
     [SerializeField] private float mAlpha = 1f;
 
     /// <summary>Told every time the clip offset changes (a scroll, a spring, a reset).</summary>
-    public OnClippingMoved? onClipMove;
+    [NonSerialized] public OnClippingMoved? onClipMove;
 
     // the layout pass fills these each frame
     internal readonly List<UIWidget> drawWidgets = new();

@@ -27,13 +27,13 @@ public sealed class UIScrollView : Behaviour, IUIEventReceiver
     public UIProgressBar? horizontalScrollBar;
     public UIProgressBar? verticalScrollBar;
 
-    public Action? onDragStarted;
+    [NonSerialized] public Action? onDragStarted;
     /// <summary>Told when a drag is released (before any coasting or spring-back).</summary>
-    public Action? onDragFinished;
+    [NonSerialized] public Action? onDragFinished;
     /// <summary>Told when the content comes to rest after a drag: coasting ended or the spring-back arrived.</summary>
-    public Action? onStoppedMoving;
+    [NonSerialized] public Action? onStoppedMoving;
     /// <summary>Told at every step of coasting.</summary>
-    public Action? onMomentumMove;
+    [NonSerialized] public Action? onMomentumMove;
 
     private const float Dampening = 9f;
     private const float SpringStrength = 13f;

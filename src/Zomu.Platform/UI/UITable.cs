@@ -18,7 +18,7 @@ public sealed class UITable : Behaviour
     public Vector2 padding;
     public bool hideInactive = true;
     public bool repositionNow;
-    public Action? onReposition;
+    [NonSerialized] public Action? onReposition;
 
     private readonly List<Transform> _children = new();
     private readonly List<float> _columnWidths = new();

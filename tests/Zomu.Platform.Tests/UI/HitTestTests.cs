@@ -4,6 +4,7 @@ using Zomu.Platform.UI;
 
 namespace Zomu.Platform.Tests.UI;
 
+[Collection(EngineLogCollection.Name)]
 public class HitTestTests
 {
     /// <summary>Two overlapping boxes: "a" in a panel of depth pa with widget depth wa, "b" likewise (one panel when the depths are equal).</summary>

@@ -81,4 +81,16 @@ public class LayoutGridTests
             Assert.NotNull(Zomu.Platform.Layouts.ComponentTypes.Resolve(name));
         }
     }
+
+    [Fact]
+    public void A_copied_cell_keeps_its_settings_but_not_the_callbacks_bound_to_the_original()
+    {
+        var ui = new UIScreen();
+        var cell = ui.Box("cell", ui.Root.transform, Vector3.Zero, 60, 4);
+        var listener = UIEventListener.Get(cell.gameObject);
+        listener.onClick = _ => { };
+        var copy = EngineObject.Instantiate(cell.gameObject, ui.Root.transform);
+        Assert.Null(copy.GetComponent<UIEventListener>()!.onClick);
+        Assert.Equal((60, 4), (copy.GetComponent<UIWidget>()!.width, copy.GetComponent<UIWidget>()!.depth));
+    }
 }
