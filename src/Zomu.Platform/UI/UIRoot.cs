@@ -130,7 +130,7 @@ public sealed class UIRoot : Behaviour, IDrawSource
             widget.drawColor = tint;
             widget.drawGrey = grey;
             widget.drawScale = new Vector2(world.M21, world.M22).Length();
-            widget.screenRect = ToScreen(UIPanel.WorldBounds(world, widget.LocalRect()));
+            widget.screenRect = ToScreen(Unrotated(world, widget.LocalRect()));
             panel.drawWidgets.Add(widget);
             maxDepth = widget.depth;
         }
@@ -174,6 +174,20 @@ public sealed class UIRoot : Behaviour, IDrawSource
             p.hasScreenClip = true;
         }
         _panels.Add(p);
+    }
+
+    /// <summary>
+    /// World rectangle of a local one drawn upright: its size scaled by the node's axes, around its moved centre. The
+    /// draw list has no rotated quads, so a turned widget keeps its size instead of swelling to its bounding box.
+    /// </summary>
+    private static Rect Unrotated(Matrix4x4 m, Vector4 r)
+    {
+        var centre = Vector2.Transform(new Vector2((r.X + r.Z) * 0.5f, (r.Y + r.W) * 0.5f), m);
+        var sx = new Vector2(m.M11, m.M12).Length();
+        var sy = new Vector2(m.M21, m.M22).Length();
+        var w = (r.Z - r.X) * sx;
+        var h = (r.W - r.Y) * sy;
+        return new Rect(centre.X - w * 0.5f, centre.Y - h * 0.5f, w, h);
     }
 
     private Rect ToScreen(Rect world) =>
