@@ -27,7 +27,7 @@ internal static class UIBounds
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.destroyed) return;
-        var world = t.localMatrix * parentWorld;
+        var world = UIRoot.LocalMatrix(t) * parentWorld;
         var w = go.GetComponent<UIWidget>();
         if (includeSelf && w is not null && w.enabled)
         {

@@ -69,6 +69,15 @@ public sealed class UICamera : Behaviour
     /// <summary>The object whose collider is top-most at a screen point, as of this frame's layout.</summary>
     public static GameObject? Raycast(Vector2 screen) => Context.Raycast(screen);
 
+    /// <summary>Every object with an enabled collider at a screen point, top-most first, over every root.</summary>
+    public static List<GameObject> RaycastAll(Vector2 screen)
+    {
+        var ctx = Context;
+        var hits = new List<GameObject>();
+        for (var i = ctx.roots.Count - 1; i >= 0; i--) ctx.roots[i].RaycastAll(screen, hits);
+        return hits;
+    }
+
     public override void OnEnable() => _context = UIContext.Of(OwnerWorld!.Host);
 
     public override void Update()

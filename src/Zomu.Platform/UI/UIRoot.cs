@@ -104,7 +104,7 @@ public sealed class UIRoot : Behaviour, IDrawSource
     {
         var go = t.gameObject;
         if (!go.activeSelf || go.destroyed) return int.MinValue;
-        var world = t.localMatrix * parentWorld;
+        var world = LocalMatrix(t) * parentWorld;
 
         var ownPanel = go.GetComponent<UIPanel>();
         if (ownPanel is not null && ownPanel.enabled)
@@ -154,6 +154,15 @@ public sealed class UIRoot : Behaviour, IDrawSource
             });
         }
         return maxDepth;
+    }
+
+    /// <summary>The node's local matrix, built directly for the usual unrotated UI node.</summary>
+    internal static Matrix4x4 LocalMatrix(Transform t)
+    {
+        if (!t.localRotation.IsIdentity) return t.localMatrix;
+        var p = t.localPosition;
+        var s = t.localScale;
+        return new Matrix4x4(s.X, 0, 0, 0, 0, s.Y, 0, 0, 0, 0, s.Z, 0, p.X, p.Y, p.Z, 1);
     }
 
     private void BeginPanel(UIPanel p, Matrix4x4 world, UIPanel? parent)
@@ -246,6 +255,38 @@ public sealed class UIRoot : Behaviour, IDrawSource
             if (best >= 0) return p.hitTargets[best].collider.gameObject;
         }
         return null;
+    }
+
+    /// <summary>Every object with an enabled collider under the screen point, top-most first.</summary>
+    public void RaycastAll(Vector2 screen, List<GameObject> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        for (var i = _panels.Count - 1; i >= 0; i--)
+        {
+            var p = _panels[i];
+            if (p.hasScreenClip && !p.screenClip.Contains(screen.X, screen.Y)) continue;
+            var first = into.Count;
+            for (var k = 0; k < p.hitTargets.Count; k++)
+            {
+                var h = p.hitTargets[k];
+                if (!h.rect.Contains(screen.X, screen.Y)) continue;
+                // insert by depth, later in the tree first among equals, keeping this panel's hits together
+                var at = into.Count;
+                while (at > first && Above(p, h, into[at - 1])) at--;
+                into.Insert(at, h.collider.gameObject);
+            }
+        }
+    }
+
+    private static bool Above(UIPanel p, UIPanel.HitTarget h, GameObject other)
+    {
+        for (var k = 0; k < p.hitTargets.Count; k++)
+        {
+            var o = p.hitTargets[k];
+            if (!ReferenceEquals(o.collider.gameObject, other)) continue;
+            return h.depth > o.depth || (h.depth == o.depth && h.order > o.order);
+        }
+        return false;
     }
 
     // ---- drawing ---------------------------------------------------------------------------------

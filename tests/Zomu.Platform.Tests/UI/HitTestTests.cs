@@ -28,6 +28,20 @@ public class HitTestTests
     }
 
     [Fact]
+    public void Every_collider_under_the_point_can_be_listed_top_most_first()
+    {
+        var ui = new UIScreen();
+        var low = ui.Panel("low", 1);
+        var high = ui.Panel("high", 2);
+        ui.Box("a", low.transform, Vector3.Zero, 100, 7);
+        ui.Box("b", low.transform, Vector3.Zero, 100, 9);
+        ui.Box("c", high.transform, Vector3.Zero, 100, 0);
+        ui.Box("far", high.transform, new Vector3(300, 0, 0), 100, 0);
+        ui.Host.Tick();
+        Assert.Equal(["c", "b", "a"], UICamera.RaycastAll(ui.Screen(0, 0)).Select(g => g.name));
+    }
+
+    [Fact]
     public void Disabled_colliders_and_inactive_objects_are_passed_over_and_empty_space_falls_through()
     {
         var ui = new UIScreen();
