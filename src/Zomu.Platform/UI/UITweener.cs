@@ -34,10 +34,15 @@ public abstract class UITweener : Behaviour
     /// <summary>The tween whose finish callbacks are running.</summary>
     public static UITweener? current { get; private set; }
 
+    /// <summary>Where the tween is, 0 to 1; setting it shows that value at once.</summary>
     public float tweenFactor
     {
         get => _factor;
-        set => _factor = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            _factor = Math.Clamp(value, 0f, 1f);
+            Sample(_factor, false);
+        }
     }
 
     public Direction direction => _sign < 0f ? Direction.Reverse : Direction.Forward;

@@ -76,4 +76,16 @@ public class PanelTests
         Assert.Equal(scale, ui.Root.scale, 4);
         Assert.Equal(h / scale, ui.Root.activeHeight, 2);
     }
+
+    [Fact]
+    public void The_root_is_a_draw_source_of_its_host_only_while_enabled()
+    {
+        var ui = new UIScreen();
+        Assert.Contains(ui.Root, ui.Host.DrawSources);
+        ui.Root.enabled = false;
+        Assert.DoesNotContain(ui.Root, ui.Host.DrawSources);
+        ui.Root.enabled = true;
+        Assert.Single(ui.Host.DrawSources, s => ReferenceEquals(s, ui.Root));
+        Assert.NotNull(ui.Root.gameObject.GetComponent<UIPanel>());
+    }
 }
