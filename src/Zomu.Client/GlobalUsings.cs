@@ -31,3 +31,5 @@ global using Zomu.Platform.Storage;
 global using Zomu.Platform.Timing;
 global using Zomu.Platform.Web;
 global using Zomu.Platform;
+global using Zomu.Platform.Drawing;
+global using Zomu.Platform.UI;
