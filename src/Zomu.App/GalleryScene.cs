@@ -3,6 +3,7 @@ using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Drawing;
 using Zomu.Platform.Layouts;
 using Zomu.Platform.Objects;
+using Zomu.Platform.Rendering;
 using Zomu.Platform.Resources;
 using Zomu.Platform.UI;
 
@@ -53,9 +54,9 @@ public static class GalleryScene
 
         var textureView = gallery.transform.Find("Textures/Texture")?.gameObject.GetComponent<UITexture>();
         if (textureView is not null) textureView.mainTexture = texture;
-        // a camera renders a model into this once the 3D side draws into render textures
+        // a camera of its own renders a model into the texture widget, away from everything else in the scene
         var renderView = gallery.transform.Find("Textures/RenderView")?.gameObject.GetComponent<UITexture>();
-        if (renderView is not null) renderView.renderTexture = new RenderTexture(220, 128);
+        if (renderView is not null) renderView.renderTexture = ModelView(new RenderTexture(220, 128));
 
         var listener = gallery.transform.Find("Listener")?.gameObject;
         var caption = gallery.transform.Find("Listener/Label")?.gameObject.GetComponent<UILabel>();
@@ -99,5 +100,33 @@ public static class GalleryScene
             if (File.Exists(candidate)) return candidate;
         }
         return null;
+    }
+
+    /// <summary>A turning box far below the screen's world, seen by a camera that draws only into <paramref name="target"/>.</summary>
+    private static RenderTexture ModelView(RenderTexture target)
+    {
+        var stage = new GameObject("ModelStage");
+        stage.transform.position = new System.Numerics.Vector3(0, -1000, 0);
+        var model = new GameObject("Model");
+        model.transform.SetParent(stage.transform, false);
+        var box = model.AddComponent<BoxRenderer>();
+        box.size = new System.Numerics.Vector3(1.2f, 1.2f, 1.2f);
+        box.color = new Color(0.85f, 0.45f, 0.35f);
+        model.AddComponent<Turn>();
+        var eye = new GameObject("ModelCamera");
+        eye.transform.SetParent(stage.transform, false);
+        eye.transform.localPosition = new System.Numerics.Vector3(0, 1.5f, -3.5f);
+        eye.transform.LookAt(stage.transform.position);
+        var camera = eye.AddComponent<Camera>();
+        camera.targetTexture = target;
+        camera.backgroundColor = new Color(0.12f, 0.14f, 0.2f);
+        camera.fieldOfView = 40;
+        return target;
+    }
+
+    private sealed class Turn : Behaviour
+    {
+        public override void Update() =>
+            transform.localRotation *= System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, Zomu.Platform.Timing.Time.deltaTime);
     }
 }
