@@ -29,5 +29,6 @@ global using Zomu.Platform.Routines;
 global using Zomu.Platform.Scenes;
 global using Zomu.Platform.Storage;
 global using Zomu.Platform.Timing;
+global using Zomu.Platform.UI;
 global using Zomu.Platform.Web;
 global using Zomu.Platform;

@@ -7,6 +7,8 @@ namespace Zomu.Platform.Web;
 public sealed class WebRequestPoller
 {
     private readonly object _gate = new();
+    // hosts on several threads (tests) share the default poller; one poll at a time keeps the scratch list sound
+    private readonly object _pollGate = new();
     private readonly List<WebRequest> _active = new();
     private readonly List<WebRequest> _frame = new();
 
@@ -33,10 +35,13 @@ public sealed class WebRequestPoller
     /// <summary>Polls every tracked request once; call from the main thread, once per frame.</summary>
     public void PollAll()
     {
-        _frame.Clear();
-        lock (_gate) _frame.AddRange(_active);
-        foreach (var request in _frame) request.Poll();
-        lock (_gate) _active.RemoveAll(r => r.isDone);
-        _frame.Clear();
+        lock (_pollGate)
+        {
+            _frame.Clear();
+            lock (_gate) _frame.AddRange(_active);
+            foreach (var request in _frame) request.Poll();
+            lock (_gate) _active.RemoveAll(r => r.isDone);
+            _frame.Clear();
+        }
     }
 }

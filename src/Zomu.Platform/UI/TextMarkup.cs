@@ -1,0 +1,119 @@
+using System.Text;
+
+namespace Zomu.Platform.UI;
+
+/// <summary>
+/// The inline markup of labels: "[rrggbb]" (or "[rrggbbaa]") colours the text after it, "[-]" goes back to the colour
+/// before it; style tags ([b], [i], [u], [s], [sub], [sup], [c] and their closing forms) are taken out, since labels
+/// draw one face. Anything else in brackets is text.
+/// </summary>
+public static class TextMarkup
+{
+    private static readonly string[] StyleTags = ["b", "/b", "i", "/i", "u", "/u", "s", "/s", "sub", "/sub", "sup", "/sup", "c", "/c"];
+
+    /// <summary>The text without markup, and its colour runs in order (adjacent runs differ in colour).</summary>
+    public static string Parse(string text, List<TextRun> runs)
+    {
+        ArgumentNullException.ThrowIfNull(runs);
+        runs.Clear();
+        if (string.IsNullOrEmpty(text)) return "";
+        var plain = new StringBuilder(text.Length);
+        var stack = new List<Color>();
+        var runStart = 0;
+        var i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '[' && TryTag(text, i, out var tagLength, out var kind, out var tagColor))
+            {
+                var before = Top(stack);
+                if (kind == TagKind.Color) stack.Add(tagColor);
+                else if (kind == TagKind.Pop && stack.Count > 0) stack.RemoveAt(stack.Count - 1);
+                var after = Top(stack);
+                if (before != after)
+                {
+                    Close(runs, runStart, plain.Length, before);
+                    runStart = plain.Length;
+                }
+                i += tagLength;
+                continue;
+            }
+            plain.Append(text[i]);
+            i++;
+        }
+        Close(runs, runStart, plain.Length, Top(stack));
+        return plain.ToString();
+    }
+
+    /// <summary>The text with its markup removed.</summary>
+    public static string Strip(string text) => Parse(text, new List<TextRun>());
+
+    private enum TagKind { Color, Pop, Style }
+
+    private static Color? Top(List<Color> stack) => stack.Count == 0 ? null : stack[^1];
+
+    private static void Close(List<TextRun> runs, int start, int end, Color? color)
+    {
+        if (end <= start) return;
+        if (runs.Count > 0)
+        {
+            var last = runs[^1];
+            var same = last.hasColor == color.HasValue && (!color.HasValue || last.color == color.Value);
+            if (same && last.start + last.length == start)
+            {
+                runs[^1] = last with { length = last.length + end - start };
+                return;
+            }
+        }
+        runs.Add(new TextRun(start, end - start, color.HasValue, color ?? Color.white));
+    }
+
+    private static bool TryTag(string text, int at, out int length, out TagKind kind, out Color color)
+    {
+        length = 0;
+        kind = TagKind.Style;
+        color = default;
+        var close = text.IndexOf(']', at + 1);
+        if (close < 0) return false;
+        var body = text.AsSpan(at + 1, close - at - 1);
+        length = close - at + 1;
+        if (body.SequenceEqual("-"))
+        {
+            kind = TagKind.Pop;
+            return true;
+        }
+        if ((body.Length == 6 || body.Length == 8) && TryHex(body, out color))
+        {
+            kind = TagKind.Color;
+            return true;
+        }
+        foreach (var tag in StyleTags)
+        {
+            if (body.SequenceEqual(tag)) return true;
+        }
+        return false;
+    }
+
+    private static bool TryHex(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = default;
+        Span<float> c = stackalloc float[4];
+        c[3] = 1f;
+        for (var k = 0; k < hex.Length / 2; k++)
+        {
+            var hi = Digit(hex[k * 2]);
+            var lo = Digit(hex[k * 2 + 1]);
+            if (hi < 0 || lo < 0) return false;
+            c[k] = (hi * 16 + lo) / 255f;
+        }
+        color = new Color(c[0], c[1], c[2], c[3]);
+        return true;
+    }
+
+    private static int Digit(char ch) => ch switch
+    {
+        >= '0' and <= '9' => ch - '0',
+        >= 'a' and <= 'f' => ch - 'a' + 10,
+        >= 'A' and <= 'F' => ch - 'A' + 10,
+        _ => -1,
+    };
+}

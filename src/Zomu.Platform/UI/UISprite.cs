@@ -1,0 +1,51 @@
+using Zomu.Platform.Drawing;
+
+namespace Zomu.Platform.UI;
+
+/// <summary>
+/// A named sprite of a registered atlas. When the atlas or the sprite is not there, a placeholder of a colour stable
+/// for the sprite name takes its place, so screens without art still read. An empty sprite name draws nothing.
+/// </summary>
+public sealed class UISprite : UIBasicSprite
+{
+    public string atlasName = "";
+    public string spriteName = "";
+
+    public UIAtlas? atlas
+    {
+        get => UIAtlas.Find(atlasName);
+        set => atlasName = value?.name ?? "";
+    }
+
+    /// <summary>The sprite's rectangle in its atlas, or none.</summary>
+    public UISpriteData? GetAtlasSprite() => atlas?.GetSprite(spriteName);
+
+    /// <summary>Resizes to the sprite's size in the atlas (a filled or sliced sprite keeps its size).</summary>
+    public override void MakePixelPerfect()
+    {
+        var s = GetAtlasSprite();
+        if (s is null || type == Type.Sliced) return;
+        width = s.width;
+        height = s.height;
+    }
+
+    internal override void Fill(DrawList list, UIRoot root)
+    {
+        if (string.IsNullOrEmpty(spriteName)) return;
+        var rect = RegionRect();
+        var a = UIAtlas.Find(atlasName);
+        var sprite = a?.GetSprite(spriteName);
+        var texture = a?.texture;
+        if (sprite is null || texture is null || texture.isReleased)
+        {
+            var uvNone = new Rect(0, 0, 1, 1);
+            ApplyFill(ref rect, ref uvNone);
+            UIPlaceholder.Draw(list, rect, spriteName, drawColor, drawGrey, drawScale);
+            return;
+        }
+        var uv = new Rect(sprite.x / (float)texture.width, sprite.y / (float)texture.height,
+            sprite.width / (float)texture.width, sprite.height / (float)texture.height);
+        ApplyFill(ref rect, ref uv);
+        DrawImage(list, texture, rect, uv, sprite);
+    }
+}
