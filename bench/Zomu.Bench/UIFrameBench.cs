@@ -6,6 +6,8 @@ using Zomu.Platform.Objects;
 using Zomu.Platform.Timing;
 using Zomu.Platform.UI;
 
+using Zomu.Platform.Rendering;
+
 namespace Zomu.Bench;
 
 /// <summary>

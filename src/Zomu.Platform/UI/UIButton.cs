@@ -1,5 +1,7 @@
 using Zomu.Platform.Objects;
 
+using Zomu.Platform.Rendering;
+
 namespace Zomu.Platform.UI;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zomu.Platform.Drawing;
 using Zomu.Platform.Objects;
 
+using Zomu.Platform.Rendering;
+
 namespace Zomu.Platform.UI;
 
 /// <summary>

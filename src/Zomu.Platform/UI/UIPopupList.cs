@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zomu.Platform.Objects;
 
+using Zomu.Platform.Rendering;
+
 namespace Zomu.Platform.UI;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zomu.Platform.Objects;
 using Zomu.Platform.UI;
 
+using Zomu.Platform.Rendering;
+
 namespace Zomu.Platform.Tests.UI;
 
 public class LayoutGridTests

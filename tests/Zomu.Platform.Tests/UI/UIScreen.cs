@@ -4,6 +4,8 @@ using Zomu.Platform.Objects;
 using Zomu.Platform.Timing;
 using Zomu.Platform.UI;
 
+using Zomu.Platform.Rendering;
+
 namespace Zomu.Platform.Tests.UI;
 
 /// <summary>
