@@ -184,6 +184,12 @@ public static class GameObjectExtension
         tween.from = go.transform.eulerAngles;
         tween.to = new Vector3(tween.from.X, angle, tween.from.Z);
         tween.duration = duration;
+        // the removal goes first: the caller's callback empties the list, which would drop anything after it
+        if (added)
+        {
+            var own = tween;
+            tween.AddOnFinished(() => EngineObject.Destroy(own));
+        }
         if (onfinished != null)
         {
             var rotation = tween;
@@ -192,11 +198,6 @@ public static class GameObjectExtension
                 rotation.onFinished.Clear();
                 onfinished();
             });
-        }
-        if (added)
-        {
-            var own = tween;
-            tween.AddOnFinished(() => EngineObject.Destroy(own));
         }
         tween.ResetToBeginning();
         tween.PlayForward();
