@@ -75,7 +75,7 @@ public static class AsynUITask
                 }
                 else
                 {
-                    next = (object)answer;
+                    answer.doIfSomething(wait => next = wait);
                 }
             }
             while (!isCancel) yield return StepOf(Act, next);
