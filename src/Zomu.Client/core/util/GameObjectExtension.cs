@@ -116,6 +116,68 @@ public static class GameObjectExtension
         return added;
     }
 
+    /// <summary>The object's widget, or a plain one added on top of every other.</summary>
+    public static UIWidget? ReuseOrAddWidget(this GameObject? go)
+    {
+        if (!EngineObject.IsAlive(go)) return null;
+        var widget = go!.GetComponent<UIWidget>();
+        if (widget != null) return widget;
+        widget = go.AddComponent<UIWidget>();
+        widget.depth = int.MaxValue;
+        return widget;
+    }
+
+    /// <summary>The UI event component on the camera's object, added when absent.</summary>
+    public static UICamera? AddUICamera(this Camera? cam) => EngineObject.IsAlive(cam) ? ReuseOrAdd<UICamera>(cam!.gameObject) : null;
+
+    /// <summary>The first camera, in drawing order, that draws the object's layer.</summary>
+    public static Camera? getLayerCam(this GameObject? go)
+    {
+        if (!EngineObject.IsAlive(go)) return null;
+        foreach (var cam in Camera.allCameras)
+        {
+            if (cam.DrawsLayer(go!.layer)) return cam;
+        }
+        return null;
+    }
+
+    public static Camera? getLayerCam(this Transform? tran) => EngineObject.IsAlive(tran) ? getLayerCam(tran!.gameObject) : null;
+
+    public static Camera? getLayerCam(this UIPanel? panel) => EngineObject.IsAlive(panel) ? getLayerCam(panel!.gameObject) : null;
+
+    /// <summary>The layer's camera, else the main UI event camera for 2D or the main camera for 3D.</summary>
+    public static Camera? findCam(this GameObject? go, bool is2D)
+    {
+        var cam = getLayerCam(go);
+        if (cam != null) return cam;
+        if (!is2D) return Camera.main;
+        var events = EngineObject.FindObjectOfType<UICamera>();
+        return events != null ? events.gameObject.GetComponent<Camera>() : null;
+    }
+
+    public static Camera? findCam(this UIPanel? panel, bool is2D) => findCam(EngineObject.IsAlive(panel) ? panel!.gameObject : null, is2D);
+
+    /// <summary>Whether a ray through the screen point meets a collider of the target or below it; true when no camera can tell.</summary>
+    public static bool isHit(this GameObject? target, Vector2 pos, bool is2D)
+    {
+        if (!EngineObject.IsAlive(target)) return false;
+        var cam = findCam(target, is2D);
+        if (cam == null) return true;
+        foreach (var hit in Physics.RaycastAll(cam.ScreenPointToRay(pos)))
+        {
+            if (hit.collider != null && isAncestor(target, hit.collider.gameObject)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Hands the object of the first collider the ray meets to <paramref name="whenHit"/>.</summary>
+    public static void simulateHit(this GameObject? target, Vector2 pos, Action<GameObject> whenHit, bool is2D)
+    {
+        var cam = findCam(target, is2D);
+        if (cam == null) return;
+        if (Physics.Raycast(cam.ScreenPointToRay(pos), out var hit) && hit.collider != null) whenHit(hit.collider.gameObject);
+    }
+
     /// <summary>Calls the click callback of the object's event listener; false when it has none.</summary>
     public static bool CallOnClick(this GameObject? target)
     {

@@ -234,6 +234,27 @@ public sealed class GameObjectUtilTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_test_follows_the_ray_of_the_layers_camera_and_passes_when_there_is_no_camera()
+    {
+        var target = Node("Cell");
+        Assert.True(target.isHit(new Vector2(640, 360), false));
+
+        new GameObject("Camera").AddComponent<Camera>();
+        target.transform.position = new Vector3(0, 0, 10);
+        var part = Node("Part", target);
+        part.AddComponent<BoxCollider>().size = new Vector3(2, 2, 2);
+        var other = Node("Other");
+        _scene.Tick();
+
+        Assert.True(target.isHit(new Vector2(640, 360), false));
+        Assert.False(other.isHit(new Vector2(640, 360), false));
+        Assert.False(target.isHit(new Vector2(5, 5), false));
+        GameObject? seen = null;
+        other.simulateHit(new Vector2(640, 360), go => seen = go, false);
+        Assert.Same(part, seen);
+    }
+
+    [Fact]
     public void Clicks_reach_the_listeners_click_callback()
     {
         var go = Node("Button");
