@@ -1,4 +1,5 @@
 global using Zomu.Client.Arena;
+global using Zomu.Client.Battle.Session;
 global using Zomu.Client.Config.Framework;
 global using Zomu.Client.Config.Unlock;
 global using Zomu.Client.Config;
@@ -12,6 +13,7 @@ global using Zomu.Client.Diystage;
 global using Zomu.Client.Items;
 global using Zomu.Client.Resources.Assets;
 global using Zomu.Client.Resources.Audio;
+global using Zomu.Client.Resources.Scene;
 global using Zomu.Client.Resources.Update;
 global using Zomu.Client.Session;
 global using Zomu.Client.UI;

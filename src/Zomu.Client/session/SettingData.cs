@@ -48,10 +48,12 @@ public static class SettingData
         Apply();
     }
 
+    /// <summary>The sound manager takes the two volumes; it reads them itself when it starts later.</summary>
     private static void Apply()
     {
-        var music = Resources.Audio.SoundMgr.Instance;
-        var source = music != null ? music.transform.Find(Resources.Audio.SoundMgr.MusicChildName)?.gameObject.GetComponent<AudioSource>() : null;
-        if (source != null) source.volume = (float)Math.Clamp(setting.music, 0, 1);
+        var sound = Resources.Audio.SoundMgr.instance;
+        if (sound == null) return;
+        sound.bgAudioVol = (float)setting.music;
+        sound.soundAudioVol = (float)setting.sound;
     }
 }

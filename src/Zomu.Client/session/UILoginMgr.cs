@@ -5,14 +5,24 @@ public static class UILoginMgr
 {
     public static bool isLogout;
 
-    /// <summary>Not guarded: a failure inside is the caller's to see.</summary>
+    private static readonly Handler Logout = CompelLogout;
+
+    /// <summary>
+    /// Not guarded: a failure inside is the caller's to see. Asked for during a scene switch, it waits for the
+    /// switch to finish, since the switch would drop its own scene load and leave the player where it was.
+    /// </summary>
     public static void CompelLogout()
     {
+        if (LoadLevelMgr.instance.isLoading)
+        {
+            LoadLevelMgr.instance.RunAfterSwitch(Logout);
+            return;
+        }
         isLogout = true;
         UIMainCityDataMgr.isGameing = false;
         GameSocket.Instance?.Disconnect();
         TimerManager.instance.RemoveAllHandler();
         DisposeDataMgr.ClearAll();
-        SceneManager.LoadScene(SceneRule.Login);
+        LoadLevelMgr.instance.LoadLevelAsync(SceneRule.Login, null);
     }
 }

@@ -34,17 +34,20 @@ public sealed class UILogicManager : PureSingleton<UILogicManager>
     {
         _shown.Add(id);
         if (id == EPanelID.Loading) UILoadingLogic.instance.Show();
+        if (id == EPanelID.LoadingScene) UILoadingSceneLogic.instance.Show();
     }
 
     private void Hide(EPanelID id)
     {
         _shown.Remove(id);
         if (id == EPanelID.Loading) UILoadingLogic.instance.Hide();
+        if (id == EPanelID.LoadingScene) UILoadingSceneLogic.instance.Hide();
     }
 
     internal void ResetForTests()
     {
         _shown.Clear();
         UILoadingLogic.instance.Hide();
+        UILoadingSceneLogic.instance.Hide();
     }
 }

@@ -27,6 +27,7 @@ public static class GameInitMgr
     public static void Update()
     {
         GameConnect.Update();
+        LoadLevelMgr.instance.Update();
         PingSynchronization();
     }
 

@@ -117,7 +117,7 @@ public sealed class AssetBundleLoad : PureSingleton<AssetBundleLoad>
             }
         }
         CacheAb.Clear();
-        SoundMgr.Dispose();
+        SoundMgr.instance?.Dispose();
     }
 
     internal void ResetForTests()

@@ -1,0 +1,23 @@
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>
+/// Resources a battle loads, kept until the cache is cleared; a miss is kept as well, so a missing resource
+/// is looked up once per battle.
+/// </summary>
+public sealed class HBattleResCache : PureSingleton<HBattleResCache>
+{
+    private readonly Dictionary<string, object?> _cache = new();
+
+    public static AudioClip? LoadSound(string path) =>
+        instance.Load(ResRule.SOUND_PATH + path, () => AssetMgr.LoadSound(path)) as AudioClip;
+
+    public void Clear() => _cache.Clear();
+
+    private object? Load(string key, Func<object?> load)
+    {
+        if (_cache.TryGetValue(key, out var kept)) return kept;
+        var loaded = load();
+        _cache[key] = loaded;
+        return loaded;
+    }
+}
