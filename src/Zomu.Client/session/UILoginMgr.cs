@@ -1,18 +1,38 @@
 namespace Zomu.Client.Session;
 
-/// <summary>The forced logout back to the "Login" scene.</summary>
+/// <summary>The sign-in in progress, the logout and the forced logout back to the "Login" scene.</summary>
 public static class UILoginMgr
 {
-    public static bool isLogout;
+    /// <summary>Credentials of the sign-in in progress; copied into the settings only when the master server accepts them.</summary>
+    public static string tempAccountName = string.Empty;
+    public static string tempAccountPwd = string.Empty;
+    public static LoginPattern tempLoginPattern = LoginPattern.None;
+
+    /// <summary>True from a forced logout until the login screen shows again.</summary>
+    public static bool logoutState;
+
+    /// <summary>The channel's logout; the game-server logout reply ends in <see cref="CompelLogout"/>.</summary>
+    public static void Logout() => CompelLogout();
 
     /// <summary>Not guarded: a failure inside is the caller's to see.</summary>
     public static void CompelLogout()
     {
-        isLogout = true;
+        logoutState = true;
         UIMainCityDataMgr.isGameing = false;
         GameSocket.Instance?.Disconnect();
         TimerManager.instance.RemoveAllHandler();
         DisposeDataMgr.ClearAll();
         SceneManager.LoadScene(SceneRule.Login);
+    }
+
+    /// <summary>The login screen has shown again after a forced logout.</summary>
+    public static void LoginScreenShown() => logoutState = false;
+
+    internal static void ResetForTests()
+    {
+        tempAccountName = string.Empty;
+        tempAccountPwd = string.Empty;
+        tempLoginPattern = LoginPattern.None;
+        logoutState = false;
     }
 }
