@@ -147,6 +147,7 @@ public sealed class LoginRoadTests
         { "unknown user", "ui_usename_not_exist", true },
         { "locked account", "ui_login_accout_locked", false },
         { "transport failure", "ui_not_connect_server", true },
+        { "reply that is no record", "ui_error_invalid_password", true },
     };
 
     [Theory]
@@ -156,6 +157,7 @@ public sealed class LoginRoadTests
         using var h = new LoginHarness();
         h.Master.AddAccount("bob@example.com", "right1", locked: outcome == "locked account");
         if (outcome == "transport failure") h.Master.Fail("UseLogin");
+        if (outcome == "reply that is no record") h.Master.LoginReplyOverride = "<html>oops</html>";
         h.LaunchToLoginScreen();
         var user = outcome == "unknown user" ? "nobody@example.com" : "bob@example.com";
         var password = outcome == "wrong password" ? "wrong1" : "right1";
@@ -171,6 +173,21 @@ public sealed class LoginRoadTests
         Assert.False(UILoginScreen.IsEntered);
         Assert.False(UIWaiting.isShowing);
         Assert.DoesNotContain(password, h.AllLogText());
+    }
+
+    [Fact]
+    public void A_plain_text_success_signs_in_and_keeps_the_server_history_held_before()
+    {
+        using var h = new LoginHarness();
+        h.LaunchToLoginScreen();
+        ServerListDataMgr.instance.last_serverId = 1;
+        ServerListDataMgr.instance.historyServerList = ["1"];
+        h.Master.LoginReplyOverride = "success";
+        UILoginScreen.VisitorSignIn();
+        h.RunUntil(() => h.SignedIn, "the entered look");
+        Assert.Equal(1, ServerListDataMgr.instance.last_serverId);
+        Assert.Equal(new[] { "1" }, ServerListDataMgr.instance.historyServerList);
+        Assert.Equal(LoginServerMgr.ELoginState.LoginSuccess, LoginServerMgr.instance.loginState);
     }
 
     [Fact]
