@@ -13,9 +13,6 @@ public static class ClientBoot
     /// <summary>The root object's name on the "Logo" scene.</summary>
     public const string EngineObjectName = "Engine";
 
-    /// <summary>The object that marks the placeholder "Login" scene until the login screens exist.</summary>
-    public const string LoginPlaceholderName = "LoginPlaceholder";
-
     public static void Register(EngineHost host, EngineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -30,8 +27,9 @@ public static class ClientBoot
         ComponentTypes.Register<Engine>();
         ComponentTypes.Register<SoundMgr>();
         ComponentTypes.Register<GameLoad>();
+        ComponentTypes.Register<GameLogin>();
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
-        host.Scenes.Register(SceneRule.Login, () => _ = new GameObject(LoginPlaceholderName));
+        host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
     }
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>

@@ -44,6 +44,8 @@ public sealed class LocalServers : IDisposable
             game.Dispose();
             throw;
         }
+        // the listed game server is the local one, at the address the client connects to
+        master.GamePort = game.Port;
         var servers = new LocalServers(master, content, game);
         servers.UseContentVersion(contentVersion);
         return servers;

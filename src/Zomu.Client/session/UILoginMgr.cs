@@ -1,11 +1,20 @@
 namespace Zomu.Client.Session;
 
-/// <summary>The forced logout back to the "Login" scene.</summary>
+/// <summary>The sign-in in progress, the logout and the forced logout back to the "Login" scene.</summary>
 public static class UILoginMgr
 {
-    public static bool isLogout;
+    /// <summary>Credentials of the sign-in in progress; copied into the settings only when the master server accepts them.</summary>
+    public static string tempAccountName = string.Empty;
+    public static string tempAccountPwd = string.Empty;
+    public static LoginPattern tempLoginPattern = LoginPattern.None;
 
-    private static readonly Handler Logout = CompelLogout;
+    /// <summary>True from a forced logout until the login screen shows again.</summary>
+    public static bool logoutState;
+
+    /// <summary>The channel's logout; the game-server logout reply ends in <see cref="CompelLogout"/>.</summary>
+    public static void Logout() => CompelLogout();
+
+    private static readonly Handler DeferredLogout = CompelLogout;
 
     /// <summary>
     /// Not guarded: a failure inside is the caller's to see. Asked for during a scene switch, it waits for the
@@ -15,14 +24,25 @@ public static class UILoginMgr
     {
         if (LoadLevelMgr.instance.isLoading)
         {
-            LoadLevelMgr.instance.RunAfterSwitch(Logout);
+            LoadLevelMgr.instance.RunAfterSwitch(DeferredLogout);
             return;
         }
-        isLogout = true;
+        logoutState = true;
         UIMainCityDataMgr.isGameing = false;
         GameSocket.Instance?.Disconnect();
         TimerManager.instance.RemoveAllHandler();
         DisposeDataMgr.ClearAll();
         LoadLevelMgr.instance.LoadLevelAsync(SceneRule.Login, null);
+    }
+
+    /// <summary>The login screen has shown again after a forced logout.</summary>
+    public static void LoginScreenShown() => logoutState = false;
+
+    internal static void ResetForTests()
+    {
+        tempAccountName = string.Empty;
+        tempAccountPwd = string.Empty;
+        tempLoginPattern = LoginPattern.None;
+        logoutState = false;
     }
 }

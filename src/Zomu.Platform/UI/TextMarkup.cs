@@ -5,7 +5,8 @@ namespace Zomu.Platform.UI;
 /// <summary>
 /// The inline markup of labels: "[rrggbb]" (or "[rrggbbaa]") colours the text after it, "[-]" goes back to the colour
 /// before it; style tags ([b], [i], [u], [s], [sub], [sup], [c] and their closing forms) are taken out, since labels
-/// draw one face. Anything else in brackets is text.
+/// draw one face. "[[]" stands for a literal "[", which is how <see cref="Escape"/> keeps outside text from
+/// reading as markup. Anything else in brackets is text.
 /// </summary>
 public static class TextMarkup
 {
@@ -25,6 +26,12 @@ public static class TextMarkup
         {
             if (text[i] == '[' && TryTag(text, i, out var tagLength, out var kind, out var tagColor))
             {
+                if (kind == TagKind.Literal)
+                {
+                    plain.Append('[');
+                    i += tagLength;
+                    continue;
+                }
                 var before = Top(stack);
                 if (kind == TagKind.Color) stack.Add(tagColor);
                 else if (kind == TagKind.Pop && stack.Count > 0) stack.RemoveAt(stack.Count - 1);
@@ -47,7 +54,13 @@ public static class TextMarkup
     /// <summary>The text with its markup removed.</summary>
     public static string Strip(string text) => Parse(text, new List<TextRun>());
 
-    private enum TagKind { Color, Pop, Style }
+    /// <summary>
+    /// Text that shows exactly as it stands inside a label that reads markup: every "[" becomes "[[]", so
+    /// names and notices from outside cannot colour or restyle what follows them.
+    /// </summary>
+    public static string Escape(string? text) => string.IsNullOrEmpty(text) ? string.Empty : text.Replace("[", "[[]", StringComparison.Ordinal);
+
+    private enum TagKind { Color, Pop, Style, Literal }
 
     private static Color? Top(List<Color> stack) => stack.Count == 0 ? null : stack[^1];
 
@@ -76,6 +89,11 @@ public static class TextMarkup
         if (close < 0) return false;
         var body = text.AsSpan(at + 1, close - at - 1);
         length = close - at + 1;
+        if (body.SequenceEqual("["))
+        {
+            kind = TagKind.Literal;
+            return true;
+        }
         if (body.SequenceEqual("-"))
         {
             kind = TagKind.Pop;

@@ -20,6 +20,9 @@ public class SampleContentTests
         LanguageTypeCfgHelper.instance.ReloadConfig();
         ModuleOpenCfgHelper.instance.ReloadConfig();
         GuildModuleOpenCfgHelper.instance.ReloadConfig();
+        ServerAreaTypeCfgHelper.instance.ReloadConfig();
+        ChannelCfgHelper.instance.ReloadConfig();
+        TipsCfgHelper.instance.ReloadConfig();
         WorldInitialize.instance.Initialize();
         return scope;
     }
@@ -46,6 +49,22 @@ public class SampleContentTests
             language => Assert.NotNull(LanguageCfgHelper.instance.GetFirst()!.Column(language.LanguageName)));
         Assert.All(ModuleOpenCfgHelper.instance.GetAllCfg(), row => Assert.True(LanguageCfgHelper.instance.Contains(row.name)));
         Assert.Equal("Opens at level 15", Language.text("ui_module_level", 15));
+    }
+
+    [Fact]
+    public void TheLoginTablesNameKeysOfTheLanguageTable()
+    {
+        using var scope = PackAll();
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        Assert.Empty(scope.Containing("表解析错误"));
+        Assert.True(ServerAreaTypeCfgHelper.instance.CfgCount > 0);
+        Assert.All(ServerAreaTypeCfgHelper.instance.GetAllCfg(), row => Assert.True(LanguageCfgHelper.instance.Contains(row.name_), row.name_));
+        Assert.All(TipsCfgHelper.instance.GetAllCfg(), row => Assert.True(LanguageCfgHelper.instance.Contains(row.tips), row.tips));
+        Assert.Contains(TipsCfgHelper.instance.GetRandom(), TipsCfgHelper.instance.GetAllCfg().Select(row => row.Tips));
+        Assert.NotNull(ChannelCfgHelper.instance.GetCfg(new Zomu.Client.Core.Net.EngineSettings().channelId));
+        // every zone text is a signed whole number of hours, as the device offset is written
+        Assert.All(ServerAreaTypeCfgHelper.instance.GetAllCfg().SelectMany(row => row.timeZone.Split('_')),
+            zone => Assert.Matches(@"^[+-]\d+$", zone));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class LoadLevelTests : IDisposable
         UILogicManager.Instance.InitManager();
         UILogicManager.Instance.ResetForTests();
         UIGetItemMgr.MainShow = false;
-        UILoginMgr.isLogout = false;
+        UILoginMgr.logoutState = false;
         _scene.Host.Scenes.Register(SceneRule.Main, () => _ = new GameObject("MainCity"));
         _scene.Host.Scenes.Register(SceneRule.Login, () => _ = new GameObject("LoginScreen"));
         _scene.Host.Scenes.Register(SceneRule.Battle, () => _ = new GameObject("BattleMap"));
@@ -36,7 +36,7 @@ public sealed class LoadLevelTests : IDisposable
     {
         MessageCenter.RemoveMessage(EMessage.Loading_Map_Set_Value, _onProgress);
         UILogicManager.Instance.ResetForTests();
-        UILoginMgr.isLogout = false;
+        UILoginMgr.logoutState = false;
         _scene.Dispose();
         _res.Dispose();
     }
@@ -126,12 +126,12 @@ public sealed class LoadLevelTests : IDisposable
         var arrived = 0;
         LoadLevelMgr.instance.LoadLevelAsync(SceneRule.Main, () => arrived++);
         UILoginMgr.CompelLogout();
-        Assert.False(UILoginMgr.isLogout);
+        Assert.False(UILoginMgr.logoutState);
 
         for (var i = 0; i < 10 && arrived == 0; i++) _scene.Tick();
         Assert.Equal(1, arrived);
         Assert.Equal(SceneRule.Main, Active);
-        Assert.True(UILoginMgr.isLogout);
+        Assert.True(UILoginMgr.logoutState);
         Assert.True(LoadLevelMgr.instance.isLoading);
         _scene.Tick(10);
         Assert.Equal(SceneRule.Login, Active);
@@ -142,7 +142,7 @@ public sealed class LoadLevelTests : IDisposable
     public void A_forced_logout_while_idle_switches_to_Login_behind_the_panel()
     {
         UILoginMgr.CompelLogout();
-        Assert.True(UILoginMgr.isLogout);
+        Assert.True(UILoginMgr.logoutState);
         Assert.True(LoadingShown);
         _scene.Tick(10);
         Assert.Equal(SceneRule.Login, Active);

@@ -41,6 +41,9 @@ public sealed class StartupHarness : IDisposable
 
     public string? MasterAddress { get; set; }
 
+    /// <summary>Whether the channel asks for a language at first start; off, the start goes straight to "Login".</summary>
+    public bool ChooseLanguage { get; set; }
+
     /// <summary>A new process's state, then the "Logo" scene on a new host.</summary>
     public void Launch()
     {
@@ -50,6 +53,7 @@ public sealed class StartupHarness : IDisposable
         Host = new EngineHost(new HeadlessClock());
         var settings = new EngineSettings();
         settings.SetMasterAddress(MasterAddress ?? Servers.MasterAddress);
+        settings.chooseLanguage = ChooseLanguage;
         ClientBoot.Register(Host, settings);
         Host.Scenes.LoadScene(SceneRule.Logo);
     }
@@ -65,8 +69,12 @@ public sealed class StartupHarness : IDisposable
         AssetBundleManager.instance.ResetForTests();
         UILogicManager.instance.ResetForTests();
         SDKChannel.ResetForTests();
+        SettingData.ResetForTests();
+        UILoginMgr.ResetForTests();
+        LoginServerMgr.instance.ResetForTests();
+        ServerListDataMgr.instance.ResetForTests();
+        LoginNoticeMgr.instance.ResetForTests();
         PathRule.DataUrl = string.Empty;
-        SettingData.setting = new SettingInfo();
     }
 
     /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of wall time.</summary>

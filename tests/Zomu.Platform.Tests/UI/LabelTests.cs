@@ -15,7 +15,22 @@ public class LabelTests
         { "[b]bold[/b] [x] [12345] [-]", "bold [x] [12345] ", "0:17:-" },
         { "[ff0000]unclosed", "unclosed", "0:8:ff0000" },
         { "【[555555]x[-]】", "【x】", "0:1:-|1:1:555555|2:1:-" },
+        { "[[]ff0000]x", "[ff0000]x", "0:9:-" },
     };
+
+    [Theory]
+    [InlineData("[ff0000]evil[-] [b]x[/b]")]
+    [InlineData("[[]")]
+    [InlineData("a[")]
+    [InlineData("]][[")]
+    [InlineData("")]
+    public void Escaped_text_shows_exactly_as_it_stands_in_the_label_own_colour(string outside)
+    {
+        var found = new List<TextRun>();
+        var shown = "[00ff00]" + TextMarkup.Escape(outside) + "[-]!";
+        Assert.Equal(outside + "!", TextMarkup.Parse(shown, found));
+        Assert.All(found.Take(found.Count - 1), r => Assert.Equal("00ff00", Hex(r.color)));
+    }
 
     [Theory]
     [MemberData(nameof(MarkupCases))]

@@ -1,16 +1,36 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
+using System.Text.Json;
 
 namespace Zomu.LocalServers.Http;
 
 /// <summary>
 /// The master server's endpoints on loopback. "GetOssClient" (form field "AppId") answers the content
-/// server's base address wrapped in one character on each side, as the client expects.
+/// server's base address wrapped in one character on each side, as the client expects. "UseLogin" and
+/// "SdkUseLogin" check an account (a visitor account is made for a new device), "GetServerList" lists the
+/// game servers and "GetNotice" answers the notice text of a language. Tests script the outcomes:
+/// accounts with wrong passwords or locks, a failing endpoint, an empty list.
 /// </summary>
 public sealed class LocalMasterServer : HttpServerBase
 {
+    public const string VisitorPrefix = "visitor:";
+
     private readonly object _gate = new();
     private readonly List<string> _requests = new();
+    private readonly List<MasterRequestRecord> _gets = new();
+    private readonly Dictionary<string, MasterAccount> _accounts = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failing = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, string> _notices = new();
+    private int _gamePort;
+
+    public LocalMasterServer()
+    {
+        GameServers.Add(new MasterGameServer { id = 1, name = "Zomu 1", area = 1 });
+        _notices[1] = "{title}公告{con}欢迎来到 Zomu。{-}更新{con}本地服务器。";
+        _notices[2] = "{title}公告{con}歡迎來到 Zomu。{-}更新{con}本地伺服器。";
+        _notices[3] = "{title}News{con}Welcome to Zomu.{-}Update{con}Local servers are running.";
+    }
 
     /// <summary>The content base named to clients, for example "http://127.0.0.1:18081/2".</summary>
     public string ContentBase { get; set; } = string.Empty;
@@ -18,24 +38,126 @@ public sealed class LocalMasterServer : HttpServerBase
     /// <summary>When set, the exact reply body of "GetOssClient" (tests of broken replies).</summary>
     public string? OssReplyOverride { get; set; }
 
-    /// <summary>"endpoint AppId" of every request so far.</summary>
+    /// <summary>When set, the exact reply body of both sign-in endpoints.</summary>
+    public string? LoginReplyOverride { get; set; }
+
+    /// <summary>The recommended servers; a server's port 0 stands for the local game server's port.</summary>
+    public List<MasterGameServer> GameServers { get; } = new();
+
+    /// <summary>The other servers of the list.</summary>
+    public List<MasterGameServer> CommonServers { get; } = new();
+
+    /// <summary>The local game server's port, put into servers listed with port 0.</summary>
+    public int GamePort
+    {
+        get { lock (_gate) return _gamePort; }
+        set { lock (_gate) _gamePort = value; }
+    }
+
+    /// <summary>"endpoint AppId" of every form request and the endpoint of every other one so far.</summary>
     public IReadOnlyList<string> Requests
     {
         get { lock (_gate) return _requests.ToArray(); }
     }
 
+    /// <summary>Every GET request with its decoded query, in order.</summary>
+    public IReadOnlyList<MasterRequestRecord> Gets
+    {
+        get { lock (_gate) return _gets.ToArray(); }
+    }
+
+    public void ClearRequests()
+    {
+        lock (_gate)
+        {
+            _requests.Clear();
+            _gets.Clear();
+        }
+    }
+
+    public MasterAccount AddAccount(string name, string password, bool locked = false)
+    {
+        var account = new MasterAccount(name, password) { Locked = locked };
+        lock (_gate) _accounts[name] = account;
+        return account;
+    }
+
+    public MasterAccount? Account(string name)
+    {
+        lock (_gate) return _accounts.TryGetValue(name, out var account) ? account : null;
+    }
+
+    /// <summary>The visitor account of a device, once it has signed in.</summary>
+    public MasterAccount? VisitorAccount(string device) => Account(VisitorPrefix + device);
+
+    /// <summary>Makes an endpoint answer 503 (a failed transfer for the client) until switched back.</summary>
+    public void Fail(string endpoint, bool failing = true)
+    {
+        lock (_gate)
+        {
+            if (failing) _failing.Add(endpoint);
+            else _failing.Remove(endpoint);
+        }
+    }
+
+    public void SetNotice(int language, string? text)
+    {
+        lock (_gate)
+        {
+            if (text == null) _notices.Remove(language);
+            else _notices[language] = text;
+        }
+    }
+
     protected override void Handle(HttpListenerContext context)
     {
         var endpoint = context.Request.Url?.AbsolutePath.Trim('/') ?? string.Empty;
-        if (endpoint != "GetOssClient" || context.Request.HttpMethod != "POST")
+        bool failing;
+        lock (_gate) failing = _failing.Contains(endpoint);
+        if (failing)
+        {
+            lock (_gate) _requests.Add(endpoint);
+            Reply(context, 503, Encoding.UTF8.GetBytes("unavailable"), "text/plain");
+            return;
+        }
+        if (endpoint == "GetOssClient" && context.Request.HttpMethod == "POST")
+        {
+            HandleOss(context);
+            return;
+        }
+        if (context.Request.HttpMethod != "GET")
         {
             Reply(context, 404, Encoding.UTF8.GetBytes("unknown endpoint"), "text/plain");
             return;
         }
+        var query = ParseForm(context.Request.Url?.Query.TrimStart('?') ?? string.Empty);
+        lock (_gate)
+        {
+            _requests.Add(endpoint);
+            _gets.Add(new MasterRequestRecord(endpoint, query));
+        }
+        string? body = endpoint switch
+        {
+            "UseLogin" => LoginReplyOverride ?? SignIn(query, channel: false),
+            "SdkUseLogin" => LoginReplyOverride ?? SignIn(query, channel: true),
+            "GetServerList" => ServerList(),
+            "GetNotice" => Notice(query),
+            _ => null,
+        };
+        if (body == null)
+        {
+            Reply(context, 404, Encoding.UTF8.GetBytes("unknown endpoint"), "text/plain");
+            return;
+        }
+        Reply(context, 200, Encoding.UTF8.GetBytes(body), "text/plain; charset=utf-8");
+    }
+
+    private void HandleOss(HttpListenerContext context)
+    {
         using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
         var form = ParseForm(reader.ReadToEnd());
         form.TryGetValue("AppId", out var appId);
-        lock (_gate) _requests.Add(endpoint + " " + appId);
+        lock (_gate) _requests.Add("GetOssClient " + appId);
         if (string.IsNullOrEmpty(appId))
         {
             Reply(context, 400, Encoding.UTF8.GetBytes("AppId is required"), "text/plain");
@@ -43,6 +165,71 @@ public sealed class LocalMasterServer : HttpServerBase
         }
         var body = OssReplyOverride ?? "\"" + ContentBase + "\"";
         Reply(context, 200, Encoding.UTF8.GetBytes(body), "text/plain; charset=utf-8");
+    }
+
+    /// <summary>
+    /// A visitor (a visitor name given) always gets in, on the account of its device. A channel account is
+    /// made on first sign-in. An own account must exist, be unlocked and match its password.
+    /// </summary>
+    private string SignIn(IReadOnlyDictionary<string, string> query, bool channel)
+    {
+        var user = query.TryGetValue("user", out var u) ? u : string.Empty;
+        var password = query.TryGetValue("password", out var p) ? p : string.Empty;
+        var visitor = query.TryGetValue("visitor_name", out var v) ? v : string.Empty;
+        MasterAccount? account;
+        lock (_gate)
+        {
+            if (visitor.Length > 0)
+            {
+                var key = VisitorPrefix + visitor;
+                if (!_accounts.TryGetValue(key, out account)) _accounts[key] = account = new MasterAccount(key, string.Empty);
+            }
+            else if (channel && user.Length > 0 && !_accounts.ContainsKey(user))
+            {
+                _accounts[user] = account = new MasterAccount(user, password);
+            }
+            else
+            {
+                _accounts.TryGetValue(user, out account);
+                if (account == null) return Result("usename_not_exist");
+                if (account.Locked) return Result("accout_locked");
+                if (account.Password != password) return Result("password_error");
+            }
+            return JsonSerializer.Serialize(new Dictionary<string, object>
+            {
+                ["result"] = "success",
+                ["last_serverId"] = account.LastServerId,
+                ["serverList"] = account.History.Select(id => id.ToString(CultureInfo.InvariantCulture)).ToArray(),
+            });
+        }
+    }
+
+    private static string Result(string result) => JsonSerializer.Serialize(new Dictionary<string, object> { ["result"] = result });
+
+    private string ServerList()
+    {
+        lock (_gate)
+        {
+            return JsonSerializer.Serialize(new Dictionary<string, object>
+            {
+                ["recommend"] = GameServers.Select(WithPort).ToArray(),
+                ["common"] = CommonServers.Select(WithPort).ToArray(),
+                ["minVersion"] = 1,
+                ["maxVersion"] = 1,
+            });
+        }
+    }
+
+    private MasterGameServer WithPort(MasterGameServer s) => s.port != 0 ? s : new MasterGameServer
+    {
+        id = s.id, name = s.name, ip = s.ip, port = _gamePort, connections = s.connections,
+        maxconnections = s.maxconnections, state = s.state, test = s.test, area = s.area,
+    };
+
+    private string Notice(IReadOnlyDictionary<string, string> query)
+    {
+        var type = query.TryGetValue("type", out var t) && int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        lock (_gate) return _notices.TryGetValue(type, out var text) ? text : string.Empty;
     }
 
     private static Dictionary<string, string> ParseForm(string text)

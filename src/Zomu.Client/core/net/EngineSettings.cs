@@ -36,7 +36,7 @@ public sealed class EngineSettings
     public string storeUrl = string.Empty;
 
     /// <summary>Whether the channel lets the player choose a language at first start, and its default language.</summary>
-    public bool chooseLanguage;
+    public bool chooseLanguage = true;
     public SettingInfo.Langulage language = SettingInfo.Langulage.english;
 
     /// <summary>
