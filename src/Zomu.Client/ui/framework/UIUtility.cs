@@ -8,6 +8,9 @@ public static class UIUtility
 {
     public const string ViewBgName = "ViewBg";
 
+    /// <summary>The mask widget's object until it is named after its panel's id.</summary>
+    public const string MaskName = "Mask";
+
     /// <summary>The mask's depth under every other widget of its toolkit panel.</summary>
     public const int MaskDepth = -5;
 
@@ -94,14 +97,17 @@ public static class UIUtility
         panel.HasMask = true;
         if (ReuseViewBg(panel, click, drag)) return;
         var bg = NewViewBg(panel, worldPositionStays: true);
+        var go = new GameObject(MaskName);
+        go.transform.SetParent(bg.transform, false);
+        go.layer = bg.layer;
         UIWidget widget;
         if (isTransparent)
         {
-            widget = bg.AddComponent<UIWidget>();
+            widget = go.AddComponent<UIWidget>();
         }
         else
         {
-            var sprite = bg.AddComponent<UISprite>();
+            var sprite = go.AddComponent<UISprite>();
             sprite.atlasName = atlas?.name ?? string.Empty;
             sprite.spriteName = maskName ?? string.Empty;
             widget = sprite;
