@@ -73,6 +73,7 @@ public static class Program
     public static void RegisterScenes(EngineHost host)
     {
         DemoScene.Register(host);
+        PanelSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings)
