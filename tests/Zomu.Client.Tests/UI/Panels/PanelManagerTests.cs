@@ -216,4 +216,19 @@ public sealed class PanelManagerTests : IDisposable
         Assert.Null(UIViewPath.GetByKey(EPanelID.Invaild));
         Assert.Null(_ui.Manager.ShowPanel<SampleSecondaryPanel>(EPanelID.Invaild, null, null));
     }
+
+    [Fact]
+    public void The_minute_sweep_destroys_panels_hidden_long_enough_and_spares_shown_ones()
+    {
+        _ui.Manager.DestroyTime = 30f;
+        PanelFixture.Open(PanelFixture.SecondaryId);
+        PanelFixture.Open(PanelFixture.FirstId);
+        PanelFixture.HideView(PanelFixture.SecondaryId);
+        var hidden = Shown(PanelFixture.SecondaryId);
+
+        _ui.Host.Run(61 * 60);
+        Assert.False(hidden);
+        Assert.Null(_ui.Manager.GetPanel(PanelFixture.SecondaryId));
+        Assert.True(_ui.Manager.IsOnShowing(PanelFixture.FirstId));
+    }
 }
