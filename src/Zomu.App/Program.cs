@@ -74,6 +74,7 @@ public static class Program
     {
         DemoScene.Register(host);
         GalleryScene.Register(host);
+        PanelSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings)

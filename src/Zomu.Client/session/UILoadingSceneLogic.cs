@@ -1,10 +1,13 @@
+using Zomu.Client.UI.Framework;
+
 namespace Zomu.Client.Session;
 
 /// <summary>
 /// The scene-loading panel's logic: while its panel is shown it takes each progress event (a fraction and a
-/// text) for the panel's bar and label; events while it is hidden are ignored.
+/// text) for the panel's bar and label; events while it is hidden are ignored. The registry's logic for
+/// <see cref="EPanelID.LoadingScene"/>.
 /// </summary>
-public sealed class UILoadingSceneLogic : PureSingleton<UILoadingSceneLogic>
+public sealed class UILoadingSceneLogic : UIBaseLogic<UiLoadingScenePanel>
 {
     private readonly Handler<float, string> _onSetValue;
 
@@ -12,6 +15,8 @@ public sealed class UILoadingSceneLogic : PureSingleton<UILoadingSceneLogic>
     {
         _onSetValue = SetValue;
     }
+
+    public static UILoadingSceneLogic instance => UILogicManager.Instance.Logic<UILoadingSceneLogic>(EPanelID.LoadingScene);
 
     public bool isShown { get; private set; }
 
@@ -22,6 +27,7 @@ public sealed class UILoadingSceneLogic : PureSingleton<UILoadingSceneLogic>
     /// <summary>Raised after the bar or the label changed.</summary>
     public event Action<UILoadingSceneLogic>? Changed;
 
+    /// <summary>Starts taking progress, from an empty bar.</summary>
     public void Show()
     {
         if (isShown) return;
@@ -31,7 +37,21 @@ public sealed class UILoadingSceneLogic : PureSingleton<UILoadingSceneLogic>
         MessageCenter.AddMessage(EMessage.Loading_Map_Set_Value, _onSetValue);
     }
 
-    public void Hide()
+    public override void Show(EPanelID id, PanelData? data, bool repeatShow)
+    {
+        Show();
+        base.Show(id, data, repeatShow);
+    }
+
+    public override void InitPanel() => panel?.Refresh(this);
+
+    public override void Hide()
+    {
+        Unbind();
+        base.Hide();
+    }
+
+    public void Unbind()
     {
         if (!isShown) return;
         isShown = false;
@@ -43,6 +63,7 @@ public sealed class UILoadingSceneLogic : PureSingleton<UILoadingSceneLogic>
         if (!isShown) return;
         value = Math.Clamp(fraction, 0f, 1f);
         label = text ?? string.Empty;
+        panel?.Refresh(this);
         Changed?.Invoke(this);
     }
 }

@@ -41,7 +41,7 @@ public sealed class LoadLevelTests : IDisposable
         _res.Dispose();
     }
 
-    private bool LoadingShown => UILogicManager.Instance.IsShown(EPanelID.LoadingScene);
+    private bool LoadingShown => UILoadingSceneLogic.instance.isShown;
 
     private string Active => _scene.Host.Scenes.activeScene.name;
 
@@ -62,7 +62,7 @@ public sealed class LoadLevelTests : IDisposable
 
         Assert.True(UIGetItemMgr.MainShow);
         Assert.Empty(AssetBundleLoad.instance.CacheAb);
-        Assert.Equal(new[] { EPanelID.LoadingScene }, UILogicManager.Instance.ShownPanels);
+        Assert.True(UILoadingSceneLogic.instance.isShown);
         Assert.True(LoadLevelMgr.instance.isLoading);
 
         _scene.Tick(10);

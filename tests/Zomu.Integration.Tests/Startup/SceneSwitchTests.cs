@@ -47,7 +47,7 @@ public sealed class SceneSwitchTests
                 GameObject.Find("UI_MainCity")!.GetComponent<BackGroundMusic>()!.PlayMusic();
                 arrived = true;
             });
-            Assert.True(UILogicManager.Instance.IsShown(EPanelID.LoadingScene));
+            Assert.True(UILoadingSceneLogic.instance.isShown);
             h.RunUntil(() =>
             {
                 if (arrived) return true;
@@ -66,7 +66,7 @@ public sealed class SceneSwitchTests
             Assert.Equal(new[] { ("bgs_theme", true, "BgSound"), ("bgm_open", true, "BgSound"), ("bgm_emu", true, "BgSound") }, played);
             Assert.True(sound.bgSound!.isPlaying);
 
-            h.RunUntil(() => !UILogicManager.Instance.IsShown(EPanelID.LoadingScene), "the loading panel to close");
+            h.RunUntil(() => !UILoadingSceneLogic.instance.isShown, "the loading panel to close");
             Assert.False(UILoadingSceneLogic.instance.isShown);
             Assert.True(sound.bgSound.isPlaying);
         }

@@ -90,6 +90,9 @@ public static class GameObjectExtension
 
     public static void AddChild(this Transform? parent, Transform? child) => AddChildToTarget(parent, child);
 
+    public static void AddChild(this Transform? parent, Zomu.Client.UI.Framework.UIBasePanel? child) =>
+        AddChildToTarget(parent, EngineObject.IsAlive(child) ? child!.transform : null);
+
     public static void AddChild(this Transform? parent, UIPanel? child) => AddChildToTarget(parent, TransformOf(child));
 
     public static void AddChild(this UIPanel? parent, Transform? child) => AddChildToTarget(TransformOf(parent), child);

@@ -85,10 +85,7 @@ public sealed class LoadLevelMgr : PureSingleton<LoadLevelMgr>
 
     private static void HideLoadingPanel() => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.LoadingScene);
 
-    private static void DestroyShownPanels()
-    {
-        foreach (var id in UILogicManager.Instance.ShownPanels.ToList()) MessageCenter.PostMessage(EMessage.Destroy_View, id);
-    }
+    private static void DestroyShownPanels() => UIManager.Instance?.DestoryAllPanel(true);
 
     internal void ResetForTests()
     {
