@@ -16,6 +16,9 @@ public static class ClientBoot
     /// <summary>The object that marks the placeholder "Login" scene until the login screens exist.</summary>
     public const string LoginPlaceholderName = "LoginPlaceholder";
 
+    /// <summary>The object that marks the placeholder "Main" scene until the main city's scene exists.</summary>
+    public const string MainPlaceholderName = "MainPlaceholder";
+
     public static void Register(EngineHost host, EngineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -32,6 +35,7 @@ public static class ClientBoot
         ComponentTypes.Register<GameLoad>();
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => _ = new GameObject(LoginPlaceholderName));
+        host.Scenes.Register(SceneRule.Main, () => _ = new GameObject(MainPlaceholderName));
     }
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>

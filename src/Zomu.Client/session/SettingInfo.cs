@@ -26,6 +26,13 @@ public class SettingInfo
 
     public Langulage langulage;
 
+    /// <summary>The account of the last successful sign-in, sent with the game-server login.</summary>
+    public string accountName = string.Empty;
+
+    public string accountPw = string.Empty;
+
+    public LoginPattern loginPattern;
+
     /// <summary>The base bundles have been copied from the packaged assets into the resource root.</summary>
     public bool isCopyRes;
 

@@ -7,6 +7,13 @@ public static class UIWaiting
 
     public static bool isPing { get; private set; }
 
+    /// <summary>The ordinary form: blocks input until the reply hides it.</summary>
+    public static void Show()
+    {
+        isShowing = true;
+        isPing = false;
+    }
+
     public static void ShowPing()
     {
         isShowing = true;

@@ -1,0 +1,12 @@
+namespace Zomu.Client.Session;
+
+/// <summary>How the player signs in; kept in the settings.</summary>
+public enum LoginPattern
+{
+    None = 0,
+    Email = 1,
+    Apple = 2,
+    SocialNetwork = 3,
+    Google = 4,
+    Visitor = 5,
+}
