@@ -25,7 +25,7 @@ public static class GameConnect
 
     // a connection this class saw succeed and has not closed itself; a socket that then stops being
     // connected was lost on the way
-    private static bool _live;
+    private static GameSocket? _live;
 
     /// <summary>Runs the socket step once; an input/output failure or a connection gone from under it turns into a reconnection.</summary>
     public static void Update()
@@ -42,7 +42,7 @@ public static class GameConnect
             Relogin();
             return;
         }
-        if (_live && !socket.Connected())
+        if (ReferenceEquals(_live, socket) && !socket.Connected())
         {
             OutLog.Log("连接丢失，重新登录: the game server closed the connection");
             Relogin();
@@ -55,7 +55,7 @@ public static class GameConnect
         UIWaiting.Show();
         var socket = GameSocket.Instance;
         if (socket == null || server is not { } s) return;
-        _live = false;
+        _live = null;
         socket.connectResult = NotifyConnectionResult;
         try
         {
@@ -81,7 +81,7 @@ public static class GameConnect
             return;
         }
         OutLog.Log("connected to the game server " + server?.host + ":" + server?.port);
-        _live = true;
+        _live = GameSocket.Instance;
         reConnectTimes = 0;
         if (isResetConnect && PlayerData.playerVo != null) UIRoleRequest.ResetConnect();
         else UILoginMgr.Login();
@@ -90,7 +90,7 @@ public static class GameConnect
 
     public static void Relogin()
     {
-        _live = false;
+        _live = null;
         GameSocket.Instance?.ClearClientData();
         isResetConnect = true;
         GameSocket.Instance?.Disconnect();
@@ -107,7 +107,7 @@ public static class GameConnect
     /// <summary>Forgets the session's connection state: the next connection from the login screen logs in afresh.</summary>
     internal static void Forget()
     {
-        _live = false;
+        _live = null;
         isResetConnect = false;
         reConnectTimes = 0;
     }
