@@ -94,7 +94,7 @@ public static class GameInitRequest
         InitRequest();
     }
 
-    private static void InitRequest()
+    internal static void InitRequest()
     {
         isGettingAfterData = true;
         isInitRequest = true;
