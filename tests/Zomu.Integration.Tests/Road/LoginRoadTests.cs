@@ -254,4 +254,46 @@ public sealed class LoginRoadTests
         h.RunUntil(() => h.Client.OnLoginScene, "the forced logout");
         Assert.Null(PlayerData.playerVo);
     }
+
+    [Fact]
+    public void A_visitor_login_sends_the_device_identifier_twice()
+    {
+        using var h = new RoadHarness();
+        h.ToLoginScene();
+        SettingData.setting.loginPattern = LoginPattern.Visitor;
+        var vo = UIAccountRequest.GetAccountVo();
+        Assert.Equal(32, vo.visitor_name.Length);
+        Assert.EndsWith("|" + vo.visitor_name, vo.device);
+        Assert.Equal(vo.visitor_name, UIAccountRequest.GetAccountVo().visitor_name);
+    }
+
+    [Fact]
+    public void A_refused_reconnection_returns_to_the_login_scene_without_a_message()
+    {
+        using var h = new RoadHarness();
+        h.Road.SeedPlayer("mia", "secret1", RoadHarness.ServerId, "Mia", 2);
+        h.ToMainCity("mia");
+        // the server no longer knows this peer's login, as after a logout elsewhere
+        h.Road.Store.ForgetPeerLogin("127.0.0.1");
+        h.Servers.Game.DropConnections();
+        h.RunUntil(() => h.DialogsSaying("ui_connect_break").Count == 1, "the reconnection prompt");
+        var dialogs = h.Client.Dialogs.Count;
+        h.Client.Press(h.DialogsSaying("ui_connect_break")[0]);
+        h.RunUntil(() => h.Client.OnLoginScene, "the forced logout");
+        Assert.Single(h.FramesOf(2, 10));
+        Assert.Equal(dialogs, h.Client.Dialogs.Count);
+        Assert.Null(PlayerData.playerVo);
+    }
+
+    [Fact]
+    public void The_account_logout_leaves_the_game()
+    {
+        using var h = new RoadHarness();
+        h.Road.SeedPlayer("noah", "secret1", RoadHarness.ServerId, "Noah", 2);
+        h.ToMainCity("noah");
+        UIAccountRequest.LoginOut();
+        h.RunUntil(() => h.Client.OnLoginScene, "the logout");
+        Assert.Single(h.FramesOf(1, 5));
+        Assert.False(UIMainCityDataMgr.isGameing);
+    }
 }
