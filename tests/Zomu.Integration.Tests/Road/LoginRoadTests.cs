@@ -296,4 +296,19 @@ public sealed class LoginRoadTests
         Assert.Single(h.FramesOf(1, 5));
         Assert.False(UIMainCityDataMgr.isGameing);
     }
+
+    [Fact]
+    public void A_refused_entry_into_the_main_city_is_shown_with_a_retry()
+    {
+        using var h = new RoadHarness();
+        h.Road.SeedPlayer("olga", "secret1", RoadHarness.ServerId, "Olga", 2);
+        h.Servers.Game.ScriptReply(2, 3, "{\"result\":13}");
+        h.ToLoginScene();
+        h.Connect("olga");
+        h.RunUntil(() => h.DialogsSaying("error_13").Count == 1, "the refusal");
+        Assert.False(h.Opened(EPanelID.MainCity));
+        h.Client.Press(h.DialogsSaying("error_13")[0]);
+        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city after asking again");
+        Assert.Equal(2, h.FramesOf(2, 3).Length);
+    }
 }
