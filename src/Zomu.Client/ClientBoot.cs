@@ -13,6 +13,9 @@ public static class ClientBoot
     /// <summary>The root object's name on the "Logo" scene.</summary>
     public const string EngineObjectName = "Engine";
 
+    /// <summary>The object that marks the placeholder "Main" scene until the main city's scene exists.</summary>
+    public const string MainPlaceholderName = "MainPlaceholder";
+
     public static void Register(EngineHost host, EngineSettings settings)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -28,6 +31,7 @@ public static class ClientBoot
         ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
+        host.Scenes.Register(SceneRule.Main, () => _ = new GameObject(MainPlaceholderName));
     }
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>

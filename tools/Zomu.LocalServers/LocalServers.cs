@@ -6,12 +6,16 @@ namespace Zomu.LocalServers;
 /// <summary>The master, content and game servers started together on loopback.</summary>
 public sealed class LocalServers : IDisposable
 {
-    private LocalServers(LocalMasterServer master, LocalContentServer content, LocalGameServer game)
+    private LocalServers(LocalMasterServer master, LocalContentServer content, LocalGameServer game, GameRoad road)
     {
         Master = master;
         Content = content;
         Game = game;
+        Road = road;
     }
+
+    /// <summary>The game server's accounts, roles and login road.</summary>
+    public GameRoad Road { get; }
 
     public LocalMasterServer Master { get; }
 
@@ -26,11 +30,15 @@ public sealed class LocalServers : IDisposable
     public void UseContentVersion(string version) => Master.ContentBase = Content.Address + "/" + version;
 
     /// <summary>Starts all three; a port of 0 picks a free one. The master names <paramref name="contentVersion"/>.</summary>
-    public static LocalServers StartAll(string contentRoot, string contentVersion = "2", int masterPort = 0, int contentPort = 0, int gamePort = 0)
+    /// <remarks>With <paramref name="playersFile"/> the game server's accounts and roles are kept in that JSON file.</remarks>
+    public static LocalServers StartAll(string contentRoot, string contentVersion = "2", int masterPort = 0, int contentPort = 0, int gamePort = 0,
+        string? playersFile = null)
     {
         var master = new LocalMasterServer();
         var content = new LocalContentServer(contentRoot);
         var game = new LocalGameServer();
+        var road = new GameRoad(new GameAccountStore(playersFile));
+        road.Attach(game);
         try
         {
             content.Start(contentPort);
@@ -46,7 +54,7 @@ public sealed class LocalServers : IDisposable
         }
         // the listed game server is the local one, at the address the client connects to
         master.GamePort = game.Port;
-        var servers = new LocalServers(master, content, game);
+        var servers = new LocalServers(master, content, game, road);
         servers.UseContentVersion(contentVersion);
         return servers;
     }

@@ -10,6 +10,7 @@ public static class Program
         int? gamePort = null, masterPort = null, contentPort = null;
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
         var version = "2";
+        string? playersFile = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -26,6 +27,9 @@ public static class Program
                 case "--content-root" when i + 1 < args.Length:
                     contentRoot = args[++i];
                     break;
+                case "--players-file" when i + 1 < args.Length:
+                    playersFile = args[++i];
+                    break;
                 case "--content-version" when i + 1 < args.Length:
                     version = args[++i];
                     break;
@@ -37,7 +41,7 @@ public static class Program
             }
         }
 
-        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0);
+        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile);
         Console.WriteLine("master server on " + servers.MasterAddress);
         Console.WriteLine("content server on " + servers.Content.Address + " serving " + contentRoot + " (version " + version + ")");
         Console.WriteLine("game server listening on 127.0.0.1:" + servers.Game.Port);
@@ -61,7 +65,7 @@ public static class Program
     private static int Usage(string? error)
     {
         if (error != null) Console.Error.WriteLine(error);
-        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V]");
+        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE]");
         return error == null ? 0 : 2;
     }
 }

@@ -25,6 +25,13 @@ public static class GameAnalytics
         Append("{\"event\":\"end\",\"time\":" + Now() + "}");
     }
 
+    /// <summary>The account the following events belong to: set at login and on every level change.</summary>
+    public static void SetAccount(string accountId, int level, string accountName, string? gameServer)
+    {
+        Append("{\"event\":\"account\",\"id\":\"" + Escape(accountId) + "\",\"level\":" + level.ToString(CultureInfo.InvariantCulture) +
+               ",\"name\":\"" + Escape(accountName) + "\",\"server\":\"" + Escape(gameServer ?? string.Empty) + "\",\"time\":" + Now() + "}");
+    }
+
     private static string Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
 
     private static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\"", "\\\"");

@@ -1,7 +1,49 @@
 namespace Zomu.Client.Session;
 
-/// <summary>Holder of the logged-in player's record; none before login.</summary>
-public static class PlayerData
+/// <summary>
+/// Holder of the logged-in player: the player record and the last account login reply. Both are
+/// static, so disposing the per-account singleton does not touch them; a forced logout clears them itself.
+/// </summary>
+public sealed class PlayerData : PureSingletonForcible<PlayerData>
 {
+    static PlayerData()
+    {
+        ServerTimeZone.Source = () => playerVo?.timezone;
+    }
+
     public static PlayerVo? playerVo { get; set; }
+
+    public static UIAccountNetVo.UILoginAccountSVo? accountVo { get; set; }
+
+    public static void SetPlayerBaseVo(PlayerVo? vo)
+    {
+        playerVo = vo;
+        if (vo != null) GameAnalytics.SetAccount(GetUserUnicodeID(), vo.level, vo.name ?? string.Empty, GameConnect.serverName);
+    }
+
+    public static void SetAccountVo(UIAccountNetVo.UILoginAccountSVo? vo) => accountVo = vo;
+
+    /// <summary>Account, server and player joined by "-"; empty (and logged) while a part is missing.</summary>
+    public static string GetUserUnicodeID()
+    {
+        try
+        {
+            var player = playerVo ?? throw new InvalidOperationException("no player is loaded");
+            if (GameConnect.server == null) throw new InvalidOperationException("no game server is chosen");
+            return player.accountId + "-" + GameConnect.serverId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" +
+                   player.guid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (InvalidOperationException e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            return string.Empty;
+        }
+    }
+
+    /// <summary>Forgets the player, so nothing of a former session is sent for the next login.</summary>
+    internal static void Clear()
+    {
+        playerVo = null;
+        accountVo = null;
+    }
 }

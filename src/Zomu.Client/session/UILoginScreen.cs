@@ -48,6 +48,8 @@ public static class UILoginScreen
         var server = ServerListDataMgr.instance.curServerVo;
         if (server == null) return false;
         GameConnect.server = (server.ip, server.port);
+        GameConnect.serverId = server.id;
+        GameConnect.serverName = server.name;
         GameConnect.ConnectToServer();
         SettingData.setting.serverName = server.name;
         SettingData.setting.serverID = server.id;

@@ -20,9 +20,13 @@ public sealed class GameConnection
         _client = client;
         _client.NoDelay = true;
         _stream = client.GetStream();
+        RemoteAddress = (client.Client.RemoteEndPoint as System.Net.IPEndPoint)?.Address.ToString() ?? string.Empty;
     }
 
     public int Id { get; }
+
+    /// <summary>The client's address (without port): the peer a reconnection is checked against.</summary>
+    public string RemoteAddress { get; }
 
     public bool Closed => _closed;
 

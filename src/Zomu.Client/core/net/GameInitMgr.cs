@@ -19,7 +19,31 @@ public static class GameInitMgr
         if (isInit) return;
         isInit = true;
         // receivers of the modules built so far, in the order of the module table
+        UIAccountReception.Init(ENetModule.Account);
         UIRoleReception.Init(ENetModule.Role);
+        UIChatReception.Init(ENetModule.Chat);
+        UICardReception.Init(ENetModule.Card);
+        UIBagReception.Init(ENetModule.Bag);
+        UICopyReception.Init(ENetModule.Copy);
+        UIEquipReception.Init(ENetModule.Equipment);
+        UIJJCReception.Init(ENetModule.JJC);
+        UIFriendReception.Init(ENetModule.FRIEND);
+        UIEmailReception.Init(ENetModule.EMAIL);
+        UISignReception.Init(ENetModule.QIANDAO);
+        UIMiningReception.Init(ENetModule.MINING);
+        UIShopReception.Init(ENetModule.SHOP);
+        UIWelfareReception.Init(ENetModule.WELFARE);
+        UITaskReception.Init(ENetModule.TASK);
+        UIActivityReception.Init(ENetModule.ACTIVITY);
+        UIGuildReception.Init(ENetModule.UNION);
+        UIMiracleReception.Init(ENetModule.MIRACLE);
+        UIEscortReception.Init(ENetModule.CONVOY);
+        UIOperateReception.Init(ENetModule.OPERACTIVITIES);
+        UICopyActivityReception.Init(ENetModule.ACTIVITY_FUBEN);
+        UIWorkShopReception.Init(ENetModule.WORK_SHOP);
+        UIJJCRankReception.Init(ENetModule.RANK_ARENA);
+        UIGiantReception.Init(ENetModule.GIANT);
+        UIWarMakesReception.Init(ENetModule.WARMAKES);
         UILogicManager.Instance.InitManager();
         TimerManager.instance.DoLoop(1000, ReachabilityCheck);
     }

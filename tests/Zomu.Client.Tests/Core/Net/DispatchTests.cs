@@ -173,17 +173,17 @@ public class DispatchTests : IDisposable
     [Fact]
     public void A_reception_class_registers_only_for_the_first_module_it_is_given()
     {
-        OnceOnlyReception.Init(ENetModule.GIANT);
-        OnceOnlyReception.Init(ENetModule.WARMAKES);
+        OnceOnlyReception.Init(ENetModule.BACKUP1);
+        OnceOnlyReception.Init(ENetModule.TEAM_FUBEN);
         try
         {
-            Assert.True(NetReceptionMgr.HasReception(ENetModule.GIANT));
-            Assert.False(NetReceptionMgr.HasReception(ENetModule.WARMAKES));
+            Assert.True(NetReceptionMgr.HasReception(ENetModule.BACKUP1));
+            Assert.False(NetReceptionMgr.HasReception(ENetModule.TEAM_FUBEN));
             Assert.NotNull(OnceOnlyReception.Instance);
         }
         finally
         {
-            NetReceptionMgr.RemoveReception(ENetModule.GIANT);
+            NetReceptionMgr.RemoveReception(ENetModule.BACKUP1);
         }
     }
 

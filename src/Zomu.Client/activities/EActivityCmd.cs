@@ -1,0 +1,10 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>Commands of the activity module used so far.</summary>
+public enum EActivityCmd
+{
+    GET_ACTIIVITY_INFO = 1,
+    GET_CHOUKA_INFO = 2,
+    Week_Active = 11,
+    GET_ROULETTE_MESSAGES = 16,
+}

@@ -1,0 +1,28 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>
+/// Receiver of the activity module; so far the start-up replies: the limited-time draw data (counted),
+/// the weekly activity list and the roulette state (second batch) and the random activities.
+/// </summary>
+public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        switch ((EActivityCmd)mCmd)
+        {
+            case EActivityCmd.GET_CHOUKA_INFO:
+                BatchReply.First(mCmd, 12, json, reportFailure: true);
+                break;
+            case EActivityCmd.Week_Active:
+                BatchReply.After(mCmd, json);
+                break;
+            case EActivityCmd.GET_ROULETTE_MESSAGES:
+                if (!BatchReply.After(mCmd, json) && BatchReply.ResultOf(json) == 0) MessageCenter.PostMessage(EMessage.Get_Roulette_Status);
+                break;
+            case EActivityCmd.GET_ACTIIVITY_INFO:
+                BatchReply.HideWaiting(mCmd);
+                BatchReply.ShowIfFailed(json);
+                break;
+        }
+    }
+}

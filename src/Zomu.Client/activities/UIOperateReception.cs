@@ -1,0 +1,23 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>Receiver of the operations activity module; so far the second-batch replies.</summary>
+public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        switch ((EOperateCmd)mCmd)
+        {
+            case EOperateCmd.CUMULATIVEACTIVTY:
+            case EOperateCmd.SEVENATIVEACTIVTY:
+            case EOperateCmd.MOTHCARDACTIVITY:
+            case EOperateCmd.FESTIVALACTIVITY:
+            case EOperateCmd.FESTIVALLOGION:
+                BatchReply.After(mCmd, json);
+                break;
+            case EOperateCmd.GET_NEW_BIRD_INFO:
+                BatchReply.HideWaiting(mCmd);
+                BatchReply.ShowIfFailed(json);
+                break;
+        }
+    }
+}

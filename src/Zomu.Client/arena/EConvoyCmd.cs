@@ -1,0 +1,7 @@
+namespace Zomu.Client.Arena;
+
+/// <summary>Commands of the escort module used so far.</summary>
+public enum EConvoyCmd
+{
+    GET_CONVOY_INFO = 7,
+}

@@ -1,0 +1,11 @@
+namespace Zomu.Client.Arena;
+
+/// <summary>Senders of the escort module.</summary>
+public static class UIEscortRequest
+{
+    public static void GetConvoyInfo()
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.CONVOY, (int)EConvoyCmd.GET_CONVOY_INFO, null, false);
+    }
+}

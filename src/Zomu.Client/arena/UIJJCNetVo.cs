@@ -1,0 +1,17 @@
+namespace Zomu.Client.Arena;
+
+/// <summary>Wire records of the matched arena module; field names are the JSON keys.</summary>
+public static class UIJJCNetVo
+{
+    /// <summary>One card's place in a formation.</summary>
+    public sealed class CardPosVo
+    {
+        public long cardId;
+
+        /// <summary>The cell or slot.</summary>
+        public int index;
+
+        /// <summary>The owner; a friend's id for a borrowed card.</summary>
+        public long playerId;
+    }
+}

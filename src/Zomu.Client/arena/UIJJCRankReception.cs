@@ -1,0 +1,18 @@
+namespace Zomu.Client.Arena;
+
+/// <summary>Receiver of the ranked arena module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        switch ((EJJCRankCmd)mCmd)
+        {
+            case EJJCRankCmd.GET_RANKARENAINFO:
+                BatchReply.First(mCmd, 15, json);
+                break;
+            case EJJCRankCmd.GET_RANKSERVER_LIST:
+                BatchReply.First(mCmd, 16, json);
+                break;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Giant;
+
+/// <summary>Commands of the giant module used so far.</summary>
+public enum EGiantCmd
+{
+    GET_GIANT_LIST = 1,
+}

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Giant;
+
+/// <summary>Commands of the workshop module used so far.</summary>
+public enum EWorkShopCmd
+{
+    GET_INFO = 1,
+}

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Guild;
+
+/// <summary>Commands of the friend module used so far.</summary>
+public enum EFriendCmd
+{
+    FRIEND_LIST = 2,
+    WAIT_ACCEPT_LIST = 3,
+}

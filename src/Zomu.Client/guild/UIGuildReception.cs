@@ -1,0 +1,32 @@
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// Receiver of the guild module; so far the lists the start-up data asks for, which the batch counts
+/// whether or not they succeed, and leaving the guild.
+/// </summary>
+public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        switch ((UIGuildCmd)mCmd)
+        {
+            case UIGuildCmd.GET_EVENT_LIST:
+                BatchReply.First(mCmd, 9, json, reportFailure: true, showFailureInBatch: false);
+                break;
+            case UIGuildCmd.GET_APPLY_LIST:
+                BatchReply.First(mCmd, 10, json, reportFailure: true, showFailureInBatch: false);
+                break;
+            case UIGuildCmd.EXIT_UNION:
+                BatchReply.HideWaiting(mCmd);
+                if (BatchReply.ShowIfFailed(json)) return;
+                if (PlayerData.playerVo is { } player)
+                {
+                    player.unionId = 0;
+                    player.unionName = string.Empty;
+                }
+                UIGuildDataMgr.instance.guildData = null;
+                MessageCenter.PostMessage(EMessage.GuildID_Refresh);
+                break;
+        }
+    }
+}

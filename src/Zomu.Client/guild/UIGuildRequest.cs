@@ -1,0 +1,17 @@
+namespace Zomu.Client.Guild;
+
+/// <summary>Senders of the guild module.</summary>
+public static class UIGuildRequest
+{
+    public static void GetEventList() => Send(UIGuildCmd.GET_EVENT_LIST);
+
+    public static void GetApplyList() => Send(UIGuildCmd.GET_APPLY_LIST);
+
+    public static void ExitGuild() => Send(UIGuildCmd.EXIT_UNION);
+
+    private static void Send(UIGuildCmd cmd)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.UNION, (int)cmd, null, false);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>Commands of the activity copy module used so far.</summary>
+public enum ECopyActivityCmd
+{
+    ACTIVITY_FUBEN_INFO = 1,
+}

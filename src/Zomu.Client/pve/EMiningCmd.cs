@@ -1,0 +1,7 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>Commands of the mining module used so far.</summary>
+public enum EMiningCmd
+{
+    GET_MINING_INFO = 1,
+}

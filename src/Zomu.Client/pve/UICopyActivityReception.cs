@@ -1,0 +1,15 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>Receiver of the activity copy module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+public sealed class UICopyActivityReception : NetBaseReception<UICopyActivityReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        switch ((ECopyActivityCmd)mCmd)
+        {
+            case ECopyActivityCmd.ACTIVITY_FUBEN_INFO:
+                BatchReply.First(mCmd, 8, json);
+                break;
+        }
+    }
+}

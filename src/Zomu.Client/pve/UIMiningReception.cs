@@ -1,0 +1,15 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>Receiver of the mining module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        switch ((EMiningCmd)mCmd)
+        {
+            case EMiningCmd.GET_MINING_INFO:
+                BatchReply.After(mCmd, json);
+                break;
+        }
+    }
+}

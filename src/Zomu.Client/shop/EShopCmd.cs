@@ -1,0 +1,8 @@
+namespace Zomu.Client.Shop;
+
+/// <summary>Commands of the shop module used so far.</summary>
+public enum EShopCmd
+{
+    GET_BUY_VIP_GIFT_RECORD = 6,
+    GET_OPEN_AND_END_TIME = 8,
+}

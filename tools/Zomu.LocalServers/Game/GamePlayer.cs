@@ -1,0 +1,42 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>A role as the local game server keeps it; the fields carry the client's JSON keys of the player record.</summary>
+public sealed class GamePlayer
+{
+    public long guid;
+    public int serverId;
+    public string accountId = string.Empty;
+    public string name = string.Empty;
+    public string icon = string.Empty;
+    public string title = string.Empty;
+    public int scriptId;
+    public int vipLevel;
+    public int vipExp;
+    public int level = 1;
+    public int exp;
+    public int cookLevel;
+    public int cookexp;
+    public int unionId;
+    public string unionName = string.Empty;
+    public int gold = 1000;
+    public int diamond = 100;
+    public int skillPoint;
+    public int buyPowerNum;
+    public int buyTeamFubenCounts;
+    public int buyGoldCount;
+    public string currGuide = string.Empty;
+    public int createDays = 1;
+    public int cumulativeLoginDays = 1;
+    public List<long> battleGroup = new();
+    public List<int> pay_item_count = new();
+    public string code = string.Empty;
+    public int isGM;
+    public int guidDillCount;
+    public string timezone = "0";
+
+    /// <summary>Server-side progress, not part of the player record: the last cleared main-story level.</summary>
+    public int lastPassMainId;
+
+    /// <summary>The card the role was created with.</summary>
+    public int startCardId;
+}
