@@ -71,7 +71,7 @@ public static class GalleryScene
 
     private static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    private static string? LoadLayoutText(string name)
+    internal static string? LoadLayoutText(string name)
     {
         var bundlePath = Path.Combine(AssetsFolder, "ui.ab");
         if (File.Exists(bundlePath))

@@ -27,9 +27,8 @@ public static class ClientBoot
         PathRule.DevelopmentMasterAddress = settings.MasterAddressFor(settings.AddressType);
         ConfigSource.Reader = LoadTable;
         BuiltinResources.AddAssembly(typeof(ClientBoot).Assembly);
-        ComponentTypes.Register<Engine>();
-        ComponentTypes.Register<SoundMgr>();
-        ComponentTypes.Register<GameLoad>();
+        // views name the client's components (panels, listeners) by class name
+        ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => _ = new GameObject(LoginPlaceholderName));
     }
@@ -38,14 +37,30 @@ public static class ClientBoot
     private static byte[]? LoadTable(string rowClass) =>
         AssetMgr.LoadRes<TextAsset>(ResRule.CONFIG_PATH + rowClass, ResRule.BYTES, AssetBundleType.Single)?.bytes;
 
+    /// <summary>The object that carries the panel manager.</summary>
+    public const string UIManagerObjectName = "UIManager";
+
     private static void BuildLogo(EngineSettings settings)
     {
         // the panels live under the UI root, so it stays across scene changes like the engine root
-        var uiRoot = new GameObject(Engine.UIRootName);
-        EngineObject.DontDestroyOnLoad(uiRoot);
+        var uiRoot = CreateUIRoot();
         var root = new GameObject(EngineObjectName);
         var engine = root.AddComponent<Engine>();
         engine.Configure(settings);
         root.AddComponent<SoundMgr>();
+        uiRoot.GetComponent<UIRoot>()!.manualWidth = EngineRule.GameWidth;
+        new GameObject(UIManagerObjectName).AddComponent<UIManager>();
+    }
+
+    /// <summary>The UI root with its camera, kept across scene changes; the panel manager finds it by name.</summary>
+    public static GameObject CreateUIRoot()
+    {
+        var uiRoot = new GameObject(Engine.UIRootName);
+        EngineObject.DontDestroyOnLoad(uiRoot);
+        uiRoot.AddComponent<UIRoot>();
+        var camera = new GameObject("Camera");
+        camera.transform.SetParent(uiRoot.transform, false);
+        camera.AddComponent<UICamera>();
+        return uiRoot;
     }
 }

@@ -14,6 +14,8 @@ global using Zomu.Client.Resources.Assets;
 global using Zomu.Client.Resources.Audio;
 global using Zomu.Client.Resources.Update;
 global using Zomu.Client.Session;
+global using Zomu.Client.UI.Common;
+global using Zomu.Client.UI.Framework;
 global using Zomu.Client.UI;
 global using Zomu.Platform.Audio;
 global using Zomu.Platform.Controls;

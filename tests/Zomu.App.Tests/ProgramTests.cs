@@ -2,6 +2,8 @@ using Zomu.Platform.Storage;
 
 namespace Zomu.App.Tests;
 
+// runs the client, whose panel manager and registries are one per process
+[Collection("ClientProcess")]
 public class ProgramTests
 {
     [Fact]

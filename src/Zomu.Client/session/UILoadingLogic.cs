@@ -1,11 +1,13 @@
+using Zomu.Client.UI.Framework;
+
 namespace Zomu.Client.Session;
 
 /// <summary>
 /// The loading panel's logic: the bar's fraction and the label's text while the start-up update runs.
 /// Updates may come from any thread; they reach the panel on the main thread through the UI-thread
-/// queue, and are ignored while the panel is hidden.
+/// queue, and are ignored while the panel is hidden. The registry's logic for <see cref="EPanelID.Loading"/>.
 /// </summary>
-public sealed class UILoadingLogic : PureSingleton<UILoadingLogic>
+public sealed class UILoadingLogic : UIBaseLogic<UiLoadingPanel>
 {
     private readonly Handler<float, string> _onSetValue;
 
@@ -13,6 +15,8 @@ public sealed class UILoadingLogic : PureSingleton<UILoadingLogic>
     {
         _onSetValue = SetValue;
     }
+
+    public static UILoadingLogic instance => UILogicManager.Instance.Logic<UILoadingLogic>(EPanelID.Loading);
 
     public bool isShown { get; private set; }
 
@@ -24,6 +28,7 @@ public sealed class UILoadingLogic : PureSingleton<UILoadingLogic>
     /// <summary>Raised on the main thread after the bar or the label changed.</summary>
     public event Action<UILoadingLogic>? Changed;
 
+    /// <summary>Starts taking progress; the panel shows it once the panel manager has placed it.</summary>
     public void Show()
     {
         if (isShown) return;
@@ -31,7 +36,22 @@ public sealed class UILoadingLogic : PureSingleton<UILoadingLogic>
         MessageCenter.AddMessage(EMessage.Loading_Set_Value, _onSetValue);
     }
 
-    public void Hide()
+    public override void Show(EPanelID id, PanelData? data, bool repeatShow)
+    {
+        Show();
+        base.Show(id, data, repeatShow);
+    }
+
+    public override void InitPanel() => panel?.Refresh(this);
+
+    public override void Hide()
+    {
+        Unbind();
+        base.Hide();
+    }
+
+    /// <summary>Stops taking progress; the panel, if any, stays as it is.</summary>
+    public void Unbind()
     {
         if (!isShown) return;
         isShown = false;
@@ -47,13 +67,19 @@ public sealed class UILoadingLogic : PureSingleton<UILoadingLogic>
         if (!isShown) return;
         value = Math.Clamp(fraction, 0f, 1f);
         label = text ?? string.Empty;
-        Changed?.Invoke(this);
+        Announce();
     }
 
     private void SetLabel(string text)
     {
         if (!isShown) return;
         label = text ?? string.Empty;
+        Announce();
+    }
+
+    private void Announce()
+    {
+        panel?.Refresh(this);
         Changed?.Invoke(this);
     }
 }

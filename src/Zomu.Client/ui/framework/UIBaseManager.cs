@@ -1,0 +1,355 @@
+using System.Numerics;
+
+namespace Zomu.Client.UI.Framework;
+
+/// <summary>
+/// Owns every screen: loads a panel's view the first time its id is shown, keeps it for reuse, places it in its
+/// layer with depths above what already shows there, adds the background mask it asks for, and hides and destroys
+/// panels. Screens reach it only through the open, hide and destroy events (the logic registry calls it).
+/// </summary>
+public class UIBaseManager : Behaviour
+{
+    public delegate void UIPanelCall(UIBasePanel panel);
+
+    public const string UIRootName = "UI Root";
+
+    private static readonly string[] LayerRootNames =
+    [
+        "UIMainCityPanelRoot", "UIFixedPanelRoot", "UIFirstPanelRoot", "UITopBarPanelRoot", "UISecondaryPanelRoot",
+        "UITertiaryPanelRoot", "UIGuidePanelRoot", "UILoadingPanelRoot", "UIDialogPanelRoot",
+    ];
+
+    protected readonly Dictionary<EPanelID, UIBasePanel> allViews = new();
+    protected readonly Dictionary<EPanelID, UIBasePanel> shownPanels = new();
+    protected readonly Dictionary<EPanelID, float> willDestroy = new();
+    protected readonly List<EPanelID> willDestryID = new();
+    public float DestroyTime = 600f;
+    protected readonly Dictionary<EPanelID, Type> allViewIdTypes = new();
+    protected readonly List<EPanelID> exclusionIds = [EPanelID.CardLibrary, EPanelID.Equip, EPanelID.Bag, EPanelID.Achievement, EPanelID.Pokedex, EPanelID.Friend];
+    protected UIBasePanel? CurFirstShownPanel;
+    protected Transform? UIRoot;
+    protected Transform? UIDialogPanelRoot;
+    protected Transform? UILoadingPanelRoot;
+    protected Transform? UIGuidePanelRoot;
+    protected Transform? UITertiaryPanelRoot;
+    protected Transform? UISecondaryPanelRoot;
+    protected Transform? UITopBarPanelRoot;
+    protected Transform? UIFirstPanelRoot;
+    protected Transform? UIFixedPanelRoot;
+    protected Transform? UIMainCityPanelRoot;
+    protected int dialogViewPath = 350;
+    protected int loadingViewPath = 330;
+    protected int guideViewDepth = 310;
+    protected int tertiaryViewDepth = 290;
+    protected int secondaryViewDepth = 220;
+    protected int topBarViewDepth = 200;
+    protected int firstViewDepth = 100;
+    protected int fixedViewDepth = 50;
+    protected int mainCityViewDepth = 2;
+    protected UIAtlas? maskAtlas;
+    protected string maskName = string.Empty;
+    protected Texture2D? indistinctTexture;
+
+    private readonly Handler _mainCityCheck;
+
+    public UIBaseManager()
+    {
+        _mainCityCheck = CheckLeaveMainCity;
+    }
+
+    public virtual void OnCreateManager() => CreateLayerRoots();
+
+    public virtual void InitPanelManager()
+    {
+        allViews.Clear();
+        shownPanels.Clear();
+    }
+
+    public T? ShowPanel<T>(EPanelID id, PanelData? data, UIPanelCall? callback) where T : UIBasePanel
+    {
+        allViewIdTypes.TryAdd(id, typeof(T));
+        return ShowPanel(id, data, callback) as T;
+    }
+
+    public UIBasePanel? ShowPanel(EPanelID id, PanelData? data, UIPanelCall? callback)
+    {
+        if (CurFirstShownPanel && CurFirstShownPanel!.ID == id) return CurFirstShownPanel;
+        CreateLayerRoots();
+        var panel = OnReadyToShow(id, data);
+        if (panel == null) return null;
+        try
+        {
+            callback?.Invoke(panel);
+            OnPanelShowing(panel, id);
+            NavigationHandler(panel);
+            SetCurrentPanel(panel);
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+        }
+        return panel;
+    }
+
+    public virtual UIBasePanel? OnReadyToShow(EPanelID id, PanelData? data)
+    {
+        if (!allViews.TryGetValue(id, out var panel) || !panel) panel = OnLoadPanelPrefab(id);
+        if (panel == null) return null;
+        panel.panelData = data;
+        if (panel.IsShown) return panel;
+        AdjustBasePanelDepth(panel);
+        AddColliderBgForPanel(panel);
+        return panel;
+    }
+
+    public virtual UIBasePanel? OnLoadPanelPrefab(EPanelID id)
+    {
+        var path = UIViewPath.GetByKey(id);
+        if (string.IsNullOrEmpty(path))
+        {
+            GameDebug.LogWithFormat(GameDebug.LogLevel.ERROR, "{0}::OnLoadViewPrefab load prefab error, path is null, viewid : {1}", GetType().Name, id.ToString());
+            EngineLog.Error($"{GetType().Name}: panel {id} has no view path; nothing is shown");
+            return null;
+        }
+        var template = LoadViewTemplate(path);
+        if (template == null)
+        {
+            OutLog.LogError("[UIManager] OnLoadViewPrefab load prefab fail, view id : " + id + ", prefabPath : " + path);
+            EngineLog.Error($"[UIManager] panel {id}: no view layout at \"{path}\"; its screen is not built yet or its bundle is missing");
+            return null;
+        }
+        var instance = EngineObject.Instantiate(template);
+        DropTemplate(template);
+        instance.SetActive(true);
+        var panel = instance.GetComponent<UIBasePanel>();
+        if (panel == null && allViewIdTypes.TryGetValue(id, out var type)) panel = instance.AddComponent(type) as UIBasePanel;
+        if (panel == null)
+        {
+            OutLog.LogError("UIManager::OnLoadViewPrefab get UIBaseView error, Can not found the UIBaseView in the prefab! prefab path : " + path);
+            EngineLog.Error($"[UIManager] panel {id}: the view \"{path}\" carries no panel component");
+            EngineObject.Destroy(instance);
+            return null;
+        }
+        panel.ID = id;
+        var root = GetTargetRoot(panel.panelType);
+        root.AddChild(panel);
+        allViews[id] = panel;
+        return panel;
+    }
+
+    /// <summary>The view template at a view path; the app's asset loader unless a host supplies its own views.</summary>
+    protected virtual GameObject? LoadViewTemplate(string path) => AssetMgr.LoadUIPrefab(path);
+
+    /// <summary>Templates parsed per load belong to no one else; templates a host caches are left alone.</summary>
+    protected virtual void DropTemplate(GameObject template) => EngineObject.Destroy(template);
+
+    public virtual bool DestroyPanel(EPanelID id, Handler? onComplete)
+    {
+        var shown = shownPanels.Remove(id, out var a);
+        var loaded = allViews.Remove(id, out var b);
+        var panel = b ?? a;
+        if ((shown || loaded) && panel) panel!.OnDestroyPanelObject();
+        return false;
+    }
+
+    public virtual void DestoryAllPanel(bool includeFixed)
+    {
+        OutLog.Log("[UIManager] ClearAllView allViews : " + allViews.Count + ", shownViews : " + shownPanels.Count);
+        if (allViews.Count == 0) return;
+        foreach (var (id, panel) in allViews.ToList())
+        {
+            if (!includeFixed && panel && panel.panelType == UIPanelType.Fixed) continue;
+            if (panel) panel.OnDestroyPanelObject();
+            allViews.Remove(id);
+        }
+        shownPanels.Clear();
+    }
+
+    public bool HidePanel(EPanelID id)
+    {
+        if (!shownPanels.TryGetValue(id, out var panel)) return false;
+        var wasFirst = panel && panel.panelType == UIPanelType.First;
+        TimerManager.instance.DoFrameOnce<bool>(1, AfterHide, false, wasFirst);
+        shownPanels.Remove(id);
+        if (panel)
+        {
+            panel.Deactive();
+            panel.SetHidePanel();
+        }
+        if (wasFirst) CurFirstShownPanel = null;
+        if (id != EPanelID.Waiting && id != EPanelID.Dialog && id != EPanelID.LabDialog) willDestroy[id] = Time.realtimeSinceStartup;
+        return true;
+    }
+
+    public bool ClosePanel(EPanelID id) => IsOnShowing(id) && HidePanel(id);
+
+    public bool ClosePanel(UIBasePanel panel) => HidePanel(panel.ID);
+
+    public UIBasePanel? GetPanel(EPanelID id) => allViews.TryGetValue(id, out var p) && p ? p : null;
+
+    public bool IsOnShowing(EPanelID id) => shownPanels.ContainsKey(id);
+
+    public UIBasePanel? GetCurrentShownPanel() => CurFirstShownPanel ? CurFirstShownPanel : null;
+
+    public Transform? GetUIRoot() => UIRoot;
+
+    public Transform GetTargetRoot(UIPanelType type) => type switch
+    {
+        UIPanelType.MainCity => UIMainCityPanelRoot!,
+        UIPanelType.Fixed => UIFixedPanelRoot!,
+        UIPanelType.First => UIFirstPanelRoot!,
+        UIPanelType.TopBar => UITopBarPanelRoot!,
+        UIPanelType.Secondary => UISecondaryPanelRoot!,
+        UIPanelType.Tertiary => UITertiaryPanelRoot!,
+        UIPanelType.Guide => UIGuidePanelRoot!,
+        UIPanelType.Waiting => UILoadingPanelRoot!,
+        UIPanelType.Dialog => UIDialogPanelRoot!,
+        _ => UIRoot!,
+    };
+
+    /// <summary>The mask object carries its panel's id name.</summary>
+    public void PanelMaskBgClickEvent(GameObject go)
+    {
+        if (Enum.TryParse<EPanelID>(go.name, out var id) && allViews.TryGetValue(id, out var panel) && panel) panel.BgClickEvent();
+    }
+
+    public void PanelMaskBgDragEvent(GameObject go, Vector2 delta)
+    {
+        if (Enum.TryParse<EPanelID>(go.name, out var id) && allViews.TryGetValue(id, out var panel) && panel) panel.BgDragEvent(delta);
+    }
+
+    protected void OnPanelShowing(UIBasePanel panel, EPanelID id)
+    {
+        if (CurFirstShownPanel && CurFirstShownPanel!.ID != id && !CurFirstShownPanel.IsLock) CurFirstShownPanel.Deactive();
+        shownPanels[id] = panel;
+        panel.SetShowPanel();
+        panel.Active();
+        willDestroy.Remove(id);
+    }
+
+    /// <summary>
+    /// Records which panel the back button of a First panel returns to, and hides the First panel it covers; hub
+    /// screens opened from each other skip the covered hub.
+    /// </summary>
+    protected void NavigationHandler(UIBasePanel panel)
+    {
+        var current = CurFirstShownPanel ? CurFirstShownPanel : null;
+        UIBasePanel? candidate = null;
+        if (current != null && panel.CanSetNavigation && current.ID != EPanelID.Chat)
+        {
+            var last = current.lastPanel ? current.lastPanel : null;
+            if (!exclusionIds.Contains(panel.ID)) candidate = current;
+            else if (exclusionIds.Contains(current.ID) && last != null && !exclusionIds.Contains(last.ID)) candidate = last;
+            else if (exclusionIds.Contains(current.parentId) && last != null && last.lastPanel && !exclusionIds.Contains(last.lastPanel!.ID)) candidate = last.lastPanel;
+            else if (exclusionIds.Contains(current.ID) || exclusionIds.Contains(current.parentId)) candidate = null;
+            else candidate = current;
+        }
+        panel.lastPanel = candidate;
+        if (current != null && panel.panelType == UIPanelType.First && current != panel) HidePanel(current.ID);
+    }
+
+    protected void SetCurrentPanel(UIBasePanel panel)
+    {
+        if (panel.panelType != UIPanelType.First) return;
+        CurFirstShownPanel = panel;
+        TimerManager.instance.DoFrameOnce(1, _mainCityCheck);
+    }
+
+    private void CheckLeaveMainCity()
+    {
+        if (!CurFirstShownPanel) return;
+        MessageCenter.PostMessage(EMessage.Leave_Main_City);
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.MainCity);
+    }
+
+    private void AfterHide(bool wasFirst)
+    {
+        if (CurFirstShownPanel) return;
+        MessageCenter.PostMessage(EMessage.Back_Main_City);
+        if (UIMainCityDataMgr.isGameing && wasFirst) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MainCity);
+    }
+
+    protected void AdjustBasePanelDepth(UIBasePanel panel)
+    {
+        int min;
+        var type = panel.panelType;
+        if (type < UIPanelType.MainCity || type > UIPanelType.Dialog)
+        {
+            GameDebug.LogWithFormat(GameDebug.LogLevel.WARNING, "AdjustBaseViewDepth viewType {0} not consider by default", type);
+            min = 1;
+        }
+        else
+        {
+            min = Math.Max(UIUtility.GetMaxTargetDepth(GetTargetRoot(type), false) + 1, BaseDepth(type));
+        }
+        if (min == panel.MinDepth) return;
+        panel.MaxDepth = UIUtility.SetTargetMinPanel(panel.gameObject, min);
+        panel.MinDepth = min;
+    }
+
+    protected int BaseDepth(UIPanelType type) => type switch
+    {
+        UIPanelType.MainCity => mainCityViewDepth,
+        UIPanelType.Fixed => fixedViewDepth,
+        UIPanelType.First => firstViewDepth,
+        UIPanelType.TopBar => topBarViewDepth,
+        UIPanelType.Secondary => secondaryViewDepth,
+        UIPanelType.Tertiary => tertiaryViewDepth,
+        UIPanelType.Guide => guideViewDepth,
+        UIPanelType.Waiting => loadingViewPath,
+        UIPanelType.Dialog => dialogViewPath,
+        _ => 1,
+    };
+
+    protected void AddColliderBgForPanel(UIBasePanel panel)
+    {
+        UIEventListener.VoidDelegate click = PanelMaskBgClickEvent;
+        UIEventListener.VectorDelegate drag = PanelMaskBgDragEvent;
+        switch (panel.bgMode)
+        {
+            case UIPanelBgMode.None:
+                if (panel.HasMask) UIUtility.RemoveColloderBgInTarget(panel);
+                break;
+            case UIPanelBgMode.TransparentBg_Event:
+                UIUtility.AddColliderBgToTarget(panel, maskName, maskAtlas, true, click, drag);
+                break;
+            case UIPanelBgMode.TransparentBg_NotEvent:
+                UIUtility.AddColliderBgToTarget(panel, maskName, maskAtlas, true, null, null);
+                break;
+            case UIPanelBgMode.NotTransparentBg_Event:
+                UIUtility.AddColliderBgToTarget(panel, maskName, maskAtlas, false, click, drag);
+                break;
+            case UIPanelBgMode.NotTransparentBg_NotEvent:
+                UIUtility.AddColliderBgToTarget(panel, maskName, maskAtlas, false, null, null);
+                break;
+            case UIPanelBgMode.IndistinctBg_NotEvent:
+                UIUtility.AddIndistinctBgToTarget(panel, indistinctTexture, null, null);
+                break;
+            case UIPanelBgMode.IndistinctBg_Event:
+                UIUtility.AddIndistinctBgToTarget(panel, indistinctTexture, click, drag);
+                break;
+        }
+    }
+
+    protected void CreateLayerRoots()
+    {
+        if (UIRoot == null) UIRoot = transform;
+        UIMainCityPanelRoot = LayerRoot(UIMainCityPanelRoot, 0);
+        UIFixedPanelRoot = LayerRoot(UIFixedPanelRoot, 1);
+        UIFirstPanelRoot = LayerRoot(UIFirstPanelRoot, 2);
+        UITopBarPanelRoot = LayerRoot(UITopBarPanelRoot, 3);
+        UISecondaryPanelRoot = LayerRoot(UISecondaryPanelRoot, 4);
+        UITertiaryPanelRoot = LayerRoot(UITertiaryPanelRoot, 5);
+        UIGuidePanelRoot = LayerRoot(UIGuidePanelRoot, 6);
+        UILoadingPanelRoot = LayerRoot(UILoadingPanelRoot, 7);
+        UIDialogPanelRoot = LayerRoot(UIDialogPanelRoot, 8);
+    }
+
+    private Transform LayerRoot(Transform? existing, int index)
+    {
+        if (existing != null) return existing;
+        var go = new GameObject(LayerRootNames[index]);
+        UIUtility.AddChildToTarget(UIRoot, go.transform);
+        return go.transform;
+    }
+}
