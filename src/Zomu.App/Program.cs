@@ -73,11 +73,8 @@ public static class Program
     public static void RegisterScenes(EngineHost host)
     {
         DemoScene.Register(host);
-<<<<<<< HEAD
         GalleryScene.Register(host);
-=======
         PanelSampleScene.Register(host);
->>>>>>> panels
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings)
