@@ -1,3 +1,4 @@
+global using Zomu.Client.Activities;
 global using Zomu.Client.Arena;
 global using Zomu.Client.Config.Framework;
 global using Zomu.Client.Config.Unlock;

@@ -5,4 +5,7 @@ public class PlayerVo
 {
     public int level;
     public int vipLevel;
+
+    /// <summary>Days on which the player has logged in, counted by the server.</summary>
+    public int cumulativeLoginDays;
 }

@@ -1,0 +1,19 @@
+using System.Collections;
+
+namespace Zomu.Client.UI.Common;
+
+/// <summary>Timed routines of the shared screens run on the engine root, which outlives every screen.</summary>
+public static class UIRoutines
+{
+    /// <summary>Starts the routine on the engine root, or on <paramref name="fallback"/> where there is no engine (tools, tests).</summary>
+    public static void Start(IEnumerator body, Behaviour? fallback)
+    {
+        Behaviour? host = Engine.Instance != null ? Engine.Instance : fallback;
+        if (host == null || !host.isActiveAndEnabled)
+        {
+            OutLog.LogError("no active object to run a screen routine on; it is skipped");
+            return;
+        }
+        host.StartRoutine(body);
+    }
+}
