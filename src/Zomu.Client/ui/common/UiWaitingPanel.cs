@@ -31,8 +31,9 @@ public class UiWaitingPanel : UIBasePanel
             animRoot?.SetActive(false);
             return;
         }
-        // a purchase wait is not cut short by the requests that follow it
-        if (offlineTime == WorldRule.ios_transaction_time) return;
+        // a purchase wait is not cut short by the requests that follow it; a wait that is not running (time 0)
+        // is no purchase wait, even while the rules row is not loaded and its purchase time reads 0
+        if (offlineTime > 0f && offlineTime == WorldRule.ios_transaction_time) return;
         offlineTime = ToFloat(panelData.data, 0f);
         delayAddCollideTime = ToFloat(panelData.data2, 0f);
         delayShowLoadingTime = ToFloat(panelData.data3, WorldRule.ui_waiting_time);
