@@ -75,6 +75,7 @@ public static class Program
         DemoScene.Register(host);
         GalleryScene.Register(host);
         PanelSampleScene.Register(host);
+        KitSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings)

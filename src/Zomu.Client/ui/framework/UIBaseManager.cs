@@ -181,6 +181,64 @@ public class UIBaseManager : Behaviour
         return true;
     }
 
+    /// <summary>Hides a shown panel and brings back the panel its back button returns to.</summary>
+    public bool BackHidePanel(EPanelID id)
+    {
+        if (!shownPanels.TryGetValue(id, out var panel)) return true;
+        HidePanel(id);
+        var last = panel && panel.lastPanel ? panel.lastPanel : null;
+        if (last == null) return true;
+        // the panel comes back as it was left: data, depths, mask and its own back link stay
+        OnPanelShowing(last, last.ID);
+        SetCurrentPanel(last);
+        return true;
+    }
+
+    public void BackNavigation()
+    {
+        if (CurFirstShownPanel) BackHidePanel(CurFirstShownPanel!.ID);
+    }
+
+    public void BackHome()
+    {
+        if (!CurFirstShownPanel) return;
+        CurFirstShownPanel!.lastPanel = null;
+        BackHidePanel(CurFirstShownPanel.ID);
+    }
+
+    /// <summary>Hides every shown Secondary panel.</summary>
+    public void HideTwoPanel() => HideShownOfTypes(UIPanelType.Secondary);
+
+    /// <summary>Hides every shown Secondary, Waiting and Tertiary panel.</summary>
+    public void HideOtherPanel() => HideShownOfTypes(UIPanelType.Secondary, UIPanelType.Waiting, UIPanelType.Tertiary);
+
+    private void HideShownOfTypes(params UIPanelType[] types)
+    {
+        var ids = new List<EPanelID>();
+        foreach (var (id, panel) in shownPanels)
+        {
+            if (panel && Array.IndexOf(types, panel.panelType) >= 0) ids.Add(id);
+        }
+        foreach (var id in ids) HidePanel(id);
+    }
+
+    /// <summary>Takes shown panels down at once: no hide-time entry, and the current First panel stays recorded.</summary>
+    public void HideAllShownPanel(bool includeFixed)
+    {
+        foreach (var (id, panel) in shownPanels.ToList())
+        {
+            if (!includeFixed && panel && panel.panelType == UIPanelType.Fixed) continue;
+            if (panel) panel.HidePanelDirectly();
+            shownPanels.Remove(id);
+        }
+    }
+
+    public void HideOnePanel(EPanelID id)
+    {
+        if (!shownPanels.Remove(id, out var panel)) return;
+        if (panel) panel.SetHidePanel();
+    }
+
     public bool ClosePanel(EPanelID id) => IsOnShowing(id) && HidePanel(id);
 
     public bool ClosePanel(UIBasePanel panel) => HidePanel(panel.ID);

@@ -76,24 +76,6 @@ public sealed class EngineTests : IDisposable
     }
 
     /// <summary>A game socket connected to a listener of this test, so that the heartbeat can go out.</summary>
-    private sealed class ConnectedSocket : IDisposable
-    {
-        private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-        public readonly GameSocket Socket = new();
-
-        public ConnectedSocket()
-        {
-            _listener.Start();
-            Assert.True(Socket.Connect("127.0.0.1", ((IPEndPoint)_listener.LocalEndpoint).Port));
-        }
-
-        public void Dispose()
-        {
-            Socket.Disconnect();
-            _listener.Stop();
-        }
-    }
-
     [Theory]
     [InlineData(new[] { 0.9f, 0.9f, 0.3f }, new[] { false, false, true })]
     [InlineData(new[] { 1f, 1f, 1f }, new[] { false, false, true })]
@@ -101,7 +83,7 @@ public sealed class EngineTests : IDisposable
     [InlineData(new[] { 2.5f, 2.5f }, new[] { true, true })]
     public void The_heartbeat_goes_out_at_the_first_frame_after_more_than_two_seconds(float[] frames, bool[] sent)
     {
-        using var connected = new ConnectedSocket();
+        using var connected = new LoopbackSocket();
         for (var i = 0; i < frames.Length; i++)
         {
             var before = connected.Socket.QueuedBytes;
@@ -115,7 +97,7 @@ public sealed class EngineTests : IDisposable
     [Fact]
     public void After_a_heartbeat_the_counter_restarts_from_zero_not_from_the_surplus()
     {
-        using var connected = new ConnectedSocket();
+        using var connected = new LoopbackSocket();
         GameInitMgr.PingSynchronization(0.9f);
         GameInitMgr.PingSynchronization(0.9f);
         Assert.Equal(1.8f, GameInitMgr._timeNum, 4);
@@ -126,7 +108,7 @@ public sealed class EngineTests : IDisposable
     [Fact]
     public void No_heartbeat_while_reconnecting_or_disconnected_but_the_counter_still_restarts()
     {
-        using (var connected = new ConnectedSocket())
+        using (var connected = new LoopbackSocket())
         {
             GameConnect.isResetConnect = true;
             var before = connected.Socket.QueuedBytes;

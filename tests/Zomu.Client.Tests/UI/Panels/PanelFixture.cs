@@ -77,6 +77,13 @@ internal sealed class PanelFixture : IDisposable
         _res.Dispose();
     }
 
+    /// <summary>Adds more views of content/ui to the bundles the asset loader finds.</summary>
+    public void AddViews(params string[] views)
+    {
+        foreach (var view in views) Bundle(view);
+        _res.LoadManifest();
+    }
+
     private void Bundle(string view)
     {
         var file = view[(view.IndexOf('/') + 1)..];
