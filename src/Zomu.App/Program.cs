@@ -76,6 +76,7 @@ public static class Program
         GalleryScene.Register(host);
         PanelSampleScene.Register(host);
         KitSampleScene.Register(host);
+        SceneSwitchSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings)
