@@ -31,7 +31,8 @@ public sealed class UIServerListView : Behaviour
             serverTapGrid = gameObject.FindThenScript<UIGrid>("StateTap/Grid");
             var confirm = gameObject.FindCom("ConfirmBtn");
             if (confirm != null) MyEventListener.Get(confirm).onClick = _ => OnClickServerList();
-            var own = gameObject.FindCom("PART_MyState");
+            // the own-servers tab sits in the tab grid, ahead of the region tabs
+            var own = gameObject.FindChildRecursive("PART_MyState", false);
             if (own != null) serverAreaList.Add(own);
         }
         catch (Exception e)
