@@ -19,8 +19,11 @@ public class UiLoadingPanel : UIBasePanel
         LabelProgress = gameObject.FindThenScript<UILabel>("LabelProgress");
         ProgressBar = gameObject.FindThenScript<UIProgressBar>("Progress Bar");
         BG = gameObject.FindThenScript<UITexture>("TextureBG");
+        // the view's own background shows until a configured picture is found; the picture then covers it
         var picture = UILoadingContent.PickBackground();
-        if (picture != null && BG != null) BG.mainTexture = picture;
+        if (picture == null || BG == null) return;
+        BG.mainTexture = picture;
+        BG.gameObject.SetActive(true);
     }
 
     public override void OnShowPanel()
