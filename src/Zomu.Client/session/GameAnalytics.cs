@@ -32,6 +32,13 @@ public static class GameAnalytics
                ",\"name\":\"" + Escape(accountName) + "\",\"server\":\"" + Escape(gameServer ?? string.Empty) + "\",\"time\":" + Now() + "}");
     }
 
+    public static void OnMissionBegin(string mission) => Mission("begin", mission);
+
+    public static void OnMissionCompleted(string mission) => Mission("completed", mission);
+
+    private static void Mission(string state, string mission) =>
+        Append("{\"event\":\"mission\",\"state\":\"" + state + "\",\"mission\":\"" + Escape(mission) + "\",\"time\":" + Now() + "}");
+
     private static string Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
 
     private static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\"", "\\\"");

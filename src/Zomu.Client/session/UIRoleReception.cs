@@ -87,6 +87,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         }
         if (reply.playerBaseSVo == null) throw new InvalidDataException("role created without a player record");
         PlayerData.SetPlayerBaseVo(reply.playerBaseSVo);
+        GameAnalytics.OnMissionCompleted(UICreateRoleLogic.Mission);
         GameInitRequest.AccountSuccess();
     }
 

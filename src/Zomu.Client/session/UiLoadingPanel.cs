@@ -2,23 +2,44 @@ using Zomu.Client.UI.Framework;
 
 namespace Zomu.Client.Session;
 
-/// <summary>The start-up loading screen: a progress bar "ProgressBar" and its caption "Label".</summary>
-public sealed class UiLoadingPanel : UIBasePanel
+/// <summary>
+/// The start-up loading screen: the bar "Progress Bar", its yellow caption "LabelProgress" and the picture
+/// "TextureBG", which one of the configured pictures replaces when it can be loaded.
+/// </summary>
+public class UiLoadingPanel : UIBasePanel
 {
-    private UIProgressBar? _bar;
-    private UILabel? _label;
+    public UILabel? LabelProgress;
+    public UIProgressBar? ProgressBar;
+    public UITexture? BG;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Waiting, UIPanelBgMode.None);
 
     public override void OnBindPanelElements()
     {
-        _bar = transform.Find("ProgressBar")?.gameObject.GetComponent<UIProgressBar>();
-        _label = transform.Find("Label")?.gameObject.GetComponent<UILabel>();
+        LabelProgress = gameObject.FindThenScript<UILabel>("LabelProgress");
+        ProgressBar = gameObject.FindThenScript<UIProgressBar>("Progress Bar");
+        BG = gameObject.FindThenScript<UITexture>("TextureBG");
+        // the view's own background shows until a configured picture is found; the picture then covers it
+        var picture = UILoadingContent.PickBackground();
+        if (picture == null || BG == null) return;
+        BG.mainTexture = picture;
+        BG.gameObject.SetActive(true);
     }
 
-    public void Refresh(UILoadingLogic logic)
+    public override void OnShowPanel()
     {
-        if (_bar != null) _bar.value = logic.value;
-        if (_label != null) _label.text = logic.label;
     }
+
+    public void SetValue(float v, string? description)
+    {
+        if (ProgressBar != null) ProgressBar.value = UILoadingContent.BarValue(v);
+        SetLabel(description);
+    }
+
+    public void SetLabel(string? description)
+    {
+        if (LabelProgress != null) LabelProgress.text = UILoadingContent.Label(description);
+    }
+
+    public void Refresh(UILoadingLogic logic) => SetValue(logic.value, logic.label);
 }

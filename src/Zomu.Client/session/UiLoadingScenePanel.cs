@@ -1,24 +1,16 @@
-using Zomu.Client.UI.Framework;
-
 namespace Zomu.Client.Session;
 
-/// <summary>The scene-switch loading screen: a progress bar "ProgressBar" and its caption "Label".</summary>
-public sealed class UiLoadingScenePanel : UIBasePanel
+/// <summary>The scene-switch loading screen: the start-up screen's bar, caption and picture, and a loading tip chosen once.</summary>
+public sealed class UiLoadingScenePanel : UiLoadingPanel
 {
-    private UIProgressBar? _bar;
-    private UILabel? _label;
-
-    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Waiting, UIPanelBgMode.None);
+    public UILabel? labelTip;
 
     public override void OnBindPanelElements()
     {
-        _bar = transform.Find("ProgressBar")?.gameObject.GetComponent<UIProgressBar>();
-        _label = transform.Find("Label")?.gameObject.GetComponent<UILabel>();
+        base.OnBindPanelElements();
+        labelTip = gameObject.FindThenScript<UILabel>("Anchor/LabelTips");
+        if (labelTip != null) labelTip.text = UILoadingContent.Tip();
     }
 
-    public void Refresh(UILoadingSceneLogic logic)
-    {
-        if (_bar != null) _bar.value = logic.value;
-        if (_label != null) _label.text = logic.label;
-    }
+    public void Refresh(UILoadingSceneLogic logic) => SetValue(logic.value, logic.label);
 }

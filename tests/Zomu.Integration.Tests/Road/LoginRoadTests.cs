@@ -77,9 +77,10 @@ public sealed class LoginRoadTests
         h.ToLoginScene();
         h.Connect("bob");
         h.RunUntil(() => h.Opened(EPanelID.CreateRole), "the role creation screen");
-        // the login scene opens its own screen first; the road hides it
+        // the login scene opens its own screen first, which hides the language panel and opens the notice; the road hides them
         Assert.Equal(["hide Login", "hide LoginAccount", "hide LoginUpdateLog", "open CreateRole"],
-            h.Views.Where(v => (v.what, v.id) != ("open", EPanelID.Login)).Select(v => v.what + " " + v.id));
+            h.Views.Where(v => (v.what, v.id) is not ("open", EPanelID.Login) and not ("open", EPanelID.LoginUpdateLog) and not ("hide", EPanelID.SelectLanguage))
+                .Select(v => v.what + " " + v.id));
         Assert.Null(PlayerData.playerVo);
         Assert.NotNull(PlayerData.accountVo);
 

@@ -84,8 +84,8 @@ public sealed class PanelProtocolTests : IDisposable
         Assert.Same(UILoadingLogic.instance, UILogicManager.Instance.GetLogic(EPanelID.Loading));
 
         MessageCenter.PostMessage(EMessage.Loading_Set_Value, 0.25f, "checking resource files...");
-        Assert.Equal(0.25f, panel.transform.Find("ProgressBar")!.gameObject.GetComponent<UIProgressBar>()!.value, 3);
-        Assert.Equal("checking resource files...", panel.transform.Find("Label")!.gameObject.GetComponent<UILabel>()!.text);
+        Assert.Equal(0.25f, panel.transform.Find("Progress Bar")!.gameObject.GetComponent<UIProgressBar>()!.value, 3);
+        Assert.Equal("[ffff00]checking resource files...", panel.transform.Find("LabelProgress")!.gameObject.GetComponent<UILabel>()!.text);
 
         PanelFixture.HideView(EPanelID.Loading);
         Assert.False(UILoadingLogic.instance.isShown);

@@ -1,0 +1,71 @@
+using Zomu.Client.UI.Framework;
+
+namespace Zomu.Client.Session;
+
+/// <summary>The first-start language panel: one row per language, a single choice, a hint line for one language.</summary>
+public sealed class UISelectLanguagePanel : UIBasePanel
+{
+    public const string RowPath = "UI_Login/PART_Language";
+
+    public UIEventListener.VoidDelegate? OnConfirm;
+    public UIGrid? grid;
+    public readonly List<UISelectLanguageItem> languageList = new();
+    public GameObject? PART_Language;
+    public GameObject? TipsGo;
+    public GameObject? ConfirmBtn;
+    private UISelectLanguageItem? onSelect;
+
+    /// <summary>The selected row; selecting another first gives the old one its normal look.</summary>
+    public UISelectLanguageItem? OnSelect
+    {
+        get => onSelect;
+        set
+        {
+            if (onSelect == value) return;
+            onSelect?.SetLook(false);
+            onSelect = value;
+            onSelect?.SetLook(true);
+        }
+    }
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.None);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        grid = gameObject.FindThenScript<UIGrid>("Panel/Grid");
+        TipsGo = gameObject.FindCom("TipsLabel");
+        ConfirmBtn = gameObject.FindCom("ConfirmBtn");
+    }
+
+    public override void AddDelegate()
+    {
+        if (ConfirmBtn != null) MyEventListener.Get(ConfirmBtn).onClick = go => OnConfirm?.Invoke(go);
+    }
+
+    public override void OnShowPanel()
+    {
+        var rows = UISelectLanguageMgr.instance.Languages;
+        PART_Language ??= AssetMgr.LoadUIPrefab(RowPath);
+        while (languageList.Count < rows.Count && PART_Language != null && grid != null)
+        {
+            var go = GameUtil.AddChild(grid.gameObject, PART_Language);
+            go.name = "Language_" + languageList.Count;
+            languageList.Add(new UISelectLanguageItem(go, this));
+        }
+        if (PART_Language == null) EngineLog.Error("language panel: no row view at \"" + RowPath + "\"");
+        for (var i = 0; i < languageList.Count; i++) languageList[i].Fill(i < rows.Count ? rows[i] : null);
+        grid?.Reposition();
+        onSelect = null;
+        foreach (var item in languageList) item.SetLook(false);
+        if (languageList.Count > 0 && rows.Count > 0) OnSelect = languageList[0];
+        TipsGo?.SetActive(rows.Count > 0 && UISelectLanguageMgr.ShowsTips(rows[0]));
+    }
+
+    /// <summary>A row's click: it becomes the selection unless it already is; the hint follows the clicked row.</summary>
+    public void OnItemClick(UISelectLanguageItem item)
+    {
+        if (OnSelect != item) OnSelect = item;
+        TipsGo?.SetActive(UISelectLanguageMgr.ShowsTips(item.CurCfg));
+    }
+}
