@@ -41,5 +41,4 @@ public class UiLoadingPanel : UIBasePanel
         if (LabelProgress != null) LabelProgress.text = UILoadingContent.Label(description);
     }
 
-    public void Refresh(UILoadingLogic logic) => SetValue(logic.value, logic.label);
 }

@@ -11,6 +11,4 @@ public sealed class UiLoadingScenePanel : UiLoadingPanel
         labelTip = gameObject.FindThenScript<UILabel>("Anchor/LabelTips");
         if (labelTip != null) labelTip.text = UILoadingContent.Tip();
     }
-
-    public void Refresh(UILoadingSceneLogic logic) => SetValue(logic.value, logic.label);
 }
