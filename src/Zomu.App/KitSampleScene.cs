@@ -49,9 +49,9 @@ public static class KitSampleScene
     {
         var root = ClientBoot.CreateUIRoot();
         FrameClock.Current = EngineFrameClock.Instance;
-        new GameObject("Timers").AddComponent<TimerPump>();
+        SampleSupport.AddTimerPump();
         ProvideViews(UITextDialogPanel.ItemPath, CellView);
-        new GameObject("UIManager").AddComponent<SampleManager>();
+        new GameObject("UIManager").AddComponent<SampleSupport.SampleManager>();
         PanelTable.Override(BaseId, typeof(BaseLogic), BaseView);
         UILogicManager.Instance.InitManager();
         if (!list)
@@ -168,22 +168,6 @@ public static class KitSampleScene
         public void Dispose()
         {
         }
-    }
-
-    /// <summary>Panel views come from the app's packaged ui bundle, or from content/ui in a source tree.</summary>
-    private sealed class SampleManager : UIManager
-    {
-        protected override GameObject? LoadViewTemplate(string path)
-        {
-            if (BuiltinResources.Contains(path)) return base.LoadViewTemplate(path);
-            var json = GalleryScene.LoadLayoutText(path);
-            return json is null ? null : ViewLayout.Parse(json, path);
-        }
-    }
-
-    private sealed class TimerPump : Behaviour
-    {
-        public override void Update() => TimerManager.instance.AdvanceTime();
     }
 
     private sealed class BasePanel : UIBasePanel

@@ -41,9 +41,9 @@ public static class PanelSampleScene
     {
         var root = ClientBoot.CreateUIRoot();
         FrameClock.Current = EngineFrameClock.Instance;
-        new GameObject("Timers").AddComponent<TimerPump>();
+        SampleSupport.AddTimerPump();
         Backdrop(root.transform);
-        new GameObject("UIManager").AddComponent<SampleManager>();
+        new GameObject("UIManager").AddComponent<SampleSupport.SampleManager>();
         PanelTable.Override(BaseId, typeof(BaseLogic), BaseView);
         PanelTable.Override(PopupId, typeof(PopupLogic), PopupView);
         UILogicManager.Instance.InitManager();
@@ -75,21 +75,6 @@ public static class PanelSampleScene
         label.fontSize = 24;
         label.SetDimensions(900, 36);
         label.depth = 1;
-    }
-
-    /// <summary>Views come from the app's packaged ui bundle, or from content/ui in a source tree.</summary>
-    private sealed class SampleManager : UIManager
-    {
-        protected override GameObject? LoadViewTemplate(string path)
-        {
-            var json = GalleryScene.LoadLayoutText(path);
-            return json is null ? null : ViewLayout.Parse(json, path);
-        }
-    }
-
-    private sealed class TimerPump : Behaviour
-    {
-        public override void Update() => TimerManager.instance.AdvanceTime();
     }
 
     private sealed class Clicker : Behaviour
