@@ -72,6 +72,8 @@ public static class OutLogFile
         }
         lock (Gate)
         {
+            // runs append to one file; each begins with a line of its own, whatever the level
+            WriteLineLocked(Stamp() + " [Log] log opened by process " + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
             _echoErrors = true;
             if (_takesEngineLog) return true;
             _takesEngineLog = true;
@@ -101,19 +103,26 @@ public static class OutLogFile
         {
             // the console sees the app's errors whatever the file's level: they are what a player reports
             if (echo && _echoErrors && level >= OutLogLevel.Error) Console.Error.WriteLine("[" + channel + "] " + text);
-            if (_writer == null || level < Level || Level == OutLogLevel.None) return;
-            var line = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " [" + channel + "] " + text;
-            try
-            {
-                var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
-                if (_length > 0 && _length + bytes > _maxBytes) RollOver();
-                _writer!.WriteLine(line);
-                _length += bytes;
-            }
-            catch (IOException)
-            {
-                // a full disk must not take the game down; the file simply stops growing
-            }
+            if (level < Level || Level == OutLogLevel.None) return;
+            WriteLineLocked(Stamp() + " [" + channel + "] " + text);
+        }
+    }
+
+    private static string Stamp() => DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+
+    private static void WriteLineLocked(string line)
+    {
+        if (_writer == null) return;
+        try
+        {
+            var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
+            if (_length > 0 && _length + bytes > _maxBytes) RollOver();
+            _writer!.WriteLine(line);
+            _length += bytes;
+        }
+        catch (IOException)
+        {
+            // a full disk must not take the game down; the file simply stops growing
         }
     }
 
