@@ -1,4 +1,5 @@
 using Zomu.Client;
+using Zomu.Client.Core.Log;
 using Zomu.Client.Core.Net;
 using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
@@ -37,6 +38,7 @@ public static class Program
             return 2;
         }
 
+        OutLogFile.OpenAppLog(AppPaths.DataFolder, settings.logLevel);
         // without a master server of its own the client plays against the stand-in servers on loopback
         using var servers = options.MasterUrl is null ? StartLocalServers(settings) : null;
 
@@ -47,6 +49,7 @@ public static class Program
         if (!host.Scenes.IsRegistered(start))
         {
             Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", host.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
+            OutLogFile.Close();
             return 2;
         }
 
@@ -63,6 +66,7 @@ public static class Program
         {
             host.Quit();
             KeyValueStore.Shared.Save();
+            OutLogFile.Close();
         }
     }
 

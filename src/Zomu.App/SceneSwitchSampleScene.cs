@@ -2,8 +2,10 @@ using Zomu.Client;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Core.Util;
+using Zomu.Client.Resources.Assets;
 using Zomu.Client.Resources.Audio;
 using Zomu.Client.Resources.Scene;
+using Zomu.Client.Resources.Update;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Platform;
@@ -43,6 +45,17 @@ public static class SceneSwitchSampleScene
         driver.AddComponent<Driver>().host = host;
         new GameObject(ClientBoot.UIManagerObjectName).AddComponent<UIManager>();
         UILogicManager.Instance.InitManager();
+        ShipTables();
+    }
+
+    /// <summary>
+    /// The panel's tip and its progress text read the tip and language tables. There is no start-up update here, so
+    /// they come from the table bundle the app ships in its packaged assets, as on a first start before any download.
+    /// </summary>
+    private static void ShipTables()
+    {
+        var bundle = AssetBundleLoad.GetAssetBundlePath(ResRule.CONFIG_PATH + "LanguageCfg" + ResRule.BYTES, AssetBundleType.Single);
+        AssetBundleManager.instance.AddManifestData(new ManifestData { abName = bundle, dependenciesType = DependenciesType.StreamingAssets });
     }
 
     private sealed class Driver : Behaviour

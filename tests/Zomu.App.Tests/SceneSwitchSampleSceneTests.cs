@@ -1,3 +1,4 @@
+using Zomu.Client.Config;
 using Zomu.Client.Resources.Scene;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
@@ -24,6 +25,11 @@ public class SceneSwitchSampleSceneTests
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.LoadingScene));
         var early = UILoadingSceneLogic.instance.value;
         Assert.InRange(early, 0.01f, 0.9f);
+        // its texts come from the tables the app ships: a loading tip and the progress text, not their keys
+        var panel = Assert.IsType<UiLoadingScenePanel>(UIManager.Instance.GetPanel(EPanelID.LoadingScene));
+        Assert.Contains(panel.labelTip!.text, TipsCfgHelper.instance.GetAllCfg().Select(t => Language.text(t.tips)));
+        Assert.StartsWith(Language.text("ui_map_loading"), UILoadingSceneLogic.instance.label);
+        Assert.NotEqual("ui_map_loading", Language.text("ui_map_loading"));
 
         host.Run(60);
         Assert.True(UILoadingSceneLogic.instance.value > early);

@@ -110,4 +110,72 @@ public class OutLogTests
             File.Delete(path);
         }
     }
+
+    [Fact]
+    public void The_file_rolls_over_at_its_size_limit_and_keeps_one_earlier_file()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zomu-roll-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(folder, OutLogFile.FileName);
+        try
+        {
+            OutLogFile.Open(path, OutLogLevel.Info, maxBytes: 1000);
+            for (var i = 0; i < 100; i++) OutLog.Log("line " + i.ToString("D3") + " " + new string('x', 40));
+            OutLogFile.Close();
+            Assert.Equal(2, Directory.GetFiles(folder).Length);
+            Assert.InRange(new FileInfo(path).Length, 1, 1000);
+            Assert.InRange(new FileInfo(path + ".1").Length, 1, 1000);
+            // nothing between the two files is lost: the current one goes on where the earlier one stops
+            var earlier = File.ReadAllLines(path + ".1");
+            var current = File.ReadAllLines(path);
+            Assert.Contains("line 099", current[^1]);
+            var last = int.Parse(earlier[^1].Split("line ")[1][..3]);
+            var first = int.Parse(current[0].Split("line ")[1][..3]);
+            Assert.Equal(last + 1, first);
+        }
+        finally
+        {
+            OutLogFile.Close();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_app_log_takes_engine_lines_at_its_level_and_puts_errors_on_the_console_too()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zomu-applog-" + Guid.NewGuid().ToString("N"));
+        var console = EngineLog.ConsoleEnabled;
+        var error = Console.Error;
+        var echoed = new StringWriter();
+        EngineLog.ConsoleEnabled = false;
+        Console.SetError(echoed);
+        try
+        {
+            Assert.True(OutLogFile.OpenAppLog(folder, OutLogLevel.Warning));
+            EngineLog.Info("engine note");
+            EngineLog.Warning("engine warning");
+            OutLog.Log("client note");
+            OutLog.LogError("reception failed", "at the reception");
+            OutLog.LogException(new InvalidOperationException("thrown once"));
+            OutLogFile.Close();
+            // closed: nothing more arrives, from either side
+            EngineLog.Error("after close");
+            OutLog.LogError("after close");
+
+            var file = File.ReadAllText(Path.Combine(folder, OutLogFile.FileName));
+            Assert.DoesNotContain("note", file);
+            Assert.Contains("[Engine Warning] engine warning", file);
+            Assert.Contains("[Error] reception failed\nat the reception", file);
+            Assert.Single(file.Split('\n'), l => l.Contains("thrown once"));
+            Assert.DoesNotContain("after close", file);
+            Assert.Contains("[Error] reception failed", echoed.ToString());
+            Assert.DoesNotContain("after close", echoed.ToString());
+        }
+        finally
+        {
+            OutLogFile.Close();
+            Console.SetError(error);
+            EngineLog.ConsoleEnabled = console;
+            Directory.Delete(folder, true);
+        }
+    }
 }

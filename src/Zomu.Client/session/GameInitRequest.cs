@@ -182,6 +182,21 @@ public static class GameInitRequest
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MainCity);
     }
 
+    /// <summary>
+    /// Ends the batch where it stands (a forced logout): nothing more is counted, no time-out dialog comes, and the
+    /// next login begins a batch of its own.
+    /// </summary>
+    public static void Stop()
+    {
+        isInitRequest = false;
+        isGettingAfterData = false;
+        receptionNum = 0;
+        receptionAfterDataNum = 0;
+        type.Clear();
+        TimerManager.instance.RemoveHandler(TimeoutHandler);
+        TimerManager.instance.RemoveHandler(FinishHandler);
+    }
+
     /// <summary>The first-batch replies still awaited.</summary>
     public static IReadOnlyList<string> Missing() => type.Where(n => n != OverName).ToArray();
 

@@ -30,6 +30,7 @@ public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
                 UIDialog.Show("ui_change_success");
                 break;
             case EAccountCmd.LOGIN_OUT:
+                UILoginMgr.LogoutAnswered();
                 // a refused logout keeps the player in the game
                 if (BatchReply.ShowIfFailed(json)) return;
                 UILoginMgr.CompelLogout();

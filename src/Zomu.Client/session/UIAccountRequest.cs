@@ -40,13 +40,13 @@ public static class UIAccountRequest
     public static UIAccountNetVo.UILoginAccountCVo GetAccountVo()
     {
         var setting = SettingData.setting;
-        var deviceId = DeviceIdentity.UniqueIdentifier;
+        var deviceId = SystemInfo.deviceUniqueIdentifier;
         return new UIAccountNetVo.UILoginAccountCVo
         {
             platformId = SDKChannel.GetChannelId(),
             user = setting.accountName ?? string.Empty,
             password = setting.accountPw ?? string.Empty,
-            device = Engine.PackageVersion.ToString(CultureInfo.InvariantCulture) + "|" + DeviceIdentity.OperatingSystem + "|" + deviceId,
+            device = Engine.PackageVersion.ToString(CultureInfo.InvariantCulture) + "|" + SystemInfo.operatingSystem + "|" + deviceId,
             visitor_name = setting.loginPattern == LoginPattern.Visitor ? deviceId : string.Empty,
             serverId = GameConnect.serverId,
         };

@@ -12,7 +12,8 @@ public class UiLoadingPanel : UIBasePanel
     public UIProgressBar? ProgressBar;
     public UITexture? BG;
 
-    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Waiting, UIPanelBgMode.None);
+    /// <summary>A loading screen covers the screen below it: its mask takes every touch and passes none on.</summary>
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Waiting, UIPanelBgMode.TransparentBg_NotEvent);
 
     public override void OnBindPanelElements()
     {

@@ -1,32 +1,50 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
-using System.Text;
+using Zomu.Platform.Storage;
 
 namespace Zomu.Platform.Device;
 
 /// <summary>What the engine tells about the device: a stable identifier and the operating system's text.</summary>
 public static class SystemInfo
 {
-    private static string? _deviceUniqueIdentifier;
+    /// <summary>The key of the identifier in the app's key-value store.</summary>
+    public const string StoreKey = "device_unique_identifier";
+
+    private static readonly object Gate = new();
+    private static string? _override;
 
     /// <summary>
-    /// A stable per-device identifier: 40 lower-case hex characters derived from the machine and the
-    /// user, so it is the same on every start without being stored. Settable for tests and tools.
+    /// A stable per-device identifier: 32 lower-case hex characters made once, at random, and kept in the app's
+    /// key-value store in the data folder, so every server the client talks to sees one device, on every start.
+    /// Settable for tests and tools; <see cref="Reset"/> goes back to the stored one.
     /// </summary>
     public static string deviceUniqueIdentifier
     {
-        get => _deviceUniqueIdentifier ??= Derive();
-        set => _deviceUniqueIdentifier = value;
+        get
+        {
+            lock (Gate)
+            {
+                if (_override != null) return _override;
+                var store = KeyValueStore.Shared;
+                var id = store.GetString(StoreKey);
+                if (id.Length > 0) return id;
+                id = Guid.NewGuid().ToString("N");
+                store.SetString(StoreKey, id);
+                // written at once: a crash before the next save must not hand out a second identifier
+                store.Save();
+                return id;
+            }
+        }
+        set
+        {
+            lock (Gate) _override = value;
+        }
     }
 
     public static string operatingSystem => RuntimeInformation.OSDescription;
 
-    /// <summary>Back to the derived identifier.</summary>
-    public static void Reset() => _deviceUniqueIdentifier = null;
-
-    private static string Derive()
+    /// <summary>Back to the identifier kept in the store.</summary>
+    public static void Reset()
     {
-        var seed = Environment.MachineName + "\n" + Environment.UserName + "\n" + RuntimeInformation.OSArchitecture;
-        return Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(seed)));
+        lock (Gate) _override = null;
     }
 }

@@ -29,12 +29,20 @@ public sealed class KeyValueStore
         Load();
     }
 
-    /// <summary>The app's store, "prefs.json" in the data folder, opened on first use.</summary>
+    /// <summary>
+    /// The app's store, "prefs.json" in the data folder, opened on first use, and opened again from the new folder
+    /// when the data folder is changed (a value set before the change stays with the old folder's store).
+    /// </summary>
     public static KeyValueStore Shared
     {
         get
         {
-            lock (SharedGate) return _shared ??= new KeyValueStore(AppPaths.ResolveData(DefaultFileName));
+            var path = Path.GetFullPath(AppPaths.ResolveData(DefaultFileName));
+            lock (SharedGate)
+            {
+                if (_shared == null || _shared.FilePath != path) _shared = new KeyValueStore(path);
+                return _shared;
+            }
         }
         set
         {

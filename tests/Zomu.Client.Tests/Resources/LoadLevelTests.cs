@@ -1,3 +1,4 @@
+using Zomu.Client.Battle.Session;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Resources.Assets;
@@ -146,5 +147,27 @@ public sealed class LoadLevelTests : IDisposable
         Assert.True(LoadingShown);
         _scene.Tick(10);
         Assert.Equal(SceneRule.Login, Active);
+    }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_forced_logout_leaves_a_loaded_battle_through_its_exit_before_the_switch(bool inBattle)
+    {
+        var exits = new List<bool>();
+        Handler onExit = () => exits.Add(LoadLevelMgr.instance.isLoading);
+        MessageCenter.AddMessage(EMessage.Battle_Exit, onExit);
+        HBattleDataMgr.IsBattleScene = inBattle;
+        try
+        {
+            UILoginMgr.CompelLogout();
+            Assert.Equal(inBattle ? [false] : [], exits);
+            _scene.Tick(10);
+            Assert.Equal(SceneRule.Login, Active);
+        }
+        finally
+        {
+            HBattleDataMgr.IsBattleScene = false;
+            MessageCenter.RemoveMessage(EMessage.Battle_Exit, onExit);
+        }
     }
 }

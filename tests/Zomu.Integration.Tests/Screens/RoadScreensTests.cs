@@ -5,6 +5,7 @@ using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
+using Zomu.Platform.Resources;
 using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
@@ -30,6 +31,9 @@ public sealed class RoadScreensTests
         Assert.Equal(icons, panel.itemList.Select(i => i.curCfg));
         Assert.Same(panel.itemList[0], panel.onSelect);
         Assert.Single(panel.itemList, i => i.IsSelect);
+        // every cell shows its own icon, from the installed content
+        var pictures = panel.itemList.Select(i => Assert.IsType<Texture2D>(i.PlayerIcon?.mainTexture)).Select(t => Convert.ToHexString(t.rgba)).ToList();
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
         Assert.Equal(PlayCfgHelper.instance.CfgCount, panel.SelectBtn.Count);
         Assert.InRange(panel.scriptId, 1, PlayCfgHelper.instance.CfgCount);
         var parts = RandomNameCfgHelper.instance.GetByLanguage();

@@ -50,6 +50,9 @@ public sealed class StartupHarness : IDisposable
         ResetProcessState();
         AppPaths.DataFolder = DataFolder;
         AppPaths.PackagedAssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        // a new process reads its store from the data folder; the one before wrote it on its way out
+        KeyValueStore.Shared.Save();
+        KeyValueStore.Shared = new KeyValueStore(AppPaths.ResolveData(KeyValueStore.DefaultFileName));
         Host = new EngineHost(new HeadlessClock());
         var settings = new EngineSettings();
         settings.SetMasterAddress(MasterAddress ?? Servers.MasterAddress);
@@ -61,6 +64,7 @@ public sealed class StartupHarness : IDisposable
     public static void ResetProcessState()
     {
         UIEventMgr.Clear();
+        WorldRule.Reset();
         UIThreadEventMgr.ResetForTests();
         ResUpdateMgr.ResetForTests();
         ResInitMgr.ResetForTests();

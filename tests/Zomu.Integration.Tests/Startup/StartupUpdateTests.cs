@@ -43,6 +43,7 @@ public sealed class StartupUpdateTests
         // the zip package's bundles and the newer single bundle are in the resource root, staging is gone
         Assert.True(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
         Assert.True(File.Exists(h.ResPath + "prefabs/textures/update/gradient.png.ab"));
+        Assert.True(File.Exists(h.ResPath + "prefabs/icons/update/head_1.png.ab"));
         Assert.Equal(h.Servers.Content.Read("2/Android/prefabs/config.ab"), File.ReadAllBytes(h.ResPath + "prefabs/config.ab"));
         Assert.False(Directory.Exists(h.DataFolder + "/download"));
         Assert.False(Directory.Exists(PathRule.UnzipStagingPath));
@@ -59,6 +60,9 @@ public sealed class StartupUpdateTests
         Assert.Equal(SettingInfo.Langulage.english, SettingData.setting.langulage);
 
         h.Host.Quit();
+        // a new process begins with the rules row unread, whatever the one before had read
+        StartupHarness.ResetProcessState();
+        Assert.Equal(0, WorldRule.player_account_maxLength);
         h.Servers.Content.ClearRequests();
         h.Labels.Clear();
         using var again = new StartupHarness(h.DataFolder, servers: h.Servers);

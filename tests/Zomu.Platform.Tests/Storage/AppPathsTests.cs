@@ -42,4 +42,20 @@ public sealed class AppPathsTests : IDisposable
         Assert.True(Directory.Exists(AppPaths.EnsureDataFolder()));
         Assert.Equal(new Uri(_temp.File("assets/ui.ab")).AbsoluteUri, AppPaths.PackagedAssetsUrl + "ui.ab");
     }
+    [Fact]
+    public void The_shared_store_and_the_device_id_it_keeps_follow_the_data_folder()
+    {
+        AppPaths.DataFolder = _temp.File("one");
+        var id = Zomu.Platform.Device.SystemInfo.deviceUniqueIdentifier;
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(_temp.File("one/" + KeyValueStore.DefaultFileName), KeyValueStore.Shared.FilePath);
+        // kept in the folder's file at once, so a store opened afresh there (the next start) has it
+        Assert.Equal(id, new KeyValueStore(_temp.File("one/" + KeyValueStore.DefaultFileName)).GetString(Zomu.Platform.Device.SystemInfo.StoreKey));
+
+        AppPaths.DataFolder = _temp.File("two");
+        Assert.Equal(_temp.File("two/" + KeyValueStore.DefaultFileName), KeyValueStore.Shared.FilePath);
+        Assert.NotEqual(id, Zomu.Platform.Device.SystemInfo.deviceUniqueIdentifier);
+        AppPaths.DataFolder = _temp.File("one");
+        Assert.Equal(id, Zomu.Platform.Device.SystemInfo.deviceUniqueIdentifier);
+    }
 }

@@ -7,7 +7,8 @@ namespace Zomu.Client.Core.Log;
 /// <summary>
 /// The client's named log channels. Active channels write one console line to the engine log
 /// ("Zomu" + joined text + line feed + an editor-console marker). The quiet channels never touch
-/// the engine log; they go to <see cref="OutLogFile"/> when one is open, at its level.
+/// the engine log; they go to <see cref="OutLogFile"/> when one is open, at its level (and, in the app,
+/// their errors to the console as well).
 /// </summary>
 public static class OutLog
 {
@@ -26,7 +27,8 @@ public static class OutLog
     public static void LogException(Exception e)
     {
         EngineLog.Exception(e);
-        OutLogFile.Write(OutLogLevel.Error, "Exception", e.ToString());
+        // the app's file takes the engine's lines already; once is enough there
+        if (!OutLogFile.TakesEngineLog) OutLogFile.Write(OutLogLevel.Error, "Exception", e.ToString());
     }
 
     public static void LogWatch(params object?[]? args)

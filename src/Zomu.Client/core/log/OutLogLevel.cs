@@ -1,9 +1,10 @@
 namespace Zomu.Client.Core.Log;
 
-/// <summary>How much of the quiet channels reaches the log file.</summary>
+/// <summary>How much reaches the log file: this level and above.</summary>
 public enum OutLogLevel
 {
     Info = 0,
-    Error = 1,
-    None = 2,
+    Warning = 1,
+    Error = 2,
+    None = 3,
 }

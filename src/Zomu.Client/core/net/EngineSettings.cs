@@ -6,7 +6,7 @@ namespace Zomu.Client.Core.Net;
 
 /// <summary>
 /// The deployment settings of the engine root: master addresses, address type, package version,
-/// channel, plot-editor mode, analytics key and the settings-file key. Read from a JSON settings
+/// channel, plot-editor mode, analytics key, the settings-file key and the log level. Read from a JSON settings
 /// file and from the command line; the defaults point at the local servers on loopback.
 /// </summary>
 public sealed class EngineSettings
@@ -24,6 +24,9 @@ public sealed class EngineSettings
     public int packVer = 1;
     public int channelId = 1;
     public bool isPlot;
+
+    /// <summary>What reaches the log file in the data folder: "Info", "Warning", "Error" or "None".</summary>
+    public OutLogLevel logLevel = OutLogLevel.Info;
 
     /// <summary>The analytics service's app key, 32 upper-case hex characters.</summary>
     public string analyticsKey = "00000000000000000000000000000000";

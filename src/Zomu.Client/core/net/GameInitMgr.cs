@@ -18,15 +18,17 @@ public static class GameInitMgr
     {
         if (isInit) return;
         isInit = true;
-        // receivers of the modules built so far, in the order of the module table
+        // one receiver per module, in the registration order of the module table; the modules whose features are
+        // not built yet (battle 6, training camp 19, team copies 25, blessing 26, comments 27, user-made stages 30)
+        // have none, so their frames are logged as frames without a receiver and dropped
         UIAccountReception.Init(ENetModule.Account);
-        UIRoleReception.Init(ENetModule.Role);
         UIChatReception.Init(ENetModule.Chat);
         UICardReception.Init(ENetModule.Card);
+        UIRoleReception.Init(ENetModule.Role);
         UIBagReception.Init(ENetModule.Bag);
         UICopyReception.Init(ENetModule.Copy);
-        UIEquipReception.Init(ENetModule.Equipment);
         UIJJCReception.Init(ENetModule.JJC);
+        UIEquipReception.Init(ENetModule.Equipment);
         UIFriendReception.Init(ENetModule.FRIEND);
         UIEmailReception.Init(ENetModule.EMAIL);
         UISignReception.Init(ENetModule.QIANDAO);
@@ -38,14 +40,23 @@ public static class GameInitMgr
         UIGuildReception.Init(ENetModule.UNION);
         UIMiracleReception.Init(ENetModule.MIRACLE);
         UIEscortReception.Init(ENetModule.CONVOY);
-        UIOperateReception.Init(ENetModule.OPERACTIVITIES);
         UICopyActivityReception.Init(ENetModule.ACTIVITY_FUBEN);
+        UIOperateReception.Init(ENetModule.OPERACTIVITIES);
         UIWorkShopReception.Init(ENetModule.WORK_SHOP);
         UIJJCRankReception.Init(ENetModule.RANK_ARENA);
         UIGiantReception.Init(ENetModule.GIANT);
         UIWarMakesReception.Init(ENetModule.WARMAKES);
         UILogicManager.Instance.InitManager();
-        TimerManager.instance.DoLoop(1000, ReachabilityCheck);
+        ArmReachabilityCheck();
+    }
+
+    /// <summary>
+    /// Starts the once-a-second reachability check, or restarts it when it runs already. It lives for the whole
+    /// process, so whoever clears every timer (the forced logout) arms it again; before <see cref="Init"/> it stays off.
+    /// </summary>
+    public static void ArmReachabilityCheck()
+    {
+        if (isInit) TimerManager.instance.DoLoop(1000, ReachabilityCheck, true);
     }
 
     public static void Update()

@@ -24,10 +24,11 @@ public sealed class GameSocket
 
     public static GameSocket? Instance { get; private set; }
 
-    // Remembered request JSON per (module, command), oldest first. A slot is null for a request of a
-    // pair that had remembered requests pending but was itself sent without asking to be remembered,
-    // so each reply still takes the slot of its own request.
-    private readonly Dictionary<(ENetModule, int), Queue<string?>> _clientDataDic = new();
+    // Remembered request JSON per (module, command), oldest first, with the time each was sent. A slot's
+    // JSON is null for a request of a pair that had remembered requests pending but was itself sent without
+    // asking to be remembered, so each reply still takes the slot of its own request. A slot whose reply is
+    // overdue is dropped, or it would hand its JSON to every later reply of its pair.
+    private readonly Dictionary<(ENetModule, int), Queue<(string? Json, float SentAt)>> _clientDataDic = new();
 
     private TcpClient? client;
     private NetworkStream? stream;
@@ -59,13 +60,19 @@ public sealed class GameSocket
         get { lock (this) return mStreamToGame.Length; }
     }
 
+    /// <summary>
+    /// Seconds a remembered request waits for its reply: the request wait's time-out. None (0) keeps it until the
+    /// connection closes; the rules row gives the real figure once it is read.
+    /// </summary>
+    internal static Func<float> ReplyTimeout { get; set; } = () => WorldRule.waiting_times;
+
     public static void SendMessage(ENetModule module, int cmd, object? body, bool isReturnClientData)
     {
         var socket = Instance ?? throw new InvalidOperationException("no game socket");
         if ((int)module != (int)ENetModule.Role && cmd != 2)
         {
             OutLog.Log(string.Format(CultureInfo.InvariantCulture,
-                "<color='green'>[{3}] SendMessage  module = {0}({1}) , cmd = {2}</color>", module, (int)module, cmd, NowText()));
+                "<color='green'>[{3}] SendMessage  module = {0}({1}) , cmd = {2}</color>", module, (int)module, cmd, TimerUtils.GetNowTimer()));
         }
         var msg = new Msg { ID = 0, module = module, cmd = cmd };
         if (body != null) msg.BodyPraseFrom(body);
@@ -92,14 +99,16 @@ public sealed class GameSocket
     private void RememberRequest(ENetModule module, int cmd, string? json)
     {
         var key = (module, cmd);
-        if (_clientDataDic.TryGetValue(key, out var queue) && queue.Count > 0)
+        var now = FrameClock.Current.UnscaledTime;
+        if (_clientDataDic.TryGetValue(key, out var queue)) DropOverdue(queue, now);
+        if (queue is { Count: > 0 })
         {
-            queue.Enqueue(json);
+            queue.Enqueue((json, now));
         }
         else if (json != null)
         {
-            if (queue == null) _clientDataDic[key] = queue = new Queue<string?>();
-            queue.Enqueue(json);
+            if (queue == null) _clientDataDic[key] = queue = new Queue<(string?, float)>();
+            queue.Enqueue((json, now));
         }
     }
 
@@ -107,11 +116,23 @@ public sealed class GameSocket
     private string TakeClientJson(ENetModule module, int cmd)
     {
         if (cmd > 9999) return string.Empty;
-        if (!_clientDataDic.TryGetValue((module, cmd), out var queue) || queue.Count == 0) return string.Empty;
-        return queue.Dequeue() ?? string.Empty;
+        if (!_clientDataDic.TryGetValue((module, cmd), out var queue)) return string.Empty;
+        DropOverdue(queue, FrameClock.Current.UnscaledTime);
+        return queue.Count == 0 ? string.Empty : queue.Dequeue().Json ?? string.Empty;
     }
 
-    /// <summary>Forgets every remembered request; the session layer calls this when it starts a reconnection.</summary>
+    /// <summary>Drops the slots at the head whose reply has waited past the request wait: the wait has given up on them.</summary>
+    private static void DropOverdue(Queue<(string? Json, float SentAt)> queue, float now)
+    {
+        var timeout = ReplyTimeout();
+        if (timeout <= 0f) return;
+        while (queue.Count > 0 && now - queue.Peek().SentAt > timeout) queue.Dequeue();
+    }
+
+    /// <summary>Remembered requests still waiting for their reply, over every pair.</summary>
+    internal int RememberedCount => _clientDataDic.Values.Sum(q => q.Count);
+
+    /// <summary>Forgets every remembered request: no reply to them can come on another connection.</summary>
     public void ClearClientData() => _clientDataDic.Clear();
 
     public void Update()
@@ -313,6 +334,7 @@ public sealed class GameSocket
     {
         lock (this)
         {
+            ClearClientData();
             if (client == null) return;
             CloseConnection();
             mStreamToGame = new BinaryStream(MAX_NET_BUFFER_SIZE * 2);
@@ -348,11 +370,5 @@ public sealed class GameSocket
     internal void Receive(ReadOnlySpan<byte> bytes)
     {
         lock (this) mStreamToGame.Write(bytes);
-    }
-
-    private static string NowText()
-    {
-        var now = DateTime.Now;
-        return now.ToString("HH':'mm':'ss'-'fff", CultureInfo.InvariantCulture);
     }
 }

@@ -40,6 +40,15 @@ public class UIManager : UIBaseManager
     public override void InitPanelManager()
     {
         base.InitPanelManager();
+        ArmSweep();
+    }
+
+    /// <summary>
+    /// Starts the destroy sweep, or restarts it from now when it runs already. The sweep lives as long as the manager,
+    /// so whoever clears every timer (the forced logout) arms it again.
+    /// </summary>
+    public void ArmSweep()
+    {
         _sweep ??= SweepHiddenPanels;
         TimerManager.instance.DoLoop(SweepInterval, _sweep, true);
     }

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Core.Time;
 using Zomu.Client.Tests.Support;
 
 namespace Zomu.Client.Tests.Core.Net;
@@ -212,6 +213,56 @@ public class GameSocketFrameTests
         socket.Receive(Frames.Concat(Frames.Make(27, 3, "{}"), Frames.Make(27, 6, "{}")));
         socket.Cut();
         Assert.All(rec.Frames, f => Assert.Equal("", f.clientJson));
+    }
+
+    [Fact]
+    public void A_remembered_request_whose_reply_is_overdue_is_dropped_and_a_closed_connection_drops_them_all()
+    {
+        var previousClock = FrameClock.Current;
+        var previousTimeout = GameSocket.ReplyTimeout;
+        var clock = new ManualFrameClock();
+        FrameClock.Current = clock;
+        GameSocket.ReplyTimeout = () => 15f;
+        try
+        {
+            var (socket, rec) = NewSocket();
+            GameSocket.SendMessage(ENetModule.EVALUATE, 3, "never answered", true);
+            clock.Step(16f);
+            GameSocket.SendMessage(ENetModule.EVALUATE, 3, "answered", true);
+            GameSocket.SendMessage(ENetModule.EVALUATE, 4, "slow", true);
+            clock.Step(14f);
+            socket.Receive(Frames.Concat(Frames.Make(27, 3, "{}"), Frames.Make(27, 4, "{}")));
+            socket.Cut();
+            // the overdue one no longer hands its JSON to the next reply of its pair; one within the wait still gets its own
+            Assert.Equal(new[] { "answered", "slow" }, rec.Frames.Select(f => f.clientJson));
+
+            GameSocket.SendMessage(ENetModule.EVALUATE, 5, "sent before the loss", true);
+            socket.Disconnect();
+            Assert.Equal(0, socket.RememberedCount);
+        }
+        finally
+        {
+            FrameClock.Current = previousClock;
+            GameSocket.ReplyTimeout = previousTimeout;
+        }
+    }
+
+    [Fact]
+    public void The_send_note_carries_the_server_clock_text()
+    {
+        var serviceTime = TimerManager.serviceTime;
+        TimerManager.serviceTime = 1_700_000_003_007;
+        try
+        {
+            using var log = new LogFileCapture();
+            _ = new GameSocket();
+            GameSocket.SendMessage(ENetModule.Bag, 1, null, false);
+            Assert.Contains("[" + TimerUtils.GetNowTimer() + "] SendMessage  module = Bag(5) , cmd = 1", log.Text());
+        }
+        finally
+        {
+            TimerManager.serviceTime = serviceTime;
+        }
     }
 
     [Fact]

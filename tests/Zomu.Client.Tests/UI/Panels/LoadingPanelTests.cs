@@ -1,6 +1,9 @@
 using Zomu.Client.Core.Events;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
+using Zomu.Platform.Objects;
+using Zomu.Platform.Rendering;
 using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.UI.Panels;
@@ -38,5 +41,33 @@ public sealed class LoadingPanelTests : IDisposable
         MessageCenter.PostMessage(EMessage.Loading_Set_Value, 0.9f, "later");
         Assert.Equal(0.3f, panel.ProgressBar!.value, 3);
         Assert.Equal("[ffff00]checking", panel.LabelProgress!.text);
+    }
+    [Theory]
+    [InlineData(EPanelID.Loading)]
+    [InlineData(EPanelID.LoadingScene)]
+    public void A_click_during_a_loading_screen_reaches_nothing_below_it(EPanelID loading)
+    {
+        // a button of the screen below, a full-screen one, so any point of the loading screen lies over it
+        var below = new GameObject("Below");
+        below.transform.SetParent(_ui.Manager.GetTargetRoot(UIPanelType.First), false);
+        below.AddComponent<UIPanel>().depth = 300;
+        var button = new GameObject("Button");
+        button.transform.SetParent(below.transform, false);
+        button.AddComponent<UIWidget>().SetDimensions(1280, 720);
+        button.AddComponent<BoxCollider>();
+        var clicks = 0;
+        UIEventListener.Get(button).onClick = _ => clicks++;
+
+        PanelFixture.Open(loading);
+        _ui.Host.Tick();
+        _ui.Click(0, 0);
+        _ui.Click(-500, 300);
+        Assert.Equal(0, clicks);
+
+        // the same click reaches the button once the loading screen has gone
+        PanelFixture.HideView(loading);
+        _ui.Host.Tick();
+        _ui.Click(0, 0);
+        Assert.Equal(1, clicks);
     }
 }
