@@ -13,7 +13,7 @@ public class MapPassageCfgHelper : PureSingleton<MapPassageCfgHelper>
     public MapPassageCfg? GetCfg(string mapName)
     {
         if (_dictionary.TryGetValue(mapName, out var cached)) return cached;
-        var text = AssetMgr.LoadMapConfig(mapName);
+        var text = ConfigSource.LoadMapConfig(mapName);
         if (string.IsNullOrEmpty(text))
         {
             EngineLog.Error($"地图通行资源“{mapName}”不存在");

@@ -18,7 +18,7 @@ public class PlotCfgHelper : PureSingleton<PlotCfgHelper>
     /// </summary>
     public PlotCfg? LoadCfg(string key)
     {
-        var text = AssetMgr.LoadPlotConfig(key);
+        var text = ConfigSource.LoadPlotConfig(key);
         if (string.IsNullOrEmpty(text)) return null;
         PlotCfg? plot;
         try

@@ -28,12 +28,17 @@ public abstract class CfgTable
     public static CfgTable<U> Of<U, THelper>()
         where U : ICfg, new()
         where THelper : BaseCfgHelper<THelper, U>, new() =>
-        new(() => BaseCfgHelper<THelper, U>.instance.ReloadConfig());
+        new(() =>
+        {
+            var lookup = BaseCfgHelper<THelper, U>.instance;
+            lookup.ReloadConfig();
+            return lookup.CfgCount;
+        });
 
     public abstract ICfg NewRow();
 
-    /// <summary>Loads the table again through its lookup, as its first use would.</summary>
-    public abstract void Reload();
+    /// <summary>Loads the table again through its lookup, as its first use would; the number of rows it then holds.</summary>
+    public abstract int Reload();
 
     /// <summary>The cell number of a field, from 1; 0 when the field is no cell.</summary>
     public int CellOf(string field)

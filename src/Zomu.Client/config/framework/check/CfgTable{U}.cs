@@ -5,9 +5,9 @@ namespace Zomu.Client.Config.Framework;
 /// <summary>The rules of one table, declared with the row class's own fields.</summary>
 public sealed class CfgTable<U> : CfgTable where U : ICfg, new()
 {
-    private readonly Action _reload;
+    private readonly Func<int> _reload;
 
-    internal CfgTable(Action reload)
+    internal CfgTable(Func<int> reload)
     {
         _reload = reload;
     }
@@ -16,7 +16,7 @@ public sealed class CfgTable<U> : CfgTable where U : ICfg, new()
 
     public override ICfg NewRow() => new U();
 
-    public override void Reload() => _reload();
+    public override int Reload() => _reload();
 
     /// <summary>Faults found by a rule of the table's own.</summary>
     public CfgTable<U> Check(string field, Func<U, ICfgCheckContext, IEnumerable<string>> faults)
