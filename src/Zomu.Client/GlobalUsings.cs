@@ -1,5 +1,7 @@
 global using Zomu.Client.Activities;
 global using Zomu.Client.Arena;
+global using Zomu.Client.Battle.Presentation;
+global using Zomu.Client.Battle.Rules;
 global using Zomu.Client.Battle.Session;
 global using Zomu.Client.Cards;
 global using Zomu.Client.City;

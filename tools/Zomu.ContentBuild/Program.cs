@@ -26,6 +26,13 @@ public static class Program
         if (content is null || output is null) return Usage("both --content and --out are required");
         try
         {
+            var faults = ContentCheck.Run(content);
+            if (faults.Count > 0)
+            {
+                // one line per fault; MSBuild fails the build on each
+                foreach (var fault in faults) Console.Error.WriteLine($"content build error: {fault}");
+                return 1;
+            }
             var built = ContentBuilder.CreateDefault().Build(content, output);
             Console.WriteLine($"content build: {built.Count} bundle(s) in {Path.GetFullPath(output)}");
             if (server != null)

@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Globalization;
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Zomu.Client.Config.Framework;
 
@@ -42,30 +40,7 @@ public class TableLoadBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public int FloorReadAndSplit()
-    {
-        var cells = 0;
-        foreach (var bytes in _tables.Values)
-        {
-            var count = BinaryPrimitives.ReadInt32LittleEndian(bytes);
-            var pos = sizeof(int);
-            for (var r = 0; r < count; r++)
-            {
-                var length = 0;
-                var shift = 0;
-                byte b;
-                do
-                {
-                    b = bytes[pos++];
-                    length |= (b & 0x7F) << shift;
-                    shift += 7;
-                } while ((b & 0x80) != 0);
-                cells += Encoding.UTF8.GetString(bytes, pos, length).Split('\t').Length;
-                pos += length;
-            }
-        }
-        return cells;
-    }
+    public int FloorReadAndSplit() => TableFloor.ReadAndSplit(_tables.Values);
 
     [Benchmark]
     public int LoadTables()

@@ -19,4 +19,8 @@ internal static class ContentFiles
     }
 
     public static string Read(string rowClass) => File.ReadAllText(Path.Combine(ConfigFolder, rowClass + ".txt"));
+
+    /// <summary>The resources of a folder beside content/config, by asset name.</summary>
+    public static Dictionary<string, string> Resources(string folder) =>
+        Directory.GetFiles(Path.Combine(ConfigFolder, "..", folder)).ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => File.ReadAllText(f));
 }

@@ -11,11 +11,7 @@ public class SampleContentTests
     private static TableScope PackAll()
     {
         var scope = new TableScope();
-        foreach (var file in Directory.GetFiles(ContentFiles.ConfigFolder, "*.txt"))
-        {
-            var rowClass = Path.GetFileNameWithoutExtension(file);
-            scope.Bytes(rowClass, CfgTablePacker.PackFor(rowClass, File.ReadAllText(file)));
-        }
+        scope.SampleTables();
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         ModuleOpenCfgHelper.instance.ReloadConfig();
@@ -36,6 +32,23 @@ public class SampleContentTests
         Assert.Equal(3, LanguageTypeCfgHelper.instance.CfgCount);
         Assert.True(ModuleOpenCfgHelper.instance.CfgCount > 0);
         Assert.Equal(5, GuildModuleOpenCfgHelper.instance.CfgCount);
+    }
+
+    [Fact]
+    public void EveryTableOfTheContentLoadsThroughItsLookupWithNoRowSkipped()
+    {
+        using var scope = PackAll();
+        var tables = CfgContentRules.AllTables();
+        foreach (var file in Directory.GetFiles(ContentFiles.ConfigFolder, "*.txt"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (name == WorldInitialize.ResourceName) continue;
+            var rows = File.ReadAllLines(file).Skip(1).Count(l => l.Length > 0);
+            Assert.True(rows > 0, name);
+            Assert.Equal(rows, tables[name].Reload());
+        }
+        Assert.Empty(scope.Containing("表解析错误"));
+        Assert.Empty(scope.Containing("Load Failed"));
     }
 
     [Fact]

@@ -185,4 +185,21 @@ public class TableLoadingTests
         Assert.Equal(before + 2, table.Disposals);
         Assert.Equal("A", table.GetCfg(1)?.text);
     }
+
+    [Fact]
+    public void ALargeTableLoadsWholeAndLeavesTheCollectorAsItFoundIt()
+    {
+        using var scope = new TableScope();
+        var rows = Enumerable.Range(1, 40_000).Select(i => $"{i}\tthe text of row {i} in a table large enough to hold the collector off").ToArray();
+        var packed = CfgTablePacker.PackRows(rows);
+        Assert.True(packed.Length >= 2 * 1024 * 1024);
+        scope.Bytes(nameof(PairCfg), packed);
+
+        PairCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(40_000, PairCfgHelper.instance.CfgCount);
+        Assert.Equal("the text of row 40000 in a table large enough to hold the collector off", PairCfgHelper.instance.GetCfg(40_000)!.text);
+        // a hold left open would leave the whole game running without collections
+        Assert.NotEqual(System.Runtime.GCLatencyMode.NoGCRegion, System.Runtime.GCSettings.LatencyMode);
+    }
 }

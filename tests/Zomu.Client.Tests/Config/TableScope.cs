@@ -12,13 +12,24 @@ internal sealed class TableScope : IDisposable
     private readonly Dictionary<string, byte[]> _resources = new();
     private readonly bool _console;
     private readonly Func<string, byte[]?>? _previousReader;
+    private readonly Func<string, string>? _previousMapReader;
+    private readonly Func<string, string>? _previousPlotReader;
+    private readonly Dictionary<string, string> _maps = new();
+    private readonly Dictionary<string, string> _plots = new();
 
     public List<string> Lines { get; } = new();
+
+    /// <summary>Every passability or plot resource name asked for, in order, once per read.</summary>
+    public List<string> TextReads { get; } = new();
 
     public TableScope()
     {
         _previousReader = ConfigSource.Reader;
         ConfigSource.Reader = name => _resources.TryGetValue(name, out var bytes) ? bytes : null;
+        _previousMapReader = ConfigSource.MapReader;
+        _previousPlotReader = ConfigSource.PlotReader;
+        ConfigSource.MapReader = name => ReadText(_maps, name);
+        ConfigSource.PlotReader = key => ReadText(_plots, key);
         _console = EngineLog.ConsoleEnabled;
         EngineLog.ConsoleEnabled = false;
         EngineLog.AddListener(Listen);
@@ -30,6 +41,20 @@ internal sealed class TableScope : IDisposable
 
     public void Remove(string name) => _resources.Remove(name);
 
+    public void Map(string name, string json) => _maps[name] = json;
+
+    public void Plot(string key, string json) => _plots[key] = json;
+
+    /// <summary>Serves every table source of content/config as the content build packs it.</summary>
+    public void SampleTables()
+    {
+        foreach (var file in Directory.GetFiles(ContentFiles.ConfigFolder, "*.txt"))
+        {
+            var rowClass = Path.GetFileNameWithoutExtension(file);
+            Bytes(rowClass, CfgTablePacker.PackFor(rowClass, File.ReadAllText(file)));
+        }
+    }
+
     /// <summary>Log lines that carry the text, as the watch channel writes them.</summary>
     public List<string> Containing(string text) => Lines.Where(l => l.Contains(text)).ToList();
 
@@ -38,6 +63,14 @@ internal sealed class TableScope : IDisposable
         EngineLog.RemoveListener(Listen);
         EngineLog.ConsoleEnabled = _console;
         ConfigSource.Reader = _previousReader;
+        ConfigSource.MapReader = _previousMapReader;
+        ConfigSource.PlotReader = _previousPlotReader;
+    }
+
+    private string ReadText(Dictionary<string, string> texts, string name)
+    {
+        TextReads.Add(name);
+        return texts.TryGetValue(name, out var text) ? text : string.Empty;
     }
 
     private void Listen(LogLevel level, string text) => Lines.Add(text);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
+using Zomu.Client.Tests;
 
 namespace Zomu.Client.Tests.Config;
 
@@ -157,16 +158,23 @@ public class WorldRuleTests
     }
 
     [Fact]
-    public void StartUpRoutineReadsTheRulesThenEndsAfterOneFrame()
+    public void StartUpRoutineReadsTheRulesAndTheCardTableThenEndsAfterOneFrame()
     {
         using var scope = new TableScope();
         WorldRule.Reset();
         scope.Bytes(WorldInitialize.ResourceName, CfgTablePacker.PackWorldRule(ContentFiles.Read("WorldRule")));
 
+        scope.Rows(nameof(CardCfg), RowText.Of<CardCfg>(("id", 4)));
+        Singletons.Forget<CardCfgHelper>();
+
         var routine = ConfigMgr.Init();
+        Assert.False(Singletons.Exists<CardCfgHelper>());
         Assert.True(routine.MoveNext());
         Assert.Null(routine.Current);
         Assert.Equal(100, WorldRule.player_max_level);
+        // the card table loads with the rules, before the routine's frame ends
+        Assert.True(Singletons.Exists<CardCfgHelper>());
+        Assert.NotNull(CardCfgHelper.instance.GetCfg(4));
         Assert.Equal(new[] { 1001, 1005, 1010 }, WorldRule.battle_to_level_speeds);
         Assert.False(routine.MoveNext());
         Assert.Empty(scope.Containing("World表解析错误"));

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Tests;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Session;
@@ -17,6 +19,32 @@ public sealed class StartupUpdateTests
         Assert.False(File.Exists(h.ResPath + PathRule.UpdateABMap));
         Assert.False(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
         Assert.Equal(0, SettingData.setting.updateVersion.resVer);
+    }
+
+    [Fact]
+    public void TheStartUpLoadsTheCardTableWithTheGlobalRules()
+    {
+        using var h = new StartupHarness();
+        Singletons.Forget<CardCfgHelper>();
+        h.Launch();
+        var tables = new List<string>();
+        var reader = ConfigSource.Reader!;
+        ConfigSource.Reader = name =>
+        {
+            tables.Add(name);
+            return reader(name);
+        };
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+
+        var rules = tables.IndexOf(WorldInitialize.ResourceName);
+        Assert.True(rules >= 0);
+        Assert.Equal(nameof(CardCfg), tables[rules + 1]);
+        Assert.Equal(7, CardCfgHelper.instance.CfgCount);
+        Assert.NotNull(CardCfgHelper.instance.GetCfg(UIRoleRequest.StartCardId));
+        // the passability and plot resources arrive with the update, in their own bundles
+        var map = MapCfgHelper.instance.GetCfg(1)!;
+        Assert.Equal(64, map.GetMapItemIndex().Count);
+        Assert.NotEmpty(PlotCfgHelper.instance.GetCfg("1_1")!.stepList);
     }
 
     [Fact]

@@ -11,26 +11,6 @@ public sealed class ContentBuilderTests : IDisposable
 
     public void Dispose() => _temp.Dispose();
 
-    private static string RepositoryContent()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Zomu.sln"))) return Path.Combine(folder.FullName, "content");
-        }
-        throw new InvalidOperationException("the repository's content folder was not found");
-    }
-
-    private static string CopyOf(string source, string target)
-    {
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(target, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        return target;
-    }
-
     private string Fixture()
     {
         var content = _temp.File("content");
@@ -50,10 +30,10 @@ public sealed class ContentBuilderTests : IDisposable
         var first = _temp.File("first");
         var second = _temp.File("second");
 
-        var built = ContentBuilder.CreateDefault().Build(CopyOf(RepositoryContent(), _temp.File("copy1")), first);
+        var built = ContentBuilder.CreateDefault().Build(RepositoryContent.CopyTo(_temp.File("copy1")), first);
         // the second copy's files are newer; no date may show in the output
         Thread.Sleep(1100);
-        ContentBuilder.CreateDefault().Build(CopyOf(RepositoryContent(), _temp.File("copy2")), second);
+        ContentBuilder.CreateDefault().Build(RepositoryContent.CopyTo(_temp.File("copy2")), second);
 
         Assert.Equal(new[] { "config.ab", "sounds.ab", "textures.ab", "ui.ab" }, built.Select(b => b.Name));
         foreach (var name in built.Select(b => b.Name).Append(ContentBuilder.ListFileName))

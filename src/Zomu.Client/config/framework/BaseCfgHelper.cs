@@ -1,5 +1,6 @@
 using System.Collections.ObjectModel;
 using System.Globalization;
+using System.Text;
 using Zomu.Platform.Diagnostics;
 
 namespace Zomu.Client.Config.Framework;
@@ -97,9 +98,11 @@ public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
         }
         // every row takes at least its length byte, so a corrupt count cannot reserve more than the file
         into.EnsureCapacity(into.Count + Math.Min(Math.Max(count, 0), bytes.Length - reader.Position));
+        var cells = new CfgCellBuffer();
+        using var hold = CfgLoadGcHold.For(bytes.Length);
         for (var i = 0; i < count; i++)
         {
-            if (!reader.TryReadRow(out var text, out var problem))
+            if (!reader.TryReadRow(out var start, out var length, out var problem))
             {
                 EngineLog.Error($"{tableName}表数据截断：第{i + 1}行（共{count}行）{problem}，保留已读的{i}行");
                 return;
@@ -107,12 +110,13 @@ public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
             var row = new U();
             try
             {
-                row.AutoParse(text.Split('\t'));
+                row.AutoParse(cells.Cut(bytes.AsSpan(start, length)));
                 row.Init();
                 into.Add(row);
             }
             catch (Exception e)
             {
+                var text = Encoding.UTF8.GetString(bytes, start, length);
                 OutLog.LogWatch(string.Format("{0}表解析错误：{1}，行数据：{2}", tableName, e.Message, text));
             }
         }

@@ -38,9 +38,22 @@ public sealed class CfgTableReader
     /// <summary>Reads one row record; on failure <paramref name="problem"/> says why and nothing is consumed.</summary>
     public bool TryReadRow(out string text, out string problem)
     {
-        text = string.Empty;
+        if (!TryReadRow(out var start, out var length, out problem))
+        {
+            text = string.Empty;
+            return false;
+        }
+        text = Encoding.UTF8.GetString(_data, start, length);
+        return true;
+    }
+
+    /// <summary>Reads one row record as the place of its text in the data, without decoding it.</summary>
+    public bool TryReadRow(out int start, out int length, out string problem)
+    {
+        start = 0;
+        length = 0;
         var pos = _pos;
-        uint length = 0;
+        uint size = 0;
         var shift = 0;
         for (var i = 0; ; i++)
         {
@@ -60,17 +73,18 @@ public sealed class CfgTableReader
                 problem = "行长度超出范围";
                 return false;
             }
-            length |= (uint)(b & 0x7F) << shift;
+            size |= (uint)(b & 0x7F) << shift;
             shift += 7;
             if ((b & 0x80) == 0) break;
         }
-        if (length > (uint)(_data.Length - pos))
+        if (size > (uint)(_data.Length - pos))
         {
-            problem = $"行长度{length}超过剩余的{_data.Length - pos}字节";
+            problem = $"行长度{size}超过剩余的{_data.Length - pos}字节";
             return false;
         }
-        text = Encoding.UTF8.GetString(_data, pos, (int)length);
-        _pos = pos + (int)length;
+        start = pos;
+        length = (int)size;
+        _pos = pos + length;
         problem = string.Empty;
         return true;
     }

@@ -68,11 +68,39 @@ public static class TableToType
         }
     }
 
-    public static List<int> ToListInt(string cell) =>
-        ToList(cell, ',', ToInt, "List<int>");
+    public static List<int> ToListInt(string cell)
+    {
+        if (cell.Length == 0) return new List<int>();
+        // numbers are read straight from the cell; only a failure goes the slow way, for its exact text
+        var rest = cell.AsSpan();
+        var list = new List<int>(rest.Count(',') + 1);
+        while (true)
+        {
+            var comma = rest.IndexOf(',');
+            if (!TryWhole(comma < 0 ? rest : rest[..comma], out var value)) return ToList(cell, ',', ToInt, "List<int>");
+            list.Add(value);
+            if (comma < 0) return list;
+            rest = rest[(comma + 1)..];
+        }
+    }
 
-    public static List<float> ToListFloat(string cell) =>
-        ToList(cell, ',', ToFloat, "List<float>");
+    public static List<float> ToListFloat(string cell)
+    {
+        if (cell.Length == 0) return new List<float>();
+        var rest = cell.AsSpan();
+        var list = new List<float>(rest.Count(',') + 1);
+        while (true)
+        {
+            var comma = rest.IndexOf(',');
+            var piece = comma < 0 ? rest : rest[..comma];
+            var value = 0f;
+            if (piece.Length != 0 && !(float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value)))
+                return ToList(cell, ',', ToFloat, "List<float>");
+            list.Add(value);
+            if (comma < 0) return list;
+            rest = rest[(comma + 1)..];
+        }
+    }
 
     public static List<string> ToListString(string cell) =>
         cell.Length == 0 ? new List<string>() : new List<string>(cell.Split(','));
@@ -83,6 +111,7 @@ public static class TableToType
     /// <summary>Items separated by "|"; an empty item gives no object and is left out.</summary>
     public static List<T> ToListObject<T>(string cell) where T : class, ICfgObject, new()
     {
+        if (typeof(T) == typeof(ItemData) && TryItems(cell, out var items)) return (List<T>)(object)items;
         var list = new List<T>();
         if (cell.Length == 0) return list;
         foreach (var piece in cell.Split('|'))
@@ -99,6 +128,39 @@ public static class TableToType
             if (obj != null) list.Add(obj);
         }
         return list;
+    }
+
+    /// <summary>
+    /// Item lists, the commonest list cells, read without cutting the cell into texts. False for a
+    /// cell that does not read, which the general path then reports with its exact text.
+    /// </summary>
+    private static bool TryItems(string cell, out List<ItemData> items)
+    {
+        var rest = cell.AsSpan();
+        items = new List<ItemData>(rest.Length == 0 ? 0 : rest.Count('|') + 1);
+        while (rest.Length != 0)
+        {
+            var bar = rest.IndexOf('|');
+            var piece = bar < 0 ? rest : rest[..bar];
+            rest = bar < 0 ? ReadOnlySpan<char>.Empty : rest[(bar + 1)..];
+            if (piece.Length == 0) continue;
+            var cut = piece.IndexOf('_');
+            if (cut < 0) return false;
+            var count = piece[(cut + 1)..];
+            var end = count.IndexOf('_');
+            if (end >= 0) count = count[..end];
+            if (!TryWhole(piece[..cut], out var item) || !TryWhole(count, out var num)) return false;
+            items.Add(new ItemData(item, num));
+        }
+        return true;
+    }
+
+    /// <summary>A whole number as <see cref="ToInt"/> reads it, an empty text being 0.</summary>
+    private static bool TryWhole(ReadOnlySpan<char> text, out int value)
+    {
+        if (text.Length != 0) return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        value = 0;
+        return true;
     }
 
     private static List<V> ToList<V>(string cell, char separator, Func<string, V> element, string typeName)

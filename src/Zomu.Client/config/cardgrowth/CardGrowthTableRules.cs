@@ -1,0 +1,25 @@
+namespace Zomu.Client.Config;
+
+/// <summary>The card growth tables. Their item costs point into the item tables and are checked with them.</summary>
+public sealed class CardGrowthTableRules : CfgContentRules
+{
+    public override IEnumerable<CfgTable> Tables()
+    {
+        yield return CfgTable.Of<CardExpCfg, CardExpCfgHelper>();
+        yield return CfgTable.Of<CardAdvanceCfg, CardAdvanceCfgHelper>();
+        yield return CfgTable.Of<CardUpstarCfg, CardUpstarCfgHelper>();
+        yield return CfgTable.Of<CardEvolutionCfg, CardEvolutionCfgHelper>()
+            .Ref(nameof(CardEvolutionCfg.card), CfgTarget.Row<CardCfg>(), r => r.card)
+            .Ref(nameof(CardEvolutionCfg.copyCard), CfgTarget.Row<CardCfg>(), r => r.copyCard)
+            .Ref(nameof(CardEvolutionCfg.cardTarget), CfgTarget.Row<CardCfg>(), r => r.cardTarget)
+            .Text(nameof(CardEvolutionCfg._description), r => r._description);
+        yield return CfgTable.Of<CardMinTypeUpCfg, CardMinTypeUpCfgHelper>();
+        yield return CfgTable.Of<CardPcsCfg, CardPcsCfgHelper>();
+        yield return CfgTable.Of<BreachCfg, BreachCfgHelper>()
+            .Ref(nameof(BreachCfg.breachNodeId), CfgTarget.Field<BreachNodeCfg>(nameof(BreachNodeCfg.nodeGrounpId), r => r.nodeGrounpId), r => r.breachNodeId)
+            .ItemText(nameof(BreachCfg.skillNodeUp), r => r.skillNodeUp)
+            .Ref(nameof(BreachCfg.newSkillId), CfgTarget.Row<SkillCfg>(), r => r.newSkillId);
+        yield return CfgTable.Of<BreachNodeCfg, BreachNodeCfgHelper>()
+            .ItemText(nameof(BreachNodeCfg.consume), r => r.consume);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Zomu.Client.Config;
+
+/// <summary>The card and camp tables.</summary>
+public sealed class CardTableRules : CfgContentRules
+{
+    public override IEnumerable<CfgTable> Tables()
+    {
+        yield return CfgTable.Of<CardCfg, CardCfgHelper>()
+            .Unit()
+            .Text(nameof(CardCfg._description), r => r._description)
+            .Text(nameof(CardCfg.position), r => r.position)
+            // empty pieces are skipped when the camps are read, and a card may belong to none
+            .Refs(nameof(CardCfg.camp), CfgTarget.Row<CampJumpCfg>(), r => r.camp.Split('|').Where(p => p.Length > 0), CfgNone.Empty)
+            // a card without a breakthrough tree, a last stage, a card that cannot evolve: 0 names nothing
+            .Ref(nameof(CardCfg.breachId), CfgTarget.Field<BreachCfg>(nameof(BreachCfg.breachGrounpId), r => r.breachGrounpId), r => r.breachId, CfgNone.Zero)
+            .Ref(nameof(CardCfg.advanceTo), CfgTarget.Row<CardCfg>(), r => r.advanceTo, CfgNone.Zero)
+            .Ref(nameof(CardCfg.suitId), CfgTarget.Row<CardAdvanceCfg>(), r => r.suitId, CfgNone.Zero)
+            .Ref(nameof(CardCfg.super_evolution_id), CfgTarget.Row<CardEvolutionCfg>(), r => r.super_evolution_id, CfgNone.Zero);
+        yield return CfgTable.Of<CampJumpCfg, CampJumpCfgHelper>()
+            .Text(nameof(CampJumpCfg._name), r => r._name)
+            .Refs(nameof(CampJumpCfg.campCardName), CardRowRules.CardNames, r => r.CardsName)
+            .Ref(nameof(CampJumpCfg.buffId), CfgTarget.Row<BuffCfg>(), r => r.buffId);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Zomu.Client.Config.Framework;
+
+/// <summary>What a content rule may look at: every parsed table and the resources beside the tables.</summary>
+public interface ICfgCheckContext
+{
+    /// <summary>Whether a row of the target's table has this key text.</summary>
+    bool Has(CfgTarget target, string key);
+
+    /// <summary>The rows parsed from a table's source, in file order; empty when the content has none.</summary>
+    IReadOnlyList<T> Rows<T>() where T : ICfg;
+
+    /// <summary>The text of a resource in a content folder ("mapconfig", "plotconfig") by its asset name; none when missing.</summary>
+    string? Resource(string folder, string name);
+
+    /// <summary>The names of the direct children of a view layout's root; none when there is no such view.</summary>
+    IReadOnlyList<string>? ViewChildren(string viewPath);
+}

@@ -1,0 +1,35 @@
+namespace Zomu.Client.Diystage;
+
+/// <summary>A user-made character: a monster template plus the player's picture addresses.</summary>
+public class DIYCharaModel
+{
+    public EditBuildTapType TapType;
+
+    /// <summary>The monster template.</summary>
+    public int Cardid;
+
+    public string? edit_name;
+
+    /// <summary>The server's id of the saved character.</summary>
+    public int PlayerDiyid;
+
+    /// <summary>Picture addresses of the pixel template's animation sheets.</summary>
+    public string? edit_Attack_texture;
+
+    public string? edit_Aoe_texture;
+    public string? edit_stand_texture;
+    public string? edit_move_texture;
+    public string? edit_skill_texture;
+    public string? edit_eva_texture;
+
+    /// <summary>Picture address of a 3D template's texture.</summary>
+    public string? ThreeDTexture;
+
+    public string? edit_chara_icon;
+
+    /// <summary>Picture address of the portrait that dialogue steps show.</summary>
+    public string? edit_chara_texture;
+
+    /// <summary>Every new character holds one, not a draft.</summary>
+    public EditDiyNoSave IsNoSave = new();
+}

@@ -1,0 +1,83 @@
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Session;
+
+namespace Zomu.Client.Tests.Config;
+
+[Collection("EngineLog")]
+public class CardGrowthTableTests
+{
+    [Fact]
+    public void UpStarKeysAreComparedAsText()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(CardUpstarCfg), RowText.Of<CardUpstarCfg>(("id", 40), ("type", 3), ("star", 0), ("coin", 900)));
+        CardUpstarCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(900, CardUpstarCfgHelper.instance.GetUpstarCfg(string.Format("{0}_{1}", 3, 0))!.coin);
+        Assert.Null(CardUpstarCfgHelper.instance.GetUpstarCfg("03_0"));
+    }
+
+    [Fact]
+    public void GradeStepsEndAtTheTopGrade()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(CardMinTypeUpCfg), RowText.Of<CardMinTypeUpCfg>(("id", 1), ("minType", 1), ("tarMinType", 2)),
+            RowText.Of<CardMinTypeUpCfg>(("id", 2), ("minType", 2), ("tarMinType", 3)));
+        CardMinTypeUpCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(2, CardMinTypeUpCfgHelper.instance.GetCurrentType(2)!.id);
+        Assert.Null(CardMinTypeUpCfgHelper.instance.GetCurrentType(3));
+    }
+
+    [Fact]
+    public void DuplicateFragmentsAreKeyedByStageAndStarAndTheLaterRowWins()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(CardPcsCfg), RowText.Of<CardPcsCfg>(("id", 1), ("type", 1), ("star", 3), ("value", "5")),
+            RowText.Of<CardPcsCfg>(("id", 2), ("type", 1), ("star", 3), ("value", "8")));
+        CardPcsCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(2, CardPcsCfgHelper.instance.GetCfg("1_3")!.id);
+        Assert.Equal(2, CardPcsCfgHelper.instance.CfgCount);
+    }
+
+    [Theory]
+    [InlineData(8, 250, 300, "ui_attr_eva", "2.5%", "3%")]
+    [InlineData(5, 1250, 1200, "ui_attr_pdef", "12.5%", "12%")]
+    [InlineData(12, 250, 300, "ui_attr_spe", "250", "300")]
+    [InlineData(1, 250, 300, "ui_attr_hp", "250", "300")]
+    public void BreakthroughGainsShowTheirLabelAndNumber(int type, int value, int next, string label, string now, string then)
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", label), ("english", label + ":")));
+        LanguageCfgHelper.instance.ReloadConfig();
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        scope.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
+        LanguageTypeCfgHelper.instance.ReloadConfig();
+
+        var node = new BreachNodeCfg { type = (AdditionType)type, value = value, nextlvvalue = next };
+        Assert.Equal(new[] { label + ":" + now, label + ":" + then }, node.GetTuPoValue());
+    }
+
+    [Fact]
+    public void ABreakthroughGainWithoutALabelGivesTwoEmptyEntries()
+    {
+        Assert.Equal(new string?[] { null, null }, new BreachNodeCfg { type = (AdditionType)42, value = 1 }.GetTuPoValue());
+    }
+
+    [Fact]
+    public void AGroupWithoutSlotsIsNoneWhileANodeGroupWithoutLevelsIsEmpty()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(BreachCfg), RowText.Of<BreachCfg>(("id", 1), ("breachGrounpId", 7)), RowText.Of<BreachCfg>(("id", 2), ("breachGrounpId", 7)));
+        scope.Rows(nameof(BreachNodeCfg), RowText.Of<BreachNodeCfg>(("id", 1), ("nodeGrounpId", 3)));
+        BreachCfgHelper.instance.ReloadConfig();
+        BreachNodeCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal(new[] { 1, 2 }, BreachCfgHelper.instance.GetGroundId(7)!.Select(r => r.id));
+        Assert.Null(BreachCfgHelper.instance.GetGroundId(8));
+        Assert.Single(BreachNodeCfgHelper.instance.GetNodeGrounId(3));
+        Assert.Empty(BreachNodeCfgHelper.instance.GetNodeGrounId(4));
+    }
+}

@@ -1,0 +1,103 @@
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Session;
+
+namespace Zomu.Client.Tests.Config;
+
+/// <summary>The sample content is enough to play the first story chapter, with values that make sense together.</summary>
+[Collection("EngineLog")]
+public class ChapterOneContentTests
+{
+    private static TableScope Content()
+    {
+        var scope = new TableScope();
+        scope.SampleTables();
+        foreach (var (name, text) in ContentFiles.Resources("mapconfig")) scope.Map(name, text);
+        foreach (var (key, text) in ContentFiles.Resources("plotconfig")) scope.Plot(key, text);
+        foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
+        WorldInitialize.instance.Initialize();
+        return scope;
+    }
+
+    private static IEnumerable<ICardCfg> Units() =>
+        CardCfgHelper.instance.GetAllCfg().Cast<ICardCfg>().Concat(MonsterCfgHelper.instance.GetAllCfg());
+
+    [Fact]
+    public void TheCardsCoverTheStartCardStagesEvolutionFettersAndACamp()
+    {
+        using var scope = Content();
+        var cards = CardCfgHelper.instance;
+
+        Assert.NotNull(cards.GetCfg(UIRoleRequest.StartCardId));
+        Assert.Equal(7, cards.CfgCount);
+        Assert.True(cards.GetAllCfg().Select(c => c.career).Distinct().Count() >= 4);
+        Assert.True(cards.GetAllCfg().Select(c => c.element).Distinct().Count() >= 3);
+        Assert.Contains(cards.GetAllCfg(), c => cards.GetCfgByBaseId(c.baseId).Count == 2);
+        var evolution = CardEvolutionCfgHelper.instance.GetCfg(cards.GetAllCfg().Single(c => c.super_evolution_id != 0).super_evolution_id)!;
+        Assert.NotNull(cards.GetCfg(evolution.cardTarget));
+        Assert.Contains(cards.GetAllCfg(), c => c.Fetters.Count == 1 && c.Fetters[0].Fetters.Single().id == c.id);
+        var camp = Assert.Single(CampJumpCfgHelper.instance.GetAllCfg());
+        Assert.Equal(3, camp.CardsName.Select(cards.GetCfgByName).Count(c => c != null && c.CampList.Contains(camp.id)));
+        Assert.Equal(WorldRule.player_max_level, CardExpCfgHelper.instance.CfgCount);
+        Assert.NotNull(BreachCfgHelper.instance.GetGroundId(cards.GetCfg(UIRoleRequest.StartCardId)!.breachId));
+    }
+
+    [Fact]
+    public void ChapterOneEnemiesAreWeakerThanTheStartingCards()
+    {
+        using var scope = Content();
+        var weakestCard = CardCfgHelper.instance.GetAllCfg().Where(c => c.type == ECardType.Common).Min(c => c.fighting);
+        var enemies = MonsterCfgHelper.instance.GetAllCfg().Where(m => m.type == MonsterType.BeforCard && m.actorType == EActorType.Monster).ToList();
+
+        Assert.Contains(enemies, m => m.isBoss == 1);
+        Assert.Contains(enemies, m => MonsterCfgHelper.instance.GetOneCfg(m.baseId, m.level + 2) != null);
+        Assert.All(enemies, m => Assert.True(m.fighting < weakestCard, $"{m.id}: {m.fighting} against {weakestCard}"));
+        Assert.Contains(MonsterCfgHelper.instance.GetAllCfg(), m => m.actorType == EActorType.FriendNpc && m.type == MonsterType.BeforCard);
+        Assert.Equal(2, MonsterCfgHelper.ThreeDTemplate.Count);
+        Assert.Equal(2, MonsterCfgHelper.PixelTemplate.Count);
+    }
+
+    [Fact]
+    public void EverySkillIsAffordableAndReachesAcrossTheSmallestMap()
+    {
+        using var scope = Content();
+        var smallest = MapCfgHelper.instance.GetAllCfg().Min(m => Math.Min(m.GetMapRange()[0], m.GetMapRange()[1]));
+        foreach (var unit in Units())
+        {
+            foreach (var id in unit.skillList)
+            {
+                var skill = SkillCfgHelper.instance.GetCfg(id)!;
+                Assert.True(skill.costMp <= unit.Mp() && skill.costRage <= unit.Rate(), $"{unit.Id()} cannot afford skill {id}");
+                Assert.All(skill.attackRangeList, p => Assert.True(Math.Abs(p.X) + Math.Abs(p.Y) < smallest, $"skill {id} reaches off the map"));
+                Assert.NotNull(skill.cfgEffect);
+            }
+        }
+        Assert.Empty(scope.Containing("未找到技能效果ID"));
+        Assert.NotNull(SkillEffectCfgHelper.instance.GetCfg(SkillCfg.FallbackEffectId));
+    }
+
+    [Fact]
+    public void TheMapsDeployEveryTroopAndTheFirstPlotSummonsSampleMonsters()
+    {
+        using var scope = Content();
+        var maps = MapCfgHelper.instance.GetAllCfg();
+
+        Assert.Equal(3, maps.Count);
+        foreach (var map in maps)
+        {
+            var range = map.GetMapRange();
+            Assert.InRange(range[0], 8, 12);
+            var grid = map.GetMapItemIndex();
+            Assert.Equal(range[0] * range[1], grid.Count);
+            Assert.Equal(map.maxTroops, grid.Count(c => c.type == MapItemType.PlayerBZh));
+            Assert.Contains(map.Gridcfg(), c => c.a == (int)EMapAttribute.Barrier);
+            Assert.NotEqual(0, map.RandomWeather);
+        }
+        var plot = PlotCfgHelper.instance.GetCfg("1_1")!;
+        var summoned = plot.stepList.Where(s => s.plotType == 0).Select(s => s.modelId).ToList();
+        Assert.NotEmpty(summoned);
+        Assert.All(summoned, id => Assert.NotNull(MonsterCfgHelper.instance.GetCfg(id)));
+        Assert.True(maps.Min(m => m.GetPlayerPointB().Count) >= summoned.Count);
+        Assert.DoesNotContain(scope.Lines, l => l.Contains("MapCfg表") || l.Contains("地图通行资源") || l.Contains("剧情资源"));
+    }
+}
