@@ -38,6 +38,7 @@ public sealed class DesktopWindow : IDisposable
         _scene = new SceneRenderer(_fonts, _textures);
         _overlay = new DrawListRenderer(_fonts, _textures);
 
+        unsafe { MouseButtonHook.TryInstall(RL.GetWindowHandle()); }
         host.InputSource = new RaylibInput();
         host.TextMeasurer = _fonts;
         host.DrawHook = Draw;
@@ -130,6 +131,7 @@ public sealed class DesktopWindow : IDisposable
         _disposed = true;
         _host.DrawHook = null;
         _host.InputSource = null;
+        MouseButtonHook.Uninstall();
         _host.TextMeasurer = Drawing.HeadlessTextMeasurer.Instance;
         _host.Audio = new HeadlessMixer();
         _mixer?.Dispose();
