@@ -48,6 +48,28 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_password_field_shows_one_star_a_character_and_keeps_the_typed_value()
+    {
+        var ui = new UIScreen();
+        var field = ui.Box("Password", ui.Root.transform, Vector3.Zero, 200);
+        var input = field.gameObject.AddComponent<UIInput>();
+        input.label = ui.Widget<UILabel>("Label", field.transform, Vector3.Zero, 200, 40);
+        input.inputType = UIInput.InputType.Password;
+        input.value = "abc";
+        Assert.Equal("***", input.label.text);
+        ui.Click(ui.Screen(0, 0));
+        ui.Host.Input.FeedText("[d]");
+        ui.Host.Tick();
+        Assert.Equal("abc[d]", input.value);
+        Assert.Equal("******", input.label.text);
+        Assert.Equal(6, input.label.caretIndex);
+        ui.Host.Input.PressKey(KeyCode.Backspace);
+        ui.Host.Run(2);
+        Assert.Equal("abc[d", input.value);
+        Assert.Equal("*****", input.label.text);
+    }
+
+    [Fact]
     public void A_button_shows_hover_pressed_and_disabled_colours_and_a_disabled_one_takes_no_hits()
     {
         var ui = new UIScreen();
