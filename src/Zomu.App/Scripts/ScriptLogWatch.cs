@@ -6,8 +6,9 @@ namespace Zomu.App;
 
 /// <summary>
 /// The log lines a script can wait for: every engine log line, and every line the client's log file gains,
-/// from the moment the watch starts. A match moves the watch past the matched line, so one line satisfies one
-/// wait and a later wait looks only at what came after it.
+/// from the moment the watch starts, in the order they came (the file is read up to date before each engine line is
+/// taken in). A match moves the watch past the matched line, so one line satisfies one wait and a later wait looks
+/// only at what came after it.
 /// </summary>
 public sealed class ScriptLogWatch : IDisposable
 {
@@ -19,11 +20,18 @@ public sealed class ScriptLogWatch : IDisposable
     private readonly Action<LogLevel, string> _listener;
     private string? _file;
     private long _fileRead;
+    private readonly bool _openedFile;
 
-    public ScriptLogWatch()
+    /// <param name="fallbackFile">Opened as the client's log file when the app has none open, so that its quiet channels can be waited for.</param>
+    public ScriptLogWatch(string? fallbackFile = null)
     {
         _listener = (_, text) => Add(text);
         EngineLog.AddListener(_listener);
+        if (OutLogFile.Path is null && fallbackFile is not null)
+        {
+            OutLogFile.Open(fallbackFile, OutLogLevel.Info);
+            _openedFile = true;
+        }
         _file = OutLogFile.Path;
         _fileRead = FileLength(_file);
     }
@@ -31,9 +39,9 @@ public sealed class ScriptLogWatch : IDisposable
     /// <summary>True, and the watch moves past it, when a line containing <paramref name="text"/> has come.</summary>
     public bool Take(string text)
     {
-        ReadFile();
         lock (_gate)
         {
+            ReadFile();
             var at = _lines.FindIndex(l => l.Contains(text, StringComparison.Ordinal));
             if (at < 0) return false;
             _lines.RemoveRange(0, at + 1);
@@ -45,12 +53,18 @@ public sealed class ScriptLogWatch : IDisposable
     {
         lock (_gate)
         {
-            foreach (var line in text.Split('\n')) _lines.Add(line);
-            if (_lines.Count > MaxLines) _lines.RemoveRange(0, _lines.Count - MaxLines);
+            ReadFile();
+            Append(text);
         }
     }
 
-    /// <summary>What the client's log file gained since the last look; a new or shorter file is read from its start.</summary>
+    private void Append(string text)
+    {
+        foreach (var line in text.Split('\n')) _lines.Add(line);
+        if (_lines.Count > MaxLines) _lines.RemoveRange(0, _lines.Count - MaxLines);
+    }
+
+    /// <summary>What the client's log file gained since the last look; a new or shorter file is read from its start. Under the lock.</summary>
     private void ReadFile()
     {
         var path = OutLogFile.Path;
@@ -72,7 +86,7 @@ public sealed class ScriptLogWatch : IDisposable
             var end = Array.LastIndexOf(bytes, (byte)'\n');
             if (end < 0) return;
             _fileRead += end + 1;
-            Add(Encoding.UTF8.GetString(bytes, 0, end));
+            Append(Encoding.UTF8.GetString(bytes, 0, end));
         }
         catch (IOException)
         {
@@ -92,5 +106,9 @@ public sealed class ScriptLogWatch : IDisposable
         }
     }
 
-    public void Dispose() => EngineLog.RemoveListener(_listener);
+    public void Dispose()
+    {
+        EngineLog.RemoveListener(_listener);
+        if (_openedFile && OutLogFile.Path == _file) OutLogFile.Close();
+    }
 }
