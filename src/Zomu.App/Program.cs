@@ -14,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        using var startup = new StartupReport();
         if (!AppOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Zomu: {error}");
@@ -54,13 +55,16 @@ public static class Program
             OutLogFile.Close();
             return 2;
         }
+        startup.Mark("options, settings, script and seed");
 
         // without a master server of its own the client plays against the stand-in servers on loopback
         using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!) : null;
+        startup.Mark("stand-in servers");
 
         // a run from the command line, with or without a window, keeps to the wall clock
         var host = new EngineHost(new RealClock());
         ClientBoot.Register(host, settings);
+        startup.WatchTables();
         RegisterScenes(host);
         var start = options.Scene ?? SceneRule.Logo;
         if (!host.Scenes.IsRegistered(start))
@@ -73,7 +77,7 @@ public static class Program
         using var runner = script is null ? null : new InputScriptRunner(host, script);
         try
         {
-            var status = options.Headless ? RunHeadless(host, start, options, runner) : RunWindow(host, start, options, runner);
+            var status = options.Headless ? RunHeadless(host, start, options, runner) : RunWindow(host, start, options, runner, startup);
             return runner is null ? status : Math.Max(status, ScriptStatus(runner));
         }
         catch (DesktopStartException e)
@@ -116,9 +120,10 @@ public static class Program
         return servers;
     }
 
-    private static int RunWindow(EngineHost host, string start, AppOptions options, InputScriptRunner? runner)
+    private static int RunWindow(EngineHost host, string start, AppOptions options, InputScriptRunner? runner, StartupReport startup)
     {
         using var window = new DesktopWindow(host);
+        startup.Mark("window and fonts");
         if (runner is not null)
         {
             runner.Device = host.InputSource;

@@ -106,6 +106,19 @@ public class ProgramTests
         var (unread, parseErrors) = RunScript("wait panel Dialog\nwait for ever\n");
         Assert.Equal(2, unread);
         Assert.Contains("script.txt:2: wait for what?", parseErrors);
+
+        var seed = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(seed, "{ \"accounts\": [ { \"user\": \"nobody\", \"password\": \"zomu_none\" } ] }");
+            var (badSeed, seedErrors) = RunScript("quit\n", "--seed", seed);
+            Assert.Equal(2, badSeed);
+            Assert.Contains("accounts[0]: the account name \"nobody\" is not an e-mail address", seedErrors);
+        }
+        finally
+        {
+            File.Delete(seed);
+        }
     }
 
     /// <summary>A window script of the repository.</summary>
