@@ -139,14 +139,14 @@ public class ScriptLogWatchTests
     public void A_wait_for_a_log_line_takes_one_line_and_looks_only_after_it()
     {
         var file = Path.Combine(Path.GetTempPath(), "zomu-watch-" + Guid.NewGuid().ToString("N") + ".log");
-        OutLogFile.Close();
         var console = EngineLog.ConsoleEnabled;
         EngineLog.ConsoleEnabled = false;
         try
         {
+            // a log file of the quiet channels alone, as tests open it: engine lines come from the engine log
+            OutLogFile.Open(file, OutLogLevel.Info);
             EngineLog.Info("before the watch: ready");
-            using var watch = new ScriptLogWatch(file);
-            Assert.Equal(file, OutLogFile.Path);
+            using var watch = new ScriptLogWatch();
             Assert.False(watch.Take("ready"));
 
             EngineLog.Info("first ready");
@@ -166,8 +166,32 @@ public class ScriptLogWatchTests
         finally
         {
             EngineLog.ConsoleEnabled = console;
-            Assert.Null(OutLogFile.Path);
+            OutLogFile.Close();
             File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void With_the_apps_log_taking_the_engine_lines_each_line_is_seen_once_and_lines_below_its_level_still_count()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zomu-watch-" + Guid.NewGuid().ToString("N"));
+        var console = EngineLog.ConsoleEnabled;
+        EngineLog.ConsoleEnabled = false;
+        try
+        {
+            Assert.True(OutLogFile.OpenAppLog(folder, OutLogLevel.Warning));
+            using var watch = new ScriptLogWatch();
+            EngineLog.Warning("once only");
+            EngineLog.Info("below the file's level");
+            Assert.True(watch.Take("once only"));
+            Assert.False(watch.Take("once only"));
+            Assert.True(watch.Take("below the file's level"));
+        }
+        finally
+        {
+            EngineLog.ConsoleEnabled = console;
+            OutLogFile.Close();
+            Directory.Delete(folder, true);
         }
     }
 }

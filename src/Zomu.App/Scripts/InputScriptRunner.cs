@@ -22,10 +22,7 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
 {
     private readonly EngineHost _host;
     private readonly InputScript _script;
-    /// <summary>The client's log file of a run whose app has opened none.</summary>
-    public const string LogFileName = "input-script.log";
-
-    private readonly ScriptLogWatch _log;
+    private readonly ScriptLogWatch _log = new();
     private readonly List<Repeat> _repeats = new();
     private int _index;
     private bool _begun;
@@ -49,7 +46,6 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
     {
         _host = host;
         _script = script;
-        _log = new ScriptLogWatch(Path.Combine(Zomu.Platform.Storage.AppPaths.DataFolder, LogFileName));
     }
 
     /// <summary>The real device beside the script (the window's keyboard and mouse); polled first.</summary>

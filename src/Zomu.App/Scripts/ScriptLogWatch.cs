@@ -5,10 +5,10 @@ using Zomu.Platform.Diagnostics;
 namespace Zomu.App;
 
 /// <summary>
-/// The log lines a script can wait for: every engine log line, and every line the client's log file gains,
-/// from the moment the watch starts, in the order they came (the file is read up to date before each engine line is
-/// taken in). A match moves the watch past the matched line, so one line satisfies one wait and a later wait looks
-/// only at what came after it.
+/// The log lines a script can wait for, from the moment the watch starts: every line the client's log file gains
+/// (the app's log takes the engine's lines too) and, while no file takes them, every engine log line, in the order
+/// they came (the file is read up to date before each engine line is taken in). A match moves the watch past the
+/// matched line, so one line satisfies one wait and a later wait looks only at what came after it.
 /// </summary>
 public sealed class ScriptLogWatch : IDisposable
 {
@@ -20,18 +20,11 @@ public sealed class ScriptLogWatch : IDisposable
     private readonly Action<LogLevel, string> _listener;
     private string? _file;
     private long _fileRead;
-    private readonly bool _openedFile;
 
-    /// <param name="fallbackFile">Opened as the client's log file when the app has none open, so that its quiet channels can be waited for.</param>
-    public ScriptLogWatch(string? fallbackFile = null)
+    public ScriptLogWatch()
     {
-        _listener = (_, text) => Add(text);
+        _listener = Add;
         EngineLog.AddListener(_listener);
-        if (OutLogFile.Path is null && fallbackFile is not null)
-        {
-            OutLogFile.Open(fallbackFile, OutLogLevel.Info);
-            _openedFile = true;
-        }
         _file = OutLogFile.Path;
         _fileRead = FileLength(_file);
     }
@@ -49,14 +42,22 @@ public sealed class ScriptLogWatch : IDisposable
         }
     }
 
-    private void Add(string text)
+    private void Add(LogLevel level, string text)
     {
         lock (_gate)
         {
             ReadFile();
-            Append(text);
+            // a line the file takes is there already; one below the file's level is not
+            if (!OutLogFile.TakesEngineLog || Rank(level) < OutLogFile.Level) Append(text);
         }
     }
+
+    private static OutLogLevel Rank(LogLevel level) => level switch
+    {
+        LogLevel.Error => OutLogLevel.Error,
+        LogLevel.Warning => OutLogLevel.Warning,
+        _ => OutLogLevel.Info,
+    };
 
     private void Append(string text)
     {
@@ -106,9 +107,5 @@ public sealed class ScriptLogWatch : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        EngineLog.RemoveListener(_listener);
-        if (_openedFile && OutLogFile.Path == _file) OutLogFile.Close();
-    }
+    public void Dispose() => EngineLog.RemoveListener(_listener);
 }
