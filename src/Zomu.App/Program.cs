@@ -64,7 +64,7 @@ public static class Program
         // a run from the command line, with or without a window, keeps to the wall clock
         var host = new EngineHost(new RealClock());
         ClientBoot.Register(host, settings);
-        startup.WatchTables();
+        startup.WatchClient();
         RegisterScenes(host);
         var start = options.Scene ?? SceneRule.Logo;
         if (!host.Scenes.IsRegistered(start))

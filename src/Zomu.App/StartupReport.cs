@@ -29,7 +29,6 @@ public sealed class StartupReport : IDisposable
         _runtimeMs = RuntimeStartMs();
         _stages.Add(("runtime start", _runtimeMs, Environment.WorkingSet));
         _listener = OnLine;
-        EngineLog.AddListener(_listener);
     }
 
     /// <summary>The report line, once the first screen has shown.</summary>
@@ -45,9 +44,13 @@ public sealed class StartupReport : IDisposable
         }
     }
 
-    /// <summary>Watches the table reader, whose first read ends the start-up update; call once the client has set it.</summary>
-    public void WatchTables()
+    /// <summary>
+    /// Watches the client once it is set up: the table reader, whose first read ends the start-up update, and the log
+    /// for the first screen (listened to after the app's log file, so the report line follows the screen's line there).
+    /// </summary>
+    public void WatchClient()
     {
+        EngineLog.AddListener(_listener);
         var reader = ConfigSource.Reader;
         if (reader is null) return;
         Func<string, byte[]?>? watching = null;

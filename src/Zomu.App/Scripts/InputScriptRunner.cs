@@ -260,7 +260,7 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
     {
         var cut = path.IndexOf('/');
         var first = cut < 0 ? path : path[..cut];
-        if (Enum.TryParse<EPanelID>(first, false, out var id) && char.IsLetter(first[0]) && UIManager.Instance?.GetPanel(id) is { } panel)
+        if (first.Length > 0 && char.IsLetter(first[0]) && Enum.TryParse<EPanelID>(first, false, out var id) && UIManager.Instance?.GetPanel(id) is { } panel)
             return cut < 0 ? panel.gameObject : panel.gameObject.transform.Find(path[(cut + 1)..])?.gameObject;
         return EngineHost.Current?.World.FindByName(path);
     }
