@@ -7,7 +7,7 @@ public sealed class AppOptions
 {
     public const string Usage = """
         usage: Zomu.App [options]
-          --headless          run without a window (a stepped clock, nothing drawn)
+          --headless          run without a window (frames paced to the real clock, 60 a second; nothing drawn)
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame (frame N with --frames N)
           --data DIR          the app data folder
@@ -15,6 +15,8 @@ public sealed class AppOptions
           --settings FILE     deployment settings (a JSON object of setting names to values)
           --set NAME=VALUE    one deployment setting, after the file
           --scene NAME        start in this registered scene instead of "Logo" ("demo": the engine demo)
+          --input FILE        play an input script (tests/window/README.md has its steps); a failing step exits 1
+          --seed FILE         the local servers' seed of new roles and sample accounts (default: their seed.json)
           --help              show this text
         """;
 
@@ -30,6 +32,12 @@ public sealed class AppOptions
     public Uri? MasterUrl { get; private set; }
 
     public string? Scene { get; private set; }
+
+    /// <summary>The input script to play, if any.</summary>
+    public string? InputScript { get; private set; }
+
+    /// <summary>The local servers' seed file instead of the one shipped with them.</summary>
+    public string? SeedFile { get; private set; }
 
     /// <summary>The deployment-settings arguments (--settings, --set, --master), handed on as given.</summary>
     public List<string> SettingsArgs { get; } = new();
@@ -114,12 +122,24 @@ public sealed class AppOptions
                     options.Scene = Value();
                     if (string.IsNullOrWhiteSpace(options.Scene)) return Fail(out error, "--scene needs a scene name");
                     break;
+                case "--input":
+                    options.InputScript = Value();
+                    if (string.IsNullOrWhiteSpace(options.InputScript)) return Fail(out error, "--input needs a script file");
+                    if (!File.Exists(options.InputScript)) return Fail(out error, $"--input: there is no file '{options.InputScript}'");
+                    break;
+                case "--seed":
+                    options.SeedFile = Value();
+                    if (string.IsNullOrWhiteSpace(options.SeedFile)) return Fail(out error, "--seed needs a file");
+                    if (!File.Exists(options.SeedFile)) return Fail(out error, $"--seed: there is no file '{options.SeedFile}'");
+                    break;
                 default:
                     return Fail(out error, $"unknown option '{args[i]}'");
             }
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return Fail(out error, "--screenshot needs the window; it cannot be combined with --headless");
+        if (options.SeedFile is not null && options.MasterUrl is not null)
+            return Fail(out error, "--seed is for the local servers; with --master start them yourself with their --seed");
         return true;
     }
 

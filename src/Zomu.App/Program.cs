@@ -1,6 +1,7 @@
 using Zomu.Client;
 using Zomu.Client.Core.Log;
 using Zomu.Client.Core.Net;
+using Zomu.LocalServers;
 using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Raylib;
@@ -13,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        using var startup = new StartupReport();
         if (!AppOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Zomu: {error}");
@@ -39,11 +41,30 @@ public static class Program
         }
 
         OutLogFile.OpenAppLog(AppPaths.DataFolder, settings.logLevel);
-        // without a master server of its own the client plays against the stand-in servers on loopback
-        using var servers = options.MasterUrl is null ? StartLocalServers(settings) : null;
 
-        var host = new EngineHost(options.Headless ? new HeadlessClock() : new RealClock());
+        InputScript? script = null;
+        ServerSeed? seed = null;
+        try
+        {
+            if (options.InputScript is not null) script = InputScript.Load(options.InputScript);
+            if (options.MasterUrl is null) seed = ServerSeed.Load(options.SeedFile ?? ServerSeed.DefaultPath);
+        }
+        catch (Exception e) when (e is InputScriptException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"Zomu: {e.Message}");
+            OutLogFile.Close();
+            return 2;
+        }
+        startup.Mark("options, settings, script and seed");
+
+        // without a master server of its own the client plays against the stand-in servers on loopback
+        using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!) : null;
+        startup.Mark("stand-in servers");
+
+        // a run from the command line, with or without a window, keeps to the wall clock
+        var host = new EngineHost(new RealClock());
         ClientBoot.Register(host, settings);
+        startup.WatchClient();
         RegisterScenes(host);
         var start = options.Scene ?? SceneRule.Logo;
         if (!host.Scenes.IsRegistered(start))
@@ -53,9 +74,11 @@ public static class Program
             return 2;
         }
 
+        using var runner = script is null ? null : new InputScriptRunner(host, script);
         try
         {
-            return options.Headless ? RunHeadless(host, start, options) : RunWindow(host, start, options);
+            var status = options.Headless ? RunHeadless(host, start, options, runner) : RunWindow(host, start, options, runner, startup);
+            return runner is null ? status : Math.Max(status, ScriptStatus(runner));
         }
         catch (DesktopStartException e)
         {
@@ -83,7 +106,7 @@ public static class Program
         SceneSwitchSampleScene.Register(host);
     }
 
-    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings)
+    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed)
     {
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
         if (!Directory.Exists(contentRoot))
@@ -91,48 +114,70 @@ public static class Program
             EngineLog.Error($"no content for the local servers at {contentRoot}; build the app so the content build writes it");
             return null;
         }
-        var servers = LocalServers.LocalServers.StartAll(contentRoot);
+        var servers = LocalServers.LocalServers.StartAll(contentRoot, seed: seed);
         settings.SetMasterAddress(servers.MasterAddress);
-        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}");
+        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
         return servers;
     }
 
-    private static int RunWindow(EngineHost host, string start, AppOptions options)
+    private static int RunWindow(EngineHost host, string start, AppOptions options, InputScriptRunner? runner, StartupReport startup)
     {
         using var window = new DesktopWindow(host);
+        startup.Mark("window and fonts");
+        if (runner is not null)
+        {
+            runner.Device = host.InputSource;
+            runner.TakeScreenshot = (path, done) => window.RequestScreenshot(path, done);
+            host.InputSource = runner;
+        }
         host.Scenes.LoadScene(start);
         var shot = window.Run(options.Frames, options.ScreenshotPath);
         host.Quit();
         return shot ? 0 : 1;
     }
 
-    private static int RunHeadless(EngineHost host, string start, AppOptions options)
+    /// <summary>Ticks at 60 frames a second of real time, for the given frames or until interrupted or quit.</summary>
+    private static int RunHeadless(EngineHost host, string start, AppOptions options, InputScriptRunner? runner)
     {
+        if (runner is not null) host.InputSource = runner;
         host.Scenes.LoadScene(start);
-        if (options.Frames > 0)
-        {
-            host.Run(options.Frames);
-            return 0;
-        }
-        // no window and no frame count: tick in real time until interrupted
         var stop = false;
-        Console.CancelKeyPress += (_, e) =>
+        ConsoleCancelEventHandler interrupt = (_, e) =>
         {
             e.Cancel = true;
             stop = true;
         };
-        var clock = (HeadlessClock)host.Clock;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var last = 0.0;
-        while (!stop && !host.HasQuit)
+        Console.CancelKeyPress += interrupt;
+        try
         {
-            var now = watch.Elapsed.TotalSeconds;
-            clock.Step = now - last;
-            last = now;
-            host.Tick();
-            Thread.Sleep(16);
+            var pacer = new FramePacer();
+            for (var frame = 0; !stop && !host.HasQuit && (options.Frames == 0 || frame < options.Frames); frame++)
+            {
+                host.Tick();
+                pacer.WaitForNextFrame();
+            }
         }
-        EngineLog.Info("stopped");
+        finally
+        {
+            Console.CancelKeyPress -= interrupt;
+        }
+        EngineLog.Info($"stopped after {host.Time.frameCount} frames");
+        return 0;
+    }
+
+    /// <summary>1 when the script failed, or when the run ended before its last step.</summary>
+    private static int ScriptStatus(InputScriptRunner runner)
+    {
+        if (runner.Failure is not null)
+        {
+            Console.Error.WriteLine($"Zomu: input script failed at {runner.Failure}");
+            return 1;
+        }
+        if (runner.Current is { } step)
+        {
+            Console.Error.WriteLine($"Zomu: the run ended before the input script's {step} was done");
+            return 1;
+        }
         return 0;
     }
 }

@@ -19,6 +19,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneRenderer _scene;
     private readonly DrawListRenderer _overlay;
     private readonly RaylibAudioMixer? _mixer;
+    private readonly Queue<(string path, Action<bool>? done)> _shotsAsked = new();
     private bool _disposed;
 
     /// <summary>Finds the fonts first, so a missing font is reported before any window opens.</summary>
@@ -38,6 +39,7 @@ public sealed class DesktopWindow : IDisposable
         _scene = new SceneRenderer(_fonts, _textures);
         _overlay = new DrawListRenderer(_fonts, _textures);
 
+        unsafe { MouseButtonHook.TryInstall(RL.GetWindowHandle()); }
         host.InputSource = new RaylibInput();
         host.TextMeasurer = _fonts;
         host.DrawHook = Draw;
@@ -82,11 +84,19 @@ public sealed class DesktopWindow : IDisposable
             var last = closing || (maxFrames > 0 && FrameCount >= maxFrames);
             if (screenshotPath is not null && !shotWritten && (FrameCount == screenshotFrame || (screenshotFrame <= 0 && last)))
                 shotWritten = Screenshot(screenshotPath);
+            while (_shotsAsked.TryDequeue(out var asked))
+            {
+                var ok = Screenshot(asked.path);
+                asked.done?.Invoke(ok);
+            }
             RL.EndDrawing();
             if (last) break;
         }
         return screenshotPath is null || shotWritten;
     }
+
+    /// <summary>Writes a PNG of the frame being drawn now (or of the next one, when asked between frames).</summary>
+    public void RequestScreenshot(string path, Action<bool>? done = null) => _shotsAsked.Enqueue((path, done));
 
     private void SyncSize()
     {
@@ -130,6 +140,7 @@ public sealed class DesktopWindow : IDisposable
         _disposed = true;
         _host.DrawHook = null;
         _host.InputSource = null;
+        MouseButtonHook.Uninstall();
         _host.TextMeasurer = Drawing.HeadlessTextMeasurer.Instance;
         _host.Audio = new HeadlessMixer();
         _mixer?.Dispose();

@@ -4,11 +4,19 @@ using RL = Raylib_cs.Raylib;
 
 namespace Zomu.Platform.Raylib;
 
-/// <summary>Feeds the window's keyboard, mouse, wheel and typed text into the host's input once per tick.</summary>
+/// <summary>
+/// Feeds the window's keyboard, mouse, wheel and typed text into the host's input once per tick, with every
+/// edge since the last tick: a tap whose press and release both came between two frames is a press and a release.
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<int, int> KeyIndex = Keys.Select((k, i) => (k, i)).ToDictionary(p => (int)p.k.Raylib, p => p.i);
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private readonly InputEdges[] _keyEdges = Keys.Select(_ => new InputEdges()).ToArray();
+    private readonly InputEdges[] _buttonEdges = Buttons.Select(_ => new InputEdges()).ToArray();
+    private readonly bool[] _keyQueued = new bool[Keys.Length];
+    private readonly InputEdges.Edge[] _edges = new InputEdges.Edge[3];
     private readonly System.Text.StringBuilder _typed = new();
     private System.Numerics.Vector2 _lastPointer = new(float.NaN, float.NaN);
 
@@ -20,24 +28,54 @@ public sealed class RaylibInput : IInputSource
             input.FeedPointer(pointer);
             _lastPointer = pointer;
         }
-        for (var i = 0; i < Buttons.Length; i++)
-        {
-            if (RL.IsMouseButtonPressed(Buttons[i])) input.FeedButtonDown(i);
-            if (RL.IsMouseButtonReleased(Buttons[i])) input.FeedButtonUp(i);
-        }
+        PollButtons(input);
         var wheel = RL.GetMouseWheelMoveV();
         if (wheel != System.Numerics.Vector2.Zero) input.FeedScroll(wheel);
-        foreach (var (key, raylib) in Keys)
-        {
-            if (RL.IsKeyPressed(raylib)) input.FeedKeyDown(key);
-            if (RL.IsKeyReleased(raylib)) input.FeedKeyUp(key);
-        }
+        PollKeys(input);
         _typed.Clear();
         for (var ch = RL.GetCharPressed(); ch != 0; ch = RL.GetCharPressed())
         {
             if (ch >= 32 && System.Text.Rune.IsValid(ch)) _typed.Append(char.ConvertFromUtf32(ch));
         }
         if (_typed.Length > 0) input.FeedText(_typed.ToString());
+    }
+
+    private void PollButtons(InputState input)
+    {
+        // with the callback chained every press and release comes in order; the end state settles the rest
+        var hooked = MouseButtonHook.Installed;
+        while (MouseButtonHook.TryTake(out var button, out var down)) Feed(input, button, _buttonEdges[button].Update(down, down, _edges));
+        for (var i = 0; i < Buttons.Length; i++)
+            Feed(input, i, _buttonEdges[i].Update(RL.IsMouseButtonDown(Buttons[i]), !hooked && RL.IsMouseButtonPressed(Buttons[i]), _edges));
+    }
+
+    private void Feed(InputState input, int button, int edges)
+    {
+        for (var e = 0; e < edges; e++)
+        {
+            if (_edges[e] == InputEdges.Edge.Down) input.FeedButtonDown(button);
+            else input.FeedButtonUp(button);
+        }
+    }
+
+    private void PollKeys(InputState input)
+    {
+        // the key queue holds every press of the poll, also of keys released again before it ended
+        Array.Clear(_keyQueued);
+        for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+        {
+            if (KeyIndex.TryGetValue(k, out var index)) _keyQueued[index] = true;
+        }
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            var raylib = Keys[i].Raylib;
+            var n = _keyEdges[i].Update(RL.IsKeyDown(raylib), _keyQueued[i] || RL.IsKeyPressed(raylib), _edges);
+            for (var e = 0; e < n; e++)
+            {
+                if (_edges[e] == InputEdges.Edge.Down) input.FeedKeyDown(Keys[i].Key);
+                else input.FeedKeyUp(Keys[i].Key);
+            }
+        }
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeys()

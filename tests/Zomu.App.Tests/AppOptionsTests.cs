@@ -44,6 +44,10 @@ public class AppOptionsTests
     [InlineData("--master not-a-url", "http:// or https://")]
     [InlineData("--scene", "--scene needs a scene name")]
     [InlineData("--headless --screenshot a.png", "cannot be combined with --headless")]
+    [InlineData("--input", "--input needs a script file")]
+    [InlineData("--input /no/such/script.txt", "there is no file '/no/such/script.txt'")]
+    [InlineData("--seed /no/such/seed.json", "--seed: there is no file")]
+    [InlineData("--seed seed.json --master http://127.0.0.1:9/", "--seed is for the local servers")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("stray", "unknown option 'stray'")]
     public void A_mistake_is_refused_with_a_message_saying_what_is_wrong(string line, string expected)

@@ -29,6 +29,7 @@ public class ProgramTests
             if (Directory.Exists(data)) Directory.Delete(data, true);
         }
     }
+
     [Fact]
     public void A_reply_the_reception_cannot_read_leaves_its_error_in_the_log_file_of_the_data_folder()
     {
@@ -57,6 +58,112 @@ public class ProgramTests
             MessageCenter.RemoveMessage(EMessage.Open_View, broken);
             AppPaths.Reset();
             if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
+    /// <summary>Runs the app headless with an input script, returning its status and what it wrote to the error stream.</summary>
+    private static (int status, string errors) RunScript(string script, params string[] more)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"zomu-app-{Guid.NewGuid():N}");
+        var file = Path.Combine(data, "script.txt");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(file, script);
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            var status = Program.Main(["--headless", "--scene", KitSampleScene.DialogName, "--input", file, "--data", data, .. more]);
+            return (status, errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(before);
+            AppPaths.Reset();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void A_script_run_ends_with_its_quit_and_a_timed_out_step_exits_1_naming_its_line()
+    {
+        var (passed, quiet) = RunScript("wait panel Dialog\nclick Dialog/Grid/Btn_1\nwait frames 2\nquit\n");
+        Assert.Equal(0, passed);
+        Assert.DoesNotContain("input script", quiet);
+
+        var (failed, errors) = RunScript("wait panel Dialog\n# the dialog never becomes the main city\nwait panel MainCity timeout 0.3\nquit\n");
+        Assert.Equal(1, failed);
+        Assert.Contains("script.txt:3: wait panel MainCity timeout 0.3: timed out after 0.3 s", errors);
+    }
+
+    [Fact]
+    public void A_run_that_ends_before_its_script_exits_1_and_a_script_that_cannot_be_read_exits_2_before_starting()
+    {
+        var (ended, errors) = RunScript("wait panel MainCity timeout 60\n", "--frames", "10");
+        Assert.Equal(1, ended);
+        Assert.Contains("before the input script's line 1 (wait panel MainCity timeout 60) was done", errors);
+
+        var (unread, parseErrors) = RunScript("wait panel Dialog\nwait for ever\n");
+        Assert.Equal(2, unread);
+        Assert.Contains("script.txt:2: wait for what?", parseErrors);
+
+        var seed = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(seed, "{ \"accounts\": [ { \"user\": \"nobody\", \"password\": \"zomu_none\" } ] }");
+            var (badSeed, seedErrors) = RunScript("quit\n", "--seed", seed);
+            Assert.Equal(2, badSeed);
+            Assert.Contains("accounts[0]: the account name \"nobody\" is not an e-mail address", seedErrors);
+        }
+        finally
+        {
+            File.Delete(seed);
+        }
+    }
+
+    /// <summary>A window script of the repository.</summary>
+    private static string WindowScript(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tests", "window", name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException("tests/window/" + name + " not found above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
+    public async Task The_seeded_city_account_signs_in_through_the_email_sign_in_and_reaches_the_main_city_headless()
+    {
+        // a process of its own: a first start of the app, on the wall clock, with nothing left from other runs
+        var data = Path.Combine(Path.GetTempPath(), $"zomu-app-{Guid.NewGuid():N}");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new System.Diagnostics.ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Zomu.App.dll"), "--headless", "--input", WindowScript("city-from-seed.txt"), "--data", data })
+            start.ArgumentList.Add(a);
+        try
+        {
+            using var app = System.Diagnostics.Process.Start(start)!;
+            var output = app.StandardOutput.ReadToEndAsync();
+            var errors = app.StandardError.ReadToEndAsync();
+            using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+            try
+            {
+                await app.WaitForExitAsync(limit.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                app.Kill(true);
+                throw;
+            }
+            Assert.True(app.ExitCode == 0, await errors);
+            var lines = await output;
+            Assert.Contains("language panel shown", lines);
+            Assert.Contains("city-from-seed.txt: quit at line", lines);
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 }

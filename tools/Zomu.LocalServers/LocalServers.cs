@@ -30,15 +30,24 @@ public sealed class LocalServers : IDisposable
     public void UseContentVersion(string version) => Master.ContentBase = Content.Address + "/" + version;
 
     /// <summary>Starts all three; a port of 0 picks a free one. The master names <paramref name="contentVersion"/>.</summary>
-    /// <remarks>With <paramref name="playersFile"/> the game server's accounts and roles are kept in that JSON file.</remarks>
+    /// <remarks>
+    /// With <paramref name="playersFile"/> the game server's accounts and roles are kept in that JSON file. The
+    /// <paramref name="seed"/> gives new roles their start and makes its sample accounts on both servers.
+    /// </remarks>
     public static LocalServers StartAll(string contentRoot, string contentVersion = "2", int masterPort = 0, int contentPort = 0, int gamePort = 0,
-        string? playersFile = null)
+        string? playersFile = null, ServerSeed? seed = null)
     {
         var master = new LocalMasterServer();
         var content = new LocalContentServer(contentRoot);
         var game = new LocalGameServer();
         var road = new GameRoad(new GameAccountStore(playersFile));
         road.Attach(game);
+        if (seed != null)
+        {
+            // the master keeps its accounts in memory only, so it learns every seeded account at each start
+            foreach (var account in seed.Accounts) master.AddAccount(account.User, account.Password);
+            road.ApplySeed(seed);
+        }
         try
         {
             content.Start(contentPort);

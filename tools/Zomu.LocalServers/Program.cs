@@ -11,6 +11,7 @@ public static class Program
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
         var version = "2";
         string? playersFile = null;
+        var seedFile = ServerSeed.DefaultPath;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -30,6 +31,9 @@ public static class Program
                 case "--players-file" when i + 1 < args.Length:
                     playersFile = args[++i];
                     break;
+                case "--seed" when i + 1 < args.Length:
+                    seedFile = args[++i];
+                    break;
                 case "--content-version" when i + 1 < args.Length:
                     version = args[++i];
                     break;
@@ -41,10 +45,21 @@ public static class Program
             }
         }
 
-        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile);
+        ServerSeed seed;
+        try
+        {
+            seed = ServerSeed.Load(seedFile);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed);
         Console.WriteLine("master server on " + servers.MasterAddress);
         Console.WriteLine("content server on " + servers.Content.Address + " serving " + contentRoot + " (version " + version + ")");
         Console.WriteLine("game server listening on 127.0.0.1:" + servers.Game.Port);
+        Console.WriteLine("seed " + seedFile + ": " + string.Join(", ", seed.Accounts.Select(a => a.User)));
 
         using var done = new ManualResetEventSlim();
         void Quit(PosixSignalContext c)
@@ -65,7 +80,7 @@ public static class Program
     private static int Usage(string? error)
     {
         if (error != null) Console.Error.WriteLine(error);
-        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE]");
+        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE]");
         return error == null ? 0 : 2;
     }
 }

@@ -69,6 +69,12 @@ public sealed class UICamera : Behaviour
     /// <summary>The object whose collider is top-most at a screen point, as of this frame's layout.</summary>
     public static GameObject? Raycast(Vector2 screen) => Context.Raycast(screen);
 
+    /// <summary>
+    /// The centre of the object's touch area (its collider as laid out now, cut by its panel's clip) in screen
+    /// pixels; null when the object has no touch area on the screen. Where a player would tap it.
+    /// </summary>
+    public static Vector2? TouchPoint(GameObject go) => Context.TouchPoint(go);
+
     /// <summary>Every object with an enabled collider at a screen point, top-most first, over every root.</summary>
     public static List<GameObject> RaycastAll(Vector2 screen)
     {

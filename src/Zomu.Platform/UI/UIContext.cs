@@ -52,6 +52,24 @@ internal sealed class UIContext
         return null;
     }
 
+    internal Vector2? TouchPoint(GameObject go)
+    {
+        LayoutAll();
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            foreach (var p in roots[i].panels)
+            {
+                foreach (var h in p.hitTargets)
+                {
+                    if (!ReferenceEquals(h.collider.gameObject, go)) continue;
+                    var r = p.hasScreenClip ? h.rect.Intersect(p.screenClip) : h.rect;
+                    if (r.width > 0 && r.height > 0) return new Vector2(r.x + r.width * 0.5f, r.y + r.height * 0.5f);
+                }
+            }
+        }
+        return null;
+    }
+
     internal enum Note : byte { Hover, Press, Click, Select, DragStart, Drag, DragEnd, Scroll }
 
     /// <summary>Tells each live receiver on the object; a failure is logged and the next receiver still hears.</summary>

@@ -7,11 +7,20 @@ namespace Zomu.Platform.UI;
 /// <summary>
 /// A text field. Selected by a press on its collider, it takes the typed text of the frame (the input's text entry)
 /// and the editing keys (backspace, delete, arrows, home, end), shows a caret, and submits on return. Its label
-/// shows the value as plain text, never as markup, so typed brackets stay what they are.
+/// shows the value as plain text, never as markup, so typed brackets stay what they are; a password field shows
+/// one '*' per character.
 /// </summary>
 public sealed class UIInput : Behaviour, IUIEventReceiver
 {
+    public enum InputType
+    {
+        Standard,
+        /// <summary>Each character shows as '*'; the value itself is unchanged.</summary>
+        Password,
+    }
+
     public UILabel? label;
+    public InputType inputType;
     /// <summary>Characters at most; 0 for no limit.</summary>
     public int characterLimit;
     /// <summary>Shown while the field is empty and not selected.</summary>
@@ -22,6 +31,7 @@ public sealed class UIInput : Behaviour, IUIEventReceiver
 
     private int _cursor = -1;
     private readonly StringBuilder _edit = new();
+    private string _masked = "";
 
     /// <summary>The field whose callbacks are running.</summary>
     public static UIInput? current { get; private set; }
@@ -125,8 +135,14 @@ public sealed class UIInput : Behaviour, IUIEventReceiver
         if (label is null) return;
         label.supportEncoding = false;
         var selected = IsAttached && isActiveAndEnabled && isSelected;
-        label.text = mValue.Length == 0 && !selected ? defaultText : mValue;
+        label.text = mValue.Length == 0 && !selected ? defaultText : inputType == InputType.Password ? Masked() : mValue;
         label.caretIndex = selected ? cursorPosition : -1;
+    }
+
+    private string Masked()
+    {
+        if (_masked.Length != mValue.Length) _masked = new string('*', mValue.Length);
+        return _masked;
     }
 
     void IUIEventReceiver.OnSelect(bool selected)

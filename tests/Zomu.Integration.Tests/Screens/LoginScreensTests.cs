@@ -197,6 +197,91 @@ public sealed class LoginScreensTests
         }
     }
 
+    [Fact]
+    public void The_email_sign_in_shows_the_saved_name_refuses_what_its_checks_refuse_and_signs_in_with_what_was_typed()
+    {
+        using var h = new LoginHarness();
+        h.Master.AddAccount("ann@zomu.test", "secret_1");
+        var (_, panel) = OpenEmailSignIn(h, "ann@zomu.test", "");
+        Assert.Equal(UIPanelType.Secondary, panel.panelType);
+        Assert.Equal("ann@zomu.test", panel.InputAc!.value);
+        Assert.Equal("", panel.InputPsw!.value);
+        Assert.Equal(UIInput.InputType.Password, panel.InputPsw.inputType);
+
+        // each refusal is its check's dialog and sends nothing
+        void Refused(string name, string password, string dialogText)
+        {
+            panel.InputAc.value = name;
+            panel.InputPsw.value = password;
+            Click(h.Start, panel.LoginBtn!);
+            h.Start.RunFrames(5);
+            Assert.Contains(h.Dialogs, d => d.data.Text == dialogText);
+            Assert.DoesNotContain(h.Master.Gets, g => g.Endpoint == "UseLogin");
+            UIDialog.Hide();
+            h.Start.RunFrames(5);
+        }
+        Refused("ann", "secret_1", Language.text("ui_email_verification"));
+        Refused("ann @zomu.test", "secret_1", Language.text("ui_input_not_spaces"));
+        Refused("ann@zomu.test", "abc", Language.text("ui_input_least_six", 6, 20));
+        Refused("ann@zomu.test", "secret-1", Language.text("ui_text_notMatch"));
+
+        // a wrong password reaches the master, which refuses it; the panel stays for another try
+        panel.InputPsw.value = "secret_2";
+        Click(h.Start, panel.LoginBtn!);
+        h.RunUntil(() => h.HasDialog("ui_error_invalid_password"), "the refusal");
+        Assert.True(panel.IsShown);
+        UIDialog.Hide();
+        h.Start.RunFrames(5);
+
+        // typed as a player types, blanks round the name dropped, the password shown masked
+        panel.InputAc.value = "  ann@zomu.test ";
+        panel.InputPsw.value = "";
+        Click(h.Start, Child(panel, "Center/Center/InputPsw"));
+        h.Start.Host.Input.FeedText("secret_1");
+        h.Start.RunFrames(2);
+        Assert.Equal("********", Widget<UILabel>(panel, "Center/Center/InputPsw/Label").text);
+        Click(h.Start, panel.LoginBtn!);
+        h.RunUntil(() => h.SignedIn, "the sign-in");
+        var signIn = h.Master.Gets.Last(g => g.Endpoint == "UseLogin");
+        Assert.Equal("ann@zomu.test", signIn["user"]);
+        Assert.Equal("secret_1", signIn["password"]);
+        Assert.False(panel.IsShown);
+        Assert.Equal(LoginPattern.Email, SettingData.setting.loginPattern);
+        Assert.Equal("ann@zomu.test", SettingData.setting.accountName);
+        Assert.DoesNotContain("secret_1", h.AllLogText());
+    }
+
+    [Fact]
+    public void The_email_sign_in_closes_on_its_close_button_and_shows_the_saved_values_again()
+    {
+        using var h = new LoginHarness();
+        var (login, panel) = OpenEmailSignIn(h, "bea@zomu.test", "saved_1");
+        Assert.Equal("*******", Widget<UILabel>(panel, "Center/Center/InputPsw/Label").text);
+        panel.InputAc!.value = "typed@zomu.test";
+        Click(h.Start, Child(panel, "Container/btnClose"));
+        Assert.False(panel.IsShown);
+        Assert.True(login.IsShown);
+        Click(h.Start, login.EmailBtn!);
+        h.RunUntil(() => panel.IsShown, "the e-mail sign-in again");
+        Assert.Equal("bea@zomu.test", panel.InputAc.value);
+        Assert.Equal("saved_1", panel.InputPsw!.value);
+        Assert.DoesNotContain(h.Master.Gets, g => g.Endpoint == "UseLogin");
+    }
+
+    /// <summary>The login screen with the given name and password saved, then its e-mail button.</summary>
+    private static (UiLoginPanel login, UiLoginAccountPanel panel) OpenEmailSignIn(LoginHarness h, string savedName, string savedPassword)
+    {
+        h.LaunchToLoginScreen();
+        h.RunUntil(() => UIManager.Instance?.GetPanel(EPanelID.Login)?.IsShown == true, "the login screen");
+        DismissNotice(h);
+        SettingData.setting.accountName = savedName;
+        SettingData.setting.accountPw = savedPassword;
+        var login = Panel<UiLoginPanel>(EPanelID.Login);
+        Click(h.Start, login.EmailBtn!);
+        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.LoginAccount)?.IsShown == true, "the e-mail sign-in");
+        return (login, Panel<UiLoginAccountPanel>(EPanelID.LoginAccount));
+    }
+
     /// <summary>The notice opens by itself over the login screen once it has arrived; the player closes it.</summary>
     private static void DismissNotice(LoginHarness h)
     {

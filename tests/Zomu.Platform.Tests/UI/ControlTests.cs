@@ -6,13 +6,20 @@ namespace Zomu.Platform.Tests.UI;
 
 public class ControlTests
 {
+    /// <summary>A text field with its label at the screen's centre.</summary>
+    private static UIInput Field(UIScreen ui, string name)
+    {
+        var field = ui.Box(name, ui.Root.transform, Vector3.Zero, 200);
+        var input = field.gameObject.AddComponent<UIInput>();
+        input.label = ui.Widget<UILabel>("Label", field.transform, Vector3.Zero, 200, 40);
+        return input;
+    }
+
     [Fact]
     public void An_input_field_takes_typed_text_and_keys_while_selected_up_to_its_limit()
     {
         var ui = new UIScreen();
-        var field = ui.Box("Input", ui.Root.transform, Vector3.Zero, 200);
-        var input = field.gameObject.AddComponent<UIInput>();
-        input.label = ui.Widget<UILabel>("Label", field.transform, Vector3.Zero, 200, 40);
+        var input = Field(ui, "Input");
         input.characterLimit = 5;
         input.defaultText = "name";
         var changes = 0;
@@ -20,7 +27,7 @@ public class ControlTests
         EventDelegate.Add(input.onChange, () => changes++);
         EventDelegate.Add(input.onSubmit, () => submitted.Add(UIInput.current!.value));
         ui.Host.Tick();
-        Assert.Equal("name", input.label.text);
+        Assert.Equal("name", input.label!.text);
 
         ui.Host.Input.FeedText("ignored");
         ui.Host.Tick();
@@ -45,6 +52,26 @@ public class ControlTests
         Assert.Equal(["[abcd"], submitted);
         Assert.Equal(3, changes);
         Assert.Contains(ui.Draw().AsSpan().ToArray(), c => c.op == Drawing.DrawOp.Rect);   // the caret
+    }
+
+    [Fact]
+    public void A_password_field_shows_one_star_a_character_and_keeps_the_typed_value()
+    {
+        var ui = new UIScreen();
+        var input = Field(ui, "Password");
+        input.inputType = UIInput.InputType.Password;
+        input.value = "abc";
+        Assert.Equal("***", input.label!.text);
+        ui.Click(ui.Screen(0, 0));
+        ui.Host.Input.FeedText("[d]");
+        ui.Host.Tick();
+        Assert.Equal("abc[d]", input.value);
+        Assert.Equal("******", input.label.text);
+        Assert.Equal(6, input.label.caretIndex);
+        ui.Host.Input.PressKey(KeyCode.Backspace);
+        ui.Host.Run(2);
+        Assert.Equal("abc[d", input.value);
+        Assert.Equal("*****", input.label.text);
     }
 
     [Fact]

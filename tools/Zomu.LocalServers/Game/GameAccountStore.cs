@@ -62,23 +62,24 @@ public sealed class GameAccountStore
         lock (_gate) return _state.accounts.GetValueOrDefault(user);
     }
 
-    /// <summary>A role for the account on that server; false when the name is taken there.</summary>
-    public bool TryCreatePlayer(GameAccount account, int serverId, string name, string icon, int scriptId, int startCardId, int lastPassMainId, out GamePlayer player)
+    /// <summary>
+    /// A role for the account on the server <paramref name="start"/> names, made from it (its name, look and starting
+    /// values); the store gives it its ids. False when the name is taken there.
+    /// </summary>
+    public bool TryCreatePlayer(GameAccount account, GamePlayer start, out GamePlayer player)
     {
         lock (_gate)
         {
             player = null!;
             foreach (var other in _state.accounts.Values)
             {
-                if (other.players.TryGetValue(serverId, out var p) && p.name == name) return false;
+                if (other.players.TryGetValue(start.serverId, out var p) && p.name == start.name) return false;
             }
-            player = new GamePlayer
-            {
-                guid = ++_state.lastGuid, serverId = serverId, accountId = account.account_id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                name = name, icon = icon, scriptId = scriptId, startCardId = startCardId, lastPassMainId = lastPassMainId,
-                code = "Z" + (_state.lastGuid * 7919 % 1000000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture),
-            };
-            account.players[serverId] = player;
+            player = start;
+            player.guid = ++_state.lastGuid;
+            player.accountId = account.account_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            player.code = "Z" + (_state.lastGuid * 7919 % 1000000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
+            account.players[start.serverId] = player;
             Save();
             return true;
         }

@@ -45,8 +45,8 @@ public sealed class GameRoad
 
     public GameAccountStore Store { get; }
 
-    /// <summary>The last cleared main-story level a new role starts with; 0 sends it into the first story stage.</summary>
-    public int NewRoleLastPassMainId { get; set; }
+    /// <summary>What a new role starts with, and the sample accounts.</summary>
+    public ServerSeed Seed { get; set; } = ServerSeed.Empty;
 
     public void Attach(LocalGameServer server)
     {
@@ -70,12 +70,38 @@ public sealed class GameRoad
         _sessions.TryGetValue(connection.Id, out var s) ? s.account.players.GetValueOrDefault(s.serverId) : null;
 
     /// <summary>A role made ahead of time, as if the account had created it earlier.</summary>
-    public GamePlayer SeedPlayer(string user, string password, int serverId, string name, int lastPassMainId)
+    public GamePlayer SeedPlayer(string user, string password, int serverId, string name, int lastPassMainId) =>
+        SeedPlayer(user, password, new JsonObject
+        {
+            ["serverId"] = serverId, ["name"] = name, ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = lastPassMainId,
+        });
+
+    /// <summary>A role made ahead of time from the seed's starting values and the role's own.</summary>
+    public GamePlayer SeedPlayer(string user, string password, JsonObject role)
     {
         var account = Store.LoginOrCreate(user, password, false, out _);
-        if (!Store.TryCreatePlayer(account, serverId, name, "head_1", 1, 4, lastPassMainId, out var player))
-            throw new InvalidOperationException("the name " + name + " is taken on server " + serverId);
+        var start = Seed.Role(role);
+        if (!Store.TryCreatePlayer(account, start, out var player))
+            throw new InvalidOperationException("the name " + start.name + " is taken on server " + start.serverId);
         return player;
+    }
+
+    /// <summary>
+    /// Makes the seed's accounts and their roles; an account the store already holds (from its players file) is
+    /// left as it is. Returns the names of the accounts made.
+    /// </summary>
+    public List<string> ApplySeed(ServerSeed seed)
+    {
+        Seed = seed;
+        var made = new List<string>();
+        foreach (var account in seed.Accounts)
+        {
+            if (Store.Find(account.User) != null) continue;
+            Store.LoginOrCreate(account.User, account.Password, false, out _);
+            foreach (var role in account.Roles) SeedPlayer(account.User, account.Password, role);
+            made.Add(account.User);
+        }
+        return made;
     }
 
     /// <summary>Changes a field of the player's stored record and pushes the change to its open connections.</summary>
@@ -193,7 +219,7 @@ public sealed class GameRoad
             r.Reply(new { result = ErrorNameConflict });
             return;
         }
-        if (!Store.TryCreatePlayer(s.account, s.serverId, name, Text("icon"), Int("scriptId"), Int("startCardId"), NewRoleLastPassMainId, out var player))
+        if (!Store.TryCreatePlayer(s.account, Seed.NewRole(s.serverId, name, Text("icon"), Int("scriptId"), Int("startCardId")), out var player))
         {
             r.Reply(new { result = ErrorNameConflict });
             return;

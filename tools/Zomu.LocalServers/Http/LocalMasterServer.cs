@@ -193,7 +193,7 @@ public sealed class LocalMasterServer : HttpServerBase
                 _accounts.TryGetValue(user, out account);
                 if (account == null) return Result("usename_not_exist");
                 if (account.Locked) return Result("accout_locked");
-                if (account.Password != password) return Result("password_error");
+                if (!account.PasswordMatches(password)) return Result("password_error");
             }
             return JsonSerializer.Serialize(new Dictionary<string, object>
             {

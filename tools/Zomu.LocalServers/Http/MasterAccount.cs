@@ -1,17 +1,24 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Zomu.LocalServers.Http;
 
-/// <summary>One account the local master server knows: its password, whether it is locked, and where it played.</summary>
+/// <summary>
+/// One account the local master server knows: a salted hash of its password (never the password itself),
+/// whether it is locked, and where it played.
+/// </summary>
 public sealed class MasterAccount
 {
+    private readonly byte[] _salt = RandomNumberGenerator.GetBytes(16);
+    private byte[] _hash;
+
     public MasterAccount(string name, string password)
     {
         Name = name;
-        Password = password;
+        _hash = Hash(password);
     }
 
     public string Name { get; }
-
-    public string Password { get; set; }
 
     public bool Locked { get; set; }
 
@@ -20,4 +27,8 @@ public sealed class MasterAccount
 
     /// <summary>Every game server the account has played on.</summary>
     public List<int> History { get; } = new();
+
+    public bool PasswordMatches(string password) => CryptographicOperations.FixedTimeEquals(_hash, Hash(password));
+
+    private byte[] Hash(string password) => SHA256.HashData([.. _salt, .. Encoding.UTF8.GetBytes(password)]);
 }

@@ -37,6 +37,8 @@ public static class PanelTable
         row.logicClass = logicType.Name;
         row.viewPath = viewPath;
         UIViewPath.Refresh(id);
+        // a logic made from the old row would otherwise go on serving the id
+        if (UILogicManager.Instance.GetLogic(id) is { } made && made.GetType() != logicType) UILogicManager.Instance.allLogics.Remove(id);
     }
 
     /// <summary>Drops every override; the next read loads the table again.</summary>

@@ -1,0 +1,186 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Zomu.LocalServers.Game;
+
+namespace Zomu.LocalServers;
+
+/// <summary>
+/// What the local servers start with, read from a JSON file: "newRole", the values every new role starts with
+/// (keys are the role record's fields), and "accounts", sample players with their roles, made on the master and
+/// game servers at start unless the game server's players file already holds them. Account names are e-mail
+/// addresses and passwords 6 to 20 characters, as the client's sign-in checks demand.
+/// </summary>
+public sealed partial class ServerSeed
+{
+    public const string DefaultFileName = "seed.json";
+
+    /// <summary>Role fields the game server gives out itself.</summary>
+    private static readonly HashSet<string> ServerGiven = new(StringComparer.Ordinal) { "guid", "accountId", "code" };
+
+    private static readonly Dictionary<string, FieldInfo> RoleFields =
+        typeof(GamePlayer).GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name, StringComparer.Ordinal);
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    private ServerSeed(JsonObject newRole, IReadOnlyList<SeedAccount> accounts)
+    {
+        NewRoleValues = newRole;
+        Accounts = accounts;
+    }
+
+    /// <summary>No sample accounts, and new roles with the role record's own defaults.</summary>
+    public static ServerSeed Empty { get; } = new(new JsonObject(), []);
+
+    public IReadOnlyList<SeedAccount> Accounts { get; }
+
+    private JsonObject NewRoleValues { get; }
+
+    /// <summary>The seed file shipped beside the servers' assembly.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, DefaultFileName);
+
+    public static ServerSeed Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException(path + ": the seed cannot be read: " + e.Message, e);
+        }
+        return Parse(text, path);
+    }
+
+    public static ServerSeed Parse(string text, string source)
+    {
+        JsonObject root;
+        try
+        {
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
+                ?? throw new InvalidDataException(source + ": the seed must be a JSON object");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException(source + ": the seed is not valid JSON: " + e.Message, e);
+        }
+        foreach (var (key, _) in root)
+        {
+            if (key is not ("newRole" or "accounts")) throw new InvalidDataException(source + ": unknown key \"" + key + "\" (the seed holds \"newRole\" and \"accounts\")");
+        }
+        var newRole = root["newRole"] switch
+        {
+            null => new JsonObject(),
+            JsonObject o => CheckRole(o, source + ": newRole", isNew: true),
+            _ => throw new InvalidDataException(source + ": newRole must be an object"),
+        };
+        var accounts = new List<SeedAccount>();
+        if (root["accounts"] is { } list)
+        {
+            if (list is not JsonArray array) throw new InvalidDataException(source + ": accounts must be a list");
+            var users = new HashSet<string>(StringComparer.Ordinal);
+            for (var i = 0; i < array.Count; i++)
+            {
+                var where = source + ": accounts[" + i + "]";
+                var account = ReadAccount(array[i] as JsonObject ?? throw new InvalidDataException(where + " must be an object"), where);
+                if (!users.Add(account.User)) throw new InvalidDataException(where + ": the account " + account.User + " is seeded twice");
+                accounts.Add(account);
+            }
+        }
+        var seed = new ServerSeed(newRole, accounts);
+        // every role is built once now, so a value of the wrong kind is reported at start rather than at first login
+        seed.NewRole(1, "check", "", 0, 0);
+        foreach (var a in accounts)
+        {
+            foreach (var r in a.Roles) seed.Role(r);
+        }
+        return seed;
+    }
+
+    /// <summary>A new role's record: the seed's starting values, then what the player chose.</summary>
+    public GamePlayer NewRole(int serverId, string name, string icon, int scriptId, int startCardId)
+    {
+        var values = (JsonObject)NewRoleValues.DeepClone();
+        values["serverId"] = serverId;
+        values["name"] = name;
+        values["icon"] = icon;
+        values["scriptId"] = scriptId;
+        values["startCardId"] = startCardId;
+        return Build(values, "newRole");
+    }
+
+    /// <summary>A seeded role's record: the seed's starting values with the role's own over them.</summary>
+    public GamePlayer Role(JsonObject role)
+    {
+        var values = (JsonObject)NewRoleValues.DeepClone();
+        foreach (var (key, value) in role) values[key] = value?.DeepClone();
+        return Build(values, "role " + role["name"]);
+    }
+
+    private static GamePlayer Build(JsonObject values, string what)
+    {
+        try
+        {
+            return values.Deserialize<GamePlayer>(Json) ?? throw new InvalidDataException("seed: " + what + " is empty");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            throw new InvalidDataException("seed: " + what + ": a value has the wrong kind: " + e.Message, e);
+        }
+    }
+
+    private static SeedAccount ReadAccount(JsonObject o, string where)
+    {
+        foreach (var (key, _) in o)
+        {
+            if (key is not ("user" or "password" or "roles")) throw new InvalidDataException(where + ": unknown key \"" + key + "\"");
+        }
+        var user = Text(o, "user", where);
+        var password = Text(o, "password", where);
+        if (!EmailPattern().IsMatch(user)) throw new InvalidDataException(where + ": the account name \"" + user + "\" is not an e-mail address");
+        if (password.Length is < 6 or > 20 || !PasswordPattern().IsMatch(password))
+            throw new InvalidDataException(where + ": the password of " + user + " must be 6 to 20 letters, digits or '_'");
+        var roles = new List<JsonObject>();
+        if (o["roles"] is { } list)
+        {
+            if (list is not JsonArray array) throw new InvalidDataException(where + ": roles must be a list");
+            var servers = new HashSet<int>();
+            for (var i = 0; i < array.Count; i++)
+            {
+                var at = where + ".roles[" + i + "]";
+                var role = CheckRole(array[i] as JsonObject ?? throw new InvalidDataException(at + " must be an object"), at, isNew: false);
+                var server = role["serverId"] is JsonValue v && v.TryGetValue<int>(out var id) && id > 0 ? id : throw new InvalidDataException(at + ": serverId must be a game server id above 0");
+                if (!servers.Add(server)) throw new InvalidDataException(at + ": " + user + " has two roles on server " + server);
+                if (role["name"] is not JsonValue n || !n.TryGetValue<string>(out var name) || name.Trim().Length == 0) throw new InvalidDataException(at + ": a role needs a name");
+                roles.Add(role);
+            }
+        }
+        return new SeedAccount(user, password, roles);
+    }
+
+    private static JsonObject CheckRole(JsonObject role, string where, bool isNew)
+    {
+        foreach (var (key, _) in role)
+        {
+            if (ServerGiven.Contains(key)) throw new InvalidDataException(where + ": \"" + key + "\" is given by the game server, not the seed");
+            if (isNew && key is "serverId" or "name") throw new InvalidDataException(where + ": \"" + key + "\" belongs to each role, not to every new one");
+            if (!RoleFields.ContainsKey(key)) throw new InvalidDataException(where + ": unknown role field \"" + key + "\"");
+        }
+        return role;
+    }
+
+    private static string Text(JsonObject o, string key, string where) =>
+        o[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : throw new InvalidDataException(where + ": \"" + key + "\" must be a text");
+
+    // the client's own checks of an e-mail name and a password
+    [GeneratedRegex(@"^\w+([-+.]\w+)*@\w+([-.]\w+)*\.\w+([-.]\w+)*\z")]
+    private static partial Regex EmailPattern();
+
+    [GeneratedRegex(@"^[\w@]*\z")]
+    private static partial Regex PasswordPattern();
+}
+
+/// <summary>A sample account of the seed: its name, password and roles (each the role record's fields).</summary>
+public sealed record SeedAccount(string User, string Password, IReadOnlyList<JsonObject> Roles);
