@@ -15,7 +15,12 @@ namespace Zomu.ContentBuild;
 /// </summary>
 public static class UpdateContentWriter
 {
-    /// <summary>The overlay of the newer version: files here replace the content file of the same relative path.</summary>
+    /// <summary>
+    /// The overlay of the newer version: a table source here ("config/*.txt") changes the base table row by row
+    /// (a row replaces the base row of the same key, a new key is added at the end), so the newer version never
+    /// loses the rows added to the base since the overlay was written; any other file replaces the content file
+    /// of the same relative path.
+    /// </summary>
     public const string OverlayFolder = "_update";
 
     public static readonly string[] BaseFiles = ["prefabs/config.ab", "prefabs/mapconfig.ab", "prefabs/plotconfig.ab", PathRule.ManifestMap];
@@ -47,7 +52,7 @@ public static class UpdateContentWriter
         {
             merged = Path.Combine(Path.GetTempPath(), "zomu-content-" + Guid.NewGuid().ToString("N"));
             CopyTree(content, merged, skip: OverlayFolder);
-            CopyTree(overlay, merged, skip: null);
+            CopyTree(overlay, merged, skip: null, mergeTables: true);
             source = merged;
         }
         try
@@ -117,16 +122,37 @@ public static class UpdateContentWriter
 
     private static bool IsFolderBundle(string name) => name is "prefabs/config.ab" or "prefabs/mapconfig.ab" or "prefabs/plotconfig.ab";
 
-    private static void CopyTree(string from, string to, string? skip)
+    private static void CopyTree(string from, string to, string? skip, bool mergeTables = false)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
-            var relative = Path.GetRelativePath(from, file);
-            if (skip != null && relative.Replace('\\', '/').StartsWith(skip + "/", StringComparison.Ordinal)) continue;
+            var relative = Path.GetRelativePath(from, file).Replace('\\', '/');
+            if (skip != null && relative.StartsWith(skip + "/", StringComparison.Ordinal)) continue;
             var target = Path.Combine(to, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
+            if (mergeTables && IsTableSource(relative) && File.Exists(target)) File.WriteAllText(target, MergeRows(File.ReadAllText(target), File.ReadAllText(file)));
+            else File.Copy(file, target, true);
         }
+    }
+
+    private static bool IsTableSource(string relative) =>
+        relative.StartsWith("config/", StringComparison.Ordinal) && relative.EndsWith(".txt", StringComparison.Ordinal);
+
+    /// <summary>The base table with the overlay's rows laid over it by key (the first cell); both keep their header line.</summary>
+    internal static string MergeRows(string baseText, string overlayText)
+    {
+        static List<string> Lines(string text) => text.Replace("\r\n", "\n").Split('\n').Where(l => l.Length > 0).ToList();
+        static string Key(string line) => line.Split('\t')[0];
+        var rows = Lines(baseText);
+        var overlay = Lines(overlayText).Skip(1);
+        var index = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 1; i < rows.Count; i++) index.TryAdd(Key(rows[i]), i);
+        foreach (var line in overlay)
+        {
+            if (index.TryGetValue(Key(line), out var at)) rows[at] = line;
+            else { index[Key(line)] = rows.Count; rows.Add(line); }
+        }
+        return string.Join("\n", rows) + "\n";
     }
 
     private static void WriteIfChanged(string path, byte[] bytes)

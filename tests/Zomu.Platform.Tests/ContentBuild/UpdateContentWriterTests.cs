@@ -70,4 +70,26 @@ public sealed class UpdateContentWriterTests : IDisposable
         Assert.Contains("prefabs/config.ab", zip.Entries.Select(e => e.FullName));
         Assert.Contains("prefabs/uiprefab/main/ui_maincity.prefab.ab", zip.Entries.Select(e => e.FullName));
     }
+
+    [Fact]
+    public void A_table_in_the_overlay_changes_the_base_table_row_by_row_and_keeps_rows_added_since()
+    {
+        var content = Fixture();
+        File.WriteAllText(Path.Combine(content, "config", "LanguageCfg.txt"), "id\tsimplified_chinese\nui_yes\t是\nui_no\t否\n");
+        File.WriteAllText(Path.Combine(content, UpdateContentWriter.OverlayFolder, "config", "LanguageCfg.txt"), "id\tsimplified_chinese\nui_yes\t好\nui_new\t新\n");
+        var server = _temp.File("server");
+        UpdateContentWriter.Write(content, server, null);
+
+        Assert.Equal(new[] { "ui_yes\t是", "ui_no\t否" }, LanguageRows(Path.Combine(server, "1", "Android")));
+        Assert.Equal(new[] { "ui_yes\t好", "ui_no\t否", "ui_new\t新" }, LanguageRows(Path.Combine(server, "2", "Android")));
+    }
+
+    private static List<string> LanguageRows(string version)
+    {
+        using var bundle = new ZipArchive(new MemoryStream(File.ReadAllBytes(Path.Combine(version, "prefabs", "config.ab"))));
+        var entry = bundle.Entries.Single(e => e.FullName.Contains("languagecfg", StringComparison.OrdinalIgnoreCase));
+        using var reader = new BinaryReader(entry.Open(), System.Text.Encoding.UTF8);
+        var count = reader.ReadInt32();
+        return Enumerable.Range(0, count).Select(_ => reader.ReadString()).ToList();
+    }
 }
