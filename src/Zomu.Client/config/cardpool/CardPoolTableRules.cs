@@ -14,6 +14,8 @@ public sealed class CardPoolTableRules : CfgContentRules
             .Text(nameof(TreasureTypeCfg.previewInfor), r => r.previewInfor)
             .Ref(nameof(TreasureTypeCfg.treasureCard), ItemRowRules.Item, r => r.treasureCard, CfgNone.Zero)
             .Ref(nameof(TreasureTypeCfg.UpCardView), CfgTarget.Row<CardCfg>(), r => r.UpCardView, CfgNone.Zero)
+            .Check(nameof(TreasureTypeCfg.openTime), (r, _) => CfgDate.Faults(r.openTime, emptyMeansNone: true))
+            .Check(nameof(TreasureTypeCfg.endTime), (r, _) => CfgDate.Faults(r.endTime, emptyMeansNone: true))
             .Check(nameof(TreasureTypeCfg.preview), Preview);
         yield return CfgTable.Of<TreasureGiveawayCfg, TreasureGiveawayCfgHelper>()
             .Ref(nameof(TreasureGiveawayCfg.siteType), PoolSite, r => r.siteType)
