@@ -16,7 +16,7 @@ public sealed class ContentCheck : ICfgCheckContext
     public const string ConfigFolder = "config";
     public const string UiFolder = "ui";
 
-    /// <summary>The global rules row has a reader of its own and no row class.</summary>
+    /// <summary>The global rules row has a reader of its own and no row class; its cells are named by its header line.</summary>
     private const string WorldRuleSource = "WorldRule";
 
     private readonly string _content;
@@ -25,6 +25,8 @@ public sealed class ContentCheck : ICfgCheckContext
     private readonly Dictionary<(Type, string), HashSet<string>> _keys = new();
     private readonly Dictionary<string, Dictionary<string, string>> _resources = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, IReadOnlyList<string>?> _views = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, (int Cell, string Text)> _globals = new(StringComparer.Ordinal);
+    private string? _globalFile;
 
     private ContentCheck(string contentFolder)
     {
@@ -50,7 +52,11 @@ public sealed class ContentCheck : ICfgCheckContext
             foreach (var file in FilePacker.SourceFiles(configFolder))
             {
                 var name = Path.GetFileNameWithoutExtension(file);
-                if (name == WorldRuleSource) continue;
+                if (name == WorldRuleSource)
+                {
+                    ReadGlobals(file);
+                    continue;
+                }
                 if (!tables.TryGetValue(name, out var table))
                 {
                     _faults.Add($"{Relative(file)}: no row class named {name} reads this source");
@@ -62,7 +68,43 @@ public sealed class ContentCheck : ICfgCheckContext
         }
         foreach (var (table, file) in sources) CheckRows(table, Path.GetFileName(file));
         foreach (var folder in rules.SelectMany(r => r.Folders())) CheckFolder(folder);
+        if (_globalFile != null)
+        {
+            foreach (var cell in rules.SelectMany(r => r.Globals())) CheckGlobal(cell);
+        }
     }
+
+    /// <summary>The header names the cells, the one line below holds them.</summary>
+    private void ReadGlobals(string file)
+    {
+        _globalFile = Path.GetFileName(file);
+        var lines = File.ReadAllText(file, Encoding.UTF8).Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.Length > 0).ToList();
+        if (lines.Count < 2) return;
+        var names = lines[0].Split('\t');
+        var cells = lines[1].Split('\t');
+        for (var i = 0; i < names.Length; i++) _globals.TryAdd(names[i], (i + 1, i < cells.Length ? cells[i] : string.Empty));
+    }
+
+    private void CheckGlobal(CfgGlobalCell rule)
+    {
+        var where = $"{WorldRuleSource} ({_globalFile} line 2)";
+        if (!_globals.TryGetValue(rule.Name, out var cell))
+        {
+            _faults.Add($"{where}: no cell is named {rule.Name}");
+            return;
+        }
+        var prefix = $"{where}, cell {cell.Cell} {rule.Name}: ";
+        try
+        {
+            foreach (var fault in rule.Faults(cell.Text, this)) _faults.Add(prefix + fault);
+        }
+        catch (Exception e)
+        {
+            _faults.Add(prefix + "the rule could not read the cell: " + e.Message);
+        }
+    }
+
+    public string? Global(string name) => _globals.TryGetValue(name, out var cell) ? cell.Text : null;
 
     private void Parse(CfgTable table, string file)
     {
@@ -108,6 +150,7 @@ public sealed class ContentCheck : ICfgCheckContext
             foreach (var (field, cell) in enums)
             {
                 var value = field.GetValue(row)!;
+                if (table.ZeroMeansNone.Contains(field.Name) && Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) == 0) continue;
                 if (!Enum.IsDefined(field.FieldType, value))
                     _faults.Add($"{where}, cell {cell} {field.Name}: {Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture)} is no {field.FieldType.Name}");
             }

@@ -1,3 +1,4 @@
+using Zomu.Client.Cards;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Session;
@@ -99,5 +100,73 @@ public class ChapterOneContentTests
         Assert.All(summoned, id => Assert.NotNull(MonsterCfgHelper.instance.GetCfg(id)));
         Assert.True(maps.Min(m => m.GetPlayerPointB().Count) >= summoned.Count);
         Assert.DoesNotContain(scope.Lines, l => l.Contains("MapCfg表") || l.Contains("地图通行资源") || l.Contains("剧情资源"));
+    }
+
+    [Fact]
+    public void ChapterOneWalksAsTheCopyScreensReadIt()
+    {
+        using var scope = Content();
+        var stages = CopyMainCfgHelper.instance;
+
+        var chapter = stages.GetCfgByChapter(1);
+
+        // stage 1, the one a new role enters, comes last
+        Assert.Equal(new[] { 6, 5, 4, 3, 2, 1 }, chapter.Select(s => s.id));
+        foreach (ICopyCfg stage in chapter.Append(stages.GetCfgByChapter(2).Single()))
+        {
+            var map = stage.mapCfg;
+            Assert.NotNull(map);
+            var enemyCells = map!.GetPlayerPointB();
+            var enemies = stage.GetEnemyGroup1();
+            Assert.NotEmpty(enemies);
+            Assert.All(enemies, e =>
+            {
+                Assert.NotNull(MonsterCfgHelper.instance.GetCfg(e.x));
+                Assert.InRange(e.y, 1, enemyCells.Count);
+            });
+            Assert.All(stage.PlayerStart(), p => Assert.InRange(p, 1, map.GetPlayerPointA().Count));
+            Assert.All(stage.GetCardBaseIdList(), b => Assert.NotEmpty(CardCfgHelper.instance.GetCfgByBaseId(b)));
+            var reward = stage.rewardCfg;
+            Assert.NotNull(reward);
+            Assert.NotEmpty(reward!.AllMoney);
+            Assert.NotEmpty(reward.OutCfg);
+            Assert.All(reward.OutCfg.Concat(stage.extraRewardCfg!.OutCfg), d => Assert.True(d.cardId != 0
+                ? CardCfgHelper.instance.GetCfg(d.cardId) != null
+                : ItemCfgHelper.instance.GetItemCfg(d.itemId) != null, $"stage {stage.Id()} drops {d.id}"));
+            Assert.False(string.IsNullOrEmpty(stage.titleDes));
+        }
+        var chests = StarRewardCfgHelper.instance.GetCfg(1)!;
+        Assert.True(chests.needStar2 <= chapter.Count * 3);
+        Assert.NotNull(chests.RewardCfg);
+        Assert.NotNull(chests.RewardCfg2);
+        Assert.NotEmpty(MainAllStarCfgHelper.instance.GetRoundCfgList(2));
+        Assert.DoesNotContain(scope.Lines, l => l.Contains("表解析错误") || l.Contains("RewardCfg表"));
+    }
+
+    [Fact]
+    public void TheFirstStageIsWhereTheGlobalRulesAndTheGuidesPointAndEveryCardHasItsFragmentAndSynthesis()
+    {
+        using var scope = Content();
+
+        Assert.All(new[] { WorldRule.battle_to_level_speed, WorldRule.battle_to_level_auto, WorldRule.battle_to_level_Exit }.Concat(WorldRule.battle_to_level_speeds),
+            id => Assert.NotNull(CopyMainCfgHelper.instance.GetCfg(id)));
+        var guides = GuideCfgHelper.instance.GetAllCfg();
+        Assert.Contains(guides, g => g.trigger == GuideTrigger.IntoLevel && g.levelID.Split('|')[0] == "1");
+        Assert.Contains(guides, g => g.trigger == GuideTrigger.Level);
+        Assert.All(guides.SelectMany(g => g.guideStep), id => Assert.NotNull(GuideStepCfgHelper.instance.GetCfg(id)));
+        UICardDataMgr.instance.cardAllList = null;
+        PcsCompoundCfgHelper.instance.RefreshList();
+        Assert.Equal(CardCfgHelper.instance.CfgCount, PcsCompoundCfgHelper.instance.pcsList!.Count);
+        foreach (var card in CardCfgHelper.instance.GetAllCfg())
+        {
+            Assert.Equal(EBagType.Fragment, ItemCfgHelper.instance.GetItemCfg(card.pcs[0])!.bagType);
+            Assert.NotEmpty(card.CanEquip);
+        }
+        Assert.Equal(WorldRule.player_max_level - 1, TeamExpCfgHelper.instance.CfgCount);
+        Assert.Equal(16, VipCfgHelper.instance.CfgCount);
+        Assert.True(BuyCountCfgHelper.instance.CfgCount >= 10);
+        Assert.Equal(new[] { 1, 2 }, new[] { WorldRule.month_card_cost, WorldRule.super_card_cost }.Select(id => OrderCfgHelper.instance.GetHuoCgf(id)!.id));
+        Assert.Contains(TreasureTypeCfgHelper.instance.GetAll(), p => p.siteType == 4);
+        Assert.All(ItemCfgHelper.instance.GetAllCfg(), i => Assert.True(i.id >= 10000 || ItemRowRules.LowIds.Contains(i.id), $"item {i.id}"));
     }
 }

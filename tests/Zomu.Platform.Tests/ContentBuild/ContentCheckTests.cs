@@ -36,6 +36,29 @@ public sealed class ContentCheckTests : IDisposable
         throw new InvalidOperationException($"{table} has no row {key}");
     }
 
+    /// <summary>Removes the row with this key; returns the line number it had.</summary>
+    private static int RemoveRow(string content, string table, string key)
+    {
+        var path = Path.Combine(content, "config", table + ".txt");
+        var lines = File.ReadAllLines(path).ToList();
+        var index = lines.FindIndex(1, l => l.Split('\t')[0] == key);
+        lines.RemoveAt(index);
+        File.WriteAllLines(path, lines);
+        return index + 1;
+    }
+
+    /// <summary>Appends a copy of the row with key <paramref name="from"/> under the key <paramref name="key"/>; returns its line number.</summary>
+    private static int CopyRow(string content, string table, string from, string key)
+    {
+        var path = Path.Combine(content, "config", table + ".txt");
+        var lines = File.ReadAllLines(path).Where(l => l.Length > 0).ToList();
+        var cells = lines.Skip(1).Select(l => l.Split('\t')).First(c => c[0] == from);
+        cells[0] = key;
+        lines.Add(string.Join("\t", cells));
+        File.WriteAllLines(path, lines);
+        return lines.Count;
+    }
+
     private static void EditJson(string content, string file, Action<JsonObject> edit)
     {
         var path = Path.Combine(content, file);
@@ -100,6 +123,41 @@ public sealed class ContentCheckTests : IDisposable
                 File.AppendAllText(path, "9\tweather_1\n");
                 return $"WeatherCfg row 9 (WeatherCfg.txt line {File.ReadAllLines(path).Length}), cell 3 icon: missing, the row has 2 cells and WeatherCfg reads 4";
             }
+        },
+        {
+            "a reward whose drop group has no rows",
+            c => $"RewardCfg row 1001 (RewardCfg.txt line {SetCell(c, "RewardCfg", "1001", "dropOutId", "999")}), cell 9 dropOutId: \"999\" is no DropOutCfg group"
+        },
+        {
+            "an enemy beyond its map's enemy cells",
+            c => $"CopyMainCfg row 6 (CopyMainCfg.txt line {SetCell(c, "CopyMainCfg", "6", "enemyGroup1", "1010,1|1003,2|1003,7")}), cell 15 enemyGroup1: " +
+                 "monster 1003 stands on place 7, but map 3 has 6 enemy cells (playerPointB)"
+        },
+        {
+            "an item id among the local events",
+            c => $"ItemCfg row 150 (ItemCfg.txt line {CopyRow(c, "ItemCfg", "10201", "150")}), cell 1 id: " +
+                 "150 is below 10000, where only the currencies, the sweep ticket 100 and the coupon 102 stand"
+        },
+        {
+            "a gap in the price ladder",
+            c =>
+            {
+                RemoveRow(c, "BuyCountCfg", "5");
+                return "BuyCountCfg row 6 (BuyCountCfg.txt line 6), cell 1 id: the keys must run from 1 without gaps, and there is no row 5";
+            }
+        },
+        {
+            "an opening date that does not read",
+            c => $"FubenTypeCfg row 1 (FubenTypeCfg.txt line {SetCell(c, "FubenTypeCfg", "1", "bigOpenTime", "2026-01-01 00:00")}), cell 7 bigOpenTime: " +
+                 "\"2026-01-01 00:00\" is no date and time yyyy/MM/dd HH:mm:ss"
+        },
+        {
+            "a global rule naming a product that does not exist",
+            c => $"WorldRule (WorldRule.txt line {SetCell(c, "WorldRule", "False", "month_card_cost", "99")}), cell 197 month_card_cost: \"99\" is no OrderCfg row"
+        },
+        {
+            "a card whose first fragment is a material",
+            c => $"CardCfg row 8 (CardCfg.txt line {SetCell(c, "CardCfg", "8", "pcs", "10101,10000")}), cell 60 pcs: item 10101 is no card fragment"
         },
         {
             "a source no row class reads",

@@ -20,9 +20,9 @@ public sealed class BattleTableRules : CfgContentRules
         yield return CfgTable.Of<TextReportCfg, TextReportCfgHelper>()
             .Text(nameof(TextReportCfg.language), r => r.language)
             .Check(nameof(TextReportCfg.prefab), (r, context) => LineView(context, r.prefab));
-        // the reward points into the item tables and is checked with them
         yield return CfgTable.Of<BossCfg, BossCfgHelper>()
-            .Ref(nameof(BossCfg.map), CfgTarget.Row<MapCfg>(), r => r.map);
+            .Ref(nameof(BossCfg.map), CfgTarget.Row<MapCfg>(), r => r.map)
+            .Ref(nameof(BossCfg.rewardId), CfgTarget.Row<RewardCfg>(), r => r.rewardId);
     }
 
     private static IEnumerable<string> AiPlan(string cell)

@@ -1,19 +1,22 @@
 namespace Zomu.Client.Config;
 
-/// <summary>The card growth tables. Their item costs point into the item tables and are checked with them.</summary>
+/// <summary>The card growth tables.</summary>
 public sealed class CardGrowthTableRules : CfgContentRules
 {
     public override IEnumerable<CfgTable> Tables()
     {
         yield return CfgTable.Of<CardExpCfg, CardExpCfgHelper>();
-        yield return CfgTable.Of<CardAdvanceCfg, CardAdvanceCfgHelper>();
+        yield return CfgTable.Of<CardAdvanceCfg, CardAdvanceCfgHelper>()
+            .Items(nameof(CardAdvanceCfg.needItem), r => r.needItem);
         yield return CfgTable.Of<CardUpstarCfg, CardUpstarCfgHelper>();
         yield return CfgTable.Of<CardEvolutionCfg, CardEvolutionCfgHelper>()
             .Ref(nameof(CardEvolutionCfg.card), CfgTarget.Row<CardCfg>(), r => r.card)
             .Ref(nameof(CardEvolutionCfg.copyCard), CfgTarget.Row<CardCfg>(), r => r.copyCard)
             .Ref(nameof(CardEvolutionCfg.cardTarget), CfgTarget.Row<CardCfg>(), r => r.cardTarget)
             .Text(nameof(CardEvolutionCfg._description), r => r._description);
-        yield return CfgTable.Of<CardMinTypeUpCfg, CardMinTypeUpCfgHelper>();
+        // a grade step that costs only fragments leaves the second cost 0
+        yield return CfgTable.Of<CardMinTypeUpCfg, CardMinTypeUpCfgHelper>()
+            .Ref(nameof(CardMinTypeUpCfg.item), ItemRowRules.Item, r => r.item, CfgNone.Zero);
         yield return CfgTable.Of<CardPcsCfg, CardPcsCfgHelper>();
         yield return CfgTable.Of<BreachCfg, BreachCfgHelper>()
             .Ref(nameof(BreachCfg.breachNodeId), CfgTarget.Field<BreachNodeCfg>(nameof(BreachNodeCfg.nodeGrounpId), r => r.nodeGrounpId), r => r.breachNodeId)

@@ -124,6 +124,7 @@ public class CardCfg : ICardCfg
     public List<int> occupation = new();
 
     private readonly List<int> _campList = new();
+    private List<EquipCfg>? _canEquip;
     private ReadOnlyCollection<int>? _campView;
 
     public string Name => Language.text(_name);
@@ -148,6 +149,21 @@ public class CardCfg : ICardCfg
                 }
             }
             return _campView ??= _campList.AsReadOnly();
+        }
+    }
+
+    /// <summary>The equipment rows of <see cref="occupation"/> in order, built at the first read; ids without a row are left out.</summary>
+    public IReadOnlyList<EquipCfg> CanEquip
+    {
+        get
+        {
+            if (_canEquip != null) return _canEquip;
+            _canEquip = new List<EquipCfg>();
+            foreach (var equipId in occupation)
+            {
+                if (EquipCfgHelper.instance.GetCfg(equipId) is { } row) _canEquip.Add(row);
+            }
+            return _canEquip;
         }
     }
 

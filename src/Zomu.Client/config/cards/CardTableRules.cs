@@ -15,10 +15,21 @@ public sealed class CardTableRules : CfgContentRules
             .Ref(nameof(CardCfg.breachId), CfgTarget.Field<BreachCfg>(nameof(BreachCfg.breachGrounpId), r => r.breachGrounpId), r => r.breachId, CfgNone.Zero)
             .Ref(nameof(CardCfg.advanceTo), CfgTarget.Row<CardCfg>(), r => r.advanceTo, CfgNone.Zero)
             .Ref(nameof(CardCfg.suitId), CfgTarget.Row<CardAdvanceCfg>(), r => r.suitId, CfgNone.Zero)
-            .Ref(nameof(CardCfg.super_evolution_id), CfgTarget.Row<CardEvolutionCfg>(), r => r.super_evolution_id, CfgNone.Zero);
+            .Ref(nameof(CardCfg.super_evolution_id), CfgTarget.Row<CardEvolutionCfg>(), r => r.super_evolution_id, CfgNone.Zero)
+            // the first fragment is the card's own: the one syntheses and grade steps count
+            .Refs(nameof(CardCfg.pcs), ItemRowRules.Item, r => r.pcs)
+            .Check(nameof(CardCfg.pcs), OwnFragment)
+            .Refs(nameof(CardCfg.occupation), CfgTarget.Row<EquipCfg>(), r => r.occupation);
         yield return CfgTable.Of<CampJumpCfg, CampJumpCfgHelper>()
             .Text(nameof(CampJumpCfg._name), r => r._name)
             .Refs(nameof(CampJumpCfg.campCardName), CardRowRules.CardNames, r => r.CardsName)
             .Ref(nameof(CampJumpCfg.buffId), CfgTarget.Row<BuffCfg>(), r => r.buffId);
+    }
+
+    private static IEnumerable<string> OwnFragment(CardCfg card, ICfgCheckContext context)
+    {
+        if (card.pcs.Count == 0) yield break;
+        var item = context.Rows<ItemCfg>().FirstOrDefault(i => i.id == card.pcs[0]);
+        if (item != null && item.bagType != EBagType.Fragment) yield return $"item {item.id} is no card fragment";
     }
 }

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Config.Framework;
 
-/// <summary>Held by table cells as its integer value (GuideStepCfg).</summary>
+/// <summary>Held by table cells as its integer value (GuideStepCfg); a corner is the sum of its two sides.</summary>
+[Flags]
 public enum PositionType
 {
     Top = 1,

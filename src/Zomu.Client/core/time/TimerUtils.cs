@@ -38,8 +38,10 @@ public static class TimerUtils
     /// <summary>The server's wall clock read as a device-local time, comparable with <see cref="GetNowTimeStamp"/> of a configured date.</summary>
     public static long GetServerTimeStamp() => (GetServerTime() - LocalEpoch).Ticks / TimeSpan.TicksPerMillisecond;
 
-    public static long GetNowTimeStamp(string time) =>
-        (DateTime.Parse(time, CultureInfo.CurrentCulture) - LocalEpoch).Ticks / TimeSpan.TicksPerMillisecond;
+    public static long GetNowTimeStamp(string time) => GetNowTimeStamp(DateTime.Parse(time, CultureInfo.CurrentCulture));
+
+    /// <summary>A wall-clock date and time taken in device local time, in ms since the local epoch.</summary>
+    public static long GetNowTimeStamp(DateTime time) => (time - LocalEpoch).Ticks / TimeSpan.TicksPerMillisecond;
 
     public static long ConvertDateTimeToInt(DateTime time) =>
         (long)Math.Round((time - PlainEpoch).TotalSeconds, MidpointRounding.ToEven);

@@ -13,6 +13,9 @@ public abstract class CfgContentRules
 
     public virtual IEnumerable<CfgResourceFolder> Folders() => Array.Empty<CfgResourceFolder>();
 
+    /// <summary>The cells of the global rules row that name rows of tables or hold dates.</summary>
+    public virtual IEnumerable<CfgGlobalCell> Globals() => Array.Empty<CfgGlobalCell>();
+
     /// <summary>Every feature's rules in the client, ordered by class name so that reports come in a stable order.</summary>
     public static IReadOnlyList<CfgContentRules> All()
     {

@@ -11,6 +11,7 @@ public abstract class CfgTable
     private IReadOnlyList<FieldInfo>? _cells;
 
     protected readonly List<CfgCellRule> rules = new();
+    protected readonly HashSet<string> zeroMeansNone = new(StringComparer.Ordinal);
 
     public abstract Type RowType { get; }
 
@@ -18,6 +19,9 @@ public abstract class CfgTable
     public string Name => RowType.Name;
 
     public IReadOnlyList<CfgCellRule> Rules => rules;
+
+    /// <summary>Enumeration cells where 0 means none, although the enumeration has no member 0.</summary>
+    public IReadOnlySet<string> ZeroMeansNone => zeroMeansNone;
 
     /// <summary>
     /// The fields the cells fill, cell 1 first: a row class declares its cells as its public fields in

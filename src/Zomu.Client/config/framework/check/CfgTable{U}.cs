@@ -18,6 +18,13 @@ public sealed class CfgTable<U> : CfgTable where U : ICfg, new()
 
     public override int Reload() => _reload();
 
+    /// <summary>An enumeration cell that holds 0 for none, which the enumeration has no member for.</summary>
+    public CfgTable<U> ZeroIsNone(string field)
+    {
+        zeroMeansNone.Add(field);
+        return this;
+    }
+
     /// <summary>Faults found by a rule of the table's own.</summary>
     public CfgTable<U> Check(string field, Func<U, ICfgCheckContext, IEnumerable<string>> faults)
     {
@@ -30,16 +37,19 @@ public sealed class CfgTable<U> : CfgTable where U : ICfg, new()
 
     /// <summary>A reference whose "nothing" depends on the row, as another cell of the row decides.</summary>
     public CfgTable<U> Ref(string field, CfgTarget target, Func<U, int> value, Func<U, CfgNone> none) =>
-        Check(field, (row, context) => Resolve(context, target, Text(value(row)), none(row)));
+        Check(field, (row, context) => target.Faults(context, Text(value(row)), none(row)));
 
     public CfgTable<U> Ref(string field, CfgTarget target, Func<U, string> value, CfgNone none = CfgNone.Never) =>
-        Check(field, (row, context) => Resolve(context, target, value(row), none));
+        Check(field, (row, context) => target.Faults(context, value(row), none));
+
+    public CfgTable<U> Ref(string field, CfgTarget target, Func<U, string> value, Func<U, CfgNone> none) =>
+        Check(field, (row, context) => target.Faults(context, value(row), none(row)));
 
     public CfgTable<U> Refs(string field, CfgTarget target, Func<U, IEnumerable<int>> values, CfgNone none = CfgNone.Never) =>
         Refs(field, target, row => values(row).Select(Text), none);
 
     public CfgTable<U> Refs(string field, CfgTarget target, Func<U, IEnumerable<string>> values, CfgNone none = CfgNone.Never) =>
-        Check(field, (row, context) => ResolveAll(context, target, values(row).ToList(), none));
+        Check(field, (row, context) => target.Faults(context, values(row).ToList(), none));
 
     /// <summary>A language key, which must have a row in the text table.</summary>
     public CfgTable<U> Text(string field, Func<U, string> key, CfgNone none = CfgNone.Never) => Ref(field, CfgTarget.Text, key, none);
@@ -51,29 +61,25 @@ public sealed class CfgTable<U> : CfgTable where U : ICfg, new()
     public CfgTable<U> Points(string field, int coordinates, Func<U, string> text) =>
         Check(field, (row, _) => CfgFormat.Numbers(text(row), coordinates));
 
-    /// <summary>An item list text (id_count joined by '|') that the screens turn into items themselves.</summary>
-    public CfgTable<U> ItemText(string field, Func<U, string> text) => Check(field, (row, _) => CfgFormat.Items(text(row)));
+    /// <summary>An item list text (id_count joined by '|') that the screens turn into items themselves; every item must be one.</summary>
+    public CfgTable<U> ItemText(string field, Func<U, string> text) => Check(field, (row, context) => ItemRowRules.TextFaults(context, text(row)));
+
+    /// <summary>An item list cell: every entry an item with an amount above 0.</summary>
+    public CfgTable<U> Items(string field, Func<U, IEnumerable<ItemData>> items) => Check(field, (row, context) => ItemRowRules.Faults(context, items(row)));
+
+    /// <summary>
+    /// Keys that run from <paramref name="first"/> without gaps, where a lookup counts on them (a
+    /// ladder, the levels): each row but the first needs the row one below it.
+    /// </summary>
+    public CfgTable<U> Contiguous(string field, Func<U, int> key, int first) =>
+        Check(field, (row, context) => Gapless(context, key(row), key, first, field));
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static IEnumerable<string> ResolveAll(ICfgCheckContext context, CfgTarget target, List<string> values, CfgNone none)
+    private static IEnumerable<string> Gapless(ICfgCheckContext context, int value, Func<U, int> key, int first, string field)
     {
-        if (values.Count == 0)
-        {
-            if (none != CfgNone.Empty) yield return "empty, but must name a " + target.Describe;
-            yield break;
-        }
-        foreach (var value in values)
-        {
-            foreach (var fault in Resolve(context, target, value, none)) yield return fault;
-        }
-    }
-
-    private static IEnumerable<string> Resolve(ICfgCheckContext context, CfgTarget target, string value, CfgNone none)
-    {
-        if (value.Length == 0 && none == CfgNone.Empty) yield break;
-        if (value == "0" && none == CfgNone.Zero) yield break;
-        if (value.Length == 0) yield return "empty, but must name a " + target.Describe;
-        else if (!context.Has(target, value)) yield return "\"" + value + "\" is no " + target.Describe;
+        if (value < first) yield return $"{value} is below {first}, where the keys must begin";
+        else if (value > first && !context.Has(CfgTarget.Field<U>(field, key), Text(value - 1)))
+            yield return $"the keys must run from {first} without gaps, and there is no row {value - 1}";
     }
 }

@@ -33,4 +33,27 @@ public sealed class CfgTarget
     /// <summary>The values of a whole-number field of <typeparamref name="T"/>, such as the group a row belongs to.</summary>
     public static CfgTarget Field<T>(string field, Func<T, int> value) where T : ICfg =>
         Field<T>(field, row => value(row).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The faults of one reference: a value this target has no row for, or an empty value where none is not allowed.</summary>
+    public IEnumerable<string> Faults(ICfgCheckContext context, string value, CfgNone none)
+    {
+        if (value.Length == 0 && none == CfgNone.Empty) yield break;
+        if (value == "0" && none == CfgNone.Zero) yield break;
+        if (value.Length == 0) yield return "empty, but must name a " + Describe;
+        else if (!context.Has(this, value)) yield return "\"" + value + "\" is no " + Describe;
+    }
+
+    /// <summary>The faults of a list of references; an empty list is a fault unless the cell may name nothing.</summary>
+    public IEnumerable<string> Faults(ICfgCheckContext context, IReadOnlyList<string> values, CfgNone none)
+    {
+        if (values.Count == 0)
+        {
+            if (none != CfgNone.Empty) yield return "empty, but must name a " + Describe;
+            yield break;
+        }
+        foreach (var value in values)
+        {
+            foreach (var fault in Faults(context, value, none)) yield return fault;
+        }
+    }
 }

@@ -12,6 +12,9 @@ public interface ICfgCheckContext
     /// <summary>The text of a resource in a content folder ("mapconfig", "plotconfig") by its asset name; none when missing.</summary>
     string? Resource(string folder, string name);
 
+    /// <summary>The text of a cell of the global rules row by its name; none when the content has no such cell.</summary>
+    string? Global(string name);
+
     /// <summary>The names of the direct children of a view layout's root; none when there is no such view.</summary>
     IReadOnlyList<string>? ViewChildren(string viewPath);
 }

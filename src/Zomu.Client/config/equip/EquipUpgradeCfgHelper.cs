@@ -1,0 +1,8 @@
+namespace Zomu.Client.Config;
+
+public class EquipUpgradeCfgHelper : BaseCfgHelper<EquipUpgradeCfgHelper, EquipUpgradeCfg>
+{
+    public override void Init()
+    {
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Zomu.Client.Config;
+
+/// <summary>The rules every cell that names items meets, wherever it stands.</summary>
+public static class ItemRowRules
+{
+    /// <summary>The ids below the items' own range that are items all the same: the currencies, the sweep ticket and the coupon.</summary>
+    public static readonly IReadOnlyList<int> LowIds = Enum.GetValues<MoneyType>().Select(m => (int)m).Concat(new[] { SweepTicket, Coupon }).ToList();
+
+    public const int SweepTicket = 100;
+    public const int Coupon = 102;
+
+    /// <summary>
+    /// Where the items proper begin. The bag posts the local event numbered like a goods id below it, so
+    /// an item there would open or refresh screens at random.
+    /// </summary>
+    public const int FirstItemId = 10000;
+
+    public static CfgTarget Item { get; } = CfgTarget.Row<ItemCfg>();
+
+    public static IEnumerable<string> Faults(ICfgCheckContext context, IEnumerable<ItemData> items)
+    {
+        foreach (var entry in items)
+        {
+            foreach (var fault in Item.Faults(context, entry.item.ToString(CultureInfo.InvariantCulture), CfgNone.Never)) yield return fault;
+            if (entry.num <= 0) yield return $"item {entry.item} comes {entry.num} times";
+        }
+    }
+
+    /// <summary>An item list text: its form first, then its items.</summary>
+    public static IEnumerable<string> TextFaults(ICfgCheckContext context, string text)
+    {
+        var form = CfgFormat.Items(text).ToList();
+        return form.Count != 0 ? form : Faults(context, TableToType.ToListObject<ItemData>(text));
+    }
+}

@@ -1,0 +1,206 @@
+using System.Globalization;
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Time;
+using Zomu.Client.Pve;
+using Zomu.Client.Session;
+using Zomu.Client.Tests.Support;
+
+namespace Zomu.Client.Tests.Config;
+
+[Collection("EngineLog")]
+public sealed class CopyTableTests : IDisposable
+{
+    private readonly ServerClock _clock = new();
+
+    public void Dispose()
+    {
+        PlayerData.playerVo = null;
+        UICopyDataMgr.copyInfo = null;
+        _clock.Dispose();
+    }
+
+    /// <summary>"Chapter" and "Stage" in English and Chinese, and a stage name.</summary>
+    private static TableScope Texts()
+    {
+        var scope = new TableScope();
+        scope.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", "ui_chapter"), ("english", " Chapter "), ("simplified_chinese", "章")),
+            RowText.Of<LanguageCfg>(("id", "ui_section"), ("english", " Stage"), ("simplified_chinese", "节")),
+            RowText.Of<LanguageCfg>(("id", "stage_ford"), ("english", "The ford"), ("simplified_chinese", "渡口")));
+        scope.Rows(nameof(LanguageTypeCfg), "1\t简体中文\t\t\tsimplified_chinese", "3\tEnglish\t\t\tenglish");
+        LanguageCfgHelper.instance.ReloadConfig();
+        LanguageTypeCfgHelper.instance.ReloadConfig();
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        return scope;
+    }
+
+    [Fact]
+    public void StageTitlesFollowALanguageSwitch()
+    {
+        using var scope = Texts();
+        var stage = new CopyMainCfg { chapter = 2, section = 3, _sectionName = "stage_ford" };
+
+        Assert.Equal("[2 Chapter 3 Stage] The ford", stage.titleDes);
+        Assert.Equal("[2 Chapter 3 Stage]", stage.MiTitle);
+        SettingData.setting.langulage = SettingInfo.Langulage.simplified_chinese;
+        Assert.Equal("[2章3节] 渡口", stage.titleDes);
+        Assert.Equal("[2章3节]", stage.MiTitle);
+        Assert.Equal("2-3", stage.Title);
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        Assert.Equal("[2 Chapter 3 Stage] The ford", stage.titleDes);
+    }
+
+    [Fact]
+    public void AStageWithoutChapterHasTheShortTitleAndABranchRowNoStepOrSection()
+    {
+        using var scope = Texts();
+        Assert.Equal("[3 Stage] The ford", new CopyMainCfg { chapter = 0, section = 3, _sectionName = "stage_ford" }.titleDes);
+
+        var branch = new CopyBranchCfg();
+        branch.AutoParse(RowText.Of<CopyBranchCfg>(("id", 101), ("chapter", 4), ("difficulty", 2)).Split('\t'));
+        Assert.Equal((0, 0, 4, string.Empty, string.Empty), (branch.Step(), branch.Section(), branch.Chapter(), branch._ChapterName(), branch.EnemyGroup2()));
+        Assert.Equal("101", branch.GetKey());
+    }
+
+    [Fact]
+    public void ScriptedCardsRefillTheSameListAndAMissingRewardIsNone()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(RewardCfg), RowText.Of<RewardCfg>(("id", 5), ("coin", 10)));
+        RewardCfgHelper.instance.ReloadConfig();
+        var scripted = new CopyMainCfg { _scriptCard = "aria|bron", rewardId = 5, extraRewardId = 404, point = new() { 120, 80 }, enemyGroup1 = "1001,1|1003,4" };
+        var plain = new CopyMainCfg();
+
+        var cards = scripted.GetCardBaseIdList();
+
+        Assert.Equal(new[] { "aria", "bron" }, cards);
+        Assert.Same(cards, scripted.GetCardBaseIdList());
+        Assert.Equal(2, cards.Count);
+        Assert.Empty(plain.GetCardBaseIdList());
+        Assert.Equal(10, scripted.rewardCfg!.coin);
+        Assert.Null(scripted.extraRewardCfg);
+        Assert.Equal(new System.Numerics.Vector2(120, 80), scripted.enterPoint);
+        Assert.Equal(new[] { (1001, 1), (1003, 4) }, scripted.GetEnemyGroup1().Select(p => (p.x, p.y)));
+    }
+
+    [Fact]
+    public void ChaptersListTheirLastStageFirstAndAMissingStageFallsToTheLast()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(CopyMainCfg), RowText.Of<CopyMainCfg>(("id", 102), ("chapter", 1)), RowText.Of<CopyMainCfg>(("id", 103), ("chapter", 1)),
+            RowText.Of<CopyMainCfg>(("id", 201), ("chapter", 2)), RowText.Of<CopyMainCfg>(("id", 101), ("chapter", 1), ("canSkip", 2)));
+        CopyMainCfgHelper.instance.ReloadConfig();
+        var stages = CopyMainCfgHelper.instance;
+
+        Assert.Equal(new[] { 103, 102, 101 }, stages.GetCfgByChapter(1).Select(s => s.id));
+        Assert.Empty(stages.GetCfgByChapter(9));
+        Assert.Equal(101, stages.GetLastCfg(999)!.id);
+        Assert.Equal(201, stages.GetLastCfg(201)!.id);
+        Assert.False(stages.GetCfg(101)!.CanSkip);
+        Assert.Same(stages.GetCfg(102), stages.GetBaseCfg(102));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 1, 3 })]
+    [InlineData(3, new[] { 1, 3 })]
+    [InlineData(4, new[] { 3 })]
+    public void BranchStagesAreListedWithinTheirVipRange(int vip, int[] expected)
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(CopyBranchCfg), RowText.Of<CopyBranchCfg>(("id", 1), ("evolve", 7), ("vipLevel", "0,3")),
+            RowText.Of<CopyBranchCfg>(("id", 2), ("evolve", 7), ("vipLevel", "0")),
+            RowText.Of<CopyBranchCfg>(("id", 3), ("evolve", 7), ("vipLevel", "0,15")),
+            RowText.Of<CopyBranchCfg>(("id", 4), ("evolve", 8), ("vipLevel", "0,15")));
+        CopyBranchCfgHelper.instance.ReloadConfig();
+        PlayerData.playerVo = new PlayerVo { vipLevel = vip };
+
+        Assert.Equal(expected, CopyBranchCfgHelper.instance.GetCfgByStep(7).Select(s => s.id));
+    }
+
+    [Fact]
+    public void ABranchStageIsFinishedWhenTheCopyRecordListsIt()
+    {
+        var stage = new CopyBranchCfg { id = 12 };
+        Assert.False(stage.isFinish);
+        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { finishedList = new() { 11, 12 } };
+        Assert.True(stage.isFinish);
+    }
+
+    [Fact]
+    public void TheEntriesAreTheFirstCopyOfEachGroupHandedOutReadOnly()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(FubenTypeCfg), RowText.Of<FubenTypeCfg>(("id", 1), ("bigType", 2), ("MinLv", 30)),
+            RowText.Of<FubenTypeCfg>(("id", 2), ("bigType", 1), ("MinLv", 20)),
+            RowText.Of<FubenTypeCfg>(("id", 3), ("bigType", 2), ("MinLv", 5)),
+            RowText.Of<FubenTypeCfg>(("id", 4), ("bigType", 3), ("MinLv", 25)));
+        FubenTypeCfgHelper.instance.ReloadConfig();
+        var copies = FubenTypeCfgHelper.instance;
+
+        var entries = copies.GetEntraCfg();
+
+        Assert.Equal(new[] { 1, 2, 4 }, entries.Select(e => e.id));
+        Assert.Throws<NotSupportedException>(() => ((IList<FubenTypeCfg>)entries).Clear());
+        Assert.Equal(20, copies.GetFuBenMinLv());
+        Assert.Equal(new[] { 1, 3 }, copies.GetCfgByType(2).Select(c => c.id));
+        Assert.False(copies.IsNotContain(3));
+        copies.Dispose();
+        Assert.True(copies.IsNotContain(3));
+        Assert.Equal(3, copies.GetEntraCfg().Count);
+    }
+
+    [Fact]
+    public void ALevelKeepsItsCopyOnceFoundAndLooksAMissingOneUpAgain()
+    {
+        using var scope = new TableScope();
+        scope.Rows(nameof(FubenCfg), RowText.Of<FubenCfg>(("id", 1), ("fubenType", 6)), RowText.Of<FubenCfg>(("id", 2), ("fubenType", 6)));
+        scope.Rows(nameof(FubenTypeCfg), RowText.Of<FubenTypeCfg>(("id", 5)));
+        FubenCfgHelper.instance.ReloadConfig();
+        FubenTypeCfgHelper.instance.ReloadConfig();
+        var level = FubenCfgHelper.instance.GetCfg(1)!;
+
+        Assert.Null(level.TypeCfg);
+        scope.Rows(nameof(FubenTypeCfg), RowText.Of<FubenTypeCfg>(("id", 6)));
+        FubenTypeCfgHelper.instance.ReloadConfig();
+        var found = level.TypeCfg;
+        Assert.NotNull(found);
+        FubenTypeCfgHelper.instance.ReloadConfig();
+        Assert.Same(found, level.TypeCfg);
+        Assert.Equal(new[] { 1, 2 }, FubenCfgHelper.instance.GetCfgByType(6).Select(l => l.id));
+    }
+
+    public static TheoryData<string, string, string, bool> OpenCases => new()
+    {
+        { "2026/07/01 12:00:00", "2026/07/01 11:00:00", "2026/07/01 13:00:00", true },
+        { "2026/07/01 11:00:00", "2026/07/01 11:00:00", "2026/07/01 13:00:00", false },
+        { "2026/07/01 13:00:00", "2026/07/01 11:00:00", "2026/07/01 13:00:00", false },
+        { "2026/07/01 11:00:01", "2026/07/01 11:00:00", "2026/07/01 13:00:00", true },
+        { "2026/07/01 12:00:00", "", "2026/07/01 13:00:00", false },
+        { "2026/07/01 12:00:00", "2026/07/01 11:00:00", "tomorrow", false },
+        { "2026/07/01 12:00:00", "2026-07-01 11:00:00", "2026/07/01 13:00:00", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenCases))]
+    public void AnActivityCopyIsOpenStrictlyBetweenItsDates(string server, string open, string end, bool isOpen)
+    {
+        using var scope = new TableScope();
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // the dates read the same whatever the machine's culture and zone
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            DeviceClock.Zone = TimeZoneInfo.CreateCustomTimeZone("Test/Minus5", TimeSpan.FromHours(-5), "minus5", "minus5");
+            _clock.Shows(server);
+            var copy = new FubenTypeCfg { id = 3, bigOpenTime = open, bigEndTime = end };
+
+            Assert.Equal(isOpen, copy.IsOpenTime);
+            Assert.Equal(isOpen, copy.IsOpenTime);
+            Assert.Equal(open.Length != 0 && end.Length != 0 && open.Contains('/') && end.Contains('/') ? 0 : 1, scope.Containing("活动副本3").Count);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+}
