@@ -11,8 +11,6 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
                 BatchReply.First(mCmd, 14, json);
                 break;
             case ESignCmd.QIANDAO_INFO:
-                BatchReply.After(mCmd, json);
-                break;
             case ESignCmd.FRIST_CHARGE_STATUS:
                 BatchReply.After(mCmd, json);
                 break;

@@ -8,14 +8,8 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
         switch ((EWelfareCmd)mCmd)
         {
             case EWelfareCmd.GET_INFO:
-                BatchReply.After(mCmd, json);
-                break;
             case EWelfareCmd.GET_EXCHANGE_INFO:
-                BatchReply.After(mCmd, json);
-                break;
             case EWelfareCmd.GET_FUND_INFO:
-                BatchReply.After(mCmd, json);
-                break;
             case EWelfareCmd.GET_NEWPLAYERCHONG:
                 BatchReply.After(mCmd, json);
                 break;

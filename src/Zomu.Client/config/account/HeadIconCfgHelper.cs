@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class HeadIconCfgHelper : BaseCfgHelper<HeadIconCfgHelper, HeadIconCfg>
-{
-}
+public class HeadIconCfgHelper : BaseCfgHelper<HeadIconCfgHelper, HeadIconCfg>;

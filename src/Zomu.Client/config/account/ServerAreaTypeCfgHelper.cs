@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class ServerAreaTypeCfgHelper : BaseCfgHelper<ServerAreaTypeCfgHelper, ServerAreaTypeCfg>
-{
-}
+public class ServerAreaTypeCfgHelper : BaseCfgHelper<ServerAreaTypeCfgHelper, ServerAreaTypeCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class PlayCfgHelper : BaseCfgHelper<PlayCfgHelper, PlayCfg>
-{
-}
+public class PlayCfgHelper : BaseCfgHelper<PlayCfgHelper, PlayCfg>;

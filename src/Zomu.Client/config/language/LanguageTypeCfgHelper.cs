@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class LanguageTypeCfgHelper : BaseCfgHelper<LanguageTypeCfgHelper, LanguageTypeCfg>
-{
-}
+public class LanguageTypeCfgHelper : BaseCfgHelper<LanguageTypeCfgHelper, LanguageTypeCfg>;

@@ -19,37 +19,37 @@ public static class WorldRule
     /// <summary>Most screen pixels a pointer may move between press and release to count as a tap on a cell.</summary>
     public static readonly int client_touch_valid_length = 30;
 
-    public static bool server_start_clear_log { get; private set; } = false;
+    public static bool server_start_clear_log { get; private set; }
 
-    public static int server_load_version { get; private set; } = 0;
+    public static int server_load_version { get; private set; }
 
     /// <summary>Wait-indicator time while a purchase order is placed; an open wait indicator already showing this time is not reset.</summary>
-    public static int ios_transaction_time { get; private set; } = 0;
+    public static int ios_transaction_time { get; private set; }
 
     /// <summary>
     /// True: request bodies are gzip-compressed before sending. Settable inside the client's own
     /// assemblies so the socket's tests can run both ways without a rules resource.
     /// </summary>
-    public static bool compress_network_data { get; internal set; } = false;
+    public static bool compress_network_data { get; internal set; }
 
     /// <summary>Battle play speeds (time scales) picked by the speed setting (1 to the list length); co-op team battles use the first.</summary>
     public static List<float> client_auto_play_rate { get; private set; } = new List<float>();
 
-    public static bool debug_player_gm_level { get; private set; } = false;
+    public static bool debug_player_gm_level { get; private set; }
 
-    public static bool instance_gold_rate { get; private set; } = false;
+    public static bool instance_gold_rate { get; private set; }
 
-    public static bool instance_exp_rate { get; private set; } = false;
+    public static bool instance_exp_rate { get; private set; }
 
-    public static bool instance_drop_rage { get; private set; } = false;
+    public static bool instance_drop_rage { get; private set; }
 
     /// <summary>Default delay before the wait indicator shows its animation.</summary>
-    public static float ui_waiting_time { get; private set; } = 0f;
+    public static float ui_waiting_time { get; private set; }
 
     /// <summary>Time handed to the wait indicator when it is shown.</summary>
-    public static float waiting_times { get; private set; } = 0f;
+    public static float waiting_times { get; private set; }
 
-    public static int Edition { get; private set; } = 0;
+    public static int Edition { get; private set; }
 
     public static List<int> Suit_is_Open { get; private set; } = new List<int>();
 
@@ -58,75 +58,75 @@ public static class WorldRule
 
     public static string SeverIdList { get; private set; } = string.Empty;
 
-    public static int reset_Feeder_count { get; private set; } = 0;
+    public static int reset_Feeder_count { get; private set; }
 
     /// <summary>Player level below which the branch copy screen offers only part of the branch types.</summary>
-    public static int display_unselect_branch { get; private set; } = 0;
+    public static int display_unselect_branch { get; private set; }
 
-    public static int instance_branch_refesh_count { get; private set; } = 0;
+    public static int instance_branch_refesh_count { get; private set; }
 
-    public static int reset_branch_money { get; private set; } = 0;
+    public static int reset_branch_money { get; private set; }
 
     /// <summary>Diamonds per sweep ticket bought.</summary>
-    public static int buyClearCard_cost_diamond { get; private set; } = 0;
+    public static int buyClearCard_cost_diamond { get; private set; }
 
     /// <summary>First hour of the day at which branch copies refresh.</summary>
-    public static int refesh_branch_time1 { get; private set; } = 0;
+    public static int refesh_branch_time1 { get; private set; }
 
     /// <summary>Second hour of the day at which branch copies refresh.</summary>
-    public static int refesh_branch_time2 { get; private set; } = 0;
+    public static int refesh_branch_time2 { get; private set; }
 
     /// <summary>Icon name shown on the arena screen.</summary>
     public static string arena_treasure_heroTexture { get; private set; } = string.Empty;
 
     /// <summary>Hour at which the first daily window of the real-time arena opens.</summary>
-    public static int firstRealTimeStart { get; private set; } = 0;
+    public static int firstRealTimeStart { get; private set; }
 
     /// <summary>Hour at which the second daily window opens.</summary>
-    public static int secondRealTimeStart { get; private set; } = 0;
+    public static int secondRealTimeStart { get; private set; }
 
     /// <summary>Length of each real-time arena window, in hours.</summary>
-    public static int real_arena_time_left { get; private set; } = 0;
+    public static int real_arena_time_left { get; private set; }
 
     /// <summary>Waiting time of the real-time arena search screen.</summary>
-    public static int arena_noRobot_Ptime { get; private set; } = 0;
+    public static int arena_noRobot_Ptime { get; private set; }
 
-    public static int arena_base_score { get; private set; } = 0;
+    public static int arena_base_score { get; private set; }
 
-    public static float arena_base_score_ratio { get; private set; } = 0f;
+    public static float arena_base_score_ratio { get; private set; }
 
     /// <summary>Arena battles (wins, draws and losses together) needed for the daily box.</summary>
-    public static int arena_daily_reward_limit { get; private set; } = 0;
+    public static int arena_daily_reward_limit { get; private set; }
 
-    public static int real_jjc_matchingtime { get; private set; } = 0;
+    public static int real_jjc_matchingtime { get; private set; }
 
     /// <summary>Diamonds for a late sign-in.</summary>
-    public static int diamond_buqian { get; private set; } = 0;
+    public static int diamond_buqian { get; private set; }
 
-    public static int Topup_firsttime { get; private set; } = 0;
+    public static int Topup_firsttime { get; private set; }
 
     /// <summary>Read by the card attribute view.</summary>
-    public static float card_star_hp_rate { get; private set; } = 0f;
+    public static float card_star_hp_rate { get; private set; }
 
-    public static float card_star_atk_rate { get; private set; } = 0f;
+    public static float card_star_atk_rate { get; private set; }
 
     /// <summary>Maximum of stored skill points.</summary>
-    public static int card_skill_point_max { get; private set; } = 0;
+    public static int card_skill_point_max { get; private set; }
 
     /// <summary>Diamonds for buying skill points.</summary>
-    public static int card_buy_skill_point { get; private set; } = 0;
+    public static int card_buy_skill_point { get; private set; }
 
     /// <summary>Read by the card super-evolution list.</summary>
-    public static int card_evolution_level { get; private set; } = 0;
+    public static int card_evolution_level { get; private set; }
 
     /// <summary>Minimum length of a card comment.</summary>
-    public static int card_evaluate_min_length { get; private set; } = 0;
+    public static int card_evaluate_min_length { get; private set; }
 
     /// <summary>Maximum length of a card comment (one third of it is shown as the limit).</summary>
-    public static int card_evaluate_max_length { get; private set; } = 0;
+    public static int card_evaluate_max_length { get; private set; }
 
     /// <summary>Card comments per page.</summary>
-    public static int card_evaluate_show_num { get; private set; } = 0;
+    public static int card_evaluate_show_num { get; private set; }
 
     /// <summary>Full star count of a card, indexed by the card's `cardMinType` minus 1.</summary>
     public static List<int> card_max_level_rare_level { get; private set; } = new List<int>();
@@ -143,109 +143,109 @@ public static class WorldRule
     public static List<int> id_item_can_sell { get; private set; } = new List<int>();
 
     /// <summary>Gold added per earlier gold purchase of the day.</summary>
-    public static int buy_gold_by { get; private set; } = 0;
+    public static int buy_gold_by { get; private set; }
 
     /// <summary>Gold of the first gold purchase (gold = base + by x purchases so far).</summary>
-    public static int buy_gold_base { get; private set; } = 0;
+    public static int buy_gold_base { get; private set; }
 
-    public static int id_guide_card_hjmsStar { get; private set; } = 0;
+    public static int id_guide_card_hjmsStar { get; private set; }
 
-    public static int player_max_level { get; private set; } = 0;
+    public static int player_max_level { get; private set; }
 
-    public static int Overflow_Exp_To_Coins_Rate { get; private set; } = 0;
+    public static int Overflow_Exp_To_Coins_Rate { get; private set; }
 
-    public static int gold_buqian { get; private set; } = 0;
+    public static int gold_buqian { get; private set; }
 
     /// <summary>Diamonds for a name change.</summary>
-    public static int player_change_name { get; private set; } = 0;
+    public static int player_change_name { get; private set; }
 
     /// <summary>Minimum length of a player or guild name.</summary>
-    public static int player_change_name_shortLength { get; private set; } = 0;
+    public static int player_change_name_shortLength { get; private set; }
 
     /// <summary>Maximum length of a player or guild name.</summary>
-    public static int player_change_name_longLength { get; private set; } = 0;
+    public static int player_change_name_longLength { get; private set; }
 
     /// <summary>Maximum length of an account name or password.</summary>
-    public static int player_account_maxLength { get; private set; } = 0;
+    public static int player_account_maxLength { get; private set; }
 
     /// <summary>Minimum length of an account name or password.</summary>
-    public static int player_account_minLength { get; private set; } = 0;
+    public static int player_account_minLength { get; private set; }
 
     /// <summary>Seconds before a verification code can be requested again.</summary>
-    public static int player_verification_code_time { get; private set; } = 0;
+    public static int player_verification_code_time { get; private set; }
 
     /// <summary>Friend list limit.</summary>
-    public static int player_max_friends { get; private set; } = 0;
+    public static int player_max_friends { get; private set; }
 
     /// <summary>Limit shown for the list of sent friend requests.</summary>
-    public static int sendFriendListMaxSize { get; private set; } = 0;
+    public static int sendFriendListMaxSize { get; private set; }
 
     /// <summary>Limit shown for the list of received friend requests.</summary>
-    public static int acceptFriendListMaxSize { get; private set; } = 0;
+    public static int acceptFriendListMaxSize { get; private set; }
 
-    public static int recommendFriendNum { get; private set; } = 0;
+    public static int recommendFriendNum { get; private set; }
 
     /// <summary>Stamina gifts a player may send per day.</summary>
-    public static int giveStrengthCount { get; private set; } = 0;
+    public static int giveStrengthCount { get; private set; }
 
     /// <summary>Stamina gifts a player may accept per day.</summary>
-    public static int acceptStrengthCount { get; private set; } = 0;
+    public static int acceptStrengthCount { get; private set; }
 
-    public static int strengthNum { get; private set; } = 0;
+    public static int strengthNum { get; private set; }
 
-    public static int player_max_delete_count { get; private set; } = 0;
+    public static int player_max_delete_count { get; private set; }
 
-    public static int can_assist_card_num { get; private set; } = 0;
+    public static int can_assist_card_num { get; private set; }
 
-    public static int friend_money_once_num { get; private set; } = 0;
+    public static int friend_money_once_num { get; private set; }
 
     /// <summary>Daily limit of friend coins from assisting.</summary>
-    public static int friend_money_limit_days { get; private set; } = 0;
+    public static int friend_money_limit_days { get; private set; }
 
-    public static int friend_money_my_once_num { get; private set; } = 0;
+    public static int friend_money_my_once_num { get; private set; }
 
-    public static int pk_friend_cd { get; private set; } = 0;
+    public static int pk_friend_cd { get; private set; }
 
     public static string robot_time { get; private set; } = string.Empty;
 
-    public static int player_chat_world { get; private set; } = 0;
+    public static int player_chat_world { get; private set; }
 
-    public static int player_chat_sociaty { get; private set; } = 0;
+    public static int player_chat_sociaty { get; private set; }
 
-    public static int player_chat_friends { get; private set; } = 0;
+    public static int player_chat_friends { get; private set; }
 
-    public static int player_chat_system { get; private set; } = 0;
+    public static int player_chat_system { get; private set; }
 
-    public static int player_chat_Level { get; private set; } = 0;
+    public static int player_chat_Level { get; private set; }
 
     /// <summary>Scale of a card actor on the battle map.</summary>
-    public static float battle_card_zoom { get; private set; } = 0f;
+    public static float battle_card_zoom { get; private set; }
 
     /// <summary>Scale of a boss actor.</summary>
-    public static float battle_boss_card_zoom { get; private set; } = 0f;
+    public static float battle_boss_card_zoom { get; private set; }
 
     /// <summary>Scale of a big boss actor.</summary>
-    public static float battle_bigboss_card_zoom { get; private set; } = 0f;
+    public static float battle_bigboss_card_zoom { get; private set; }
 
-    public static float battle_critical_damage_rate { get; private set; } = 0f;
+    public static float battle_critical_damage_rate { get; private set; }
 
-    public static int battler_max_rage { get; private set; } = 0;
+    public static int battler_max_rage { get; private set; }
 
-    public static int battler_default_get_rage { get; private set; } = 0;
+    public static int battler_default_get_rage { get; private set; }
 
-    public static int battler_attacker_get_rage { get; private set; } = 0;
+    public static int battler_attacker_get_rage { get; private set; }
 
-    public static int battler_defencer_get_rage { get; private set; } = 0;
+    public static int battler_defencer_get_rage { get; private set; }
 
-    public static int battler_killer_get_rage { get; private set; } = 0;
+    public static int battler_killer_get_rage { get; private set; }
 
-    public static float hit_level_correct { get; private set; } = 0f;
+    public static float hit_level_correct { get; private set; }
 
-    public static float battle_hit_ratio_correct { get; private set; } = 0f;
+    public static float battle_hit_ratio_correct { get; private set; }
 
-    public static int arena2_action_time { get; private set; } = 0;
+    public static int arena2_action_time { get; private set; }
 
-    public static int arena2_action_baodi_time { get; private set; } = 0;
+    public static int arena2_action_baodi_time { get; private set; }
 
     /// <summary>Buff id shown for each map cell attribute (index = attribute).</summary>
     public static List<int> battle_attribute_buffId { get; private set; } = new List<int>();
@@ -254,118 +254,118 @@ public static class WorldRule
     public static List<int> battle_attribute_movements { get; private set; } = new List<int>();
 
     /// <summary>HP ratio under which the AI counts an ally as low on HP.</summary>
-    public static float battle_ai_fing_limit_hp { get; private set; } = 0f;
+    public static float battle_ai_fing_limit_hp { get; private set; }
 
     /// <summary>Bonus (or malus, negated) of one element against another.</summary>
-    public static float battle_element_restrain_ratio { get; private set; } = 0f;
+    public static float battle_element_restrain_ratio { get; private set; }
 
     public static List<int> active_spirit_skill_hp_trigger_interval { get; private set; } = new List<int>();
 
     public static List<int> client_camera_start_position { get; private set; } = new List<int>();
 
     /// <summary>Speed factor of the battle camera moving to its target.</summary>
-    public static int client_camera_lerp_speed { get; private set; } = 0;
+    public static int client_camera_lerp_speed { get; private set; }
 
-    public static float hp_lower_die { get; private set; } = 0f;
+    public static float hp_lower_die { get; private set; }
 
-    public static int runaway_trigger_hp { get; private set; } = 0;
+    public static int runaway_trigger_hp { get; private set; }
 
     /// <summary>Walking speed of battle actors.</summary>
-    public static int battle_move_speed { get; private set; } = 0;
+    public static int battle_move_speed { get; private set; }
 
     /// <summary>VIP level from which the option to hide full-screen skill effects is offered and honoured.</summary>
-    public static int battle_AOE_close_vip { get; private set; } = 0;
+    public static int battle_AOE_close_vip { get; private set; }
 
     /// <summary>Cards needed in the ranked arena formation.</summary>
-    public static int jjc_into_battle_num { get; private set; } = 0;
+    public static int jjc_into_battle_num { get; private set; }
 
     /// <summary>Time scale of arena battles.</summary>
-    public static float battle_jjc_play_speed { get; private set; } = 0f;
+    public static float battle_jjc_play_speed { get; private set; }
 
-    public static int battle_taunt_cd { get; private set; } = 0;
+    public static int battle_taunt_cd { get; private set; }
 
     /// <summary>Main stage id from which the battle speed-up button shows.</summary>
-    public static int battle_to_level_speed { get; private set; } = 0;
+    public static int battle_to_level_speed { get; private set; }
 
     /// <summary>Main stage id beyond which automatic battle is allowed.</summary>
-    public static int battle_to_level_auto { get; private set; } = 0;
+    public static int battle_to_level_auto { get; private set; }
 
     /// <summary>Main stage id beyond which the battle menu offers leaving.</summary>
-    public static int battle_to_level_Exit { get; private set; } = 0;
+    public static int battle_to_level_Exit { get; private set; }
 
     /// <summary>Nearest zoom of the battle touch camera.</summary>
-    public static int client_camera_scale_min { get; private set; } = 0;
+    public static int client_camera_scale_min { get; private set; }
 
     /// <summary>Farthest zoom of that camera; also its start zoom in guild boss battles.</summary>
-    public static int client_camera_scale_max { get; private set; } = 0;
+    public static int client_camera_scale_max { get; private set; }
 
-    public static int battle_Lock_in_our_before_levels { get; private set; } = 0;
+    public static int battle_Lock_in_our_before_levels { get; private set; }
 
     /// <summary>Taunt chance of robot opponents.</summary>
-    public static float robot_sneer_rate { get; private set; } = 0f;
+    public static float robot_sneer_rate { get; private set; }
 
     /// <summary>Speed taken off a battle card each time its speed is lowered in battle.</summary>
-    public static int Max_CardSpeed_Difference { get; private set; } = 0;
+    public static int Max_CardSpeed_Difference { get; private set; }
 
     /// <summary>Mining power limit before purchases.</summary>
-    public static int init_power_max { get; private set; } = 0;
+    public static int init_power_max { get; private set; }
 
     /// <summary>Number of mining power purchases allowed.</summary>
-    public static int max_add_power_num { get; private set; } = 0;
+    public static int max_add_power_num { get; private set; }
 
     /// <summary>Mining power added to the limit per purchase.</summary>
-    public static int buy_power_add { get; private set; } = 0;
+    public static int buy_power_add { get; private set; }
 
     /// <summary>Item id spent to reset the mine (diamonds when the player has none).</summary>
-    public static int mining_reset_cost_item { get; private set; } = 0;
+    public static int mining_reset_cost_item { get; private set; }
 
     /// <summary>Diamonds to reset the mine when the item is lacking.</summary>
-    public static int mining_reset_cost_diamond { get; private set; } = 0;
+    public static int mining_reset_cost_diamond { get; private set; }
 
     /// <summary>Diamonds per mining bomb.</summary>
-    public static int mining_buyBomb_cost_diamond { get; private set; } = 0;
+    public static int mining_buyBomb_cost_diamond { get; private set; }
 
-    public static int mining_reset_add_boss_lv { get; private set; } = 0;
+    public static int mining_reset_add_boss_lv { get; private set; }
 
-    public static int mining_buyPower_cost_diamond { get; private set; } = 0;
+    public static int mining_buyPower_cost_diamond { get; private set; }
 
     /// <summary>Diamonds to open the second mining sweep slot.</summary>
-    public static int mining_buy_sweep2_cost_diamond { get; private set; } = 0;
+    public static int mining_buy_sweep2_cost_diamond { get; private set; }
 
     /// <summary>Diamonds to open the third mining sweep slot.</summary>
-    public static int mining_buy_sweep3_cost_diamond { get; private set; } = 0;
+    public static int mining_buy_sweep3_cost_diamond { get; private set; }
 
     /// <summary>Mining power gained per purchase (shown in the dialog).</summary>
-    public static int mining_buyPower_get_num { get; private set; } = 0;
+    public static int mining_buyPower_get_num { get; private set; }
 
     /// <summary>Highest quality tab shown on the equipment list screen.</summary>
-    public static int max_EQUquitty { get; private set; } = 0;
+    public static int max_EQUquitty { get; private set; }
 
     /// <summary>Most items sold or used at once.</summary>
-    public static int Bag_MaxUseName { get; private set; } = 0;
+    public static int Bag_MaxUseName { get; private set; }
 
-    public static int welfare_buy_fund_cost { get; private set; } = 0;
+    public static int welfare_buy_fund_cost { get; private set; }
 
-    public static int operate_everyday_recharge_barNum { get; private set; } = 0;
+    public static int operate_everyday_recharge_barNum { get; private set; }
 
     /// <summary>Share of a convoy's items gained by looting it.</summary>
-    public static float convoy_gadget_get { get; private set; } = 0f;
+    public static float convoy_gadget_get { get; private set; }
 
-    public static float convoy_attribute_restraint_add { get; private set; } = 0f;
+    public static float convoy_attribute_restraint_add { get; private set; }
 
     /// <summary>Lootings per day.</summary>
-    public static int convoy_can_gadget_num { get; private set; } = 0;
+    public static int convoy_can_gadget_num { get; private set; }
 
-    public static int convoy_can_convoy_num { get; private set; } = 0;
+    public static int convoy_can_convoy_num { get; private set; }
 
-    public static int convoy_refresh_num { get; private set; } = 0;
+    public static int convoy_refresh_num { get; private set; }
 
-    public static int convoy_protect_time { get; private set; } = 0;
+    public static int convoy_protect_time { get; private set; }
 
-    public static int convoy_lineNum { get; private set; } = 0;
+    public static int convoy_lineNum { get; private set; }
 
     /// <summary>Height of one escort lane on screen.</summary>
-    public static int convoy_lineHeight { get; private set; } = 0;
+    public static int convoy_lineHeight { get; private set; }
 
     /// <summary>Start text of the time-treasure activity.</summary>
     public static string holiday_start_time { get; private set; } = string.Empty;
@@ -374,7 +374,7 @@ public static class WorldRule
     public static string holiday_end_time { get; private set; } = string.Empty;
 
     /// <summary>Card id whose model the time-treasure activity shows.</summary>
-    public static int activity_treasure_heroTexture { get; private set; } = 0;
+    public static int activity_treasure_heroTexture { get; private set; }
 
     /// <summary>Colour code put before the rank title of place 1.</summary>
     public static string activity_scoreRank_FirstColor { get; private set; } = string.Empty;
@@ -385,7 +385,7 @@ public static class WorldRule
     /// <summary>Colour code for place 3.</summary>
     public static string activity_scoreRank_ThirdColor { get; private set; } = string.Empty;
 
-    public static int activity_treasure_score { get; private set; } = 0;
+    public static int activity_treasure_score { get; private set; }
 
     public static string activity_link_weixin_goto { get; private set; } = string.Empty;
 
@@ -402,104 +402,104 @@ public static class WorldRule
     public static string limited_time_gift_stop_two { get; private set; } = string.Empty;
 
     /// <summary>Diamonds to change the guild icon.</summary>
-    public static int guild_ChangeIcon_Cost { get; private set; } = 0;
+    public static int guild_ChangeIcon_Cost { get; private set; }
 
     /// <summary>Diamonds to create a guild.</summary>
-    public static int guild_Create_Cost { get; private set; } = 0;
+    public static int guild_Create_Cost { get; private set; }
 
     /// <summary>Card pieces asked for in one guild piece request (also the progress maximum).</summary>
-    public static int guild_heroPiece_maxNum { get; private set; } = 0;
+    public static int guild_heroPiece_maxNum { get; private set; }
 
-    public static int guild_max_day_apply { get; private set; } = 0;
+    public static int guild_max_day_apply { get; private set; }
 
-    public static int guild_maxNum { get; private set; } = 0;
+    public static int guild_maxNum { get; private set; }
 
-    public static int guild_max_elders_num { get; private set; } = 0;
+    public static int guild_max_elders_num { get; private set; }
 
     /// <summary>Amount shown on the give-piece screen.</summary>
-    public static int guild_givePiece_moneyNum { get; private set; } = 0;
+    public static int guild_givePiece_moneyNum { get; private set; }
 
     /// <summary>Pieces a member may give per day.</summary>
-    public static int guild_max_give_count { get; private set; } = 0;
+    public static int guild_max_give_count { get; private set; }
 
     /// <summary>Guild honour from watering the world tree.</summary>
-    public static int guild_water_get_honor { get; private set; } = 0;
+    public static int guild_water_get_honor { get; private set; }
 
     /// <summary>Own honour from watering.</summary>
-    public static int guild_water_get_myHonor { get; private set; } = 0;
+    public static int guild_water_get_myHonor { get; private set; }
 
     /// <summary>Guild honour from smelting.</summary>
-    public static int guild_mineral_get_honor { get; private set; } = 0;
+    public static int guild_mineral_get_honor { get; private set; }
 
     /// <summary>Own honour from smelting.</summary>
-    public static int guild_mineral_get_myHonor { get; private set; } = 0;
+    public static int guild_mineral_get_myHonor { get; private set; }
 
-    public static float boss_attack_correct { get; private set; } = 0f;
+    public static float boss_attack_correct { get; private set; }
 
-    public static float boss_hp_correct { get; private set; } = 0f;
+    public static float boss_hp_correct { get; private set; }
 
-    public static int boss_live_time { get; private set; } = 0;
+    public static int boss_live_time { get; private set; }
 
-    public static int boss_battle_cd { get; private set; } = 0;
+    public static int boss_battle_cd { get; private set; }
 
-    public static int open_boss_counts { get; private set; } = 0;
+    public static int open_boss_counts { get; private set; }
 
-    public static int union_battle_count { get; private set; } = 0;
+    public static int union_battle_count { get; private set; }
 
     public static List<int> union_reputation_award { get; private set; } = new List<int>();
 
     /// <summary>Number filled into the confirmation "UI_BuyUnionCont_Show" before a guild war attack is bought.</summary>
-    public static int buy_union_attack_count { get; private set; } = 0;
+    public static int buy_union_attack_count { get; private set; }
 
     /// <summary>Rates shown for the giant's pilot slots, comma-separated floats.</summary>
     public static string Giant_setCard_Rate { get; private set; } = string.Empty;
 
     /// <summary>Read by the giant part upgrade screen and its red dot.</summary>
-    public static int Giant_Parts_Upgrade_Items { get; private set; } = 0;
+    public static int Giant_Parts_Upgrade_Items { get; private set; }
 
-    public static int WorldBoss_FreeTimes { get; private set; } = 0;
+    public static int WorldBoss_FreeTimes { get; private set; }
 
-    public static int WorldBoss_RefreshTime { get; private set; } = 0;
+    public static int WorldBoss_RefreshTime { get; private set; }
 
-    public static int WorldBoss_AddLv_KillTimes { get; private set; } = 0;
+    public static int WorldBoss_AddLv_KillTimes { get; private set; }
 
-    public static int Boss_Score_hurt { get; private set; } = 0;
+    public static int Boss_Score_hurt { get; private set; }
 
-    public static int fighting_divide_count { get; private set; } = 0;
+    public static int fighting_divide_count { get; private set; }
 
-    public static int min_totoal_fight { get; private set; } = 0;
+    public static int min_totoal_fight { get; private set; }
 
-    public static int max_totoal_fight { get; private set; } = 0;
+    public static int max_totoal_fight { get; private set; }
 
     public static List<int> matching_section { get; private set; } = new List<int>();
 
     /// <summary>Most user-made stages a player may keep (shown as count/limit).</summary>
-    public static int DIY_Make_Count_Max { get; private set; } = 0;
+    public static int DIY_Make_Count_Max { get; private set; }
 
-    public static int DIY_CreateCard_Count_Max { get; private set; } = 0;
+    public static int DIY_CreateCard_Count_Max { get; private set; }
 
     public static string diy_drop_item { get; private set; } = string.Empty;
 
-    public static int diy_win_reward { get; private set; } = 0;
+    public static int diy_win_reward { get; private set; }
 
-    public static int miracle_boss_num { get; private set; } = 0;
+    public static int miracle_boss_num { get; private set; }
 
-    public static int miracle_search_cd { get; private set; } = 0;
+    public static int miracle_search_cd { get; private set; }
 
     /// <summary>Diamonds to clear the miracle boss search cooldown.</summary>
-    public static int miracle_remove_cd_cost { get; private set; } = 0;
+    public static int miracle_remove_cd_cost { get; private set; }
 
-    public static int miracle_start_time1 { get; private set; } = 0;
+    public static int miracle_start_time1 { get; private set; }
 
-    public static int miracle_end_time1 { get; private set; } = 0;
+    public static int miracle_end_time1 { get; private set; }
 
-    public static int miracle_start_time2 { get; private set; } = 0;
+    public static int miracle_start_time2 { get; private set; }
 
-    public static int miracle_end_time2 { get; private set; } = 0;
+    public static int miracle_end_time2 { get; private set; }
 
-    public static int miracle_start_time3 { get; private set; } = 0;
+    public static int miracle_start_time3 { get; private set; }
 
-    public static int miracle_end_time3 { get; private set; } = 0;
+    public static int miracle_end_time3 { get; private set; }
 
     /// <summary>First-kill reward of the miracle boss: items joined by "|", each an item id and an amount joined by "_".</summary>
     public static string miracle_frist_kill_reward { get; private set; } = string.Empty;
@@ -510,25 +510,25 @@ public static class WorldRule
     public static List<int> miracle_level_matching_section { get; private set; } = new List<int>();
 
     /// <summary>Diamonds per day of the month card.</summary>
-    public static int month_card_can_get { get; private set; } = 0;
+    public static int month_card_can_get { get; private set; }
 
     /// <summary>Order id of the month card.</summary>
-    public static int month_card_cost { get; private set; } = 0;
+    public static int month_card_cost { get; private set; }
 
     /// <summary>Diamonds per day of the super card.</summary>
-    public static int super_card_can_get { get; private set; } = 0;
+    public static int super_card_can_get { get; private set; }
 
     /// <summary>Order id of the super card.</summary>
-    public static int super_card_cost { get; private set; } = 0;
+    public static int super_card_cost { get; private set; }
 
     /// <summary>Seven-day sign-in rewards: items joined by "|", each an item id and an amount joined by "_".</summary>
     public static string seven_day_reward { get; private set; } = string.Empty;
 
     /// <summary>Sign-in days for the card of a single month.</summary>
-    public static int yqdleiji_dan { get; private set; } = 0;
+    public static int yqdleiji_dan { get; private set; }
 
     /// <summary>Sign-in days for the card of a double month.</summary>
-    public static int yqdleiji_shuang { get; private set; } = 0;
+    public static int yqdleiji_shuang { get; private set; }
 
     /// <summary>Card of a single month: a card id and a star count joined by "_".</summary>
     public static string yqdjiangli_dan { get; private set; } = string.Empty;
@@ -546,144 +546,144 @@ public static class WorldRule
 
     public static string Eggs_Gold_Consume_Item { get; private set; } = string.Empty;
 
-    public static int Eggs_Gold_Count { get; private set; } = 0;
+    public static int Eggs_Gold_Count { get; private set; }
 
-    public static int Eggs_Gold_Item_Count { get; private set; } = 0;
+    public static int Eggs_Gold_Item_Count { get; private set; }
 
-    public static int Hammer_Conversion { get; private set; } = 0;
+    public static int Hammer_Conversion { get; private set; }
 
-    public static int Pray_Coin_Count { get; private set; } = 0;
+    public static int Pray_Coin_Count { get; private set; }
 
-    public static int Pray_Coin_Init_Count { get; private set; } = 0;
+    public static int Pray_Coin_Init_Count { get; private set; }
 
-    public static int Flop_Reset { get; private set; } = 0;
+    public static int Flop_Reset { get; private set; }
 
-    public static int Flop_cost { get; private set; } = 0;
+    public static int Flop_cost { get; private set; }
 
-    public static int Flop_Reset_Count { get; private set; } = 0;
+    public static int Flop_Reset_Count { get; private set; }
 
     public static string Flop_Zengsong_Item { get; private set; } = string.Empty;
 
-    public static int Diamond_rebate_consume { get; private set; } = 0;
+    public static int Diamond_rebate_consume { get; private set; }
 
-    public static int Diamond_rebate_consume_zuanshi { get; private set; } = 0;
+    public static int Diamond_rebate_consume_zuanshi { get; private set; }
 
-    public static int Diamond_rebate_Jackpot_zuanshi { get; private set; } = 0;
+    public static int Diamond_rebate_Jackpot_zuanshi { get; private set; }
 
-    public static int Diamond_rebate_count { get; private set; } = 0;
+    public static int Diamond_rebate_count { get; private set; }
 
-    public static int Diamond_rebate_init_count { get; private set; } = 0;
+    public static int Diamond_rebate_init_count { get; private set; }
 
-    public static int Cherry_blossoms_consumption { get; private set; } = 0;
+    public static int Cherry_blossoms_consumption { get; private set; }
 
-    public static int Cherry_blossoms_max_count { get; private set; } = 0;
+    public static int Cherry_blossoms_max_count { get; private set; }
 
-    public static int Changer_seed_num { get; private set; } = 0;
+    public static int Changer_seed_num { get; private set; }
 
-    public static int Changer_seed_max_count { get; private set; } = 0;
+    public static int Changer_seed_max_count { get; private set; }
 
     /// <summary>Percent bonus of a good cooking throw (shown divided by 100).</summary>
-    public static int workshop_weigh_ratio { get; private set; } = 0;
+    public static int workshop_weigh_ratio { get; private set; }
 
     /// <summary>Cooking experience of a good throw.</summary>
-    public static int workshop_weigh_exp { get; private set; } = 0;
+    public static int workshop_weigh_exp { get; private set; }
 
     /// <summary>Cooking experience of a failed throw (may be negative).</summary>
-    public static int workshop_trunPotFail_exp { get; private set; } = 0;
+    public static int workshop_trunPotFail_exp { get; private set; }
 
-    public static int workshop_max_weigh_num { get; private set; } = 0;
+    public static int workshop_max_weigh_num { get; private set; }
 
     /// <summary>Diamonds per workshop speed-up ticket.</summary>
-    public static int workshop_speed_cost { get; private set; } = 0;
+    public static int workshop_speed_cost { get; private set; }
 
     /// <summary>Horizontal drag limit of the cooking pan.</summary>
-    public static int workshop_cook_moveX { get; private set; } = 0;
+    public static int workshop_cook_moveX { get; private set; }
 
     /// <summary>Vertical drag limit of the cooking pan.</summary>
-    public static int workshop_cook_moveY { get; private set; } = 0;
+    public static int workshop_cook_moveY { get; private set; }
 
     /// <summary>Upward drag that arms a pan flip.</summary>
-    public static int workshop_cooking_upSpeed { get; private set; } = 0;
+    public static int workshop_cooking_upSpeed { get; private set; }
 
     /// <summary>Downward drag that completes a pan flip.</summary>
-    public static int workshop_cooking_downSpeed { get; private set; } = 0;
+    public static int workshop_cooking_downSpeed { get; private set; }
 
     /// <summary>Length of one cooking run.</summary>
-    public static int workshop_cook_time { get; private set; } = 0;
+    public static int workshop_cook_time { get; private set; }
 
     /// <summary>Delay of the pan-flip animation.</summary>
-    public static int workshop_cook_turnPotTime { get; private set; } = 0;
+    public static int workshop_cook_turnPotTime { get; private set; }
 
     /// <summary>Largest marker distance from the centre that counts as a good throw.</summary>
-    public static int workshop_cook_successBar { get; private set; } = 0;
+    public static int workshop_cook_successBar { get; private set; }
 
     /// <summary>Ingredients needed per cooking.</summary>
-    public static int workshop_cook_needItemNum { get; private set; } = 0;
+    public static int workshop_cook_needItemNum { get; private set; }
 
-    public static int workshop_accelerate_time2 { get; private set; } = 0;
+    public static int workshop_accelerate_time2 { get; private set; }
 
-    public static int workshop_accelerate_time1 { get; private set; } = 0;
+    public static int workshop_accelerate_time1 { get; private set; }
 
-    public static int workshop_help_counts { get; private set; } = 0;
+    public static int workshop_help_counts { get; private set; }
 
     /// <summary>Item id of the workshop speed-up ticket.</summary>
-    public static int workshop_speed_up { get; private set; } = 0;
+    public static int workshop_speed_up { get; private set; }
 
     /// <summary>Spirit stones needed per bless exchange.</summary>
-    public static int bless_exchange_need_count { get; private set; } = 0;
+    public static int bless_exchange_need_count { get; private set; }
 
     /// <summary>Item id of the blue spirit stone.</summary>
-    public static int bless_spirit_1 { get; private set; } = 0;
+    public static int bless_spirit_1 { get; private set; }
 
     /// <summary>Item id of the purple spirit stone.</summary>
-    public static int bless_spirit_2 { get; private set; } = 0;
+    public static int bless_spirit_2 { get; private set; }
 
     /// <summary>Item id of the yellow spirit stone.</summary>
-    public static int bless_spirit_3 { get; private set; } = 0;
+    public static int bless_spirit_3 { get; private set; }
 
     /// <summary>Item id of the gold spirit stone.</summary>
-    public static int bless_spirit_4 { get; private set; } = 0;
+    public static int bless_spirit_4 { get; private set; }
 
-    public static int teamCopy_EnterCard { get; private set; } = 0;
+    public static int teamCopy_EnterCard { get; private set; }
 
-    public static int sendInviCd { get; private set; } = 0;
+    public static int sendInviCd { get; private set; }
 
     /// <summary>Stamina coupons per purchase.</summary>
-    public static int buy_coupon_num { get; private set; } = 0;
+    public static int buy_coupon_num { get; private set; }
 
     /// <summary>Minutes per regained co-op coupon.</summary>
-    public static int addCoupon_time { get; private set; } = 0;
+    public static int addCoupon_time { get; private set; }
 
-    public static int roleactiontime { get; private set; } = 0;
+    public static int roleactiontime { get; private set; }
 
-    public static int teamactiontime { get; private set; } = 0;
+    public static int teamactiontime { get; private set; }
 
-    public static int teambottomguardtime { get; private set; } = 0;
+    public static int teambottomguardtime { get; private set; }
 
     /// <summary>Players needed to start a co-op team battle.</summary>
-    public static int team_min_playermember { get; private set; } = 0;
+    public static int team_min_playermember { get; private set; }
 
     /// <summary>List read by the co-op copy info screen for its coupon note (text key "ui_TeamNeed_juan"); the entry at the current step is shown while a later entry exists.</summary>
     public static List<int> team_double { get; private set; } = new List<int>();
 
-    public static int batter_time_team { get; private set; } = 0;
+    public static int batter_time_team { get; private set; }
 
-    public static int off_create_ru_chang_juan { get; private set; } = 0;
+    public static int off_create_ru_chang_juan { get; private set; }
 
-    public static int off_masses_chang_juan { get; private set; } = 0;
+    public static int off_masses_chang_juan { get; private set; }
 
-    public static bool maincity_people_State { get; private set; } = false;
+    public static bool maincity_people_State { get; private set; }
 
-    public static bool maincity_arena_State { get; private set; } = false;
+    public static bool maincity_arena_State { get; private set; }
 
     /// <summary>True: the main city shows the link button.</summary>
-    public static bool maincity_link_Btn_State { get; private set; } = false;
+    public static bool maincity_link_Btn_State { get; private set; }
 
     /// <summary>Player level from which the main city shows the novice entry.</summary>
-    public static int maincity_novice_OpenLv { get; private set; } = 0;
+    public static int maincity_novice_OpenLv { get; private set; }
 
     /// <summary>Player level up to which it is shown.</summary>
-    public static int maincity_novice_CloseLv { get; private set; } = 0;
+    public static int maincity_novice_CloseLv { get; private set; }
 
     /// <summary>Texture names of the loading screen background; one is picked at random.</summary>
     public static List<string> client_display_pcitures { get; private set; } = new List<string>();
@@ -694,23 +694,23 @@ public static class WorldRule
     public static List<int> my_rank_section { get; private set; } = new List<int>();
 
     /// <summary>Start value of the countdown on the arena record screen.</summary>
-    public static int ui_jjc_rank_reward_time { get; private set; } = 0;
+    public static int ui_jjc_rank_reward_time { get; private set; }
 
-    public static int free_battle_counts { get; private set; } = 0;
+    public static int free_battle_counts { get; private set; }
 
     /// <summary>True: ranked arena battles play automatically (the auto switch is hidden).</summary>
-    public static bool battle_Ranking_isAuto { get; private set; } = false;
+    public static bool battle_Ranking_isAuto { get; private set; }
 
     /// <summary>Time scale of ranked arena battles.</summary>
-    public static float battle_Ranking_spped { get; private set; } = 0f;
+    public static float battle_Ranking_spped { get; private set; }
 
     /// <summary>Most entries in the browsing list of user-made stages.</summary>
-    public static int Max_DIYItem_num { get; private set; } = 0;
+    public static int Max_DIYItem_num { get; private set; }
 
     public static string Random_Name_Shield_Language { get; private set; } = string.Empty;
 
     /// <summary>Diamonds per minute of mining speed-up.</summary>
-    public static float mining_buySpeedUp_minute_consume { get; private set; } = 0f;
+    public static float mining_buySpeedUp_minute_consume { get; private set; }
 
     /// <summary>Main stage id needed for each battle speed (a VIP level that opens the speed also allows it).</summary>
     public static List<int> battle_to_level_speeds { get; private set; } = new List<int>();

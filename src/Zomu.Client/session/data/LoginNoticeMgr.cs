@@ -14,7 +14,10 @@ public sealed class LoginNoticeMgr : PureSingleton<LoginNoticeMgr>
     public bool loadFinish;
 
     /// <summary>The device's day of the month; tests fix it.</summary>
-    public static Func<int> Today { get; set; } = () => DateTime.Now.Day;
+    public static Func<int> Today { get; set; } = DeviceDay;
+
+    /// <summary>The day of the month on the device's clock, in its zone.</summary>
+    public static int DeviceDay() => TimeZoneInfo.ConvertTimeFromUtc(DeviceClock.UtcNow(), DeviceClock.Zone).Day;
 
     public IEnumerator UpdateNotice()
     {

@@ -20,7 +20,10 @@ public sealed class ServerListDataMgr : PureSingleton<ServerListDataMgr>
     public List<string> historyServerList = new();
 
     /// <summary>How the device's UTC offset is found; tests put a fixed zone here.</summary>
-    public static Func<TimeSpan> DeviceUtcOffset { get; set; } = () => TimeZoneInfo.Local.GetUtcOffset(DateTime.Now);
+    public static Func<TimeSpan> DeviceUtcOffset { get; set; } = DeviceZoneOffset;
+
+    /// <summary>The device zone's offset from UTC now, on the device's clock.</summary>
+    public static TimeSpan DeviceZoneOffset() => DeviceClock.Zone.GetUtcOffset(DeviceClock.UtcNow());
 
     public bool updateServerResult => serverList is { Count: > 0 };
 

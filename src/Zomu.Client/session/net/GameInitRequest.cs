@@ -63,7 +63,7 @@ public static class GameInitRequest
         var name = NameOf(index);
         // a kind already counted (a retried request answered twice) must not end the batch with another still missing
         if (!type.Remove(name) || name == OverName) return true;
-        receptionNum += 1;
+        receptionNum++;
         var next = type.Count > 0 ? type[0] : OverName;
         MessageCenter.PostMessage(EMessage.Loading_Map_Set_Value, (float)receptionNum / dataNum,
             string.Format(CultureInfo.InvariantCulture, "loading {0}/{1}({2})", receptionNum, dataNum, next));
@@ -79,7 +79,7 @@ public static class GameInitRequest
     public static bool AfterDataReception()
     {
         if (!isGettingAfterData) return false;
-        receptionAfterDataNum += 1;
+        receptionAfterDataNum++;
         if (receptionAfterDataNum == afterDataNum) isGettingAfterData = false;
         return true;
     }

@@ -32,5 +32,5 @@ public sealed class LoginNoticePage
             : new LoginNoticePage(DefaultTitle, parts[0]);
     }
 
-    public static List<LoginNoticePage> ParseAll(string? notice) => SplitPages(notice).Select(Parse).ToList();
+    public static List<LoginNoticePage> ParseAll(string? notice) => SplitPages(notice).ConvertAll(Parse);
 }

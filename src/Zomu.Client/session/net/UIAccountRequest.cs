@@ -10,7 +10,11 @@ public static class UIAccountRequest
         var vo = GetAccountVo();
         var shown = new UIAccountNetVo.UILoginAccountCVo
         {
-            user = vo.user, device = vo.device, visitor_name = vo.visitor_name, platformId = vo.platformId, serverId = vo.serverId,
+            user = vo.user,
+            device = vo.device,
+            visitor_name = vo.visitor_name,
+            platformId = vo.platformId,
+            serverId = vo.serverId,
         };
         OutLog.Log("LoginToServer:" + Util.ToJson(shown));
         Send(EAccountCmd.Login, vo);

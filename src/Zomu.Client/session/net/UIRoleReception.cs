@@ -36,7 +36,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
             case ERoleCmd.BUY_POWER_MAX:
                 UIWaiting.Hide();
                 if (BatchReply.ShowIfFailed(json)) return;
-                RequirePlayer().buyPowerNum += 1;
+                RequirePlayer().buyPowerNum++;
                 MessageCenter.PostMessage(EMessage.Power_Refresh);
                 break;
             case ERoleCmd.REQUEST_ADD_POWER:

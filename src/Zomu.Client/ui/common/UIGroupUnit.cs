@@ -18,13 +18,12 @@ public sealed class UIGroupUnit
     public TweenAlpha? TA_Selected;
     private bool _selected;
     public GroupUnitSelect? onSelectCallback;
-    private readonly GameObject _go;
     private readonly Handler _hideNormal;
     private readonly Action _hideSelected;
 
     public UIGroupUnit(GameObject go, GroupUnitSelect? callback)
     {
-        _go = go;
+        this.go = go;
         _hideNormal = HideNormal;
         _hideSelected = HideSelect;
         onSelectCallback = callback;
@@ -53,7 +52,7 @@ public sealed class UIGroupUnit
         }
     }
 
-    public GameObject go => _go;
+    public GameObject go { get; }
 
     public bool selected
     {

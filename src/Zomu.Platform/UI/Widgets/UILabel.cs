@@ -111,7 +111,10 @@ public class UILabel : UIWidget
     private void Layout(ITextMeasurer m)
     {
         text ??= "";
-        if (supportEncoding) _plain = TextMarkup.Parse(text, _runs);
+        if (supportEncoding)
+        {
+            _plain = TextMarkup.Parse(text, _runs);
+        }
         else
         {
             _plain = text;

@@ -61,7 +61,7 @@ public sealed class FieldDictionary : IFieldFromJson
     {
         if (keyGenericType.IsEnum)
         {
-            if (Enum.TryParse(keyGenericType, name, false, out var e)) return e!;
+            if (Enum.TryParse(keyGenericType, name, false, out var e)) return e;
             throw new FormatException("no member " + name + " in " + keyGenericType.Name);
         }
         return FieldTypeHelper.ToPrimitiveValue(keyGenericType, name);

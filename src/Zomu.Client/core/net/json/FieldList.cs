@@ -82,7 +82,10 @@ public sealed class FieldList : IFieldFromJson
         {
             if (genericType == FieldTypeHelper.int32Type && jsonData.ValueKind == JsonValueKind.Number
                 && jsonData.TryGetInt64(out var whole) && whole is >= int.MinValue and <= int.MaxValue)
+            {
                 return (int)whole;
+            }
+
             var t = jsonData.ValueKind switch
             {
                 JsonValueKind.String => jsonData.GetString()!,

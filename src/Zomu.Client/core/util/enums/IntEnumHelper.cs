@@ -8,8 +8,7 @@ public static class IntEnumHelper
     public static T[] getEnums<T>() where T : struct, Enum
     {
         var members = Enum.GetValues<T>();
-        var sorted = members.OrderBy(m => ToUnsigned(m)).ToArray();
-        return sorted;
+        return members.OrderBy(m => ToUnsigned(m)).ToArray();
     }
 
     /// <summary>The position of the value's member name among the member names of <paramref name="enumType"/>, or -1.</summary>

@@ -95,7 +95,7 @@ public sealed class UICreateRolePanel : UIBasePanel
     public void RandomName()
     {
         nameRandom ??= RandomNameCfgHelper.instance.GetByLanguage();
-        var name = UICreateRoleUtil.RandomName(nameRandom.Select(r => (r.firstName, r.secondName)).ToList(), random);
+        var name = UICreateRoleUtil.RandomName(nameRandom.ConvertAll(r => (r.firstName, r.secondName)), random);
         if (name != null && NameInput != null) NameInput.value = name;
     }
 }
