@@ -105,6 +105,7 @@ public sealed class LoginHarness : IDisposable
         EngineLog.RemoveListener(OnLine);
         OutLogFile.Close();
         SystemInfo.Reset();
+        Zomu.Client.ClientReset.Process();
         ServerListDataMgr.DeviceUtcOffset = ServerListDataMgr.DeviceZoneOffset;
         Start.Dispose();
         try { File.Delete(_channelLog); } catch (IOException) { }

@@ -89,7 +89,7 @@ public sealed class StartupUpdateTests
 
         h.Host.Quit();
         // a new process begins with the rules row unread, whatever the one before had read
-        StartupHarness.ResetProcessState();
+        Zomu.Client.ClientReset.Process();
         Assert.Equal(0, WorldRule.player_account_maxLength);
         h.Servers.Content.ClearRequests();
         h.Labels.Clear();

@@ -58,11 +58,10 @@ public static class UILoginMgr
             return;
         }
         logoutState = true;
-        UIMainCityDataMgr.isGameing = false;
+        // the lost connection that follows is the logout's own, not one to reconnect
         GameConnect.Forget();
         GameSocket.Instance?.Disconnect();
         if (HBattleDataMgr.IsBattleScene) HBattleExitUtil.ExitBattle();
-        GameInitRequest.Stop();
         UIManager.Instance?.DestoryAllPanel(true);
         // dialogs waiting behind the destroyed ones belong to the session that ends here
         UIDialog.ClearQueues();
@@ -70,8 +69,7 @@ public static class UILoginMgr
         // the hidden-panel sweep and the reachability check serve the whole process, not one session
         UIManager.Instance?.ArmSweep();
         GameInitMgr.ArmReachabilityCheck();
-        DisposeDataMgr.ClearAll();
-        PlayerData.Clear();
+        ClientReset.Account();
         UIWaiting.Hide();
         UIPanelWaiting.Hide();
         LoadLevelMgr.instance.LoadLevelAsync(SceneRule.Login, LoginSceneLoaded);

@@ -38,10 +38,16 @@ public static class GameInitRequest
 
     public static int receptionNum;
     public static int dataNum = 17;
+
+    /// <summary>How many second-batch replies report to the batch.</summary>
+    public const int AfterDataReplies = 24;
+
+    /// <summary>The first batch's time limit, in milliseconds.</summary>
+    public const int DefaultBatchTimeout = 30000;
     public static int receptionAfterDataNum;
 
     /// <summary>The second-batch replies that report: the phase ends with the last of them, not one later.</summary>
-    public static int afterDataNum = 24;
+    public static int afterDataNum = AfterDataReplies;
 
     public static bool isGettingAfterData;
     public static bool isInitRequest;
@@ -50,7 +56,7 @@ public static class GameInitRequest
     public static readonly List<string> type = new();
 
     /// <summary>How long the first batch may take before the player is told what is missing.</summary>
-    public static int batchTimeout = 30000;
+    public static int batchTimeout = DefaultBatchTimeout;
 
     public static string NameOf(int index) =>
         index >= 0 && index < ReplyNames.Count ? ReplyNames[index] :
