@@ -1,6 +1,7 @@
 namespace Zomu.Client.Session;
 
 /// <summary>Receiver of the Account module: the game-server login and the account settings replies.</summary>
+[ReceptionOf(ENetModule.Account)]
 public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -4,6 +4,7 @@ using Zomu.Client.Battle.Session;
 namespace Zomu.Client.Session;
 
 /// <summary>Receiver of the Role module: role creation, heartbeat, entering the city, reconnection, refills and the parameter push.</summary>
+[ReceptionOf(ENetModule.Role)]
 public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
 {
     public const int MinRefillDelay = 1000;
