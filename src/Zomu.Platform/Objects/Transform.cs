@@ -199,7 +199,12 @@ public sealed class Transform : Component
             var cut = rest.IndexOf('/');
             var segment = cut < 0 ? rest : rest[..cut];
             node = node.FindDirectChild(segment);
-            if (node is null || cut < 0) return node;
+            if (node is null)
+            {
+                ViewLookup.Miss(this, path);
+                return null;
+            }
+            if (cut < 0) return node;
             rest = rest[(cut + 1)..];
         }
     }

@@ -27,7 +27,8 @@ public sealed class UIGroupUnit
         _hideNormal = HideNormal;
         _hideSelected = HideSelect;
         onSelectCallback = callback;
-        NormalTf = go.transform.Find("Normal");
+        // a unit without a normal look (only a "Selected" one over its plain face) is a sound unit, not a missing widget
+        using (ViewLookup.Quiet()) NormalTf = go.transform.Find("Normal");
         SelectedTf = go.transform.Find("Selected");
         if (SelectedTf != null) SelectedTf.gameObject.SetActive(false);
         if (callback == null)

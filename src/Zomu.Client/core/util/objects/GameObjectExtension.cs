@@ -21,11 +21,19 @@ public static class GameObjectExtension
     public static Transform? FindChildRecursive(this Transform? tran, string childName, bool isVisible = true)
     {
         if (!EngineObject.IsAlive(tran)) return null;
-        var direct = tran!.Find(childName);
+        Transform? found;
+        using (ViewLookup.Quiet()) found = SearchRecursive(tran!, childName, isVisible);
+        if (found == null) ViewLookup.Miss(tran!, childName);
+        return found;
+    }
+
+    private static Transform? SearchRecursive(Transform tran, string childName, bool isVisible)
+    {
+        var direct = tran.Find(childName);
         if (direct != null && (!isVisible || IsTruelyActive(direct))) return direct;
         for (var i = 0; i < tran.childCount; i++)
         {
-            var found = FindChildRecursive(tran.GetChild(i), childName, isVisible);
+            var found = SearchRecursive(tran.GetChild(i), childName, isVisible);
             if (found != null && (!isVisible || IsTruelyActive(found))) return found;
         }
         return null;

@@ -14,9 +14,19 @@ public static class GameObjectUtil
     public static GameObject? FindChildGO(Transform? trans, string name) => IsMissing(trans) ? null : trans!.Find(name)?.gameObject;
 
     /// <summary>The first component of kind T on the object the path names; nothing when either is missing.</summary>
-    public static T? FindChildComponent<T>(GameObject? go, string name) where T : class => FindChild(go, name)?.GetComponent<T>();
+    public static T? FindChildComponent<T>(GameObject? go, string name) where T : class => Lacking<T>(FindChildTrans(go, name), name, go?.transform);
 
-    public static T? FindChildComponent<T>(Transform? trans, string name) where T : class => FindChildGO(trans, name)?.GetComponent<T>();
+    public static T? FindChildComponent<T>(Transform? trans, string name) where T : class =>
+        Lacking<T>(IsMissing(trans) ? null : trans!.Find(name), name, trans);
+
+    /// <summary>The found child's component; a child without one is told to the lookup's listener.</summary>
+    private static T? Lacking<T>(Transform? found, string name, Transform? from) where T : class
+    {
+        if (found == null) return null;
+        var component = found.gameObject.GetComponent<T>();
+        if (component == null && from != null) ViewLookup.Miss(from, name, typeof(T));
+        return component;
+    }
 
     /// <summary>Breadth-first over <paramref name="ts"/> and its whole subtree, <paramref name="ts"/> first.</summary>
     public static Transform? FindSkeletonInChildren(Transform ts, string name)
