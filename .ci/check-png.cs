@@ -22,8 +22,14 @@ while (pos + 8 <= data.Length)
         bitDepth = body[8];
         colourType = body[9];
     }
-    else if (type == "IDAT") idat.Write(body);
-    else if (type == "IEND") break;
+    else if (type == "IDAT")
+    {
+        idat.Write(body);
+    }
+    else if (type == "IEND")
+    {
+        break;
+    }
     pos += 12 + len;
 }
 if (bitDepth != 8 || (colourType != 2 && colourType != 6)) { Console.Error.WriteLine($"unsupported PNG: depth {bitDepth}, colour type {colourType}"); return 1; }

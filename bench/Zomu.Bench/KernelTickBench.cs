@@ -28,9 +28,7 @@ public class KernelTickBench
         public override void LateUpdate() => frames--;
     }
 
-    public sealed class Idle : Behaviour
-    {
-    }
+    public sealed class Idle : Behaviour;
 
     [GlobalSetup]
     public void Setup()

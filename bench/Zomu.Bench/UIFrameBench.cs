@@ -3,10 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Zomu.Platform;
 using Zomu.Platform.Drawing;
 using Zomu.Platform.Objects;
+using Zomu.Platform.Rendering;
 using Zomu.Platform.Timing;
 using Zomu.Platform.UI;
-
-using Zomu.Platform.Rendering;
 
 namespace Zomu.Bench;
 

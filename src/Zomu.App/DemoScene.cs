@@ -30,17 +30,19 @@ public static class DemoScene
         var light = new Color(0.46f, 0.62f, 0.38f);
         var dark = new Color(0.38f, 0.54f, 0.33f);
         for (var x = 0; x < GridSize; x++)
-        for (var z = 0; z < GridSize; z++)
         {
-            // a gentle rise towards the back corner, so the grid shows altitude
-            var altitude = x + z >= 10 ? 0.35f : x + z >= 7 ? 0.15f : 0f;
-            var cell = new GameObject($"Cell {x},{z}");
-            cell.transform.SetParent(map.transform, false);
-            cell.transform.localPosition = new Vector3(x, altitude * 0.5f, z);
-            var box = cell.AddComponent<BoxRenderer>();
-            box.size = new Vector3(0.94f, 0.2f + altitude, 0.94f);
-            box.color = (x + z) % 2 == 0 ? light : dark;
-            cell.AddComponent<BoxCollider>().size = box.size;
+            for (var z = 0; z < GridSize; z++)
+            {
+                // a gentle rise towards the back corner, so the grid shows altitude
+                var altitude = x + z >= 10 ? 0.35f : x + z >= 7 ? 0.15f : 0f;
+                var cell = new GameObject($"Cell {x},{z}");
+                cell.transform.SetParent(map.transform, false);
+                cell.transform.localPosition = new Vector3(x, altitude * 0.5f, z);
+                var box = cell.AddComponent<BoxRenderer>();
+                box.size = new Vector3(0.94f, 0.2f + altitude, 0.94f);
+                box.color = (x + z) % 2 == 0 ? light : dark;
+                cell.AddComponent<BoxCollider>().size = box.size;
+            }
         }
 
         var figure = new GameObject("Figure");

@@ -21,10 +21,10 @@ public static class GalleryScene
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.Scenes.Register(SceneName, () => Build(host));
+        host.Scenes.Register(SceneName, Build);
     }
 
-    private static void Build(EngineHost host)
+    private static void Build()
     {
         var rootObject = new GameObject("UI Root");
         var root = rootObject.AddComponent<UIRoot>();

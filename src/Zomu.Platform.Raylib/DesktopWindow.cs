@@ -14,7 +14,6 @@ namespace Zomu.Platform.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly EngineHost _host;
-    private readonly FontLibrary _fonts;
     private readonly TextureCache _textures = new();
     private readonly SceneRenderer _scene;
     private readonly DrawListRenderer _overlay;
@@ -34,14 +33,14 @@ public sealed class DesktopWindow : IDisposable
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
         RL.SetTargetFPS(60);
-        _fonts = new FontLibrary(primary, fallback);
-        EngineLog.Info($"text font: {_fonts.Description}");
-        _scene = new SceneRenderer(_fonts, _textures);
-        _overlay = new DrawListRenderer(_fonts, _textures);
+        Fonts = new FontLibrary(primary, fallback);
+        EngineLog.Info($"text font: {Fonts.Description}");
+        _scene = new SceneRenderer(Fonts, _textures);
+        _overlay = new DrawListRenderer(Fonts, _textures);
 
         unsafe { MouseButtonHook.TryInstall(RL.GetWindowHandle()); }
         host.InputSource = new RaylibInput();
-        host.TextMeasurer = _fonts;
+        host.TextMeasurer = Fonts;
         host.DrawHook = Draw;
         SyncSize();
 
@@ -58,7 +57,7 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    public FontLibrary Fonts => _fonts;
+    public FontLibrary Fonts { get; }
 
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
@@ -147,7 +146,7 @@ public sealed class DesktopWindow : IDisposable
         RL.CloseAudioDevice();
         _overlay.Dispose();
         _textures.Dispose();
-        _fonts.Dispose();
+        Fonts.Dispose();
         RL.CloseWindow();
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Zomu.Platform.Drawing;
 using Zomu.Platform.Diagnostics;
-using RL = Raylib_cs.Raylib;
+using Zomu.Platform.Drawing;
 using Rect = Zomu.Platform.Drawing.Rect;
+using RL = Raylib_cs.Raylib;
 
 namespace Zomu.Platform.Raylib;
 
@@ -113,7 +113,7 @@ public sealed class DrawListRenderer : IDisposable
 
     private static Rectangle ToRectangle(Rect r) => new(r.x, r.y, r.width, r.height);
 
-    private static void DrawRect(in DrawCommand c)
+    private static void DrawRect(DrawCommand c)
     {
         if (c.rect.width <= 0 || c.rect.height <= 0) return;
         var rect = ToRectangle(c.rect);
@@ -140,7 +140,7 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private void DrawTexture(in DrawCommand c)
+    private void DrawTexture(DrawCommand c)
     {
         Texture2D texture;
         var flipped = false;

@@ -89,10 +89,13 @@ internal sealed class FontFace : IDisposable
         font = default;
         GlyphInfo* glyphs;
         fixed (byte* data = _data)
-        fixed (int* cps = codepoints)
         {
-            glyphs = RL.LoadFontData(data, _data.Length, _pixelSize, cps, codepoints.Length, FontType.Default);
+            fixed (int* cps = codepoints)
+            {
+                glyphs = RL.LoadFontData(data, _data.Length, _pixelSize, cps, codepoints.Length, FontType.Default);
+            }
         }
+
         if (glyphs == null) return false;
         var count = codepoints.Length;
         var width = Math.Max(256, (int)BitOperations.RoundUpToPowerOf2((uint)(_pixelSize * 16)));

@@ -157,7 +157,9 @@ public class ProgramTests
                 throw;
             }
             Assert.True(app.ExitCode == 0, await errors);
-            var lines = await output;
+            await output;
+            // the console shows only warnings and errors; the run's story is in its log file
+            var lines = File.ReadAllText(Path.Combine(data, "zomu.log"));
             Assert.Contains("language panel shown", lines);
             Assert.Contains("city-from-seed.txt: quit at line", lines);
         }

@@ -140,14 +140,17 @@ public class OutLogTests
     }
 
     [Fact]
-    public void The_app_log_takes_engine_lines_at_its_level_and_puts_errors_on_the_console_too()
+    public void The_app_log_takes_engine_lines_at_its_level_and_puts_warnings_and_errors_on_the_console_too()
     {
         var folder = Path.Combine(Path.GetTempPath(), "zomu-applog-" + Guid.NewGuid().ToString("N"));
         var console = EngineLog.ConsoleEnabled;
+        var output = Console.Out;
         var error = Console.Error;
-        var echoed = new StringWriter();
-        EngineLog.ConsoleEnabled = false;
-        Console.SetError(echoed);
+        var shownOut = new StringWriter();
+        var shownError = new StringWriter();
+        EngineLog.ConsoleEnabled = true;
+        Console.SetOut(shownOut);
+        Console.SetError(shownError);
         try
         {
             Assert.True(OutLogFile.OpenAppLog(folder, OutLogLevel.Warning));
@@ -157,7 +160,7 @@ public class OutLogTests
             OutLog.LogError("reception failed", "at the reception");
             OutLog.LogException(new InvalidOperationException("thrown once"));
             OutLogFile.Close();
-            // closed: nothing more arrives, from either side
+            // closed: nothing more reaches the file, from either side
             EngineLog.Error("after close");
             OutLog.LogError("after close");
 
@@ -167,12 +170,18 @@ public class OutLogTests
             Assert.Contains("[Error] reception failed\nat the reception", file);
             Assert.Single(file.Split('\n'), l => l.Contains("thrown once"));
             Assert.DoesNotContain("after close", file);
-            Assert.Contains("[Error] reception failed", echoed.ToString());
-            Assert.DoesNotContain("after close", echoed.ToString());
+            var shown = shownOut.ToString() + shownError;
+            Assert.Contains("[Warning] engine warning", shownOut.ToString());
+            Assert.Contains("[Error] reception failed", shownError.ToString());
+            Assert.Single(shown.Split('\n'), l => l.Contains("thrown once"));
+            Assert.DoesNotContain("note", shown);
+            // the engine's own console stays; the client's channels echo only while the app's file is open
+            Assert.Single(shown.Split('\n'), l => l.Contains("after close"));
         }
         finally
         {
             OutLogFile.Close();
+            Console.SetOut(output);
             Console.SetError(error);
             EngineLog.ConsoleEnabled = console;
             Directory.Delete(folder, true);

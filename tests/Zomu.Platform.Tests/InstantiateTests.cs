@@ -25,13 +25,13 @@ public class InstantiateTests
         public GameObject? target;      // inside the tree: remapped
         public Holder? sibling;         // inside the tree: remapped
         public GameObject? outside;     // outside the tree: kept
-        [SerializeField] private int hidden;
-        private int notCopied;
+        [SerializeField] private int _hidden;
+        private int _notCopied;
         [NonSerialized] public int alsoNotCopied;
         [NonSerialized] public int awakeSawCount = -1;
 
-        public int Hidden { get => hidden; set => hidden = value; }
-        public int NotCopied { get => notCopied; set => notCopied = value; }
+        public int Hidden { get => _hidden; set => _hidden = value; }
+        public int NotCopied { get => _notCopied; set => _notCopied = value; }
 
         public override void Awake() => awakeSawCount = count;
     }

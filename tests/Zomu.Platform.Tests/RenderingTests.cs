@@ -177,8 +177,11 @@ public class RenderingTests
         _ = new EngineHost();
         var cam = MakeCamera(false);
         for (var x = 0; x < 8; x++)
-        for (var z = 0; z < 8; z++)
-            Box($"cell {x},{z}", new Vector3(x, 0, z), new Vector3(1, 0.2f, 1), Vector3.Zero);
+        {
+            for (var z = 0; z < 8; z++)
+                Box($"cell {x},{z}", new Vector3(x, 0, z), new Vector3(1, 0.2f, 1), Vector3.Zero);
+        }
+
         var screen = cam.WorldToScreenPoint(new Vector3(5, 0.1f, 2));
         Assert.True(Physics.Raycast(cam.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit));
         Assert.Equal("cell 5,2", hit.collider!.name);

@@ -8,9 +8,7 @@ namespace Zomu.Platform.Tests;
 [Collection("EngineLog")]
 public class RoutineTests
 {
-    private sealed class Host : Behaviour
-    {
-    }
+    private sealed class Host : Behaviour;
 
     private static (EngineHost engine, Host host, List<string> log) Setup(double step = 0.1)
     {

@@ -9,9 +9,7 @@ public class SceneGraphTests
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
-    private sealed class Plain : Behaviour
-    {
-    }
+    private sealed class Plain : Behaviour;
 
     [Theory]
     [InlineData("object", true)]
@@ -24,7 +22,10 @@ public class SceneGraphTests
         var go = new GameObject("thing");
         var comp = go.AddComponent<Plain>();
         EngineObject target = what == "object" ? go : comp;
-        if (immediate) EngineObject.DestroyImmediate(target);
+        if (immediate)
+        {
+            EngineObject.DestroyImmediate(target);
+        }
         else
         {
             EngineObject.Destroy(target);

@@ -251,7 +251,7 @@ public sealed class ContentCheck : ICfgCheckContext
     }
 
     public IReadOnlyList<T> Rows<T>() where T : ICfg =>
-        _rows.TryGetValue(typeof(T), out var rows) ? rows.Select(r => (T)r.Row).ToList() : Array.Empty<T>();
+        _rows.TryGetValue(typeof(T), out var rows) ? rows.ConvertAll(r => (T)r.Row) : Array.Empty<T>();
 
     public string? Resource(string folder, string name)
     {

@@ -149,7 +149,10 @@ public static class UpdateContentWriter
         for (var i = 1; i < rows.Count; i++) index.TryAdd(Key(rows[i]), i);
         foreach (var line in overlay)
         {
-            if (index.TryGetValue(Key(line), out var at)) rows[at] = line;
+            if (index.TryGetValue(Key(line), out var at))
+            {
+                rows[at] = line;
+            }
             else { index[Key(line)] = rows.Count; rows.Add(line); }
         }
         return string.Join("\n", rows) + "\n";

@@ -38,6 +38,4 @@ public class BenchItemCfg : ICfg
     }
 }
 
-public class BenchItemCfgHelper : BaseCfgHelper<BenchItemCfgHelper, BenchItemCfg>
-{
-}
+public class BenchItemCfgHelper : BaseCfgHelper<BenchItemCfgHelper, BenchItemCfg>;

@@ -22,6 +22,4 @@ public class BenchTextCfg : ICfg
     }
 }
 
-public class BenchTextCfgHelper : BaseCfgHelper<BenchTextCfgHelper, BenchTextCfg>
-{
-}
+public class BenchTextCfgHelper : BaseCfgHelper<BenchTextCfgHelper, BenchTextCfg>;

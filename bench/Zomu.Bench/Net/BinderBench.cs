@@ -31,7 +31,7 @@ public class BinderBench
         }
         _json = sb.Append('}').ToString();
         var a = DataSynHelper.ToObject<Record50>(_json);
-        var b = JsonSerializer.Deserialize<Record50>(_json, StjOptions)!;
+        var b = JsonSerializer.Deserialize<Record50>(_json, StjOptions);
         if (DataSynHelper.ToJson(a) != DataSynHelper.ToJson(b)) throw new InvalidOperationException("the two decoders disagree");
     }
 

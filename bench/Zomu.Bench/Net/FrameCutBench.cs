@@ -38,7 +38,7 @@ public class FrameCutBench
     [GlobalSetup]
     public void Setup()
     {
-        var prefix = "{\"result\":0,\"cardId\":123456789,\"name\":\"";
+        const string prefix = "{\"result\":0,\"cardId\":123456789,\"name\":\"";
         var body = prefix + new string('x', BodyLength - prefix.Length - 2) + "\"}";
         var bodyBytes = Encoding.UTF8.GetBytes(body);
         if (bodyBytes.Length != BodyLength) throw new InvalidOperationException("body is " + bodyBytes.Length);

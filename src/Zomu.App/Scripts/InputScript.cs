@@ -111,16 +111,14 @@ public sealed partial class InputScript
             case "wheel":
                 return new InputScriptStep { What = Kind.Wheel, Line = number, Source = line, Optional = optional, Number = Notches(rest) };
             case "key":
-            {
                 // a key is named, never numbered
                 if (rest.Length == 0 || !char.IsLetter(rest[0]) || !Enum.TryParse<KeyCode>(rest, true, out var key) || key == KeyCode.None)
                     throw new FormatException("there is no key named \"" + rest + "\"");
                 return new InputScriptStep { What = Kind.Key, Line = number, Source = line, Optional = optional, Key = key };
-            }
+
             case "type":
                 return new InputScriptStep { What = Kind.Type, Line = number, Source = line, Optional = optional, Text = Required(Unquote(rest), "the text to type") };
             case "every":
-            {
                 var match = EveryPattern().Match(rest);
                 if (!match.Success) throw new FormatException("\"every\" is written: every SECONDS for SECONDS STEP");
                 var inner = ParseLine(match.Groups[3].Value, number, optional);
@@ -129,15 +127,20 @@ public sealed partial class InputScript
                 if (interval <= 0) throw new FormatException("\"every\" needs an interval above 0 seconds");
                 return new InputScriptStep
                 {
-                    What = Kind.Every, Line = number, Source = line, Optional = optional, Number = interval, Duration = Seconds(match.Groups[2].Value), Inner = inner,
+                    What = Kind.Every,
+                    Line = number,
+                    Source = line,
+                    Optional = optional,
+                    Number = interval,
+                    Duration = Seconds(match.Groups[2].Value),
+                    Inner = inner,
                 };
-            }
+
             case "shot":
-            {
                 var name = Unquote(rest);
                 if (!ShotName().IsMatch(name)) throw new FormatException("a shot needs a plain file name (letters, digits, '-', '_' and '.', not starting with '.')");
                 return new InputScriptStep { What = Kind.Shot, Line = number, Source = line, Optional = optional, Text = name };
-            }
+
             case "quit":
                 if (rest.Length > 0) throw new FormatException("\"quit\" takes nothing after it");
                 return new InputScriptStep { What = Kind.Quit, Line = number, Source = line, Optional = optional };

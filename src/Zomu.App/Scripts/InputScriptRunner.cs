@@ -140,10 +140,9 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
         switch (step.What)
         {
             case Kind.WaitPanel:
-            {
                 var id = Enum.Parse<EPanelID>(step.Text);
                 return UIManager.Instance?.GetPanel(id) is { IsShown: true } ? Outcome.Done : Outcome.Waiting;
-            }
+
             case Kind.WaitObject:
                 return Find(step.Text) is { activeInHierarchy: true } ? Outcome.Done : Outcome.Waiting;
             case Kind.WaitLog:
@@ -176,13 +175,12 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
         switch (step.What)
         {
             case Kind.Click:
-            {
                 if (!TryTouchPoint(step.Text, out var point, out why)) return false;
                 input.FeedPointer(point);
                 input.FeedButtonDown(0);
                 _releasePending = true;
                 return true;
-            }
+
             case Kind.Press:
                 input.FeedPointer(new Vector2(step.X, step.Y));
                 input.FeedButtonDown(0);

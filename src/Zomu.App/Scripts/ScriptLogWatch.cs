@@ -61,7 +61,7 @@ public sealed class ScriptLogWatch : IDisposable
 
     private void Append(string text)
     {
-        foreach (var line in text.Split('\n')) _lines.Add(line);
+        _lines.AddRange(text.Split('\n'));
         if (_lines.Count > MaxLines) _lines.RemoveRange(0, _lines.Count - MaxLines);
     }
 

@@ -4,6 +4,7 @@ namespace Zomu.Client.Activities;
 /// Receiver of the activity module; so far the start-up replies: the limited-time draw data (counted),
 /// the weekly activity list and the roulette state (second batch) and the random activities.
 /// </summary>
+[ReceptionOf(ENetModule.ACTIVITY)]
 public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -23,8 +23,7 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
         {
             var parts = (entry ?? string.Empty).Split('_');
             if (!int.TryParse(parts[0], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var day)) continue;
-            var state = parts.Length > 1 && int.TryParse(parts[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 0;
-            SevenSplitDic[day] = state;
+            SevenSplitDic[day] = parts.Length > 1 && int.TryParse(parts[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 0;
         }
     }
 }

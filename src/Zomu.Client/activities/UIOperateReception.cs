@@ -1,6 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>Receiver of the operations activity module; so far the second-batch replies.</summary>
+[ReceptionOf(ENetModule.OPERACTIVITIES)]
 public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>Receiver of the welfare module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.WELFARE)]
 public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
@@ -8,14 +9,8 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
         switch ((EWelfareCmd)mCmd)
         {
             case EWelfareCmd.GET_INFO:
-                BatchReply.After(mCmd, json);
-                break;
             case EWelfareCmd.GET_EXCHANGE_INFO:
-                BatchReply.After(mCmd, json);
-                break;
             case EWelfareCmd.GET_FUND_INFO:
-                BatchReply.After(mCmd, json);
-                break;
             case EWelfareCmd.GET_NEWPLAYERCHONG:
                 BatchReply.After(mCmd, json);
                 break;

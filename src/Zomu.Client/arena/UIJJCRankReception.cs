@@ -1,6 +1,7 @@
 namespace Zomu.Client.Arena;
 
 /// <summary>Receiver of the ranked arena module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.RANK_ARENA)]
 public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

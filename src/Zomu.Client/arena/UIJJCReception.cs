@@ -1,6 +1,7 @@
 namespace Zomu.Client.Arena;
 
 /// <summary>Receiver of the matched arena module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.JJC)]
 public sealed class UIJJCReception : NetBaseReception<UIJJCReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -49,7 +49,7 @@ public class CardVo
         get
         {
             _enchantSets = new Dictionary<int, int>();
-            var types = TheEquipList.Select(e => e.equip?.EnchantTypeID ?? 0).ToList();
+            var types = TheEquipList.ConvertAll(e => e.equip?.EnchantTypeID ?? 0);
             for (var i = 0; i < types.Count - 1; i++)
             {
                 var type = types[i];

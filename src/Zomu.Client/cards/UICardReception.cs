@@ -4,6 +4,7 @@ namespace Zomu.Client.Cards;
 /// Receiver of the card module; so far the card list the start-up data asks for. Unlike other modules
 /// it closes the wait indicator for every message, pushes included, unless the first batch runs.
 /// </summary>
+[ReceptionOf(ENetModule.Card)]
 public sealed class UICardReception : NetBaseReception<UICardReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

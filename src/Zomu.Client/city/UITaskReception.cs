@@ -1,6 +1,7 @@
 namespace Zomu.Client.City;
 
 /// <summary>Receiver of the task module; so far the task lists of the second batch.</summary>
+[ReceptionOf(ENetModule.TASK)]
 public sealed class UITaskReception : NetBaseReception<UITaskReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>Receiver of the giant module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.GIANT)]
 public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

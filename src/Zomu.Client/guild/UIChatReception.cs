@@ -1,6 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>Receiver of the chat module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.Chat)]
 public sealed class UIChatReception : NetBaseReception<UIChatReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

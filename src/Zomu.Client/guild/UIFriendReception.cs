@@ -1,6 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>Receiver of the friend module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.FRIEND)]
 public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -4,6 +4,7 @@ namespace Zomu.Client.Guild;
 /// Receiver of the guild module; so far the lists the start-up data asks for, which the batch counts
 /// whether or not they succeed, and leaving the guild.
 /// </summary>
+[ReceptionOf(ENetModule.UNION)]
 public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

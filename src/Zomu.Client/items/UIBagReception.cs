@@ -1,6 +1,7 @@
 namespace Zomu.Client.Items;
 
 /// <summary>Receiver of the bag module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.Bag)]
 public sealed class UIBagReception : NetBaseReception<UIBagReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

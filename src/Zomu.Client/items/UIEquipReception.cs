@@ -1,6 +1,7 @@
 namespace Zomu.Client.Items;
 
 /// <summary>Receiver of the equipment module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.Equipment)]
 public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

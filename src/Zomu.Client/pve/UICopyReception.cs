@@ -1,6 +1,7 @@
 namespace Zomu.Client.Pve;
 
 /// <summary>Receiver of the story copy module; so far the copy progress and the answer to entering a stage.</summary>
+[ReceptionOf(ENetModule.Copy)]
 public sealed class UICopyReception : NetBaseReception<UICopyReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Pve;
 
 /// <summary>Receiver of the mining module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.MINING)]
 public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>Receiver of the shop module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+[ReceptionOf(ENetModule.SHOP)]
 public sealed class UIShopReception : NetBaseReception<UIShopReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)

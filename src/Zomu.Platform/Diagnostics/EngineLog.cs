@@ -8,8 +8,9 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The engine's own log: every line goes to the console (unless switched off) and to any listener.
-/// Safe for concurrent writers; listeners are called under the same lock so lines never interleave.
+/// The engine's own log and the one console of the process: warnings and errors go to the console (unless
+/// switched off), every line to every listener (the app's log file is one). Safe for concurrent writers;
+/// listeners are called under the same lock so lines never interleave.
 /// </summary>
 public static class EngineLog
 {
@@ -37,15 +38,27 @@ public static class EngineLog
 
     public static void Exception(Exception e) => Write(LogLevel.Error, e.ToString());
 
+    /// <summary>
+    /// A line for the console alone, where it shows warnings and errors: the client's own channels, whose
+    /// lines reach the log file by their own road, put theirs on the console through here.
+    /// </summary>
+    public static void WriteConsole(LogLevel level, string text)
+    {
+        lock (Gate) ConsoleLocked(level, text);
+    }
+
+    private static void ConsoleLocked(LogLevel level, string text)
+    {
+        // the console is for what a player or a tester must see; the log file keeps the rest
+        if (!ConsoleEnabled || level == LogLevel.Info) return;
+        (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(text);
+    }
+
     public static void Write(LogLevel level, string text)
     {
         lock (Gate)
         {
-            if (ConsoleEnabled)
-            {
-                var writer = level == LogLevel.Error ? Console.Error : Console.Out;
-                writer.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
-            }
+            ConsoleLocked(level, "[" + level + "] " + text);
             for (var i = 0; i < Listeners.Count; i++)
             {
                 try

@@ -12,9 +12,7 @@ public sealed class Transform : Component
 {
     internal Transform? _parent;
     internal readonly List<Transform> children = new();
-    private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
-    private Vector3 _localScale = Vector3.One;
 
     public Transform? parent
     {
@@ -36,11 +34,11 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 localPosition { get; set; }
 
     public Quaternion localRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
 
-    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+    public Vector3 localScale { get; set; } = Vector3.One;
 
     public Vector3 localEulerAngles
     {
@@ -49,7 +47,7 @@ public sealed class Transform : Component
     }
 
     public Matrix4x4 localMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     public Matrix4x4 localToWorldMatrix => _parent is null ? localMatrix : localMatrix * _parent.localToWorldMatrix;
 
@@ -57,8 +55,8 @@ public sealed class Transform : Component
 
     public Vector3 position
     {
-        get => _parent is null ? _localPosition : Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
-        set => _localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+        get => _parent is null ? localPosition : Vector3.Transform(localPosition, _parent.localToWorldMatrix);
+        set => localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
     }
 
     public Quaternion rotation
@@ -74,7 +72,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>The world scale as a per-axis product; exact without rotated non-uniform scales.</summary>
-    public Vector3 lossyScale => _parent is null ? _localScale : _parent.lossyScale * _localScale;
+    public Vector3 lossyScale => _parent is null ? localScale : _parent.lossyScale * localScale;
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
@@ -155,7 +153,7 @@ public sealed class Transform : Component
             position = worldPos;
             rotation = worldRot;
             var parentScale = newParent?.lossyScale ?? Vector3.One;
-            _localScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
+            localScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
         }
         World.RefreshActive(gameObject);
     }
@@ -201,7 +199,12 @@ public sealed class Transform : Component
             var cut = rest.IndexOf('/');
             var segment = cut < 0 ? rest : rest[..cut];
             node = node.FindDirectChild(segment);
-            if (node is null || cut < 0) return node;
+            if (node is null)
+            {
+                ViewLookup.Miss(this, path);
+                return null;
+            }
+            if (cut < 0) return node;
             rest = rest[(cut + 1)..];
         }
     }

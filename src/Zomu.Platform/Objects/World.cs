@@ -114,7 +114,7 @@ public sealed class World
 
     // ---- frame walks -----------------------------------------------------------------------------
 
-    /// <summary>Start of every script that became live since the last walk; those made by a start start too.</summary>
+    /// <summary>Start of every script that became live since the last walk; those made by a start too.</summary>
     internal void RunPendingStarts()
     {
         for (var i = 0; i < _pendingStart.Count; i++)

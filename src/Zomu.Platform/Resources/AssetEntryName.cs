@@ -64,9 +64,18 @@ public static class AssetEntryName
     /// <summary>The kind of asset a requested type is, or false for a type no bundle holds.</summary>
     public static bool TryKindOf(Type type, out AssetKind kind)
     {
-        if (type == typeof(Texture2D)) kind = AssetKind.Texture;
-        else if (type == typeof(Audio.AudioClip)) kind = AssetKind.Sound;
-        else if (type == typeof(TextAsset)) kind = AssetKind.Text;
+        if (type == typeof(Texture2D))
+        {
+            kind = AssetKind.Texture;
+        }
+        else if (type == typeof(Audio.AudioClip))
+        {
+            kind = AssetKind.Sound;
+        }
+        else if (type == typeof(TextAsset))
+        {
+            kind = AssetKind.Text;
+        }
         else
         {
             kind = default;

@@ -8,7 +8,7 @@ namespace Zomu.Platform.UI;
 /// A sprite sheet: one texture and the named rectangles cut from it. Atlases are registered by name (the client
 /// fills the registry from its bundles); a sprite names its atlas, and one that cannot be found draws a placeholder.
 /// The rectangles are JSON:
-/// <code>{ "sprites": [ { "name": "btn_blue", "x": 0, "y": 0, "width": 64, "height": 32, "border": [8, 8, 8, 8] } ] }</code>
+/// <c>{ "sprites": [ { "name": "btn_blue", "x": 0, "y": 0, "width": 64, "height": 32, "border": [8, 8, 8, 8] } ] }</c>
 /// where the border is left, bottom, right, top in pixels and may be left out.
 /// </summary>
 public sealed class UIAtlas

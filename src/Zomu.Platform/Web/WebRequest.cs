@@ -178,7 +178,7 @@ public sealed class WebRequest : PolledOperation
     private async Task<byte[]> CopyWithProgressAsync(Stream source, CancellationToken token)
     {
         var expected = Interlocked.Read(ref _expected);
-        using var buffer = new MemoryStream(expected is > 0 and < int.MaxValue ? (int)Math.Min(expected, 1 << 24) : ChunkSize);
+        await using var buffer = new MemoryStream(expected is > 0 and < int.MaxValue ? (int)Math.Min(expected, 1 << 24) : ChunkSize);
         var chunk = new byte[ChunkSize];
         int got;
         while ((got = await source.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)

@@ -8,7 +8,18 @@ public class CardTableTests
 {
     private static UnitRow Worked(int level) => new()
     {
-        hp = 3001, quality = 2, patk = 100, matk = 50, level = level, mp = 10, movement = 3, speed = 5, eva = 7, pdef = 1, mdef = 1, critical = 1,
+        hp = 3001,
+        quality = 2,
+        patk = 100,
+        matk = 50,
+        level = level,
+        mp = 10,
+        movement = 3,
+        speed = 5,
+        eva = 7,
+        pdef = 1,
+        mdef = 1,
+        critical = 1,
     };
 
     private static CardCfgHelper Cards(TableScope scope, params string[] rows)

@@ -1,7 +1,7 @@
-using Zomu.Client.UI;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Unlock;
 using Zomu.Client.Session;
+using Zomu.Client.UI;
 
 namespace Zomu.Client.Tests.Config;
 

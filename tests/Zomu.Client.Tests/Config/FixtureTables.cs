@@ -46,6 +46,4 @@ public class NamedCfg : ICfg
     public void AutoParse(string[] cells) => name = cells[0];
 }
 
-public class NamedCfgHelper : BaseCfgHelper<NamedCfgHelper, NamedCfg>
-{
-}
+public class NamedCfgHelper : BaseCfgHelper<NamedCfgHelper, NamedCfg>;

@@ -177,7 +177,7 @@ public sealed class ItemTableTests : IDisposable
         Assert.Equal(new[] { 11, 13 }, Ids(Load().pcsList));
         Assert.Single(scope.Containing("玩家卡牌71"));
 
-        UICardDataMgr.instance.cardAllList!.Add(new CardVo { cardId = 72, baseId = 1 });
+        UICardDataMgr.instance.cardAllList.Add(new CardVo { cardId = 72, baseId = 1 });
         PcsCompoundCfgHelper.instance.RefreshList();
         Assert.Equal(new[] { 13 }, Ids(PcsCompoundCfgHelper.instance.pcsList));
     }

@@ -96,7 +96,7 @@ public class LanguageTests
     public void NoArgumentArrayIsTheTextAlone()
     {
         using var scope = English();
-        Assert.Equal("Hello", Language.text("hello", (object?[]?)null));
+        Assert.Equal("Hello", Language.text("hello", null));
     }
 
     [Fact]

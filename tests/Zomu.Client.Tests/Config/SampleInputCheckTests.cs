@@ -64,7 +64,7 @@ public sealed class SampleInputCheckTests : IDisposable
         foreach (var language in languages)
         {
             SettingData.setting.langulage = (SettingInfo.Langulage)language.id;
-            var rows = RandomNameCfgHelper.instance.GetByLanguage().Select(r => (r.firstName, r.secondName)).ToList();
+            var rows = RandomNameCfgHelper.instance.GetByLanguage().ConvertAll(r => (r.firstName, r.secondName));
             // a language without name parts leaves the random button doing nothing
             Assert.True(rows.Count > 0, language.LanguageName + " has no random name parts");
             for (var first = 0; first < rows.Count; first++)

@@ -136,9 +136,9 @@ public class TableLoadingTests
         table.ReloadConfig();
 
         Assert.Null(table.GetCfg(""));
-        Assert.Null(table.GetCfg((string?)null));
+        Assert.Null(table.GetCfg(null));
         Assert.True(table.Contains(""));
-        Assert.False(table.Contains((string?)null));
+        Assert.False(table.Contains(null));
         Assert.Equal("-5", table.GetCfg(-5)?.name);
         Assert.Null(table.GetCfg(5));
         Assert.True(table.Contains(-5));

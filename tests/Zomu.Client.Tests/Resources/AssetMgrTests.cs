@@ -13,7 +13,6 @@ namespace Zomu.Client.Tests.Resources;
 public sealed class AssetMgrTests : IDisposable
 {
     private readonly ResourceFixture _res = new();
-    private readonly EngineHost _host = new();
 
     public void Dispose() => _res.Dispose();
 
@@ -67,7 +66,7 @@ public sealed class AssetMgrTests : IDisposable
 
         var template = load("Main/UI_Main");
         Assert.NotNull(template);
-        Assert.Equal("UI_Main", template!.name);
+        Assert.Equal("UI_Main", template.name);
         Assert.NotNull(template.transform.Find("Title"));
     }
 

@@ -72,7 +72,7 @@ public sealed class LoadLevelTests : IDisposable
         Assert.False(LoadLevelMgr.instance.isLoading);
         Assert.NotEmpty(_progress);
         Assert.All(_progress, p => Assert.InRange(p.value, 0f, 0.9f));
-        Assert.Equal(_progress.Select(p => p.value).OrderBy(v => v), _progress.Select(p => p.value));
+        Assert.Equal(_progress.Select(p => p.value).Order(), _progress.Select(p => p.value));
         Assert.All(_progress, p => Assert.Equal(LoadLevelMgr.ProgressText(p.value), p.text));
         // the scene-loading panel's logic saw the last value
         Assert.Equal(_progress[^1].value, UILoadingSceneLogic.instance.value);

@@ -181,7 +181,7 @@ public sealed class SoundMgrTests : IDisposable
     [Fact]
     public void A_delayed_sound_plays_once_after_its_delay_and_again_on_each_enable()
     {
-        var clip = AssetMgr.LoadSound("Music/BGS_confirm")!;
+        var clip = AssetMgr.LoadSound("Music/BGS_confirm");
         var fx = new GameObject("Fx");
         var source = fx.AddComponent<AudioSource>();
         source.playOnAwake = false;

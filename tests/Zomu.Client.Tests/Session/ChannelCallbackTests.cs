@@ -1,9 +1,9 @@
 using Zomu.Client.Core.Events;
-using Zomu.Platform.Web;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;
+using Zomu.Platform.Web;
 
 namespace Zomu.Client.Tests.Session;
 

@@ -14,7 +14,7 @@ public sealed class LoginNoticeTests : IDisposable
     public void Dispose()
     {
         LoginNoticeMgr.instance.ResetForTests();
-        LoginNoticeMgr.Today = () => DateTime.Now.Day;
+        LoginNoticeMgr.Today = LoginNoticeMgr.DeviceDay;
         SettingData.ResetForTests();
     }
 

@@ -1,9 +1,9 @@
+using Zomu.Client.Activities;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
-using Zomu.Client.Guild;
-using Zomu.Client.Activities;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Core.Util;
+using Zomu.Client.Guild;
 using Zomu.Client.Session;
 
 namespace Zomu.Client.Tests.Session;
@@ -168,7 +168,7 @@ public sealed class PlayerAndRoleTests : IDisposable
     {
         Assert.Equal("SunWind", UICreateRoleUtil.RandomName([("Sun", "Wind")], new Random(1)));
         Assert.Null(UICreateRoleUtil.RandomName([], new Random(1)));
-        var name = UICreateRoleUtil.RandomName([("A", "1"), ("B", "2")], new Random(7))!;
+        var name = UICreateRoleUtil.RandomName([("A", "1"), ("B", "2")], new Random(7));
         Assert.Matches("^[AB][12]$", name);
     }
 }

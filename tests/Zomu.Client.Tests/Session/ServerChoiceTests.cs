@@ -24,7 +24,7 @@ public sealed class ServerChoiceTests : IDisposable
     public void Dispose()
     {
         ServerListDataMgr.instance.ResetForTests();
-        ServerListDataMgr.DeviceUtcOffset = () => TimeZoneInfo.Local.GetUtcOffset(DateTime.Now);
+        ServerListDataMgr.DeviceUtcOffset = ServerListDataMgr.DeviceZoneOffset;
         SettingData.ResetForTests();
         _tables.Dispose();
         ServerAreaTypeCfgHelper.instance.ReloadConfig();
@@ -89,10 +89,10 @@ public sealed class ServerChoiceTests : IDisposable
         Assert.Equal(text, ServerListDataMgr.OffsetText(TimeSpan.FromHours(hours)));
 
     [Theory]
-    [InlineData(1, 0, 100, "ui_login_zc" + "N" + "ui_login_lc")]
-    [InlineData(1, 80, 100, "ui_login_zc" + "N" + "ui_login_bm")]
-    [InlineData(1, 5, 0, "ui_login_zc" + "N" + "ui_login_lc")]
-    [InlineData(0, 99, 100, "ui_login_whz" + "N")]
+    [InlineData(1, 0, 100, "ui_login_zcNui_login_lc")]
+    [InlineData(1, 80, 100, "ui_login_zcNui_login_bm")]
+    [InlineData(1, 5, 0, "ui_login_zcNui_login_lc")]
+    [InlineData(0, 99, 100, "ui_login_whzN")]
     public void A_server_line_shows_state_name_and_load(int state, int connections, int max, string expected) =>
         Assert.Equal(expected, ServerListDataMgr.GetToServerName(new ServerVo { name = "N", state = state, connections = connections, maxconnections = max }));
 

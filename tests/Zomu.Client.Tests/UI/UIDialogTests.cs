@@ -22,13 +22,13 @@ public class UIDialogTests : IDisposable
 
     public static IEnumerable<object[]> Forms() => new[]
     {
-        new object[] { (Action)(() => UIDialog.Show("t")), EPanelID.Dialog, "t", "", "", 0, false },
-        new object[] { (Action)(() => UIDialog.Show("t", 5)), EPanelID.Dialog, "t", "", "", 5, false },
-        new object[] { (Action)(() => UIDialog.ShowTwoBtn("t", "y", "n", Ok, null, 3, true)), EPanelID.Dialog, "t", "y", "n", 3, true },
-        new object[] { (Action)(() => UIDialog.ShowTwoBtn("t", Ok, null)), EPanelID.Dialog, "t", "ui_yes", "ui_no", 0, false },
-        new object[] { (Action)(() => UIDialog.ShowTwoBtn("t", Ok, null, 9)), EPanelID.Dialog, "t", "ui_yes", "ui_no", 9, false },
-        new object[] { (Action)(() => UIDialog.ShowOneBtn("t")), EPanelID.OneBtnDialog, "t", "ui_yes", "", 0, false },
-        new object[] { (Action)(() => UIDialog.ShowOneBtn("t", "ui_Confirm", Ok)), EPanelID.OneBtnDialog, "t", "ui_Confirm", "", 0, false },
+        new object[] { () => UIDialog.Show("t"), EPanelID.Dialog, "t", "", "", 0, false },
+        new object[] { () => UIDialog.Show("t", 5), EPanelID.Dialog, "t", "", "", 5, false },
+        new object[] { () => UIDialog.ShowTwoBtn("t", "y", "n", Ok, null, 3, true), EPanelID.Dialog, "t", "y", "n", 3, true },
+        new object[] { () => UIDialog.ShowTwoBtn("t", Ok, null), EPanelID.Dialog, "t", "ui_yes", "ui_no", 0, false },
+        new object[] { () => UIDialog.ShowTwoBtn("t", Ok, null, 9), EPanelID.Dialog, "t", "ui_yes", "ui_no", 9, false },
+        new object[] { () => UIDialog.ShowOneBtn("t"), EPanelID.OneBtnDialog, "t", "ui_yes", "", 0, false },
+        new object[] { () => UIDialog.ShowOneBtn("t", "ui_Confirm", Ok), EPanelID.OneBtnDialog, "t", "ui_Confirm", "", 0, false },
     };
 
     [Theory]

@@ -105,7 +105,8 @@ public sealed class LoginHarness : IDisposable
         EngineLog.RemoveListener(OnLine);
         OutLogFile.Close();
         SystemInfo.Reset();
-        ServerListDataMgr.DeviceUtcOffset = () => TimeZoneInfo.Local.GetUtcOffset(DateTime.Now);
+        Zomu.Client.ClientReset.Process();
+        ServerListDataMgr.DeviceUtcOffset = ServerListDataMgr.DeviceZoneOffset;
         Start.Dispose();
         try { File.Delete(_channelLog); } catch (IOException) { }
     }

@@ -17,7 +17,7 @@ namespace Zomu.Integration.Tests.Road;
 public sealed class LogoutTests
 {
     /// <summary>The main city with music playing and toasts waiting behind a running one.</summary>
-    private static void PlayingWithToasts(RoadHarness h)
+    private static void PlayingWithToasts()
     {
         SoundMgr.instance!.PlayBgSound(SoundPath.BGM_Loding, true);
         Assert.True(SoundMgr.instance.bgSound!.isPlaying);
@@ -43,7 +43,7 @@ public sealed class LogoutTests
         using var h = new RoadHarness();
         h.Road.SeedPlayer("paul", "secret1", RoadHarness.ServerId, "Paul", 2);
         h.ToMainCity("paul");
-        PlayingWithToasts(h);
+        PlayingWithToasts();
 
         SDKChannel.Logout();
         h.RunUntil(() => h.FramesOf(1, 5).Length == 1, "the logout request");
@@ -60,7 +60,7 @@ public sealed class LogoutTests
         h.Road.SeedPlayer("quinn", "secret1", RoadHarness.ServerId, "Quinn", 2);
         h.Servers.Game.Handle(1, 5, _ => { });
         h.ToMainCity("quinn");
-        PlayingWithToasts(h);
+        PlayingWithToasts();
 
         SDKChannel.Logout();
         var asked = Time.realtimeSinceStartup;

@@ -21,14 +21,14 @@ internal static class ScreenTouch
     {
         var go = root.gameObject.FindCom(path);
         Assert.True(go != null, "no \"" + path + "\" under " + root.gameObject.name);
-        return go!;
+        return go;
     }
 
     public static T Widget<T>(Component root, string path) where T : Component
     {
         var widget = Child(root, path).GetComponent<T>();
         Assert.True(widget != null, "\"" + path + "\" has no " + typeof(T).Name);
-        return widget!;
+        return widget;
     }
 
     /// <summary>A click at the object's centre; the frames after it let the click and what it posts run.</summary>

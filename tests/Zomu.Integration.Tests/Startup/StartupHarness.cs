@@ -47,7 +47,8 @@ public sealed class StartupHarness : IDisposable
     /// <summary>A new process's state, then the "Logo" scene on a new host.</summary>
     public void Launch()
     {
-        ResetProcessState();
+        // a new start of the client, as a new process would find it
+        ClientReset.Process();
         AppPaths.DataFolder = DataFolder;
         AppPaths.PackagedAssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
         // a new process reads its store from the data folder; the one before wrote it on its way out
@@ -59,26 +60,6 @@ public sealed class StartupHarness : IDisposable
         settings.chooseLanguage = ChooseLanguage;
         ClientBoot.Register(Host, settings);
         Host.Scenes.LoadScene(SceneRule.Logo);
-    }
-
-    public static void ResetProcessState()
-    {
-        UIEventMgr.Clear();
-        WorldRule.Reset();
-        UIThreadEventMgr.ResetForTests();
-        ResUpdateMgr.ResetForTests();
-        ResInitMgr.ResetForTests();
-        GameInitMgr.ResetForTests();
-        AssetBundleLoad.instance.ResetForTests();
-        AssetBundleManager.instance.ResetForTests();
-        UILogicManager.instance.ResetForTests();
-        SDKChannel.ResetForTests();
-        SettingData.ResetForTests();
-        UILoginMgr.ResetForTests();
-        LoginServerMgr.instance.ResetForTests();
-        ServerListDataMgr.instance.ResetForTests();
-        LoginNoticeMgr.instance.ResetForTests();
-        PathRule.DataUrl = string.Empty;
     }
 
     /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of wall time.</summary>

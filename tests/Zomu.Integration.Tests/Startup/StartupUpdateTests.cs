@@ -1,10 +1,10 @@
 using System.Text.RegularExpressions;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
-using Zomu.Client.Tests;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Session;
+using Zomu.Client.Tests;
 using Zomu.Client.UI;
 
 namespace Zomu.Integration.Tests.Startup;
@@ -65,7 +65,7 @@ public sealed class StartupUpdateTests
         Assert.Contains("GetOssClient 1", h.Servers.Master.Requests);
 
         Assert.Contains(InitLanguageUtil.GetIOSLoading(), h.Labels);
-        Assert.Contains(h.Labels, l => Regex.IsMatch(l, @"^Downloading [0-9.]+M/[0-9.]+M$"));
+        Assert.Contains(h.Labels, l => Regex.IsMatch(l, "^Downloading [0-9.]+M/[0-9.]+M$"));
         Assert.Empty(h.Dialogs);
 
         // the zip package's bundles and the newer single bundle are in the resource root, staging is gone
@@ -89,7 +89,7 @@ public sealed class StartupUpdateTests
 
         h.Host.Quit();
         // a new process begins with the rules row unread, whatever the one before had read
-        StartupHarness.ResetProcessState();
+        Zomu.Client.ClientReset.Process();
         Assert.Equal(0, WorldRule.player_account_maxLength);
         h.Servers.Content.ClearRequests();
         h.Labels.Clear();

@@ -46,7 +46,7 @@ public sealed class AudioClipTests : IDisposable
     public void AGeneratedStereoWavKeepsItsChannelsRateAndLength()
     {
         const int rate = 22050;
-        var frames = rate / 10;
+        const int frames = rate / 10;
         var samples = new short[frames * 2];
         for (var i = 0; i < frames; i++)
         {

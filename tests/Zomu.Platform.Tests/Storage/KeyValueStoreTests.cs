@@ -24,7 +24,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("OpeningAdvalice", 3);
         store.SetFloat("volume", 0.35f);
         store.SetFloat("odd", float.NegativeInfinity);
-        store.SetString("alice" + "OpeningAdv_Switch", "on \"quoted\" ünïcode");
+        store.SetString("aliceOpeningAdv_Switch", "on \"quoted\" ünïcode");
         store.SetString("empty", "");
         Assert.True(store.Save());
 

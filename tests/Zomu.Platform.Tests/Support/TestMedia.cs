@@ -38,8 +38,7 @@ public static class TestMedia
     public static byte[] BrokenPng()
     {
         var good = Png(4, 4);
-        var broken = good.AsSpan(0, 33).ToArray().Concat(Encoding.ASCII.GetBytes("this is not image data at all")).ToArray();
-        return broken;
+        return good.AsSpan(0, 33).ToArray().Concat(Encoding.ASCII.GetBytes("this is not image data at all")).ToArray();
     }
 
     /// <summary>A RIFF WAVE file: <paramref name="formatTag"/> 1 (PCM) or 3 (float), with the raw sample bytes.</summary>

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zomu.Platform.Objects;
-using Zomu.Platform.UI;
-
 using Zomu.Platform.Rendering;
+using Zomu.Platform.UI;
 
 namespace Zomu.Platform.Tests.UI;
 

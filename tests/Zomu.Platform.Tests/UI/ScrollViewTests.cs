@@ -89,7 +89,7 @@ public class ScrollViewTests
     [Fact]
     public void Reset_position_and_drag_amount_place_the_content_and_its_bounds_are_the_cells()
     {
-        var (ui, view, _) = List();
+        var (_, view, _) = List();
         Assert.True(view.shouldMoveVertically);
         var b = view.bounds;
         Assert.Equal(new Vector3(-100, -850, 0), b.min);

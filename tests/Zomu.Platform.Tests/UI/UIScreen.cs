@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zomu.Platform.Drawing;
 using Zomu.Platform.Objects;
+using Zomu.Platform.Rendering;
 using Zomu.Platform.Timing;
 using Zomu.Platform.UI;
-
-using Zomu.Platform.Rendering;
 
 namespace Zomu.Platform.Tests.UI;
 

@@ -1,5 +1,5 @@
-using Zomu.Platform.Web;
 using Zomu.Platform.Tests.Support;
+using Zomu.Platform.Web;
 
 namespace Zomu.Platform.Tests.Web;
 

@@ -15,7 +15,7 @@ public sealed class GameAccountStore
     private static readonly JsonSerializerOptions FileOptions = new() { IncludeFields = true, WriteIndented = true };
 
     private readonly object _gate = new();
-    private State _state = new();
+    private readonly State _state = new();
 
     public GameAccountStore(string? filePath = null)
     {

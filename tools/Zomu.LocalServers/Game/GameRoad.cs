@@ -73,7 +73,12 @@ public sealed class GameRoad
     public GamePlayer SeedPlayer(string user, string password, int serverId, string name, int lastPassMainId) =>
         SeedPlayer(user, password, new JsonObject
         {
-            ["serverId"] = serverId, ["name"] = name, ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = lastPassMainId,
+            ["serverId"] = serverId,
+            ["name"] = name,
+            ["icon"] = "head_1",
+            ["scriptId"] = 1,
+            ["startCardId"] = 4,
+            ["lastPassMainId"] = lastPassMainId,
         });
 
     /// <summary>A role made ahead of time from the seed's starting values and the role's own.</summary>
@@ -171,7 +176,11 @@ public sealed class GameRoad
         Store.RememberPeerLogin(r.Connection.RemoteAddress, user, serverId);
         var reply = new JsonObject
         {
-            ["result"] = 0, ["lock_date"] = "", ["account_id"] = account.account_id, ["visitor"] = account.visitor, ["unbindQuestion"] = true,
+            ["result"] = 0,
+            ["lock_date"] = "",
+            ["account_id"] = account.account_id,
+            ["visitor"] = account.visitor,
+            ["unbindQuestion"] = true,
         };
         if (account.players.TryGetValue(serverId, out var player)) reply["playerBaseSVo"] = JsonSerializer.SerializeToNode(player, Json);
         r.Reply(reply.ToJsonString());

@@ -204,26 +204,37 @@ public sealed class LocalMasterServer : HttpServerBase
         }
     }
 
+    /// <summary>A listed server's fields are its keys.</summary>
+    private static readonly JsonSerializerOptions ServerFields = new() { IncludeFields = true };
+
     private static string Result(string result) => JsonSerializer.Serialize(new Dictionary<string, object> { ["result"] = result });
 
     private string ServerList()
     {
         lock (_gate)
         {
-            return JsonSerializer.Serialize(new Dictionary<string, object>
-            {
-                ["recommend"] = GameServers.Select(WithPort).ToArray(),
-                ["common"] = CommonServers.Select(WithPort).ToArray(),
-                ["minVersion"] = 1,
-                ["maxVersion"] = 1,
-            });
+            return JsonSerializer.Serialize(
+                new Dictionary<string, object>
+                {
+                    ["recommend"] = GameServers.Select(WithPort).ToArray(),
+                    ["common"] = CommonServers.Select(WithPort).ToArray(),
+                    ["minVersion"] = 1,
+                    ["maxVersion"] = 1,
+                }, ServerFields);
         }
     }
 
     private MasterGameServer WithPort(MasterGameServer s) => s.port != 0 ? s : new MasterGameServer
     {
-        id = s.id, name = s.name, ip = s.ip, port = _gamePort, connections = s.connections,
-        maxconnections = s.maxconnections, state = s.state, test = s.test, area = s.area,
+        id = s.id,
+        name = s.name,
+        ip = s.ip,
+        port = _gamePort,
+        connections = s.connections,
+        maxconnections = s.maxconnections,
+        state = s.state,
+        test = s.test,
+        area = s.area,
     };
 
     private string Notice(IReadOnlyDictionary<string, string> query)

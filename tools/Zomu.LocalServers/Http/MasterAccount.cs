@@ -10,7 +10,7 @@ namespace Zomu.LocalServers.Http;
 public sealed class MasterAccount
 {
     private readonly byte[] _salt = RandomNumberGenerator.GetBytes(16);
-    private byte[] _hash;
+    private readonly byte[] _hash;
 
     public MasterAccount(string name, string password)
     {

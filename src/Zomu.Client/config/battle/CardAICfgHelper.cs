@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CardAICfgHelper : BaseCfgHelper<CardAICfgHelper, CardAICfg>
-{
-}
+public class CardAICfgHelper : BaseCfgHelper<CardAICfgHelper, CardAICfg>;

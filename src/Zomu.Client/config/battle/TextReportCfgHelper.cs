@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class TextReportCfgHelper : BaseCfgHelper<TextReportCfgHelper, TextReportCfg>
-{
-}
+public class TextReportCfgHelper : BaseCfgHelper<TextReportCfgHelper, TextReportCfg>;

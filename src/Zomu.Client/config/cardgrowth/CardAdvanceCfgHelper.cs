@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CardAdvanceCfgHelper : BaseCfgHelper<CardAdvanceCfgHelper, CardAdvanceCfg>
-{
-}
+public class CardAdvanceCfgHelper : BaseCfgHelper<CardAdvanceCfgHelper, CardAdvanceCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CardEvolutionCfgHelper : BaseCfgHelper<CardEvolutionCfgHelper, CardEvolutionCfg>
-{
-}
+public class CardEvolutionCfgHelper : BaseCfgHelper<CardEvolutionCfgHelper, CardEvolutionCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CardExpCfgHelper : BaseCfgHelper<CardExpCfgHelper, CardExpCfg>
-{
-}
+public class CardExpCfgHelper : BaseCfgHelper<CardExpCfgHelper, CardExpCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CardPcsCfgHelper : BaseCfgHelper<CardPcsCfgHelper, CardPcsCfg>
-{
-}
+public class CardPcsCfgHelper : BaseCfgHelper<CardPcsCfgHelper, CardPcsCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class TreasureBoxCfgHelper : BaseCfgHelper<TreasureBoxCfgHelper, TreasureBoxCfg>
-{
-}
+public class TreasureBoxCfgHelper : BaseCfgHelper<TreasureBoxCfgHelper, TreasureBoxCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CampJumpCfgHelper : BaseCfgHelper<CampJumpCfgHelper, CampJumpCfg>
-{
-}
+public class CampJumpCfgHelper : BaseCfgHelper<CampJumpCfgHelper, CampJumpCfg>;

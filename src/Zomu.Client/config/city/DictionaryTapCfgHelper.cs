@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class DictionaryTapCfgHelper : BaseCfgHelper<DictionaryTapCfgHelper, DictionaryTapCfg>
-{
-}
+public class DictionaryTapCfgHelper : BaseCfgHelper<DictionaryTapCfgHelper, DictionaryTapCfg>;

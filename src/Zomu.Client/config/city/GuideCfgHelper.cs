@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class GuideCfgHelper : BaseCfgHelper<GuideCfgHelper, GuideCfg>
-{
-}
+public class GuideCfgHelper : BaseCfgHelper<GuideCfgHelper, GuideCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class GuideStepCfgHelper : BaseCfgHelper<GuideStepCfgHelper, GuideStepCfg>
-{
-}
+public class GuideStepCfgHelper : BaseCfgHelper<GuideStepCfgHelper, GuideStepCfg>;

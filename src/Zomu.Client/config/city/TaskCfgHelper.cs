@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class TaskCfgHelper : BaseCfgHelper<TaskCfgHelper, TaskCfg>
-{
-}
+public class TaskCfgHelper : BaseCfgHelper<TaskCfgHelper, TaskCfg>;

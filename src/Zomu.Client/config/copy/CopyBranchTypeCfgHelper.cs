@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CopyBranchTypeCfgHelper : BaseCfgHelper<CopyBranchTypeCfgHelper, CopyBranchTypeCfg>
-{
-}
+public class CopyBranchTypeCfgHelper : BaseCfgHelper<CopyBranchTypeCfgHelper, CopyBranchTypeCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class StarRewardCfgHelper : BaseCfgHelper<StarRewardCfgHelper, StarRewardCfg>
-{
-}
+public class StarRewardCfgHelper : BaseCfgHelper<StarRewardCfgHelper, StarRewardCfg>;

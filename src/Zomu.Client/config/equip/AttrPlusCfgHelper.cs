@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class AttrPlusCfgHelper : BaseCfgHelper<AttrPlusCfgHelper, AttrPlusCfg>
-{
-}
+public class AttrPlusCfgHelper : BaseCfgHelper<AttrPlusCfgHelper, AttrPlusCfg>;

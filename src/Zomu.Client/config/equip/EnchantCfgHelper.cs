@@ -31,7 +31,7 @@ public class EnchantCfgHelper : BaseCfgHelper<EnchantCfgHelper, EnchantCfg>
             two = true;
             four = size == 4;
         }
-        var text = (two ? Green : Grey) + GetEnchantBuffName(id, false, null) + "\n" + "【" + Language.text("two_set_description") + "】\n"
+        var text = (two ? Green : Grey) + GetEnchantBuffName(id, false, null) + "\n【" + Language.text("two_set_description") + "】\n"
             + row.EnchantTwoBuff + "\n";
         if (two) text += (four ? Green + "【" : Grey + "【") + Language.text("four_set_description") + "】\n" + row.EnchantFourBuff;
         else text += "【" + Language.text("four_set_description") + "】\n" + row.EnchantFourBuff;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class MadeEquipCfgHelper : BaseCfgHelper<MadeEquipCfgHelper, MadeEquipCfg>
-{
-}
+public class MadeEquipCfgHelper : BaseCfgHelper<MadeEquipCfgHelper, MadeEquipCfg>;

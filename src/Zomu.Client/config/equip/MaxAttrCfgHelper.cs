@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class MaxAttrCfgHelper : BaseCfgHelper<MaxAttrCfgHelper, MaxAttrCfg>
-{
-}
+public class MaxAttrCfgHelper : BaseCfgHelper<MaxAttrCfgHelper, MaxAttrCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class TeamExpCfgHelper : BaseCfgHelper<TeamExpCfgHelper, TeamExpCfg>
-{
-}
+public class TeamExpCfgHelper : BaseCfgHelper<TeamExpCfgHelper, TeamExpCfg>;

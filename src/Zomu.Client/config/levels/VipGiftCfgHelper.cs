@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class VipGiftCfgHelper : BaseCfgHelper<VipGiftCfgHelper, VipGiftCfg>
-{
-}
+public class VipGiftCfgHelper : BaseCfgHelper<VipGiftCfgHelper, VipGiftCfg>;

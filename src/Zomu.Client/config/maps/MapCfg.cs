@@ -102,7 +102,10 @@ public class MapCfg : ICfg
         var bad = false;
         foreach (var piece in pieces)
         {
-            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) result.Add(n);
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+            {
+                result.Add(n);
+            }
             else
             {
                 result.Add(0);

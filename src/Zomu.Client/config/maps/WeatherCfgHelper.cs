@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class WeatherCfgHelper : BaseCfgHelper<WeatherCfgHelper, WeatherCfg>
-{
-}
+public class WeatherCfgHelper : BaseCfgHelper<WeatherCfgHelper, WeatherCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CritChanceCfgHelper : BaseCfgHelper<CritChanceCfgHelper, CritChanceCfg>
-{
-}
+public class CritChanceCfgHelper : BaseCfgHelper<CritChanceCfgHelper, CritChanceCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class ShopCfgHelper : BaseCfgHelper<ShopCfgHelper, ShopCfg>
-{
-}
+public class ShopCfgHelper : BaseCfgHelper<ShopCfgHelper, ShopCfg>;

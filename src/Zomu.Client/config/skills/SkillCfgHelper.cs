@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class SkillCfgHelper : BaseCfgHelper<SkillCfgHelper, SkillCfg>
-{
-}
+public class SkillCfgHelper : BaseCfgHelper<SkillCfgHelper, SkillCfg>;

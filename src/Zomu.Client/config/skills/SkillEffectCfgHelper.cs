@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class SkillEffectCfgHelper : BaseCfgHelper<SkillEffectCfgHelper, SkillEffectCfg>
-{
-}
+public class SkillEffectCfgHelper : BaseCfgHelper<SkillEffectCfgHelper, SkillEffectCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class SkillUpgradeCfgHelper : BaseCfgHelper<SkillUpgradeCfgHelper, SkillUpgradeCfg>
-{
-}
+public class SkillUpgradeCfgHelper : BaseCfgHelper<SkillUpgradeCfgHelper, SkillUpgradeCfg>;

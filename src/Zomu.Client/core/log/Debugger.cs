@@ -43,7 +43,7 @@ public sealed class Debugger : Behaviour, IGuiClient
         var (used, allocated, unusedReserved) = RuntimeMemory.Read();
         MonoUsedM = (uint)(used / 1000000);
         AllMemory = (uint)(allocated / 1000000);
-        sUserMemory = "MonoUsed:" + MonoUsedM + "M\n" + "AllMemory:" + AllMemory + "M\n" + "UnUsedReserved:" + unusedReserved / 1000000 + "M\n";
+        sUserMemory = "MonoUsed:" + MonoUsedM + "M\nAllMemory:" + AllMemory + "M\nUnUsedReserved:" + unusedReserved / 1000000 + "M\n";
     }
 
     public void UpdateFPS()

@@ -14,7 +14,7 @@ internal static class FrameRate
         if (delta > 0f)
         {
             accum += PlatformTime.timeScale / delta;
-            frames += 1;
+            frames++;
         }
         if (timeleft > 0f) return false;
         fps = frames > 0 ? accum / frames : 0f;

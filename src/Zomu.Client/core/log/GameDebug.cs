@@ -2,8 +2,9 @@ namespace Zomu.Client.Core.Log;
 
 /// <summary>
 /// The levelled logger of the framework's own machinery (event managers, the UI-thread queue, frame
-/// tasks). Its sinks are silent on purpose: the machinery traces a great deal, and those traces are
-/// only wanted when a developer routes a sink somewhere while chasing a fault.
+/// tasks). Its information, warnings, errors and exceptions take the client's log road (the log file at
+/// its level, warnings and errors also on the console); the machinery's step-by-step traces, written at
+/// <see cref="LogLevel.NONE"/>, stay silent until a developer routes that sink somewhere.
 /// </summary>
 public static class GameDebug
 {
@@ -33,11 +34,26 @@ public static class GameDebug
 
     private static readonly LogMethod<string> Silent = _ => { };
 
-    public static LogMethod<string> loginfo = Silent;
-    public static LogMethod<string> logwarning = Silent;
-    public static LogMethod<string> logerror = Silent;
+    private static readonly LogMethod<string> RoadInfo = text => OutLogFile.Write(OutLogLevel.Info, "Debug", text);
+    private static readonly LogMethod<string> RoadWarning = text => OutLogFile.Write(OutLogLevel.Warning, "Debug", text);
+    private static readonly LogMethod<string> RoadError = text => OutLogFile.Write(OutLogLevel.Error, "Debug", text);
+    private static readonly LogMethod<Exception> RoadException = OutLog.LogException;
+
+    public static LogMethod<string> loginfo = RoadInfo;
+    public static LogMethod<string> logwarning = RoadWarning;
+    public static LogMethod<string> logerror = RoadError;
     public static LogMethod<string> lognone = Silent;
-    public static LogMethod<Exception> logexception = _ => { };
+    public static LogMethod<Exception> logexception = RoadException;
+
+    /// <summary>Every sink back on the log road, as at start.</summary>
+    public static void ResetSinks()
+    {
+        loginfo = RoadInfo;
+        logwarning = RoadWarning;
+        logerror = RoadError;
+        lognone = Silent;
+        logexception = RoadException;
+    }
 
     public static void Assert(bool isComputedEqualsExpected, string msg, params object?[]? args) =>
         Assert(isComputedEqualsExpected, LogLevel.ERROR, msg, args);

@@ -7,7 +7,8 @@ namespace Zomu.Client.Core.Log;
 /// <summary>
 /// The file behind the quiet log channels: one timestamped line per call, appended under a lock.
 /// Closed (and so silent) until someone opens it; the app opens it in its data folder at start
-/// (<see cref="OpenAppLog"/>), where it also takes the engine's own lines and echoes errors to the console.
+/// (<see cref="OpenAppLog"/>), where it also takes the engine's own lines and echoes warnings and errors to the
+/// console. <see cref="OutLog"/>, <see cref="GameDebug"/> and the engine's <c>EngineLog</c> all end here.
 /// When the file passes its size limit it is renamed to "NAME.1" (replacing the one before) and a new
 /// file is begun, so a long run keeps at most two files of the limit's size.
 /// </summary>
@@ -67,7 +68,7 @@ public static class OutLogFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("no log file in " + dataFolder + ": " + e.Message);
+            EngineLog.Error("no log file in " + dataFolder + ": " + e.Message);
             return false;
         }
         lock (Gate)
@@ -101,8 +102,9 @@ public static class OutLogFile
     {
         lock (Gate)
         {
-            // the console sees the app's errors whatever the file's level: they are what a player reports
-            if (echo && _echoErrors && level >= OutLogLevel.Error) Console.Error.WriteLine("[" + channel + "] " + text);
+            // the console sees the app's warnings and errors whatever the file's level: they are what a player reports
+            if (echo && _echoErrors && level is OutLogLevel.Warning or OutLogLevel.Error)
+                EngineLog.WriteConsole(level == OutLogLevel.Error ? LogLevel.Error : LogLevel.Warning, "[" + channel + "] " + text);
             if (level < Level || Level == OutLogLevel.None) return;
             WriteLineLocked(Stamp() + " [" + channel + "] " + text);
         }
@@ -117,7 +119,7 @@ public static class OutLogFile
         {
             var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
             if (_length > 0 && _length + bytes > _maxBytes) RollOver();
-            _writer!.WriteLine(line);
+            _writer.WriteLine(line);
             _length += bytes;
         }
         catch (IOException)

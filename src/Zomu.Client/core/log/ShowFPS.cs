@@ -28,7 +28,7 @@ public sealed class ShowFPS : Behaviour, IGuiClient
 
     public override void Update()
     {
-        i_Frames += 1;
+        i_Frames++;
         var now = PlatformTime.realtimeSinceStartup;
         if (now > f_LastInterval + f_UpdateInterval)
         {

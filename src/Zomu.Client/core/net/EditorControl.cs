@@ -1,6 +1,4 @@
 namespace Zomu.Client.Core.Net;
 
 /// <summary>Marks editor-only control; it has no members.</summary>
-public sealed class EditorControl
-{
-}
+public sealed class EditorControl;

@@ -36,13 +36,12 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
     public float lastDeactiveTime;
 
     private readonly List<IAnimatable> _timerWalk = new();
-    private readonly Action<GameObject> _clickHook = go => MessageCenter.PostMessage(EMessage.UICamera_Click, go);
 
     /// <summary>The UI reference width this root chose.</summary>
     public int uiReferenceWidth { get; private set; } = 1280;
 
     /// <summary>The function the UI toolkit calls for every click; made once.</summary>
-    public Action<GameObject> UIClickHook => _clickHook;
+    public Action<GameObject> UIClickHook { get; } = go => MessageCenter.PostMessage(EMessage.UICamera_Click, go);
 
     public string masterAddress => AddressType switch
     {
@@ -84,7 +83,7 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
     /// <summary>1560 for screens wider than the threshold shape (height / width below it), else 1280.</summary>
     public static int ReferenceWidth(int width, int height, float aspectRatio)
     {
-        var shape = (float)height / (float)width;
+        var shape = height / (float)width;
         return shape < aspectRatio ? 1560 : 1280;
     }
 

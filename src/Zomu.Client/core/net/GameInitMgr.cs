@@ -18,34 +18,10 @@ public static class GameInitMgr
     {
         if (isInit) return;
         isInit = true;
-        // one receiver per module, in the registration order of the module table; the modules whose features are
-        // not built yet (battle 6, training camp 19, team copies 25, blessing 26, comments 27, user-made stages 30)
-        // have none, so their frames are logged as frames without a receiver and dropped
-        UIAccountReception.Init(ENetModule.Account);
-        UIChatReception.Init(ENetModule.Chat);
-        UICardReception.Init(ENetModule.Card);
-        UIRoleReception.Init(ENetModule.Role);
-        UIBagReception.Init(ENetModule.Bag);
-        UICopyReception.Init(ENetModule.Copy);
-        UIJJCReception.Init(ENetModule.JJC);
-        UIEquipReception.Init(ENetModule.Equipment);
-        UIFriendReception.Init(ENetModule.FRIEND);
-        UIEmailReception.Init(ENetModule.EMAIL);
-        UISignReception.Init(ENetModule.QIANDAO);
-        UIMiningReception.Init(ENetModule.MINING);
-        UIShopReception.Init(ENetModule.SHOP);
-        UIWelfareReception.Init(ENetModule.WELFARE);
-        UITaskReception.Init(ENetModule.TASK);
-        UIActivityReception.Init(ENetModule.ACTIVITY);
-        UIGuildReception.Init(ENetModule.UNION);
-        UIMiracleReception.Init(ENetModule.MIRACLE);
-        UIEscortReception.Init(ENetModule.CONVOY);
-        UICopyActivityReception.Init(ENetModule.ACTIVITY_FUBEN);
-        UIOperateReception.Init(ENetModule.OPERACTIVITIES);
-        UIWorkShopReception.Init(ENetModule.WORK_SHOP);
-        UIJJCRankReception.Init(ENetModule.RANK_ARENA);
-        UIGiantReception.Init(ENetModule.GIANT);
-        UIWarMakesReception.Init(ENetModule.WARMAKES);
+        // every reception names its module; the modules whose features are not built yet (battle 6, training camp 19,
+        // team copies 25, blessing 26, comments 27, user-made stages 30) have none, so their frames are logged as frames
+        // without a receiver and dropped
+        NetReceptionMgr.RegisterAll(typeof(GameInitMgr).Assembly);
         UILogicManager.Instance.InitManager();
         ArmReachabilityCheck();
     }

@@ -30,6 +30,8 @@ public sealed class GameSocket
     // overdue is dropped, or it would hand its JSON to every later reply of its pair.
     private readonly Dictionary<(ENetModule, int), Queue<(string? Json, float SentAt)>> _clientDataDic = new();
 
+    /// <summary>Guards the connection and the received bytes between the reader thread and the frame.</summary>
+    private readonly object _gate = new();
     private TcpClient? client;
     private NetworkStream? stream;
     private byte[] recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
@@ -57,7 +59,7 @@ public sealed class GameSocket
 
     internal int UncutBytes
     {
-        get { lock (this) return mStreamToGame.Length; }
+        get { lock (_gate) return mStreamToGame.Length; }
     }
 
     /// <summary>
@@ -137,7 +139,7 @@ public sealed class GameSocket
 
     public void Update()
     {
-        lock (this)
+        lock (_gate)
         {
             if (!Connected()) return;
             Cut();
@@ -148,7 +150,7 @@ public sealed class GameSocket
     /// <summary>Cuts and hands over every complete buffered frame, then drops what was consumed.</summary>
     internal void Cut()
     {
-        lock (this)
+        lock (_gate)
         {
             try
             {
@@ -223,7 +225,7 @@ public sealed class GameSocket
         if (addresses.Length == 0) throw new SocketException((int)SocketError.HostNotFound);
         var address = addresses[0];
         var c = new TcpClient(address.AddressFamily) { NoDelay = true };
-        lock (this) client = c;
+        lock (_gate) client = c;
         _ = ConnectAsync(c, address, port);
     }
 
@@ -256,7 +258,7 @@ public sealed class GameSocket
     private void ArmReads(TcpClient c)
     {
         NetworkStream s;
-        lock (this)
+        lock (_gate)
         {
             if (client != c) throw new IOException("connection replaced while connecting");
             s = c.GetStream();
@@ -275,7 +277,7 @@ public sealed class GameSocket
             while (true)
             {
                 var n = await s.ReadAsync(buffer).ConfigureAwait(false);
-                lock (this)
+                lock (_gate)
                 {
                     if (client != c) return;
                     if (n < 1)
@@ -316,7 +318,7 @@ public sealed class GameSocket
             Disconnect();
             var c = new TcpClient(addr.AddressFamily) { NoDelay = true };
             c.Connect(addr, port);
-            lock (this) client = c;
+            lock (_gate) client = c;
             EngineLog.Info("GameSocket connected." + addr);
             ArmReads(c);
             return true;
@@ -332,7 +334,7 @@ public sealed class GameSocket
 
     public void Disconnect()
     {
-        lock (this)
+        lock (_gate)
         {
             ClearClientData();
             if (client == null) return;
@@ -369,6 +371,6 @@ public sealed class GameSocket
     /// <summary>Feeds received bytes as a read completion would (tests and benchmarks drive the cutter through this).</summary>
     internal void Receive(ReadOnlySpan<byte> bytes)
     {
-        lock (this) mStreamToGame.Write(bytes);
+        lock (_gate) mStreamToGame.Write(bytes);
     }
 }

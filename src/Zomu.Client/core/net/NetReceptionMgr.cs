@@ -11,6 +11,27 @@ public static class NetReceptionMgr
 
     public static void AddReception(ENetModule module, INetReception netReception) => receptionDic[module] = netReception;
 
+    /// <summary>
+    /// Registers every reception class of <paramref name="assembly"/> that names its module, in module order, through
+    /// its own <c>Init</c>. Two classes naming one module are a fault of the build, not of a session: it throws.
+    /// </summary>
+    public static void RegisterAll(System.Reflection.Assembly assembly)
+    {
+        var found = new SortedDictionary<ENetModule, Type>();
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.IsAbstract || type.GetCustomAttributes(typeof(ReceptionOfAttribute), false) is not [ReceptionOfAttribute mark]) continue;
+            if (!found.TryAdd(mark.Module, type))
+                throw new InvalidOperationException($"module {mark.Module} has two receptions: {found[mark.Module].Name} and {type.Name}");
+        }
+        foreach (var (module, type) in found)
+        {
+            var init = type.BaseType?.GetMethod("Init", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, [typeof(ENetModule)])
+                ?? throw new InvalidOperationException(type.Name + " names module " + module + " but is no module reception");
+            init.Invoke(null, [module]);
+        }
+    }
+
     public static bool HasReception(ENetModule module) => receptionDic.ContainsKey(module);
 
     /// <summary>Lets tests put the table back as they found it; the game itself never unregisters.</summary>

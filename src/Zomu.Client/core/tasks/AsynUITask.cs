@@ -1,7 +1,7 @@
 using System.Collections;
 using Zomu.Client.Core.Util.Fp;
-using Step = Zomu.Client.Core.Util.Fp.Tuple<System.Action?, object?>;
 using FpTuple = Zomu.Client.Core.Util.Fp.Tuple;
+using Step = Zomu.Client.Core.Util.Fp.Tuple<System.Action?, object?>;
 
 namespace Zomu.Client.Core.Tasks;
 

@@ -210,7 +210,7 @@ public static partial class UIThreadEventMgr
                     if (eventQueue.Count > 0)
                     {
                         next = eventQueue.Dequeue();
-                        size = size - 1;
+                        size--;
                     }
                 }
             }

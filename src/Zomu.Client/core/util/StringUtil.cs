@@ -186,7 +186,7 @@ public static class StringUtil
     public static bool IsUrlError(string str0, ModelState State = ModelState.Noll)
     {
         if (str0.Length <= 4) return true;
-        if (str0.Substring(str0.Length - 4).ToLowerInvariant() == ".png") return false;
+        if (string.Equals(str0.Substring(str0.Length - 4), ".png", StringComparison.InvariantCultureIgnoreCase)) return false;
         InputChecks.ShowDialog(Language.text("ui_EditCard_UrlError", State.ToString()));
         return true;
     }

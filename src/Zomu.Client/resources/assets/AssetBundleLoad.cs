@@ -25,10 +25,10 @@ public sealed class AssetBundleLoad : PureSingleton<AssetBundleLoad>
         var manifest = AssetBundleManager.instance.GetAssetBundleDataAtPath(abName);
         if (manifest == null) return null;
         var root = manifest.dependenciesType == DependenciesType.StreamingAssets ? AppDataPath : PathRule.ResPath;
-        return GetAssetObjectAtPath<T>(root, assetname, bundleType, manifest);
+        return GetAssetObjectAtPath<T>(root, assetname, manifest);
     }
 
-    private T? GetAssetObjectAtPath<T>(string path, string assetname, AssetBundleType bundleType, ManifestData manifestData) where T : class
+    private T? GetAssetObjectAtPath<T>(string path, string assetname, ManifestData manifestData) where T : class
     {
         foreach (var dependency in manifestData.dependencies ?? new List<string>()) LoadFromFile(path, dependency);
         var bundle = LoadFromFile(path, manifestData.abName);

@@ -48,7 +48,7 @@ public static class ResUpdateMgr
     /// <summary>Set when the update hit a fault it cannot go on from; the fatal dialog is then showing.</summary>
     public static bool failed { get; private set; }
 
-    private static string Stamp() => "?time=" + DateTime.Now.Ticks.ToString(CultureInfo.InvariantCulture);
+    private static string Stamp() => "?time=" + DeviceClock.UtcNow().Ticks.ToString(CultureInfo.InvariantCulture);
 
     // ---------------------------------------------------------------- first-run copy and version gate
 

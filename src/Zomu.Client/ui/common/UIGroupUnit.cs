@@ -18,17 +18,17 @@ public sealed class UIGroupUnit
     public TweenAlpha? TA_Selected;
     private bool _selected;
     public GroupUnitSelect? onSelectCallback;
-    private readonly GameObject _go;
     private readonly Handler _hideNormal;
     private readonly Action _hideSelected;
 
     public UIGroupUnit(GameObject go, GroupUnitSelect? callback)
     {
-        _go = go;
+        this.go = go;
         _hideNormal = HideNormal;
         _hideSelected = HideSelect;
         onSelectCallback = callback;
-        NormalTf = go.transform.Find("Normal");
+        // a unit without a normal look (only a "Selected" one over its plain face) is a sound unit, not a missing widget
+        using (ViewLookup.Quiet()) NormalTf = go.transform.Find("Normal");
         SelectedTf = go.transform.Find("Selected");
         if (SelectedTf != null) SelectedTf.gameObject.SetActive(false);
         if (callback == null)
@@ -53,7 +53,7 @@ public sealed class UIGroupUnit
         }
     }
 
-    public GameObject go => _go;
+    public GameObject go { get; }
 
     public bool selected
     {

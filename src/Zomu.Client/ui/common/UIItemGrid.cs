@@ -17,10 +17,8 @@ public class UIItemGrid<T> where T : GridPartItem, new()
     public GameObject? Part_Item;
     public UIScrollView? scrollView;
     public UIPanel? svPanel;
-    private readonly GameObject _go;
     public UIGrid? grid;
     public UIBasePanel? basePaenl;
-    private readonly List<T> _itemList = new();
     public List<object?> infoList = new();
     public bool isHorizontal;
     public Vector3 initPanelLocation;
@@ -30,7 +28,7 @@ public class UIItemGrid<T> where T : GridPartItem, new()
 
     public UIItemGrid(GameObject go, string itemPath, UIScrollView? sv, UIBasePanel? basePaenl)
     {
-        _go = go ?? throw new ArgumentNullException(nameof(go));
+        this.go = go ?? throw new ArgumentNullException(nameof(go));
         scrollView = sv;
         if (sv != null) svPanel = sv.panel;
         grid = go.GetComponent<UIGrid>();
@@ -43,9 +41,9 @@ public class UIItemGrid<T> where T : GridPartItem, new()
         viewSize = svPanel.GetViewSize();
     }
 
-    public GameObject go => _go;
+    public GameObject go { get; }
 
-    public List<T> itemList => _itemList;
+    public List<T> itemList { get; } = new();
 
     public void SetInitArgs(object[]? initArgs) => initItemArgs = initArgs;
 
@@ -56,16 +54,16 @@ public class UIItemGrid<T> where T : GridPartItem, new()
         if (resetTop) scrollView?.ResetPosition();
         this.infoList = infoList ?? new List<object?>();
         var count = this.infoList.Count;
-        for (var i = _itemList.Count - 1; i >= count; i--) _itemList[i].gameObject?.SetActive(false);
-        while (_itemList.Count < count)
+        for (var i = itemList.Count - 1; i >= count; i--) itemList[i].gameObject?.SetActive(false);
+        while (itemList.Count < count)
         {
             var cell = CreateItem();
             if (cell == null) break;
-            _itemList.Add(cell);
+            itemList.Add(cell);
         }
-        for (var i = 0; i < count && i < _itemList.Count; i++)
+        for (var i = 0; i < count && i < itemList.Count; i++)
         {
-            var cell = _itemList[i];
+            var cell = itemList[i];
             cell.gameObject?.SetActive(true);
             cell.index = i;
             UpdateCell(cell, this.infoList[i]);
@@ -76,7 +74,7 @@ public class UIItemGrid<T> where T : GridPartItem, new()
     private T? CreateItem()
     {
         if (Part_Item == null) return null;
-        var cellObject = GridPartItem.MakeCellObject(Part_Item, _go);
+        var cellObject = GridPartItem.MakeCellObject(Part_Item, go);
         var cell = new T();
         cell.OnBindItemElements(cellObject, basePaenl, initItemArgs);
         cellObject.SetActive(true);
@@ -105,14 +103,14 @@ public class UIItemGrid<T> where T : GridPartItem, new()
     public void UpdateItem(int index)
     {
         if (index < 0 || index >= infoList.Count) return;
-        var cell = _itemList.Find(c => c.index == index);
+        var cell = itemList.Find(c => c.index == index);
         if (cell != null) UpdateCell(cell, infoList[index]);
     }
 
     public void ForeachItem(Action<T>? action)
     {
         if (action == null) return;
-        foreach (var cell in _itemList) action(cell);
+        foreach (var cell in itemList) action(cell);
     }
 
     /// <summary>Scrolls so that the cell of entry <paramref name="index"/> comes to the start of the view.</summary>
@@ -121,15 +119,15 @@ public class UIItemGrid<T> where T : GridPartItem, new()
     private IEnumerator GotoLater(int index)
     {
         yield return new WaitForSecondsRealtime(GotoDelay);
-        if (index < 0 || index >= _itemList.Count)
+        if (index < 0 || index >= itemList.Count)
         {
-            OutLog.LogError("UIItemGrid_GotoIndex: index " + index + " is outside the cells 0 to " + (_itemList.Count - 1));
+            OutLog.LogError("UIItemGrid_GotoIndex: index " + index + " is outside the cells 0 to " + (itemList.Count - 1));
             yield break;
         }
         if (svPanel == null) yield break;
-        var p = _itemList[index].gameObject!.transform.localPosition;
-        var q = _itemList[^1].gameObject!.transform.localPosition;
-        var g = _go.transform.localPosition;
+        var p = itemList[index].gameObject!.transform.localPosition;
+        var q = itemList[^1].gameObject!.transform.localPosition;
+        var g = go.transform.localPosition;
         var current = svPanel.transform.localPosition;
         var target = ScrollViewUtil.GotoTarget(isHorizontal, initPanelLocation, current, p, q, g, viewSize);
         ExecuteSpringPanel(target.X, target.Y);
@@ -137,12 +135,12 @@ public class UIItemGrid<T> where T : GridPartItem, new()
 
     public void ResetPosition() => ExecuteSpringPanel(initPanelLocation.X, initPanelLocation.Y);
 
-    public int GetMaxIndex() => _itemList.Count == 0 ? 0 : _itemList.Count - 1;
+    public int GetMaxIndex() => itemList.Count == 0 ? 0 : itemList.Count - 1;
 
     public List<GameObject> GetObjList()
     {
-        var list = new List<GameObject>(_itemList.Count);
-        foreach (var cell in _itemList)
+        var list = new List<GameObject>(itemList.Count);
+        foreach (var cell in itemList)
         {
             if (cell.gameObject != null) list.Add(cell.gameObject);
         }
@@ -154,7 +152,7 @@ public class UIItemGrid<T> where T : GridPartItem, new()
 
     public void Dispose()
     {
-        foreach (var cell in _itemList)
+        foreach (var cell in itemList)
         {
             if (cell is IDispose d) d.Dispose();
         }

@@ -17,10 +17,8 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
     public GameObject? Part_Item;
     public UIScrollView scrollView;
     public UIPanel svPanel;
-    private readonly GameObject _go;
     public UIGrid? grid;
     public UIBasePanel? basePaenl;
-    private readonly Dictionary<int, T> _itemDic = new();
     public List<object?> infoList = new();
     public bool isHorizontal;
     public Vector3 initPanelLocation;
@@ -39,7 +37,7 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
 
     public UILoopGrid(GameObject go, string itemPath, UIScrollView sv, UIBasePanel? basePaenl)
     {
-        _go = go ?? throw new ArgumentNullException(nameof(go));
+        this.go = go ?? throw new ArgumentNullException(nameof(go));
         scrollView = sv ?? throw new ArgumentNullException(nameof(sv));
         svPanel = sv.panel;
         grid = go.GetComponent<UIGrid>();
@@ -49,9 +47,9 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
         SetUp();
     }
 
-    public GameObject go => _go;
+    public GameObject go { get; }
 
-    public Dictionary<int, T> itemDic => _itemDic;
+    public Dictionary<int, T> itemDic { get; } = new();
 
     private int PerLine => grid?.maxPerLine ?? 0;
 
@@ -102,13 +100,13 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
 
     public void UpdateItem(int index)
     {
-        if (_itemDic.TryGetValue(index, out var cell)) cell.UpdateItem(infoList[index]);
+        if (itemDic.TryGetValue(index, out var cell)) cell.UpdateItem(infoList[index]);
     }
 
     public void ForeachItem(Action<T>? action)
     {
         if (action == null) return;
-        foreach (var cell in _itemDic.Values) action(cell);
+        foreach (var cell in itemDic.Values) action(cell);
     }
 
     /// <summary>The local position of the cell of entry <paramref name="index"/>.</summary>
@@ -157,16 +155,15 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
             var lastReach = c > 0f ? n * (int)((v + d) / c + 1) - 1 : fit - 1;
             last = Math.Max(Math.Clamp(lastReach, 0, infoCount - 1), fit - 1);
         }
-        var keys = _itemDic.Keys.ToList();
-        foreach (var key in keys)
+        foreach (var key in itemDic.Keys.ToList())
         {
             if (key >= first && key <= last) continue;
-            Return(_itemDic[key]);
-            _itemDic.Remove(key);
+            Return(itemDic[key]);
+            itemDic.Remove(key);
         }
         for (var i = first; i <= last; i++)
         {
-            if (_itemDic.TryGetValue(i, out var live))
+            if (itemDic.TryGetValue(i, out var live))
             {
                 if (compulsiveUpdate) Place(live, i);
                 continue;
@@ -174,7 +171,7 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
             var cell = Take();
             if (cell == null) return;
             Place(cell, i);
-            _itemDic[i] = cell;
+            itemDic[i] = cell;
         }
     }
 
@@ -188,7 +185,7 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
         else
         {
             if (Part_Item == null) return null;
-            var cellObject = GridPartItem.MakeCellObject(Part_Item, _go);
+            var cellObject = GridPartItem.MakeCellObject(Part_Item, go);
             cell = new T();
             cell.OnBindItemElements(cellObject, basePaenl, initItemArgs);
         }
@@ -283,10 +280,13 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
             if (pos.Y < s || e < v) ExecuteSpringPanel(pos.X, s);
             else if (pos.Y > f) ExecuteSpringPanel(pos.X, f);
         }
-        else
+        else if (pos.X > s || e < v)
         {
-            if (pos.X > s || e < v) ExecuteSpringPanel(s, pos.Y);
-            else if (pos.X < -f) ExecuteSpringPanel(-f, pos.Y);
+            ExecuteSpringPanel(s, pos.Y);
+        }
+        else if (pos.X < -f)
+        {
+            ExecuteSpringPanel(-f, pos.Y);
         }
     }
 
@@ -302,7 +302,7 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
         }
         var p = CalculateItemPosition(index);
         var q = CalculateItemPosition(infoCount);
-        var g = _go.transform.localPosition;
+        var g = go.transform.localPosition;
         var target = ScrollViewUtil.GotoTarget(isHorizontal, initPanelLocation, svPanel.transform.localPosition,
             new Vector3(p, 0), new Vector3(q, 0), g, viewSize);
         ExecuteSpringPanel(target.X, target.Y);
@@ -317,8 +317,8 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
     public void Dispose()
     {
         foreach (var cell in ItemQueue) cell.Dispose();
-        foreach (var cell in _itemDic.Values) cell.Dispose();
-        foreach (var cell in _itemDic.Values) Return(cell);
-        _itemDic.Clear();
+        foreach (var cell in itemDic.Values) cell.Dispose();
+        foreach (var cell in itemDic.Values) Return(cell);
+        itemDic.Clear();
     }
 }

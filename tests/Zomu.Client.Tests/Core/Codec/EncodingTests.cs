@@ -122,9 +122,9 @@ public class EncodingTests : IDisposable
     {
         public int a = 1;
         public List<int> list = new();
-        private int hidden;
+        private int _hidden;
 
-        public int Hidden { get => hidden; set => hidden = value; }
+        public int Hidden { get => _hidden; set => _hidden = value; }
     }
 
     [Fact]

@@ -124,8 +124,7 @@ public class MessageCenterTests : IDisposable
     [Fact]
     public void A_handler_added_during_a_post_first_runs_on_the_next_post()
     {
-        Handler adder = null!;
-        adder = () =>
+        Handler adder = () =>
         {
             _calls.Add("adder");
             MessageCenter.AddMessage(Id, Zero);

@@ -19,9 +19,9 @@ public class BindBase
 {
     public int result;
     protected int guarded;
-    private int hidden = 11;
+    private int _hidden = 11;
 
-    public int Hidden => hidden;
+    public int Hidden => _hidden;
 
     public int Guarded => guarded;
 }
@@ -71,7 +71,7 @@ public class BinderTests
     [Fact]
     public void Non_public_own_fields_and_protected_inherited_ones_bind_but_private_inherited_and_properties_do_not()
     {
-        var r = Read("{\"_secret\":42,\"guarded\":43,\"hidden\":44,\"Auto\":45,\"Hidden\":46}");
+        var r = Read("{\"_secret\":42,\"guarded\":43,\"_hidden\":44,\"Auto\":45,\"Hidden\":46}");
         Assert.Equal(42, r.Secret);
         Assert.Equal(43, r.Guarded);
         Assert.Equal(11, r.Hidden);
@@ -278,10 +278,10 @@ public class BinderTests
         public List<int> ids = new() { 1, 2 };
         public Dictionary<string, int> map = new() { ["k"] = 3 };
         public BindInner? inner;
-        private int notWritten = 4;
+        private int _notWritten = 4;
         internal int alsoNotWritten = 5;
 
-        public int Prop => notWritten + alsoNotWritten;
+        public int Prop => _notWritten + alsoNotWritten;
     }
 
     [Fact]

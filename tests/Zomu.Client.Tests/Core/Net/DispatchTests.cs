@@ -1,5 +1,5 @@
-using Zomu.Client.Config.Unlock;
 using System.Text;
+using Zomu.Client.Config.Unlock;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;

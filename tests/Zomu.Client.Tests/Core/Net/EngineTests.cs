@@ -44,7 +44,7 @@ public sealed class EngineTests : IDisposable
     [InlineData(720, 1280, 1280)] // portrait
     public void The_UI_reference_width_follows_the_screen_shape(int width, int height, int expected)
     {
-        var host = new EngineHost { ScreenWidth = width, ScreenHeight = height };
+        _ = new EngineHost { ScreenWidth = width, ScreenHeight = height };
         var go = new GameObject("Engine");
         var engine = go.AddComponent<Engine>();
         Assert.Equal(expected, engine.uiReferenceWidth);
@@ -64,10 +64,14 @@ public sealed class EngineTests : IDisposable
     {
         var settings = new EngineSettings
         {
-            intranetAddress = "intranet", iOS_internetAddress = "ios", Android_internetAddress = "android",
-            StoreChannel = "store", TestServer = "test", AddressType = type,
+            intranetAddress = "intranet",
+            iOS_internetAddress = "ios",
+            Android_internetAddress = "android",
+            StoreChannel = "store",
+            TestServer = "test",
+            AddressType = type,
         };
-        var host = new EngineHost();
+        _ = new EngineHost();
         var go = new GameObject("Engine");
         var engine = go.AddComponent<Engine>();
         engine.Configure(settings);
@@ -304,7 +308,7 @@ public sealed class EngineTests : IDisposable
     [Fact]
     public void Received_frames_go_to_the_modules_reception_and_all_but_the_heartbeat_reply_are_noted()
     {
-        var host = new EngineHost();
+        _ = new EngineHost();
         var engine = new GameObject("Engine").AddComponent<Engine>();
         var seen = new Seen();
         NetReceptionMgr.AddReception(ENetModule.UNION, seen);

@@ -8,12 +8,12 @@ namespace Zomu.Client.Tests.Core.Net;
 public class FramePropertyTests
 {
     private static readonly Gen<(long id, int module, int cmd, byte[] body)> GenFrame =
-        Gen.Select(Gen.Long, Gen.Int[1, 32], Gen.Int, Gen.Byte.Array[0, 300]);
+        Gen.Long.Select(Gen.Int[1, 32], Gen.Int, Gen.Byte.Array[0, 300]);
 
     [Fact]
     public void Any_valid_frames_cut_at_any_read_sizes_come_out_whole_and_in_order()
     {
-        Gen.Select(GenFrame.Array[0, 12], Gen.Int[1, 64].Array[1, 40]).Sample((frames, reads) =>
+        GenFrame.Array[0, 12].Select(Gen.Int[1, 64].Array[1, 40]).Sample((frames, reads) =>
         {
             var (socket, rec) = (new GameSocket(), new RecordingCallback());
             socket.callback = rec;

@@ -45,7 +45,7 @@ public sealed class AsynUITaskTests : IDisposable
     [Fact]
     public void The_forms_without_a_component_run_on_the_queues_host()
     {
-        UIThreadEventMgr.DefaultHost = () => (IRoutineHost)_scene.Frames;
+        UIThreadEventMgr.DefaultHost = () => _scene.Frames;
         var ran = 0;
         Assert.NotNull(AsynUITask.Run(() => ran++));
         _scene.Tick();
@@ -200,7 +200,7 @@ public sealed class AsynUITaskTests : IDisposable
     [Fact]
     public void The_next_frame_helper_runs_two_actions_in_two_frames()
     {
-        UIThreadEventMgr.DefaultHost = () => (IRoutineHost)_scene.Frames;
+        UIThreadEventMgr.DefaultHost = () => _scene.Frames;
         var frames = new List<int>();
         var start = Frame;
         Zomu.Client.Core.Util.DelegateExtension.RunInNextFrame(() => frames.Add(Frame), () => frames.Add(Frame));

@@ -158,7 +158,5 @@ public sealed class GameObjectPoolTests : IDisposable
         Assert.True(go.activeInHierarchy);
     }
 
-    internal sealed class Marker : Behaviour
-    {
-    }
+    internal sealed class Marker : Behaviour;
 }

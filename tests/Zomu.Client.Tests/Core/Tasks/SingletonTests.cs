@@ -19,18 +19,14 @@ public sealed class SingletonTests
         }
     }
 
-    private sealed class BattleData : PureSingletonForcible<BattleData>
-    {
-    }
+    private sealed class BattleData : PureSingletonForcible<BattleData>;
 
     private sealed class Broken : PureSingletonForcible<Broken>
     {
         public override void Dispose() => throw new InvalidOperationException("dispose boom");
     }
 
-    private sealed class LaterData : PureSingletonForcible<LaterData>
-    {
-    }
+    private sealed class LaterData : PureSingletonForcible<LaterData>;
 
     private sealed class CardLookup : PureSingleton<CardLookup>, IDispose
     {

@@ -90,7 +90,7 @@ public sealed class ColorAndScreenUtilTests : IDisposable
     [InlineData(256, "00")]
     [InlineData(10, "0A")]
     [InlineData(-1, "FF")]
-    public void intToX_writes_the_low_byte(int value, string text) => Assert.Equal(text, ColorUtil.intToX(value));
+    public void IntToX_writes_the_low_byte(int value, string text) => Assert.Equal(text, ColorUtil.intToX(value));
 
     [Theory]
     [InlineData(0, "FFFFFF")]

@@ -63,9 +63,9 @@ public class FpValueTests
         Assert.True(none == (Maybe<string>?)null);
         Assert.False(Maybe.Create("x") == (Maybe<string>?)null);
         Assert.True(noEither == null);
-        Assert.False(Maybe.Create("x").Equals((Maybe<string>?)null));
-        Assert.False(Maybe.Create("x").Equals((object)Either.Left<string, Dummy>("x")));
-        Assert.False(Either.Left<int, string>(1).Equals((object)Either.Left<int, object>(1)));
+        Assert.False(Maybe.Create("x").Equals(null));
+        Assert.False(Maybe.Create("x").Equals(Either.Left<string, Dummy>("x")));
+        Assert.False(Either.Left<int, string>(1).Equals(Either.Left<int, object>(1)));
     }
 
     [Fact]
@@ -107,9 +107,9 @@ public class FpValueTests
     [Fact]
     public void BranchesCallOnlyTheirSide()
     {
-        Assert.False(Either.Right<int, string>("r").doIfLeft((Action<int>)null!));
+        Assert.False(Either.Right<int, string>("r").doIfLeft(null!));
         Assert.True(Either.Right<int, string>("r").doIfRight(_ => { }));
-        Assert.False(Maybe.Create("x").doIfNothing((Action)null!));
+        Assert.False(Maybe.Create("x").doIfNothing(null!));
         Assert.Equal(3, Maybe.Create("abc").maybeT(s => s.Length, () => -1));
         Assert.Equal(-1, Maybe.Nothing<string>().maybeT(s => s.Length, () => -1));
         Assert.Equal("L5", Either.Left<int, string>(5).eitherT(l => "L" + l, r => "R" + r));
@@ -133,7 +133,7 @@ public class FpValueTests
         Assert.Equal(Tuple.Create(1, "a").GetHashCode(), Tuple.Create(1, "a").GetHashCode());
         Assert.True(Tuple.Create(1, "a") != Tuple.Create(1, "b"));
         Assert.True(Tuple.Create(1, "a", 2.0) == Tuple.Create(1, "a", 2.0));
-        Assert.False(Tuple.Create(1, "a").Equals((object)Tuple.Create(1, "a", 0)));
+        Assert.False(Tuple.Create(1, "a").Equals(Tuple.Create(1, "a", 0)));
         Assert.False(Tuple.Create(1, "a").Equals((object?)null));
     }
 

@@ -81,7 +81,7 @@ public sealed class GameObjectUtilTests : IDisposable
         Assert.Null(GameObjectUtil.FindChildComponent<UILabel>((GameObject?)null, "Top"));
         EngineObject.DestroyImmediate(panel);
         Assert.Null(GameObjectUtil.FindChild(panel, "Top"));
-        Assert.Null(((GameObject?)panel).FindChildRecursive("Top"));
+        Assert.Null(panel.FindChildRecursive("Top"));
     }
 
     [Theory]
@@ -176,8 +176,8 @@ public sealed class GameObjectUtilTests : IDisposable
         var loose = GameObjectUtil.AddChild(null, template);
         Assert.Null(loose.transform.parent);
 
-        Assert.Null(GameObjectExtension.CloneGO(parent));
-        var clone = GameObjectExtension.CloneGO(child);
+        Assert.Null(parent.CloneGO());
+        var clone = child.CloneGO();
         Assert.Same(parent.transform, clone!.transform.parent);
     }
 
@@ -229,7 +229,7 @@ public sealed class GameObjectUtilTests : IDisposable
         var args = new object?[] { 1, null, "x" };
         Assert.Same(args, ObjectExtesion.GenNullStrRep(args));
         Assert.Equal(new object?[] { 1, "null", "x" }, args);
-        Assert.Null(ObjectExtesion.GenNullStrRep((object?[]?)null));
+        Assert.Null(ObjectExtesion.GenNullStrRep(null));
         Assert.Equal("null", ObjectExtesion.GenNullStrRep((object?)null));
     }
 
@@ -267,7 +267,7 @@ public sealed class GameObjectUtilTests : IDisposable
     }
 
     /// <summary>Each leg as the position tween runs it: where it heads and over how long.</summary>
-    private List<(float y, float duration)> RunLegs(GameObject go, TweenPosition tween, Func<bool> done)
+    private List<(float y, float duration)> RunLegs(TweenPosition tween, Func<bool> done)
     {
         var legs = new List<(float, float)>();
         var last = (float.NaN, float.NaN);
@@ -291,7 +291,7 @@ public sealed class GameObjectUtilTests : IDisposable
         var finished = 0;
         var tween = go.BeginDropingEffect(0.5f, 1f, count, 10f, 0.4f, () => finished++)!;
 
-        var legs = RunLegs(go, tween, () => finished > 0);
+        var legs = RunLegs(tween, () => finished > 0);
 
         var heights = new[] { 10f, 5f, 2.5f, 1.25f };
         var times = new[] { 0.4f, 0.2f, 0.1f, 0.05f };

@@ -38,34 +38,6 @@ public class GameUtilTests
     public void GameDebugGetLog(object?[] args, string expected) => Assert.Equal(expected, GameDebug.GetLog(args));
 
     [Fact]
-    public void GameDebugWritesNothing()
-    {
-        var lines = new List<string>();
-        void Listener(LogLevel _, string text) => lines.Add(text);
-        EngineLog.AddListener(Listener);
-        var console = EngineLog.ConsoleEnabled;
-        EngineLog.ConsoleEnabled = false;
-        try
-        {
-            GameDebug.Log("a");
-            GameDebug.LogWarning("b");
-            GameDebug.LogError("c");
-            GameDebug.LogException(new InvalidOperationException("d"));
-            GameDebug.LogException(new InvalidOperationException("e"), "f {0}", 1);
-            GameDebug.LogWithFormat(GameDebug.LogLevel.ERROR, "g {0}", 2);
-            GameDebug.LogWithFormat(GameDebug.Color.red, "h");
-            GameDebug.Assert(false, "i");
-            GameDebug.Assert(false, GameDebug.LogLevel.INFO, "j {0}", "{bad");
-        }
-        finally
-        {
-            EngineLog.RemoveListener(Listener);
-            EngineLog.ConsoleEnabled = console;
-        }
-        Assert.Empty(lines);
-    }
-
-    [Fact]
     public void GameDebugSinkRoutedByADeveloperGetsTheText()
     {
         var seen = new List<string>();

@@ -212,7 +212,7 @@ public sealed class GridTests : IDisposable
     [Fact]
     public void CurrentPosition_answers_zero_for_an_empty_view_and_for_content_that_just_fits()
     {
-        var (sv, go) = ScrollList(horizontal: false);
+        var (sv, _) = ScrollList(horizontal: false);
         Assert.Equal(Vector2.Zero, ScrollViewUtil.CurrentPosition(sv));
         var w = new GameObject("Content");
         w.transform.SetParent(sv.transform, false);

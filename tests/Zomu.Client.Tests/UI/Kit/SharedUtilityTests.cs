@@ -98,7 +98,7 @@ public sealed class SharedUtilityTests : IDisposable
     }
 
     [Fact]
-    public void playTween_restarts_a_tween_forward_and_ignores_none()
+    public void PlayTween_restarts_a_tween_forward_and_ignores_none()
     {
         _ = new EngineHost(new HeadlessClock());
         var go = new GameObject("T");

@@ -58,10 +58,6 @@ public abstract class RecordingLogic<T> : UIBaseLogic<T> where T : UIBasePanel
     }
 }
 
-public sealed class SampleSecondaryLogic : RecordingLogic<SampleSecondaryPanel>
-{
-}
+public sealed class SampleSecondaryLogic : RecordingLogic<SampleSecondaryPanel>;
 
-public sealed class SampleFirstLogic : RecordingLogic<SampleFirstPanel>
-{
-}
+public sealed class SampleFirstLogic : RecordingLogic<SampleFirstPanel>;

@@ -94,7 +94,8 @@ public sealed class TouchListenerTests : IDisposable
             _ui.Host.Input.FeedButtonDown(0);
             _ui.Host.Tick();
             _ui.Host.Run(frames);
-        });
+        }
+        );
     }
 
     [Fact]

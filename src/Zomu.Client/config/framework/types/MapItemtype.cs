@@ -32,7 +32,7 @@ public class MapItemtype
         MapItemType.Enemy => "选出场位置-敌人",
         MapItemType.PlayerBZh => "选出场位置-可布",
         MapItemType.NotGo when Info == null => "选出场位置-原始",
-        MapItemType.NotGo => "地图_" + Info!.a.ToString(CultureInfo.InvariantCulture),
+        MapItemType.NotGo => "地图_" + Info.a.ToString(CultureInfo.InvariantCulture),
         _ => string.Empty,
     };
 }

@@ -20,8 +20,8 @@ public static class MaybeUtil
         m.maybe(Maps<T>.JustToRight, Maps<T>.NothingToLeft);
 
     public static Maybe<T> toMaybe<T>(Either<T, Dummy> eith) where T : class =>
-        EitherExtesion.eitherT(eith, Maps<T>.ToJust, Maps<T>.ToNothing);
+        eith.eitherT(Maps<T>.ToJust, Maps<T>.ToNothing);
 
     public static Maybe<T> toMaybe<T>(Either<Dummy, T> eith) where T : class =>
-        EitherExtesion.eitherT(eith, Maps<T>.ToNothing, Maps<T>.ToJust);
+        eith.eitherT(Maps<T>.ToNothing, Maps<T>.ToJust);
 }

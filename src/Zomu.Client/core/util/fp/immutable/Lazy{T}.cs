@@ -37,7 +37,7 @@ public sealed class Lazy<T> : Fp.Lazy<T>
             var outcome = eval;
             if (outcome is EitherLeft<T, Exception> left) return left.data;
             ExceptionDispatchInfo.Throw(((EitherRight<T, Exception>)outcome).data);
-            return default!;
+            return default;
         }
     }
 

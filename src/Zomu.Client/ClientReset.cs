@@ -1,0 +1,63 @@
+namespace Zomu.Client;
+
+/// <summary>
+/// The client's state back to a known start. <see cref="Account"/> is what a forced logout ends: everything that
+/// belongs to the signed-in account. <see cref="Process"/> is what a new start of the client finds: the account's
+/// state and every static service as it was before the first scene; a host that starts the client again in the
+/// same process (the headless harnesses) calls it first. The device's clock and zone hooks are the device's, not
+/// the client's: a host that sets them puts them back.
+/// </summary>
+public static class ClientReset
+{
+    /// <summary>The signed-in account's records, the start-up batch, the reconnection and the data managers.</summary>
+    public static void Account()
+    {
+        UIMainCityDataMgr.isGameing = false;
+        UIMainCityUtil.IsInBattle = false;
+        UIMainCityUtil.IsInMainCity = false;
+        HBattleDataMgr.IsBattleScene = false;
+        HBattleDataMgr.IsBattleing = false;
+        if (HBattleDataMgr.actorActive) HBattleDataMgr.actorActive = false;
+        HBattleRequest.lastStartBattle = null;
+        JumpMapper.arg_one = 0;
+        JumpMapper.arg_panelData = null;
+        UIGetItemMgr.MainShow = false;
+        GameConnect.Forget();
+        GameInitRequest.Stop();
+        DisposeDataMgr.ClearAll();
+        PlayerData.Clear();
+    }
+
+    /// <summary>The account's state and every static service of the client as at process start.</summary>
+    public static void Process()
+    {
+        Account();
+        GameDebug.ResetSinks();
+        UIEventMgr.Clear();
+        WorldRule.Reset();
+        UIThreadEventMgr.ResetForTests();
+        ResUpdateMgr.ResetForTests();
+        ResInitMgr.ResetForTests();
+        GameInitMgr.ResetForTests();
+        AssetBundleLoad.instance.ResetForTests();
+        AssetBundleManager.instance.ResetForTests();
+        UILogicManager.instance.ResetForTests();
+        SDKChannel.ResetForTests();
+        SettingData.ResetForTests();
+        UILoginMgr.ResetForTests();
+        LoginServerMgr.instance.ResetForTests();
+        ServerListDataMgr.instance.ResetForTests();
+        LoginNoticeMgr.instance.ResetForTests();
+        PathRule.DataUrl = string.Empty;
+        GameConnect.server = null;
+        GameConnect.serverId = 0;
+        GameConnect.serverName = string.Empty;
+        GameInitRequest.dataNum = GameInitRequest.ReplyNames.Count;
+        GameInitRequest.afterDataNum = GameInitRequest.AfterDataReplies;
+        GameInitRequest.batchTimeout = GameInitRequest.DefaultBatchTimeout;
+        TimerManager.serviceTime = 0;
+        UIWaiting.Hide();
+        UIPanelWaiting.Hide();
+        UIDialog.ClearQueues();
+    }
+}

@@ -1,5 +1,0 @@
-namespace Zomu.Client.Config;
-
-public class LanguageTypeCfgHelper : BaseCfgHelper<LanguageTypeCfgHelper, LanguageTypeCfg>
-{
-}

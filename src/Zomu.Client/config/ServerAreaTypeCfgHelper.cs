@@ -1,5 +1,0 @@
-namespace Zomu.Client.Config;
-
-public class ServerAreaTypeCfgHelper : BaseCfgHelper<ServerAreaTypeCfgHelper, ServerAreaTypeCfg>
-{
-}

@@ -1,0 +1,230 @@
+using System.Globalization;
+
+namespace Zomu.Client.Session;
+
+/// <summary>
+/// The start-up data batch: once the player record is known it loads the "Main" scene behind the
+/// loading screen, asks every feature for its state, counts the replies the features report, and one
+/// second after the last counted reply marks the player as in the game, sends the second batch, arms
+/// the 04:00 refresh and asks to enter the main city. A batch that does not complete in time says what
+/// is missing and offers to ask again.
+/// </summary>
+public static class GameInitRequest
+{
+    public const string OverName = "Over";
+
+    /// <summary>Names of the counted first-batch replies, by report index.</summary>
+    public static readonly IReadOnlyList<string> ReplyNames =
+    [
+        "GetEquipList", "GetCardList", "GetGoodsList", "GetGiantList", "GetCopyInfo", "GetArenaInfo", "GetChatList",
+        "GetConvoyInfo", "GetCopyActivity", "GetUnionInfo", "GetUnionApply", "GetCardOpenInfo", "GetCardOpenIntegral",
+        "GetFriendList", "GetMonthSignInfo", "GetRankArenaInfo", "GetRankIDList",
+    ];
+
+    // the counted requests, in report-index order
+    private static readonly Handler[] CountedRequests =
+    [
+        UIEquipRequest.RequestEquipList, UICardRequest.RequestCardList, UIBagRequest.RequestGoodsList,
+        UIGiantRequest.RequestGiantList, UICopyRequest.GetCopyInfo, UIJJCRequest.GetArenaInfo, UIChatRequest.GetChatList,
+        UIEscortRequest.GetConvoyInfo, UICopyActivityRequest.GetFubenInfo, UIGuildRequest.GetEventList,
+        UIGuildRequest.GetApplyList, TopupAndshopRe.InitTopupAndshop, UIActivityRequest.GetTimeTreasure,
+        UIFriendRequest.GetFriendList, UISignRequest.GetMonthSignInfo, UIJJCRankRequest.GetRankArenaInfo,
+        UIJJCRankRequest.GetRankIDList,
+    ];
+
+    private static readonly Handler FinishHandler = Finish;
+    private static readonly Handler TimeoutHandler = OnBatchTimeout;
+    private static readonly Handler RefreshHandler = GetData;
+
+    public static int receptionNum;
+    public static int dataNum = 17;
+
+    /// <summary>How many second-batch replies report to the batch.</summary>
+    public const int AfterDataReplies = 24;
+
+    /// <summary>The first batch's time limit, in milliseconds.</summary>
+    public const int DefaultBatchTimeout = 30000;
+    public static int receptionAfterDataNum;
+
+    /// <summary>The second-batch replies that report: the phase ends with the last of them, not one later.</summary>
+    public static int afterDataNum = AfterDataReplies;
+
+    public static bool isGettingAfterData;
+    public static bool isInitRequest;
+
+    /// <summary>Names of the first-batch replies still awaited, in order, ending with "Over".</summary>
+    public static readonly List<string> type = new();
+
+    /// <summary>How long the first batch may take before the player is told what is missing.</summary>
+    public static int batchTimeout = DefaultBatchTimeout;
+
+    public static string NameOf(int index) =>
+        index >= 0 && index < ReplyNames.Count ? ReplyNames[index] :
+        index == ReplyNames.Count ? OverName : index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A counted reply of the first batch; false outside it, and the caller then reacts as usual.</summary>
+    public static bool Reception(int index)
+    {
+        if (!isInitRequest) return false;
+        var name = NameOf(index);
+        // a kind already counted (a retried request answered twice) must not end the batch with another still missing
+        if (!type.Remove(name) || name == OverName) return true;
+        receptionNum++;
+        var next = type.Count > 0 ? type[0] : OverName;
+        MessageCenter.PostMessage(EMessage.Loading_Map_Set_Value, (float)receptionNum / dataNum,
+            string.Format(CultureInfo.InvariantCulture, "loading {0}/{1}({2})", receptionNum, dataNum, next));
+        if (receptionNum == dataNum)
+        {
+            TimerManager.instance.RemoveHandler(TimeoutHandler);
+            TimerManager.instance.DoOnce(1000, FinishHandler);
+        }
+        return true;
+    }
+
+    /// <summary>A reply of the second batch; false outside its phase.</summary>
+    public static bool AfterDataReception()
+    {
+        if (!isGettingAfterData) return false;
+        receptionAfterDataNum++;
+        if (receptionAfterDataNum == afterDataNum) isGettingAfterData = false;
+        return true;
+    }
+
+    /// <summary>Starts everything: the player record is known.</summary>
+    public static void AccountSuccess()
+    {
+        UIManager.Instance?.DestoryAllPanel(true);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.LoadingScene);
+        UIMainCityUtil.IsInBattle = false;
+        SceneManager.LoadScene(SceneRule.Main);
+        InitRequest();
+    }
+
+    internal static void InitRequest()
+    {
+        isGettingAfterData = true;
+        isInitRequest = true;
+        receptionNum = 0;
+        receptionAfterDataNum = 0;
+        type.Clear();
+        for (var i = 0; i <= ReplyNames.Count; i++) type.Add(NameOf(i));
+        TimerManager.instance.DoOnce(batchTimeout, TimeoutHandler, true);
+        GetData();
+    }
+
+    private static void GetData()
+    {
+        UIAccountRequest.SetLanguage(SettingData.setting.langulage);
+        UIRoleRequest.Ping();
+        foreach (var request in CountedRequests) request();
+    }
+
+    private static void Finish()
+    {
+        isInitRequest = false;
+        receptionNum = 0;
+        UIMainCityDataMgr.isGameing = true;
+        GetDataAfterEnterMain();
+        ArmDailyRefresh(TimerUtils.GetServerTime());
+        UIRoleRequest.EnterMainScene();
+    }
+
+    /// <summary>The wait from <paramref name="now"/> to the next 04:00, the hour of the daily reset.</summary>
+    public static int DelayToDailyRefresh(DateTime now)
+    {
+        var target = now.Hour <= 3 ? now.Date.AddHours(4) : now.Date.AddDays(1).AddHours(4);
+        return (int)(target - now).TotalMilliseconds;
+    }
+
+    private static void ArmDailyRefresh(DateTime now)
+    {
+        TimerManager.instance.RemoveHandler(RefreshHandler);
+        TimerManager.instance.DoOnce(DelayToDailyRefresh(now), RefreshHandler);
+    }
+
+    private static void GetDataAfterEnterMain()
+    {
+        UIMiracleRequest.GetMiracleInfo();
+        UIFriendRequest.AcceptFriend();
+        UIEmailRequest.GetEmailList();
+        UISignRequest.GetSignInfo();
+        UISignRequest.GetFirstChargeStatus();
+        UIMiningRequest.GetMiningInfo();
+        UIShopRequest.GetVipGiftRecord();
+        UITaskRequest.GetTaskList(UITaskType.Achievement, false);
+        UITaskRequest.GetTaskList(UITaskType.NoviceWelfare, false);
+        UITaskRequest.GetTaskList(UITaskType.EveryDay, false);
+        UIActivityRequest.GetActivityInfo();
+        UIOperateRequest.GetCumulativeInfo(1);
+        UIOperateRequest.GetCumulativeInfo(2);
+        UIOperateDataMgr.instance.isOpenCumulativeCost = true;
+        UIOperateDataMgr.instance.isOpenCumulativeTopup = true;
+        UIOperateRequest.GetFestivalActivitysInfo(4);
+        UIOperateRequest.GetFestivalActivitysInfo(3);
+        UIOperateRequest.FestivalLogion(6);
+        UIOperateRequest.GetRouletteStatus();
+        UIWelfareRequest.GetChargeInfo();
+        UIWelfareRequest.GetFundInfo();
+        UIWelfareRequest.GetExchangeInfo();
+        UIWorkShopRequest.GetMyWorkShop();
+        UIOperateRequest.GetSevenAtiveActivty();
+        UIOperateRequest.GetSevenDiscountInfo();
+        UIWelfareRequest.GetWeekActivo();
+        UIOperateRequest.GetCard();
+        UIWelfareRequest.GetNewPlayerChong();
+        UIWarMakesRequest.GetWarMakesInfo();
+    }
+
+    /// <summary>The batch has been told it is complete: the first story stage, or the main city.</summary>
+    public static void EnterMainCity()
+    {
+        if (UICopyDataMgr.copyInfo is { nextPassMainId: 1 })
+        {
+            UICopyRequest.EnterCopy(1, EBattleType.Main);
+            return;
+        }
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.LoadingScene);
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Login);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MainCity);
+    }
+
+    /// <summary>
+    /// Ends the batch where it stands (a forced logout): nothing more is counted, no time-out dialog comes, and the
+    /// next login begins a batch of its own.
+    /// </summary>
+    public static void Stop()
+    {
+        isInitRequest = false;
+        isGettingAfterData = false;
+        receptionNum = 0;
+        receptionAfterDataNum = 0;
+        type.Clear();
+        TimerManager.instance.RemoveHandler(TimeoutHandler);
+        TimerManager.instance.RemoveHandler(FinishHandler);
+    }
+
+    /// <summary>The first-batch replies still awaited.</summary>
+    public static IReadOnlyList<string> Missing() => type.Where(n => n != OverName).ToArray();
+
+    private static void OnBatchTimeout()
+    {
+        if (!isInitRequest || receptionNum >= dataNum) return;
+        var missing = Missing();
+        var names = string.Join(", ", missing);
+        OutLog.LogError("start-up data incomplete after " + batchTimeout + " ms; missing: " + names, Environment.StackTrace);
+        UIWaiting.Hide();
+        UIDialog.ShowOneBtn(Language.text("ui_startup_data_missing", names), "ui_retry", RetryMissing);
+    }
+
+    /// <summary>Asks again for what is still missing, and gives the batch another full time-out.</summary>
+    public static void RetryMissing()
+    {
+        if (!isInitRequest) return;
+        TimerManager.instance.DoOnce(batchTimeout, TimeoutHandler, true);
+        foreach (var name in Missing())
+        {
+            var index = ReplyNames.ToList().IndexOf(name);
+            if (index >= 0) CountedRequests[index]();
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Zomu.Client.Session;
+
+/// <summary>Senders of the Account module; each shows the wait indicator.</summary>
+public static class UIAccountRequest
+{
+    public static void LoginToServer()
+    {
+        var vo = GetAccountVo();
+        var shown = new UIAccountNetVo.UILoginAccountCVo
+        {
+            user = vo.user,
+            device = vo.device,
+            visitor_name = vo.visitor_name,
+            platformId = vo.platformId,
+            serverId = vo.serverId,
+        };
+        OutLog.Log("LoginToServer:" + Util.ToJson(shown));
+        Send(EAccountCmd.Login, vo);
+    }
+
+    public static void LoginOut() => Send(EAccountCmd.LOGIN_OUT, null);
+
+    public static void BindAccount(string name, string newpass) =>
+        Send(EAccountCmd.BIND_ACCOUNT, new UIAccountNetVo.UILoginBindAccountCVo { name = name, password = newpass });
+
+    public static void BindAccountQuestion(string email, string answer) =>
+        Send(EAccountCmd.BIND_QUESTION, new UIAccountNetVo.UILoginBindQuestionCVo { email = email, code = answer });
+
+    public static void ChangePassword(string oldPassword, string newpass) =>
+        Send(EAccountCmd.CHANG_PASSWORD, new UIAccountNetVo.UILoginChangePasswordCVo { oldPassword = oldPassword, newPassword = newpass });
+
+    public static void SetLanguage(SettingInfo.Langulage language) =>
+        Send(EAccountCmd.SET_LANGUAGE, new UIAccountNetVo.SetLanguageCVo { languageType = (int)language });
+
+    public static void GetEmailCode(string email)
+    {
+        // the countdown starts even when the request fails
+        UIAccountMgr.instance.bind_sendTime = TimerManager.serviceTime;
+        Send(EAccountCmd.GET_EMAIL_CODE, new UIAccountNetVo.GetEmailCodeCVo { email = email });
+    }
+
+    public static UIAccountNetVo.UILoginAccountCVo GetAccountVo()
+    {
+        var setting = SettingData.setting;
+        var deviceId = SystemInfo.deviceUniqueIdentifier;
+        return new UIAccountNetVo.UILoginAccountCVo
+        {
+            platformId = SDKChannel.GetChannelId(),
+            user = setting.accountName ?? string.Empty,
+            password = setting.accountPw ?? string.Empty,
+            device = Engine.PackageVersion.ToString(CultureInfo.InvariantCulture) + "|" + SystemInfo.operatingSystem + "|" + deviceId,
+            visitor_name = setting.loginPattern == LoginPattern.Visitor ? deviceId : string.Empty,
+            serverId = GameConnect.serverId,
+        };
+    }
+
+    private static void Send(EAccountCmd cmd, object? body)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.Account, (int)cmd, body, false);
+    }
+}

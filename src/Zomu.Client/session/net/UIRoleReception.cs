@@ -1,0 +1,270 @@
+using System.Globalization;
+using Zomu.Client.Battle.Session;
+
+namespace Zomu.Client.Session;
+
+/// <summary>Receiver of the Role module: role creation, heartbeat, entering the city, reconnection, refills and the parameter push.</summary>
+[ReceptionOf(ENetModule.Role)]
+public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
+{
+    public const int MinRefillDelay = 1000;
+    public const int MaxPowerRefillDelay = 600000;
+
+    private static readonly Handler PowerRefill = UIRoleRequest.RequestAddPower;
+    private static readonly Handler CouponRefill = UIRoleRequest.RequestAddCoupon;
+    private static readonly Handler LeaveGame = UILoginMgr.CompelLogout;
+
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        switch ((ERoleCmd)mCmd)
+        {
+            case ERoleCmd.CREATE_PLAYER:
+                UIWaiting.Hide();
+                OutLog.Log("Create role reply:" + json);
+                OnCreatePlayer(Parse<UIRoleNetVo.PlayerCreateSvo>(json));
+                break;
+            case ERoleCmd.PING:
+                TimerManager.serviceTime = Parse<RolePingSVo>(json).last_packate_time;
+                UIWaiting.Hide();
+                break;
+            case ERoleCmd.ENTER_MAIN_SCENE:
+                OnEnterMainScene(Parse<CommonResult>(json));
+                break;
+            case ERoleCmd.NOTIFY_LOGIN_UDLINE:
+                UIWaiting.Hide();
+                UIDialog.ShowOneBtn(LeaveText(Parse<UIRoleNetVo.NotifyLeaveGameSVo>(json).leaveType), "ui_Confirm", LeaveGame);
+                break;
+            case ERoleCmd.BUY_POWER_MAX:
+                UIWaiting.Hide();
+                if (BatchReply.ShowIfFailed(json)) return;
+                RequirePlayer().buyPowerNum++;
+                MessageCenter.PostMessage(EMessage.Power_Refresh);
+                break;
+            case ERoleCmd.REQUEST_ADD_POWER:
+                OnAddPower(Parse<UIRoleNetVo.RequestAddPowerSVo>(json));
+                break;
+            case ERoleCmd.CHANGE_PLAYER_NAME:
+                UIWaiting.Hide();
+                if (BatchReply.ShowIfFailed(json)) return;
+                RequirePlayer().name = Parse<UIRoleNetVo.ChangePlayerNameSVo>(json).name;
+                MessageCenter.PostMessage(EMessage.Setting_ChangeName);
+                break;
+            case ERoleCmd.CHANGE_HEAD_ICON:
+                UIWaiting.Hide();
+                if (BatchReply.ShowIfFailed(json)) return;
+                RequirePlayer().icon = Parse<UIRoleNetVo.ChangePlayerIconSVo>(json).icon;
+                MessageCenter.PostMessage(EMessage.Setting_ChangeIcon);
+                break;
+            case ERoleCmd.CHANGE_TITLE:
+                UIWaiting.Hide();
+                if (BatchReply.ShowIfFailed(json)) return;
+                RequirePlayer().title = Parse<UIRoleNetVo.ChangePlayerTitleSVo>(json).title;
+                MessageCenter.PostMessage(EMessage.Setting_ChangeIcon);
+                break;
+            case ERoleCmd.REQUEST_ADD_COUPON:
+                OnAddCoupon(Parse<UIRoleNetVo.RequestAddCouponSVo>(json));
+                break;
+            case ERoleCmd.CHONG_LIAN:
+                UIWaiting.Hide();
+                OnReconnected(Parse<UIRoleNetVo.ChongLianSVo>(json));
+                break;
+            case ERoleCmd.ROLE_PARAM_CHANGE:
+                ApplyParam(Parse<UIRoleNetVo.PushRoleParamSVo>(json));
+                break;
+        }
+    }
+
+    private static T Parse<T>(string json) where T : class =>
+        Util.ToObject<T>(json) ?? throw new InvalidDataException("empty " + typeof(T).Name + " record");
+
+    private static PlayerVo RequirePlayer() => PlayerData.playerVo ?? throw new InvalidOperationException("no player is loaded");
+
+    private static void OnCreatePlayer(UIRoleNetVo.PlayerCreateSvo reply)
+    {
+        if (reply.result != 0)
+        {
+            NetResultCode.TipResult((EResultCode)reply.result);
+            return;
+        }
+        if (reply.playerBaseSVo == null) throw new InvalidDataException("role created without a player record");
+        PlayerData.SetPlayerBaseVo(reply.playerBaseSVo);
+        GameAnalytics.OnMissionCompleted(UICreateRoleLogic.Mission);
+        GameInitRequest.AccountSuccess();
+    }
+
+    private static void OnEnterMainScene(CommonResult reply)
+    {
+        if (reply.result == 0)
+        {
+            GameInitRequest.EnterMainCity();
+            return;
+        }
+        // the loading screen would otherwise stay for good: say why and let the player ask again
+        OutLog.LogError("entering the main city was refused: " + reply.result, Environment.StackTrace);
+        UIDialog.ShowOneBtn("error_" + reply.result.ToString(CultureInfo.InvariantCulture), "ui_retry", UIRoleRequest.EnterMainScene);
+    }
+
+    internal static string LeaveText(int leaveType) => leaveType switch
+    {
+        1 => "ui_account_login_elsewhere",
+        2 => "ui_server_maintenance",
+        _ => "ui_enter_the_fatigue",
+    };
+
+    private static void OnAddPower(UIRoleNetVo.RequestAddPowerSVo reply)
+    {
+        if (reply.result != 0)
+        {
+            NetResultCode.TipResult((EResultCode)reply.result);
+            return;
+        }
+        if (reply.nextAddPowerTime < 1) return;
+        TimerManager.instance.DoOnce(RefillDelay(reply.nextAddPowerTime, MaxPowerRefillDelay), PowerRefill, true);
+    }
+
+    private static void OnAddCoupon(UIRoleNetVo.RequestAddCouponSVo reply)
+    {
+        if (reply.nextAddCouponTime < 1) return;
+        TimerManager.instance.DoOnce(RefillDelay(reply.nextAddCouponTime, Math.Max(MinRefillDelay, WorldRule.addCoupon_time * 60000)), CouponRefill, true);
+    }
+
+    /// <summary>The wait until a server time, cut to 32 bits and held within the refill bounds.</summary>
+    internal static int RefillDelay(long at, int max) => Math.Clamp(unchecked((int)(at - TimerManager.serviceTime)), MinRefillDelay, max);
+
+    private static void OnReconnected(UIRoleNetVo.ChongLianSVo reply)
+    {
+        if (reply.result != 0)
+        {
+            UILoginMgr.CompelLogout();
+            return;
+        }
+        try
+        {
+            if (HBattleDataMgr.IsBattleScene)
+            {
+                if (!reply.isInBattle) HBattleExitUtil.ExitBattle();
+                else if (HBattleDataMgr.IsBattleing) HBattleDataMgr.actorActive = false;
+                else HBattleRequest.StartBattle();
+            }
+            else if (UIMainCityDataMgr.isGameing && UICopyDataMgr.copyInfo is { nextPassMainId: 1 })
+            {
+                UICopyRequest.EnterCopy(1, EBattleType.Main);
+            }
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            UILoginMgr.CompelLogout();
+        }
+    }
+
+    private static int Number(string? text) => int.Parse(text ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static void ApplyParam(UIRoleNetVo.PushRoleParamSVo push)
+    {
+        var player = RequirePlayer();
+        var text = push.paramValue;
+        switch ((GameType.ParamChangeType)push.paramType)
+        {
+            case GameType.ParamChangeType.LEVEL:
+                OnLevel(player, Number(text));
+                break;
+            case GameType.ParamChangeType.VIP_LEVEL:
+                player.vipLevel = Number(text);
+                MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
+                break;
+            case GameType.ParamChangeType.PLAYER_EXP:
+                player.exp = Number(text);
+                MessageCenter.PostMessage(EMessage.Level_Refresh);
+                break;
+            case GameType.ParamChangeType.PLAYER_VIP_EXP:
+                player.vipExp = Number(text);
+                MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
+                break;
+            case GameType.ParamChangeType.UNION_ID:
+                player.unionId = Number(text);
+                break;
+            case GameType.ParamChangeType.UNION_NAME:
+                player.unionName = text;
+                MessageCenter.PostMessage(EMessage.GuildID_Refresh);
+                break;
+            case GameType.ParamChangeType.MY_GIVE_COUNT:
+                var guild = UIGuildDataMgr.instance.guildData;
+                if (guild == null) return;
+                guild.giveCount = Number(text);
+                MessageCenter.PostMessage(EMessage.GuildGive_Refresh);
+                break;
+            case GameType.ParamChangeType.GUIDE_ID:
+                player.currGuide = text;
+                break;
+            case GameType.ParamChangeType.TITLE:
+                player.title = text;
+                MessageCenter.PostMessage(EMessage.Setting_ChangeIcon);
+                break;
+            case GameType.ParamChangeType.BUY_GOLD_NUM:
+                player.buyGoldCount = Number(text);
+                MessageCenter.PostMessage(EMessage.BuyGold_Refresh);
+                break;
+            case GameType.ParamChangeType.CREATEDAYS:
+                player.createDays = Number(text);
+                break;
+            case GameType.ParamChangeType.LOGINCOUNT:
+                player.cumulativeLoginDays = Number(text);
+                break;
+            case GameType.ParamChangeType.CUMULATIVECHARGEVALUE:
+                UIOperateDataMgr.instance.cumulativeTopup = Number(text);
+                break;
+            case GameType.ParamChangeType.CUMULACTIVECONSUMEVALUE:
+                UIOperateDataMgr.instance.cumulativeCost = Number(text);
+                break;
+            case GameType.ParamChangeType.COOK_LEVEL:
+                player.cookLevel = Number(text);
+                MessageCenter.PostMessage(EMessage.CookLevel_Refresh);
+                break;
+            case GameType.ParamChangeType.COOK_EXP:
+                player.cookexp = Number(text);
+                MessageCenter.PostMessage(EMessage.CookEXP_Refresh);
+                break;
+            case GameType.ParamChangeType.BUYCOUPONCOUNTS:
+            case GameType.ParamChangeType.COUPONCOUNTS:
+                player.buyTeamFubenCounts = Number(text);
+                break;
+            case GameType.ParamChangeType.PAY_ITEM_COUNT:
+                OutLog.Log("PAY_ITEM_COUNT:" + text);
+                player.pay_item_count.Add(Number(text));
+                MessageCenter.PostMessage(EMessage.Topup_OnFinished);
+                break;
+            case GameType.ParamChangeType.GET_CODE:
+                player.code = text;
+                break;
+            case GameType.ParamChangeType.GuidDillCount:
+                player.guidDillCount = Number(text);
+                MessageCenter.PostMessage(EMessage.GHYX_ADDCOUNT_REFRESH);
+                break;
+        }
+    }
+
+    private static void OnLevel(PlayerVo player, int level)
+    {
+        player.level = level;
+        GameAnalytics.SetAccount(PlayerData.GetUserUnicodeID(), level, player.name ?? string.Empty, GameConnect.serverName);
+        if (ReachesActivityCopies(level)) UICopyActivityRequest.GetFubenInfo();
+        var arena = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Arena));
+        if (arena != null && level >= arena.minLevel)
+        {
+            UIJJCRankRequest.GetRankArenaInfo();
+            UIJJCRankRequest.GetRankIDList();
+        }
+        MessageCenter.PostMessage(EMessage.Level_Refresh);
+    }
+
+    /// <summary>The activity copies are asked for once when the level reaches any of their unlock levels.</summary>
+    private static bool ReachesActivityCopies(int level)
+    {
+        foreach (var type in new[] { ModuleType.Copy_Association, ModuleType.Copy_Crystal, ModuleType.Copy_Train })
+        {
+            if (ModuleOpenCfgHelper.instance.GetCfg(type.ToString()) is { } row && level == row.minLevel) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Reflection;
+
+namespace Zomu.Client.Tests.Architecture;
+
+/// <summary>
+/// Every mutable static field of the client is put back by <see cref="ClientReset.Process"/>, or is named below with
+/// the reason it may outlive a session: otherwise one account's state would leak into the next sign-in, and one
+/// test's into the next.
+/// </summary>
+public sealed class StaticStateTests
+{
+    /// <summary>Static state that is the same for every account and every start, with the reason.</summary>
+    private static readonly Dictionary<string, string> Kept = new(StringComparer.Ordinal)
+    {
+        ["Zomu.Client.Config.Framework.ConfigSource::<MapReader>k__BackingField"] = "the table and resource readers: the host chooses them once; table tests swap them inside a scope that puts them back",
+        ["Zomu.Client.Config.Framework.ConfigSource::<PlotReader>k__BackingField"] = "the table and resource readers: the host chooses them once; table tests swap them inside a scope that puts them back",
+        ["Zomu.Client.Config.Framework.ConfigSource::<Reader>k__BackingField"] = "the table and resource readers: the host chooses them once; table tests swap them inside a scope that puts them back",
+        ["Zomu.Client.Config.MonsterCfgHelper::<PixelTemplate>k__BackingField"] = "editor templates read from the monster table: the same for every account",
+        ["Zomu.Client.Config.MonsterCfgHelper::<ThreeDTemplate>k__BackingField"] = "editor templates read from the monster table: the same for every account",
+        ["Zomu.Client.Core.Log.Fps::flowTimeList"] = "the developer overlay's frame and traffic figures, of the process and not of an account",
+        ["Zomu.Client.Core.Log.Fps::realtimeSinceStartup"] = "the developer overlay's frame and traffic figures, of the process and not of an account",
+        ["Zomu.Client.Core.Log.Fps::receiveFlow"] = "the developer overlay's frame and traffic figures, of the process and not of an account",
+        ["Zomu.Client.Core.Log.OutLogFile::<Level>k__BackingField"] = "the process's log file: opened by the app or a test's capture and closed by it",
+        ["Zomu.Client.Core.Log.OutLogFile::<Path>k__BackingField"] = "the process's log file: opened by the app or a test's capture and closed by it",
+        ["Zomu.Client.Core.Log.OutLogFile::_echoErrors"] = "the process's log file: opened by the app or a test's capture and closed by it",
+        ["Zomu.Client.Core.Log.OutLogFile::_maxBytes"] = "the process's log file: opened by the app or a test's capture and closed by it",
+        ["Zomu.Client.Core.Log.OutLogFile::_takesEngineLog"] = "the process's log file: opened by the app or a test's capture and closed by it",
+        ["Zomu.Client.Core.Net.ClassInfo::_building"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
+        ["Zomu.Client.Core.Net.DataSynHelper::classInfoMap"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
+        ["Zomu.Client.Core.Net.DataSynHelper::topLists"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
+        ["Zomu.Client.Core.Net.DataSynHelper::writeMembers"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
+        ["Zomu.Client.Core.Net.Engine::<Instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
+        ["Zomu.Client.Core.Net.GameSocket::<Instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
+        ["Zomu.Client.Resources.Audio.SoundMgr::<instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
+        ["Zomu.Client.Resources.Update.GameLoad::<instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
+        ["Zomu.Client.UI.Framework.UIManager::_instance"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
+        ["Zomu.Client.Core.Net.EngineRule::GameHeight"] = "the window's reference size, set by the engine root from the screen at every start",
+        ["Zomu.Client.Core.Net.EngineRule::GameWidth"] = "the window's reference size, set by the engine root from the screen at every start",
+        ["Zomu.Client.Core.Net.EngineSettings::<Current>k__BackingField"] = "the deployment settings and what comes of them (master address, settings key): set by ClientBoot.Register at every start",
+        ["Zomu.Client.Core.Util.Util::<IV_64>k__BackingField"] = "the deployment settings and what comes of them (master address, settings key): set by ClientBoot.Register at every start",
+        ["Zomu.Client.Core.Util.Util::<KEY_64>k__BackingField"] = "the deployment settings and what comes of them (master address, settings key): set by ClientBoot.Register at every start",
+        ["Zomu.Client.Resources.Update.PathRule::<DevelopmentMasterAddress>k__BackingField"] = "the deployment settings and what comes of them (master address, settings key): set by ClientBoot.Register at every start",
+        ["Zomu.Client.Core.Net.GameInitMgr::<NetworkAvailable>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Core.Net.GameSocket::<ReplyTimeout>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Core.Tasks.UIThreadEventMgr::<DefaultHost>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Core.Time.FrameClock::_current"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Core.Time.ServerTimeZone::<Source>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Core.Util.InputChecks::<AccountLimits>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Core.Util.InputChecks::<Dialog>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Items.UIBagUtil::<ItemCount>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Resources.Scene.LoadLevelMgr::<DestroyAllPanels>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Session.MasterRequest::<Host>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.UI.UIDialog::<Presenter>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.UI.UIDialog::Shown"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Core.Net.NetBaseReception`1::_instance"] = "the module receptions: one per class, registered once per process for the module table",
+        ["Zomu.Client.Core.Net.NetBaseReception`1::_module"] = "the module receptions: one per class, registered once per process for the module table",
+        ["Zomu.Client.Core.Net.NetReceptionMgr::receptionDic"] = "the module receptions: one per class, registered once per process for the module table",
+        ["Zomu.Client.Core.Time.TimerManager::timerList"] = "the frame's timers: the forced logout removes every handler, and each one leaves the list when it ends",
+        ["Zomu.Client.Core.Time.DeviceClock::<UtcNow>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
+        ["Zomu.Client.Core.Time.DeviceClock::<Zone>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
+        ["Zomu.Client.Session.ServerListDataMgr::<DeviceUtcOffset>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
+        ["Zomu.Client.Session.LoginNoticeMgr::<Today>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
+        ["Zomu.Client.City.AdvCheckerFactory::Rules"] = "the advert rules of this client, registered once",
+        ["Zomu.Client.City.AdvCheckerFactory::ById"] = "each advert row's rule, made from the table: the same for every account",
+        ["Zomu.Client.City.AdvCheckerFactory::ReportedUnknown"] = "rule names already logged as unknown, so each is logged once per process",
+        ["Zomu.Client.Config.TreasureTypeCfg::previewitemdata"] = "the last card-pool preview read from the table: the same for every account",
+        ["Zomu.Client.Core.Util.GetMD5WithString::_instance"] = "holds no state: one hashing helper for the process",
+        ["Zomu.Client.Session.GameAnalytics::<isStarted>k__BackingField"] = "the analytics stand-in's file is of the device, begun once per process",
+        ["Zomu.Client.Session.UICreateRolePanel::random"] = "a random source: its sequence carries nothing of an account",
+        ["Zomu.Client.UI.Framework.PanelTable::_rows"] = "tables compiled into the client or read once from its views: the same for every account",
+        ["Zomu.Client.UI.Framework.UIViewPath::_windowPrefabPath"] = "tables compiled into the client or read once from its views: the same for every account",
+        ["Zomu.Client.UI.JumpMapper::jumpDic"] = "tables compiled into the client or read once from its views: the same for every account",
+    };
+
+    [Fact]
+    public void Every_mutable_static_field_of_the_client_is_reset_or_named_with_its_reason()
+    {
+        var client = typeof(ClientReset).Assembly;
+        var reset = StaticState.ResetBy(client, typeof(ClientReset).GetMethod(nameof(ClientReset.Process))!);
+        var loose = StaticState.Mutable(client).Where(f => !reset.Contains(f) && !Kept.ContainsKey(f)).ToList();
+        Assert.True(loose.Count == 0, "static fields no reset covers and no reason keeps:\n" + string.Join("\n", loose));
+    }
+
+    [Fact]
+    public void A_kept_field_still_exists_and_is_not_also_reset()
+    {
+        var client = typeof(ClientReset).Assembly;
+        var mutable = StaticState.Mutable(client);
+        Assert.All(Kept.Keys, k => Assert.Contains(k, mutable));
+    }
+
+    public static class Fixture
+    {
+        public static int Covered;
+        public static int Forgotten;
+        public static readonly List<int> Cleared = new();
+        public static readonly List<int> Held = new();
+        public static string Name { get; set; } = string.Empty;
+
+        public static void Reset()
+        {
+            Covered = 0;
+            Cleared.Clear();
+            Helper();
+        }
+
+        private static void Helper() => Name = string.Empty;
+    }
+
+    [Fact]
+    public void The_check_sees_a_field_no_reset_reaches()
+    {
+        var tests = typeof(StaticStateTests).Assembly;
+        var reset = StaticState.ResetBy(tests, typeof(Fixture).GetMethod(nameof(Fixture.Reset))!);
+        var prefix = typeof(Fixture).FullName + "::";
+        var mutable = StaticState.Mutable(tests).Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).Select(k => k[prefix.Length..]).ToHashSet();
+        Assert.Equal(["<Name>k__BackingField", "Cleared", "Covered", "Forgotten", "Held"], mutable.Order(StringComparer.Ordinal));
+        Assert.Contains(prefix + "Covered", reset);
+        Assert.Contains(prefix + "Cleared", reset);
+        Assert.Contains(prefix + "<Name>k__BackingField", reset);
+        Assert.DoesNotContain(prefix + "Forgotten", reset);
+        Assert.DoesNotContain(prefix + "Held", reset);
+    }
+}
