@@ -1,0 +1,5 @@
+namespace Zomu.Client.Config;
+
+public class AltarCfgHelper : BaseCfgHelper<AltarCfgHelper, AltarCfg>
+{
+}

@@ -1,0 +1,5 @@
+namespace Zomu.Client.Config;
+
+public class CookLevelCfgHelper : BaseCfgHelper<CookLevelCfgHelper, CookLevelCfg>
+{
+}
