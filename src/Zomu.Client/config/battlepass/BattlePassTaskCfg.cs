@@ -5,6 +5,10 @@ namespace Zomu.Client.Config;
 /// <summary>A step of a pass track: each step has a free row and a paid row of the same type and site.</summary>
 public class BattlePassTaskCfg : ICfg
 {
+    /// <summary>Values of <see cref="isCharge"/>: the free and the paid track.</summary>
+    public const int Free = 0;
+    public const int Paid = 1;
+
     /// <summary>Task id; the reward request and the server's task states carry it.</summary>
     public int id;
 
@@ -27,9 +31,6 @@ public class BattlePassTaskCfg : ICfg
     public string reward = string.Empty;
 
     public string tips = string.Empty;
-
-    public const int Free = 0;
-    public const int Paid = 1;
 
     public string GetKey() => id.ToString(CultureInfo.InvariantCulture);
 

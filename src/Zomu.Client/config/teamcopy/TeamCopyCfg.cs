@@ -5,6 +5,11 @@ namespace Zomu.Client.Config;
 /// <summary>A co-op team copy, open on one weekday in an hour window of the server clock.</summary>
 public class TeamCopyCfg : ICfg
 {
+    /// <summary>Places in <see cref="openDay"/>.</summary>
+    public const int Weekday = 0;
+    public const int StartHour = 1;
+    public const int EndHour = 2;
+
     /// <summary>Copy id; room creation and joining carry it.</summary>
     public int id;
 
@@ -55,10 +60,6 @@ public class TeamCopyCfg : ICfg
 
     /// <summary>Recommended fighting power.</summary>
     public int capability;
-
-    public const int Weekday = 0;
-    public const int StartHour = 1;
-    public const int EndHour = 2;
 
     public string FubenName => Language.text(fubenName);
 

@@ -23,9 +23,6 @@ public class LocalNoticeCfg : ICfg
     public int hour;
     public int minute;
 
-    /// <summary>The suffix of a custom sender's class name after <see cref="custom_string"/>.</summary>
-    public const string CustomSuffix = "CustomNotification";
-
     public LocalNoticeSendStyle Style => (LocalNoticeSendStyle)style;
 
     public string Message => Language.text(message);
