@@ -196,7 +196,7 @@ public sealed class FeatureContentTests : IDisposable
     {
         using var scope = Content();
 
-        foreach (var career in CardCfgHelper.instance.GetAllCfg().Select(c => (ECareerType)c.career).Distinct())
+        foreach (var career in CardCfgHelper.instance.GetAllCfg().Select(c => c.career).Distinct())
         {
             foreach (var taste in new[] { FoodType.sweet, FoodType.acid, FoodType.fresh, FoodType.hot })
             {

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class BuyActivityCfgHelper : BaseCfgHelper<BuyActivityCfgHelper, BuyActivityCfg>
-{
-}
+public class BuyActivityCfgHelper : BaseCfgHelper<BuyActivityCfgHelper, BuyActivityCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CollectActivityCfgHelper : BaseCfgHelper<CollectActivityCfgHelper, CollectActivityCfg>
-{
-}
+public class CollectActivityCfgHelper : BaseCfgHelper<CollectActivityCfgHelper, CollectActivityCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class RandomActivityCfgHelper : BaseCfgHelper<RandomActivityCfgHelper, RandomActivityCfg>
-{
-}
+public class RandomActivityCfgHelper : BaseCfgHelper<RandomActivityCfgHelper, RandomActivityCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class SevenDayActivityCfgHelper : BaseCfgHelper<SevenDayActivityCfgHelper, SevenDayActivityCfg>
-{
-}
+public class SevenDayActivityCfgHelper : BaseCfgHelper<SevenDayActivityCfgHelper, SevenDayActivityCfg>;

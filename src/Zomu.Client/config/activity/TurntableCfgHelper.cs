@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class TurntableCfgHelper : BaseCfgHelper<TurntableCfgHelper, TurntableCfg>
-{
-}
+public class TurntableCfgHelper : BaseCfgHelper<TurntableCfgHelper, TurntableCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class SeasonRewardCfgHelper : BaseCfgHelper<SeasonRewardCfgHelper, SeasonRewardCfg>
-{
-}
+public class SeasonRewardCfgHelper : BaseCfgHelper<SeasonRewardCfgHelper, SeasonRewardCfg>;

@@ -44,6 +44,8 @@ public sealed class BattlePassTableRules : CfgContentRules
         }
         if (task.isCharge == BattlePassTaskCfg.Free &&
             !context.Rows<BattlePassTaskCfg>().Any(r => r.type == task.type && r.site == task.site && r.isCharge == BattlePassTaskCfg.Paid))
+        {
             yield return $"the free step of type {task.type} site {task.site} has no paid twin";
+        }
     }
 }

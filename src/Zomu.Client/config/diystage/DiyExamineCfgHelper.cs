@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class DiyExamineCfgHelper : BaseCfgHelper<DiyExamineCfgHelper, DiyExamineCfg>
-{
-}
+public class DiyExamineCfgHelper : BaseCfgHelper<DiyExamineCfgHelper, DiyExamineCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class ConvoyCfgHelper : BaseCfgHelper<ConvoyCfgHelper, ConvoyCfg>
-{
-}
+public class ConvoyCfgHelper : BaseCfgHelper<ConvoyCfgHelper, ConvoyCfg>;

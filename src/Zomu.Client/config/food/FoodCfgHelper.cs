@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class FoodCfgHelper : BaseCfgHelper<FoodCfgHelper, FoodCfg>
-{
-}
+public class FoodCfgHelper : BaseCfgHelper<FoodCfgHelper, FoodCfg>;

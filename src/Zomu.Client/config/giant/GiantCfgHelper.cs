@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class GiantCfgHelper : BaseCfgHelper<GiantCfgHelper, GiantCfg>
-{
-}
+public class GiantCfgHelper : BaseCfgHelper<GiantCfgHelper, GiantCfg>;

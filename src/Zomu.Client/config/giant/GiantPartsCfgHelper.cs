@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class GiantPartsCfgHelper : BaseCfgHelper<GiantPartsCfgHelper, GiantPartsCfg>
-{
-}
+public class GiantPartsCfgHelper : BaseCfgHelper<GiantPartsCfgHelper, GiantPartsCfg>;

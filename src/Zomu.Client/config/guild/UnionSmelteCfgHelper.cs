@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class UnionSmelteCfgHelper : BaseCfgHelper<UnionSmelteCfgHelper, UnionSmelteCfg>
-{
-}
+public class UnionSmelteCfgHelper : BaseCfgHelper<UnionSmelteCfgHelper, UnionSmelteCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class DefenseWarRankCfgHelper : BaseCfgHelper<DefenseWarRankCfgHelper, DefenseWarRankCfg>
-{
-}
+public class DefenseWarRankCfgHelper : BaseCfgHelper<DefenseWarRankCfgHelper, DefenseWarRankCfg>;

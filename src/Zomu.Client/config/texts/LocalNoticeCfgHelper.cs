@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class LocalNoticeCfgHelper : BaseCfgHelper<LocalNoticeCfgHelper, LocalNoticeCfg>
-{
-}
+public class LocalNoticeCfgHelper : BaseCfgHelper<LocalNoticeCfgHelper, LocalNoticeCfg>;

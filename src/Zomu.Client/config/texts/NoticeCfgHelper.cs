@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class NoticeCfgHelper : BaseCfgHelper<NoticeCfgHelper, NoticeCfg>
-{
-}
+public class NoticeCfgHelper : BaseCfgHelper<NoticeCfgHelper, NoticeCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class ChargeLimitCfgHelper : BaseCfgHelper<ChargeLimitCfgHelper, ChargeLimitCfg>
-{
-}
+public class ChargeLimitCfgHelper : BaseCfgHelper<ChargeLimitCfgHelper, ChargeLimitCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class PersonFundCfgHelper : BaseCfgHelper<PersonFundCfgHelper, PersonFundCfg>
-{
-}
+public class PersonFundCfgHelper : BaseCfgHelper<PersonFundCfgHelper, PersonFundCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class ServerFundCfgHelper : BaseCfgHelper<ServerFundCfgHelper, ServerFundCfg>
-{
-}
+public class ServerFundCfgHelper : BaseCfgHelper<ServerFundCfgHelper, ServerFundCfg>;

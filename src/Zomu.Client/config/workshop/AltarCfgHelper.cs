@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class AltarCfgHelper : BaseCfgHelper<AltarCfgHelper, AltarCfg>
-{
-}
+public class AltarCfgHelper : BaseCfgHelper<AltarCfgHelper, AltarCfg>;

@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class CookLevelCfgHelper : BaseCfgHelper<CookLevelCfgHelper, CookLevelCfg>
-{
-}
+public class CookLevelCfgHelper : BaseCfgHelper<CookLevelCfgHelper, CookLevelCfg>;

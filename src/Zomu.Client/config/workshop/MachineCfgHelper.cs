@@ -1,5 +1,3 @@
 namespace Zomu.Client.Config;
 
-public class MachineCfgHelper : BaseCfgHelper<MachineCfgHelper, MachineCfg>
-{
-}
+public class MachineCfgHelper : BaseCfgHelper<MachineCfgHelper, MachineCfg>;
