@@ -133,9 +133,11 @@ public sealed class ContentCheck : ICfgCheckContext
             }
             rows.Add((row, lineNumber));
             var key = row.GetKey();
-            if (seen.TryGetValue(key, out var first))
+            var identity = table.Identity?.Invoke(row) ?? key;
+            if (!seen.TryGetValue(identity, out var first)) seen[identity] = lineNumber;
+            else if (table.Identity == null)
                 _faults.Add(Where(table, key, Path.GetFileName(file), lineNumber) + $": the key is also the key of line {first}, which this row hides");
-            else seen[key] = lineNumber;
+            else _faults.Add(Where(table, key, Path.GetFileName(file), lineNumber) + $": {table.IdentityName} \"{identity}\" is also that of line {first}");
         }
     }
 

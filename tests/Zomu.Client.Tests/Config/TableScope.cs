@@ -39,6 +39,17 @@ internal sealed class TableScope : IDisposable
 
     public void Bytes(string name, byte[] bytes) => _resources[name] = bytes;
 
+    /// <summary>Serves the rows as the table of <typeparamref name="U"/> and loads them into its lookup, which it returns.</summary>
+    public THelper Load<THelper, U>(params string[] rows)
+        where THelper : BaseCfgHelper<THelper, U>, new()
+        where U : ICfg, new()
+    {
+        Rows(typeof(U).Name, rows);
+        var lookup = BaseCfgHelper<THelper, U>.instance;
+        lookup.ReloadConfig();
+        return lookup;
+    }
+
     public void Remove(string name) => _resources.Remove(name);
 
     public void Map(string name, string json) => _maps[name] = json;

@@ -160,6 +160,59 @@ public sealed class ContentCheckTests : IDisposable
             c => $"CardCfg row 8 (CardCfg.txt line {SetCell(c, "CardCfg", "8", "pcs", "10101,10000")}), cell 60 pcs: item 10101 is no card fragment"
         },
         {
+            "a free pass step without its paid twin",
+            c =>
+            {
+                RemoveRow(c, "BattlePassTaskCfg", "2");
+                return "BattlePassTaskCfg row 1 (BattlePassTaskCfg.txt line 2), cell 6 isCharge: the free step of type 1 site 1 has no paid twin";
+            }
+        },
+        {
+            "a team copy whose window holds two numbers",
+            c => $"TeamCopyCfg row 1 (TeamCopyCfg.txt line {SetCell(c, "TeamCopyCfg", "1", "openDay", "3,20")}), cell 5 openDay: " +
+                 "\"3,20\" is not a weekday, a start hour and an end hour"
+        },
+        {
+            "a season reward for a dan step that does not exist",
+            c => $"SeasonRewardCfg row 99 (SeasonRewardCfg.txt line {SetCell(c, "SeasonRewardCfg", "4", "id", "99")}), cell 1 id: \"99\" is no DanCfg row"
+        },
+        {
+            "digging bands out of order",
+            c => $"MiningCfg row 2 (MiningCfg.txt line {SetCell(c, "MiningCfg", "2", "miningNum", "5")}), cell 2 miningNum: " +
+                 "5 does not rise above 10 of the row before, and the rows must rise in file order"
+        },
+        {
+            "rank bands out of order",
+            c => $"RankRewardCfg row 3 (RankRewardCfg.txt line {SetCell(c, "RankRewardCfg", "3", "maxRank", "10")}), cell 3 maxRank: " +
+                 "10 does not rise above 10 of the row before, and the rows must rise in file order"
+        },
+        {
+            "a button of a custom page named twice",
+            c => $"ActivityAnalyticsCfg row 1 (ActivityAnalyticsCfg.txt line {CopyRow(c, "ActivityAnalyticsCfg", "1", "1")}): the page and button \"1 BtnBuy\" is also that of line 2"
+        },
+        {
+            "a gap in the sign-in calendar",
+            c =>
+            {
+                RemoveRow(c, "SignCfg", "15");
+                return "SignCfg row 16 (SignCfg.txt line 16), cell 1 id: the keys must run from 1 without gaps, and there is no row 15";
+            }
+        },
+        {
+            "a miracle window closing past the day",
+            c => $"DefenseWarCfg row 1 (DefenseWarCfg.txt line {SetCell(c, "DefenseWarCfg", "1", "endTime3", "25")}), cell 11 endTime3: 25 is no hour from 0 to 24"
+        },
+        {
+            "a giant with five skill slots",
+            c => $"GiantCfg row 1 (GiantCfg.txt line {SetCell(c, "GiantCfg", "1", "selectSkillId", "101|102|103|104|105")}), cell 5 selectSkillId: " +
+                 "5 skill slots in \"101|102|103|104|105\", but a giant has 6"
+        },
+        {
+            "an activity start that does not read",
+            c => $"OperActivityCfg row 1 (OperActivityCfg.txt line {SetCell(c, "OperActivityCfg", "1", "openTime", "2026-01-01")}), cell 4 openTime: " +
+                 "\"2026-01-01\" is no date and time yyyy/MM/dd HH:mm:ss"
+        },
+        {
             "a source no row class reads",
             c =>
             {

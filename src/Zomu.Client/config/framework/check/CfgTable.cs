@@ -12,6 +12,8 @@ public abstract class CfgTable
 
     protected readonly List<CfgCellRule> rules = new();
     protected readonly HashSet<string> zeroMeansNone = new(StringComparer.Ordinal);
+    protected Func<ICfg, string>? identity;
+    protected string? identityName;
 
     public abstract Type RowType { get; }
 
@@ -22,6 +24,15 @@ public abstract class CfgTable
 
     /// <summary>Enumeration cells where 0 means none, although the enumeration has no member 0.</summary>
     public IReadOnlySet<string> ZeroMeansNone => zeroMeansNone;
+
+    /// <summary>
+    /// What tells two rows apart in a table whose key may repeat, because its lookups search the rows
+    /// by more than the key; none where the key itself must not repeat.
+    /// </summary>
+    public Func<ICfg, string>? Identity => identity;
+
+    /// <summary>How a fault names <see cref="Identity"/>: "the page and button".</summary>
+    public string? IdentityName => identityName;
 
     /// <summary>
     /// The fields the cells fill, cell 1 first: a row class declares its cells as its public fields in

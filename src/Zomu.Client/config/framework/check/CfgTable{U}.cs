@@ -25,6 +25,17 @@ public sealed class CfgTable<U> : CfgTable where U : ICfg, new()
         return this;
     }
 
+    /// <summary>
+    /// The key may repeat, as the lookups find rows by more than it (the key index keeps only the last
+    /// of a key); <paramref name="rowIdentity"/> is what must not repeat instead.
+    /// </summary>
+    public CfgTable<U> KeyRepeats(string name, Func<U, string> rowIdentity)
+    {
+        identityName = name;
+        identity = row => rowIdentity((U)row);
+        return this;
+    }
+
     /// <summary>Faults found by a rule of the table's own.</summary>
     public CfgTable<U> Check(string field, Func<U, ICfgCheckContext, IEnumerable<string>> faults)
     {
@@ -74,7 +85,27 @@ public sealed class CfgTable<U> : CfgTable where U : ICfg, new()
     public CfgTable<U> Contiguous(string field, Func<U, int> key, int first) =>
         Check(field, (row, context) => Gapless(context, key(row), key, first, field));
 
+    /// <summary>
+    /// Values that rise row by row in file order, where a lookup takes the first row that reaches a
+    /// bound: a row out of order would hide the rows after it.
+    /// </summary>
+    public CfgTable<U> Ascending(string field, Func<U, int> value) =>
+        Check(field, (row, context) => Rising(context, row, value));
+
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static IEnumerable<string> Rising(ICfgCheckContext context, U row, Func<U, int> value)
+    {
+        var rows = context.Rows<U>();
+        var index = -1;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (ReferenceEquals(rows[i], row)) index = i;
+        }
+        if (index <= 0) yield break;
+        var before = value(rows[index - 1]);
+        if (value(row) <= before) yield return $"{value(row)} does not rise above {before} of the row before, and the rows must rise in file order";
+    }
 
     private static IEnumerable<string> Gapless(ICfgCheckContext context, int value, Func<U, int> key, int first, string field)
     {

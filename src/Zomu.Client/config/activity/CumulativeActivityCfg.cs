@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Zomu.Client.Config;
+
+/// <summary>A step of a cumulative top-up or spending activity.</summary>
+public class CumulativeActivityCfg : ICfg
+{
+    /// <summary>Step row; the claim request carries it.</summary>
+    public int id;
+
+    public int activityId;
+    public string name = string.Empty;
+
+    /// <summary>Amount topped up or spent that completes the step.</summary>
+    public int finishTarget;
+
+    public List<ItemData> rewards = new();
+
+    /// <summary>Not read by the client.</summary>
+    public string clientConditions = string.Empty;
+
+    public string Name => Language.text(name);
+
+    public string GetKey() => id.ToString(CultureInfo.InvariantCulture);
+
+    public void Init()
+    {
+    }
+
+    public void AutoParse(string[] cells)
+    {
+        id = TableToType.ToInt(cells[0]);
+        activityId = TableToType.ToInt(cells[1]);
+        name = cells[2];
+        finishTarget = TableToType.ToInt(cells[3]);
+        rewards = TableToType.ToListObject<ItemData>(cells[4]);
+        clientConditions = cells[5];
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zomu.Client.Config;
+
+public class UnionExchangeCfgHelper : BaseCfgHelper<UnionExchangeCfgHelper, UnionExchangeCfg>;

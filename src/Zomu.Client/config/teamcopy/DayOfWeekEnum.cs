@@ -1,0 +1,10 @@
+namespace Zomu.Client.Config;
+
+/// <summary>Where a copy's weekday lies from today's, as <see cref="DayOfWeekControp.ReturnDat"/> tells it.</summary>
+public enum DayOfWeekEnum
+{
+    Befor = 0,
+    Afterday = 1,
+    NewDay = 2,
+    Null = 3,
+}

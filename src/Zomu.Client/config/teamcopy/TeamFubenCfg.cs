@@ -1,0 +1,4 @@
+namespace Zomu.Client.Config;
+
+/// <summary>The team copies as an older table held them, cell for cell; no table of it is loaded.</summary>
+public class TeamFubenCfg : TeamCopyCfg;

@@ -1,0 +1,214 @@
+using Zomu.Client.Activities;
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Session;
+using Zomu.Client.Tests.Support;
+
+namespace Zomu.Client.Tests.Config;
+
+/// <summary>The sample rows of the side features give every lookup something to find, with values that fit together.</summary>
+[Collection("EngineLog")]
+public sealed class FeatureContentTests : IDisposable
+{
+    private readonly ServerClock _clock = new();
+
+    public void Dispose()
+    {
+        _clock.Dispose();
+        PlayerData.playerVo = null;
+        UIWarMakesDataMgr.instance.Dispose();
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+    }
+
+    private static TableScope Content()
+    {
+        var scope = new TableScope();
+        scope.SampleTables();
+        foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        return scope;
+    }
+
+    [Fact]
+    public void TheDiggingFieldTheCampAndTheMiracleEvent()
+    {
+        using var scope = Content();
+        var field = MiningCfgHelper.instance;
+
+        Assert.Equal(new[] { 1, 2, 3 }, Enumerable.Range(0, 40).Select(field.GetLineDeep).Distinct());
+        Assert.All(Enumerable.Range(0, 40), line => Assert.NotEqual(string.Empty, field.GetLineLandTexture(line)));
+        foreach (var sweep in MiningSweepCfgHelper.instance.GetAllCfg())
+        {
+            Assert.Equal(sweep.deep, field.GetLineDeep(field.GetDeedLine(sweep.deep)));
+            Assert.Same(sweep, MiningSweepCfgHelper.instance.GetCfg(sweep.deep, sweep.diggType));
+            Assert.NotEmpty(DropOutCfgHelper.instance.GetByGroup(sweep.dropId));
+        }
+        Assert.Contains(MiningDropCfgHelper.instance.GetAllCfg(), cell => !cell.CanHurry);
+        var camp = TrainCfgHelper.instance;
+        Assert.All(camp.GetAllRound(), round => Assert.NotEmpty(camp.GetRoundAllList(round)));
+        Assert.Contains(camp.GetAllRound(), round => camp.GetRoundRewardCfg(round)?.BoxOutCfg.Count > 0);
+        Assert.Contains(camp.GetAllRound(), round => camp.GetRoundRewardCfg(round) == null);
+        Assert.All(camp.GetAllCfg(), stage => Assert.DoesNotContain(null, stage.AllMonster));
+        var miracle = DefenseWarCfgHelper.instance.GetCfg(1)!;
+        Assert.True(miracle.startTime1 < miracle.endTime1 && miracle.endTime1 <= miracle.startTime2 && miracle.endTime3 <= 24);
+    }
+
+    [Fact]
+    public void TheGuildHasEveryBuildingAtEveryLevelAndABossOnEachTab()
+    {
+        using var scope = Content();
+
+        Assert.Same(UnionLevelCfgHelper.instance.GetCfg(1), UnionLevelCfgHelper.instance.GetCfg(0));
+        foreach (var level in UnionLevelCfgHelper.instance.GetAllCfg())
+        {
+            Assert.NotNull(UnionTempleCfgHelper.instance.GetCfg(level.id));
+            Assert.NotNull(UnionTreeCfgHelper.instance.GetCfg(level.id));
+            Assert.NotNull(UnionSmelteCfgHelper.instance.GetCfg(level.id));
+            Assert.All(new[] { 1, 2 }, tab => Assert.NotNull(UnionBossCfgHelper.instance.GetCfg(level.id, tab)?.monster));
+        }
+        Assert.Equal(new[] { MoneyType.Gold, MoneyType.Diamonds }, UnionPrayCfgHelper.instance.GetAllCfg().Select(p => p.moneyType).Distinct());
+        Assert.True(FertilizeNumCfgHelper.instance.CfgCount > 1 && SparNumCfgHelper.instance.CfgCount > 1);
+        Assert.All(UnionExchangeCfgHelper.instance.GetAllCfg(), goods => Assert.NotNull(goods.GetItemCfg()));
+        Assert.All(new[] { 1, 2, 3 }, type => Assert.NotNull(StrongHoldCfgHelper.instance.TypeGetCfg(type)));
+    }
+
+    [Fact]
+    public void TheArenasRankEveryGroupAndEveryRankOfTheBoard()
+    {
+        using var scope = Content();
+        var dans = DanCfgHelper.instance;
+
+        Assert.All(new[] { 1, 2, 3 }, step => Assert.Equal(step, dans.GetCfg(step)!.id));
+        Assert.All(Enum.GetValues<EDan>(), group => Assert.NotEmpty(dans.GetDanType((int)group)));
+        Assert.All(SeasonRewardCfgHelper.instance.GetAllCfg(), reward => Assert.NotEqual(string.Empty, dans.GetDanName(reward.id)));
+        Assert.All(Enumerable.Range(1, 100), rank => Assert.NotNull(RankRewardCfgHelper.instance.GetCfgByRank(rank)));
+        Assert.Null(RankRewardCfgHelper.instance.GetCfgByRank(101));
+        Assert.All(BattleRewardCfgHelper.instance.GetCfg(1)!.reward, group => Assert.NotEmpty(DropOutCfgHelper.instance.GetByGroup(group)));
+    }
+
+    [Fact]
+    public void WorldBossesOfTwoTypesWithRewardsForEachAndGiantsWithSixSlots()
+    {
+        using var scope = Content();
+        var types = WorldBossCfgHelper.instance.GetTypeList;
+
+        Assert.Equal(new[] { 1, 2 }, types);
+        foreach (var type in types)
+        {
+            Assert.NotEmpty(BossDamageRewardCfgHelper.instance.GetBossDamageRewardCfgList(type));
+            Assert.All(WorldBossRewardHelper.instance.GetAllCfg(), band => Assert.NotEmpty(WorldBossRewardHelper.instance.GetRewardList(band, type)));
+        }
+        Assert.Contains(WorldBossRewardHelper.instance.GetAllCfg(), band => WorldBossRewardHelper.instance.getRewardTpye(band, 3).Length == 0);
+        foreach (var giant in GiantCfgHelper.instance.GetAllCfg())
+        {
+            Assert.All(Enumerable.Range(0, GiantCfg.SlotCount), slot => Assert.NotNull(SkillCfgHelper.instance.GetCfg(giant.GetSlotSkill(slot, 1))));
+        }
+        Assert.Empty(scope.Containing("GiantCfg"));
+        Assert.Equal(6, GiantPartsCfgHelper.instance.CfgCount);
+    }
+
+    [Fact]
+    public void ThePlotEditorOffersEveryKindAndNamesEachByItsPath()
+    {
+        using var scope = Content();
+        var files = DiyFileCfgHelper.instance;
+
+        Assert.All(new[] { 1, 2, 3, 4 }, kind => Assert.NotEmpty(files.GetCfgList(kind)!));
+        Assert.All(files.GetAllCfg(), file => Assert.Equal(file.Name(), files.GetName(file.FileName())));
+        Assert.Contains(files.GetAllCfg(), file => file.FileName().StartsWith("Voice/", StringComparison.Ordinal));
+        Assert.True(DiyExamineCfgHelper.instance.CfgCount > 1);
+    }
+
+    [Fact]
+    public void TheActivitiesOpenCloseOrFollowTheirVisibilityAroundTheSampleDates()
+    {
+        using var scope = Content();
+        _clock.Shows("2026/12/20 12:00:00");
+        var activities = OperActivityCfgHelper.instance;
+
+        Assert.All(new[] { 1, 2, 3, 4, 5, 6, 16 }, id => Assert.NotNull(activities.GetoperCare(id)));
+        Assert.True(activities.GetCfg(1)!.IsVisiblepanel);
+        Assert.False(activities.GetCfg(4)!.IsVisiblepanel);
+        Assert.Null(activities.GetCfg(16)!.Open);
+        Assert.True(activities.GetCfg(16)!.Isvisible);
+        Assert.Empty(scope.Containing("OperActivityCfg"));
+        Assert.NotEmpty(CumulativeActivityCfgHelper.instance.GetByGroup(1));
+        Assert.NotEmpty(CumulativeActivityCfgHelper.instance.GetByGroup(2));
+        Assert.All(Enumerable.Range(1, 7), day =>
+        {
+            Assert.NotNull(SevenDayActivityCfgHelper.instance.GetCfg(day.ToString("00", System.Globalization.CultureInfo.InvariantCulture)));
+            Assert.NotEmpty(NewBirdBuyCfgHelper.instance.GetDaysCfgList(day).Single().outCfg);
+        });
+        Assert.All(ScoreRewardCfgHelper.instance.GetAllCfg(), reward => Assert.True(reward.reward.coin + reward.reward.diamonds + reward.reward.OutCfg.Count > 0));
+        Assert.Equal("Rank 2-3", ScoreRankRewardCfgHelper.instance.GetRankTitle(ScoreRankRewardCfgHelper.instance.GetCfg(3)!));
+        Assert.NotNull(ActivityAnalyticsCfgHelper.instance.GetdataCfg(1, "BtnBuy"));
+        Assert.Equal(3, Enum.GetValues<RouletteBottomBorderType>().Intersect(TurntableCfgHelper.instance.GetAllCfg().Select(s => s.bottom_border)).Count());
+    }
+
+    [Fact]
+    public void TheWelfareCalendarAndTopUpsWrapRoundTheirTables()
+    {
+        using var scope = Content();
+
+        Assert.Equal(30, SignCfgHelper.instance.configLength);
+        Assert.All(Enumerable.Range(1, 60), day => Assert.NotEmpty(SignCfgHelper.instance.GetDayCfg(day)!.thirdData));
+        Assert.Equal(7, DayChargeCfgHelper.instance.CfgCount);
+        Assert.Equal(1, DayChargeCfgHelper.instance.GetCfg(8)!.id);
+        Assert.All(DayChargeCfgHelper.instance.GetAllCfg(), day => Assert.True(day.reward.diamonds > 0));
+        Assert.NotNull(TotalChargeCfgHelper.instance.GetOne(2));
+        Assert.All(TotalSignCfgHelper.instance.GetAllCfg(), step => Assert.NotEmpty(DropOutCfgHelper.instance.GetByGroup(step.firstRaw)));
+    }
+
+    [Fact]
+    public void BothPassesOpenWithTheirTypesAndEveryFreeStepHasItsPaidTwin()
+    {
+        using var scope = Content();
+        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = 10 };
+        UIWarMakesDataMgr.instance.typeOpen.AddRange(new[] { 1, 2 });
+
+        Assert.Equal(new[] { 1, 2 }, BattlePassCfgHelper.instance.GetOpenAllCfg().Select(p => p.id));
+        foreach (var pass in BattlePassCfgHelper.instance.GetAllCfg())
+        {
+            var steps = BattlePassTaskCfgHelper.instance.GetTypeAll(pass.type);
+            Assert.NotEmpty(steps);
+            Assert.All(steps, step => Assert.NotNull(BattlePassTaskCfgHelper.instance.GetExCfg(step.type, step.site)));
+        }
+    }
+
+    [Fact]
+    public void EveryTeamCopyIsListedSomeTimeInTheWeekWithItsMonsters()
+    {
+        using var scope = Content();
+        var listed = new HashSet<int>();
+        for (var hour = 0; hour < 7 * 24; hour++)
+        {
+            _clock.Shows(new DateTime(2026, 7, 5).AddHours(hour).ToString(CfgDate.Format, System.Globalization.CultureInfo.InvariantCulture));
+            listed.UnionWith(TeamCopyCfgHelper.instance.GetNowCfg().Select(c => c.id));
+        }
+
+        Assert.Equal(TeamCopyCfgHelper.instance.GetAllCfg().Select(c => c.id).Order(), listed.Order());
+        Assert.All(TeamCopyCfgHelper.instance.GetAllCfg(), copy => Assert.DoesNotContain(null, copy.AllMonster));
+        Assert.Contains(TeamCopyCfgHelper.instance.GetAllCfg(), copy => copy.openDay[TeamCopyCfg.EndHour] < copy.openDay[TeamCopyCfg.StartHour]);
+    }
+
+    [Fact]
+    public void EveryCardCareerHasItsTasteLimitsAndTheWorkshopAndConvoysName()
+    {
+        using var scope = Content();
+
+        foreach (var career in CardCfgHelper.instance.GetAllCfg().Select(c => c.career).Distinct())
+        {
+            foreach (var taste in new[] { FoodType.sweet, FoodType.acid, FoodType.fresh, FoodType.hot })
+            {
+                Assert.All(new[] { 1, 2, 3 }, talent => Assert.NotNull(EatFoodCfgHelper.instance.GetCfg(talent, taste, career)));
+            }
+        }
+        Assert.All(FoodCfgHelper.instance.GetAllCfg(), food => Assert.NotNull(ItemCfgHelper.instance.GetCfg(food.id)));
+        Assert.Equal(3, EatProbCfgHelper.instance.CfgCount);
+        Assert.NotNull(ProductionCfgHelper.instance.GeyByMaterialID(10104));
+        Assert.Equal(Enum.GetValues<EscortType>(), ConvoyCfgHelper.instance.GetAllCfg().Select(c => c.type));
+        Assert.Equal(Enum.GetValues<LocalNoticeSendStyle>(), LocalNoticeCfgHelper.instance.GetAllCfg().Select(n => n.Style).Distinct());
+        Assert.All(TitleIconCfgHelper.instance.GetAllCfg(), title => Assert.NotNull(ItemCfgHelper.instance.GetCfg(title.pointItemId)));
+        Assert.All(NoticeCfgHelper.instance.GetAllCfg(), notice => Assert.True(notice.loopTime > 0));
+    }
+}
