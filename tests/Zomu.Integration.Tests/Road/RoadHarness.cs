@@ -50,7 +50,9 @@ public sealed class RoadHarness : IDisposable
 
     public Zomu.LocalServers.LocalServers Servers => Client.Servers;
 
-    public GameRoad Road => Servers.Road;
+    public GameWorld World => Servers.World;
+
+    public RoleModule Role => Servers.Game.Module<RoleModule>();
 
     public void Watch(LocalGameServer server) => server.FrameReceived += (c, f) =>
     {
