@@ -8,7 +8,7 @@ using Zomu.Client.UI;
 namespace Zomu.Integration.Tests.Road;
 
 [Collection("GameSocket")]
-public sealed class LoginRoadTests
+public sealed class GameRoadTests
 {
     private static readonly (int module, int command)[] Counted =
         [(8, 1), (4, 1), (5, 1), (31, 1), (7, 3), (9, 4), (3, 2), (21, 7), (23, 1), (18, 22), (18, 5), (14, 8), (17, 2), (10, 2), (12, 7), (28, 1), (28, 9)];
