@@ -57,8 +57,11 @@ public sealed class GameRoadTests
         var enter = IndexOf(frames, 2, 3);
         Assert.True(enter > 20);
         Assert.Equal(SecondBatch, road.Skip(19).Take(27).Select(f => (f.module, f.command)));
+        // the scene switch hides its loading screen two seconds after the scene, and entering the city hides it
+        // again; on a busy machine the first comes before the second, which then finds it hidden already
+        var views = h.Views.Where(v => v.id is EPanelID.LoadingScene or EPanelID.Login or EPanelID.MainCity).Select(v => v.what + " " + v.id).ToList();
         Assert.Equal(["open Login", "open LoadingScene", "hide LoadingScene", "hide Login", "open MainCity"],
-            h.Views.Where(v => v.id is EPanelID.LoadingScene or EPanelID.Login or EPanelID.MainCity).Select(v => v.what + " " + v.id));
+            views.Where((v, i) => i == 0 || v != views[i - 1]));
         Assert.True(UIMainCityDataMgr.isGameing);
         Assert.Equal(player.guid, PlayerData.playerVo!.guid);
         Assert.Equal("Alice", PlayerData.playerVo.name);
