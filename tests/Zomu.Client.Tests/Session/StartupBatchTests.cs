@@ -13,25 +13,22 @@ namespace Zomu.Client.Tests.Session;
 
 public sealed class StartupBatchTests : IDisposable
 {
-    private readonly List<(EPanelID id, PanelData data)> _shown = new();
+    private readonly DialogRecorder _shown = new();
     private readonly List<string> _labels = new();
     private readonly Handler<float, string> _onLabel;
 
     public StartupBatchTests()
     {
         _ = new GameSocket();
-        UIDialog.Shown += OnShown;
         _onLabel = (_, text) => _labels.Add(text);
         MessageCenter.AddMessage(EMessage.Loading_Map_Set_Value, _onLabel);
     }
 
-    private void OnShown(EPanelID id, PanelData data) => _shown.Add((id, data));
-
-    private List<string> Toasts => _shown.Where(s => s.id == EPanelID.LabDialog).Select(s => (string)s.data.data!).ToList();
+    private IReadOnlyList<string> Toasts => _shown.Toasts;
 
     public void Dispose()
     {
-        UIDialog.Shown -= OnShown;
+        _shown.Dispose();
         MessageCenter.RemoveMessage(EMessage.Loading_Map_Set_Value, _onLabel);
         TimerManager.instance.RemoveAllHandler();
         GameInitRequest.isInitRequest = false;
