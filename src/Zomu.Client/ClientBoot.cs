@@ -30,6 +30,7 @@ public static class ClientBoot
         InputChecks.Dialog = UIDialog.Show;
         InputChecks.AccountLimits = () => (WorldRule.player_account_minLength, WorldRule.player_account_maxLength);
         BuiltinResources.AddAssembly(typeof(ClientBoot).Assembly);
+        UIPalette.Install();
         // views name the client's components (panels, listeners) by class name
         ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));

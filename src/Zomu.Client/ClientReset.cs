@@ -56,6 +56,8 @@ public static class ClientReset
         GameInitRequest.afterDataNum = GameInitRequest.AfterDataReplies;
         GameInitRequest.batchTimeout = GameInitRequest.DefaultBatchTimeout;
         TimerManager.serviceTime = 0;
+        // a new process has nothing armed; a timer of the run before would fire into the next one
+        TimerManager.instance.RemoveAllHandler();
         UIWaiting.Hide();
         UIPanelWaiting.Hide();
         UIDialog.ClearQueues();

@@ -152,4 +152,40 @@ public class LayoutTests
         Assert.Null(ViewLayout.Load(Path.Combine(Path.GetTempPath(), "no-such-layout-" + Guid.NewGuid() + ".json")));
         Assert.Contains(capture.Errors, e => e.Contains("no-such-layout-"));
     }
+
+    [Fact]
+    public void A_colour_named_by_the_palette_takes_its_value_and_an_unknown_name_keeps_the_default()
+    {
+        _ = new EngineHost();
+        var palette = LayoutPalette.Current;
+        LayoutPalette.Current = LayoutPalette.Parse("{ // shared colours\n \"ink\": [0.1, 0.2, 0.3], \"veil\": [0, 0, 0, 0.5] }", "palette.json");
+        try
+        {
+            using var capture = new LogCapture();
+            static string Layout(string colour) => "{ \"name\": \"P\", \"components\": [ { \"type\": \"UILabelTest\", \"fields\": { \"color\": " + colour + " } } ] }";
+            Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 1f), ViewLayout.Parse(Layout("\"ink\""), "named")!.GetComponent<TestLabel>()!.color);
+            Assert.Equal(new Color(0, 0, 0, 0.5f), ViewLayout.Parse(Layout("\"veil\""), "named")!.GetComponent<TestLabel>()!.color);
+            Assert.Empty(capture.Errors);
+            Assert.Equal(Color.white, ViewLayout.Parse(Layout("\"Ink\""), "misnamed")!.GetComponent<TestLabel>()!.color);
+            Assert.Contains(capture.Errors, e => e.Contains("misnamed") && e.Contains("'Ink' is no colour of the palette"));
+        }
+        finally
+        {
+            LayoutPalette.Current = palette;
+        }
+    }
+
+    [Theory]
+    [InlineData("[]", "not an object")]
+    [InlineData("{ \"Ink\": [0, 0, 0] }", "not a colour name")]
+    [InlineData("{ \"ink\": [0, 0] }", "three or four numbers")]
+    [InlineData("{ \"ink\": [0, 0, 1.5] }", "three or four numbers")]
+    [InlineData("{ \"ink\": \"black\" }", "three or four numbers")]
+    [InlineData("{ \"ink\": ", "not JSON")]
+    public void A_palette_entry_that_is_no_colour_is_refused_naming_it(string json, string reason)
+    {
+        var error = Assert.Throws<FormatException>(() => LayoutPalette.Parse(json, "palette.json"));
+        Assert.Contains("palette.json", error.Message);
+        Assert.Contains(reason, error.Message);
+    }
 }

@@ -17,7 +17,7 @@ public class FilePacker : IFolderPacker
         _extensions = extensions is null ? null : new HashSet<string>(extensions, StringComparer.OrdinalIgnoreCase);
     }
 
-    public IEnumerable<BundleEntry> Pack(string folder)
+    public virtual IEnumerable<BundleEntry> Pack(string folder)
     {
         foreach (var file in SourceFiles(folder))
         {

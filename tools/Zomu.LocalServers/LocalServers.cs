@@ -6,16 +6,16 @@ namespace Zomu.LocalServers;
 /// <summary>The master, content and game servers started together on loopback.</summary>
 public sealed class LocalServers : IDisposable
 {
-    private LocalServers(LocalMasterServer master, LocalContentServer content, LocalGameServer game, GameRoad road)
+    private LocalServers(LocalMasterServer master, LocalContentServer content, LocalGameServer game, GameWorld world)
     {
         Master = master;
         Content = content;
         Game = game;
-        Road = road;
+        World = world;
     }
 
-    /// <summary>The game server's accounts, roles and login road.</summary>
-    public GameRoad Road { get; }
+    /// <summary>The game server's accounts, roles and sessions.</summary>
+    public GameWorld World { get; }
 
     public LocalMasterServer Master { get; }
 
@@ -40,13 +40,13 @@ public sealed class LocalServers : IDisposable
         var master = new LocalMasterServer();
         var content = new LocalContentServer(contentRoot);
         var game = new LocalGameServer();
-        var road = new GameRoad(new GameAccountStore(playersFile));
-        road.Attach(game);
+        var world = new GameWorld(new GameAccountStore(playersFile));
+        world.Attach(game);
         if (seed != null)
         {
             // the master keeps its accounts in memory only, so it learns every seeded account at each start
             foreach (var account in seed.Accounts) master.AddAccount(account.User, account.Password);
-            road.ApplySeed(seed);
+            world.ApplySeed(seed);
         }
         try
         {
@@ -63,7 +63,7 @@ public sealed class LocalServers : IDisposable
         }
         // the listed game server is the local one, at the address the client connects to
         master.GamePort = game.Port;
-        var servers = new LocalServers(master, content, game, road);
+        var servers = new LocalServers(master, content, game, world);
         servers.UseContentVersion(contentVersion);
         return servers;
     }

@@ -10,7 +10,7 @@ namespace Zomu.Platform.Layouts;
 
 /// <summary>
 /// Field values between JSON and C#: numbers, bools, strings, enums (by member name or number), vectors, quaternions
-/// and colours (arrays or objects), arrays and lists, nested plain types (objects of their fields), and references
+/// and colours (arrays, objects or a name of the <see cref="LayoutPalette"/>), arrays and lists, nested plain types (objects of their fields), and references
 /// to objects of the same layout ({"ref": "path/from/root"}, "" being the root itself).
 /// </summary>
 internal static class LayoutValues
@@ -53,6 +53,8 @@ internal static class LayoutValues
         if (type == typeof(Quaternion)) { var f = Floats(node, 4, "xyzw"); return new Quaternion(f[0], f[1], f[2], f[3]); }
         if (type == typeof(Color))
         {
+            if (node is JsonValue named && named.TryGetValue<string>(out var name))
+                return LayoutPalette.Current.TryGet(name, out var colour) ? colour : throw new FormatException($"'{name}' is no colour of the palette");
             var f = Floats(node, 3, "rgba", 1f);
             return new Color(f[0], f[1], f[2], f.Length > 3 ? f[3] : 1f);
         }

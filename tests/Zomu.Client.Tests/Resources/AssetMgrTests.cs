@@ -112,14 +112,14 @@ public sealed class AssetMgrTests : IDisposable
     {
         _res.Bundle("prefabs/config.ab", "herocfg.bytes", "1");
         _res.LoadManifest();
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
 
         Assert.Empty(AssetMgr.LoadConfig("NoSuchCfg"));
         Assert.Equal(string.Empty, AssetMgr.LoadMapConfig("NoMap"));
         Assert.Null(AssetMgr.LoadIcon("Item/NoIcon"));
         Assert.Null(AssetMgr.LoadSound("none"));
 
-        var text = log.Text();
+        var text = log.File();
         Assert.Contains("<color='red'>Load Failed Prefabs/Config/NoSuchCfg.bytes</color>", text);
         Assert.Contains("<color='red'>Load Failed Prefabs/MapConfig/NoMap.xml</color>", text);
         Assert.Contains("<color='red'>Load Failed Prefabs/Icons/Update/Item/NoIcon.png</color>", text);

@@ -11,7 +11,7 @@ namespace Zomu.Client.Tests.Session;
 public sealed class ChannelCallbackTests : IDisposable
 {
     private readonly ManualRoutineHost _host = new();
-    private readonly List<UIDialogData> _dialogs = new();
+    private readonly DialogRecorder _shown = new();
     private readonly LogCapture _log = new();
 
     public ChannelCallbackTests()
@@ -19,17 +19,13 @@ public sealed class ChannelCallbackTests : IDisposable
         MasterRequest.Host = () => _host;
         UILoginMgr.ResetForTests();
         LoginServerMgr.instance.ResetForTests();
-        UIDialog.Shown += OnDialog;
     }
 
-    private void OnDialog(EPanelID id, PanelData data)
-    {
-        if (data.data is UIDialogData d) _dialogs.Add(d);
-    }
+    private List<UIDialogData> Dialogs => _shown.Dialogs.Select(d => d.data).ToList();
 
     public void Dispose()
     {
-        UIDialog.Shown -= OnDialog;
+        _shown.Dispose();
         MasterRequest.Host = () => Zomu.Client.Core.Net.Engine.Instance;
         PathRule.DevelopmentMasterAddress = string.Empty;
         UILoginMgr.ResetForTests();
@@ -38,17 +34,11 @@ public sealed class ChannelCallbackTests : IDisposable
         _log.Dispose();
     }
 
-    private void RunToEnd()
+    private void RunToEnd() => Wait.Until(() => _host.Running == 0, "the sign-in to end", TimeSpan.FromSeconds(10), () =>
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (_host.Running > 0)
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("the sign-in did not end");
-            WebRequestPoller.Default.PollAll();
-            _host.Frame();
-            Thread.Sleep(1);
-        }
-    }
+        WebRequestPoller.Default.PollAll();
+        _host.Frame();
+    });
 
     [Fact]
     public void A_channel_sign_in_builds_its_account_from_the_uid_and_no_log_line_holds_the_uid()
@@ -63,7 +53,7 @@ public sealed class ChannelCallbackTests : IDisposable
         RunToEnd();
 
         Assert.Equal(LoginServerMgr.ELoginState.ConnectFailed, LoginServerMgr.instance.loginState);
-        Assert.Equal("ui_not_connect_server", Assert.Single(_dialogs).Text);
+        Assert.Equal("ui_not_connect_server", Assert.Single(Dialogs).Text);
         Assert.False(UIWaiting.isShowing);
         var lines = string.Join("\n", _log.Engine) + _log.File();
         Assert.Contains("SdkUseLogin", lines);
@@ -85,7 +75,7 @@ public sealed class ChannelCallbackTests : IDisposable
             Assert.Equal(LoginPattern.None, SettingData.setting.loginPattern);
             Assert.Equal(1, refreshed);
             Assert.False(UIWaiting.isShowing);
-            Assert.Equal("login_fail", Assert.Single(_dialogs).Text);
+            Assert.Equal("login_fail", Assert.Single(Dialogs).Text);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Zomu.Client.Activities;
 using Zomu.Client.Arena;
 using Zomu.Client.Core.Events;
@@ -12,29 +13,27 @@ namespace Zomu.Client.Tests.Session;
 
 public sealed class StartupBatchTests : IDisposable
 {
-    private readonly List<(EPanelID id, PanelData data)> _shown = new();
+    private readonly DialogRecorder _shown = new();
     private readonly List<string> _labels = new();
     private readonly Handler<float, string> _onLabel;
 
     public StartupBatchTests()
     {
         _ = new GameSocket();
-        UIDialog.Shown += OnShown;
         _onLabel = (_, text) => _labels.Add(text);
         MessageCenter.AddMessage(EMessage.Loading_Map_Set_Value, _onLabel);
     }
 
-    private void OnShown(EPanelID id, PanelData data) => _shown.Add((id, data));
-
-    private List<string> Toasts => _shown.Where(s => s.id == EPanelID.LabDialog).Select(s => (string)s.data.data!).ToList();
+    private IReadOnlyList<string> Toasts => _shown.Toasts;
 
     public void Dispose()
     {
-        UIDialog.Shown -= OnShown;
+        _shown.Dispose();
         MessageCenter.RemoveMessage(EMessage.Loading_Map_Set_Value, _onLabel);
         TimerManager.instance.RemoveAllHandler();
         GameInitRequest.isInitRequest = false;
         GameInitRequest.isGettingAfterData = false;
+        GameInitRequest.afterDataNum = GameInitRequest.AfterDataReplies;
         UIWaiting.Hide();
     }
 
@@ -154,5 +153,58 @@ public sealed class StartupBatchTests : IDisposable
         {
             GameInitRequest.batchTimeout = 30000;
         }
+    }
+
+    private static List<(int module, int command)> SentSince(ref int at)
+    {
+        var wire = GameSocket.Instance!.QueuedSpan.ToArray();
+        var sent = new List<(int, int)>();
+        while (at < wire.Length)
+        {
+            var length = BinaryPrimitives.ReadInt32LittleEndian(wire.AsSpan(at));
+            sent.Add((BinaryPrimitives.ReadInt32LittleEndian(wire.AsSpan(at + 12)), BinaryPrimitives.ReadInt32LittleEndian(wire.AsSpan(at + 16))));
+            at += 4 + length;
+        }
+        return sent;
+    }
+
+    [Fact]
+    public void The_batch_sends_what_its_table_lists_in_the_table_s_order()
+    {
+        var at = GameSocket.Instance!.QueuedBytes;
+        GameInitRequest.InitRequest();
+        Assert.Equal(StartupBatchTable.First.Select(r => (r.Module, r.Command)), SentSince(ref at));
+        GameInitRequest.GetDataAfterEnterMain();
+        Assert.Equal(StartupBatchTable.Second.Select(r => (r.Module, r.Command)), SentSince(ref at));
+        Assert.Equal(GameInitRequest.ReplyNames, StartupBatchTable.First.Where(r => r.Counts).Select(r => r.Request));
+    }
+
+    [Fact]
+    public void Each_reply_counts_as_its_table_row_says()
+    {
+        NetReceptionMgr.RegisterAll(typeof(GameInitRequest).Assembly);
+        const string empty = "{\"result\":0,\"list\":[]}";
+        void Reply(StartupBatchRow row) =>
+            NetReceptionMgr.PostReception(new Msg(0, (ENetModule)row.Module, row.Command, System.Text.Encoding.UTF8.GetBytes(empty)), "");
+
+        GameInitRequest.InitRequest();
+        foreach (var row in StartupBatchTable.First)
+        {
+            var counted = GameInitRequest.receptionNum;
+            Reply(row);
+            Assert.True(GameInitRequest.receptionNum == counted + (row.Counts ? 1 : 0), row.Request + " counted wrongly");
+            if (row.Counts) Assert.DoesNotContain(row.Request, GameInitRequest.Missing());
+        }
+        Assert.Empty(GameInitRequest.Missing());
+
+        // the phase would end at its last report; held open, every row shows whether it reports
+        GameInitRequest.afterDataNum = int.MaxValue;
+        foreach (var row in StartupBatchTable.Second)
+        {
+            var reported = GameInitRequest.receptionAfterDataNum;
+            Reply(row);
+            Assert.True(GameInitRequest.receptionAfterDataNum == reported + (row.Counts ? 1 : 0), row.Request + " reported wrongly");
+        }
+        Assert.Equal(GameInitRequest.AfterDataReplies, GameInitRequest.receptionAfterDataNum);
     }
 }

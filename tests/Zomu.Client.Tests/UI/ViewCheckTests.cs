@@ -47,6 +47,7 @@ public sealed class ViewCheckTests
         try
         {
             ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
+            UIPalette.Install();
             var template = ViewLayout.Parse(layoutJson, row.viewPath);
             if (template == null) return [.. faults, $"{where}: the layout does not load"];
             var view = EngineObject.Instantiate(template);

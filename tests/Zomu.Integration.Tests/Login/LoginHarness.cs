@@ -17,22 +17,28 @@ public sealed class LoginHarness : IDisposable
     public const string Device = "device-under-test";
 
     public readonly StartupHarness Start;
-    public readonly List<EPanelID> Opened = new();
-    public readonly List<(EPanelID id, PanelData? data)> OpenedWithData = new();
-    public readonly List<EPanelID> Hidden = new();
-    public readonly List<EMessage> Events = new();
-    private readonly List<string> _lines = new();
-    private bool _listening;
-    private readonly string _channelLog = Path.Combine(Path.GetTempPath(), "zomu-login-" + Guid.NewGuid().ToString("N") + ".log");
+    private readonly LogCapture _log;
+    private MessageRecorder? _messages;
 
     public LoginHarness(string? dataFolder = null, Zomu.LocalServers.LocalServers? servers = null)
     {
         Start = new StartupHarness(dataFolder, servers: servers);
         SystemInfo.deviceUniqueIdentifier = Device;
         ServerListDataMgr.DeviceUtcOffset = () => TimeSpan.Zero;
-        EngineLog.AddListener(OnLine);
-        OutLogFile.Open(_channelLog, OutLogLevel.Info);
+        _log = new LogCapture();
     }
+
+    /// <summary>Every screen asked open, with data or without; none before <see cref="Launch"/>.</summary>
+    public List<EPanelID> Opened => Messages.Opened;
+
+    public List<(EPanelID id, PanelData data)> OpenedWithData => Messages.OpenedWithData;
+
+    public List<EPanelID> Hidden => Messages.Hidden;
+
+    /// <summary>The login screen's events, in order.</summary>
+    public List<EMessage> Events => Messages.Events;
+
+    private MessageRecorder Messages => _messages ?? throw new InvalidOperationException("the harness records from its launch on");
 
     public Zomu.LocalServers.Http.LocalMasterServer Master => Start.Servers.Master;
 
@@ -43,15 +49,8 @@ public sealed class LoginHarness : IDisposable
     {
         Start.ChooseLanguage = chooseLanguage;
         Start.Launch();
-        if (_listening) return;
-        _listening = true;
-        MessageCenter.AddMessage<EPanelID>(EMessage.Open_View, OnOpen);
-        MessageCenter.AddMessage<EPanelID, PanelData>(EMessage.Open_View, OnOpenWithData);
-        MessageCenter.AddMessage<EPanelID>(EMessage.Hide_View, OnHide);
-        foreach (var id in new[] { EMessage.Refresh_Login_State, EMessage.Login_LoginPanel_NoSuccess, EMessage.Update_Log_Finish, EMessage.Login_Close_Server_List })
-        {
-            MessageCenter.AddMessage(id, () => Events.Add(id));
-        }
+        // the start clears the message bus, so the recorder comes after it, once
+        _messages ??= new MessageRecorder().Watch(EMessage.Refresh_Login_State, EMessage.Login_LoginPanel_NoSuccess, EMessage.Update_Log_Finish, EMessage.Login_Close_Server_List);
     }
 
     public void RunUntil(Func<bool> done, string what, double seconds = 20) => Start.RunUntil(done, what, seconds);
@@ -67,47 +66,17 @@ public sealed class LoginHarness : IDisposable
     public bool SignedIn => UILoginScreen.IsEntered && Events.Contains(EMessage.Refresh_Login_State);
 
     /// <summary>Every log line so far, from both the engine log and the client's channel file.</summary>
-    public string AllLogText()
-    {
-        string file;
-        using (var s = new FileStream(_channelLog, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-        using (var r = new StreamReader(s))
-            file = r.ReadToEnd();
-        lock (_lines) return string.Join("\n", _lines) + "\n" + file;
-    }
+    public string AllLogText() => _log.AllText();
 
     public bool HasDialog(string key) => Dialogs.Any(d => d.data.Text == Zomu.Client.Config.Language.text(key));
 
-    private void OnOpen(EPanelID id) => Opened.Add(id);
-
-    private void OnOpenWithData(EPanelID id, PanelData data)
-    {
-        Opened.Add(id);
-        OpenedWithData.Add((id, data));
-    }
-
-    private void OnHide(EPanelID id) => Hidden.Add(id);
-
-    private void OnLine(LogLevel level, string text)
-    {
-        lock (_lines) _lines.Add(text);
-    }
-
     public void Dispose()
     {
-        MessageCenter.RemoveMessage<EPanelID>(EMessage.Open_View, OnOpen);
-        MessageCenter.RemoveMessage<EPanelID, PanelData>(EMessage.Open_View, OnOpenWithData);
-        MessageCenter.RemoveMessage<EPanelID>(EMessage.Hide_View, OnHide);
-        foreach (var id in new[] { EMessage.Refresh_Login_State, EMessage.Login_LoginPanel_NoSuccess, EMessage.Update_Log_Finish, EMessage.Login_Close_Server_List })
-        {
-            MessageCenter.ClearId(id);
-        }
-        EngineLog.RemoveListener(OnLine);
-        OutLogFile.Close();
+        _messages?.Dispose();
+        _log.Dispose();
         SystemInfo.Reset();
         Zomu.Client.ClientReset.Process();
         ServerListDataMgr.DeviceUtcOffset = ServerListDataMgr.DeviceZoneOffset;
         Start.Dispose();
-        try { File.Delete(_channelLog); } catch (IOException) { }
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Session;
 using Zomu.LocalServers.Game;
 using Zomu.Platform.Diagnostics;
 
@@ -91,18 +92,42 @@ public class GameSocketIntegrationTests
         Assert.Equal(new[] { "{\"result\":9}", "{\"result\":0}" }, shop.Seen.Select(s => s.json));
     }
 
+    private enum MailCommand
+    {
+        First = 1,
+        Second = 2,
+    }
+
+    private sealed class MailModule : GameModule
+    {
+        public MailModule(GameWorld world)
+            : base((GameModuleId)11, world)
+        {
+            On(MailCommand.First, r => r.Reply("{\"cmd\":" + r.Frame.Command + "}"));
+            On(MailCommand.Second, r => r.Reply("{\"cmd\":" + r.Frame.Command + "}"));
+        }
+    }
+
     [Fact]
-    public void A_module_handler_answers_what_no_command_handler_takes()
+    public void A_module_answers_its_named_commands_and_a_handler_put_before_it_wins()
     {
         using var h = new SocketHarness();
         var mail = h.Register(ENetModule.EMAIL);
-        h.Server.HandleModule(11, r => r.Reply("{\"cmd\":" + r.Frame.Command + "}"));
+        h.Server.Add(new MailModule(new GameWorld(new GameAccountStore())));
         h.Server.Handle(11, 2, r => r.Reply("{\"exact\":true}"));
         GameSocket.SendMessage(ENetModule.EMAIL, 1, null, false);
         GameSocket.SendMessage(ENetModule.EMAIL, 2, null, false);
-        GameSocket.SendMessage(ENetModule.EMAIL, 3, null, false);
-        h.PumpUntil(() => mail.Seen.Count == 3, "three replies");
-        Assert.Equal(new[] { "{\"cmd\":1}", "{\"exact\":true}", "{\"cmd\":3}" }, mail.Seen.Select(s => s.json));
+        h.PumpUntil(() => mail.Seen.Count == 2, "two replies");
+        Assert.Equal(new[] { "{\"cmd\":1}", "{\"exact\":true}" }, mail.Seen.Select(s => s.json));
+        Assert.Throws<InvalidOperationException>(() => h.Server.Add(new MailModule(new GameWorld(new GameAccountStore()))));
+    }
+
+    [Fact]
+    public void The_start_up_batch_the_server_answers_is_the_client_s_own_table()
+    {
+        Assert.Equal(
+            StartupBatchTable.First.Concat(StartupBatchTable.Second).Select(r => (r.Request, r.Module, r.Command)),
+            StartupBatch.Requests.Select(r => (r.Request, r.Module, r.Command)));
     }
 
     [Fact]

@@ -69,26 +69,10 @@ public sealed class SocketHarness : IDisposable
         Socket.Update();
     }
 
-    public void PumpUntil(Func<bool> done, string what, RecordingReception? marker = null, int timeoutMs = 5000)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(timeoutMs);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("timed out waiting for " + what);
-            Update(marker);
-            Thread.Sleep(2);
-        }
-    }
+    public void PumpUntil(Func<bool> done, string what, RecordingReception? marker = null, int timeoutMs = 5000) =>
+        Wait.Until(done, what, TimeSpan.FromMilliseconds(timeoutMs), () => Update(marker));
 
-    public static void WaitFor(Func<bool> done, string what, int timeoutMs = 5000)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(timeoutMs);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("timed out waiting for " + what);
-            Thread.Sleep(2);
-        }
-    }
+    public static void WaitFor(Func<bool> done, string what, int timeoutMs = 5000) => Wait.Until(done, what, TimeSpan.FromMilliseconds(timeoutMs));
 
     public void Dispose()
     {

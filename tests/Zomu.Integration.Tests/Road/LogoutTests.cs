@@ -41,7 +41,7 @@ public sealed class LogoutTests
     public void The_channel_logout_tells_the_server_and_its_reply_ends_on_Login_with_the_music_stopped_and_no_toast_left()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("paul", "secret1", RoadHarness.ServerId, "Paul", 2);
+        h.World.SeedPlayer("paul", "secret1", RoadHarness.ServerId, "Paul", 2);
         h.ToMainCity("paul");
         PlayingWithToasts();
 
@@ -57,7 +57,7 @@ public sealed class LogoutTests
     public void A_logout_the_server_leaves_unanswered_still_ends_on_Login_once_the_request_wait_is_over()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("quinn", "secret1", RoadHarness.ServerId, "Quinn", 2);
+        h.World.SeedPlayer("quinn", "secret1", RoadHarness.ServerId, "Quinn", 2);
         h.Servers.Game.Handle(1, 5, _ => { });
         h.ToMainCity("quinn");
         PlayingWithToasts();
@@ -76,7 +76,7 @@ public sealed class LogoutTests
     public void A_refused_logout_keeps_the_player_in_the_game_past_the_request_wait()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("rosa", "secret1", RoadHarness.ServerId, "Rosa", 2);
+        h.World.SeedPlayer("rosa", "secret1", RoadHarness.ServerId, "Rosa", 2);
         h.Servers.Game.ScriptReply(1, 5, "{\"result\":5}");
         h.ToMainCity("rosa");
 
@@ -93,7 +93,7 @@ public sealed class LogoutTests
     public void After_a_forced_logout_the_hidden_panel_sweep_and_the_reachability_check_still_run()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("sam", "secret1", RoadHarness.ServerId, "Sam", 2);
+        h.World.SeedPlayer("sam", "secret1", RoadHarness.ServerId, "Sam", 2);
         h.ToMainCity("sam");
         UILoginMgr.CompelLogout();
         h.RunUntil(() => h.Client.OnLoginScene && UIManager.Instance!.IsOnShowing(EPanelID.Login), "the login screen");
@@ -128,7 +128,7 @@ public sealed class LogoutTests
     public void A_forced_logout_in_the_middle_of_the_start_up_batch_leaves_no_wait_indicator_and_no_batch_state()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("tara", "secret1", RoadHarness.ServerId, "Tara", 2);
+        h.World.SeedPlayer("tara", "secret1", RoadHarness.ServerId, "Tara", 2);
         // the ranked arena's server list never comes, so the batch stays open
         h.Servers.Game.Handle(28, 9, _ => { });
         h.ToLoginScene();

@@ -20,37 +20,35 @@ public sealed class RoadHarness : IDisposable
     public const int ServerId = 1;
 
     public readonly StartupHarness Client;
-    public readonly List<(float fraction, string text)> Loading = new();
-    public readonly List<(string what, EPanelID id)> Views = new();
-    public readonly List<EMessage> Events = new();
-
-    /// <summary>Toast texts, as the toast panel would be asked to show them.</summary>
-    public readonly List<string> Toasts = new();
     private readonly List<(int connection, int module, int command, string body)> _frames = new();
-    private readonly Handler<float, string> _onLoading;
-    private readonly Handler<EPanelID> _onOpen;
-    private readonly Handler<EPanelID> _onHide;
-    private readonly Dictionary<EMessage, Handler> _watched = new();
+    private MessageRecorder? _messages;
 
     public RoadHarness(string? playersFile = null)
     {
         var servers = Zomu.LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), playersFile: playersFile);
         Client = new StartupHarness(servers: servers);
-        _onLoading = (f, t) => Loading.Add((f, t));
-        _onOpen = id => Views.Add(("open", id));
-        _onHide = id => Views.Add(("hide", id));
         Watch(servers.Game);
-        UIDialog.Shown += OnShown;
     }
 
-    private void OnShown(EPanelID id, PanelData data)
-    {
-        if (id == EPanelID.LabDialog && data.data is string text) Toasts.Add(text);
-    }
+    /// <summary>The loading bar's values from the "Login" scene on.</summary>
+    public List<(float fraction, string text)> Loading => Messages.Loading;
+
+    /// <summary>Screens asked open or hidden from the "Login" scene on.</summary>
+    public List<(string what, EPanelID id)> Views => Messages.Views;
+
+    /// <summary>The player record's refresh events from the "Login" scene on.</summary>
+    public List<EMessage> Events => Messages.Events;
+
+    /// <summary>Toast texts, as the toast panel would be asked to show them.</summary>
+    public IReadOnlyList<string> Toasts => Client.Toasts;
+
+    private MessageRecorder Messages => _messages ?? throw new InvalidOperationException("the harness records from the Login scene on");
 
     public Zomu.LocalServers.LocalServers Servers => Client.Servers;
 
-    public GameRoad Road => Servers.Road;
+    public GameWorld World => Servers.World;
+
+    public RoleModule Role => Servers.Game.Module<RoleModule>();
 
     public void Watch(LocalGameServer server) => server.FrameReceived += (c, f) =>
     {
@@ -68,32 +66,10 @@ public sealed class RoadHarness : IDisposable
     /// <summary>A fresh process's session state, the start-up update, then the "Login" scene.</summary>
     public void ToLoginScene()
     {
-        ResetSession();
         Client.Launch();
         Client.RunUntil(() => Client.OnLoginScene, "the Login scene");
-        MessageCenter.AddMessage(EMessage.Loading_Map_Set_Value, _onLoading);
-        MessageCenter.AddMessage(EMessage.Open_View, _onOpen);
-        MessageCenter.AddMessage(EMessage.Hide_View, _onHide);
-        foreach (var e in new[] { EMessage.Level_Refresh, EMessage.GuildID_Refresh, EMessage.VIPLevel_Refresh })
-        {
-            Handler h = () => Events.Add(e);
-            _watched[e] = h;
-            MessageCenter.AddMessage(e, h);
-        }
-    }
-
-    public static void ResetSession()
-    {
-        TimerManager.instance.RemoveAllHandler();
-        DisposeDataMgr.ClearAll();
-        PlayerData.playerVo = null;
-        PlayerData.accountVo = null;
-        GameConnect.Forget();
-        UIMainCityDataMgr.isGameing = false;
-        GameInitRequest.isInitRequest = false;
-        GameInitRequest.isGettingAfterData = false;
-        GameInitRequest.batchTimeout = 30000;
-        UIWaiting.Hide();
+        _messages?.Dispose();
+        _messages = new MessageRecorder().Watch(EMessage.Level_Refresh, EMessage.GuildID_Refresh, EMessage.VIPLevel_Refresh);
     }
 
     /// <summary>Signs in as <paramref name="user"/> and connects to the local game server as the chosen server.</summary>
@@ -131,12 +107,8 @@ public sealed class RoadHarness : IDisposable
 
     public void Dispose()
     {
-        MessageCenter.RemoveMessage(EMessage.Loading_Map_Set_Value, _onLoading);
-        MessageCenter.RemoveMessage(EMessage.Open_View, _onOpen);
-        MessageCenter.RemoveMessage(EMessage.Hide_View, _onHide);
-        foreach (var (e, h) in _watched) MessageCenter.RemoveMessage(e, h);
-        UIDialog.Shown -= OnShown;
+        _messages?.Dispose();
         Client.Dispose();
-        ResetSession();
+        Zomu.Client.ClientReset.Process();
     }
 }

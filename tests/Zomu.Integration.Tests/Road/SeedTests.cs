@@ -28,7 +28,7 @@ public sealed class SeedTests
         Assert.Equal("success", SignIn(servers, "city@zomu.test", "zomu_city"));
         Assert.Equal("password_error", SignIn(servers, "city@zomu.test", "zomu_city2"));
 
-        var store = servers.Road.Store;
+        var store = servers.World.Store;
         store.LoginOrCreate("city@zomu.test", "zomu_city", false, out var matches);
         Assert.True(matches);
         store.LoginOrCreate("city@zomu.test", "wrong_one", false, out var wrong);
@@ -61,12 +61,12 @@ public sealed class SeedTests
         {
             using (var first = LocalServers.LocalServers.StartAll(ContentRoot, playersFile: file, seed: seed))
             {
-                var role = first.Road.Store.Find("team@zomu.test")!.players[1];
+                var role = first.World.Store.Find("team@zomu.test")!.players[1];
                 Assert.Equal((9, 777, "Teamer"), (role.level, role.gold, role.name));
-                first.Road.Store.Update(role, r => r.level = 30);
+                first.World.Store.Update(role, r => r.level = 30);
             }
             using var second = LocalServers.LocalServers.StartAll(ContentRoot, playersFile: file, seed: seed);
-            var kept = Assert.Single(second.Road.Store.Find("team@zomu.test")!.players).Value;
+            var kept = Assert.Single(second.World.Store.Find("team@zomu.test")!.players).Value;
             Assert.Equal(30, kept.level);
             Assert.Equal("success", SignIn(second, "team@zomu.test", "zomu_team"));
         }

@@ -15,10 +15,10 @@ public sealed class ServerRestartTests
         try
         {
             using var h = new RoadHarness(file);
-            var seeded = h.Road.SeedPlayer("ivy", "secret1", RoadHarness.ServerId, "Ivy", 6);
+            var seeded = h.World.SeedPlayer("ivy", "secret1", RoadHarness.ServerId, "Ivy", 6);
             h.ToMainCity("ivy");
-            h.Road.PushParam(seeded, 0, "9");
-            h.Road.PushParam(seeded, 7, "guide_3");
+            h.Role.PushParam(seeded, 0, "9");
+            h.Role.PushParam(seeded, 7, "guide_3");
             h.RunUntil(() => PlayerData.playerVo!.currGuide == "guide_3", "the pushes before the restart");
             var before = RoadHarness.Json(PlayerData.playerVo);
             var port = h.Servers.Game.Port;
@@ -28,25 +28,25 @@ public sealed class ServerRestartTests
 
             // a new server process: its accounts come from the file alone
             restarted = new LocalGameServer();
-            var road = new GameRoad(new GameAccountStore(file));
-            road.Attach(restarted);
+            var world = new GameWorld(new GameAccountStore(file));
+            world.Attach(restarted);
             h.Watch(restarted);
             restarted.Start(port);
 
             h.Client.Press(h.DialogsSaying("ui_connect_break")[0]);
             h.RunUntil(() => h.FramesOf(2, 10).Length == 1, "the reconnection request");
-            h.RunUntil(() => restarted.Connections.Any(c => road.PlayerOf(c) != null), "the server to take the reconnection");
+            h.RunUntil(() => restarted.Connections.Any(c => world.PlayerOf(c) != null), "the server to take the reconnection");
             h.Client.RunFrames(30);
 
             Assert.False(h.Client.OnLoginScene);
             Assert.True(UIMainCityDataMgr.isGameing);
             Assert.False(GameConnect.isResetConnect);
             Assert.Equal(before, RoadHarness.Json(PlayerData.playerVo));
-            var stored = road.Store.Find("ivy")!.players[RoadHarness.ServerId];
+            var stored = world.Store.Find("ivy")!.players[RoadHarness.ServerId];
             Assert.Equal((9, "guide_3", "Ivy"), (stored.level, stored.currGuide, stored.name));
 
             // the restarted server keeps serving the player: a push reaches the restored record
-            road.PushParam(stored, 2, "77");
+            restarted.Module<RoleModule>().PushParam(stored, 2, "77");
             h.RunUntil(() => PlayerData.playerVo!.exp == 77, "a push from the restarted server");
         }
         finally
@@ -60,9 +60,9 @@ public sealed class ServerRestartTests
     public void A_reconnection_from_another_peer_or_for_another_player_is_refused()
     {
         var store = new GameAccountStore();
-        var road = new GameRoad(store);
-        var a = road.SeedPlayer("jack", "pw", 1, "Jack", 1);
-        var b = road.SeedPlayer("kate", "pw", 1, "Kate", 1);
+        var world = new GameWorld(store);
+        var a = world.SeedPlayer("jack", "pw", 1, "Jack", 1);
+        var b = world.SeedPlayer("kate", "pw", 1, "Kate", 1);
         store.RememberPeerLogin("10.0.0.5", "jack", 1);
         Assert.Equal(a.guid, store.FindReconnect("10.0.0.5", a.guid)?.player.guid);
         Assert.Null(store.FindReconnect("10.0.0.6", a.guid));

@@ -80,7 +80,7 @@ public sealed class RoadScreensTests
     public void An_existing_account_loads_behind_the_scene_loading_screen_and_lands_on_the_main_city()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("alice", "secret1", RoadHarness.ServerId, "Alice", lastPassMainId: 3);
+        h.World.SeedPlayer("alice", "secret1", RoadHarness.ServerId, "Alice", lastPassMainId: 3);
         h.ToLoginScene();
         h.Connect("alice");
         h.RunUntil(() => UIManager.Instance?.GetPanel(EPanelID.LoadingScene)?.IsShown == true && h.Loading.Count > 0, "the scene loading screen");

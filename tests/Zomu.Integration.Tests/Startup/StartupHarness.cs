@@ -20,11 +20,11 @@ namespace Zomu.Integration.Tests.Startup;
 /// </summary>
 public sealed class StartupHarness : IDisposable
 {
-    public readonly List<(EPanelID id, UIDialogData data)> Dialogs = new();
     public readonly List<string> Labels = new();
     public readonly LocalServers.LocalServers Servers;
     public readonly string DataFolder;
     public EngineHost Host = null!;
+    private readonly DialogRecorder _dialogs = new();
     private readonly bool _ownsData;
 
     public StartupHarness(string? dataFolder = null, string contentVersion = "2", LocalServers.LocalServers? servers = null)
@@ -33,9 +33,14 @@ public sealed class StartupHarness : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zomu-start-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Servers = servers ?? LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), contentVersion);
-        UIDialog.Shown += OnDialog;
         UILoadingLogic.instance.Changed += OnLoading;
     }
+
+    /// <summary>Every dialog with buttons asked for since the harness was made.</summary>
+    public IReadOnlyList<(EPanelID id, UIDialogData data)> Dialogs => _dialogs.Dialogs;
+
+    /// <summary>Every toast asked for since the harness was made.</summary>
+    public IReadOnlyList<string> Toasts => _dialogs.Toasts;
 
     public string ResPath => PathRule.ResPath;
 
@@ -63,17 +68,12 @@ public sealed class StartupHarness : IDisposable
     }
 
     /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of wall time.</summary>
-    public void RunUntil(Func<bool> done, string what, double seconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done())
+    public void RunUntil(Func<bool> done, string what, double seconds = 20) =>
+        Wait.Until(done, what, TimeSpan.FromSeconds(seconds), () =>
         {
-            if (DateTime.UtcNow > deadline) throw new Xunit.Sdk.XunitException("timed out waiting for " + what + "; dialogs: " + string.Join(" | ", Dialogs.Select(d => d.data.Text)));
             if (Host.HasQuit) throw new Xunit.Sdk.XunitException("the app quit while waiting for " + what);
             Host.Tick();
-            Thread.Sleep(1);
-        }
-    }
+        }, () => "dialogs: " + string.Join(" | ", Dialogs.Select(d => d.data.Text)));
 
     /// <summary>Ticks for a while, to show that nothing more happens.</summary>
     public void RunFrames(int frames)
@@ -89,11 +89,6 @@ public sealed class StartupHarness : IDisposable
 
     public void Press(UIDialogData dialog) => dialog.onOKClick?.Invoke();
 
-    private void OnDialog(EPanelID id, PanelData data)
-    {
-        if (data.data is UIDialogData dialog) Dialogs.Add((id, dialog));
-    }
-
     private void OnLoading(UILoadingLogic logic)
     {
         if (Labels.Count == 0 || Labels[^1] != logic.label) Labels.Add(logic.label);
@@ -101,7 +96,7 @@ public sealed class StartupHarness : IDisposable
 
     public void Dispose()
     {
-        UIDialog.Shown -= OnDialog;
+        _dialogs.Dispose();
         UILoadingLogic.instance.Changed -= OnLoading;
         if (Host != null && !Host.HasQuit) Host.Quit();
         Servers.Dispose();

@@ -4,7 +4,6 @@ using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Session;
-using Zomu.Client.Tests;
 using Zomu.Client.UI;
 
 namespace Zomu.Integration.Tests.Startup;

@@ -17,7 +17,8 @@ public sealed class ContentBuilderTests : IDisposable
         Directory.CreateDirectory(Path.Combine(content, "ui", "Main"));
         Directory.CreateDirectory(Path.Combine(content, "config"));
         File.WriteAllText(Path.Combine(content, "ui", "Main", "UI_MainCity.json"), "{\"name\":\"UI_MainCity\"}");
-        File.WriteAllText(Path.Combine(content, "ui", "Demo.json"), "{\"name\":\"Demo\"}");
+        File.WriteAllText(Path.Combine(content, "ui", "Demo.json"), "{\"name\":\"Demo\",\"components\":[{\"type\":\"UISprite\",\"fields\":{\"color\":\"ink\"}}]}");
+        File.WriteAllText(Path.Combine(content, "ui", LayoutPacker.PaletteFileName), "{ \"ink\": [0.1, 0.2, 0.3] }");
         File.WriteAllText(Path.Combine(content, "ui", ".gitkeep"), "");
         File.WriteAllText(Path.Combine(content, "config", "HeroCfg.txt"), HeroSource);
         File.WriteAllText(Path.Combine(content, "config", "Language.txt"), "key\ttext\nui_yes\tYes\n");
@@ -106,6 +107,9 @@ public sealed class ContentBuilderTests : IDisposable
     [InlineData("ui", "Broken.json", "{ \"name\": ", "not valid JSON")]
     [InlineData("ui", "List.json", "[1, 2]", "must be a JSON object")]
     [InlineData("ui", "notes.md", "# notes", "must be one of")]
+    [InlineData("ui", "Tinted.json", "{\"name\":\"T\",\"components\":[{\"type\":\"UISprite\",\"fields\":{\"color\":\"no_such\"}}]}", "\"no_such\" is not in the palette")]
+    [InlineData("ui", "Fading.json", "{\"name\":\"F\",\"components\":[{\"type\":\"TweenColor\",\"fields\":{\"to\":\"Ink\"}}]}", "\"Ink\" is not in the palette")]
+    [InlineData("ui", "palette.json", "{ \"ink\": [0.1, 0.2] }", "three or four numbers")]
     [InlineData("textures", "icon.png", "GIF89a", "not a PNG")]
     [InlineData("sounds", "click.flac", "fLaC", "must be one of")]
     public void ABadSourceFailsTheBuildNamingTheFile(string folder, string file, string text, string reason)

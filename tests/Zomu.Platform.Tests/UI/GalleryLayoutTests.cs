@@ -23,7 +23,17 @@ public class GalleryLayoutTests
     {
         using var capture = new LogCapture();
         var ui = new UIScreen();
-        var template = ViewLayout.Load(GalleryPath());
+        var palette = LayoutPalette.Current;
+        LayoutPalette.Current = LayoutPalette.Parse(File.ReadAllText(Path.Combine(Path.GetDirectoryName(GalleryPath())!, "palette.json")), "palette.json");
+        GameObject? template;
+        try
+        {
+            template = ViewLayout.Load(GalleryPath());
+        }
+        finally
+        {
+            LayoutPalette.Current = palette;
+        }
         Assert.NotNull(template);
         var gallery = EngineObject.Instantiate(template!, ui.Root.transform);
         ui.Host.Run(3);

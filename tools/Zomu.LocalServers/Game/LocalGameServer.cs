@@ -7,19 +7,18 @@ using System.Text.Json;
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
-/// The stand-in game server on loopback: accepts connections, cuts frames, routes each (module, command)
-/// to its handler and answers with message id 0. Tests can script a reply, hold replies back, split a
-/// write into pieces or drop connections.
+/// The stand-in game server on loopback: accepts connections, cuts frames, routes each frame to the module of its
+/// number (<see cref="Add"/>) and that module's handler of its command, and answers with message id 0. It answers
+/// the heartbeat itself. Tests can put a handler of their own before a module's, script a reply, hold replies
+/// back, split a write into pieces or drop connections.
 /// </summary>
 public sealed class LocalGameServer : IDisposable
 {
-    public const int RoleModule = 2;
-    public const int PingCommand = 2;
-
     internal static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
     private readonly ConcurrentDictionary<(int, int), Action<GameRequest>> _handlers = new();
-    private readonly ConcurrentDictionary<int, Action<GameRequest>> _moduleHandlers = new();
+    private readonly ConcurrentDictionary<int, GameModule> _modules = new();
+    private readonly ConcurrentDictionary<(int, int), bool> _answeredEmpty = new();
     private readonly ConcurrentDictionary<(int, int), ConcurrentQueue<string>> _scripted = new();
     private readonly ConcurrentDictionary<(int, int), bool> _holding = new();
     private readonly ConcurrentQueue<(GameConnection, GameFrame)> _held = new();
@@ -32,7 +31,7 @@ public sealed class LocalGameServer : IDisposable
     public LocalGameServer()
     {
         // the heartbeat answers with the server clock
-        Handle(RoleModule, PingCommand, r => r.Reply($"{{\"result\":0,\"last_packate_time\":{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}}}"));
+        Handle((int)GameModuleId.Role, (int)RoleCommand.Ping, r => r.Reply($"{{\"result\":0,\"last_packate_time\":{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}}}"));
     }
 
     public int Port { get; private set; }
@@ -41,6 +40,9 @@ public sealed class LocalGameServer : IDisposable
 
     /// <summary>Raised for every frame received, before it is handled (on the connection's thread).</summary>
     public event Action<GameConnection, GameFrame>? FrameReceived;
+
+    /// <summary>Raised once a connection has closed, from either side (on the connection's thread).</summary>
+    public event Action<GameConnection>? ConnectionClosed;
 
     public IReadOnlyCollection<GameConnection> Connections => _connections.Values.Where(c => !c.Closed).ToArray();
 
@@ -77,14 +79,27 @@ public sealed class LocalGameServer : IDisposable
 
     public void Dispose() => Stop();
 
-    /// <summary>Registers the handler of one (module, command); a later registration replaces it.</summary>
-    public void Handle(int module, int command, Action<GameRequest> handler) => _handlers[(module, command)] = handler;
+    /// <summary>Serves a module; two modules of one number are a fault of the server.</summary>
+    public void Add(GameModule module)
+    {
+        if (!_modules.TryAdd((int)module.Id, module)) throw new InvalidOperationException($"module {module.Id} is served twice");
+    }
+
+    /// <summary>The module of this type the server serves.</summary>
+    public T Module<T>() where T : GameModule =>
+        _modules.Values.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException(typeof(T).Name + " is not served");
 
     /// <summary>
-    /// Registers the handler of a whole module (a feature's server side, switching on the command); a
-    /// handler of the exact (module, command) is asked first.
+    /// A handler of one (module, command) asked before the module's own; a later one replaces it. Tests use it to
+    /// make the server answer differently, or not at all.
     /// </summary>
-    public void HandleModule(int module, Action<GameRequest> handler) => _moduleHandlers[module] = handler;
+    public void Handle(int module, int command, Action<GameRequest> handler) => _handlers[(module, command)] = handler;
+
+    /// <summary>These pairs are answered with an empty success when nothing else answers them.</summary>
+    public void AnswerEmpty(IEnumerable<(int module, int command)> pairs)
+    {
+        foreach (var pair in pairs) _answeredEmpty[pair] = true;
+    }
 
     /// <summary>The next request of this pair is answered with <paramref name="json"/> instead of its handler.</summary>
     public void ScriptReply(int module, int command, string json) =>
@@ -151,13 +166,19 @@ public sealed class LocalGameServer : IDisposable
                 var client = await listener.AcceptTcpClientAsync(stop).ConfigureAwait(false);
                 var connection = new GameConnection(Interlocked.Increment(ref _nextId), client);
                 _connections[connection.Id] = connection;
-                lock (_tasks) _tasks.Add(Task.Run(() => connection.RunAsync(OnFrame, stop), stop));
+                lock (_tasks) _tasks.Add(Task.Run(() => Serve(connection, stop), stop));
             }
         }
         catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
         {
             // stopped
         }
+    }
+
+    private async Task Serve(GameConnection connection, CancellationToken stop)
+    {
+        await connection.RunAsync(OnFrame, stop).ConfigureAwait(false);
+        ConnectionClosed?.Invoke(connection);
     }
 
     private void OnFrame(GameConnection connection, GameFrame frame)
@@ -171,9 +192,15 @@ public sealed class LocalGameServer : IDisposable
                 SendReply(connection, new GameFrame(0, frame.Module, frame.Command, Encoding.UTF8.GetBytes(scripted)));
                 return;
             }
-            if (_handlers.TryGetValue(key, out var handler) || _moduleHandlers.TryGetValue(frame.Module, out handler))
+            if (_handlers.TryGetValue(key, out var handler)
+                || (_modules.TryGetValue(frame.Module, out var module) && module.TryGet(frame.Command, out handler)))
             {
                 handler(new GameRequest(this, connection, frame));
+                return;
+            }
+            if (_answeredEmpty.ContainsKey(key))
+            {
+                SendReply(connection, new GameFrame(0, frame.Module, frame.Command, Encoding.UTF8.GetBytes(StartupBatch.EmptySuccess)));
                 return;
             }
             Console.Error.WriteLine($"game server: no handler for module {frame.Module} command {frame.Command}");

@@ -14,14 +14,9 @@ public static class GameInitRequest
     public const string OverName = "Over";
 
     /// <summary>Names of the counted first-batch replies, by report index.</summary>
-    public static readonly IReadOnlyList<string> ReplyNames =
-    [
-        "GetEquipList", "GetCardList", "GetGoodsList", "GetGiantList", "GetCopyInfo", "GetArenaInfo", "GetChatList",
-        "GetConvoyInfo", "GetCopyActivity", "GetUnionInfo", "GetUnionApply", "GetCardOpenInfo", "GetCardOpenIntegral",
-        "GetFriendList", "GetMonthSignInfo", "GetRankArenaInfo", "GetRankIDList",
-    ];
+    public static readonly IReadOnlyList<string> ReplyNames = StartupBatchTable.First.Where(r => r.Counts).Select(r => r.Request).ToArray();
 
-    // the counted requests, in report-index order
+    // the counted requests, in report-index order: the counted rows of the batch table, whose names the tests hold to these
     private static readonly Handler[] CountedRequests =
     [
         UIEquipRequest.RequestEquipList, UICardRequest.RequestCardList, UIBagRequest.RequestGoodsList,
@@ -37,10 +32,10 @@ public static class GameInitRequest
     private static readonly Handler RefreshHandler = GetData;
 
     public static int receptionNum;
-    public static int dataNum = 17;
+    public static int dataNum = ReplyNames.Count;
 
     /// <summary>How many second-batch replies report to the batch.</summary>
-    public const int AfterDataReplies = 24;
+    public static readonly int AfterDataReplies = StartupBatchTable.Second.Count(r => r.Counts);
 
     /// <summary>The first batch's time limit, in milliseconds.</summary>
     public const int DefaultBatchTimeout = 30000;
@@ -142,7 +137,7 @@ public static class GameInitRequest
         TimerManager.instance.DoOnce(DelayToDailyRefresh(now), RefreshHandler);
     }
 
-    private static void GetDataAfterEnterMain()
+    internal static void GetDataAfterEnterMain()
     {
         UIMiracleRequest.GetMiracleInfo();
         UIFriendRequest.AcceptFriend();

@@ -44,23 +44,22 @@ public sealed class OnceOnlyReception : NetBaseReception<OnceOnlyReception>
 [Collection("EngineLog")]
 public class DispatchTests : IDisposable
 {
-    private readonly List<(EPanelID id, PanelData data)> _dialogs = new();
+    private readonly DialogRecorder _shown = new();
     private readonly ShopTestReception _shop = new();
 
     public DispatchTests()
     {
         NetReceptionMgr.AddReception(ENetModule.SHOP, _shop);
-        UIDialog.Shown += OnShown;
     }
 
     public void Dispose()
     {
-        UIDialog.Shown -= OnShown;
+        _shown.Dispose();
         NetReceptionMgr.RemoveReception(ENetModule.SHOP);
         JumpMapper.Unregister(ModuleType.RechargeShop);
     }
 
-    private void OnShown(EPanelID id, PanelData data) => _dialogs.Add((id, data));
+    private IReadOnlyList<(EPanelID id, PanelData data)> Shown => _shown.Shown;
 
     private static void Post(int module, int cmd, string? body, string clientJson = "") =>
         NetReceptionMgr.PostReception(new Msg(0, (ENetModule)module, cmd, body == null ? null : Encoding.UTF8.GetBytes(body)), clientJson);
@@ -71,7 +70,7 @@ public class DispatchTests : IDisposable
         Post(14, 1, "{\"result\":0,\"gold\":250}", "{\"shopId\":3}");
         Assert.Equal((1, "{\"result\":0,\"gold\":250}", "{\"shopId\":3}"), Assert.Single(_shop.Seen));
         Assert.Equal(new[] { 250 }, _shop.Gold);
-        Assert.Empty(_dialogs);
+        Assert.Empty(Shown);
     }
 
     [Fact]
@@ -122,7 +121,7 @@ public class DispatchTests : IDisposable
     {
         Post(14, 1, "{\"result\":" + code + ",\"gold\":1}");
         Assert.Empty(_shop.Gold);
-        var (id, data) = Assert.Single(_dialogs);
+        var (id, data) = Assert.Single(Shown);
         Assert.Equal(EPanelID.LabDialog, id);
         Assert.Equal(key, data.data);
     }
@@ -131,7 +130,7 @@ public class DispatchTests : IDisposable
     public void TipResult_of_zero_also_shows_a_toast()
     {
         NetResultCode.TipResult(EResultCode.success);
-        Assert.Equal((EPanelID.LabDialog, "error_0"), (_dialogs[0].id, _dialogs[0].data.data));
+        Assert.Equal((EPanelID.LabDialog, "error_0"), (Shown[0].id, Shown[0].data.data));
     }
 
     [Fact]
@@ -140,7 +139,7 @@ public class DispatchTests : IDisposable
         var jumps = new List<int>();
         JumpMapper.Register(ModuleType.RechargeShop, () => jumps.Add(JumpMapper.arg_one));
         Post(14, 1, "{\"result\":9}");
-        var (id, pd) = Assert.Single(_dialogs);
+        var (id, pd) = Assert.Single(Shown);
         Assert.Equal(EPanelID.Dialog, id);
         var data = Assert.IsType<UIDialogData>(pd.data);
         Assert.Equal(("ui_Diamonds_NotEnough", "ui_yes", "ui_no", 0, false), (data.Text, data.Btn_Yes, data.Btn_No, data.Counter, data.isShowClose));
@@ -151,7 +150,7 @@ public class DispatchTests : IDisposable
 
         // the confirm callback is made once and reused
         NetResultCode.TipResult(EResultCode.error_dimand_not_enough);
-        Assert.Same(data.onOKClick, ((UIDialogData)_dialogs[1].data.data!).onOKClick);
+        Assert.Same(data.onOKClick, ((UIDialogData)Shown[1].data.data!).onOKClick);
     }
 
     [Fact]

@@ -315,10 +315,10 @@ public sealed class EngineTests : IDisposable
         UIRoleReception.Init(ENetModule.Role);
         try
         {
-            using var log = new LogFileCapture();
+            using var log = new LogCapture();
             engine.ProcessNetMessage(new Msg(0, ENetModule.UNION, 10001, "{\"a\":1}"u8.ToArray()), "{\"q\":2}");
             engine.ProcessNetMessage(new Msg(0, ENetModule.Role, 2, "{\"last_packate_time\":123}"u8.ToArray()), "");
-            var text = log.Text();
+            var text = log.File();
             Assert.Equal((10001, "{\"a\":1}", "{\"q\":2}"), Assert.Single(seen.Calls));
             Assert.Contains("ReceiveMessage  module = UNION(18) , cmd = 10001", text);
             Assert.DoesNotContain("module = Role", text);

@@ -254,10 +254,10 @@ public class GameSocketFrameTests
         TimerManager.serviceTime = 1_700_000_003_007;
         try
         {
-            using var log = new LogFileCapture();
+            using var log = new LogCapture();
             _ = new GameSocket();
             GameSocket.SendMessage(ENetModule.Bag, 1, null, false);
-            Assert.Contains("[" + TimerUtils.GetNowTimer() + "] SendMessage  module = Bag(5) , cmd = 1", log.Text());
+            Assert.Contains("[" + TimerUtils.GetNowTimer() + "] SendMessage  module = Bag(5) , cmd = 1", log.File());
         }
         finally
         {

@@ -91,7 +91,7 @@ public sealed class SingletonTests
     [Fact]
     public void FailingDisposeIsLoggedAndTheRestAreStillDisposed()
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         DisposeDataMgr.ClearAll();
         _ = Broken.instance;
         var data = AccountData.instance;
@@ -103,7 +103,7 @@ public sealed class SingletonTests
         Assert.Equal(1, data.Disposed);
         Assert.Equal(lookupBefore + 1, lookup.Disposed);
         Assert.Equal(0, DisposeDataMgr.DataCount);
-        Assert.Contains("dispose boom", log.Text());
+        Assert.Contains("dispose boom", log.File());
     }
 
     [Fact]

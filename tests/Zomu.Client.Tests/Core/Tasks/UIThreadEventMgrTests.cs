@@ -43,15 +43,7 @@ public sealed class UIThreadEventMgrTests : IDisposable
         Assert.True(done.Wait(Patience));
     }
 
-    private static void WaitForQueued(int count)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (UIThreadEventMgr.QueuedCount < count)
-        {
-            Assert.True(DateTime.UtcNow < until, "nothing reached the queue in time");
-            Thread.Sleep(2);
-        }
-    }
+    private static void WaitForQueued(int count) => Wait.Until(() => UIThreadEventMgr.QueuedCount >= count, "the queue to fill", Patience);
 
     [Fact]
     public void ActionsQueuedFromAPoolThreadRunOnePerFrameOnTheUIThread()
@@ -81,7 +73,7 @@ public sealed class UIThreadEventMgrTests : IDisposable
     [Fact]
     public void ThrowingActionIsLoggedAndTheNextRunsInTheFollowingFrame()
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         UIThreadEventMgr.InitInUIThread(() => _host);
         var ran = false;
         UIThreadEventMgr.SignalUIThread(() => throw new InvalidOperationException("queue boom"));
@@ -90,7 +82,7 @@ public sealed class UIThreadEventMgrTests : IDisposable
         Assert.False(ran);
         _host.Frame();
         Assert.True(ran);
-        Assert.Contains("queue boom", log.Text());
+        Assert.Contains("queue boom", log.File());
     }
 
     [Fact]

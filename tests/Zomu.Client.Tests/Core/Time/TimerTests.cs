@@ -222,7 +222,7 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void ThrowingCallbackIsLoggedOnceAndTheOthersStillRun()
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         var once = new Counter();
         var loop = new Counter();
         _timers.DoOnce(10, () => throw new InvalidOperationException("timer boom"));
@@ -231,7 +231,7 @@ public sealed class TimerTests : IDisposable
         Frame(0.0625f);
         Assert.Equal(1, once.Count);
         Assert.True(loop.Count > 0);
-        var text = log.Text();
+        var text = log.File();
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(text, "timer boom"));
         Assert.Contains(nameof(ThrowingCallbackIsLoggedOnceAndTheOthersStillRun), text);
     }
@@ -239,7 +239,7 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void ArgumentsReachTheTypedCallbackAndMismatchesFailOnlyWhenFiring()
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         var c = new Counter();
         _timers.DoOnce<int>(10, c.HitWith, false, 7);
         var wrong = new Counter();
@@ -247,7 +247,7 @@ public sealed class TimerTests : IDisposable
         Frame(0.0625f);
         Assert.Equal(new object?[] { 7 }, c.Seen);
         Assert.Equal(0, wrong.Count);
-        Assert.Contains("Unable to cast", log.Text());
+        Assert.Contains("Unable to cast", log.File());
     }
 
     [Fact]

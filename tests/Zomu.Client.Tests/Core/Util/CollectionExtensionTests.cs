@@ -55,7 +55,7 @@ public class CollectionExtensionTests
     [Fact]
     public void ForEachGoesOnPastAFailingElementAndLogsIt()
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         var done = new List<int>();
         CollectionExtension.ForEach(new[] { 1, 2, 3 }, n =>
         {
@@ -63,7 +63,7 @@ public class CollectionExtensionTests
             done.Add(n);
         });
         Assert.Equal(new[] { 1, 3 }, done);
-        Assert.Contains("element boom", log.Text());
+        Assert.Contains("element boom", log.File());
         CollectionExtension.ForEach<int>(null, _ => done.Add(9));
         CollectionExtension.ForEach(new[] { 4 }, null);
         Assert.Equal(new[] { 1, 3 }, done);

@@ -30,9 +30,9 @@ public sealed class StringUtilTests : IDisposable
     [InlineData("1e1,2.5", "10,2", null)]
     public void PointListsKeepWhatWasReadBeforeABadItem(string? text, string expected, string? logged)
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         Assert.Equal(expected, Points(StringUtil.StringToPoint2(text)));
-        var file = log.Text();
+        var file = log.File();
         if (logged == null) Assert.Equal(string.Empty, file);
         else Assert.Contains(logged + "\n" + text, file);
     }
@@ -44,9 +44,9 @@ public sealed class StringUtilTests : IDisposable
         Assert.Equal(new[] { new Vector3(1, 2, 3) }, StringUtil.StringToVector3("1,2,3"));
         var p = StringUtil.StringToPoint3("1.5,-2.5,3").Single();
         Assert.Equal((1, -2, 3), (p.x, p.y, p.z));
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         Assert.Empty(StringUtil.StringToVector3("1,2"));
-        Assert.Contains("转换Point3错误：", log.Text());
+        Assert.Contains("转换Point3错误：", log.File());
     }
 
     [Theory]
@@ -54,9 +54,9 @@ public sealed class StringUtilTests : IDisposable
     [InlineData("1,2_x,6_7,8", "1,2", true)]
     public void CopyBasePointsJoinAllGroups(string text, string expected, bool logs)
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         Assert.Equal(expected, Points(StringUtil.CopyBaseStringToPoint2(text)));
-        Assert.Equal(logs, log.Text().Contains("CopyBaseStringToPoint2转换Point2错误："));
+        Assert.Equal(logs, log.File().Contains("CopyBaseStringToPoint2转换Point2错误："));
     }
 
     [Theory]
@@ -66,10 +66,10 @@ public sealed class StringUtilTests : IDisposable
     [InlineData("", "", false)]
     public void ListsOfLists(string text, string expected, bool logs)
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         var lists = StringUtil.GetListByString<int>(text);
         Assert.Equal(expected, string.Concat(lists.Select(l => "[" + string.Join(",", l) + "]")));
-        Assert.Equal(logs, log.Text().Contains("转换List<List<T>>错误："));
+        Assert.Equal(logs, log.File().Contains("转换List<List<T>>错误："));
     }
 
     [Fact]
@@ -86,14 +86,14 @@ public sealed class StringUtilTests : IDisposable
     [InlineData("Card_30|Card_x|Item_1_1", "", "30")]
     public void RewardsStopSilentlyAtTheFirstBadEntry(string text, string items, string cards)
     {
-        using var log = new LogFileCapture();
+        using var log = new LogCapture();
         var itemList = new List<ItemData>();
         var cardList = new List<int>();
         StringUtil.ToReward(text, itemList, cardList);
         Assert.Equal(items, string.Join(" ", itemList.Select(i => i.item + "x" + i.num)));
         Assert.All(itemList, i => Assert.True(i.IsItem));
         Assert.Equal(cards, string.Join(" ", cardList));
-        Assert.Equal(string.Empty, log.Text());
+        Assert.Equal(string.Empty, log.File());
     }
 
     [Fact]

@@ -37,6 +37,7 @@ internal sealed class PanelFixture : IDisposable
         FrameClock.Current = EngineFrameClock.Instance;
         new GameObject("Timers").AddComponent<TimerPump>();
         Zomu.Platform.Resources.BuiltinResources.AddAssembly(typeof(ClientBoot).Assembly);
+        UIPalette.Install();
         ClientBoot.CreateUIRoot();
         Manager = new GameObject("UIManager").AddComponent<UIManager>();
         Bundle(SecondaryView);

@@ -8,7 +8,7 @@ using Zomu.Client.UI;
 namespace Zomu.Integration.Tests.Road;
 
 [Collection("GameSocket")]
-public sealed class LoginRoadTests
+public sealed class GameRoadTests
 {
     private static readonly (int module, int command)[] Counted =
         [(8, 1), (4, 1), (5, 1), (31, 1), (7, 3), (9, 4), (3, 2), (21, 7), (23, 1), (18, 22), (18, 5), (14, 8), (17, 2), (10, 2), (12, 7), (28, 1), (28, 9)];
@@ -26,7 +26,7 @@ public sealed class LoginRoadTests
     public void An_existing_account_goes_through_the_start_up_batch_into_the_main_city()
     {
         using var h = new RoadHarness();
-        var player = h.Road.SeedPlayer("alice", "secret1", RoadHarness.ServerId, "Alice", lastPassMainId: 3);
+        var player = h.World.SeedPlayer("alice", "secret1", RoadHarness.ServerId, "Alice", lastPassMainId: 3);
         h.ToMainCity("alice");
 
         var frames = h.Frames;
@@ -57,8 +57,11 @@ public sealed class LoginRoadTests
         var enter = IndexOf(frames, 2, 3);
         Assert.True(enter > 20);
         Assert.Equal(SecondBatch, road.Skip(19).Take(27).Select(f => (f.module, f.command)));
+        // the scene switch hides its loading screen two seconds after the scene, and entering the city hides it
+        // again; on a busy machine the first comes before the second, which then finds it hidden already
+        var views = h.Views.Where(v => v.id is EPanelID.LoadingScene or EPanelID.Login or EPanelID.MainCity).Select(v => v.what + " " + v.id).ToList();
         Assert.Equal(["open Login", "open LoadingScene", "hide LoadingScene", "hide Login", "open MainCity"],
-            h.Views.Where(v => v.id is EPanelID.LoadingScene or EPanelID.Login or EPanelID.MainCity).Select(v => v.what + " " + v.id));
+            views.Where((v, i) => i == 0 || v != views[i - 1]));
         Assert.True(UIMainCityDataMgr.isGameing);
         Assert.Equal(player.guid, PlayerData.playerVo!.guid);
         Assert.Equal("Alice", PlayerData.playerVo.name);
@@ -110,7 +113,7 @@ public sealed class LoginRoadTests
     public void A_taken_name_is_refused_and_the_screen_stays()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("carol", "pw", RoadHarness.ServerId, "Taken", 1);
+        h.World.SeedPlayer("carol", "pw", RoadHarness.ServerId, "Taken", 1);
         h.ToLoginScene();
         h.Connect("dave");
         h.RunUntil(() => h.Opened(EPanelID.CreateRole), "the role creation screen");
@@ -124,7 +127,7 @@ public sealed class LoginRoadTests
     public void A_dropped_connection_asks_to_reconnect_and_restores_the_player_with_the_reconnection_command()
     {
         using var h = new RoadHarness();
-        var player = h.Road.SeedPlayer("erin", "secret1", RoadHarness.ServerId, "Erin", 5);
+        var player = h.World.SeedPlayer("erin", "secret1", RoadHarness.ServerId, "Erin", 5);
         h.ToMainCity("erin");
         var before = RoadHarness.Json(PlayerData.playerVo);
         var firstConnection = h.Frames[0].connection;
@@ -155,7 +158,7 @@ public sealed class LoginRoadTests
     public void The_fourth_loss_in_a_row_forces_the_logout_and_the_next_login_is_an_account_login()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("frank", "secret1", RoadHarness.ServerId, "Frank", 2);
+        h.World.SeedPlayer("frank", "secret1", RoadHarness.ServerId, "Frank", 2);
         h.ToMainCity("frank");
         var port = h.Servers.Game.Port;
 
@@ -200,7 +203,7 @@ public sealed class LoginRoadTests
     public void A_silent_server_ends_the_batch_in_a_dialog_naming_what_is_missing_and_its_retry_completes_it()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("gina", "secret1", RoadHarness.ServerId, "Gina", 4);
+        h.World.SeedPlayer("gina", "secret1", RoadHarness.ServerId, "Gina", 4);
         var asked = 0;
         // the first ask for the ranked arena's server list goes unanswered
         h.Servers.Game.Handle(28, 9, r =>
@@ -227,16 +230,16 @@ public sealed class LoginRoadTests
     public void Parameter_pushes_update_the_player_record_and_the_leave_notice_logs_out()
     {
         using var h = new RoadHarness();
-        var player = h.Road.SeedPlayer("hank", "secret1", RoadHarness.ServerId, "Hank", 4);
+        var player = h.World.SeedPlayer("hank", "secret1", RoadHarness.ServerId, "Hank", 4);
         h.ToMainCity("hank");
         var vo = PlayerData.playerVo!;
 
-        h.Road.PushParam(player, 0, "12");
-        h.Road.PushParam(player, 5, "Night Owls");
-        h.Road.PushParam(player, 18, "3");
-        h.Road.PushParam(player, 18, "3");
-        h.Road.PushParam(player, 22, "3");
-        h.Road.PushParam(player, 1, "2");
+        h.Role.PushParam(player, 0, "12");
+        h.Role.PushParam(player, 5, "Night Owls");
+        h.Role.PushParam(player, 18, "3");
+        h.Role.PushParam(player, 18, "3");
+        h.Role.PushParam(player, 22, "3");
+        h.Role.PushParam(player, 1, "2");
         h.RunUntil(() => vo.vipLevel == 2, "the pushes");
         Assert.Equal(12, vo.level);
         Assert.Equal("Night Owls", vo.unionName);
@@ -246,12 +249,12 @@ public sealed class LoginRoadTests
 
         // a broken number changes nothing and posts nothing; the connection carries on
         h.Servers.Game.Push(2, 10001, "{\"paramType\":0,\"paramValue\":\"twelve\"}");
-        h.Road.PushParam(player, 2, "40");
+        h.Role.PushParam(player, 2, "40");
         h.RunUntil(() => vo.exp == 40, "the push after the broken one");
         Assert.Equal(12, vo.level);
         Assert.Equal(4, h.Events.Count);
 
-        h.Road.NotifyLeave(player, 1);
+        h.Role.NotifyLeave(player, 1);
         h.RunUntil(() => h.DialogsSaying("ui_account_login_elsewhere").Count == 1, "the leave notice");
         Assert.False(h.Client.OnLoginScene);
         h.Client.Press(h.DialogsSaying("ui_account_login_elsewhere")[0]);
@@ -275,10 +278,10 @@ public sealed class LoginRoadTests
     public void A_refused_reconnection_returns_to_the_login_scene_without_a_message()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("mia", "secret1", RoadHarness.ServerId, "Mia", 2);
+        h.World.SeedPlayer("mia", "secret1", RoadHarness.ServerId, "Mia", 2);
         h.ToMainCity("mia");
         // the server no longer knows this peer's login, as after a logout elsewhere
-        h.Road.Store.ForgetPeerLogin("127.0.0.1");
+        h.World.Store.ForgetPeerLogin("127.0.0.1");
         h.Servers.Game.DropConnections();
         h.RunUntil(() => h.DialogsSaying("ui_connect_break").Count == 1, "the reconnection prompt");
         var dialogs = h.Client.Dialogs.Count;
@@ -293,7 +296,7 @@ public sealed class LoginRoadTests
     public void The_account_logout_leaves_the_game()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("noah", "secret1", RoadHarness.ServerId, "Noah", 2);
+        h.World.SeedPlayer("noah", "secret1", RoadHarness.ServerId, "Noah", 2);
         h.ToMainCity("noah");
         UIAccountRequest.LoginOut();
         h.RunUntil(() => h.Client.OnLoginScene, "the logout");
@@ -305,7 +308,7 @@ public sealed class LoginRoadTests
     public void A_refused_entry_into_the_main_city_is_shown_with_a_retry()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("olga", "secret1", RoadHarness.ServerId, "Olga", 2);
+        h.World.SeedPlayer("olga", "secret1", RoadHarness.ServerId, "Olga", 2);
         h.Servers.Game.ScriptReply(2, 3, "{\"result\":13}");
         h.ToLoginScene();
         h.Connect("olga");

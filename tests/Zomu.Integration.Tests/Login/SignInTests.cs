@@ -6,7 +6,7 @@ using Zomu.LocalServers.Http;
 namespace Zomu.Integration.Tests.Login;
 
 [Collection("GameSocket")]
-public sealed class LoginRoadTests
+public sealed class SignInTests
 {
     [Fact]
     public void A_first_start_asks_for_the_language_then_the_visitor_signs_in_and_gets_the_local_server()

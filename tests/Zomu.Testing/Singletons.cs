@@ -1,13 +1,13 @@
 using System.Reflection;
 using Zomu.Client.Core.Tasks;
 
-namespace Zomu.Client.Tests;
+namespace Zomu.Testing;
 
 /// <summary>
 /// The process-wide singletons as a new process finds them: a test that is about when one is first
 /// made forgets it first. Only tests do this; the client never drops a singleton.
 /// </summary>
-internal static class Singletons
+public static class Singletons
 {
     public static void Forget<T>() where T : class, new() => Slot<T>().SetValue(null, null);
 

@@ -1,0 +1,81 @@
+using Zomu.Client.Core.Events;
+using Zomu.Client.UI;
+
+namespace Zomu.Testing;
+
+/// <summary>
+/// What the client posts on its message bus while a test watches: every screen asked open or hidden (by
+/// <c>Open_View</c> and <c>Hide_View</c>, with or without data), every loading bar value, and the events named to
+/// <see cref="Watch"/>. A client's restart in the process clears the bus, so make it after the start.
+/// </summary>
+public sealed class MessageRecorder : IDisposable
+{
+    private readonly List<(string what, EPanelID id)> _views = new();
+    private readonly List<EPanelID> _opened = new();
+    private readonly List<(EPanelID id, PanelData data)> _openedWithData = new();
+    private readonly List<(float fraction, string text)> _loading = new();
+    private readonly List<EMessage> _events = new();
+    private readonly Dictionary<EMessage, Handler> _watched = new();
+    private readonly Handler<EPanelID> _onOpen;
+    private readonly Handler<EPanelID, PanelData> _onOpenWithData;
+    private readonly Handler<EPanelID> _onHide;
+    private readonly Handler<float, string> _onLoading;
+
+    public MessageRecorder()
+    {
+        _onOpen = id =>
+        {
+            _views.Add(("open", id));
+            _opened.Add(id);
+        };
+        _onOpenWithData = (id, data) =>
+        {
+            _opened.Add(id);
+            _openedWithData.Add((id, data));
+        };
+        _onHide = id => _views.Add(("hide", id));
+        _onLoading = (fraction, text) => _loading.Add((fraction, text));
+        MessageCenter.AddMessage(EMessage.Open_View, _onOpen);
+        MessageCenter.AddMessage(EMessage.Open_View, _onOpenWithData);
+        MessageCenter.AddMessage(EMessage.Hide_View, _onHide);
+        MessageCenter.AddMessage(EMessage.Loading_Map_Set_Value, _onLoading);
+    }
+
+    /// <summary>Screens asked open (without data) or hidden, in order, as ("open", id) or ("hide", id).</summary>
+    public List<(string what, EPanelID id)> Views => _views;
+
+    /// <summary>Every screen asked open, with data or without, in order.</summary>
+    public List<EPanelID> Opened => _opened;
+
+    public List<EPanelID> Hidden => _views.Where(v => v.what == "hide").Select(v => v.id).ToList();
+
+    public List<(EPanelID id, PanelData data)> OpenedWithData => _openedWithData;
+
+    /// <summary>The loading bar's values and labels, in order.</summary>
+    public List<(float fraction, string text)> Loading => _loading;
+
+    /// <summary>The watched events, in order.</summary>
+    public List<EMessage> Events => _events;
+
+    /// <summary>Records these events too.</summary>
+    public MessageRecorder Watch(params EMessage[] ids)
+    {
+        foreach (var id in ids)
+        {
+            if (_watched.ContainsKey(id)) continue;
+            Handler h = () => _events.Add(id);
+            _watched[id] = h;
+            MessageCenter.AddMessage(id, h);
+        }
+        return this;
+    }
+
+    public void Dispose()
+    {
+        MessageCenter.RemoveMessage(EMessage.Open_View, _onOpen);
+        MessageCenter.RemoveMessage(EMessage.Open_View, _onOpenWithData);
+        MessageCenter.RemoveMessage(EMessage.Hide_View, _onHide);
+        MessageCenter.RemoveMessage(EMessage.Loading_Map_Set_Value, _onLoading);
+        foreach (var (id, h) in _watched) MessageCenter.RemoveMessage(id, h);
+    }
+}

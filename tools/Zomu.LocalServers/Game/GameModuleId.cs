@@ -1,0 +1,9 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The module numbers of the frames this server has modules for; the wire's own numbers.</summary>
+public enum GameModuleId
+{
+    Account = 1,
+    Role = 2,
+    Copy = 7,
+}

@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// What the game server's modules share: the accounts and roles of the store, the seed new roles start from, and
+/// which account each open connection has signed in with. <see cref="Attach"/> serves it on a server with every
+/// module.
+/// </summary>
+public sealed class GameWorld
+{
+    private readonly ConcurrentDictionary<int, (GameAccount account, int serverId)> _sessions = new();
+
+    public GameWorld(GameAccountStore store)
+    {
+        Store = store;
+    }
+
+    public GameAccountStore Store { get; }
+
+    /// <summary>What a new role starts with, and the sample accounts.</summary>
+    public ServerSeed Seed { get; set; } = ServerSeed.Empty;
+
+    /// <summary>The server the world is served on; none before <see cref="Attach"/>.</summary>
+    public LocalGameServer? Server { get; private set; }
+
+    /// <summary>
+    /// Serves the world on <paramref name="server"/>: each module below, and an empty success for every request of
+    /// the client's start-up batch that no module answers. A new module is added here.
+    /// </summary>
+    public void Attach(LocalGameServer server)
+    {
+        Server = server;
+        server.ConnectionClosed += c => _sessions.TryRemove(c.Id, out _);
+        server.Add(new AccountModule(this));
+        server.Add(new RoleModule(this));
+        server.Add(new CopyModule(this));
+        server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
+    }
+
+    /// <summary>The account a connection has signed in with, and the game server id it chose.</summary>
+    public (GameAccount account, int serverId)? SessionOf(GameConnection connection) =>
+        _sessions.TryGetValue(connection.Id, out var s) ? s : null;
+
+    public void SignIn(GameConnection connection, GameAccount account, int serverId) => _sessions[connection.Id] = (account, serverId);
+
+    public void SignOut(GameConnection connection) => _sessions.TryRemove(connection.Id, out _);
+
+    /// <summary>The role that a connection has logged in with; none before its login or reconnection.</summary>
+    public GamePlayer? PlayerOf(GameConnection connection) =>
+        SessionOf(connection) is { } s ? s.account.players.GetValueOrDefault(s.serverId) : null;
+
+    /// <summary>The open connections signed in as <paramref name="player"/>.</summary>
+    public IEnumerable<GameConnection> ConnectionsOf(GamePlayer player) =>
+        (Server?.Connections ?? []).Where(c => PlayerOf(c)?.guid == player.guid);
+
+    /// <summary>A role made ahead of time, as if the account had created it earlier.</summary>
+    public GamePlayer SeedPlayer(string user, string password, int serverId, string name, int lastPassMainId) =>
+        SeedPlayer(user, password, new JsonObject
+        {
+            ["serverId"] = serverId,
+            ["name"] = name,
+            ["icon"] = "head_1",
+            ["scriptId"] = 1,
+            ["startCardId"] = 4,
+            ["lastPassMainId"] = lastPassMainId,
+        });
+
+    /// <summary>A role made ahead of time from the seed's starting values and the role's own.</summary>
+    public GamePlayer SeedPlayer(string user, string password, JsonObject role)
+    {
+        var account = Store.LoginOrCreate(user, password, false, out _);
+        var start = Seed.Role(role);
+        if (!Store.TryCreatePlayer(account, start, out var player))
+            throw new InvalidOperationException("the name " + start.name + " is taken on server " + start.serverId);
+        return player;
+    }
+
+    /// <summary>
+    /// Makes the seed's accounts and their roles; an account the store already holds (from its players file) is
+    /// left as it is. Returns the names of the accounts made.
+    /// </summary>
+    public List<string> ApplySeed(ServerSeed seed)
+    {
+        Seed = seed;
+        var made = new List<string>();
+        foreach (var account in seed.Accounts)
+        {
+            if (Store.Find(account.User) != null) continue;
+            Store.LoginOrCreate(account.User, account.Password, false, out _);
+            foreach (var role in account.Roles) SeedPlayer(account.User, account.Password, role);
+            made.Add(account.User);
+        }
+        return made;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The story copy module's commands this server answers.</summary>
+public enum CopyCommand
+{
+    EnterCopy = 1,
+    GetCopyInfo = 3,
+}

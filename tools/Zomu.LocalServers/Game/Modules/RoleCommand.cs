@@ -1,0 +1,20 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The Role module's commands: requests from 1, pushes from 10001.</summary>
+public enum RoleCommand
+{
+    CreatePlayer = 1,
+
+    /// <summary>The heartbeat, which <see cref="LocalGameServer"/> answers itself, with or without modules.</summary>
+    Ping = 2,
+
+    EnterMainScene = 3,
+
+    /// <summary>Push: leave the game (1 logged in elsewhere, 2 maintenance).</summary>
+    NotifyLeave = 4,
+
+    Reconnect = 10,
+
+    /// <summary>Push: one field of the player record changed.</summary>
+    ParamChange = 10001,
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The Role module: role creation, entering the main city, the reconnection, and the pushes of a changed player
+/// field and of the order to leave. The heartbeat is the server's own.
+/// </summary>
+public sealed class RoleModule : GameModule
+{
+    /// <summary>The longest role name, in UTF-8 bytes.</summary>
+    public const int MaxNameBytes = 24;
+
+    public RoleModule(GameWorld world)
+        : base(GameModuleId.Role, world)
+    {
+        On(RoleCommand.CreatePlayer, CreatePlayer);
+        On(RoleCommand.EnterMainScene, EnterMainScene);
+        On(RoleCommand.Reconnect, Reconnect);
+    }
+
+    /// <summary>Changes a field of the player's stored record and pushes the change to its open connections.</summary>
+    public void PushParam(GamePlayer player, int paramType, string value)
+    {
+        World.Store.Update(player, p => ApplyParam(p, paramType, value));
+        var push = JsonSerializer.Serialize(new { paramType, paramValue = value });
+        foreach (var c in World.ConnectionsOf(player)) Push(c, RoleCommand.ParamChange, push);
+    }
+
+    /// <summary>Tells the player's open connections to leave the game (1 logged in elsewhere, 2 maintenance).</summary>
+    public void NotifyLeave(GamePlayer player, int leaveType)
+    {
+        foreach (var c in World.ConnectionsOf(player)) Push(c, RoleCommand.NotifyLeave, "{\"leaveType\":" + leaveType + "}");
+    }
+
+    private static void ApplyParam(GamePlayer p, int paramType, string value)
+    {
+        int Number() => int.Parse(value, CultureInfo.InvariantCulture);
+        switch (paramType)
+        {
+            case 0: p.level = Number(); break;
+            case 1: p.vipLevel = Number(); break;
+            case 2: p.exp = Number(); break;
+            case 3: p.vipExp = Number(); break;
+            case 4: p.unionId = Number(); break;
+            case 5: p.unionName = value; break;
+            case 7: p.currGuide = value; break;
+            case 8: p.title = value; break;
+            case 9: p.buyGoldCount = Number(); break;
+            case 10: p.createDays = Number(); break;
+            case 11: p.cumulativeLoginDays = Number(); break;
+            case 14: p.cookLevel = Number(); break;
+            case 15: p.cookexp = Number(); break;
+            case 16:
+            case 22: p.buyTeamFubenCounts = Number(); break;
+            case 18: p.pay_item_count.Add(Number()); break;
+            case 23: p.code = value; break;
+            case 24: p.guidDillCount = Number(); break;
+        }
+    }
+
+    private void CreatePlayer(GameRequest r)
+    {
+        if (World.SessionOf(r.Connection) is not { } s)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        using var doc = r.Json();
+        var root = doc.RootElement;
+        var isObject = root.ValueKind == JsonValueKind.Object;
+        string Text(string key) => isObject && root.TryGetProperty(key, out var e) && e.ValueKind == JsonValueKind.String ? e.GetString()! : string.Empty;
+        int Int(string key) => isObject && root.TryGetProperty(key, out var e) && e.TryGetInt32(out var n) ? n : 0;
+        var name = Text("name").Trim();
+        if (name.Length == 0 || Encoding.UTF8.GetByteCount(name) > MaxNameBytes)
+        {
+            r.Reply(new { result = GameResult.NameInvalid });
+            return;
+        }
+        if (s.account.players.ContainsKey(s.serverId))
+        {
+            r.Reply(new { result = GameResult.NameConflict });
+            return;
+        }
+        if (!World.Store.TryCreatePlayer(s.account, World.Seed.NewRole(s.serverId, name, Text("icon"), Int("scriptId"), Int("startCardId")), out var player))
+        {
+            r.Reply(new { result = GameResult.NameConflict });
+            return;
+        }
+        var reply = new JsonObject { ["result"] = GameResult.Ok, ["playerBaseSVo"] = JsonSerializer.SerializeToNode(player, LocalGameServer.JsonOptions) };
+        r.Reply(reply.ToJsonString());
+    }
+
+    private void EnterMainScene(GameRequest r) =>
+        r.Reply(new { result = World.PlayerOf(r.Connection) != null ? GameResult.Ok : GameResult.PlayerNotFound });
+
+    private void Reconnect(GameRequest r)
+    {
+        using var doc = r.Json();
+        var playerId = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("playerId", out var v) && v.TryGetInt64(out var id) ? id : 0;
+        if (World.Store.FindReconnect(r.Connection.RemoteAddress, playerId) is not { } found)
+        {
+            Console.Error.WriteLine($"game server: refused a reconnection of player {playerId} from {r.Connection.RemoteAddress}");
+            r.Reply(new { result = GameResult.ReconnectFailure });
+            return;
+        }
+        World.SignIn(r.Connection, found.account, found.player.serverId);
+        r.Reply("{\"result\":0,\"isInBattle\":false}");
+    }
+}
