@@ -147,7 +147,11 @@ public sealed class GameSocket
         }
     }
 
-    /// <summary>Cuts and hands over every complete buffered frame, then drops what was consumed.</summary>
+    /// <summary>
+    /// Cuts and hands over every complete buffered frame, then drops what was consumed. A frame whose handling fails
+    /// is logged and the next one is handed over; a length outside the frame rules closes the connection, which the
+    /// session layer sees as a lost connection. Nothing thrown here reaches the frame.
+    /// </summary>
     internal void Cut()
     {
         lock (_gate)
@@ -158,7 +162,11 @@ public sealed class GameSocket
                 while (s.Length >= 4)
                 {
                     var length = s.ReadInt32();
-                    if (length < HeaderLength || length > MaxFrameLength) BrokenPeer(length);
+                    if (length < HeaderLength || length > MaxFrameLength)
+                    {
+                        BrokenPeer(length);
+                        return;
+                    }
                     if (s.Length < length)
                     {
                         s.AddReadPos(-4);
@@ -172,13 +180,25 @@ public sealed class GameSocket
                         s.Read(msg.Body, 0, bodyLength);
                     }
                     var clientJson = TakeClientJson(msg.module, msg.cmd);
-                    callback?.ProcessNetMessage(msg, clientJson);
+                    Hand(msg, clientJson);
                 }
             }
             finally
             {
                 mStreamToGame.Compact();
             }
+        }
+    }
+
+    private void Hand(Msg msg, string clientJson)
+    {
+        try
+        {
+            callback?.ProcessNetMessage(msg, clientJson);
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError("frame of module " + (int)msg.module + " command " + msg.cmd + " failed: " + e.Message, e.StackTrace);
         }
     }
 
@@ -189,7 +209,6 @@ public sealed class GameSocket
         OutLog.LogError(text, Environment.StackTrace);
         CloseConnection();
         mStreamToGame = new BinaryStream(MAX_NET_BUFFER_SIZE * 2);
-        throw new IOException(text);
     }
 
     /// <summary>Starts one asynchronous write of every queued byte, unless the previous write is still going.</summary>

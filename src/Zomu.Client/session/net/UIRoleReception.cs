@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zomu.Client.Battle.Session;
+using Zomu.Platform.Diagnostics;
 
 namespace Zomu.Client.Session;
 
@@ -24,8 +25,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 OnCreatePlayer(Parse<UIRoleNetVo.PlayerCreateSvo>(json));
                 break;
             case ERoleCmd.PING:
-                TimerManager.serviceTime = Parse<RolePingSVo>(json).last_packate_time;
-                UIWaiting.Hide();
+                OnPing(Parse<RolePingSVo>(json));
                 break;
             case ERoleCmd.ENTER_MAIN_SCENE:
                 OnEnterMainScene(Parse<CommonResult>(json));
@@ -90,6 +90,19 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         PlayerData.SetPlayerBaseVo(reply.playerBaseSVo);
         GameAnalytics.OnMissionCompleted(UICreateRoleLogic.Mission);
         GameInitRequest.AccountSuccess();
+    }
+
+    /// <summary>A heartbeat proves the connection whatever it carries; only a clock a calendar can hold is taken.</summary>
+    private static void OnPing(RolePingSVo reply)
+    {
+        UIWaiting.Hide();
+        if (TimerUtils.IsServerTime(reply.last_packate_time))
+        {
+            TimerManager.serviceTime = reply.last_packate_time;
+            return;
+        }
+        EngineLog.Warning("heartbeat server time " + reply.last_packate_time.ToString(CultureInfo.InvariantCulture) + " refused; the clock keeps "
+            + TimerManager.serviceTime.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void OnEnterMainScene(CommonResult reply)
