@@ -108,7 +108,8 @@ public sealed class StartupUpdateTests
         h.RunUntil(() => h.Dialogs.Count > 0, "the version dialog");
         var (id, dialog) = h.Dialogs[0];
         Assert.Equal(EPanelID.OneBtnDialog, id);
-        Assert.Equal("ui_version_update_compel", dialog.Text);
+        Assert.Equal(InitLanguageUtil.GetForcedUpdate(), dialog.Text);
+        Assert.Equal(InitLanguageUtil.GetYes(), dialog.Btn_Yes);
         h.RunFrames(20);
         Assert.False(h.OnLoginScene);
         Assert.DoesNotContain("2/Android/Android.zip", h.Servers.Content.Requests);
@@ -214,7 +215,7 @@ public sealed class StartupUpdateTests
     }
 
     [Fact]
-    public void A_package_left_packed_by_a_stopped_start_is_unpacked_and_installed_at_the_next_start()
+    public void A_package_left_packed_by_a_stopped_start_is_not_installed_unchecked_and_what_it_held_is_fetched_again()
     {
         using var h = new StartupHarness();
         h.Launch();
@@ -232,8 +233,10 @@ public sealed class StartupUpdateTests
         using var again = new StartupHarness(h.DataFolder, servers: h.Servers);
         again.Launch();
         again.RunUntil(() => again.OnLoginScene, "the Login scene on the second start");
-        Assert.Equal(new[] { "2/Android/Android.txt" }, h.Servers.Content.Requests);
-        Assert.True(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
+        // no map of this start describes the package, so it is dropped; the bundle the local map lists is fetched alone
+        Assert.Equal(new[] { "2/Android/Android.txt", "2/Android/UpdateABMap.ab", "2/Android/prefabs/uiprefab/demo.prefab.ab", "2/Android/ManifestMap.ab" },
+            h.Servers.Content.Requests);
+        Assert.Equal(h.Servers.Content.Read("2/Android/prefabs/uiprefab/demo.prefab.ab"), File.ReadAllBytes(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
         Assert.False(Directory.Exists(h.DataFolder + "/download"));
         Assert.True(SettingData.setting.isUnzipFinish);
     }

@@ -39,6 +39,9 @@ public sealed class GameSocket
     private BinaryStream mStreamToGame = new(MAX_NET_BUFFER_SIZE * 2);
     private Task? pendingWrite;
 
+    // the peer closed the connection (a read ended): it counts as lost at once, not at the next failed write
+    private volatile bool _peerGone;
+
     public IClientCallback? callback;
 
     /// <summary>
@@ -137,13 +140,14 @@ public sealed class GameSocket
     /// <summary>Forgets every remembered request: no reply to them can come on another connection.</summary>
     public void ClearClientData() => _clientDataDic.Clear();
 
+    /// <summary>Cuts what has arrived (the last frames a closing peer sent too), then writes what is queued while connected.</summary>
     public void Update()
     {
         lock (_gate)
         {
-            if (!Connected()) return;
+            if (client == null) return;
             Cut();
-            Flush();
+            if (Connected()) Flush();
         }
     }
 
@@ -282,6 +286,7 @@ public sealed class GameSocket
             if (client != c) throw new IOException("connection replaced while connecting");
             s = c.GetStream();
             stream = s;
+            _peerGone = false;
             // each connection reads into its own buffer, so a late read of a replaced one cannot scribble on it
             recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
         }
@@ -302,6 +307,7 @@ public sealed class GameSocket
                     if (n < 1)
                     {
                         OutLog.LogTemp("关闭了连接");
+                        _peerGone = true;
                         return;
                     }
                     RecvOk(n);
@@ -311,6 +317,10 @@ public sealed class GameSocket
         catch
         {
             // a read on a closed connection ends the loop; the session layer notices the loss
+            lock (_gate)
+            {
+                if (client == c) _peerGone = true;
+            }
         }
     }
 
@@ -381,7 +391,7 @@ public sealed class GameSocket
     public bool Connected()
     {
         var c = client;
-        return c != null && c.Connected;
+        return c != null && c.Connected && !_peerGone;
     }
 
     /// <summary>Appends the first <paramref name="size"/> bytes of the read buffer; called with the lock held.</summary>

@@ -107,6 +107,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
 
     private static void OnEnterMainScene(CommonResult reply)
     {
+        GameInitRequest.EnterMainSceneAnswered();
         if (reply.result == 0)
         {
             GameInitRequest.EnterMainCity();
@@ -114,7 +115,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         }
         // the loading screen would otherwise stay for good: say why and let the player ask again
         OutLog.LogError("entering the main city was refused: " + reply.result, Environment.StackTrace);
-        UIDialog.ShowOneBtn("error_" + reply.result.ToString(CultureInfo.InvariantCulture), "ui_retry", UIRoleRequest.EnterMainScene);
+        UIDialog.ShowOneBtn("error_" + reply.result.ToString(CultureInfo.InvariantCulture), "ui_retry", GameInitRequest.EnterMainScene);
     }
 
     internal static string LeaveText(int leaveType) => leaveType switch
@@ -163,6 +164,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
             {
                 UICopyRequest.EnterCopy(1, EBattleType.Main);
             }
+            GameInitRequest.ResumeAfterReconnection();
         }
         catch (Exception e)
         {
