@@ -210,7 +210,8 @@ public sealed class GameSocket
     {
         var text = "game server sent a frame length of " + length + " (allowed " + HeaderLength + " to " + MaxFrameLength + "); closing the connection";
         EngineLog.Error(text);
-        OutLog.LogError(text, Environment.StackTrace);
+        // the line says where; a stack of the frame loop would add nothing
+        OutLog.LogError(text, null);
         CloseConnection();
         mStreamToGame = new BinaryStream(MAX_NET_BUFFER_SIZE * 2);
     }
