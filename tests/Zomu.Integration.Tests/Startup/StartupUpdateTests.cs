@@ -13,7 +13,7 @@ public sealed class StartupUpdateTests
 {
     private static readonly string Failure = InitLanguageUtil.GetNetworkConnectionFailure();
 
-    private static void AssertNothingInstalled(StartupHarness h)
+    internal static void AssertNothingInstalled(StartupHarness h)
     {
         Assert.False(File.Exists(h.ResPath + PathRule.UpdateABMap));
         Assert.False(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));

@@ -5,6 +5,9 @@ public static class StorageFault
 {
     // the raw error numbers the runtime reports as the failure's HResult on Unix, and the Windows ones
     private const int Enospc = 28;
+
+    // what the runtime reports when it cannot reserve a file's size up front, on any system
+    private const int DiskFull = 112;
     private const int Erofs = 30;
     private const int Edquot = 122;
     private const int WindowsDiskFull = unchecked((int)0x80070070);
@@ -16,7 +19,7 @@ public static class StorageFault
         // a name from a map that leaves its folder is the map's fault, not the disk's
         PathEscapeException => StorageProblem.None,
         UnauthorizedAccessException => StorageProblem.ReadOnly,
-        IOException io when io.HResult is Enospc or Edquot or WindowsDiskFull or WindowsHandleDiskFull => StorageProblem.Full,
+        IOException io when io.HResult is Enospc or Edquot or DiskFull or WindowsDiskFull or WindowsHandleDiskFull => StorageProblem.Full,
         IOException io when io.HResult is Erofs or WindowsWriteProtect => StorageProblem.ReadOnly,
         IOException => StorageProblem.Other,
         _ => StorageProblem.None,

@@ -168,7 +168,7 @@ public sealed class HostileFrameTests : IDisposable
     [Fact]
     public void A_million_hostile_frames_never_escape_the_reader_keep_memory_bounded_and_the_frame_after_each_aligned_bad_one_arrives()
     {
-        const int Total = 1_000_000;
+        const int total = 1_000_000;
         var rng = new Random(20260117);
         var socket = new GameSocket { callback = new Dispatching() };
         var expected = new List<int>();
@@ -191,7 +191,7 @@ public sealed class HostileFrameTests : IDisposable
             s.Cut();
         }
 
-        for (var frames = 0; frames < Total;)
+        for (var frames = 0; frames < total;)
         {
             if (frames % 5000 == 0) PlayerData.playerVo = new PlayerVo { timezone = Zones[rng.Next(Zones.Length)] };
             if (rng.Next(20) == 0)

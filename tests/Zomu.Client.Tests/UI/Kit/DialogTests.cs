@@ -118,14 +118,14 @@ public sealed class DialogTests : IDisposable
         Assert.False(Up(EPanelID.Dialog));
     }
 
-    private static readonly Handler Retry = () => RetryPresses++;
+    private static readonly Handler Retry = () => _retryPresses++;
 
-    private static int RetryPresses;
+    private static int _retryPresses;
 
     [Fact]
     public void A_stream_of_the_same_dialog_waits_once_and_its_press_reaches_every_distinct_caller_once()
     {
-        RetryPresses = 0;
+        _retryPresses = 0;
         UIDialog.ShowTwoBtn("first", null, null);
         for (var i = 0; i < 1000; i++) UIDialog.ShowTwoBtn("failed", Retry, null);
         UIDialog.ShowTwoBtn("failed", () => _calls.Add("its own caller"), null);
@@ -137,7 +137,7 @@ public sealed class DialogTests : IDisposable
         Assert.Equal("failed", Dialog.labelText!.text);
         Wait(0.6f);
         _ui.Click(Yes.x, Yes.y);
-        Assert.Equal(1, RetryPresses);
+        Assert.Equal(1, _retryPresses);
         Assert.Equal(new[] { "its own caller" }, _calls);
         Assert.Equal(0, UIDialog.WaitingDialogCount(EPanelID.Dialog));
     }
@@ -145,7 +145,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void Past_the_cap_the_oldest_waiting_dialog_and_toast_are_dropped_and_logged()
     {
-        using var log = new Zomu.Client.Tests.Support.LogCapture();
+        using var log = new LogCapture();
         UIDialog.ShowTwoBtn("up", null, null);
         UIDialog.JustShowText("running");
         for (var i = 0; i < UIDialog.MaxWaiting + 3; i++)
