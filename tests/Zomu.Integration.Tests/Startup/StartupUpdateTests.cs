@@ -261,4 +261,25 @@ public sealed class StartupUpdateTests
         h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
         Assert.Equal(2, h.Servers.Content.Requests.Count(r => r == "2/Android/Android.txt"));
     }
+
+    [Fact]
+    public void A_settings_record_with_a_number_past_its_type_starts_with_its_default_and_reaches_the_login_scene()
+    {
+        using var h = new StartupHarness();
+        var defaults = new EngineSettings();
+        Zomu.Client.Core.Util.Util.KEY_64 = defaults.settingsKey;
+        Zomu.Client.Core.Util.Util.IV_64 = defaults.settingsIv;
+        var res = Path.Combine(h.DataFolder, "ZM_RES");
+        Directory.CreateDirectory(res);
+        var content = Zomu.Client.Core.Util.Util.Encode("{\"music\":1e400,\"sound\":\"loud\",\"lastShowDay\":3}");
+        File.WriteAllText(Path.Combine(res, SettingData.FileName), content);
+        h.Launch();
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+
+        Assert.Equal((1.0, 1.0, 3), (SettingData.setting.music, SettingData.setting.sound, SettingData.setting.lastShowDay));
+        Assert.Equal(content, File.ReadAllText(SettingData.UnreadableCopyPath));
+        // the start-up saved the settings since, and what it saved reads back
+        Assert.NotEqual(content, File.ReadAllText(SettingData.FilePath));
+        Assert.Equal(2, SettingData.setting.updateVersion.resVer);
+    }
 }
