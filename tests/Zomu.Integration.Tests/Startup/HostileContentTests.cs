@@ -3,7 +3,6 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Zomu.Client.Core.Log;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Resources.Update;
@@ -188,9 +187,7 @@ public sealed class HostileContentTests
         using var hostile = new HostileContentServer(h.Servers.Content);
         hostile.Gzip(Record, bomb);
         h.Servers.Master.ContentBase = hostile.Address + "/2";
-        var log = Path.Combine(h.DataFolder, "capture.log");
-        OutLogFile.Open(log, OutLogLevel.Info);
-        try
+        using (var log = new LogCapture())
         {
             GC.Collect();
             var before = GC.GetTotalAllocatedBytes(precise: true);
@@ -200,12 +197,7 @@ public sealed class HostileContentTests
 
             Assert.Equal(Failure, h.Dialogs[0].data.Text);
             Assert.InRange(allocated, 0, 64L << 20);
-            OutLogFile.Close();
-            Assert.Contains("longer than the " + WebLimits.RecordBytes + " bytes", File.ReadAllText(log));
-        }
-        finally
-        {
-            OutLogFile.Close();
+            Assert.Contains("longer than the " + WebLimits.RecordBytes + " bytes", log.File());
         }
 
         hostile.Behave();

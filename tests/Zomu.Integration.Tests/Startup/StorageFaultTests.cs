@@ -1,7 +1,6 @@
 using System.Runtime.Versioning;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Session;
-using Zomu.Platform.Diagnostics;
 
 namespace Zomu.Integration.Tests.Startup;
 
@@ -18,23 +17,11 @@ public sealed class StorageFaultTests
         var prefabs = Path.Combine(h.DataFolder, "ZM_RES", "prefabs");
         Directory.CreateDirectory(prefabs);
         File.CreateSymbolicLink(Path.Combine(prefabs, "config.ab"), "/dev/full");
-        var lines = new List<string>();
-        void Listen(LogLevel level, string text)
-        {
-            lock (lines) lines.Add(text);
-        }
-        EngineLog.AddListener(Listen);
-        try
-        {
-            h.Launch();
-            h.RunUntil(() => h.Dialogs.Count > 0, "the storage dialog");
-        }
-        finally
-        {
-            EngineLog.RemoveListener(Listen);
-        }
+        using var log = new LogCapture();
+        h.Launch();
+        h.RunUntil(() => h.Dialogs.Count > 0, "the storage dialog");
         Assert.Equal(InitLanguageUtil.GetStorageFull(), h.Dialogs[0].data.Text);
-        lock (lines) Assert.Contains(lines, l => l.Contains("data folder fault (Full)", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, l => l.Contains("data folder fault (Full)", StringComparison.Ordinal));
         h.RunFrames(20);
         Assert.Single(h.Dialogs);
         Assert.False(SettingData.setting.isCopyRes);
