@@ -41,7 +41,7 @@ public static class ResInitMgr
             var channel = SDKChannel.GetChannelId().ToString(CultureInfo.InvariantCulture);
             EngineLog.Info("请求获取oss链接, 平台Id:" + channel);
             var url = PathRule.ServerRootPath + "GetOssClient";
-            var request = WebRequest.PostForm(url, [new KeyValuePair<string, string>("AppId", channel)]).Send();
+            var request = WebLimits.PostForm(url, [new KeyValuePair<string, string>("AppId", channel)], WebLimits.RecordBytes);
             EngineLog.Info("请求获取oss链接:" + url);
             while (!request.isDone) yield return null;
             string? fault = request.error;
