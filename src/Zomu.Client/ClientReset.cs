@@ -55,6 +55,7 @@ public static class ClientReset
         GameInitRequest.dataNum = GameInitRequest.ReplyNames.Count;
         GameInitRequest.afterDataNum = GameInitRequest.AfterDataReplies;
         GameInitRequest.batchTimeout = GameInitRequest.DefaultBatchTimeout;
+        GameInitRequest.enterTimeout = GameInitRequest.DefaultEnterTimeout;
         TimerManager.serviceTime = 0;
         // a new process has nothing armed; a timer of the run before would fire into the next one
         TimerManager.instance.RemoveAllHandler();

@@ -76,7 +76,8 @@ public static class GameConnect
         UIWaiting.Hide();
         if (!result)
         {
-            if (UIMainCityDataMgr.isGameing) Relogin();
+            // a restoration that fails tries again (up to the limit) wherever on the road it began
+            if (UIMainCityDataMgr.isGameing || isResetConnect) Relogin();
             else UIDialog.ShowOneBtn("ui_not_connect_server", "ui_Confirm", null);
             return;
         }

@@ -4,12 +4,17 @@ namespace Zomu.Client.UI;
 /// The dialog and toast facade: every screen reaches the two dialogs and the floating toasts through it, always
 /// with language keys. Each request is announced through <see cref="Shown"/>; it is shown by <see cref="Presenter"/>
 /// when one is attached, else by the panel manager when there is one. A dialog asked for while the same dialog is
-/// up waits its turn, so its buttons and callbacks are not lost.
+/// up waits its turn, so its buttons and callbacks are not lost. The waiting lines stay short under a stream of
+/// failing replies: a dialog or toast saying what one already waiting says is not queued again (a dialog's
+/// callbacks join the waiting one's), and past <see cref="MaxWaiting"/> the oldest waiting entry is dropped, logged.
 /// </summary>
 public static class UIDialog
 {
     /// <summary>The toast tick's period.</summary>
     public const int TextInterval = 500;
+
+    /// <summary>The most dialogs of one kind, or toasts, that wait at once.</summary>
+    public const int MaxWaiting = 32;
 
     /// <summary>Toast keys waiting for the running toasts to finish.</summary>
     public static readonly Queue<string> TextQueue = new();
@@ -70,7 +75,11 @@ public static class UIDialog
         if (panel != null && panel.DoingLabel.Count > 0)
         {
             Shown?.Invoke(EPanelID.LabDialog, new PanelData(text));
-            TextQueue.Enqueue(text);
+            if (!TextQueue.Contains(text))
+            {
+                if (TextQueue.Count >= MaxWaiting) EngineLog.Warning("toast queue full: the oldest waiting toast '" + TextQueue.Dequeue() + "' is dropped");
+                TextQueue.Enqueue(text);
+            }
             TimerManager.instance.DoLoop(TextInterval, TextTick, true);
             return;
         }
@@ -125,10 +134,38 @@ public static class UIDialog
         if (manager != null && (manager.IsOnShowing(id) || WaitingDialogs[id].Count > 0))
         {
             Shown?.Invoke(id, data);
-            WaitingDialogs[id].Enqueue(data);
+            Wait(WaitingDialogs[id], data);
             return;
         }
         Request(id, data);
+    }
+
+    private static void Wait(Queue<PanelData> queue, PanelData data)
+    {
+        if (data.data is UIDialogData asked)
+        {
+            foreach (var waiting in queue)
+            {
+                if (waiting.data is not UIDialogData same || same.Text != asked.Text || same.Btn_Yes != asked.Btn_Yes || same.Btn_No != asked.Btn_No) continue;
+                // one dialog on the screen, and whoever waits on its buttons still hears of the press
+                same.onOKClick = Join(same.onOKClick, asked.onOKClick);
+                same.onCancelClick = Join(same.onCancelClick, asked.onCancelClick);
+                return;
+            }
+        }
+        if (queue.Count >= MaxWaiting)
+        {
+            var dropped = queue.Dequeue().data is UIDialogData old ? old.Text : "?";
+            EngineLog.Warning("dialog queue full: the oldest waiting dialog '" + dropped + "' is dropped");
+        }
+        queue.Enqueue(data);
+    }
+
+    private static Handler? Join(Handler? waiting, Handler? asked)
+    {
+        if (asked == null) return waiting;
+        if (waiting == null) return asked;
+        return waiting.GetInvocationList().Contains(asked) ? waiting : waiting + asked;
     }
 
     private static UITextDialogPanel? ToastPanel() => UIManager.Instance?.GetPanel(EPanelID.LabDialog) as UITextDialogPanel;

@@ -18,6 +18,7 @@ public sealed class WebRequest : PolledOperation
 
     private readonly IReadOnlyList<KeyValuePair<string, string>>? _form;
     private CancellationTokenSource? _cancel;
+    private CancellationTokenSource? _idle;
     private Task<Outcome>? _transfer;
     private long _received;
     private long _expected = -1;
@@ -32,6 +33,18 @@ public sealed class WebRequest : PolledOperation
 
     /// <summary>Seconds the whole transfer may take; 0 waits for as long as it takes. Set before <see cref="Send()"/>.</summary>
     public int timeout { get; set; }
+
+    /// <summary>
+    /// Seconds the transfer may go without receiving a byte (the answer's headers or its body) before it fails; 0 waits
+    /// for as long as it takes. A slow transfer that keeps receiving is not cut. Set before <see cref="Send()"/>.
+    /// </summary>
+    public int idleTimeout { get; set; }
+
+    /// <summary>
+    /// The most body bytes the request keeps, counted as the caller gets them (after any transfer decompression); a
+    /// longer body fails the request as soon as it passes the mark. 0 keeps any length. Set before <see cref="Send()"/>.
+    /// </summary>
+    public long maxBytes { get; set; }
 
     public string url { get; }
 
@@ -73,10 +86,16 @@ public sealed class WebRequest : PolledOperation
     public WebRequest Send(WebRequestPoller? poller)
     {
         if (_transfer is not null) throw new InvalidOperationException($"request to '{url}' was already sent");
-        if (timeout < 0) throw new InvalidOperationException("timeout cannot be negative");
+        if (timeout < 0 || idleTimeout < 0 || maxBytes < 0) throw new InvalidOperationException("timeout, idleTimeout and maxBytes cannot be negative");
         _cancel = new CancellationTokenSource();
         if (timeout > 0) _cancel.CancelAfter(TimeSpan.FromSeconds(timeout));
         var token = _cancel.Token;
+        if (idleTimeout > 0)
+        {
+            _idle = CancellationTokenSource.CreateLinkedTokenSource(token);
+            _idle.CancelAfter(TimeSpan.FromSeconds(idleTimeout));
+            token = _idle.Token;
+        }
         _transfer = Task.Run(() => RunAsync(token));
         poller?.Track(this);
         return this;
@@ -131,7 +150,13 @@ public sealed class WebRequest : PolledOperation
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
-            return new Outcome(_aborted ? "aborted" : $"timed out after {timeout} s", 0, []);
+            if (_aborted) return new Outcome("aborted", 0, []);
+            return new Outcome(_cancel!.IsCancellationRequested ? $"timed out after {timeout} s" : $"no data received for {idleTimeout} s", 0, []);
+        }
+        catch (InvalidDataException e)
+        {
+            // a body past the limit, or a compressed body that does not unpack
+            return new Outcome(e.Message, 0, []);
         }
         catch (HttpRequestException e)
         {
@@ -143,6 +168,7 @@ public sealed class WebRequest : PolledOperation
         }
         finally
         {
+            _idle?.Dispose();
             _cancel?.Dispose();
         }
     }
@@ -152,6 +178,7 @@ public sealed class WebRequest : PolledOperation
         using var message = new HttpRequestMessage(method == "POST" ? HttpMethod.Post : HttpMethod.Get, uri);
         if (_form is not null) message.Content = new FormUrlEncodedContent(_form);
         using var response = await Client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        StillReceiving();
         var body = await ReadBodyAsync(response.Content, token).ConfigureAwait(false);
         var code = (int)response.StatusCode;
         var failure = code >= 400 ? $"HTTP {code} {response.ReasonPhrase ?? ((HttpStatusCode)code).ToString()}" : null;
@@ -160,7 +187,11 @@ public sealed class WebRequest : PolledOperation
 
     private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken token)
     {
-        if (content.Headers.ContentLength is { } length) Interlocked.Exchange(ref _expected, length);
+        if (content.Headers.ContentLength is { } length)
+        {
+            CheckLength(length);
+            Interlocked.Exchange(ref _expected, length);
+        }
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         return await CopyWithProgressAsync(stream, token).ConfigureAwait(false);
     }
@@ -171,6 +202,7 @@ public sealed class WebRequest : PolledOperation
         var path = uri.LocalPath;
         if (!File.Exists(path)) return new Outcome($"file not found: '{path}'", 0, []);
         await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
+        CheckLength(stream.Length);
         Interlocked.Exchange(ref _expected, stream.Length);
         return new Outcome(null, 0, await CopyWithProgressAsync(stream, token).ConfigureAwait(false));
     }
@@ -178,15 +210,38 @@ public sealed class WebRequest : PolledOperation
     private async Task<byte[]> CopyWithProgressAsync(Stream source, CancellationToken token)
     {
         var expected = Interlocked.Read(ref _expected);
-        await using var buffer = new MemoryStream(expected is > 0 and < int.MaxValue ? (int)Math.Min(expected, 1 << 24) : ChunkSize);
+        var room = maxBytes > 0 ? Math.Min(maxBytes, 1 << 24) : 1 << 24;
+        await using var buffer = new MemoryStream(expected is > 0 and < int.MaxValue ? (int)Math.Min(expected, room) : ChunkSize);
         var chunk = new byte[ChunkSize];
         int got;
         while ((got = await source.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
         {
+            StillReceiving();
+            CheckLength(buffer.Length + got);
             buffer.Write(chunk, 0, got);
             Interlocked.Add(ref _received, got);
         }
         return buffer.ToArray();
+    }
+
+    /// <summary>Bytes have arrived: the idle clock starts again.</summary>
+    private void StillReceiving()
+    {
+        if (idleTimeout <= 0) return;
+        try
+        {
+            _idle?.CancelAfter(TimeSpan.FromSeconds(idleTimeout));
+        }
+        catch (ObjectDisposedException)
+        {
+            // the transfer has ended
+        }
+    }
+
+    private void CheckLength(long length)
+    {
+        if (maxBytes > 0 && length > maxBytes)
+            throw new InvalidDataException($"the body is longer than the {maxBytes} bytes it may have");
     }
 
     private static HttpClient CreateClient()

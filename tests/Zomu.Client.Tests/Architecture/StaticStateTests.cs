@@ -44,7 +44,6 @@ public sealed class StaticStateTests
         ["Zomu.Client.Core.Net.GameSocket::<ReplyTimeout>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Core.Tasks.UIThreadEventMgr::<DefaultHost>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Core.Time.FrameClock::_current"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
-        ["Zomu.Client.Core.Time.ServerTimeZone::<Source>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Core.Util.InputChecks::<AccountLimits>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Core.Util.InputChecks::<Dialog>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Items.UIBagUtil::<ItemCount>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",

@@ -96,8 +96,8 @@ public sealed class ShopTableTests : IDisposable
     public void WhoSeesATab(string _, (string, object)[] cells, int loginDays, int level, int page, bool openFlag, bool shown)
     {
         using var scope = new TableScope();
+        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = loginDays, timezone = "8" };
         _clock.Shows("2026/07/01 12:00:00");
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = loginDays };
         var tabs = Tabs(scope, cells);
 
         Assert.Equal(shown ? new[] { 1 } : Array.Empty<int>(), tabs.GetListBySite(TapSiteType.Recharge, openFlag, level, page).Select(t => t.id));

@@ -57,8 +57,8 @@ public sealed class UpdateDecisionTests : IDisposable
 
     [Theory]
     [InlineData(1, 1, 1, null)]
-    [InlineData(1, 2, 3, "ui_version_update_compel")]
-    [InlineData(1, 1, 2, "ui_version_update_optional")]
+    [InlineData(1, 2, 3, "A new version of the game is available. Please update to continue.")]
+    [InlineData(1, 1, 2, "A new version of the game is available. Update now?")]
     [InlineData(2, 1, 2, null)]
     [InlineData(0, 0, 0, null)]
     public void The_version_gate_compares_the_package_with_the_servers_range(int packVer, int min, int max, string? dialog)
@@ -75,9 +75,9 @@ public sealed class UpdateDecisionTests : IDisposable
         }
         Assert.False(ended);
         Assert.Equal(dialog, Assert.Single(_dialogs).data.Text);
-        if (dialog == "ui_version_update_optional")
+        if (dialog == InitLanguageUtil.GetOptionalUpdate())
         {
-            Assert.Equal(("ui_yes", "ui_no"), (_dialogs[0].data.Btn_Yes, _dialogs[0].data.Btn_No));
+            Assert.Equal(("Yes", "No"), (_dialogs[0].data.Btn_Yes, _dialogs[0].data.Btn_No));
             _dialogs[0].data.onCancelClick!();
             Assert.True(Run(gate, 5));
         }

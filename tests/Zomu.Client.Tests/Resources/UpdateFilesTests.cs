@@ -48,6 +48,37 @@ public sealed class UpdateFilesTests : IDisposable
         return path;
     }
 
+    private static AssetBundleData Listed(string name, string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        return new AssetBundleData { abName = name, size = bytes.Length, abHash = Convert.ToHexString(MD5.HashData(bytes)) };
+    }
+
+    public static TheoryData<string, (string name, string? text)[], string> Refused => new()
+    {
+        { "an entry the map does not list", [("prefabs/a.ab", "a"), ("prefabs/b.ab", "b"), ("prefabs/extra.ab", "x")], "does not list" },
+        { "an entry of other bytes", [("prefabs/a.ab", "A"), ("prefabs/b.ab", "b")], "MD5" },
+        { "an entry of another size", [("prefabs/a.ab", "a"), ("prefabs/b.ab", "bigger than listed")], "unpacks to 2 bytes" },
+        { "a listed entry missing", [("prefabs/a.ab", "a")], "lacks prefabs/b.ab" },
+        { "an entry twice", [("prefabs/a.ab", "a"), ("prefabs/a.ab", "a"), ("prefabs/b.ab", "b")], "twice" },
+        { "an entry outside the folder", [("prefabs/a.ab", "a"), ("prefabs/b.ab", "b"), ("../a.ab", "a")], "does not list" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_checked_unpack_refuses_a_package_that_differs_from_its_map(string what, (string name, string? text)[] entries, string reason)
+    {
+        var zip = Zip(entries);
+        var map = new List<AssetBundleData> { Listed("prefabs/a.ab", "a"), Listed("prefabs/b.ab", "b") };
+        var target = Path.Combine(_res.Root, "out");
+
+        var e = Assert.Throws<InvalidDataException>(() => ZipHelper.UnpackChecked(zip, target, map, null));
+        Assert.True(e.Message.Contains(reason, StringComparison.Ordinal), what + ": " + e.Message);
+
+        ZipHelper.UnpackChecked(Zip(("prefabs/", null), ("prefabs/b.ab", "b"), ("prefabs/a.ab", "a")), target, map, null);
+        Assert.Equal("a", File.ReadAllText(Path.Combine(target, "prefabs", "a.ab")));
+    }
+
     [Fact]
     public void Unzip_refuses_entries_that_would_land_outside_the_target_folder()
     {
@@ -113,6 +144,7 @@ public sealed class UpdateFilesTests : IDisposable
             var staged = PathRule.DownloadZipFilePath + "Android.zip";
             Directory.CreateDirectory(Path.GetDirectoryName(staged)!);
             File.Copy(Zip(("prefabs/", null), ("prefabs/a.ab", "a"), ("prefabs/b.ab", "b")), staged);
+            ResUpdateMgr.ZipMap = [Listed("prefabs/a.ab", "a"), Listed("prefabs/b.ab", "b")];
             ResUpdateMgr.downloadFinish = true;
 
             ResUpdateMgr.UnZipDownLoadFile(staged);
@@ -124,8 +156,8 @@ public sealed class UpdateFilesTests : IDisposable
             }
 
             Assert.True(ResUpdateMgr.zipDownloadFinish);
-            Assert.Equal(new[] { InitLanguageUtil.GetUnZipDownload(1, 3), InitLanguageUtil.GetUnZipDownload(2, 3) }, labels);
-            Assert.Equal(2f / 3f, UILoadingLogic.instance.value, 4);
+            Assert.Equal(new[] { InitLanguageUtil.GetUnZipDownload(1, 2), InitLanguageUtil.GetUnZipDownload(2, 2) }, labels);
+            Assert.Equal(1f, UILoadingLogic.instance.value, 4);
             Assert.False(File.Exists(staged));
             Assert.True(SettingData.setting.isUnzipFinish);
             // unpacked beside the resource root; the install step moves it in with the staged bundles
@@ -154,6 +186,7 @@ public sealed class UpdateFilesTests : IDisposable
             var staged = PathRule.DownloadZipFilePath + "Android.zip";
             Directory.CreateDirectory(Path.GetDirectoryName(staged)!);
             File.WriteAllBytes(staged, new byte[100]);
+            ResUpdateMgr.ZipMap = [Listed("prefabs/a.ab", "a")];
 
             ResUpdateMgr.UnZipDownLoadFile(staged);
             var until = DateTime.UtcNow.AddSeconds(10);

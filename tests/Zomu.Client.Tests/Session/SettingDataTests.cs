@@ -132,6 +132,47 @@ public sealed class SettingDataTests : IDisposable
         Assert.True(File.Exists(SettingData.UnreadableCopyPath), what);
     }
 
+    [Theory]
+    [InlineData("\"music\":1e400", "music")]
+    [InlineData("\"music\":-0.5", "music")]
+    [InlineData("\"sound\":\"loud\"", "sound")]
+    [InlineData("\"serverID\":\"7\"", "serverID")]
+    [InlineData("\"speedIndex\":2.5", "speedIndex")]
+    [InlineData("\"speedIndex\":0", "speedIndex")]
+    [InlineData("\"langulage\":99", "langulage")]
+    [InlineData("\"isCopyRes\":1", "isCopyRes")]
+    [InlineData("\"updateVersion\":{\"resVer\":\"3\"}", "updateVersion")]
+    [InlineData("\"serverName\":42", "serverName")]
+    public void A_field_that_does_not_fit_takes_its_default_logged_and_the_file_is_kept_aside(string field, string name)
+    {
+        Directory.CreateDirectory(PathRule.ResPath);
+        var content = Util.Encode("{\"lastShowDay\":14," + field + ",\"accountName\":\"x\"}");
+        File.WriteAllText(SettingData.FilePath, content);
+        SettingData.InitSystemSet();
+
+        var fresh = new SettingInfo { lastShowDay = 14, accountName = "x" };
+        Assert.Equal(Util.ToJson(fresh), Util.ToJson(SettingData.setting));
+        var error = Assert.Single(_log, l => l.level == LogLevel.Error && l.text.Contains(SettingData.FileName, StringComparison.Ordinal));
+        Assert.Contains(name + ":", error.text);
+        Assert.Equal(content, File.ReadAllText(SettingData.UnreadableCopyPath));
+        // what was read saves again: no field holds a value the file cannot take
+        SettingData.SaveUserSetting();
+        SettingData.InitSystemSet();
+        Assert.Equal(Util.ToJson(fresh), Util.ToJson(SettingData.setting));
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_logged_and_returns_to_its_caller()
+    {
+        SettingData.setting.music = double.PositiveInfinity;
+        SettingData.SaveUserSetting();
+        Assert.Contains(_log, l => l.level == LogLevel.Error && l.text.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.False(File.Exists(SettingData.FilePath));
+        SettingData.setting.music = 0.5;
+        SettingData.SaveUserSetting();
+        Assert.True(File.Exists(SettingData.FilePath));
+    }
+
     [Fact]
     public void Unsaved_changes_are_dropped_by_a_new_load()
     {

@@ -207,4 +207,52 @@ public sealed class StartupBatchTests : IDisposable
         }
         Assert.Equal(GameInitRequest.AfterDataReplies, GameInitRequest.receptionAfterDataNum);
     }
+
+    [Fact]
+    public void An_unanswered_entry_into_the_city_offers_to_ask_again_and_waits_while_a_reconnection_runs()
+    {
+        var clock = new ManualFrameClock();
+        var previous = FrameClock.Current;
+        FrameClock.Current = clock;
+        GameInitRequest.enterTimeout = 100;
+        try
+        {
+            void Frames(int n)
+            {
+                for (var i = 0; i < n; i++)
+                {
+                    clock.Step(0.05f);
+                    TimerManager.instance.AdvanceTime();
+                }
+            }
+            var socket = GameSocket.Instance!;
+            var before = socket.QueuedBytes;
+            GameInitRequest.EnterMainScene();
+            Assert.Equal(before + 20, socket.QueuedBytes);
+
+            // a reconnection under way holds the prompt back: the restored connection asks again itself
+            GameConnect.isResetConnect = true;
+            Frames(5);
+            Assert.Empty(_shown.Shown);
+            GameConnect.isResetConnect = false;
+            Frames(5);
+            var (id, data) = Assert.Single(_shown.Shown);
+            var dialog = Assert.IsType<UIDialogData>(data.data);
+            Assert.Equal((EPanelID.OneBtnDialog, "ui_not_connect_server", "ui_retry"), (id, dialog.Text, dialog.Btn_Yes));
+
+            dialog.onOKClick!();
+            Assert.Equal(before + 40, socket.QueuedBytes);
+            GameInitRequest.EnterMainSceneAnswered();
+            Frames(10);
+            Assert.Single(_shown.Shown);
+            Assert.False(GameInitRequest.isEnteringMainScene);
+        }
+        finally
+        {
+            GameConnect.isResetConnect = false;
+            GameInitRequest.enterTimeout = GameInitRequest.DefaultEnterTimeout;
+            GameInitRequest.Stop();
+            FrameClock.Current = previous;
+        }
+    }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Time;
-using Zomu.Client.Session;
 
 namespace Zomu.Client.Tests.Support;
 
@@ -9,20 +8,18 @@ namespace Zomu.Client.Tests.Support;
 internal sealed class ServerClock : IDisposable
 {
     private readonly long _serviceTime;
-    private readonly Func<string?> _zone;
+    private readonly double _zone;
 
     public ServerClock()
     {
-        // the player record connects the zone when its class first loads; what is put back must be that
-        _ = PlayerData.playerVo;
         _serviceTime = TimerManager.serviceTime;
-        _zone = ServerTimeZone.Source;
+        _zone = ServerTimeZone.Hours();
     }
 
     /// <summary>The server of zone <paramref name="zone"/> shows the wall-clock time <paramref name="wall"/>, in the tables' date form.</summary>
     public void Shows(string wall, int zone = 8)
     {
-        ServerTimeZone.Source = () => zone.ToString(CultureInfo.InvariantCulture);
+        ServerTimeZone.Read(zone.ToString(CultureInfo.InvariantCulture));
         var time = DateTime.ParseExact(wall, CfgDate.Format, CultureInfo.InvariantCulture);
         TimerManager.serviceTime = (long)(time.AddHours(-zone) - new DateTime(1970, 1, 1)).TotalMilliseconds;
     }
@@ -30,7 +27,7 @@ internal sealed class ServerClock : IDisposable
     public void Dispose()
     {
         TimerManager.serviceTime = _serviceTime;
-        ServerTimeZone.Source = _zone;
+        ServerTimeZone.Read(_zone.ToString(CultureInfo.InvariantCulture));
         DeviceClock.Reset();
     }
 }

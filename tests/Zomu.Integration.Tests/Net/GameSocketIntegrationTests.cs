@@ -197,7 +197,7 @@ public class GameSocketIntegrationTests
     }
 
     [Fact]
-    public void A_broken_length_from_the_server_closes_the_connection_with_an_io_failure()
+    public void A_broken_length_from_the_server_closes_the_connection_and_nothing_escapes_the_pump()
     {
         using var h = new SocketHarness();
         var lines = new List<string>();
@@ -210,20 +210,11 @@ public class GameSocketIntegrationTests
         {
             h.Connection.Send(BitConverter.GetBytes(GameFrameCodec.MaxFrameLength + 1).Concat(new byte[16]).ToArray());
             var until = DateTime.UtcNow.AddSeconds(5);
-            IOException? failure = null;
-            while (failure == null && DateTime.UtcNow < until)
+            while (h.Socket.Connected() && DateTime.UtcNow < until)
             {
-                try
-                {
-                    h.Socket.Update();
-                }
-                catch (IOException e)
-                {
-                    failure = e;
-                }
+                h.Socket.Update();
                 Thread.Sleep(2);
             }
-            Assert.NotNull(failure);
             Assert.False(h.Socket.Connected());
             lock (lines) Assert.Contains(lines, l => l.Contains("frame length of 4194305"));
         }

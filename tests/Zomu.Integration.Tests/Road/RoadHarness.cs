@@ -91,6 +91,23 @@ public sealed class RoadHarness : IDisposable
 
     public bool Opened(EPanelID id) => Views.Contains(("open", id));
 
+    /// <summary>
+    /// Stops the game server, waits for the client's reconnection prompt, then starts a new server process on the same
+    /// port whose accounts come from <paramref name="playersFile"/> alone. The caller disposes the new server.
+    /// </summary>
+    public (LocalGameServer server, GameWorld world) RestartGameServer(string playersFile)
+    {
+        var port = Servers.Game.Port;
+        Servers.Game.Stop();
+        RunUntil(() => DialogsSaying("ui_connect_break").Count == 1, "the reconnection prompt");
+        var server = new LocalGameServer();
+        var world = new GameWorld(new GameAccountStore(playersFile));
+        world.Attach(server);
+        Watch(server);
+        server.Start(port);
+        return (server, world);
+    }
+
     public void RunUntil(Func<bool> done, string what, double seconds = 20) => Client.RunUntil(done, what, seconds);
 
     public void ToMainCity(string user)

@@ -21,17 +21,9 @@ public sealed class ServerRestartTests
             h.Role.PushParam(seeded, 7, "guide_3");
             h.RunUntil(() => PlayerData.playerVo!.currGuide == "guide_3", "the pushes before the restart");
             var before = RoadHarness.Json(PlayerData.playerVo);
-            var port = h.Servers.Game.Port;
-
-            h.Servers.Game.Stop();
-            h.RunUntil(() => h.DialogsSaying("ui_connect_break").Count == 1, "the reconnection prompt");
 
             // a new server process: its accounts come from the file alone
-            restarted = new LocalGameServer();
-            var world = new GameWorld(new GameAccountStore(file));
-            world.Attach(restarted);
-            h.Watch(restarted);
-            restarted.Start(port);
+            (restarted, var world) = h.RestartGameServer(file);
 
             h.Client.Press(h.DialogsSaying("ui_connect_break")[0]);
             h.RunUntil(() => h.FramesOf(2, 10).Length == 1, "the reconnection request");

@@ -13,7 +13,7 @@ public sealed class StartupUpdateTests
 {
     private static readonly string Failure = InitLanguageUtil.GetNetworkConnectionFailure();
 
-    private static void AssertNothingInstalled(StartupHarness h)
+    internal static void AssertNothingInstalled(StartupHarness h)
     {
         Assert.False(File.Exists(h.ResPath + PathRule.UpdateABMap));
         Assert.False(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
@@ -108,7 +108,8 @@ public sealed class StartupUpdateTests
         h.RunUntil(() => h.Dialogs.Count > 0, "the version dialog");
         var (id, dialog) = h.Dialogs[0];
         Assert.Equal(EPanelID.OneBtnDialog, id);
-        Assert.Equal("ui_version_update_compel", dialog.Text);
+        Assert.Equal(InitLanguageUtil.GetForcedUpdate(), dialog.Text);
+        Assert.Equal(InitLanguageUtil.GetYes(), dialog.Btn_Yes);
         h.RunFrames(20);
         Assert.False(h.OnLoginScene);
         Assert.DoesNotContain("2/Android/Android.zip", h.Servers.Content.Requests);
@@ -214,7 +215,7 @@ public sealed class StartupUpdateTests
     }
 
     [Fact]
-    public void A_package_left_packed_by_a_stopped_start_is_unpacked_and_installed_at_the_next_start()
+    public void A_package_left_packed_by_a_stopped_start_is_not_installed_unchecked_and_what_it_held_is_fetched_again()
     {
         using var h = new StartupHarness();
         h.Launch();
@@ -232,8 +233,10 @@ public sealed class StartupUpdateTests
         using var again = new StartupHarness(h.DataFolder, servers: h.Servers);
         again.Launch();
         again.RunUntil(() => again.OnLoginScene, "the Login scene on the second start");
-        Assert.Equal(new[] { "2/Android/Android.txt" }, h.Servers.Content.Requests);
-        Assert.True(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
+        // no map of this start describes the package, so it is dropped; the bundle the local map lists is fetched alone
+        Assert.Equal(new[] { "2/Android/Android.txt", "2/Android/UpdateABMap.ab", "2/Android/prefabs/uiprefab/demo.prefab.ab", "2/Android/ManifestMap.ab" },
+            h.Servers.Content.Requests);
+        Assert.Equal(h.Servers.Content.Read("2/Android/prefabs/uiprefab/demo.prefab.ab"), File.ReadAllBytes(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
         Assert.False(Directory.Exists(h.DataFolder + "/download"));
         Assert.True(SettingData.setting.isUnzipFinish);
     }
@@ -257,5 +260,26 @@ public sealed class StartupUpdateTests
         h.Press(h.Dialogs[0].data);
         h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
         Assert.Equal(2, h.Servers.Content.Requests.Count(r => r == "2/Android/Android.txt"));
+    }
+
+    [Fact]
+    public void A_settings_record_with_a_number_past_its_type_starts_with_its_default_and_reaches_the_login_scene()
+    {
+        using var h = new StartupHarness();
+        var defaults = new EngineSettings();
+        Zomu.Client.Core.Util.Util.KEY_64 = defaults.settingsKey;
+        Zomu.Client.Core.Util.Util.IV_64 = defaults.settingsIv;
+        var res = Path.Combine(h.DataFolder, "ZM_RES");
+        Directory.CreateDirectory(res);
+        var content = Zomu.Client.Core.Util.Util.Encode("{\"music\":1e400,\"sound\":\"loud\",\"lastShowDay\":3}");
+        File.WriteAllText(Path.Combine(res, SettingData.FileName), content);
+        h.Launch();
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+
+        Assert.Equal((1.0, 1.0, 3), (SettingData.setting.music, SettingData.setting.sound, SettingData.setting.lastShowDay));
+        Assert.Equal(content, File.ReadAllText(SettingData.UnreadableCopyPath));
+        // the start-up saved the settings since, and what it saved reads back
+        Assert.NotEqual(content, File.ReadAllText(SettingData.FilePath));
+        Assert.Equal(2, SettingData.setting.updateVersion.resVer);
     }
 }

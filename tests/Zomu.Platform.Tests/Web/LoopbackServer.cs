@@ -21,6 +21,17 @@ public sealed class LoopbackServer : IDisposable
 
     public int Port { get; }
 
+    private static readonly Lazy<byte[]> GzipBomb = new(() =>
+    {
+        using var packed = new MemoryStream();
+        using (var gz = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            var zeros = new byte[1 << 20];
+            for (var i = 0; i < 64; i++) gz.Write(zeros);
+        }
+        return packed.ToArray();
+    });
+
     /// <summary>Released by a test to let the "/gate" route answer.</summary>
     public SemaphoreSlim Gate { get; } = new(0);
 
@@ -96,6 +107,30 @@ public sealed class LoopbackServer : IDisposable
                 case "/big":
                     body = new byte[300_000];
                     for (var i = 0; i < body.Length; i++) body[i] = (byte)(i % 251);
+                    break;
+                case "/trickle":
+                    // ten pieces a third of a second apart: slow, but never silent for long
+                    response.SendChunked = true;
+                    for (var i = 0; i < 10; i++)
+                    {
+                        await response.OutputStream.WriteAsync(new byte[100], _stop.Token);
+                        await response.OutputStream.FlushAsync(_stop.Token);
+                        await Task.Delay(TimeSpan.FromMilliseconds(330), _stop.Token);
+                    }
+                    response.Close();
+                    return;
+                case "/stall":
+                    // a tenth of the announced body, then nothing
+                    response.ContentLength64 = 1000;
+                    await response.OutputStream.WriteAsync(new byte[100], _stop.Token);
+                    await response.OutputStream.FlushAsync(_stop.Token);
+                    await Task.Delay(TimeSpan.FromSeconds(20), _stop.Token);
+                    response.Abort();
+                    return;
+                case "/bomb":
+                    // 64 MiB of zeros in a few kilobytes, sent as a compressed transfer
+                    response.AddHeader("Content-Encoding", "gzip");
+                    body = GzipBomb.Value;
                     break;
                 default:
                     response.StatusCode = 404;

@@ -102,6 +102,55 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public async Task ATransferThatGoesSilentEndsWhileOneThatKeepsReceivingArrives()
+    {
+        var stalled = WebRequest.Get(_server.Url("/stall"));
+        stalled.idleTimeout = 1;
+        var started = DateTime.UtcNow;
+        await Finish(stalled.Send(_poller));
+        Assert.Equal("no data received for 1 s", stalled.error);
+        Assert.InRange(DateTime.UtcNow - started, TimeSpan.FromSeconds(0.9), TimeSpan.FromSeconds(8));
+
+        // three seconds in all, never a second without bytes
+        var slow = WebRequest.Get(_server.Url("/trickle"));
+        slow.idleTimeout = 1;
+        await Finish(slow.Send(_poller));
+        Assert.Null(slow.error);
+        Assert.Equal(1000, slow.bytes.Length);
+    }
+
+    [Theory]
+    [InlineData("/big", 299_999, false)]
+    [InlineData("/big", 300_000, true)]
+    [InlineData("/bomb", 1 << 20, false)]
+    [InlineData("/trickle", 250, false)]
+    public async Task ABodyPastItsLimitFailsCountedAsUnpacked(string path, long limit, bool fits)
+    {
+        var request = WebRequest.Get(_server.Url(path));
+        request.maxBytes = limit;
+        await Finish(request.Send(_poller));
+        if (fits)
+        {
+            Assert.Null(request.error);
+            Assert.Equal(limit, request.bytes.Length);
+            return;
+        }
+        Assert.Equal($"the body is longer than the {limit} bytes it may have", request.error);
+        Assert.Empty(request.bytes);
+    }
+
+    [Fact]
+    public async Task AFileLongerThanItsLimitFails()
+    {
+        var path = _temp.File("long.bin");
+        File.WriteAllBytes(path, new byte[5000]);
+        var request = WebRequest.Get(new Uri(path).AbsoluteUri);
+        request.maxBytes = 4999;
+        await Finish(request.Send(_poller));
+        Assert.Equal("the body is longer than the 4999 bytes it may have", request.error);
+    }
+
+    [Fact]
     public async Task AnAbortedRequestEndsWithAnError()
     {
         var request = WebRequest.Get(_server.Url("/slow")).Send(_poller);

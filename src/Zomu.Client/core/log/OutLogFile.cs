@@ -105,7 +105,7 @@ public static class OutLogFile
             // the console sees the app's warnings and errors whatever the file's level: they are what a player reports
             if (echo && _echoErrors && level is OutLogLevel.Warning or OutLogLevel.Error)
                 EngineLog.WriteConsole(level == OutLogLevel.Error ? LogLevel.Error : LogLevel.Warning, "[" + channel + "] " + text);
-            if (level < Level || Level == OutLogLevel.None) return;
+            if (_writer == null || level < Level || Level == OutLogLevel.None) return;
             WriteLineLocked(Stamp() + " [" + channel + "] " + text);
         }
     }

@@ -173,12 +173,23 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
         SDKChannel.ExitGameImmediate();
     }
 
-    public void ProcessNetMessage(Msg msg, string clientJson)
+    public void ProcessNetMessage(Msg msg, string clientJson) => Dispatch(msg, clientJson);
+
+    /// <summary>Notes a received frame (not the heartbeat) in the log and hands it to its module's reception.</summary>
+    internal static void Dispatch(Msg msg, string clientJson)
     {
         if (!(msg.module == ENetModule.Role && msg.cmd == 2))
         {
-            OutLog.Log(string.Format(CultureInfo.InvariantCulture, "<color='green'>[{3}] ReceiveMessage  module = {0}({1}) , cmd = {2}</color>",
-                msg.module, (int)msg.module, msg.cmd, TimerUtils.GetNowTimer()));
+            try
+            {
+                OutLog.Log(string.Format(CultureInfo.InvariantCulture, "<color='green'>[{3}] ReceiveMessage  module = {0}({1}) , cmd = {2}</color>",
+                    msg.module, (int)msg.module, msg.cmd, TimerUtils.GetNowTimer()));
+            }
+            catch (Exception e)
+            {
+                // the note is for the reader of the log; the frame is the player's
+                OutLog.LogError("receive note failed: " + e.Message, e.StackTrace);
+            }
         }
         NetReceptionMgr.PostReception(msg, clientJson);
     }

@@ -39,6 +39,9 @@ public sealed class GameSocket
     private BinaryStream mStreamToGame = new(MAX_NET_BUFFER_SIZE * 2);
     private Task? pendingWrite;
 
+    // the peer closed the connection (a read ended): it counts as lost at once, not at the next failed write
+    private volatile bool _peerGone;
+
     public IClientCallback? callback;
 
     /// <summary>
@@ -137,17 +140,22 @@ public sealed class GameSocket
     /// <summary>Forgets every remembered request: no reply to them can come on another connection.</summary>
     public void ClearClientData() => _clientDataDic.Clear();
 
+    /// <summary>Cuts what has arrived (the last frames a closing peer sent too), then writes what is queued while connected.</summary>
     public void Update()
     {
         lock (_gate)
         {
-            if (!Connected()) return;
+            if (client == null) return;
             Cut();
-            Flush();
+            if (Connected()) Flush();
         }
     }
 
-    /// <summary>Cuts and hands over every complete buffered frame, then drops what was consumed.</summary>
+    /// <summary>
+    /// Cuts and hands over every complete buffered frame, then drops what was consumed. A frame whose handling fails
+    /// is logged and the next one is handed over; a length outside the frame rules closes the connection, which the
+    /// session layer sees as a lost connection. Nothing thrown here reaches the frame.
+    /// </summary>
     internal void Cut()
     {
         lock (_gate)
@@ -158,7 +166,11 @@ public sealed class GameSocket
                 while (s.Length >= 4)
                 {
                     var length = s.ReadInt32();
-                    if (length < HeaderLength || length > MaxFrameLength) BrokenPeer(length);
+                    if (length < HeaderLength || length > MaxFrameLength)
+                    {
+                        BrokenPeer(length);
+                        return;
+                    }
                     if (s.Length < length)
                     {
                         s.AddReadPos(-4);
@@ -172,7 +184,7 @@ public sealed class GameSocket
                         s.Read(msg.Body, 0, bodyLength);
                     }
                     var clientJson = TakeClientJson(msg.module, msg.cmd);
-                    callback?.ProcessNetMessage(msg, clientJson);
+                    Hand(msg, clientJson);
                 }
             }
             finally
@@ -182,14 +194,26 @@ public sealed class GameSocket
         }
     }
 
+    private void Hand(Msg msg, string clientJson)
+    {
+        try
+        {
+            callback?.ProcessNetMessage(msg, clientJson);
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError("frame of module " + (int)msg.module + " command " + msg.cmd + " failed: " + e.Message, e.StackTrace);
+        }
+    }
+
     private void BrokenPeer(int length)
     {
         var text = "game server sent a frame length of " + length + " (allowed " + HeaderLength + " to " + MaxFrameLength + "); closing the connection";
         EngineLog.Error(text);
-        OutLog.LogError(text, Environment.StackTrace);
+        // the line says where; a stack of the frame loop would add nothing
+        OutLog.LogError(text, null);
         CloseConnection();
         mStreamToGame = new BinaryStream(MAX_NET_BUFFER_SIZE * 2);
-        throw new IOException(text);
     }
 
     /// <summary>Starts one asynchronous write of every queued byte, unless the previous write is still going.</summary>
@@ -263,6 +287,7 @@ public sealed class GameSocket
             if (client != c) throw new IOException("connection replaced while connecting");
             s = c.GetStream();
             stream = s;
+            _peerGone = false;
             // each connection reads into its own buffer, so a late read of a replaced one cannot scribble on it
             recvBuffer = new byte[MAX_NET_BUFFER_SIZE];
         }
@@ -283,6 +308,7 @@ public sealed class GameSocket
                     if (n < 1)
                     {
                         OutLog.LogTemp("关闭了连接");
+                        _peerGone = true;
                         return;
                     }
                     RecvOk(n);
@@ -292,6 +318,10 @@ public sealed class GameSocket
         catch
         {
             // a read on a closed connection ends the loop; the session layer notices the loss
+            lock (_gate)
+            {
+                if (client == c) _peerGone = true;
+            }
         }
     }
 
@@ -362,7 +392,7 @@ public sealed class GameSocket
     public bool Connected()
     {
         var c = client;
-        return c != null && c.Connected;
+        return c != null && c.Connected && !_peerGone;
     }
 
     /// <summary>Appends the first <paramref name="size"/> bytes of the read buffer; called with the lock held.</summary>

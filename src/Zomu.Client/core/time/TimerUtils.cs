@@ -17,11 +17,23 @@ public static class TimerUtils
 
     public static DateTime GetServerTime() => ToDateTime(TimerManager.serviceTime);
 
-    /// <summary>The server's wall clock at a timestamp in ms since 1970-01-01 UTC.</summary>
+    /// <summary>The latest server clock taken from the server: a day short of the last date, so every zone can show it.</summary>
+    public static long MaxServerTime => (DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay - PlainEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
+
+    /// <summary>Whether a server clock reading can be taken: after 1970 and before the last date a calendar has.</summary>
+    public static bool IsServerTime(long time) => time > 0 && time <= MaxServerTime;
+
+    /// <summary>
+    /// The server's wall clock at a timestamp in ms since 1970-01-01 UTC. A timestamp beyond what a date can hold
+    /// gives the first or last date rather than failing: a record's field must not fail whatever shows it.
+    /// </summary>
     public static DateTime ToDateTime(long time)
     {
-        var utc = PlainEpoch.AddTicks(time * TimeSpan.TicksPerMillisecond);
-        return utc.AddHours(ServerTimeZone.Hours());
+        var earliest = -PlainEpoch.Ticks / TimeSpan.TicksPerMillisecond;
+        var latest = (DateTime.MaxValue.Ticks - PlainEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
+        var ticks = PlainEpoch.Ticks + Math.Clamp(time, earliest, latest) * TimeSpan.TicksPerMillisecond
+            + (long)(ServerTimeZone.Hours() * TimeSpan.TicksPerHour);
+        return new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Unspecified);
     }
 
     public static string GetServerTimeString() => GetServerTime().ToString("HH:mm:ss", Inv);

@@ -108,14 +108,21 @@ public static class Util
         return result;
     }
 
-    public static string Decompress(byte[] data)
+    /// <summary>The gzip text of a frame body; unpacking stops with a failure past what a frame may hold, so a small body cannot fill the memory.</summary>
+    public static string Decompress(byte[] data) => Decompress(data, GameSocket.MaxFrameLength);
+
+    public static string Decompress(byte[] data, int maxBytes)
     {
         using var input = new MemoryStream(data);
         using var gz = new GZipStream(input, CompressionMode.Decompress);
         using var output = new MemoryStream();
-        var chunk = new byte[1024];
+        var chunk = new byte[4096];
         int n;
-        while ((n = gz.Read(chunk, 0, chunk.Length)) > 0) output.Write(chunk, 0, n);
+        while ((n = gz.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (output.Length + n > maxBytes) throw new InvalidDataException("gzip body unpacks to more than " + maxBytes + " bytes");
+            output.Write(chunk, 0, n);
+        }
         EngineLog.Warning("Decompress rate " + ((float)data.Length / output.Length).ToString(CultureInfo.InvariantCulture));
         return Utf8.GetString(output.GetBuffer(), 0, (int)output.Length);
     }

@@ -31,8 +31,9 @@ public sealed class GameLoad : Behaviour
 
     private IEnumerator Drive()
     {
-        ResInitMgr.init();
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Loading);
+        // a data folder that cannot take the resource root ends here, in the storage dialog
+        if (!ResInitMgr.init()) yield break;
         yield return ResInitMgr.GetOSSUrl();
         yield return ResInitMgr.ProcessUpate();
         yield return null;

@@ -29,5 +29,17 @@ public static class InitLanguageUtil
 
     public static string GetNetworkConnectionFailure() => "Loading the data error, please check the network connection.";
 
+    public static string GetNo() => "No";
+
+    public static string GetStorageFull() => "There is not enough storage space for the game data. Free some space and start the game again.";
+
+    public static string GetStorageReadOnly() => "The game data folder cannot be written. Check its permissions and start the game again.";
+
+    public static string GetStorageFailure() => "The game data could not be saved on this device. Start the game again.";
+
+    public static string GetForcedUpdate() => "A new version of the game is available. Please update to continue.";
+
+    public static string GetOptionalUpdate() => "A new version of the game is available. Update now?";
+
     private static double ToMb(long bytes) => Math.Round(bytes / 1024.0 / 1024.0, 2, MidpointRounding.ToEven);
 }

@@ -16,9 +16,19 @@ public static class ResInitMgr
 
     public static bool isFinish { get => _isFinish; private set => _isFinish = value; }
 
-    public static void init()
+    /// <summary>Makes the resource root; false (with the storage dialog showing) when the data folder cannot take it.</summary>
+    public static bool init()
     {
-        if (!Directory.Exists(PathRule.ResPath)) Directory.CreateDirectory(PathRule.ResPath);
+        try
+        {
+            if (!Directory.Exists(PathRule.ResPath)) Directory.CreateDirectory(PathRule.ResPath);
+            return true;
+        }
+        catch (Exception e) when (StorageFault.IsStorage(e))
+        {
+            ResUpdateMgr.StorageFailureExit(e);
+            return false;
+        }
     }
 
     public static bool checkFinish() => isFinish;
@@ -31,7 +41,7 @@ public static class ResInitMgr
             var channel = SDKChannel.GetChannelId().ToString(CultureInfo.InvariantCulture);
             EngineLog.Info("请求获取oss链接, 平台Id:" + channel);
             var url = PathRule.ServerRootPath + "GetOssClient";
-            var request = WebRequest.PostForm(url, [new KeyValuePair<string, string>("AppId", channel)]).Send();
+            var request = WebLimits.PostForm(url, [new KeyValuePair<string, string>("AppId", channel)], WebLimits.RecordBytes);
             EngineLog.Info("请求获取oss链接:" + url);
             while (!request.isDone) yield return null;
             string? fault = request.error;
@@ -81,11 +91,9 @@ public static class ResInitMgr
                 ResUpdateMgr.UnZipDownLoadFile(PathRule.DownloadZipFilePath + PathRule.buildTarget + ResRule.ZIP);
                 while (!ResUpdateMgr.zipDownloadFinish) yield return null;
             }
-            Install();
+            if (!InstallAndRecord()) yield break;
             if (ResUpdateMgr.needDownload)
             {
-                // the records say "installed" only now that every file is in place
-                ResUpdateMgr.SaveLocalFileHash();
                 AssetBundleLoad.instance.UnloadAssetBundle("prefabs/config.ab");
                 yield return null;
                 LanguageCfgHelper.instance.ReloadConfig();
@@ -95,20 +103,50 @@ public static class ResInitMgr
         isFinish = true;
     }
 
-    /// <summary>The unpacked zip package, then the staged bundles over it, into the resource root.</summary>
+    /// <summary>
+    /// Installs what arrived and, when anything was downloaded, saves the records; the records say "installed" only
+    /// once every file is in place. A write that fails shows the storage dialog and returns false.
+    /// </summary>
+    private static bool InstallAndRecord()
+    {
+        try
+        {
+            Install();
+            if (ResUpdateMgr.needDownload) ResUpdateMgr.SaveLocalFileHash();
+            return true;
+        }
+        catch (Exception e) when (StorageFault.IsStorage(e))
+        {
+            ResUpdateMgr.StorageFailureExit(e);
+            return false;
+        }
+    }
+
+    /// <summary>The unpacked zip package, then the staged bundles over it, into the resource root; the first failed write throws.</summary>
     private static void Install()
     {
         var unzipped = PathRule.UnzipStagingPath;
         if (Directory.Exists(unzipped))
         {
-            FilesUtil.moveFiles(unzipped, PathRule.ResPath);
+            MoveTree(unzipped, PathRule.ResPath, move: true);
             FilesUtil.deleteDirectory(unzipped);
         }
         var staging = PathRule.DownloadZipFilePath;
         if (Directory.Exists(staging))
         {
-            FilesUtil.copyFile(staging, PathRule.ResPath, false);
+            MoveTree(staging, PathRule.ResPath, move: false);
             FilesUtil.deleteDirectory(staging);
+        }
+    }
+
+    private static void MoveTree(string from, string to, bool move)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (move) File.Move(file, target, overwrite: true);
+            else File.Copy(file, target, overwrite: true);
         }
     }
 

@@ -32,8 +32,11 @@ public static class ResUpdateMgr
     public static List<AssetBundleData> serverFileInfos = new();
     public static List<AssetBundleData> localFileInfos = new();
 
-    /// <summary>The zip package's own map, which becomes the local map only when the whole update is installed.</summary>
+    /// <summary>The zip package's own map, which every unpacked entry is checked against.</summary>
     private static List<AssetBundleData>? _zipFileInfos;
+
+    /// <summary>The zip package's map of this start; none until it is fetched (tests give one).</summary>
+    internal static List<AssetBundleData>? ZipMap { get => _zipFileInfos; set => _zipFileInfos = value; }
 
     public static bool needDownload { get => _needDownload; set => _needDownload = value; }
 
@@ -75,11 +78,10 @@ public static class ResUpdateMgr
             File.WriteAllBytes(target, request.bytes);
             OutLog.Log("拷贝 文件成功 Path:" + target);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (StorageFault.IsStorage(e))
         {
             OutLog.LogError("拷贝文件失败:" + e.Message, e.StackTrace);
-            failed = true;
-            NetworkConnectionFailureExit();
+            StorageFailureExit(e);
         }
     }
 
@@ -91,7 +93,8 @@ public static class ResUpdateMgr
         var ended = false;
         if (packVer < server.packMinVer)
         {
-            UIDialog.ShowOneBtn("ui_version_update_compel", "ui_yes", () =>
+            // the language table is not read before the update; the gate's texts are the fixed ones
+            UIDialog.ShowOneBtn(InitLanguageUtil.GetForcedUpdate(), InitLanguageUtil.GetYes(), () =>
             {
                 var url = SDKChannel.GetChannelUrl();
                 OutLog.Log(string.Format(CultureInfo.InvariantCulture, "强制更新，平台：{0},更新版本跳转URL：{1}", SDKChannel.GetChannelId(), url));
@@ -103,7 +106,7 @@ public static class ResUpdateMgr
         }
         else if (packVer < server.packMaxVer)
         {
-            UIDialog.ShowTwoBtn("ui_version_update_optional", "ui_yes", "ui_no", () =>
+            UIDialog.ShowTwoBtn(InitLanguageUtil.GetOptionalUpdate(), InitLanguageUtil.GetYes(), InitLanguageUtil.GetNo(), () =>
             {
                 var url = SDKChannel.GetChannelUrl();
                 OutLog.Log(string.Format(CultureInfo.InvariantCulture, "可选更新，平台：{0},更新版本跳转URL：{1}", SDKChannel.GetChannelId(), url));
@@ -121,6 +124,19 @@ public static class ResUpdateMgr
     /// <summary>The fatal network dialog: its button ends the app.</summary>
     public static void NetworkConnectionFailureExit() =>
         UIDialog.ShowOneBtn(InitLanguageUtil.GetNetworkConnectionFailure(), InitLanguageUtil.GetYes(), SDKChannel.ExitGameImmediate);
+
+    /// <summary>
+    /// The fatal dialog of a write into the data folder that failed: it says whether the disk is full or the folder
+    /// cannot be written, since no network would help. Its button ends the app.
+    /// </summary>
+    public static void StorageFailureExit(Exception e)
+    {
+        var problem = StorageFault.Of(e);
+        OutLog.LogError("the data folder " + PathRule.AppPersistentDataPath + " cannot take the update (" + problem + "): " + e.Message, e.StackTrace);
+        EngineLog.Error("data folder fault (" + problem + "): " + e.Message);
+        failed = true;
+        UIDialog.ShowOneBtn(StorageFault.Text(problem), InitLanguageUtil.GetYes(), SDKChannel.ExitGameImmediate);
+    }
 
     // ---------------------------------------------------------------- file list
 
@@ -148,9 +164,10 @@ public static class ResUpdateMgr
 
         var versionUrl = PathRule.UpdateDataPath + PathRule.buildTarget + ".txt" + Stamp();
         OutLog.Log("下载服务端的更新资源版本文件 : " + versionUrl);
-        var request = WebRequest.Get(versionUrl).Send();
+        var request = WebLimits.Get(versionUrl, WebLimits.RecordBytes);
         while (!request.isDone) yield return null;
-        var server = request.error == null ? TryRead<UpdateVersions>(request.bytes) : null;
+        // a record with a field that does not bind would read as version 0 and skip the update: it is a failed fetch
+        var server = request.error == null ? TryRead<UpdateVersions>(request.bytes, requireAll: true) : null;
         if (server == null)
         {
             OutLog.Log("下载服务端的更新资源版本文件失败,错误:" + (request.error ?? "unreadable version record"));
@@ -159,12 +176,18 @@ public static class ResUpdateMgr
         updateVersion = server;
         OutLog.Log("下载服务端的更新资源版本文件----版本号：" + request.text);
 
-        if (server.SameAs(local))
+        var installed = ReadLocalMap();
+        var changed = ChangedInstalled(installed);
+        if (server.SameAs(local) && changed.Count == 0)
         {
             OutLog.Log("判断updateVersion文件相同不用更新。下载的updateVersion：" + Util.ToJson(server) + "本地updateVersion：" + Util.ToJson(local));
             needDownload = false;
             ok[0] = true;
             yield break;
+        }
+        if (changed.Count > 0)
+        {
+            OutLog.Log("installed bundles differ in size from the local map and are fetched again: " + string.Join(", ", changed.Order(StringComparer.Ordinal)));
         }
         if (server.zipVer != local.zipVer)
         {
@@ -176,7 +199,7 @@ public static class ResUpdateMgr
         {
             var zipMapUrl = PathRule.UpdateDataPath + PathRule.UpdateZipABMap + Stamp();
             OutLog.Log("下载服务端的ZIP更新比对文件 : " + zipMapUrl);
-            request = WebRequest.Get(zipMapUrl).Send();
+            request = WebLimits.Get(zipMapUrl, WebLimits.RecordBytes);
             while (!request.isDone)
             {
                 UpUpdateAbProgress(InitLanguageUtil.GetInitCheck2, request.progress);
@@ -193,7 +216,7 @@ public static class ResUpdateMgr
 
         var mapUrl = PathRule.UpdateDataPath + PathRule.UpdateABMap + Stamp();
         OutLog.Log("下载服务端的更新比对文件 : " + mapUrl);
-        request = WebRequest.Get(mapUrl).Send();
+        request = WebLimits.Get(mapUrl, WebLimits.RecordBytes);
         while (!request.isDone)
         {
             UpUpdateAbProgress(InitLanguageUtil.GetInitCheck3, request.progress);
@@ -209,8 +232,9 @@ public static class ResUpdateMgr
         serverFileInfos = serverMap;
 
         OutLog.Log("加载本地文件CRC文件");
-        // what the zip package brings counts as present: its bundles are not listed again
-        localFileInfos = _zipFileInfos ?? ReadLocalMap();
+        // what the zip package brings counts as present: its bundles are not listed again; an installed bundle whose
+        // size is not the map's is as good as absent
+        localFileInfos = _zipFileInfos ?? installed.Where(e => !changed.Contains(e.abName)).ToList();
 
         OutLog.Log("检查需要更新的文件");
         if (needDownloadZip)
@@ -254,19 +278,32 @@ public static class ResUpdateMgr
         }
     }
 
-    private static T? TryRead<T>(byte[] bytes) where T : class
+    /// <summary>The bundles of the local map whose installed file is missing or not of the listed size.</summary>
+    internal static HashSet<string> ChangedInstalled(IEnumerable<AssetBundleData> map)
     {
-        try
+        var changed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in map)
         {
-            var text = Util.bytesToString(bytes);
-            if (text.Trim().Length == 0) return null;
-            return Util.ToObject<T>(text);
+            if (!SafePath.TryResolve(PathRule.ResPath, entry.abName, out var path)) continue;
+            try
+            {
+                var file = new FileInfo(path);
+                if (!file.Exists || file.Length != entry.size) changed.Add(entry.abName);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                changed.Add(entry.abName);
+            }
         }
-        catch (Exception e)
-        {
-            OutLog.LogError(e.Message, e.StackTrace);
-            return null;
-        }
+        return changed;
+    }
+
+    /// <summary>The record the bytes hold when every value fits its field; otherwise null, logged.</summary>
+    private static T? TryRead<T>(byte[] bytes, bool requireAll = false) where T : class
+    {
+        var record = JsonShape.Bind<T>(Util.bytesToString(bytes), requireAll, out var problem);
+        if (record == null) OutLog.LogError(typeof(T).Name + " does not read: " + problem, null);
+        return record;
     }
 
     // ---------------------------------------------------------------- downloads
@@ -306,7 +343,8 @@ public static class ResUpdateMgr
             for (var attempt = 0; attempt < 2 && body == null; attempt++)
             {
                 OutLog.Log("开始下载文件，URL：" + url);
-                var request = WebRequest.Get(url + Stamp()).Send();
+                var limit = info.fileName == PathRule.ManifestMap ? WebLimits.RecordBytes : WebLimits.ForListed(info.size);
+                var request = WebLimits.Get(url + Stamp(), limit);
                 while (!request.isDone)
                 {
                     UpProgress(request.progress, i);
@@ -340,8 +378,15 @@ public static class ResUpdateMgr
             catch (Exception e)
             {
                 OutLog.LogError("保存下载文件失败:" + e.Message + ":" + target, e.StackTrace);
-                failed = true;
-                NetworkConnectionFailureExit();
+                if (StorageFault.IsStorage(e))
+                {
+                    StorageFailureExit(e);
+                }
+                else
+                {
+                    failed = true;
+                    NetworkConnectionFailureExit();
+                }
                 yield break;
             }
             if (Path.GetExtension(target) == ResRule.ZIP)
@@ -379,13 +424,20 @@ public static class ResUpdateMgr
     {
         zipDownloadFinish = false;
         var outFolder = PathRule.UnzipStagingPath;
+        var map = _zipFileInfos;
         UIThreadEventMgr.RunNonUITask(() =>
         {
             if (!File.Exists(path)) return;
             FilesUtil.deleteDirectory(outFolder);
-            ZipFileCount = ZipHelper.GetAssetBundleZipCount(path);
+            if (map == null)
+            {
+                // a package left by an earlier start, with no map of this start to check it against: not installed
+                OutLog.Log("the zip package " + path + " has no map to check it against; it is dropped");
+                return;
+            }
+            ZipFileCount = map.Count;
             OutLog.Log("解压文件数：" + ZipFileCount);
-            ZipHelper.UncompressAllAssetBundles(path, outFolder, SetCurrentSize);
+            ZipHelper.UnpackChecked(path, outFolder, map, SetCurrentSize);
             OutLog.Log("解压ZIP文件 : " + path);
         }, outcome => outcome.maybe(e => OnUnzipFailed(path, outFolder, e), () => OnUnzipDone(path)));
     }
@@ -394,9 +446,15 @@ public static class ResUpdateMgr
     {
         OutLog.Log("解压文件出错：" + e.Message);
         OutLog.LogError("解压文件出错：" + e.Message, e.StackTrace);
-        // a broken package must not count as unpacked: it goes, so the next start fetches it again
+        // a broken package must not count as unpacked: it goes, with all of it unpacked so far, so the next start
+        // fetches it again and nothing of it reaches the resource root
         TryDelete(path);
         FilesUtil.deleteDirectory(outFolder);
+        if (StorageFault.IsStorage(e))
+        {
+            StorageFailureExit(e);
+            return;
+        }
         failed = true;
         NetworkConnectionFailureExit();
     }
@@ -433,7 +491,7 @@ public static class ResUpdateMgr
 
     // ---------------------------------------------------------------- records and progress
 
-    /// <summary>Writes the server's full map as the local map and stores the server's version record.</summary>
+    /// <summary>Writes the server's full map as the local map and stores the server's version record; a failed write throws.</summary>
     public static void SaveLocalFileHash()
     {
         AtomicFile.WriteAllBytes(PathRule.ResPath + PathRule.UpdateABMap, Util.ToBytes(serverFileInfos));

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.IO.Compression;
+using System.Security.Cryptography;
 using Zomu.Platform.Diagnostics;
 
 namespace Zomu.Client.Resources.Update;
@@ -55,6 +57,63 @@ public static class ZipHelper
             written++;
             callback?.Invoke(written);
         }
+    }
+
+    /// <summary>
+    /// Unpacks the zip package into <paramref name="outDirectory"/>, each entry checked against the package's map:
+    /// an entry the map does not list, one listed twice, one whose size or MD5 differs from the map's, and a listed
+    /// bundle the package lacks each fail the whole package with <see cref="InvalidDataException"/>. No entry is
+    /// read past its listed size, so a package that unpacks to more than it says stops there. What was unpacked
+    /// before a failure stays in <paramref name="outDirectory"/> for the caller to clear.
+    /// </summary>
+    public static void UnpackChecked(string zipPath, string outDirectory, IReadOnlyList<AssetBundleData> map, Action<long>? callback)
+    {
+        var root = Path.GetFullPath(outDirectory);
+        Directory.CreateDirectory(root);
+        var listed = new Dictionary<string, AssetBundleData>(StringComparer.Ordinal);
+        foreach (var entry in map) listed[entry.abName] = entry;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var buffer = new byte[BufferSize * 16];
+        long written = 0;
+        using var archive = System.IO.Compression.ZipFile.OpenRead(zipPath);
+        foreach (var entry in archive.Entries)
+        {
+            var name = entry.FullName.Replace('\\', '/');
+            if (name.EndsWith('/')) continue;
+            if (!listed.TryGetValue(name, out var expected)) throw new InvalidDataException("the zip package holds '" + entry.FullName + "', which its map does not list");
+            if (!seen.Add(name)) throw new InvalidDataException("the zip package holds '" + name + "' twice");
+            if (!SafePath.TryResolve(root, name, out var target) || Path.IsPathRooted(name) || name.Split('/').Contains(".."))
+                throw new InvalidDataException("the zip entry '" + entry.FullName + "' would land outside '" + root + "'");
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            var (size, hash) = CopyEntry(entry, target, expected.size, buffer);
+            if (size != expected.size)
+                throw new InvalidDataException(string.Format(CultureInfo.InvariantCulture, "the zip entry '{0}' unpacks to {1} bytes, its map says {2}", name, size, expected.size));
+            if (!string.Equals(hash, expected.abHash, StringComparison.OrdinalIgnoreCase))
+                throw new InvalidDataException("the zip entry '" + name + "' has the MD5 " + hash + ", its map says " + expected.abHash);
+            written++;
+            callback?.Invoke(written);
+        }
+        var missing = listed.Keys.Where(k => !seen.Contains(k)).Order(StringComparer.Ordinal).ToList();
+        if (missing.Count > 0) throw new InvalidDataException("the zip package lacks " + string.Join(", ", missing.Take(5)) + (missing.Count > 5 ? " and " + (missing.Count - 5) + " more" : string.Empty));
+    }
+
+    /// <summary>Writes one entry, hashing as it goes; reads one byte past <paramref name="limit"/> at most.</summary>
+    private static (long size, string hash) CopyEntry(ZipArchiveEntry entry, string target, long limit, byte[] buffer)
+    {
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        long size = 0;
+        using (var input = entry.Open())
+        using (var output = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            int got;
+            while (size <= limit && (got = input.Read(buffer, 0, (int)Math.Min(buffer.Length, limit + 1 - size))) > 0)
+            {
+                output.Write(buffer, 0, got);
+                md5.AppendData(buffer, 0, got);
+                size += got;
+            }
+        }
+        return (size, Convert.ToHexString(md5.GetHashAndReset()));
     }
 
     public static long GetAssetBundleZipCount(string zipPath)

@@ -6,12 +6,19 @@ namespace Zomu.Client.Session;
 /// </summary>
 public sealed class PlayerData : PureSingletonForcible<PlayerData>
 {
-    static PlayerData()
-    {
-        ServerTimeZone.Source = () => playerVo?.timezone;
-    }
+    private static PlayerVo? _playerVo;
 
-    public static PlayerVo? playerVo { get; set; }
+    /// <summary>The loaded player; setting it reads its time zone once, so no later time conversion parses it.</summary>
+    public static PlayerVo? playerVo
+    {
+        get => _playerVo;
+        set
+        {
+            _playerVo = value;
+            if (value == null) ServerTimeZone.Clear();
+            else ServerTimeZone.Read(value.timezone);
+        }
+    }
 
     public static UIAccountNetVo.UILoginAccountSVo? accountVo { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json;
 using Zomu.Client.Resources.Update;
 using Zomu.Platform.Diagnostics;
 
@@ -45,9 +46,10 @@ public static class SettingData
         }
         string? problem;
         SettingInfo? read = null;
+        var faults = new List<string>();
         try
         {
-            read = Read(File.ReadAllText(path), out problem);
+            read = Read(File.ReadAllText(path), faults, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -56,13 +58,18 @@ public static class SettingData
         if (read != null)
         {
             setting = read;
+            if (faults.Count > 0)
+            {
+                EngineLog.Error("settings file '" + path + "' holds fields that do not fit (" + string.Join("; ", faults) + "); their defaults are used"
+                    + KeepUnreadable(path));
+            }
             return;
         }
         setting = new SettingInfo();
         EngineLog.Error("settings file '" + path + "' cannot be read (" + problem + "); the defaults are used" + KeepUnreadable(path));
     }
 
-    private static SettingInfo? Read(string text, out string? problem)
+    private static SettingInfo? Read(string text, List<string> faults, out string? problem)
     {
         problem = null;
         if (string.IsNullOrWhiteSpace(text))
@@ -92,23 +99,55 @@ public static class SettingData
         }
         try
         {
+            // a field the binder would coerce or turn into infinity is named first, so it can take its default
+            List<(string member, string problem)> shape;
+            using (var doc = JsonText.Parse(json))
+                shape = JsonShape.Faults(doc.RootElement, typeof(SettingInfo));
             var record = Util.ToObject<SettingInfo>(json);
             if (record == null)
             {
                 problem = "the record is empty";
                 return null;
             }
+            var defaults = new SettingInfo();
+            foreach (var (member, what) in shape)
+            {
+                faults.Add(member + ": " + what);
+                var field = typeof(SettingInfo).GetField(member)!;
+                field.SetValue(record, field.GetValue(defaults));
+            }
+            CheckRanges(record, defaults, faults);
             record.updateVersion ??= new UpdateVersions();
             record.accountName ??= string.Empty;
             record.accountPw ??= string.Empty;
             record.serverName ??= string.Empty;
             return record;
         }
-        catch (Exception e) when (e is FormatException or InvalidCastException or System.Text.Json.JsonException or ArgumentException)
+        catch (Exception e) when (e is FormatException or InvalidCastException or JsonException or ArgumentException)
         {
             problem = "the record cannot be bound: " + e.GetType().Name;
             return null;
         }
+    }
+
+    /// <summary>Numbers a field can hold but the game cannot use take their defaults, each named in <paramref name="faults"/>.</summary>
+    private static void CheckRanges(SettingInfo record, SettingInfo defaults, List<string> faults)
+    {
+        void Fix(bool fits, string name, string value, Action reset)
+        {
+            if (fits) return;
+            faults.Add(name + ": " + value + " is out of range");
+            reset();
+        }
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Fix(record.sound is >= 0 and <= 1, nameof(record.sound), record.sound.ToString(inv), () => record.sound = defaults.sound);
+        Fix(record.music is >= 0 and <= 1, nameof(record.music), record.music.ToString(inv), () => record.music = defaults.music);
+        Fix(record.serverID >= 0, nameof(record.serverID), record.serverID.ToString(inv), () => record.serverID = defaults.serverID);
+        Fix(record.lastShowDay is >= 0 and <= 31, nameof(record.lastShowDay), record.lastShowDay.ToString(inv), () => record.lastShowDay = defaults.lastShowDay);
+        Fix(record.speedIndex >= 1, nameof(record.speedIndex), record.speedIndex.ToString(inv), () => record.speedIndex = defaults.speedIndex);
+        Fix(Enum.IsDefined(record.langulage), nameof(record.langulage), record.langulage.ToString(), () => record.langulage = defaults.langulage);
+        Fix(Enum.IsDefined(record.loginPattern), nameof(record.loginPattern), record.loginPattern.ToString(), () => record.loginPattern = defaults.loginPattern);
+        Fix(Enum.IsDefined(record.quality), nameof(record.quality), record.quality.ToString(), () => record.quality = defaults.quality);
     }
 
     private static string KeepUnreadable(string path)
@@ -124,16 +163,21 @@ public static class SettingData
         }
     }
 
-    /// <summary>Writes the settings file in one piece, readable by its owner only, then applies the settings.</summary>
+    /// <summary>
+    /// Writes the settings file in one piece, readable by its owner only, then applies the settings. A save that fails,
+    /// for whatever reason, is logged and goes no further: the settings stay as they are in memory, and whoever saved
+    /// (a routine of the start-up among them) carries on.
+    /// </summary>
     public static void SaveUserSetting()
     {
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Util.stringToBytes(Util.Encode(Util.ToJson(setting))), ownerOnly: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            EngineLog.Error("settings file '" + FilePath + "' cannot be written: " + e.Message);
+            EngineLog.Error("settings file '" + FilePath + "' cannot be written: " + e.GetType().Name + ": " + e.Message);
+            OutLog.LogError("settings file cannot be written: " + e.Message, e.StackTrace);
             return;
         }
         ApplySetting(true);

@@ -30,6 +30,8 @@ public static class GameInitRequest
     private static readonly Handler FinishHandler = Finish;
     private static readonly Handler TimeoutHandler = OnBatchTimeout;
     private static readonly Handler RefreshHandler = GetData;
+    private static readonly Handler EnterTimeoutHandler = OnEnterTimeout;
+    private static readonly Handler EnterAgain = EnterMainScene;
 
     public static int receptionNum;
     public static int dataNum = ReplyNames.Count;
@@ -52,6 +54,14 @@ public static class GameInitRequest
 
     /// <summary>How long the first batch may take before the player is told what is missing.</summary>
     public static int batchTimeout = DefaultBatchTimeout;
+
+    /// <summary>How long the entry into the main city may go unanswered before the player is asked to try again, in milliseconds.</summary>
+    public const int DefaultEnterTimeout = 15000;
+
+    public static int enterTimeout = DefaultEnterTimeout;
+
+    /// <summary>The entry into the main city has been asked for and not answered yet.</summary>
+    public static bool isEnteringMainScene { get; private set; }
 
     public static string NameOf(int index) =>
         index >= 0 && index < ReplyNames.Count ? ReplyNames[index] :
@@ -121,7 +131,59 @@ public static class GameInitRequest
         UIMainCityDataMgr.isGameing = true;
         GetDataAfterEnterMain();
         ArmDailyRefresh(TimerUtils.GetServerTime());
-        UIRoleRequest.EnterMainScene();
+        EnterMainScene();
+    }
+
+    /// <summary>
+    /// Asks to enter the main city, with a time-out of its own. While a lost connection is being restored nothing is
+    /// sent: the restored connection asks (<see cref="ResumeAfterReconnection"/>), since a request sent before the
+    /// player is restored belongs to nobody on the server.
+    /// </summary>
+    public static void EnterMainScene()
+    {
+        isEnteringMainScene = true;
+        TimerManager.instance.DoOnce(enterTimeout, EnterTimeoutHandler, true);
+        if (!GameConnect.isResetConnect) UIRoleRequest.EnterMainScene();
+    }
+
+    /// <summary>The server has answered the entry, yes or no: its time-out is off.</summary>
+    public static void EnterMainSceneAnswered()
+    {
+        isEnteringMainScene = false;
+        TimerManager.instance.RemoveHandler(EnterTimeoutHandler);
+    }
+
+    private static void OnEnterTimeout()
+    {
+        if (!isEnteringMainScene) return;
+        if (GameConnect.isResetConnect)
+        {
+            // the reconnection in progress asks again once it is through
+            TimerManager.instance.DoOnce(enterTimeout, EnterTimeoutHandler, true);
+            return;
+        }
+        OutLog.LogError("entering the main city got no answer in " + enterTimeout + " ms", Environment.StackTrace);
+        UIWaiting.Hide();
+        UIDialog.ShowOneBtn("ui_not_connect_server", "ui_retry", EnterAgain);
+    }
+
+    /// <summary>
+    /// A lost connection has been restored with the player kept: the step of the road under way is asked again, the
+    /// start-up batch's requests still unanswered or the entry into the main city, since what was in flight went with
+    /// the old connection.
+    /// </summary>
+    public static void ResumeAfterReconnection()
+    {
+        if (isInitRequest && receptionNum < dataNum)
+        {
+            OutLog.Log("reconnected during the start-up data; asking again for " + string.Join(", ", Missing()));
+            RetryMissing();
+        }
+        if (isEnteringMainScene)
+        {
+            OutLog.Log("reconnected while entering the main city; asking again");
+            EnterMainScene();
+        }
     }
 
     /// <summary>The wait from <paramref name="now"/> to the next 04:00, the hour of the daily reset.</summary>
@@ -194,8 +256,10 @@ public static class GameInitRequest
         receptionNum = 0;
         receptionAfterDataNum = 0;
         type.Clear();
+        isEnteringMainScene = false;
         TimerManager.instance.RemoveHandler(TimeoutHandler);
         TimerManager.instance.RemoveHandler(FinishHandler);
+        TimerManager.instance.RemoveHandler(EnterTimeoutHandler);
     }
 
     /// <summary>The first-batch replies still awaited.</summary>
@@ -204,6 +268,12 @@ public static class GameInitRequest
     private static void OnBatchTimeout()
     {
         if (!isInitRequest || receptionNum >= dataNum) return;
+        if (GameConnect.isResetConnect)
+        {
+            // the reconnection in progress asks again for what is missing once it is through
+            TimerManager.instance.DoOnce(batchTimeout, TimeoutHandler, true);
+            return;
+        }
         var missing = Missing();
         var names = string.Join(", ", missing);
         OutLog.LogError("start-up data incomplete after " + batchTimeout + " ms; missing: " + names, Environment.StackTrace);

@@ -6,7 +6,7 @@ namespace Zomu.Client.Session;
 
 /// <summary>
 /// The request form of the master server: an HTTP GET of the master root, the endpoint and a query of
-/// percent-encoded values. No retry and no time-out of its own.
+/// percent-encoded values. No retry; a server that goes silent or answers too much fails it like any other fault.
 /// </summary>
 public static class MasterRequest
 {
@@ -36,7 +36,8 @@ public static class MasterRequest
         (error ?? string.Empty).Replace(url, WithoutQuery(url), StringComparison.Ordinal)
             .Replace(Uri.EscapeDataString(url), WithoutQuery(url), StringComparison.Ordinal);
 
-    public static WebRequest Send(string url) => WebRequest.Get(url).Send();
+    /// <summary>The GET, with the limits every request to the servers has (<see cref="WebLimits"/>).</summary>
+    public static WebRequest Send(string url) => WebLimits.Get(url, WebLimits.RecordBytes);
 
     /// <summary>Waits, a frame at a time, until the transfer has ended.</summary>
     public static IEnumerator Wait(WebRequest request)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zomu.Client.Battle.Session;
+using Zomu.Platform.Diagnostics;
 
 namespace Zomu.Client.Session;
 
@@ -24,8 +25,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 OnCreatePlayer(Parse<UIRoleNetVo.PlayerCreateSvo>(json));
                 break;
             case ERoleCmd.PING:
-                TimerManager.serviceTime = Parse<RolePingSVo>(json).last_packate_time;
-                UIWaiting.Hide();
+                OnPing(Parse<RolePingSVo>(json));
                 break;
             case ERoleCmd.ENTER_MAIN_SCENE:
                 OnEnterMainScene(Parse<CommonResult>(json));
@@ -92,8 +92,22 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         GameInitRequest.AccountSuccess();
     }
 
+    /// <summary>A heartbeat proves the connection whatever it carries; only a clock a calendar can hold is taken.</summary>
+    private static void OnPing(RolePingSVo reply)
+    {
+        UIWaiting.Hide();
+        if (TimerUtils.IsServerTime(reply.last_packate_time))
+        {
+            TimerManager.serviceTime = reply.last_packate_time;
+            return;
+        }
+        EngineLog.Warning("heartbeat server time " + reply.last_packate_time.ToString(CultureInfo.InvariantCulture) + " refused; the clock keeps "
+            + TimerManager.serviceTime.ToString(CultureInfo.InvariantCulture));
+    }
+
     private static void OnEnterMainScene(CommonResult reply)
     {
+        GameInitRequest.EnterMainSceneAnswered();
         if (reply.result == 0)
         {
             GameInitRequest.EnterMainCity();
@@ -101,7 +115,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         }
         // the loading screen would otherwise stay for good: say why and let the player ask again
         OutLog.LogError("entering the main city was refused: " + reply.result, Environment.StackTrace);
-        UIDialog.ShowOneBtn("error_" + reply.result.ToString(CultureInfo.InvariantCulture), "ui_retry", UIRoleRequest.EnterMainScene);
+        UIDialog.ShowOneBtn("error_" + reply.result.ToString(CultureInfo.InvariantCulture), "ui_retry", GameInitRequest.EnterMainScene);
     }
 
     internal static string LeaveText(int leaveType) => leaveType switch
@@ -150,6 +164,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
             {
                 UICopyRequest.EnterCopy(1, EBattleType.Main);
             }
+            GameInitRequest.ResumeAfterReconnection();
         }
         catch (Exception e)
         {

@@ -49,15 +49,7 @@ public class FramePropertyTests
             foreach (var chunk in chunks)
             {
                 socket.Receive(chunk);
-                try
-                {
-                    socket.Cut();
-                }
-                catch (IOException)
-                {
-                    // a broken length closes the connection and empties the buffer: the defined outcome
-                    Assert.Equal(0, socket.UncutBytes);
-                }
+                socket.Cut();
             }
             Assert.InRange(socket.UncutBytes, 0, GameSocket.MaxFrameLength + 4);
         }, iter: 500);

@@ -101,8 +101,7 @@ public class GameSocketFrameTests
         var good = Frames.Make(2, 2, "{}");
         var bad = BitConverter.GetBytes(length).Concat(new byte[32]).ToArray();
         socket.Receive(Frames.Concat(good, bad, good));
-        var e = Assert.Throws<IOException>(socket.Cut);
-        Assert.Contains(length.ToString(), e.Message);
+        socket.Cut();
         Assert.Single(rec.Frames); // the frame before the bad length was delivered
         Assert.Equal(0, socket.UncutBytes); // nothing of the broken stream survives
         Assert.Contains(log.Engine, l => l.Contains("frame length of " + length));
@@ -276,16 +275,18 @@ public class GameSocketFrameTests
     }
 
     [Fact]
-    public void A_failing_callback_does_not_lose_the_frames_behind_it()
+    public void A_failing_callback_is_logged_and_costs_only_its_own_frame()
     {
+        using var log = new LogCapture();
         var (socket, rec) = NewSocket();
         rec.Then = (m, _) =>
         {
             if (m.cmd == 1) throw new InvalidOperationException("boom");
         };
         socket.Receive(Frames.Concat(Frames.Make(4, 1, "{}"), Frames.Make(4, 2, "{}")));
-        Assert.Throws<InvalidOperationException>(socket.Cut);
         socket.Cut();
         Assert.Equal(new[] { 1, 2 }, rec.Frames.Select(f => f.msg.cmd));
+        Assert.Contains("frame of module 4 command 1 failed: boom", log.File());
+        Assert.Equal(0, socket.UncutBytes);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zomu.Client.Core.Time;
+using Zomu.Client.Tests.Support;
 
 namespace Zomu.Client.Tests.Core.Time;
 
@@ -7,12 +8,12 @@ namespace Zomu.Client.Tests.Core.Time;
 public sealed class TimerUtilsTests : IDisposable
 {
     private readonly long _serviceTime = TimerManager.serviceTime;
-    private readonly Func<string?> _zone = ServerTimeZone.Source;
+    private readonly double _zone = ServerTimeZone.Hours();
 
     public void Dispose()
     {
         TimerManager.serviceTime = _serviceTime;
-        ServerTimeZone.Source = _zone;
+        ServerTimeZone.Read(_zone.ToString(CultureInfo.InvariantCulture));
         DeviceClock.Reset();
     }
 
@@ -21,7 +22,7 @@ public sealed class TimerUtilsTests : IDisposable
     /// <summary>Sets the server clock so that the server of zone <paramref name="zone"/> shows <paramref name="wall"/>.</summary>
     private static void ServerShows(string wall, int zone = 8)
     {
-        ServerTimeZone.Source = () => zone.ToString(CultureInfo.InvariantCulture);
+        ServerTimeZone.Read(zone.ToString(CultureInfo.InvariantCulture));
         var w = DateTime.ParseExact(wall, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
         TimerManager.serviceTime = UtcMs(w.AddHours(-zone));
     }
@@ -67,7 +68,7 @@ public sealed class TimerUtilsTests : IDisposable
             _ => TimeZoneInfo.CreateCustomTimeZone("Test/Nfld", new TimeSpan(-3, -30, 0), "nfld", "nfld"),
         };
         var utc = DateTime.ParseExact(utcText, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
-        ServerTimeZone.Source = () => "8";
+        ServerTimeZone.Read("8");
         TimerManager.serviceTime = UtcMs(utc);
         var server = TimerUtils.GetServerTime();
         Assert.Equal(utc.AddHours(8).Ticks, server.Ticks);
@@ -77,17 +78,46 @@ public sealed class TimerUtilsTests : IDisposable
     public void BeforeTheFirstPingTheServerDateIsTheEpochInTheServerZone()
     {
         TimerManager.serviceTime = 0;
-        ServerTimeZone.Source = () => null;
+        ServerTimeZone.Clear();
         Assert.Equal(new DateTime(1970, 1, 1), TimerUtils.GetServerTime());
-        ServerTimeZone.Source = () => "-3";
+        ServerTimeZone.Read("-3");
         Assert.Equal(new DateTime(1969, 12, 31, 21, 0, 0), TimerUtils.GetServerTime());
     }
 
-    [Fact]
-    public void ZoneThatIsNoWholeNumberFails()
+    [Theory]
+    [InlineData("5.5", 5.5, false)]
+    [InlineData("+8", 8.0, false)]
+    [InlineData(" -3 ", -3.0, false)]
+    [InlineData("GMT+8", 0.0, true)]
+    [InlineData("+5:30", 0.0, true)]
+    [InlineData("", 0.0, true)]
+    [InlineData(null, 0.0, true)]
+    [InlineData("15", 0.0, true)]
+    [InlineData("1e300", 0.0, true)]
+    [InlineData("NaN", 0.0, true)]
+    public void A_zone_is_read_once_as_decimal_hours_and_anything_else_is_zero_with_a_warning(string? text, double hours, bool warned)
     {
-        ServerTimeZone.Source = () => "+5:30";
-        Assert.Throws<FormatException>(() => TimerUtils.GetServerTime());
+        using var log = new LogCapture();
+        ServerTimeZone.Read(text);
+        Assert.Equal(hours, ServerTimeZone.Hours());
+        Assert.Equal(warned, log.Engine.Any(l => l.Contains("time zone", StringComparison.Ordinal)));
+        TimerManager.serviceTime = 0;
+        Assert.Equal(new DateTime(1970, 1, 1).AddHours(hours), TimerUtils.GetServerTime());
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MinValue)]
+    [InlineData(253_402_300_800_000)] // the first millisecond of the year 10000
+    public void A_timestamp_past_the_calendar_gives_its_edge_instead_of_failing(long time)
+    {
+        ServerTimeZone.Read("14");
+        var date = TimerUtils.ToDateTime(time);
+        Assert.Equal(time > 0 ? DateTime.MaxValue.Ticks : DateTime.MinValue.Ticks + 14 * TimeSpan.TicksPerHour, date.Ticks);
+        TimerManager.serviceTime = time;
+        Assert.Matches(@"^\d\d:\d\d:\d\d-\d\d\d$", TimerUtils.GetNowTimer());
+        Assert.False(TimerUtils.IsServerTime(time));
+        Assert.True(TimerUtils.IsServerTime(TimerUtils.MaxServerTime));
     }
 
     [Fact]

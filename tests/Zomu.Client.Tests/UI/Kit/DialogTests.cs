@@ -118,6 +118,52 @@ public sealed class DialogTests : IDisposable
         Assert.False(Up(EPanelID.Dialog));
     }
 
+    private static readonly Handler Retry = () => _retryPresses++;
+
+    private static int _retryPresses;
+
+    [Fact]
+    public void A_stream_of_the_same_dialog_waits_once_and_its_press_reaches_every_distinct_caller_once()
+    {
+        _retryPresses = 0;
+        UIDialog.ShowTwoBtn("first", null, null);
+        for (var i = 0; i < 1000; i++) UIDialog.ShowTwoBtn("failed", Retry, null);
+        UIDialog.ShowTwoBtn("failed", () => _calls.Add("its own caller"), null);
+        _ui.Host.Run(2);
+        Assert.Equal(1, UIDialog.WaitingDialogCount(EPanelID.Dialog));
+
+        _ui.Click(Yes.x, Yes.y);
+        _ui.Host.Run(2);
+        Assert.Equal("failed", Dialog.labelText!.text);
+        Wait(0.6f);
+        _ui.Click(Yes.x, Yes.y);
+        Assert.Equal(1, _retryPresses);
+        Assert.Equal(new[] { "its own caller" }, _calls);
+        Assert.Equal(0, UIDialog.WaitingDialogCount(EPanelID.Dialog));
+    }
+
+    [Fact]
+    public void Past_the_cap_the_oldest_waiting_dialog_and_toast_are_dropped_and_logged()
+    {
+        using var log = new LogCapture();
+        UIDialog.ShowTwoBtn("up", null, null);
+        UIDialog.JustShowText("running");
+        for (var i = 0; i < UIDialog.MaxWaiting + 3; i++)
+        {
+            UIDialog.ShowTwoBtn("dialog " + i, null, null);
+            UIDialog.JustShowText("toast " + i);
+            UIDialog.JustShowText("toast " + i);
+        }
+        Assert.Equal(UIDialog.MaxWaiting, UIDialog.WaitingDialogCount(EPanelID.Dialog));
+        Assert.Equal(Enumerable.Range(3, UIDialog.MaxWaiting).Select(i => "toast " + i), UIDialog.TextQueue);
+        Assert.Equal(3, log.Engine.Count(l => l.Contains("dialog queue full", StringComparison.Ordinal)));
+        Assert.Contains(log.Engine, l => l.Contains("'toast 0' is dropped", StringComparison.Ordinal));
+
+        _ui.Click(Yes.x, Yes.y);
+        _ui.Host.Run(2);
+        Assert.Equal("dialog 3", Dialog.labelText!.text);
+    }
+
     [Fact]
     public void The_one_button_dialog_runs_its_callback_after_closing()
     {
