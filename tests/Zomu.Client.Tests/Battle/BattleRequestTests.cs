@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config.Framework;
-using Zomu.Client.Core.Events;
 using Zomu.Client.UI;
 
 namespace Zomu.Client.Tests.Battle;
@@ -137,20 +136,11 @@ public sealed class BattleRequestTests
     public void The_team_copy_start_opens_the_ready_screen_instead_of_the_wait()
     {
         using var scope = new BattleScope();
-        var opened = new List<EPanelID>();
-        Handler<EPanelID, PanelData> onOpen = (id, _) => opened.Add(id);
-        MessageCenter.AddMessage(EMessage.Open_View, onOpen);
-        try
-        {
-            UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
-            HBattleRequest.StartBattle([BattleScope.Record()], null, null);
-            Assert.Equal([EPanelID.ReadyFight], opened);
-            Assert.False(UIWaiting.isShowing);
-            Assert.Equal(BattleScope.Record().cardId, HBattleRequest.sceneCVo!.ourarmy![0].cardId);
-        }
-        finally
-        {
-            MessageCenter.RemoveMessage(EMessage.Open_View, onOpen);
-        }
+        UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
+        HBattleRequest.StartBattle([BattleScope.Record()], null, null);
+        var (id, data) = Assert.Single(scope.Messages.OpenedWithData);
+        Assert.Equal((EPanelID.ReadyFight, true), (id, data.data));
+        Assert.False(UIWaiting.isShowing);
+        Assert.Equal(BattleScope.Record().cardId, HBattleRequest.sceneCVo!.ourarmy![0].cardId);
     }
 }

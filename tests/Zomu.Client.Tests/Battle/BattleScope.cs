@@ -45,15 +45,13 @@ internal sealed class BattleScope : IDisposable
     public readonly LogCapture Log = new();
     public readonly SceneHost? Scene;
 
-    /// <summary>The local events watched with <see cref="Watch"/>, with their one argument or none.</summary>
-    public readonly List<(EMessage msg, object? arg)> Posted = new();
+    /// <summary>Screens asked open or hidden, and the events named to <see cref="Watch"/>.</summary>
+    public readonly MessageRecorder Messages = new();
 
-    /// <summary>Dialogs and toasts asked for, by panel and text.</summary>
-    public readonly List<(EPanelID id, string text)> Shown = new();
+    public readonly DialogRecorder Dialogs = new();
 
     private readonly GlobalRules _rules;
     private readonly GameSocket _socket;
-    private readonly List<(EMessage, Handler, Handler<object?>)> _watched = new();
 
     public BattleScope(bool scene = false, params (string Cell, string Text)[] rules)
     {
@@ -67,28 +65,21 @@ internal sealed class BattleScope : IDisposable
         PlayerData.playerVo = new PlayerVo { guid = Guid, name = "Tester" };
         _socket = new GameSocket();
         if (scene) Scene = new SceneHost();
-        UIDialog.Shown += OnShown;
     }
 
-    /// <summary>Records every post of the events, with no argument or with one.</summary>
-    public void Watch(params EMessage[] ids)
-    {
-        foreach (var id in ids)
-        {
-            Handler none = () => Posted.Add((id, null));
-            Handler<object?> one = arg => Posted.Add((id, arg));
-            MessageCenter.AddMessage(id, none);
-            MessageCenter.AddMessage(id, one);
-            _watched.Add((id, none, one));
-        }
-    }
+    /// <summary>Records every post of the events, those with no argument and those with one (with it).</summary>
+    public void Watch(params EMessage[] ids) => Messages.Watch(ids).WatchArgument(ids);
 
-    public int PostsOf(EMessage id) => Posted.Count(p => p.msg == id);
+    /// <summary>The watched events' posts with one argument.</summary>
+    public List<(EMessage msg, object? arg)> Posted => Messages.Posted;
 
-    private void OnShown(EPanelID id, PanelData data) =>
-        Shown.Add((id, data.data switch { string text => text, UIDialogData dialog => dialog.Text, _ => string.Empty }));
+    public int PostsOf(EMessage id) => Messages.Events.Count(e => e == id) + Messages.Posted.Count(p => p.id == id);
 
-    /// <summary>The frames queued since the scope began (or since the last <see cref="ClearSent"/>).</summary>
+    /// <summary>Dialogs and toasts asked for, by panel and text.</summary>
+    public IReadOnlyList<(EPanelID id, string text)> Shown =>
+        Dialogs.Shown.Select(s => (s.id, s.data.data switch { string text => text, UIDialogData dialog => dialog.Text, _ => string.Empty })).ToArray();
+
+    /// <summary>The frames queued on the game socket since the scope began.</summary>
     public List<(int module, int cmd, string body)> Sent()
     {
         var wire = _socket.QueuedSpan;
@@ -259,12 +250,8 @@ internal sealed class BattleScope : IDisposable
 
     public void Dispose()
     {
-        UIDialog.Shown -= OnShown;
-        foreach (var (id, none, one) in _watched)
-        {
-            MessageCenter.RemoveMessage(id, none);
-            MessageCenter.RemoveMessage(id, one);
-        }
+        Messages.Dispose();
+        Dialogs.Dispose();
         Scene?.Dispose();
         ClientReset.Account();
         UIWaiting.Hide();

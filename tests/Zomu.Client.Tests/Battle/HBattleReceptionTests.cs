@@ -34,7 +34,7 @@ public sealed class HBattleReceptionTests
         [6] = new(Gate.Always, """{"result":115}""", s => s.Shown.Contains((EPanelID.LabDialog, "error_115"))),
         [7] = new(Gate.Scene, """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":5,"currRound":1}""", s => Logged(s, "ReceptionStartBattle")),
         [8] = new(Gate.Always, """{"result":0,"actionTypes":[],"actionVideos":[]}""", s => Logged(s, "InitReplayData")),
-        [9] = new(Gate.Always, """{"result":0}""", s => Logged(s, "UIGuidePlayMgr.PlayFinish") && s.Posted.Contains((EMessage.Hide_View, EPanelID.Skip))),
+        [9] = new(Gate.Always, """{"result":0}""", s => Logged(s, "UIGuidePlayMgr.PlayFinish") && s.Messages.Hidden.Contains(EPanelID.Skip)),
         [11] = new(Gate.Never, "{}", _ => false),
         [10001] = new(Gate.Always, BattleScope.InitPush().ToJsonString(), s => Logged(s, "HBattleLoadMgr.StartLoad")),
         [10002] = new(Gate.Running, """{"groupId":1,"cardId":3000000001,"paths":[{"x":1,"y":2}],"isMove":true}""", s => Logged(s, "HActorActionMgr.ExecuteMove")),
@@ -80,7 +80,7 @@ public sealed class HBattleReceptionTests
         using var scope = new BattleScope();
         Enter(state);
         var row = Rows[cmd];
-        scope.Watch(EMessage.Battle_Battleing, EMessage.Hide_View, EMessage.Battle_Push_Taunt, EMessage.Battle_Update_BossHp);
+        scope.Watch(EMessage.Battle_Battleing, EMessage.Battle_Push_Taunt, EMessage.Battle_Update_BossHp);
         HBattleRoundMgr.instance.PushSvo = new SwitchSellGroupPushSVo();
         UIWaiting.Show();
         scope.Mark();
@@ -117,12 +117,11 @@ public sealed class HBattleReceptionTests
     public void An_arena_init_push_goes_to_the_arena_until_it_is_a_reconnection(EBattleType type, bool reconnection, bool loaded)
     {
         using var scope = new BattleScope();
-        scope.Watch(EMessage.Open_View);
         BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush(type: type, reconnection: reconnection).ToJsonString());
         Assert.Equal(loaded, HBattleDataMgr.mapInfo != null);
         Assert.Equal(loaded, HBattleDataMgr.IsBattleScene);
         Assert.Equal(!loaded, scope.LogLines("UIJJCDataMgr.SetJJCBattleDtatVo") == 1);
-        Assert.Equal(type == EBattleType.RANK_ARENA && !loaded, scope.Posted.Contains((EMessage.Open_View, EPanelID.JJCEnterBattle)));
+        Assert.Equal(type == EBattleType.RANK_ARENA && !loaded, scope.Messages.Opened.Contains(EPanelID.JJCEnterBattle));
     }
 
     [Fact]
@@ -160,21 +159,11 @@ public sealed class HBattleReceptionTests
     public void A_world_boss_end_opens_its_own_panel_and_any_other_boss_end_goes_to_the_battle_flow()
     {
         using var scope = new BattleScope();
-        var opened = new List<(EPanelID, PanelData)>();
-        Handler<EPanelID, PanelData> onOpen = (id, data) => opened.Add((id, data));
-        MessageCenter.AddMessage(EMessage.Open_View, onOpen);
-        try
-        {
-            BattleScope.Receive(EBattleCmd.PUSH_BATTLE_END_BOSS, """{"bossId":3,"battleType":14}""");
-            var (id, data) = Assert.Single(opened);
-            Assert.Equal(EPanelID.GaintWorldBossWinPanel, id);
-            Assert.Equal(3, Assert.IsType<BossBattleEndSVo>(data.data).bossId);
-            Assert.Equal(0, scope.LogLines("PushBattleEndBoss"));
-        }
-        finally
-        {
-            MessageCenter.RemoveMessage(EMessage.Open_View, onOpen);
-        }
+        BattleScope.Receive(EBattleCmd.PUSH_BATTLE_END_BOSS, """{"bossId":3,"battleType":14}""");
+        var (id, data) = Assert.Single(scope.Messages.OpenedWithData);
+        Assert.Equal(EPanelID.GaintWorldBossWinPanel, id);
+        Assert.Equal(3, Assert.IsType<BossBattleEndSVo>(data.data).bossId);
+        Assert.Equal(0, scope.LogLines("PushBattleEndBoss"));
     }
 
     [Fact]

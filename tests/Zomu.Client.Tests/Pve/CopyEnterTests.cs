@@ -1,5 +1,4 @@
 using System.Text;
-using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Pve;
 using Zomu.Client.Tests.Battle;
@@ -25,14 +24,13 @@ public sealed class CopyEnterTests
     {
         using var scope = new BattleScope();
         if (lastPassMainId >= 0) UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassMainId };
-        scope.Watch(EMessage.Open_View);
 
         EnterReply("""{"result":0}""");
 
         var sent = scope.SentBattle();
         Assert.Equal(battle, sent.Count == 1);
         if (battle) Assert.Equal((6, """{"battleType":1,"group":[],"playerId":0}"""), (sent[0].cmd, sent[0].body));
-        Assert.Equal(!battle, scope.Posted.Contains((EMessage.Open_View, EPanelID.PresetTeam)));
+        Assert.Equal(!battle, scope.Messages.Opened.Contains(EPanelID.PresetTeam));
     }
 
     [Fact]
@@ -40,10 +38,9 @@ public sealed class CopyEnterTests
     {
         using var scope = new BattleScope();
         UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo();
-        scope.Watch(EMessage.Open_View);
         EnterReply("""{"result":115}""");
         Assert.Empty(scope.Sent());
-        Assert.DoesNotContain(scope.Posted, p => p.msg == EMessage.Open_View);
+        Assert.Empty(scope.Messages.Opened);
         Assert.Contains((EPanelID.LabDialog, "error_115"), scope.Shown);
     }
 }

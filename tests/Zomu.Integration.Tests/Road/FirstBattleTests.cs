@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config.Framework;
-using Zomu.Client.Core.Log;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 
@@ -16,22 +15,11 @@ namespace Zomu.Integration.Tests.Road;
 public sealed class FirstBattleTests : IDisposable
 {
     private const long StartCardBattleId = 3_000_000_001;
-    private readonly string _log = Path.Combine(Path.GetTempPath(), "zomu-first-battle-" + Guid.NewGuid().ToString("N") + ".log");
+    private readonly LogCapture _log = new();
 
-    public FirstBattleTests() => OutLogFile.Open(_log, OutLogLevel.Info);
+    public void Dispose() => _log.Dispose();
 
-    public void Dispose()
-    {
-        OutLogFile.Close();
-        File.Delete(_log);
-    }
-
-    private int LogLines(string text)
-    {
-        using var s = new FileStream(_log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var r = new StreamReader(s);
-        return r.ReadToEnd().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
-    }
+    private int LogLines(string text) => _log.File().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
 
     private static JsonObject Card(long playerId, int group, long id, int baseId, int source, int x, int y, int d) => new()
     {
@@ -94,7 +82,7 @@ public sealed class FirstBattleTests : IDisposable
         h.Servers.Game.Handle(6, 6, r =>
         {
             r.Reply("{\"result\":0}");
-            var role = h.Road.PlayerOf(r.Connection)!;
+            var role = h.World.PlayerOf(r.Connection)!;
             r.Connection.Push(6, 10001, InitPush(role.guid, role.startCardId));
         });
         h.ToLoginScene();
@@ -136,7 +124,7 @@ public sealed class FirstBattleTests : IDisposable
     public void A_role_past_the_first_level_reaches_the_main_city_without_a_battle()
     {
         using var h = new RoadHarness();
-        h.Road.SeedPlayer("lena", "secret1", RoadHarness.ServerId, "Lena", lastPassMainId: 1);
+        h.World.SeedPlayer("lena", "secret1", RoadHarness.ServerId, "Lena", lastPassMainId: 1);
         h.ToMainCity("lena");
         h.Client.RunFrames(20);
         Assert.Empty(h.FramesOf(7, 1));
