@@ -15,10 +15,9 @@ public static class ClientReset
         UIMainCityDataMgr.isGameing = false;
         UIMainCityUtil.IsInBattle = false;
         UIMainCityUtil.IsInMainCity = false;
-        HBattleDataMgr.IsBattleScene = false;
-        HBattleDataMgr.IsBattleing = false;
         if (HBattleDataMgr.actorActive) HBattleDataMgr.actorActive = false;
-        HBattleRequest.lastStartBattle = null;
+        HBattleRequest.ForgetStartBattle();
+        TeamNeed.NeedNum = 0;
         JumpMapper.arg_one = 0;
         JumpMapper.arg_panelData = null;
         UIGetItemMgr.MainShow = false;

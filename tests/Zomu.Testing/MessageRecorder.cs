@@ -16,6 +16,8 @@ public sealed class MessageRecorder : IDisposable
     private readonly List<(float fraction, string text)> _loading = new();
     private readonly List<EMessage> _events = new();
     private readonly Dictionary<EMessage, Handler> _watched = new();
+    private readonly List<(EMessage id, object? arg)> _posted = new();
+    private readonly Dictionary<EMessage, Handler<object?>> _watchedWithArgument = new();
     private readonly Handler<EPanelID> _onOpen;
     private readonly Handler<EPanelID, PanelData> _onOpenWithData;
     private readonly Handler<EPanelID> _onHide;
@@ -57,6 +59,22 @@ public sealed class MessageRecorder : IDisposable
     /// <summary>The watched events, in order.</summary>
     public List<EMessage> Events => _events;
 
+    /// <summary>The events watched with <see cref="WatchArgument"/> posted with one argument, with it, in order.</summary>
+    public List<(EMessage id, object? arg)> Posted => _posted;
+
+    /// <summary>Records the posts of these events that carry one argument, with the argument.</summary>
+    public MessageRecorder WatchArgument(params EMessage[] ids)
+    {
+        foreach (var id in ids)
+        {
+            if (_watchedWithArgument.ContainsKey(id)) continue;
+            Handler<object?> h = arg => _posted.Add((id, arg));
+            _watchedWithArgument[id] = h;
+            MessageCenter.AddMessage(id, h);
+        }
+        return this;
+    }
+
     /// <summary>Records these events too.</summary>
     public MessageRecorder Watch(params EMessage[] ids)
     {
@@ -77,5 +95,6 @@ public sealed class MessageRecorder : IDisposable
         MessageCenter.RemoveMessage(EMessage.Hide_View, _onHide);
         MessageCenter.RemoveMessage(EMessage.Loading_Map_Set_Value, _onLoading);
         foreach (var (id, h) in _watched) MessageCenter.RemoveMessage(id, h);
+        foreach (var (id, h) in _watchedWithArgument) MessageCenter.RemoveMessage(id, h);
     }
 }

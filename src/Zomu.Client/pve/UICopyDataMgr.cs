@@ -11,4 +11,7 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
         get => instance._copyInfo;
         set => instance._copyInfo = value;
     }
+
+    /// <summary>The next main-story level to clear: 1 before any, and while the progress has not arrived.</summary>
+    public static int nextPassMainId => instance._copyInfo?.nextPassMainId ?? 1;
 }

@@ -1,6 +1,6 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>Receiver of the story copy module; so far the copy progress and the answer to entering a stage.</summary>
+/// <summary>Receiver of the story copy module; so far the copy progress and entering a stage.</summary>
 [ReceptionOf(ENetModule.Copy)]
 public sealed class UICopyReception : NetBaseReception<UICopyReception>
 {
@@ -13,9 +13,11 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
                 BatchReply.First(mCmd, 4, json);
                 break;
             case ECopyCmd.ENTER_FUBEN:
-                // the battle that follows is the battle module's; here only a refusal is shown
                 BatchReply.HideWaiting(mCmd);
-                BatchReply.ShowIfFailed(json);
+                if (BatchReply.ShowIfFailed(json)) break;
+                // the very first story level has no team screen: a new player goes straight into it
+                if (UICopyDataMgr.copyInfo is { lastPassMainId: 0 }) HBattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
+                else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
                 break;
         }
     }

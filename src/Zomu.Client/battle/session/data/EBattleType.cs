@@ -3,6 +3,8 @@ namespace Zomu.Client.Battle.Session;
 /// <summary>Battle mode ids.</summary>
 public enum EBattleType
 {
+    /// <summary>No battle: the type of a battle without an init push.</summary>
+    None = -1,
     Main = 1,
     Branch = 2,
     JJC = 3,

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Arena;
+
+/// <summary>The arena's team, info and matched battle.</summary>
+public sealed class UIJJCDataMgr : PureSingletonForcible<UIJJCDataMgr>
+{
+    /// <summary>Keeps the init push of a matched arena battle for the pre-battle screen, which starts the battle.</summary>
+    public void SetJJCBattleDtatVo(BattleInitPushSVo push) => OutLog.Log("UIJJCDataMgr.SetJJCBattleDtatVo: not built yet");
+}

@@ -1,0 +1,46 @@
+namespace Zomu.Client.Battle.Rules;
+
+/// <summary>
+/// Adds and removes the buffs of actors; the buffs live in each actor's model. The server's id lists are the
+/// truth, applied whenever a fresh card or damage record arrives.
+/// </summary>
+public sealed class HSkillBuffMgr : PureSingletonForcible<HSkillBuffMgr>
+{
+    /// <summary>Adds the buff unless the actor carries it; <paramref name="boo"/> true adds it quietly, without the HUD's event.</summary>
+    public void AddBuff(HBattleActor? actor, int buffId, bool boo)
+    {
+        if (actor == null || actor.actorInfo is not { } info || info.buffDic.ContainsKey(buffId)) return;
+        info.buffDic[buffId] = new HBuffInfo(buffId);
+        if (!boo && info.camp == EActorCamp.Our) MessageCenter.PostMessage(EMessage.Battle_Update_Show_Buff);
+    }
+
+    /// <summary>Removes the buff and its effect; true when the actor carried it.</summary>
+    public bool RemoveBuff(HBattleActorInfo actorInfo, HBuffInfo buffInfo)
+    {
+        if (buffInfo.effectTf != null) EngineObject.Destroy(buffInfo.effectTf.gameObject);
+        var removed = actorInfo.buffDic.Remove(buffInfo.buffId);
+        if (actorInfo.camp == EActorCamp.Our) MessageCenter.PostMessage(EMessage.Battle_Update_Show_Buff);
+        return removed;
+    }
+
+    public bool RemoveBuff(HBattleActorInfo actorInfo, int buffId) =>
+        actorInfo.buffDic.TryGetValue(buffId, out var buff) && RemoveBuff(actorInfo, buff);
+
+    public bool RemoveAllBuff(HBattleActorInfo actorInfo)
+    {
+        foreach (var buff in actorInfo.buffDic.Values.ToList()) RemoveBuff(actorInfo, buff);
+        return true;
+    }
+
+    /// <summary>Makes the actor's buffs the ones the server listed: those not listed go, the new ones come in list order.</summary>
+    public void CheckBuffFxGo(HBattleActor? actor, List<int>? newBuffList)
+    {
+        if (actor == null || actor.actorInfo is not { } info || newBuffList == null) return;
+        if (newBuffList.Count == 0 && info.buffDic.Count == 0) return;
+        foreach (var id in info.buffDic.Keys.ToList())
+        {
+            if (!newBuffList.Contains(id)) RemoveBuff(info, id);
+        }
+        foreach (var id in newBuffList) AddBuff(actor, id, false);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>
+/// Receiver of the battle module: every reply and push reaches its battle manager from here. Every message
+/// closes the wait indicator first, pushes and dropped ones included. Pushes that need a running battle, its
+/// scene or its map are dropped without one.
+/// </summary>
+[ReceptionOf(ENetModule.Battle)]
+public sealed class HBattleReception : NetBaseReception<HBattleReception>
+{
+    public override void ProcessNetMessage(int mCmd, string json, string clientJson)
+    {
+        UIWaiting.Hide();
+        var cmd = (EBattleCmd)mCmd;
+        switch (cmd)
+        {
+            case EBattleCmd.CARD_MOVE:
+                if (Parse<CardMoveSVo>(cmd, json).result is var moved and not 0) BattleErrorTry("卡牌移动返回报错", moved);
+                break;
+            case EBattleCmd.USE_SKILL:
+                OnUseSkill(Parse<UseSkillSVo>(cmd, json));
+                break;
+            case EBattleCmd.CARD_ROUND_OVER:
+                OutLog.BattleCmdLog("round over reply", json);
+                break;
+            case EBattleCmd.SEND_EXPRESSION:
+                ShowIfFailed(Parse<SendExpressionSVo>(cmd, json).result);
+                break;
+            case EBattleCmd.SURRENDER:
+                if (!ShowIfFailed(Parse<SurrenderSVo>(cmd, json).result)) HBattleDataMgr.IsBattleing = false;
+                break;
+            case EBattleCmd.ENTER_BATTLE_SECNE:
+                ShowIfFailed(Parse<EnterBattleSceneSVo>(cmd, json).result);
+                break;
+            case EBattleCmd.STARTBATTLE:
+                if (!HBattleDataMgr.IsBattleScene) break;
+                HBattleDataMgr.mapInfo?.RequestStartBattle(Parse<StartBattleSVo>(cmd, json));
+                HBattleProcessMgr.instance.ReceptionStartBattle();
+                break;
+            case EBattleCmd.REPLAY_BATTLE:
+                var replay = Parse<ReplayBattleSVo>(cmd, json);
+                if (!ShowIfFailed(replay.result)) HReplayBattleMgr.instance.InitReplayData(replay);
+                break;
+            case EBattleCmd.PASS_LEVEL:
+                if (ShowIfFailed(Parse<CommonResult>(cmd, json).result)) break;
+                HBattleDataMgr.isSkipPlot = true;
+                UIGuidePlayMgr.instance.PlayFinish();
+                HBattlePlotMgr.instance.StopEditorPlot();
+                MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Skip);
+                break;
+            case EBattleCmd.NextBtn:
+                var next = Parse<CardNextSVo>(cmd, json);
+                HBattleDataMgr.mapInfo?.AddCardSpeed(next.groupId, next.cardId);
+                break;
+            case EBattleCmd.PUSH_INIT_BATTLE:
+                OnInitBattle(Parse<BattleInitPushSVo>(cmd, json));
+                break;
+            case EBattleCmd.PUSH_CARD_MOVE:
+                if (!HBattleDataMgr.IsBattleing) break;
+                var move = Parse<CardMovePushSVo>(cmd, json);
+                if (!move.isMove)
+                {
+                    HActorActionMgr.instance.ExecuteBackMove(move.paths);
+                    break;
+                }
+                HActorActionMgr.instance.SetExecuteMove(move);
+                HActorActionMgr.instance.ExecuteMove(move.paths, move.groupId, move.cardId);
+                break;
+            case EBattleCmd.PUSH_ATTACK:
+                if (HBattleDataMgr.IsBattleing) new HBattleAttackPushMgr().AttackPush(Parse<CardAttackPushSVo>(cmd, json));
+                break;
+            case EBattleCmd.PUSH_ROUND_INFO:
+                if (!HBattleDataMgr.IsBattleing) break;
+                var round = Parse<CardRoundPushSVo>(cmd, json);
+                HBattleDataMgr.SetOffensiveCardId(round.offensiveGroupId, round.offensiveCardId, round.stopTime, round.isMoveAbout);
+                break;
+            case EBattleCmd.PUSH_BIG_ROUND_START:
+                if (!HBattleDataMgr.IsBattleScene) break;
+                var side = Parse<SwitchSellGroupPushSVo>(cmd, json);
+                HBattleQuadMgr.instance.ClearAll();
+                HBattleRoundMgr.instance.BigRoundStartPush(side);
+                break;
+            case EBattleCmd.PUSH_BATTLE_END:
+                if (HBattleDataMgr.mapInfo == null) break;
+                var arenaEnd = Parse<BattleEndSVo>(cmd, json);
+                AnalyticsUtil.OnRecordAnalytics(arenaEnd);
+                HBattleProcessMgr.instance.PushJJCBattleEnd(arenaEnd);
+                break;
+            case EBattleCmd.PUSH_IS_ATUO:
+                var auto = Parse<PushIsAuto>(cmd, json);
+                HBattleDataMgr.enemyAutoAi = auto.isAuto;
+                if (HBattleDataMgr.curActorInfo is { } current && !(PlayerData.playerVo is { } player && current.CardPlayerId == player.guid))
+                    HBattleAutoMgr.instance.AutoState();
+                break;
+            case EBattleCmd.PUSH_TAUNT:
+                if (!HBattleDataMgr.IsBattleScene) break;
+                var taunt = Parse<PushTauntSVo>(cmd, json);
+                HBattleSneerMgr.instance.PushSneer();
+                MessageCenter.PostMessage(EMessage.Battle_Push_Taunt, taunt);
+                break;
+            case EBattleCmd.PUSH_BATTLE_END_NORMAL:
+                if (HBattleDataMgr.mapInfo == null) break;
+                OnNormalEnd(Parse<NormalBattleEndSVo>(cmd, json));
+                break;
+            case EBattleCmd.PUSH_CHANGE_WAVE:
+                var wave = Parse<PushChangeWaveSVo>(cmd, json);
+                HBattleProcessMgr.instance.SwitchWave(wave.wave, wave.wavelist);
+                break;
+            case EBattleCmd.PUSH_BATTLE_END_BOSS:
+                OnBossEnd(Parse<BossBattleEndSVo>(cmd, json));
+                break;
+            case EBattleCmd.PUSH_BATTLE_END_FRIENDPK:
+                if (HBattleDataMgr.mapInfo == null) break;
+                HBattleProcessMgr.instance.PushFriendPkBattleEnd(Parse<FriendPkBattleEndSVo>(cmd, json));
+                break;
+            case EBattleCmd.PUSH_TUISONG_TOUXIANG:
+                var failure = Parse<CommonResults>(cmd, json);
+                if (failure.error != 0) UIDialog.Show("error_" + ((int)failure.error).ToString(CultureInfo.InvariantCulture));
+                break;
+            case EBattleCmd.PUSH_CHANGEWAVE_DataComparison:
+                // a wave check that reaches no battle scene must not be applied to a later battle's wave
+                HBattleRoundMgr.instance.PushSvo = HBattleDataMgr.IsBattleScene ? Parse<SwitchSellGroupPushSVo>(cmd, json) : null;
+                break;
+            case EBattleCmd.PUSH_BossHp:
+                if (HBattleDataMgr.IsBattleScene) MessageCenter.PostMessage(EMessage.Battle_Update_BossHp, Parse<BossHp>(cmd, json).bossHp);
+                break;
+            case EBattleCmd.PUSH_DRILL_BATTLE_END:
+                if (HBattleDataMgr.mapInfo == null) break;
+                var drill = Parse<DrillBattleEndSVo>(cmd, json);
+                EndAfterReport(() => HBattleProcessMgr.instance.PushBattleEndDrill(drill));
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A refused move or skill is only logged; when the client's AI played it, the AI's turn ends, so that a
+    /// refusal cannot stall an automatic turn.
+    /// </summary>
+    public static void BattleErrorTry(string tips, int result)
+    {
+        OutLog.LogError(tips + "，请检查代码；结果码：" + NetResultCode.GetCodeText((EResultCode)result), Environment.StackTrace);
+        if (HBattleDataMgr.autoAI) HBattleAutoMgr.instance.SwitchIdleState(false);
+    }
+
+    /// <summary>The record of a battle message; a body that does not read fails naming the message.</summary>
+    private static T Parse<T>(EBattleCmd cmd, string json)
+        where T : class
+    {
+        OutLog.BattleCmdLog(cmd, json);
+        T? record;
+        try
+        {
+            record = Util.ToObject<T>(json);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or InvalidCastException or FormatException)
+        {
+            throw new InvalidDataException("battle message " + (int)cmd + " " + cmd + ": the body does not read as " + typeof(T).Name + ": " + e.Message, e);
+        }
+        return record ?? throw new InvalidDataException("battle message " + (int)cmd + " " + cmd + " has an empty body");
+    }
+
+    private static bool ShowIfFailed(int result)
+    {
+        if (result == 0) return false;
+        NetResultCode.TipResult((EResultCode)result);
+        return true;
+    }
+
+    private static void OnUseSkill(UseSkillSVo reply)
+    {
+        if (reply.result != 0)
+        {
+            BattleErrorTry("卡牌使用技能返回报错", reply.result);
+            return;
+        }
+        if (HBattleDataMgr.mapInfo != null && HBattleDataMgr.IsTeamCopy() && HBattleDataMgr.IsMyGroundId && reply.skillType is >= 1 and <= 4)
+            OutLog.Log("the team copy's turn timer of the battle settings bar: not built yet");
+    }
+
+    private static void OnInitBattle(BattleInitPushSVo push)
+    {
+        HBattleRoundMgr.instance.PushSvo = null;
+        // whatever battle this is, an earlier battle's START_BATTLE is no longer the one to send again
+        HBattleRequest.ForgetStartBattle();
+        if (push.battleType is EBattleType.JJC or EBattleType.RANK_ARENA && !push.reconnection)
+        {
+            UIJJCDataMgr.instance.SetJJCBattleDtatVo(push);
+            if (push.battleType == EBattleType.RANK_ARENA) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEnterBattle);
+            return;
+        }
+        HBattleDataMgr.SetBattleData(push);
+    }
+
+    private static void OnNormalEnd(NormalBattleEndSVo end)
+    {
+        void Action()
+        {
+            AnalyticsUtil.OnRecordAnalytics(end);
+            TeamNeed.NeedNum = end.teamCount;
+            HBattleProcessMgr.instance.PushCommonBattleEnd(end);
+        }
+        if (HBattleDataMgr.isSkipArithmetic) HBattleTextReportMgr.instance.PushEnd(end.winnerGroup, end.isDraw, Action);
+        else Action();
+    }
+
+    private static void OnBossEnd(BossBattleEndSVo end)
+    {
+        EndAfterReport(end.battleType == EBattleType.WORLD_BOSS
+            ? () => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GaintWorldBossWinPanel, new PanelData(end))
+            : () => HBattleProcessMgr.instance.PushBattleEndBoss(end));
+    }
+
+    /// <summary>In text-report mode an end waits until the report is closed; otherwise it runs at once.</summary>
+    private static void EndAfterReport(Handler action)
+    {
+        if (HBattleDataMgr.isSkipArithmetic) HBattleTextReportMgr.instance.PushEnd(action);
+        else action();
+    }
+}

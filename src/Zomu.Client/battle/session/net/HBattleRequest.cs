@@ -1,0 +1,137 @@
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>
+/// Senders of the battle module: the entry to every battle the client asks for, and the only writer of
+/// in-battle commands. Moves, skills and round ends go out only while the battle proper runs.
+/// </summary>
+public static class HBattleRequest
+{
+    private static StartBattleCVo? _sceneCVo;
+
+    /// <summary>The START_BATTLE record of the running battle, kept for a reconnection; none before it is sent.</summary>
+    public static StartBattleCVo? sceneCVo => _sceneCVo;
+
+    private static bool IsTeamCopy => UIPresetTeamMgr.instance.battleType == EBattleType.TeamCopy;
+
+    private static long OwnPlayerId => PlayerData.playerVo?.guid ?? 0;
+
+    /// <summary>Asks for a battle of <paramref name="battleType"/> with the chosen cards; the battle comes as the init push.</summary>
+    public static void EnterBattleScene(int battleType, List<long> cardList)
+    {
+        UIWaiting.Show();
+        var record = new EnterBattleSceneCVo { battleType = battleType, group = cardList, playerId = 0 };
+        Send(EBattleCmd.ENTER_BATTLE_SECNE, record);
+    }
+
+    /// <summary>Reports the end of the opening show with the cards its plots changed, and keeps the record.</summary>
+    public static void StartBattle(List<BattleCardVo>? ourarmy, List<BattleCardVo>? enemy, List<BattleDeleteVo>? deleteVo)
+    {
+        OutLog.BattleCmdLog("start battle, team builder's type", UIPresetTeamMgr.instance.battleType);
+        var record = new StartBattleCVo { ourarmy = ourarmy, enemy = enemy, deleteVo = deleteVo };
+        _sceneCVo = record;
+        Send(EBattleCmd.STARTBATTLE, record);
+        if (IsTeamCopy) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ReadyFight, new PanelData(true));
+        else UIWaiting.Show();
+    }
+
+    /// <summary>Sends the kept START_BATTLE again, after a reconnection.</summary>
+    public static void StartBattle()
+    {
+        if (_sceneCVo is not { } kept)
+        {
+            OutLog.LogError("-----断线重连后，请求开始战斗，请求数据为空，请检查。", Environment.StackTrace);
+            return;
+        }
+        UIWaiting.Show();
+        OutLog.BattleLog("start battle sent again", Util.ToJson(kept));
+        GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.STARTBATTLE, kept, false);
+    }
+
+    /// <summary>
+    /// Forgets the kept START_BATTLE: a new battle or the end of one, so that a reconnection never sends a
+    /// record of another battle.
+    /// </summary>
+    public static void ForgetStartBattle() => _sceneCVo = null;
+
+    /// <summary>A move along <paramref name="nodes"/>, or with <paramref name="isMove"/> false the last move taken back.</summary>
+    public static void CardMove(int groupId, long mCardId, List<Point2> nodes, bool isMove)
+    {
+        if (!HBattleDataMgr.IsBattleing) return;
+        var record = new CardMoveCVo { groupId = groupId, cardId = mCardId, paths = nodes, isMove = isMove };
+        if (IsTeamCopy)
+        {
+            record.playerId = OwnPlayerId;
+            // only the host's client moves the enemy side
+            var map = HBattleDataMgr.mapInfo;
+            if (map != null && OwnPlayerId != map.DuiZhangId && groupId == map.GetEnemyGroupId()) return;
+        }
+        UIWaiting.Show();
+        Send(EBattleCmd.CARD_MOVE, record);
+    }
+
+    public static void UseSkill(List<AttackVo> attacks, int x, int y, int groupId, long CardId, int skillId)
+    {
+        if (!HBattleDataMgr.IsBattleing) return;
+        var record = new UseSkillCVo { attacks = attacks, x = x, y = y, groupId = groupId };
+        if (IsTeamCopy)
+        {
+            record.playerId = OwnPlayerId;
+            record.cardId = CardId;
+            record.skillId = skillId;
+        }
+        UIWaiting.Show();
+        Send(EBattleCmd.USE_SKILL, record);
+    }
+
+    public static void CardRoundOver(int groupId, long cardId, long CardPlayerID)
+    {
+        if (!HBattleDataMgr.IsBattleing) return;
+        var record = new CardRoundEndCVo { groupId = groupId, cardId = cardId };
+        if (IsTeamCopy) record.playerId = CardPlayerID;
+        else UIWaiting.Show();
+        if (HBattleDataMgr.isSkipArithmetic) HBattleTextReportMgr.instance.PushCardRoundOver();
+        OutLog.BattleCmdLog("round over", TimerUtils.GetNowTimer(), Util.ToJson(record));
+        GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.CARD_ROUND_OVER, record, false);
+    }
+
+    public static void SendExpression(int groupId, int expressionId)
+    {
+        UIWaiting.Show();
+        Send(EBattleCmd.SEND_EXPRESSION, new SendExpressionCVo { groupId = groupId, expressionId = expressionId });
+    }
+
+    public static void Surrender(int groupId)
+    {
+        UIWaiting.Show();
+        Send(EBattleCmd.SURRENDER, new SurrenderCVo { groupId = groupId });
+    }
+
+    public static void ReplayBattle(string videoId)
+    {
+        UIWaiting.Show();
+        Send(EBattleCmd.REPLAY_BATTLE, new ReplayBattleCVo { videoId = videoId });
+    }
+
+    /// <summary>Skips the level being played.</summary>
+    public static void OnPass()
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.PASS_LEVEL, null, false);
+    }
+
+    /// <summary>The acting card waits and drops back in the turn order.</summary>
+    public static void NextBtn(long CardId)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.NextBtn, new CardNext { cardId = CardId }, false);
+    }
+
+    /// <summary>Reports a manipulated battle speed; sent whatever the battle's state, and nothing waits for an answer.</summary>
+    public static void AcceleratorOutGame() => GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.OUT_GAME, null, false);
+
+    private static void Send(EBattleCmd cmd, object record)
+    {
+        OutLog.BattleCmdLog(cmd, Util.ToJson(record));
+        GameSocket.SendMessage(ENetModule.Battle, (int)cmd, record, false);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>One card's state after a hit: what it lost, its values now, and the buffs it carries now.</summary>
+public class DamageVo
+{
+    public int groupId;
+    public long cardId;
+    public int skillId;
+
+    /// <summary>Damage a shield absorbed.</summary>
+    public long Absorbamage;
+
+    public long maxHp;
+    public int maxMp;
+
+    /// <summary>HP lost by the hit; positive is damage.</summary>
+    public long dhp;
+
+    /// <summary>HP after the hit.</summary>
+    public int hp;
+
+    public int mp;
+    public int rage;
+    public int sp;
+
+    /// <summary>Further losses of the same hit, each on top of <see cref="dhp"/>.</summary>
+    public List<long> bhp = new();
+
+    public bool crit;
+    public bool eva;
+    public List<int> buffList = new();
+    public EElementRestrainType restrainType;
+
+    /// <summary>The visible actor of the card this entry describes, or none.</summary>
+    public HBattleActor? Actor() => HBattleActorMgr.instance.GetActor(groupId, cardId);
+
+    public Config.SkillCfg? SkillCfg() => SkillCfgHelper.instance.GetCfg(skillId);
+}

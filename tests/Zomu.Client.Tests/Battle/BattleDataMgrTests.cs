@@ -1,0 +1,235 @@
+using System.Text.Json.Nodes;
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Tasks;
+using Zomu.Client.Core.Util;
+using Zomu.Client.Pve;
+using Zomu.Client.Session;
+using Zomu.Client.Tests.Resources;
+
+namespace Zomu.Client.Tests.Battle;
+
+/// <summary>The battle session: who the client's AI plays, the card on turn, the start of a battle and the managers' end.</summary>
+[Collection("EngineLog")]
+public sealed class BattleDataMgrTests
+{
+    private const long NpcOfTheAi = 31;
+    private const long NpcOfThePlayer = 32;
+    private const long MatesCard = 33;
+
+    /// <summary>Our side with a friendly unit of each kind and a team mate's card beside our two cards.</summary>
+    private static JsonObject PushWithAllies(EBattleType type)
+    {
+        var push = BattleScope.InitPush(type: type);
+        var ours = push["ourarmy"]!["cardSVos"]![0]!["cardSVos"]!.AsArray();
+        JsonObject Ally(long id, int baseId, int source, long player, int x)
+        {
+            var card = ours[1]!.DeepClone().AsObject();
+            (card["cardId"], card["baseCardId"], card["configSource"], card["playerId"], card["x"]) = (id, baseId, source, player, x);
+            return card;
+        }
+        ours.Add(Ally(NpcOfTheAi, 1020, 1, 0, 3));
+        ours.Add(Ally(NpcOfThePlayer, 1021, 1, 0, 4));
+        ours.Add(Ally(MatesCard, 5, 0, 777, 5));
+        return push;
+    }
+
+    public static TheoryData<string, EBattleType, EBattleType, int, bool, bool, bool, long, bool> AutoCases() => new()
+    {
+        // case, team builder's type, push type, next main level, ranked auto rule, auto switch, enemy auto, card, AI plays
+        { "ranked arena: the enemy always", EBattleType.RANK_ARENA, EBattleType.RANK_ARENA, 1, false, false, false, 11, true },
+        { "ranked arena: ours by the rule", EBattleType.RANK_ARENA, EBattleType.RANK_ARENA, 1, true, false, false, BattleScope.StartCard, true },
+        { "ranked arena: ours by the switch", EBattleType.RANK_ARENA, EBattleType.RANK_ARENA, 1, false, true, false, BattleScope.StartCard, true },
+        { "ranked arena: ours with neither", EBattleType.RANK_ARENA, EBattleType.RANK_ARENA, 1, false, false, false, BattleScope.StartCard, false },
+        { "next main 2 against 3: ours stay the player's", EBattleType.Main, EBattleType.Main, 2, true, true, false, BattleScope.StartCard, false },
+        { "next main 3 against 3: ours follow the switch", EBattleType.Main, EBattleType.Main, 3, true, true, false, BattleScope.StartCard, true },
+        { "next main 2 against 3: an auto enemy is the AI's", EBattleType.Main, EBattleType.Main, 2, false, false, true, 11, true },
+        { "an enemy is the server's without enemy auto", EBattleType.Main, EBattleType.Main, 3, false, true, false, 11, false },
+        { "team copy: our own card follows the switch", EBattleType.TeamCopy, EBattleType.TeamCopy, 3, false, true, false, BattleScope.StartCard, true },
+        { "team copy: a team mate's card never", EBattleType.TeamCopy, EBattleType.TeamCopy, 3, false, true, false, MatesCard, false },
+        { "switch off: our card is the player's", EBattleType.Main, EBattleType.Main, 3, false, false, false, BattleScope.StartCard, false },
+        { "switch off: a friendly unit of the AI is the AI's", EBattleType.Main, EBattleType.Main, 3, false, false, false, NpcOfTheAi, true },
+        { "switch off: a friendly unit of the player is the player's", EBattleType.Main, EBattleType.Main, 3, false, false, false, NpcOfThePlayer, false },
+        { "switch on: a friendly unit of the player follows it", EBattleType.Main, EBattleType.Main, 3, false, true, false, NpcOfThePlayer, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(AutoCases))]
+    public void The_ai_plays_the_card_on_turn_by_the_rule(string what, EBattleType preset, EBattleType pushType, int nextMain, bool rankedAuto, bool autoSwitch, bool enemyAuto, long cardId, bool plays)
+    {
+        using var scope = new BattleScope(scene: true, ("battle_to_level_auto", "3"), ("battle_Ranking_isAuto", rankedAuto ? "True" : "False"));
+        // a friendly unit like the sample guard, but one a player controls
+        scope.AddMonster(1020, 1021, (8, "1"));
+        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = nextMain - 1 };
+        UIPresetTeamMgr.instance.battleType = preset;
+        var map = BattleScope.Begin(PushWithAllies(pushType));
+        foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
+        SettingData.setting.autoBattle = autoSwitch;
+        HBattleDataMgr.enemyAutoAi = enemyAuto;
+
+        var card = map.roleList.Concat(map.enemyList).Single(m => m.cardId == cardId);
+        HBattleDataMgr.SetActivityActor(card, false);
+
+        Assert.True(plays == HBattleDataMgr.autoAI, what);
+    }
+
+    [Fact]
+    public void A_card_on_turn_without_an_actor_on_the_map_is_never_the_ais()
+    {
+        using var scope = new BattleScope(scene: true);
+        var map = BattleScope.Begin();
+        SettingData.setting.autoBattle = true;
+        HBattleDataMgr.SetActivityActor(map.roleList[0], false);
+        Assert.Same(map.roleList[0], HBattleDataMgr.curActorInfo);
+        Assert.Null(HBattleDataMgr.curActivityActor);
+        Assert.False(HBattleDataMgr.autoAI);
+        Assert.Equal(1, scope.LogLines("the card on turn has no actor on the map"));
+        Assert.Equal(0, scope.LogLines("HBattleAutoMgr.AutoState"));
+    }
+
+    [Fact]
+    public void A_battle_start_turns_auto_off_without_writing_the_settings_but_the_players_switch_is_saved()
+    {
+        using var resources = new ResourceFixture();
+        var defaults = new Zomu.Client.Core.Net.EngineSettings();
+        (Util.KEY_64, Util.IV_64) = (defaults.settingsKey, defaults.settingsIv);
+        try
+        {
+            using var scope = new BattleScope();
+            SettingData.ResetForTests();
+            SettingData.setting.autoBattle = true;
+            BattleScope.Begin();
+            Assert.False(SettingData.setting.autoBattle);
+            Assert.False(File.Exists(SettingData.FilePath));
+
+            HBattleDataMgr.autoAI = true;
+            Assert.True(SettingData.setting.autoBattle);
+            Assert.True(File.Exists(SettingData.FilePath));
+        }
+        finally
+        {
+            SettingData.ResetForTests();
+            (Util.KEY_64, Util.IV_64) = (null, null);
+        }
+    }
+
+    [Fact]
+    public void Naming_the_same_card_twice_does_nothing_the_second_time()
+    {
+        using var scope = new BattleScope(scene: true);
+        var map = BattleScope.Begin();
+        foreach (var model in map.roleList) scope.Stand(model);
+        scope.Watch(EMessage.Battle_Current_Actor_Change, EMessage.Battle_Camera_Focus);
+        HBattleDataMgr.SetActivityActor(map.roleList[0], true);
+        HBattleDataMgr.SetActivityActor(map.roleList[0], true);
+        Assert.Equal(1, scope.PostsOf(EMessage.Battle_Current_Actor_Change));
+        Assert.Equal(2, scope.PostsOf(EMessage.Battle_Camera_Focus));
+        Assert.Equal(1, scope.LogLines("HBattleAutoMgr.AutoState"));
+        Assert.False(HBattleDataMgr.IsMyGroundId, "outside team copy the side flag is not kept");
+    }
+
+    [Fact]
+    public void A_card_named_with_a_used_turn_ending_skill_ends_its_turn_at_once()
+    {
+        using var scope = new BattleScope(scene: true);
+        var map = BattleScope.Begin();
+        var card = map.roleList[0];
+        scope.Stand(card);
+        card.battleCardVo.usedSkills.Add((int)ESkillType.Attack);
+        HBattleDataMgr.SetActivityActor(card, false);
+        Assert.True(card.idleEnd);
+        Assert.True(card.battleCardVo.isMoved);
+    }
+
+    [Fact]
+    public void The_server_naming_a_card_before_the_battle_proper_only_logs_and_later_opens_its_turn()
+    {
+        using var scope = new BattleScope(scene: true);
+        var map = BattleScope.Begin();
+        foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
+        scope.Watch(EMessage.Battle_Group_Change);
+        HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 0, true);
+        Assert.Null(HBattleDataMgr.curActorInfo);
+        Assert.Equal((-1, 0), (HBattleDataMgr.curGroupId, scope.PostsOf(EMessage.Battle_Group_Change)));
+
+        HBattleDataMgr.IsBattleing = true;
+        var enemy = map.enemyList[0];
+        enemy.SetIdle();
+        enemy.battleCardVo.usedSkills.Add(1);
+        HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 0, true);
+        Assert.Same(enemy, HBattleDataMgr.curActorInfo);
+        Assert.Equal((false, false), (enemy.idleEnd, enemy.battleCardVo.isMoved));
+        Assert.Empty(enemy.battleCardVo.usedSkills);
+        Assert.Equal((BattleScope.EnemyGroup, 1), (HBattleDataMgr.curGroupId, scope.PostsOf(EMessage.Battle_Group_Change)));
+    }
+
+    [Fact]
+    public void In_team_copy_the_next_card_closes_the_turn_of_the_one_before_and_times_it()
+    {
+        using var scope = new BattleScope(scene: true);
+        var map = BattleScope.Begin(BattleScope.InitPush(type: EBattleType.TeamCopy));
+        foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
+        scope.Watch(EMessage.Battle_JJC_time);
+        HBattleDataMgr.IsBattleing = true;
+        HBattleDataMgr.SetOffensiveCardId(BattleScope.OurGroup, BattleScope.StartCard, 100, false);
+        Assert.True(HBattleDataMgr.IsMyGroundId);
+        Assert.Equal(1, scope.LogLines("HBattleAutoMgr.StartRound"));
+        HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 200, false);
+        Assert.True(map.roleList[0].idleEnd);
+        Assert.Contains((EMessage.Battle_JJC_time, (object?)200L), scope.Posted);
+        Assert.False(HBattleDataMgr.IsMyGroundId);
+    }
+
+    [Fact]
+    public void Leaving_disposes_each_battle_manager_once_in_order_and_a_failing_one_stops_none()
+    {
+        using var scope = new BattleScope();
+        var disposed = new List<string>();
+        HBattleDataMgr.mgrList.Clear();
+        var actors = HBattleActorMgr.instance;
+        HBattleDataMgr.mgrList.Add(new Probe("failing", disposed, fail: true));
+        var quads = HBattleQuadMgr.instance;
+        HBattleDataMgr.mgrList.Add(new Probe("last", disposed, fail: false));
+
+        HBattleDataMgr.DisposeBattleManagers();
+        Assert.Equal(["failing", "last"], disposed);
+        Assert.Empty(HBattleDataMgr.mgrList);
+        Assert.NotSame(actors, HBattleActorMgr.instance);
+        Assert.NotSame(quads, HBattleQuadMgr.instance);
+        Assert.Equal(1, scope.LogLines("dispose of Probe failed"));
+
+        // the next battle's managers are the only ones listed; a stale one disposed again drops nothing live
+        var live = HBattleActorMgr.instance;
+        Assert.Equal([live, HBattleQuadMgr.instance], HBattleDataMgr.mgrList.Cast<object>());
+        actors.Dispose();
+        Assert.Same(live, HBattleActorMgr.instance);
+        HBattleDataMgr.DisposeBattleManagers();
+        HBattleDataMgr.DisposeBattleManagers();
+        Assert.Equal(["failing", "last"], disposed);
+    }
+
+    [Fact]
+    public void Forgetting_the_battle_keeps_the_wave_and_resets_the_rest()
+    {
+        using var scope = new BattleScope();
+        BattleScope.Begin(BattleScope.InitPush(currWave: 2));
+        HBattleDataMgr.isSkipPlot = true;
+        HBattleDataMgr.curGroupId = 2;
+        HBattleDataMgr.Clear();
+        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.Equal((0, -1, false), (HBattleDataMgr.curRound, HBattleDataMgr.curGroupId, HBattleDataMgr.isSkipPlot));
+        Assert.Equal(2, HBattleDataMgr.currWave);
+    }
+
+    private sealed class Probe(string name, List<string> disposed, bool fail) : IDispose
+    {
+        public void Dispose()
+        {
+            disposed.Add(name);
+            if (fail) throw new InvalidOperationException("broken on purpose");
+        }
+    }
+}

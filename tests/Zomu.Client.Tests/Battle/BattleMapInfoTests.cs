@@ -1,0 +1,210 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Tests.Config;
+
+namespace Zomu.Client.Tests.Battle;
+
+/// <summary>The battle built from its init push: sides, camps, waves, turn data, boss HP and the grid queries.</summary>
+[Collection("EngineLog")]
+public sealed class BattleMapInfoTests
+{
+    /// <summary>The sample push with a third enemy wave of one wolf.</summary>
+    private static JsonObject ThreeWaves(int currWave = 1)
+    {
+        var push = BattleScope.InitPush(currWave);
+        var waves = push["enemy"]!["cardSVos"]!.AsArray();
+        var third = waves[1]!.DeepClone();
+        third["cardSVos"]![0]!["cardId"] = 31;
+        waves.Add(third);
+        return push;
+    }
+
+    /// <summary>Serves a map of the given size, every cell flat, as map row 90.</summary>
+    private static void SmallMap(BattleScope scope, int width, int height)
+    {
+        var name = "test_" + width + "x" + height;
+        var cells = string.Join(",", Enumerable.Range(0, width * height).Select(i => "{\"a\":0,\"h\":" + i + ".0}"));
+        scope.Tables.Map(name, "{\"width\":" + width + ",\"height\":" + height + ",\"passtable\":[" + cells + "]}");
+        var rows = ContentFiles.Read("MapCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        rows.Add(RowText.Of<MapCfg>(("id", 90), ("dynamicMap", name), ("mapRange", width + "," + height), ("maxRound", 20)));
+        scope.Tables.Load<MapCfgHelper, MapCfg>(rows.ToArray());
+    }
+
+    private static HBattleMapInfo OnMap(BattleScope scope, int width, int height)
+    {
+        SmallMap(scope, width, height);
+        var push = BattleScope.InitPush();
+        push["battleSceneId"] = 90;
+        return BattleScope.Begin(push);
+    }
+
+    [Fact]
+    public void The_sides_become_models_in_record_order_with_their_camps_and_first_wave_copies()
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin();
+        Assert.Equal([BattleScope.StartCard, 2L], map.roleList.Select(m => m.cardId));
+        Assert.IsType<HBattleRoleInfo>(map.roleList[0]);
+        Assert.Equal([11L, 12L], map.enemyList.Select(m => m.cardId));
+        Assert.IsType<HBattleMonsterInfo>(map.enemyList[0]);
+        Assert.Equal((EActorCamp.Our, EActorCamp.Enemy), (map.roleList[0].camp, map.enemyList[1].camp));
+        Assert.Equal((BattleScope.OurGroup, BattleScope.EnemyGroup), (map.GetOurGroupId(), map.GetEnemyGroupId()));
+        Assert.Equal("Slimes", map.enemyList[0].PlayerName);
+        Assert.Same(map.initVo.enemy, map.GetOrderBattleGroupSVo(BattleScope.OurGroup));
+        Assert.Equal((1, 1, 1), (HBattleDataMgr.currWave, HBattleDataMgr.curRound, map.levelId));
+        Assert.Equal(8, map.width);
+
+        // the copies are the push's, not the models' records: a hit leaves them as they were
+        map.roleList[0].hp = 5;
+        Assert.Equal(3_000_000_000L, map.GetRoleCardList()[0].hp);
+        Assert.NotSame(map.roleList[0].battleCardVo, map.GetRoleCardList()[0]);
+        Assert.Equal([11L, 12L], map.GetEnemyCardList().Select(c => c.cardId));
+    }
+
+    [Fact]
+    public void A_push_on_the_second_wave_starts_with_its_enemies_and_copies_the_first()
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin(BattleScope.InitPush(currWave: 2));
+        Assert.Equal([21L], map.enemyList.Select(m => m.cardId));
+        Assert.Equal(2, HBattleDataMgr.currWave);
+        Assert.Equal([11L, 12L], map.GetEnemyCardList().Select(c => c.cardId));
+        Assert.Equal(1, scope.LogLines("HBattleActorUtil.CreateActor"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_push_on_no_wave_or_past_the_last_leaves_the_enemies_empty_and_the_wave_as_it_was(int currWave)
+    {
+        using var scope = new BattleScope();
+        HBattleDataMgr.currWave = 5;
+        var map = BattleScope.Begin(BattleScope.InitPush(currWave));
+        Assert.Empty(map.enemyList);
+        Assert.Equal(5, HBattleDataMgr.currWave);
+    }
+
+    public static TheoryData<int[], long[], int, int> WavePushes() => new()
+    {
+        // listed waves, enemies in play after, wave after, errors logged
+        { [3, 2], [11, 12, 21, 31], 3, 0 },
+        { [2], [11, 12, 21], 2, 0 },
+        { [], [11, 12], 1, 0 },
+        { [9, 2], [11, 12, 21], 2, 1 },
+        { [0, 3], [11, 12, 31], 3, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WavePushes))]
+    public void A_wave_push_adds_the_listed_waves_lowest_first_and_skips_those_the_battle_lacks(int[] waves, long[] enemies, int waveAfter, int errors)
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin(ThreeWaves());
+        scope.Mark();
+        map.SwitchWave(2, waves.ToList(), false);
+        Assert.Equal(enemies, map.enemyList.Select(m => m.cardId));
+        Assert.Equal(waveAfter, HBattleDataMgr.currWave);
+        Assert.Equal(errors, scope.LogLines("enemy waves; it is skipped"));
+    }
+
+    [Fact]
+    public void A_removed_model_has_no_camp_in_the_battle_and_falls_back_to_its_type()
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin();
+        var slime = map.enemyList[0];
+        var hero = map.roleList[0];
+        map.DeleteActorInfo(BattleScope.EnemyGroup, 11);
+        map.DeleteActorInfo(BattleScope.OurGroup, BattleScope.StartCard);
+        Assert.Equal((EActorCamp.None, EActorCamp.None), (map.GetCamp(slime), map.GetCamp(hero)));
+        Assert.Equal((EActorCamp.Enemy, EActorCamp.Our), (slime.camp, hero.camp));
+        Assert.Null(map.GetActorInfo(BattleScope.EnemyGroup, 11));
+        Assert.Same(map.enemyList[0], map.GetActorInfo(BattleScope.EnemyGroup, 12));
+    }
+
+    [Theory]
+    [InlineData(EBattleType.Main, 500)]
+    [InlineData(EBattleType.WORLD_BOSS, 8000000)]
+    public void A_boss_on_the_map_takes_its_maximum_hp_from_the_guild_or_world_boss_table(EBattleType type, long bossHp)
+    {
+        using var scope = new BattleScope();
+        var push = BattleScope.InitPush(currWave: 2, type: type);
+        push["enemy"]!["cardSVos"]![1]!["cardSVos"]![0]!["isBoss"] = true;
+        Assert.Equal(bossHp, BattleScope.Begin(push).BossHp);
+        Assert.Equal(0, BattleScope.Begin().BossHp);
+    }
+
+    [Fact]
+    public void On_a_six_by_four_map_cells_and_passability_indexes_meet()
+    {
+        using var scope = new BattleScope();
+        var map = OnMap(scope, 6, 4);
+        Assert.Equal((6, 4), (map.width, map.height));
+        Assert.Equal(6.0, map.PassNode(2, 3)!.h);
+        Assert.Equal(new Vector2(2, 3), map.GetIndexToNode(6));
+        Assert.Null(map.PassNode(7, 1));
+        Assert.Equal((false, false, true, false), (map.IsValidCoord(0, 1), map.IsValidCoord(1, 0), map.IsValidCoord(6, 4), map.IsValidCoord(7, 4)));
+    }
+
+    [Fact]
+    public void The_distance_rings_start_at_the_cell_go_round_in_sweep_order_and_stay_on_a_narrow_map()
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin();
+        Assert.Equal([Vector2.Zero], map.AppendNode(0));
+        Assert.Equal([new(-1, 0), new(1, 0), new(0, -1), new(0, 1)], map.AppendNode(1));
+        Assert.Equal(map.AppendNode(0), map.AppendNode(-3));
+        Assert.Empty(map.AppendNode(HBattleRule.NODE_MAX + 1));
+        Assert.All(Enumerable.Range(0, HBattleRule.NODE_MAX + 1), k => Assert.All(map.AppendNode(k), o => Assert.Equal(k, Math.Abs(o.X) + Math.Abs(o.Y))));
+        Assert.Equal(8, map.AppendNode(2).Count);
+
+        var narrow = OnMap(scope, 2, 5);
+        Assert.All(Enumerable.Range(0, HBattleRule.NODE_MAX + 1), k => Assert.All(narrow.AppendNode(k), o => Assert.True(Math.Abs(o.X) <= 2 && Math.Abs(o.Y) <= 5)));
+        // ring 3 without the two offsets three columns away
+        Assert.Equal(10, narrow.AppendNode(3).Count);
+    }
+
+    [Fact]
+    public void The_start_reply_takes_the_first_turn_applies_our_starting_buffs_quietly_and_the_round()
+    {
+        using var scope = new BattleScope(scene: true);
+        var push = BattleScope.InitPush();
+        push["ourarmy"]!["cardSVos"]![0]!["cardSVos"]![0]!["buffList"] = new JsonArray(2002, 2003);
+        var map = BattleScope.Begin(push);
+        foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
+        map.roleList[0].buffDic.Clear();
+        scope.Watch(EMessage.Battle_JJC_time, EMessage.Battle_Update_Show_Buff, EMessage.Battle_Round_Change);
+
+        map.RequestStartBattle(new StartBattleSVo { offensiveGroupId = 2, offensiveCardId = 12, roundEndTime = 77, currRound = 2 });
+
+        Assert.Equal((2, 12L, 77L), (map.offensiveGroupId, map.offensiveCardId, map.currEndTime));
+        Assert.Equal([2002, 2003], map.roleList[0].GetBuffList());
+        Assert.Equal(0, scope.PostsOf(EMessage.Battle_Update_Show_Buff));
+        Assert.Contains((EMessage.Battle_JJC_time, (object?)77L), scope.Posted);
+        Assert.Equal((2, 1), (HBattleDataMgr.curRound, scope.PostsOf(EMessage.Battle_Round_Change)));
+    }
+
+    [Fact]
+    public void A_side_switch_in_the_same_round_keeps_the_turns_and_a_new_round_reopens_every_one()
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin();
+        foreach (var model in map.roleList.Concat(map.enemyList))
+        {
+            model.idleEnd = true;
+            model.curAction = EActorAction.Move;
+        }
+        map.ResetRoundInfo(new SwitchSellGroupPushSVo { offensiveGroupId = 2, offensiveCardId = 11, currRound = 1, captainId = 9 });
+        Assert.Equal((2, 11L, 9L), (map.offensiveGroupId, map.offensiveCardId, map.DuiZhangId));
+        Assert.All(map.roleList.Concat(map.enemyList), m => Assert.True(m.idleEnd));
+
+        map.ResetRoundInfo(new SwitchSellGroupPushSVo { offensiveGroupId = 1, offensiveCardId = 2, currRound = 2 });
+        Assert.All(map.roleList.Concat(map.enemyList), m => Assert.Equal((false, EActorAction.None), (m.idleEnd, m.curAction)));
+        Assert.Equal(2, HBattleDataMgr.curRound);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Text.Json;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.UI;
+
+namespace Zomu.Client.Tests.Battle;
+
+/// <summary>What each battle sender puts on the wire, when it sends nothing, and when it shows the wait.</summary>
+[Collection("EngineLog")]
+public sealed class BattleRequestTests
+{
+    private static readonly List<Point2> Path = [new(1, 1), new(1, 2)];
+
+    [Fact]
+    public void Entering_a_battle_asks_with_the_type_and_the_cards_and_shows_the_wait()
+    {
+        using var scope = new BattleScope();
+        HBattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
+        var sent = Assert.Single(scope.SentBattle());
+        Assert.Equal((6, """{"battleType":1,"group":[],"playerId":0}"""), (sent.cmd, sent.body));
+        Assert.True(UIWaiting.isShowing);
+    }
+
+    public static TheoryData<string, Action> InBattleSenders => new()
+    {
+        { "move", () => HBattleRequest.CardMove(BattleScope.OurGroup, BattleScope.StartCard, Path, true) },
+        { "skill", () => HBattleRequest.UseSkill(new List<AttackVo>(), 3, 4, BattleScope.OurGroup, BattleScope.StartCard, 101) },
+        { "round over", () => HBattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, BattleScope.Guid) },
+    };
+
+    [Theory]
+    [MemberData(nameof(InBattleSenders))]
+    public void Moves_skills_and_round_ends_go_out_only_while_the_battle_proper_runs(string what, Action send)
+    {
+        using var scope = new BattleScope();
+        BattleScope.Begin();
+        send();
+        Assert.True(scope.SentBattle().Count == 0, what + " was sent before the battle proper");
+        Assert.False(UIWaiting.isShowing);
+
+        HBattleDataMgr.IsBattleing = true;
+        send();
+        Assert.Single(scope.SentBattle());
+        Assert.True(UIWaiting.isShowing, what + " shows the wait outside team copy");
+    }
+
+    [Fact]
+    public void Outside_team_copy_the_skill_and_round_end_carry_no_player_card_or_skill()
+    {
+        using var scope = new BattleScope();
+        BattleScope.Begin();
+        HBattleDataMgr.IsBattleing = true;
+        HBattleRequest.UseSkill([new AttackVo { cardId = BattleScope.StartCard, skillType = ESkillType.Attack }], 7, 7, BattleScope.OurGroup, BattleScope.StartCard, 101);
+        HBattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, BattleScope.Guid);
+        var sent = scope.SentBattle();
+        using var skill = JsonDocument.Parse(sent[0].body);
+        Assert.Equal((0L, 0L, 0), (skill.RootElement.GetProperty("playerId").GetInt64(), skill.RootElement.GetProperty("cardId").GetInt64(), skill.RootElement.GetProperty("skillId").GetInt32()));
+        Assert.Equal(3000000001L, skill.RootElement.GetProperty("attacks")[0].GetProperty("cardId").GetInt64());
+        Assert.Equal((3, """{"groupId":1,"cardId":3000000001,"playerId":0}"""), (sent[1].cmd, sent[1].body));
+    }
+
+    [Theory]
+    [InlineData(0L, BattleScope.EnemyGroup, false)]
+    [InlineData(0L, BattleScope.OurGroup, true)]
+    [InlineData(BattleScope.Guid, BattleScope.EnemyGroup, true)]
+    public void In_team_copy_only_the_host_moves_the_enemy_side(long captainId, int group, bool sent)
+    {
+        using var scope = new BattleScope();
+        var push = BattleScope.InitPush(type: EBattleType.TeamCopy);
+        push["captainId"] = captainId;
+        BattleScope.Begin(push);
+        HBattleDataMgr.IsBattleing = true;
+        UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
+
+        HBattleRequest.CardMove(group, 11, Path, true);
+
+        Assert.Equal(sent, scope.SentBattle().Count == 1);
+        Assert.Equal(sent, UIWaiting.isShowing);
+        if (sent)
+        {
+            using var body = JsonDocument.Parse(scope.SentBattle()[0].body);
+            Assert.Equal(BattleScope.Guid, body.RootElement.GetProperty("playerId").GetInt64());
+        }
+    }
+
+    [Fact]
+    public void In_team_copy_the_skill_names_player_card_and_skill_and_the_round_end_its_player_without_the_wait()
+    {
+        using var scope = new BattleScope();
+        BattleScope.Begin(BattleScope.InitPush(type: EBattleType.TeamCopy));
+        HBattleDataMgr.IsBattleing = true;
+        UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
+        HBattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, 42);
+        Assert.False(UIWaiting.isShowing);
+        HBattleRequest.UseSkill(new List<AttackVo>(), 3, 4, BattleScope.OurGroup, BattleScope.StartCard, 102);
+        var sent = scope.SentBattle();
+        Assert.Equal("""{"groupId":1,"cardId":3000000001,"playerId":42}""", sent[0].body);
+        Assert.Equal("""{"playerId":5000000123,"skillId":102,"cardId":3000000001,"attacks":[],"x":3,"y":4,"groupId":1}""", sent[1].body);
+    }
+
+    [Fact]
+    public void A_reconnection_sends_the_running_battles_start_again_but_never_an_earlier_battles()
+    {
+        using var scope = new BattleScope();
+        BattleScope.Begin();
+        HBattleRequest.StartBattle(null, null, null);
+        var first = scope.SentBattle()[^1];
+        UIWaiting.Hide();
+        HBattleRequest.StartBattle();
+        Assert.Equal((7, first.body), (scope.SentBattle()[^1].cmd, scope.SentBattle()[^1].body));
+        Assert.True(UIWaiting.isShowing);
+
+        // the next battle's init push comes before its start was sent: there is nothing to send again
+        var count = scope.SentBattle().Count;
+        BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush().ToJsonString());
+        HBattleRequest.StartBattle();
+        Assert.Equal(count, scope.SentBattle().Count);
+        Assert.Equal(1, scope.LogLines("请求开始战斗，请求数据为空"));
+
+        // and leaving a battle forgets its start as well
+        HBattleRequest.StartBattle(null, null, null);
+        HBattleDataMgr.Clear();
+        Assert.Null(HBattleRequest.sceneCVo);
+    }
+
+    [Fact]
+    public void The_speed_guard_report_goes_out_without_a_battle_and_without_the_wait()
+    {
+        using var scope = new BattleScope();
+        HBattleRequest.AcceleratorOutGame();
+        Assert.Equal([(6, 11, "")], scope.Sent());
+        Assert.False(UIWaiting.isShowing);
+    }
+
+    [Fact]
+    public void The_team_copy_start_opens_the_ready_screen_instead_of_the_wait()
+    {
+        using var scope = new BattleScope();
+        UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
+        HBattleRequest.StartBattle([BattleScope.Record()], null, null);
+        var (id, data) = Assert.Single(scope.Messages.OpenedWithData);
+        Assert.Equal((EPanelID.ReadyFight, true), (id, data.data));
+        Assert.False(UIWaiting.isShowing);
+        Assert.Equal(BattleScope.Record().cardId, HBattleRequest.sceneCVo!.ourarmy![0].cardId);
+    }
+}
