@@ -12,6 +12,8 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
                 BatchReply.First(mCmd, 14, json);
                 break;
             case ESignCmd.QIANDAO_INFO:
+                if (!BatchReply.After(mCmd, json)) UIMainCityUtil.CheckEnterWelfare();
+                break;
             case ESignCmd.FRIST_CHARGE_STATUS:
                 BatchReply.After(mCmd, json);
                 break;
