@@ -30,6 +30,7 @@ public class UIBagItemDetailsPanel : UIBasePanel
 
     public override void OnBindPanelElements()
     {
+        ViewText.Localise(gameObject);
         Tips = gameObject.FindThenScript<UILabel>("Panel/ItemLabel");
         diSprite = gameObject.FindThenScript<UISprite>("di");
         heroJumpBtn = gameObject.FindCom("HeroJump");
