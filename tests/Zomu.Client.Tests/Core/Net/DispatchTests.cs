@@ -151,7 +151,15 @@ public class DispatchTests : IDisposable
         Assert.Equal(("ui_Diamonds_NotEnough", "ui_yes", "ui_no", 0, false), (data.Text, data.Btn_Yes, data.Btn_No, data.Counter, data.isShowClose));
         Assert.Null(data.onCancelClick);
         Assert.Empty(_opened);
-        data.onOKClick!();
+        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { level = 999, vipLevel = 99 };
+        try
+        {
+            data.onOKClick!();
+        }
+        finally
+        {
+            Zomu.Client.Session.PlayerData.playerVo = null;
+        }
         Assert.Equal([(EPanelID.RechargeShop, (object?)CustomTapType.Recharge)], _opened);
 
         // the confirm callback is made once and reused
@@ -164,7 +172,16 @@ public class DispatchTests : IDisposable
     {
         using var log = new LogCapture();
         MessageCenter.AddMessage<EPanelID, PanelData>(EMessage.Open_View, OnOpen);
-        JumpMapper.Jump(ModuleType.Bag_Compose, 1, null);
+        // a player past every unlock, whichever unlock table an earlier test left loaded
+        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { level = 999, vipLevel = 99 };
+        try
+        {
+            JumpMapper.Jump(ModuleType.Bag_Compose, 1, null);
+        }
+        finally
+        {
+            Zomu.Client.Session.PlayerData.playerVo = null;
+        }
         Assert.Contains("跳转目的地没有注册，请检查！跳转类型为：Bag_Compose", log.Engine);
         Assert.Empty(_opened);
     }
