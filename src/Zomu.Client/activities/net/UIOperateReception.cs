@@ -8,9 +8,15 @@ public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
     {
         switch ((EOperateCmd)mCmd)
         {
-            case EOperateCmd.CUMULATIVEACTIVTY:
             case EOperateCmd.SEVENATIVEACTIVTY:
+                if (BatchReply.After(mCmd, json) || !UIOperateDataMgr.instance.isOpenSeven) return;
+                UIOperateDataMgr.instance.isOpenSeven = false;
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Operate);
+                break;
             case EOperateCmd.MOTHCARDACTIVITY:
+                if (!BatchReply.After(mCmd, json)) MessageCenter.PostMessage(EMessage.Refresh_Card);
+                break;
+            case EOperateCmd.CUMULATIVEACTIVTY:
             case EOperateCmd.FESTIVALACTIVITY:
             case EOperateCmd.FESTIVALLOGION:
                 BatchReply.After(mCmd, json);

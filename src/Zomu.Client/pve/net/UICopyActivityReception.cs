@@ -1,6 +1,6 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>Receiver of the activity copy module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+/// <summary>Receiver of the activity copy module; so far the replies the start-up data asks for, which report to the batch while it runs; outside it the copies' screen a jump left waiting opens.</summary>
 [ReceptionOf(ENetModule.ACTIVITY_FUBEN)]
 public sealed class UICopyActivityReception : NetBaseReception<UICopyActivityReception>
 {
@@ -9,7 +9,7 @@ public sealed class UICopyActivityReception : NetBaseReception<UICopyActivityRec
         switch ((ECopyActivityCmd)mCmd)
         {
             case ECopyActivityCmd.ACTIVITY_FUBEN_INFO:
-                BatchReply.First(mCmd, 8, json);
+                if (!BatchReply.First(mCmd, 8, json) && BatchReply.ResultOf(json) == 0) OpenViewMgr.instance.OpenView(EPanelID.CopyActivity);
                 break;
         }
     }
