@@ -1,13 +1,9 @@
 using System.Numerics;
-using Zomu.Client;
 using Zomu.Client.Activities;
 using Zomu.Client.Core.Events;
-using Zomu.Client.Core.Time;
 using Zomu.Client.Guild;
 using Zomu.Client.Items;
-using Zomu.Client.Session;
 using Zomu.Client.UI;
-using Zomu.Client.UI.Framework;
 using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Objects;

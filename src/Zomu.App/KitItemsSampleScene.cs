@@ -1,14 +1,11 @@
 using System.Numerics;
-using Zomu.Client;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
-using Zomu.Client.Core.Time;
 using Zomu.Client.Items;
 using Zomu.Client.Pve;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
-using Zomu.Client.UI.Framework;
 using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Objects;
