@@ -340,6 +340,19 @@ public sealed class JumpRoutingTests
     }
 
     [Fact]
+    public void A_source_naming_a_feature_the_client_does_not_know_closes_the_popup_and_writes_the_developer_line()
+    {
+        using var host = new SceneHost();
+        using var probe = new KitProbe();
+        using var log = new LogCapture();
+        var row = Row(out _, out _);
+        row.UpdateItem(Source(3, (ModuleType)999, ""), true);
+        row.OnJump();
+        Assert.Equal(["hide ItemDetails"], probe.Take());
+        Assert.Contains(JumpMapper.UnregisteredLine + "999", log.Engine);
+    }
+
+    [Fact]
     public void A_branch_source_without_its_stage_row_logs_the_stage_and_stays()
     {
         using var host = new SceneHost();
