@@ -138,7 +138,7 @@ public sealed class JumpRoutingTests
         JumpMapper.Jump(ModuleType.Treasure, 4, null);
         Assert.Equal(4, UiTopAndshopDataMgr.CardPoolJump);
         JumpMapper.Jump(ModuleType.MainStage, 3, null);
-        Assert.Equal((EBattleType.Main, 3), (UIPresetTeamMgr.battleType, UIPresetTeamMgr.levelId));
+        Assert.Equal((EBattleType.Main, 3), (UIPresetTeamMgr.instance.battleType, UIPresetTeamMgr.instance.levelId));
         JumpMapper.Jump(ModuleType.Work_Shop, 0, null);
         Assert.True(UIWorkShopDataMgr.boo);
         JumpMapper.Jump(ModuleType.Activity_buy, 0, null);

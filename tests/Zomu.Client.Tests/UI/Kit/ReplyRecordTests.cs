@@ -105,7 +105,7 @@ public sealed class ReplyRecordTests
     [InlineData("{\"error\":5001}", 5001)]
     [InlineData("{\"result\":5001}", 0)]
     public void The_card_purchase_result_reads_its_code_from_error(string body, int code) =>
-        Assert.Equal(code, Util.ToObject<CommonResults>(body).error);
+        Assert.Equal(code, (int)Util.ToObject<CommonResults>(body).error);
 
     [Fact]
     public void The_single_value_variants_and_the_other_player_summary_bind_their_keys()
