@@ -103,6 +103,8 @@ public static class Program
         GalleryScene.Register(host);
         PanelSampleScene.Register(host);
         KitSampleScene.Register(host);
+        KitItemsSampleScene.Register(host);
+        KitBadgesSampleScene.Register(host);
         SceneSwitchSampleScene.Register(host);
     }
 

@@ -20,7 +20,13 @@ public static class ClientReset
         TeamNeed.NeedNum = 0;
         JumpMapper.arg_one = 0;
         JumpMapper.arg_panelData = null;
-        UIGetItemMgr.MainShow = false;
+        UIGetItemMgr.Clear();
+        UICopyPanel.JumpToChapter = 0;
+        UICopyPanel.jumpToStage = null;
+        UIMainCityUtil.OpenFirstBtn = false;
+        UIMainCityUtil.requestNum = 0;
+        UIMainCityUtil.receptionNum = 0;
+        UIMainCityUtil.enterType = UIWelfareType.BuyCard;
         GameConnect.Forget();
         GameInitRequest.Stop();
         DisposeDataMgr.ClearAll();
@@ -61,5 +67,8 @@ public static class ClientReset
         UIWaiting.Hide();
         UIPanelWaiting.Hide();
         UIDialog.ClearQueues();
+        BagItemUtil.Reset();
+        UIWelfareDataMgr.WeekActivoVo = new List<UIWeekActivoCmd.WeekActivo>();
+        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
     }
 }

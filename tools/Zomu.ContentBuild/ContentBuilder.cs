@@ -15,13 +15,14 @@ public sealed class ContentBuilder
 
     private readonly SortedDictionary<string, (string Bundle, IFolderPacker Packer)> _folders = new(StringComparer.Ordinal);
 
-    /// <summary>The standard rules: ui/ layouts, config/ tables, textures/ and sounds/.</summary>
+    /// <summary>The standard rules: ui/ layouts, config/ tables, textures/, atlas/ and sounds/.</summary>
     public static ContentBuilder CreateDefault()
     {
         var builder = new ContentBuilder();
         builder.Map("ui", "ui.ab", new LayoutPacker());
         builder.Map("config", "config.ab", new TablePacker());
         builder.Map("textures", "textures.ab", new ImagePacker());
+        builder.Map("atlas", "atlas.ab", new AtlasPacker());
         builder.Map("sounds", "sounds.ab", new FilePacker("", [".wav", ".ogg", ".mp3"]));
         return builder;
     }

@@ -7,7 +7,7 @@ namespace Zomu.ContentBuild;
 
 /// <summary>
 /// Writes the content the start-up update works on: the bundles under the names the client's asset
-/// loader asks for ("prefabs/config.ab", one bundle per view, texture, icon and sound), their bundle map,
+/// loader asks for ("prefabs/config.ab", the sprite atlases in "prefabs/atlas.ab", one bundle per view, texture, icon and sound), their bundle map,
 /// the manifest map, the zip package with its map and the version record "Android.txt", as versioned
 /// folders for the content server ("1/Android/...", and "2/Android/..." built with the overlay
 /// folder "_update" over the content), plus the base files the app ships in its packaged assets.
@@ -61,6 +61,7 @@ public static class UpdateContentWriter
             bundles["prefabs/config.ab"] = Folder(source, "config", new TablePacker());
             bundles["prefabs/mapconfig.ab"] = Folder(source, "mapconfig", new FilePacker());
             bundles["prefabs/plotconfig.ab"] = Folder(source, "plotconfig", new FilePacker());
+            if (Directory.Exists(Path.Combine(source, "atlas"))) bundles["prefabs/atlas.ab"] = Folder(source, "atlas", new AtlasPacker());
             PerAsset(bundles, source, "ui", new LayoutPacker(), "prefabs/uiprefab/", ".prefab");
             PerAsset(bundles, source, "textures", new ImagePacker(), "prefabs/textures/update/", ".png");
             PerAsset(bundles, source, "icons", new ImagePacker(), "prefabs/icons/update/", ".png");
@@ -120,7 +121,7 @@ public static class UpdateContentWriter
     private static string ManifestText(IEnumerable<KeyValuePair<string, byte[]>> bundles) =>
         Util.ToJson(bundles.Select(b => new ManifestData { abName = b.Key, dependenciesType = DependenciesType.Update }).ToList()) + "\n";
 
-    private static bool IsFolderBundle(string name) => name is "prefabs/config.ab" or "prefabs/mapconfig.ab" or "prefabs/plotconfig.ab";
+    private static bool IsFolderBundle(string name) => name is "prefabs/config.ab" or "prefabs/mapconfig.ab" or "prefabs/plotconfig.ab" or "prefabs/atlas.ab";
 
     private static void CopyTree(string from, string to, string? skip, bool mergeTables = false)
     {

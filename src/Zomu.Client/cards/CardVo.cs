@@ -26,6 +26,9 @@ public class CardVo
 
     public CardCfg? cfg => CardCfgHelper.instance.GetCfg(baseId);
 
+    /// <summary>The super-evolution row of the card's kind; none when the kind has none (id 0) or the table lacks it.</summary>
+    public CardEvolutionCfg? EvolutionCfg => cfg is { super_evolution_id: not 0 } row ? CardEvolutionCfgHelper.instance.GetCfg(row.super_evolution_id) : null;
+
     /// <summary>A new list with one entry per worn piece, in slot order.</summary>
     public List<EquipVo> TheEquipList
     {

@@ -6,6 +6,9 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// <summary>Every owned card; none until the server has sent the list.</summary>
     public List<CardVo>? cardAllList { get; set; }
 
+    /// <summary>Set when the player closes the card library; it stays for the login, so the card badge stops lighting the function button.</summary>
+    public bool IsOpenCard { get; set; }
+
     /// <summary>The owned card with that id, or none.</summary>
     public CardVo? GetCard(long id)
     {

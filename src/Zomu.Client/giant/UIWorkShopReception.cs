@@ -1,6 +1,6 @@
 namespace Zomu.Client.Giant;
 
-/// <summary>Receiver of the workshop module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+/// <summary>Receiver of the workshop module; so far the replies the start-up data asks for, which report to the batch while it runs; the workshop opens when a jump asked for it.</summary>
 [ReceptionOf(ENetModule.WORK_SHOP)]
 public sealed class UIWorkShopReception : NetBaseReception<UIWorkShopReception>
 {
@@ -9,7 +9,9 @@ public sealed class UIWorkShopReception : NetBaseReception<UIWorkShopReception>
         switch ((EWorkShopCmd)mCmd)
         {
             case EWorkShopCmd.GET_INFO:
-                BatchReply.After(mCmd, json);
+                if (BatchReply.After(mCmd, json) || !UIWorkShopDataMgr.boo) return;
+                UIWorkShopDataMgr.boo = false;
+                if (BatchReply.ResultOf(json) == 0) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.WorkShop);
                 break;
         }
     }

@@ -3,6 +3,8 @@ namespace Zomu.Client.Guild;
 /// <summary>Commands of the guild module used so far.</summary>
 public enum UIGuildCmd
 {
+    GET_UNION_INFO = 2,
+    GET_UNION_LIST = 4,
     GET_APPLY_LIST = 5,
     EXIT_UNION = 9,
     GET_EVENT_LIST = 22,

@@ -5,4 +5,13 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
 {
     /// <summary>Null until the guild information arrives.</summary>
     public UIGuildNetVo.GetUnionInfoSVo? guildData;
+
+    /// <summary>Applications waiting for an answer; none until they arrive.</summary>
+    public List<OtherInfoVo>? applyList;
+
+    /// <summary>The guild's event log, oldest first.</summary>
+    public List<UIGuildNetVo.UnionEventVo> eventList = new();
+
+    /// <summary>Some guild event is unread.</summary>
+    public bool GetEventPoint() => eventList.Exists(e => !e.isRead);
 }

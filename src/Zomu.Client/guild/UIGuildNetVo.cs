@@ -8,4 +8,17 @@ public static class UIGuildNetVo
     {
         public int giveCount;
     }
+
+    /// <summary>One line of the guild's event log: a notice template filled with its parameters.</summary>
+    public sealed class UnionEventVo
+    {
+        /// <summary>The notice row whose content key is the event's text.</summary>
+        public int noticeId;
+
+        /// <summary>The text's parameters, each a kind and a value joined by a colon.</summary>
+        public List<string> _paramArr = new();
+
+        public string? time;
+        public bool isRead;
+    }
 }

@@ -2,7 +2,7 @@ namespace Zomu.Client.Guild;
 
 /// <summary>
 /// Receiver of the guild module; so far the lists the start-up data asks for, which the batch counts
-/// whether or not they succeed, and leaving the guild.
+/// whether or not they succeed, the guild and the guild list, which open their screens, and leaving the guild.
 /// </summary>
 [ReceptionOf(ENetModule.UNION)]
 public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
@@ -16,6 +16,14 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 break;
             case UIGuildCmd.GET_APPLY_LIST:
                 BatchReply.First(mCmd, 10, json, reportFailure: true, showFailureInBatch: false);
+                break;
+            case UIGuildCmd.GET_UNION_INFO:
+                BatchReply.HideWaiting(mCmd);
+                if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Guild);
+                break;
+            case UIGuildCmd.GET_UNION_LIST:
+                BatchReply.HideWaiting(mCmd);
+                if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildJoin);
                 break;
             case UIGuildCmd.EXIT_UNION:
                 BatchReply.HideWaiting(mCmd);

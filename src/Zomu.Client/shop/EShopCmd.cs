@@ -5,4 +5,5 @@ public enum EShopCmd
 {
     GET_BUY_VIP_GIFT_RECORD = 6,
     GET_OPEN_AND_END_TIME = 8,
+    GET_CARD_SHOP_INFO = 12,
 }

@@ -1,6 +1,9 @@
 namespace Zomu.Client.Shop;
 
-/// <summary>Receiver of the shop module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+/// <summary>
+/// Receiver of the shop module; so far the replies the start-up data asks for, which report to the batch while it runs,
+/// and the card pools and their shop, which open once their records are in.
+/// </summary>
 [ReceptionOf(ENetModule.SHOP)]
 public sealed class UIShopReception : NetBaseReception<UIShopReception>
 {
@@ -9,7 +12,15 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
         switch ((EShopCmd)mCmd)
         {
             case EShopCmd.GET_OPEN_AND_END_TIME:
-                BatchReply.First(mCmd, 11, json, reportFailure: true);
+                if (BatchReply.First(mCmd, 11, json, reportFailure: true) || BatchReply.ResultOf(json) != 0) return;
+                // asked for by the card-pool entry or a jump: the pools open, on the pool a jump named
+                if (UiTopAndshopDataMgr.CardPoolJump == -1) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.TopupAndShop);
+                else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.TopupAndShop, new PanelData(UiTopAndshopDataMgr.CardPoolJump));
+                break;
+            case EShopCmd.GET_CARD_SHOP_INFO:
+                BatchReply.HideWaiting(mCmd);
+                if (BatchReply.ShowIfFailed(json)) return;
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardPoolShop);
                 break;
             case EShopCmd.GET_BUY_VIP_GIFT_RECORD:
                 BatchReply.After(mCmd, json);

@@ -8,4 +8,11 @@ public static class UIShopRequest
         GameSocket.SendMessage(ENetModule.SHOP, (int)EShopCmd.GET_BUY_VIP_GIFT_RECORD, null, false);
         UIWaiting.Show();
     }
+
+    /// <summary>The shop of one card pool site; its answer opens the pool shop.</summary>
+    public static void GetCardPoolShopInfo(int type)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.SHOP, (int)EShopCmd.GET_CARD_SHOP_INFO, new UIShopNetVo.CardPoolShopCVo { siteType = type }, false);
+    }
 }

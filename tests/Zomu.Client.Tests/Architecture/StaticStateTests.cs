@@ -34,6 +34,8 @@ public sealed class StaticStateTests
         ["Zomu.Client.Resources.Audio.SoundMgr::<instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
         ["Zomu.Client.Resources.Update.GameLoad::<instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
         ["Zomu.Client.UI.Framework.UIManager::_instance"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
+        ["Zomu.Client.UI.UIGetItemPanel::<Instance>k__BackingField"] = "a component's own instance: set when its view is bound, cleared when it is destroyed with its scene",
+        ["Zomu.Client.Core.Net.NetReceptionMgr::<Dispatching>k__BackingField"] = "the frame being handed to its reception, put back as it was once the reception returns",
         ["Zomu.Client.Core.Net.EngineRule::GameHeight"] = "the window's reference size, set by the engine root from the screen at every start",
         ["Zomu.Client.Core.Net.EngineRule::GameWidth"] = "the window's reference size, set by the engine root from the screen at every start",
         ["Zomu.Client.Core.Net.EngineSettings::<Current>k__BackingField"] = "the deployment settings and what comes of them (master address, settings key): set by ClientBoot.Register at every start",

@@ -16,6 +16,7 @@ internal sealed class TableScope : IDisposable
     private readonly Func<string, string>? _previousPlotReader;
     private readonly Dictionary<string, string> _maps = new();
     private readonly Dictionary<string, string> _plots = new();
+    private readonly List<Action> _reloads = new();
 
     public List<string> Lines { get; } = new();
 
@@ -50,6 +51,19 @@ internal sealed class TableScope : IDisposable
         return lookup;
     }
 
+    /// <summary>
+    /// Reloads lookups from the tables served here now, and again from what the previous reader serves once the scope
+    /// ends, so that no later test finds this test's rows in them.
+    /// </summary>
+    public void Reload(params Action[] reloads)
+    {
+        foreach (var reload in reloads)
+        {
+            reload();
+            _reloads.Add(reload);
+        }
+    }
+
     public void Remove(string name) => _resources.Remove(name);
 
     public void Map(string name, string json) => _maps[name] = json;
@@ -76,6 +90,7 @@ internal sealed class TableScope : IDisposable
         ConfigSource.Reader = _previousReader;
         ConfigSource.MapReader = _previousMapReader;
         ConfigSource.PlotReader = _previousPlotReader;
+        foreach (var reload in _reloads) reload();
     }
 
     private string ReadText(Dictionary<string, string> texts, string name)

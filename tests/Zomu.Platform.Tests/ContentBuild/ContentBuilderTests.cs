@@ -36,7 +36,7 @@ public sealed class ContentBuilderTests : IDisposable
         Thread.Sleep(1100);
         ContentBuilder.CreateDefault().Build(RepositoryContent.CopyTo(_temp.File("copy2")), second);
 
-        Assert.Equal(new[] { "config.ab", "sounds.ab", "textures.ab", "ui.ab" }, built.Select(b => b.Name));
+        Assert.Equal(new[] { "atlas.ab", "config.ab", "sounds.ab", "textures.ab", "ui.ab" }, built.Select(b => b.Name));
         foreach (var name in built.Select(b => b.Name).Append(ContentBuilder.ListFileName))
         {
             Assert.Equal(File.ReadAllBytes(Path.Combine(first, name)), File.ReadAllBytes(Path.Combine(second, name)));

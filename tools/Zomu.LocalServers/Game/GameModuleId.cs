@@ -6,4 +6,8 @@ public enum GameModuleId
     Account = 1,
     Role = 2,
     Copy = 7,
+    Shop = 14,
+    Union = 18,
+    TrainingCamp = 19,
+    Bless = 26,
 }

@@ -25,6 +25,20 @@ public sealed class GameRequest
 
     public JsonDocument Json() => JsonDocument.Parse(Text.Length == 0 ? "null" : Text);
 
+    /// <summary>The whole number under <paramref name="key"/> of a body that is an object; <paramref name="missing"/> for anything else.</summary>
+    public int Int(string key, int missing = 0)
+    {
+        try
+        {
+            using var body = Json();
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.TryGetInt32(out var n) ? n : missing;
+        }
+        catch (JsonException)
+        {
+            return missing;
+        }
+    }
+
     /// <summary>Answers on the request's own module and command, with message id 0 unless told otherwise.</summary>
     public void Reply(string json, long messageId = 0) =>
         Server.SendReply(Connection, new GameFrame(messageId, Frame.Module, Frame.Command, Encoding.UTF8.GetBytes(json)));

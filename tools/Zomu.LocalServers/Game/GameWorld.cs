@@ -36,6 +36,10 @@ public sealed class GameWorld
         server.Add(new AccountModule(this));
         server.Add(new RoleModule(this));
         server.Add(new CopyModule(this));
+        server.Add(new ShopModule(this));
+        server.Add(new UnionModule(this));
+        server.Add(new TrainingCampModule(this));
+        server.Add(new BlessModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }
 

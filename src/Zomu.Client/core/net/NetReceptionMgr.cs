@@ -34,6 +34,9 @@ public static class NetReceptionMgr
 
     public static bool HasReception(ENetModule module) => receptionDic.ContainsKey(module);
 
+    /// <summary>The module and command of the frame being handed to its reception, for the lines a reception logs; (0, 0) between frames.</summary>
+    public static (ENetModule module, int cmd) Dispatching { get; private set; }
+
     /// <summary>Lets tests put the table back as they found it; the game itself never unregisters.</summary>
     internal static void RemoveReception(ENetModule module) => receptionDic.Remove(module);
 
@@ -44,16 +47,21 @@ public static class NetReceptionMgr
             EngineLog.Info("Not Object For Module:" + (int)msg.module + "  type:" + msg.cmd);
             return;
         }
+        var outer = Dispatching;
+        Dispatching = (msg.module, msg.cmd);
         try
         {
-            if (msg.Body == null)
-                throw new InvalidDataException($"frame without body for module {(int)msg.module} command {msg.cmd}");
-            reception.ProcessNetMessage(msg.cmd, Util.bytesToString(msg.Body), clientJson);
+            // a bodiless reply still reaches its reception, which takes an empty body as a refusal and closes its wait
+            reception.ProcessNetMessage(msg.cmd, msg.Body == null ? string.Empty : Util.bytesToString(msg.Body), clientJson);
         }
         catch (Exception e)
         {
             // one bad frame is dropped; the reception and later frames carry on
-            OutLog.LogError(e.Message, e.StackTrace);
+            OutLog.LogError($"frame of module {(int)msg.module} command {msg.cmd}{(msg.Body == null ? " without body" : string.Empty)}: {e.Message}", e.StackTrace);
+        }
+        finally
+        {
+            Dispatching = outer;
         }
     }
 }

@@ -18,6 +18,24 @@ public sealed class AssetMgr : PureSingleton<AssetMgr>
 
     public static Texture2D? LoadTexture(string assetPath) => LoadRes<Texture2D>(ResRule.TEXTURE_PATH + assetPath, ResRule.PNG, AssetBundleType.Multi);
 
+    /// <summary>
+    /// The sprite atlas of that name, registered for sprites to find: its texture and its rectangles (JSON) from the
+    /// atlas bundle. None (logged) when either is missing or the rectangles do not read.
+    /// </summary>
+    public static UIAtlas? LoadAtlas(string name)
+    {
+        var texture = LoadRes<Texture2D>(ResRule.ATLAS_PATH + name, ResRule.PNG, AssetBundleType.Single);
+        var rects = LoadRes<TextAsset>(ResRule.ATLAS_PATH + name, ResRule.JSON, AssetBundleType.Single);
+        if (texture == null || rects == null)
+        {
+            EngineLog.Error("atlas '" + name + "' is not in the atlas bundle; its sprites draw as placeholders");
+            return null;
+        }
+        var atlas = UIAtlas.FromJson(name, texture, rects.text);
+        if (atlas != null) UIAtlas.Register(atlas);
+        return atlas;
+    }
+
     public static AudioClip? LoadSound(string assetPath) => LoadRes<AudioClip>(ResRule.SOUND_PATH + assetPath, ResRule.MP3, AssetBundleType.Multi);
 
     /// <summary>The loading screens and dialogs come compiled into the app, so they show before any bundle is available.</summary>

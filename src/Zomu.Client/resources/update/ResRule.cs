@@ -11,6 +11,7 @@ public static class ResRule
     public const string MP3 = ".mp3";
     public const string ZIP = ".zip";
     public const string TXT = ".txt";
+    public const string JSON = ".json";
     public const string AB = ".ab";
     public const string JSP = ".jsp";
     public const string MULTI = "Multi/";
@@ -28,4 +29,5 @@ public static class ResRule
     public const string MAP_PREFAB_PATH = "Prefabs/MapPrefab/Update/";
     public const string WEATHER_FX_PATH = "Prefabs/WeatherFx/";
     public const string SOUND_PATH = "Prefabs/Sounds/Update/";
+    public const string ATLAS_PATH = "Prefabs/Atlas/";
 }

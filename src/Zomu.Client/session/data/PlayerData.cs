@@ -25,6 +25,8 @@ public sealed class PlayerData : PureSingletonForcible<PlayerData>
     public static void SetPlayerBaseVo(PlayerVo? vo)
     {
         playerVo = vo;
+        // the badges listen from the player's arrival on, so no check a reception posts before a screen asks is lost
+        if (vo != null) RedPointManager.Create();
         if (vo != null) GameAnalytics.SetAccount(GetUserUnicodeID(), vo.level, vo.name ?? string.Empty, GameConnect.serverName);
     }
 

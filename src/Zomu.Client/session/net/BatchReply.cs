@@ -7,8 +7,8 @@ namespace Zomu.Client.Session;
 /// </summary>
 public static class BatchReply
 {
-    /// <summary>The reply's result code; 0 for a record without one.</summary>
-    public static int ResultOf(string json) => Util.ToObject<CommonResult>(json)?.result ?? 0;
+    /// <summary>The reply's result code: 0 for a record without one, a refusal for a body that cannot be read.</summary>
+    public static int ResultOf(string json) => CommonResult.ResultOf(json);
 
     /// <summary>Shows a refused reply; true when it was refused.</summary>
     public static bool ShowIfFailed(string json)

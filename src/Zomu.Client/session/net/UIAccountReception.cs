@@ -11,7 +11,7 @@ public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
         {
             case EAccountCmd.Login:
                 OutLog.Log("Login reply:" + json);
-                OnLogin(Util.ToObject<UIAccountNetVo.UILoginAccountSVo>(json));
+                OnLogin(CommonResult.Decode<UIAccountNetVo.UILoginAccountSVo>(json));
                 break;
             case EAccountCmd.BIND_ACCOUNT:
                 if (BatchReply.ShowIfFailed(json)) return;
@@ -46,9 +46,8 @@ public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
         }
     }
 
-    private static void OnLogin(UIAccountNetVo.UILoginAccountSVo? reply)
+    private static void OnLogin(UIAccountNetVo.UILoginAccountSVo reply)
     {
-        if (reply == null) throw new InvalidDataException("login reply without a record");
         if (reply.result != 0)
         {
             MessageCenter.PostMessage(EMessage.Login_LoginPanel_NoSuccess);

@@ -22,13 +22,13 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
             case ERoleCmd.CREATE_PLAYER:
                 UIWaiting.Hide();
                 OutLog.Log("Create role reply:" + json);
-                OnCreatePlayer(Parse<UIRoleNetVo.PlayerCreateSvo>(json));
+                OnCreatePlayer(CommonResult.Decode<UIRoleNetVo.PlayerCreateSvo>(json));
                 break;
             case ERoleCmd.PING:
                 OnPing(Parse<RolePingSVo>(json));
                 break;
             case ERoleCmd.ENTER_MAIN_SCENE:
-                OnEnterMainScene(Parse<CommonResult>(json));
+                OnEnterMainScene(CommonResult.Decode<CommonResult>(json));
                 break;
             case ERoleCmd.NOTIFY_LOGIN_UDLINE:
                 UIWaiting.Hide();
@@ -41,7 +41,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 MessageCenter.PostMessage(EMessage.Power_Refresh);
                 break;
             case ERoleCmd.REQUEST_ADD_POWER:
-                OnAddPower(Parse<UIRoleNetVo.RequestAddPowerSVo>(json));
+                OnAddPower(CommonResult.Decode<UIRoleNetVo.RequestAddPowerSVo>(json));
                 break;
             case ERoleCmd.CHANGE_PLAYER_NAME:
                 UIWaiting.Hide();
@@ -66,7 +66,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 break;
             case ERoleCmd.CHONG_LIAN:
                 UIWaiting.Hide();
-                OnReconnected(Parse<UIRoleNetVo.ChongLianSVo>(json));
+                OnReconnected(CommonResult.Decode<UIRoleNetVo.ChongLianSVo>(json));
                 break;
             case ERoleCmd.ROLE_PARAM_CHANGE:
                 ApplyParam(Parse<UIRoleNetVo.PushRoleParamSVo>(json));

@@ -1,6 +1,8 @@
 using System.Text;
 using Zomu.Client.Config.Unlock;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Shop;
 using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;
 
@@ -56,10 +58,14 @@ public class DispatchTests : IDisposable
     {
         _shown.Dispose();
         NetReceptionMgr.RemoveReception(ENetModule.SHOP);
-        JumpMapper.Unregister(ModuleType.RechargeShop);
+        MessageCenter.RemoveMessage<EPanelID, PanelData>(EMessage.Open_View, OnOpen);
     }
 
     private IReadOnlyList<(EPanelID id, PanelData data)> Shown => _shown.Shown;
+
+    private readonly List<(EPanelID id, object? data)> _opened = new();
+
+    private void OnOpen(EPanelID id, PanelData data) => _opened.Add((id, data.data));
 
     private static void Post(int module, int cmd, string? body, string clientJson = "") =>
         NetReceptionMgr.PostReception(new Msg(0, (ENetModule)module, cmd, body == null ? null : Encoding.UTF8.GetBytes(body)), clientJson);
@@ -83,12 +89,13 @@ public class DispatchTests : IDisposable
     }
 
     [Fact]
-    public void A_bodiless_frame_never_reaches_the_reception_and_is_logged()
+    public void A_bodiless_frame_reaches_its_reception_as_an_empty_body_and_a_failure_there_names_the_frame()
     {
         using var log = new LogCapture();
         Post(14, 1, null);
-        Assert.Empty(_shop.Seen);
-        Assert.Contains("frame without body for module 14 command 1", log.File());
+        Assert.Equal((1, "", ""), Assert.Single(_shop.Seen));
+        Assert.Contains("frame of module 14 command 1 without body", log.File());
+        Assert.Equal(default, NetReceptionMgr.Dispatching);
     }
 
     [Fact]
@@ -136,17 +143,24 @@ public class DispatchTests : IDisposable
     [Fact]
     public void Diamonds_short_offers_the_recharge_shop_through_a_two_button_dialog()
     {
-        var jumps = new List<int>();
-        JumpMapper.Register(ModuleType.RechargeShop, () => jumps.Add(JumpMapper.arg_one));
+        MessageCenter.AddMessage<EPanelID, PanelData>(EMessage.Open_View, OnOpen);
         Post(14, 1, "{\"result\":9}");
         var (id, pd) = Assert.Single(Shown);
         Assert.Equal(EPanelID.Dialog, id);
         var data = Assert.IsType<UIDialogData>(pd.data);
         Assert.Equal(("ui_Diamonds_NotEnough", "ui_yes", "ui_no", 0, false), (data.Text, data.Btn_Yes, data.Btn_No, data.Counter, data.isShowClose));
         Assert.Null(data.onCancelClick);
-        Assert.Empty(jumps);
-        data.onOKClick!();
-        Assert.Equal(new[] { 1 }, jumps);
+        Assert.Empty(_opened);
+        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { level = 999, vipLevel = 99 };
+        try
+        {
+            data.onOKClick!();
+        }
+        finally
+        {
+            Zomu.Client.Session.PlayerData.playerVo = null;
+        }
+        Assert.Equal([(EPanelID.RechargeShop, (object?)CustomTapType.Recharge)], _opened);
 
         // the confirm callback is made once and reused
         NetResultCode.TipResult(EResultCode.error_dimand_not_enough);
@@ -154,11 +168,22 @@ public class DispatchTests : IDisposable
     }
 
     [Fact]
-    public void A_jump_nobody_registered_only_writes_a_developer_line()
+    public void A_jump_to_a_feature_without_destination_only_writes_a_developer_line()
     {
         using var log = new LogCapture();
-        JumpMapper.Jump(ModuleType.RechargeShop, 1, null);
-        Assert.Equal(new[] { "跳转目的地没有注册，请检查！跳转类型为：RechargeShop" }, log.Engine);
+        MessageCenter.AddMessage<EPanelID, PanelData>(EMessage.Open_View, OnOpen);
+        // a player past every unlock, whichever unlock table an earlier test left loaded
+        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { level = 999, vipLevel = 99 };
+        try
+        {
+            JumpMapper.Jump(ModuleType.Bag_Compose, 1, null);
+        }
+        finally
+        {
+            Zomu.Client.Session.PlayerData.playerVo = null;
+        }
+        Assert.Contains("跳转目的地没有注册，请检查！跳转类型为：Bag_Compose", log.Engine);
+        Assert.Empty(_opened);
     }
 
     [Theory]

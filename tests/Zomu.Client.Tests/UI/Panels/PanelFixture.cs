@@ -29,10 +29,10 @@ internal sealed class PanelFixture : IDisposable
 
     private readonly ResourceFixture _res = new();
 
-    public PanelFixture()
+    public PanelFixture(double frameSeconds = 1.0 / 60.0)
     {
         Hooks.Clear();
-        Clock = new HeadlessClock(1.0 / 60.0);
+        Clock = new HeadlessClock(frameSeconds);
         Host = new EngineHost(Clock) { ScreenWidth = 1280, ScreenHeight = 720 };
         FrameClock.Current = EngineFrameClock.Instance;
         new GameObject("Timers").AddComponent<TimerPump>();

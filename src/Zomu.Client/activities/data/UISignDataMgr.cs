@@ -1,0 +1,14 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>The daily sign-in and the first top-up state; dropped at a forced logout.</summary>
+public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
+{
+    /// <summary>Today's morning, midday and evening sign-ins taken.</summary>
+    public bool firstIsRevive;
+
+    public bool twoIsRevive;
+    public bool threeIsRevive;
+
+    /// <summary>The last first top-up state; none until it arrives.</summary>
+    public QiandaoNetVo.GetFristChargeStatus? fristChargeSvo;
+}

@@ -1,0 +1,60 @@
+namespace Zomu.Client.Items;
+
+/// <summary>What one item cell of a grid shows: the first source set, in field order.</summary>
+public class UIBagItemData
+{
+    public GoodsSVo? goods;
+    public ItemCfg? ItemCfg;
+
+    /// <summary>Carried with the template; the cell does not read it.</summary>
+    public bool isHaveTips;
+
+    /// <summary>Show the count even when the player holds none.</summary>
+    public bool alwayHaveNum;
+
+    public int id;
+
+    /// <summary>The count; -1 shows the player's own.</summary>
+    public int num;
+
+    /// <summary>Set for a card entry; 0 for an item.</summary>
+    public int CardID;
+
+    public int cardStar;
+
+    public UIBagItemData()
+    {
+    }
+
+    public UIBagItemData(GoodsSVo goods)
+    {
+        this.goods = goods;
+    }
+
+    public UIBagItemData(ItemCfg itemCfg, bool isHaveTips, bool alwayHaveNum)
+    {
+        ItemCfg = itemCfg;
+        this.isHaveTips = isHaveTips;
+        this.alwayHaveNum = alwayHaveNum;
+    }
+
+    public UIBagItemData(int id, int num)
+    {
+        this.id = id;
+        this.num = num;
+    }
+
+    public UIBagItemData(ItemData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        id = data.item;
+        num = data.num;
+    }
+
+    /// <summary>A card of one star.</summary>
+    public UIBagItemData(int cardId)
+    {
+        CardID = cardId;
+        cardStar = 1;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>The player's story copy progress; dropped at a forced logout.</summary>
+public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
+{
+    private UICopyNetVo.FubenInfoSVo? _copyInfo;
+    private int _currentBranchType;
+    private bool _isRedCopy;
+    private bool _isRedStarReward;
+
+    /// <summary>Null until the copy information arrives.</summary>
+    public static UICopyNetVo.FubenInfoSVo? copyInfo
+    {
+        get => instance._copyInfo;
+        set => instance._copyInfo = value;
+    }
+
+    /// <summary>The next main-story level to clear: 1 before any, and while the progress has not arrived.</summary>
+    public static int nextPassMainId => instance._copyInfo?.nextPassMainId ?? 1;
+
+    /// <summary>The branch chapter the branch copy screen shows.</summary>
+    public static int CurrentBranchType
+    {
+        get => instance._currentBranchType;
+        set => instance._currentBranchType = value;
+    }
+
+    /// <summary>Some copy has something to do; set by the copy screens.</summary>
+    public static bool IsRedCopy
+    {
+        get => instance._isRedCopy;
+        set => instance._isRedCopy = value;
+    }
+
+    /// <summary>Some star chest can be opened; set by the copy screens.</summary>
+    public static bool IsRedStarReward
+    {
+        get => instance._isRedStarReward;
+        set => instance._isRedStarReward = value;
+    }
+}

@@ -1,0 +1,844 @@
+namespace Zomu.Client.UI;
+
+/// <summary>
+/// The red-dot badges: one flag per badge, recomputed from the features' data managers when a feature posts its
+/// check event, and broadcast as a badge event with the new value. It only reads; a check that fails is logged and
+/// leaves its badge as it was, and the poster of the check never sees the failure.
+/// </summary>
+public sealed class RedPointManager : PureSingletonForcible<RedPointManager>
+{
+    private readonly List<(EMessage id, Delegate handler)> _handlers = new();
+
+    private bool CheckSevensign;
+    private bool newtopuprespoint;
+    private bool sevendaydiscountPoint;
+    private bool festivallogin;
+    private bool festivalcollect;
+    private bool newsingcollect;
+    private bool addrecharge;
+    private bool Cumulativecost;
+    private bool functionPointStatus;
+    private bool friendPointStatus;
+    private bool eMailPointStatus;
+    private bool miningPointStatus;
+    private bool MainChoukaStatus;
+    private bool FoodPointStatus;
+    private bool HusongPointStatus;
+    private bool WorkShopPointStatus;
+    private bool chatPointStatus;
+    private bool bagPointStatus;
+
+    /// <summary>How many synthesis recipes the last bag check found makeable.</summary>
+    public int bagPointNum;
+
+    private bool RedBag;
+    private bool? welfarePointStatus;
+    private bool firstTopupPointStatus;
+    private bool signPointStatus;
+    private bool topupPointStatus;
+    private bool fundStatus;
+    private bool exchangeStatus;
+    private bool noviceStatus;
+    private bool everyDayStatus;
+    private bool achievementStatus;
+    private bool equipStatus;
+    private bool giantStatus;
+
+    /// <summary>One entry per giant armour part, filled by the giant check; none until then.</summary>
+    public List<GiantRedInfo>? giantRed;
+
+    private bool cardStatus;
+
+    /// <summary>The per-card badges, filled together by the first card check; none until then.</summary>
+    public Dictionary<long, bool>? cardEvolution;
+
+    public Dictionary<long, bool>? cardSkill;
+    public Dictionary<long, bool>? cardEquip;
+    public Dictionary<long, bool>? cardSuperEvolution;
+
+    /// <summary>An evolution recheck of every card is scheduled.</summary>
+    public bool isEvolutionChecking;
+
+    private bool cardPieceStatus;
+    private bool guildStatus;
+    private bool guildApplyStatus;
+    private bool guildEventStatus;
+    private bool monthCardStatus;
+
+    public RedPointManager()
+    {
+        Subscribe(EMessage.Friend_Accept_Refresh, nameof(CheckFriend), CheckFriend);
+        Add(EMessage.Friend_Accept_Remove, new Handler<long>(id => Run(nameof(CheckFriend), () => CheckFriend(id))));
+        Subscribe(EMessage.EMail_Add_Mail, nameof(AddEmail), AddEmail);
+        Subscribe(EMessage.RedPoint_EMail_Check, nameof(CheckEMail), CheckEMail);
+        Subscribe(EMessage.Mining_Sweep_Remove, nameof(CheckMining), CheckMining);
+        Subscribe(EMessage.RedPoint_Mining_Check, nameof(CheckMining), CheckMining);
+        Subscribe(EMessage.RedPoint_Chat_Check, nameof(CheckChat), CheckChat);
+        Subscribe(EMessage.RedPoint_Bag_Check, nameof(CheckBag), CheckBag);
+        Subscribe(EMessage.RedPoint_Giant_Check, nameof(CheckGiant), CheckGiant);
+        Subscribe(EMessage.RedPoint_FirstTopup_Check, nameof(CheckFirstTopup), CheckFirstTopup);
+        Subscribe(EMessage.RedPoint_Sign_Check, nameof(CheckSign), CheckSign);
+        Subscribe(EMessage.RedPoint_Topup_Check, nameof(CheckTopup), CheckTopup);
+        Subscribe(EMessage.RedPoint_Fund_Check, nameof(CheckFund), CheckFund);
+        Subscribe(EMessage.RedPoint_Exchange_Check, nameof(CheckExchange), CheckExchange);
+        Subscribe(EMessage.RedPoint_Novice_Check, nameof(CheckNovice), CheckNovice);
+        Subscribe(EMessage.RedPoint_EveryDay_Check, nameof(CheckAchievement), CheckAchievement);
+        Subscribe(EMessage.RedPoint_Achievement_Check, nameof(CheckAchievement), CheckAchievement);
+        Subscribe(EMessage.RedPoint_Equip_Check, nameof(CheckEquip), CheckEquip);
+        Subscribe(EMessage.RedPoint_Card_Check, nameof(CheckCard), CheckCard);
+        Subscribe(EMessage.RedPoint_CardPiece_Check, nameof(CheckCardPiece), CheckCardPiece);
+        Subscribe(EMessage.RedPoint_SevenSign_Check, nameof(CheckSevenSign), CheckSevenSign);
+        Subscribe(EMessage.RedPoint_TopupResPoint_Check, nameof(CheckNewTopup), CheckNewTopup);
+        Subscribe(EMessage.RedPoint_SevenDayDisCount_Check, nameof(CheckSevenDayDisCount), CheckSevenDayDisCount);
+        Add(EMessage.RedPoint_Card_CheckOne, new Handler<CardVo>(card => Run(nameof(RefreshCard), () => RefreshCard(card))));
+        Add(EMessage.RedPoint_Card_Remove, new Handler<long>(id => Run(nameof(RemoveCard), () => RemoveCard(id))));
+        Subscribe(EMessage.RedPoint_CardEquip_Check, nameof(RecheckCardEquip), RecheckCardEquip);
+        Subscribe(EMessage.RedPoint_CardSkill_Check, nameof(RecheckCardSkill), RecheckCardSkill);
+        Subscribe(EMessage.RedPoint_CardEvolution_Check, nameof(RecheckCardEvolution), RecheckCardEvolution);
+        Subscribe(EMessage.RedPoint_GuildEvent_Check, nameof(CheckGuildEvent), CheckGuildEvent);
+        Subscribe(EMessage.RedPoint_GuildApply_Check, nameof(CheckGuildApply), CheckGuildApply);
+        Subscribe(EMessage.RedPoint_Escort_Check, nameof(CheckHusong), CheckHusong);
+        Subscribe(EMessage.RedPoint_MainWorkShop_Check, nameof(CheckWorkShop), CheckWorkShop);
+        Subscribe(EMessage.RedPoint_WorkShop_Check, nameof(CheckFood), CheckFood);
+        Subscribe(EMessage.RedPoint_chouKa_Check, nameof(Mainchouka), Mainchouka);
+        Subscribe(EMessage.RedPoint_Cumulative_Check, nameof(Cumulative), Cumulative);
+        Subscribe(EMessage.RedPoint_CumulativeCost_Check, nameof(CumulativeCost), CumulativeCost);
+        Subscribe(EMessage.RedPoint_FestivalLogin_Check, nameof(FestivalLoginCheak), FestivalLoginCheak);
+        Subscribe(EMessage.RedPoint_MonthCard_Check, nameof(CheckMonthCard), CheckMonthCard);
+        Subscribe(EMessage.RedPoint_FestivalCollect_Check, nameof(FestivalCollect), FestivalCollect);
+        Subscribe(EMessage.RedPoint_NewSing_Check, nameof(NewSingCheck), NewSingCheck);
+        Subscribe(EMessage.RedPointEmuPanel, nameof(CopyRedPoint), CopyRedPoint);
+    }
+
+    /// <summary>The check events listened to, in the order they were subscribed.</summary>
+    public IReadOnlyList<EMessage> Subscriptions => _handlers.ConvertAll(h => h.id);
+
+    /// <summary>Makes the store, so that it listens from now on: the player record's arrival calls it, before any check is posted.</summary>
+    public static RedPointManager Create() => instance;
+
+    public override void Dispose()
+    {
+        foreach (var (id, handler) in _handlers) MessageCenter.Remove(id, handler);
+        _handlers.Clear();
+        base.Dispose();
+    }
+
+    // ---- badge properties: a write posts the badge event with the value, every time ---------------------
+
+    public bool checksevensign
+    {
+        get => CheckSevensign;
+        set => Post(EMessage.RedPoint_SevenSign, CheckSevensign = value);
+    }
+
+    public bool NewTopupResPoint
+    {
+        get => newtopuprespoint;
+        set => Post(EMessage.RedPoint_TopupResPoint, newtopuprespoint = value);
+    }
+
+    public bool SevenDayDiscountPoint
+    {
+        get => sevendaydiscountPoint;
+        set => Post(EMessage.RedPoint_SevenDayDisCount, sevendaydiscountPoint = value);
+    }
+
+    public bool FestivalLogin
+    {
+        get => festivallogin;
+        set => Post(EMessage.RedPoint_FestivalLogin, festivallogin = value);
+    }
+
+    public bool Festivalcollect
+    {
+        get => festivalcollect;
+        set
+        {
+            Post(EMessage.RedPoint_FestivalCollect, festivalcollect = value);
+            Checkoperate();
+        }
+    }
+
+    /// <summary>The monthly sign-in is not done today.</summary>
+    public bool NewSingcollect
+    {
+        get => newsingcollect;
+        set => Post(EMessage.RedPoint_NewSing, newsingcollect = value);
+    }
+
+    public bool AddreCharge
+    {
+        get => addrecharge;
+        set => Post(EMessage.RedPoint_Cumulative, addrecharge = value);
+    }
+
+    public bool CumuLativeCost
+    {
+        get => Cumulativecost;
+        set => Post(EMessage.RedPoint_CumulativeCost, Cumulativecost = value);
+    }
+
+    public bool FunctionPointStatus
+    {
+        get => functionPointStatus;
+        set => Post(EMessage.RedPoint_Function, functionPointStatus = value);
+    }
+
+    public bool FriendPointStatus
+    {
+        get => friendPointStatus;
+        set => Post(EMessage.RedPoint_Friend, friendPointStatus = value);
+    }
+
+    public bool EMailPointStatus
+    {
+        get => eMailPointStatus;
+        set => Post(EMessage.RedPoint_EMail, eMailPointStatus = value);
+    }
+
+    public bool MiningPointStatus
+    {
+        get => miningPointStatus;
+        set => Post(EMessage.RedPoint_Mining, miningPointStatus = value);
+    }
+
+    public bool Mainchoukastatus
+    {
+        get => MainChoukaStatus;
+        set => Post(EMessage.RedPoint_chouKa, MainChoukaStatus = value);
+    }
+
+    public bool foodPointStatus
+    {
+        get => FoodPointStatus;
+        set => Post(EMessage.RedPoint_WorkShop, FoodPointStatus = value);
+    }
+
+    public bool HuSongPointStatus
+    {
+        get => HusongPointStatus;
+        set => Post(EMessage.RedPoint_Escort, HusongPointStatus = value);
+    }
+
+    /// <summary>The copy badge; nothing is kept of it.</summary>
+    public bool IsCopyRedPoint
+    {
+        set => Post(EMessage.RedPoint_Copy, value);
+    }
+
+    public bool workShopPointStatus
+    {
+        get => WorkShopPointStatus;
+        set => Post(EMessage.RedPoint_MainWorkShop, WorkShopPointStatus = value);
+    }
+
+    public bool ChatPointStatus
+    {
+        get => chatPointStatus;
+        set => Post(EMessage.RedPoint_Chat, chatPointStatus = value);
+    }
+
+    /// <summary>Something in the bag can be combined. The bag badge (275) carries it together with <see cref="RedBagPoint"/>.</summary>
+    public bool BagPointStatus
+    {
+        get => bagPointStatus;
+        set
+        {
+            bagPointStatus = value;
+            Post(EMessage.RedPoint_Bag, bagPointStatus || RedBag);
+            Post(EMessage.RedPoint_BaoSiBag, value);
+            CheckFunction();
+        }
+    }
+
+    /// <summary>The bag holds a power card. The bag badge (275) carries it together with <see cref="BagPointStatus"/>.</summary>
+    public bool RedBagPoint
+    {
+        get => RedBag;
+        set
+        {
+            RedBag = value;
+            Post(EMessage.RedPoint_Bag, bagPointStatus || RedBag);
+            Post(EMessage.RedPoint_BaoXiangBag, value);
+            CheckFunction();
+        }
+    }
+
+    /// <summary>The welfare entry; no value until it was first computed.</summary>
+    public bool? WelfarePointStatus
+    {
+        get => welfarePointStatus;
+        set
+        {
+            welfarePointStatus = value;
+            Post(EMessage.RedPoint_Welfare, value ?? false);
+        }
+    }
+
+    public bool FirstTopupPointStatus
+    {
+        get => firstTopupPointStatus;
+        set => Post(EMessage.RedPoint_FirstTopup, firstTopupPointStatus = value);
+    }
+
+    public bool SignPointStatus
+    {
+        get => signPointStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Sign, signPointStatus = value);
+            CheckWelfare();
+        }
+    }
+
+    public bool TopupPointStatus
+    {
+        get => topupPointStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Topup, topupPointStatus = value);
+            CheckWelfare();
+        }
+    }
+
+    public bool FundStatus
+    {
+        get => fundStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Fund, fundStatus = value);
+            CheckWelfare();
+        }
+    }
+
+    public bool ExchangeStatus
+    {
+        get => exchangeStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Exchange, exchangeStatus = value);
+            CheckWelfare();
+        }
+    }
+
+    public bool NoviceStatus
+    {
+        get => noviceStatus;
+        set => Post(EMessage.RedPoint_Novice, noviceStatus = value);
+    }
+
+    public bool EveryDayStatus
+    {
+        get => everyDayStatus;
+        set => Post(EMessage.RedPoint_EveryDay, everyDayStatus = value);
+    }
+
+    public bool AchievementStatus
+    {
+        get => achievementStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Achievement, achievementStatus = value);
+            CheckFunction();
+        }
+    }
+
+    public bool EquipStatus
+    {
+        get => equipStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Equip, equipStatus = value);
+            CheckFunction();
+        }
+    }
+
+    public bool GiantStatus
+    {
+        get => giantStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Giant, giantStatus = value);
+            CheckFunction();
+        }
+    }
+
+    public bool CardStatus
+    {
+        get => cardStatus;
+        set
+        {
+            Post(EMessage.RedPoint_Card, cardStatus = value);
+            CheckFunction();
+        }
+    }
+
+    public bool CardPieceStatus
+    {
+        get => cardPieceStatus;
+        set
+        {
+            Post(EMessage.RedPoint_CardPiece, cardPieceStatus = value);
+            CheckCard();
+        }
+    }
+
+    public bool GuildStatus
+    {
+        get => guildStatus;
+        set => Post(EMessage.RedPoint_Guild, guildStatus = value);
+    }
+
+    public bool GuildApplyStatus
+    {
+        get => guildApplyStatus;
+        set
+        {
+            guildApplyStatus = value;
+            GuildStatus = value || guildEventStatus;
+            Post(EMessage.RedPoint_GuildApply, value);
+        }
+    }
+
+    public bool GuildEventStatus
+    {
+        get => guildEventStatus;
+        set
+        {
+            guildEventStatus = value;
+            GuildStatus = guildApplyStatus || value;
+            Post(EMessage.RedPoint_GuildEvent, value);
+        }
+    }
+
+    public bool MonthCardStatus
+    {
+        get => monthCardStatus;
+        set
+        {
+            Post(EMessage.RedPoint_MonthCard, monthCardStatus = value);
+            CheckWelfare();
+        }
+    }
+
+    /// <summary>A roulette turn is waiting.</summary>
+    public bool RouletteRedPoint => UIOperateDataMgr.instance.IsNewRoulette;
+
+    // ---- batch recomputations --------------------------------------------------------------------------
+
+    /// <summary>Every mark of the main city.</summary>
+    public void CheckAll()
+    {
+        Run(nameof(CheckFriend), CheckFriend);
+        Run(nameof(CheckEMail), CheckEMail);
+        Run(nameof(CheckMining), CheckMining);
+        CheckWelfareAll();
+        Run(nameof(CheckGuildApply), CheckGuildApply);
+        Run(nameof(CheckGuildEvent), CheckGuildEvent);
+        Run(nameof(CheckWorkShop), CheckWorkShop);
+        Run(nameof(CheckHusong), CheckHusong);
+        Run(nameof(Checkoperate), Checkoperate);
+        Run(nameof(CheckFirstTopup), CheckFirstTopup);
+        Run(nameof(CheckVIP), CheckVIP);
+        NewPlayerCheck();
+        Run(nameof(NewPlay), NewPlay);
+        Run(nameof(NewSingCheck), NewSingCheck);
+        Run(nameof(CopyRedPoint), CopyRedPoint);
+        Run(nameof(Mainchouka), Mainchouka);
+    }
+
+    /// <summary>Every mark of the top bar.</summary>
+    public void CheckMainTop()
+    {
+        Run(nameof(CheckChat), CheckChat);
+        Run(nameof(CheckBag), CheckBag);
+        Run(nameof(CheckRedBag), CheckRedBag);
+        Run(nameof(CheckAchievement), CheckAchievement);
+        Run(nameof(CheckEquip), CheckEquip);
+        Run(nameof(CheckCard), CheckCard);
+        Run(nameof(CheckFriend), CheckFriend);
+        Run(nameof(CheckGiant), CheckGiant);
+    }
+
+    /// <summary>Every mark of the welfare screen.</summary>
+    public void CheckWelfareAll()
+    {
+        Run(nameof(CheckSign), CheckSign);
+        Run(nameof(CheckFund), CheckFund);
+        Run(nameof(CheckExchange), CheckExchange);
+        Run(nameof(CheckNovice), CheckNovice);
+        Run(nameof(CheckMonthCard), CheckMonthCard);
+    }
+
+    /// <summary>Every mark of the operations screen.</summary>
+    public void CheckOperateAll()
+    {
+        Run(nameof(Cumulative), Cumulative);
+        Run(nameof(CumulativeCost), CumulativeCost);
+        Run(nameof(FestivalLoginCheak), FestivalLoginCheak);
+        Run(nameof(FestivalCollect), FestivalCollect);
+        Run(nameof(CheckRouletteRedPoint), CheckRouletteRedPoint);
+        Run(nameof(CheckTopup), CheckTopup);
+    }
+
+    /// <summary>Every mark of the seven-day screen.</summary>
+    public void NewPlayerCheck()
+    {
+        Run(nameof(CheckSevenSign), CheckSevenSign);
+        Run(nameof(CheckNovice), CheckNovice);
+        Run(nameof(CheckNewTopup), CheckNewTopup);
+        Run(nameof(CheckSevenDayDisCount), CheckSevenDayDisCount);
+    }
+
+    public void CheckGuildAll()
+    {
+        Run(nameof(CheckGuildApply), CheckGuildApply);
+        Run(nameof(CheckGuildEvent), CheckGuildEvent);
+    }
+
+    // ---- aggregates ------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The top bar's function button. The card and bag badges stop lighting it once the player has closed the card
+    /// library or the bag in this login.
+    /// </summary>
+    public void CheckFunction() =>
+        FunctionPointStatus = (cardStatus && !UICardDataMgr.instance.IsOpenCard) || equipStatus || (bagPointStatus && !UIBagDataMgr.instance.IsOpenBag) ||
+                              achievementStatus || RedBag || giantStatus;
+
+    /// <summary>The welfare entry: closed while the welfare feature is locked; the daily top-up is not part of it.</summary>
+    public void CheckWelfare() =>
+        WelfarePointStatus = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Welfare, false) == OpenFlag.Open &&
+                             (signPointStatus || exchangeStatus || fundStatus || monthCardStatus);
+
+    public bool CheckGuild() => guildApplyStatus || guildEventStatus;
+
+    /// <summary>The main city's side-play entry: mining, escort or the workshop.</summary>
+    public void CheckWorkShop() => workShopPointStatus = miningPointStatus || HusongPointStatus || FoodPointStatus;
+
+    /// <summary>The operations entry; nothing is kept of it.</summary>
+    public void Checkoperate() =>
+        Post(EMessage.RedPoint_Operate, addrecharge || Cumulativecost || festivallogin || festivalcollect || RouletteRedPoint || topupPointStatus);
+
+    /// <summary>The new player entry; nothing is kept of it.</summary>
+    public void NewPlay() => Post(EMessage.RedPoint_NewPlay_Check, CheckSevensign || noviceStatus || newtopuprespoint || sevendaydiscountPoint);
+
+    // ---- social, mail and chat -------------------------------------------------------------------------
+
+    public void CheckFriend() => FriendPointStatus = UIFriendDataMgr.instance.AcceptFriendList is { Count: > 0 };
+
+    /// <summary>The removed request's id does not matter: the list is read again.</summary>
+    public void CheckFriend(long playerId) => CheckFriend();
+
+    public void CheckEMail() => EMailPointStatus = UIEmailDataMgr.instance.unReadMail is { Count: > 0 };
+
+    /// <summary>A new mail lights the badge without reading the list, and the list screens refresh.</summary>
+    public void AddEmail()
+    {
+        EMailPointStatus = true;
+        MessageCenter.PostMessage(EMessage.EMail_Refresh_List);
+    }
+
+    public void CheckChat() => ChatPointStatus = UIChatDataMgr.instance.GetRedPoint();
+
+    public void CheckGuildApply() => GuildApplyStatus = UIGuildDataMgr.instance.applyList is { Count: > 0 };
+
+    public void CheckGuildEvent() => GuildEventStatus = UIGuildDataMgr.instance.GetEventPoint();
+
+    // ---- play features ---------------------------------------------------------------------------------
+
+    public void CheckMining()
+    {
+        var sweeps = UIMiningDataMgr.instance.sweeps;
+        MiningPointStatus = sweeps != null && sweeps.Exists(s => s.finishTime <= TimerManager.serviceTime);
+    }
+
+    public void CheckHusong()
+    {
+        var info = UIEscortDataMgr.instance.escortInfo ?? throw new InvalidOperationException("the escort state has not arrived");
+        HuSongPointStatus = info.CanGetList.Count > 0;
+    }
+
+    public void CheckFood() => foodPointStatus = UIWorkShopDataMgr.instance.GetRedPoint();
+
+    public void CopyRedPoint() => IsCopyRedPoint = UICopyDataMgr.IsRedCopy || UICopyDataMgr.IsRedStarReward;
+
+    /// <summary>Before the card pools were ever opened the draw button always shows its badge.</summary>
+    public void Mainchouka() => Mainchoukastatus = !UiTopAndshopDataMgr.OneOpenCardPool || UiTopAndshopDataMgr.RedPointCardPool;
+
+    /// <summary>Some VIP gift up to the player's VIP level is not bought yet; told to the VIP page and its tab, nothing is kept.</summary>
+    public void CheckVIP()
+    {
+        var player = PlayerData.playerVo ?? throw new InvalidOperationException("no player is loaded");
+        var bought = UIShopDataMgr.instance.VIPGiftBuyID;
+        var open = false;
+        for (var v = 0; v <= player.vipLevel; v++)
+        {
+            if (bought.Contains(v)) continue;
+            open = true;
+            break;
+        }
+        Post(EMessage.RedPoint_VIP, open);
+        MessageCenter.PostMessage(EMessage.CustomTaps_RedPointCheck, (int)CustomTapType.VIP, open);
+    }
+
+    // ---- bag, equipment and tasks ----------------------------------------------------------------------
+
+    public void CheckBag()
+    {
+        try
+        {
+            var bag = UIBagDataMgr.instance;
+            bagPointNum = bag.GetBagRedPoint();
+            BagPointStatus = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Bag_Compose, false) == OpenFlag.Open && bagPointNum > 0;
+            RedBagPoint = bag.GetRedBag();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            BagPointStatus = false;
+        }
+    }
+
+    public void CheckRedBag() => RedBagPoint = UIBagDataMgr.instance.GetRedBag();
+
+    /// <summary>The first piece in table order whose recipe the bag holds decides; the badge then follows the equipment feature's unlock.</summary>
+    public void CheckEquip()
+    {
+        try
+        {
+            var bag = UIBagDataMgr.instance;
+            foreach (var piece in EquipCfgHelper.instance.GetAllCfg())
+            {
+                var recipe = MadeEquipCfgHelper.instance.GetCfg(piece.id)?.NeedItems;
+                if (recipe == null || recipe.Count == 0 || !bag.CanMake(recipe)) continue;
+                EquipStatus = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Equip_Main, false) == OpenFlag.Open;
+                return;
+            }
+            EquipStatus = false;
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            EquipStatus = false;
+        }
+    }
+
+    public void CheckAchievement()
+    {
+        try
+        {
+            var tasks = UITaskDataMgr.instance;
+            AchievementStatus = (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Achievement, false) != OpenFlag.Close && tasks.AchievementHavePoint()) ||
+                                tasks.EveryDayHavePoint();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            AchievementStatus = false;
+        }
+    }
+
+    public void CheckEveryDay() => EveryDayStatus = UITaskDataMgr.instance.EveryDayHavePoint();
+
+    public void CheckNovice() => NoviceStatus = UITaskDataMgr.instance.NoviceHavePoint();
+
+    // ---- welfare ---------------------------------------------------------------------------------------
+
+    /// <summary>The meal-time sign-in of the server hour now: 6 to 11, 12 to 20, from 21; none before 6.</summary>
+    public void CheckSign()
+    {
+        var sign = UISignDataMgr.instance;
+        var hour = TimerUtils.GetServerTime().Hour;
+        SignPointStatus = hour switch
+        {
+            >= 6 and <= 11 => !sign.firstIsRevive,
+            >= 12 and <= 20 => !sign.twoIsRevive,
+            >= 21 => !sign.threeIsRevive,
+            _ => false,
+        };
+    }
+
+    public void CheckFirstTopup()
+    {
+        var charge = UISignDataMgr.instance.fristChargeSvo?.charge ?? throw new InvalidOperationException("the first top-up state has not arrived");
+        FirstTopupPointStatus = false;
+        foreach (var entry in charge)
+        {
+            if (entry.status != 0) continue;
+            FirstTopupPointStatus = true;
+            break;
+        }
+    }
+
+    public void CheckTopup()
+    {
+        try
+        {
+            var welfare = UIWelfareDataMgr.instance;
+            TopupPointStatus = UIWelfareDataMgr.GetWelfareIsOpen(UIWelfareType.RedeemCode) && welfare.currCharegeId != 0 &&
+                               DayChargeCfgHelper.instance.GetCfg(welfare.currCharegeId) is { } step &&
+                               !welfare.isGetDayChargeReward && welfare.currChargeValue >= step.target;
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            TopupPointStatus = false;
+        }
+    }
+
+    public void CheckFund()
+    {
+        try
+        {
+            FundStatus = UIWelfareDataMgr.instance.FundHavePoint();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            FundStatus = false;
+        }
+    }
+
+    public void CheckExchange()
+    {
+        try
+        {
+            ExchangeStatus = UIWelfareDataMgr.instance.ExchangeHavePoint();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            ExchangeStatus = false;
+        }
+    }
+
+    /// <summary>With both cards bought only the extreme card's daily reward counts.</summary>
+    public void CheckMonthCard()
+    {
+        var cards = UIOperateDataMgr.instance.cardVo;
+        MonthCardStatus = cards.isBuyedExtremeCard ? !cards.isExtremeDayGeted : cards.isBuyedMonthCard && !cards.isMonthDayGeted;
+    }
+
+    // ---- operations activities and new-player events ---------------------------------------------------
+
+    /// <summary>A reached step of the cumulative top-up not claimed yet.</summary>
+    public void Cumulative() => WalkCumulative(UIOperateDataMgr.instance.cumulativeVoRed, 1, v => AddreCharge = v);
+
+    /// <summary>A reached step of the cumulative spending not claimed yet.</summary>
+    public void CumulativeCost() => WalkCumulative(UIOperateDataMgr.instance.CumulativeCostRed, 2, v => CumuLativeCost = v);
+
+    /// <summary>Each step walked writes the badge, so several unreached steps post it several times; the last post is the answer.</summary>
+    private static void WalkCumulative(UIOperateNetVo.CumulativeActivitysSVo? record, int activityId, Action<bool> write)
+    {
+        write(false);
+        if (record?.openInfoVos is not { isOpen: true } info || info.activityId != activityId) return;
+        var steps = CumulativeActivityCfgHelper.instance.GetByGroup(activityId);
+        steps.RemoveAll(s => record.hasGetRewardList.Contains(s.id));
+        foreach (var step in steps)
+        {
+            if (record.currValue >= step.finishTarget)
+            {
+                write(true);
+                return;
+            }
+            write(false);
+        }
+    }
+
+    public void FestivalLoginCheak() => FestivalLogin = UIActivityMgr.FestivalLoginCheak();
+
+    public void FestivalCollect() => Festivalcollect = UIOperateDataMgr.instance.FestivalBoo();
+
+    /// <summary>Told to the roulette's tab; nothing is kept.</summary>
+    public void CheckRouletteRedPoint() => Post(EMessage.RedPoint_Roulette_Check, RouletteRedPoint);
+
+    public void CheckSevenSign()
+    {
+        var seven = UIOperateDataMgr.instance.sevenVo;
+        checksevensign = seven != null && (InitSevenBool() || (seven.currFinishDays == 7 && !seven.isGetSevenReward));
+    }
+
+    /// <summary>Some day of the seven-day login event can be claimed.</summary>
+    public bool InitSevenBool()
+    {
+        var days = UIOperateDataMgr.instance.SevenSplitDic;
+        return days.Count > 0 && days.ContainsValue(1);
+    }
+
+    public void CheckNewTopup() => NewTopupResPoint = SevenDayDataMgr.instance.CheckNewPlayerCh();
+
+    public void CheckSevenDayDisCount() => SevenDayDiscountPoint = UIOperateDataMgr.instance.SevenDisCountPoint();
+
+    /// <summary>The monthly sign-in not done today.</summary>
+    public void NewSingCheck() => NewSingcollect = !UINewSingInDataMgr.instance.SignedIToday();
+
+    // ---- card and giant-part badges: their checks are not built yet, so the card and giant badges stay false ----
+
+    public void CheckCard()
+    {
+    }
+
+    public void CheckGiant()
+    {
+    }
+
+    public void CheckCardPiece()
+    {
+    }
+
+    public void RefreshCard(CardVo card)
+    {
+    }
+
+    public void RemoveCard(long cardId)
+    {
+    }
+
+    public void RecheckCardEquip()
+    {
+    }
+
+    public void RecheckCardSkill()
+    {
+    }
+
+    public void RecheckCardEvolution()
+    {
+    }
+
+    // ---- plumbing --------------------------------------------------------------------------------------
+
+    private static void Post(EMessage id, bool value) => MessageCenter.PostMessage(id, value);
+
+    private void Subscribe(EMessage id, string name, Action check) => Add(id, new Handler(() => Run(name, check)));
+
+    private void Add(EMessage id, Delegate handler)
+    {
+        _handlers.Add((id, handler));
+        MessageCenter.Add(id, handler);
+    }
+
+    /// <summary>One check, logged when it fails; its badge then keeps the value it had.</summary>
+    private static void Run(string name, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError("badge check " + name + " failed: " + e.Message, e.StackTrace);
+        }
+    }
+
+    /// <summary>One armour part of a giant and whether it can be upgraded.</summary>
+    public sealed class GiantRedInfo
+    {
+        public long giantId { get; set; }
+
+        public int armorId { get; set; }
+
+        public bool isGiantRed { get; set; }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zomu.Client.UI;
+
+/// <summary>A screen whose item cells can be selected: the cells write the selected entry or template here.</summary>
+public class BagSelectBase : UIBasePanel
+{
+    public GoodsSVo? Onselect;
+    public ItemCfg? OnSelectCfg;
+}

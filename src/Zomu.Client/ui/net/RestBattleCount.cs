@@ -1,0 +1,8 @@
+namespace Zomu.Client.UI;
+
+/// <summary>The ranked-arena sweep reply: the result and the ranked battles left.</summary>
+public class RestBattleCount
+{
+    public int result;
+    public int restBattleCount;
+}

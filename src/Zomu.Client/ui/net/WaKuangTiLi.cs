@@ -1,0 +1,8 @@
+namespace Zomu.Client.UI;
+
+/// <summary>The mining stamina purchase reply: the stamina after the purchase and the result.</summary>
+public class WaKuangTiLi
+{
+    public int count;
+    public int result;
+}

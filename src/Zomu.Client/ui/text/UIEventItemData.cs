@@ -1,0 +1,18 @@
+namespace Zomu.Client.UI;
+
+/// <summary>One line of an event log: a guild event or an escort record.</summary>
+public class UIEventItemData
+{
+    public UIGuildNetVo.UnionEventVo? guildEvent;
+    public UIEscortNetVo.ConvoyRecordVo? escortEvent;
+
+    public UIEventItemData(UIGuildNetVo.UnionEventVo guildEvent)
+    {
+        this.guildEvent = guildEvent;
+    }
+
+    public UIEventItemData(UIEscortNetVo.ConvoyRecordVo escortEvent)
+    {
+        this.escortEvent = escortEvent;
+    }
+}

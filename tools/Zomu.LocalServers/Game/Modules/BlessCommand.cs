@@ -1,0 +1,7 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The bless altar module's commands this server answers.</summary>
+public enum BlessCommand
+{
+    GetBlessAltarInfo = 1,
+}

@@ -1,0 +1,7 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The training camp module's commands this server answers.</summary>
+public enum TrainingCampCommand
+{
+    GetTrainInfo = 1,
+}

@@ -1,0 +1,11 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The training camp module: so far the camp's state, a camp not begun yet.</summary>
+public sealed class TrainingCampModule : GameModule
+{
+    public TrainingCampModule(GameWorld world)
+        : base(GameModuleId.TrainingCamp, world)
+    {
+        On(TrainingCampCommand.GetTrainInfo, r => r.Reply(new { result = GameResult.Ok, currIndex = 0, onBattleCards = Array.Empty<object>() }));
+    }
+}
