@@ -116,6 +116,8 @@ public static class Program
             EngineLog.Error($"no content for the local servers at {contentRoot}; build the app so the content build writes it");
             return null;
         }
+        // what goes wrong in the stand-ins is part of the run's story: it goes to the log file, and to the console as warnings do
+        ServerLog.Sink = EngineLog.Warning;
         var servers = LocalServers.LocalServers.StartAll(contentRoot, seed: seed);
         settings.SetMasterAddress(servers.MasterAddress);
         EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");

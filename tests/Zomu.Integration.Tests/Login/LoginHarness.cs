@@ -2,6 +2,7 @@ using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Log;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Startup;
 using Zomu.Platform.Device;
 using Zomu.Platform.Diagnostics;
@@ -55,12 +56,20 @@ public sealed class LoginHarness : IDisposable
 
     public void RunUntil(Func<bool> done, string what, double seconds = 20) => Start.RunUntil(done, what, seconds);
 
-    /// <summary>Starts and waits for the login screen of the "Login" scene.</summary>
+    /// <summary>Starts and waits for the login screen of the "Login" scene, past its logo's fade.</summary>
     public void LaunchToLoginScreen()
     {
         Launch();
         RunUntil(() => Opened.Contains(EPanelID.Login), "the login screen");
+        WaitForLogo();
     }
+
+    /// <summary>
+    /// Waits for the login screen's logo to fade in: at its end the screen signs in with what was saved, so a sign-in
+    /// a test makes before it would be followed by that one.
+    /// </summary>
+    public void WaitForLogo() =>
+        RunUntil(() => (UIManager.Instance?.GetPanel(EPanelID.Login) as UiLoginPanel)?.TC_LOGO is not { enabled: true }, "the logo's fade");
 
     /// <summary>The sign-in has ended with the entered look (the refresh comes after the server list).</summary>
     public bool SignedIn => UILoginScreen.IsEntered && Events.Contains(EMessage.Refresh_Login_State);

@@ -44,6 +44,7 @@ public sealed class SignInTests
         Assert.False(UILoginScreen.IsEntered);
         Assert.DoesNotContain(h.Master.Gets, g => g.Endpoint == "UseLogin");
 
+        h.WaitForLogo();
         UILoginScreen.VisitorSignIn();
         h.RunUntil(() => h.SignedIn, "the entered look");
         var login = Assert.Single(h.Master.Gets, g => g.Endpoint == "UseLogin");
@@ -72,9 +73,9 @@ public sealed class SignInTests
         h.Start.Host.Quit();
         h.Master.ClearRequests();
         using var again = new LoginHarness(h.Start.DataFolder, h.Start.Servers);
+        // the logo's fade ends in the sign-in
         again.LaunchToLoginScreen();
         Assert.Equal(SettingInfo.Langulage.simplified_chinese, SettingData.setting.langulage);
-        Assert.True(UILoginScreen.AutoSignIn());
         again.RunUntil(() => again.SignedIn, "the entered look after the restart");
         var second = Assert.Single(h.Master.Gets, g => g.Endpoint == "UseLogin");
         Assert.Equal(LoginHarness.Device, second["visitor_name"]);

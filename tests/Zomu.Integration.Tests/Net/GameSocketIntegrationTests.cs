@@ -131,26 +131,37 @@ public class GameSocketIntegrationTests
     }
 
     [Fact]
-    public void A_failing_server_handler_costs_only_its_own_request()
+    public void A_failing_server_handler_answers_an_error_and_costs_only_its_own_request()
     {
         using var h = new SocketHarness();
         var mail = h.Register(ENetModule.EMAIL);
         h.Server.Handle(11, 1, _ => throw new InvalidOperationException("server handler broke"));
         h.Server.Handle(11, 2, r => r.Reply("{}"));
-        var console = Console.Error;
-        Console.SetError(TextWriter.Null);
+        var lines = new List<string>();
+        void OnLine(string line)
+        {
+            lock (lines) lines.Add(line);
+        }
+        Zomu.LocalServers.ServerLog.Line += OnLine;
         try
         {
             GameSocket.SendMessage(ENetModule.EMAIL, 1, null, false);
             GameSocket.SendMessage(ENetModule.EMAIL, 2, null, false);
-            h.PumpUntil(() => mail.Seen.Count == 1, "the second reply");
+            // a command nothing serves is answered too
+            GameSocket.SendMessage(ENetModule.EMAIL, 9, null, false);
+            h.PumpUntil(() => mail.Seen.Count == 3, "three replies");
         }
         finally
         {
-            Console.SetError(console);
+            Zomu.LocalServers.ServerLog.Line -= OnLine;
         }
-        Assert.Equal(2, mail.Seen[0].cmd);
+        Assert.Equal(new[] { (1, "{\"result\":13}"), (2, "{}"), (9, "{\"result\":13}") }, mail.Seen.Select(s => (s.cmd, s.json)));
         Assert.True(h.Socket.Connected());
+        lock (lines)
+        {
+            Assert.Contains(lines, l => l.Contains("module 11 command 1 failed") && l.Contains("server handler broke"));
+            Assert.Contains(lines, l => l.Contains("nothing serves module 11 command 9"));
+        }
     }
 
     [Fact]

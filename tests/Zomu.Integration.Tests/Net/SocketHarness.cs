@@ -40,6 +40,8 @@ public sealed class SocketHarness : IDisposable
         {
             lock (ConnectResults) ConnectResults.Add((ok, why));
         };
+        // the tests read back what the client sent
+        Server.RecordTraffic = true;
         Server.Start(0);
         if (connect) Connect();
     }

@@ -8,7 +8,10 @@ namespace Zomu.LocalServers.Game;
 /// The accounts and roles of the local game server, in memory and, when a file is named, saved to it
 /// as JSON after every change (written to a side file, then moved over, so a crash leaves the old one).
 /// Also remembers which account logged in last from each peer address, which is what a reconnection
-/// is checked against; that survives a server restart with the same store.
+/// is checked against; that survives a server restart with the same store. A file that does not read
+/// is set aside and the store starts empty; one that reads is checked, and what is missing in it is
+/// made empty. A file that cannot be written is reported at start and at the first failed save, and the
+/// store goes on in memory.
 /// </summary>
 public sealed class GameAccountStore
 {
@@ -16,25 +19,23 @@ public sealed class GameAccountStore
 
     private readonly object _gate = new();
     private readonly State _state = new();
+    private bool _saveFailing;
+
+    // set when the file on disk must stay as found (it could not be read or set aside)
+    private bool _keepFile;
 
     public GameAccountStore(string? filePath = null)
     {
         FilePath = filePath;
-        if (filePath != null && File.Exists(filePath))
-        {
-            try
-            {
-                _state = JsonSerializer.Deserialize<State>(File.ReadAllText(filePath), FileOptions) ?? new State();
-            }
-            catch (JsonException e)
-            {
-                // a broken file is set aside, not overwritten: its players may still be read by hand
-                var aside = filePath + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-                File.Move(filePath, aside);
-                Console.Error.WriteLine($"game server: player file {filePath} is not readable ({e.Message}); moved to {aside}, starting empty");
-                _state = new State();
-            }
-        }
+        if (filePath == null) return;
+        if (File.Exists(filePath)) _state = Load(filePath);
+        CheckWritable(filePath);
+    }
+
+    /// <summary>Whether the last save failed (the file cannot be written); the store then holds the truth in memory only.</summary>
+    public bool SaveFailing
+    {
+        get { lock (_gate) return _saveFailing; }
     }
 
     public string? FilePath { get; }
@@ -135,10 +136,119 @@ public sealed class GameAccountStore
 
     private void Save()
     {
-        if (FilePath == null) return;
+        if (FilePath == null || _keepFile) return;
         var side = FilePath + ".new";
-        File.WriteAllText(side, JsonSerializer.Serialize(_state, FileOptions));
-        File.Move(side, FilePath, overwrite: true);
+        try
+        {
+            File.WriteAllText(side, JsonSerializer.Serialize(_state, FileOptions));
+            File.Move(side, FilePath, overwrite: true);
+            if (_saveFailing) ServerLog.Write($"game server: the players file {FilePath} is written again");
+            _saveFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the change stands in memory; the player still gets the answer
+            if (!_saveFailing) ServerLog.Write($"game server: the players file {FilePath} cannot be written ({e.Message}); changes are kept in memory only");
+            _saveFailing = true;
+        }
+    }
+
+    private State Load(string path)
+    {
+        State? state;
+        try
+        {
+            state = JsonSerializer.Deserialize<State>(File.ReadAllText(path), FileOptions);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            SetAside(path, e.Message);
+            return new State();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // unreadable, not broken: it stays as it is, and nothing is saved over it
+            ServerLog.Write($"game server: the players file {path} cannot be read ({e.Message}); starting empty and leaving it untouched");
+            _keepFile = true;
+            return new State();
+        }
+        return Checked(state ?? new State(), path);
+    }
+
+    /// <summary>A broken file is set aside, not overwritten: its players may still be read by hand.</summary>
+    private void SetAside(string path, string why)
+    {
+        var aside = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, aside);
+            ServerLog.Write($"game server: the players file {path} is not readable ({why}); moved to {aside}, starting empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ServerLog.Write($"game server: the players file {path} is not readable ({why}) and cannot be set aside ({e.Message}); starting empty and leaving it untouched");
+            _keepFile = true;
+        }
+    }
+
+    /// <summary>What a file may lack or hold wrongly, made whole: nulls become empty, and the counters stay above every id given out.</summary>
+    private static State Checked(State state, string path)
+    {
+        var faults = new List<string>();
+        state.accounts ??= new Dictionary<string, GameAccount>();
+        state.lastLoginByPeer ??= new Dictionary<string, PeerLogin>();
+        foreach (var (name, account) in state.accounts.ToArray())
+        {
+            if (account == null)
+            {
+                state.accounts.Remove(name);
+                faults.Add($"account {name} is empty and was left out");
+                continue;
+            }
+            if (string.IsNullOrEmpty(account.user)) account.user = name;
+            if (account.passwordHash == null || account.passwordSalt == null || account.passwordHash.Length == 0)
+                faults.Add($"account {name} has no password; its logins are refused");
+            account.passwordHash ??= string.Empty;
+            account.passwordSalt ??= string.Empty;
+            account.players ??= new Dictionary<int, GamePlayer>();
+            foreach (var (server, player) in account.players.ToArray())
+            {
+                if (player == null)
+                {
+                    account.players.Remove(server);
+                    faults.Add($"account {name} has an empty role on server {server}; left out");
+                    continue;
+                }
+                player.Fill();
+                state.lastGuid = Math.Max(state.lastGuid, player.guid);
+            }
+            state.lastAccountId = Math.Max(state.lastAccountId, account.account_id);
+        }
+        foreach (var (peer, login) in state.lastLoginByPeer.ToArray())
+        {
+            if (login?.user == null) state.lastLoginByPeer.Remove(peer);
+        }
+        foreach (var fault in faults) ServerLog.Write($"game server: the players file {path}: {fault}");
+        return state;
+    }
+
+    /// <summary>Says at start, not at the first login, that the file will not keep what players do.</summary>
+    private void CheckWritable(string path)
+    {
+        if (_keepFile) return;
+        var probe = path + ".new";
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            File.WriteAllText(probe, string.Empty);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ServerLog.Write($"game server: the players file {path} cannot be written ({e.Message}); changes are kept in memory only");
+            _saveFailing = true;
+        }
     }
 
     private static string NewSalt() => Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
@@ -148,6 +258,7 @@ public sealed class GameAccountStore
 
     private sealed class State
     {
+        // the file's own records: null where a file leaves a member out or writes null
         public int lastAccountId;
         public long lastGuid = 1000;
         public Dictionary<string, GameAccount> accounts = new();

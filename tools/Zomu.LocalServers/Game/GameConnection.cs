@@ -6,21 +6,35 @@ namespace Zomu.LocalServers.Game;
 /// <summary>One client connection of the local game server.</summary>
 public sealed class GameConnection
 {
+    /// <summary>What a connection that records its traffic keeps of it: the latest bytes and frames, no more.</summary>
+    public const int RecordedBytes = 64 * 1024;
+
+    public const int RecordedFrames = 1000;
+
     private readonly TcpClient _client;
     private readonly NetworkStream _stream;
     private readonly object _writeGate = new();
-    private readonly MemoryStream _raw = new();
-    private readonly List<GameFrame> _received = new();
+    private readonly Queue<byte[]>? _raw;
+    private readonly Queue<GameFrame>? _received;
+    private int _rawBytes;
     private int[]? _splitNext;
     private volatile bool _closed;
+    private long _lastHeardTicks = Environment.TickCount64;
 
-    internal GameConnection(int id, TcpClient client)
+    internal GameConnection(int id, TcpClient client, bool record)
     {
         Id = id;
         _client = client;
         _client.NoDelay = true;
+        // a client that never reads its replies must not hold a writer for good
+        _client.SendTimeout = 20_000;
         _stream = client.GetStream();
         RemoteAddress = (client.Client.RemoteEndPoint as System.Net.IPEndPoint)?.Address.ToString() ?? string.Empty;
+        if (record)
+        {
+            _raw = new Queue<byte[]>();
+            _received = new Queue<GameFrame>();
+        }
     }
 
     public int Id { get; }
@@ -30,17 +44,23 @@ public sealed class GameConnection
 
     public bool Closed => _closed;
 
+    /// <summary>How long since the client last sent anything.</summary>
+    public TimeSpan Idle => TimeSpan.FromMilliseconds(Environment.TickCount64 - Interlocked.Read(ref _lastHeardTicks));
+
     /// <summary>Pause between the pieces of a split write, long enough for the client to read each piece on its own.</summary>
     public static TimeSpan PieceDelay { get; set; } = TimeSpan.FromMilliseconds(40);
 
-    /// <summary>Every byte the client has sent, as it arrived.</summary>
+    /// <summary>The latest bytes the client has sent, as they arrived (up to <see cref="RecordedBytes"/>), when the server records traffic.</summary>
     public byte[] RawReceived()
     {
-        lock (_raw) return _raw.ToArray();
+        if (_raw == null) throw new InvalidOperationException("the server does not record traffic; set LocalGameServer.RecordTraffic first");
+        lock (_raw) return _raw.SelectMany(b => b).ToArray();
     }
 
+    /// <summary>The latest frames the client has sent (up to <see cref="RecordedFrames"/>), when the server records traffic.</summary>
     public IReadOnlyList<GameFrame> Received()
     {
+        if (_received == null) throw new InvalidOperationException("the server does not record traffic; set LocalGameServer.RecordTraffic first");
         lock (_received) return _received.ToArray();
     }
 
@@ -105,28 +125,62 @@ public sealed class GameConnection
         _client.Close();
     }
 
-    internal async Task RunAsync(Action<GameConnection, GameFrame> onFrame, CancellationToken stop)
+    /// <summary>
+    /// Reads and cuts frames until the client goes, the server stops, or the client stays silent past
+    /// <paramref name="idleTimeout"/> or leaves a frame unfinished past <paramref name="partialTimeout"/>.
+    /// </summary>
+    internal async Task RunAsync(Action<GameConnection, GameFrame> onFrame, TimeSpan idleTimeout, TimeSpan partialTimeout, CancellationToken stop)
     {
         var cutter = new GameFrameCutter();
         var buffer = new byte[8192];
+        var partialSince = 0L;
         try
         {
             while (!stop.IsCancellationRequested)
             {
-                var n = await _stream.ReadAsync(buffer, stop).ConfigureAwait(false);
+                var wait = cutter.Buffered == 0
+                    ? idleTimeout
+                    : partialTimeout - TimeSpan.FromMilliseconds(Environment.TickCount64 - partialSince);
+                if (wait <= TimeSpan.Zero)
+                {
+                    ServerLog.Write($"game server: connection {Id} left a frame unfinished for {partialTimeout.TotalSeconds:0.#} s; closing it");
+                    break;
+                }
+                int n;
+                using (var timeout = CancellationTokenSource.CreateLinkedTokenSource(stop))
+                {
+                    timeout.CancelAfter(wait);
+                    try
+                    {
+                        n = await _stream.ReadAsync(buffer, timeout.Token).ConfigureAwait(false);
+                    }
+                    catch (OperationCanceledException) when (!stop.IsCancellationRequested)
+                    {
+                        // an unfinished frame is told at the top of the loop, where its time has run out
+                        if (cutter.Buffered > 0) continue;
+                        ServerLog.Write($"game server: connection {Id} silent for {idleTimeout.TotalSeconds:0.#} s; closing it");
+                        break;
+                    }
+                }
                 if (n == 0) break;
-                lock (_raw) _raw.Write(buffer, 0, n);
+                Interlocked.Exchange(ref _lastHeardTicks, Environment.TickCount64);
+                Record(buffer.AsSpan(0, n));
                 cutter.Append(buffer.AsSpan(0, n));
+                var cut = false;
                 while (cutter.TryCut(out var frame))
                 {
-                    lock (_received) _received.Add(frame);
+                    cut = true;
+                    Record(frame);
                     onFrame(this, frame);
                 }
+                // a frame's time runs from its first byte: a new one begins with whatever follows a cut frame
+                if (cutter.Buffered == 0) partialSince = 0;
+                else if (cut || partialSince == 0) partialSince = Environment.TickCount64;
             }
         }
         catch (InvalidDataException e)
         {
-            Console.Error.WriteLine($"game server: connection {Id} sent a broken frame ({e.Message}); closing it");
+            ServerLog.Write($"game server: connection {Id} sent a broken frame ({e.Message}); closing it");
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException or SocketException)
         {
@@ -135,6 +189,27 @@ public sealed class GameConnection
         finally
         {
             Drop();
+        }
+    }
+
+    private void Record(ReadOnlySpan<byte> bytes)
+    {
+        if (_raw == null) return;
+        lock (_raw)
+        {
+            _raw.Enqueue(bytes.ToArray());
+            _rawBytes += bytes.Length;
+            while (_rawBytes > RecordedBytes && _raw.Count > 1) _rawBytes -= _raw.Dequeue().Length;
+        }
+    }
+
+    private void Record(GameFrame frame)
+    {
+        if (_received == null) return;
+        lock (_received)
+        {
+            _received.Enqueue(frame);
+            if (_received.Count > RecordedFrames) _received.Dequeue();
         }
     }
 }

@@ -5,7 +5,9 @@ namespace Zomu.LocalServers.Game;
 /// <summary>Collects received bytes and cuts whole frames off the front.</summary>
 public sealed class GameFrameCutter
 {
-    private byte[] _buffer = new byte[8192];
+    private const int InitialSize = 8192;
+
+    private byte[] _buffer = new byte[InitialSize];
     private int _start;
     private int _end;
 
@@ -40,7 +42,12 @@ public sealed class GameFrameCutter
         var command = BinaryPrimitives.ReadInt32LittleEndian(span[16..]);
         var body = span.Slice(20, length - GameFrameCodec.HeaderLength).ToArray();
         _start += 4 + length;
-        if (_start == _end) _start = _end = 0;
+        if (_start == _end)
+        {
+            _start = _end = 0;
+            // one large frame must not leave its buffer with the connection for good
+            if (_buffer.Length > InitialSize * 8) _buffer = new byte[InitialSize];
+        }
         frame = new GameFrame(id, module, command, body);
         return true;
     }

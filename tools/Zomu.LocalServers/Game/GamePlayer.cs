@@ -39,4 +39,19 @@ public sealed class GamePlayer
 
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
+
+    /// <summary>Makes whole what a players file left null, so that no handler meets a null field.</summary>
+    public void Fill()
+    {
+        accountId ??= string.Empty;
+        name ??= string.Empty;
+        icon ??= string.Empty;
+        title ??= string.Empty;
+        unionName ??= string.Empty;
+        currGuide ??= string.Empty;
+        code ??= string.Empty;
+        timezone ??= "0";
+        battleGroup ??= new List<long>();
+        pay_item_count ??= new List<int>();
+    }
 }

@@ -9,8 +9,11 @@ namespace Zomu.LocalServers.Game;
 /// <summary>
 /// The stand-in game server on loopback: accepts connections, cuts frames, routes each frame to the module of its
 /// number (<see cref="Add"/>) and that module's handler of its command, and answers with message id 0. It answers
-/// the heartbeat itself. Tests can put a handler of their own before a module's, script a reply, hold replies
-/// back, split a write into pieces or drop connections.
+/// the heartbeat itself, and every other request too: one that fails or that nothing here serves gets an error
+/// result. It stays up under hostile clients: open connections are capped (the one silent longest makes room for a
+/// new one), silent connections and unfinished frames time out, a closed connection leaves nothing behind, and
+/// traffic is kept only when a test asks. Tests can put a handler of their own before a module's, script a reply,
+/// hold replies back, split a write into pieces or drop connections.
 /// </summary>
 public sealed class LocalGameServer : IDisposable
 {
@@ -23,8 +26,9 @@ public sealed class LocalGameServer : IDisposable
     private readonly ConcurrentDictionary<(int, int), bool> _holding = new();
     private readonly ConcurrentQueue<(GameConnection, GameFrame)> _held = new();
     private readonly ConcurrentDictionary<int, GameConnection> _connections = new();
-    private readonly List<Task> _tasks = new();
+    private readonly ConcurrentDictionary<int, Task> _serving = new();
     private TcpListener? _listener;
+    private Task? _accepting;
     private CancellationTokenSource? _stop;
     private int _nextId;
 
@@ -46,6 +50,18 @@ public sealed class LocalGameServer : IDisposable
 
     public IReadOnlyCollection<GameConnection> Connections => _connections.Values.Where(c => !c.Closed).ToArray();
 
+    /// <summary>How many connections stay open at once; past it, the one silent longest is closed for the new one.</summary>
+    public int MaxConnections { get; set; } = ConnectionLimits.GameServer;
+
+    /// <summary>A connection that sends nothing this long is closed (the client's heartbeat comes every few seconds).</summary>
+    public TimeSpan IdleTimeout { get; set; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>A frame begun must arrive whole within this.</summary>
+    public TimeSpan PartialFrameTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Whether connections accepted from now on keep what they receive (bounded), for tests that read it back.</summary>
+    public bool RecordTraffic { get; set; }
+
     /// <summary>Listens on 127.0.0.1; port 0 takes a free one. Returns the port.</summary>
     public int Start(int port = 0)
     {
@@ -54,7 +70,7 @@ public sealed class LocalGameServer : IDisposable
         _listener = new TcpListener(IPAddress.Loopback, port);
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        lock (_tasks) _tasks.Add(AcceptLoop(_listener, _stop.Token));
+        _accepting = AcceptLoop(_listener, _stop.Token);
         return Port;
     }
 
@@ -65,8 +81,7 @@ public sealed class LocalGameServer : IDisposable
         _listener.Stop();
         _listener = null;
         foreach (var c in _connections.Values) c.Drop();
-        Task[] tasks;
-        lock (_tasks) tasks = _tasks.ToArray();
+        var tasks = _serving.Values.Append(_accepting!).ToArray();
         try
         {
             Task.WaitAll(tasks, TimeSpan.FromSeconds(5));
@@ -157,28 +172,35 @@ public sealed class LocalGameServer : IDisposable
         connection.Send(reply);
     }
 
-    private async Task AcceptLoop(TcpListener listener, CancellationToken stop)
-    {
-        try
+    private Task AcceptLoop(TcpListener listener, CancellationToken stop) =>
+        Acceptor.Run(listener.AcceptTcpClientAsync, client =>
         {
-            while (!stop.IsCancellationRequested)
-            {
-                var client = await listener.AcceptTcpClientAsync(stop).ConfigureAwait(false);
-                var connection = new GameConnection(Interlocked.Increment(ref _nextId), client);
-                _connections[connection.Id] = connection;
-                lock (_tasks) _tasks.Add(Task.Run(() => Serve(connection, stop), stop));
-            }
-        }
-        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
-        {
-            // stopped
-        }
-    }
+            Acceptor.MakeRoom(Connections, MaxConnections, c => c.Idle, c => c.Drop(), "game server");
+            var connection = new GameConnection(Interlocked.Increment(ref _nextId), client, RecordTraffic);
+            _connections[connection.Id] = connection;
+            _serving[connection.Id] = Task.Run(() => Serve(connection, stop), CancellationToken.None);
+        }, "game server", stop);
 
     private async Task Serve(GameConnection connection, CancellationToken stop)
     {
-        await connection.RunAsync(OnFrame, stop).ConfigureAwait(false);
-        ConnectionClosed?.Invoke(connection);
+        try
+        {
+            await connection.RunAsync(OnFrame, IdleTimeout, PartialFrameTimeout, stop).ConfigureAwait(false);
+        }
+        finally
+        {
+            // nothing of a closed connection stays behind
+            _connections.TryRemove(connection.Id, out _);
+            _serving.TryRemove(connection.Id, out _);
+            try
+            {
+                ConnectionClosed?.Invoke(connection);
+            }
+            catch (Exception e)
+            {
+                ServerLog.Write($"game server: a listener of closed connections failed: {e.Message}");
+            }
+        }
     }
 
     private void OnFrame(GameConnection connection, GameFrame frame)
@@ -203,12 +225,27 @@ public sealed class LocalGameServer : IDisposable
                 SendReply(connection, new GameFrame(0, frame.Module, frame.Command, Encoding.UTF8.GetBytes(StartupBatch.EmptySuccess)));
                 return;
             }
-            Console.Error.WriteLine($"game server: no handler for module {frame.Module} command {frame.Command}");
+            ServerLog.Write($"game server: nothing serves module {frame.Module} command {frame.Command}; answered with an error");
+            AnswerError(connection, frame);
         }
         catch (Exception e)
         {
-            // a failing handler costs its own request, not the connection
-            Console.Error.WriteLine($"game server: handler for module {frame.Module} command {frame.Command} failed: {e}");
+            // a failing handler costs its own request, not the connection, and the client still hears back
+            var badInput = e is JsonException or InvalidDataException or FormatException or InvalidOperationException or OverflowException or KeyNotFoundException;
+            ServerLog.Write($"game server: handler for module {frame.Module} command {frame.Command} failed: {(badInput ? e.GetType().Name + ": " + e.Message : e.ToString())}");
+            AnswerError(connection, frame);
+        }
+    }
+
+    private void AnswerError(GameConnection connection, GameFrame frame)
+    {
+        try
+        {
+            SendReply(connection, new GameFrame(0, frame.Module, frame.Command, Encoding.UTF8.GetBytes("{\"result\":" + GameResult.ServerError + "}")));
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException)
+        {
+            // the connection went with the request
         }
     }
 }

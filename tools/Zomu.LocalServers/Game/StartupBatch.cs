@@ -42,7 +42,7 @@ public static class StartupBatch
                 || !int.TryParse(cells[2], NumberStyles.None, CultureInfo.InvariantCulture, out var module)
                 || !int.TryParse(cells[3], NumberStyles.None, CultureInfo.InvariantCulture, out var command))
             {
-                Console.Error.WriteLine($"game server: start-up batch line {lineNo} is malformed ('{row}'); left out");
+                ServerLog.Write($"game server: start-up batch line {lineNo} is malformed ('{row}'); left out");
                 continue;
             }
             rows.Add(new StartupBatchRequest(cells[1], module, command));

@@ -56,11 +56,11 @@ public sealed class LocalContentServer : HttpServerBase
         return File.ReadAllBytes(file);
     }
 
-    protected override void Handle(HttpListenerContext context)
+    protected override void Handle(HttpExchange context)
     {
-        var path = Uri.UnescapeDataString(context.Request.Url?.AbsolutePath ?? "/").TrimStart('/');
-        lock (_gate) _requests.Add(path);
-        var body = context.Request.HttpMethod == "GET" ? Read(path) : null;
+        var path = Uri.UnescapeDataString(context.Path).TrimStart('/');
+        lock (_gate) Remember(_requests, path);
+        var body = context.Method == "GET" ? Read(path) : null;
         if (body == null)
         {
             Reply(context, 404, Encoding.UTF8.GetBytes("not found"), "text/plain");

@@ -109,32 +109,32 @@ public sealed class LocalMasterServer : HttpServerBase
         }
     }
 
-    protected override void Handle(HttpListenerContext context)
+    protected override void Handle(HttpExchange context)
     {
-        var endpoint = context.Request.Url?.AbsolutePath.Trim('/') ?? string.Empty;
+        var endpoint = context.Path.Trim('/');
         bool failing;
         lock (_gate) failing = _failing.Contains(endpoint);
         if (failing)
         {
-            lock (_gate) _requests.Add(endpoint);
+            lock (_gate) Remember(_requests, endpoint);
             Reply(context, 503, Encoding.UTF8.GetBytes("unavailable"), "text/plain");
             return;
         }
-        if (endpoint == "GetOssClient" && context.Request.HttpMethod == "POST")
+        if (endpoint == "GetOssClient" && context.Method == "POST")
         {
             HandleOss(context);
             return;
         }
-        if (context.Request.HttpMethod != "GET")
+        if (context.Method != "GET")
         {
             Reply(context, 404, Encoding.UTF8.GetBytes("unknown endpoint"), "text/plain");
             return;
         }
-        var query = ParseForm(context.Request.Url?.Query.TrimStart('?') ?? string.Empty);
+        var query = ParseForm(context.Query);
         lock (_gate)
         {
-            _requests.Add(endpoint);
-            _gets.Add(new MasterRequestRecord(endpoint, query));
+            Remember(_requests, endpoint);
+            Remember(_gets, new MasterRequestRecord(endpoint, query));
         }
         string? body = endpoint switch
         {
@@ -152,12 +152,11 @@ public sealed class LocalMasterServer : HttpServerBase
         Reply(context, 200, Encoding.UTF8.GetBytes(body), "text/plain; charset=utf-8");
     }
 
-    private void HandleOss(HttpListenerContext context)
+    private void HandleOss(HttpExchange context)
     {
-        using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
-        var form = ParseForm(reader.ReadToEnd());
+        var form = ParseForm(Encoding.UTF8.GetString(context.Body));
         form.TryGetValue("AppId", out var appId);
-        lock (_gate) _requests.Add("GetOssClient " + appId);
+        lock (_gate) Remember(_requests, "GetOssClient " + appId);
         if (string.IsNullOrEmpty(appId))
         {
             Reply(context, 400, Encoding.UTF8.GetBytes("AppId is required"), "text/plain");

@@ -103,7 +103,7 @@ public sealed class RoleModule : GameModule
         var playerId = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("playerId", out var v) && v.TryGetInt64(out var id) ? id : 0;
         if (World.Store.FindReconnect(r.Connection.RemoteAddress, playerId) is not { } found)
         {
-            Console.Error.WriteLine($"game server: refused a reconnection of player {playerId} from {r.Connection.RemoteAddress}");
+            ServerLog.Write($"game server: refused a reconnection of player {playerId} from {r.Connection.RemoteAddress}");
             r.Reply(new { result = GameResult.ReconnectFailure });
             return;
         }
