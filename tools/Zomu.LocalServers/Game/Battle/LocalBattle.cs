@@ -132,12 +132,10 @@ public sealed class LocalBattle
         }
         if (Phase is BattlePhase.Opening or BattlePhase.WaveChange)
         {
+            // the turn's time runs from here: the opening show took what it took
             Phase = BattlePhase.OurTurn;
-            if (_acting is not { Alive: true })
-            {
-                if (BattleField.NextToAct(Field.Ours) is { } next) GiveTurn(next);
-                else End(false, "the opening took every card of ours off the map");
-            }
+            if ((_acting is { Alive: true } ? _acting : BattleField.NextToAct(Field.Ours)) is { } first) GiveTurn(first);
+            else End(false, "the opening took every card of ours off the map");
         }
         return new StartBattleSVo
         {
