@@ -32,15 +32,16 @@ public sealed class LocalServers : IDisposable
     /// <summary>Starts all three; a port of 0 picks a free one. The master names <paramref name="contentVersion"/>.</summary>
     /// <remarks>
     /// With <paramref name="playersFile"/> the game server's accounts and roles are kept in that JSON file. The
-    /// <paramref name="seed"/> gives new roles their start and makes its sample accounts on both servers.
+    /// <paramref name="seed"/> gives new roles their start and makes its sample accounts on both servers;
+    /// <paramref name="battles"/> says how the battle side plays (its seed, pace, log, a named script, its clock).
     /// </remarks>
     public static LocalServers StartAll(string contentRoot, string contentVersion = "2", int masterPort = 0, int contentPort = 0, int gamePort = 0,
-        string? playersFile = null, ServerSeed? seed = null)
+        string? playersFile = null, ServerSeed? seed = null, BattleOptions? battles = null)
     {
         var master = new LocalMasterServer();
         var content = new LocalContentServer(contentRoot);
         var game = new LocalGameServer();
-        var world = new GameWorld(new GameAccountStore(playersFile));
+        var world = new GameWorld(new GameAccountStore(playersFile), battles);
         world.Attach(game);
         if (seed != null)
         {
@@ -59,6 +60,7 @@ public sealed class LocalServers : IDisposable
             master.Dispose();
             content.Dispose();
             game.Dispose();
+            world.Battles.Dispose();
             throw;
         }
         // the listed game server is the local one, at the address the client connects to
@@ -73,5 +75,6 @@ public sealed class LocalServers : IDisposable
         Master.Dispose();
         Content.Dispose();
         Game.Dispose();
+        World.Battles.Dispose();
     }
 }

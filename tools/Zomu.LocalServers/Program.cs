@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Zomu.LocalServers.Game;
 
 namespace Zomu.LocalServers;
 
@@ -12,6 +13,9 @@ public static class Program
         var version = "2";
         string? playersFile = null;
         var seedFile = ServerSeed.DefaultPath;
+        int battleSeed = 1;
+        double battlePace = 1;
+        string? battleLog = null, battleScript = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -37,6 +41,20 @@ public static class Program
                 case "--content-version" when i + 1 < args.Length:
                     version = args[++i];
                     break;
+                case "--battle-seed":
+                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out battleSeed))
+                        return Usage("--battle-seed needs a whole number");
+                    break;
+                case "--battle-pace":
+                    if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out battlePace) || !(battlePace > 0))
+                        return Usage("--battle-pace needs a factor above 0");
+                    break;
+                case "--battle-log" when i + 1 < args.Length:
+                    battleLog = args[++i];
+                    break;
+                case "--battle-script" when i + 1 < args.Length:
+                    battleScript = args[++i];
+                    break;
                 case "-h":
                 case "--help":
                     return Usage(null);
@@ -55,11 +73,19 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed);
+        var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript };
+        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed, battles);
+        if (battleScript != null && servers.World.Battles.Scripts.Named(battleScript) == null)
+        {
+            Console.Error.WriteLine("--battle-script: no playable script " + Path.Combine(battles.ScriptsFolder, battleScript + ".json"));
+            return 2;
+        }
         Console.WriteLine("master server on " + servers.MasterAddress);
         Console.WriteLine("content server on " + servers.Content.Address + " serving " + contentRoot + " (version " + version + ")");
         Console.WriteLine("game server listening on 127.0.0.1:" + servers.Game.Port);
         Console.WriteLine("seed " + seedFile + ": " + string.Join(", ", seed.Accounts.Select(a => a.User)));
+        Console.WriteLine($"battles: {servers.World.Battles.Scripts.Scripts.Count} scripts, seed {battleSeed}, pace {battlePace.ToString(CultureInfo.InvariantCulture)}"
+            + (battleScript != null ? ", script " + battleScript : string.Empty) + (battleLog != null ? ", log " + battleLog : string.Empty));
 
         using var done = new ManualResetEventSlim();
         void Quit(PosixSignalContext c)
@@ -80,7 +106,8 @@ public static class Program
     private static int Usage(string? error)
     {
         if (error != null) Console.Error.WriteLine(error);
-        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE]");
+        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE]"
+            + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME]");
         return error == null ? 0 : 2;
     }
 }

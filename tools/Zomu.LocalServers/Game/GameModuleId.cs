@@ -5,6 +5,7 @@ public enum GameModuleId
 {
     Account = 1,
     Role = 2,
+    Battle = 6,
     Copy = 7,
     Shop = 14,
     Union = 18,

@@ -4,6 +4,10 @@ namespace Zomu.LocalServers.Game;
 public static class GameResult
 {
     public const int Ok = 0;
+
+    /// <summary>The content lacks a row the request needs (a role's start card without a card row).</summary>
+    public const int ConfigDatabase = 6;
+
     public const int PlayerNotFound = 7;
     public const int ReconnectFailure = 12;
 
@@ -13,4 +17,43 @@ public static class GameResult
     public const int InvalidUserOrPassword = 114;
     public const int NameInvalid = 211;
     public const int NameConflict = 212;
+
+    /// <summary>The expression named has no row.</summary>
+    public const int DataId = 471;
+
+    /// <summary>A second walk, or taking back a walk that cannot be taken back.</summary>
+    public const int BattleCannotMove = 601;
+
+    /// <summary>A skill the card cannot use now, or not there.</summary>
+    public const int SkillCannotUse = 603;
+
+    /// <summary>A walk the rules of the map refuse.</summary>
+    public const int MovePoint = 604;
+
+    public const int TauntCooldown = 605;
+
+    /// <summary>No battle, or none in a state to take the request.</summary>
+    public const int NoBattle = 606;
+
+    /// <summary>A card that is not one of the player's side.</summary>
+    public const int NotYourCard = 608;
+
+    /// <summary>The card has ended its action with a skill.</summary>
+    public const int IsActioned = 609;
+
+    public const int RageNotEnough = 610;
+    public const int MpNotEnough = 611;
+    public const int SkillUsed = 612;
+
+    /// <summary>A card whose turn it is not.</summary>
+    public const int CardRoundIsOver = 614;
+
+    /// <summary>A level without a battle the stand-in can play.</summary>
+    public const int LevelId = 711;
+
+    /// <summary>The other side's group.</summary>
+    public const int Group = 714;
+
+    /// <summary>A level not open to the player yet.</summary>
+    public const int InvalidLevelId = 721;
 }

@@ -12,12 +12,16 @@ public sealed class GameWorld
 {
     private readonly ConcurrentDictionary<int, (GameAccount account, int serverId)> _sessions = new();
 
-    public GameWorld(GameAccountStore store)
+    public GameWorld(GameAccountStore store, BattleOptions? battles = null)
     {
         Store = store;
+        Battles = new BattleHall(this, battles ?? new BattleOptions());
     }
 
     public GameAccountStore Store { get; }
+
+    /// <summary>The battle side: the level each role entered and the battle it fights.</summary>
+    public BattleHall Battles { get; }
 
     /// <summary>What a new role starts with, and the sample accounts.</summary>
     public ServerSeed Seed { get; set; } = ServerSeed.Empty;
@@ -40,6 +44,7 @@ public sealed class GameWorld
         server.Add(new UnionModule(this));
         server.Add(new TrainingCampModule(this));
         server.Add(new BlessModule(this));
+        server.Add(new BattleModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }
 

@@ -1,15 +1,15 @@
+using System.Text.Json;
+
 namespace Zomu.LocalServers.Game;
 
-/// <summary>The story copy module: the progress the start-up batch asks for, and entering a stage.</summary>
+/// <summary>The story copy module: the progress the start-up batch asks for, and entering a level's battle.</summary>
 public sealed class CopyModule : GameModule
 {
     public CopyModule(GameWorld world)
         : base(GameModuleId.Copy, world)
     {
         On(CopyCommand.GetCopyInfo, CopyInfo);
-
-        // the battle of a stage is not served yet: entering one is only acknowledged
-        On(CopyCommand.EnterCopy, r => r.Reply(new { result = GameResult.Ok }));
+        On(CopyCommand.EnterCopy, EnterCopy);
     }
 
     private void CopyInfo(GameRequest r)
@@ -17,5 +17,36 @@ public sealed class CopyModule : GameModule
         var player = World.PlayerOf(r.Connection);
         r.Reply("{\"lastPassMainId\":" + (player?.lastPassMainId ?? 0) +
                 ",\"currFinishNum\":0,\"buyNum\":0,\"canFinihsNum\":0,\"finishedList\":[],\"levelCounts\":[],\"levelStarts\":[],\"chapterStar\":[]}");
+    }
+
+    /// <summary>
+    /// {"levelId", "type", "isSweep"}: a level with a battle script that is open to the role becomes the level its
+    /// next battle request fights; the battle itself begins with that request.
+    /// </summary>
+    private void EnterCopy(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        int levelId, type;
+        bool sweep;
+        try
+        {
+            using var doc = r.Json();
+            var root = doc.RootElement;
+            levelId = root.GetProperty("levelId").GetInt32();
+            type = root.GetProperty("type").GetInt32();
+            sweep = root.TryGetProperty("isSweep", out var s) && s.GetBoolean();
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            Console.Error.WriteLine($"game server: a level entry of player {player.guid} does not read ({e.Message}): '{r.Text}'");
+            r.Reply(new { result = GameResult.ServerError });
+            return;
+        }
+        if (sweep) Console.Error.WriteLine($"game server: player {player.guid} enters level {levelId} to sweep it; the stand-in plays its battle");
+        r.Reply(new { result = World.Battles.EnterLevel(player, type, levelId) });
     }
 }

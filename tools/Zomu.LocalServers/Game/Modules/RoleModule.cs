@@ -94,8 +94,12 @@ public sealed class RoleModule : GameModule
         r.Reply(reply.ToJsonString());
     }
 
-    private void EnterMainScene(GameRequest r) =>
-        r.Reply(new { result = World.PlayerOf(r.Connection) != null ? GameResult.Ok : GameResult.PlayerNotFound });
+    private void EnterMainScene(GameRequest r)
+    {
+        var player = World.PlayerOf(r.Connection);
+        r.Reply(new { result = player != null ? GameResult.Ok : GameResult.PlayerNotFound });
+        if (player != null) World.Battles.EnteredCity(player);
+    }
 
     private void Reconnect(GameRequest r)
     {
@@ -108,6 +112,9 @@ public sealed class RoleModule : GameModule
             return;
         }
         World.SignIn(r.Connection, found.account, found.player.serverId);
-        r.Reply("{\"result\":0,\"isInBattle\":false}");
+        r.Reply(new { result = GameResult.Ok, isInBattle = World.Battles.InBattle(found.player) });
+
+        // a battle that waited for the role sends what it missed, after the reply that tells the client it fights on
+        World.Battles.Resync(found.player);
     }
 }

@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using Zomu.LocalServers.Game;
+
+namespace Zomu.Integration.Tests.BattleStandIn;
+
+/// <summary>A bare client of the stand-in game server: frames out, frames in, in the order they arrive.</summary>
+public sealed class StandInWire : IDisposable
+{
+    private readonly TcpClient _tcp = new();
+    private readonly BlockingCollection<GameFrame> _frames = new();
+    private readonly Thread _reader;
+
+    public StandInWire(int port)
+    {
+        _tcp.Connect("127.0.0.1", port);
+        _tcp.NoDelay = true;
+        _reader = new Thread(Read) { IsBackground = true, Name = "stand-in wire" };
+        _reader.Start();
+    }
+
+    /// <summary>Every frame received so far that a test has taken.</summary>
+    public List<GameFrame> Taken { get; } = new();
+
+    public void Send(int module, int command, string json) => _tcp.GetStream().Write(GameFrameCodec.Encode(0, module, command, Encoding.UTF8.GetBytes(json)));
+
+    /// <summary>The next frame; fails the test when none comes in time.</summary>
+    public GameFrame Next()
+    {
+        if (!_frames.TryTake(out var frame, Wait.Patience)) throw new Xunit.Sdk.XunitException("no frame from the stand-in in time");
+        Taken.Add(frame);
+        return frame;
+    }
+
+    /// <summary>The next frame, which must be of this module and command; its body.</summary>
+    public JsonObject Expect(int module, int command)
+    {
+        var f = Next();
+        Assert.True(f.Module == module && f.Command == command, $"expected {module}/{command}, got {f.Module}/{f.Command}: {f.BodyText()}");
+        return (JsonObject)JsonNode.Parse(f.BodyText())!;
+    }
+
+    /// <summary>Sends a request and takes its reply, which must come next.</summary>
+    public JsonObject Ask(int module, int command, string json)
+    {
+        Send(module, command, json);
+        return Expect(module, command);
+    }
+
+    /// <summary>
+    /// Nothing was pushed before the heartbeat's reply: a request's pushes go out before the connection reads its
+    /// next request, so a refusal followed by a heartbeat shows whether anything followed the refusal.
+    /// </summary>
+    public void AssertNothingPushed()
+    {
+        Send(2, 2, string.Empty);
+        var f = Next();
+        Assert.True(f.Module == 2 && f.Command == 2, $"a push came first: {f.Module}/{f.Command} {f.BodyText()}");
+    }
+
+    /// <summary>Nothing arrives within a moment (for pushes the clock has not let out yet).</summary>
+    public bool Quiet(int ms = 60) => !_frames.TryTake(out _, ms);
+
+    public void Dispose()
+    {
+        _tcp.Close();
+        _reader.Join(2000);
+    }
+
+    private void Read()
+    {
+        var cutter = new GameFrameCutter();
+        var buffer = new byte[8192];
+        try
+        {
+            var stream = _tcp.GetStream();
+            while (true)
+            {
+                var n = stream.Read(buffer);
+                if (n == 0) break;
+                cutter.Append(buffer.AsSpan(0, n));
+                while (cutter.TryCut(out var frame)) _frames.Add(frame);
+            }
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException or InvalidOperationException)
+        {
+            // closed by the test or the server
+        }
+    }
+}

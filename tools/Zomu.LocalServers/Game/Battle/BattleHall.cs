@@ -1,0 +1,270 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The battle side of the game server: the scripts, the level each role entered, the battle each role fights, and
+/// the road of every battle frame: the request parsed strictly (a body that does not parse is refused and the
+/// connection stays), the role taken from the connection (never from the body), the reply, then the pushes the
+/// battle queued, all under the battle's lock so a reply and the enemy's paced pushes never cross.
+/// </summary>
+public sealed class BattleHall : IDisposable
+{
+    public const int MainBattle = 1;
+
+    private static readonly JsonSerializerOptions Strict = new() { IncludeFields = true, RespectNullableAnnotations = true };
+
+    private readonly GameWorld _world;
+    private readonly ConcurrentDictionary<long, LocalBattle> _battles = new();
+    private readonly ConcurrentDictionary<long, (int type, int levelId)> _entered = new();
+    private readonly BattleLog _log;
+    private readonly object _gate = new();
+    private BattleScript? _named;
+
+    public BattleHall(GameWorld world, BattleOptions options)
+    {
+        _world = world;
+        Options = options;
+        Scripts = new BattleScriptBook(options.ScriptsFolder, options.Content);
+        _log = new BattleLog(options.LogFile);
+        if (options.ScriptName is { } name)
+        {
+            _named = Scripts.Named(name);
+            if (_named == null) Console.Error.WriteLine($"game server: --battle-script {name}: no playable script battles/{name}.json; battles follow their levels");
+        }
+    }
+
+    public BattleOptions Options { get; }
+
+    public BattleScriptBook Scripts { get; }
+
+    public BattleClock Clock => Options.Clock;
+
+    public double Pace => Options.Pace;
+
+    /// <summary>The battle the role fights now, or none.</summary>
+    public LocalBattle? BattleOf(GamePlayer player) => _battles.GetValueOrDefault(player.guid);
+
+    public bool InBattle(GamePlayer player) => BattleOf(player) is { Phase: not BattlePhase.Over };
+
+    /// <summary>
+    /// 7/1: the role asks to enter a level. A main level is open up to the one after the last cleared; a level needs a
+    /// script (or a named script waiting to replace the next battle).
+    /// </summary>
+    public int EnterLevel(GamePlayer player, int battleType, int levelId)
+    {
+        if (battleType == MainBattle && levelId > player.lastPassMainId + 1)
+        {
+            Console.Error.WriteLine($"game server: player {player.guid} may not enter main level {levelId} (last cleared {player.lastPassMainId})");
+            return GameResult.InvalidLevelId;
+        }
+        bool replaced;
+        lock (_gate) replaced = _named?.begin == "enter";
+        if (!replaced && Scripts.Level(battleType, levelId) == null)
+        {
+            Console.Error.WriteLine($"game server: no battle script plays type {battleType} level {levelId}");
+            return GameResult.LevelId;
+        }
+        _entered[player.guid] = (battleType, levelId);
+        return GameResult.Ok;
+    }
+
+    /// <summary>6/6: the battle of the entered level begins: the reply, then the init push.</summary>
+    public void Enter(GameRequest r)
+    {
+        LogIn(r);
+        if (!TryParse<EnterBattleSceneCVo>(r, out var body)) return;
+        if (_world.PlayerOf(r.Connection) is not { } player)
+        {
+            Reply(r, new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        BattleScript? script;
+        lock (_gate)
+        {
+            script = _named?.begin == "enter" ? _named : null;
+            if (script != null) _named = null;
+        }
+        if (script == null)
+        {
+            if (!_entered.TryGetValue(player.guid, out var level) || level.type != body.battleType || Scripts.Level(level.type, level.levelId) is not { } found)
+            {
+                Console.Error.WriteLine($"game server: player {player.guid} asks for a battle of type {body.battleType} without entering a level of it that has a script");
+                Reply(r, new { result = GameResult.LevelId });
+                return;
+            }
+            script = found;
+        }
+        if (body.group.Count > 0 || body.playerId != 0)
+            Console.Error.WriteLine($"game server: the battle of player {player.guid} is fought by its script's side; the chosen cards {string.Join(",", body.group)} and friend {body.playerId} are not played");
+        _entered.TryRemove(player.guid, out _);
+        Begin(player, script, r);
+    }
+
+    /// <summary>
+    /// A battle request: parsed, the battle of the connection's role found (none: <paramref name="noBattle"/>'s reply,
+    /// by default a refusal), answered by <paramref name="act"/>, then the battle's pushes.
+    /// </summary>
+    public void Serve<T>(GameRequest r, Func<LocalBattle, T, object> act, Func<object>? noBattle = null)
+        where T : class
+    {
+        LogIn(r);
+        if (!TryParse<T>(r, out var body)) return;
+        if (_world.PlayerOf(r.Connection) is not { } player)
+        {
+            Reply(r, noBattle?.Invoke() ?? new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        if (BattleOf(player) is not { } battle)
+        {
+            Console.Error.WriteLine($"game server: battle command {r.Frame.Command} of player {player.guid}, who fights no battle");
+            Reply(r, noBattle?.Invoke() ?? new { result = GameResult.NoBattle });
+            return;
+        }
+        lock (battle.Gate)
+        {
+            object answer;
+            try
+            {
+                answer = battle.Phase == BattlePhase.Over ? noBattle?.Invoke() ?? new { result = GameResult.NoBattle } : act(battle, body);
+            }
+            catch (Exception e) when (e is NullReferenceException or ArgumentException or InvalidOperationException)
+            {
+                // a body the parse let through that the battle cannot read: refused like one that does not parse
+                Console.Error.WriteLine($"game server: battle command {r.Frame.Command} of player {player.guid} could not be read: {e.Message}");
+                battle.TakeOutbox();
+                answer = noBattle?.Invoke() ?? new { result = GameResult.ServerError };
+            }
+            Reply(r, answer);
+            Flush(battle);
+        }
+    }
+
+    /// <summary>A frame that is logged and not answered.</summary>
+    public void Note(GameRequest r)
+    {
+        LogIn(r);
+        Console.Error.WriteLine($"game server: battle command {r.Frame.Command} from connection {r.Connection.Id} noted; it has no answer");
+    }
+
+    /// <summary>The role came back: its battle sends what it missed and its paced turn goes on.</summary>
+    public void Resync(GamePlayer player)
+    {
+        if (BattleOf(player) is not { } battle) return;
+        lock (battle.Gate)
+        {
+            if (battle.Phase == BattlePhase.Over) return;
+            battle.Resync();
+            Flush(battle);
+        }
+    }
+
+    /// <summary>The role is in the main city: a named script that begins there is pushed, once.</summary>
+    public void EnteredCity(GamePlayer player)
+    {
+        BattleScript? script;
+        lock (_gate)
+        {
+            script = _named?.begin == "city" ? _named : null;
+            if (script != null) _named = null;
+        }
+        if (script != null) Begin(player, script, null);
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
+
+    internal void StepDue(LocalBattle battle, int generation)
+    {
+        try
+        {
+            lock (battle.Gate)
+            {
+                battle.StepDue(generation);
+                Flush(battle);
+            }
+        }
+        catch (Exception e)
+        {
+            // a timer's thread has no caller to report to: the step is lost, the server keeps serving
+            Console.Error.WriteLine($"game server: a step of the battle of player {battle.Player.guid} failed: {e}");
+        }
+    }
+
+    private void Begin(GamePlayer player, BattleScript script, GameRequest? r)
+    {
+        if (_battles.TryGetValue(player.guid, out var old))
+        {
+            lock (old.Gate) old.Abandon();
+            Console.Error.WriteLine($"game server: player {player.guid} leaves battle {old.Script.Name} for {script.Name}");
+        }
+        LocalBattle battle;
+        try
+        {
+            battle = new LocalBattle(this, player, script, Options.Content, Options.Seed);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine("game server: the battle cannot begin: " + e.Message);
+            if (r != null) Reply(r, new { result = GameResult.ConfigDatabase });
+            return;
+        }
+        _battles[player.guid] = battle;
+        lock (battle.Gate)
+        {
+            if (r != null) Reply(r, new { result = GameResult.Ok });
+            Flush(battle);
+        }
+    }
+
+    private void Flush(LocalBattle battle)
+    {
+        var outbox = battle.TakeOutbox();
+        var connections = _world.ConnectionsOf(battle.Player).ToList();
+        foreach (var (command, json) in outbox)
+        {
+            foreach (var c in connections)
+            {
+                c.Push((int)GameModuleId.Battle, command, json);
+                _log.Frame(Clock.NowMs, c.Id, false, (int)GameModuleId.Battle, command, json);
+            }
+        }
+        if (battle.Phase != BattlePhase.Over || !_battles.TryRemove(new KeyValuePair<long, LocalBattle>(battle.Player.guid, battle))) return;
+        if (battle.Won && battle.Script.battleType == MainBattle)
+            _world.Store.Update(battle.Player, p => p.lastPassMainId = Math.Max(p.lastPassMainId, battle.Script.levelId));
+    }
+
+    private bool TryParse<T>(GameRequest r, out T body)
+        where T : class
+    {
+        body = null!;
+        try
+        {
+            if (JsonSerializer.Deserialize<T>(r.Text, Strict) is { } parsed)
+            {
+                body = parsed;
+                return true;
+            }
+        }
+        catch (JsonException e)
+        {
+            Console.Error.WriteLine($"game server: battle command {r.Frame.Command} from connection {r.Connection.Id} has a body that does not parse ({e.Message}); refused");
+            Reply(r, new { result = GameResult.ServerError });
+            return false;
+        }
+        Console.Error.WriteLine($"game server: battle command {r.Frame.Command} from connection {r.Connection.Id} has no body; refused");
+        Reply(r, new { result = GameResult.ServerError });
+        return false;
+    }
+
+    private void LogIn(GameRequest r) => _log.Frame(Clock.NowMs, r.Connection.Id, true, r.Frame.Module, r.Frame.Command, r.Text);
+
+    private void Reply(GameRequest r, object record)
+    {
+        var json = JsonSerializer.Serialize(record, LocalGameServer.JsonOptions);
+        r.Reply(json);
+        _log.Frame(Clock.NowMs, r.Connection.Id, false, r.Frame.Module, r.Frame.Command, json);
+    }
+}

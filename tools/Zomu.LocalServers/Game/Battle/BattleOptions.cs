@@ -1,0 +1,29 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>How the battle side plays: its draws, its pace, its log, its scripts and its clock.</summary>
+public sealed class BattleOptions
+{
+    /// <summary>The folder of scripts shipped beside the servers' assembly.</summary>
+    public static string DefaultScriptsFolder => Path.Combine(AppContext.BaseDirectory, "battles");
+
+    /// <summary>Every outcome a script leaves open is drawn from a generator seeded with this, one per battle.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A factor on every pause of the enemy's turn.</summary>
+    public double Pace { get; init; } = 1;
+
+    /// <summary>Each battle frame in and out, one JSON line with its time; none when not set.</summary>
+    public string? LogFile { get; init; }
+
+    /// <summary>
+    /// A script of the scripts folder to play once: with "begin":"enter" in place of the next battle entered, with
+    /// "begin":"city" pushed once a role is in the main city.
+    /// </summary>
+    public string? ScriptName { get; init; }
+
+    public string ScriptsFolder { get; init; } = DefaultScriptsFolder;
+
+    public BattleClock Clock { get; init; } = new SystemBattleClock();
+
+    public BattleContent Content { get; init; } = BattleContent.Default;
+}

@@ -1,0 +1,128 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// What a skill use does: its costs, the HP each hostile target loses (as the script fixes it, else by the
+/// stand-in's own rule with every draw from the battle's generator), rage for striking, being struck and killing,
+/// the skill's buff, and the attack push that tells it, with every card's state after the hit.
+/// </summary>
+public static class BattleStrike
+{
+    public static CardAttackPushSVo Resolve(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
+    {
+        var content = field.Content;
+        var a = attacker.Card;
+        a.mp -= skill.CostMp;
+        a.rage -= skill.CostRage;
+        a.sp -= skill.CostSp;
+        if (!a.usedSkills.Contains(slotType)) a.usedSkills.Add(slotType);
+        if (attacker.Moved) attacker.SkillSinceMove = true;
+        if (skill.EndsAction) attacker.ActionEnded = true;
+
+        var entries = new List<DamageVo>();
+        var struck = false;
+        foreach (var target in targets)
+        {
+            var hostile = target.EnemySide != attacker.EnemySide;
+            var (dhp, crit, eva) = hostile ? Hit(field, attacker, target, skill) : (0L, false, false);
+            if (dhp > 0)
+            {
+                struck = true;
+                target.Card.hp = Math.Max(0, target.Card.hp - dhp);
+                target.Card.rage += content.DefenderRage;
+                if (target.Card.hp == 0) a.rage += content.KillerRage;
+            }
+            if (!eva && skill.StatePlus != 0 && target.Alive && content.Buff(skill.StatePlus) != null && Chance(field, skill.Prob))
+                target.AddBuff(skill.StatePlus, content);
+            Clamp(target);
+            entries.Add(State(target, skill.Id, dhp, crit, eva, hostile ? Restrain(attacker.Row.Element, target.Row.Element).type : 0));
+        }
+        if (struck) a.rage += content.AttackerRage;
+        Clamp(attacker);
+        return new CardAttackPushSVo
+        {
+            attackGroupId = a.groupId,
+            mainAttackCardId = a.cardId,
+            attackSkillType = slotType,
+            attackSVolist = [new SingleAttackSVo { attackDamgeVo = State(attacker, skill.Id, 0, false, false, 0), defenDamageVos = entries }],
+        };
+    }
+
+    /// <summary>
+    /// The element relation of a hit and its bonus: water over fire over wood over thunder over water, light and
+    /// dark over each other; the restrained side loses as much as the other gains.
+    /// </summary>
+    public static (int type, int sign) Restrain(int attacker, int target) => (attacker, target) switch
+    {
+        (1, 2) => (1, 1),
+        (2, 3) => (2, 1),
+        (3, 4) => (3, 1),
+        (4, 1) => (4, 1),
+        (6, 5) => (5, 1),
+        (5, 6) => (6, 1),
+        (2, 1) or (3, 2) or (4, 3) or (1, 4) => (0, -1),
+        _ => (0, 0),
+    };
+
+    /// <summary>The first of the script's outcomes that names this hit, or none.</summary>
+    public static BattleScriptOutcome? Fixed(BattleScript script, BattleUnit attacker, BattleUnit target, int skillId) =>
+        script.outcomes.FirstOrDefault(o => (o.skill == 0 || o.skill == skillId) && Names(o.attacker, attacker) && Names(o.target, target));
+
+    private static bool Names(string who, BattleUnit unit) => who switch
+    {
+        "*" => true,
+        "ours" => !unit.EnemySide,
+        "enemy" => unit.EnemySide,
+        _ => unit.Card.alias == who,
+    };
+
+    private static (long dhp, bool crit, bool eva) Hit(BattleField field, BattleUnit attacker, BattleUnit target, BattleSkill skill)
+    {
+        if (Fixed(field.Script, attacker, target, skill.Id) is { } rule) return rule.eva ? (0, false, true) : (rule.dhp, rule.crit, false);
+        var (a, t) = (attacker.Row, target.Row);
+        var random = field.Random;
+        if (random.NextDouble() < Math.Clamp((10000.0 - a.Hit + t.Eva) / 20000, 0, 0.5)) return (0, false, true);
+        var crit = random.NextDouble() < Math.Clamp((a.Critical - t.ResistCritical) / 10000.0, 0, 0.5);
+        var magic = skill.AttackType == 1;
+        var raw = ((magic ? attacker.Card.matk : attacker.Card.atk) * skill.AtkFactor) + skill.AtkPlus;
+        if (raw <= 0) return (0, crit, false);
+        var defence = magic ? target.Card.mdef : target.Card.pdef;
+        var damage = raw * raw / (raw + Math.Max(0, defence));
+        damage *= 1 + (Restrain(a.Element, t.Element).sign * field.Content.RestrainRatio);
+        if (crit) damage *= field.Content.CriticalDamageRate;
+        damage *= 0.9 + (0.2 * random.NextDouble());
+        return (Math.Max(1, (long)Math.Round(damage)), crit, false);
+    }
+
+    private static bool Chance(BattleField field, double probability) =>
+        probability >= 1 || (probability > 0 && field.Random.NextDouble() < probability);
+
+    private static void Clamp(BattleUnit unit)
+    {
+        var c = unit.Card;
+        c.rage = Math.Clamp(c.rage, 0, Math.Max(0, unit.Row.MaxRage));
+        c.mp = Math.Clamp(c.mp, 0, Math.Max(0, c.maxMp));
+        c.sp = Math.Clamp(c.sp, 0, Math.Max(0, c.maxSp));
+    }
+
+    private static DamageVo State(BattleUnit unit, int skillId, long dhp, bool crit, bool eva, int restrainType)
+    {
+        var c = unit.Card;
+        return new DamageVo
+        {
+            groupId = c.groupId,
+            cardId = c.cardId,
+            skillId = skillId,
+            maxHp = c.maxHp,
+            maxMp = c.maxMp,
+            dhp = dhp,
+            hp = (int)Math.Min(c.hp, int.MaxValue),
+            mp = c.mp,
+            rage = c.rage,
+            sp = c.sp,
+            crit = crit,
+            eva = eva,
+            buffList = [.. c.buffList],
+            restrainType = restrainType,
+        };
+    }
+}

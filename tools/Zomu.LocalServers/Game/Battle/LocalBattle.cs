@@ -1,0 +1,529 @@
+using System.Text.Json;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// One running story battle of a role: its phase, round and card on turn, the referee of the player's requests,
+/// and the enemy's turn played on the battle clock, a pause after each push, waiting while the role is offline.
+/// Every change is told by pushes queued here and sent by <see cref="BattleHall"/> after the request's reply; all of
+/// it runs under <see cref="Gate"/>.
+/// </summary>
+public sealed class LocalBattle
+{
+    public const int OurGroup = 1;
+    public const int EnemyGroup = 2;
+
+    private readonly BattleHall _hall;
+    private readonly List<(int command, string json)> _outbox = new();
+    private BattleUnit? _acting;
+    private long _turnEnds;
+    private long? _lastTauntMs;
+    private EnemyStep _next;
+    private IDisposable? _timer;
+    private int _generation;
+    private bool _stalled;
+    private int _facingBeforeMove;
+
+    internal LocalBattle(BattleHall hall, GamePlayer player, BattleScript script, BattleContent content, int seed)
+    {
+        _hall = hall;
+        Player = player;
+        Script = script;
+        var startRow = content.Unit(0, player.startCardId)
+            ?? throw new InvalidDataException($"the start card {player.startCardId} of player {player.guid} has no card row");
+        BattleUnit FromScript(BattleScriptCard c, int group, bool enemySide) => c.IsStart
+            ? Make(c, startRow, group, StartCardId(player), false, content)
+            : Make(c, content.Unit(c.monster != null ? 1 : 0, c.monster ?? c.baseCardId!.Value)!, group, c.cardId!.Value, enemySide, content);
+        var ours = script.ours.ConvertAll(c => FromScript(c, OurGroup, false));
+        var waves = script.waves.ConvertAll(w => w.ConvertAll(c => FromScript(c, EnemyGroup, true)));
+        Field = new BattleField(content, content.Terrain(script.map)!, script, ours, waves, seed);
+        MaxRound = script.maxRound ?? Math.Max(1, content.Map(script.map)!.Value.Int("maxRound"));
+        GiveTurn(BattleField.NextToAct(Field.Ours)!);
+        Push(BattleCommand.PushInitBattle, InitPush());
+    }
+
+    private enum EnemyStep
+    {
+        Act,
+        Strike,
+        Next,
+    }
+
+    public object Gate { get; } = new();
+
+    public GamePlayer Player { get; }
+
+    public BattleScript Script { get; }
+
+    public BattleField Field { get; }
+
+    public BattlePhase Phase { get; private set; } = BattlePhase.Opening;
+
+    public int Round { get; private set; } = 1;
+
+    /// <summary>After this round the battle is lost.</summary>
+    public int MaxRound { get; }
+
+    /// <summary>The card on turn; during an opening or a wave change, the card that will open.</summary>
+    public BattleUnit? Acting => _acting;
+
+    /// <summary>Why the last refused request was refused, in words.</summary>
+    public string? LastRefusal { get; private set; }
+
+    /// <summary>The battle was won; set when it is over.</summary>
+    public bool Won { get; private set; }
+
+    /// <summary>
+    /// The battle id of a role's start card: the card issue's card list gives the same. It lies above 2^31 so every
+    /// battle carries a 64-bit id end to end.
+    /// </summary>
+    public static long StartCardId(GamePlayer player) => (player.guid << 32) | 1;
+
+    /// <summary>The battle's start, sent again as it stands: the cards as the script placed them.</summary>
+    public BattleInitPushSVo InitPush() => new()
+    {
+        playerId = Player.guid,
+        ourarmy = new BattleGroupSVo
+        {
+            playerId = Player.guid,
+            groupId = OurGroup,
+            serverId = Player.serverId,
+            name = Player.name,
+            icon = Player.icon,
+            totalSpeed = Field.AllOurs.Sum(u => u.Card.speed),
+            cardSVos = [new BattleWageCardVo { cardSVos = Field.AllOurs.ConvertAll(u => u.Card) }],
+        },
+        enemy = new BattleGroupSVo
+        {
+            groupId = EnemyGroup,
+            serverId = Player.serverId,
+            name = Script.enemy.name,
+            icon = Script.enemy.icon,
+            totalSpeed = Field.Waves[0].Sum(u => u.Card.speed),
+            isRobot = true,
+            cardSVos = Field.Waves.Select(w => new BattleWageCardVo { cardSVos = w.Select(u => u.Card).ToList() }).ToList(),
+        },
+        currWave = 1,
+        battleType = Script.battleType,
+        battleSceneId = Script.map,
+        weatherId = Script.weather,
+        levelId = Script.levelId,
+        currRound = Round,
+        offensiveGroupId = OurGroup,
+        offensiveCardId = _acting!.CardId,
+        roundEndTime = _turnEnds,
+    };
+
+    /// <summary>6/7: the opening show (or a new wave's) is over; the battle proper runs, our side first.</summary>
+    public StartBattleSVo Start(StartBattleCVo s)
+    {
+        if ((s.ourarmy?.Count ?? 0) + (s.enemy?.Count ?? 0) > 0)
+            Log($"the battle start reports {s.ourarmy?.Count ?? 0} of our cards and {s.enemy?.Count ?? 0} enemy cards changed; the stand-in keeps its own");
+        foreach (var d in s.deleteVo ?? [])
+        {
+            var gone = Field.Side(d.groupId == EnemyGroup).FirstOrDefault(u => d.groupId is OurGroup or EnemyGroup && u.CardId == d.battleId);
+            if (gone == null)
+            {
+                Log($"the battle start takes off card {d.battleId} of group {d.groupId}, which the battle does not hold; left as it is");
+                continue;
+            }
+            gone.Removed = true;
+            Log($"the battle start takes card {d.battleId} of group {d.groupId} off the map");
+        }
+        if (Phase is BattlePhase.Opening or BattlePhase.WaveChange)
+        {
+            // the turn's time runs from here: the opening show took what it took
+            Phase = BattlePhase.OurTurn;
+            if ((_acting is { Alive: true } ? _acting : BattleField.NextToAct(Field.Ours)) is { } first) GiveTurn(first);
+            else End(false, "the opening took every card of ours off the map");
+        }
+        return new StartBattleSVo
+        {
+            offensiveGroupId = _acting?.EnemySide == true ? EnemyGroup : OurGroup,
+            offensiveCardId = _acting?.CardId ?? 0,
+            roundEndTime = _turnEnds,
+            currRound = Round,
+        };
+    }
+
+    /// <summary>6/1: a walk of the card on turn, or taking its walk back.</summary>
+    public int Move(CardMoveCVo m)
+    {
+        var code = OnTurn(m.cardId, "a move", out var unit);
+        if (code != GameResult.Ok) return code;
+        if (!m.isMove) return TakeBack(unit);
+        if (unit.ActionEnded) return Refused(GameResult.IsActioned, $"card {unit.CardId} has ended its action and cannot move");
+        if (unit.Moved) return Refused(GameResult.BattleCannotMove, $"card {unit.CardId} has moved this turn already");
+        if (unit.Barred(Field.Content) || unit.Card.movement <= 0) return Refused(GameResult.BattleCannotMove, $"card {unit.CardId} cannot move");
+        var path = m.paths.ConvertAll(p => new BattleCell(p.x, p.y));
+        if (BattleReferee.JudgePath(Field, unit, path) is { } why) return Refused(GameResult.MovePoint, $"move of card {unit.CardId} along {string.Join(" ", path)}: {why}");
+        _facingBeforeMove = unit.Card.d;
+        Walk(unit, path);
+        return GameResult.Ok;
+    }
+
+    /// <summary>6/2: a skill of the card on turn; the slot kind of the accepted skill comes back for the reply.</summary>
+    public int UseSkill(UseSkillCVo s, out int skillType)
+    {
+        skillType = 0;
+        var sponsor = s.attacks.Find(a => a.attackType == 0);
+        var code = OnTurn(sponsor?.cardId ?? s.cardId, "a skill", out var unit);
+        if (code != GameResult.Ok) return code;
+        if (sponsor == null) return Refused(GameResult.SkillCannotUse, "a skill request names no acting card among its attackers");
+        if (unit.ActionEnded) return Refused(GameResult.IsActioned, $"card {unit.CardId} has ended its action");
+        var (skill, refusal, because) = Field.Usable(unit, sponsor.skillType);
+        if (skill == null) return Refused(refusal, $"skill of slot {sponsor.skillType} of card {unit.CardId}: {because}");
+        if (s.skillId != 0 && s.skillId != skill.Id) return Refused(GameResult.SkillCannotUse, $"skill {s.skillId} is not in slot {sponsor.skillType} of card {unit.CardId}");
+        var aim = new BattleCell(s.x, s.y);
+        var (targets, why) = BattleReferee.JudgeAim(Field, unit, skill, aim);
+        if (why != null) return Refused(GameResult.SkillCannotUse, $"skill {skill.Id} of card {unit.CardId}: {why}");
+        if ((skill.PicksUnit || skill.PicksCell) && aim != unit.Cell) unit.Card.d = BattleSkillRange.Direction(unit.Cell, aim);
+        Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, skill, sponsor.skillType, targets));
+        skillType = sponsor.skillType;
+        return GameResult.Ok;
+    }
+
+    /// <summary>6/3: the card on turn is done; the next of ours, the enemy's turn, the next wave or the end follows.</summary>
+    public int RoundOver(CardRoundEndCVo r)
+    {
+        var code = OnTurn(r.cardId, "a round-over", out var unit);
+        if (code != GameResult.Ok) return code;
+        unit.Done = true;
+        unit.Card.isMoved = true;
+        if (!Field.Enemies.Any())
+        {
+            if (Field.WavesIn < Field.Waves.Count) EnterWave();
+            else End(true, "every wave is cleared");
+            return GameResult.Ok;
+        }
+        if (BattleField.NextToAct(Field.Ours) is { } next)
+        {
+            GiveTurn(next);
+            Push(BattleCommand.PushRoundInfo, new CardRoundPushSVo { offensiveGroupId = OurGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
+            return GameResult.Ok;
+        }
+        Phase = BattlePhase.EnemyTurn;
+        foreach (var e in Field.Enemies) e.NewTurn();
+        GiveTurn(BattleField.NextToAct(Field.Enemies)!);
+        Push(BattleCommand.PushBigRoundStart, Switch(EnemyGroup));
+        Schedule(BattlePace.Step, EnemyStep.Act);
+        return GameResult.Ok;
+    }
+
+    /// <summary>6/5: our side gives up; the other side's group cannot be given up for.</summary>
+    public int Surrender(SurrenderCVo s)
+    {
+        if (s.groupId != OurGroup) return Refused(GameResult.Group, $"a surrender for group {s.groupId}, which is not the player's");
+        End(false, "the player gave up");
+        return GameResult.Ok;
+    }
+
+    /// <summary>6/4: a taunt of our side, at most one per cool-down.</summary>
+    public int Taunt(SendExpressionCVo t)
+    {
+        if (!Field.Content.HasExpression(t.expressionId)) return Refused(GameResult.DataId, $"a taunt with expression {t.expressionId}, which has no row");
+        var now = _hall.Clock.NowMs;
+        if (_lastTauntMs is { } last && now - last < Field.Content.TauntCooldown.TotalMilliseconds)
+            return Refused(GameResult.TauntCooldown, "a taunt within the cool-down of the last one");
+        if (t.groupId != OurGroup) Log($"a taunt names group {t.groupId}; it is sent as the player's group {OurGroup}");
+        _lastTauntMs = now;
+        Push(BattleCommand.PushTaunt, new PushTauntSVo { groupId = OurGroup, icon = Player.icon, expressionId = t.expressionId });
+        return GameResult.Ok;
+    }
+
+    /// <summary>The role is back after a drop: the state it missed, then the enemy's turn goes on where it waited.</summary>
+    internal void Resync()
+    {
+        switch (Phase)
+        {
+            case BattlePhase.WaveChange:
+                PushWave();
+                break;
+            case BattlePhase.OurTurn:
+            case BattlePhase.EnemyTurn:
+                Push(BattleCommand.PushBigRoundStart, Switch(_acting!.EnemySide ? EnemyGroup : OurGroup));
+                break;
+        }
+        if (_stalled && Phase == BattlePhase.EnemyTurn)
+        {
+            _stalled = false;
+            Schedule(BattlePace.Step, _next);
+        }
+    }
+
+    /// <summary>A step of the enemy's turn falls due; stale ones (from before an end or a new schedule) do nothing.</summary>
+    internal void StepDue(int generation)
+    {
+        if (generation != _generation || Phase != BattlePhase.EnemyTurn) return;
+        if (!_hall.Online(Player))
+        {
+            _stalled = true;
+            return;
+        }
+        RunStep(_next);
+    }
+
+    /// <summary>The pushes queued since the last call, each a command and its JSON.</summary>
+    internal List<(int command, string json)> TakeOutbox()
+    {
+        var taken = _outbox.ToList();
+        _outbox.Clear();
+        return taken;
+    }
+
+    /// <summary>Stops the battle without an end push (the role entered another).</summary>
+    internal void Abandon()
+    {
+        Phase = BattlePhase.Over;
+        _timer?.Dispose();
+        _outbox.Clear();
+    }
+
+    private void RunStep(EnemyStep step)
+    {
+        var unit = _acting!;
+        while (true)
+        {
+            switch (step)
+            {
+                case EnemyStep.Act:
+                    if (BattleEnemyTurn.Walk(Field, unit) is { } walk)
+                    {
+                        Walk(unit, walk);
+                        Schedule(BattlePace.Walk(walk.Count, Field.Content.MoveSpeed), EnemyStep.Strike);
+                        return;
+                    }
+                    step = EnemyStep.Strike;
+                    continue;
+                case EnemyStep.Strike:
+                    if (BattleEnemyTurn.Strike(Field, unit) is { } strike)
+                    {
+                        if (strike.aim != unit.Cell) unit.Card.d = BattleSkillRange.Direction(unit.Cell, strike.aim);
+                        Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, strike.skill, 1, strike.targets));
+                        Schedule(BattlePace.Skill, EnemyStep.Next);
+                        return;
+                    }
+                    step = EnemyStep.Next;
+                    continue;
+                default:
+                    unit.Done = true;
+                    unit.Card.isMoved = true;
+                    if (!Field.Ours.Any())
+                    {
+                        End(false, "every card of ours is down");
+                        return;
+                    }
+                    if (BattleField.NextToAct(Field.Enemies) is { } next)
+                    {
+                        GiveTurn(next);
+                        Push(BattleCommand.PushRoundInfo, new CardRoundPushSVo { offensiveGroupId = EnemyGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
+                        Schedule(BattlePace.Step, EnemyStep.Act);
+                        return;
+                    }
+                    if (!NewRound()) return;
+                    Phase = BattlePhase.OurTurn;
+                    Push(BattleCommand.PushBigRoundStart, Switch(OurGroup));
+                    return;
+            }
+        }
+    }
+
+    /// <summary>The next wave enters on free cells; our side opens it in a new round.</summary>
+    private void EnterWave()
+    {
+        var taken = Field.Living.SelectMany(u => u.Cells(Field.Terrain)).ToHashSet();
+        Field.WavesIn++;
+        foreach (var u in Field.Waves[Field.WavesIn - 1])
+        {
+            if (taken.Contains(u.Cell)) u.Cell = FreeCellNear(u.Cell, taken);
+            taken.UnionWith(u.Cells(Field.Terrain));
+        }
+        if (!NewRound()) return;
+        Phase = BattlePhase.WaveChange;
+        PushWave();
+    }
+
+    private void PushWave()
+    {
+        Push(BattleCommand.PushChangeWaveDataComparison, Switch(OurGroup));
+        Push(BattleCommand.PushChangeWave, new PushChangeWaveSVo { wave = Field.WavesIn, wavelist = [Field.WavesIn] });
+    }
+
+    /// <summary>The nearest cell to <paramref name="cell"/> that is free and no barrier, nearest first, then by column and row.</summary>
+    private BattleCell FreeCellNear(BattleCell cell, HashSet<BattleCell> taken)
+    {
+        var t = Field.Terrain;
+        return Enumerable.Range(1, t.Width).SelectMany(x => Enumerable.Range(1, t.Height).Select(y => new BattleCell(x, y)))
+            .Where(c => !taken.Contains(c) && !t.IsBarrier(c))
+            .OrderBy(c => c.Distance(cell)).ThenBy(c => c.X).ThenBy(c => c.Y)
+            .First();
+    }
+
+    /// <summary>A new round with our side to open it; false when the round limit was passed and the battle is lost.</summary>
+    private bool NewRound()
+    {
+        Round++;
+        if (Round > MaxRound)
+        {
+            End(false, $"round {MaxRound} is over");
+            return false;
+        }
+        foreach (var u in Field.Living) u.RoundPassed();
+        foreach (var u in Field.Ours) u.NewTurn();
+        GiveTurn(BattleField.NextToAct(Field.Ours)!);
+        return true;
+    }
+
+    private void Walk(BattleUnit unit, List<BattleCell> path)
+    {
+        unit.Cell = path[^1];
+        unit.Card.d = BattleSkillRange.Direction(path[^2], path[^1]);
+        unit.Moved = true;
+        unit.Card.isMoved = true;
+        unit.LastPath = path;
+        Push(BattleCommand.PushCardMove, new CardMovePushSVo
+        {
+            groupId = unit.Card.groupId,
+            cardId = unit.CardId,
+            paths = path.ConvertAll(c => c.ToPoint()),
+            isMove = true,
+        });
+    }
+
+    private int TakeBack(BattleUnit unit)
+    {
+        if (!unit.Moved || unit.LastPath == null) return Refused(GameResult.BattleCannotMove, $"card {unit.CardId} has no move to take back");
+        if (unit.SkillSinceMove) return Refused(GameResult.BattleCannotMove, $"card {unit.CardId} used a skill after its move, which keeps the move");
+        var back = Enumerable.Reverse(unit.LastPath).ToList();
+        unit.Cell = back[^1];
+        unit.Card.d = _facingBeforeMove;
+        unit.Moved = false;
+        unit.Card.isMoved = false;
+        unit.LastPath = null;
+        Push(BattleCommand.PushCardMove, new CardMovePushSVo
+        {
+            groupId = OurGroup,
+            cardId = unit.CardId,
+            paths = back.ConvertAll(c => c.ToPoint()),
+            isMove = false,
+        });
+        return GameResult.Ok;
+    }
+
+    /// <summary>The card named is ours and on turn in our side's turn; otherwise the refusal.</summary>
+    private int OnTurn(long cardId, string what, out BattleUnit unit)
+    {
+        unit = null!;
+        if (Phase != BattlePhase.OurTurn) return Refused(GameResult.NoBattle, $"{what} of card {cardId} while the battle is {Phase}");
+        var found = Field.Ours.FirstOrDefault(u => u.CardId == cardId);
+        if (found == null) return Refused(GameResult.NotYourCard, $"{what} of card {cardId}, which is no living card of the player's side");
+        if (found != _acting) return Refused(GameResult.CardRoundIsOver, $"{what} of card {cardId}, whose turn it is not (card {_acting?.CardId} is on turn)");
+        unit = found;
+        return GameResult.Ok;
+    }
+
+    private void GiveTurn(BattleUnit unit)
+    {
+        _acting = unit;
+        unit.NewTurn();
+        _turnEnds = _hall.Clock.NowMs + (long)(Script.roundSeconds * 1000);
+    }
+
+    private SwitchSellGroupPushSVo Switch(int group) => new()
+    {
+        offensiveGroupId = group,
+        offensiveCardId = _acting!.CardId,
+        currRound = Round,
+        roundEndTime = _turnEnds,
+        ourarmyCards = Field.Ours.Select(u => u.Card).ToList(),
+        enemyCards = Field.Enemies.Select(u => u.Card).ToList(),
+    };
+
+    private void End(bool win, string why)
+    {
+        Phase = BattlePhase.Over;
+        Won = win;
+        _timer?.Dispose();
+        var reward = win ? Script.rewardId ?? Field.Content.CopyMain(Script.levelId)?.Int("rewardId") ?? 0 : 0;
+        var exp = reward == 0 ? 0 : Field.Content.Reward(reward)?.Int("cardExp") ?? 0;
+        Push(BattleCommand.PushBattleEndNormal, new NormalBattleEndSVo
+        {
+            winnerGroup = win ? OurGroup : EnemyGroup,
+            battleType = Script.battleType,
+            myReward = new BattleRewardVo { rewardId = reward },
+            cardList = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [],
+        });
+        Log((win ? "won" : "lost") + ": " + why);
+    }
+
+    private void Schedule(TimeSpan delay, EnemyStep step)
+    {
+        _next = step;
+        _timer?.Dispose();
+        var generation = ++_generation;
+        _timer = _hall.Clock.After(delay * _hall.Pace, () => _hall.StepDue(this, generation));
+    }
+
+    private void Push(BattleCommand command, object record) =>
+        _outbox.Add(((int)command, JsonSerializer.Serialize(record, LocalGameServer.JsonOptions)));
+
+    private int Refused(int code, string why)
+    {
+        LastRefusal = why;
+        Log("refused (" + code + ") " + why);
+        return code;
+    }
+
+    private void Log(string line) => Console.Error.WriteLine($"game server: battle {Script.Name} of player {Player.guid}: {line}");
+
+    private BattleUnit Make(BattleScriptCard c, BattleUnitRow row, int group, long cardId, bool enemySide, BattleContent content)
+    {
+        var level = c.level ?? Math.Max(1, row.Level);
+        var maxHp = c.maxHp ?? BattleUnit.StartHp(row, level);
+        var maxMp = c.maxMp ?? row.Mp + ((level - 1) * row.MpTalent);
+        var atk = c.atk ?? row.Patk + ((level - 1) * row.PatkTalent);
+        var matk = c.matk ?? row.Matk + ((level - 1) * row.MatkTalent);
+        var speed = c.speed ?? row.Speed;
+        var movement = c.movement ?? row.Movement;
+        var card = new BattleCardVo
+        {
+            playerName = enemySide ? string.Empty : Player.name,
+            playerId = enemySide ? 0 : Player.guid,
+            groupId = group,
+            cardId = cardId,
+            baseCardId = row.Id,
+            configSource = row.ConfigSource,
+            level = level,
+            maxHp = maxHp,
+            maxMp = maxMp,
+            maxSp = c.maxSp ?? row.Sp,
+            hp = Math.Clamp(c.hp ?? maxHp, 1, maxHp),
+            mp = Math.Clamp(c.mp ?? maxMp, 0, maxMp),
+            sp = c.sp ?? c.maxSp ?? row.Sp,
+            rage = c.rage ?? 0,
+            jump = c.jump ?? row.Jump,
+            fight = c.fight ?? row.Fighting(level, (int)Math.Min(maxHp, int.MaxValue), maxMp, atk, matk, movement, speed),
+            speed = speed,
+            movement = movement,
+            atk = atk,
+            matk = matk,
+            pdef = c.pdef ?? row.Pdef,
+            mdef = c.mdef ?? row.Mdef,
+            x = c.x,
+            y = c.y,
+            d = c.d,
+            alias = c.alias ?? string.Empty,
+            isBoss = c.isBoss ?? row.IsBoss,
+        };
+        var unit = new BattleUnit(card, row, enemySide);
+        for (var i = 0; i < BattleUnitRow.SkillColumns.Length; i++)
+        {
+            var slot = unit.Slot(BattleUnitRow.SlotTypes[i])!;
+            var given = c.skills?.GetValueOrDefault(BattleUnitRow.SkillColumns[i]);
+            slot.id = given?.id ?? row.Skills[i];
+            slot.level = slot.id == 0 ? 0 : Math.Max(1, given?.level ?? 1);
+        }
+        foreach (var buff in c.buffs ?? []) unit.AddBuff(buff, content);
+        return unit;
+    }
+}

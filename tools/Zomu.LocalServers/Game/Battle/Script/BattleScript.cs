@@ -1,0 +1,71 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// One story battle as the stand-in plays it, a JSON file of the scripts folder: the level it is, its map and
+/// weather, our side (the role's start card and scripted cards), the enemy's waves and the outcomes it fixes.
+/// </summary>
+public sealed class BattleScript
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public int battleType = 1;
+    public int levelId;
+
+    /// <summary>The map row the battle is fought on.</summary>
+    public int map;
+
+    public int weather = 1;
+
+    /// <summary>The last round before the battle is lost; the map row's when left out.</summary>
+    public int? maxRound;
+
+    /// <summary>The time each turn is given, reported to the client (the stand-in does not end a turn by it).</summary>
+    public double roundSeconds = 30;
+
+    /// <summary>For a script named by the options: "enter" (the next battle entered) or "city" (once in the city).</summary>
+    public string begin = "enter";
+
+    /// <summary>The reward row of a win; the level row's when left out.</summary>
+    public int? rewardId;
+
+    public List<BattleScriptCard> ours = new();
+    public BattleScriptSide enemy = new();
+
+    /// <summary>The enemy's waves in order, the first on the map from the start.</summary>
+    public List<List<BattleScriptCard>> waves = new();
+
+    public List<BattleScriptOutcome> outcomes = new();
+
+    /// <summary>The file name without its extension.</summary>
+    [JsonIgnore]
+    public string Name { get; private set; } = string.Empty;
+
+    /// <summary>Reads a script; a fault of its JSON or of its content names the script and the place.</summary>
+    public static BattleScript Parse(string json, string name, BattleContent content)
+    {
+        BattleScript script;
+        try
+        {
+            script = JsonSerializer.Deserialize<BattleScript>(json, Json) ?? throw new InvalidDataException(name + ": the script is null");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException(name + ": " + e.Message, e);
+        }
+        script.Name = name;
+        new BattleScriptCheck(script, content).Run();
+        return script;
+    }
+
+    /// <summary>Every card of the script: ours, then each wave's.</summary>
+    public IEnumerable<BattleScriptCard> Cards() => ours.Concat(waves.SelectMany(w => w));
+}
