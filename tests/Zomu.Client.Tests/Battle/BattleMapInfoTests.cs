@@ -74,7 +74,8 @@ public sealed class BattleMapInfoTests
         Assert.Equal([21L], map.enemyList.Select(m => m.cardId));
         Assert.Equal(2, HBattleDataMgr.currWave);
         Assert.Equal([11L, 12L], map.GetEnemyCardList().Select(c => c.cardId));
-        Assert.Equal(1, scope.LogLines("HBattleActorUtil.CreateActor"));
+        // the actors come with the map, once the battle scene is up
+        Assert.Empty(HBattleActorMgr.instance.enemyHideList);
     }
 
     [Theory]
