@@ -98,7 +98,7 @@ internal static class GridMaps
 
     /// <summary>One card of a battle on a drawn map.</summary>
     internal sealed record Unit(EActorCamp Side, int X, int Y, long Id, int BaseId = 4, EConfigSource Source = EConfigSource.Card,
-        int Movement = 2, double Jump = 1, bool Boss = false, string Alias = "", int Speed = 10);
+        int Movement = 2, double Jump = 1, bool Boss = false, string Alias = "", int Speed = 10, int Merge = 0, int Mp = 120, int Rage = 0);
 
     public static Unit Ours(long id, int x, int y, int movement = 2, double jump = 1) => new(EActorCamp.Our, x, y, id, Movement: movement, Jump: jump);
 
@@ -121,7 +121,8 @@ internal static class GridMaps
             ["maxHp"] = 1000,
             ["hp"] = 1000,
             ["maxMp"] = 120,
-            ["mp"] = 120,
+            ["mp"] = u.Mp,
+            ["rage"] = u.Rage,
             ["jump"] = u.Jump,
             ["speed"] = u.Speed,
             ["movement"] = u.Movement,
@@ -131,6 +132,7 @@ internal static class GridMaps
             ["isBoss"] = u.Boss,
             ["usedSkills"] = new JsonArray(),
             ["attackSkill"] = new JsonObject { ["id"] = u.Source == EConfigSource.Card ? 101 : 201, ["level"] = 1 },
+            ["mergeSkill"] = new JsonObject { ["id"] = u.Merge, ["level"] = 1 },
             ["buffList"] = new JsonArray(),
         };
         var ours = units.Where(u => u.Side == EActorCamp.Our).Select(u => (JsonNode)Card(u, BattleScope.OurGroup)).ToArray();
