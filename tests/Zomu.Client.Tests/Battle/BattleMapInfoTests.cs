@@ -30,7 +30,7 @@ public sealed class BattleMapInfoTests
         var name = "test_" + width + "x" + height;
         var cells = string.Join(",", Enumerable.Range(0, width * height).Select(i => "{\"a\":0,\"h\":" + i + ".0}"));
         scope.Tables.Map(name, "{\"width\":" + width + ",\"height\":" + height + ",\"passtable\":[" + cells + "]}");
-        var rows = ContentFiles.Read("MapCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var rows = ContentFiles.Rows("MapCfg");
         rows.Add(RowText.Of<MapCfg>(("id", 90), ("dynamicMap", name), ("mapRange", width + "," + height), ("maxRound", 20),
             ("playerPointA", "2,3,0|1,1,0"), ("playerPointB", "1,2,0")));
         scope.Tables.Load<MapCfgHelper, MapCfg>(rows.ToArray());

@@ -149,7 +149,7 @@ public sealed class AStarTests
     public void The_stamped_states_mark_each_camp_and_a_large_boss_marks_the_nine_cells_around_where_it_stands_now()
     {
         using var scope = new BattleScope(scene: true);
-        Begin(scope, Paint(Open(6, 6), 'g', (4, 4)), (x, y) => x == 6 ? 0.5 : 0,
+        Begin(scope, Paint(With(6, 6, (6, 4)), 'g', (4, 4)), (x, y) => x == 6 ? 0.5 : 0,
             Ours(1, 1, 1), Theirs(2, 1, 6), Theirs(3, 5, 5, baseId: 1010, boss: true));
         var nodes = HBattleNodeUtil.instance.GetActorNodes();
         Assert.Equal((NodeType.Charactor, NodeType.Enemy), (nodes[1][1].type, nodes[1][6].type));
@@ -157,10 +157,14 @@ public sealed class AStarTests
         {
             for (var y = 4; y <= 6; y++)
             {
-                Assert.Equal(NodeType.Enemy, nodes[x][y].type);
+                // a wall in the block stays a wall
+                Assert.Equal((x, y) == (6, 4) ? NodeType.Barrier : NodeType.Enemy, nodes[x][y].type);
                 Assert.Equal(new Vector2(x, y), nodes[x][y].vector2);
             }
         }
+        var around = Cells(HAStar.SeekRoad(nodes, 6, 3, 6, 5, EActorCamp.Enemy, 1, HAStar.MAX_MOVEMENT, true));
+        Assert.Equal((6, 5), around[^1]);
+        Assert.DoesNotContain((6, 4), around);
         // each cell keeps its own terrain and altitude
         Assert.Equal((EMapAttribute.Green, EMapAttribute.Brownness, 0.5f, 0f), (nodes[4][4].attribute, nodes[5][5].attribute, nodes[6][5].altitude, nodes[5][5].altitude));
         Assert.Equal(NodeType.Empty, nodes[3][3].type);

@@ -90,7 +90,7 @@ internal static class GridMaps
         var json = Passability(rows, altitude, cellCount);
         var name = "grid_" + Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(Encoding.UTF8.GetBytes(json)))[..12].ToLowerInvariant();
         scope.Tables.Map(name, json);
-        var mapRows = ContentFiles.Read("MapCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var mapRows = ContentFiles.Rows("MapCfg");
         mapRows.Add(RowText.Of<MapCfg>(("id", mapId), ("dynamicMap", name), ("mapRange", mapRange ?? rows[0].Length + "," + rows.Length),
             ("maxRound", 20), ("bgs", "Music/BGM_EMU")));
         scope.Tables.Load<MapCfgHelper, MapCfg>(mapRows.ToArray());

@@ -21,7 +21,7 @@ public sealed class MergeSkillTests
 
     private static void Cards(BattleScope scope)
     {
-        var rows = ContentFiles.Read("CardCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var rows = ContentFiles.Rows("CardCfg");
         var copy = rows.Single(l => l.StartsWith("7\t", StringComparison.Ordinal)).Split('\t');
         copy[0] = Bonded.ToString(System.Globalization.CultureInfo.InvariantCulture);
         copy[56] = "card_8,card_9";

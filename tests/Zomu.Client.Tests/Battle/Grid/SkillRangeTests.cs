@@ -18,7 +18,7 @@ public sealed class SkillRangeTests
     /// <summary>Serves the sample skills with more rows, each playing the sample effect of skill 101.</summary>
     internal static void Skills(BattleScope scope, params (int id, ETargetType target, string distance, string range)[] extra)
     {
-        var rows = ContentFiles.Read("SkillCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var rows = ContentFiles.Rows("SkillCfg");
         rows.AddRange(extra.Select(s => RowText.Of<SkillCfg>(("id", s.id), ("type", 2), ("target", (int)s.target), ("distance", s.distance),
             ("range", s.range), ("skilljump", 1), ("fx", 101))));
         scope.Tables.Load<SkillCfgHelper, SkillCfg>(rows.ToArray());
@@ -95,7 +95,7 @@ public sealed class SkillRangeTests
         using var scope = new BattleScope(scene: true);
         Skills(scope, (903, ETargetType.EnemySingle, "0,1", "0,0"));
         scope.Tables.Load<SkillEffectCfgHelper, SkillEffectCfg>(
-            ContentFiles.Read("SkillEffectCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0 && !l.StartsWith("101\t", StringComparison.Ordinal)).ToArray());
+            ContentFiles.Rows("SkillEffectCfg").Where(l => !l.StartsWith("101\t", StringComparison.Ordinal)).ToArray());
         Begin(scope, Open(4, 4), Ours(1, 1, 1));
         foreach (var skill in new HSkillInfo?[] { null, new(), new(99999, 1), new(903, 1) })
         {
@@ -222,7 +222,7 @@ public sealed class SkillRangeTests
     public void Raising_a_skill_a_level_costs_its_rows_gold_and_a_talent_step_per_level_above_the_first(int id, int level, int gold)
     {
         using var scope = new BattleScope();
-        scope.Tables.Load<SkillUpgradeCfgHelper, SkillUpgradeCfg>(ContentFiles.Read("SkillUpgradeCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToArray());
+        scope.Tables.Load<SkillUpgradeCfgHelper, SkillUpgradeCfg>([.. ContentFiles.Rows("SkillUpgradeCfg")]);
         Assert.Equal(gold, new HSkillInfo(id, level).UpSkillNeedMoney());
         Assert.Equal(gold == 0 ? 1 : 0, scope.EngineLines("upgradeCfg is null,when id = " + id));
     }

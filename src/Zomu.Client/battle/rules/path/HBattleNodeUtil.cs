@@ -35,7 +35,8 @@ public sealed class HBattleNodeUtil : PureSingletonForcible<HBattleNodeUtil>
 
     /// <summary>
     /// The node states with every living actor stamped on its cell, ours first. A large boss stamps the nine
-    /// cells around where it stands now, each keeping its own terrain and altitude; cells off the map are skipped.
+    /// cells around where it stands now, each keeping its own terrain and altitude (a barrier among them stays
+    /// one); cells off the map are skipped.
     /// </summary>
     public NodeDic GetActorNodes()
     {
@@ -115,7 +116,8 @@ public sealed class HBattleNodeUtil : PureSingletonForcible<HBattleNodeUtil>
             if (!info.isLargeBoss) continue;
             foreach (var cell in info.GetGridRound9())
             {
-                if (Find(nodes, (int)cell.X, (int)cell.Y) is { } state) state.type = GetNodeType(info, state.type);
+                // the block keeps each cell's own terrain: a wall beside the boss stays a wall, for walks and aims alike
+                if (Find(nodes, (int)cell.X, (int)cell.Y) is { type: not NodeType.Barrier } state) state.type = GetNodeType(info, state.type);
             }
         }
     }
