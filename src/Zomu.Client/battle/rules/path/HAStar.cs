@@ -13,8 +13,11 @@ public sealed class HAStar
     /// <summary>The movement given to searches that must not be cut.</summary>
     public const int MAX_MOVEMENT = 999;
 
+    // walked as an array: an enumerator of the list's interface would cost an allocation at every expansion
+    private static readonly int[][] Steps = [[1, 0, 10], [0, 1, 10], [-1, 0, 10], [0, -1, 10]];
+
     /// <summary>The four steps, with their cost, in the order a cell's neighbours are looked at.</summary>
-    public static readonly IReadOnlyList<int[]> dirAry = [[1, 0, 10], [0, 1, 10], [-1, 0, 10], [0, -1, 10]];
+    public static readonly IReadOnlyList<int[]> dirAry = Steps;
 
     [ThreadStatic] private static Scratch? _scratch;
 
@@ -78,6 +81,9 @@ public sealed class HAStar
     {
         (_startX, _startY, endX, endY, finded) = (startX, startY, targetX, targetY, false);
         var open = Borrow();
+        // a target no step may enter is never reached: answering at once spares the walk over every reachable
+        // cell, which move ranges would pay for each candidate off the map, on a wall or under the other side
+        if ((startX, startY) != (targetX, targetY) && StateAt(targetX, targetY)?.IsBarrier(actorCamp, ourIsBarrier) != false) return new List<Point2>();
         var (nx, ny, px, py, g) = (startX, startY, startX, startY, 0);
         do
         {
@@ -92,7 +98,7 @@ public sealed class HAStar
                 break;
             }
             var from = StateAt(nx, ny)?.altitude ?? 0;
-            foreach (var dir in dirAry)
+            foreach (var dir in Steps)
             {
                 var (x, y) = (nx + dir[0], ny + dir[1]);
                 if (x < 1 || y < 1 || x > row || y > col) continue;
