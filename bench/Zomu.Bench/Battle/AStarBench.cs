@@ -72,6 +72,9 @@ public class AStarBench
         if (MoveRange() == 0) throw new InvalidOperationException("the move range is empty");
     }
 
+    [GlobalCleanup]
+    public void Cleanup() => _host.Quit();
+
     [Benchmark(Baseline = true)]
     public int PlainAStar() => _plain.Seek(_nodes, 1, 1, Size, Size, EActorCamp.Our, Jump, true).Count;
 

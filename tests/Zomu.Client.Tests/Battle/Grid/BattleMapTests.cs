@@ -170,7 +170,7 @@ public sealed class BattleMapTests : IDisposable
     {
         BattleScope.Begin();
         HBattleMapCreateUtil.CreateMap(EBattleType.Main);
-        var first = HBattleMap.timeMgr!;
+        var first = HBattleMap.timeMgr;
         Scenery("other").AddComponent<HBattleMap>();
         Assert.NotSame(first, HBattleMap.timeMgr);
         Assert.DoesNotContain(first, TimerManager.timerList);

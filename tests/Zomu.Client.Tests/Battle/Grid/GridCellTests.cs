@@ -27,7 +27,7 @@ public sealed class GridCellTests
         var map = Begin(scope, Open(width, height), (x, y) => IndexAltitude(height, x, y));
         Assert.Equal(0.0, map.PassNode(1, 1)!.h);
         Assert.Equal((double)(width * height) - 1, map.PassNode(width, height)!.h);
-        if (width > 1) Assert.Equal((double)height, map.PassNode(2, 1)!.h);
+        if (width > 1) Assert.Equal(height, map.PassNode(2, 1)!.h);
         var nodes = HBattleNodeUtil.instance.GetNodes();
         for (var x = 1; x <= width; x++)
         {
