@@ -17,6 +17,10 @@ public static class ClientReset
         UIMainCityUtil.IsInMainCity = false;
         if (HBattleDataMgr.actorActive) HBattleDataMgr.actorActive = false;
         HBattleRequest.ForgetStartBattle();
+        // the battle's timers and a move range in flight would run into the next account's frames
+        HBattleMap.RemoveTimers();
+        HBattleMoveUtil.Cancel();
+        HBattleActorUtil.actorPrefab = null;
         TeamNeed.NeedNum = 0;
         JumpMapper.arg_one = 0;
         JumpMapper.arg_panelData = null;

@@ -21,7 +21,7 @@ public class StartupConfigBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var folder = ContentFolder();
+        var folder = BenchContent.ConfigFolder();
         foreach (var file in Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
@@ -51,19 +51,5 @@ public class StartupConfigBenchmark
         var rows = 0;
         foreach (var table in _tables) rows += table.Reload();
         return rows;
-    }
-
-    /// <summary>The repository's content/config, above the program or the working folder.</summary>
-    private static string ContentFolder()
-    {
-        foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "content", "config");
-                if (File.Exists(Path.Combine(dir.FullName, "Zomu.sln")) && Directory.Exists(candidate)) return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("content/config not found above " + AppContext.BaseDirectory + " or " + Environment.CurrentDirectory);
     }
 }

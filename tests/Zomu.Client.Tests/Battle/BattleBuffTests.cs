@@ -55,13 +55,14 @@ public sealed class BattleBuffTests
     }
 
     [Fact]
-    public void A_buff_without_its_row_spoils_every_sum_which_then_counts_as_nothing()
+    public void A_buff_without_its_row_counts_as_nothing_on_its_own_and_is_logged_once()
     {
         using var scope = new BattleScope();
         var model = Monster(scope, 2, 404);
-        Assert.Equal(1000, model.patk);
+        Assert.Equal(1157, model.patk);
+        Assert.Equal(1157, model.patk);
         Assert.Equal(0, model.movement - model.BaseMovement());
-        Assert.True(scope.LogLines("获取Buff状态属性值报错 patkRate") >= 1);
+        Assert.Equal(1, scope.LogLines("buff 404 has no BuffCfg row"));
         Assert.False(model.IsRestriction(EBuffRestriction.NoMove));
     }
 

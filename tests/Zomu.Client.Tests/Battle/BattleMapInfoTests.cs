@@ -30,8 +30,9 @@ public sealed class BattleMapInfoTests
         var name = "test_" + width + "x" + height;
         var cells = string.Join(",", Enumerable.Range(0, width * height).Select(i => "{\"a\":0,\"h\":" + i + ".0}"));
         scope.Tables.Map(name, "{\"width\":" + width + ",\"height\":" + height + ",\"passtable\":[" + cells + "]}");
-        var rows = ContentFiles.Read("MapCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
-        rows.Add(RowText.Of<MapCfg>(("id", 90), ("dynamicMap", name), ("mapRange", width + "," + height), ("maxRound", 20)));
+        var rows = ContentFiles.Rows("MapCfg");
+        rows.Add(RowText.Of<MapCfg>(("id", 90), ("dynamicMap", name), ("mapRange", width + "," + height), ("maxRound", 20),
+            ("playerPointA", "2,3,0|1,1,0"), ("playerPointB", "1,2,0")));
         scope.Tables.Load<MapCfgHelper, MapCfg>(rows.ToArray());
     }
 
@@ -74,7 +75,8 @@ public sealed class BattleMapInfoTests
         Assert.Equal([21L], map.enemyList.Select(m => m.cardId));
         Assert.Equal(2, HBattleDataMgr.currWave);
         Assert.Equal([11L, 12L], map.GetEnemyCardList().Select(c => c.cardId));
-        Assert.Equal(1, scope.LogLines("HBattleActorUtil.CreateActor"));
+        // the actors come with the map, once the battle scene is up
+        Assert.Empty(HBattleActorMgr.instance.enemyHideList);
     }
 
     [Theory]
@@ -147,6 +149,16 @@ public sealed class BattleMapInfoTests
         Assert.Equal((6, 4), (map.width, map.height));
         Assert.Equal(6.0, map.PassNode(2, 3)!.h);
         Assert.Equal(new Vector2(2, 3), map.GetIndexToNode(6));
+        Assert.Equal(6, map.passageCfg!.IndexOf(2, 3));
+
+        // the deployment grid numbers its cells the same way: (2, 3) is index 6, the first of the player's points
+        var mapCfg = map.mapCfg!;
+        Assert.Equal([6, 0], mapCfg.BackItemIndex(mapCfg.GetPlayerPointA()));
+        var grid = mapCfg.GetMapItemIndex();
+        Assert.Equal(24, grid.Count);
+        Assert.Equal((6, MapItemType.PlayerBZh, 0), (grid[6].Index, grid[6].type, grid[6].KeBuIndex));
+        Assert.Equal((1, MapItemType.Enemy), (grid[1].Index, grid[1].type));
+        Assert.Equal((7, 7.0), (grid[7].Index, grid[7].Info!.h));
         Assert.Null(map.PassNode(7, 1));
         Assert.Equal((false, false, true, false), (map.IsValidCoord(0, 1), map.IsValidCoord(1, 0), map.IsValidCoord(6, 4), map.IsValidCoord(7, 4)));
     }

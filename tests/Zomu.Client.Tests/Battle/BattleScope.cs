@@ -216,7 +216,7 @@ internal sealed class BattleScope : IDisposable
     /// </summary>
     public void AddMonster(int from, int id, params (int Cell, string Text)[] cells)
     {
-        var rows = ContentFiles.Read("MonsterCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var rows = ContentFiles.Rows("MonsterCfg");
         var row = rows.Single(l => l.StartsWith(from + "\t", StringComparison.Ordinal)).Split('\t');
         row[0] = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var (cell, text) in cells) row[cell] = text;

@@ -20,6 +20,10 @@ internal static class ContentFiles
 
     public static string Read(string rowClass) => File.ReadAllText(Path.Combine(ConfigFolder, rowClass + ".txt"));
 
+    /// <summary>The rows of a table source, its header line left out: what a test serves again with rows of its own beside them.</summary>
+    public static List<string> Rows(string rowClass) =>
+        Read(rowClass).Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+
     /// <summary>The resources of a folder beside content/config, by asset name.</summary>
     public static Dictionary<string, string> Resources(string folder) =>
         Directory.GetFiles(Path.Combine(ConfigFolder, "..", folder)).ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => File.ReadAllText(f));

@@ -6,11 +6,15 @@ namespace Zomu.Client.Battle.Rules;
 /// </summary>
 public sealed class HSkillBuffMgr : PureSingletonForcible<HSkillBuffMgr>
 {
+    private readonly HashSet<int> _missingRows = new();
+
     /// <summary>Adds the buff unless the actor carries it; <paramref name="boo"/> true adds it quietly, without the HUD's event.</summary>
     public void AddBuff(HBattleActor? actor, int buffId, bool boo)
     {
         if (actor == null || actor.actorInfo is not { } info || info.buffDic.ContainsKey(buffId)) return;
-        info.buffDic[buffId] = new HBuffInfo(buffId);
+        var buff = new HBuffInfo(buffId);
+        info.buffDic[buffId] = buff;
+        if (buff.cfg is { fx.Length: > 0 } cfg) buff.effectTf = HSkillUtil.PlayFx(cfg.fx, actor.transform, System.Numerics.Vector3.Zero);
         if (!boo && info.camp == EActorCamp.Our) MessageCenter.PostMessage(EMessage.Battle_Update_Show_Buff);
     }
 
@@ -42,5 +46,11 @@ public sealed class HSkillBuffMgr : PureSingletonForcible<HSkillBuffMgr>
             if (!newBuffList.Contains(id)) RemoveBuff(info, id);
         }
         foreach (var id in newBuffList) AddBuff(actor, id, false);
+    }
+
+    /// <summary>A buff id the table lacks: logged the first time it is met, then counted as nothing quietly.</summary>
+    public void ReportMissingRow(int buffId)
+    {
+        if (_missingRows.Add(buffId)) OutLog.LogError("buff " + buffId + " has no BuffCfg row; it counts as nothing in the stats", Environment.StackTrace);
     }
 }

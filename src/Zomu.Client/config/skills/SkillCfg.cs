@@ -84,6 +84,8 @@ public class SkillCfg : ICfg
 
     private List<Vector2>? _attackRangeList;
     private List<Vector2>? _explodeRangeList;
+    private bool _distanceFaultTold;
+    private bool _rangeFaultTold;
 
     public string name => Language.text(_name);
 
@@ -125,9 +127,9 @@ public class SkillCfg : ICfg
 
     public bool isAoe => aoe == 1;
 
-    public IReadOnlyList<Vector2> attackRangeList => _attackRangeList ??= StringUtil.StringToVector2(distance, '|', ',');
+    public IReadOnlyList<Vector2> attackRangeList => _attackRangeList ??= Offsets(distance, nameof(distance));
 
-    public IReadOnlyList<Vector2> explodeRangeList => _explodeRangeList ??= StringUtil.StringToVector2(range, '|', ',');
+    public IReadOnlyList<Vector2> explodeRangeList => _explodeRangeList ??= Offsets(range, nameof(range));
 
     /// <summary>The playback of the skill; the fallback row when the skill's own is missing, none when that is missing too.</summary>
     public SkillEffectCfg? cfgEffect
@@ -149,7 +151,7 @@ public class SkillCfg : ICfg
     /// <summary>The explosion area turned to a facing, read afresh so the caller may keep and change it.</summary>
     public List<Vector2> GetDirectionByExplodeRangeList(EDirection direction)
     {
-        var list = StringUtil.StringToVector2(range, '|', ',');
+        var list = Offsets(range, nameof(range));
         for (var i = 0; i < list.Count; i++)
         {
             var (x, y) = (list[i].X, list[i].Y);
@@ -160,6 +162,24 @@ public class SkillCfg : ICfg
                 EDirection.Left => new Vector2(-y, x),
                 _ => list[i],
             };
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// A range cell's offsets. A malformed pair keeps the pairs before it; the row and cell are named in the log
+    /// once per cell (the explosion area is read afresh at every aim), so the skill's ranges are only shorter and
+    /// the battle goes on.
+    /// </summary>
+    private List<Vector2> Offsets(string text, string column)
+    {
+        var list = StringUtil.StringToVector2(text, '|', ',');
+        if (text.Length == 0 || list.Count == text.Split('|').Length) return list;
+        ref var told = ref column == nameof(distance) ? ref _distanceFaultTold : ref _rangeFaultTold;
+        if (!told)
+        {
+            told = true;
+            EngineLog.Error($"SkillCfg表技能{id}的{column}“{text}”有格式错误，只取前{list.Count}格");
         }
         return list;
     }

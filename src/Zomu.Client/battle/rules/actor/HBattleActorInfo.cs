@@ -102,26 +102,28 @@ public abstract class HBattleActorInfo
     }
 
     /// <summary>
-    /// The sum of a stat column over the buffs on the actor. A buff without its row spoils the whole sum, which
-    /// then counts as 0 (logged): a stat read never fails.
+    /// The sum of a stat column over the buffs on the actor, added in double precision. A buff whose id has no
+    /// row counts as 0 on its own (logged once per id), so one broken id does not take every other buff's bonus
+    /// away; a column the rows lack counts as 0.
     /// </summary>
     public float GetStateValue(string filedName)
     {
-        try
+        double sum = 0;
+        foreach (var buff in buffDic.Values)
         {
-            double sum = 0;
-            foreach (var buff in buffDic.Values)
-            {
-                var cfg = buff.cfg ?? throw new KeyNotFoundException("buff " + buff.buffId + " has no row");
-                sum += cfg.GetValue(filedName);
-            }
-            return (float)sum;
+            if (buff.cfg is { } cfg) sum += cfg.GetValue(filedName);
+            else HSkillBuffMgr.instance.ReportMissingRow(buff.buffId);
         }
-        catch (KeyNotFoundException e)
-        {
-            OutLog.LogError("获取Buff状态属性值报错 " + filedName + ": " + e.Message, e.StackTrace);
-            return 0;
-        }
+        return (float)sum;
+    }
+
+    /// <summary>The element bonus against a target's element: the buffs' bonus for the actor's own element plus the restraint between the two.</summary>
+    public float GetEmelentAddition(EElementType targetElementType)
+    {
+        var own = ElementType();
+        float sum = 0;
+        foreach (var buff in buffDic.Values) sum += buff.GetEmelentAddition((int)own);
+        return sum + HMapAttributeMgr.instance.GetElementAttition(own, targetElementType);
     }
 
     // ---- the base values: the row, or for some values of a card the record
@@ -266,6 +268,12 @@ public abstract class HBattleActorInfo
     public bool isOur => camp == EActorCamp.Our;
 
     public bool isEnemy => camp == EActorCamp.Enemy;
+
+    /// <summary>The node state of the actor's cell, with the actors stamped.</summary>
+    public HAStarState gridInfo => HBattleNodeUtil.instance.GetNodeState(battleCardVo.x, battleCardVo.y);
+
+    /// <summary>The altitude of the actor's cell.</summary>
+    public float altitude => gridInfo.altitude;
 
     /// <summary>The scene actor standing on the actor's cell, or none.</summary>
     public HBattleActor? actor => HBattleActorMgr.instance.GetPositionTarget(battleCardVo.x, battleCardVo.y);

@@ -28,6 +28,50 @@ public sealed class HBattleActorMgr : PureSingletonForcible<HBattleActorMgr>
 
     public void AddEnemy(HBattleActor actor) => (actor.gameObject.activeSelf ? enemyList : enemyHideList).Add(actor);
 
+    /// <summary>A dead or removed actor: flagged dead even when no list held it, and its model leaves the map info too.</summary>
+    public void RemoveActor(HBattleActor actor)
+    {
+        MarkDead(actor);
+        RemoveRole(actor);
+        RemoveEnemy(actor);
+    }
+
+    public void RemoveRole(HBattleActor actor)
+    {
+        if (!roleList.Remove(actor)) return;
+        if (actor.actorInfo is { } info) HBattleDataMgr.mapInfo?.roleList.Remove(info);
+    }
+
+    public void RemoveEnemy(HBattleActor actor)
+    {
+        if (!enemyList.Remove(actor)) return;
+        if (actor.actorInfo is { } info) HBattleDataMgr.mapInfo?.enemyList.Remove(info);
+    }
+
+    /// <summary>A hidden actor removed: only the hidden lists change; the map info keeps its model.</summary>
+    public void RemoveHideActor(HBattleActor actor)
+    {
+        MarkDead(actor);
+        RemoveHideRole(actor);
+        RemoveHideEnemy(actor);
+    }
+
+    public void RemoveHideRole(HBattleActor actor) => roleHideList.Remove(actor);
+
+    public void RemoveHideEnemy(HBattleActor actor) => enemyHideList.Remove(actor);
+
+    public void ConnectToRole(List<HBattleActor> actors, bool isClearOld) => Connect(roleList, actors, isClearOld);
+
+    public void ConnectToEnemy(List<HBattleActor> actors, bool isClearOld) => Connect(enemyList, actors, isClearOld);
+
+    public void ConnectToHideRole(List<HBattleActor> actors, bool isClearOld) => Connect(roleHideList, actors, isClearOld);
+
+    public void ConnectToHideEnemy(List<HBattleActor> actors, bool isClearOld) => Connect(enemyHideList, actors, isClearOld);
+
+    public bool IsRole(HBattleActor actor) => roleList.Contains(actor);
+
+    public bool IsEnemy(HBattleActor actor) => enemyList.Contains(actor);
+
     /// <summary>The visible actor of the card, ours first; hidden actors are never found.</summary>
     public HBattleActor? GetActor(int groupId, long cardId) =>
         roleList.Find(a => Plays(a, groupId, cardId)) ?? enemyList.Find(a => Plays(a, groupId, cardId));
@@ -41,16 +85,82 @@ public sealed class HBattleActorMgr : PureSingletonForcible<HBattleActorMgr>
     public HBattleActor? GetPositionTarget(int x, int y)
     {
         HBattleActor? found = null;
-        foreach (var actor in roleList.Concat(enemyList).ToList())
+        foreach (var actor in Visible())
         {
             if (actor.actorInfo is not { } info) continue;
-            var stands = info.isLargeBoss ? info.GetGridRound9().Contains(new Vector2(x, y)) : info.Vector2Equals(x, y);
-            if (stands) found = actor;
+            if (info.isLargeBoss ? Covers(info, x, y) : info.Vector2Equals(x, y)) found = actor;
         }
         return found;
     }
 
     public HBattleActor? GetPositionTarget(Vector2 cell) => GetPositionTarget((int)cell.X, (int)cell.Y);
+
+    public HBattleActor? GetSelectTarget(int x, int y) => GetPositionTarget(x, y);
+
+    /// <summary>Every visible actor whose record names the cell, ours first; a large boss only on its own cell here.</summary>
+    public List<HBattleActor> GetPositionTargetList(Vector2 cell)
+    {
+        return Visible().Where(a => a.actorInfo is { } info && info.x == cell.X && info.y == cell.Y).ToList();
+    }
+
+    public HBattleActor? GetAliasByTarget(string alias) => ByAlias(roleList, alias) ?? ByAlias(enemyList, alias);
+
+    public HBattleActor? GetAliasByHideTarget(string alias) => ByAlias(roleHideList, alias) ?? ByAlias(enemyHideList, alias);
+
+    /// <summary>Brings back the first hidden actor of the alias, ours before the others'; none (nothing moves) when no hidden actor bears it.</summary>
+    public HBattleActor? GetAliasToShowTarget(string alias) =>
+        Move(roleHideList, roleList, alias) ?? Move(enemyHideList, enemyList, alias);
+
+    /// <summary>Hides the first visible actor of the alias, ours before the others'.</summary>
+    public HBattleActor? GetAliasToHideTarget(string alias) =>
+        Move(roleList, roleHideList, alias) ?? Move(enemyList, enemyHideList, alias);
+
+    public List<BattleCardVo> GetRoleBattleCardVo() => Records(roleList);
+
+    public List<BattleCardVo> GetEnemyBattleCardVo() => Records(enemyList);
+
+    public List<HBattleActorInfo> GetRoleActorInfo() => Models(roleList);
+
+    public List<HBattleActorInfo> GetEnemyActorInfo() => Models(enemyList);
+
+    /// <summary>Our cards whose record changed since the init push (the plots may have moved, hurt or renamed them).</summary>
+    public List<BattleCardVo> GetChargeRoleBattleCardVo() => GetChangeInfo(HBattleDataMgr.mapInfo?.initOurList ?? new List<BattleCardVo>(), roleList);
+
+    public List<BattleCardVo> GetChargeEnemyBattleCardVo() => GetChangeInfo(HBattleDataMgr.mapInfo?.initEnemyList ?? new List<BattleCardVo>(), enemyList);
+
+    /// <summary>
+    /// The current records of the actors whose card is new or differs from its old record in identity, cell,
+    /// facing, alias, HP, MP or rage; other fields are not compared.
+    /// </summary>
+    public static List<BattleCardVo> GetChangeInfo(List<BattleCardVo> oldActorInfo, List<HBattleActor> newActorList)
+    {
+        var changed = new List<BattleCardVo>();
+        foreach (var actor in newActorList)
+        {
+            if (actor.actorInfo is not { } info) continue;
+            var now = info.GetBattleCardVo();
+            var old = oldActorInfo.Find(o => o.groupId == now.groupId && o.cardId == now.cardId);
+            if (old == null || !SameState(old, now)) changed.Add(now);
+        }
+        return changed;
+    }
+
+    /// <summary>
+    /// Our attack order: those still to act first, finished and dead ones after; faster first; then by card id.
+    /// The sort keeps equal keys in their previous order, which List.Sort would not.
+    /// </summary>
+    public void SortAttackOrder()
+    {
+        if (HBattleDataMgr.mapInfo is { } map)
+        {
+            map.roleList = map.roleList
+                .OrderBy(a => a.idleEnd || a.isDeath ? 1 : 0)
+                .ThenByDescending(a => a.BaseSpeed())
+                .ThenBy(a => a.cardId)
+                .ToList();
+        }
+        MessageCenter.PostMessage(EMessage.Battle_Reset_Attack_Order);
+    }
 
     public void Clear()
     {
@@ -66,6 +176,59 @@ public sealed class HBattleActorMgr : PureSingletonForcible<HBattleActorMgr>
         base.Dispose();
     }
 
+    private static void MarkDead(HBattleActor actor)
+    {
+        if (actor.actorInfo is { } info) info.isDeath = true;
+    }
+
+    private static void Connect(List<HBattleActor> target, List<HBattleActor> actors, bool isClearOld)
+    {
+        if (ReferenceEquals(target, actors)) return;
+        target.AddRange(actors);
+        if (isClearOld) actors.Clear();
+    }
+
+    private List<HBattleActor> Visible()
+    {
+        // a fresh list: callers may change the lists while they walk the result
+        var all = new List<HBattleActor>(roleList.Count + enemyList.Count);
+        all.AddRange(roleList);
+        all.AddRange(enemyList);
+        return all;
+    }
+
+    private static bool Covers(HBattleActorInfo boss, int x, int y)
+    {
+        foreach (var cell in boss.GetGridRound9())
+        {
+            if (cell.X == x && cell.Y == y) return true;
+        }
+        return false;
+    }
+
+    private static HBattleActor? ByAlias(List<HBattleActor> list, string alias) =>
+        list.Find(a => string.Equals(a.actorInfo?.alias, alias, StringComparison.Ordinal));
+
+    private static HBattleActor? Move(List<HBattleActor> from, List<HBattleActor> to, string alias)
+    {
+        var actor = ByAlias(from, alias);
+        if (actor == null) return null;
+        from.Remove(actor);
+        to.Add(actor);
+        return actor;
+    }
+
+    private static List<BattleCardVo> Records(List<HBattleActor> list) =>
+        list.Where(a => a.actorInfo != null).Select(a => a.actorInfo!.GetBattleCardVo()).ToList();
+
+    private static List<HBattleActorInfo> Models(List<HBattleActor> list) =>
+        list.Where(a => a.actorInfo != null).Select(a => a.actorInfo!).ToList();
+
     private static bool Plays(HBattleActor actor, int groupId, long cardId) =>
         actor.actorInfo is { } info && info.groupId == groupId && info.cardId == cardId;
+
+    private static bool SameState(BattleCardVo a, BattleCardVo b) =>
+        a.groupId == b.groupId && a.cardId == b.cardId && a.baseCardId == b.baseCardId && a.configSource == b.configSource
+        && a.maxHp == b.maxHp && a.maxMp == b.maxMp && a.hp == b.hp && a.mp == b.mp && a.rage == b.rage
+        && a.x == b.x && a.y == b.y && a.d == b.d && string.Equals(a.alias, b.alias, StringComparison.Ordinal);
 }

@@ -107,7 +107,14 @@ public sealed class HBattleMapInfo
     {
         if (push == null) return "no push";
         if (push.ourarmy == null || push.enemy == null) return "a side is missing (battle type " + (int)push.battleType + ", level " + push.levelId + ")";
-        if (push.mapCfg() == null) return "map " + push.battleSceneId + " has no row";
+        if (push.mapCfg() is not { } map) return "map " + push.battleSceneId + " has no row";
+        if (MapPassageCfgHelper.instance.GetCfg(map.dynamicMap) is not { } passage) return "map " + map.id + "'s passability \"" + map.dynamicMap + "\" cannot be read";
+        var range = map.GetMapRange();
+        if (range[0] != passage.width || range[1] != passage.height)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "map {0} is {1} by its range \"{2}\" but its passability \"{3}\" is {4} × {5}",
+                map.id, string.Join(" × ", range), map.mapRange, map.dynamicMap, passage.width, passage.height);
+        }
         foreach (var side in new[] { push.ourarmy, push.enemy })
         {
             if (side.cardSVos == null) return "group " + side.groupId + " has no wave list";
@@ -200,8 +207,8 @@ public sealed class HBattleMapInfo
     }
 
     /// <summary>
-    /// Puts an enemy wave in play. At construction (<paramref name="boo"/> true) the wave replaces the enemies;
-    /// a wave push adds the listed waves to those in play, lowest first, and ends on the highest. A listed wave
+    /// Puts an enemy wave in play. At construction (<paramref name="boo"/> true) the wave replaces the enemies,
+    /// and their actors are made with the map's, once the battle scene is up; a wave push adds the listed waves to those in play, lowest first, and ends on the highest. A listed wave
     /// the init push lacks is skipped with a logged error and the others still enter.
     /// </summary>
     public void SwitchWave(int wave, List<int>? intList, bool boo)
@@ -211,7 +218,6 @@ public sealed class HBattleMapInfo
         {
             HBattleDataMgr.currWave = wave;
             _enemyList = _enemyWaveList[wave - 1];
-            if (wave > 1) HBattleActorUtil.CreateActor(_enemyList, false);
             return;
         }
         if (intList == null || intList.Count == 0) return;
@@ -233,11 +239,12 @@ public sealed class HBattleMapInfo
     /// <summary>The cell is on the map: both coordinates from 1 up to its width and height.</summary>
     public bool IsValidCoord(int x, int y) => x >= 1 && y >= 1 && x <= width && y <= height;
 
-    /// <summary>The cell's passability; none for a cell the table does not hold.</summary>
+    /// <summary>The cell's passability; none for a cell off the map or one the table does not hold.</summary>
     public HGridInfo? PassNode(int x, int y)
     {
         var passage = passageCfg;
-        if (passage == null) return null;
+        // a cell past a column's end would otherwise read the next column's first cells
+        if (passage == null || x < 1 || y < 1 || x > passage.width || y > passage.height) return null;
         var index = (x - 1) * passage.height + (y - 1);
         return index >= 0 && index < passage.passtable.Count ? passage.passtable[index] : null;
     }

@@ -11,6 +11,13 @@ public sealed class HBattleResCache : PureSingleton<HBattleResCache>
     public static AudioClip? LoadSound(string path) =>
         instance.Load(ResRule.SOUND_PATH + path, () => AssetMgr.LoadSound(path)) as AudioClip;
 
+    public static GameObject? LoadFx(string name) =>
+        instance.Load(ResRule.FX_PATH + name, () => AssetMgr.LoadFx(name)) as GameObject;
+
+    /// <summary>A template of the battle's scene or HUD under the UI prefabs.</summary>
+    public static GameObject? LoadUIPrefab(string path) =>
+        instance.Load(ResRule.UI_PATH + path, () => AssetMgr.LoadUIPrefab(path)) as GameObject;
+
     public void Clear() => _cache.Clear();
 
     private object? Load(string key, Func<object?> load)

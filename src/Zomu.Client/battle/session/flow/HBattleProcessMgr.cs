@@ -3,6 +3,9 @@ namespace Zomu.Client.Battle.Session;
 /// <summary>The battle's way from its map to the first turn, its later waves, and what each kind of end shows.</summary>
 public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
 {
+    /// <summary>The battle map's moment, a second after it asked for its panels: prelude, plots and the opening show follow.</summary>
+    public void PlayPrelude() => NotBuilt(nameof(PlayPrelude));
+
     /// <summary>After the START_BATTLE reply: the battle proper begins.</summary>
     public void ReceptionStartBattle() => NotBuilt(nameof(ReceptionStartBattle));
 

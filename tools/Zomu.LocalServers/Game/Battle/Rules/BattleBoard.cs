@@ -37,10 +37,13 @@ public sealed class BattleBoard
         }
     }
 
-    /// <summary>A card of one side stands on these cells (a large boss on nine); cells off the map are left out.</summary>
+    /// <summary>
+    /// A card of one side stands on these cells (a large boss on nine); cells off the map are left out, and a barrier
+    /// in a boss's block stays a barrier, as the client keeps it (no card is ever placed on one).
+    /// </summary>
     public void Stand(IEnumerable<BattleCell> cells, bool enemySide)
     {
-        foreach (var c in cells.Where(Terrain.Contains)) _nodes[Index(c)] = enemySide ? BattleNode.Enemy : BattleNode.Charactor;
+        foreach (var c in cells.Where(c => Terrain.Contains(c) && !Terrain.IsBarrier(c))) _nodes[Index(c)] = enemySide ? BattleNode.Enemy : BattleNode.Charactor;
     }
 
     public BattleNode Node(BattleCell c) => _nodes[Index(c)];
@@ -163,7 +166,9 @@ public sealed class BattleBoard
 
     /// <summary>
     /// The cells a card may walk to, each with the path that reaches it: for every cell within its movement along the
-    /// axes, nearest first, the farthest cell its cut path reaches, unless a card stands there.
+    /// axes, nearest first, the farthest cell its cut path reaches, unless a card stands there. Cells off the map, on
+    /// a barrier or under a card are not searched towards at all, as the range the client shows passes them over:
+    /// a walk towards an ally's cell could otherwise offer a cell the client never does.
     /// </summary>
     public List<(BattleCell cell, List<BattleCell> path)> MoveRange(BattleCell from, int movement, bool walkerIsEnemy, float jump)
     {
@@ -179,7 +184,9 @@ public sealed class BattleBoard
         var seen = new HashSet<BattleCell>();
         foreach (var offset in offsets.OrderBy(o => Math.Sqrt((o.X * o.X) + (o.Y * o.Y))))
         {
-            var path = Seek(from, from + offset, walkerIsEnemy, jump, movement);
+            var candidate = from + offset;
+            if (!Terrain.Contains(candidate) || Occupied(candidate) || Node(candidate) == BattleNode.Barrier) continue;
+            var path = Seek(from, candidate, walkerIsEnemy, jump, movement);
             if (path.Count == 0) continue;
             var last = path[^1];
             if (!Occupied(last) && seen.Add(last)) range.Add((last, path));

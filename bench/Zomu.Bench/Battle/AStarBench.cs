@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Util;
+using Zomu.Platform;
+using Zomu.Platform.Objects;
+using Zomu.Platform.Timing;
+using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
+
+namespace Zomu.Bench.Battle;
+
+/// <summary>
+/// The battle's path search on a 64 × 64 map with seeded walls, altitudes and a few cards of both sides: one search
+/// from corner to corner beside a plain A* with a binary heap over the same cells and rules, and one whole move
+/// range of movement 6. The battle is a real client session on the sample tables, the map served beside them.
+/// </summary>
+[MemoryDiagnoser]
+public class AStarBench
+{
+    private const int Size = 64;
+    private const int MapId = 6464;
+    private const string MapName = "bench_64";
+    private const float Jump = 1.5f;
+
+    private readonly Dictionary<string, byte[]> _resources = new();
+    private EngineHost _host = null!;
+    private NodeDic _nodes = null!;
+    private HeapAStar _plain = null!;
+    private HBattleActorInfo _walker = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new EngineHost(new HeadlessClock(1.0 / 60.0));
+        var folder = BenchContent.ConfigFolder();
+        foreach (var file in Directory.GetFiles(folder, "*.txt"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var text = File.ReadAllText(file);
+            if (name == nameof(MapCfg)) text = WithBenchMap(text);
+            _resources[name] = CfgTablePacker.PackFor(name, text);
+        }
+        ConfigSource.Reader = name => _resources.TryGetValue(name, out var bytes) ? bytes : null;
+        var map = Passability(new Random(64));
+        ConfigSource.MapReader = name => name == MapName ? map : string.Empty;
+        var init = ConfigMgr.Init();
+        while (init.MoveNext())
+        {
+        }
+
+        HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(InitPush()));
+        var info = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
+        foreach (var model in info.roleList.Concat(info.enemyList))
+        {
+            var go = new GameObject("actor " + model.cardId);
+            HBattleActor actor = model.isCardSource ? go.AddComponent<HBattleRole>() : go.AddComponent<HBattleMonster>();
+            actor.actorInfo = model;
+            HBattleActorMgr.instance.AddActor(actor);
+        }
+        _walker = info.roleList[0];
+        HBattleDataMgr.SetActivityActor(_walker, false);
+        _nodes = HBattleNodeUtil.instance.GetActorNodes();
+        _plain = new HeapAStar(Size, Size);
+
+        // both must find a way, and a shortest one
+        var (ours, plain) = (SeekRoad(), PlainAStar());
+        if (ours == 0 || ours != plain) throw new InvalidOperationException($"the searches disagree: {ours} cells against {plain}");
+        if (MoveRange() == 0) throw new InvalidOperationException("the move range is empty");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Quit();
+
+    [Benchmark(Baseline = true)]
+    public int PlainAStar() => _plain.Seek(_nodes, 1, 1, Size, Size, EActorCamp.Our, Jump, true).Count;
+
+    [Benchmark]
+    public int SeekRoad() => HAStar.SeekRoad(_nodes, 1, 1, Size, Size, EActorCamp.Our, Jump, HAStar.MAX_MOVEMENT, true).Count;
+
+    [Benchmark]
+    public int MoveRange() => HBattleMoveUtil.GetMoveNode(_walker).Count;
+
+    /// <summary>One wall in eight, altitudes in half steps that a jump of 1.5 mostly climbs; the two corners and their neighbours open.</summary>
+    private static string Passability(Random random)
+    {
+        var cells = new StringBuilder();
+        for (var x = 1; x <= Size; x++)
+        {
+            for (var y = 1; y <= Size; y++)
+            {
+                var open = Math.Min(x, y) <= 2 || Math.Max(x, y) >= Size - 1;
+                var wall = !open && random.Next(8) == 0;
+                var h = (random.Next(5) * 0.5).ToString("0.0", CultureInfo.InvariantCulture);
+                if (cells.Length > 0) cells.Append(',');
+                cells.Append("{\"a\":").Append(wall ? 1 : 0).Append(",\"h\":").Append(open ? "0.0" : h).Append('}');
+            }
+        }
+        return "{\"width\":" + Size + ",\"height\":" + Size + ",\"passtable\":[" + cells + "]}";
+    }
+
+    /// <summary>The sample map table with one more row: the first sample map's row on the bench map.</summary>
+    private static string WithBenchMap(string text)
+    {
+        var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).TrimEnd('\n').Split('\n');
+        var header = lines[0].Split('\t');
+        var row = lines[1].Split('\t');
+        row[Array.IndexOf(header, "id")] = MapId.ToString(CultureInfo.InvariantCulture);
+        row[Array.IndexOf(header, "dynamicMap")] = MapName;
+        row[Array.IndexOf(header, "mapRange")] = Size + "," + Size;
+        return string.Join('\n', lines) + '\n' + string.Join('\t', row) + '\n';
+    }
+
+    /// <summary>Our walker in the corner with movement 6 and two more cards; three slimes and a wolf across the map.</summary>
+    private static string InitPush()
+    {
+        static string Card(int group, long id, int baseId, int source, int x, int y) => string.Create(CultureInfo.InvariantCulture,
+            $"{{\"groupId\":{group},\"cardId\":{id},\"baseCardId\":{baseId},\"configSource\":{source},\"level\":1,\"maxHp\":100,\"hp\":100,\"movement\":6,\"jump\":{Jump},\"speed\":10,\"x\":{x},\"y\":{y},\"usedSkills\":[],\"buffList\":[]}}");
+        var ours = string.Join(",", Card(1, 1, 4, 0, 1, 1), Card(1, 2, 5, 0, 3, 2), Card(1, 3, 6, 0, 20, 24));
+        var theirs = string.Join(",", Card(2, 11, 1001, 1, 30, 30), Card(2, 12, 1001, 1, 31, 33), Card(2, 13, 1001, 1, 48, 12), Card(2, 14, 1003, 1, 2, 5));
+        return "{\"ourarmy\":{\"groupId\":1,\"cardSVos\":[{\"cardSVos\":[" + ours + "]}]},\"enemy\":{\"groupId\":2,\"cardSVos\":[{\"cardSVos\":[" + theirs
+            + "]}]},\"currWave\":1,\"battleType\":1,\"battleSceneId\":" + MapId + ",\"weatherId\":1,\"levelId\":1,\"currRound\":1}";
+    }
+}

@@ -1,0 +1,193 @@
+using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
+
+namespace Zomu.Client.Battle.Rules;
+
+/// <summary>
+/// One search for the path of an actor between two cells, stepping to the four neighbours under the barrier
+/// and climb rules. Every step costs the same, so a path found has the fewest steps; equal costs are broken by
+/// the open list's slot order, which makes the path the same every time for the same cells and actors. The move
+/// range shown to the player and the path an actor walks both follow from that order.
+/// </summary>
+public sealed class HAStar
+{
+    /// <summary>The movement given to searches that must not be cut.</summary>
+    public const int MAX_MOVEMENT = 999;
+
+    // walked as an array: an enumerator of the list's interface would cost an allocation at every expansion
+    private static readonly int[][] Steps = [[1, 0, 10], [0, 1, 10], [-1, 0, 10], [0, -1, 10]];
+
+    /// <summary>The four steps, with their cost, in the order a cell's neighbours are looked at.</summary>
+    public static readonly IReadOnlyList<int[]> dirAry = Steps;
+
+    [ThreadStatic] private static Scratch? _scratch;
+
+    public readonly NodeDic mapDic;
+
+    /// <summary>Columns of the cells searched (x keys), and cells in column 1.</summary>
+    public readonly int row;
+    public readonly int col;
+
+    public bool finded;
+    public int endX;
+    public int endY;
+    public EActorCamp actorCamp;
+    public float jump;
+    public bool ourIsBarrier;
+    public int hval;
+    public int gval;
+    public int f;
+    public int min;
+
+    /// <summary>Cells in the order they were expanded, kept only when a caller asks for them.</summary>
+    internal List<Point2>? expansionLog;
+
+    private HAStarState?[] _states = Array.Empty<HAStarState?>();
+    private bool[] _closed = Array.Empty<bool>();
+    private int[] _parentX = Array.Empty<int>();
+    private int[] _parentY = Array.Empty<int>();
+    private int _startX;
+    private int _startY;
+
+    public HAStar(NodeDic mMapDic, EActorCamp mActorCamp, float mJump, bool mOurIsBarrier)
+    {
+        mapDic = mMapDic;
+        actorCamp = mActorCamp;
+        jump = mJump;
+        ourIsBarrier = mOurIsBarrier;
+        row = mMapDic.Count;
+        col = mMapDic.TryGetValue(1, out var first) ? first.Count : 0;
+    }
+
+    /// <summary>The path from (<paramref name="mIx"/>, <paramref name="mIy"/>) to the target over the given cells, start first, cut to <paramref name="movement"/>; empty when the target cannot be reached.</summary>
+    public static List<Point2> SeekRoad(NodeDic mMapDic, int mIx, int mIy, int mTargetX, int mTargetY, EActorCamp mActorCamp, float mJump, int movement, bool mOurIsBarrier)
+    {
+        var path = new HAStar(mMapDic, mActorCamp, mJump, mOurIsBarrier).seekRoad(mIx, mIy, mTargetX, mTargetY);
+        return path.Count == 0 ? path : HBattleMoveUtil.GetCanMoveTarget(path, movement, mMapDic);
+    }
+
+    /// <summary>The same over the battle's cells with the actors stamped in.</summary>
+    public static List<Point2> SeekRoad(int mIx, int mIy, int mTargetX, int mTargetY, EActorCamp mActorCamp, float mJump, int movement, bool mOurIsBarrier) =>
+        SeekRoad(HBattleNodeUtil.instance.GetActorNodes(), mIx, mIy, mTargetX, mTargetY, mActorCamp, mJump, movement, mOurIsBarrier);
+
+    /// <summary>The same from the actor's cell with its climb.</summary>
+    public static List<Point2> SeekRoad(HBattleActorInfo actorInfo, System.Numerics.Vector2 targetPos, EActorCamp mActorCamp, bool mOurIsBarrier, int movement) =>
+        SeekRoad(HBattleNodeUtil.instance.GetActorNodes(), actorInfo.x, actorInfo.y, (int)targetPos.X, (int)targetPos.Y, mActorCamp, actorInfo.jump, movement, mOurIsBarrier);
+
+    /// <summary>
+    /// The uncut path, start first; empty when the target is not reached. The expansions run as a loop: each
+    /// closes its cell, stops at the target, opens or improves the neighbours, then hands on to the best open cell.
+    /// </summary>
+    public List<Point2> seekRoad(int startX, int startY, int targetX, int targetY)
+    {
+        (_startX, _startY, endX, endY, finded) = (startX, startY, targetX, targetY, false);
+        var open = Borrow();
+        // a target no step may enter is never reached: answering at once spares the walk over every reachable
+        // cell, which move ranges would pay for each candidate off the map, on a wall or under the other side
+        if ((startX, startY) != (targetX, targetY) && StateAt(targetX, targetY)?.IsBarrier(actorCamp, ourIsBarrier) != false) return new List<Point2>();
+        var (nx, ny, px, py, g) = (startX, startY, startX, startY, 0);
+        do
+        {
+            hval = 0;
+            gval = 0;
+            min = int.MaxValue;
+            Close(nx, ny, px, py);
+            expansionLog?.Add(new Point2(nx, ny));
+            if (nx == endX && ny == endY)
+            {
+                finded = true;
+                break;
+            }
+            var from = StateAt(nx, ny)?.altitude ?? 0;
+            foreach (var dir in Steps)
+            {
+                var (x, y) = (nx + dir[0], ny + dir[1]);
+                if (x < 1 || y < 1 || x > row || y > col) continue;
+                var index = Index(x, y);
+                // a cell the dictionary lacks is no ground to step on
+                if (_states[index] is not { } state || state.IsBarrier(from, actorCamp, ourIsBarrier, jump) || _closed[index]) continue;
+                gval = dir[2] + g;
+                hval = (Math.Abs(endX - x) + Math.Abs(endY - y)) * 10;
+                f = gval + hval;
+                if (!open.TryGetG(index, out var openG)) open.Add(index, x, y, nx, ny, f, gval);
+                else if (gval < openG) open.Replace(index, nx, ny, f, gval);
+            }
+        }
+        while (open.TakeBest(ref min, out nx, out ny, out px, out py, out g));
+        return finded ? GetPath() : new List<Point2>();
+    }
+
+    /// <summary>
+    /// The thread's working arrays, filled with this search's cells. A search runs to its end without calling
+    /// out to another, so one set per thread serves every search.
+    /// </summary>
+    private HAStarOpenList Borrow()
+    {
+        var cells = row * col;
+        var scratch = _scratch ??= new Scratch();
+        scratch.Ensure(cells);
+        (_states, _closed, _parentX, _parentY) = (scratch.states, scratch.closed, scratch.parentX, scratch.parentY);
+        Array.Clear(_closed, 0, cells);
+        scratch.open.Reset(cells);
+        for (var x = 1; x <= row; x++)
+        {
+            mapDic.TryGetValue(x, out var column);
+            for (var y = 1; y <= col; y++)
+            {
+                HAStarState? state = null;
+                column?.TryGetValue(y, out state);
+                _states[Index(x, y)] = state;
+            }
+        }
+        return scratch.open;
+    }
+
+    /// <summary>From the target back along the recorded parents to the start, then turned round.</summary>
+    private List<Point2> GetPath()
+    {
+        var path = new List<Point2>();
+        var (x, y) = (endX, endY);
+        while (true)
+        {
+            path.Add(new Point2(x, y));
+            if (x == _startX && y == _startY) break;
+            if (x < 1 || y < 1 || x > row || y > col || !_closed[Index(x, y)]) break;
+            var index = Index(x, y);
+            (x, y) = (_parentX[index], _parentY[index]);
+        }
+        path.Reverse();
+        return path;
+    }
+
+    private void Close(int x, int y, int px, int py)
+    {
+        // the start may lie off the cells; it is known by its own fields
+        if (x < 1 || y < 1 || x > row || y > col) return;
+        var index = Index(x, y);
+        _closed[index] = true;
+        _parentX[index] = px;
+        _parentY[index] = py;
+    }
+
+    private HAStarState? StateAt(int x, int y) => x < 1 || y < 1 || x > row || y > col ? null : _states[Index(x, y)];
+
+    private int Index(int x, int y) => (x - 1) * col + (y - 1);
+
+    /// <summary>Working arrays lent to the searches of one thread, so a search allocates no more than its path.</summary>
+    private sealed class Scratch
+    {
+        public HAStarState?[] states = Array.Empty<HAStarState?>();
+        public bool[] closed = Array.Empty<bool>();
+        public int[] parentX = Array.Empty<int>();
+        public int[] parentY = Array.Empty<int>();
+        public readonly HAStarOpenList open = new();
+
+        public void Ensure(int cells)
+        {
+            if (states.Length >= cells) return;
+            states = new HAStarState?[cells];
+            closed = new bool[cells];
+            parentX = new int[cells];
+            parentY = new int[cells];
+        }
+    }
+}

@@ -1,0 +1,179 @@
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Time;
+using Zomu.Client.Core.Util;
+using Zomu.Client.Tests.Config;
+using Zomu.Client.Tests.Resources;
+using Zomu.Client.UI;
+using Zomu.Platform.Objects;
+
+namespace Zomu.Client.Tests.Battle.Grid;
+
+/// <summary>
+/// The battle map on a headless "BattleMap": its two timer services, the scene actors from their template, the
+/// marker of the card on turn, the battle panels, the prelude a second later and what leaving leaves behind.
+/// </summary>
+[Collection("EngineLog")]
+public sealed class BattleMapTests : IDisposable
+{
+    private readonly ResourceFixture _res = new();
+    private readonly BattleScope _scope;
+
+    public BattleMapTests()
+    {
+        // the two plain templates, from the layouts the content build packs
+        foreach (var view in new[] { "GameActor", "BattleTargetFlag" })
+        {
+            var layout = File.ReadAllText(ResourceFixture.RepositoryFile("content/ui/UI_Battle/Sceen_Element/" + view + ".json"));
+            _res.Bundle("prefabs/uiprefab/ui_battle/sceen_element/" + view.ToLowerInvariant() + ".prefab.ab", "views/" + view.ToLowerInvariant() + ".json", layout);
+        }
+        _res.LoadManifest();
+        _scope = new BattleScope(scene: true);
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _res.Dispose();
+    }
+
+    /// <summary>Frames with the battle's own timers advanced as the engine root advances every timer service.</summary>
+    private void Run(double seconds)
+    {
+        var until = _scope.Scene!.Clock.Now + seconds;
+        while (_scope.Scene.Clock.Now < until - 1e-9)
+        {
+            _scope.Scene.Tick();
+            HBattleMap.timeMgr?.AdvanceTime();
+            HBattleMap.scaleTimeMgr?.AdvanceTime();
+        }
+    }
+
+    private static GameObject Scenery(string name) => new(name);
+
+    [Fact]
+    public void The_map_runs_the_battle_from_its_timers_to_the_prelude_and_leaves_nothing_behind()
+    {
+        var map = BattleScope.Begin();
+        var (camera, cameraParent, decoration) = (Scenery("Main Camera"), Scenery("CameraParent"), Scenery("MapObject"));
+
+        var battleMap = HBattleMapCreateUtil.CreateMap(EBattleType.Main);
+        Assert.IsType<HBattleMap>(battleMap);
+        Assert.Equal(HBattleMapUtil.BattleMapName, battleMap.gameObject.name);
+        var (timers, scaled) = (HBattleMap.timeMgr!, HBattleMap.scaleTimeMgr!);
+        Assert.Contains(timers, TimerManager.timerList);
+        Assert.Contains(scaled, TimerManager.timerList);
+        Assert.NotNull(camera.GetComponent<HTouchCamera>());
+        Assert.NotNull(cameraParent.GetComponent<HWrapCameraPos>());
+
+        Run(0.1);
+        Assert.Equal(HBattleMap.Panels, _scope.Messages.Opened);
+        Assert.Equal([EPanelID.ActorTopFlag, EPanelID.BattleActorHp, EPanelID.BattleTargetFlag, EPanelID.BattleDamage, EPanelID.BattleFiexd, EPanelID.TerrainEffect], HBattleMap.Panels);
+        Assert.NotNull(battleMap.GetComponent<HBattleMapMouse>());
+        Assert.NotNull(battleMap.audioSource);
+        Assert.Same(decoration, battleMap.mapObject);
+
+        // every card of our side and of the wave in play stands on the map, hidden until the start sequence shows it
+        var actors = HBattleActorMgr.instance;
+        Assert.Equal(map.roleList, actors.roleHideList.Select(a => a.actorInfo));
+        Assert.Equal(map.enemyList, actors.enemyHideList.Select(a => a.actorInfo));
+        Assert.Empty(actors.roleList);
+        var hero = actors.roleHideList[0];
+        Assert.Same(battleMap.transform, hero.transform.parent);
+        Assert.Equal("1_hero_" + BattleScope.StartCard + "_" + map.roleList[0].Name() + "_4", hero.name);
+        Assert.NotNull(GameObjectUtil.FindChild(hero.gameObject, "shadow"));
+        Assert.IsType<HBattleRole>(hero);
+        Assert.IsType<HBattleMonster>(actors.enemyHideList[0]);
+
+        var flag = battleMap.selectFlagGo!;
+        Assert.Same(battleMap.transform, flag.transform.parent);
+        Assert.NotNull(flag.GetComponent<HBattleSelectFlag>());
+        Assert.NotNull(GameObjectUtil.FindChild(flag, "actorSelect"));
+        Assert.False(flag.activeSelf);
+
+        // the prelude waits its second on the battle's own timer
+        Assert.Equal(0, _scope.LogLines("HBattleProcessMgr.PlayPrelude"));
+        Run(0.8);
+        Assert.Empty(_scope.Messages.Hidden);
+        Run(0.2);
+        Assert.Equal([EPanelID.LoadingScene], _scope.Messages.Hidden);
+        Assert.Equal(1, _scope.LogLines("HBattleProcessMgr.PlayPrelude: not built yet"));
+
+        // the marker shows while a card has the turn, and hides with the map while a super skill's show holds it
+        foreach (var actor in actors.roleHideList) actor.gameObject.SetActive(true);
+        actors.ConnectToRole(actors.roleHideList, true);
+        HBattleDataMgr.SetActivityActor(map.roleList[0], false);
+        Run(0.05);
+        Assert.True(flag.activeSelf);
+        MessageCenter.PostMessage(EMessage.Battle_ShowOrHideMap, false);
+        Run(0.1);
+        Assert.False(flag.activeSelf);
+        Assert.False(decoration.activeSelf);
+        Assert.False(battleMap.notSuper);
+        MessageCenter.PostMessage(EMessage.Battle_ShowOrHideMap, true);
+        Run(0.05);
+        Assert.True(flag.activeSelf);
+        Assert.True(decoration.activeSelf);
+        HBattleDataMgr.SetActivityActor(null, false);
+        Run(0.05);
+        Assert.False(flag.activeSelf);
+
+        // leaving: the pending entries go with both services
+        timers.DoOnce(5000, () => Assert.Fail("a battle delay outlived the battle"));
+        scaled.DoOnce(5000, () => Assert.Fail("a battle delay outlived the battle"));
+        MessageCenter.PostMessage(EMessage.Battle_Exit);
+        Assert.Null(HBattleMap.timeMgr);
+        Assert.Null(HBattleMap.scaleTimeMgr);
+        Assert.DoesNotContain(timers, TimerManager.timerList);
+        Assert.DoesNotContain(scaled, TimerManager.timerList);
+        Assert.Equal((0, 0), (timers.ScheduledCount, scaled.ScheduledCount));
+        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.False(HBattleDataMgr.IsBattleScene);
+        Assert.Empty(HBattleActorMgr.instance.roleList);
+    }
+
+    [Fact]
+    public void Without_its_decoration_the_map_hides_only_its_flag_and_without_templates_its_actors_are_still_known()
+    {
+        _res.Dispose();
+        BattleScope.Begin();
+        var battleMap = HBattleMapCreateUtil.CreateMap(EBattleType.Branch);
+        Run(0.1);
+        Assert.Equal(1, _scope.EngineLines("the battle scene has no Main Camera"));
+        battleMap.ShowOrHideMapObject(false);
+        Assert.False(battleMap.notSuper);
+        Assert.Null(battleMap.mapObject);
+        Assert.Equal(2, HBattleActorMgr.instance.roleHideList.Count);
+        Assert.NotNull(battleMap.selectFlagGo);
+        Assert.Equal(HBattleMap.Panels, _scope.Messages.Opened);
+    }
+
+    [Fact]
+    public void The_plot_editors_map_keeps_the_timers_but_makes_no_actors_flag_or_panels()
+    {
+        BattleScope.Begin();
+        var battleMap = HBattleMapCreateUtil.CreateMap(EBattleType.PlotEditor);
+        Assert.IsType<HBattleMapPlotEditor>(battleMap);
+        Assert.NotNull(HBattleMap.timeMgr);
+        Run(1.5);
+        Assert.NotNull(battleMap.audioSource);
+        Assert.Null(battleMap.selectFlagGo);
+        Assert.Null(battleMap.GetComponent<HBattleMapMouse>());
+        Assert.Empty(HBattleActorMgr.instance.roleHideList);
+        Assert.Empty(_scope.Messages.Opened);
+        Assert.Equal(0, _scope.LogLines("PlayPrelude"));
+    }
+
+    [Fact]
+    public void A_second_map_replaces_the_timers_of_one_never_left()
+    {
+        BattleScope.Begin();
+        HBattleMapCreateUtil.CreateMap(EBattleType.Main);
+        var first = HBattleMap.timeMgr;
+        Scenery("other").AddComponent<HBattleMap>();
+        Assert.NotSame(first, HBattleMap.timeMgr);
+        Assert.DoesNotContain(first, TimerManager.timerList);
+        Assert.Equal(2, TimerManager.timerList.Count(t => t == HBattleMap.timeMgr || t == HBattleMap.scaleTimeMgr));
+    }
+}
