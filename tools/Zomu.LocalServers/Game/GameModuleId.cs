@@ -7,6 +7,7 @@ public enum GameModuleId
     Role = 2,
     Battle = 6,
     Copy = 7,
+    Equipment = 8,
     Shop = 14,
     Union = 18,
     TrainingCamp = 19,
