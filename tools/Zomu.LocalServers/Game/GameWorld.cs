@@ -46,6 +46,7 @@ public sealed class GameWorld
         server.Add(new BlessModule(this));
         server.Add(new BattleModule(this));
         server.Add(new EquipModule(this));
+        server.Add(new BagModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }
 
