@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.Text;
 using Zomu.Client.Cards;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
@@ -9,6 +7,7 @@ using Zomu.Client.Core.Time;
 using Zomu.Client.Items;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
+using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;
 
 namespace Zomu.Client.Tests.Items;
@@ -60,18 +59,7 @@ public sealed class EquipBagTests : IDisposable
 
     private void Receive(EEquipCmd cmd, string json) => _reception.ProcessNetMessage((int)cmd, json, string.Empty);
 
-    private List<(int module, int cmd, string body)> Sent()
-    {
-        var frames = new List<(int, int, string)>();
-        var bytes = _socket.QueuedSpan.ToArray();
-        for (var at = 0; at + 20 <= bytes.Length;)
-        {
-            var length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
-            frames.Add((BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 12)), BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 16)), Encoding.UTF8.GetString(bytes, at + 20, length - 16)));
-            at += 4 + length;
-        }
-        return frames;
-    }
+    private List<(int module, int cmd, string body)> Sent() => Frames.Read(_socket.QueuedSpan.ToArray());
 
     private static string[] Uids() => UIEquipDataMgr.instance.equipAllList.Select(e => e.uid).ToArray();
 
@@ -233,7 +221,7 @@ public sealed class EquipBagTests : IDisposable
 
         Receive(EEquipCmd.EQUIP_ONWear, Json(new { result = 0, isEquipId = new[] { "a" }, cardSVo = new { cardId = 2, level = 12, equipList = new[] { "a", "", "b" } } }));
 
-        Assert.Equal(new long[] { 2, 1 }, UICardDataMgr.instance.cardAllList!.Select(c => c.cardId));
+        Assert.Equal(new long[] { 2, 1 }, UICardDataMgr.instance.cardAllList.Select(c => c.cardId));
         Assert.All(UIEquipDataMgr.instance.equipAllList, e => Assert.Equal((true, 2L), (e.isEquip, e.cardId)));
         Assert.Equal(new[] { EMessage.Card_Change, EMessage.RedPoint_CardEquip_Check }, _events.Events);
 
