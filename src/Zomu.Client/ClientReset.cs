@@ -74,5 +74,7 @@ public static class ClientReset
         BagItemUtil.Reset();
         UIWelfareDataMgr.WeekActivoVo = new List<UIWeekActivoCmd.WeekActivo>();
         UIOperateDataMgr.RedSevenDiscountPoint.Clear();
+        // the low-chance warning outlives an account, not the process
+        UIEquipUpgradePanel.WantTips = true;
     }
 }

@@ -63,6 +63,8 @@ public static class UpdateContentWriter
             bundles["prefabs/plotconfig.ab"] = Folder(source, "plotconfig", new FilePacker());
             if (Directory.Exists(Path.Combine(source, "atlas"))) bundles["prefabs/atlas.ab"] = Folder(source, "atlas", new AtlasPacker());
             PerAsset(bundles, source, "ui", new LayoutPacker(), "prefabs/uiprefab/", ".prefab");
+            // effects are view layouts too: a placeholder shape with its tweens, placed on the view that plays it
+            PerAsset(bundles, source, "fx", new LayoutPacker(), "prefabs/fx/update/", ".prefab");
             PerAsset(bundles, source, "textures", new ImagePacker(), "prefabs/textures/update/", ".png");
             PerAsset(bundles, source, "icons", new ImagePacker(), "prefabs/icons/update/", ".png");
             PerAsset(bundles, source, "sounds", new FilePacker("", [".wav", ".ogg", ".mp3"]), "prefabs/sounds/update/", ".mp3");

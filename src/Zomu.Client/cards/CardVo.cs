@@ -14,6 +14,10 @@ public class CardVo
 
     public string? name;
     public int level;
+
+    /// <summary>Combat power, as the server computes it; ranks cards of equal level.</summary>
+    public long fighting;
+
     public int star;
     public int minTypeAdd;
     public ECareerType career;

@@ -19,4 +19,51 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
         }
         return null;
     }
+
+    /// <summary>
+    /// Puts a new version of a card in its place by rank (higher level, then higher combat power) after the cards that
+    /// rank at least as high, or at the front when it ranks above the first; an unknown card is placed as a new one.
+    /// The old object is not updated, so screens look the card up again.
+    /// </summary>
+    public void ChangeCard(CardVo? card, bool wantSend)
+    {
+        if (card == null)
+        {
+            OutLog.LogError("a card change without a card; the cards are unchanged", Environment.StackTrace);
+            return;
+        }
+        cardAllList ??= new List<CardVo>();
+        Place(cardAllList, card);
+        if (wantSend) MessageCenter.PostMessage(EMessage.Card_Change);
+    }
+
+    /// <summary>Marks each piece of the list the bag knows as worn by the card.</summary>
+    public void SetZhuangBei(List<string>? uids, long cardId)
+    {
+        if (uids == null) return;
+        foreach (var uid in uids)
+        {
+            if (UIEquipDataMgr.instance.GetEquipment(uid) is not { } piece) continue;
+            piece.isEquip = true;
+            piece.cardId = cardId;
+        }
+    }
+
+    private static void Place(List<CardVo> list, CardVo card)
+    {
+        list.RemoveAll(c => c.cardId == card.cardId);
+        if (list.Count == 0)
+        {
+            list.Add(card);
+            return;
+        }
+        var first = list[0];
+        if (first.level <= card.level && first.fighting <= card.fighting)
+        {
+            list.Insert(0, card);
+            return;
+        }
+        var at = list.FindLastIndex(c => c.level > card.level || (c.level == card.level && c.fighting >= card.fighting));
+        list.Insert(at + 1, card);
+    }
 }

@@ -5,8 +5,10 @@ public enum GameModuleId
 {
     Account = 1,
     Role = 2,
+    Bag = 5,
     Battle = 6,
     Copy = 7,
+    Equipment = 8,
     Shop = 14,
     Union = 18,
     TrainingCamp = 19,

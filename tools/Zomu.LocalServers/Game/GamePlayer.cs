@@ -40,6 +40,20 @@ public sealed class GamePlayer
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 
+    /// <summary>Every item and currency the role holds, one entry per item id.</summary>
+    public List<GameGoods> goods = new();
+
+    /// <summary>The role's equipment pieces, worn or not, and the bag's room.</summary>
+    public List<GameEquipment> equipments = new();
+
+    public int equipPackageNum;
+
+    /// <summary>How many times the role bought bag room.</summary>
+    public int equipBagBuys;
+
+    /// <summary>How many piece uids the role has been given; uids are never given twice.</summary>
+    public long equipUidCount;
+
     /// <summary>Makes whole what a players file left null, so that no handler meets a null field.</summary>
     public void Fill()
     {
@@ -53,5 +67,10 @@ public sealed class GamePlayer
         timezone ??= "0";
         battleGroup ??= new List<long>();
         pay_item_count ??= new List<int>();
+        goods ??= new List<GameGoods>();
+        equipments ??= new List<GameEquipment>();
+        goods.RemoveAll(g => g == null);
+        equipments.RemoveAll(e => e == null);
+        foreach (var piece in equipments) piece.uid ??= string.Empty;
     }
 }

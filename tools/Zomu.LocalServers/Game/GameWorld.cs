@@ -45,6 +45,8 @@ public sealed class GameWorld
         server.Add(new TrainingCampModule(this));
         server.Add(new BlessModule(this));
         server.Add(new BattleModule(this));
+        server.Add(new EquipModule(this));
+        server.Add(new BagModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }
 

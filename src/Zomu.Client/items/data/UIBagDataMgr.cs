@@ -17,6 +17,39 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
 
     public GoodsSVo? GetItemByCfgID(int id) => bagAllList.Find(g => g.baseId == id);
 
+    /// <summary>
+    /// Sets the total of goods to <paramref name="num"/>: adds, changes or (at 0) removes the entry, mirrors gold,
+    /// diamonds and skill points into the player record, and says so: a currency's own refresh event, or the bag's.
+    /// </summary>
+    public void ChangeNum(int id, int num, int wayType)
+    {
+        var entry = GetItemByCfgID(id);
+        if (num <= 0)
+        {
+            if (entry != null) bagAllList.Remove(entry);
+        }
+        else if (entry != null)
+        {
+            entry.goodsNum = num;
+            entry.wayType = wayType;
+        }
+        else
+        {
+            bagAllList.Add(new GoodsSVo { baseId = id, goodsNum = num, wayType = wayType });
+        }
+        var total = Math.Max(num, 0);
+        if (PlayerData.playerVo is { } player)
+        {
+            if (id == (int)MoneyType.Gold) player.gold = total;
+            if (id == (int)MoneyType.Diamonds) player.diamond = total;
+            if (id == (int)MoneyType.SkillPoint) player.skillPoint = total;
+        }
+        if (ItemCfgHelper.instance.GetCfg(id)?.type == EItemType.Mineral) MessageCenter.PostMessage(EMessage.RedPoint_Equip_Check);
+        // only the currencies and the coupon have refresh events of their own; an id that happens to equal another event posts none
+        if (id is >= (int)MoneyType.Gold and <= (int)MoneyType.TrainPoint or (int)EMessage.TeamCopy_Coupon_Refresh) MessageCenter.PostMessage((EMessage)id);
+        MessageCenter.PostMessage(EMessage.Bag_List_Refresh);
+    }
+
     /// <summary>How many of an item or currency the player holds; 0 when none.</summary>
     public int GetItemNum(int id) => GetItemByCfgID(id)?.goodsNum ?? 0;
 

@@ -1,7 +1,41 @@
 namespace Zomu.Client.Items;
 
-/// <summary>Senders of the equipment module.</summary>
+/// <summary>
+/// Senders of the equipment module. Every request a player's tap sends shows the wait indicator first; the package
+/// sync of the start-up data and the bag room's two questions go out without it.
+/// </summary>
 public static class UIEquipRequest
 {
-    public static void RequestEquipList() => GameSocket.SendMessage(ENetModule.Equipment, (int)EEquipCmd.EQUIP_SYNC_PACKAGE_INFO, null, false);
+    public static void RequestEquipList() => Send(EEquipCmd.EQUIP_SYNC_PACKAGE_INFO, null);
+
+    public static void MakeEquip(int id) => Waited(EEquipCmd.EQUIP_SYNTHSIS, new EquipNetVo.EquipSysthesisCVo { equipId = id });
+
+    /// <summary>Strengthens a piece with the success chance bought, a fraction.</summary>
+    public static void EquipUpLevel(string id, double upSuccess) =>
+        Waited(EEquipCmd.EQUIP_UP_LV, new EquipNetVo.EquipUpLvCVo { equipUId = id, upSuccess_p = upSuccess });
+
+    public static void EquipUpStar(string id) => Waited(EEquipCmd.EQUIP_UP_STAR, new EquipNetVo.EquipUpStarCVo { equipUId = id });
+
+    public static void DecomposeEquip(string id) => Waited(EEquipCmd.EQUIP_FENJIE, new EquipNetVo.EquipFenjieCVo { equipUId = id });
+
+    /// <summary>Puts a piece on a card's slot; the empty uid takes off what the slot holds.</summary>
+    public static void MountEquip(long card, int slot, string equipUID) =>
+        Waited(EEquipCmd.ON_EQUIP, new EquipNetVo.OnEquipCVO { CardId = card, slots = (EEquipSlot)slot, uid = equipUID });
+
+    /// <summary>Puts on a card the best pieces the bag holds for it.</summary>
+    public static void ONWear(long card) => Waited(EEquipCmd.EQUIP_ONWear, new EquipNetVo.OnEquipCVO { CardId = card });
+
+    /// <summary>How many times the player has bought bag room, asked each time the bag screen opens.</summary>
+    public static void GetBagMaxNum() => Send(EEquipCmd.EQUIP_GET_BAG_MAXNUM, null);
+
+    /// <summary>Buys five more places in the bag; the server charges and decides.</summary>
+    public static void BuyBagMaxNum() => Send(EEquipCmd.EQUIP_BUY_BAG_MAXNUM, null);
+
+    private static void Waited(EEquipCmd cmd, object body)
+    {
+        UIWaiting.Show();
+        Send(cmd, body);
+    }
+
+    private static void Send(EEquipCmd cmd, object? body) => GameSocket.SendMessage(ENetModule.Equipment, (int)cmd, body, false);
 }

@@ -36,6 +36,11 @@ public static class GameAnalytics
 
     public static void OnMissionCompleted(string mission) => Mission("completed", mission);
 
+    /// <summary>A purchase made with the game's own currency: the item, the count and the price paid.</summary>
+    public static void OnPurchase(string item, int count, double price) =>
+        Append("{\"event\":\"purchase\",\"item\":\"" + Escape(item) + "\",\"count\":" + count.ToString(CultureInfo.InvariantCulture) +
+               ",\"price\":" + price.ToString(CultureInfo.InvariantCulture) + ",\"time\":" + Now() + "}");
+
     private static void Mission(string state, string mission) =>
         Append("{\"event\":\"mission\",\"state\":\"" + state + "\",\"mission\":\"" + Escape(mission) + "\",\"time\":" + Now() + "}");
 

@@ -144,7 +144,7 @@ public sealed class JumpRoutingTests
         JumpMapper.Jump(ModuleType.Activity_buy, 0, null);
         Assert.True(UIOperateDataMgr.instance.isOpenSeven);
         JumpMapper.Jump(ModuleType.altar, 0, null);
-        Assert.Equal(1, Items.UIBlessDataMgr.instance.type);
+        Assert.Equal(1, Zomu.Client.Items.UIBlessDataMgr.instance.type);
         JumpMapper.Jump(ModuleType.LevelUp_Gift, 0, null);
         Assert.Equal((UIWelfareType.GrowthFund, 4), (UIMainCityUtil.enterType, UIMainCityUtil.requestNum));
         JumpMapper.Jump(ModuleType.First_Consume, 0, null);

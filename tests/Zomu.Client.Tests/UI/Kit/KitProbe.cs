@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Globalization;
-using System.Text;
 using Zomu.Client.Cards;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Unlock;
@@ -85,22 +83,7 @@ internal sealed class KitProbe : IDisposable
     }
 
     /// <summary>The frames queued on the socket since the last read: module number, command, body text.</summary>
-    public List<(int module, int cmd, string body)> Frames()
-    {
-        var frames = new List<(int, int, string)>();
-        var bytes = Socket.QueuedSpan.ToArray();
-        var at = _read;
-        while (at + 20 <= bytes.Length)
-        {
-            var length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
-            var module = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 12));
-            var cmd = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 16));
-            var body = Encoding.UTF8.GetString(bytes, at + 20, length - 16);
-            frames.Add((module, cmd, body));
-            at += 4 + length;
-        }
-        return frames;
-    }
+    public List<(int module, int cmd, string body)> Frames() => Zomu.Client.Tests.Support.Frames.Read(Socket.QueuedSpan.ToArray(), _read);
 
     public static string Describe(object? value) => value switch
     {

@@ -1,0 +1,19 @@
+using Zomu.Client.UI.Framework;
+
+namespace Zomu.Client.City;
+
+/// <summary>
+/// The top bar's logic. So far the bar's equipment button, which opens the equipment menu, and the back and home
+/// buttons that replace the head block while a feature screen is open.
+/// </summary>
+public sealed class UIMainTopLogic : UIBaseLogic<UiMainTopPanel>
+{
+    public override void InitPanel()
+    {
+        var p = panel;
+        if (p == null) return;
+        p.OnBackBtn = _ => UIManager.Instance?.BackNavigation();
+        p.OnHomeBtn = _ => UIManager.Instance?.BackHome();
+        p.OnShowEquip = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Equip);
+    }
+}

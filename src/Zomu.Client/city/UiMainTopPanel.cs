@@ -1,0 +1,127 @@
+using System.Globalization;
+using Zomu.Client.UI.Framework;
+
+namespace Zomu.Client.City;
+
+/// <summary>
+/// The strip over the main city and every feature screen. So far: the gold and diamond counts, the equipment button
+/// with its lock and badge, and the back/home pair that takes the head block's place while a feature screen is open.
+/// </summary>
+public sealed class UiMainTopPanel : UIBasePanel
+{
+    public const string EquipButtonPath = "MainMenu/Center/Guide_TopBar_EquipBtn";
+
+    public UIEventListener.VoidDelegate? OnBackBtn;
+    public UIEventListener.VoidDelegate? OnHomeBtn;
+    public UIEventListener.VoidDelegate? OnShowEquip;
+
+    public UILabel? GoldVal;
+    public UILabel? DiamondVal;
+    public GameObject? playerHead;
+    public GameObject? homeBtn;
+    public GameObject? EqupBtn;
+    public GameObject? EquipMark;
+    public GameObject? EquipLock;
+    public UILabel? LockLevel_Equip;
+
+    private GameObject? _backBtn;
+    private GameObject? _homeBtnButton;
+    private readonly Handler _gold;
+    private readonly Handler _diamond;
+    private readonly Handler _leave;
+    private readonly Handler _back;
+    private readonly Handler _locks;
+    private readonly Handler<bool> _equipBadge;
+
+    public UiMainTopPanel()
+    {
+        _gold = ShowGold;
+        _diamond = ShowDiamond;
+        _leave = () => ShowHomeBlock(true);
+        _back = () => ShowHomeBlock(false);
+        _locks = SetAllLock;
+        _equipBadge = on => EquipMark?.SetActive(on);
+    }
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        GoldVal = gameObject.FindThenScript<UILabel>("TopLeft/Gold/GoldVal");
+        DiamondVal = gameObject.FindThenScript<UILabel>("TopLeft/Diamond/DiamondVal");
+        playerHead = gameObject.FindCom("TopLeft/PlayerHead");
+        homeBtn = gameObject.FindCom("TopLeft/HomeBtn");
+        _backBtn = gameObject.FindCom("TopLeft/HomeBtn/BackBtn");
+        _homeBtnButton = gameObject.FindCom("TopLeft/HomeBtn/Guide_TopBar_HomeBtn");
+        EqupBtn = gameObject.FindCom(EquipButtonPath);
+        EquipMark = gameObject.FindCom(EquipButtonPath + "/mark");
+        EquipLock = gameObject.FindCom(EquipButtonPath + "/Locked");
+        LockLevel_Equip = gameObject.FindThenScript<UILabel>(EquipButtonPath + "/Locked/Label");
+        EquipMark?.SetActive(false);
+        AddObserver = Listen;
+        RemoveObserver = Unlisten;
+    }
+
+    public override void AddDelegate()
+    {
+        if (_backBtn != null) MyEventListener.Get(_backBtn).onClick = go => OnBackBtn?.Invoke(go);
+        if (_homeBtnButton != null) MyEventListener.Get(_homeBtnButton).onClick = go => OnHomeBtn?.Invoke(go);
+        if (EqupBtn != null) MyEventListener.Get(EqupBtn).onClick = go => OnShowEquip?.Invoke(go);
+    }
+
+    public override void OnShowPanel()
+    {
+        ShowGold();
+        ShowDiamond();
+        SetAllLock();
+        ShowHomeBlock(!UIMainCityUtil.IsInMainCity);
+        MessageCenter.PostMessage(EMessage.RedPoint_Equip_Check);
+    }
+
+    /// <summary>The equipment button is covered, and names its level, while the feature is locked for the player.</summary>
+    public void SetAllLock()
+    {
+        var row = ModuleOpenCfgHelper.instance.GetCfg((int)ModuleType.Equip_Main);
+        var open = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Equip_Main, false) == OpenFlag.Open;
+        EquipLock?.SetActive(!open);
+        if (LockLevel_Equip != null && row != null) LockLevel_Equip.text = Language.text("ui_module_level", row.minLevel);
+    }
+
+    private void ShowGold()
+    {
+        if (GoldVal != null) GoldVal.text = (PlayerData.playerVo?.gold ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowDiamond()
+    {
+        if (DiamondVal != null) DiamondVal.text = (PlayerData.playerVo?.diamond ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A feature screen shows the back and home buttons in the head block's place.</summary>
+    private void ShowHomeBlock(bool away)
+    {
+        playerHead?.SetActive(!away);
+        homeBtn?.SetActive(away);
+    }
+
+    private void Listen()
+    {
+        MessageCenter.AddMessage(EMessage.Gold_Refresh, _gold);
+        MessageCenter.AddMessage(EMessage.Diamonds_Refresh, _diamond);
+        MessageCenter.AddMessage(EMessage.Back_Main_City, _back);
+        MessageCenter.AddMessage(EMessage.Leave_Main_City, _leave);
+        MessageCenter.AddMessage(EMessage.RedPoint_Equip, _equipBadge);
+        MessageCenter.AddMessage(EMessage.Level_Refresh, _locks);
+    }
+
+    private void Unlisten()
+    {
+        MessageCenter.RemoveMessage(EMessage.Gold_Refresh, _gold);
+        MessageCenter.RemoveMessage(EMessage.Diamonds_Refresh, _diamond);
+        MessageCenter.RemoveMessage(EMessage.Back_Main_City, _back);
+        MessageCenter.RemoveMessage(EMessage.Leave_Main_City, _leave);
+        MessageCenter.RemoveMessage(EMessage.RedPoint_Equip, _equipBadge);
+        MessageCenter.RemoveMessage(EMessage.Level_Refresh, _locks);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The equipment module's commands this server answers, and the piece sync it pushes.</summary>
+public enum EquipCommand
+{
+    SyncPackage = 1,
+    Make = 2,
+    UpLevel = 3,
+    UpStar = 4,
+    Decompose = 5,
+
+    /// <summary>Pushed: one piece made or changed.</summary>
+    PieceSync = 6,
+
+    GetBagRoom = 10,
+    BuyBagRoom = 11,
+}

@@ -1,0 +1,267 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The equipment module: a role's pieces and bag room, making, strengthening with a bought chance, the up-star,
+/// decomposing and buying room. A growth charges its materials, gold and diamonds (the bag's count pushes), then
+/// pushes the piece's sync, then answers, so what the client redraws on the answer shows the new stock and piece. A
+/// refusal changes nothing. Wearing and enchanting are not served here.
+/// </summary>
+public sealed class EquipModule : GameModule
+{
+    /// <summary>The room a role starts with when its record names none.</summary>
+    public const int DefaultRoom = 30;
+
+    /// <summary>The room one purchase adds.</summary>
+    public const int RoomPerPurchase = 5;
+
+    // the ways the bag pushes name: a piece made, a piece grown, a piece decomposed, room bought
+    private const int WayMake = 17;
+    private const int WayGrow = 0;
+    private const int WayDecompose = 11;
+
+    private const int ErrorDiamonds = 9;
+    private const int ErrorItems = 801;
+    private const int ErrorGold = 802;
+    private const int ErrorConfig = 803;
+    private const int ErrorRoomFull = 804;
+    private const int ErrorLevelAtEnd = 806;
+    private const int ErrorStarAtEnd = 807;
+    private const int ErrorNoPiece = 809;
+    private const int ErrorWorn = 814;
+
+    private readonly object _gate = new();
+    private readonly EquipContent _content;
+    private Random _draws;
+
+    public EquipModule(GameWorld world, EquipContent? content = null, int seed = 1)
+        : base(GameModuleId.Equipment, world)
+    {
+        _content = content ?? EquipContent.Default;
+        _draws = new Random(seed);
+        On(EquipCommand.SyncPackage, SyncPackage);
+        On(EquipCommand.Make, r => Grow(r, WayMake, Make));
+        On(EquipCommand.UpLevel, r => Grow(r, WayGrow, UpLevel));
+        On(EquipCommand.UpStar, r => Grow(r, WayGrow, UpStar));
+        On(EquipCommand.Decompose, Decompose);
+        On(EquipCommand.GetBagRoom, r => Room(r, buy: false));
+        On(EquipCommand.BuyBagRoom, r => Room(r, buy: true));
+    }
+
+    /// <summary>The outcome of every strengthening and up-star from now on, when set; drawn by the chance bought otherwise.</summary>
+    public bool? ForcedOutcome { get; set; }
+
+    /// <summary>Draws strengthenings anew from <paramref name="seed"/>, so equal seeds and requests give equal outcomes.</summary>
+    public void Seed(int seed)
+    {
+        lock (_gate) _draws = new Random(seed);
+    }
+
+    /// <summary>The role's pieces, each with its uid and stats once the role has been seen.</summary>
+    public List<GameEquipment> PiecesOf(GamePlayer player)
+    {
+        Ready(player);
+        lock (_gate) return player.equipments.ToList();
+    }
+
+    private void SyncPackage(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        string body;
+        lock (_gate) body = JsonSerializer.Serialize(new { equipPackageNum = player.equipPackageNum, equipments = player.equipments }, LocalGameServer.JsonOptions);
+        r.Reply(body);
+    }
+
+    /// <summary>Runs one growth on the stored role; its pushes go out before the answer.</summary>
+    private void Grow(GameRequest r, int wayType, Func<GameRequest, GamePlayer, EquipWallet, (int error, bool success, GameEquipment? piece)> growth)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        var wallet = new EquipWallet(player, wayType);
+        (int error, bool success, GameEquipment? piece) outcome = default;
+        lock (_gate) World.Store.Update(player, _ => outcome = growth(r, player, wallet));
+        foreach (var (module, command, json) in wallet.Pushes) r.Connection.Push(module, command, json);
+        if (outcome.piece != null) Push(r.Connection, EquipCommand.PieceSync, JsonSerializer.Serialize(new { equipment = outcome.piece }, LocalGameServer.JsonOptions));
+        r.Reply(new { error = outcome.error, isSuccess = outcome.error == 0 && outcome.success });
+    }
+
+    private (int, bool, GameEquipment?) Make(GameRequest r, GamePlayer player, EquipWallet wallet)
+    {
+        var equipId = r.Int("equipId");
+        if (_content.Recipe(equipId) is not { } recipe || _content.Piece(equipId) == null) return (ErrorConfig, false, null);
+        if (player.equipments.Count >= player.equipPackageNum) return (ErrorRoomFull, false, null);
+        var needs = EquipContent.Items(recipe, "NeedItems");
+        if (!wallet.Holds(needs)) return (ErrorItems, false, null);
+        var gold = recipe.Int("goldNum");
+        if (wallet.Held(EquipWallet.Gold) < gold) return (ErrorGold, false, null);
+        foreach (var (item, num) in needs) wallet.Take(item, num);
+        wallet.Take(EquipWallet.Gold, gold);
+        var piece = new GameEquipment { uid = NewUid(player), equipId = equipId };
+        _content.Restat(piece);
+        player.equipments.Add(piece);
+        return (0, true, piece);
+    }
+
+    private (int, bool, GameEquipment?) UpLevel(GameRequest r, GamePlayer player, EquipWallet wallet)
+    {
+        if (Piece(r, player) is not { } piece) return (ErrorNoPiece, false, null);
+        var row = _content.Piece(piece.equipId);
+        if (row == null || piece.lv >= row.Value.Int("maxUpLvTimes") || _content.Upgrade(piece.lv) is not { } upgrade) return (ErrorLevelAtEnd, false, null);
+        var needs = EquipContent.Items(upgrade, "NeedItems");
+        if (!wallet.Holds(needs)) return (ErrorItems, false, null);
+        var gold = upgrade.Int("goldNum");
+        if (wallet.Held(EquipWallet.Gold) < gold) return (ErrorGold, false, null);
+        // a chance below the starting one is the starting one, and none is above certainty
+        var chance = Math.Clamp(EquipContent.Percent(Fraction(r, "upSuccess_p")), EquipContent.Percent(upgrade.Double("beginsuccessratio")), 100);
+        var price = EquipContent.Price(upgrade, chance);
+        if (wallet.Held(EquipWallet.Diamonds) < price) return (ErrorDiamonds, false, null);
+        foreach (var (item, num) in needs) wallet.Take(item, num);
+        wallet.Take(EquipWallet.Gold, gold);
+        wallet.Take(EquipWallet.Diamonds, price);
+        var success = ForcedOutcome ?? _draws.Next(100) < chance;
+        if (success)
+        {
+            piece.lv++;
+            _content.Restat(piece);
+        }
+        return (0, success, piece);
+    }
+
+    private (int, bool, GameEquipment?) UpStar(GameRequest r, GamePlayer player, EquipWallet wallet)
+    {
+        if (Piece(r, player) is not { } piece) return (ErrorNoPiece, false, null);
+        var row = _content.Piece(piece.equipId);
+        if (row == null || piece.star >= row.Value.Int("maxStar") || _content.Star(piece.equipId, piece.star + 1) is not { } star) return (ErrorStarAtEnd, false, null);
+        var needs = EquipContent.Items(star, "NeedItems");
+        if (!wallet.Holds(needs)) return (ErrorItems, false, null);
+        foreach (var (item, num) in needs) wallet.Take(item, num);
+        var success = ForcedOutcome ?? true;
+        if (success)
+        {
+            piece.star++;
+            _content.Restat(piece);
+        }
+        return (0, success, piece);
+    }
+
+    /// <summary>The piece leaves the bag and its recipe's returns come back as goods.</summary>
+    private void Decompose(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        var uid = Text(r, "equipUId");
+        var wallet = new EquipWallet(player, WayDecompose);
+        var error = 0;
+        lock (_gate)
+        {
+            World.Store.Update(player, p =>
+            {
+                var piece = p.equipments.Find(e => e.uid == uid);
+                if (piece == null || piece.isEquip)
+                {
+                    error = piece == null ? ErrorNoPiece : ErrorWorn;
+                    return;
+                }
+                p.equipments.Remove(piece);
+                if (_content.Recipe(piece.equipId) is not { } recipe) return;
+                foreach (var (item, num) in EquipContent.Items(recipe, "fenjieItems")) wallet.Give(item, num);
+            });
+        }
+        foreach (var (module, command, json) in wallet.Pushes) r.Connection.Push(module, command, json);
+        r.Reply(new { error, isSuccess = error == 0, equipUId = uid });
+    }
+
+    /// <summary>How often room was bought; a purchase charges the next one's price and adds its room.</summary>
+    private void Room(GameRequest r, bool buy)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        var wallet = new EquipWallet(player, WayGrow);
+        var result = 0;
+        var count = 0;
+        lock (_gate)
+        {
+            World.Store.Update(player, p =>
+            {
+                count = p.equipBagBuys;
+                if (!buy) return;
+                var price = _content.BagRoomPrice(p.equipBagBuys + 1);
+                if (wallet.Held(EquipWallet.Diamonds) < price)
+                {
+                    result = ErrorDiamonds;
+                    return;
+                }
+                wallet.Take(EquipWallet.Diamonds, price);
+                count = ++p.equipBagBuys;
+                p.equipPackageNum += RoomPerPurchase;
+            });
+        }
+        foreach (var (module, command, json) in wallet.Pushes) r.Connection.Push(module, command, json);
+        r.Reply(new { result, count });
+    }
+
+    /// <summary>The role of the connection; a connection that has not logged in is answered with a refusal.</summary>
+    private GamePlayer? Player(GameRequest r)
+    {
+        var player = World.PlayerOf(r.Connection);
+        if (player == null) r.Reply(new { result = GameResult.PlayerNotFound, error = GameResult.PlayerNotFound });
+        return player;
+    }
+
+    /// <summary>Seeded pieces get their uid, slot and stats the first time the role is seen; the room its default.</summary>
+    private void Ready(GamePlayer player)
+    {
+        lock (_gate)
+        {
+            if (player.equipPackageNum > 0 && player.equipments.TrueForAll(e => e.uid.Length > 0)) return;
+            World.Store.Update(player, p =>
+            {
+                if (p.equipPackageNum <= 0) p.equipPackageNum = DefaultRoom;
+                foreach (var piece in p.equipments.Where(e => e.uid.Length == 0))
+                {
+                    piece.uid = NewUid(p);
+                    _content.Restat(piece);
+                }
+            });
+        }
+    }
+
+    /// <summary>A uid no piece of any role had: the role's id and a count that only grows.</summary>
+    private static string NewUid(GamePlayer player) =>
+        player.guid.ToString(CultureInfo.InvariantCulture) + "-" + (++player.equipUidCount).ToString(CultureInfo.InvariantCulture);
+
+    private static GameEquipment? Piece(GameRequest r, GamePlayer player)
+    {
+        var uid = Text(r, "equipUId");
+        return player.equipments.Find(e => e.uid == uid);
+    }
+
+    private static string Text(GameRequest r, string key)
+    {
+        try
+        {
+            using var body = r.Json();
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : string.Empty;
+        }
+        catch (JsonException)
+        {
+            return string.Empty;
+        }
+    }
+
+    private static double Fraction(GameRequest r, string key)
+    {
+        try
+        {
+            using var body = r.Json();
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.TryGetDouble(out var d) ? d : 0;
+        }
+        catch (JsonException)
+        {
+            return 0;
+        }
+    }
+}
