@@ -50,14 +50,18 @@ public sealed class GameServerLimitsTests : IDisposable
         // half a login, and the rest never comes; the clock of a frame runs from its first byte
         var frame = Junk.Frame(1, 1, "{\"user\":\"slow@zomu.test\",\"password\":\"secret1\",\"serverId\":1}"u8.ToArray());
         unfinished.Send(frame[..10]);
-        Assert.True(unfinished.ClosedByServer(3));
-        for (var i = 0; i < 6; i++)
-        {
-            Heartbeat(talking);
-            Thread.Sleep(150);
-        }
-        Assert.True(silent.ClosedByServer(3));
+        // the talking one beats all along, so a slow start of the machine cannot leave it silent past its own clock
         Heartbeat(talking);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (_server.Connections.Count > 1 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+            Heartbeat(talking);
+        }
+        Assert.True(unfinished.ClosedByServer(1));
+        Assert.True(silent.ClosedByServer(1));
+        Heartbeat(talking);
+        Assert.Single(_server.Connections);
     }
 
     [Fact]
