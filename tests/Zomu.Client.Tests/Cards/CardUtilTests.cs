@@ -114,6 +114,11 @@ public sealed class CardUtilTests
         Assert.All(row.Take(3), s => Assert.Equal("星1", s.spriteName));
         Assert.Equal(28, grid.cellWidth);
 
+        // without a grid the stars it has are set, and none is made
+        Assert.Same(row, CardUtil.CardSetStars(8, StarView, null, row));
+        Assert.Equal([("星2", true), ("星1", false)], row.Take(2).Select(s => (s.spriteName, s.gameObject.activeSelf)));
+        Assert.Empty(CardUtil.CardSetStars(5, StarView, null, null));
+
         row = CardUtil.CardSetStars(0, StarView, grid, row);
         Assert.Equal(7, row.Count);
         Assert.All(row, s => Assert.False(s.gameObject.activeSelf));

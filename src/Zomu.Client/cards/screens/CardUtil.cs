@@ -61,21 +61,19 @@ public static class CardUtil
     /// <summary>
     /// Fills a star row: stars come in tiers of 7, each tier with a sprite of its own, so 8 stars show one star of the
     /// second tier. The row's sprites are made from <paramref name="path"/> as needed and kept across calls; the
-    /// cells narrow as the row fills. Returns the sprites to hand to the next call for the row.
+    /// cells narrow as the row fills. Returns the sprites to hand to the next call for the row. Without a grid the
+    /// sprites it has are set and none is added.
     /// </summary>
-    public static List<UISprite> CardSetStars(int star, string path, UIGrid grid, List<UISprite> sprites)
+    public static List<UISprite> CardSetStars(int star, string path, UIGrid? grid, List<UISprite>? sprites)
     {
+        sprites ??= new List<UISprite>();
         if (star < 1)
         {
             foreach (var sprite in sprites) sprite.gameObject.SetActive(false);
             return sprites;
         }
         var (shown, tier) = StarRow(star);
-        while (sprites.Count < shown)
-        {
-            if (ObjStar(path, grid) is not { } made) break;
-            sprites.Add(made);
-        }
+        while (grid != null && sprites.Count < shown && ObjStar(path, grid) is { } made) sprites.Add(made);
         var spriteName = "星" + tier.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < sprites.Count; i++)
         {
@@ -83,6 +81,7 @@ public static class CardUtil
             if (on) sprites[i].spriteName = spriteName;
             sprites[i].gameObject.SetActive(on);
         }
+        if (grid == null) return sprites;
         grid.cellWidth = StarCellWidth(shown);
         grid.Reposition();
         return sprites;
@@ -119,7 +118,7 @@ public static class CardUtil
             OutLog.LogError("card stars: the star view " + path + " is missing; the row stays short");
             return null;
         }
-        if (star.GetComponent<UISprite>() is { } sprite) return sprite;
+        if ((star.GetComponent<UISprite>() ?? star.GetComponentInChildren<UISprite>()) is { } sprite) return sprite;
         OutLog.LogError("card stars: the star view " + path + " holds no sprite");
         GameObjectUtil.Destroy(star);
         return null;
