@@ -160,8 +160,11 @@ public sealed class CardProtocolTests
         CardScope.Receive(ECardCmd.ADD_CARD, """{"baseId":4,"level":3}""");
         CardScope.Receive(ECardCmd.SYN_CARDINFO, """{"cardSVos":[{"cardId":"x"}]""");
         CardScope.Receive(77, "{}");
+        CardScope.Receive(ECardCmd.Card_TwoEnterInfo, "");
 
         Assert.Equal(1, scope.LogLines("card data: the reply of command 4 holds no card record"));
+        Assert.Equal(1, scope.LogLines("card module: command 2 came without a body"));
+        Assert.Equal(1, scope.LogLines("card module: command 10002 came without a body"));
         Assert.Equal(1, scope.LogLines("card data: a new card holds no card record"));
         Assert.Equal(1, scope.LogLines("card data: a new card holds a card of kind 4 without an id"));
         Assert.Equal(1, scope.LogLines("card module: command 10001: the body is no SynCardInfoSVo"));

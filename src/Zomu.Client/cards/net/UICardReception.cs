@@ -165,12 +165,16 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
     }
 
     /// <summary>
-    /// A record of its own shape: none for an empty body, and a body that is no such record is logged and dropped,
-    /// leaving the cards as they are.
+    /// A record of its own shape; none, logged, for an empty body or one that is no such record, so the message is
+    /// dropped and the cards stay as they are.
     /// </summary>
     private static T? Parse<T>(int cmd, string json) where T : class
     {
-        if (string.IsNullOrWhiteSpace(json)) return null;
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            OutLog.LogError("card module: command " + cmd.ToString(CultureInfo.InvariantCulture) + " came without a body");
+            return null;
+        }
         try
         {
             return Util.ToObject<T>(json);
