@@ -1,6 +1,7 @@
 using Zomu.Client.Arena;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
+using Zomu.Client.Core.Net;
 using Zomu.Client.Giant;
 using Zomu.Client.Session;
 
@@ -147,5 +148,22 @@ public sealed class DefaultTeamTests
         UIGiantDataMgr.instance.GetGiantData([new GiantVo { id = 7, mainDriver = [1, 99], copilot = [3] }]);
 
         Assert.Equal([true, false, true], new long[] { 1, 2, 3 }.Select(id => CardScope.Cards.GetCard(id)!.isGiant));
+    }
+
+    [Fact]
+    public void The_giant_list_reply_fills_the_giants_and_a_refused_one_leaves_them()
+    {
+        using var scope = new CardScope();
+        CardScope.Cards.SetCardData([CardScope.Card(1), CardScope.Card(2)]);
+        UIGiantReception.Init(ENetModule.GIANT);
+        static void Reply(string json) => NetReceptionMgr.PostReception(new Msg(0, ENetModule.GIANT, 1, System.Text.Encoding.UTF8.GetBytes(json)), string.Empty);
+
+        Reply("{\"result\":5}");
+        Assert.Null(UIGiantDataMgr.instance.GiantVoList);
+        Reply("{\"toopList\":[{\"id\":4398046511104,\"_baseId\":1,\"mainDriver\":[2],\"copilot\":[]}]}");
+
+        Assert.Equal(1L << 42, Assert.Single(UIGiantDataMgr.instance.GiantVoList!).id);
+        Assert.True(CardScope.Cards.GetCard(2)!.isGiant);
+        Assert.Equal([(1L << 42, 0, CardScope.Guid)], Positions(Player.ResetGiantPos()));
     }
 }
