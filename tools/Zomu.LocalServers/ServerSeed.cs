@@ -91,10 +91,10 @@ public sealed partial class ServerSeed
         }
         var seed = new ServerSeed(newRole, accounts);
         // every role is built once now, so a value of the wrong kind is reported at start rather than at first login
-        seed.NewRole(1, "check", "", 0, 0);
+        CheckCards(seed.NewRole(1, "check", "", 0, 0), source + ": newRole");
         foreach (var a in accounts)
         {
-            foreach (var r in a.Roles) seed.Role(r);
+            foreach (var r in a.Roles) CheckCards(seed.Role(r), source + ": the role " + r["name"] + " of " + a.User);
         }
         return seed;
     }
@@ -128,6 +128,17 @@ public sealed partial class ServerSeed
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             throw new InvalidDataException("seed: " + what + ": a value has the wrong kind: " + e.Message, e);
+        }
+    }
+
+    /// <summary>A seeded card names its kind, which the content must have a card row of.</summary>
+    private static void CheckCards(GamePlayer role, string where)
+    {
+        for (var i = 0; i < role.cards.Count; i++)
+        {
+            var card = role.cards[i] ?? throw new InvalidDataException(where + ": cards[" + i + "] is empty");
+            if (BattleContent.Default.Card(card.baseId) == null)
+                throw new InvalidDataException(where + ": cards[" + i + "] is of kind " + card.baseId + ", which has no card row");
         }
     }
 

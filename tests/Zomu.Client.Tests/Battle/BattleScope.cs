@@ -80,19 +80,7 @@ internal sealed class BattleScope : IDisposable
         Dialogs.Shown.Select(s => (s.id, s.data.data switch { string text => text, UIDialogData dialog => dialog.Text, _ => string.Empty })).ToArray();
 
     /// <summary>The frames queued on the game socket since the scope began.</summary>
-    public List<(int module, int cmd, string body)> Sent()
-    {
-        var wire = _socket.QueuedSpan;
-        var frames = new List<(int, int, string)>();
-        while (wire.Length >= 20)
-        {
-            var length = BinaryPrimitives.ReadInt32LittleEndian(wire);
-            frames.Add((BinaryPrimitives.ReadInt32LittleEndian(wire[12..]), BinaryPrimitives.ReadInt32LittleEndian(wire[16..]),
-                Encoding.UTF8.GetString(wire.Slice(20, length - 16))));
-            wire = wire[(4 + length)..];
-        }
-        return frames;
-    }
+    public List<(int module, int cmd, string body)> Sent() => Support.Frames.Read(_socket.QueuedSpan.ToArray());
 
     public List<(int module, int cmd, string body)> SentBattle() => Sent().Where(f => f.module == (int)ENetModule.Battle).ToList();
 

@@ -23,9 +23,9 @@ public sealed class RoadHarness : IDisposable
     private readonly List<(int connection, int module, int command, string body)> _frames = new();
     private MessageRecorder? _messages;
 
-    public RoadHarness(string? playersFile = null)
+    public RoadHarness(string? playersFile = null, Zomu.LocalServers.ServerSeed? seed = null)
     {
-        var servers = Zomu.LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), playersFile: playersFile);
+        var servers = Zomu.LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), playersFile: playersFile, seed: seed);
         Client = new StartupHarness(servers: servers);
         Watch(servers.Game);
     }
@@ -120,7 +120,24 @@ public sealed class RoadHarness : IDisposable
     public List<UIDialogData> DialogsSaying(string key) =>
         Client.Dialogs.Where(d => d.data.Text == Zomu.Client.Config.Language.text(key)).Select(d => d.data).ToList();
 
-    public static string Json(object? o) => JsonSerializer.Serialize(o, new JsonSerializerOptions { IncludeFields = true });
+    /// <summary>A record's fields as JSON, as the wire carries them; its computed properties (the cards it looks up) are left out.</summary>
+    public static string Json(object? o) => JsonSerializer.Serialize(o, FieldsOnly);
+
+    private static readonly JsonSerializerOptions FieldsOnly = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
+        {
+            Modifiers =
+            {
+                info =>
+                {
+                    if (info.Kind != System.Text.Json.Serialization.Metadata.JsonTypeInfoKind.Object) return;
+                    foreach (var p in info.Properties.Where(p => p.AttributeProvider is System.Reflection.PropertyInfo).ToList()) info.Properties.Remove(p);
+                },
+            },
+        },
+    };
 
     public void Dispose()
     {

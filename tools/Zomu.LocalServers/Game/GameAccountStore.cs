@@ -96,6 +96,12 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>Reads stored roles under the store's lock, so no change is half made while it reads; nothing is saved.</summary>
+    public T Read<T>(Func<T> read)
+    {
+        lock (_gate) return read();
+    }
+
     public void RememberPeerLogin(string peer, string user, int serverId)
     {
         lock (_gate)

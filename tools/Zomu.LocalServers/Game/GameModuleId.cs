@@ -5,6 +5,7 @@ public enum GameModuleId
 {
     Account = 1,
     Role = 2,
+    Card = 4,
     Bag = 5,
     Battle = 6,
     Copy = 7,

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Zomu.LocalServers.Game;
 
 /// <summary>A role as the local game server keeps it; the fields carry the client's JSON keys of the player record.</summary>
@@ -28,6 +31,8 @@ public sealed class GamePlayer
     public int createDays = 1;
     public int cumulativeLoginDays = 1;
     public List<long> battleGroup = new();
+    public List<CardPosition> mCardPosList = new();
+    public List<CardPosition> troopsCardPosList = new();
     public List<int> pay_item_count = new();
     public string code = string.Empty;
     public int isGM;
@@ -54,6 +59,23 @@ public sealed class GamePlayer
     /// <summary>How many piece uids the role has been given; uids are never given twice.</summary>
     public long equipUidCount;
 
+    /// <summary>Server-side, not part of the player record: the role's cards, sent by the card module.</summary>
+    public List<CardRecord> cards = new();
+
+    /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
+    public int lastCardSerial;
+
+    /// <summary>
+    /// The player record as the client reads it, read under the store's lock: every field but the cards, which the
+    /// card module sends.
+    /// </summary>
+    public JsonNode Record(GameAccountStore store) => store.Read(() =>
+    {
+        var node = JsonSerializer.SerializeToNode(this, LocalGameServer.JsonOptions)!;
+        node.AsObject().Remove(nameof(cards));
+        return node;
+    });
+
     /// <summary>Makes whole what a players file left null, so that no handler meets a null field.</summary>
     public void Fill()
     {
@@ -66,6 +88,13 @@ public sealed class GamePlayer
         code ??= string.Empty;
         timezone ??= "0";
         battleGroup ??= new List<long>();
+        mCardPosList ??= new List<CardPosition>();
+        troopsCardPosList ??= new List<CardPosition>();
+        cards ??= new List<CardRecord>();
+        cards.RemoveAll(c => c == null);
+        foreach (var card in cards) card.Fill();
+        mCardPosList.RemoveAll(p => p == null);
+        troopsCardPosList.RemoveAll(p => p == null);
         pay_item_count ??= new List<int>();
         goods ??= new List<GameGoods>();
         equipments ??= new List<GameEquipment>();

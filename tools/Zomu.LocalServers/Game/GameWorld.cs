@@ -15,10 +15,14 @@ public sealed class GameWorld
     public GameWorld(GameAccountStore store, BattleOptions? battles = null)
     {
         Store = store;
+        Cards = new CardStore(store);
         Battles = new BattleHall(this, battles ?? new BattleOptions());
     }
 
     public GameAccountStore Store { get; }
+
+    /// <summary>The roles' cards, kept in the store's roles.</summary>
+    public CardStore Cards { get; }
 
     /// <summary>The battle side: the level each role entered and the battle it fights.</summary>
     public BattleHall Battles { get; }
@@ -47,6 +51,7 @@ public sealed class GameWorld
         server.Add(new BattleModule(this));
         server.Add(new EquipModule(this));
         server.Add(new BagModule(this));
+        server.Add(new CardModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }
 
@@ -83,9 +88,17 @@ public sealed class GameWorld
     {
         var account = Store.LoginOrCreate(user, password, false, out _);
         var start = Seed.Role(role);
-        if (!Store.TryCreatePlayer(account, start, out var player))
+        if (!TryCreatePlayer(account, start, out var player))
             throw new InvalidOperationException("the name " + start.name + " is taken on server " + start.serverId);
         return player;
+    }
+
+    /// <summary>A new role for the account, made from <paramref name="start"/>, with its starting cards; false when its name is taken.</summary>
+    public bool TryCreatePlayer(GameAccount account, GamePlayer start, out GamePlayer player)
+    {
+        if (!Store.TryCreatePlayer(account, start, out player)) return false;
+        Cards.Start(player);
+        return true;
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public class PcsCompoundCfgHelper : BaseCfgHelper<PcsCompoundCfgHelper, PcsCompo
         if (_pcsList is { Count: > 0 } && _pcsList.TrueForAll(IsLoadedRow)) return;
         _pcsList = new List<PcsCompoundCfg>();
         var ownedFragments = new HashSet<int>();
-        foreach (var card in UICardDataMgr.instance.cardAllList ?? new List<CardVo>())
+        foreach (var card in UICardDataMgr.instance.cardAllList)
         {
             var row = card.cfg;
             if (row == null)
@@ -57,7 +57,7 @@ public class PcsCompoundCfgHelper : BaseCfgHelper<PcsCompoundCfgHelper, PcsCompo
             // the tabs pass career numbers as the card table writes them
             return open.Where(r => r.TargetCardCfg is { } card && (int)card.career == (int)career).ToList();
         }
-        var hidden = HiddenCareers();
+        var hidden = CardCareerDisplay.HiddenCareers(PlayerData.playerVo?.level ?? 0);
         return open.Where(r => !(r.TargetCardCfg is { } card && hidden.Contains((int)card.career))).ToList();
     }
 
@@ -72,20 +72,6 @@ public class PcsCompoundCfgHelper : BaseCfgHelper<PcsCompoundCfgHelper, PcsCompo
     public override void Dispose()
     {
         _pcsList?.Clear();
-    }
-
-    /// <summary>The careers whose level in the global rules the player has not reached yet.</summary>
-    private static HashSet<int> HiddenCareers()
-    {
-        var level = PlayerData.playerVo?.level ?? 0;
-        var hidden = new HashSet<int>();
-        foreach (var entry in WorldRule.card_career_display.Split('|'))
-        {
-            var parts = entry.Split('_');
-            if (parts.Length < 2 || !CfgFormat.TryWhole(parts[0], out var careerNumber) || !CfgFormat.TryWhole(parts[1], out var openLevel)) continue;
-            if (openLevel > level) hidden.Add(careerNumber);
-        }
-        return hidden;
     }
 
     private bool IsLoadedRow(PcsCompoundCfg row) => cfgDictionary.TryGetValue(row.GetKey(), out var loaded) && ReferenceEquals(loaded, row);

@@ -38,4 +38,14 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
         get => instance._isRedStarReward;
         set => instance._isRedStarReward = value;
     }
+
+    /// <summary>
+    /// How many cards the battle of a copy level admits: the map's troops of the story level for Main, of the branch
+    /// level for any other type; 0 when the level or its map has no row.
+    /// </summary>
+    public static int GetMapIntoBattleNum(int levelId, EBattleType type)
+    {
+        var level = type == EBattleType.Main ? CopyMainCfgHelper.instance.GetBaseCfg(levelId) : CopyBranchCfgHelper.instance.GetBaseCfg(levelId);
+        return level?.mapCfg?.maxTroops ?? 0;
+    }
 }

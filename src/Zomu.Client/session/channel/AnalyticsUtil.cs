@@ -1,6 +1,6 @@
 namespace Zomu.Client.Session;
 
-/// <summary>The game's analytics records of missions and battles.</summary>
+/// <summary>The game's analytics records of missions, battles and purchases.</summary>
 public static class AnalyticsUtil
 {
     /// <summary>Records the result of a battle that ended normally.</summary>

@@ -55,4 +55,78 @@ public class PlayerVo
     public string? timezone;
 
     public bool IsGm => isGM == 1;
+
+    // ---- the default team -------------------------------------------------------------------------------
+
+    /// <summary>The battle group's cards, in order, each looked up anew; ids no owned card has are passed over, not pruned.</summary>
+    public List<CardVo> cardVoList
+    {
+        get
+        {
+            var cards = new List<CardVo>();
+            foreach (var id in battleGroup)
+            {
+                if (UICardDataMgr.instance.GetCard(id) is { } card) cards.Add(card);
+            }
+            return cards;
+        }
+    }
+
+    /// <summary>The battle group pruned of cards the player no longer owns; the pruned list replaces it.</summary>
+    public List<long> GetBattleGroup()
+    {
+        battleGroup = battleGroup.FindAll(id => UICardDataMgr.instance.GetCard(id) != null);
+        return battleGroup;
+    }
+
+    /// <summary>Adds a card to the team, a second time too when it is there already, and rebuilds the formation.</summary>
+    public void AddCardId(long cardId)
+    {
+        GetBattleGroup().Add(cardId);
+        ResetcardPos();
+    }
+
+    /// <summary>Takes the first occurrence of a card out of the team and rebuilds the formation.</summary>
+    public void RemeoveCardid(long cardId)
+    {
+        GetBattleGroup().Remove(cardId);
+        ResetcardPos();
+    }
+
+    /// <summary>
+    /// The default formation again: one position per card of the team, in team order, then the friend's card borrowed
+    /// for this battle, which takes the last own position when the team is full.
+    /// </summary>
+    public List<UIJJCNetVo.CardPosVo> ResetcardPos()
+    {
+        mCardPosList.Clear();
+        var ids = GetBattleGroup();
+        for (var i = 0; i < ids.Count; i++) mCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = ids[i], index = i, playerId = guid });
+        var team = UIPresetTeamMgr.instance;
+        if (team.FriendCard is not { } friend) return mCardPosList;
+        var max = team.GetMaxNum();
+        if (!team.isInBattle(friend)) return mCardPosList;
+        var borrowed = new UIJJCNetVo.CardPosVo { cardId = friend.cardId, index = ids.Count, playerId = friend.FriendId };
+        if (mCardPosList.Count < max) mCardPosList.Add(borrowed);
+        else if (ids.Count > 0) mCardPosList[ids.Count - 1] = borrowed;
+        return mCardPosList;
+    }
+
+    /// <summary>The giants' formation again: one position per giant, in list order; no giants give none.</summary>
+    public List<UIJJCNetVo.CardPosVo> ResetGiantPos()
+    {
+        troopsCardPosList.Clear();
+        var giants = UIGiantDataMgr.instance.GiantVoList ?? [];
+        for (var i = 0; i < giants.Count; i++) troopsCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = giants[i].id, index = i, playerId = guid });
+        return troopsCardPosList;
+    }
+
+    /// <summary>With no friend's card borrowed, drops one borrowed position left from an earlier battle and rebuilds the formation.</summary>
+    public void IsUpCardPosVo()
+    {
+        if (UIPresetTeamMgr.instance.FriendCard != null) return;
+        var index = mCardPosList.FindIndex(p => p.playerId != guid);
+        if (index >= 0) mCardPosList.RemoveAt(index);
+        ResetcardPos();
+    }
 }

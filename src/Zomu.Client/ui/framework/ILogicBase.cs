@@ -8,4 +8,7 @@ public interface ILogicBase
     void Hide();
 
     void Destroy();
+
+    /// <summary>Whether the id's panel is showing now.</summary>
+    bool IsShow { get; }
 }

@@ -44,7 +44,7 @@ public sealed class AccountModule : GameModule
             ["visitor"] = account.visitor,
             ["unbindQuestion"] = true,
         };
-        if (account.players.TryGetValue(serverId, out var player)) reply["playerBaseSVo"] = JsonSerializer.SerializeToNode(player, LocalGameServer.JsonOptions);
+        if (account.players.TryGetValue(serverId, out var player)) reply["playerBaseSVo"] = player.Record(World.Store);
         r.Reply(reply.ToJsonString());
     }
 

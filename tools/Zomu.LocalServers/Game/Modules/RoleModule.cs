@@ -85,12 +85,12 @@ public sealed class RoleModule : GameModule
             r.Reply(new { result = GameResult.NameConflict });
             return;
         }
-        if (!World.Store.TryCreatePlayer(s.account, World.Seed.NewRole(s.serverId, name, Text("icon"), Int("scriptId"), Int("startCardId")), out var player))
+        if (!World.TryCreatePlayer(s.account, World.Seed.NewRole(s.serverId, name, Text("icon"), Int("scriptId"), Int("startCardId")), out var player))
         {
             r.Reply(new { result = GameResult.NameConflict });
             return;
         }
-        var reply = new JsonObject { ["result"] = GameResult.Ok, ["playerBaseSVo"] = JsonSerializer.SerializeToNode(player, LocalGameServer.JsonOptions) };
+        var reply = new JsonObject { ["result"] = GameResult.Ok, ["playerBaseSVo"] = player.Record(World.Store) };
         r.Reply(reply.ToJsonString());
     }
 

@@ -95,6 +95,9 @@ public sealed class BattleContent
 
     public BattleTableRow? Reward(int rewardId) => Table("RewardCfg").Row(rewardId);
 
+    /// <summary>A card row by its id, or none.</summary>
+    public BattleTableRow? Card(int cardId) => Table("CardCfg").Row(cardId);
+
     /// <summary>How many rounds a buff holds (0: for the whole battle) and the actions it bars; none without a row.</summary>
     public (int holdRound, IReadOnlyList<int> restrictions)? Buff(int buffId)
     {

@@ -1,0 +1,52 @@
+namespace Zomu.Client.Giant;
+
+/// <summary>
+/// One of the player's giants as the server sends it: its row, its pilots, its six armour parts with their levels,
+/// its stats with pilots and parts counted in, and the skill chosen for each of its six slots.
+/// </summary>
+public class GiantVo
+{
+    /// <summary>The giant's own id, the troop id its requests and formations carry.</summary>
+    public long id;
+
+    /// <summary>The giant table row.</summary>
+    public int _baseId;
+
+    /// <summary>Card ids of the main pilots, in slot order.</summary>
+    public List<long> mainDriver = new();
+
+    public List<long> copilot = new();
+    public int armorId1;
+    public int armorId2;
+    public int armorId3;
+    public int armorId4;
+    public int armorId5;
+    public int armorId6;
+    public int armorLevel1;
+    public int armorLevel2;
+    public int armorLevel3;
+    public int armorLevel4;
+    public int armorLevel5;
+    public int armorLevel6;
+    public int hp;
+    public int mp;
+    public int sp;
+    public int patk;
+    public int matk;
+    public int movement;
+    public float jump;
+    public int speed;
+    public int eva;
+    public int pdef;
+    public int mdef;
+    public int hit;
+    public int critical;
+    public int resistCritical;
+    public int fighting;
+    public SkillSVo? _attackSkillSVo;
+    public SkillSVo? _activeSkillSVo;
+    public SkillSVo? _superSkillSVo;
+    public SkillSVo? _activeSpiritSkillSVo1;
+    public SkillSVo? _activeSpiritSkillSVo2;
+    public SkillSVo? _activeSpiritSkillSVo3;
+}

@@ -1,0 +1,113 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The roles' cards, kept in each role of the account store (and so in its players file). A new role starts with the
+/// card it chose and the companions its seed names, all of them its team and its formation. A card id is the role's
+/// id shifted above 2^32 with a serial of the role's below it, the start card being serial 1, so every id travels
+/// as 64 bits and the battle side finds the start card by the same rule. Every change and every read goes through
+/// the store's lock; what leaves here is a copy.
+/// </summary>
+public sealed class CardStore
+{
+    private readonly GameAccountStore _store;
+    private readonly BattleContent _content;
+
+    public CardStore(GameAccountStore store, BattleContent? content = null)
+    {
+        _store = store;
+        _content = content ?? BattleContent.Default;
+    }
+
+    /// <summary>The id of a role's card of that serial.</summary>
+    public static long CardId(GamePlayer player, int serial) => (player.guid << 32) | (uint)serial;
+
+    /// <summary>
+    /// Gives a new role its starting cards: the start card, then the companions the role was made with (each named by
+    /// kind, level and stars), made whole. They make its team and its default formation. A kind without a card row is
+    /// left out with a line saying so.
+    /// </summary>
+    public void Start(GamePlayer player) => _store.Update(player, p =>
+    {
+        var companions = p.cards;
+        p.cards = new List<CardRecord>();
+        p.lastCardSerial = 0;
+        Keep(p, p.startCardId, 1, 0, "start card");
+        // serial 1 stays the start card's even when its kind has no row, as the battle side counts on it
+        p.lastCardSerial = Math.Max(p.lastCardSerial, 1);
+        foreach (var c in companions) Keep(p, c.baseId, c.level, c.star, "companion");
+        p.battleGroup = p.cards.ConvertAll(c => c.cardId);
+        p.mCardPosList = p.cards.Select((c, i) => new CardPosition { cardId = c.cardId, index = i, playerId = p.guid }).ToList();
+    });
+
+    /// <summary>A role from a players file written before roles kept cards is given its starting cards the first time they are asked for.</summary>
+    public void EnsureStarted(GamePlayer player)
+    {
+        if (_store.Read(() => player.cards.Count == 0)) Start(player);
+    }
+
+    /// <summary>The role's cards as they stand.</summary>
+    public List<CardRecord> List(GamePlayer player) => _store.Read(() => player.cards.ConvertAll(c => c.Copy()));
+
+    /// <summary>
+    /// A card given to the role. A kind it owns already is a duplicate: it comes back marked as turned into pieces, with
+    /// an id of its own, and is not kept. None when the content has no card row of that kind.
+    /// </summary>
+    public CardRecord? Give(GamePlayer player, int baseId, int level = 1, int star = 0, int wayType = 0)
+    {
+        CardRecord? given = null;
+        _store.Update(player, p =>
+        {
+            if (CardMaker.Make(_content, baseId, CardId(p, p.lastCardSerial + 1), level, star) is not { } card)
+            {
+                ServerLog.Write($"game server: no card row of kind {baseId}; player {p.guid} is given nothing");
+                return;
+            }
+            p.lastCardSerial++;
+            card.wayType = wayType;
+            card.isDecompose = p.cards.Exists(c => c.baseId == baseId);
+            if (!card.isDecompose) p.cards.Add(card);
+            given = card.Copy();
+        });
+        return given;
+    }
+
+    /// <summary>New versions of the role's cards, each taking the place of the card of its id; a card it did not own is added.</summary>
+    public List<CardRecord> Change(GamePlayer player, IEnumerable<CardRecord> cards)
+    {
+        var changed = cards.Select(c => c.Copy()).ToList();
+        _store.Update(player, p =>
+        {
+            foreach (var card in changed)
+            {
+                var index = p.cards.FindIndex(c => c.cardId == card.cardId);
+                if (index >= 0) p.cards[index] = card.Copy();
+                else p.cards.Add(card.Copy());
+            }
+        });
+        return changed;
+    }
+
+    /// <summary>The role's two formations: its default team's and its giants' troops'.</summary>
+    public void SetFormations(GamePlayer player, List<CardPosition> cardPositions, List<CardPosition> troopPositions) => _store.Update(player, p =>
+    {
+        p.mCardPosList = cardPositions.ConvertAll(Copy);
+        p.troopsCardPosList = troopPositions.ConvertAll(Copy);
+    });
+
+    /// <summary>The role's two formations as they stand.</summary>
+    public (List<CardPosition> cards, List<CardPosition> troops) Formations(GamePlayer player) =>
+        _store.Read(() => (player.mCardPosList.ConvertAll(Copy), player.troopsCardPosList.ConvertAll(Copy)));
+
+    private static CardPosition Copy(CardPosition p) => new() { cardId = p.cardId, index = p.index, playerId = p.playerId };
+
+    private void Keep(GamePlayer p, int baseId, int level, int star, string what)
+    {
+        if (CardMaker.Make(_content, baseId, CardId(p, p.lastCardSerial + 1), level, star) is not { } card)
+        {
+            ServerLog.Write($"game server: the {what} of player {p.guid} is of kind {baseId}, which has no card row; left out");
+            return;
+        }
+        p.lastCardSerial++;
+        p.cards.Add(card);
+    }
+}

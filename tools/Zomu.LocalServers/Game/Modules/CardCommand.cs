@@ -1,0 +1,10 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The card module's commands this server answers or pushes.</summary>
+public enum CardCommand
+{
+    GetCard = 1,
+    AddCard = 2,
+    SynCardInfo = 10001,
+    TwoEnterInfo = 10002,
+}
