@@ -13,6 +13,19 @@ public class HBattleActor : Behaviour
     /// <summary>The template's simple shadow under the actor.</summary>
     public GameObject? shadow;
 
+    private HActorMove? _actorMove;
+
+    /// <summary>The actor's walking component, added and bound to it when missing.</summary>
+    public HActorMove actorMove
+    {
+        get
+        {
+            if (_actorMove != null) return _actorMove;
+            _actorMove = gameObject.GetComponent<HActorMove>() ?? gameObject.AddComponent<HActorMove>();
+            return _actorMove.Init(this);
+        }
+    }
+
     /// <summary>Sized by its kind, the shadow shown only at low quality, and put on its cell.</summary>
     public override void Start()
     {
