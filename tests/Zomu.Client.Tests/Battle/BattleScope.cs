@@ -204,10 +204,10 @@ internal sealed class BattleScope : IDisposable
         return HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the push was refused");
     }
 
-    /// <summary>A scene actor for the model, registered with the actors of the map; the scope must have a scene.</summary>
+    /// <summary>A scene actor for the model, registered with the actors of the map; the scope's scene or another host must run.</summary>
     public HBattleActor Stand(HBattleActorInfo model, bool active = true)
     {
-        if (Scene == null) throw new InvalidOperationException("the scope has no scene");
+        if (Scene == null && Zomu.Platform.EngineHost.Current == null) throw new InvalidOperationException("no host runs a scene");
         var go = new GameObject("actor " + model.cardId);
         go.SetActive(active);
         HBattleActor actor = model.isCardSource ? go.AddComponent<HBattleRole>() : go.AddComponent<HBattleMonster>();

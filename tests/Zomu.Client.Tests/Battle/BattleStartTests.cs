@@ -82,7 +82,8 @@ public sealed class BattleStartTests
     public void A_plot_row_for_the_wave_counts_as_absent_so_the_show_still_plays_and_says_so_once()
     {
         using var s = new BattleScope(scene: true);
-        s.Tables.Plot("1_1", """{"id":"1_1","stepList":[{"stepId":1,"plotType":1,"modelAlias":"B1"}]}""");
+        // the sample plot of the first level: plots are kept for the process, so it must be the content's own
+        foreach (var (key, text) in Zomu.Client.Tests.Config.ContentFiles.Resources("plotconfig")) s.Tables.Plot(key, text);
         MapUp(s);
         Process.PlayPrelude();
         Process.PlayPlot(EPlotCondition.MapLoad, 1);
