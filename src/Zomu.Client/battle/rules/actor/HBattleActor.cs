@@ -13,6 +13,9 @@ public class HBattleActor : Behaviour
     /// <summary>The template's simple shadow under the actor.</summary>
     public GameObject? shadow;
 
+    /// <summary>The actor's model, from the battle's cache; none when its resource is missing.</summary>
+    public GameObject? modelGo;
+
     private HActorMove? _actorMove;
 
     /// <summary>The actor's walking component, added and bound to it when missing.</summary>
@@ -37,6 +40,7 @@ public class HBattleActor : Behaviour
                 : WorldRule.battle_card_zoom;
             transform.localScale = new Vector3(zoom, zoom, zoom);
             shadow = GameObjectUtil.FindChild(gameObject, "shadow");
+            if (HBattleResCache.LoadCard(info.Model()) is { } model) modelGo = GameObjectUtil.AddChild(gameObject, model);
             shadow?.SetActive(SettingData.setting.quality == SettingInfo.GraphicQuality.Low);
             SetPositionChanged();
         }
