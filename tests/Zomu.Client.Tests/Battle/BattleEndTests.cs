@@ -33,7 +33,7 @@ public sealed class BattleEndTests
         UIPresetTeamMgr.instance.battleType = builder;
         BattleScope.Receive(EBattleCmd.PUSH_BATTLE_END_NORMAL, body);
         Assert.False(HBattleDataMgr.IsBattleing, what);
-        Assert.Equal(Util.ToObject<NormalBattleEndSVo>(body)!.battleType, HBackMainCityMgr.instance.battleType);
+        Assert.Equal(Util.ToObject<NormalBattleEndSVo>(body).battleType, HBackMainCityMgr.instance.battleType);
         s.Run(0.95);
         Assert.Empty(s.Messages.Opened);
         s.Run(0.1);

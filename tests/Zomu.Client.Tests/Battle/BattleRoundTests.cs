@@ -23,8 +23,8 @@ public sealed class BattleRoundTests
         ["offensiveCardId"] = next,
         ["currRound"] = 2,
         ["roundEndTime"] = 7,
-        ["ourarmyCards"] = new JsonArray(ours.Select(c => (JsonNode)c.DeepClone()).ToArray()),
-        ["enemyCards"] = new JsonArray(enemies.Select(c => (JsonNode)c.DeepClone()).ToArray()),
+        ["ourarmyCards"] = new JsonArray(ours.Select(c => c.DeepClone()).ToArray()),
+        ["enemyCards"] = new JsonArray(enemies.Select(c => c.DeepClone()).ToArray()),
     }.ToJsonString();
 
     private static JsonObject Card(JsonObject push, long id) => BattleScope.Cards(push).Single(c => (long)c["cardId"]! == id);
@@ -130,7 +130,7 @@ public sealed class BattleRoundTests
         stranger["hp"] = 5;
         var bron = Card(push, 2);
         bron["hp"] = 1400;
-        var records = Zomu.Client.Core.Util.Util.ToObject<List<BattleCardVo>>(new JsonArray(stranger, Card(push, Hero).DeepClone(), bron.DeepClone()).ToJsonString())!;
+        var records = Zomu.Client.Core.Util.Util.ToObject<List<BattleCardVo>>(new JsonArray(stranger, Card(push, Hero).DeepClone(), bron.DeepClone()).ToJsonString());
 
         HBattleRoundMgr.instance.SynchronizationCardData(records, HBattleActorMgr.instance.roleList);
         Assert.Equal(1, s.LogLines("side switch of card 3000000001 of group 1 failed: this actor cannot be placed"));

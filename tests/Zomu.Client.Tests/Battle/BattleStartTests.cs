@@ -22,7 +22,7 @@ public sealed class BattleStartTests
     private static HBattleProcessMgr Process => HBattleProcessMgr.instance;
 
     /// <summary>A battle whose map has just come up: its actors made hidden, as the map makes them, and its timers.</summary>
-    private static HBattleMapInfo MapUp(BattleScope s, JsonObject? push = null)
+    private static HBattleMapInfo MapUp(JsonObject? push = null)
     {
         var map = BattleScope.Begin(push);
         BattleScope.MapTimers();
@@ -40,7 +40,7 @@ public sealed class BattleStartTests
     public void The_opening_show_brings_the_enemies_100_ms_apart_then_ours_300_ms_apart_then_reports_half_a_second_later()
     {
         using var s = new BattleScope(scene: true);
-        var map = MapUp(s);
+        var map = MapUp();
         Process.PlayPrelude();
         Assert.Contains(EPanelID.BattlePrelude, s.Messages.Opened);
         s.Run(3);
@@ -69,7 +69,7 @@ public sealed class BattleStartTests
     public void With_no_hidden_enemy_the_show_still_waits_800_ms_before_ours()
     {
         using var s = new BattleScope(scene: true);
-        MapUp(s);
+        MapUp();
         foreach (var enemy in HBattleActorMgr.instance.enemyHideList.ToList()) HBattleActorUtil.RemoveHideActor(enemy);
         Process.PlayShowAnimation();
         s.Run(0.78);
@@ -84,7 +84,7 @@ public sealed class BattleStartTests
         using var s = new BattleScope(scene: true);
         // the sample plot of the first level: plots are kept for the process, so it must be the content's own
         foreach (var (key, text) in Zomu.Client.Tests.Config.ContentFiles.Resources("plotconfig")) s.Tables.Plot(key, text);
-        MapUp(s);
+        MapUp();
         Process.PlayPrelude();
         Process.PlayPlot(EPlotCondition.MapLoad, 1);
         Assert.True(Shown(11));
@@ -98,7 +98,7 @@ public sealed class BattleStartTests
     {
         using var s = new BattleScope(scene: true);
         Fought(1);
-        MapUp(s);
+        MapUp();
         Process.PlayPrelude();
         Assert.DoesNotContain(EPanelID.BattlePrelude, s.Messages.Opened);
         Assert.True(Shown(11));
@@ -112,7 +112,7 @@ public sealed class BattleStartTests
     public void A_later_wave_plays_its_plot_on_the_next_frame_then_its_show()
     {
         using var s = new BattleScope(scene: true);
-        MapUp(s);
+        MapUp();
         Process.PlayShowAnimation();
         s.Run(2);
         HBattleDataMgr.IsBattleing = true;
@@ -154,7 +154,7 @@ public sealed class BattleStartTests
         var map = Reported(s, type, wave);
         Process.RequestStartBattle();
         var start = Assert.Single(s.SentOf(EBattleCmd.STARTBATTLE));
-        static string? Ids(JsonNode? list) => list == null ? null : string.Join(" ", list.AsArray().Select(c => (string)c!["cardId"]!.ToString()));
+        static string? Ids(JsonNode? list) => list == null ? null : string.Join(" ", list.AsArray().Select(c => c!["cardId"]!.ToString()));
         Assert.Equal(ourarmy, Ids(start["ourarmy"]));
         Assert.Equal(enemy, Ids(start["enemy"]));
         Assert.Equal(deleteVo, start["deleteVo"] is JsonArray gone ? string.Join(" ", gone.Select(d => $"{(int)d!["groupId"]!}:{(long)d["battleId"]!}")) : null);
