@@ -85,6 +85,19 @@ public sealed class BattleRoundTests
     }
 
     [Fact]
+    public void A_side_switch_still_waiting_when_the_battle_is_left_does_not_hold_up_the_next_battle()
+    {
+        using var s = new BattleScope(scene: true);
+        var (push, _) = OnTurn(s);
+        HBattleDataMgr.actorActive = true;
+        BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch([Card(push, Hero)], [Card(push, 11)]));
+        Assert.True(HBattleRoundMgr.instance.switchSellGroup);
+        HBattleExitUtil.DestroyBattleData();
+        BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush().ToJsonString());
+        Assert.False(HBattleRoundMgr.instance.switchSellGroup);
+    }
+
+    [Fact]
     public void Cards_at_no_hp_or_missing_from_a_side_switch_die_a_second_later_and_only_a_change_shows_a_number()
     {
         using var s = new BattleScope(scene: true);

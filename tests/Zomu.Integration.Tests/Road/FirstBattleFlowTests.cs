@@ -150,7 +150,7 @@ public sealed class FirstBattleFlowTests
         var banner = b.Events.TimeOf("open FinishFight", end.time);
         Gap(end.time, banner, HBattleProcessMgr.EndDelay, "the end push to the banner");
         Gap(banner, b.Events.TimeOf("open BattleWin", banner), HBattleProcessMgr.BannerTime, "the banner to the win screen");
-        Assert.Equal(banner + (HBattleProcessMgr.BannerTime / 1000.0), b.Events.TimeOf("hide FinishFight", banner), 2);
+        Gap(banner, b.Events.TimeOf("hide FinishFight", banner), HBattleProcessMgr.BannerTime, "the banner's time");
         Assert.Equal(EBattleType.Main, HBackMainCityMgr.instance.battleType);
         Assert.Equal(1, b.Role.lastPassMainId);
 

@@ -112,6 +112,16 @@ public sealed class HBattleRoundMgr : PureSingletonForcible<HBattleRoundMgr>
         if (boo && PushSvo != null) SynchronizationCardData(PushSvo.enemyCards, HBattleActorMgr.instance.enemyList);
     }
 
+    /// <summary>
+    /// A new battle begins: a side switch of a battle left while it waited is forgotten, so that it cannot hold the
+    /// new battle's auto controller; the kept wave check goes too.
+    /// </summary>
+    public void NewBattle()
+    {
+        StopWaiting();
+        PushSvo = null;
+    }
+
     public override void Dispose()
     {
         StopWaiting();
