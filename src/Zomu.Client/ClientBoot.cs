@@ -37,6 +37,7 @@ public static class ClientBoot
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
         host.Scenes.Register(SceneRule.Main, () => _ = new GameObject(MainPlaceholderName));
+        host.Scenes.Register(SceneRule.Battle, HBattleScene.Build);
     }
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>

@@ -7,7 +7,7 @@ namespace Zomu.ContentBuild;
 
 /// <summary>
 /// Writes the content the start-up update works on: the bundles under the names the client's asset
-/// loader asks for ("prefabs/config.ab", the sprite atlases in "prefabs/atlas.ab", one bundle per view, texture, icon and sound), their bundle map,
+/// loader asks for ("prefabs/config.ab", the sprite atlases in "prefabs/atlas.ab", one bundle per view, effect, battle map template, actor model, texture, icon and sound), their bundle map,
 /// the manifest map, the zip package with its map and the version record "Android.txt", as versioned
 /// folders for the content server ("1/Android/...", and "2/Android/..." built with the overlay
 /// folder "_update" over the content), plus the base files the app ships in its packaged assets.
@@ -65,6 +65,8 @@ public static class UpdateContentWriter
             PerAsset(bundles, source, "ui", new LayoutPacker(), "prefabs/uiprefab/", ".prefab");
             // effects are view layouts too: a placeholder shape with its tweens, placed on the view that plays it
             PerAsset(bundles, source, "fx", new LayoutPacker(), "prefabs/fx/update/", ".prefab");
+            PerAsset(bundles, source, "mapprefabs", new LayoutPacker(), "prefabs/mapprefab/update/", ".prefab");
+            PerAsset(bundles, source, "models", new LayoutPacker(), "prefabs/cards/update/", ".prefab");
             PerAsset(bundles, source, "textures", new ImagePacker(), "prefabs/textures/update/", ".png");
             PerAsset(bundles, source, "icons", new ImagePacker(), "prefabs/icons/update/", ".png");
             PerAsset(bundles, source, "sounds", new FilePacker("", [".wav", ".ogg", ".mp3"]), "prefabs/sounds/update/", ".mp3");

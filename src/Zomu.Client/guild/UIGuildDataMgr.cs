@@ -6,6 +6,9 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     /// <summary>Null until the guild information arrives.</summary>
     public UIGuildNetVo.GetUnionInfoSVo? guildData;
 
+    /// <summary>The guild's boss; null until its information arrives.</summary>
+    public UIGuildNetVo.GetBossInfoSVo? bossInfo;
+
     /// <summary>Applications waiting for an answer; none until they arrive.</summary>
     public List<OtherInfoVo>? applyList;
 

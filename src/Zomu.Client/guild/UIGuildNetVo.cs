@@ -21,4 +21,14 @@ public static class UIGuildNetVo
         public string? time;
         public bool isRead;
     }
+
+    /// <summary>The guild's current boss.</summary>
+    public sealed class GetBossInfoSVo : CommonResult
+    {
+        /// <summary>0 when the guild has no boss.</summary>
+        public int currBossId;
+
+        /// <summary>The boss's row; none when the guild has no boss or the row is missing.</summary>
+        public UnionBossCfg? bossCfg => UnionBossCfgHelper.instance.GetCfg(currBossId);
+    }
 }

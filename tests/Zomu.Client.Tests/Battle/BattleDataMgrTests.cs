@@ -122,12 +122,13 @@ public sealed class BattleDataMgrTests
         using var scope = new BattleScope(scene: true);
         var map = BattleScope.Begin();
         foreach (var model in map.roleList) scope.Stand(model);
-        scope.Watch(EMessage.Battle_Current_Actor_Change, EMessage.Battle_Camera_Focus);
+        scope.Watch(EMessage.Battle_Current_Actor_Change, EMessage.Battle_Camera_Focus, EMessage.Battle_Can_Back_Move);
         HBattleDataMgr.SetActivityActor(map.roleList[0], true);
         HBattleDataMgr.SetActivityActor(map.roleList[0], true);
         Assert.Equal(1, scope.PostsOf(EMessage.Battle_Current_Actor_Change));
         Assert.Equal(2, scope.PostsOf(EMessage.Battle_Camera_Focus));
-        Assert.Equal(1, scope.LogLines("HBattleAutoMgr.AutoState"));
+        // with no enemy on the map the auto controller ends the turn: it ran once
+        Assert.Equal(1, scope.PostsOf(EMessage.Battle_Can_Back_Move));
         Assert.False(HBattleDataMgr.IsMyGroundId, "outside team copy the side flag is not kept");
     }
 
@@ -176,7 +177,6 @@ public sealed class BattleDataMgrTests
         HBattleDataMgr.IsBattleing = true;
         HBattleDataMgr.SetOffensiveCardId(BattleScope.OurGroup, BattleScope.StartCard, 100, false);
         Assert.True(HBattleDataMgr.IsMyGroundId);
-        Assert.Equal(1, scope.LogLines("HBattleAutoMgr.StartRound"));
         HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 200, false);
         Assert.True(map.roleList[0].idleEnd);
         Assert.Contains((EMessage.Battle_JJC_time, (object?)200L), scope.Posted);

@@ -7,6 +7,7 @@ using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Core.Time;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
@@ -168,6 +169,23 @@ internal sealed class BattleScope : IDisposable
         };
     }
 
+    /// <summary>Every card record of the push, ours and each wave's.</summary>
+    public static IEnumerable<JsonObject> Cards(JsonObject push) =>
+        new[] { "ourarmy", "enemy" }.SelectMany(side => push[side]!["cardSVos"]!.AsArray())
+            .SelectMany(wave => wave!["cardSVos"]!.AsArray()).Select(card => card!.AsObject());
+
+    /// <summary>Moves cards of the push to other cells.</summary>
+    public static JsonObject Place(JsonObject push, params (long card, int x, int y)[] cells)
+    {
+        foreach (var (card, x, y) in cells)
+        {
+            var record = Cards(push).Single(c => (long)c["cardId"]! == card);
+            record["x"] = x;
+            record["y"] = y;
+        }
+        return push;
+    }
+
     /// <summary>Hands a frame of the battle module to the dispatcher, as the socket does.</summary>
     public static void Receive(EBattleCmd cmd, string body) => Receive((int)cmd, body);
 
@@ -186,10 +204,10 @@ internal sealed class BattleScope : IDisposable
         return HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the push was refused");
     }
 
-    /// <summary>A scene actor for the model, registered with the actors of the map; the scope must have a scene.</summary>
+    /// <summary>A scene actor for the model, registered with the actors of the map; the scope's scene or another host must run.</summary>
     public HBattleActor Stand(HBattleActorInfo model, bool active = true)
     {
-        if (Scene == null) throw new InvalidOperationException("the scope has no scene");
+        if (Scene == null && Zomu.Platform.EngineHost.Current == null) throw new InvalidOperationException("no host runs a scene");
         var go = new GameObject("actor " + model.cardId);
         go.SetActive(active);
         HBattleActor actor = model.isCardSource ? go.AddComponent<HBattleRole>() : go.AddComponent<HBattleMonster>();
@@ -197,6 +215,37 @@ internal sealed class BattleScope : IDisposable
         HBattleActorMgr.instance.AddActor(actor);
         return actor;
     }
+
+    /// <summary>Both battle timers, as the battle map makes them; the scope's end removes them.</summary>
+    public static void MapTimers()
+    {
+        HBattleMap.RemoveTimers();
+        HBattleMap.timeMgr = new TimerManager();
+        HBattleMap.scaleTimeMgr = new TimerScaleManager();
+    }
+
+    /// <summary>
+    /// A battle at its first turn: the push's battle begun, every card of the first wave standing on the map, the
+    /// battle timers running. The scope must have a scene.
+    /// </summary>
+    public HBattleMapInfo Field(JsonObject? json = null, bool battleProper = true)
+    {
+        var map = Begin(json);
+        MapTimers();
+        foreach (var model in map.roleList.Concat(map.enemyList)) Stand(model);
+        if (battleProper) HBattleDataMgr.IsBattleing = true;
+        return map;
+    }
+
+    /// <summary>Gives the turn to a card, as the server's push does.</summary>
+    public static void Turn(int group, long card) => HBattleDataMgr.SetOffensiveCardId(group, card, 0, false);
+
+    /// <summary>Frames of the scene for <paramref name="seconds"/> of its clock.</summary>
+    public void Run(double seconds) => (Scene ?? throw new InvalidOperationException("the scope has no scene")).RunFor(seconds);
+
+    /// <summary>The battle frames of one command queued since the scope began, their bodies parsed.</summary>
+    public List<JsonNode> SentOf(EBattleCmd cmd) =>
+        SentBattle().Where(f => f.cmd == (int)cmd).Select(f => JsonNode.Parse(f.body)!).ToList();
 
     /// <summary>
     /// Serves the sample monsters with one more: a copy of monster <paramref name="from"/> as <paramref name="id"/>,
@@ -210,6 +259,17 @@ internal sealed class BattleScope : IDisposable
         foreach (var (cell, text) in cells) row[cell] = text;
         rows.Add(string.Join("\t", row));
         Tables.Load<MonsterCfgHelper, MonsterCfg>(rows.ToArray());
+    }
+
+    /// <summary>Serves the sample maps with cells (by number) of one map changed: its win condition is cell 12, its argument 13.</summary>
+    public void ChangeMap(int id, params (int Cell, string Text)[] cells)
+    {
+        var rows = ContentFiles.Read("MapCfg").Replace("\r", string.Empty).Split('\n').Skip(1).Where(l => l.Length > 0).ToList();
+        var index = rows.FindIndex(l => l.StartsWith(id + "\t", StringComparison.Ordinal));
+        var row = rows[index].Split('\t');
+        foreach (var (cell, text) in cells) row[cell] = text;
+        rows[index] = string.Join("\t", row);
+        Tables.Load<MapCfgHelper, MapCfg>(rows.ToArray());
     }
 
     /// <summary>A card record of the sample tables, with the skill slots named.</summary>

@@ -32,26 +32,27 @@ public sealed class HBattleReceptionTests
         [4] = new(Gate.Always, """{"result":3}""", s => s.Shown.Contains((EPanelID.LabDialog, "error_3"))),
         [5] = new(Gate.Always, """{"result":0}""", s => s.Posted.Contains((EMessage.Battle_Battleing, false))),
         [6] = new(Gate.Always, """{"result":115}""", s => s.Shown.Contains((EPanelID.LabDialog, "error_115"))),
-        [7] = new(Gate.Scene, """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":5,"currRound":1}""", s => Logged(s, "ReceptionStartBattle")),
+        [7] = new(Gate.Scene, """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":5,"currRound":1}""", _ => HBattleDataMgr.mapInfo?.currEndTime == 5),
         [8] = new(Gate.Always, """{"result":0,"actionTypes":[],"actionVideos":[]}""", s => Logged(s, "InitReplayData")),
         [9] = new(Gate.Always, """{"result":0}""", s => Logged(s, "UIGuidePlayMgr.PlayFinish") && s.Messages.Hidden.Contains(EPanelID.Skip)),
         [11] = new(Gate.Never, "{}", _ => false),
-        [10001] = new(Gate.Always, BattleScope.InitPush().ToJsonString(), s => Logged(s, "HBattleLoadMgr.StartLoad")),
-        [10002] = new(Gate.Running, """{"groupId":1,"cardId":3000000001,"paths":[{"x":1,"y":2}],"isMove":true}""", s => Logged(s, "HActorActionMgr.ExecuteMove")),
-        [10003] = new(Gate.Running, """{"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1}""", s => Logged(s, "HBattleAttackPushMgr.AttackPush")),
+        [10001] = new(Gate.Always, BattleScope.InitPush().ToJsonString(), s => Logged(s, "the battle cannot load")),
+        [10002] = new(Gate.Running, """{"groupId":1,"cardId":3000000001,"paths":[{"x":1,"y":2}],"isMove":true}""", s => Logged(s, "the move push for card 3000000001")),
+        [10003] = new(Gate.Running, """{"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1}""", s => Logged(s, "skill playback of card 3000000001 ends")),
         [10004] = new(Gate.Running, """{"offensiveGroupId":2,"offensiveCardId":11,"stopTime":0,"isMoveAbout":true}""", _ => HBattleDataMgr.curGroupId == 2),
-        [10005] = new(Gate.Scene, """{"offensiveGroupId":2,"offensiveCardId":11,"currRound":2}""", s => Logged(s, "HBattleRoundMgr.BigRoundStartPush")),
-        [10006] = new(Gate.Map, """{"winnerGroup":1}""", s => Logged(s, "PushJJCBattleEnd")),
+        // a side switch reaches the round manager in the battle scene, which takes it only once the battle proper runs
+        [10005] = new(Gate.Running, """{"offensiveGroupId":2,"offensiveCardId":11,"currRound":2}""", _ => HBattleDataMgr.curRound == 2),
+        [10006] = new(Gate.Map, """{"winnerGroup":1}""", _ => HBackMainCityMgr.instance.battleType == EBattleType.JJC),
         [10007] = new(Gate.Always, """{"isAuto":true}""", _ => HBattleDataMgr.enemyAutoAi),
         [10008] = new(Gate.Scene, """{"groupId":2,"expressionId":1}""", s => s.PostsOf(EMessage.Battle_Push_Taunt) == 1),
-        [10009] = new(Gate.Map, """{"winnerGroup":1,"teamCount":3}""", s => Logged(s, "PushCommonBattleEnd") && TeamNeed.NeedNum == 3),
-        [10010] = new(Gate.Always, """{"wave":2,"wavelist":[2]}""", s => Logged(s, "HBattleProcessMgr.SwitchWave")),
-        [10011] = new(Gate.Always, """{"bossId":11,"battleType":7}""", s => Logged(s, "PushBattleEndBoss")),
-        [10012] = new(Gate.Map, """{"winnerGroup":1}""", s => Logged(s, "PushFriendPkBattleEnd")),
+        [10009] = new(Gate.Map, """{"winnerGroup":1,"teamCount":3}""", _ => HBattleProcessMgr.instance.passVo is { winnerGroup: 1 } && TeamNeed.NeedNum == 3),
+        [10010] = new(Gate.Always, """{"wave":2,"wavelist":[2]}""", s => HBattleDataMgr.mapInfo is { } map ? map.enemyList.Exists(e => e.cardId == 21) : s.EngineLines("a wave push came with no battle") > 0),
+        [10011] = new(Gate.Always, """{"bossId":11,"battleType":7}""", _ => HBackMainCityMgr.instance.battleType == EBattleType.UnionBoss),
+        [10012] = new(Gate.Map, """{"winnerGroup":1}""", _ => HBackMainCityMgr.instance.battleType == EBattleType.FriendPk),
         [10013] = new(Gate.Always, """{"error":115}""", s => s.Shown.Contains((EPanelID.Dialog, Language.text("error_115")))),
         [10014] = new(Gate.Scene, """{"offensiveGroupId":2,"currRound":2}""", _ => HBattleRoundMgr.instance.PushSvo is { currRound: 2 }),
         [10015] = new(Gate.Scene, """{"bossHp":9000000000}""", s => s.Posted.Contains((EMessage.Battle_Update_BossHp, 9000000000L))),
-        [10016] = new(Gate.Map, """{"currBattleUnionDamge":5}""", s => Logged(s, "PushBattleEndDrill")),
+        [10016] = new(Gate.Map, """{"currBattleUnionDamge":5,"battleType":96}""", _ => HBackMainCityMgr.instance.battleType == EBattleType.Drill_Battle),
         [10099] = new(Gate.Never, "{}", _ => false),
     };
 
@@ -132,7 +133,7 @@ public sealed class HBattleReceptionTests
         HBattleDataMgr.IsBattleing = false;
         BattleScope.Receive(EBattleCmd.PUSH_CARD_MOVE, """{"groupId":1,"cardId":3000000001,"isMove":false}""");
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, "{}");
-        Assert.Equal(0, scope.LogLines("ExecuteBackMove") + scope.LogLines("AttackPush"));
+        Assert.Equal(0, scope.LogLines("a move taken back finds no card") + scope.LogLines("skill playback of card"));
     }
 
     [Fact]
@@ -140,19 +141,21 @@ public sealed class HBattleReceptionTests
     {
         using var scope = new BattleScope();
         var map = BattleScope.Begin();
+        // with no actor on the map the auto controller ends the turn each time it runs, which clears the undo
+        scope.Watch(EMessage.Battle_Can_Back_Move);
         HBattleDataMgr.IsBattleing = true;
         HBattleDataMgr.SetOffensiveCardId(BattleScope.OurGroup, BattleScope.StartCard, 0, false);
-        var before = scope.LogLines("HBattleAutoMgr.AutoState");
+        var before = scope.PostsOf(EMessage.Battle_Can_Back_Move);
         BattleScope.Receive(EBattleCmd.PUSH_IS_ATUO, """{"isAuto":true}""");
         Assert.True(HBattleDataMgr.enemyAutoAi);
-        Assert.Equal(before, scope.LogLines("HBattleAutoMgr.AutoState"));
+        Assert.Equal(before, scope.PostsOf(EMessage.Battle_Can_Back_Move));
 
         HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 0, false);
         Assert.Same(map.enemyList[0], HBattleDataMgr.curActorInfo);
-        before = scope.LogLines("HBattleAutoMgr.AutoState");
+        before = scope.PostsOf(EMessage.Battle_Can_Back_Move);
         BattleScope.Receive(EBattleCmd.PUSH_IS_ATUO, """{"isAuto":false}""");
         Assert.False(HBattleDataMgr.enemyAutoAi);
-        Assert.Equal(before + 1, scope.LogLines("HBattleAutoMgr.AutoState"));
+        Assert.Equal(before + 1, scope.PostsOf(EMessage.Battle_Can_Back_Move));
     }
 
     [Fact]
@@ -163,7 +166,7 @@ public sealed class HBattleReceptionTests
         var (id, data) = Assert.Single(scope.Messages.OpenedWithData);
         Assert.Equal(EPanelID.GaintWorldBossWinPanel, id);
         Assert.Equal(3, Assert.IsType<BossBattleEndSVo>(data.data).bossId);
-        Assert.Equal(0, scope.LogLines("PushBattleEndBoss"));
+        Assert.Equal(EBattleType.None, HBackMainCityMgr.instance.battleType);
     }
 
     [Fact]
@@ -176,12 +179,12 @@ public sealed class HBattleReceptionTests
         HBattleDataMgr.SetOffensiveCardId(BattleScope.OurGroup, BattleScope.StartCard, 0, false);
 
         BattleScope.Receive(EBattleCmd.CARD_MOVE, """{"result":115}""");
-        Assert.Equal(0, scope.LogLines("HBattleAutoMgr.SwitchIdleState"));
+        Assert.False(map.roleList[0].idleEnd);
         Assert.DoesNotContain(scope.Shown, s => s.id == EPanelID.LabDialog);
 
         SettingData.setting.autoBattle = true;
         BattleScope.Receive(EBattleCmd.USE_SKILL, """{"result":115}""");
-        Assert.Equal(1, scope.LogLines("HBattleAutoMgr.SwitchIdleState"));
+        Assert.True(map.roleList[0].idleEnd);
     }
 
     [Fact]
@@ -227,10 +230,10 @@ public sealed class HBattleReceptionTests
         Assert.Null(HBattleDataMgr.mapInfo);
         Assert.False(HBattleDataMgr.IsBattleScene);
         Assert.False(UIWaiting.isShowing);
-        Assert.Equal(0, scope.LogLines("HBattleLoadMgr.StartLoad"));
+        Assert.Equal(0, scope.LogLines("the battle cannot load"));
 
         BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush().ToJsonString());
         Assert.NotNull(HBattleDataMgr.mapInfo);
-        Assert.Equal(1, scope.LogLines("HBattleLoadMgr.StartLoad"));
+        Assert.Equal(1, scope.LogLines("the battle cannot load"));
     }
 }

@@ -43,6 +43,17 @@ internal sealed class SceneHost : IDisposable
         while (Clock.Now < until - 1e-9) Host.Tick();
     }
 
+    /// <summary>Every timer service, the battle's own among them, once, as the engine root advances them each frame.</summary>
+    public static void AdvanceTimers()
+    {
+        // a test may have taken the global service out of the list; it still runs here
+        if (!TimerManager.timerList.Contains(TimerManager.instance)) TimerManager.instance.AdvanceTime();
+        foreach (var timers in TimerManager.timerList.ToArray())
+        {
+            if (TimerManager.timerList.Contains(timers)) timers.AdvanceTime();
+        }
+    }
+
     public void Dispose()
     {
         TimerManager.instance.RemoveAllHandler();
@@ -56,7 +67,7 @@ internal sealed class SceneHost : IDisposable
     {
         public override void Update()
         {
-            TimerManager.instance.AdvanceTime();
+            AdvanceTimers();
             LoadLevelMgr.instance.Update();
         }
 

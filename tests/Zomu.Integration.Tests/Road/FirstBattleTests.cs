@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Net;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 
@@ -18,8 +19,6 @@ public sealed class FirstBattleTests : IDisposable
     private readonly LogCapture _log = new();
 
     public void Dispose() => _log.Dispose();
-
-    private int LogLines(string text) => _log.File().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
 
     private static JsonObject Card(long playerId, int group, long id, int baseId, int source, int x, int y, int d) => new()
     {
@@ -115,9 +114,11 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(2, map.GetInitPushVo().enemy!.cardSVos.Count);
         Assert.Equal(1, HBattleDataMgr.currWave);
         Assert.True(HBattleDataMgr.IsBattleScene);
-        Assert.Equal(1, LogLines("HBattleLoadMgr.StartLoad"));
         Assert.False(UIWaiting.isShowing);
         Assert.False(h.Opened(EPanelID.MainCity));
+        // the load goes on into the battle scene and its prelude
+        h.RunUntil(() => h.Opened(EPanelID.BattlePrelude), "the first battle's prelude");
+        Assert.Equal(SceneRule.Battle, h.Client.Host.Scenes.activeScene.name);
     }
 
     [Fact]
@@ -130,6 +131,6 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Empty(h.FramesOf(7, 1));
         Assert.Empty(h.FramesOf(6, 6));
         Assert.Null(HBattleDataMgr.mapInfo);
-        Assert.Equal(0, LogLines("HBattleLoadMgr.StartLoad"));
+        Assert.NotEqual(SceneRule.Battle, h.Client.Host.Scenes.activeScene.name);
     }
 }

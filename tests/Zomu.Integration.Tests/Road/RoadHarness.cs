@@ -23,9 +23,9 @@ public sealed class RoadHarness : IDisposable
     private readonly List<(int connection, int module, int command, string body)> _frames = new();
     private MessageRecorder? _messages;
 
-    public RoadHarness(string? playersFile = null, Zomu.LocalServers.ServerSeed? seed = null)
+    public RoadHarness(string? playersFile = null, Zomu.LocalServers.ServerSeed? seed = null, BattleOptions? battles = null)
     {
-        var servers = Zomu.LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), playersFile: playersFile, seed: seed);
+        var servers = Zomu.LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), playersFile: playersFile, seed: seed, battles: battles);
         Client = new StartupHarness(servers: servers);
         Watch(servers.Game);
     }

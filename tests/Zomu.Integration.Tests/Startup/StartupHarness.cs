@@ -46,6 +46,9 @@ public sealed class StartupHarness : IDisposable
 
     public string? MasterAddress { get; set; }
 
+    /// <summary>Runs after every frame the harness ticks: a test's other clocks follow the client's here.</summary>
+    public Action? AfterTick { get; set; }
+
     /// <summary>Whether the channel asks for a language at first start; off, the start goes straight to "Login".</summary>
     public bool ChooseLanguage { get; set; }
 
@@ -73,6 +76,7 @@ public sealed class StartupHarness : IDisposable
         {
             if (Host.HasQuit) throw new Xunit.Sdk.XunitException("the app quit while waiting for " + what);
             Host.Tick();
+            AfterTick?.Invoke();
         }, () => "dialogs: " + string.Join(" | ", Dialogs.Select(d => d.data.Text)));
 
     /// <summary>Ticks for a while, to show that nothing more happens.</summary>
@@ -81,6 +85,7 @@ public sealed class StartupHarness : IDisposable
         for (var i = 0; i < frames && !Host.HasQuit; i++)
         {
             Host.Tick();
+            AfterTick?.Invoke();
             Thread.Sleep(1);
         }
     }

@@ -12,6 +12,9 @@ public abstract class PureSingletonForcible<T> : IDispose where T : class, new()
 
     public static T instance => _instance ??= new T();
 
+    /// <summary>The current object when one was made; none otherwise, and asking makes none.</summary>
+    public static T? Existing => _instance;
+
     /// <summary>
     /// Forgets the current object of the type, but only when this is it: a stale object disposed again
     /// (a battle's managers stay registered after their battle) must not drop a newer live one.

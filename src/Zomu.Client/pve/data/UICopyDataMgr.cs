@@ -18,6 +18,9 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
     /// <summary>The next main-story level to clear: 1 before any, and while the progress has not arrived.</summary>
     public static int nextPassMainId => instance._copyInfo?.nextPassMainId ?? 1;
 
+    /// <summary>The player has a star record of the level: it was fought before.</summary>
+    public static bool IsHaveEverFought(int levelId) => instance._copyInfo?.levelStarts?.Exists(s => s.levelId == levelId) ?? false;
+
     /// <summary>The branch chapter the branch copy screen shows.</summary>
     public static int CurrentBranchType
     {

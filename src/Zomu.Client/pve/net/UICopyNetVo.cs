@@ -13,8 +13,18 @@ public static class UICopyNetVo
         public int canFinihsNum;
         public List<int> finishedList = new();
 
+        /// <summary>One entry per level ever fought, with its stars.</summary>
+        public List<LevelStart> levelStarts = new();
+
         /// <summary>The main stage to pass next.</summary>
         public int nextPassMainId => lastPassMainId + 1;
+    }
+
+    /// <summary>The stars won on a level; the entry exists once the level was fought.</summary>
+    public sealed class LevelStart
+    {
+        public int levelId;
+        public int start;
     }
 
     public sealed class EnterFuBenCVo

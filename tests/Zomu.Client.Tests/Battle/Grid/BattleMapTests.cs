@@ -93,12 +93,12 @@ public sealed class BattleMapTests : IDisposable
         Assert.False(flag.activeSelf);
 
         // the prelude waits its second on the battle's own timer
-        Assert.Equal(0, _scope.LogLines("HBattleProcessMgr.PlayPrelude"));
+        Assert.DoesNotContain(EPanelID.BattlePrelude, _scope.Messages.Opened);
         Run(0.8);
         Assert.Empty(_scope.Messages.Hidden);
         Run(0.2);
         Assert.Equal([EPanelID.LoadingScene], _scope.Messages.Hidden);
-        Assert.Equal(1, _scope.LogLines("HBattleProcessMgr.PlayPrelude: not built yet"));
+        Assert.Contains(EPanelID.BattlePrelude, _scope.Messages.Opened);
 
         // the marker shows while a card has the turn, and hides with the map while a super skill's show holds it
         foreach (var actor in actors.roleHideList) actor.gameObject.SetActive(true);
@@ -162,7 +162,6 @@ public sealed class BattleMapTests : IDisposable
         Assert.Null(battleMap.GetComponent<HBattleMapMouse>());
         Assert.Empty(HBattleActorMgr.instance.roleHideList);
         Assert.Empty(_scope.Messages.Opened);
-        Assert.Equal(0, _scope.LogLines("PlayPrelude"));
     }
 
     [Fact]

@@ -93,9 +93,9 @@ internal sealed class PanelFixture : IDisposable
             new Dictionary<string, byte[]> { ["views/" + file + ".json"] = Encoding.UTF8.GetBytes(text) });
     }
 
-    /// <summary>Advances the real-time timers once a frame, as the engine root does.</summary>
+    /// <summary>Advances the timers once a frame, as the engine root does.</summary>
     public sealed class TimerPump : Behaviour
     {
-        public override void Update() => TimerManager.instance.AdvanceTime();
+        public override void Update() => Zomu.Client.Tests.Support.SceneHost.AdvanceTimers();
     }
 }

@@ -13,6 +13,22 @@ public class HBattleActor : Behaviour
     /// <summary>The template's simple shadow under the actor.</summary>
     public GameObject? shadow;
 
+    /// <summary>The actor's model, from the battle's cache; none when its resource is missing.</summary>
+    public GameObject? modelGo;
+
+    private HActorMove? _actorMove;
+
+    /// <summary>The actor's walking component, added and bound to it when missing.</summary>
+    public HActorMove actorMove
+    {
+        get
+        {
+            if (_actorMove != null) return _actorMove;
+            _actorMove = gameObject.GetComponent<HActorMove>() ?? gameObject.AddComponent<HActorMove>();
+            return _actorMove.Init(this);
+        }
+    }
+
     /// <summary>Sized by its kind, the shadow shown only at low quality, and put on its cell.</summary>
     public override void Start()
     {
@@ -24,6 +40,7 @@ public class HBattleActor : Behaviour
                 : WorldRule.battle_card_zoom;
             transform.localScale = new Vector3(zoom, zoom, zoom);
             shadow = GameObjectUtil.FindChild(gameObject, "shadow");
+            if (HBattleResCache.LoadCard(info.Model()) is { } model) modelGo = GameObjectUtil.AddChild(gameObject, model);
             shadow?.SetActive(SettingData.setting.quality == SettingInfo.GraphicQuality.Low);
             SetPositionChanged();
         }

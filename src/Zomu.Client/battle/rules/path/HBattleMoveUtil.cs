@@ -33,6 +33,8 @@ public static class HBattleMoveUtil
     /// </summary>
     public static void GetMoveNode(HBattleActorInfo actorInfo, bool isDelay)
     {
+        // a range still in work is replaced: its next batch would otherwise judge the new candidates from its own start
+        TimerManager.instance.RemoveHandler<int, int>(SeekBatch);
         result = new List<Vector2>();
         moveNodeVoList = new List<Vector2>();
         starList = HBattleNodeUtil.instance.GetActorNodes();

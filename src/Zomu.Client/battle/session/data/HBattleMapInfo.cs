@@ -180,7 +180,14 @@ public sealed class HBattleMapInfo
         if (battleType == EBattleType.TeamCopy) MessageCenter.PostMessage(EMessage.Hide_ReadyFight, false);
         MessageCenter.PostMessage(EMessage.Battle_JJC_time, sVo.roundEndTime);
         foreach (var actor in HBattleActorMgr.instance.roleList) actor.actorInfo?.AddBuff();
-        if (sVo.currRound != HBattleDataMgr.curRound) HBattleDataMgr.curRound = sVo.currRound;
+        if (sVo.currRound == HBattleDataMgr.curRound) return;
+        // a wave begins a new round with no side switch to bring fresh records: every card's turn opens here
+        foreach (var model in _roleList.Concat(_enemyList).ToList())
+        {
+            model.SetActorState(false);
+            model.curAction = EActorAction.None;
+        }
+        HBattleDataMgr.curRound = sVo.currRound;
     }
 
     /// <summary>A side switch: the turn data, the turn timer, and at a new round every card's turn reopened.</summary>

@@ -8,6 +8,23 @@ public sealed class HBattleResCache : PureSingleton<HBattleResCache>
 {
     private readonly Dictionary<string, object?> _cache = new();
 
+    /// <summary>A card or monster model template.</summary>
+    public static GameObject? LoadCard(string name) =>
+        instance.Load(ResRule.CARD_PATH + name, () => AssetMgr.LoadCard(name)) as GameObject;
+
+    /// <summary>An icon or portrait.</summary>
+    public static Texture2D? LoadIcon(string name) =>
+        instance.Load(ResRule.ICON_PATH + name, () => AssetMgr.LoadIcon(name)) as Texture2D;
+
+    public static GameObject? LoadMapPrefab(string name) =>
+        instance.Load(ResRule.MAP_PREFAB_PATH + name, () => AssetMgr.LoadMapPrefab(name)) as GameObject;
+
+    public static GameObject? LoadWeatherFx(string name) =>
+        instance.Load(ResRule.WEATHER_FX_PATH + name, () => AssetMgr.LoadWeatherFx(name)) as GameObject;
+
+    public static Texture2D? LoadTexture(string name) =>
+        instance.Load(ResRule.TEXTURE_PATH + name, () => AssetMgr.LoadTexture(name)) as Texture2D;
+
     public static AudioClip? LoadSound(string path) =>
         instance.Load(ResRule.SOUND_PATH + path, () => AssetMgr.LoadSound(path)) as AudioClip;
 

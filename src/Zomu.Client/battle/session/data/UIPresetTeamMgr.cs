@@ -18,6 +18,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The card borrowed from a friend for this battle (its <see cref="CardVo.FriendId"/> is the friend's), or none.</summary>
     public CardVo? FriendCard;
 
+    /// <summary>The plots of the user-made stage played, one per wave; the plot player takes them when the map loads.</summary>
+    public List<PlotVo> plotStr = new();
+
     /// <summary>How many cards the current mode admits.</summary>
     public int GetMaxNum() => battleType switch
     {

@@ -8,6 +8,19 @@ public sealed class HBattleAttackPushMgr
     public void AttackPush(CardAttackPushSVo mAttackVo)
     {
         attackVo = mAttackVo;
-        OutLog.Log("HBattleAttackPushMgr.AttackPush: not built yet");
+        if (HBattleDataMgr.isSkipArithmetic)
+        {
+            HBattleTextReportMgr.instance.PushAttack(mAttackVo);
+            PlayFinish();
+            return;
+        }
+        new HSkillPlay().StartPlaySkill(mAttackVo, PlayFinish);
+    }
+
+    /// <summary>The skill counts as used, a turn-ending skill ends the card's turn, and the next step follows.</summary>
+    public void PlayFinish()
+    {
+        OutLog.SkillPlayLog("skill playback of card " + attackVo?.mainAttackCardId + " ends");
+        HActorActionMgr.instance.SkillPlayFinish((EActorAction)(attackVo?.attackSkillType ?? 0));
     }
 }

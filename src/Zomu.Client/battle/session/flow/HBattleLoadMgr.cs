@@ -1,8 +1,121 @@
+using System.Collections;
+using System.Globalization;
+
 namespace Zomu.Client.Battle.Session;
 
-/// <summary>Loads a battle's scene, map, models and effects.</summary>
+/// <summary>
+/// Switches the client into the battle the session holds: the screens and bundles of the scene before go, the
+/// "Battle" scene loads, every model, portrait and effect the first wave shows is asked for through the battle's
+/// cache (a missing one is only logged), the map and its weather are placed, and the battle map takes over. The
+/// loading screen follows in steps of ten percent.
+/// </summary>
 public sealed class HBattleLoadMgr : PureSingletonForcible<HBattleLoadMgr>
 {
+    /// <summary>The effects every battle shows, loaded with the battle.</summary>
+    private static readonly string[] CommonEffects =
+    [
+        "FX_1_2bei", "FX_sheng_shan", "FX_sheng_jiang", "FX_shuxing02", "FX_shuxing03", "FX_shuxing04", "FX_shuxing05", "FX_shuxing06",
+        "FX_shuxing07", "FX_shuxing09", "FX_shuxing10", "FX_shuxing11",
+    ];
+
+    /// <summary>The running battle.</summary>
+    public static HBattleMapInfo? mapInfo => HBattleDataMgr.mapInfo;
+
+    public static IReadOnlyList<string> EffectResources() => CommonEffects;
+
     /// <summary>Starts the load of the battle the session holds: every battle, replays and arena battles included.</summary>
-    public static void StartLoad() => OutLog.Log("HBattleLoadMgr.StartLoad: not built yet");
+    public static void StartLoad()
+    {
+        UIManager.Instance?.DestoryAllPanel(true);
+        AssetBundleLoad.instance.UnloadAllAssetBundle();
+        AssetMgr.instance.ReleaseUnusedAsset();
+        if (Engine.Instance is not { } root)
+        {
+            OutLog.LogError("the battle cannot load: no engine root runs its routine", Environment.StackTrace);
+            return;
+        }
+        root.StartRoutine(Loading());
+    }
+
+    /// <summary>Posts the loading screen's value, 0 to 100, as a fraction and its text.</summary>
+    public static void ChangeLoading(int value) =>
+        MessageCenter.PostMessage(EMessage.Loading_Map_Set_Value, value / 100f, string.Format(CultureInfo.InvariantCulture, "loading {0}%", value));
+
+    /// <summary>The load's steps, a frame each; a step that fails is logged and the load goes on, so it always reaches the map.</summary>
+    public static IEnumerator Loading()
+    {
+        var map = mapInfo;
+        if (map == null)
+        {
+            OutLog.LogError("the battle load found no battle to load", Environment.StackTrace);
+            yield break;
+        }
+        var steps = new (int value, Action step)[]
+        {
+            (0, () => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.LoadingScene)),
+            (10, () =>
+            {
+                UIMainCityUtil.IsInBattle = true;
+                SceneManager.LoadScene(SceneRule.Battle);
+                UIGetItemMgr.MainShow = false;
+            }),
+            (20, () => MapPassageCfgHelper.instance.GetCfg(map.mapCfg?.dynamicMap ?? string.Empty)),
+            (30, () => Each(map.roleList, a => HBattleResCache.LoadCard(a.Model()))),
+            (40, () => Each(map.enemyList, a => HBattleResCache.LoadCard(a.Model()))),
+            (50, () => Each(map.roleList, a => HBattleResCache.LoadIcon(a.HalfBody()))),
+            (60, () => Each(map.roleList, HSkillCacheMgr.CacheAllSkillResource)),
+            (70, () => Each(map.enemyList, HSkillCacheMgr.CacheAllSkillResource)),
+            (80, () =>
+            {
+                foreach (var fx in CommonEffects) HBattleResCache.LoadFx(fx);
+            }),
+            (90, () => PlaceMap(map)),
+            (100, () => PlaceWeather(map)),
+        };
+        foreach (var (value, step) in steps)
+        {
+            if (!ReferenceEquals(mapInfo, map))
+            {
+                OutLog.BattleLog("the battle being loaded was left; its load stops");
+                yield break;
+            }
+            try
+            {
+                step();
+            }
+            catch (Exception e)
+            {
+                OutLog.LogError("battle load at " + value + "%: " + e.Message, e.StackTrace);
+            }
+            ChangeLoading(value);
+            yield return null;
+        }
+        if (!ReferenceEquals(mapInfo, map)) yield break;
+        HBattleMapCreateUtil.CreateMap(map.battleType);
+    }
+
+    private static void Each(List<HBattleActorInfo> actors, Action<HBattleActorInfo> load)
+    {
+        foreach (var actor in actors.ToList()) load(actor);
+    }
+
+    private static void PlaceMap(HBattleMapInfo map)
+    {
+        if (HBattleResCache.LoadMapPrefab(map.mapCfg?.staticMap ?? string.Empty) is not { } template)
+        {
+            OutLog.LogError("加载地图报错，请检查 (" + map.mapCfg?.staticMap + ")", Environment.StackTrace);
+            return;
+        }
+        EngineObject.Instantiate(template).name = HBattleMap.MapObjectName;
+    }
+
+    private static void PlaceWeather(HBattleMapInfo map)
+    {
+        if (HBattleResCache.LoadWeatherFx(map.weatherCfg?.fx ?? string.Empty) is not { } template)
+        {
+            OutLog.LogError("加载天气报错，请检查 (" + map.weatherCfg?.fx + ")", Environment.StackTrace);
+            return;
+        }
+        map.weatherEffectGo = EngineObject.Instantiate(template);
+    }
 }

@@ -7,6 +7,12 @@ public sealed class HBattleTextReportMgr : PureSingletonForcible<HBattleTextRepo
 
     public void PushCardRoundOver() => NotBuilt(nameof(PushCardRoundOver));
 
+    /// <summary>The report line of a confirmed move.</summary>
+    public void PushMove(int groupId, long cardId, List<Point2> path) => NotBuilt(nameof(PushMove));
+
+    /// <summary>The report lines of an attack push.</summary>
+    public void PushAttack(CardAttackPushSVo attack) => NotBuilt(nameof(PushAttack));
+
     /// <summary>The result line of a normal end, then the end as <see cref="PushEnd(Handler)"/>.</summary>
     public void PushEnd(int winGroupId, bool isDraw, Handler closeCall) => NotBuilt(nameof(PushEnd));
 

@@ -7,4 +7,7 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
     public static bool replay => false;
 
     public void InitReplayData(ReplayBattleSVo reply) => OutLog.Log("HReplayBattleMgr.InitReplayData: not built yet");
+
+    /// <summary>Hands on the next recorded push.</summary>
+    public void NextStepReplay() => OutLog.Log("HReplayBattleMgr.NextStepReplay: not built yet");
 }

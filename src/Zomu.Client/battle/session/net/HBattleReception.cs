@@ -181,7 +181,7 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
 
     private static void OnInitBattle(BattleInitPushSVo push)
     {
-        HBattleRoundMgr.instance.PushSvo = null;
+        HBattleRoundMgr.instance.NewBattle();
         // whatever battle this is, an earlier battle's START_BATTLE is no longer the one to send again
         HBattleRequest.ForgetStartBattle();
         if (push.battleType is EBattleType.JJC or EBattleType.RANK_ARENA && !push.reconnection)

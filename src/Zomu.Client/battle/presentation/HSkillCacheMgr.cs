@@ -1,0 +1,22 @@
+namespace Zomu.Client.Battle.Presentation;
+
+/// <summary>Loads the effects and sounds of an actor's skills into the battle's cache before the battle needs them.</summary>
+public static class HSkillCacheMgr
+{
+    /// <summary>Every effect and sound the timelines of the actor's nine skill slots name; missing ones are only logged by their loader.</summary>
+    public static void CacheAllSkillResource(HBattleActorInfo actorInfo)
+    {
+        for (var type = (int)ESkillType.Attack; type <= (int)ESkillType.ActiveSpirit3; type++)
+        {
+            if (actorInfo.GetSkill(type)?.cfgEffect is not { } effect) continue;
+            foreach (var fx in new[] { effect.startSelfFx, effect.startTargetFx, effect.flyFx, effect.flyExplosionFx, effect.hitFx })
+            {
+                if (fx.Length > 0) HBattleResCache.LoadFx(fx);
+            }
+            foreach (var sound in new[] { effect.startSound, effect.hitSound })
+            {
+                if (sound.Length > 0) HBattleResCache.LoadSound(sound);
+            }
+        }
+    }
+}

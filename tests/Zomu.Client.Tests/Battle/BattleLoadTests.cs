@@ -1,0 +1,76 @@
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.City;
+using Zomu.Client.Core.Net;
+using Zomu.Client.UI;
+using Zomu.Platform.Objects;
+
+namespace Zomu.Client.Tests.Battle;
+
+/// <summary>The battle load: its steps a frame each with their progress, into the bare battle scene, past missing resources, to the battle map.</summary>
+[Collection("EngineLog")]
+public sealed class BattleLoadTests
+{
+    private static void Load(BattleScope s)
+    {
+        s.Scene!.Host.Scenes.Register(SceneRule.Battle, HBattleScene.Build);
+        BattleScope.Begin();
+        s.Scene.Frames.StartRoutine(HBattleLoadMgr.Loading());
+    }
+
+    [Fact]
+    public void The_load_steps_from_0_to_100_a_frame_each_into_the_battle_scene_and_hands_over_to_the_battle_map()
+    {
+        using var s = new BattleScope(scene: true);
+        Load(s);
+        Assert.Equal([EPanelID.LoadingScene], s.Messages.Opened);
+        Assert.Equal([(0f, "loading 0%")], s.Messages.Loading);
+        s.Scene!.Tick();
+        Assert.Equal(2, s.Messages.Loading.Count);
+        Assert.True(UIMainCityUtil.IsInBattle);
+        s.Scene.Tick(20);
+        Assert.Equal(Enumerable.Range(0, 11).Select(i => (i / 10f, "loading " + (i * 10) + "%")), s.Messages.Loading);
+        Assert.Equal(SceneRule.Battle, s.Scene.Host.Scenes.activeScene.name);
+        var pivot = GameObject.Find(HBattleScene.CameraParentName);
+        Assert.NotNull(pivot?.transform.Find(HBattleScene.MainCameraName));
+        Assert.NotNull(GameObject.Find(HBattleMapUtil.BattleMapName)?.GetComponent<HBattleMap>());
+        // no bundle is installed here, so the map and weather templates are missing: each is said once and the battle goes on
+        Assert.Equal(1, s.LogLines("加载地图报错"));
+        Assert.Equal(1, s.LogLines("加载天气报错"));
+        Assert.NotNull(HBattleMap.timeMgr);
+    }
+
+    [Fact]
+    public void A_battle_left_while_it_loads_stops_its_load()
+    {
+        using var s = new BattleScope(scene: true);
+        Load(s);
+        s.Scene!.Tick(3);
+        HBattleDataMgr.Clear();
+        s.Scene.Tick(20);
+        Assert.Equal(4, s.Messages.Loading.Count);
+        Assert.Null(GameObject.Find(HBattleMapUtil.BattleMapName)?.GetComponent<HBattleMap>());
+    }
+
+    [Fact]
+    public void A_resource_is_asked_for_once_per_battle_even_when_it_is_missing()
+    {
+        using var s = new BattleScope();
+        Assert.Null(HBattleResCache.LoadCard("no_such_model"));
+        Assert.Null(HBattleResCache.LoadCard("no_such_model"));
+        Assert.Equal(1, s.LogLines("Load Failed Prefabs/Cards/Update/no_such_model"));
+        HBattleResCache.instance.Clear();
+        Assert.Null(HBattleResCache.LoadCard("no_such_model"));
+        Assert.Equal(2, s.LogLines("Load Failed Prefabs/Cards/Update/no_such_model"));
+    }
+
+    [Fact]
+    public void Loading_progress_is_its_value_over_100_with_its_text()
+    {
+        using var s = new BattleScope();
+        HBattleLoadMgr.ChangeLoading(70);
+        Assert.Equal([(0.7f, "loading 70%")], s.Messages.Loading);
+        Assert.Equal(12, HBattleLoadMgr.EffectResources().Count);
+        Assert.DoesNotContain("FX_shuxing08", HBattleLoadMgr.EffectResources());
+    }
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Util;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Session;
+using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
+using Zomu.LocalServers.Game;
+using Zomu.Platform.Diagnostics;
+using Zomu.Platform.Objects;
+using Zomu.Platform.UI;
+
+namespace Zomu.Integration.Tests.Road;
+
+/// <summary>
+/// A new visitor's road into the first story battle over loopback, the stand-in's battle clock stepped with the
+/// client's: every frame the client ticks, the stand-in's clock moves on by the same time. The timeline records, at
+/// the client's time, the screens, the loading bar, the battle's events, the battle frames the client sends and
+/// the moments actors appear; a player plays our side when asked to.
+/// </summary>
+internal sealed class BattleRoad : IDisposable
+{
+    public readonly ManualBattleClock Clock = new();
+    public readonly RoadHarness Road;
+    public readonly MessageRecorder Events;
+    public readonly BattlePlayer Player = new();
+    private readonly Dictionary<long, bool> _shown = new();
+    private long _clockMs;
+    private int _checkedPushes;
+
+    public BattleRoad(double pace = 1)
+    {
+        Road = new RoadHarness(battles: new BattleOptions { Clock = Clock, Pace = pace });
+        Road.ToLoginScene();
+        Events = new MessageRecorder().Timed(() => Now)
+            .Watch(EMessage.Battle_Move_Finish)
+            .WatchArgument(EMessage.Battle_Battleing, EMessage.Battle_Add_Damage, EMessage.Battle_UI_Action_ShowOrHide);
+        EngineLog.AddListener(OnLine);
+        Road.Client.AfterTick = AfterTick;
+    }
+
+    /// <summary>The client's time, seconds.</summary>
+    public double Now => Road.Client.Host.Time.unscaledTime;
+
+    /// <summary>The battle frames the client sent, with their time and body.</summary>
+    public List<(double time, int command, string body)> Sent { get; } = new();
+
+    /// <summary>The replies of the battle module the client took, with their time and body.</summary>
+    public List<(double time, int command, string body)> Replies { get; } = new();
+
+    /// <summary>The battle pushes the client took, with their time and body.</summary>
+    public List<(double time, int command, string body)> Pushes { get; } = new();
+
+    /// <summary>Cards an attack push named whose model, right after the push, did not hold the push's HP (or lived on at 0).</summary>
+    public List<string> AttackMismatches { get; } = new();
+
+    /// <summary>Attack pushes whose every card the client took as the push said.</summary>
+    public int AttacksApplied { get; private set; }
+
+    public HBattleMapInfo Map => HBattleDataMgr.mapInfo ?? throw new Xunit.Sdk.XunitException("no battle runs");
+
+    /// <summary>Role creation as a new visitor, then the road into the first story battle until its map is up.</summary>
+    public void EnterFirstBattle()
+    {
+        RoadHarness.Choose(Road.Servers.Game.Port);
+        SettingData.setting.loginPattern = LoginPattern.Visitor;
+        GameConnect.ConnectToServer();
+        Road.RunUntil(() => Road.Opened(EPanelID.CreateRole), "the role creation screen");
+        Assert.True(UICreateRoleUtil.Confirm(2, "Vera", "head_2"));
+        Road.RunUntil(() => HBattleDataMgr.mapInfo != null, "the first battle's init push");
+    }
+
+    /// <summary>Ticks until <paramref name="done"/> holds; a time-out says where the battle stood and what happened last.</summary>
+    public void RunUntil(Func<bool> done, string what, double seconds = 60)
+    {
+        try
+        {
+            Road.RunUntil(done, what, seconds);
+        }
+        catch (Xunit.Sdk.XunitException e)
+        {
+            var card = HBattleDataMgr.curActorInfo;
+            var state = $"card on turn {card?.cardId} in {card?.curAction} (ended {card?.idleEnd}, moved {card?.moveEnd}), busy {HBattleDataMgr.actorActive}, "
+                + $"range in work {HBattleMoveUtil.isGetMove}, waiting {UIWaiting.isShowing}, side switch waiting {HBattleRoundMgr.instance.switchSellGroup}, "
+                + $"battle proper {HBattleDataMgr.IsBattleing}";
+            var last = string.Join("\n", Events.Timeline.TakeLast(40).Select(t => t.time.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " " + t.what));
+            throw new Xunit.Sdk.XunitException(e.Message + "\n" + state + "\n" + last);
+        }
+    }
+
+    /// <summary>The stand-in's role of this client.</summary>
+    public GamePlayer Role => Road.Servers.Game.Connections.Select(c => Road.World.PlayerOf(c)).First(p => p != null)!;
+
+    public void Dispose()
+    {
+        EngineLog.RemoveListener(OnLine);
+        Road.Client.AfterTick = null;
+        Events.Dispose();
+        Road.Dispose();
+    }
+
+    private void AfterTick()
+    {
+        var target = (long)Math.Round(Now * 1000);
+        if (target > _clockMs)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(target - _clockMs));
+            _clockMs = target;
+        }
+        NoteAppearances();
+        CheckAttacks();
+        Player.Step(Road);
+    }
+
+    /// <summary>Every target of each attack push taken this frame holds the push's HP now, or is gone from the map at 0.</summary>
+    private void CheckAttacks()
+    {
+        for (; _checkedPushes < Pushes.Count; _checkedPushes++)
+        {
+            var (_, command, body) = Pushes[_checkedPushes];
+            if (command != (int)EBattleCmd.PUSH_ATTACK) continue;
+            var ok = true;
+            foreach (var strike in System.Text.Json.Nodes.JsonNode.Parse(body)!["attackSVolist"]!.AsArray())
+            {
+                foreach (var target in strike!["defenDamageVos"]!.AsArray())
+                {
+                    var (group, card, hp) = ((int)target!["groupId"]!, (long)target["cardId"]!, (long)target["hp"]!);
+                    var actor = HBattleActorMgr.instance.GetActor(group, card);
+                    var fine = hp == 0 ? actor == null : actor?.actorInfo?.hp == hp;
+                    if (fine) continue;
+                    ok = false;
+                    AttackMismatches.Add($"card {card}: pushed {hp}, holds {actor?.actorInfo?.hp}");
+                }
+            }
+            if (ok) AttacksApplied++;
+        }
+    }
+
+    /// <summary>"show N" and "hide N" as the objects of actors change, by card id.</summary>
+    private void NoteAppearances()
+    {
+        if (HBattleDataMgr.mapInfo == null) return;
+        var actors = HBattleActorMgr.instance;
+        foreach (var actor in actors.roleList.Concat(actors.enemyList).Concat(actors.roleHideList).Concat(actors.enemyHideList))
+        {
+            if (actor == null || actor.actorInfo is not { } info) continue;
+            var active = actor.gameObject.activeSelf;
+            if (_shown.TryGetValue(info.cardId, out var was) && was == active) continue;
+            _shown[info.cardId] = active;
+            Events.Note((active ? "show " : "hide ") + info.cardId);
+        }
+    }
+
+    /// <summary>The client's own log of the battle frames it sends and takes (its command log names them).</summary>
+    private void OnLine(LogLevel level, string text)
+    {
+        const string tag = "Zomu";
+        if (!text.StartsWith(tag, StringComparison.Ordinal)) return;
+        var line = text[tag.Length..].Split('\n')[0];
+        var comma = line.IndexOf(',', StringComparison.Ordinal);
+        if (comma < 0) return;
+        var name = line[..comma];
+        var body = line[(comma + 1)..].TrimEnd(',');
+        if (name == "round over")
+        {
+            var json = body[(body.IndexOf(',', StringComparison.Ordinal) + 1)..];
+            Record(Sent, (int)EBattleCmd.CARD_ROUND_OVER, json, "send 6/");
+            return;
+        }
+        if (!Enum.TryParse<EBattleCmd>(name, out var cmd) || !body.StartsWith('{')) return;
+        if ((int)cmd >= 10001) Record(Pushes, (int)cmd, body, "push ");
+        else if (body.StartsWith("{\"result\"", StringComparison.Ordinal) || (cmd == EBattleCmd.STARTBATTLE && body.Contains("offensiveGroupId", StringComparison.Ordinal)))
+            Record(Replies, (int)cmd, body, "reply 6/");
+        else Record(Sent, (int)cmd, body, "send 6/");
+    }
+
+    private void Record(List<(double, int, string)> list, int cmd, string body, string note)
+    {
+        list.Add((Now, cmd, body));
+        Events.Note(note + cmd);
+    }
+}
+
+/// <summary>
+/// Plays our side as a player would: the card on turn strikes an enemy in reach, else walks towards the nearest
+/// enemy, and ends its turn with the end-turn button once it has nothing more to do. It acts through the entry
+/// points a touch calls, once per state the card is in.
+/// </summary>
+internal sealed class BattlePlayer
+{
+    private (long card, EActorAction action, bool moved, int used)? _actedIn;
+    private HBattleActorInfo? _lastCard;
+    private double _clickedAt = -10;
+
+    public bool Enabled { get; set; }
+
+    public int Moves { get; private set; }
+
+    public int Strikes { get; private set; }
+
+    public int TurnsEnded { get; private set; }
+
+    /// <summary>The cell and path of the last move sent.</summary>
+    public (Vector2 cell, List<Zomu.Client.Config.Framework.Point2> path)? LastMove { get; private set; }
+
+    public void Step(RoadHarness road)
+    {
+        // a new turn: what was done in the card's last one no longer counts
+        if (!ReferenceEquals(HBattleDataMgr.curActorInfo, _lastCard))
+        {
+            _lastCard = HBattleDataMgr.curActorInfo;
+            _actedIn = null;
+        }
+        if (!Enabled || !HBattleDataMgr.IsBattleing || HBattleDataMgr.actorActive || HBattleMoveUtil.isGetMove || HBattleMoveUtil.result.Count > 0) return;
+        if (UIWaiting.isShowing || HBattleRoundMgr.instance.switchSellGroup) return;
+        if (HBattleDataMgr.curActorInfo is not { camp: EActorCamp.Our, idleEnd: false } card || HBattleDataMgr.curActivityActor == null) return;
+        var state = (card.cardId, card.curAction, card.moveEnd, card.battleCardVo.usedSkills.Count);
+        if (_actedIn == state) return;
+        var actions = HActorActionMgr.instance;
+        var quads = HBattleQuadMgr.instance;
+        var reach = quads.attackRangeList.FirstOrDefault(c => card.attackSkill.cfgSkill is { } cfg && HBattleAttackTargetUtil.GetPosActor(c, cfg.targetType) != null);
+        switch (card.curAction)
+        {
+            case EActorAction.Move when reach != default || quads.moveList.Count > 0:
+                if (reach != default && actions.ExecuteAction(EActorAction.Move, reach))
+                {
+                    Strikes++;
+                    _actedIn = state;
+                    return;
+                }
+                var cell = TowardsNearestEnemy(card, quads.moveList);
+                var path = HBattleMoveUtil.GetStarStateToList(cell, false);
+                if (actions.ExecuteAction(EActorAction.Move, cell))
+                {
+                    Moves++;
+                    LastMove = (cell, path);
+                    _actedIn = state;
+                }
+                return;
+            case EActorAction.Attack when reach != default:
+                if (actions.ExecuteAction(EActorAction.Attack, reach))
+                {
+                    Strikes++;
+                    _actedIn = state;
+                }
+                return;
+            default:
+                EndTurn(road);
+                return;
+        }
+    }
+
+    /// <summary>The move cell nearest the nearest enemy.</summary>
+    private static Vector2 TowardsNearestEnemy(HBattleActorInfo card, List<Vector2> cells)
+    {
+        static float Steps(Vector2 a, Vector2 b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
+        var enemy = HBattleActorMgr.instance.enemyList.Where(e => e.actorInfo != null).Select(e => e.actorInfo!.vector2).OrderBy(e => Steps(e, card.vector2)).First();
+        return cells.OrderBy(c => Steps(c, enemy)).First();
+    }
+
+    /// <summary>A tap of the HUD's end-turn button, through the host's input.</summary>
+    private void EndTurn(RoadHarness road)
+    {
+        var now = road.Client.Host.Time.unscaledTime;
+        if (now - _clickedAt < 1) return;
+        if (UIManager.Instance?.GetPanel(EPanelID.BattleFiexd) is not { } hud) return;
+        var button = hud.gameObject.FindCom(Zomu.Client.Battle.Presentation.UIBattleFiexdPanel.IdleButtonPath);
+        if (button == null || !button.activeInHierarchy || button.GetComponentInParent<UIRoot>() is not { } root) return;
+        _clickedAt = now;
+        road.Client.Host.Input.Click(root.WorldToScreen(button.transform.position));
+        TurnsEnded++;
+    }
+}
