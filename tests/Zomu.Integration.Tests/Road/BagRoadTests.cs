@@ -103,6 +103,25 @@ public sealed class BagRoadTests
     }
 
     [Fact]
+    public void The_server_s_pushes_add_remove_and_recount_goods_and_set_the_wallet()
+    {
+        using var h = Harness();
+        var bag = InCity(h);
+        var role = h.World.Store.Find("nora")!.players[RoadHarness.ServerId];
+        var bags = h.Servers.Game.Module<BagModule>();
+        bags.PushTotal(role, 10401, 2, 9);
+        bags.PushTotal(role, 10101, 20, 9);
+        bags.PushDelete(role, 100);
+        bags.PushFenMoney(role, 6.5f);
+        h.RunUntil(() => PlayerData.playerVo!.fenMoney == 6.5f, "the pushes");
+        Assert.Equal((2, 20, false), (bag.GetItemNum(10401), bag.GetItemNum(10101), bag.ContainsItem(100)));
+        // the new id came as an add, the held one as a new total
+        Assert.Equal(10401, bag.bagAllList[^1].baseId);
+        Assert.Equal(bag.bagAllList.ConvertAll(g => (g.baseId, g.goodsNum)).OrderBy(g => g.baseId),
+            h.World.Store.Find("nora")!.players[RoadHarness.ServerId].goods!.Select(g => (g.baseId, g.goodsNum)).OrderBy(g => g.baseId));
+    }
+
+    [Fact]
     public void A_refusal_leaves_the_bag_as_it_was_and_shows_the_error()
     {
         using var h = Harness();
