@@ -123,7 +123,9 @@ public sealed partial class ServerSeed
     {
         try
         {
-            return values.Deserialize<GamePlayer>(Json) ?? throw new InvalidDataException("seed: " + what + " is empty");
+            var player = values.Deserialize<GamePlayer>(Json) ?? throw new InvalidDataException("seed: " + what + " is empty");
+            GameGoods.CheckStart(player.goods, what);
+            return player;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {

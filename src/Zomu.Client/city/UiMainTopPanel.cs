@@ -4,25 +4,32 @@ using Zomu.Client.UI.Framework;
 namespace Zomu.Client.City;
 
 /// <summary>
-/// The strip over the main city and every feature screen. So far: the gold and diamond counts, the equipment button
-/// with its lock and badge, and the back/home pair that takes the head block's place while a feature screen is open.
+/// The strip over the main city and every feature screen. So far: the gold, diamond and ticket counts with the
+/// ticket "+", the equipment button with its lock and badge, the bag button with its badge, and the back/home pair
+/// that takes the head block's place while a feature screen is open.
 /// </summary>
 public sealed class UiMainTopPanel : UIBasePanel
 {
     public const string EquipButtonPath = "MainMenu/Center/Guide_TopBar_EquipBtn";
+    public const string BagButtonPath = "MainMenu/Center/Guide_TopBar_BagBtn";
+    public const string AddCouponsPath = "TopLeft/Coupons/AddCoupons";
 
     public UIEventListener.VoidDelegate? OnBackBtn;
     public UIEventListener.VoidDelegate? OnHomeBtn;
     public UIEventListener.VoidDelegate? OnShowEquip;
+    public UIEventListener.VoidDelegate? OnShowBag;
+    public UIEventListener.VoidDelegate? OnAddCoupons;
 
     public UILabel? GoldVal;
     public UILabel? DiamondVal;
+    public UILabel? CouponsVal;
     public GameObject? playerHead;
     public GameObject? homeBtn;
     public GameObject? EqupBtn;
     public GameObject? EquipMark;
     public GameObject? EquipLock;
     public UILabel? LockLevel_Equip;
+    public GameObject? BagMark;
 
     private GameObject? _backBtn;
     private GameObject? _homeBtnButton;
@@ -32,6 +39,8 @@ public sealed class UiMainTopPanel : UIBasePanel
     private readonly Handler _back;
     private readonly Handler _locks;
     private readonly Handler<bool> _equipBadge;
+    private readonly Handler<bool> _bagBadge;
+    private readonly Handler _coupons;
 
     public UiMainTopPanel()
     {
@@ -41,6 +50,8 @@ public sealed class UiMainTopPanel : UIBasePanel
         _back = () => ShowHomeBlock(false);
         _locks = SetAllLock;
         _equipBadge = on => EquipMark?.SetActive(on);
+        _bagBadge = on => BagMark?.SetActive(on);
+        _coupons = ShowCoupons;
     }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
@@ -50,6 +61,7 @@ public sealed class UiMainTopPanel : UIBasePanel
         ViewText.Localise(gameObject);
         GoldVal = gameObject.FindThenScript<UILabel>("TopLeft/Gold/GoldVal");
         DiamondVal = gameObject.FindThenScript<UILabel>("TopLeft/Diamond/DiamondVal");
+        CouponsVal = gameObject.FindThenScript<UILabel>("TopLeft/Coupons/CouponsVal");
         playerHead = gameObject.FindCom("TopLeft/PlayerHead");
         homeBtn = gameObject.FindCom("TopLeft/HomeBtn");
         _backBtn = gameObject.FindCom("TopLeft/HomeBtn/BackBtn");
@@ -58,7 +70,9 @@ public sealed class UiMainTopPanel : UIBasePanel
         EquipMark = gameObject.FindCom(EquipButtonPath + "/mark");
         EquipLock = gameObject.FindCom(EquipButtonPath + "/Locked");
         LockLevel_Equip = gameObject.FindThenScript<UILabel>(EquipButtonPath + "/Locked/Label");
+        BagMark = gameObject.FindCom(BagButtonPath + "/mark");
         EquipMark?.SetActive(false);
+        BagMark?.SetActive(false);
         AddObserver = Listen;
         RemoveObserver = Unlisten;
     }
@@ -68,15 +82,26 @@ public sealed class UiMainTopPanel : UIBasePanel
         if (_backBtn != null) MyEventListener.Get(_backBtn).onClick = go => OnBackBtn?.Invoke(go);
         if (_homeBtnButton != null) MyEventListener.Get(_homeBtnButton).onClick = go => OnHomeBtn?.Invoke(go);
         if (EqupBtn != null) MyEventListener.Get(EqupBtn).onClick = go => OnShowEquip?.Invoke(go);
+        if (gameObject.FindCom(BagButtonPath) is { } bag) MyEventListener.Get(bag).onClick = go => OnShowBag?.Invoke(go);
+        if (gameObject.FindCom(AddCouponsPath) is { } add) MyEventListener.Get(add).onClick = go => OnAddCoupons?.Invoke(go);
     }
 
     public override void OnShowPanel()
     {
         ShowGold();
         ShowDiamond();
+        ShowCoupons();
         SetAllLock();
         ShowHomeBlock(!UIMainCityUtil.IsInMainCity);
         MessageCenter.PostMessage(EMessage.RedPoint_Equip_Check);
+        RedPointManager.instance.CheckBag();
+    }
+
+    /// <summary>"held/most" tickets, the most from the player's level.</summary>
+    public static string CouponsText()
+    {
+        var max = TeamExpCfgHelper.instance.GetCfg(PlayerData.playerVo?.level ?? 0)?.maxTicket ?? 0;
+        return TextUtil.GetProgressText(UIBagDataMgr.instance.GetItemNum(UIBagConst.CouponCard), max, false);
     }
 
     /// <summary>The equipment button is covered, and names its level, while the feature is locked for the player.</summary>
@@ -98,6 +123,11 @@ public sealed class UiMainTopPanel : UIBasePanel
         if (DiamondVal != null) DiamondVal.text = (PlayerData.playerVo?.diamond ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
+    private void ShowCoupons()
+    {
+        if (CouponsVal != null) CouponsVal.text = CouponsText();
+    }
+
     /// <summary>A feature screen shows the back and home buttons in the head block's place.</summary>
     private void ShowHomeBlock(bool away)
     {
@@ -113,6 +143,9 @@ public sealed class UiMainTopPanel : UIBasePanel
         MessageCenter.AddMessage(EMessage.Leave_Main_City, _leave);
         MessageCenter.AddMessage(EMessage.RedPoint_Equip, _equipBadge);
         MessageCenter.AddMessage(EMessage.Level_Refresh, _locks);
+        MessageCenter.AddMessage(EMessage.TeamCopy_Coupon_Refresh, _coupons);
+        MessageCenter.AddMessage(EMessage.Level_Refresh, _coupons);
+        MessageCenter.AddMessage(EMessage.RedPoint_Bag, _bagBadge);
     }
 
     private void Unlisten()
@@ -123,5 +156,8 @@ public sealed class UiMainTopPanel : UIBasePanel
         MessageCenter.RemoveMessage(EMessage.Leave_Main_City, _leave);
         MessageCenter.RemoveMessage(EMessage.RedPoint_Equip, _equipBadge);
         MessageCenter.RemoveMessage(EMessage.Level_Refresh, _locks);
+        MessageCenter.RemoveMessage(EMessage.TeamCopy_Coupon_Refresh, _coupons);
+        MessageCenter.RemoveMessage(EMessage.Level_Refresh, _coupons);
+        MessageCenter.RemoveMessage(EMessage.RedPoint_Bag, _bagBadge);
     }
 }

@@ -48,7 +48,7 @@ public sealed class StaticStateTests
         ["Zomu.Client.Core.Time.FrameClock::_current"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Core.Util.InputChecks::<AccountLimits>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Core.Util.InputChecks::<Dialog>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
-        ["Zomu.Client.Items.UIBagUtil::<ItemCount>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
+        ["Zomu.Client.Items.UIBagUtil::<ItemCount>k__BackingField"] = "a hook that reads the bag, which holds the account's state; only tests put another there, and they put it back",
         ["Zomu.Client.Resources.Scene.LoadLevelMgr::<DestroyAllPanels>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.Session.MasterRequest::<Host>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",
         ["Zomu.Client.UI.UIDialog::<Presenter>k__BackingField"] = "a connection to another subsystem or the host, made by ClientBoot.Register or the engine root at every start",

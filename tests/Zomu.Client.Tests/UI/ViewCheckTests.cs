@@ -21,7 +21,9 @@ public sealed class ViewCheckTests
     public static TheoryData<string> BuiltPanels()
     {
         var rows = new TheoryData<string>();
-        foreach (var row in PanelTable.Rows.Values.Where(r => r.logicType != null && r.viewPath.Length > 0).OrderBy(r => r.id))
+        // a panel without a logic (shown by the panel manager itself) is built once its class exists
+        var panelClasses = typeof(ClientBoot).Assembly.GetTypes().Where(t => typeof(UIBasePanel).IsAssignableFrom(t)).Select(t => t.Name).ToHashSet();
+        foreach (var row in PanelTable.Rows.Values.Where(r => r.viewPath.Length > 0 && (r.logicType != null || (r.logicClass.Length == 0 && panelClasses.Contains(r.panelClass)))).OrderBy(r => r.id))
             rows.Add(row.id.ToString());
         return rows;
     }

@@ -84,12 +84,7 @@ public sealed class FirstBattleTests : IDisposable
             var role = h.World.PlayerOf(r.Connection)!;
             r.Connection.Push(6, 10001, InitPush(role.guid, role.startCardId));
         });
-        h.ToLoginScene();
-        RoadHarness.Choose(h.Servers.Game.Port);
-        SettingData.setting.loginPattern = LoginPattern.Visitor;
-        GameConnect.ConnectToServer();
-        h.RunUntil(() => h.Opened(EPanelID.CreateRole), "the role creation screen");
-        Assert.True(UICreateRoleUtil.Confirm(2, "Vera", "head_2"));
+        h.CreateVisitorRole("Vera");
         h.RunUntil(() => HBattleDataMgr.mapInfo != null, "the first battle's init push");
         h.Client.RunFrames(20);
 

@@ -91,6 +91,17 @@ public sealed class RoadHarness : IDisposable
 
     public bool Opened(EPanelID id) => Views.Contains(("open", id));
 
+    /// <summary>From the start, a new visitor's way to role creation, which it confirms with <paramref name="name"/>.</summary>
+    public void CreateVisitorRole(string name)
+    {
+        ToLoginScene();
+        Choose(Servers.Game.Port);
+        SettingData.setting.loginPattern = LoginPattern.Visitor;
+        GameConnect.ConnectToServer();
+        RunUntil(() => Opened(EPanelID.CreateRole), "the role creation screen");
+        Assert.True(UICreateRoleUtil.Confirm(2, name, "head_2"));
+    }
+
     /// <summary>
     /// Stops the game server, waits for the client's reconnection prompt, then starts a new server process on the same
     /// port whose accounts come from <paramref name="playersFile"/> alone. The caller disposes the new server.

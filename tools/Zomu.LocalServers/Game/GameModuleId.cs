@@ -13,5 +13,6 @@ public enum GameModuleId
     Shop = 14,
     Union = 18,
     TrainingCamp = 19,
+    TeamCopy = 25,
     Bless = 26,
 }

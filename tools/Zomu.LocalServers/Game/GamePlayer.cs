@@ -48,6 +48,12 @@ public sealed class GamePlayer
     /// <summary>Every item and currency the role holds, one entry per item id.</summary>
     public List<GameGoods> goods = new();
 
+    /// <summary>
+    /// Whether the role has had its starting bag: false for a role kept before bags were, which gets the seed's once,
+    /// at its first bag request, when its bag is still empty.
+    /// </summary>
+    public bool startingBagGiven;
+
     /// <summary>The role's equipment pieces, worn or not, and the bag's room.</summary>
     public List<GameEquipment> equipments = new();
 

@@ -12,8 +12,8 @@ public static class ItemRowRules
     public const int Coupon = 102;
 
     /// <summary>
-    /// Where the items proper begin. The bag posts the local event numbered like a goods id below it, so
-    /// an item there would open or refresh screens at random.
+    /// Where the items proper begin. The bag counts every goods id below it as a counter, with the currencies' own
+    /// refresh events and the player record's mirrors, so an item there would be shown and announced wrongly.
     /// </summary>
     public const int FirstItemId = 10000;
 

@@ -1,27 +1,83 @@
 namespace Zomu.Client.Items;
 
-/// <summary>Wire records of the bag module used so far; field names are the JSON keys.</summary>
+/// <summary>Wire records of the bag module; field names are the JSON keys.</summary>
 public static class GoodsNetVo
 {
-    /// <summary>Every entry of the bag, items and currencies alike.</summary>
+    public sealed class CompoundGoodsCVo
+    {
+        /// <summary>The item to make.</summary>
+        public int targetGoodsId;
+
+        public int targetNum;
+    }
+
+    public sealed class SellGoodsCVo
+    {
+        public List<SellGoods> sellGoods = new();
+
+        public sealed class SellGoods
+        {
+            public int itemId;
+            public int count;
+
+            public SellGoods()
+            {
+            }
+
+            public SellGoods(int itemId, int count)
+            {
+                this.itemId = itemId;
+                this.count = count;
+            }
+        }
+    }
+
+    public sealed class UseGoodsCVo
+    {
+        public int itemId;
+        public int count;
+
+        /// <summary>The drop group chosen from a choose-one item; 0 for any other use.</summary>
+        public int selectUseArg;
+    }
+
+    public sealed class CompoundGoodsSVo : CommonResult;
+
+    public sealed class DeleteGoodsSVo
+    {
+        public int deleteId;
+
+        /// <summary>Carried; nothing reads it.</summary>
+        public int type;
+
+        /// <summary>Carried; nothing reads it.</summary>
+        public int wayType;
+    }
+
     public sealed class GoodsListSVo : CommonResult
     {
         public List<GoodsSVo>? goods;
     }
 
-    public sealed class DeleteGoodsSVo : CommonResult
+    public sealed class SellGoodsSVo : CommonResult;
+
+    public sealed class UseGoodsSVo : CommonResult;
+
+    public sealed class Fenmoney
     {
-        public int deleteId;
-        public int type;
-        public int wayType;
+        /// <summary>The wallet balance.</summary>
+        public float fenMoney;
     }
 
-    /// <summary>A count push: <see cref="goodsNum"/> is the new total, not the change.</summary>
-    public sealed class GoodsChangeSVo : CommonResult
+    public sealed class GoodsChangeSVo
     {
         public int wayType;
         public int goodsId;
+
+        /// <summary>The new total, not a change.</summary>
         public int goodsNum;
+
+        /// <summary>Carried; nothing reads it.</summary>
         public int number;
     }
 }

@@ -214,7 +214,43 @@ public class UIBagItem : GridPartItem, IDispose
         SetCount(true, boo ? text : "[FF0000]" + text + "[-]");
     }
 
-    public void UpdateItem(ItemData data) => UpdateItem(data.item, data.num, data.IsItem);
+    public void UpdateItem(ItemData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        UpdateItem(data.item, data.num, data.IsItem);
+    }
+
+    /// <summary>A cost of that item; with <paramref name="boo"/> the player's own count beside it.</summary>
+    public void UpdateItem(ItemData data, bool boo)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        UpdateItemUpMinType(data.item, data.num, boo);
+    }
+
+    /// <summary>A cost: with <paramref name="boo"/> "held/needed", the held count red while short; without it the needed count alone.</summary>
+    public void UpdateItemUpMinType(int id, int num, bool boo)
+    {
+        UpdateItem(Row(id), false);
+        if (!boo)
+        {
+            SetCount(true, num.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        var have = UIBagDataMgr.instance.GetItemNum(id);
+        var text = have < num
+            ? "[FF0000]" + have.ToString(CultureInfo.InvariantCulture) + "[-]/" + num.ToString(CultureInfo.InvariantCulture)
+            : have.ToString(CultureInfo.InvariantCulture) + "/" + num.ToString(CultureInfo.InvariantCulture);
+        SetCount(true, text);
+    }
+
+    /// <summary>A drop entry: its card at its star, or its item with its count.</summary>
+    public void UpdateItem(DropOutCfg outCfg)
+    {
+        ArgumentNullException.ThrowIfNull(outCfg);
+        if (ItemNum != null) ItemNum.gameObject.SetActive(true);
+        if (outCfg.cardId != 0) UpdateCard(outCfg.cardId, outCfg.star);
+        else UpdateItem(outCfg.itemId, outCfg.number, true);
+    }
 
     /// <summary>A granted item with its count; nothing once the cell's object is gone.</summary>
     public void UpdateItem(RewardItemVo itemVo)
@@ -391,12 +427,7 @@ public class UIBagItem : GridPartItem, IDispose
         {
             data = new UIBagItemDetailsData(entry, at, itemNture.offset);
         }
-        if (!isPress || data == null || (data.ItemCfg == null && data.CardCfg == null)) return;
-        if (data.ItemCfg is { canUse: 2 } chooseOne)
-        {
-            UIManager.Instance?.ShowPanel(EPanelID.ItemSelectUse, new PanelData(chooseOne, 0), null);
-            return;
-        }
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ItemDetails, new PanelData(data));
+        if (!isPress || data == null) return;
+        UIBagItemTips.Open(data);
     }
 }

@@ -57,4 +57,38 @@ public class UIBagItemData
         CardID = cardId;
         cardStar = 1;
     }
+
+    /// <summary>A drop entry: its card at its star, or its item with its count.</summary>
+    public UIBagItemData(DropOutCfg cfg)
+    {
+        ArgumentNullException.ThrowIfNull(cfg);
+        SetEntry(cfg.cardId, cfg.star, cfg.itemId, cfg.number);
+    }
+
+    /// <summary>A treasure box entry: its card at its star, or its item with its count.</summary>
+    public UIBagItemData(TreasureBoxCfg cfg)
+    {
+        ArgumentNullException.ThrowIfNull(cfg);
+        SetEntry(cfg.cardId, cfg.star, cfg.itemId, cfg.number);
+    }
+
+    /// <summary>A card pool's previewed reward: a card when it says "Card", an item otherwise.</summary>
+    public UIBagItemData(previewItemData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.card == "Card") SetEntry(data.id, data.num, 0, 0);
+        else SetEntry(0, 0, data.id, data.num);
+    }
+
+    private void SetEntry(int cardId, int star, int itemId, int number)
+    {
+        if (cardId != 0)
+        {
+            CardID = cardId;
+            cardStar = star;
+            return;
+        }
+        id = itemId;
+        num = number;
+    }
 }

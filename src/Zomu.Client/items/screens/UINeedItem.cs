@@ -1,6 +1,12 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Zomu.Client.Items;
 
-/// <summary>One material a recipe or a growth needs: its icon and the held and needed counts, red while short.</summary>
+/// <summary>
+/// One material of a recipe: its icon and "held/needed", red while short. Touched, it shows the material's tips; a
+/// card piece opens the piece exchange instead and shows its tips only after a hold.
+/// </summary>
 public sealed class UINeedItem : IDispose
 {
     public readonly GameObject go;
@@ -13,14 +19,23 @@ public sealed class UINeedItem : IDispose
 
     public UINeedItem(GameObject go, bool isPiece)
     {
-        this.go = go;
+        this.go = go ?? throw new ArgumentNullException(nameof(go));
         this.isPiece = isPiece;
         ItemIcon = go.FindThenScript<UITexture>("ItemIcon");
         Num = go.FindThenScript<UILabel>("Num/Label");
-        MyEventListener.Get(go).onClick = OnClick;
+        var listener = MyEventListener.Get(go);
+        if (isPiece)
+        {
+            listener.AddDelayPress(OnPress, UIBagItem.DetailsPressDelay);
+            listener.onClick = _ => OpenExchange();
+        }
+        else
+        {
+            listener.onClick = _ => OpenTips(go);
+        }
     }
 
-    /// <summary>Shows a material; none shows the empty cell, "0/0".</summary>
+    /// <summary>Shows a material; none shows "0/0" without an icon.</summary>
     public void UpdateData(ItemData? data)
     {
         go.SetActive(true);
@@ -29,20 +44,21 @@ public sealed class UINeedItem : IDispose
         {
             Cfg = null;
             if (ItemIcon != null) ItemIcon.mainTexture = null;
-            if (Num != null) Num.text = "0/0";
+            if (Num != null) Num.text = TextUtil.GetProgressText(0, 0, false);
             return;
         }
         Cfg = ItemCfgHelper.instance.GetCfg(data.item);
+        if (Cfg == null) OutLog.LogError("material " + data.item + " has no item row; its cell shows the counts only", Environment.StackTrace);
         if (ItemIcon != null) ItemIcon.mainTexture = Cfg == null || Cfg.icon.Length == 0 ? null : AssetMgr.LoadIcon(Cfg.icon);
         RefreshData();
     }
 
-    /// <summary>The held count again, red while it is short of the need.</summary>
+    /// <summary>The held count again, still red while short.</summary>
     public void RefreshData()
     {
         if (data == null || Num == null) return;
-        var held = UIBagDataMgr.instance.GetItemNum(data.item);
-        Num.text = TextUtil.GetProgressText(held, data.num, held < data.num);
+        var have = UIBagDataMgr.instance.GetItemNum(data.item);
+        Num.text = TextUtil.GetProgressText(have.ToString(CultureInfo.InvariantCulture), data.num.ToString(CultureInfo.InvariantCulture), have < data.num);
     }
 
     public void Dispose()
@@ -50,17 +66,32 @@ public sealed class UINeedItem : IDispose
         if (ItemIcon != null) ItemIcon.mainTexture = null;
     }
 
-    /// <summary>The material's details beside the cell.</summary>
-    private void OnClick(GameObject target)
+    private void OnPress(GameObject pressed, bool isPress)
+    {
+        if (isPress) OpenTips(pressed);
+    }
+
+    private void OpenExchange()
+    {
+        if (Cfg == null || data == null) return;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardChangePiece, new PanelData(new UICardChangePieceData(Cfg, data.num)));
+    }
+
+    private void OpenTips(GameObject pressed)
     {
         if (Cfg == null) return;
-        var at = target.transform.UIPosition();
-        var position = new System.Numerics.Vector2(at.X, at.Y);
-        detailsData ??= new UIBagItemDetailsData(Cfg, position, System.Numerics.Vector2.Zero);
-        detailsData.ItemCfg = Cfg;
-        detailsData.CardCfg = null;
-        detailsData.position = position;
-        if (Cfg.canUse == 2) UIManager.Instance?.ShowPanel(EPanelID.ItemSelectUse, new PanelData(Cfg, 0), null);
-        else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ItemDetails, new PanelData(detailsData));
+        var position = pressed.transform.UIPosition();
+        var at = new Vector2(position.X, position.Y);
+        if (detailsData == null)
+        {
+            detailsData = new UIBagItemDetailsData(Cfg, at, Vector2.Zero);
+        }
+        else
+        {
+            detailsData.CardCfg = null;
+            detailsData.ItemCfg = Cfg;
+            detailsData.position = at;
+        }
+        UIBagItemTips.Open(detailsData);
     }
 }

@@ -41,6 +41,11 @@ public static class GameAnalytics
         Append("{\"event\":\"purchase\",\"item\":\"" + Escape(item) + "\",\"count\":" + count.ToString(CultureInfo.InvariantCulture) +
                ",\"price\":" + price.ToString(CultureInfo.InvariantCulture) + ",\"time\":" + Now() + "}");
 
+    /// <summary>Virtual currency the player was given rather than paid for, with the reason.</summary>
+    public static void OnReward(double virtualCurrencyAmount, string reason) =>
+        Append("{\"event\":\"reward\",\"amount\":" + virtualCurrencyAmount.ToString(CultureInfo.InvariantCulture) + ",\"reason\":\"" + Escape(reason) +
+               "\",\"time\":" + Now() + "}");
+
     private static void Mission(string state, string mission) =>
         Append("{\"event\":\"mission\",\"state\":\"" + state + "\",\"mission\":\"" + Escape(mission) + "\",\"time\":" + Now() + "}");
 

@@ -20,7 +20,7 @@ public class EncodingTests : IDisposable
     {
         U.KEY_64 = null;
         U.IV_64 = null;
-        UIBagUtil.ItemCount = _ => 0;
+        UIBagUtil.ItemCount = UIBagUtil.BagCount;
     }
 
     // cipher texts made by an independent DES-CBC implementation with the same key and vector

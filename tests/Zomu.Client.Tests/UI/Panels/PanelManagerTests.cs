@@ -200,14 +200,14 @@ public sealed class PanelManagerTests : IDisposable
     public void A_panel_without_a_view_or_a_built_logic_logs_and_opens_nothing()
     {
         using var log = new LogCapture();
-        PanelFixture.Open(EPanelID.Bag);
-        Assert.Contains(log.Engine, l => l.Contains("UIbagLogic is not built yet"));
+        PanelFixture.Open(EPanelID.Mining_BuyBomb);
+        Assert.Contains(log.Engine, l => l.Contains("UIMiningBuyBombLogic is not built yet"));
 
-        PanelTable.Override(EPanelID.Bag, typeof(SampleSecondaryLogic), "UI_Bag/PropsCtl");
-        PanelFixture.Open(EPanelID.Bag);
-        Assert.Null(_ui.Manager.GetPanel(EPanelID.Bag));
-        Assert.Contains(log.Engine, l => l.Contains("panel Bag: no view layout at \"UI_Bag/PropsCtl\""));
-        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : Bag, prefabPath : UI_Bag/PropsCtl", log.File());
+        PanelTable.Override(EPanelID.Mining_BuyBomb, typeof(SampleSecondaryLogic), "UI_Mining/UI_BuyBomb");
+        PanelFixture.Open(EPanelID.Mining_BuyBomb);
+        Assert.Null(_ui.Manager.GetPanel(EPanelID.Mining_BuyBomb));
+        Assert.Contains(log.Engine, l => l.Contains("panel Mining_BuyBomb: no view layout at \"UI_Mining/UI_BuyBomb\""));
+        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : Mining_BuyBomb, prefabPath : UI_Mining/UI_BuyBomb", log.File());
     }
 
     [Fact]

@@ -1,0 +1,12 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>Senders of the co-op copy module.</summary>
+public static class UITeamCopyRequest
+{
+    /// <summary>One purchase of entry tickets; the server takes the diamonds and says the new counts by push.</summary>
+    public static void BuyCoupon()
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.TEAM_FUBEN, (int)ETeamCopyCmd.BUY_COUPON, null, false);
+    }
+}

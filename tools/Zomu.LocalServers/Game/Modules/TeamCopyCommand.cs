@@ -1,0 +1,7 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The co-op copy module's commands this server answers.</summary>
+public enum TeamCopyCommand
+{
+    BuyCoupon = 11,
+}
