@@ -98,8 +98,8 @@ public sealed class BagRoadTests
         h.RunUntil(() => bag.GetItemNum(102) == 7, "the tickets bought");
         h.RunUntil(() => PlayerData.playerVo.buyTeamFubenCounts == 1, "the purchases made");
         Assert.Equal((90, 90), (bag.GetItemNum(2), PlayerData.playerVo.diamond));
-        h.Client.RunFrames(10);
-        Assert.False(UIWaiting.isShowing);
+        // the count pushes come before the reply, so the wait closes a little after the counts change
+        h.RunUntil(() => !UIWaiting.isShowing, "the wait to close on the purchase's reply");
     }
 
     [Fact]
@@ -133,8 +133,7 @@ public sealed class BagRoadTests
         UIBagRequest.UseDropItem(10402, 1, 999);
         h.RunUntil(() => h.Toasts.Contains("error_545") && h.Toasts.Contains("error_3") && h.Toasts.Contains("error_541"), "the three refusals");
         Assert.Equal(before, Held());
-        h.Client.RunFrames(10);
-        Assert.False(UIWaiting.isShowing);
+        h.RunUntil(() => !UIWaiting.isShowing, "the wait to close on the refusals' replies");
     }
 
     [Fact]

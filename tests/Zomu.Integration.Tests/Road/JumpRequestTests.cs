@@ -48,7 +48,8 @@ public sealed class JumpRequestTests
             h.RunUntil(() => opened.Opened.Contains(opens), jump + " to open " + opens);
             var sent = h.Frames.Skip(before).Where(f => !(f.module == 2 && f.command == 2)).Select(f => f.module + "/" + f.command + " " + f.body);
             Assert.Equal(frames, sent);
-            Assert.False(UIWaiting.isShowing, jump + " left the wait open");
+            // the screen may open on the first of several answers; the wait closes once the last one is in
+            h.RunUntil(() => !UIWaiting.isShowing, jump + " to close the wait");
         }
         // the camp's screen is not built yet: it stays closed, and the panel registry says so
         Assert.Contains(log.Engine, l => l.Contains("panel TrainingCamp: its logic UITrainingCampLogic is not built yet", StringComparison.Ordinal));
