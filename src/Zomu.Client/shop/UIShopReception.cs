@@ -2,7 +2,7 @@ namespace Zomu.Client.Shop;
 
 /// <summary>
 /// Receiver of the shop module; so far the replies the start-up data asks for, which report to the batch while it runs,
-/// and the card pools and their shop, which open once their records are in.
+/// the card pools and their shop, which open once their records are in, and the gold purchases.
 /// </summary>
 [ReceptionOf(ENetModule.SHOP)]
 public sealed class UIShopReception : NetBaseReception<UIShopReception>
@@ -25,6 +25,24 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
             case EShopCmd.GET_BUY_VIP_GIFT_RECORD:
                 BatchReply.After(mCmd, json);
                 break;
+            case EShopCmd.DIMAOND_BUY_GOLD:
+                BatchReply.HideWaiting(mCmd);
+                OnBuyGold(CommonResult.Decode<UIShopNetVo.BuyGoldSVo>(json));
+                break;
         }
+    }
+
+    /// <summary>The purchases count towards today's limit; the gold exchange shows each one.</summary>
+    private static void OnBuyGold(UIShopNetVo.BuyGoldSVo reply)
+    {
+        if (reply.result != 0)
+        {
+            NetResultCode.TipResult((EResultCode)reply.result);
+            return;
+        }
+        var records = reply.records ?? new List<UIShopNetVo.BuyGoldRecordVo>();
+        if (records.Count == 0) EngineLog.Warning("gold purchase answered with success but no purchase; nothing is counted");
+        if (PlayerData.playerVo is { } player) player.buyGoldCount += records.Count;
+        MessageCenter.PostMessage(EMessage.BuyGold, records);
     }
 }
