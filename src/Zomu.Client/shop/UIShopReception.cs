@@ -7,6 +7,9 @@ namespace Zomu.Client.Shop;
 [ReceptionOf(ENetModule.SHOP)]
 public sealed class UIShopReception : NetBaseReception<UIShopReception>
 {
+    /// <summary>The analytics name of a gold purchase.</summary>
+    public const string GoldPurchase = "购买金币";
+
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         switch ((EShopCmd)mCmd)
@@ -42,7 +45,13 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
         }
         var records = reply.records ?? new List<UIShopNetVo.BuyGoldRecordVo>();
         if (records.Count == 0) EngineLog.Warning("gold purchase answered with success but no purchase; nothing is counted");
-        if (PlayerData.playerVo is { } player) player.buyGoldCount += records.Count;
+        if (PlayerData.playerVo is { } player)
+        {
+            // the price of the first purchase of the reply, read before the count moves on
+            var price = BuyCountCfgHelper.instance.GetCfg(player.buyGoldCount + 1)?.buyGold ?? 0;
+            if (records.Count > 0) AnalyticsUtil.OnPurchase(GoldPurchase, 1, (double)price * records.Count);
+            player.buyGoldCount += records.Count;
+        }
         MessageCenter.PostMessage(EMessage.BuyGold, records);
     }
 }

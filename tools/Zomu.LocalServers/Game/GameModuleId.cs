@@ -14,5 +14,7 @@ public enum GameModuleId
     Union = 18,
     TrainingCamp = 19,
     TeamCopy = 25,
+
+    Miracle = 20,
     Bless = 26,
 }
