@@ -105,6 +105,8 @@ public static class Program
         KitSampleScene.Register(host);
         KitItemsSampleScene.Register(host);
         KitBadgesSampleScene.Register(host);
+        KitModelSampleScene.Register(host);
+        KitRewardsSampleScene.Register(host);
         SceneSwitchSampleScene.Register(host);
     }
 
