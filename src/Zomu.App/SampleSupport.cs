@@ -73,6 +73,13 @@ internal static class SampleSupport
         Zomu.Client.Session.SettingData.setting.langulage = Zomu.Client.Session.SettingInfo.Langulage.english;
         Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { name = "Sample", level = 30, vipLevel = 2, createDays = 3 };
         RedPointManager.Create();
+        return Backdrop(rootName, titleKey, hintKey);
+    }
+
+    /// <summary>A sample's screen under the UI root: a backdrop, a title and a hint.</summary>
+    public static GameObject Backdrop(string rootName, string titleKey, string hintKey)
+    {
+        var uiRoot = GameObject.Find(Zomu.Client.Core.Net.Engine.UIRootName) ?? throw new InvalidOperationException("a sample's screen needs the UI root");
         var root = Child(uiRoot.transform, rootName, Vector2.Zero);
         root.AddComponent<UIPanel>().depth = 30;
         var plate = Child(root.transform, "Bg", Vector2.Zero).AddComponent<UISprite>();
