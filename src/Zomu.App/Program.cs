@@ -105,6 +105,7 @@ public static class Program
         KitSampleScene.Register(host);
         KitItemsSampleScene.Register(host);
         KitBadgesSampleScene.Register(host);
+        KitCardsSampleScene.Register(host);
         KitModelSampleScene.Register(host);
         KitRewardsSampleScene.Register(host);
         KitBuySampleScene.Register(host, servers);
