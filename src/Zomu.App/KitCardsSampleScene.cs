@@ -98,8 +98,11 @@ public static class KitCardsSampleScene
         var grid = SampleSupport.Child(list.transform, "Grid", new Vector2(-530, 0)).AddComponent<UIGrid>();
         grid.cellWidth = 132;
         grid.cellHeight = 160;
-        var pokedex = new CardLibraryView(list, new CardItemNture(null, true, true, true, false, false, false, 1f, true, false, false, false));
-        pokedex.UpdateList(CardCfgHelper.instance.GetAllCfg().Where(r => r.pokedex != 0).ToList());
+        // one list view for both: the owned cards first, the collection's rows after the button
+        var library = new CardLibraryView(list, new CardItemNture(null, true, true, true, false, false, true, 1f, true, true, false, false));
+        library.UpdateList(UICardDataMgr.instance.cardAllList);
+        SampleSupport.Button(root.transform, "CollectionBtn", new Vector2(0, -290), new Vector2(280, 56), "kit_cards_collection", new Color(0.32f, 0.45f, 0.62f, 1f),
+            _ => library.UpdateList(CardCfgHelper.instance.GetAllCfg().Where(r => r.pokedex != 0).ToList()));
         EngineLog.Info(ReadyLine);
     }
 }

@@ -168,6 +168,8 @@ public class PartCardItem : GridPartItem, IDispose
         if (backgroundSprite != null) backgroundSprite.spriteName = CardUtil.GetBackground(mCard.cardMinType);
         Lighting?.SetActive(mCard.cardMinType > 4);
         ByFriends?.SetActive(false);
+        // a row has no badge; a cell recycled from an owned card must not keep that card's
+        Mark?.SetActive(false);
     }
 
     /// <summary>The empty cell: the lowest frame, no icon, no stars, no marks.</summary>
