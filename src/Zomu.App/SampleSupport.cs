@@ -64,7 +64,7 @@ internal static class SampleSupport
     /// </summary>
     public static GameObject? KitScreen(string rootName, string titleKey, string hintKey)
     {
-        var uiRoot = Zomu.Client.ClientBoot.CreateUIRoot();
+        Zomu.Client.ClientBoot.CreateUIRoot();
         FrameClock.Current = EngineFrameClock.Instance;
         AddTimerPump();
         new GameObject(Zomu.Client.ClientBoot.UIManagerObjectName).AddComponent<UIManager>();

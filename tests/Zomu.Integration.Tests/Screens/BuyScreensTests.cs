@@ -26,8 +26,16 @@ public sealed class BuyScreensTests
         var h = new RoadHarness();
         h.World.SeedPlayer(User, "secret1", new JsonObject
         {
-            ["serverId"] = RoadHarness.ServerId, ["name"] = "Buyer", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4,
-            ["lastPassMainId"] = 1, ["level"] = 9, ["diamond"] = diamonds, ["gold"] = 1000, ["buyGoldCount"] = bought,
+            ["serverId"] = RoadHarness.ServerId,
+            ["name"] = "Buyer",
+            ["icon"] = "head_1",
+            ["scriptId"] = 1,
+            ["startCardId"] = 4,
+            ["lastPassMainId"] = 1,
+            ["level"] = 9,
+            ["diamond"] = diamonds,
+            ["gold"] = 1000,
+            ["buyGoldCount"] = bought,
         });
         h.ToMainCity(User);
         return h;

@@ -36,6 +36,8 @@ public sealed class BuyPanelTests : IDisposable
         for (var n = 1; n <= 13; n++) prices.Add(n + "\t0\t" + (n <= 7 ? 10 : n <= 12 ? 20 : 30) + string.Concat(Enumerable.Repeat("\t0", 16)));
         _probe.Tables.Load<BuyCountCfgHelper, BuyCountCfg>(prices.ToArray());
         _probe.Tables.Load<VipCfgHelper, VipCfg>("0\t100\tvip_0_desc\t3\t3\t10\t0\t1\t\t2\t0\t3\t0\t1\t3\t1\t0\t");
+        // the two fixtures are read again after the test, so no later test finds them
+        _probe.Tables.Reload(BuyCountCfgHelper.instance.ReloadConfig, VipCfgHelper.instance.ReloadConfig);
         _probe.Tables.Reload(CritChanceCfgHelper.instance.ReloadConfig, DefenseWarCfgHelper.instance.ReloadConfig);
         WorldInitialize.instance.Initialize();
         PlayerData.playerVo!.vipLevel = 0;

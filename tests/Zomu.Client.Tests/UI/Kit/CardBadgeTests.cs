@@ -106,7 +106,7 @@ public sealed class CardBadgeTests : IDisposable
 
         // the cards arrive later: the empty maps are out of date and are built again with them
         UICardDataMgr.instance.SetCardData([Card(7)]);
-        Assert.True(Store.cardEvolution!.ContainsKey(7));
+        Assert.True(Store.cardEvolution.ContainsKey(7));
     }
 
     [Fact]

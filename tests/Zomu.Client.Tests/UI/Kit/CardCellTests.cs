@@ -26,7 +26,7 @@ public sealed class CardCellTests : IDisposable
         _ui.AddViews("UI_Cards/PART_Card", "UI_Cards/Part_CardStar", "UI_JJC/PART_SetCard2", "UI_Cards/PART_CardPiece");
         CardItemUtil.Reset();
         WorldInitialize.instance.Initialize();
-        _probe.Tables.Reload(MonsterCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(MonsterCfgHelper.instance.ReloadConfig, CardUpstarCfgHelper.instance.ReloadConfig, CardAdvanceCfgHelper.instance.ReloadConfig);
         _parent = new GameObject("Cells");
         _parent.transform.SetParent(_ui.Manager.GetUIRoot(), false);
         _parent.AddComponent<UIPanel>().depth = 500;
@@ -210,11 +210,11 @@ public sealed class CardCellTests : IDisposable
     {
         var cell = Cell();
         cell.index = 3;
-        cell.UpdateItem((object)new CardItemData(Card()));
+        cell.UpdateItem(new CardItemData(Card()));
         Assert.Equal("Guide_Card_CardItem3", cell.gameObject!.name);
         Assert.Equal(77, cell.cardVo!.cardId);
         cell.index = 4;
-        cell.UpdateItem((object)"not a card");
+        cell.UpdateItem("not a card");
         Assert.Equal(("Guide_Card_CardItem4", 77L), (cell.gameObject.name, cell.cardVo.cardId));
     }
 
