@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
 using Zomu.Client.Config;
@@ -10,8 +11,8 @@ namespace Zomu.ContentBuild;
 /// Stand-ins for the card art there is none of yet, made from the card table so every card row has them: a box model
 /// ("prefabs/cards/update/" + model) tinted by the card's element, with a child "Top" in its career's colour, the
 /// resting state "idle" and one opening state per battle skill (named as the skill's playback names its opening); and
-/// the icon, half-body and contract pictures (the element's hue, the career's mark, the card's initial). A picture the
-/// content already holds under content/icons/ is left to it.
+/// the icon, half-body and contract pictures (the element's hue, the career's mark, the card's initial). A model the
+/// content holds (content/models/) keeps its shapes and gains the states; a picture under content/icons/ is left to it.
 /// </summary>
 public static class CardPlaceholders
 {
@@ -31,16 +32,42 @@ public static class CardPlaceholders
         var icons = Path.Combine(content, "icons");
         foreach (var card in cards)
         {
-            if (card.model.Length > 0)
-            {
-                var name = (ModelPrefix + card.model + ".prefab.ab").ToLowerInvariant();
-                var layout = Encoding.UTF8.GetBytes(Model(card, OpeningNames(card, skills, effects)).ToJsonString());
-                bundles.TryAdd(name, BundleWriter.Write([new BundleEntry("views/" + card.model.ToLowerInvariant() + ".json", layout, "CardCfg row " + card.id)]));
-            }
+            if (card.model.Length > 0) AddModel(bundles, card, OpeningNames(card, skills, effects));
             Picture(bundles, icons, card.icon, () => Icon(card));
             Picture(bundles, icons, card.halfBody, () => HalfBody(card));
             Picture(bundles, icons, card.QiYueIcon, () => Contract(card));
         }
+    }
+
+    /// <summary>
+    /// The card's model: a model the content holds (content/models/) keeps its shapes and gets the resting and opening
+    /// states when it has no animation controller of its own; a card without one gets the placeholder box.
+    /// </summary>
+    private static void AddModel(SortedDictionary<string, byte[]> bundles, CardCfg card, IReadOnlyList<string> openings)
+    {
+        var name = (ModelPrefix + card.model + ".prefab.ab").ToLowerInvariant();
+        var entry = "views/" + card.model.ToLowerInvariant() + ".json";
+        JsonObject layout;
+        var source = "CardCfg row " + card.id;
+        if (bundles.TryGetValue(name, out var held))
+        {
+            using var archive = new ZipArchive(new MemoryStream(held), ZipArchiveMode.Read);
+            var found = archive.Entries.FirstOrDefault(e => e.FullName.EndsWith(".json", StringComparison.Ordinal));
+            using var reader = found == null ? null : new StreamReader(found.Open(), Encoding.UTF8);
+            if (reader == null || JsonNode.Parse(reader.ReadToEnd()) is not JsonObject model) return;
+            var components = model["components"] as JsonArray ?? new JsonArray();
+            if (components.Any(c => c?["type"]?.GetValue<string>() == "Animator")) return;
+            components.Insert(0, Controller(openings));
+            model["components"] = components;
+            layout = model;
+            entry = found!.FullName;
+            source = "content model " + card.model + " with the states of CardCfg row " + card.id;
+        }
+        else
+        {
+            layout = Model(card, openings);
+        }
+        bundles[name] = BundleWriter.Write([new BundleEntry(entry, Encoding.UTF8.GetBytes(layout.ToJsonString()), source)]);
     }
 
     /// <summary>The names of the card's battle-skill openings in slot order, each once; a skill or playback row missing is passed over.</summary>
@@ -56,7 +83,8 @@ public static class CardPlaceholders
         return names;
     }
 
-    public static JsonObject Model(CardCfg card, IReadOnlyList<string> openings)
+    /// <summary>The animation controller: "idle" at rest, and the openings in turn of the motions.</summary>
+    public static JsonObject Controller(IReadOnlyList<string> openings)
     {
         var states = new JsonArray { State(IdleState, "Bob", 2.4f, 0.06f) };
         for (var i = 0; i < openings.Count; i++)
@@ -64,13 +92,18 @@ public static class CardPlaceholders
             var (motion, length, amount) = Openings[i % Openings.Length];
             states.Add(State(openings[i], motion, length, amount));
         }
+        return new JsonObject { ["type"] = "Animator", ["fields"] = new JsonObject { ["defaultState"] = IdleState, ["states"] = states } };
+    }
+
+    public static JsonObject Model(CardCfg card, IReadOnlyList<string> openings)
+    {
         var tint = ElementColour(card.element);
         return new JsonObject
         {
             ["name"] = card.model,
             ["components"] = new JsonArray
             {
-                new JsonObject { ["type"] = "Animator", ["fields"] = new JsonObject { ["defaultState"] = IdleState, ["states"] = states } },
+                Controller(openings),
                 Box([0, 0.8f, 0], [0.8f, 1.6f, 0.5f], tint),
             },
             ["children"] = new JsonArray

@@ -51,6 +51,20 @@ public sealed class CardPlaceholdersTests : IDisposable
         Assert.Equal(["idle", "attack"], lone.GetComponent<Animator>()!.states.ConvertAll(s => s.name));
     }
 
+    [Fact]
+    public void A_model_the_content_holds_keeps_its_shapes_and_gains_the_cards_states()
+    {
+        var bundles = new SortedDictionary<string, byte[]>(StringComparer.Ordinal)
+        {
+            ["prefabs/cards/update/card_7.prefab.ab"] = BundleWriter.Write([new BundleEntry("views/card_7.json", File.ReadAllBytes(Path.Combine(RepositoryContent.Folder, "models", "card_7.json")), "card_7.json")]),
+        };
+        CardPlaceholders.Add(bundles, RepositoryContent.Folder);
+        var model = ViewLayout.Parse(System.Text.Encoding.UTF8.GetString(Entry(bundles["prefabs/cards/update/card_7.prefab.ab"])), "card_7")!;
+        Assert.NotNull(model.transform.Find("Face"));
+        Assert.Null(model.GetComponent<BoxRenderer>());
+        Assert.Equal(["idle", "attack", "skill", "merge", "ultimate"], model.GetComponent<Animator>()!.states.ConvertAll(s => s.name));
+    }
+
     [Theory]
     [InlineData("card_4_head", 128, 128)]
     [InlineData("card_4_half", 192, 288)]

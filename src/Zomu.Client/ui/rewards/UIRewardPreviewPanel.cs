@@ -41,14 +41,10 @@ public class UIRewardPreviewPanel : UIBasePanel
             return;
         }
         var entries = new List<object?>();
-        foreach (var entry in data.AllReward) entries.Add(Entry(entry));
+        foreach (var entry in data.AllReward) entries.Add(new UIBagItemData(entry));
         RewardGrid?.UpdateList(entries, true);
         if (InforLabel != null) InforLabel.text = Language.text(data.previewInfor);
     }
 
     public override void OnHidePanel() => RewardGrid?.Dispose();
-
-    /// <summary>A previewed card ("Card") at the star its count gives, or an item with its count.</summary>
-    private static UIBagItemData Entry(previewItemData entry) =>
-        entry.card == TreasureTypeCfg.CardMark ? new UIBagItemData { CardID = entry.id, cardStar = entry.num } : new UIBagItemData(entry.id, entry.num);
 }

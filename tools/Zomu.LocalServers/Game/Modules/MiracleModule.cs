@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
@@ -10,8 +8,6 @@ public sealed class MiracleModule : GameModule
 {
     /// <summary>The gain way the diamond push of a points purchase carries.</summary>
     public const int BuyPointsWay = 33;
-
-    private const int BagChangeGoods = 7;
 
     private readonly ShopContent _content;
     private readonly object _gate = new();
@@ -41,7 +37,7 @@ public sealed class MiracleModule : GameModule
 
     private void BuyCount(GameRequest r)
     {
-        if (World.PlayerOf(r.Connection) is not { } player)
+        if (World.PlayerOf(r.Connection) is not { } player || World.Server is not { } server)
         {
             r.Reply(new { result = GameResult.PlayerNotFound });
             return;
@@ -53,28 +49,24 @@ public sealed class MiracleModule : GameModule
             r.Reply(new { result = ShopModule.NoPurchaseAsked });
             return;
         }
+        var bags = server.Module<BagModule>();
         var price = (long)num * _content.Hunt.Int("pointsPrice");
-        var result = GameResult.Ok;
         var points = 0;
+        int code;
+        List<GoodsChange> done;
         lock (_gate)
         {
+            code = bags.Bag.Change(player, [(GameGoods.Diamonds, -price)], BuyPointsWay, out done);
             World.Store.Update(player, p =>
             {
                 points = Points(p);
-                if (price > p.diamond)
-                {
-                    result = ShopModule.DiamondsShort;
-                    return;
-                }
-                new EquipWallet(p, BuyPointsWay).Take(EquipWallet.Diamonds, (int)price);
+                if (code != GameResult.Ok) return;
                 points += num;
                 p.miraclePoints = points;
             });
         }
-        r.Reply(new { result, points });
-        if (result != GameResult.Ok) return;
-        r.Connection.Push((int)GameModuleId.Bag, BagChangeGoods,
-            JsonSerializer.Serialize(new { wayType = BuyPointsWay, goodsId = EquipWallet.Diamonds, goodsNum = player.diamond, number = -price }));
+        r.Reply(new { result = code, points });
+        if (code == GameResult.Ok) bags.PushChanges(player, done);
     }
 
     /// <summary>The hour of the role's server day: this clock's hour moved by the role's time zone (whole hours).</summary>

@@ -16,9 +16,6 @@ public sealed class ShopModule : GameModule
     public const int NoPurchasesLeft = 1403;
     public const int NoPurchaseAsked = 1318;
 
-    /// <summary>The bag's new-total push.</summary>
-    private const int BagChangeGoods = 7;
-
     private readonly ShopContent _content;
     private readonly object _gate = new();
     private readonly Random _random = new();
@@ -36,7 +33,7 @@ public sealed class ShopModule : GameModule
 
     private void BuyGold(GameRequest r)
     {
-        if (World.PlayerOf(r.Connection) is not { } player)
+        if (World.PlayerOf(r.Connection) is not { } player || World.Server is not { } server)
         {
             r.Reply(new { result = GameResult.PlayerNotFound });
             return;
@@ -48,51 +45,45 @@ public sealed class ShopModule : GameModule
             r.Reply(new { result = NoPurchaseAsked, records = Array.Empty<object>() });
             return;
         }
-        var result = GameResult.Ok;
+        var bags = server.Module<BagModule>();
         var records = new List<object>();
-        long spent = 0;
-        long gained = 0;
-        var wallet = new EquipWallet(player, BuyGoldWay);
+        List<GoodsChange> done;
         lock (_gate)
         {
-            World.Store.Update(player, p =>
+            var first = player.buyGoldCount + 1;
+            if ((long)player.buyGoldCount + count > _content.DailyGoldPurchases(player.vipLevel))
             {
-                var first = p.buyGoldCount + 1;
-                if ((long)p.buyGoldCount + count > _content.DailyGoldPurchases(p.vipLevel))
-                {
-                    result = NoPurchasesLeft;
-                    return;
-                }
-                long cost = 0;
-                for (var n = first; n < first + count; n++) cost += _content.GoldPrice(n);
-                if (cost > wallet.Held(EquipWallet.Diamonds))
-                {
-                    result = DiamondsShort;
-                    return;
-                }
-                for (var n = first; n < first + count; n++)
-                {
-                    var crit = Draw();
-                    var gold = (int)Math.Min(int.MaxValue, _content.GoldAmount(n) * _content.Multiple(crit));
-                    var price = _content.GoldPrice(n);
-                    wallet.Take(EquipWallet.Diamonds, price);
-                    wallet.Give(EquipWallet.Gold, gold);
-                    spent += price;
-                    gained += gold;
-                    records.Add(new { cost = price, addGold = gold, crits = crit });
-                }
-                p.buyGoldCount += count;
-            });
+                r.Reply(new { result = NoPurchasesLeft, records });
+                return;
+            }
+            long cost = 0;
+            for (var n = first; n < first + count; n++) cost += _content.GoldPrice(n);
+            // the price is known before the luck is drawn: a refused purchase draws none
+            if (cost > bags.Bag.Count(player, GameGoods.Diamonds))
+            {
+                r.Reply(new { result = DiamondsShort, records });
+                return;
+            }
+            long gold = 0;
+            for (var n = first; n < first + count; n++)
+            {
+                var crit = Draw();
+                var added = (int)Math.Min(int.MaxValue, _content.GoldAmount(n) * _content.Multiple(crit));
+                gold += added;
+                records.Add(new { cost = _content.GoldPrice(n), addGold = added, crits = crit });
+            }
+            var code = bags.Bag.Change(player, [(GameGoods.Diamonds, -cost), (GameGoods.Gold, gold)], BuyGoldWay, out done);
+            if (code != GameResult.Ok)
+            {
+                r.Reply(new { result = code, records = Array.Empty<object>() });
+                return;
+            }
+            World.Store.Update(player, p => p.buyGoldCount += count);
         }
-        r.Reply(JsonSerializer.Serialize(new { result, records }, LocalGameServer.JsonOptions));
-        if (result != GameResult.Ok) return;
-        // the reply first, then one new total per currency: the exchange counts the purchases before the wallet changes
-        Total(r, EquipWallet.Diamonds, player.diamond, -spent);
-        Total(r, EquipWallet.Gold, player.gold, gained);
+        r.Reply(JsonSerializer.Serialize(new { result = GameResult.Ok, records }, LocalGameServer.JsonOptions));
+        // the reply first, then the bag's new totals: the exchange counts the purchases before the wallet changes
+        bags.PushChanges(player, done);
     }
-
-    private static void Total(GameRequest r, int goodsId, int total, long change) =>
-        r.Connection.Push((int)GameModuleId.Bag, BagChangeGoods, JsonSerializer.Serialize(new { wayType = BuyGoldWay, goodsId, goodsNum = total, number = change }));
 
     private int Draw()
     {
