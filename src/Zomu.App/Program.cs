@@ -65,7 +65,7 @@ public static class Program
         var host = new EngineHost(new RealClock());
         ClientBoot.Register(host, settings);
         startup.WatchClient();
-        RegisterScenes(host);
+        RegisterScenes(host, servers);
         var start = options.Scene ?? SceneRule.Logo;
         if (!host.Scenes.IsRegistered(start))
         {
@@ -97,7 +97,7 @@ public static class Program
     /// Every scene the app can start in, registered by name. Scene builders of the client and of the tools are
     /// added here, one line each.
     /// </summary>
-    public static void RegisterScenes(EngineHost host)
+    public static void RegisterScenes(EngineHost host, LocalServers.LocalServers? servers = null)
     {
         DemoScene.Register(host);
         GalleryScene.Register(host);
@@ -105,6 +105,10 @@ public static class Program
         KitSampleScene.Register(host);
         KitItemsSampleScene.Register(host);
         KitBadgesSampleScene.Register(host);
+        KitCardsSampleScene.Register(host);
+        KitModelSampleScene.Register(host);
+        KitRewardsSampleScene.Register(host);
+        KitBuySampleScene.Register(host, servers);
         SceneSwitchSampleScene.Register(host);
     }
 

@@ -64,15 +64,24 @@ internal static class SampleSupport
     /// </summary>
     public static GameObject? KitScreen(string rootName, string titleKey, string hintKey)
     {
-        var uiRoot = Zomu.Client.ClientBoot.CreateUIRoot();
+        Zomu.Client.ClientBoot.CreateUIRoot();
         FrameClock.Current = EngineFrameClock.Instance;
         AddTimerPump();
         new GameObject(Zomu.Client.ClientBoot.UIManagerObjectName).AddComponent<UIManager>();
         UILogicManager.Instance.InitManager();
         if (!InstallBuiltContent()) return null;
+        // the global rules are read at start-up, before any screen
+        Zomu.Client.Config.WorldInitialize.instance.Initialize();
         Zomu.Client.Session.SettingData.setting.langulage = Zomu.Client.Session.SettingInfo.Langulage.english;
         Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { name = "Sample", level = 30, vipLevel = 2, createDays = 3 };
         RedPointManager.Create();
+        return Backdrop(rootName, titleKey, hintKey);
+    }
+
+    /// <summary>A sample's screen under the UI root: a backdrop, a title and a hint.</summary>
+    public static GameObject Backdrop(string rootName, string titleKey, string hintKey)
+    {
+        var uiRoot = GameObject.Find(Zomu.Client.Core.Net.Engine.UIRootName) ?? throw new InvalidOperationException("a sample's screen needs the UI root");
         var root = Child(uiRoot.transform, rootName, Vector2.Zero);
         root.AddComponent<UIPanel>().depth = 30;
         var plate = Child(root.transform, "Bg", Vector2.Zero).AddComponent<UISprite>();

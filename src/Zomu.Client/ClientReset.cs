@@ -72,6 +72,8 @@ public static class ClientReset
         UIPanelWaiting.Hide();
         UIDialog.ClearQueues();
         BagItemUtil.Reset();
+        CardItemUtil.Reset();
+        UIModel.ResetSlots();
         UIWelfareDataMgr.WeekActivoVo = new List<UIWeekActivoCmd.WeekActivo>();
         UIOperateDataMgr.RedSevenDiscountPoint.Clear();
         // the low-chance warning outlives an account, not the process

@@ -29,6 +29,7 @@ global using Zomu.Client.UI;
 global using Zomu.Client.UI.Common;
 global using Zomu.Client.UI.Framework;
 global using Zomu.Platform;
+global using Zomu.Platform.Animation;
 global using Zomu.Platform.Audio;
 global using Zomu.Platform.Controls;
 global using Zomu.Platform.Device;

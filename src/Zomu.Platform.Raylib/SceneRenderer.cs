@@ -53,6 +53,7 @@ public sealed class SceneRenderer
         {
             var camera = cameras[i];
             var target = camera.targetTexture;
+            if (target is { isReleased: true }) continue;
             if (target is not null) RL.BeginTextureMode(_textures.Target(target));
             Clear(camera);
             DrawCamera(camera, registry.Renderers);

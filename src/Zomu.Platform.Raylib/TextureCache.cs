@@ -11,7 +11,8 @@ public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Resources.Texture2D, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Resources.Texture2D> _released = new();
-    private readonly List<RenderTexture2D> _targets = new();
+    private readonly Dictionary<Drawing.RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Drawing.RenderTexture> _releasedTargets = new();
 
     public int Count => _textures.Count;
 
@@ -44,11 +45,11 @@ public sealed class TextureCache : IDisposable
         var target = RL.LoadRenderTexture(texture.width, texture.height);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         texture.backendHandle = target;
-        _targets.Add(target);
+        _targets[texture] = target;
         return target;
     }
 
-    /// <summary>Frees the GPU copies of assets released since the last sweep.</summary>
+    /// <summary>Frees the GPU copies of assets and render textures released since the last sweep.</summary>
     public void Sweep()
     {
         foreach (var (asset, uploaded) in _textures)
@@ -59,13 +60,22 @@ public sealed class TextureCache : IDisposable
         }
         foreach (var asset in _released) _textures.Remove(asset);
         _released.Clear();
+        foreach (var (texture, target) in _targets)
+        {
+            if (!texture.isReleased) continue;
+            RL.UnloadRenderTexture(target);
+            texture.backendHandle = null;
+            _releasedTargets.Add(texture);
+        }
+        foreach (var texture in _releasedTargets) _targets.Remove(texture);
+        _releasedTargets.Clear();
     }
 
     public void Dispose()
     {
         foreach (var uploaded in _textures.Values) RL.UnloadTexture(uploaded);
         _textures.Clear();
-        foreach (var target in _targets) RL.UnloadRenderTexture(target);
+        foreach (var target in _targets.Values) RL.UnloadRenderTexture(target);
         _targets.Clear();
     }
 }

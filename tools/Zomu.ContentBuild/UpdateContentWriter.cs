@@ -70,6 +70,7 @@ public static class UpdateContentWriter
             PerAsset(bundles, source, "textures", new ImagePacker(), "prefabs/textures/update/", ".png");
             PerAsset(bundles, source, "icons", new ImagePacker(), "prefabs/icons/update/", ".png");
             PerAsset(bundles, source, "sounds", new FilePacker("", [".wav", ".ogg", ".mp3"]), "prefabs/sounds/update/", ".mp3");
+            CardPlaceholders.Add(bundles, source);
             return bundles;
         }
         finally

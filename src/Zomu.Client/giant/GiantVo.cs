@@ -49,4 +49,18 @@ public class GiantVo
     public SkillSVo? _activeSpiritSkillSVo1;
     public SkillSVo? _activeSpiritSkillSVo2;
     public SkillSVo? _activeSpiritSkillSVo3;
+
+    /// <summary>A new list of the six armour part ids, in slot order.</summary>
+    public List<int> GiantArmorList => [armorId1, armorId2, armorId3, armorId4, armorId5, armorId6];
+
+    /// <summary>The level of the part with that id; 0 when no slot holds it.</summary>
+    public int GetGiantArmorLeve(int armorId)
+    {
+        if (armorId == armorId1) return armorLevel1;
+        if (armorId == armorId2) return armorLevel2;
+        if (armorId == armorId3) return armorLevel3;
+        if (armorId == armorId4) return armorLevel4;
+        if (armorId == armorId5) return armorLevel5;
+        return armorId == armorId6 ? armorLevel6 : 0;
+    }
 }

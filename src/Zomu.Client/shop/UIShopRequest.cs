@@ -9,6 +9,13 @@ public static class UIShopRequest
         UIWaiting.Show();
     }
 
+    /// <summary><paramref name="buyNum"/> gold purchases at once; the reply lists each one.</summary>
+    public static void BuyCoin(int buyNum)
+    {
+        GameSocket.SendMessage(ENetModule.SHOP, (int)EShopCmd.DIMAOND_BUY_GOLD, new UIShopNetVo.BuyGoldCVo { buyNum = buyNum }, false);
+        UIWaiting.Show();
+    }
+
     /// <summary>The shop of one card pool site; its answer opens the pool shop.</summary>
     public static void GetCardPoolShopInfo(int type)
     {

@@ -22,4 +22,14 @@ public sealed class RenderTexture
 
     /// <summary>Whether a camera drew into it at least once.</summary>
     public bool hasContent { get; set; }
+
+    /// <summary>Set by <see cref="Release"/>: no camera draws into it and no widget shows it any more.</summary>
+    public bool isReleased { get; private set; }
+
+    /// <summary>Gives the pixels back; the backend frees its copy at its next sweep.</summary>
+    public void Release()
+    {
+        isReleased = true;
+        hasContent = false;
+    }
 }

@@ -7,31 +7,19 @@ namespace Zomu.Platform.Tests.Support;
 /// <summary>Small PNG, WAV and bundle files made in code for the tests.</summary>
 public static class TestMedia
 {
-    private static readonly uint[] CrcTable = BuildCrcTable();
-
     /// <summary>An RGBA PNG whose pixel (x, y) is (x, y, x + y, 255).</summary>
     public static byte[] Png(int width, int height)
     {
-        using var raw = new MemoryStream();
+        var rgba = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
-            raw.WriteByte(0);
-            for (var x = 0; x < width; x++) raw.Write([(byte)x, (byte)y, (byte)(x + y), 255]);
+            for (var x = 0; x < width; x++)
+            {
+                var i = ((y * width) + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)x, (byte)y, (byte)(x + y), 255);
+            }
         }
-        using var deflated = new MemoryStream();
-        using (var z = new ZLibStream(deflated, CompressionLevel.Optimal, leaveOpen: true)) raw.WriteTo(z);
-
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
-        using var png = new MemoryStream();
-        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        Chunk(png, "IHDR", header);
-        Chunk(png, "IDAT", deflated.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
+        return Zomu.ContentBuild.PngWriter.Encode(width, height, rgba);
     }
 
     /// <summary>A PNG signature followed by a header chunk whose image data is missing and garbled.</summary>
@@ -89,34 +77,4 @@ public static class TestMedia
     }
 
     public static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
-
-    private static void Chunk(Stream png, string type, byte[] data)
-    {
-        Span<byte> length = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
-        png.Write(length);
-        var typed = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
-        png.Write(typed);
-        BinaryPrimitives.WriteUInt32BigEndian(length, Crc(typed));
-        png.Write(length);
-    }
-
-    private static uint Crc(byte[] data)
-    {
-        var c = 0xFFFFFFFFu;
-        foreach (var b in data) c = CrcTable[(c ^ b) & 0xFF] ^ (c >> 8);
-        return c ^ 0xFFFFFFFFu;
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
-    }
 }

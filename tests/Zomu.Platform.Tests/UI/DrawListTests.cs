@@ -138,5 +138,9 @@ public class DrawListTests
         Assert.Same(rt, draw[0].renderTexture);
         view.MakePixelPerfect();
         Assert.Equal((256, 256), (view.width, view.height));
+
+        // once its model view is destroyed the widget shows nothing, not a placeholder
+        rt.Release();
+        Assert.Equal(0, ui.Draw().Count);
     }
 }

@@ -13,6 +13,7 @@ public enum GameModuleId
     Shop = 14,
     Union = 18,
     TrainingCamp = 19,
+    Miracle = 20,
     TeamCopy = 25,
     Bless = 26,
 }

@@ -42,6 +42,9 @@ public sealed class GamePlayer
     /// <summary>Server-side progress, not part of the player record: the last cleared main-story level.</summary>
     public int lastPassMainId;
 
+    /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
+    public int? miraclePoints;
+
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 

@@ -47,6 +47,7 @@ public sealed class GameWorld
         server.Add(new ShopModule(this));
         server.Add(new UnionModule(this));
         server.Add(new TrainingCampModule(this));
+        server.Add(new MiracleModule(this));
         server.Add(new BlessModule(this));
         server.Add(new BattleModule(this));
         server.Add(new EquipModule(this));

@@ -35,6 +35,12 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
     public string analyticsKey = string.Empty;
     public float lastDeactiveTime;
 
+    /// <summary>
+    /// What follows the start-up update in place of the language choice and the "Login" scene; a host that signs in
+    /// by itself (a sample that starts signed in) sets it before the first frame.
+    /// </summary>
+    public GameLoad.CheckFileFinish? afterStartupUpdate;
+
     private readonly List<IAnimatable> _timerWalk = new();
 
     /// <summary>The UI reference width this root chose.</summary>
@@ -98,7 +104,7 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
         DontDestroyOnLoad(gameObject);
         var socket = new GameSocket();
         socket.callback = this;
-        GameLoad.StartLoad(CheckUpdateFinish);
+        GameLoad.StartLoad(afterStartupUpdate ?? CheckUpdateFinish);
     }
 
     public override void Update()

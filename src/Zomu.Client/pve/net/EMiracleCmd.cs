@@ -4,4 +4,5 @@ namespace Zomu.Client.Pve;
 public enum EMiracleCmd
 {
     GET_MIRACLE_INFO = 1,
+    BUY_COUNT = 4,
 }

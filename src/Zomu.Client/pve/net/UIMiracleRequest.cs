@@ -8,4 +8,11 @@ public static class UIMiracleRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.MIRACLE, (int)EMiracleCmd.GET_MIRACLE_INFO, null, false);
     }
+
+    /// <summary>Buys <paramref name="buyNum"/> hunt points; the reply closes the number setter.</summary>
+    public static void BuyMiracleCount(int buyNum)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.MIRACLE, (int)EMiracleCmd.BUY_COUNT, new UIMiracleNetVo.BuyCountCVo { num = buyNum }, false);
+    }
 }

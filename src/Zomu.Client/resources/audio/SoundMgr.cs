@@ -116,7 +116,12 @@ public sealed class SoundMgr : Behaviour, IDispose
         ReturnAfter(source, clip);
     }
 
-    public void PlayBattleEffectSound(string soundPath) => PlayEffectSound(HBattleResCache.LoadSound(soundPath));
+    /// <summary>A battle or skill sound through the battle's cache; nothing for an empty name.</summary>
+    public void PlayBattleEffectSound(string? soundPath)
+    {
+        if (string.IsNullOrEmpty(soundPath)) return;
+        PlayEffectSound(HBattleResCache.LoadSound(soundPath));
+    }
 
     /// <summary>One click of the kind; a missing clip gives its source straight back.</summary>
     public void PlayBtnSound(BtnSoundType type)

@@ -129,4 +129,7 @@ public class PlayerVo
         if (index >= 0) mCardPosList.RemoveAt(index);
         ResetcardPos();
     }
+
+    /// <summary>The VIP row of the player's VIP level; none when the table lacks it.</summary>
+    public VipCfg? CurVipCfg => VipCfgHelper.instance.GetCfg(vipLevel);
 }

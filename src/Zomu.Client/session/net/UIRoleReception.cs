@@ -271,6 +271,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
             UIJJCRankRequest.GetRankIDList();
         }
         MessageCenter.PostMessage(EMessage.Level_Refresh);
+        UILevelUpMgr.instance.SaveUpLevel();
     }
 
     /// <summary>The activity copies are asked for once when the level reaches any of their unlock levels.</summary>

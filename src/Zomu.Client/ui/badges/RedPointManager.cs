@@ -5,7 +5,7 @@ namespace Zomu.Client.UI;
 /// check event, and broadcast as a badge event with the new value. It only reads; a check that fails is logged and
 /// leaves its badge as it was, and the poster of the check never sees the failure.
 /// </summary>
-public sealed class RedPointManager : PureSingletonForcible<RedPointManager>
+public sealed partial class RedPointManager : PureSingletonForcible<RedPointManager>
 {
     private readonly List<(EMessage id, Delegate handler)> _handlers = new();
 
@@ -67,6 +67,7 @@ public sealed class RedPointManager : PureSingletonForcible<RedPointManager>
 
     public RedPointManager()
     {
+        _nextTimeCanCheck = () => Run(nameof(NextTimeCanCheck), NextTimeCanCheck);
         Subscribe(EMessage.Friend_Accept_Refresh, nameof(CheckFriend), CheckFriend);
         Add(EMessage.Friend_Accept_Remove, new Handler<long>(id => Run(nameof(CheckFriend), () => CheckFriend(id))));
         Subscribe(EMessage.EMail_Add_Mail, nameof(AddEmail), AddEmail);
@@ -120,6 +121,8 @@ public sealed class RedPointManager : PureSingletonForcible<RedPointManager>
     {
         foreach (var (id, handler) in _handlers) MessageCenter.Remove(id, handler);
         _handlers.Clear();
+        // a rebuild scheduled for this store must not run into the next account's
+        TimerManager.instance.RemoveHandler(_nextTimeCanCheck);
         base.Dispose();
     }
 
@@ -773,40 +776,6 @@ public sealed class RedPointManager : PureSingletonForcible<RedPointManager>
     /// <summary>The monthly sign-in not done today.</summary>
     public void NewSingCheck() => NewSingcollect = !UINewSingInDataMgr.instance.SignedIToday();
 
-    // ---- card and giant-part badges: their checks are not built yet, so the card and giant badges stay false ----
-
-    public void CheckCard()
-    {
-    }
-
-    public void CheckGiant()
-    {
-    }
-
-    public void CheckCardPiece()
-    {
-    }
-
-    public void RefreshCard(CardVo card)
-    {
-    }
-
-    public void RemoveCard(long cardId)
-    {
-    }
-
-    public void RecheckCardEquip()
-    {
-    }
-
-    public void RecheckCardSkill()
-    {
-    }
-
-    public void RecheckCardEvolution()
-    {
-    }
-
     // ---- plumbing --------------------------------------------------------------------------------------
 
     private static void Post(EMessage id, bool value) => MessageCenter.PostMessage(id, value);
@@ -830,15 +799,5 @@ public sealed class RedPointManager : PureSingletonForcible<RedPointManager>
         {
             OutLog.LogError("badge check " + name + " failed: " + e.Message, e.StackTrace);
         }
-    }
-
-    /// <summary>One armour part of a giant and whether it can be upgraded.</summary>
-    public sealed class GiantRedInfo
-    {
-        public long giantId { get; set; }
-
-        public int armorId { get; set; }
-
-        public bool isGiantRed { get; set; }
     }
 }

@@ -55,8 +55,18 @@ public sealed class UITexture : UIBasicSprite
         var uv = uvRect;
         ApplyFill(ref rect, ref uv);
         if (rect.width <= 0 || rect.height <= 0) return;
-        if (_renderTexture is not null) list.AddRenderTexture(rect, _renderTexture, drawColor, uv, drawGrey);
-        else if (_texture is not null && !_texture.isReleased) DrawImage(list, _texture, rect, uv, null);
-        else UIPlaceholder.Draw(list, rect, null, drawColor, drawGrey, drawScale);
+        // a released view draws nothing rather than a placeholder: the model behind it is gone
+        if (_renderTexture is not null)
+        {
+            if (!_renderTexture.isReleased) list.AddRenderTexture(rect, _renderTexture, drawColor, uv, drawGrey);
+        }
+        else if (_texture is not null && !_texture.isReleased)
+        {
+            DrawImage(list, _texture, rect, uv, null);
+        }
+        else
+        {
+            UIPlaceholder.Draw(list, rect, null, drawColor, drawGrey, drawScale);
+        }
     }
 }

@@ -221,12 +221,13 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
-    public void The_top_bar_batch_leaves_the_card_and_giant_badges_dark()
+    public void The_top_bar_batch_writes_the_card_and_giant_badges_dark_without_cards_or_giants()
     {
         Store.CheckMainTop();
         var posts = Posts();
-        Assert.DoesNotContain(posts, p => p.StartsWith("295=", StringComparison.Ordinal) || p.StartsWith("342=", StringComparison.Ordinal));
         Assert.Equal(["273=False", "275=False", "276=False", "307=False", "275=False", "277=False", "307=False"], posts.Take(7));
+        Assert.Contains("295=False", posts);
+        Assert.Contains("342=False", posts);
         Assert.False(Store.CardStatus);
         Assert.False(Store.GiantStatus);
     }

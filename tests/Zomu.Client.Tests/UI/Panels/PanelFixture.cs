@@ -85,6 +85,13 @@ internal sealed class PanelFixture : IDisposable
         _res.LoadManifest();
     }
 
+    /// <summary>One asset of its own bundle where the asset loader finds it: a card model, an effect.</summary>
+    public void AddBundle(string bundle, string entry, string text)
+    {
+        _res.Bundle(bundle, new Dictionary<string, byte[]> { [entry] = Encoding.UTF8.GetBytes(text) });
+        _res.LoadManifest();
+    }
+
     private void Bundle(string view)
     {
         var file = view[(view.IndexOf('/') + 1)..];

@@ -1,0 +1,149 @@
+using Zomu.Client;
+using Zomu.Client.Cards;
+using Zomu.Client.Core.Net;
+using Zomu.Client.Session;
+using Zomu.Client.UI;
+using Zomu.Client.UI.Common;
+using Zomu.Client.UI.Framework;
+using Zomu.LocalServers;
+using Zomu.Platform;
+using Zomu.Platform.Animation;
+using Zomu.Platform.Objects;
+using Zomu.Platform.Storage;
+using Zomu.Platform.Timing;
+using Zomu.Platform.UI;
+
+namespace Zomu.App.Tests;
+
+/// <summary>The card, model, reward and buy samples on the content the build wrote, each in a data folder of its own.</summary>
+[Collection("ClientProcess")]
+public sealed class KitCardSampleScenesTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "zomu-kit-cards-" + Guid.NewGuid().ToString("N"));
+    private readonly string _previousData = AppPaths.DataFolder;
+    private EngineHost? _host;
+    private LocalServers.LocalServers? _servers;
+
+    public KitCardSampleScenesTests()
+    {
+        ClientReset.Process();
+        Directory.CreateDirectory(_data);
+        AppPaths.DataFolder = _data;
+    }
+
+    public void Dispose()
+    {
+        _host?.Quit();
+        _servers?.Dispose();
+        ClientReset.Process();
+        AppPaths.DataFolder = _previousData;
+        try
+        {
+            Directory.Delete(_data, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private EngineHost Start(string scene, EngineSettings? settings = null)
+    {
+        _host = new EngineHost(new HeadlessClock(1.0 / 60.0)) { ScreenWidth = 1280, ScreenHeight = 720 };
+        ClientBoot.Register(_host, settings ?? new EngineSettings());
+        Program.RegisterScenes(_host, _servers);
+        Assert.True(_host.Scenes.LoadScene(scene));
+        _host.Run(10);
+        return _host;
+    }
+
+    private static GameObject Find(string path) => GameObject.Find("UI Root")!.transform.Find(path)?.gameObject ?? throw new InvalidOperationException(path + " was not built");
+
+    private static void Click(GameObject go) => go.GetComponent<MyEventListener>()!.OnClick();
+
+    [Fact]
+    public void The_card_scene_shows_stars_grades_marks_an_escort_a_friend_and_then_the_collection()
+    {
+        Start(KitCardsSampleScene.Name);
+        var owned = Find("KitCards/Owned").transform;
+        Assert.Equal(9, owned.childCount);
+        var escort = owned.Find("Card_" + KitCardsSampleScene.EscortCard)!.gameObject;
+        Assert.Equal(ColorUtilGrey, escort.transform.Find("Icon")!.gameObject.GetComponent<UISprite>()!.color with { a = 1 });
+        Assert.True(owned.Find("Card_" + KitCardsSampleScene.FriendCard + "/ByFriends")!.gameObject.activeSelf);
+        Assert.True(owned.Find("Card_9/Lighting")!.gameObject.activeSelf);
+        Assert.False(owned.Find("Card_8/Lighting")!.gameObject.activeSelf);
+        Assert.Contains(Enumerable.Range(0, owned.childCount), i => owned.GetChild(i).Find("mark")!.gameObject.activeSelf);
+
+        Click(Find("KitCards/CollectionBtn"));
+        _host!.Run(3);
+        var grid = Find("KitCards/Pokedex/Grid").transform;
+        var greyed = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).gameObject).Where(c => c.activeSelf)
+            .Count(c => c.transform.Find("Icon")!.gameObject.GetComponent<UISprite>()!.color.r == 0);
+        Assert.Equal(3, greyed);
+    }
+
+    private static readonly Zomu.Platform.Color ColorUtilGrey = Zomu.Client.Core.Util.ColorUtil.GetGrey;
+
+    [Fact]
+    public void The_model_scene_shows_the_start_card_on_its_stand_and_a_tap_plays_its_first_opening()
+    {
+        Start(KitModelSampleScene.Name);
+        var view = Find("KitModel/ModelView");
+        var texture = view.GetComponent<UITexture>()!.renderTexture;
+        Assert.NotNull(texture);
+        var model = GameObject.Find("Model_" + CardCfgName())!;
+        var animator = model.transform.Find("ModelObject/CardModel")!.gameObject.GetComponent<Animator>()!;
+        Click(view);
+        _host!.Run(2);
+        Assert.Equal("attack", animator.currentState);
+    }
+
+    private static string CardCfgName() => Zomu.Client.Config.CardCfgHelper.instance.GetCfg(KitModelSampleScene.StartCard)!.model;
+
+    [Fact]
+    public void The_reward_scene_opens_the_reward_the_preview_and_the_level_up()
+    {
+        Start(KitRewardsSampleScene.Name);
+        Click(Find("KitRewards/RewardBtn"));
+        _host!.Run(3);
+        var reward = Assert.IsType<UIGetRewardPanel>(UIManager.Instance!.GetPanel(EPanelID.GetReward));
+        Assert.Equal(6, reward.ItemList.Count(c => c.GoItem!.activeSelf));
+        UIManager.Instance.ClosePanel(EPanelID.GetReward);
+        Click(Find("KitRewards/PreviewBtn"));
+        _host.Run(3);
+        Assert.True(UIManager.Instance.IsOnShowing(EPanelID.RewardPreview));
+        UIManager.Instance.ClosePanel(EPanelID.RewardPreview);
+        Click(Find("KitRewards/LevelUpBtn"));
+        _host.Run(3);
+        var level = Assert.IsType<UILevelUpPanel>(UIManager.Instance.GetPanel(EPanelID.LevelUp));
+        Assert.True(level.Unlock!.activeSelf);
+    }
+
+    [Fact]
+    public void The_buy_scene_signs_in_the_seeded_player_and_a_purchase_reaches_the_exchange()
+    {
+        _servers = LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), seed: ServerSeed.Load(ServerSeed.DefaultPath));
+        var settings = new EngineSettings();
+        settings.SetMasterAddress(_servers.MasterAddress);
+        var host = Start(KitBuySampleScene.Name, settings);
+        Until(host, () => GameObject.Find("UI Root")?.transform.Find(KitBuySampleScene.RootName) != null, "the sample's buttons");
+        Assert.Equal("Citizen", PlayerData.playerVo!.name);
+
+        Click(Find("KitBuy/GoldBtn"));
+        host.Run(3);
+        var exchange = Assert.IsType<UIBuyCoinPanel>(UIManager.Instance!.GetPanel(EPanelID.BuyCoin));
+        UIBuyCoinLogic.BuyOne();
+        Until(host, () => exchange.dataList.Count == 1, "the purchase's record");
+        Assert.Equal(1, PlayerData.playerVo.buyGoldCount);
+    }
+
+    private static void Until(EngineHost host, Func<bool> done, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!done())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("waited for " + what);
+            host.Tick();
+            Thread.Sleep(1);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The tables the gold exchange and the miracle hunt's points are sold by (the price ladder, the lucky multiples, the
+/// VIP rows' daily limits, the global rules' gold amounts and the hunt's settings), compiled into this assembly from
+/// the sources the content build packs, read by column name.
+/// </summary>
+public sealed class ShopContent
+{
+    private const string TablePrefix = "Zomu.LocalServers.Content.";
+
+    private static readonly Lazy<ShopContent> Shipped = new(() => Load(ReadResource));
+
+    private readonly BattleTable _prices;
+    private readonly BattleTable _crits;
+    private readonly BattleTable _vips;
+    private readonly BattleTable _hunt;
+
+    private ShopContent(Func<string, BattleTable> table)
+    {
+        _prices = table("BuyCountCfg");
+        _crits = table("CritChanceCfg");
+        _vips = table("VipCfg");
+        _hunt = table("DefenseWarCfg");
+        var rule = table("WorldRule").First();
+        GoldBase = rule.Int("buy_gold_base");
+        GoldStep = rule.Int("buy_gold_by");
+    }
+
+    public static ShopContent Default => Shipped.Value;
+
+    /// <summary>The gold of the first purchase of a day.</summary>
+    public int GoldBase { get; }
+
+    /// <summary>What each later purchase of the day gives more.</summary>
+    public int GoldStep { get; }
+
+    /// <summary>The lucky multiples: id, multiple and weight, in table order.</summary>
+    public IReadOnlyList<(int id, int multiple, int weight)> Crits =>
+        _crits.Rows.Select(c => new BattleTableRow(_crits, c)).Select(r => (r.Int("id"), r.Int("multiple"), r.Int("weight"))).ToList();
+
+    public static ShopContent Load(Func<string, string?> read) =>
+        new(name => new BattleTable(name, read(TablePrefix + name + ".txt") ?? throw new InvalidDataException("the shop content lacks the table " + name)));
+
+    /// <summary>The diamonds the <paramref name="purchase"/>-th gold purchase of the day costs; past the ladder, its last price.</summary>
+    public int GoldPrice(int purchase)
+    {
+        var rows = _prices.Rows;
+        if (rows.Count == 0) return 0;
+        return new BattleTableRow(_prices, rows[Math.Clamp(purchase, 1, rows.Count) - 1]).Int("buyGold");
+    }
+
+    /// <summary>The gold the <paramref name="purchase"/>-th purchase gives before its multiple.</summary>
+    public long GoldAmount(int purchase) => GoldBase + ((long)GoldStep * (purchase - 1));
+
+    /// <summary>The gold purchases a day the VIP level allows; a level past the table has the last row's.</summary>
+    public int DailyGoldPurchases(int vipLevel)
+    {
+        var row = _vips.Row(vipLevel);
+        if (row == null && _vips.Rows.Count > 0) row = new BattleTableRow(_vips, _vips.Rows[^1]);
+        return row?.Int("buy_gold_everyday") ?? 0;
+    }
+
+    /// <summary>The multiple of a lucky multiple id; 1 for an id without a row.</summary>
+    public int Multiple(int critId) => _crits.Row(critId)?.Int("multiple") is > 0 and var m ? m : 1;
+
+    /// <summary>The hunt's settings: its first row.</summary>
+    public BattleTableRow Hunt => _hunt.First();
+
+    private static string? ReadResource(string name)
+    {
+        using var stream = typeof(ShopContent).Assembly.GetManifestResourceStream(name);
+        return stream == null ? null : new StreamReader(stream).ReadToEnd();
+    }
+}
