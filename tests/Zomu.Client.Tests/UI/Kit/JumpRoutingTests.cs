@@ -345,10 +345,12 @@ public sealed class JumpRoutingTests
         using var host = new SceneHost();
         using var probe = new KitProbe();
         using var log = new LogCapture();
+        using var dialogs = new DialogRecorder();
         var row = Row(out _, out _);
         row.UpdateItem(Source(3, (ModuleType)999, ""), true);
         row.OnJump();
         Assert.Equal(["hide ItemDetails"], probe.Take());
+        Assert.Equal([UILogicManager.NotOpenYetKey], dialogs.Toasts);
         Assert.Contains(JumpMapper.UnregisteredLine + "999", log.Engine);
     }
 
