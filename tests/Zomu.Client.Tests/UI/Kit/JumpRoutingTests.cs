@@ -153,7 +153,7 @@ public sealed class JumpRoutingTests
 
     private static readonly string[] WithoutDestination =
     [
-        "Bag_Compose", "UI_Battle_Assist", "UI_ScrollAdv", "Chara_Evaluate", "Redeem_Code", "StoryLine", "Awaken", "BuildCopy", "WorldBoss", "CardBreach",
+        "Bag_Compose", "UI_Battle_Assist", "Chara_Evaluate", "Redeem_Code", "StoryLine", "Awaken", "BuildCopy", "WorldBoss", "CardBreach",
         "Secret", "ActCopy", "JJCCopy", "CPRank",
     ];
 
