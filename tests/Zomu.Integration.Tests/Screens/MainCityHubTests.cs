@@ -248,4 +248,25 @@ public sealed class MainCityHubTests
         city.UpdateActivity2State();
         Assert.False(city.Activity2.activeSelf);
     }
+
+    [Fact]
+    public void The_top_bar_shows_name_level_and_experience_and_the_top_level_says_MAX()
+    {
+        using var h = InCity(5);
+        var bar = Panel<UiMainTopPanel>(EPanelID.MainTopBar);
+        var player = PlayerData.playerVo!;
+        var row = TeamExpCfgHelper.instance.GetCfg(5)!;
+        Assert.Equal("Hana", bar.PlayerName!.text);
+        Assert.Equal("Lv 5", bar.LevelLabel!.text);
+        Assert.Equal(player.exp + "/" + row.exp, bar.ExpLabel!.text);
+        Assert.Equal((float)player.exp / row.exp, bar.ExpBar!.fillAmount, 4);
+
+        // the shipped table has no row for its top level
+        var top = TeamExpCfgHelper.instance.GetAllCfg().Max(r => r.id) + 1;
+        player.level = top;
+        MessageCenter.PostMessage(EMessage.Level_Refresh);
+        Assert.Equal("Lv " + top, bar.LevelLabel.text);
+        Assert.Equal("MAX", bar.ExpLabel.text);
+        Assert.Equal(1f, bar.ExpBar.fillAmount);
+    }
 }
