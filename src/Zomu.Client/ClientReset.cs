@@ -31,6 +31,8 @@ public static class ClientReset
         UIMainCityUtil.requestNum = 0;
         UIMainCityUtil.receptionNum = 0;
         UIMainCityUtil.enterType = UIWelfareType.BuyCard;
+        UIMainCityUtil.operateRequestNum = 0;
+        UIMainCityUtil.operateReceptionNum = 0;
         GameConnect.Forget();
         GameInitRequest.Stop();
         DisposeDataMgr.ClearAll();
@@ -42,6 +44,9 @@ public static class ClientReset
     {
         Account();
         GameDebug.ResetSinks();
+        // both outlive a logout: the opening adverts are offered once a program run, the festival entry until its next reply
+        UiMainCityPanel.openingAdvSwitch = true;
+        UIActivityMgr.BtnBool = false;
         UIEventMgr.Clear();
         WorldRule.Reset();
         UIThreadEventMgr.ResetForTests();

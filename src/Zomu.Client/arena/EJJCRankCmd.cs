@@ -5,4 +5,5 @@ public enum EJJCRankCmd
 {
     GET_RANKARENAINFO = 1,
     GET_RANKSERVER_LIST = 9,
+    On_RANK_Power = 11,
 }

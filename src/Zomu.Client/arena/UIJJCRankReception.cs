@@ -14,6 +14,10 @@ public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
             case EJJCRankCmd.GET_RANKSERVER_LIST:
                 BatchReply.First(mCmd, 16, json);
                 break;
+            case EJJCRankCmd.On_RANK_Power:
+                BatchReply.HideWaiting(mCmd);
+                if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.UICPRankingPanel);
+                break;
         }
     }
 }

@@ -9,6 +9,12 @@ public static class UIJJCRankRequest
         GameSocket.SendMessage(ENetModule.RANK_ARENA, (int)EJJCRankCmd.GET_RANKARENAINFO, null, false);
     }
 
+    public static void GetRankPower()
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.RANK_ARENA, (int)EJJCRankCmd.On_RANK_Power, null, false);
+    }
+
     public static void GetRankIDList()
     {
         UIWaiting.Show();

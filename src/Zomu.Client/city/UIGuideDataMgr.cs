@@ -23,4 +23,11 @@ public sealed class UIGuideDataMgr : PureSingletonForcible<UIGuideDataMgr>
     public static void CheckPassLevelBack(int levelId, EBattleType battleType)
     {
     }
+
+    /// <summary>Starts the guide waiting for the hub; none waits while the guide has no steps.</summary>
+    public static void BackMainCityStartGuide()
+    {
+        if (NextGuideID == 0) return;
+        OutLog.Log("guide " + NextGuideID + " waits for the hub; the guide runner does not play guides yet");
+    }
 }

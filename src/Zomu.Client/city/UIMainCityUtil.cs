@@ -21,6 +21,12 @@ public static class UIMainCityUtil
     /// <summary>Welfare replies counted since the last welfare entry.</summary>
     public static int receptionNum;
 
+    /// <summary>Operations replies awaited since the last operations entry.</summary>
+    public static int operateRequestNum;
+
+    /// <summary>Operations replies counted since the last operations entry.</summary>
+    public static int operateReceptionNum;
+
     /// <summary>The welfare page to open.</summary>
     public static UIWelfareType enterType;
 
@@ -53,5 +59,50 @@ public static class UIMainCityUtil
         requestNum = 0;
         receptionNum = 0;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Welfare, new PanelData(enterType));
+    }
+
+    /// <summary>Starts an operations entry: the operations screen opens on the second reply after this.</summary>
+    public static void SetOperateRequestNum()
+    {
+        operateReceptionNum = 0;
+        operateRequestNum = 2;
+    }
+
+    /// <summary>Counts one operations reply of an entry; the last one opens the operations screen.</summary>
+    public static void CheckEnterOperate()
+    {
+        if (operateRequestNum == 0) return;
+        operateReceptionNum++;
+        if (operateReceptionNum < operateRequestNum) return;
+        operateRequestNum = 0;
+        operateReceptionNum = 0;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Operate);
+    }
+
+    /// <summary>Some operations activity is on, so the hub shows its button; each tab is configured by row tab + 1.</summary>
+    public static bool CheckBtnState()
+    {
+        foreach (var v in Enum.GetValues<UIOperateType>())
+        {
+            var row = OperActivityCfgHelper.instance.GetoperCare((int)v + 1);
+            if (row != null && IsOn(row)) return true;
+        }
+        return false;
+    }
+
+    private static bool IsOn(OperActivityCfg row)
+    {
+        var data = UIOperateDataMgr.instance;
+        return row.id switch
+        {
+            1 => row.Isvisible && data.isOpenCumulativeTopup,
+            2 => row.Isvisible && data.isOpenCumulativeCost,
+            3 => row.Isvisible && data.isFestivalTwo,
+            4 => row.Isvisible && data.isFestivalOne,
+            5 => row.IsVisiblepanel,
+            6 => row.Isvisible && UIActivityMgr.BtnBool,
+            16 => row.Isvisible && row.Open is { } open && row.End is { } end && open <= TimerUtils.ToDateTime(TimerUtils.GetTimeStamp()) && TimerUtils.ToDateTime(TimerUtils.GetTimeStamp()) <= end,
+            _ => false,
+        };
     }
 }

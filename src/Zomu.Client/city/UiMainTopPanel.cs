@@ -48,10 +48,31 @@ public sealed class UiMainTopPanel : UIBasePanel
         _diamond = ShowDiamond;
         _leave = () => ShowHomeBlock(true);
         _back = () => ShowHomeBlock(false);
-        _locks = SetAllLock;
+        _locks = () =>
+        {
+            ShowLevel();
+            SetAllLock();
+        };
         _equipBadge = on => EquipMark?.SetActive(on);
         _bagBadge = on => BagMark?.SetActive(on);
         _coupons = ShowCoupons;
+    }
+
+    public UILabel? PlayerName;
+    public UILabel? LevelLabel;
+    public UISprite? ExpBar;
+    public UILabel? ExpLabel;
+
+    /// <summary>The level and its experience; the top level has no experience row, so its bar is full and says so.</summary>
+    public void ShowLevel()
+    {
+        var player = PlayerData.playerVo;
+        var level = player?.level ?? 0;
+        if (LevelLabel != null) LevelLabel.text = "Lv " + level.ToString(CultureInfo.InvariantCulture);
+        var row = TeamExpCfgHelper.instance.GetCfg(level);
+        var exp = player?.exp ?? 0;
+        if (ExpBar != null) ExpBar.fillAmount = row == null || row.exp <= 0 ? 1f : (float)exp / row.exp;
+        if (ExpLabel != null) ExpLabel.text = row == null ? "MAX" : TextUtil.GetProgressText(exp, row.exp, false);
     }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
@@ -59,6 +80,10 @@ public sealed class UiMainTopPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
+        PlayerName = gameObject.FindThenScript<UILabel>("TopLeft/PlayerName");
+        LevelLabel = gameObject.FindThenScript<UILabel>("TopLeft/Label");
+        ExpBar = gameObject.FindThenScript<UISprite>("TopLeft/TeamExp/Sprite");
+        ExpLabel = gameObject.FindThenScript<UILabel>("TopLeft/TeamExp/ExpLabel");
         GoldVal = gameObject.FindThenScript<UILabel>("TopLeft/Gold/GoldVal");
         DiamondVal = gameObject.FindThenScript<UILabel>("TopLeft/Diamond/DiamondVal");
         CouponsVal = gameObject.FindThenScript<UILabel>("TopLeft/Coupons/CouponsVal");
@@ -88,6 +113,8 @@ public sealed class UiMainTopPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
+        if (PlayerName != null) PlayerName.text = PlayerData.playerVo?.name ?? string.Empty;
+        ShowLevel();
         ShowGold();
         ShowDiamond();
         ShowCoupons();

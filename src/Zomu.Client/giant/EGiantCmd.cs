@@ -4,4 +4,5 @@ namespace Zomu.Client.Giant;
 public enum EGiantCmd
 {
     GET_GIANT_LIST = 1,
+    GIANT_WORLD_INFO = 9,
 }

@@ -13,6 +13,10 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
                 if (BatchReply.ResultOf(json) == 0) UIGiantDataMgr.instance.GetGiantData(Util.ToObject<GiantDataSVo>(json)?.toopList);
                 if (!BatchReply.First(mCmd, 3, json) && BatchReply.ResultOf(json) == 0) MessageCenter.PostMessage(EMessage.Giant_All_Refresh);
                 break;
+            case EGiantCmd.GIANT_WORLD_INFO:
+                BatchReply.HideWaiting(mCmd);
+                if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantWorldBoss);
+                break;
         }
     }
 }

@@ -8,4 +8,10 @@ public static class UIGiantRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GET_GIANT_LIST, null, false);
     }
+
+    public static void GetWordBossInfo()
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GIANT_WORLD_INFO, null, false);
+    }
 }

@@ -27,4 +27,10 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
         get => instance._cardPoolJump;
         set => instance._cardPoolJump = value;
     }
+
+    /// <summary>The card pools as the last pool reply listed them; empty until it arrives.</summary>
+    public readonly List<int> poolTypes = new();
+
+    /// <summary>Some listed pool is of the site given; a pool without its <c>TreasureTypeCfg</c> row does not count.</summary>
+    public bool HasPoolOfSite(int site) => poolTypes.Exists(t => TreasureTypeCfgHelper.instance.GetCfg(t)?.siteType == site);
 }

@@ -27,6 +27,9 @@ public sealed class UILogicManager : PureSingleton<UILogicManager>
         }
     }
 
+    /// <summary>The toast of a screen or destination that is not built yet.</summary>
+    public const string NotOpenYetKey = "ui_feature_not_open_yet";
+
     public void InitManager()
     {
         if (_init) return;
@@ -78,6 +81,8 @@ public sealed class UILogicManager : PureSingleton<UILogicManager>
             GameDebug.Log("Key不存在,请先配置后使用");
             if (row != null && row.logicClass.Length > 0)
                 EngineLog.Error($"panel {id}: its logic {row.logicClass} is not built yet; nothing opens");
+            // no button may end in silence
+            UIDialog.JustShowText(NotOpenYetKey);
             return null;
         }
         logic = (ILogicBase)Activator.CreateInstance(row.logicType)!;

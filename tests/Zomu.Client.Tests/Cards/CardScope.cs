@@ -63,7 +63,11 @@ internal sealed class CardScope : IDisposable
     public List<EMessage> Events => _posted.ConvertAll(p => p.id);
 
     /// <summary>The toasts' texts, as the toast panel would be asked to show them.</summary>
-    public IReadOnlyList<string> Toasts => Dialogs.Toasts;
+    /// <summary>
+    /// The toasts but the logic manager's for a screen not built yet, which shows only while an earlier test left the
+    /// manager listening; that toast has tests of its own.
+    /// </summary>
+    public IReadOnlyList<string> Toasts => Dialogs.Toasts.Where(t => t != UILogicManager.NotOpenYetKey).ToArray();
 
     public static UICardDataMgr Cards => UICardDataMgr.instance;
 

@@ -46,6 +46,8 @@ public sealed class ViewCheckTests
         var host = new EngineHost(new HeadlessClock());
         using var tables = new TableScope();
         tables.SampleTables();
+        // panels read the unlock rows while they bind; an earlier test may have left other rows in the lookup
+        tables.Reload(() => Zomu.Client.Config.Unlock.ModuleOpenCfgHelper.instance.ReloadConfig());
         try
         {
             ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);

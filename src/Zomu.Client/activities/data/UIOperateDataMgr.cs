@@ -31,6 +31,9 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     /// <summary>The collection festival runs; true until a reply says otherwise.</summary>
     public bool isFestivalOne = true;
 
+    /// <summary>The second festival activity runs; off until its data says so.</summary>
+    public bool isFestivalTwo;
+
     /// <summary>The collection exchanges so far; none until they arrive.</summary>
     public UIOperateNetVo.GetActivityInfo? infoCount;
 

@@ -11,4 +11,7 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
 
     /// <summary>The last first top-up state; none until it arrives.</summary>
     public QiandaoNetVo.GetFristChargeStatus? fristChargeSvo;
+
+    /// <summary>Some first top-up step is still open (to earn or to claim).</summary>
+    public bool isFirstCharge => fristChargeSvo?.charge.Exists(c => c.status is 0 or -1) ?? false;
 }

@@ -7,4 +7,6 @@ public enum EActivityCmd
     GET_CHOUKA_INFO = 2,
     Week_Active = 11,
     GET_ROULETTE_MESSAGES = 16,
+    PUSH_RANDOM_ACTIVITY = 10001,
+    PUSH_RANDOM_ACTIVITY_END = 10002,
 }

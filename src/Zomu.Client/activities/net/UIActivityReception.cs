@@ -12,7 +12,9 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
         switch ((EActivityCmd)mCmd)
         {
             case EActivityCmd.GET_CHOUKA_INFO:
-                BatchReply.First(mCmd, 12, json, reportFailure: true);
+                var treasure = CommonResult.Decode<UIActivityNetVo.LimitTimeActivitySVo>(json);
+                if (treasure.result == 0) UIActivityDataMgr.instance.SetLimitTimeData(treasure);
+                if (!BatchReply.First(mCmd, 12, json, reportFailure: true) && treasure.result == 0) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.TimeActivity);
                 break;
             case EActivityCmd.Week_Active:
                 BatchReply.After(mCmd, json);
@@ -22,7 +24,13 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 break;
             case EActivityCmd.GET_ACTIIVITY_INFO:
                 BatchReply.HideWaiting(mCmd);
-                BatchReply.ShowIfFailed(json);
+                if (!BatchReply.ShowIfFailed(json)) UIActivityDataMgr.instance.randomActivityInfos = CommonResult.Decode<UIActivityNetVo.RandomActivitySvo>(json);
+                break;
+            case EActivityCmd.PUSH_RANDOM_ACTIVITY:
+                UIActivityDataMgr.instance.SetRandomActivityInfo(Util.ToObject<UIActivityNetVo.RandomActivityInfoSvo>(json));
+                break;
+            case EActivityCmd.PUSH_RANDOM_ACTIVITY_END:
+                UIActivityDataMgr.instance.DeletRandomActivityInfo(Util.ToObject<UIActivityNetVo.NewRandomActivityInfoSvo>(json));
                 break;
         }
     }

@@ -27,6 +27,7 @@ public static class JumpMapper
         if (!jumpDic.TryGetValue(type, out var action))
         {
             EngineLog.Warning(UnregisteredLine + type);
+            UIDialog.JustShowText(UILogicManager.NotOpenYetKey);
             return;
         }
         arg_one = arg_1;

@@ -148,7 +148,9 @@ public class DispatchTests : IDisposable
         var (id, pd) = Assert.Single(Shown);
         Assert.Equal(EPanelID.Dialog, id);
         var data = Assert.IsType<UIDialogData>(pd.data);
-        Assert.Equal(("ui_Diamonds_NotEnough", "ui_yes", "ui_no", 0, false), (data.Text, data.Btn_Yes, data.Btn_No, data.Counter, data.isShowClose));
+        // the texts are the keys' own while no language table is loaded, whichever test ran before
+        var texts = (Zomu.Client.Config.Language.text("ui_Diamonds_NotEnough"), Zomu.Client.Config.Language.text("ui_yes"), Zomu.Client.Config.Language.text("ui_no"));
+        Assert.Equal((texts.Item1, texts.Item2, texts.Item3, 0, false), (data.Text, data.Btn_Yes, data.Btn_No, data.Counter, data.isShowClose));
         Assert.Null(data.onCancelClick);
         Assert.Empty(_opened);
         Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { level = 999, vipLevel = 99 };
@@ -164,7 +166,7 @@ public class DispatchTests : IDisposable
 
         // the confirm callback is made once and reused
         NetResultCode.TipResult(EResultCode.error_dimand_not_enough);
-        Assert.Same(data.onOKClick, ((UIDialogData)Shown[1].data.data!).onOKClick);
+        Assert.Same(data.onOKClick, ((UIDialogData)Shown.Last(s => s.id == EPanelID.Dialog).data.data!).onOKClick);
     }
 
     [Fact]

@@ -153,7 +153,7 @@ public sealed class JumpRoutingTests
 
     private static readonly string[] WithoutDestination =
     [
-        "Bag_Compose", "UI_Battle_Assist", "UI_ScrollAdv", "Chara_Evaluate", "Redeem_Code", "StoryLine", "Awaken", "BuildCopy", "WorldBoss", "CardBreach",
+        "Bag_Compose", "UI_Battle_Assist", "Chara_Evaluate", "Redeem_Code", "StoryLine", "Awaken", "BuildCopy", "WorldBoss", "CardBreach",
         "Secret", "ActCopy", "JJCCopy", "CPRank",
     ];
 
@@ -345,10 +345,12 @@ public sealed class JumpRoutingTests
         using var host = new SceneHost();
         using var probe = new KitProbe();
         using var log = new LogCapture();
+        using var dialogs = new DialogRecorder();
         var row = Row(out _, out _);
         row.UpdateItem(Source(3, (ModuleType)999, ""), true);
         row.OnJump();
         Assert.Equal(["hide ItemDetails"], probe.Take());
+        Assert.Equal([UILogicManager.NotOpenYetKey], dialogs.Toasts);
         Assert.Contains(JumpMapper.UnregisteredLine + "999", log.Engine);
     }
 

@@ -59,6 +59,9 @@ internal sealed class KitProbe : IDisposable
         _branch = () => _events.Add("post Copy_Branch_OnSelect");
         _shown = (id, data) =>
         {
+            // a screen not built yet is toasted by the logic manager only while some earlier test left it listening,
+            // so the kit's own effects are recorded without it; the toast has tests of its own
+            if (id == EPanelID.LabDialog && Equals(data.data, UILogicManager.NotOpenYetKey)) return;
             if (id == EPanelID.LabDialog) _events.Add("toast " + data.data);
             else if (data.data is UIDialogData dialog) _events.Add("dialog " + dialog.Text);
         };
