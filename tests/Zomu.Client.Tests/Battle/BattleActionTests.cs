@@ -206,9 +206,9 @@ public sealed class BattleActionTests
         var focus = s.Posted.Where(p => p.msg == EMessage.Battle_Camera_Focus_Vector3).Select(p => (Vector3)p.arg!).ToList();
         Assert.NotEmpty(focus);
         // the camera is told every point the actor stood on; none lies past the path's corner cells
-        const float Slack = 1e-4f;
+        const float slack = 1e-4f;
         Assert.All(focus, p => Assert.True(
-            p.X >= start.X - Slack && p.X <= end.X + Slack && p.Z >= start.Z - Slack && p.Z <= turn.Z + Slack,
+            p.X >= start.X - slack && p.X <= end.X + slack && p.Z >= start.Z - slack && p.Z <= turn.Z + slack,
             "off the path at " + p));
     }
 
