@@ -135,6 +135,17 @@ public sealed class BattleExitTests
         Assert.Equal((mode, 0, false), (back.battleType, back.failGoto, back.isFromChat));
     }
 
+    [Fact]
+    public void A_level_up_held_through_the_battle_shows_after_the_modes_screen()
+    {
+        using var s = new BattleScope();
+        UILevelUpMgr.instance.WillShow = true;
+        HBackMainCityMgr.instance.battleType = EBattleType.Main;
+        HBackMainCityMgr.instance.BackMainCity();
+        Assert.Equal([EPanelID.Copy, EPanelID.LevelUp], s.Messages.Opened);
+        Assert.False(UILevelUpMgr.instance.WillShow);
+    }
+
     [Theory]
     [InlineData(EBattleType.Miracle, (int)ENetModule.MIRACLE)]
     [InlineData(EBattleType.RANK_ARENA, (int)ENetModule.RANK_ARENA)]

@@ -104,7 +104,8 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
 
     private static void ShowWhatTheBattleBrought()
     {
-        NotBuilt("the cards won and the level-up screen shown on the way back");
+        UIGetCardMgr.instance.OnBackCityShowCard();
+        UILevelUpMgr.instance.CheckShowUpLevel();
     }
 
     private static void Open(EPanelID id) => MessageCenter.PostMessage(EMessage.Open_View, id);
