@@ -21,6 +21,7 @@ public static class ClientReset
         HBattleMap.RemoveTimers();
         HBattleMoveUtil.Cancel();
         HBattleActorUtil.actorPrefab = null;
+        MyUICamera.instance = null;
         TeamNeed.NeedNum = 0;
         JumpMapper.arg_one = 0;
         JumpMapper.arg_panelData = null;
@@ -55,6 +56,8 @@ public static class ClientReset
         GameInitMgr.ResetForTests();
         AssetBundleLoad.instance.ResetForTests();
         AssetBundleManager.instance.ResetForTests();
+        // a switch left running by a host that is gone would hold every later switch back
+        LoadLevelMgr.instance.ResetForTests();
         UILogicManager.instance.ResetForTests();
         SDKChannel.ResetForTests();
         SettingData.ResetForTests();

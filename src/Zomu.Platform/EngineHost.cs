@@ -87,6 +87,7 @@ public sealed class EngineHost
                 try { InputSource.Poll(Input); }
                 catch (Exception e) { EngineLog.Exception(e); }
             }
+            Input.screenSize = new System.Numerics.Vector2(ScreenWidth, ScreenHeight);
             Input.BeginFrame();
             try { Web.WebRequestPoller.Default.PollAll(); }
             catch (Exception e) { EngineLog.Exception(e); }

@@ -29,6 +29,34 @@ public class InputScriptRunnerTests
     }
 
     [Fact]
+    public void Ctrl_held_through_a_scripted_drag_makes_it_a_two_finger_gesture_until_released()
+    {
+        var (host, runner) = Start("""
+            keydown LeftControl
+            press 700 400
+            move 760 400
+            release 760 400
+            keyup LeftControl
+            press 100 100
+            """);
+        using (runner)
+        {
+            var fingers = new List<int>();
+            for (var i = 0; i < 30 && !runner.Finished; i++)
+            {
+                host.Tick();
+                if (Input.touchCount > 0) fingers.Add(Input.touchCount);
+            }
+            host.Tick();
+            fingers.Add(Input.touchCount);
+            Assert.Null(runner.Failure);
+            Assert.Contains(2, fingers);
+            Assert.Equal(1, fingers[^1]);
+            Assert.False(Input.GetKey(KeyCode.LeftControl));
+        }
+    }
+
+    [Fact]
     public void A_script_waits_for_a_panel_and_clicks_its_button_at_its_point()
     {
         var (host, runner) = Start("""

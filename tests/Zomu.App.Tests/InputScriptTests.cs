@@ -23,6 +23,8 @@ public class InputScriptTests
             release 10 20
             wheel -2
             key backspace
+            keydown LeftControl
+            keyup leftcontrol
             type  city@zomu.test
             type " two spaces "
             every 0.25 for 3 ?click Dialog/OkBtn
@@ -30,7 +32,10 @@ public class InputScriptTests
             quit
             """, "a.txt");
         var s = script.Steps;
-        Assert.Equal(17, s.Count);
+        Assert.Equal(19, s.Count);
+        Assert.Equal((Kind.KeyDown, KeyCode.LeftControl), (s[12].What, s[12].Key));
+        Assert.Equal((Kind.KeyUp, KeyCode.LeftControl), (s[13].What, s[13].Key));
+        s = s.Take(12).Concat(s.Skip(14)).ToList();
         Assert.Equal((Kind.WaitPanel, "Login", DefaultTimeout, 3, false), (s[0].What, s[0].Text, s[0].Timeout, s[0].Line, s[0].Optional));
         Assert.Equal((Kind.WaitObject, "Login/Sign in/EmailBtn", 2.5, true), (s[1].What, s[1].Text, s[1].Timeout, s[1].Optional));
         Assert.Equal(("sign-in accepted by UseLogin", 7.0), (s[2].Text, s[2].Timeout));

@@ -31,6 +31,79 @@ public class InputTests
         Assert.True(Input.GetKeyUp(KeyCode.F2));
     }
 
+    private static (Vector2 a, Vector2 b, TouchPhase phase) Two() => Input.touchCount == 2
+        ? (Input.GetTouch(0).position, Input.GetTouch(1).position, Input.GetTouch(0).phase)
+        : throw new InvalidOperationException("not two touches but " + Input.touchCount);
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(-1f, -1)]
+    [InlineData(3f, 3)]
+    public void A_wheel_notch_is_a_two_finger_pinch_about_the_pointer_that_presses_no_button(float wheel, int notches)
+    {
+        var host = new EngineHost();
+        host.Input.FeedPointer(new Vector2(400, 300));
+        host.Input.FeedScroll(new Vector2(0, wheel));
+        host.Tick();
+        var (a, b, phase) = Two();
+        Assert.Equal(TouchPhase.Began, phase);
+        Assert.Equal(new Vector2(400, 300), (a + b) / 2);
+        Assert.Equal(2 * InputState.PinchHalfSpan, Vector2.Distance(a, b));
+        host.Tick();
+        (a, b, phase) = Two();
+        Assert.Equal(TouchPhase.Moved, phase);
+        Assert.Equal((2 * InputState.PinchHalfSpan) + (notches * InputState.PinchPerNotch), Vector2.Distance(a, b), 3);
+        Assert.Equal(new Vector2(400, 300), (a + b) / 2);
+        host.Tick();
+        Assert.Equal(TouchPhase.Ended, Two().phase);
+        host.Tick();
+        Assert.Equal(0, Input.touchCount);
+        Assert.False(Input.GetMouseButtonDown(0) || Input.GetMouseButton(0) || Input.GetMouseButtonUp(0));
+    }
+
+    [Fact]
+    public void Notches_turned_during_a_pinch_make_the_next_one_and_a_press_ends_it()
+    {
+        var host = new EngineHost();
+        host.Input.FeedPointer(new Vector2(100, 100));
+        host.Input.FeedScroll(new Vector2(0, 1));
+        host.Tick();
+        host.Input.FeedScroll(new Vector2(0, 2));
+        host.Run(2);
+        host.Tick();
+        Assert.Equal(TouchPhase.Began, Two().phase);
+        host.Tick();
+        var (a, b, _) = Two();
+        Assert.Equal((2 * InputState.PinchHalfSpan) + (2 * InputState.PinchPerNotch), Vector2.Distance(a, b), 3);
+        host.Input.FeedButtonDown(0);
+        host.Tick();
+        Assert.Equal(1, Input.touchCount);
+        Assert.Equal(TouchPhase.Began, Input.GetTouch(0).phase);
+    }
+
+    [Fact]
+    public void With_ctrl_held_a_second_finger_mirrors_the_pointer_about_the_screen_centre()
+    {
+        var host = new EngineHost();
+        host.Input.FeedKeyDown(KeyCode.LeftControl);
+        host.Input.FeedPointer(new Vector2(700, 400));
+        host.Input.FeedButtonDown(0);
+        host.Tick();
+        var centre = new Vector2(host.ScreenWidth, host.ScreenHeight) / 2;
+        var (a, b, phase) = Two();
+        Assert.Equal((new Vector2(700, 400), TouchPhase.Began), (a, phase));
+        Assert.Equal(centre, (a + b) / 2);
+        host.Input.FeedPointer(new Vector2(720, 380));
+        host.Tick();
+        Assert.Equal(TouchPhase.Moved, Input.GetTouch(1).phase);
+        Assert.Equal(new Vector2(-20, 20), Input.GetTouch(1).deltaPosition);
+        host.Input.FeedKeyUp(KeyCode.LeftControl);
+        host.Tick();
+        host.Tick();
+        Assert.Equal(1, Input.touchCount);
+        Assert.True(Input.GetMouseButton(0));
+    }
+
     [Fact]
     public void A_click_is_the_primary_touch_with_position_and_phases()
     {

@@ -111,10 +111,13 @@ public sealed partial class InputScript
             case "wheel":
                 return new InputScriptStep { What = Kind.Wheel, Line = number, Source = line, Optional = optional, Number = Notches(rest) };
             case "key":
+            case "keydown":
+            case "keyup":
                 // a key is named, never numbered
                 if (rest.Length == 0 || !char.IsLetter(rest[0]) || !Enum.TryParse<KeyCode>(rest, true, out var key) || key == KeyCode.None)
                     throw new FormatException("there is no key named \"" + rest + "\"");
-                return new InputScriptStep { What = Kind.Key, Line = number, Source = line, Optional = optional, Key = key };
+                var keyKind = verb == "key" ? Kind.Key : verb == "keydown" ? Kind.KeyDown : Kind.KeyUp;
+                return new InputScriptStep { What = keyKind, Line = number, Source = line, Optional = optional, Key = key };
 
             case "type":
                 return new InputScriptStep { What = Kind.Type, Line = number, Source = line, Optional = optional, Text = Required(Unquote(rest), "the text to type") };
@@ -122,7 +125,7 @@ public sealed partial class InputScript
                 var match = EveryPattern().Match(rest);
                 if (!match.Success) throw new FormatException("\"every\" is written: every SECONDS for SECONDS STEP");
                 var inner = ParseLine(match.Groups[3].Value, number, optional);
-                if (!inner.IsInstant) throw new FormatException("\"every\" repeats only steps that are over at once (click, press, move, release, wheel, key, type)");
+                if (!inner.IsInstant) throw new FormatException("\"every\" repeats only steps that are over at once (click, press, move, release, wheel, key, keydown, keyup, type)");
                 var interval = Seconds(match.Groups[1].Value);
                 if (interval <= 0) throw new FormatException("\"every\" needs an interval above 0 seconds");
                 return new InputScriptStep

@@ -198,6 +198,12 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
             case Kind.Key:
                 input.PressKey(step.Key);
                 return true;
+            case Kind.KeyDown:
+                input.FeedKeyDown(step.Key);
+                return true;
+            case Kind.KeyUp:
+                input.FeedKeyUp(step.Key);
+                return true;
             case Kind.Type:
                 input.FeedText(step.Text);
                 return true;

@@ -29,6 +29,16 @@ public sealed class InputState
     private List<Event> _next = new();
     private readonly StringBuilder _text = new();
     private Vector2 _previousPosition;
+    private readonly Touch[] _touches = new Touch[2];
+    private int _touchCount;
+    private Vector2 _previousMirror;
+    private bool _mirrorDown;
+
+    // a wheel pinch in play: its frame (0 none, then 1 down, 2 spread, 3 up), centre, notches and the notches waiting
+    private int _pinchFrame;
+    private Vector2 _pinchCentre;
+    private float _pinchNotches;
+    private float _pendingNotches;
 
     public Vector2 mousePosition { get; private set; }
 
@@ -51,18 +61,27 @@ public sealed class InputState
 
     public bool GetMouseButtonUp(int button) => (uint)button < MouseButtons && _buttonUp[button];
 
-    /// <summary>1 while the primary button is down, went down or came up this frame.</summary>
-    public int touchCount => _buttonHeld[0] || _buttonDown[0] || _buttonUp[0] ? 1 : 0;
+    /// <summary>
+    /// The fingers of this frame. The left button is finger 0; while Ctrl is held a second finger mirrors it about the
+    /// screen centre, so a drag twists and pinches; a wheel notch is a pinch of two fingers about the pointer, played
+    /// over three frames (down, spread, up) and pressing no button, so nothing that listens for clicks takes it for one.
+    /// </summary>
+    public int touchCount => _touchCount;
 
     public Touch GetTouch(int index)
     {
-        if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index), "no such touch this frame");
-        var delta = mousePosition - _previousPosition;
-        var phase = _buttonDown[0] ? TouchPhase.Began
-            : _buttonUp[0] ? TouchPhase.Ended
-            : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-        return new Touch(0, mousePosition, delta, phase);
+        if ((uint)index >= (uint)_touchCount) throw new ArgumentOutOfRangeException(nameof(index), "no such touch this frame");
+        return _touches[index];
     }
+
+    /// <summary>Half the distance between a wheel pinch's fingers as it begins, in pixels.</summary>
+    public const float PinchHalfSpan = 60f;
+
+    /// <summary>How far a wheel pinch's fingers spread apart per notch, in pixels: wheel up spreads, wheel down closes.</summary>
+    public const float PinchPerNotch = 40f;
+
+    /// <summary>The screen's size in pixels, for the mirrored finger; the host sets it before each frame.</summary>
+    public Vector2 screenSize { get; set; }
 
     // ---- feeding (backends and tests) ------------------------------------------------------------
 
@@ -121,6 +140,57 @@ public sealed class InputState
         _fed.Clear();
         (_carried, _next) = (_next, _carried);
         inputString = _text.Length == 0 ? "" : _text.ToString();
+        _pendingNotches += mouseScrollDelta.Y;
+        MakeTouches();
+    }
+
+    private void MakeTouches()
+    {
+        var delta = mousePosition - _previousPosition;
+        var pressed = _buttonHeld[0] || _buttonDown[0] || _buttonUp[0];
+        if (pressed)
+        {
+            _pinchFrame = 0;
+            var phase = _buttonDown[0] ? TouchPhase.Began
+                : _buttonUp[0] ? TouchPhase.Ended
+                : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            _touches[0] = new Touch(0, mousePosition, delta, phase);
+            _touchCount = 1;
+            if (_held[(int)KeyCode.LeftControl] || _held[(int)KeyCode.RightControl] || _up[(int)KeyCode.LeftControl] || _up[(int)KeyCode.RightControl])
+            {
+                var mirror = screenSize - mousePosition;
+                // Ctrl pressed in the middle of a drag puts the second finger down there
+                var mirrorPhase = phase == TouchPhase.Began || !_mirrorDown ? TouchPhase.Began : phase;
+                _touches[1] = new Touch(1, mirror, mirrorPhase == TouchPhase.Began ? Vector2.Zero : mirror - _previousMirror, mirrorPhase);
+                _touchCount = 2;
+                _previousMirror = mirror;
+                _mirrorDown = phase != TouchPhase.Ended;
+            }
+            else
+            {
+                _mirrorDown = false;
+            }
+            return;
+        }
+        _mirrorDown = false;
+        _touchCount = 0;
+        if (_pinchFrame == 0 && _pendingNotches != 0)
+        {
+            _pinchFrame = 1;
+            _pinchCentre = mousePosition;
+            _pinchNotches = _pendingNotches;
+            _pendingNotches = 0;
+        }
+        if (_pinchFrame == 0) return;
+        var half = _pinchFrame == 1 ? PinchHalfSpan : PinchHalfSpan + (_pinchNotches * PinchPerNotch / 2f);
+        // the fingers never cross: a long closing pinch stops a pixel apart
+        half = Math.Max(half, 0.5f);
+        var moved = _pinchFrame == 2 ? half - PinchHalfSpan : 0f;
+        var pinchPhase = _pinchFrame switch { 1 => TouchPhase.Began, 2 => TouchPhase.Moved, _ => TouchPhase.Ended };
+        _touches[0] = new Touch(0, _pinchCentre + new Vector2(half, 0), new Vector2(moved, 0), pinchPhase);
+        _touches[1] = new Touch(1, _pinchCentre - new Vector2(half, 0), new Vector2(-moved, 0), pinchPhase);
+        _touchCount = 2;
+        _pinchFrame = _pinchFrame == 3 ? 0 : _pinchFrame + 1;
     }
 
     private void ApplyAll(List<Event> list, ref bool deferring)

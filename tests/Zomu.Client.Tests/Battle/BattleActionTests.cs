@@ -182,6 +182,49 @@ public sealed class BattleActionTests
         Assert.True(HBattleAutoMgr.instance.canBackMove);
     }
 
+    [Theory]
+    [InlineData("4")]
+    [InlineData("10")]
+    [InlineData("60")]
+    [InlineData("500")]
+    public void A_walk_at_any_speed_stops_on_each_cell_never_past_it_and_finishes_once(string speed)
+    {
+        using var s = new BattleScope(scene: true, ("battle_move_speed", speed));
+        HeroOnTurn(s);
+        var actor = HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!;
+        s.Watch(EMessage.Battle_Camera_Focus_Vector3, EMessage.Battle_Move_Finish);
+        var start = actor.transform.localPosition;
+        var turn = HBattleMapPositionUtil.GetPosition(1, 3);
+        var end = HBattleMapPositionUtil.GetPosition(2, 3);
+        var ended = 0;
+        actor.actorMove.MoveAction([new Point2(1, 1), new Point2(1, 2), new Point2(1, 3), new Point2(2, 3)], () => ended++);
+        s.Run(2.5);
+
+        Assert.Equal(1, ended);
+        Assert.Equal(1, s.PostsOf(EMessage.Battle_Move_Finish));
+        Assert.Equal(end, actor.transform.localPosition);
+        var focus = s.Posted.Where(p => p.msg == EMessage.Battle_Camera_Focus_Vector3).Select(p => (Vector3)p.arg!).ToList();
+        Assert.NotEmpty(focus);
+        // the camera is told every point the actor stood on; none lies past the path's corner cells
+        const float slack = 1e-4f;
+        Assert.All(focus, p => Assert.True(
+            p.X >= start.X - slack && p.X <= end.X + slack && p.Z >= start.Z - slack && p.Z <= turn.Z + slack,
+            "off the path at " + p));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-90f, 270f)]
+    [InlineData(-450f, 270f)]
+    [InlineData(360f, 0f)]
+    [InlineData(725f, 5f)]
+    [InlineData(359.6f, 0f)]
+    public void A_heading_is_taken_in_0_to_360_before_its_quarter_turns_are_counted(float yaw, float taken)
+    {
+        Assert.Equal(taken, HActorMove.Heading(yaw));
+        Assert.InRange(HActorMove.QuarterTurns(yaw), 0, 3);
+    }
+
     [Fact]
     public void A_walk_along_the_cards_own_cell_ends_on_the_next_frame_once()
     {

@@ -1,6 +1,9 @@
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.City;
+using Zomu.Client.Config;
+using Zomu.Client.Session;
+using Zomu.Client.Tests.Config;
 using Zomu.Client.Core.Net;
 using Zomu.Client.UI;
 using Zomu.Platform.Objects;
@@ -72,5 +75,33 @@ public sealed class BattleLoadTests
         Assert.Equal([(0.7f, "loading 70%")], s.Messages.Loading);
         Assert.Equal(12, HBattleLoadMgr.EffectResources().Count);
         Assert.DoesNotContain("FX_shuxing08", HBattleLoadMgr.EffectResources());
+    }
+
+    [Theory]
+    [InlineData(SettingInfo.Langulage.english, "loading 40%")]
+    [InlineData(SettingInfo.Langulage.simplified_chinese, "战斗加载中 40%")]
+    [InlineData(SettingInfo.Langulage.traditional_chinese, "戰鬥載入中 40%")]
+    public void The_loading_text_follows_the_players_language(SettingInfo.Langulage language, string text)
+    {
+        using var s = new BattleScope();
+        var was = SettingData.setting.langulage;
+        try
+        {
+            using (var tables = new TableScope())
+            {
+                tables.SampleTables();
+                LanguageCfgHelper.instance.ReloadConfig();
+                LanguageTypeCfgHelper.instance.ReloadConfig();
+                SettingData.setting.langulage = language;
+                HBattleLoadMgr.ChangeLoading(40);
+            }
+            Assert.Equal([(0.4f, text)], s.Messages.Loading);
+        }
+        finally
+        {
+            SettingData.setting.langulage = was;
+            LanguageCfgHelper.instance.ReloadConfig();
+            LanguageTypeCfgHelper.instance.ReloadConfig();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Zomu.Client.Battle.Session;
 using Zomu.Client.Resources.Assets;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Tests.Support;
@@ -123,6 +124,36 @@ public sealed class AssetMgrTests : IDisposable
         Assert.Contains("<color='red'>Load Failed Prefabs/Config/NoSuchCfg.bytes</color>", text);
         Assert.Contains("<color='red'>Load Failed Prefabs/MapConfig/NoMap.xml</color>", text);
         Assert.Contains("<color='red'>Load Failed Prefabs/Icons/Update/Item/NoIcon.png</color>", text);
+    }
+
+    [Fact]
+    public void The_battle_cache_loads_a_shared_model_once_and_its_clear_closes_every_bundle_it_opened()
+    {
+        _res.Bundle("prefabs/cards/update/slime.prefab.ab", "views/slime.json", "{\"name\":\"slime\",\"children\":[{\"name\":\"Top\"}]}");
+        _res.Bundle("prefabs/icons/prefab/slime.png.ab", new Dictionary<string, byte[]> { ["slime.png"] = Png() });
+        _res.Bundle("prefabs/mapprefab/update/map_1.prefab.ab", "views/map_1.json", "{\"name\":\"map_1\"}");
+        _res.LoadManifest();
+        using var log = new LogCapture();
+        var cache = HBattleResCache.instance;
+        cache.Clear();
+
+        var first = HBattleResCache.LoadCard("slime");
+        Assert.NotNull(first);
+        Assert.Same(first, HBattleResCache.LoadCard("slime"));
+        Assert.NotNull(HBattleResCache.LoadIcon("slime"));
+        Assert.NotNull(HBattleResCache.LoadMapPrefab("map_1"));
+        Assert.Null(HBattleResCache.LoadFx("gone"));
+        Assert.Equal(3, AssetBundleLoad.instance.OpenCount);
+        Assert.Equal(3, AssetBundleLoad.instance.CacheAb.Count);
+
+        cache.Clear();
+        Assert.Equal(0, cache.Count);
+        Assert.Empty(AssetBundleLoad.instance.CacheAb);
+        // the object taken before the clear stays whole
+        Assert.NotNull(first.transform.Find("Top"));
+        Assert.NotNull(HBattleResCache.LoadCard("slime"));
+        Assert.Equal(4, AssetBundleLoad.instance.OpenCount);
+        cache.Clear();
     }
 
     [Fact]

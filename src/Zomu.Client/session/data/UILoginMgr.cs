@@ -13,7 +13,7 @@ public static class UILoginMgr
 
     private static readonly Handler DeferredLogout = CompelLogout;
     private static readonly Handler LogoutOverdue = OnLogoutOverdue;
-    private static readonly Handler LoginSceneLoaded = BackMainFinish;
+    internal static readonly Handler LoginSceneLoaded = BackMainFinish;
 
     /// <summary>The Account login on a fresh connection.</summary>
     public static void Login() => UIAccountRequest.LoginToServer();

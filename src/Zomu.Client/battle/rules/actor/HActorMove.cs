@@ -99,15 +99,24 @@ public sealed class HActorMove : Behaviour
         var from = transform.localPosition;
         var yaw = transform.localEulerAngles.Y;
         if (Math.Abs(nextPos.X - from.X) + Math.Abs(nextPos.Z - from.Z) > 1e-4f) yaw = MathF.Atan2(nextPos.X - from.X, nextPos.Z - from.Z) * 180f / MathF.PI;
-        yaw = MathF.Round(yaw, MidpointRounding.ToEven);
-        if (yaw < 0) yaw += 360f;
+        yaw = Heading(yaw);
         transform.localEulerAngles = new Vector3(0, yaw, 0);
         if (actor?.actorInfo is { } info)
         {
             (info.x, info.y) = (cell.x, cell.y);
-            info.d = (EDirection)((int)MathF.Round(yaw / 90f, MidpointRounding.ToEven) % 4);
+            info.d = (EDirection)QuarterTurns(yaw);
         }
     }
+
+    /// <summary>A yaw in whole degrees taken into [0, 360), whatever turns the transform held before.</summary>
+    public static float Heading(float yaw)
+    {
+        var whole = MathF.Round(yaw, MidpointRounding.ToEven) % 360f;
+        return whole < 0 ? whole + 360f : whole + 0f;
+    }
+
+    /// <summary>The direction of a yaw, 0 to 3: its nearest quarter turn, a heading just short of 360 being 0.</summary>
+    public static int QuarterTurns(float yaw) => (int)MathF.Round(Heading(yaw) / 90f, MidpointRounding.ToEven) % 4;
 
     private void EndWalk()
     {

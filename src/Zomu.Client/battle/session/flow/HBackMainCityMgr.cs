@@ -9,6 +9,106 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
     /// <summary>The mode whose screen reopens; it stays until an end sets it again.</summary>
     public EBattleType battleType = EBattleType.None;
 
+    /// <summary>The replay was started from a chat line: the chat reopens, whatever the mode.</summary>
+    public bool isFromChat;
+
     /// <summary>The growth screen the defeat screen's advice asked for, 1 to 4; 0 for none.</summary>
     public int failGoto;
+
+    /// <summary>
+    /// Reopens the screen the player left for the battle, or the growth screen the defeat advice named. A waiting
+    /// guide takes the city as it is, but the cards won and a level-up still show, as after any battle.
+    /// </summary>
+    public void BackMainCity()
+    {
+        OutLog.Log("back from a battle of type " + battleType);
+        try
+        {
+            if (UIGuideDataMgr.NextGuideID == 0)
+            {
+                if (failGoto == 0) OpenModeScreen();
+                else OpenAdvice();
+            }
+            ShowWhatTheBattleBrought();
+        }
+        finally
+        {
+            isFromChat = false;
+            failGoto = 0;
+        }
+    }
+
+    private void OpenModeScreen()
+    {
+        if (isFromChat)
+        {
+            Open(EPanelID.Chat);
+            return;
+        }
+        switch (battleType)
+        {
+            case EBattleType.Main: Open(EPanelID.Copy); break;
+            case EBattleType.Branch: Open(EPanelID.CopyBranch); break;
+            case EBattleType.JJC: Open(EPanelID.JJC); break;
+            case EBattleType.MiningBoss: Open(EPanelID.Mining); break;
+            case EBattleType.Training: Open(EPanelID.TrainingCamp); break;
+            // the event's reply opens its screen
+            case EBattleType.Miracle: UIMiracleRequest.GetMiracleInfo(); break;
+            case EBattleType.UnionBoss:
+                Open(EPanelID.GuildBoss);
+                if (UIGuildDataMgr.instance.bossInfo is not { currBossId: not 0 }) NotBuilt("the guild boss damage ranking request");
+                break;
+            case EBattleType.FriendPk: Open(EPanelID.Friend); break;
+            case EBattleType.CopyActivity:
+                NotBuilt("the activity copy's sweepable levels request and its big type");
+                Open(EPanelID.CopyActivity);
+                break;
+            case EBattleType.TeamCopy: Open(EPanelID.TeamCopy); break;
+            // the ranked arena's replies open it
+            case EBattleType.RANK_ARENA:
+                UIJJCRankRequest.GetRankArenaInfo();
+                UIJJCRankRequest.GetRankIDList();
+                break;
+            case EBattleType.DIYStage:
+            case EBattleType.DIYStage1:
+            case EBattleType.MyDiyStage:
+                NotBuilt("the user-made stage screen's way back");
+                break;
+            case EBattleType.WORLD_BOSS: Open(EPanelID.GiantWorldBoss); break;
+            case EBattleType.Drill_Challenge: NotBuilt("the guild war's stronghold request"); break;
+        }
+    }
+
+    private void OpenAdvice()
+    {
+        if (failGoto == 4)
+        {
+            Open(EPanelID.Equip);
+            return;
+        }
+        var action = failGoto switch
+        {
+            1 or 3 => EUICardAction.Evolve,
+            2 => EUICardAction.Skill,
+            _ => (EUICardAction?)null,
+        };
+        if (action == null)
+        {
+            OutLog.Log("defeat advice " + failGoto + " names no screen");
+            return;
+        }
+        // the advice needs a card to grow; a player without one is simply back in the city
+        if (UICardDataMgr.instance.cardAllList is [var first, ..])
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Card, new PanelData(new UICardPanelData(first, action.Value)));
+    }
+
+    private static void ShowWhatTheBattleBrought()
+    {
+        UIGetCardMgr.instance.OnBackCityShowCard();
+        UILevelUpMgr.instance.CheckShowUpLevel();
+    }
+
+    private static void Open(EPanelID id) => MessageCenter.PostMessage(EMessage.Open_View, id);
+
+    private static void NotBuilt(string what) => OutLog.Log("HBackMainCityMgr.BackMainCity: " + what + " is not built yet");
 }

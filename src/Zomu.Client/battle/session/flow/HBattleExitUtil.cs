@@ -5,18 +5,45 @@ public static class HBattleExitUtil
 {
     public static void ExitBattle() => MessageCenter.PostMessage(EMessage.Battle_Exit);
 
+    /// <summary>The way the main city's load finishes; one delegate, so the scene switch holds no new closure each time.</summary>
+    private static readonly Handler MainSceneLoaded = BackMainFinish;
+
     /// <summary>
-    /// The battle map's way out: the battle's state ends and the battle flags drop. The scene switch back to the
-    /// city and the mode's screen come with leaving the battle proper.
+    /// The battle map's way out: the battle's state ends, every panel goes, the battle flags drop and the main city
+    /// loads, its finish reopening the mode's screen. A forced logout goes to the login scene instead and takes the
+    /// global timer's handlers with it, as they belong to the session that ends.
     /// </summary>
     public static void SwitchMainCity()
     {
+        DestroyBattleData();
         try
         {
-            DestroyBattleData();
+            UIManager.Instance?.DestoryAllPanel(true);
             HBattleDataMgr.IsBattleScene = false;
             HBattleDataMgr.IsBattleing = false;
-            OutLog.Log("HBattleExitUtil.SwitchMainCity: the way back to the city is not built yet");
+            if (UILoginMgr.logoutState)
+            {
+                TimerManager.instance.RemoveAllHandler();
+                LoadLevelMgr.instance.LoadLevelAsync(SceneRule.Login, UILoginMgr.LoginSceneLoaded);
+                return;
+            }
+            LoadLevelMgr.instance.LoadLevelAsync(SceneRule.Main, MainSceneLoaded);
+            UIMainCityUtil.IsInBattle = false;
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+        }
+    }
+
+    /// <summary>The main city has loaded after a battle: the city opens, then the screen the battle was left for.</summary>
+    public static void BackMainFinish()
+    {
+        try
+        {
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MainCity);
+            MessageCenter.PostMessage(EMessage.Battle_Back_Main_City);
+            HBackMainCityMgr.instance.BackMainCity();
         }
         catch (Exception e)
         {
@@ -40,6 +67,7 @@ public static class HBattleExitUtil
             HBattleMap.RemoveTimers();
             HBattleMoveUtil.Cancel();
             HBattleActorUtil.actorPrefab = null;
+            UIJJCDataMgr.instance.ExitBattle();
         }
         catch (Exception e)
         {

@@ -37,9 +37,12 @@ public sealed class HBattleLoadMgr : PureSingletonForcible<HBattleLoadMgr>
         root.StartRoutine(Loading());
     }
 
-    /// <summary>Posts the loading screen's value, 0 to 100, as a fraction and its text.</summary>
+    /// <summary>The language key of the loading screen's text; it reads as its own English text while no table is loaded.</summary>
+    public const string LoadingTextKey = "loading {0}%";
+
+    /// <summary>Posts the loading screen's value, 0 to 100, as a fraction and its text in the player's language.</summary>
     public static void ChangeLoading(int value) =>
-        MessageCenter.PostMessage(EMessage.Loading_Map_Set_Value, value / 100f, string.Format(CultureInfo.InvariantCulture, "loading {0}%", value));
+        MessageCenter.PostMessage(EMessage.Loading_Map_Set_Value, value / 100f, Language.text(LoadingTextKey, value));
 
     /// <summary>The load's steps, a frame each; a step that fails is logged and the load goes on, so it always reaches the map.</summary>
     public static IEnumerator Loading()
