@@ -190,7 +190,7 @@ public sealed class BagScreenTests
         {
             MessageCenter.RemoveMessage(EMessage.Open_View, onOpen);
         }
-        var exchange = Assert.IsType<UICardChangePieceData>(Assert.Single(opened).data);
+        var exchange = Assert.IsType<UICardChangeFragmentData>(Assert.Single(opened).data);
         Assert.Equal((10001, 30), (exchange.item.id, exchange.maxNum));
     }
 

@@ -74,7 +74,7 @@ public sealed class UINeedItem : IDispose
     private void OpenExchange()
     {
         if (Cfg == null || data == null) return;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardChangePiece, new PanelData(new UICardChangePieceData(Cfg, data.num)));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardChangePiece, new PanelData(new UICardChangeFragmentData(Cfg, data.num)));
     }
 
     private void OpenTips(GameObject pressed)

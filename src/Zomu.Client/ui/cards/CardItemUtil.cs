@@ -6,11 +6,11 @@ namespace Zomu.Client.UI;
 public static class CardItemUtil
 {
     public const string CardView = "UI_Cards/PART_Card";
-    public const string CardPieceView = "UI_Cards/PART_CardPiece";
+    public const string CardFragmentView = "UI_Cards/PART_CardFragment";
     public const string SetCardView = "UI_JJC/PART_SetCard2";
 
     public static GameObject? partCardPrefab;
-    public static GameObject? partCardPiecePrefab;
+    public static GameObject? partCardFragmentPrefab;
     public static GameObject? partSetCardPrefab;
 
     /// <summary>A card cell under <paramref name="parent"/> at the options' scale; none without a parent, options or view.</summary>
@@ -30,22 +30,22 @@ public static class CardItemUtil
         return go == null ? null : new PartBuZhCardItem(go);
     }
 
-    public static UICardPieceItem? GetCardPieceItem(GameObject? parent)
+    public static UICardFragmentItem? GetCardFragmentItem(GameObject? parent)
     {
         if (parent == null) return null;
-        var go = Make(parent, CardPieceView, ref partCardPiecePrefab);
-        return go == null ? null : new UICardPieceItem(go);
+        var go = Make(parent, CardFragmentView, ref partCardFragmentPrefab);
+        return go == null ? null : new UICardFragmentItem(go);
     }
 
     /// <summary>Forgets the kept views, so the next cell reads them again (after a content update, and in tests).</summary>
     public static void Reset()
     {
-        foreach (var template in new[] { partCardPrefab, partCardPiecePrefab, partSetCardPrefab })
+        foreach (var template in new[] { partCardPrefab, partCardFragmentPrefab, partSetCardPrefab })
         {
             if (template != null) EngineObject.Destroy(template);
         }
         partCardPrefab = null;
-        partCardPiecePrefab = null;
+        partCardFragmentPrefab = null;
         partSetCardPrefab = null;
     }
 

@@ -23,7 +23,7 @@ public sealed class CardCellTests : IDisposable
 
     public CardCellTests()
     {
-        _ui.AddViews("UI_Cards/PART_Card", "UI_Cards/Part_CardStar", "UI_JJC/PART_SetCard2", "UI_Cards/PART_CardPiece");
+        _ui.AddViews("UI_Cards/PART_Card", "UI_Cards/Part_CardStar", "UI_JJC/PART_SetCard2", "UI_Cards/PART_CardFragment");
         CardItemUtil.Reset();
         WorldInitialize.instance.Initialize();
         _probe.Tables.Reload(MonsterCfgHelper.instance.ReloadConfig, CardUpstarCfgHelper.instance.ReloadConfig, CardAdvanceCfgHelper.instance.ReloadConfig);
@@ -52,7 +52,7 @@ public sealed class CardCellTests : IDisposable
         Assert.Null(CardItemUtil.GetBuCardItem(null));
         var cell = Cell(new CardItemNture { scale = 0.8f });
         Assert.Equal(new Vector3(0.8f, 0.8f, 0.8f), cell.gameObject!.transform.localScale);
-        Assert.NotNull(CardItemUtil.GetCardPieceItem(_parent)!.SummonBtn);
+        Assert.NotNull(CardItemUtil.GetCardFragmentItem(_parent)!.SummonBtn);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Zomu.Client.Cards;
 /// The card-fragment cell of the card library: a recipe's card, its collection progress and the summon button. So far
 /// it binds its widgets; the library draws recipes in it once it is built.
 /// </summary>
-public class UICardPieceItem : GridPartItem, IDispose
+public class UICardFragmentItem : GridPartItem, IDispose
 {
     public UISprite? Background;
     public UISprite? Icon;
@@ -20,12 +20,12 @@ public class UICardPieceItem : GridPartItem, IDispose
     public CardCfg? CurCard;
     public PcsCompoundCfg? data;
 
-    public UICardPieceItem()
+    public UICardFragmentItem()
     {
     }
 
     /// <summary>A cell made on its own, outside a list: bound at once, with no panel.</summary>
-    public UICardPieceItem(GameObject go)
+    public UICardFragmentItem(GameObject go)
     {
         ArgumentNullException.ThrowIfNull(go);
         OnBindItemElements(go, null, null);
