@@ -158,7 +158,7 @@ internal sealed class BattleScope : IDisposable
             ["currWave"] = currWave,
             ["battleType"] = (int)type,
             ["battleSceneId"] = 1,
-            ["weatherId"] = 1,
+            ["weatherId"] = 2,
             ["levelId"] = 1,
             ["reconnection"] = reconnection,
             ["currRound"] = 1,

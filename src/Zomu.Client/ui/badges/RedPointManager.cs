@@ -558,7 +558,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     public void CheckHusong()
     {
-        var info = UIEscortDataMgr.instance.escortInfo ?? throw new InvalidOperationException("the escort state has not arrived");
+        var info = UIEscortDataMgr.instance.escortInfo ?? throw new BadgeStateMissingException("the escort state has not arrived");
         HuSongPointStatus = info.CanGetList.Count > 0;
     }
 
@@ -664,7 +664,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     public void CheckFirstTopup()
     {
-        var charge = UISignDataMgr.instance.fristChargeSvo?.charge ?? throw new InvalidOperationException("the first top-up state has not arrived");
+        var charge = UISignDataMgr.instance.fristChargeSvo?.charge ?? throw new BadgeStateMissingException("the first top-up state has not arrived");
         FirstTopupPointStatus = false;
         foreach (var entry in charge)
         {
@@ -794,6 +794,10 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
         try
         {
             check();
+        }
+        catch (BadgeStateMissingException e)
+        {
+            OutLog.Log("badge check " + name + " failed: " + e.Message);
         }
         catch (Exception e)
         {

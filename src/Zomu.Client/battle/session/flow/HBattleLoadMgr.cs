@@ -114,7 +114,13 @@ public sealed class HBattleLoadMgr : PureSingletonForcible<HBattleLoadMgr>
 
     private static void PlaceWeather(HBattleMapInfo map)
     {
-        if (HBattleResCache.LoadWeatherFx(map.weatherCfg?.fx ?? string.Empty) is not { } template)
+        // a clear sky names no effect: nothing to place, and nothing missing
+        if (string.IsNullOrEmpty(map.weatherCfg?.fx))
+        {
+            OutLog.Log("battle load: weather " + map.initVo.weatherId + " has no effect");
+            return;
+        }
+        if (HBattleResCache.LoadWeatherFx(map.weatherCfg.fx) is not { } template)
         {
             OutLog.LogError("加载天气报错，请检查 (" + map.weatherCfg?.fx + ")", Environment.StackTrace);
             return;
