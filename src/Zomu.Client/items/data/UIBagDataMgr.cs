@@ -100,21 +100,7 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
             if (bagVo.wayType != NoPopupWay && row.type == EItemType.Mining) MessageCenter.PostMessage(EMessage.Refresh_CopyLevel);
             return;
         }
-        var player = PlayerData.playerVo;
-        switch ((MoneyType)bagVo.baseId)
-        {
-            case MoneyType.SkillPoint:
-                if (player != null) player.skillPoint = bagVo.goodsNum;
-                MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
-                break;
-            case MoneyType.Diamonds:
-                if (player != null) player.diamond = bagVo.goodsNum;
-                break;
-            case MoneyType.Gold:
-                if (player != null) player.gold = bagVo.goodsNum;
-                CheckRedPointNextFrame();
-                break;
-        }
+        SetCounter(bagVo.baseId, bagVo.goodsNum);
         if (bagVo.wayType != NoPopupWay) UIGetItemMgr.ShowGetItem(bagVo.baseId, bagVo.goodsNum, bagVo.wayType);
         PostCounterEvent(bagVo.baseId);
         // a ticket row sits on a tab like any item, so an open bag must learn of it too
@@ -126,23 +112,9 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
     {
         var held = GetItemByCfgID(itemId);
         if (held != null) bagAllList.Remove(held);
-        var player = PlayerData.playerVo;
         if (itemId < UIBagConst.FirstItemId)
         {
-            switch ((MoneyType)itemId)
-            {
-                case MoneyType.SkillPoint:
-                    if (player != null) player.skillPoint = 0;
-                    MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
-                    break;
-                case MoneyType.Diamonds:
-                    if (player != null) player.diamond = 0;
-                    break;
-                case MoneyType.Gold:
-                    if (player != null) player.gold = 0;
-                    CheckRedPointNextFrame();
-                    break;
-            }
+            SetCounter(itemId, 0);
             PostCounterEvent(itemId);
         }
         // a used-up sweep ticket leaves an open bag's tab like any item
@@ -279,6 +251,26 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
     {
         MessageCenter.PostMessage(EMessage.RedPoint_CardEvolution_Check);
         MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
+    }
+
+    /// <summary>Mirrors a counter's total, as added or removed, into the player record and asks the badges that read it.</summary>
+    private void SetCounter(int id, int num)
+    {
+        var player = PlayerData.playerVo;
+        switch ((MoneyType)id)
+        {
+            case MoneyType.SkillPoint:
+                if (player != null) player.skillPoint = num;
+                MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
+                break;
+            case MoneyType.Diamonds:
+                if (player != null) player.diamond = num;
+                break;
+            case MoneyType.Gold:
+                if (player != null) player.gold = num;
+                CheckRedPointNextFrame();
+                break;
+        }
     }
 
     private void ChangeCounter(int id, int old, int num, int wayType)

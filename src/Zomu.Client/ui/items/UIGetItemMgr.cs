@@ -29,7 +29,7 @@ public static class UIGetItemMgr
         if (!MainShow) return;
         var manager = UIManager.Instance;
         if (manager != null && (manager.IsOnShowing(EPanelID.Copy) || manager.IsOnShowing(EPanelID.MuchSaoDang) || manager.IsOnShowing(EPanelID.JJC))) return;
-        if (itemID is 4 or 5 or 6 or 102) return;
+        if (itemID is (int)MoneyType.Point or (int)MoneyType.Power or (int)MoneyType.SkillPoint or UIBagConst.CouponCard) return;
         if (HasOwnDisplay(wayType)) return;
         ShowGetItem(itemID, num);
     }
