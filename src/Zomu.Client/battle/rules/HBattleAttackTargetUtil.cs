@@ -25,7 +25,8 @@ public static class HBattleAttackTargetUtil
             if (targetType == ETargetType.OurAndEnemy) return target;
             if (target?.actorInfo is not { } info) return null;
             var acting = curActorInfo ?? throw new InvalidOperationException("no actor has the turn");
-            var enemyAimed = targetType is ETargetType.EnemySingle or ETargetType.EnemySeveral or ETargetType.EnemyAll or ETargetType.EnemyRandomOne;
+            // OurAndEnemy has answered above, so the remaining enemy-aimed types are those of the highlight's colour
+            var enemyAimed = GetTargetIsEnemy(targetType);
             var camp = info.camp;
             bool accepted = acting.camp == EActorCamp.Our
                 ? (enemyAimed ? camp != EActorCamp.Our : camp != EActorCamp.Enemy)

@@ -18,5 +18,13 @@ public static class NetResultCode
         UIDialog.JustShowText("error_" + ((int)code).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Shows a refused reply's result code; true when it was refused (not 0).</summary>
+    public static bool ShowIfFailed(int result)
+    {
+        if (result == 0) return false;
+        TipResult((EResultCode)result);
+        return true;
+    }
+
     public static string GetCodeText(EResultCode code) => Language.text(code.ToString());
 }

@@ -46,10 +46,10 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
                 OnUse(CommonResult.Decode<GoodsNetVo.UseGoodsSVo>(json));
                 break;
             case EBagCmd.SELL_GOOD:
-                if (!ShowIfFailed(CommonResult.Decode<GoodsNetVo.SellGoodsSVo>(json).result)) MessageCenter.PostMessage(EMessage.Bag_Item_Sell_Success);
+                if (!NetResultCode.ShowIfFailed(CommonResult.Decode<GoodsNetVo.SellGoodsSVo>(json).result)) MessageCenter.PostMessage(EMessage.Bag_Item_Sell_Success);
                 break;
             case EBagCmd.COMPOUND_GOOD:
-                if (ShowIfFailed(CommonResult.Decode<GoodsNetVo.CompoundGoodsSVo>(json).result)) return;
+                if (NetResultCode.ShowIfFailed(CommonResult.Decode<GoodsNetVo.CompoundGoodsSVo>(json).result)) return;
                 MessageCenter.PostMessage(EMessage.RedPoint_Bag_Check);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardPiece_Check);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardEvolution_Check);
@@ -79,7 +79,7 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
     /// </summary>
     private static void OnGoodsList(GoodsNetVo.GoodsListSVo reply)
     {
-        if (ShowIfFailed(reply.result)) return;
+        if (NetResultCode.ShowIfFailed(reply.result)) return;
         UIBagDataMgr.instance.SetGoodsData(reply.goods);
         MessageCenter.PostMessage(EMessage.Bag_List_Refresh);
         GameInitRequest.Reception(BatchIndex);
@@ -105,13 +105,6 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
         if (ItemCfgHelper.instance.IsCanSynItem(id)) MessageCenter.PostMessage(EMessage.RedPoint_Bag_Check);
         MessageCenter.PostMessage(EMessage.RedPoint_CardEvolution_Check);
         MessageCenter.PostMessage(EMessage.RedPoint_Giant_Check);
-    }
-
-    private static bool ShowIfFailed(int result)
-    {
-        if (result == 0) return false;
-        NetResultCode.TipResult((EResultCode)result);
-        return true;
     }
 
     /// <summary>A push's record; a body that does not read fails naming the command, and costs only this frame.</summary>

@@ -11,13 +11,7 @@ public static class BatchReply
     public static int ResultOf(string json) => CommonResult.ResultOf(json);
 
     /// <summary>Shows a refused reply; true when it was refused.</summary>
-    public static bool ShowIfFailed(string json)
-    {
-        var result = ResultOf(json);
-        if (result == 0) return false;
-        NetResultCode.TipResult((EResultCode)result);
-        return true;
-    }
+    public static bool ShowIfFailed(string json) => NetResultCode.ShowIfFailed(ResultOf(json));
 
     /// <summary>
     /// A reply of the first batch, counted as <paramref name="index"/>. A refused reply is counted only

@@ -174,15 +174,13 @@ public static class HBattleMoveUtil
     {
         var judged = 0;
         var actors = HBattleActorMgr.instance;
-        var map = HBattleDataMgr.mapInfo;
         while (moveNodeVoList.Count > 0 && judged < SearchesPerFrame)
         {
             var candidate = moveNodeVoList[0];
             moveNodeVoList.RemoveAt(0);
             try
             {
-                if (candidate.X < 1 || actors.GetPositionTarget(candidate) != null) continue;
-                if (map == null || candidate.Y < 1 || candidate.X > map.width || candidate.Y > map.height) continue;
+                if (!HBattleNodeUtil.CheckRange(candidate) || actors.GetPositionTarget(candidate) != null) continue;
                 if (HBattleNodeUtil.instance.GetNodeState(candidate).type == NodeType.Barrier) continue;
                 JudgeEffective(x, y, candidate);
                 judged++;

@@ -26,13 +26,13 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
                 OutLog.BattleCmdLog("round over reply", json);
                 break;
             case EBattleCmd.SEND_EXPRESSION:
-                ShowIfFailed(Parse<SendExpressionSVo>(cmd, json).result);
+                NetResultCode.ShowIfFailed(Parse<SendExpressionSVo>(cmd, json).result);
                 break;
             case EBattleCmd.SURRENDER:
-                if (!ShowIfFailed(Parse<SurrenderSVo>(cmd, json).result)) HBattleDataMgr.IsBattleing = false;
+                if (!NetResultCode.ShowIfFailed(Parse<SurrenderSVo>(cmd, json).result)) HBattleDataMgr.IsBattleing = false;
                 break;
             case EBattleCmd.ENTER_BATTLE_SECNE:
-                ShowIfFailed(Parse<EnterBattleSceneSVo>(cmd, json).result);
+                NetResultCode.ShowIfFailed(Parse<EnterBattleSceneSVo>(cmd, json).result);
                 break;
             case EBattleCmd.STARTBATTLE:
                 if (!HBattleDataMgr.IsBattleScene) break;
@@ -41,10 +41,10 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
                 break;
             case EBattleCmd.REPLAY_BATTLE:
                 var replay = Parse<ReplayBattleSVo>(cmd, json);
-                if (!ShowIfFailed(replay.result)) HReplayBattleMgr.instance.InitReplayData(replay);
+                if (!NetResultCode.ShowIfFailed(replay.result)) HReplayBattleMgr.instance.InitReplayData(replay);
                 break;
             case EBattleCmd.PASS_LEVEL:
-                if (ShowIfFailed(Parse<CommonResult>(cmd, json).result)) break;
+                if (NetResultCode.ShowIfFailed(Parse<CommonResult>(cmd, json).result)) break;
                 HBattleDataMgr.isSkipPlot = true;
                 UIGuidePlayMgr.instance.PlayFinish();
                 HBattlePlotMgr.instance.StopEditorPlot();
@@ -159,13 +159,6 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
             throw new InvalidDataException("battle message " + (int)cmd + " " + cmd + ": the body does not read as " + typeof(T).Name + ": " + e.Message, e);
         }
         return record ?? throw new InvalidDataException("battle message " + (int)cmd + " " + cmd + " has an empty body");
-    }
-
-    private static bool ShowIfFailed(int result)
-    {
-        if (result == 0) return false;
-        NetResultCode.TipResult((EResultCode)result);
-        return true;
     }
 
     private static void OnUseSkill(UseSkillSVo reply)
