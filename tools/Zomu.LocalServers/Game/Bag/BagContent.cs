@@ -8,9 +8,7 @@ namespace Zomu.LocalServers.Game;
 /// </summary>
 public sealed class BagContent
 {
-    private const string TablePrefix = "Zomu.LocalServers.Content.";
-
-    private static readonly Lazy<BagContent> Shipped = new(() => Load(ReadResource));
+    private static readonly Lazy<BagContent> Shipped = new(() => Load(ShippedTables.Read));
 
     private readonly Dictionary<string, BattleTable> _tables;
     private readonly Dictionary<int, BagItem> _items = new();
@@ -54,7 +52,7 @@ public sealed class BagContent
         var tables = new Dictionary<string, BattleTable>(StringComparer.Ordinal);
         foreach (var name in new[] { "ItemCfg", "DropOutCfg", "RewardCfg", "BuyCountCfg", "WorldRule" })
         {
-            var text = read(TablePrefix + name + ".txt") ?? throw new InvalidDataException("the bag content lacks the table " + name);
+            var text = read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the bag content lacks the table " + name);
             tables[name] = new BattleTable(name, text);
         }
         return new BagContent(tables);
@@ -114,10 +112,4 @@ public sealed class BagContent
 
     private static int ParseInt(string text, string where) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new InvalidDataException(where + ": \"" + text + "\" is not a whole number");
-
-    private static string? ReadResource(string name)
-    {
-        using var stream = typeof(BagContent).Assembly.GetManifestResourceStream(name);
-        return stream == null ? null : new StreamReader(stream).ReadToEnd();
-    }
 }

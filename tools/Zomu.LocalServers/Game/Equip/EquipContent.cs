@@ -8,12 +8,10 @@ namespace Zomu.LocalServers.Game;
 /// </summary>
 public sealed class EquipContent
 {
-    private const string TablePrefix = "Zomu.LocalServers.Content.";
-
     /// <summary>The stats of a piece in the order of its record, attribute 1 to 12.</summary>
     public static readonly string[] Stats = ["hp", "mp", "patk", "matk", "pdef", "mdef", "hit", "eva", "critical", "resistCritical", "movement", "speed"];
 
-    private static readonly Lazy<EquipContent> Shipped = new(() => Load(ReadResource));
+    private static readonly Lazy<EquipContent> Shipped = new(() => Load(ShippedTables.Read));
 
     private readonly BattleTable _pieces;
     private readonly BattleTable _upgrades;
@@ -34,7 +32,7 @@ public sealed class EquipContent
 
     /// <summary>Content from table sources other than the shipped ones (tests).</summary>
     public static EquipContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(TablePrefix + name + ".txt") ?? throw new InvalidDataException("the equipment content lacks the table " + name)));
+        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the equipment content lacks the table " + name)));
 
     public BattleTableRow? Piece(int equipId) => _pieces.Row(equipId);
 
@@ -134,11 +132,5 @@ public sealed class EquipContent
         }
         (piece.hp, piece.mp, piece.patk, piece.matk, piece.pdef, piece.mdef) = (values[0], values[1], values[2], values[3], values[4], values[5]);
         (piece.hit, piece.eva, piece.critical, piece.resistCritical, piece.movement, piece.speed) = (values[6], values[7], values[8], values[9], values[10], values[11]);
-    }
-
-    private static string? ReadResource(string name)
-    {
-        using var stream = typeof(EquipContent).Assembly.GetManifestResourceStream(name);
-        return stream == null ? null : new StreamReader(stream).ReadToEnd();
     }
 }

@@ -80,10 +80,18 @@ public sealed class EquipModule : GameModule
     {
         if (Player(r) is not { } player) return;
         Ready(player);
-        var wallet = new EquipWallet(player, wayType);
+        var wallet = new EquipWallet(Bags.Bag, player, wayType);
         (int error, bool success, GameEquipment? piece) outcome = default;
-        lock (_gate) World.Store.Update(player, _ => outcome = growth(r, player, wallet));
-        foreach (var (module, command, json) in wallet.Pushes) r.Connection.Push(module, command, json);
+        List<GoodsChange> done = [];
+        lock (_gate)
+        {
+            World.Store.Update(player, _ =>
+            {
+                outcome = growth(r, player, wallet);
+                done = wallet.Apply();
+            });
+        }
+        Bags.PushChanges(player, done);
         if (outcome.piece != null) Push(r.Connection, EquipCommand.PieceSync, JsonSerializer.Serialize(new { equipment = outcome.piece }, LocalGameServer.JsonOptions));
         r.Reply(new { error = outcome.error, isSuccess = outcome.error == 0 && outcome.success });
     }
@@ -153,8 +161,9 @@ public sealed class EquipModule : GameModule
         if (Player(r) is not { } player) return;
         Ready(player);
         var uid = Text(r, "equipUId");
-        var wallet = new EquipWallet(player, WayDecompose);
+        var wallet = new EquipWallet(Bags.Bag, player, WayDecompose);
         var error = 0;
+        List<GoodsChange> done = [];
         lock (_gate)
         {
             World.Store.Update(player, p =>
@@ -168,9 +177,10 @@ public sealed class EquipModule : GameModule
                 p.equipments.Remove(piece);
                 if (_content.Recipe(piece.equipId) is not { } recipe) return;
                 foreach (var (item, num) in EquipContent.Items(recipe, "fenjieItems")) wallet.Give(item, num);
+                done = wallet.Apply();
             });
         }
-        foreach (var (module, command, json) in wallet.Pushes) r.Connection.Push(module, command, json);
+        Bags.PushChanges(player, done);
         r.Reply(new { error, isSuccess = error == 0, equipUId = uid });
     }
 
@@ -179,9 +189,10 @@ public sealed class EquipModule : GameModule
     {
         if (Player(r) is not { } player) return;
         Ready(player);
-        var wallet = new EquipWallet(player, WayGrow);
+        var wallet = new EquipWallet(Bags.Bag, player, WayGrow);
         var result = 0;
         var count = 0;
+        List<GoodsChange> done = [];
         lock (_gate)
         {
             World.Store.Update(player, p =>
@@ -197,11 +208,15 @@ public sealed class EquipModule : GameModule
                 wallet.Take(EquipWallet.Diamonds, price);
                 count = ++p.equipBagBuys;
                 p.equipPackageNum += RoomPerPurchase;
+                done = wallet.Apply();
             });
         }
-        foreach (var (module, command, json) in wallet.Pushes) r.Connection.Push(module, command, json);
+        Bags.PushChanges(player, done);
         r.Reply(new { result, count });
     }
+
+    /// <summary>The bag that charges and pushes a growth's goods; a request only comes once the world is attached to a server.</summary>
+    private BagModule Bags => World.Server!.Module<BagModule>();
 
     /// <summary>The role of the connection; a connection that has not logged in is answered with a refusal.</summary>
     private GamePlayer? Player(GameRequest r)

@@ -7,9 +7,7 @@ namespace Zomu.LocalServers.Game;
 /// </summary>
 public sealed class ShopContent
 {
-    private const string TablePrefix = "Zomu.LocalServers.Content.";
-
-    private static readonly Lazy<ShopContent> Shipped = new(() => Load(ReadResource));
+    private static readonly Lazy<ShopContent> Shipped = new(() => Load(ShippedTables.Read));
 
     private readonly BattleTable _prices;
     private readonly BattleTable _crits;
@@ -40,7 +38,7 @@ public sealed class ShopContent
         _crits.Rows.Select(c => new BattleTableRow(_crits, c)).Select(r => (r.Int("id"), r.Int("multiple"), r.Int("weight"))).ToList();
 
     public static ShopContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(TablePrefix + name + ".txt") ?? throw new InvalidDataException("the shop content lacks the table " + name)));
+        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the shop content lacks the table " + name)));
 
     /// <summary>The diamonds the <paramref name="purchase"/>-th gold purchase of the day costs; past the ladder, its last price.</summary>
     public int GoldPrice(int purchase)
@@ -66,10 +64,4 @@ public sealed class ShopContent
 
     /// <summary>The hunt's settings: its first row.</summary>
     public BattleTableRow Hunt => _hunt.First();
-
-    private static string? ReadResource(string name)
-    {
-        using var stream = typeof(ShopContent).Assembly.GetManifestResourceStream(name);
-        return stream == null ? null : new StreamReader(stream).ReadToEnd();
-    }
 }

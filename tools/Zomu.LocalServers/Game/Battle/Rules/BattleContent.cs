@@ -8,10 +8,9 @@ namespace Zomu.LocalServers.Game;
 /// </summary>
 public sealed class BattleContent
 {
-    private const string TablePrefix = "Zomu.LocalServers.Content.";
     private const string MapPrefix = "Zomu.LocalServers.MapConfig.";
 
-    private static readonly Lazy<BattleContent> Shipped = new(() => Load(ReadResource));
+    private static readonly Lazy<BattleContent> Shipped = new(() => Load(ShippedTables.Read));
 
     private readonly Dictionary<string, BattleTable> _tables;
     private readonly Func<string, string?> _maps;
@@ -61,7 +60,7 @@ public sealed class BattleContent
         var tables = new Dictionary<string, BattleTable>(StringComparer.Ordinal);
         foreach (var name in new[] { "WorldRule", "MapCfg", "WeatherCfg", "CardCfg", "MonsterCfg", "SkillCfg", "SkillEffectCfg", "CopyMainCfg", "RewardCfg", "ExpressionCfg", "BuffCfg" })
         {
-            var text = read(TablePrefix + name + ".txt") ?? throw new InvalidDataException("the battle content lacks the table " + name);
+            var text = read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the battle content lacks the table " + name);
             tables[name] = new BattleTable(name, text);
         }
         return new BattleContent(tables, m => read(MapPrefix + m + ".xml"));
@@ -182,10 +181,4 @@ public sealed class BattleContent
     }
 
     private BattleTable Table(string name) => _tables[name];
-
-    private static string? ReadResource(string name)
-    {
-        using var stream = typeof(BattleContent).Assembly.GetManifestResourceStream(name);
-        return stream == null ? null : new StreamReader(stream).ReadToEnd();
-    }
 }
