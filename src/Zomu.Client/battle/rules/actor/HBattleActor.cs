@@ -18,7 +18,7 @@ public class HBattleActor : Behaviour
 
     /// <summary>The half-body picture's size in scene units and its height over the actor's feet.</summary>
     public static readonly Vector2 BillboardSize = new(0.6f, 0.9f);
-    public const float BillboardHeight = 2.7f;
+    public const float BillboardHeight = 2.45f;
 
     public HBattleActorInfo? actorInfo;
 
