@@ -24,11 +24,7 @@ public sealed class BattleMapTests : IDisposable
     public BattleMapTests()
     {
         // the two plain templates, from the layouts the content build packs
-        foreach (var view in new[] { "GameActor", "BattleTargetFlag" })
-        {
-            var layout = File.ReadAllText(ResourceFixture.RepositoryFile("content/ui/UI_Battle/Sceen_Element/" + view + ".json"));
-            _res.Bundle("prefabs/uiprefab/ui_battle/sceen_element/" + view.ToLowerInvariant() + ".prefab.ab", "views/" + view.ToLowerInvariant() + ".json", layout);
-        }
+        _res.SceneElements("GameActor", "BattleTargetFlag");
         _res.LoadManifest();
         _scope = new BattleScope(scene: true);
     }

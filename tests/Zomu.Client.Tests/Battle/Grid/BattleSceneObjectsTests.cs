@@ -28,11 +28,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
 
     public BattleSceneObjectsTests()
     {
-        foreach (var view in new[] { "GameActor", "BattleTargetFlag", "Quad" })
-        {
-            var layout = File.ReadAllText(ResourceFixture.RepositoryFile("content/ui/UI_Battle/Sceen_Element/" + view + ".json"));
-            _res.Bundle("prefabs/uiprefab/ui_battle/sceen_element/" + view.ToLowerInvariant() + ".prefab.ab", "views/" + view.ToLowerInvariant() + ".json", layout);
-        }
+        _res.SceneElements("GameActor", "BattleTargetFlag", "Quad");
         _res.LoadManifest();
         _scope = new BattleScope(scene: true);
     }
@@ -288,6 +284,19 @@ public sealed class BattleSceneObjectsTests : IDisposable
         Assert.Equal(hero.cardId, shown[0].CardVo!.cardId);
         Assert.False(CardInfos[^1].IsHide);
         Assert.Equal(2, Taps);
+    }
+
+    [Fact]
+    public void A_long_press_pending_when_the_battle_map_goes_never_shows_a_card()
+    {
+        var map = Touchable();
+        var hero = map.roleList[0];
+        Scene.Host.Input.FeedPointer(ScreenOf(hero.x, hero.y));
+        Scene.Host.Input.FeedButtonDown(0);
+        Scene.Tick();
+        EngineObject.Destroy(HBattleMapUtil.GetBattleMapTf.gameObject);
+        Scene.RunFor(1);
+        Assert.DoesNotContain(CardInfos, c => c.IsHide);
     }
 
     [Fact]
