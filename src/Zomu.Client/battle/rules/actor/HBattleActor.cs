@@ -17,8 +17,8 @@ public class HBattleActor : Behaviour
     public const string BillboardName = "Billboard";
 
     /// <summary>The half-body picture's size in scene units and its height over the actor's feet.</summary>
-    public static readonly Vector2 BillboardSize = new(0.6f, 0.9f);
-    public const float BillboardHeight = 2.45f;
+    public static readonly Vector2 BillboardSize = new(0.5f, 0.75f);
+    public const float BillboardHeight = 2.4f;
 
     public HBattleActorInfo? actorInfo;
 
