@@ -2,6 +2,7 @@ using System.Numerics;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Session;
 using Zomu.Platform.Controls;
@@ -74,6 +75,41 @@ public sealed class BattleCameraTests : IDisposable
         var held = pivot.transform.position;
         _scope.Run(1);
         Assert.Equal(held, pivot.transform.position);
+    }
+
+    [Fact]
+    public void The_view_follows_a_walking_actor_to_the_cell_it_stops_on()
+    {
+        var map = BattleScope.Begin();
+        BattleScope.MapTimers();
+        var hero = _scope.Stand(map.roleList[0]);
+        HBattleScene.Build();
+        GameObject.Find(HBattleScene.MainCameraName)!.AddComponent<HTouchCamera>();
+        _pivot = GameObject.Find(HBattleScene.CameraParentName)!.AddComponent<HWrapCameraPos>();
+        _scope.Scene!.Tick();
+        var (x, y) = (hero.actorInfo!.x, hero.actorInfo.y);
+        var end = HBattleMapPositionUtil.GetPosition(x + 1, y + 1) + new Vector3(0, 0.5f, 0);
+        hero.actorMove.MoveAction([new Point2(x, y), new Point2(x, y + 1), new Point2(x + 1, y + 1)], null);
+        _scope.Run(4);
+        Assert.False(hero.actorMove.moveing);
+        // the last point a walker posts is where it stood when the cell came within ten frames' reach
+        AssertNear(end, _pivot.transform.position, 0.2f);
+        Assert.True(Vector3.Distance(end, _pivot.transform.position) < Vector3.Distance(end, HBattleMapPositionUtil.GetPosition(x, y) + new Vector3(0, 0.5f, 0)) / 5);
+    }
+
+    [Fact]
+    public void A_glide_after_a_drag_starts_where_the_drag_left_the_view()
+    {
+        Rig();
+        var pivot = _pivot.transform;
+        _pivot.ChangeTargetPos(new Vector2(2, 2));
+        _scope.Run(2);
+        // a drag ends the glide and leaves the view elsewhere
+        _pivot.targetPos = Vector3.Zero;
+        pivot.position = new Vector3(7, 0.5f, 7);
+        _pivot.ChangeTargetPos(new Vector2(7, 2));
+        _scope.Scene!.Tick();
+        Assert.True(Vector3.Distance(new Vector3(7, 0.5f, 7), pivot.position) < 1f, "the view jumped back to " + pivot.position);
     }
 
     [Fact]
