@@ -36,6 +36,7 @@ public sealed class SceneRenderer
     private readonly TextureCache _textures;
     private readonly List<(float Depth, BillboardRenderer Label, Vector3 Screen, float Size)> _labels = new();
     private readonly Vector3[] _world = new Vector3[8];
+    private readonly SceneDrawList _drawList = new();
 
     public SceneRenderer(FontLibrary fonts, TextureCache textures)
     {
@@ -104,17 +105,18 @@ public sealed class SceneRenderer
         var camRight = camera.transform.right;
         var camUp = camera.transform.up;
         _labels.Clear();
-        for (var i = 0; i < renderers.Count; i++)
+        _drawList.Build(camera, renderers);
+        var items = _drawList.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            var r = renderers[i];
-            if (!camera.DrawsLayer(r.gameObject.layer)) continue;
+            var (r, toWorld, _) = items[i];
             switch (r)
             {
                 case BoxRenderer box:
-                    DrawBox(box);
+                    DrawBox(box, toWorld);
                     break;
                 case PlaneRenderer plane:
-                    DrawPlane(plane);
+                    DrawPlane(plane, toWorld);
                     break;
                 case BillboardRenderer board when board.texture is not null:
                     DrawBillboard(board, camRight, camUp);
@@ -145,9 +147,8 @@ public sealed class SceneRenderer
         Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
     }
 
-    private void DrawBox(BoxRenderer box)
+    private void DrawBox(BoxRenderer box, Matrix4x4 toWorld)
     {
-        var toWorld = box.transform.localToWorldMatrix;
         var half = box.size * 0.5f;
         for (var i = 0; i < 8; i++) _world[i] = Vector3.Transform(box.center + Corners[i] * half, toWorld);
         Rlgl.Begin(DrawMode.Quads);
@@ -163,9 +164,8 @@ public sealed class SceneRenderer
         Rlgl.End();
     }
 
-    private static void DrawPlane(PlaneRenderer plane)
+    private static void DrawPlane(PlaneRenderer plane, Matrix4x4 toWorld)
     {
-        var toWorld = plane.transform.localToWorldMatrix;
         var hx = plane.size.X * 0.5f;
         var hz = plane.size.Y * 0.5f;
         var normal = Vector3.TransformNormal(Vector3.UnitY, toWorld);

@@ -69,6 +69,9 @@ public class InputScriptTests
     [InlineData("wait panel Login timeout -1", "not a number of seconds")]
     [InlineData("click", "needs an object path")]
     [InlineData("press 10", "needs a screen point")]
+    [InlineData("tapCell 3", "needs a map cell")]
+    [InlineData("tapCell 0 2", "needs a map cell")]
+    [InlineData("tapCell 1.5 2", "needs a map cell")]
     [InlineData("move 1 two", "not a screen coordinate")]
     [InlineData("wheel 0", "other than 0")]
     [InlineData("key 5", "there is no key named \"5\"")]
@@ -87,6 +90,14 @@ public class InputScriptTests
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("# first\n\nwait frames 1\n" + line + "\nquit\n", "s.txt"));
         Assert.StartsWith("s.txt:4: ", e.Message);
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_cell_tap_names_its_cell_and_may_repeat()
+    {
+        var s = InputScript.Parse("tapCell 3 12\nevery 1 for 2 tapCell 1 1\n", "b.txt").Steps;
+        Assert.Equal((Kind.TapCell, 3f, 12f), (s[0].What, s[0].X, s[0].Y));
+        Assert.Equal(Kind.TapCell, s[1].Inner!.What);
     }
 
     [Fact]

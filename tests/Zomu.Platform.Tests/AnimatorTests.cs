@@ -84,6 +84,36 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Parameters_keep_their_kind_and_value_and_one_the_controller_lacks_is_logged_once_never_thrown()
+    {
+        var engine = new EngineHost(new HeadlessClock(0.1));
+        var template = ViewLayout.Parse("""
+            { "name": "CardModel", "components": [ { "type": "Animator", "fields": {
+                "parameters": [ { "name": "hit", "type": "Bool" }, { "name": "speed", "type": "Float", "defaultFloat": 0.5 } ] } } ] }
+            """, "test")!;
+        var animator = EngineObject.Instantiate(template).GetComponent<Animator>()!;
+        using var log = new LogCapture();
+        Assert.True(animator.HasParameter("hit", AnimatorParameterType.Bool));
+        Assert.False(animator.HasParameter("hit", AnimatorParameterType.Float));
+        Assert.False(animator.HasParameter("eva", AnimatorParameterType.Bool));
+        Assert.Empty(log.Warnings);
+        Assert.Equal(0.5f, animator.GetFloat("speed"));
+        animator.SetBool("hit", true);
+        animator.SetFloat("speed", 1f);
+        Assert.True(animator.GetBool("hit"));
+        Assert.Equal(1f, animator.GetFloat("speed"));
+        // a float is no bool, and a missing name changes nothing
+        animator.SetBool("speed", true);
+        animator.SetBool("speed", true);
+        animator.SetFloat("eva", 2f);
+        Assert.False(animator.GetBool("speed"));
+        Assert.Equal(0f, animator.GetFloat("eva"));
+        Assert.Single(log.Warnings, l => l.Contains("no bool parameter 'speed'", StringComparison.Ordinal));
+        Assert.Single(log.Warnings, l => l.Contains("no float parameter 'eva'", StringComparison.Ordinal));
+        engine.Quit();
+    }
+
+    [Fact]
     public void A_layout_declares_the_states_and_a_copy_keeps_them()
     {
         var engine = new EngineHost(new HeadlessClock(0.1));

@@ -231,4 +231,52 @@ public class RenderingTests
         host.Tick();
         Assert.Equal(new Renderer[] { box }, registry.Renderers);
     }
+
+    [Theory]
+    [InlineData(0f, -1f, 0f, true, 5f)]     // straight down onto the plane ahead
+    [InlineData(1f, 0f, 0f, false, 0f)]     // parallel: no meeting, distance 0
+    [InlineData(0f, 1f, 0f, false, -5f)]    // the plane lies behind
+    public void A_ray_meets_a_plane_ahead_and_says_how_it_misses(float dx, float dy, float dz, bool meets, float distance)
+    {
+        var plane = new RaycastPlane(Vector3.UnitY, new Vector3(3, 1, 3));
+        Assert.Equal(meets, plane.Raycast(new Ray(new Vector3(0, 6, 0), new Vector3(dx, dy, dz)), out var enter));
+        Assert.Equal(distance, enter, 4);
+    }
+
+    [Fact]
+    public void Turning_about_a_point_moves_and_turns_the_object_together()
+    {
+        var engine = new EngineHost(new Zomu.Platform.Timing.HeadlessClock(0.1));
+        var pivot = new GameObject("pivot");
+        pivot.transform.position = new Vector3(2, 1, 0);
+        pivot.transform.RotateAround(new Vector3(0, 5, 0), Vector3.UnitY, 90);
+        Near(new Vector3(0, 1, -2), pivot.transform.position);
+        Assert.Equal(90f, pivot.transform.eulerAngles.Y, 2);
+        engine.Quit();
+    }
+
+    [Fact]
+    public void The_scene_draw_list_holds_what_the_camera_draws_with_its_placement_and_distance()
+    {
+        var engine = new EngineHost(new Zomu.Platform.Timing.HeadlessClock(0.1));
+        var cameraObject = new GameObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.cullingMask = 1;
+        var near = new GameObject("near");
+        near.transform.position = new Vector3(0, 0, 4);
+        near.AddComponent<BoxRenderer>();
+        var hidden = new GameObject("other layer") { layer = 3 };
+        hidden.AddComponent<BoxRenderer>();
+        var off = new GameObject("switched off");
+        off.AddComponent<PlaneRenderer>().enabled = false;
+        engine.Tick();
+        var list = new SceneDrawList();
+        list.Build(camera, RenderRegistry.Of(engine.World).Renderers);
+        var item = Assert.Single(list.Items);
+        Assert.Same(near.GetComponent<BoxRenderer>(), item.renderer);
+        Assert.Equal(4f, item.depth, 4);
+        Assert.Equal(new Vector3(0, 0, 4), item.toWorld.Translation);
+        engine.Quit();
+    }
 }
+

@@ -92,8 +92,15 @@ public static class CardPlaceholders
             var (motion, length, amount) = Openings[i % Openings.Length];
             states.Add(State(openings[i], motion, length, amount));
         }
-        return new JsonObject { ["type"] = "Animator", ["fields"] = new JsonObject { ["defaultState"] = IdleState, ["states"] = states } };
+        // the battle sets these on every actor: the evasion, hit and low-health poses and the walking speed
+        var parameters = new JsonArray
+        {
+            Parameter("eva", "Bool"), Parameter("hit", "Bool"), Parameter("HP", "Bool"), Parameter("speed", "Float"),
+        };
+        return new JsonObject { ["type"] = "Animator", ["fields"] = new JsonObject { ["defaultState"] = IdleState, ["states"] = states, ["parameters"] = parameters } };
     }
+
+    private static JsonObject Parameter(string name, string type) => new() { ["name"] = name, ["type"] = type };
 
     public static JsonObject Model(CardCfg card, IReadOnlyList<string> openings)
     {
@@ -255,7 +262,7 @@ public static class CardPlaceholders
     private static (float r, float g, float b) Shade((float r, float g, float b) c, float f) => (Math.Clamp(c.r * f, 0f, 1f), Math.Clamp(c.g * f, 0f, 1f), Math.Clamp(c.b * f, 0f, 1f));
 
     /// <summary>The rows of a table source of the content, read with their row class; a row that does not read is passed over (the content check reports it).</summary>
-    private static List<T> Rows<T>(string content) where T : ICfg, new()
+    internal static List<T> Rows<T>(string content) where T : ICfg, new()
     {
         var file = Path.Combine(content, ContentCheck.ConfigFolder, typeof(T).Name + ".txt");
         var rows = new List<T>();

@@ -65,12 +65,12 @@ public static class UpdateContentWriter
             PerAsset(bundles, source, "ui", new LayoutPacker(), "prefabs/uiprefab/", ".prefab");
             // effects are view layouts too: a placeholder shape with its tweens, placed on the view that plays it
             PerAsset(bundles, source, "fx", new LayoutPacker(), "prefabs/fx/update/", ".prefab");
-            PerAsset(bundles, source, "mapprefabs", new LayoutPacker(), "prefabs/mapprefab/update/", ".prefab");
             PerAsset(bundles, source, "models", new LayoutPacker(), "prefabs/cards/update/", ".prefab");
             PerAsset(bundles, source, "textures", new ImagePacker(), "prefabs/textures/update/", ".png");
             PerAsset(bundles, source, "icons", new ImagePacker(), "prefabs/icons/update/", ".png");
             PerAsset(bundles, source, "sounds", new FilePacker("", [".wav", ".ogg", ".mp3"]), "prefabs/sounds/update/", ".mp3");
             CardPlaceholders.Add(bundles, source);
+            MapTemplates.Add(bundles, source);
             return bundles;
         }
         finally

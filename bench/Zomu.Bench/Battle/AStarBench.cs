@@ -26,7 +26,6 @@ public class AStarBench
     private const string MapName = "bench_64";
     private const float Jump = 1.5f;
 
-    private readonly Dictionary<string, byte[]> _resources = new();
     private EngineHost _host = null!;
     private NodeDic _nodes = null!;
     private HeapAStar _plain = null!;
@@ -36,21 +35,7 @@ public class AStarBench
     public void Setup()
     {
         _host = new EngineHost(new HeadlessClock(1.0 / 60.0));
-        var folder = BenchContent.ConfigFolder();
-        foreach (var file in Directory.GetFiles(folder, "*.txt"))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            var text = File.ReadAllText(file);
-            if (name == nameof(MapCfg)) text = WithBenchMap(text);
-            _resources[name] = CfgTablePacker.PackFor(name, text);
-        }
-        ConfigSource.Reader = name => _resources.TryGetValue(name, out var bytes) ? bytes : null;
-        var map = Passability(new Random(64));
-        ConfigSource.MapReader = name => name == MapName ? map : string.Empty;
-        var init = ConfigMgr.Init();
-        while (init.MoveNext())
-        {
-        }
+        BenchContent.LoadTablesWithMap(MapId, MapName, Size, Passability(new Random(64)));
 
         HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(InitPush()));
         var info = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
@@ -100,18 +85,6 @@ public class AStarBench
             }
         }
         return "{\"width\":" + Size + ",\"height\":" + Size + ",\"passtable\":[" + cells + "]}";
-    }
-
-    /// <summary>The sample map table with one more row: the first sample map's row on the bench map.</summary>
-    private static string WithBenchMap(string text)
-    {
-        var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).TrimEnd('\n').Split('\n');
-        var header = lines[0].Split('\t');
-        var row = lines[1].Split('\t');
-        row[Array.IndexOf(header, "id")] = MapId.ToString(CultureInfo.InvariantCulture);
-        row[Array.IndexOf(header, "dynamicMap")] = MapName;
-        row[Array.IndexOf(header, "mapRange")] = Size + "," + Size;
-        return string.Join('\n', lines) + '\n' + string.Join('\t', row) + '\n';
     }
 
     /// <summary>Our walker in the corner with movement 6 and two more cards; three slimes and a wolf across the map.</summary>

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Platform;
 using Zomu.Platform.Controls;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Objects;
+using Zomu.Platform.Rendering;
 using Zomu.Platform.UI;
 using static Zomu.App.InputScriptStep;
 
@@ -181,6 +184,13 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
                 _releasePending = true;
                 return true;
 
+            case Kind.TapCell:
+                if (!TryCellPoint((int)step.X, (int)step.Y, out var cellPoint, out why)) return false;
+                input.FeedPointer(cellPoint);
+                input.FeedButtonDown(0);
+                _releasePending = true;
+                return true;
+
             case Kind.Press:
                 input.FeedPointer(new Vector2(step.X, step.Y));
                 input.FeedButtonDown(0);
@@ -267,6 +277,36 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
         if (first.Length > 0 && char.IsLetter(first[0]) && Enum.TryParse<EPanelID>(first, false, out var id) && UIManager.Instance?.GetPanel(id) is { } panel)
             return cut < 0 ? panel.gameObject : panel.gameObject.transform.Find(path[(cut + 1)..])?.gameObject;
         return EngineHost.Current?.World.FindByName(path);
+    }
+
+    /// <summary>The screen point of a battle cell's centre, at its altitude, as the battle's camera sees it now.</summary>
+    private static bool TryCellPoint(int x, int y, out Vector2 point, out string? why)
+    {
+        point = default;
+        if (HBattleDataMgr.mapInfo is not { } map || GameObject.Find(HBattleMapUtil.BattleMapName) is not { } battleMap)
+        {
+            why = "no battle map is shown";
+            return false;
+        }
+        if (!map.IsValidCoord(x, y))
+        {
+            why = "the map has no cell (" + x + ", " + y + ")";
+            return false;
+        }
+        if (Camera.main is not { } camera)
+        {
+            why = "no camera shows the map";
+            return false;
+        }
+        var screen = camera.WorldToScreenPoint(battleMap.transform.TransformPoint(HBattleMapPositionUtil.GetPosition(x, y)));
+        if (screen.Z <= 0 || screen.X < 0 || screen.Y < 0 || screen.X >= camera.pixelWidth || screen.Y >= camera.pixelHeight)
+        {
+            why = "the cell (" + x + ", " + y + ") is off the screen";
+            return false;
+        }
+        point = new Vector2(screen.X, screen.Y);
+        why = null;
+        return true;
     }
 
     private static bool TryTouchPoint(string path, out Vector2 point, out string? why)

@@ -19,6 +19,12 @@ public sealed class Animator : Behaviour
     /// <summary>The resting loop entered when the controller starts and after every played state.</summary>
     public string defaultState = string.Empty;
 
+    /// <summary>The values game code may set; setting or reading one the controller lacks is logged, never thrown.</summary>
+    public List<AnimatorParameter> parameters = new();
+
+    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+
     private AnimatorState? _current;
     private float _elapsed;
     private Vector3 _appliedOffset;
@@ -32,6 +38,35 @@ public sealed class Animator : Behaviour
     public int playCount { get; private set; }
 
     public bool HasState(string stateName) => Find(stateName) is not null;
+
+    /// <summary>Whether the controller has the parameter of that kind; asking is no mistake, so nothing is logged.</summary>
+    public bool HasParameter(string parameterName, AnimatorParameterType type) => Lookup(parameterName, type) is not null;
+
+    /// <summary>A bool parameter's value; false (logged once) for one the controller lacks.</summary>
+    public bool GetBool(string parameterName)
+    {
+        if (FindParameter(parameterName, AnimatorParameterType.Bool) is not { } p) return false;
+        return _bools.TryGetValue(p.name, out var value) ? value : p.defaultBool;
+    }
+
+    /// <summary>Sets a bool parameter; one the controller lacks is logged once and changes nothing.</summary>
+    public void SetBool(string parameterName, bool value)
+    {
+        if (FindParameter(parameterName, AnimatorParameterType.Bool) is { } p) _bools[p.name] = value;
+    }
+
+    /// <summary>A float parameter's value; 0 (logged once) for one the controller lacks.</summary>
+    public float GetFloat(string parameterName)
+    {
+        if (FindParameter(parameterName, AnimatorParameterType.Float) is not { } p) return 0f;
+        return _floats.TryGetValue(p.name, out var value) ? value : p.defaultFloat;
+    }
+
+    /// <summary>Sets a float parameter; one the controller lacks is logged once and changes nothing.</summary>
+    public void SetFloat(string parameterName, float value)
+    {
+        if (FindParameter(parameterName, AnimatorParameterType.Float) is { } p) _floats[p.name] = value;
+    }
 
     /// <summary>Starts the state from its beginning, cutting off whatever played; an unknown name is logged once and changes nothing.</summary>
     public void Play(string stateName)
@@ -87,6 +122,17 @@ public sealed class Animator : Behaviour
 
     private AnimatorState? Find(string? stateName) =>
         string.IsNullOrEmpty(stateName) ? null : states.Find(s => string.Equals(s.name, stateName, StringComparison.Ordinal));
+
+    private AnimatorParameter? FindParameter(string? parameterName, AnimatorParameterType type)
+    {
+        var found = Lookup(parameterName, type);
+        if (found is null && _missingReported.Add(type + ":" + parameterName))
+            EngineLog.Warning($"animator on '{name}': no {type.ToString().ToLowerInvariant()} parameter '{parameterName}'");
+        return found;
+    }
+
+    private AnimatorParameter? Lookup(string? parameterName, AnimatorParameterType type) =>
+        string.IsNullOrEmpty(parameterName) ? null : parameters.Find(p => p.type == type && string.Equals(p.name, parameterName, StringComparison.Ordinal));
 
     private void Enter(AnimatorState state)
     {

@@ -90,6 +90,15 @@ public sealed class Transform : Component
 
     public void Rotate(Vector3 eulerDegrees) => localRotation = Quaternion.Concatenate(FromEuler(eulerDegrees), _localRotation);
 
+    /// <summary>Turns the object about a world point and axis by <paramref name="angle"/> degrees, moving and turning it together.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float angle)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * MathF.PI / 180f);
+        position = point + Vector3.Transform(position - point, turn);
+        rotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, turn));
+    }
+
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
     public void LookAt(Vector3 target, Vector3 worldUp)

@@ -62,6 +62,7 @@ public sealed class StaticStateTests
         ["Zomu.Client.Session.ServerListDataMgr::<DeviceUtcOffset>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
         ["Zomu.Client.Session.LoginNoticeMgr::<Today>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
         ["Zomu.Client.Battle.Rules.HBattleActorUtil::_monsterCardId"] = "client-made card ids count on for the life of the process, so no two actors of a run share one",
+        ["Zomu.Client.Battle.Rules.HBattleActor::pelvisBoneName"] = "a setting of the model resources, chosen once for the process, not state of a session",
         ["Zomu.Client.City.AdvCheckerFactory::Rules"] = "the advert rules of this client, registered once",
         ["Zomu.Client.City.AdvCheckerFactory::ById"] = "each advert row's rule, made from the table: the same for every account",
         ["Zomu.Client.City.AdvCheckerFactory::ReportedUnknown"] = "rule names already logged as unknown, so each is logged once per process",

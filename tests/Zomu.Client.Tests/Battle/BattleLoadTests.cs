@@ -38,8 +38,9 @@ public sealed class BattleLoadTests
         Assert.NotNull(pivot?.transform.Find(HBattleScene.MainCameraName));
         Assert.NotNull(GameObject.Find(HBattleMapUtil.BattleMapName)?.GetComponent<HBattleMap>());
         // no bundle is installed here, so the map and weather templates are missing: each is said once and the battle goes on
-        Assert.Equal(1, s.LogLines("加载地图报错"));
-        Assert.Equal(1, s.LogLines("加载天气报错"));
+        var map = HBattleDataMgr.mapInfo!;
+        Assert.Equal(1, s.LogLines("加载地图报错，请检查 (" + map.mapCfg!.staticMap + ")"));
+        Assert.Equal(1, s.LogLines("加载天气报错，请检查 (" + map.weatherCfg!.fx + ")"));
         Assert.NotNull(HBattleMap.timeMgr);
     }
 

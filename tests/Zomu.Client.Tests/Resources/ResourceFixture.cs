@@ -54,6 +54,16 @@ internal sealed class ResourceFixture : IDisposable
         Bundle(abName, new Dictionary<string, byte[]> { [entry] = Encoding.UTF8.GetBytes(text) }, DependenciesType.Update, dependencies);
 
     /// <summary>Lists a bundle whose file does not exist.</summary>
+    /// <summary>The battle's scene templates of the sample content (content/ui/UI_Battle/Sceen_Element/), packed where the battle's cache asks for them.</summary>
+    public void SceneElements(params string[] views)
+    {
+        foreach (var view in views)
+        {
+            var layout = File.ReadAllText(RepositoryFile("content/ui/UI_Battle/Sceen_Element/" + view + ".json"));
+            Bundle("prefabs/uiprefab/ui_battle/sceen_element/" + view.ToLowerInvariant() + ".prefab.ab", "views/" + view.ToLowerInvariant() + ".json", layout);
+        }
+    }
+
     public void Listed(string abName) => _manifest.Add(new ManifestData { abName = abName });
 
     /// <summary>Writes the manifest map into the resource root and loads it.</summary>

@@ -123,4 +123,31 @@ public class TweenTests
 
         protected override void OnUpdate(float factor, bool isFinished) => seen.Add((factor, isFinished));
     }
+
+    [Fact]
+    public void A_shake_swings_along_its_strength_dies_away_and_ends_where_the_object_would_be_without_it()
+    {
+        var ui = new UIScreen();
+        var go = ui.Child("pivot");
+        go.transform.localPosition = new Vector3(5, 1, 5);
+        var shake = TweenShakePosition.Shake(go, 1f, new Vector3(0.3f, 0, 0));
+        var swings = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            // something else moves the object meanwhile, as a camera's glide does
+            go.transform.localPosition += new Vector3(0, 0, 0.01f);
+            ui.Host.Run(1);
+            swings.Add(go.transform.localPosition.X - 5);
+        }
+        Assert.All(swings, x => Assert.InRange(x, -0.3f, 0.3f));
+        Assert.Contains(swings, x => x > 0.05f);
+        Assert.Contains(swings, x => x < -0.05f);
+        Assert.True(MathF.Abs(swings[^5]) < MathF.Abs(swings.Take(10).Max(MathF.Abs)));
+        ui.Host.Run(5);
+        Assert.False(shake.enabled);
+        Assert.Equal(5f, go.transform.localPosition.X, 4);
+        Assert.Equal(5.6f, go.transform.localPosition.Z, 3);
+        Assert.Equal(1f, go.transform.localPosition.Y, 4);
+    }
 }
+

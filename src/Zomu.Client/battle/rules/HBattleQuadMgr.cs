@@ -4,11 +4,30 @@ namespace Zomu.Client.Battle.Rules;
 
 /// <summary>
 /// The cells highlighted on the battle map: the move range, a skill's attack range and the explosion area with
-/// its aimed cell. A tap moves only to a cell of the move range, and aims are tested against the attack range.
-/// The move range grows frame by frame while it is computed. One per battle, disposed with the other battle managers.
+/// its aimed cell, each drawn as squares of its colour. A tap moves only to a cell of the move range, and aims are
+/// tested against the attack range. The move range grows frame by frame while it is computed. Squares are pooled
+/// under one root and reused oldest first, never destroyed during the battle. One per battle, disposed with the
+/// other battle managers.
 /// </summary>
 public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
 {
+    public const string QuadPrefabPath = "UI_Battle/Sceen_Element/Quad";
+    public const string ParentName = "PathRoot";
+
+    /// <summary>Heights over the cell's top: an explosion area shows over a range drawn on the same cell.</summary>
+    public const float RangeHeight = 0.02f;
+    public const float ExplodeHeight = 0.03f;
+
+    public List<GameObject> moveQuadList = new();
+    public List<GameObject> attackQuadList = new();
+    public List<GameObject> explodeQuadList = new();
+
+    /// <summary>The square template; loaded on the first drawing.</summary>
+    public GameObject? quadPrefab;
+
+    /// <summary>"PathRoot" under the battle map: every square lives under it.</summary>
+    public GameObject? parent;
+
     /// <summary>The shown move range, each cell once.</summary>
     public List<Vector2> moveList = new();
 
@@ -20,6 +39,9 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
 
     /// <summary>The cell the explosion area is aimed at; zero when none is shown.</summary>
     public Vector2 explodeStartVector2;
+
+    /// <summary>Hidden squares ready for reuse, the oldest first.</summary>
+    public Queue<GameObject> quadGoList = new();
 
     public HBattleQuadMgr() => HBattleDataMgr.mgrList.Add(this);
 
@@ -38,33 +60,36 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
     }
 
     /// <summary>
-    /// One frame of the move range: the cells found since the last frame that are not shown yet join it, and
-    /// once the computation has ended the drawing stops, after its last cells.
+    /// One frame of the move range: the cells found since the last frame that are not shown yet join it and are
+    /// drawn, and once the computation has ended the drawing stops, after its last cells.
     /// </summary>
     public void DelayDrawMoveQuad()
     {
         var found = HBattleMoveUtil.result;
         foreach (var cell in moveList) found.Remove(cell);
         moveList.AddRange(found);
+        DrawQuad(moveQuadList, found, RangeHeight, EQuadType.Blue);
         found.Clear();
         if (!HBattleMoveUtil.isGetMove) TimerManager.instance.RemoveHandler(DelayDrawMoveQuad);
     }
 
-    /// <summary>Keeps the range aims are tested against; it replaces the move range.</summary>
+    /// <summary>Keeps the range aims are tested against and draws it, red for an enemy's skill; it replaces the move range.</summary>
     public void ShowAttackRangeQuad(List<Vector2> nodeList, bool isEnemy)
     {
         ClearMoveQuad();
         ClearAttackQuad();
         attackRangeList = nodeList;
+        if (!HBattleDataMgr.autoAI) DrawQuad(attackQuadList, nodeList, RangeHeight, isEnemy ? EQuadType.Red : EQuadType.Green);
     }
 
-    /// <summary>Keeps the explosion area and its aimed cell; the attack range stays.</summary>
+    /// <summary>Keeps the explosion area and its aimed cell and draws it; the attack range stays.</summary>
     public void ShowExplodeRangeQuad(Vector2 startVector2, List<Vector2> nodeList)
     {
         ClearMoveQuad();
         ClearExplodeQuad();
         explodeRangeList = nodeList;
         explodeStartVector2 = startVector2;
+        if (!HBattleDataMgr.autoAI) DrawQuad(explodeQuadList, nodeList, ExplodeHeight, EQuadType.Yellow);
     }
 
     // a cleared range gets a list of its own: the shown one belongs to its caller, who may still hold it
@@ -72,13 +97,19 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
     public void ClearMoveQuad()
     {
         TimerManager.instance.RemoveHandler(DelayDrawMoveQuad);
+        SetQuad(moveQuadList);
         moveList = new List<Vector2>();
     }
 
-    public void ClearAttackQuad() => attackRangeList = new List<Vector2>();
+    public void ClearAttackQuad()
+    {
+        SetQuad(attackQuadList);
+        attackRangeList = new List<Vector2>();
+    }
 
     public void ClearExplodeQuad()
     {
+        SetQuad(explodeQuadList);
         explodeRangeList = new List<Vector2>();
         explodeStartVector2 = Vector2.Zero;
     }
@@ -88,6 +119,78 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
         ClearExplodeQuad();
         ClearAttackQuad();
         ClearMoveQuad();
+    }
+
+    /// <summary>
+    /// Squares of one colour on the cells, each over its cell's top by <paramref name="posY"/>. A failure stops the
+    /// drawing (logged); the squares drawn so far stay.
+    /// </summary>
+    public void DrawQuad(List<GameObject> quadList, List<Vector2> nodeList, float posY, EQuadType quadType)
+    {
+        try
+        {
+            Init();
+            var shown = "Quad_" + quadType;
+            foreach (var cell in nodeList)
+            {
+                var quad = GetOneQuad();
+                quadList.Add(quad);
+                quad.transform.localPosition = HBattleMapPositionUtil.GetPosition(cell) + new Vector3(0, posY, 0);
+                for (var i = 0; i < quad.transform.childCount; i++)
+                {
+                    var child = quad.transform.GetChild(i).gameObject;
+                    child.SetActive(child.name == shown);
+                }
+                quad.SetActive(true);
+            }
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+        }
+    }
+
+    /// <summary>The oldest hidden square, or a new copy of the template under "PathRoot".</summary>
+    public GameObject GetOneQuad()
+    {
+        while (quadGoList.Count > 0)
+        {
+            var kept = quadGoList.Dequeue();
+            if (kept != null) return kept;
+        }
+        if (quadPrefab != null) return EngineObject.Instantiate(quadPrefab, parent!.transform);
+        // without the template (its loader logged the miss) a bare square keeps the range readable
+        var go = new GameObject("Quad");
+        go.transform.SetParent(parent!.transform, false);
+        foreach (var type in Enum.GetValues<EQuadType>())
+        {
+            var child = new GameObject("Quad_" + type);
+            child.transform.SetParent(go.transform, false);
+        }
+        return go;
+    }
+
+    /// <summary>Hides the squares of a kind and puts them at the back of the pool; squares already gone are passed over.</summary>
+    public void SetQuad(List<GameObject> value)
+    {
+        foreach (var go in value) SetOneQuad(go);
+        value.Clear();
+    }
+
+    public void SetOneQuad(GameObject? go)
+    {
+        if (go == null) return;
+        go.SetActive(false);
+        quadGoList.Enqueue(go);
+    }
+
+    private void Init()
+    {
+        quadPrefab ??= HBattleResCache.LoadUIPrefab(QuadPrefabPath);
+        if (parent != null) return;
+        parent = new GameObject(ParentName);
+        parent.transform.SetParent(HBattleMapUtil.GetBattleMapTf, false);
+        parent.AddComponent<StaticBatchingGo>();
     }
 
     public override void Dispose()

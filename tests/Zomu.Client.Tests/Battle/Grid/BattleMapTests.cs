@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Core.Events;
@@ -23,11 +24,7 @@ public sealed class BattleMapTests : IDisposable
     public BattleMapTests()
     {
         // the two plain templates, from the layouts the content build packs
-        foreach (var view in new[] { "GameActor", "BattleTargetFlag" })
-        {
-            var layout = File.ReadAllText(ResourceFixture.RepositoryFile("content/ui/UI_Battle/Sceen_Element/" + view + ".json"));
-            _res.Bundle("prefabs/uiprefab/ui_battle/sceen_element/" + view.ToLowerInvariant() + ".prefab.ab", "views/" + view.ToLowerInvariant() + ".json", layout);
-        }
+        _res.SceneElements("GameActor", "BattleTargetFlag");
         _res.LoadManifest();
         _scope = new BattleScope(scene: true);
     }
@@ -89,8 +86,9 @@ public sealed class BattleMapTests : IDisposable
         var flag = battleMap.selectFlagGo!;
         Assert.Same(battleMap.transform, flag.transform.parent);
         Assert.NotNull(flag.GetComponent<HBattleSelectFlag>());
-        Assert.NotNull(GameObjectUtil.FindChild(flag, "actorSelect"));
-        Assert.False(flag.activeSelf);
+        var marker = GameObjectUtil.FindChild(flag, "actorSelect")!;
+        Assert.NotNull(marker);
+        Assert.False(marker.activeInHierarchy);
 
         // the prelude waits its second on the battle's own timer
         Assert.DoesNotContain(EPanelID.BattlePrelude, _scope.Messages.Opened);
@@ -105,19 +103,20 @@ public sealed class BattleMapTests : IDisposable
         actors.ConnectToRole(actors.roleHideList, true);
         HBattleDataMgr.SetActivityActor(map.roleList[0], false);
         Run(0.05);
-        Assert.True(flag.activeSelf);
+        Assert.True(marker.activeInHierarchy);
+        Assert.Equal(actors.roleList[0].transform.position + new Vector3(0, 0.02f, 0), marker.transform.position);
         MessageCenter.PostMessage(EMessage.Battle_ShowOrHideMap, false);
         Run(0.1);
-        Assert.False(flag.activeSelf);
+        Assert.False(marker.activeInHierarchy);
         Assert.False(decoration.activeSelf);
         Assert.False(battleMap.notSuper);
         MessageCenter.PostMessage(EMessage.Battle_ShowOrHideMap, true);
         Run(0.05);
-        Assert.True(flag.activeSelf);
+        Assert.True(marker.activeInHierarchy);
         Assert.True(decoration.activeSelf);
         HBattleDataMgr.SetActivityActor(null, false);
         Run(0.05);
-        Assert.False(flag.activeSelf);
+        Assert.False(marker.activeInHierarchy);
 
         // leaving: the pending entries go with both services
         timers.DoOnce(5000, () => Assert.Fail("a battle delay outlived the battle"));

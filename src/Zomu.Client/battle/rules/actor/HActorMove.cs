@@ -47,6 +47,7 @@ public sealed class HActorMove : Behaviour
             EndWalk();
             return;
         }
+        actor?.actorAnimator.MoveState(true);
         pathList = new List<Point2>(mPathList);
         clonePathList = Enumerable.Reverse(mPathList).ToList();
         HBattleQuadMgr.instance.ClearMoveQuad();
@@ -90,6 +91,7 @@ public sealed class HActorMove : Behaviour
                 transform.localEulerAngles = new Vector3(0, MathF.Round(transform.localEulerAngles.Y), 0);
             }
             moveing = false;
+            actor?.actorAnimator.MoveState(false);
             EndWalk();
             return;
         }

@@ -99,14 +99,13 @@ public class HBattleMap : Behaviour
         timeMgr?.DoOnce(PreludeDelay, StartPrelude);
     }
 
-    /// <summary>The marker shows exactly while an actor has the turn and no super skill hides the map.</summary>
+    /// <summary>A super skill's show hides the turn marker with the map; the marker itself follows the actor on turn.</summary>
     public override void Update()
     {
         try
         {
             if (selectFlagGo == null) return;
-            var show = notSuper && HBattleDataMgr.curActivityActor != null;
-            if (selectFlagGo.activeSelf != show) selectFlagGo.SetActive(show);
+            if (selectFlagGo.activeSelf != notSuper) selectFlagGo.SetActive(notSuper);
         }
         catch (Exception e)
         {

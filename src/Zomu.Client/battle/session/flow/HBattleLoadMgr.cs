@@ -97,6 +97,62 @@ public sealed class HBattleLoadMgr : PureSingletonForcible<HBattleLoadMgr>
         HBattleMapCreateUtil.CreateMap(map.battleType);
     }
 
+    /// <summary>
+    /// The plot editors' map: no server battle, no loading screen. A battle record of two empty sides on the map and
+    /// one of its weathers becomes the running battle; its template, weather and cells are placed a frame apart, then
+    /// the plot editor's map component takes over and the health and damage displays open. A missing template or
+    /// weather is logged as in a battle load and the map still comes up.
+    /// </summary>
+    public static IEnumerator PlotLoad(int mapId)
+    {
+        HBattleMapInfo? map = null;
+        try
+        {
+            SettingData.InitSystemSet();
+            var record = new BattleInitPushSVo
+            {
+                ourarmy = new BattleGroupSVo { groupId = 0, cardSVos = [new BattleWageCardVo()] },
+                enemy = new BattleGroupSVo { groupId = 1, cardSVos = [new BattleWageCardVo()] },
+                battleSceneId = mapId,
+                battleType = EBattleType.PlotEditor,
+            };
+            var row = MapCfgHelper.instance.GetCfg(mapId);
+            if (row == null) OutLog.LogError("plot map " + mapId + " has no MapCfg row", Environment.StackTrace);
+            record.weatherId = row?.RandomWeather ?? 0;
+            map = new HBattleMapInfo(record);
+            HBattleDataMgr.mapInfo = map;
+            PlaceMap(map);
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError("plot map " + mapId + ": " + e.Message, e.StackTrace);
+        }
+        yield return null;
+        if (map == null) yield break;
+        Step(() => PlaceWeather(map), "plot map weather");
+        yield return null;
+        Step(() => MapPassageCfgHelper.instance.GetCfg(map.mapCfg?.dynamicMap ?? string.Empty), "plot map cells");
+        yield return null;
+        Step(() =>
+        {
+            HBattleMapCreateUtil.CreateMap(EBattleType.PlotEditor);
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.BattleActorHp);
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.BattleDamage);
+        }, "plot map component");
+    }
+
+    private static void Step(Action step, string what)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(what + ": " + e.Message, e.StackTrace);
+        }
+    }
+
     private static void Each(List<HBattleActorInfo> actors, Action<HBattleActorInfo> load)
     {
         foreach (var actor in actors.ToList()) load(actor);

@@ -12,8 +12,15 @@ public static class HBattleScene
     public const string CameraParentName = "CameraParent";
     public const string MainCameraName = "Main Camera";
 
-    /// <summary>Where the camera stands from the pivot: behind the map's near edge and above it.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 9f, -7.5f);
+    /// <summary>The camera's pitch, in degrees, and its distance behind the pivot until the battle camera sets the map's own.</summary>
+    public const int Pitch = 40;
+    public const float StartDistance = 40f;
+
+    /// <summary>A narrow lens from far away: the map reads nearly flat, with little perspective.</summary>
+    public const float FieldOfView = 15f;
+
+    /// <summary>The scale of a drag: world units per screen height of finger travel.</summary>
+    public const float DragSize = 12f;
 
     public static void Build()
     {
@@ -22,10 +29,12 @@ public static class HBattleScene
         pivot.transform.position = new Vector3(width / 2f, 0f, height / 2f);
         var cameraObject = new GameObject(MainCameraName);
         cameraObject.transform.SetParent(pivot.transform, false);
-        cameraObject.transform.localPosition = CameraOffset;
-        cameraObject.transform.LookAt(pivot.transform.position);
+        cameraObject.transform.localPosition = new Vector3(0f, StartDistance * MathF.Tan(Pitch * MathF.PI / 180f), -StartDistance);
+        cameraObject.transform.localEulerAngles = new Vector3(Pitch, 0, 0);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
+        camera.fieldOfView = FieldOfView;
+        camera.orthographicSize = DragSize;
+        camera.farClipPlane = 500f;
         camera.backgroundColor = new Color(0.12f, 0.15f, 0.21f);
     }
 }

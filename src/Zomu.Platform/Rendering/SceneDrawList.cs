@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Zomu.Platform.Rendering;
+
+/// <summary>
+/// What one camera draws of the 3D scene in a frame: the active renderers on its layers, each with the matrix that
+/// places it, in the order they were switched on. The backend draws from it; built once a frame per camera, it keeps
+/// its storage, so a steady scene allocates nothing.
+/// </summary>
+public sealed class SceneDrawList
+{
+    private readonly List<SceneDraw> _items = new();
+
+    public IReadOnlyList<SceneDraw> Items => _items;
+
+    public int Count => _items.Count;
+
+    public void Build(Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        _items.Clear();
+        var view = camera.worldToCameraMatrix;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!camera.DrawsLayer(r.gameObject.layer)) continue;
+            var toWorld = r.transform.localToWorldMatrix;
+            var depth = Vector3.Transform(toWorld.Translation, view).Z;
+            _items.Add(new SceneDraw(r, toWorld, depth));
+        }
+    }
+}
