@@ -8,7 +8,7 @@ namespace Zomu.Client.Battle.Session;
 /// </summary>
 public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
 {
-    /// <summary>What the text of the end dialog falls back to when a group record is missing.</summary>
+    /// <summary>What the text of the end dialog falls back to when a group record, or its name, is missing.</summary>
     public const string FallbackEndText = "A玩家战胜了B玩家";
 
     private readonly Queue<object> _battleList = new();
@@ -103,8 +103,8 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
         var map = HBattleDataMgr.mapInfo;
         var winner = map?.GetBattleGroupSVo(end.winnerGroup);
         var other = map?.GetOrderBattleGroupSVo(end.winnerGroup);
-        if (winner?.name is not { } winnerName || other?.name is not { } otherName) return FallbackEndText;
-        return Language.text("ui_battle_friendPk_win", winnerName, otherName);
+        if (string.IsNullOrEmpty(winner?.name) || string.IsNullOrEmpty(other?.name)) return FallbackEndText;
+        return Language.text("ui_battle_friendPk_win", winner.name, other.name);
     }
 
     private static object? Read(int index, int kind, string json)
