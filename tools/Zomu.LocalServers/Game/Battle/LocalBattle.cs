@@ -460,8 +460,8 @@ public sealed class LocalBattle
         var enemyTurn = Phase == BattlePhase.EnemyTurn && HandedOver;
         if (Phase != BattlePhase.OurTurn && !enemyTurn)
         {
-            var why = Phase == BattlePhase.EnemyTurn ? "the enemy's turn, whose cards the stand-in plays" : "the battle is " + Phase;
-            return Refused(GameResult.NoBattle, $"{what} of card {cardId} during {why}");
+            var why = Phase == BattlePhase.EnemyTurn ? "during the enemy's turn, whose cards the stand-in plays" : "while the battle is " + Phase;
+            return Refused(GameResult.NoBattle, $"{what} of card {cardId} {why}");
         }
         var found = (enemyTurn ? Field.Enemies : Field.Ours).FirstOrDefault(u => u.CardId == cardId);
         if (found == null)
