@@ -96,7 +96,7 @@ public sealed class BattleReplayTests
             (1, new JsonObject { ["groupId"] = 1, ["cardId"] = Hero, ["isMove"] = true, ["paths"] = new JsonArray() }),
             Round(BattleScope.EnemyGroup, 99),
             (4, new JsonObject { ["offensiveGroupId"] = 2, ["offensiveCardId"] = 98 }),
-            (2, JsonValue.Create("not an attack")!),
+            (2, JsonValue.Create("not an attack")),
             End(BattleScope.OurGroup)));
         Assert.Single(EndDialogs(s));
         Assert.Equal(1, s.LogLines("a recorded walk has no path; skipped"));
