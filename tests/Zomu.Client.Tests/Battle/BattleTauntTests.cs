@@ -51,7 +51,7 @@ public sealed class BattleTauntTests : IDisposable
         if (taunts == 0) return;
         var taunt = made[0];
         Assert.Equal((BattleScope.EnemyGroup, "mon_slime_head"), (taunt.groupId, taunt.icon));
-        Assert.Equal(ExpressionType.Battle, ExpressionCfgHelper.instance.GetCfg(taunt.expressionId)!.chatType);
+        Assert.Contains(ExpressionCfgHelper.instance.GetByType(ExpressionType.Battle), e => e.id == taunt.expressionId);
 
         // once a turn: nothing more while the turn lasts
         s.Run(60);

@@ -48,7 +48,7 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
             if (record is BattleInitPushSVo init) HBackMainCityMgr.instance.battleType = init.battleType;
             _battleList.Enqueue(record);
         }
-        OutLog.BattleLog("replay of " + _battleList.Count + " records begins");
+        OutLog.Log("replay of " + _battleList.Count + " records begins");
         NextStepReplay();
     }
 
@@ -84,7 +84,7 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
     public void Leave(string why)
     {
         if (!_replay && _battleList.Count == 0) return;
-        OutLog.BattleLog("the replay ends (" + why + "); " + _battleList.Count + " records are dropped");
+        OutLog.Log("the replay ends (" + why + "); " + _battleList.Count + " records are dropped");
         _replay = false;
         _battleList.Clear();
     }
