@@ -91,14 +91,7 @@ public sealed class HBattleTextReportMgr : PureSingletonForcible<HBattleTextRepo
     {
         if (vo == null) return;
         var card = HBattleActorMgr.instance.GetActorInfo(vo.groupId, vo.cardId);
-        if (card != null)
-        {
-            card.maxHp = vo.maxHp;
-            card.maxMp = vo.maxMp;
-            card.rage = vo.rage;
-            card.mp = vo.mp;
-            card.sp = vo.sp;
-        }
+        if (card != null) vo.WriteInto(card, false);
         Line(EReportLevel.One, key, () => [Name(card, vo.groupId, vo.cardId), SkillName(vo)]);
     }
 
@@ -107,15 +100,7 @@ public sealed class HBattleTextReportMgr : PureSingletonForcible<HBattleTextRepo
     {
         var actor = HBattleActorMgr.instance.GetActor(vo.groupId, vo.cardId);
         var card = actor?.actorInfo;
-        if (card != null)
-        {
-            card.maxHp = vo.maxHp;
-            card.maxMp = vo.maxMp;
-            card.rage = vo.rage;
-            card.mp = vo.mp;
-            card.sp = vo.sp;
-            card.hp = vo.hp;
-        }
+        if (card != null) vo.WriteInto(card, true);
         var name = Name(card, vo.groupId, vo.cardId);
         if (vo.eva) Line(EReportLevel.Two, TextReportKey.Evade, () => [name]);
         else if (vo.dhp < 0) Line(EReportLevel.Two, TextReportKey.Cure, () => [name, (float)Math.Abs(vo.dhp)]);
