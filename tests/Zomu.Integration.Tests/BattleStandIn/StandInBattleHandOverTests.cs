@@ -80,7 +80,9 @@ public sealed class StandInBattleHandOverTests
         using var b = new StandInBattle(script: StandInScripts.Close);
         b.Start();
         b.Accept(3, RoundOver(b.Hero), 10004);
-        b.Accept(5, "{\"groupId\":1}", 10009);
+        // the end takes the battle off the role, so the surrender is asked on the wire, not through the battle
+        Assert.Equal(0, (int)b.Wire.Ask(6, 5, "{\"groupId\":1}")["result"]!);
+        b.Wire.Expect(6, 10009);
         var videoId = b.World.Battles.LastVideoId!;
         Assert.Equal(GameResult.NoVideo, (int)b.Wire.Ask(6, 8, "{\"videoId\":\"no-such-video\"}")["result"]!);
 
