@@ -17,6 +17,7 @@ public sealed class AppOptions
           --scene NAME        start in this registered scene instead of "Logo" ("demo": the engine demo)
           --input FILE        play an input script (tests/window/README.md has its steps); a failing step exits 1
           --seed FILE         the local servers' seed of new roles and sample accounts (default: their seed.json)
+          --battle-hand-over  the local game server hands the enemy's cards to the client's AI at the enemy's first turn
           --help              show this text
         """;
 
@@ -41,6 +42,9 @@ public sealed class AppOptions
 
     /// <summary>The deployment-settings arguments (--settings, --set, --master), handed on as given.</summary>
     public List<string> SettingsArgs { get; } = new();
+
+    /// <summary>The local game server hands each battle's enemy to the client at the enemy's first turn.</summary>
+    public bool BattleHandOver { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -132,12 +136,17 @@ public sealed class AppOptions
                     if (string.IsNullOrWhiteSpace(options.SeedFile)) return Fail(out error, "--seed needs a file");
                     if (!File.Exists(options.SeedFile)) return Fail(out error, $"--seed: there is no file '{options.SeedFile}'");
                     break;
+                case "--battle-hand-over":
+                    options.BattleHandOver = true;
+                    break;
                 default:
                     return Fail(out error, $"unknown option '{args[i]}'");
             }
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return Fail(out error, "--screenshot needs the window; it cannot be combined with --headless");
+        if (options.BattleHandOver && options.MasterUrl is not null)
+            return Fail(out error, "--battle-hand-over is for the local servers; with --master start them yourself with it");
         if (options.SeedFile is not null && options.MasterUrl is not null)
             return Fail(out error, "--seed is for the local servers; with --master start them yourself with their --seed");
         return true;

@@ -58,7 +58,7 @@ public static class Program
         startup.Mark("options, settings, script and seed");
 
         // without a master server of its own the client plays against the stand-in servers on loopback
-        using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!) : null;
+        using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!, options.BattleHandOver) : null;
         startup.Mark("stand-in servers");
 
         // a run from the command line, with or without a window, keeps to the wall clock
@@ -112,7 +112,7 @@ public static class Program
         SceneSwitchSampleScene.Register(host);
     }
 
-    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed)
+    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)
     {
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
         if (!Directory.Exists(contentRoot))
@@ -122,7 +122,7 @@ public static class Program
         }
         // what goes wrong in the stand-ins is part of the run's story: it goes to the log file, and to the console as warnings do
         ServerLog.Sink = EngineLog.Warning;
-        var servers = LocalServers.LocalServers.StartAll(contentRoot, seed: seed);
+        var servers = LocalServers.LocalServers.StartAll(contentRoot, seed: seed, battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = battleHandOver });
         settings.SetMasterAddress(servers.MasterAddress);
         EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
         return servers;

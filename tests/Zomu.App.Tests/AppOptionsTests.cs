@@ -20,6 +20,10 @@ public class AppOptionsTests
         Assert.Equal(3, o.Frames);
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.Scene);
+        Assert.False(o.BattleHandOver);
+
+        Assert.True(AppOptions.TryParse(["--battle-hand-over"], out o, out _));
+        Assert.True(o.BattleHandOver);
     }
 
     [Fact]
@@ -48,6 +52,7 @@ public class AppOptionsTests
     [InlineData("--input /no/such/script.txt", "there is no file '/no/such/script.txt'")]
     [InlineData("--seed /no/such/seed.json", "--seed: there is no file")]
     [InlineData("--seed seed.json --master http://127.0.0.1:9/", "--seed is for the local servers")]
+    [InlineData("--battle-hand-over --master http://127.0.0.1:9/", "--battle-hand-over is for the local servers")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("stray", "unknown option 'stray'")]
     public void A_mistake_is_refused_with_a_message_saying_what_is_wrong(string line, string expected)

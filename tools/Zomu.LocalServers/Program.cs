@@ -16,6 +16,7 @@ public static class Program
         int battleSeed = 1;
         double battlePace = 1;
         string? battleLog = null, battleScript = null;
+        var handOver = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -55,6 +56,9 @@ public static class Program
                 case "--battle-script" when i + 1 < args.Length:
                     battleScript = args[++i];
                     break;
+                case "--battle-hand-over":
+                    handOver = true;
+                    break;
                 case "-h":
                 case "--help":
                     return Usage(null);
@@ -73,7 +77,7 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript };
+        var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript, HandOver = handOver };
         using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed, battles);
         if (battleScript != null && servers.World.Battles.Scripts.Named(battleScript) == null)
         {
@@ -85,7 +89,7 @@ public static class Program
         Console.WriteLine("game server listening on 127.0.0.1:" + servers.Game.Port);
         Console.WriteLine("seed " + seedFile + ": " + string.Join(", ", seed.Accounts.Select(a => a.User)));
         Console.WriteLine($"battles: {servers.World.Battles.Scripts.Scripts.Count} scripts, seed {battleSeed}, pace {battlePace.ToString(CultureInfo.InvariantCulture)}"
-            + (battleScript != null ? ", script " + battleScript : string.Empty) + (battleLog != null ? ", log " + battleLog : string.Empty));
+            + (battleScript != null ? ", script " + battleScript : string.Empty) + (battleLog != null ? ", log " + battleLog : string.Empty) + (handOver ? ", the enemy handed to the client" : string.Empty));
 
         using var done = new ManualResetEventSlim();
         void Quit(PosixSignalContext c)
@@ -107,7 +111,7 @@ public static class Program
     {
         if (error != null) Console.Error.WriteLine(error);
         Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE]"
-            + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME]");
+            + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME] [--battle-hand-over]");
         return error == null ? 0 : 2;
     }
 }

@@ -3,12 +3,8 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
-using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
-using Zomu.Client.Core.Util;
 using Zomu.Platform;
-using Zomu.Platform.Objects;
-using Zomu.Platform.Timing;
 using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
 
 namespace Zomu.Bench.Battle;
@@ -34,18 +30,7 @@ public class AStarBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new HeadlessClock(1.0 / 60.0));
-        BenchContent.LoadTablesWithMap(MapId, MapName, Size, Passability(new Random(64)));
-
-        HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(InitPush()));
-        var info = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
-        foreach (var model in info.roleList.Concat(info.enemyList))
-        {
-            var go = new GameObject("actor " + model.cardId);
-            HBattleActor actor = model.isCardSource ? go.AddComponent<HBattleRole>() : go.AddComponent<HBattleMonster>();
-            actor.actorInfo = model;
-            HBattleActorMgr.instance.AddActor(actor);
-        }
+        (_host, var info) = BenchBattle.Begin(MapId, MapName, Size, Passability(new Random(64)), InitPush());
         _walker = info.roleList[0];
         HBattleDataMgr.SetActivityActor(_walker, false);
         _nodes = HBattleNodeUtil.instance.GetActorNodes();

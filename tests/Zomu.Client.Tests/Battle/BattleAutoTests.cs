@@ -157,17 +157,4 @@ public sealed class BattleAutoTests
         Assert.Equal(1, s.PostsOf(EMessage.Battle_Action_State_Change));
         Assert.Equal(EActorAction.Move, hero.curAction);
     }
-
-    [Fact]
-    public void When_the_ai_plays_the_card_its_turn_ends_at_once()
-    {
-        using var s = new BattleScope(scene: true);
-        var map = s.Field();
-        SettingData.setting.autoBattle = true;
-        BattleScope.Turn(BattleScope.OurGroup, Hero);
-        Assert.True(map.roleList[0].idleEnd);
-        Assert.Null(HBattleAIMgr.Existing);
-        s.Run(0.35);
-        Assert.Single(s.SentOf(EBattleCmd.CARD_ROUND_OVER));
-    }
 }

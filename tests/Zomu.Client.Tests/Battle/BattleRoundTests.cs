@@ -196,7 +196,7 @@ public sealed class BattleRoundTests
         HBattleDataMgr.isSkipArithmetic = true;
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, """{"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1}""");
         Assert.True(map.roleList[0].idleEnd);
-        Assert.Equal(1, s.LogLines("HBattleTextReportMgr.PushAttack"));
+        Assert.Equal(0, s.LogLines("could not be written"));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class HBattleReceptionTests
         [5] = new(Gate.Always, """{"result":0}""", s => s.Posted.Contains((EMessage.Battle_Battleing, false))),
         [6] = new(Gate.Always, """{"result":115}""", s => s.Shown.Contains((EPanelID.LabDialog, "error_115"))),
         [7] = new(Gate.Scene, """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":5,"currRound":1}""", _ => HBattleDataMgr.mapInfo?.currEndTime == 5),
-        [8] = new(Gate.Always, """{"result":0,"actionTypes":[],"actionVideos":[]}""", s => Logged(s, "InitReplayData")),
+        [8] = new(Gate.Always, """{"result":0,"actionTypes":[],"actionVideos":[]}""", s => Logged(s, "replay of 0 records begins")),
         [9] = new(Gate.Always, """{"result":0}""", s => Logged(s, "UIGuidePlayMgr.PlayFinish") && s.Messages.Hidden.Contains(EPanelID.Skip)),
         [11] = new(Gate.Never, "{}", _ => false),
         [10001] = new(Gate.Always, BattleScope.InitPush().ToJsonString(), s => Logged(s, "the battle cannot load")),

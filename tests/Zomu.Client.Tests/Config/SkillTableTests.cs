@@ -99,10 +99,11 @@ public class SkillTableTests
     {
         using var scope = new TableScope();
         scope.Rows(nameof(ExpressionCfg), "1\t1\ta\t", "2\t2\tb\t", "3\t2\tc\t");
-        ExpressionCfgHelper.instance.ReloadConfig();
+        // a lookup of its own: the shared one keeps the lists an earlier test built, as it keeps them across reloads
+        var emotes = new ExpressionCfgHelper();
 
-        var battle = ExpressionCfgHelper.instance.GetByType(ExpressionType.Battle);
-        Assert.Same(battle, ExpressionCfgHelper.instance.GetByType(ExpressionType.Battle));
+        var battle = emotes.GetByType(ExpressionType.Battle);
+        Assert.Same(battle, emotes.GetByType(ExpressionType.Battle));
         Assert.Equal(new[] { 2, 3 }, battle.Select(r => r.id));
         Assert.False(battle is List<ExpressionCfg>);
     }

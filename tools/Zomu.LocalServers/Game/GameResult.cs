@@ -32,6 +32,9 @@ public static class GameResult
 
     public const int TauntCooldown = 605;
 
+    /// <summary>A replay of a video id no battle was recorded under.</summary>
+    public const int NoVideo = 607;
+
     /// <summary>No battle, or none in a state to take the request.</summary>
     public const int NoBattle = 606;
 

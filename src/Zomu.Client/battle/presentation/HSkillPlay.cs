@@ -56,12 +56,7 @@ public sealed class HSkillPlay
             OutLog.LogError("the attack push names card " + record.cardId + " of group " + record.groupId + ", which is not on the map; its values are left out", Environment.StackTrace);
             return null;
         }
-        info.maxHp = record.maxHp;
-        info.maxMp = record.maxMp;
-        info.rage = record.rage;
-        info.mp = record.mp;
-        info.sp = record.sp;
-        info.hp = record.hp;
+        record.WriteInto(info, true);
         HSkillBuffMgr.instance.CheckBuffFxGo(actor, record.buffList);
         MessageCenter.PostMessage(EMessage.Battle_Change_Sp, actor);
         MessageCenter.PostMessage(EMessage.Battle_Change_Rage, actor);

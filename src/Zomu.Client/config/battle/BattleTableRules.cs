@@ -32,9 +32,10 @@ public sealed class BattleTableRules : CfgContentRules
             yield return "empty, but must hold a plan";
             yield break;
         }
+        // a whole number no step has is let through: the battle logs it and passes over it, so the row plays on
         foreach (var step in cell.Split('|').SelectMany(group => group.Split(',')))
         {
-            if (!CfgFormat.TryWhole(step, out var number) || !Enum.IsDefined((EAIType)number))
+            if (!CfgFormat.TryWhole(step, out _))
             {
                 yield return "\"" + step + "\" in \"" + cell + "\" is no AI step";
                 yield break;

@@ -156,7 +156,8 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         {
             if (HBattleDataMgr.IsBattleScene)
             {
-                if (!reply.isInBattle) HBattleExitUtil.ExitBattle();
+                // a replay has no server side to go on with: the reconnection leaves it
+                if (!reply.isInBattle || HReplayBattleMgr.replay) HBattleExitUtil.ExitBattle();
                 else if (HBattleDataMgr.IsBattleing) HBattleDataMgr.actorActive = false;
                 else HBattleRequest.StartBattle();
             }

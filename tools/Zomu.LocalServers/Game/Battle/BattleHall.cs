@@ -19,6 +19,9 @@ public sealed class BattleHall : IDisposable
     private readonly ConcurrentDictionary<long, LocalBattle> _battles = new();
     private readonly ConcurrentDictionary<long, (int type, int levelId)> _entered = new();
     private readonly BattleLog _log;
+    private readonly ConcurrentDictionary<string, IReadOnlyList<(int kind, string json)>> _recordings = new();
+    private readonly ConcurrentDictionary<long, string> _replaying = new();
+    private int _videos;
     private readonly object _gate = new();
     private BattleScript? _named;
 
@@ -42,6 +45,56 @@ public sealed class BattleHall : IDisposable
     public BattleClock Clock => Options.Clock;
 
     public double Pace => Options.Pace;
+
+    /// <summary>The video id of the last battle recorded, or none.</summary>
+    public string? LastVideoId { get; private set; }
+
+    /// <summary>A recorded battle by its video id, or none.</summary>
+    public IReadOnlyList<(int kind, string json)>? Recording(string videoId) => _recordings.GetValueOrDefault(videoId);
+
+    /// <summary>Stores a recording under a video id of its own, as though a battle had ended with it.</summary>
+    public string Record(IReadOnlyList<(int kind, string json)> recording)
+    {
+        var videoId = "video-" + Interlocked.Increment(ref _videos).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _recordings[videoId] = recording;
+        LastVideoId = videoId;
+        Console.Error.WriteLine("game server: battle recorded as " + videoId);
+        return videoId;
+    }
+
+    /// <summary>6/8: a recorded battle, its kinds and its pushes in order; 607 for a video id no battle has.</summary>
+    public void Replay(GameRequest r)
+    {
+        LogIn(r);
+        if (!TryParse<ReplayBattleCVo>(r, out var body)) return;
+        if (body.videoId is not { } id || Recording(id) is not { } recording)
+        {
+            Console.Error.WriteLine($"game server: a replay of video {body.videoId ?? "(none)"}, which no battle has");
+            Reply(r, new { result = GameResult.NoVideo });
+            return;
+        }
+        if (_world.PlayerOf(r.Connection) is { } player) _replaying[player.guid] = id;
+        Reply(r, new { result = GameResult.Ok, actionTypes = recording.Select(e => e.kind).ToList(), actionVideos = recording.Select(e => e.json).ToList() });
+    }
+
+    /// <summary>The client sends nothing of a battle while it replays one: whatever it sends is said.</summary>
+    private void NoteDuringReplay(GameRequest r)
+    {
+        if (_world.PlayerOf(r.Connection) is not { } player || !_replaying.TryGetValue(player.guid, out var id)) return;
+        Console.Error.WriteLine($"game server: battle command {r.Frame.Command} of player {player.guid} received during the replay of {id}");
+    }
+
+    /// <summary>The other side of the role's battle taunts it now (push 10008); false when the role fights none.</summary>
+    public bool Taunt(GamePlayer player, int expressionId)
+    {
+        if (BattleOf(player) is not { Phase: not BattlePhase.Over } battle) return false;
+        lock (battle.Gate)
+        {
+            battle.EnemyTaunt(expressionId);
+            Flush(battle);
+        }
+        return true;
+    }
 
     /// <summary>The battle the role fights now, or none.</summary>
     public LocalBattle? BattleOf(GamePlayer player) => _battles.GetValueOrDefault(player.guid);
@@ -74,6 +127,8 @@ public sealed class BattleHall : IDisposable
     public void Enter(GameRequest r)
     {
         LogIn(r);
+        if (_world.PlayerOf(r.Connection) is { } entering && _replaying.TryRemove(entering.guid, out var watched))
+            Console.Error.WriteLine($"game server: player {entering.guid} enters a battle; the replay of {watched} is over");
         if (!TryParse<EnterBattleSceneCVo>(r, out var body)) return;
         if (_world.PlayerOf(r.Connection) is not { } player)
         {
@@ -110,6 +165,7 @@ public sealed class BattleHall : IDisposable
         where T : class
     {
         LogIn(r);
+        NoteDuringReplay(r);
         if (!TryParse<T>(r, out var body)) return;
         if (_world.PlayerOf(r.Connection) is not { } player)
         {
@@ -145,6 +201,7 @@ public sealed class BattleHall : IDisposable
     public void Note(GameRequest r)
     {
         LogIn(r);
+        NoteDuringReplay(r);
         Console.Error.WriteLine($"game server: battle command {r.Frame.Command} from connection {r.Connection.Id} noted; it has no answer");
     }
 
@@ -173,6 +230,8 @@ public sealed class BattleHall : IDisposable
     }
 
     public void Dispose() => _log.Dispose();
+
+    internal void Recorded(LocalBattle battle) => Record(battle.Recording.ToList());
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
 

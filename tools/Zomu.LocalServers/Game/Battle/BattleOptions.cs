@@ -21,6 +21,9 @@ public sealed class BattleOptions
     /// </summary>
     public string? ScriptName { get; init; }
 
+    /// <summary>Every battle hands the enemy's cards to the client at the enemy's first turn (push 10007).</summary>
+    public bool HandOver { get; init; }
+
     public string ScriptsFolder { get; init; } = DefaultScriptsFolder;
 
     public BattleClock Clock { get; init; } = new SystemBattleClock();

@@ -13,8 +13,12 @@ public sealed class LocalBattle
     public const int OurGroup = 1;
     public const int EnemyGroup = 2;
 
+    /// <summary>The battle type a recording starts as.</summary>
+    public const int FriendPkBattle = 8;
+
     private readonly BattleHall _hall;
     private readonly List<(int command, string json)> _outbox = new();
+    private readonly List<(int kind, string json)> _recording = new();
     private BattleUnit? _acting;
     private long _turnEnds;
     private long? _lastTauntMs;
@@ -38,6 +42,7 @@ public sealed class LocalBattle
         var waves = script.waves.ConvertAll(w => w.ConvertAll(c => FromScript(c, EnemyGroup, true)));
         Field = new BattleField(content, content.Terrain(script.map)!, script, ours, waves, seed);
         MaxRound = script.maxRound ?? Math.Max(1, content.Map(script.map)!.Value.Int("maxRound"));
+        HandOver = hall.Options.HandOver;
         GiveTurn(BattleField.NextToAct(Field.Ours)!);
         Push(BattleCommand.PushInitBattle, InitPush());
     }
@@ -72,6 +77,19 @@ public sealed class LocalBattle
 
     /// <summary>The battle was won; set when it is over.</summary>
     public bool Won { get; private set; }
+
+    /// <summary>At the enemy's first turn the client is told to play the enemy's cards (push 10007), and the stand-in stops playing them.</summary>
+    public bool HandOver { get; set; }
+
+    /// <summary>The enemy's cards are the client's to play.</summary>
+    public bool HandedOver { get; private set; }
+
+    /// <summary>
+    /// The pushes of the battle so far as a replay plays them, each a record kind and its JSON: 0 the start (as a
+    /// friend battle, so a replay sends no battle start), 1 a walk, 2 a skill, 3 a card's turn, 4 a side's turn,
+    /// 5 the end.
+    /// </summary>
+    public IReadOnlyList<(int kind, string json)> Recording => _recording;
 
     /// <summary>
     /// The battle id of a role's start card: the card issue's card list gives the same. It lies above 2^31 so every
@@ -190,6 +208,11 @@ public sealed class LocalBattle
         if (code != GameResult.Ok) return code;
         unit.Done = true;
         unit.Card.isMoved = true;
+        if (unit.EnemySide)
+        {
+            EnemyDone();
+            return GameResult.Ok;
+        }
         if (!Field.Enemies.Any())
         {
             if (Field.WavesIn < Field.Waves.Count) EnterWave();
@@ -206,9 +229,19 @@ public sealed class LocalBattle
         foreach (var e in Field.Enemies) e.NewTurn();
         GiveTurn(BattleField.NextToAct(Field.Enemies)!);
         Push(BattleCommand.PushBigRoundStart, Switch(EnemyGroup));
-        Schedule(BattlePace.Step, EnemyStep.Act);
+        if (HandOver && !HandedOver)
+        {
+            HandedOver = true;
+            Push(BattleCommand.PushIsAuto, new { isAuto = true, captainId = 0L });
+            Log("the enemy's cards are handed to the client's AI");
+        }
+        if (!HandedOver) Schedule(BattlePace.Step, EnemyStep.Act);
         return GameResult.Ok;
     }
+
+    /// <summary>The other side's taunt, pushed as a robot opponent sends one.</summary>
+    public void EnemyTaunt(int expressionId) =>
+        Push(BattleCommand.PushTaunt, new PushTauntSVo { groupId = EnemyGroup, icon = Script.enemy.icon, expressionId = expressionId });
 
     /// <summary>6/5: our side gives up; the other side's group cannot be given up for.</summary>
     public int Surrender(SurrenderCVo s)
@@ -244,6 +277,7 @@ public sealed class LocalBattle
                 Push(BattleCommand.PushBigRoundStart, Switch(_acting!.EnemySide ? EnemyGroup : OurGroup));
                 break;
         }
+        if (HandedOver) Push(BattleCommand.PushIsAuto, new { isAuto = true, captainId = 0L });
         if (_stalled && Phase == BattlePhase.EnemyTurn)
         {
             _stalled = false;
@@ -308,24 +342,30 @@ public sealed class LocalBattle
                 default:
                     unit.Done = true;
                     unit.Card.isMoved = true;
-                    if (!Field.Ours.Any())
-                    {
-                        End(false, "every card of ours is down");
-                        return;
-                    }
-                    if (BattleField.NextToAct(Field.Enemies) is { } next)
-                    {
-                        GiveTurn(next);
-                        Push(BattleCommand.PushRoundInfo, new CardRoundPushSVo { offensiveGroupId = EnemyGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
-                        Schedule(BattlePace.Step, EnemyStep.Act);
-                        return;
-                    }
-                    if (!NewRound()) return;
-                    Phase = BattlePhase.OurTurn;
-                    Push(BattleCommand.PushBigRoundStart, Switch(OurGroup));
+                    EnemyDone();
                     return;
             }
         }
+    }
+
+    /// <summary>An enemy card is done, played here or by the client: the next enemy, our side's new round, or the end.</summary>
+    private void EnemyDone()
+    {
+        if (!Field.Ours.Any())
+        {
+            End(false, "every card of ours is down");
+            return;
+        }
+        if (BattleField.NextToAct(Field.Enemies) is { } next)
+        {
+            GiveTurn(next);
+            Push(BattleCommand.PushRoundInfo, new CardRoundPushSVo { offensiveGroupId = EnemyGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
+            if (!HandedOver) Schedule(BattlePace.Step, EnemyStep.Act);
+            return;
+        }
+        if (!NewRound()) return;
+        Phase = BattlePhase.OurTurn;
+        Push(BattleCommand.PushBigRoundStart, Switch(OurGroup));
     }
 
     /// <summary>The next wave enters on free cells; our side opens it in a new round.</summary>
@@ -402,7 +442,7 @@ public sealed class LocalBattle
         unit.LastPath = null;
         Push(BattleCommand.PushCardMove, new CardMovePushSVo
         {
-            groupId = OurGroup,
+            groupId = unit.Card.groupId,
             cardId = unit.CardId,
             paths = back.ConvertAll(c => c.ToPoint()),
             isMove = false,
@@ -410,13 +450,25 @@ public sealed class LocalBattle
         return GameResult.Ok;
     }
 
-    /// <summary>The card named is ours and on turn in our side's turn; otherwise the refusal.</summary>
+    /// <summary>
+    /// The card named is on turn and the client's to play: ours in our side's turn, the enemy's in its turn once
+    /// they are handed over; otherwise the refusal.
+    /// </summary>
     private int OnTurn(long cardId, string what, out BattleUnit unit)
     {
         unit = null!;
-        if (Phase != BattlePhase.OurTurn) return Refused(GameResult.NoBattle, $"{what} of card {cardId} while the battle is {Phase}");
-        var found = Field.Ours.FirstOrDefault(u => u.CardId == cardId);
-        if (found == null) return Refused(GameResult.NotYourCard, $"{what} of card {cardId}, which is no living card of the player's side");
+        var enemyTurn = Phase == BattlePhase.EnemyTurn && HandedOver;
+        if (Phase != BattlePhase.OurTurn && !enemyTurn)
+        {
+            var why = Phase == BattlePhase.EnemyTurn ? "during the enemy's turn, whose cards the stand-in plays" : "while the battle is " + Phase;
+            return Refused(GameResult.NoBattle, $"{what} of card {cardId} {why}");
+        }
+        var found = (enemyTurn ? Field.Enemies : Field.Ours).FirstOrDefault(u => u.CardId == cardId);
+        if (found == null)
+        {
+            var side = enemyTurn ? "the enemy's side, which the client plays now" : "the player's side";
+            return Refused(GameResult.NotYourCard, $"{what} of card {cardId}, which is no living card of {side}");
+        }
         if (found != _acting) return Refused(GameResult.CardRoundIsOver, $"{what} of card {cardId}, whose turn it is not (card {_acting?.CardId} is on turn)");
         unit = found;
         return GameResult.Ok;
@@ -454,6 +506,8 @@ public sealed class LocalBattle
             cardList = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [],
         });
         Log((win ? "won" : "lost") + ": " + why);
+        _recording.Add((5, JsonSerializer.Serialize(new { winnerGroup = win ? OurGroup : EnemyGroup, isDraw = false }, LocalGameServer.JsonOptions)));
+        _hall.Recorded(this);
     }
 
     private void Schedule(TimeSpan delay, EnemyStep step)
@@ -464,8 +518,32 @@ public sealed class LocalBattle
         _timer = _hall.Clock.After(delay * _hall.Pace, () => _hall.StepDue(this, generation));
     }
 
-    private void Push(BattleCommand command, object record) =>
-        _outbox.Add(((int)command, JsonSerializer.Serialize(record, LocalGameServer.JsonOptions)));
+    private void Push(BattleCommand command, object record)
+    {
+        var json = JsonSerializer.Serialize(record, LocalGameServer.JsonOptions);
+        _outbox.Add(((int)command, json));
+        switch (command)
+        {
+            case BattleCommand.PushInitBattle:
+                // a replay plays as a friend battle, which starts without a battle-start request
+                var replayed = JsonSerializer.Deserialize<BattleInitPushSVo>(json, LocalGameServer.JsonOptions)!;
+                replayed.battleType = FriendPkBattle;
+                _recording.Add((0, JsonSerializer.Serialize(replayed, LocalGameServer.JsonOptions)));
+                break;
+            case BattleCommand.PushCardMove:
+                _recording.Add((1, json));
+                break;
+            case BattleCommand.PushAttack:
+                _recording.Add((2, json));
+                break;
+            case BattleCommand.PushRoundInfo:
+                _recording.Add((3, json));
+                break;
+            case BattleCommand.PushBigRoundStart:
+                _recording.Add((4, json));
+                break;
+        }
+    }
 
     private int Refused(int code, string why)
     {

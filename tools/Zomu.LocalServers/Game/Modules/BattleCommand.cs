@@ -10,6 +10,7 @@ public enum BattleCommand
     Surrender = 5,
     EnterBattleScene = 6,
     StartBattle = 7,
+    ReplayBattle = 8,
 
     /// <summary>Sent by the client's guard against a sped-up clock; nothing answers it.</summary>
     OutGame = 11,
@@ -19,6 +20,7 @@ public enum BattleCommand
     PushAttack = 10003,
     PushRoundInfo = 10004,
     PushBigRoundStart = 10005,
+    PushIsAuto = 10007,
     PushTaunt = 10008,
     PushBattleEndNormal = 10009,
     PushChangeWave = 10010,

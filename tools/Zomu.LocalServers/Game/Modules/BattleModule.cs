@@ -23,6 +23,7 @@ public sealed class BattleModule : GameModule
         On(BattleCommand.CardRoundOver, r => hall.Serve<CardRoundEndCVo>(r, (b, e) => Result(b.RoundOver(e))));
         On(BattleCommand.SendExpression, r => hall.Serve<SendExpressionCVo>(r, (b, t) => Result(b.Taunt(t))));
         On(BattleCommand.Surrender, r => hall.Serve<SurrenderCVo>(r, (b, s) => Result(b.Surrender(s))));
+        On(BattleCommand.ReplayBattle, hall.Replay);
         On(BattleCommand.OutGame, hall.Note);
     }
 

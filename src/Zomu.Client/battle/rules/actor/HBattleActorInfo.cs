@@ -583,7 +583,7 @@ public abstract class HBattleActorInfo
     public CardAICfg? RandomAi()
     {
         var plans = Ai();
-        return plans.Count == 0 ? null : CardAICfgHelper.instance.GetCfg(plans[Random.Shared.Next(plans.Count)]);
+        return plans.Count == 0 ? null : CardAICfgHelper.instance.GetCfg(plans[HBattleRandom.Next(plans.Count)]);
     }
 
     private static HSkillInfo Handle(SkillSVo? slot) => slot == null ? new HSkillInfo() : new HSkillInfo(slot.id, slot.level);

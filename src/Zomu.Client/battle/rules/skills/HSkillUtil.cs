@@ -99,8 +99,7 @@ public static class HSkillUtil
     /// </summary>
     public static Vector2? GetRandomTarget(int Index)
     {
-        var r = Random.Shared.Next(2);
-        var side = Index == -1 ? r : Index;
+        var side = Index == -1 ? HBattleRandom.Next(2) : Index;
         var map = mapInfo;
         var list = map == null ? null : side < 1 ? map.enemyList : map.roleList;
         if (list == null || list.Count == 0)
@@ -108,7 +107,7 @@ public static class HSkillUtil
             OutLog.BattleActionLog("no random target: the " + (side < 1 ? "enemy" : "our") + " side has nobody");
             return null;
         }
-        return list[Random.Shared.Next(list.Count)].vector2;
+        return list[HBattleRandom.Next(list.Count)].vector2;
     }
 
     /// <summary>The effect on a cell of the map; none when its resource is missing.</summary>

@@ -60,6 +60,7 @@ public static class HBattleExitUtil
     {
         try
         {
+            HReplayBattleMgr.Existing?.Leave("the battle is left");
             HBattleDataMgr.DisposeBattleManagers();
             if (EngineHost.Current != null) Time.timeScale = 1;
             HBattleResCache.instance.Clear();

@@ -1,13 +1,181 @@
 namespace Zomu.Client.Battle.Session;
 
-/// <summary>Replays a recorded battle by handing its recorded pushes on one after another.</summary>
+/// <summary>
+/// Replays a recorded battle on the ordinary battle scene: the recorded pushes go one at a time into the code that
+/// plays live pushes, each as soon as the one before has played out (the auto controller asks for the next). A
+/// record that cannot be played is logged and passed over, so a replay never waits for ever; leaving the battle by
+/// any road ends the replay and forgets its queue.
+/// </summary>
 public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
 {
-    /// <summary>A recorded battle is playing; none can until recordings are played.</summary>
-    public static bool replay => false;
+    /// <summary>What the text of the end dialog falls back to when a group record, or its name, is missing.</summary>
+    public const string FallbackEndText = "A玩家战胜了B玩家";
 
-    public void InitReplayData(ReplayBattleSVo reply) => OutLog.Log("HReplayBattleMgr.InitReplayData: not built yet");
+    private readonly Queue<object> _battleList = new();
+    private bool _replay;
 
-    /// <summary>Hands on the next recorded push.</summary>
-    public void NextStepReplay() => OutLog.Log("HReplayBattleMgr.NextStepReplay: not built yet");
+    /// <summary>The kinds of recorded pushes.</summary>
+    public enum BattleActionType
+    {
+        Init = 0,
+        Move = 1,
+        UseSkill = 2,
+        Round = 3,
+        BigRound = 4,
+        End = 5,
+    }
+
+    /// <summary>A recorded battle is playing.</summary>
+    public static bool replay => Existing?._replay ?? false;
+
+    /// <summary>The records not played yet, in recorded order.</summary>
+    public IReadOnlyCollection<object> battleList => _battleList;
+
+    /// <summary>Reads the recording and plays its first record; lists of different lengths end the replay at once.</summary>
+    public void InitReplayData(ReplayBattleSVo replayVo)
+    {
+        if (replayVo.actionTypes.Count != replayVo.actionVideos.Count)
+        {
+            OutLog.LogError("the recording holds " + replayVo.actionTypes.Count + " kinds for " + replayVo.actionVideos.Count + " records; nothing is replayed", null);
+            PlayFinish();
+            return;
+        }
+        _replay = true;
+        _battleList.Clear();
+        for (var i = 0; i < replayVo.actionTypes.Count; i++)
+        {
+            if (Read(i, replayVo.actionTypes[i], replayVo.actionVideos[i]) is not { } record) continue;
+            if (record is BattleInitPushSVo init) HBackMainCityMgr.instance.battleType = init.battleType;
+            _battleList.Enqueue(record);
+        }
+        OutLog.Log("replay of " + _battleList.Count + " records begins");
+        NextStepReplay();
+    }
+
+    /// <summary>Plays the next record; with none left the replay ends.</summary>
+    public void NextStepReplay()
+    {
+        while (_replay)
+        {
+            if (_battleList.Count == 0)
+            {
+                PlayFinish();
+                return;
+            }
+            if (Play(_battleList.Dequeue())) return;
+        }
+    }
+
+    /// <summary>Ends the replay and leaves the battle when its scene is up.</summary>
+    public void PlayFinish()
+    {
+        _replay = false;
+        _battleList.Clear();
+        if (HBattleDataMgr.IsBattleScene) HBattleExitUtil.ExitBattle();
+    }
+
+    /// <summary>Skips to the end: the step playing now finishes, then the last record (the end) follows.</summary>
+    public void EndPlay()
+    {
+        while (_battleList.Count > 1) _battleList.Dequeue();
+    }
+
+    /// <summary>The battle is left some other way: the replay ends and nothing of it plays in a later battle.</summary>
+    public void Leave(string why)
+    {
+        if (!_replay && _battleList.Count == 0) return;
+        OutLog.Log("the replay ends (" + why + "); " + _battleList.Count + " records are dropped");
+        _replay = false;
+        _battleList.Clear();
+    }
+
+    public override void Dispose()
+    {
+        _replay = false;
+        _battleList.Clear();
+        base.Dispose();
+    }
+
+    /// <summary>The end dialog's text: the draw, or the winner's group name then the other's.</summary>
+    public static string EndText(BattleEndSVo end)
+    {
+        if (end.isDraw) return Language.text("ui_battle_friendPk_draw");
+        var map = HBattleDataMgr.mapInfo;
+        var winner = map?.GetBattleGroupSVo(end.winnerGroup);
+        var other = map?.GetOrderBattleGroupSVo(end.winnerGroup);
+        if (string.IsNullOrEmpty(winner?.name) || string.IsNullOrEmpty(other?.name)) return FallbackEndText;
+        return Language.text("ui_battle_friendPk_win", winner.name, other.name);
+    }
+
+    private static object? Read(int index, int kind, string json)
+    {
+        try
+        {
+            return (BattleActionType)kind switch
+            {
+                BattleActionType.Init => Util.ToObject<BattleInitPushSVo>(json),
+                BattleActionType.Move => Util.ToObject<CardMovePushSVo>(json),
+                BattleActionType.UseSkill => Util.ToObject<CardAttackPushSVo>(json),
+                BattleActionType.Round => Util.ToObject<CardRoundPushSVo>(json),
+                BattleActionType.BigRound => Util.ToObject<SwitchSellGroupPushSVo>(json),
+                BattleActionType.End => Util.ToObject<BattleEndSVo>(json),
+                _ => Skipped(index, "its kind " + kind + " is none a replay plays"),
+            };
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or InvalidCastException or FormatException)
+        {
+            return Skipped(index, "it does not read: " + e.Message);
+        }
+    }
+
+    private static object? Skipped(int index, string why)
+    {
+        OutLog.LogError("replay record " + index + " is skipped: " + why, null);
+        return null;
+    }
+
+    /// <summary>Plays one record; true when it plays out over time and its end asks for the next.</summary>
+    private bool Play(object record)
+    {
+        switch (record)
+        {
+            case BattleInitPushSVo init:
+                HBattleDataMgr.SetBattleData(init);
+                if (HBattleDataMgr.mapInfo == null) PlayFinish();
+                return true;
+            case CardMovePushSVo move:
+                if (move.paths is not { Count: > 0 })
+                {
+                    OutLog.LogError("a recorded walk has no path; skipped", null);
+                    return false;
+                }
+                if (HBattleDataMgr.curActorInfo == null) return Unplayable("a recorded walk comes with no card on turn");
+                HActorActionMgr.instance.ExecuteMove(move.paths, move.groupId, move.cardId);
+                return true;
+            case CardAttackPushSVo attack:
+                new HBattleAttackPushMgr().AttackPush(attack);
+                return true;
+            case CardRoundPushSVo round:
+                if (!OnMap(round.offensiveGroupId, round.offensiveCardId)) return Unplayable("a recorded turn names card " + round.offensiveCardId + ", which is not on the map");
+                HBattleDataMgr.SetOffensiveCardId(round.offensiveGroupId, round.offensiveCardId, 0, false);
+                return true;
+            case SwitchSellGroupPushSVo side:
+                if (!OnMap(side.offensiveGroupId, side.offensiveCardId)) return Unplayable("a recorded side's turn names card " + side.offensiveCardId + ", which is not on the map");
+                HBattleRoundMgr.instance.BigRoundStartPush(side);
+                return true;
+            case BattleEndSVo end:
+                UIDialog.ShowOneBtn(EndText(end), "ui_yes", PlayFinish);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool OnMap(int groupId, long cardId) => HBattleActorMgr.instance.GetActor(groupId, cardId) != null;
+
+    private static bool Unplayable(string why)
+    {
+        OutLog.LogError(why + "; skipped", null);
+        return false;
+    }
 }

@@ -174,6 +174,8 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
 
     private static void OnInitBattle(BattleInitPushSVo push)
     {
+        // a live battle never plays on from a replay's records
+        HReplayBattleMgr.Existing?.Leave("a live battle begins");
         HBattleRoundMgr.instance.NewBattle();
         // whatever battle this is, an earlier battle's START_BATTLE is no longer the one to send again
         HBattleRequest.ForgetStartBattle();

@@ -35,4 +35,15 @@ public class DamageVo
     public HBattleActor? Actor() => HBattleActorMgr.instance.GetActor(groupId, cardId);
 
     public Config.SkillCfg? SkillCfg() => SkillCfgHelper.instance.GetCfg(skillId);
+
+    /// <summary>The record's maxima and resources written into the card's model; its HP too with <paramref name="withHp"/>.</summary>
+    public void WriteInto(HBattleActorInfo info, bool withHp)
+    {
+        info.maxHp = maxHp;
+        info.maxMp = maxMp;
+        info.rage = rage;
+        info.mp = mp;
+        info.sp = sp;
+        if (withHp) info.hp = hp;
+    }
 }
