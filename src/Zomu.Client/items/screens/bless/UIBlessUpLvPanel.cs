@@ -101,7 +101,7 @@ public sealed class UIBlessUpLvPanel : UIBasePanel
 
     /// <summary>An unbuilt altar produces nothing; a built one a fragment every so many hours.</summary>
     public static string Rate(int level, AltarCfg row) =>
-        level == 0 ? Language.text("ui_bless_chan_zero") : Language.text("UI_TCopu_Chanlv", EquipUtil.Number(row.productivity / 3600f));
+        level == 0 ? Language.text("ui_bless_chan_zero") : Language.text("UI_TCopu_Chanlv", EquipUtil.Number(MathF.Round(row.productivity / 3600f, 2)));
 
     private static void SetText(UILabel? label, string text)
     {

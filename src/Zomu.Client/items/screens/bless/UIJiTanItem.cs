@@ -30,6 +30,7 @@ public sealed class UIJiTanItem : GridPartItem, IDispose
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
         Name = go.FindThenScript<UILabel>("Name");
         Icon = go.FindThenScript<UISprite>("Icon");
         Background = go.FindThenScript<UISprite>("Bg");
@@ -72,6 +73,7 @@ public sealed class UIJiTanItem : GridPartItem, IDispose
     public override void UpdateItem(object? itemData)
     {
         altar = itemData as UIBlessNetVo.BlessAltarVo;
+        if (gameObject != null) gameObject.name = "Altar" + index.ToString(CultureInfo.InvariantCulture);
         BuildBtn?.SetActive(false);
         CanBuild?.SetActive(false);
         Built?.SetActive(false);

@@ -52,6 +52,7 @@ public sealed class UIDecomposePanel : UIBasePanel
         foreach (var (item, total) in Returns(mDic_returnItems))
         {
             if (BagItemUtil.GetBagItem(mGrid_items) is not { } cell) continue;
+            cell.GoItem!.name = "Return" + cells.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
             cell.UpdateItem(new ItemData(item, total));
             cells.Add(cell);
         }
