@@ -132,7 +132,7 @@ public sealed class BlessAndEnchantRulesTests : IDisposable
     {
         var share = EnchantPreviewAttributeItem.Target(value, MaxAttrCfgHelper.instance.GetCfg(kind), 0.3f);
         Assert.NotNull(share);
-        Assert.Equal(target, share!.Value, 4);
+        Assert.Equal(target, share.Value, 4);
     }
 
     [Fact]

@@ -156,12 +156,12 @@ public sealed class BlessScreensTests
     [Fact]
     public void A_cycle_ending_on_the_open_exchange_fills_the_bar_and_asks_for_the_list_once()
     {
-        const long Start = 1_800_000_000_000;
-        using var h = InCity(clock: Start);
+        const long start = 1_800_000_000_000;
+        using var h = InCity(clock: start);
         var list = ToList(h);
         // the seeded altar's cycle began when the server first saw it; the client's clock stands just before its end
         var altar = Cell(list, 10004).altar!;
-        Assert.Equal(Start + 3_600_000, altar.produceTime);
+        Assert.Equal(start + 3_600_000, altar.produceTime);
         TimerManager.serviceTime = altar.produceTime - 2500;
         // the heartbeat would set the clock back to the wall's; it answers with the client's own instead
         h.Servers.Game.Handle((int)GameModuleId.Role, (int)RoleCommand.Ping, r => r.Reply("{\"result\":0,\"last_packate_time\":" + TimerManager.serviceTime + "}"));

@@ -25,10 +25,8 @@ public sealed class EnchantScreensTests
     {
         var h = new RoadHarness();
         h.World.Seed = ServerSeed.Load(ServerSeed.DefaultPath);
-        h.World.SeedPlayer(User, "secret1", new JsonObject
-        {
-            ["serverId"] = RoadHarness.ServerId, ["name"] = "Eli", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = 1, ["level"] = 10,
-        });
+        var role = new JsonObject { ["serverId"] = RoadHarness.ServerId, ["name"] = "Eli", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = 1, ["level"] = 10 };
+        h.World.SeedPlayer(User, "secret1", role);
         h.ToMainCity(User);
         h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
         return h;
