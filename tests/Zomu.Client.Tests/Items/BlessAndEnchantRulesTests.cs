@@ -27,7 +27,12 @@ public sealed class BlessAndEnchantRulesTests : IDisposable
         _tables.Rows(nameof(EquipUpstarCfg), RowText.Of<EquipUpstarCfg>(("id", 1), ("equipId", 12), ("star", 1), ("NeedItems", "10103_1|10104_1")),
             RowText.Of<EquipUpstarCfg>(("id", 2), ("equipId", 12), ("star", 2), ("NeedItems", "10103_2")),
             RowText.Of<EquipUpstarCfg>(("id", 3), ("equipId", 12), ("star", 3), ("NeedItems", "10103_40")));
-        _tables.Reload(AltarCfgHelper.instance.ReloadConfig, MaxAttrCfgHelper.instance.ReloadConfig, MadeEquipCfgHelper.instance.ReloadConfig,
+        // a fragment with a card and a stone type, one without the stone type, one whose card row is missing
+        _tables.Rows(nameof(ItemCfg), RowText.Of<ItemCfg>(("id", 10004), ("bagType", 2), ("useArg", 4), ("stoneType", 1)),
+            RowText.Of<ItemCfg>(("id", 10011), ("bagType", 2), ("useArg", 4)),
+            RowText.Of<ItemCfg>(("id", 10012), ("bagType", 2), ("useArg", 9), ("stoneType", 2)));
+        _tables.Rows(nameof(PcsCompoundCfg), RowText.Of<PcsCompoundCfg>(("id", 4), ("num", "30"), ("targetCard", 7)));
+        _tables.Reload(ItemCfgHelper.instance.ReloadConfig, PcsCompoundCfgHelper.instance.ReloadConfig, AltarCfgHelper.instance.ReloadConfig, MaxAttrCfgHelper.instance.ReloadConfig, MadeEquipCfgHelper.instance.ReloadConfig,
             EquipUpgradeCfgHelper.instance.ReloadConfig, EquipUpstarCfgHelper.instance.ReloadConfig);
     }
 
@@ -50,6 +55,19 @@ public sealed class BlessAndEnchantRulesTests : IDisposable
     public void Exchange_buttons_follow_the_price_and_the_stock(int stones, int need, int stock, bool one, bool several, int times)
     {
         Assert.Equal((one, several, times), UIBlessExchangePanel.Exchanges(stones, need, stock));
+    }
+
+    [Fact]
+    public void The_list_keeps_altars_with_a_card_and_a_stone_type_highest_level_first()
+    {
+        var stored = new List<UIBlessNetVo.BlessAltarVo>
+        {
+            new() { itemId = 10004, level = 1 }, new() { itemId = 10011, level = 5 }, new() { itemId = 10012, level = 4 },
+            new() { itemId = 77777, level = 3 }, new() { itemId = 10004, level = 3 },
+        };
+        Assert.Equal(new[] { 3, 1 }, UIBlessPanel.Shown(stored).Select(a => a.level));
+        // the stored list itself is sorted, as the next tab redraws from it
+        Assert.Equal(new[] { 5, 4, 3, 3, 1 }, stored.Select(a => a.level));
     }
 
     [Theory]

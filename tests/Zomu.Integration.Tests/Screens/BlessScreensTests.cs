@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Items;
 using Zomu.Client.Session;
@@ -190,5 +191,29 @@ public sealed class BlessScreensTests
         Assert.Contains("element 9, which has no tab", log.File(), StringComparison.Ordinal);
         Assert.Empty(Cells(list));
         Assert.Equal(1, Role(h).altars.Count(a => a.itemId == 10004));
+    }
+
+    [Fact]
+    public void Altars_whose_rows_are_missing_leave_their_screens_blank_and_say_so()
+    {
+        using var h = InCity();
+        ToList(h);
+        using var log = new LogCapture();
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bless_LevelUp, new PanelData(new UIBlessNetVo.BlessAltarVo { itemId = 99999, level = 1, currStock = 1 }));
+        var up = Open<UIBlessUpLvPanel>(h, EPanelID.Bless_LevelUp);
+        Assert.False(up.Content!.activeSelf);
+        Assert.Equal(-1, up.costNum);
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Bless_LevelUp);
+        h.Client.RunFrames(5);
+
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bless_Exchange, new PanelData(new UIBlessNetVo.BlessAltarVo { itemId = 10004, level = 9, currStock = 1 }));
+        var exchange = Open<UIBlessExchangePanel>(h, EPanelID.Bless_Exchange);
+        Assert.True(exchange.Content!.activeSelf);
+        Assert.False(exchange.OneBtn!.activeSelf || exchange.SeveralBtn!.activeSelf);
+
+        var file = log.File();
+        Assert.Contains("the altar of item 99999 at level 1 lacks its item, card or level rows", file, StringComparison.Ordinal);
+        Assert.Contains("the altar level 9 has no row", file, StringComparison.Ordinal);
+        Assert.Equal(150, UIBagDataMgr.instance.GetItemNum(10601));
     }
 }

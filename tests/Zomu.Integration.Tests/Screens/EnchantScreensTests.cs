@@ -231,4 +231,39 @@ public sealed class EnchantScreensTests
         Assert.Equal("{\"equipUId\":\"" + piece.uid + "\"}", Assert.Single(h.FramesOf(8, 5)).body);
         Assert.DoesNotContain(h.Servers.Game.Module<EquipModule>().PiecesOf(h.World.Store.Find(User)!.players[RoadHarness.ServerId]), p => p.uid == piece.uid);
     }
+
+    [Fact]
+    public void The_preview_flags_through_one_draw_and_its_save()
+    {
+        using var h = InCity();
+        h.Servers.Game.HoldReplies(8, 8);
+        var preview = ToPreview(h, out _);
+        h.RunUntil(() => h.FramesOf(8, 8).Length == 1, "the first request");
+        var moments = new List<(string moment, bool again, bool showing, bool kept)>();
+        void Note(string moment) => moments.Add((moment, preview.canEnchantAgain, preview.is_preview_showing, preview.mEnchantValue_preview != null));
+
+        Note("sent");
+        MessageCenter.PostMessage(EMessage.Bag_List_Refresh);
+        Note("bag refresh while asked");
+        h.Servers.Game.ReleaseHeld();
+        h.RunUntil(() => preview.mEnchantValue_preview != null, "the preview");
+        Note("arrived");
+        Revealed(h, preview);
+        Note("revealed");
+        MessageCenter.PostMessage(EMessage.Bag_List_Refresh);
+        Note("bag refresh");
+        Click(h.Client, Child(preview, "SaveBtn"));
+        h.RunUntil(() => preview.mEnchantValue_preview == null, "the save");
+        Note("saved");
+
+        Assert.Equal(new[]
+        {
+            ("sent", false, false, false),
+            ("bag refresh while asked", false, false, false),
+            ("arrived", false, false, true),
+            ("revealed", true, true, true),
+            ("bag refresh", true, true, true),
+            ("saved", true, false, false),
+        }, moments);
+    }
 }
