@@ -43,7 +43,7 @@ public sealed class UIBlessPanel : UIBasePanel
             }
         }
         if (list.Count > 0) tabs = new UIGroup(list, ShowTab, OnTabClick);
-        if (gameObject.FindCom("List/Grid") is { } g) grid = new UIItemGrid<UIJiTanItem>(g, CellView, null, this);
+        if (gameObject.FindCom("List/Grid") is { } g) grid = new UIItemGrid<UIJiTanItem>(g, CellView, gameObject.FindThenScript<UIScrollView>("List"), this);
         for (var i = 0; i < stoneLabels.Length; i++) stoneLabels[i] = gameObject.FindThenScript<UILabel>("Stones/Stone" + (i + 1).ToString(CultureInfo.InvariantCulture) + "/Num");
         AddObserver = Listen;
         RemoveObserver = Unlisten;
