@@ -116,7 +116,7 @@ public sealed class StandInEquipTests : IDisposable
     }
 
     [Fact]
-    public void The_up_star_adds_a_star_with_its_reward_and_decomposing_returns_the_recipe_s_goods_as_count_and_add_pushes()
+    public void The_up_star_adds_a_star_with_its_reward_and_decomposing_returns_half_of_the_piece_s_cost_as_count_and_add_pushes()
     {
         _world.Store.Update(_player, p => p.goods.RemoveAll(g => g.baseId == 10104));
         _world.Store.Update(_player, p => p.goods.Add(new GameGoods { baseId = 10104, goodsNum = 1 }));
@@ -129,10 +129,52 @@ public sealed class StandInEquipTests : IDisposable
         Assert.Equal(new[] { (10103, 2), (10104, 0) }, star.Where(f => f.frame == "5/7").Select(f => ((int)f.body["goodsId"]!, (int)f.body["goodsNum"]!)));
 
         var decompose = Exchange(5, $"{{\"equipUId\":\"{uid}\"}}");
-        Assert.Equal(new[] { "5/7", "5/2", "8/5" }, decompose.Select(f => f.frame));
+        // the making's 300 gold, 1 and 2 materials and the star's 1 and 1: halves of 150, 1 and 1, the half of 0 left out
+        Assert.Equal(new[] { "5/7", "5/2", "5/7", "8/5" }, decompose.Select(f => f.frame));
+        Assert.Equal((1, 150), ((int)decompose[0].body["goodsId"]!, (int)decompose[0].body["number"]!));
         Assert.Equal((10104, 1), ((int)decompose[1].body["baseId"]!, (int)decompose[1].body["goodsNum"]!));
+        Assert.Equal((10101, 1), ((int)decompose[2].body["goodsId"]!, (int)decompose[2].body["number"]!));
         Assert.Equal(((string?)uid, true), ((string?)decompose[^1].body["equipUId"], (bool)decompose[^1].body["isSuccess"]!));
         Assert.Equal(6, Pieces().Count);
+    }
+
+    [Fact]
+    public void An_enchant_charges_its_scroll_and_price_draws_whole_percents_and_only_a_kept_draw_is_saved_into_the_piece()
+    {
+        var uid = UidOf(20005, 0);
+        var body = $"{{\"equipUId\":\"{uid}\",\"itemId\":10105}}";
+        Assert.Equal(815, (int)Exchange(9, body)[^1].body["error"]!);
+
+        var drawn = Exchange(8, body);
+        Assert.Equal(new[] { (10105, 1), (1, 500) }, drawn.Where(f => f.frame == "5/7").Select(f => ((int)f.body["goodsId"]!, (int)f.body["goodsNum"]!)));
+        var preview = drawn[^1].body;
+        Assert.Equal((0, 1), ((int)preview["error"]!, (int)preview["enchanting"]!));
+        var stats = EquipContent.Stats;
+        // HP to Matk write a percentage as its number, the others as the fraction; either way a whole percent
+        Assert.All(stats.Take(4), s => Assert.Equal(0, (float)preview[s + "_decimal"]! % 1f));
+        Assert.All(stats.Skip(4), s => Assert.InRange((float)preview[s + "_decimal"]!, 0f, 0.1f));
+        Assert.InRange(stats.Count(s => (float)preview[s]! > 0 || (float)preview[s + "_decimal"]! > 0), 2, 3);
+
+        var saved = Exchange(9, body);
+        Assert.Equal(new[] { "8/6", "8/9" }, saved.Select(f => f.frame));
+        var piece = saved[0].body["equipment"]!.AsObject();
+        Assert.Equal(1, (int)piece["enchanting"]!);
+        Assert.All(stats, s => Assert.Equal(((float)preview[s]!, (float)preview[s + "_decimal"]!), ((float)piece[s + "_enchant"]!, (float)piece[s + "_enchant_decimal"]!)));
+        // the draw is used up by its save
+        Assert.Equal(815, (int)Exchange(9, body)[^1].body["error"]!);
+    }
+
+    [Theory]
+    [InlineData(10106, "no-piece", 809)]
+    [InlineData(10101, null, 803)]
+    [InlineData(10105, null, 802)]
+    public void An_enchant_refused_changes_nothing(int scroll, string? uid, int error)
+    {
+        if (error == 802) _world.Store.Update(_player, p => p.gold = 100);
+        var goods = Goods();
+        var frames = Exchange(8, $"{{\"equipUId\":\"{uid ?? UidOf(20005, 0)}\",\"itemId\":{scroll}}}");
+        Assert.Equal((error, 1), ((int)frames[^1].body["error"]!, frames.Count));
+        Assert.Equal(goods, Goods());
     }
 
     [Fact]

@@ -68,6 +68,9 @@ public sealed class GamePlayer
     /// <summary>How many piece uids the role has been given; uids are never given twice.</summary>
     public long equipUidCount;
 
+    /// <summary>Server-side, not part of the player record: the role's bless altars, sent by the bless module.</summary>
+    public List<GameAltar> altars = new();
+
     /// <summary>Server-side, not part of the player record: the role's cards, sent by the card module.</summary>
     public List<CardRecord> cards = new();
 
@@ -82,6 +85,7 @@ public sealed class GamePlayer
     {
         var node = JsonSerializer.SerializeToNode(this, LocalGameServer.JsonOptions)!;
         node.AsObject().Remove(nameof(cards));
+        node.AsObject().Remove(nameof(altars));
         return node;
     });
 
@@ -109,6 +113,8 @@ public sealed class GamePlayer
         equipments ??= new List<GameEquipment>();
         goods.RemoveAll(g => g == null);
         equipments.RemoveAll(e => e == null);
+        altars ??= new List<GameAltar>();
+        altars.RemoveAll(a => a == null);
         foreach (var piece in equipments) piece.uid ??= string.Empty;
     }
 }

@@ -13,6 +13,6 @@ public sealed class WorkshopTableRules : CfgContentRules
         yield return CfgTable.Of<CookLevelCfg, CookLevelCfgHelper>()
             .Contiguous(nameof(CookLevelCfg.id), r => r.id, 1);
         yield return CfgTable.Of<AltarCfg, AltarCfgHelper>()
-            .Contiguous(nameof(AltarCfg.id), r => r.id, 1);
+            .Contiguous(nameof(AltarCfg.id), r => r.id, 0);
     }
 }

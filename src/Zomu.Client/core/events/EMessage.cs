@@ -455,4 +455,5 @@ public enum EMessage
     UI_Refresh_ChangeReward = 541,
     UI_Refresh_ScheduleTask = 542,
     UI_Refresh_CardUpMinType = 543,
+    Enchant_Preview_Failed = 544,
 }

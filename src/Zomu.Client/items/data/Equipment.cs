@@ -135,25 +135,13 @@ public class Equipment : CloneBase, ISynchro
         get
         {
             if (_enchantAttributeValues != null) return _enchantAttributeValues;
-            var list = new List<AttributeValue>();
             var flat = new[] { hp_enchant, mp_enchant, patk_enchant, matk_enchant, pdef_enchant, mdef_enchant, hit_enchant, eva_enchant, critical_enchant, resistCritical_enchant, movement_enchant, speed_enchant };
             var fraction = new[]
             {
                 hp_enchant_decimal, mp_enchant_decimal, patk_enchant_decimal, matk_enchant_decimal, pdef_enchant_decimal, mdef_enchant_decimal, hit_enchant_decimal,
                 eva_enchant_decimal, critical_enchant_decimal, resistCritical_enchant_decimal, movement_enchant_decimal, speed_enchant_decimal,
             };
-            for (var i = 0; i < flat.Length; i++)
-            {
-                if (flat[i] > 0) list.Add(new AttributeValue((EEquipAttribute)(i + 1), flat[i]));
-            }
-            for (var i = 0; i < fraction.Length; i++)
-            {
-                if (fraction[i] <= 0) continue;
-                var attribute = (EEquipAttribute)(i + 1);
-                var percentNumber = attribute is EEquipAttribute.HP or EEquipAttribute.MP or EEquipAttribute.Patk or EEquipAttribute.Matk;
-                list.Add(new AttributeValue(attribute, percentNumber ? fraction[i] / 100f : fraction[i]));
-            }
-            return _enchantAttributeValues = list;
+            return _enchantAttributeValues = EnchantValue.ListOf(flat, fraction);
         }
     }
 

@@ -1,7 +1,9 @@
 namespace Zomu.Client.Items;
 
-/// <summary>Commands of the bless altar module used so far.</summary>
+/// <summary>Commands of the bless altar module.</summary>
 public enum EBlessCmd
 {
     BLESS_ALTAR_INFO = 1,
+    UPGRADE_ALTAR = 2,
+    EXCHANGE_FRAGMENT = 3,
 }

@@ -3,9 +3,40 @@ namespace Zomu.Client.Items;
 /// <summary>Wire records of the bless altar module; field names are the JSON keys.</summary>
 public static class UIBlessNetVo
 {
-    /// <summary>Asks for the altar of one element.</summary>
+    /// <summary>Asks for the altars of one element tab.</summary>
     public sealed class BlessAltarInfoCVo
     {
         public int element;
+    }
+
+    public sealed class UpgradeAltarCVo
+    {
+        public int itemId;
+    }
+
+    public sealed class ExchangeFragmentCVo
+    {
+        public int itemId;
+        public int num;
+    }
+
+    /// <summary>The altars of the tab asked for; the reply carries no result code.</summary>
+    public sealed class BlessAltarInfoSVo
+    {
+        public List<BlessAltarVo> altarList = new();
+    }
+
+    /// <summary>One altar: the card fragment it makes, its level (0 = not built), its stock and the end of its running cycle.</summary>
+    public sealed class BlessAltarVo
+    {
+        public int level;
+        public int currStock;
+        public int itemId;
+
+        /// <summary>Server time in ms at which the running cycle ends; 0 when none runs.</summary>
+        public long produceTime;
+
+        /// <summary>Only a fragment with a stone type can be bought with hero stones, so only those altars are shown.</summary>
+        public bool boo => ItemCfgHelper.instance.StoneType(itemId);
     }
 }

@@ -52,7 +52,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
                 MessageCenter.PostMessage(EMessage.RedPoint_CardEquip_Check);
                 break;
             case EEquipCmd.EQUIP_ENCHANT_PREVIEW:
-                if (Enchant(mCmd, json) is { } preview) MessageCenter.PostMessage(EMessage.Enchant_Preview_Update, preview);
+                OnPreview(json);
                 break;
             case EEquipCmd.EQUIP_ENCHANT_SAVE:
                 if (Enchant(mCmd, json) != null) MessageCenter.PostMessage(EMessage.Enchant_Save);
@@ -136,6 +136,21 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
         if (reply.result == 0) return false;
         NetResultCode.TipResult((EResultCode)reply.result);
         return true;
+    }
+
+    /// <summary>
+    /// Every answer to a preview request is told to the preview, so its enchant-again button is armed again: a drawn
+    /// preview, an empty answer (which the preview reports), or a refusal.
+    /// </summary>
+    private static void OnPreview(string json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            MessageCenter.PostMessage(EMessage.Enchant_Preview_Update, (EnchantValue?)null);
+            return;
+        }
+        if (Enchant((int)EEquipCmd.EQUIP_ENCHANT_PREVIEW, json) is { } preview) MessageCenter.PostMessage(EMessage.Enchant_Preview_Update, preview);
+        else MessageCenter.PostMessage(EMessage.Enchant_Preview_Failed);
     }
 
     /// <summary>An enchant's reply; one that cannot be read is logged with its command and dropped.</summary>

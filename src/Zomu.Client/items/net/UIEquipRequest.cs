@@ -25,6 +25,12 @@ public static class UIEquipRequest
     /// <summary>Puts on a card the best pieces the bag holds for it.</summary>
     public static void ONWear(long card) => Waited(EEquipCmd.EQUIP_ONWear, new EquipNetVo.OnEquipCVO { CardId = card });
 
+    /// <summary>Asks the server to draw an enchant of the scroll for the piece; it goes out without the wait indicator, the screen shows its own reveal.</summary>
+    public static void EnchantPreview(string equipUId, int itemId) => Send(EEquipCmd.EQUIP_ENCHANT_PREVIEW, new EnchantPreviewCvo { equipUId = equipUId, itemId = itemId });
+
+    /// <summary>Makes the drawn enchant the piece's own.</summary>
+    public static void EnchantSave(string equipUId, int itemId) => Send(EEquipCmd.EQUIP_ENCHANT_SAVE, new EnchantPreviewCvo { equipUId = equipUId, itemId = itemId });
+
     /// <summary>How many times the player has bought bag room, asked each time the bag screen opens.</summary>
     public static void GetBagMaxNum() => Send(EEquipCmd.EQUIP_GET_BAG_MAXNUM, null);
 

@@ -11,6 +11,9 @@ public sealed class EquipContent
     /// <summary>The stats of a piece in the order of its record, attribute 1 to 12.</summary>
     public static readonly string[] Stats = ["hp", "mp", "patk", "matk", "pdef", "mdef", "hit", "eva", "critical", "resistCritical", "movement", "speed"];
 
+    /// <summary>The child type of an enchant scroll.</summary>
+    public const int EnchantScrollType = 706;
+
     private static readonly Lazy<EquipContent> Shipped = new(() => Load(ShippedTables.Read));
 
     private readonly BattleTable _pieces;
@@ -18,6 +21,8 @@ public sealed class EquipContent
     private readonly BattleTable _stars;
     private readonly BattleTable _recipes;
     private readonly BattleTable _buyCounts;
+    private readonly BattleTable _enchants;
+    private readonly BattleTable _items;
 
     private EquipContent(Func<string, BattleTable> table)
     {
@@ -26,6 +31,8 @@ public sealed class EquipContent
         _stars = table("EquipUpstarCfg");
         _recipes = table("MadeEquipCfg");
         _buyCounts = table("BuyCountCfg");
+        _enchants = table("EnchantCfg");
+        _items = table("ItemCfg");
     }
 
     public static EquipContent Default => Shipped.Value;
@@ -51,6 +58,46 @@ public sealed class EquipContent
     }
 
     public BattleTableRow? Recipe(int equipId) => _recipes.Row(equipId);
+
+    /// <summary>The enchant row an enchant scroll names; none for an item that is no scroll or names no row.</summary>
+    public BattleTableRow? EnchantOf(int scrollItemId)
+    {
+        if (_items.Row(scrollItemId) is not { } item || item.Int("childType") != EnchantScrollType) return null;
+        return _enchants.Row(item.Int("useArg"));
+    }
+
+    /// <summary>
+    /// What decomposing gives back: half of the making (gold first, then its materials), of the strengthenings of the
+    /// levels from 1 below the piece's level and of its first stars' rows, each total halved toward zero; a half of 0
+    /// is left out.
+    /// </summary>
+    public List<(int item, int num)> Returns(GameEquipment piece)
+    {
+        var totals = new List<(int item, long num)>();
+        void Add(int item, long num)
+        {
+            var i = totals.FindIndex(t => t.item == item);
+            if (i < 0) totals.Add((item, num));
+            else totals[i] = (item, totals[i].num + num);
+        }
+        if (Recipe(piece.equipId) is { } recipe)
+        {
+            Add(EquipWallet.Gold, recipe.Int("goldNum"));
+            foreach (var (item, num) in Items(recipe, "NeedItems")) Add(item, num);
+        }
+        for (var level = 1; level < piece.lv; level++)
+        {
+            if (Upgrade(level) is not { } upgrade) continue;
+            Add(EquipWallet.Gold, upgrade.Int("goldNum"));
+            foreach (var (item, num) in Items(upgrade, "NeedItems")) Add(item, num);
+        }
+        for (var star = 1; star <= piece.star; star++)
+        {
+            if (Star(piece.equipId, star) is not { } row) continue;
+            foreach (var (item, num) in Items(row, "NeedItems")) Add(item, num);
+        }
+        return totals.Where(t => t.num / 2 > 0).Select(t => (t.item, (int)(t.num / 2))).ToList();
+    }
 
     /// <summary>The diamonds the <paramref name="purchase"/>-th purchase of bag room costs; past the table, the last row's price.</summary>
     public int BagRoomPrice(int purchase)

@@ -4,4 +4,6 @@ namespace Zomu.LocalServers.Game;
 public enum BlessCommand
 {
     GetBlessAltarInfo = 1,
+    UpgradeAltar = 2,
+    ExchangeFragment = 3,
 }

@@ -12,6 +12,9 @@ public enum EquipCommand
     /// <summary>Pushed: one piece made or changed.</summary>
     PieceSync = 6,
 
+    EnchantPreview = 8,
+    EnchantSave = 9,
+
     GetBagRoom = 10,
     BuyBagRoom = 11,
 }

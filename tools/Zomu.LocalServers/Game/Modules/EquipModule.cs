@@ -7,7 +7,8 @@ namespace Zomu.LocalServers.Game;
 /// The equipment module: a role's pieces and bag room, making, strengthening with a bought chance, the up-star,
 /// decomposing and buying room. A growth charges its materials, gold and diamonds (the bag's count pushes), then
 /// pushes the piece's sync, then answers, so what the client redraws on the answer shows the new stock and piece. A
-/// refusal changes nothing. Wearing and enchanting are not served here.
+/// refusal changes nothing. An enchant charges its scroll and price and draws a preview the role may save into the
+/// piece. Wearing is not served here.
 /// </summary>
 public sealed class EquipModule : GameModule
 {
@@ -21,6 +22,7 @@ public sealed class EquipModule : GameModule
     private const int WayMake = 17;
     private const int WayGrow = 0;
     private const int WayDecompose = 11;
+    private const int WayEnchant = 21;
 
     private const int ErrorDiamonds = 9;
     private const int ErrorItems = 801;
@@ -31,9 +33,11 @@ public sealed class EquipModule : GameModule
     private const int ErrorStarAtEnd = 807;
     private const int ErrorNoPiece = 809;
     private const int ErrorWorn = 814;
+    private const int ErrorNoPreview = 815;
 
     private readonly object _gate = new();
     private readonly EquipContent _content;
+    private readonly Dictionary<string, EnchantDraw> _previews = new();
     private Random _draws;
 
     public EquipModule(GameWorld world, EquipContent? content = null, int seed = 1)
@@ -46,6 +50,8 @@ public sealed class EquipModule : GameModule
         On(EquipCommand.UpLevel, r => Grow(r, WayGrow, UpLevel));
         On(EquipCommand.UpStar, r => Grow(r, WayGrow, UpStar));
         On(EquipCommand.Decompose, Decompose);
+        On(EquipCommand.EnchantPreview, EnchantPreview);
+        On(EquipCommand.EnchantSave, EnchantSave);
         On(EquipCommand.GetBagRoom, r => Room(r, buy: false));
         On(EquipCommand.BuyBagRoom, r => Room(r, buy: true));
     }
@@ -175,13 +181,77 @@ public sealed class EquipModule : GameModule
                     return;
                 }
                 p.equipments.Remove(piece);
-                if (_content.Recipe(piece.equipId) is not { } recipe) return;
-                foreach (var (item, num) in EquipContent.Items(recipe, "fenjieItems")) wallet.Give(item, num);
+                _previews.Remove(uid);
+                foreach (var (item, num) in _content.Returns(piece)) wallet.Give(item, num);
                 done = wallet.Apply();
             });
         }
         Bags.PushChanges(player, done);
         r.Reply(new { error, isSuccess = error == 0, equipUId = uid });
+    }
+
+    /// <summary>Charges the scroll and its price, then draws an enchant of the scroll's set and keeps it for the piece.</summary>
+    private void EnchantPreview(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        var scroll = r.Int("itemId");
+        var wallet = new EquipWallet(Bags.Bag, player, WayEnchant);
+        var error = 0;
+        EnchantDraw? draw = null;
+        List<GoodsChange> done = [];
+        lock (_gate)
+        {
+            World.Store.Update(player, p =>
+            {
+                var piece = Piece(r, p);
+                var row = _content.EnchantOf(scroll);
+                if (piece == null) error = ErrorNoPiece;
+                else if (row == null) error = ErrorConfig;
+                else if (wallet.Held(scroll) < 1) error = ErrorItems;
+                else if (wallet.Held(EquipWallet.Gold) < row.Value.Int("money")) error = ErrorGold;
+                if (error != 0) return;
+                wallet.Take(scroll, 1);
+                wallet.Take(EquipWallet.Gold, row!.Value.Int("money"));
+                done = wallet.Apply();
+                draw = EnchantDraw.Draw(_draws, row.Value.Int("id"), row.Value.Int("enchantType"));
+                _previews[piece!.uid] = draw;
+            });
+        }
+        Bags.PushChanges(player, done);
+        if (draw == null) r.Reply(new { error });
+        else r.Reply(draw.Record());
+    }
+
+    /// <summary>Saves the kept preview into the piece and pushes the piece; without one the save is refused.</summary>
+    private void EnchantSave(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        var error = 0;
+        GameEquipment? saved = null;
+        lock (_gate)
+        {
+            World.Store.Update(player, p =>
+            {
+                var piece = Piece(r, p);
+                if (piece == null)
+                {
+                    error = ErrorNoPiece;
+                }
+                else if (!_previews.Remove(piece.uid, out var draw))
+                {
+                    error = ErrorNoPreview;
+                }
+                else
+                {
+                    draw.SaveInto(piece);
+                    saved = piece;
+                }
+            });
+        }
+        if (saved != null) Push(r.Connection, EquipCommand.PieceSync, JsonSerializer.Serialize(new { equipment = saved }, LocalGameServer.JsonOptions));
+        r.Reply(new { error });
     }
 
     /// <summary>How often room was bought; a purchase charges the next one's price and adds its room.</summary>

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Items;
+
+/// <summary>The body of both enchant requests: the piece and the scroll item.</summary>
+public sealed class EnchantPreviewCvo
+{
+    public string equipUId = string.Empty;
+    public int itemId;
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using Zomu.Client.UI.Framework;
+
+namespace Zomu.Client.Items;
+
+/// <summary>
+/// Enchanting one piece: the piece with its current enchant, and the enchant scrolls of the bag. Choosing a scroll
+/// shows its price and the set it gives; the enchant button opens the preview, where the enchant happens.
+/// </summary>
+public sealed class UIEquipmentEnchantPanel : UIBasePanel
+{
+    public const string AttributeView = "UI_Equip/PART_EquipAttribute";
+
+    public string mName_enchantScroll = "Equip_Enchant_Scroll_Item";
+    public string mName_enchantAttributes = "Equip_Enchant_Attributes";
+
+    public UIEventListener.VoidDelegate? OnClose;
+    public UIEventListener.VoidDelegate? OnEnchant;
+    public string mEquipID = string.Empty;
+    public Equipment? mEquipInfo;
+    public EquipCfg? mEquipConfig;
+    public GoodsSVo? mItem_Selected;
+    public UIEquipItem? equipItem;
+    public UILabel? EquipName;
+    public UILabel? ScrollName;
+    public UILabel? Price;
+    public UILabel? CurrentSet;
+    public UILabel? AfterSet;
+    public GameObject? AttributeGrid;
+    public GameObject? ScrollGrid;
+    public readonly List<EnchantScrollItem> scrolls = new();
+
+    private GameObject? _attributeTemplate;
+    private GameObject? _closeBtn;
+    private GameObject? _enchantBtn;
+    private GameObject? _piece;
+    private readonly Handler _effect;
+    private readonly Handler<int> _after;
+    private readonly Handler<int, string> _info;
+    private readonly Handler _bag;
+    private readonly Handler<GoodsSVo> _selected;
+
+    public UIEquipmentEnchantPanel()
+    {
+        _effect = ShowCurrent;
+        _after = set => SetText(AfterSet, EnchantCfgHelper.instance.GetEnchantBuffString(set, mEquipInfo));
+        _info = (price, name) =>
+        {
+            SetText(Price, price.ToString(CultureInfo.InvariantCulture));
+            SetText(ScrollName, name);
+        };
+        _bag = FillScrolls;
+        _selected = goods => mItem_Selected = goods;
+    }
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        _closeBtn = gameObject.FindCom("CloseBtn");
+        _enchantBtn = gameObject.FindCom("Choice/EnchantBtn");
+        _piece = gameObject.FindCom("Piece/Equip");
+        EquipName = gameObject.FindThenScript<UILabel>("Piece/Name");
+        CurrentSet = gameObject.FindThenScript<UILabel>("Piece/SetText");
+        AttributeGrid = gameObject.FindCom("Piece/Attributes");
+        ScrollGrid = gameObject.FindCom("Scrolls/List/Grid");
+        ScrollName = gameObject.FindThenScript<UILabel>("Choice/ScrollName");
+        Price = gameObject.FindThenScript<UILabel>("Choice/Price");
+        AfterSet = gameObject.FindThenScript<UILabel>("Choice/AfterSet");
+        AddObserver = Listen;
+        RemoveObserver = Unlisten;
+    }
+
+    public override void AddDelegate()
+    {
+        if (_closeBtn != null) MyEventListener.Get(_closeBtn).onClick = go => OnClose?.Invoke(go);
+        if (_enchantBtn != null) MyEventListener.Get(_enchantBtn).onClick = go => OnEnchant?.Invoke(go);
+    }
+
+    /// <summary>The piece's uid, as the jump hands it over.</summary>
+    public override void InitData(PanelData? data)
+    {
+        mEquipID = data?.data?.ToString() ?? string.Empty;
+        if (mEquipID.Length == 0) OutLog.LogError("the enchant screen was opened without a piece; it shows none", Environment.StackTrace);
+    }
+
+    public override void OnShowPanel()
+    {
+        mEquipInfo = UIEquipDataMgr.instance.GetEquipment(mEquipID);
+        mEquipConfig = mEquipInfo?.EquipCfg;
+        if (mEquipInfo == null && mEquipID.Length > 0) OutLog.LogError("the enchant screen was opened for the piece " + mEquipID + ", which the bag does not hold; it shows none", Environment.StackTrace);
+        ClearChoice();
+        SetText(EquipName, mEquipConfig?.name ?? string.Empty);
+        if (equipItem == null && _piece != null) equipItem = new UIEquipItem(_piece);
+        equipItem?.UpdateData(mEquipInfo);
+        FillScrolls();
+        ShowCurrent();
+    }
+
+    public override void OnHidePanel()
+    {
+        ClearScrolls();
+        ClearChoice();
+        MessageCenter.PostMessage(EMessage.Card_Change);
+    }
+
+    public override void PanelWillDestroy()
+    {
+        GameObjectPool.Instance?.Clear(mName_enchantAttributes);
+        ClearScrolls();
+    }
+
+    /// <summary>One cell per enchant scroll of the bag, in bag order; a rebuilt list marks none.</summary>
+    public void FillScrolls()
+    {
+        ClearScrolls();
+        if (ScrollGrid == null) return;
+        var list = UIBagDataMgr.instance.GetListByChildType((int)EChildItemType.EnchantScroll);
+        for (var i = 0; i < list.Count; i++)
+        {
+            EnchantScrollItem? scroll = null;
+            var options = new BagItemNture(_ => scroll?.OnSelected(), 1f, true, false, false, null, true, System.Numerics.Vector2.Zero);
+            if (BagItemUtil.GetBagItem(ScrollGrid, options) is not { GoItem: { } go } cell) continue;
+            go.name = "Scroll" + i.ToString(CultureInfo.InvariantCulture);
+            cell.UpdateItem(list[i]);
+            scroll = go.GetComponent<EnchantScrollItem>() ?? go.AddComponent<EnchantScrollItem>();
+            scroll.Init();
+            scroll.UpdateData(i, list[i]);
+            scrolls.Add(scroll);
+        }
+        if (ScrollGrid.GetComponent<UIGrid>() is { } grid) grid.repositionNow = true;
+    }
+
+    /// <summary>The piece's enchant as it now stands: its set text and one row per bonus.</summary>
+    public void ShowCurrent()
+    {
+        mEquipInfo = UIEquipDataMgr.instance.GetEquipment(mEquipID) ?? mEquipInfo;
+        _attributeTemplate ??= AssetMgr.LoadUIPrefab(AttributeView);
+        var pool = GameObjectPool.Instance;
+        pool?.CollectObject(mName_enchantAttributes);
+        SetText(CurrentSet, mEquipInfo == null ? string.Empty : EnchantCfgHelper.instance.GetEnchantBuffString(mEquipInfo.EnchantTypeID, mEquipInfo));
+        if (mEquipInfo == null || _attributeTemplate == null || AttributeGrid == null || pool == null) return;
+        foreach (var entry in mEquipInfo.EnchantAttributeValues)
+        {
+            var row = pool.CreateObject(mName_enchantAttributes, _attributeTemplate, AttributeGrid);
+            new UIAttributeItem(row).EnchantmentUpdateData(entry, false);
+        }
+        if (AttributeGrid.GetComponent<UIGrid>() is { } grid) grid.repositionNow = true;
+    }
+
+    private void ClearChoice()
+    {
+        SetText(ScrollName, string.Empty);
+        SetText(Price, string.Empty);
+        SetText(AfterSet, string.Empty);
+        mItem_Selected = null;
+    }
+
+    private void ClearScrolls()
+    {
+        foreach (var scroll in scrolls)
+        {
+            scroll.OnCollect();
+            if (EngineObject.IsAlive(scroll.gameObject)) EngineObject.Destroy(scroll.gameObject);
+        }
+        scrolls.Clear();
+    }
+
+    private void Listen()
+    {
+        MessageCenter.AddMessage(EMessage.Equip_Enchant_Effect_Update, _effect);
+        MessageCenter.AddMessage(EMessage.Equip_Enchant_After_Update, _after);
+        MessageCenter.AddMessage(EMessage.Equip_Enchant_ScrollInfo_Update, _info);
+        MessageCenter.AddMessage(EMessage.Bag_List_Refresh, _bag);
+        MessageCenter.AddMessage(EMessage.Equip_Enchant_SelectedScroll_Update, _selected);
+    }
+
+    private void Unlisten()
+    {
+        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_Effect_Update, _effect);
+        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_After_Update, _after);
+        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_ScrollInfo_Update, _info);
+        MessageCenter.RemoveMessage(EMessage.Bag_List_Refresh, _bag);
+        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_SelectedScroll_Update, _selected);
+    }
+
+    private static void SetText(UILabel? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+}
