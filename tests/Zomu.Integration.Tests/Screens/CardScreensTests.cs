@@ -448,4 +448,57 @@ public sealed class CardScreensTests
         h.RunUntil(() => h.FramesOf(27, 2).Length == 2, "the second comment to be sent");
         h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.AlreadyCommented), "the refusal");
     }
+
+    /// <summary>A player just past the first story stage: three cards, most growth still locked, the start card's camp and its comments.</summary>
+    [Fact]
+    public void A_new_player_walks_the_cards_from_the_top_bar_to_the_comments()
+    {
+        using var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
+        h.ToLoginScene();
+        h.Connect("city@zomu.test", "zomu_city");
+        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city to open");
+        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
+        ToLibrary(h);
+        Assert.Equal(["card_4", "card_7", "card_8"], UICardDataMgr.instance.cardLibliryList.Select(c => c.name).Order());
+        var aria = UICardDataMgr.instance.cardLibliryList.FindIndex(c => c.baseId == 4);
+        Tap(h, Panel<UICardLibraryPanel>(EPanelID.CardLibrary), "Scroll View/Grid/" + aria);
+        var card = Open<UICardPanel>(h, EPanelID.Card);
+        h.Client.RunFrames(3);
+
+        // equipment opens at 8; this player is at 5
+        Tab(h, card, 2);
+        Assert.Contains(Language.text("ui_module_level", 8), h.Toasts);
+        Assert.Same(card.upgradeView, card.CurrentView);
+        Tab(h, card, 4);
+        Assert.Same(card.skillView, card.CurrentView);
+        var walked = card.cardVo!.cardId;
+        Tap(h, card, Shown(card, "RightAndLeft/R_buttom") ? "RightAndLeft/R_buttom" : "RightAndLeft/L_buttom");
+        Assert.NotEqual(walked, card.cardVo!.cardId);
+        Assert.Same(card.skillView, card.CurrentView);
+        card.UpdateData(UICardDataMgr.instance.GetCard(walked)!, false, true);
+
+        Tap(h, card, "RightPart/QuestionBtn");
+        var intro = Open<UICardIntroduceView>(h, EPanelID.Card_Introduce);
+        Assert.Equal("Aria", Widget<UILabel>(intro, "introducebk/Title/CardName").text);
+        Assert.All(intro.FriendCard, c => Assert.False(c.gameObject!.activeSelf));
+        Tap(h, intro, "Closebtn");
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Card_Introduce), "the introduction to close");
+
+        // the vanguard: Aria is the player's own, Kael and Orla not yet
+        Tap(h, card, "BottomPart/CampGrid/" + UICardPanel.CampCellName + "0");
+        var camp = Open<UICampPanel>(h, EPanelID.Camp);
+        Assert.Equal([false, true, true], camp.mList_charaImages.Select(p => UIWidget.IsGreyFlag(p.color)));
+        Tap(h, camp, "Closebtn");
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Camp), "the camp to close");
+
+        Tap(h, card, "BottomPart/Guide_Card_PJ_Btn");
+        var comments = Open<UICardEvaluatePanel>(h, EPanelID.Card_Evaluatr);
+        Assert.Equal(10, comments.list!.itemList.Count(c => c.gameObject!.activeSelf));
+        comments.input!.value = "My first card, and a good one";
+        Tap(h, comments, "InputAndBtn/SendBtn");
+        h.RunUntil(() => UIEvaluateDataMgr.instance.EvaluateInfo!.evaluateList[0].content == "My first card, and a good one", "the comment on top");
+        var other = comments.list.itemList[1];
+        Click(h.Client, other.EvaluateIcon!);
+        h.RunUntil(() => other.MyEvaluateIcon!.activeSelf, "the like");
+    }
 }
