@@ -428,12 +428,24 @@ public sealed class CardScreensTests
         Assert.Equal(before + 1, comments.EvaluateInfo.topThreeList.Single(c => c.indexId == liked).likeNumber);
         Assert.Equal(before + 1, comments.EvaluateInfo.evaluateList.Single(c => c.indexId == liked).likeNumber);
         Assert.True(top.MyEvaluateIcon!.activeSelf);
+        // the server takes one like per role and comment, and keeps its own byte bounds whatever a client sends
+        UIEvaluateRequest.OnlikeEvaluate(top.vo.playerId, comments.basrId, liked);
+        h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.AlreadyLiked), "the second like's refusal");
+        UIEvaluateRequest.EvaluateCard(comments.basrId, "ab");
+        h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.BadLength), "the short comment's refusal");
+        // 41 characters of three bytes each pass a character count but not the 120-byte bound
+        panel.input!.value = new string('星', 41);
+        Tap(h, panel, "InputAndBtn/SendBtn");
+        Assert.Contains(h.Client.Dialogs, d => d.data.Text == Language.text("ui_input_least_six", 4, 120));
+        UIDialog.Hide();
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the length dialog to close");
 
         // blanks only are refused before sending; a real comment reloads page 1 and greys the send button
+        var sent = h.FramesOf(27, 2).Length;
         panel.input.value = "     ";
         Tap(h, panel, "InputAndBtn/SendBtn");
         Assert.Contains(h.Client.Dialogs, d => d.data.Text == Language.text("ui_input_not_spaces"));
-        Assert.Empty(h.FramesOf(27, 2));
+        Assert.Equal(sent, h.FramesOf(27, 2).Length);
         UIDialog.Hide();
         panel.input.value = "Still my favourite";
         Tap(h, panel, "InputAndBtn/SendBtn");
@@ -445,7 +457,7 @@ public sealed class CardScreensTests
         panel.Refresh(false);
         panel.input.value = "And again";
         Tap(h, panel, "InputAndBtn/SendBtn");
-        h.RunUntil(() => h.FramesOf(27, 2).Length == 2, "the second comment to be sent");
+        h.RunUntil(() => h.FramesOf(27, 2).Length == sent + 2, "the second comment to be sent");
         h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.AlreadyCommented), "the refusal");
     }
 
