@@ -17,6 +17,7 @@ public static class GalleryScene
 {
     public const string SceneName = "gallery";
     public const string AtlasName = "Gallery";
+    public const string RadarLayout = "gallery_radar";
 
     public static void Register(EngineHost host)
     {
@@ -67,6 +68,24 @@ public static class GalleryScene
             events.onPress = (_, down) => caption.text = down ? "Pressed" : caption.text;
             events.onDrag = (_, delta) => caption.text = $"Dragging {delta.X:0}, {delta.Y:0}";
         }
+
+        AddRadar(gallery);
+    }
+
+    /// <summary>
+    /// The card screens' attribute radar beside the toolkit's widgets: a layout of its own, as its drawer is the
+    /// client's component and the gallery layout stays the toolkit's alone.
+    /// </summary>
+    private static void AddRadar(GameObject gallery)
+    {
+        if (LoadLayoutText(RadarLayout) is not { } json || ViewLayout.Parse(json, RadarLayout) is not { } template)
+        {
+            EngineLog.Error("gallery: the radar's layout \"" + RadarLayout + "\" is missing; the gallery shows no radar");
+            return;
+        }
+        var radar = EngineObject.Instantiate(template, gallery.transform);
+        radar.name = template.name;
+        EngineObject.Destroy(template);
     }
 
     private static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");

@@ -105,8 +105,20 @@ public sealed class DrawListRenderer : IDisposable
                 case DrawOp.PopClip:
                     PopClip();
                     break;
+                case DrawOp.Triangle:
+                    DrawTriangle(c);
+                    break;
             }
         }
+    }
+
+    /// <summary>Raylib fills a triangle only when its corners run counter-clockwise on the screen, so the order is put right first.</summary>
+    private static void DrawTriangle(DrawCommand c)
+    {
+        var cross = ((c.b.X - c.a.X) * (c.c.Y - c.a.Y)) - ((c.b.Y - c.a.Y) * (c.c.X - c.a.X));
+        if (cross == 0) return;
+        if (cross < 0) RL.DrawTriangle(c.a, c.b, c.c, Tone(c.color, c.grey));
+        else RL.DrawTriangle(c.a, c.c, c.b, Tone(c.color, c.grey));
     }
 
     private static Raylib_cs.Color Tone(Color color, bool grey) => Colors.ToRaylib(grey ? Colors.Grey(color) : color);

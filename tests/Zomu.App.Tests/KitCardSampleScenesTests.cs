@@ -78,7 +78,7 @@ public sealed class KitCardSampleScenesTests : IDisposable
         var grid = Find("KitCards/Pokedex/Grid").transform;
         var greyed = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).gameObject).Where(c => c.activeSelf)
             .Count(c => c.transform.Find("Icon")!.gameObject.GetComponent<UISprite>()!.color.r == 0);
-        Assert.Equal(3, greyed);
+        Assert.Equal(5, greyed);
     }
 
     private static readonly Zomu.Platform.Color ColorUtilGrey = Zomu.Client.Core.Util.ColorUtil.GetGrey;

@@ -17,6 +17,7 @@ public sealed class UIMainTopLogic : UIBaseLogic<UiMainTopPanel>
         p.OnHomeBtn = _ => UIManager.Instance?.BackHome();
         p.OnShowEquip = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Equip);
         p.OnShowBag = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bag, new PanelData(false));
+        p.OnShowCards = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardLibrary);
         p.OnAddCoupons = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.BuyAndUsePower);
     }
 }

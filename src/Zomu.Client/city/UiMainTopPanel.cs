@@ -11,6 +11,7 @@ namespace Zomu.Client.City;
 public sealed class UiMainTopPanel : UIBasePanel
 {
     public const string EquipButtonPath = "MainMenu/Center/Guide_TopBar_EquipBtn";
+    public const string CardButtonPath = "MainMenu/Center/Guide_TopBar_CardBtn";
     public const string BagButtonPath = "MainMenu/Center/Guide_TopBar_BagBtn";
     public const string AddCouponsPath = "TopLeft/Coupons/AddCoupons";
 
@@ -18,6 +19,7 @@ public sealed class UiMainTopPanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnHomeBtn;
     public UIEventListener.VoidDelegate? OnShowEquip;
     public UIEventListener.VoidDelegate? OnShowBag;
+    public UIEventListener.VoidDelegate? OnShowCards;
     public UIEventListener.VoidDelegate? OnAddCoupons;
 
     public UILabel? GoldVal;
@@ -108,6 +110,7 @@ public sealed class UiMainTopPanel : UIBasePanel
         if (_homeBtnButton != null) MyEventListener.Get(_homeBtnButton).onClick = go => OnHomeBtn?.Invoke(go);
         if (EqupBtn != null) MyEventListener.Get(EqupBtn).onClick = go => OnShowEquip?.Invoke(go);
         if (gameObject.FindCom(BagButtonPath) is { } bag) MyEventListener.Get(bag).onClick = go => OnShowBag?.Invoke(go);
+        if (gameObject.FindCom(CardButtonPath) is { } cards) MyEventListener.Get(cards).onClick = go => OnShowCards?.Invoke(go);
         if (gameObject.FindCom(AddCouponsPath) is { } add) MyEventListener.Get(add).onClick = go => OnAddCoupons?.Invoke(go);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zomu.Platform.Resources;
 
 namespace Zomu.Platform.Drawing;
@@ -24,4 +25,8 @@ public struct DrawCommand
     public float fontSize;
     /// <summary>Draw in greyscale (the greyed look of disabled widgets).</summary>
     public bool grey;
+    /// <summary>The corners of a <see cref="DrawOp.Triangle"/>, in either winding.</summary>
+    public Vector2 a;
+    public Vector2 b;
+    public Vector2 c;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zomu.Platform.Resources;
 
 namespace Zomu.Platform.Drawing;
@@ -69,6 +70,16 @@ public sealed class DrawList
         c.fontSize = fontSize;
         c.color = color;
         c.grey = grey;
+    }
+
+    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color color, bool grey = false)
+    {
+        ref var t = ref Next(DrawOp.Triangle);
+        t.a = a;
+        t.b = b;
+        t.c = c;
+        t.color = color;
+        t.grey = grey;
     }
 
     public void PushClip(Rect rect)

@@ -11,4 +11,6 @@ public enum DrawOp : byte
     /// <summary>Clips what follows to the rectangle (intersected with any clip already pushed).</summary>
     PushClip,
     PopClip,
+    /// <summary>A filled triangle through <see cref="DrawCommand.a"/>, <see cref="DrawCommand.b"/> and <see cref="DrawCommand.c"/>, in screen pixels.</summary>
+    Triangle,
 }

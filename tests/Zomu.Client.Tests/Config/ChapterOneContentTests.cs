@@ -30,14 +30,14 @@ public class ChapterOneContentTests
         var cards = CardCfgHelper.instance;
 
         Assert.NotNull(cards.GetCfg(UIRoleRequest.StartCardId));
-        Assert.Equal(9, cards.CfgCount);
+        Assert.Equal(15, cards.CfgCount);
         Assert.True(cards.GetAllCfg().Select(c => c.career).Distinct().Count() >= 4);
         Assert.True(cards.GetAllCfg().Select(c => c.element).Distinct().Count() >= 3);
         Assert.Contains(cards.GetAllCfg(), c => cards.GetCfgByBaseId(c.baseId).Count == 2);
         var evolution = CardEvolutionCfgHelper.instance.GetCfg(cards.GetAllCfg().Single(c => c.super_evolution_id != 0).super_evolution_id)!;
         Assert.NotNull(cards.GetCfg(evolution.cardTarget));
         Assert.Contains(cards.GetAllCfg(), c => c.Fetters.Count == 1 && c.Fetters[0].Fetters.Single().id == c.id);
-        var camp = Assert.Single(CampJumpCfgHelper.instance.GetAllCfg());
+        var camp = CampJumpCfgHelper.instance.GetCfg(1)!;
         Assert.Equal(3, camp.CardsName.Select(cards.GetCfgByName).Count(c => c != null && c.CampList.Contains(camp.id)));
         Assert.Equal(WorldRule.player_max_level, CardExpCfgHelper.instance.CfgCount);
         Assert.NotNull(BreachCfgHelper.instance.GetGroundId(cards.GetCfg(UIRoleRequest.StartCardId)!.breachId));

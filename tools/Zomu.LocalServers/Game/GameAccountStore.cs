@@ -131,6 +131,20 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>
+    /// Reads or changes the comments on card kinds under the store's lock (saved with the players, when
+    /// <paramref name="save"/>): they belong to no one role, so they sit beside the accounts.
+    /// </summary>
+    public T Comments<T>(Func<Dictionary<int, List<GameComment>>, T> use, bool save)
+    {
+        lock (_gate)
+        {
+            var result = use(_state.comments);
+            if (save) Save();
+            return result;
+        }
+    }
+
     public void Set(Action change)
     {
         lock (_gate)
@@ -203,6 +217,13 @@ public sealed class GameAccountStore
         var faults = new List<string>();
         state.accounts ??= new Dictionary<string, GameAccount>();
         state.lastLoginByPeer ??= new Dictionary<string, PeerLogin>();
+        state.comments ??= new Dictionary<int, List<GameComment>>();
+        foreach (var (kind, list) in state.comments.ToArray())
+        {
+            if (list == null) state.comments[kind] = new List<GameComment>();
+            else list.RemoveAll(c => c == null);
+            foreach (var c in state.comments[kind]) c.Fill();
+        }
         foreach (var (name, account) in state.accounts.ToArray())
         {
             if (account == null)
@@ -269,6 +290,7 @@ public sealed class GameAccountStore
         public long lastGuid = 1000;
         public Dictionary<string, GameAccount> accounts = new();
         public Dictionary<string, PeerLogin> lastLoginByPeer = new();
+        public Dictionary<int, List<GameComment>> comments = new();
     }
 
     private sealed class PeerLogin

@@ -16,4 +16,5 @@ public enum GameModuleId
     Miracle = 20,
     TeamCopy = 25,
     Bless = 26,
+    Evaluate = 27,
 }

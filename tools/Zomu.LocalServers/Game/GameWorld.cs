@@ -53,6 +53,7 @@ public sealed class GameWorld
         server.Add(new EquipModule(this));
         server.Add(new BagModule(this));
         server.Add(new CardModule(this));
+        server.Add(new EvaluateModule(this));
         server.Add(new TeamCopyModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }

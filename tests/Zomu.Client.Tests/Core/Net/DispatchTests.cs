@@ -200,11 +200,11 @@ public class DispatchTests : IDisposable
     public void A_reception_class_registers_only_for_the_first_module_it_is_given()
     {
         OnceOnlyReception.Init(ENetModule.BACKUP1);
-        OnceOnlyReception.Init(ENetModule.EVALUATE);
+        OnceOnlyReception.Init(ENetModule.DIYSTAGE);
         try
         {
             Assert.True(NetReceptionMgr.HasReception(ENetModule.BACKUP1));
-            Assert.False(NetReceptionMgr.HasReception(ENetModule.EVALUATE));
+            Assert.False(NetReceptionMgr.HasReception(ENetModule.DIYSTAGE));
             Assert.NotNull(OnceOnlyReception.Instance);
         }
         finally

@@ -165,6 +165,8 @@ public sealed class JumpRoutingTests
     {
         using var probe = new KitProbe();
         using var log = new LogCapture();
+        // past every feature's level, so the jump reaches its destination lookup (breakthrough opens at 35)
+        PlayerData.playerVo!.level = 99;
         JumpMapper.Jump(Enum.Parse<ModuleType>(module), 1, null);
         Assert.Contains(JumpMapper.UnregisteredLine + module, log.Engine);
         Assert.DoesNotContain(probe.Take(), e => !e.StartsWith("toast", StringComparison.Ordinal));

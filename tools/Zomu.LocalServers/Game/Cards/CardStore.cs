@@ -18,6 +18,9 @@ public sealed class CardStore
         _content = content ?? BattleContent.Default;
     }
 
+    /// <summary>The card rows the store makes cards from.</summary>
+    public BattleContent Content => _content;
+
     /// <summary>The id of a role's card of that serial.</summary>
     public static long CardId(GamePlayer player, int serial) => (player.guid << 32) | (uint)serial;
 
@@ -34,7 +37,7 @@ public sealed class CardStore
         Keep(p, p.startCardId, 1, 0, "start card");
         // serial 1 stays the start card's even when its kind has no row, as the battle side counts on it
         p.lastCardSerial = Math.Max(p.lastCardSerial, 1);
-        foreach (var c in companions) Keep(p, c.baseId, c.level, c.star, "companion");
+        foreach (var c in companions) Keep(p, c, "companion");
         p.battleGroup = p.cards.ConvertAll(c => c.cardId);
         p.mCardPosList = p.cards.Select((c, i) => new CardPosition { cardId = c.cardId, index = i, playerId = p.guid }).ToList();
     });
@@ -100,14 +103,23 @@ public sealed class CardStore
 
     private static CardPosition Copy(CardPosition p) => new() { cardId = p.cardId, index = p.index, playerId = p.playerId };
 
-    private void Keep(GamePlayer p, int baseId, int level, int star, string what)
+    private void Keep(GamePlayer p, int baseId, int level, int star, string what) => Keep(p, new CardRecord { baseId = baseId, level = level, star = star }, what);
+
+    /// <summary>
+    /// A starting card made whole. A seed may name its id (a sample card whose id needs all 64 bits) and its
+    /// experience; an id the role holds already is given a serial instead.
+    /// </summary>
+    private void Keep(GamePlayer p, CardRecord wanted, string what)
     {
-        if (CardMaker.Make(_content, baseId, CardId(p, p.lastCardSerial + 1), level, star) is not { } card)
+        var own = wanted.cardId != 0 && !p.cards.Exists(c => c.cardId == wanted.cardId);
+        var id = own ? wanted.cardId : CardId(p, p.lastCardSerial + 1);
+        if (CardMaker.Make(_content, wanted.baseId, id, wanted.level, wanted.star) is not { } card)
         {
-            ServerLog.Write($"game server: the {what} of player {p.guid} is of kind {baseId}, which has no card row; left out");
+            ServerLog.Write($"game server: the {what} of player {p.guid} is of kind {wanted.baseId}, which has no card row; left out");
             return;
         }
-        p.lastCardSerial++;
+        if (!own) p.lastCardSerial++;
+        card.exp = Math.Max(0, wanted.exp);
         p.cards.Add(card);
     }
 }

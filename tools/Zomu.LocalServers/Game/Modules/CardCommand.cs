@@ -5,6 +5,9 @@ public enum CardCommand
 {
     GetCard = 1,
     AddCard = 2,
+    AdvanceCard = 5,
+    AddStarCard = 6,
+    BuySkillPoint = 11,
     SynCardInfo = 10001,
     TwoEnterInfo = 10002,
 }

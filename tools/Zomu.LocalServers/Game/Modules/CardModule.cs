@@ -3,16 +3,31 @@ using System.Text.Json;
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
-/// The card module: the card list the start-up batch asks for, and the pushes of a given card, of changed cards and
-/// of the two formations, which tests and later modules send through <see cref="GiveCard"/>, <see cref="ChangeCards"/>
-/// and <see cref="SetFormations"/>. The growth commands have no sending screen yet and are not answered here.
+/// The card module: the card list the start-up batch asks for, the pushes of a given card, of changed cards and of
+/// the two formations, which tests and later modules send through <see cref="GiveCard"/>, <see cref="ChangeCards"/>
+/// and <see cref="SetFormations"/>; and of the growth commands the advance, the up-star and the skill-point purchase,
+/// each charged through the role's bag (its spent goods pushed before the reply) or refused with the shortage's code.
 /// </summary>
 public sealed class CardModule : GameModule
 {
+    /// <summary>The bag's way for goods spent on a card's growth.</summary>
+    public const int GrowWay = 4;
+
+    private readonly CardGrowthContent _growth;
+
     public CardModule(GameWorld world)
+        : this(world, CardGrowthContent.Default)
+    {
+    }
+
+    public CardModule(GameWorld world, CardGrowthContent growth)
         : base(GameModuleId.Card, world)
     {
+        _growth = growth;
         On(CardCommand.GetCard, GetCard);
+        On(CardCommand.AdvanceCard, Advance);
+        On(CardCommand.AddStarCard, AddStar);
+        On(CardCommand.BuySkillPoint, BuySkillPoint);
     }
 
     /// <summary>Gives the role a card and pushes it; a kind it owns arrives turned into pieces and is not kept. None without a card row.</summary>
@@ -50,5 +65,124 @@ public sealed class CardModule : GameModule
         }
         World.Cards.EnsureStarted(player);
         r.Reply(new { result = GameResult.Ok, cardList = World.Cards.List(player) });
+    }
+
+    /// <summary>The card becomes its next form, keeping its id, level, experience and stars.</summary>
+    private void Advance(GameRequest r)
+    {
+        if (Owned(r) is not { } owned) return;
+        var (player, card) = owned;
+        var row = World.Cards.Content.Card(card.baseId);
+        var next = row?.Int("advanceTo") ?? 0;
+        if (next == 0 || _growth.Advance(row!.Value.Int("suitId")) is not { } cost || World.Cards.Content.Card(next) == null)
+        {
+            r.Reply(new { result = BagResult.NotMatchCondition });
+            return;
+        }
+        if (card.level < cost.level)
+        {
+            r.Reply(new { result = BagResult.NotMatchCondition });
+            return;
+        }
+        var deltas = cost.items.Select(i => (i.item, -(long)i.num)).Append((GameGoods.Gold, -(long)cost.coin)).ToList();
+        Grow(r, player, deltas, () =>
+        {
+            var advanced = CardMaker.Make(World.Cards.Content, next, card.cardId, card.level, card.star)!;
+            advanced.exp = card.exp;
+            advanced.wayType = card.wayType;
+            return advanced;
+        });
+    }
+
+    /// <summary>One star more, paid with the card's own pieces and gold.</summary>
+    private void AddStar(GameRequest r)
+    {
+        if (Owned(r) is not { } owned) return;
+        var (player, card) = owned;
+        var row = World.Cards.Content.Card(card.baseId);
+        var tier = (row?.Int("cardMinType") ?? 0) + card.minTypeAdd;
+        if (row == null || _growth.UpStar(tier, card.star) is not { } cost)
+        {
+            r.Reply(new { result = BagResult.NotMatchCondition });
+            return;
+        }
+        var pieces = row.Value.Text("pcs").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(p => int.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        var deltas = new List<(int, long)>();
+        for (var i = 0; i < cost.num.Count && i < pieces.Count; i++) deltas.Add((pieces[i], -(long)cost.num[i]));
+        deltas.Add((GameGoods.Gold, -(long)cost.coin));
+        Grow(r, player, deltas, () =>
+        {
+            var starred = card.Copy();
+            starred.star++;
+            return starred;
+        });
+    }
+
+    /// <summary>Skill points bought up to the cap, for the one price whatever the role held.</summary>
+    private void BuySkillPoint(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var bag = Bags.Bag;
+        var held = bag.Count(player, SkillPointItem);
+        if (held >= _growth.SkillPointMax)
+        {
+            r.Reply(new { result = BagResult.NotMatchCondition });
+            return;
+        }
+        var code = bag.Change(player, [(GameGoods.Diamonds, -(long)_growth.SkillPointPrice), (SkillPointItem, _growth.SkillPointMax - held)], GrowWay, out var done);
+        if (code == GameResult.Ok) Bags.PushChanges(player, done);
+        r.Reply(new { result = code });
+    }
+
+    private const int SkillPointItem = 6;
+
+    private BagModule Bags => World.Server!.Module<BagModule>();
+
+    /// <summary>The role and its card the request names; a refusal already sent when either is missing.</summary>
+    private (GamePlayer player, CardRecord card)? Owned(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return null;
+        }
+        var id = CardIdOf(r);
+        if (World.Cards.List(player).Find(c => c.cardId == id) is not { } card)
+        {
+            r.Reply(new { result = GameResult.NotYourCard });
+            return null;
+        }
+        return (player, card);
+    }
+
+    /// <summary>Charges the goods and, when they were there, keeps the grown card; the spent goods are pushed before the reply.</summary>
+    private void Grow(GameRequest r, GamePlayer player, List<(int id, long delta)> deltas, Func<CardRecord> grown)
+    {
+        var code = Bags.Bag.Change(player, deltas, GrowWay, out var done);
+        if (code != GameResult.Ok)
+        {
+            r.Reply(new { result = code });
+            return;
+        }
+        var changed = World.Cards.Change(player, [grown()]);
+        Bags.PushChanges(player, done);
+        r.Reply(new { result = GameResult.Ok, cardSVo = changed[0] });
+    }
+
+    private static long CardIdOf(GameRequest r)
+    {
+        try
+        {
+            using var body = r.Json();
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty("card", out var v) && v.TryGetInt64(out var n) ? n : 0;
+        }
+        catch (JsonException)
+        {
+            return 0;
+        }
     }
 }

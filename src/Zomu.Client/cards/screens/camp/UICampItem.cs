@@ -1,0 +1,56 @@
+namespace Zomu.Client.Cards;
+
+/// <summary>
+/// The small camp button under a card: the camp's icon and name; a tap opens the camp panel. It lives in the object
+/// pool under its view's name, so it binds again whenever the pool hands it out.
+/// </summary>
+public sealed class UICampItem : Behaviour, ICollectable, IResetable
+{
+    public const string View = "UI_Cards/PART_Card_Camp_Btn";
+
+    public CampJumpCfg? mCfg_camp;
+    public UITexture? mTexture_campIcon;
+    public UILabel? mLbl_campName;
+
+    public void Init()
+    {
+        InitUIComponents();
+        InitDelegate();
+    }
+
+    public void InitUIComponents()
+    {
+        mTexture_campIcon ??= gameObject.FindThenScript<UITexture>("Icons");
+        mLbl_campName ??= gameObject.FindThenScript<UILabel>("Label");
+    }
+
+    public void InitDelegate() => MyEventListener.Get(gameObject).onClick = OnButtonClick;
+
+    /// <summary>The cell shows exactly when the camp has a row.</summary>
+    public void UpdateItem(int id)
+    {
+        var row = CampJumpCfgHelper.instance.GetCfg(id);
+        if (row != null) UpdateItem(row);
+        gameObject.SetActive(row != null);
+    }
+
+    public void UpdateItem(CampJumpCfg row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        Init();
+        mCfg_camp = row;
+        if (mLbl_campName != null && row.Name is { } name) mLbl_campName.text = name;
+        if (mTexture_campIcon != null && row.Icon is { } icon) mTexture_campIcon.mainTexture = icon;
+    }
+
+    public void OnButtonClick(GameObject go)
+    {
+        if (mCfg_camp != null) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Camp, new PanelData(mCfg_camp.id));
+    }
+
+    public void OnCollect()
+    {
+    }
+
+    public void OnReset() => Init();
+}

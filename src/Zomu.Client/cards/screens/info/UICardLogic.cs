@@ -1,0 +1,171 @@
+namespace Zomu.Client.Cards;
+
+/// <summary>
+/// The card info screen's logic: the buttons' actions with their cost checks, which report a shortage before any
+/// request leaves, and the events the screen follows while it is shown.
+/// </summary>
+public sealed class UICardLogic : UIBaseLogic<UICardPanel>
+{
+    private readonly Handler _refresh;
+    private readonly Handler _evolved;
+    private readonly Handler _upStarred;
+    private readonly Handler _skillPoints;
+    private readonly Handler _skillMark;
+    private readonly Handler _evolutionMark;
+    private readonly Handler _equipMark;
+    private readonly Handler _compound;
+    private readonly Handler _transferred;
+    private readonly Handler _sweep;
+    private readonly Handler _awaken;
+    private readonly Handler _upMinType;
+
+    public UICardLogic()
+    {
+        _refresh = () => panel?.RefreshData();
+        _evolved = () => panel?.evolveView?.OnEvolve();
+        _upStarred = () => panel?.evolveView?.OnUpStart();
+        _skillPoints = () => panel?.skillView?.UpdateSkillPoint();
+        _skillMark = () => panel?.SetSkillMark();
+        _evolutionMark = () => panel?.SetEvolutionMark();
+        _equipMark = () => panel?.SetEquipMark();
+        _compound = RefreshEvolutionView;
+        _transferred = OnCardTransferSuccess;
+        _sweep = () => panel?.evolveView?.UpData();
+        _awaken = () => panel?.RefreshAwaken();
+        _upMinType = () => panel?.RefreshAddCardUpBtn();
+    }
+
+    public override void InitPanel()
+    {
+        if (panel is not { } p) return;
+        p.OnLeftSwitchCard = _ => Switch(UICardDataMgr.instance.GetCardLibliryLastIndex);
+        p.OnRightSwitchCard = _ => Switch(UICardDataMgr.instance.GetCardLibliryNextIndex);
+        p.OnNormalEvolve = _ => Advance();
+        p.OnSuperEvolve = _ =>
+        {
+            if (p.cardVo?.EvolutionCfg is { } row) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardEvolution, new PanelData(row.id));
+        };
+        p.OnAddStar = _ => AddStar();
+        if (p.skillView != null) p.skillView.OnBuySkillPoint = _ => BuySkillPoint();
+        p.OnDetails = _ => OpenWithCard(EPanelID.Card_Introduce);
+        p.OnEnterEat = _ => OpenWithCard(EPanelID.Card_EatFood);
+        p.OnEvaluate = _ => Evaluate();
+        p.OnTupoBtn = _ => OpenWithCard(EPanelID.CardTuPo);
+        p.OnAddCardUp = _ => OpenWithCard(EPanelID.UICardUpMinTypePanel);
+        p.AddObserver = Listen;
+        p.RemoveObserver = StopListening;
+    }
+
+    /// <summary>The shared skill-point purchase: the diamond check shows its own dialog; otherwise the player is asked first.</summary>
+    public static void BuySkillPoint()
+    {
+        var price = WorldRule.card_buy_skill_point;
+        if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
+        UIDialog.ShowTwoBtn(Language.text("ui_card_SkillPointBuyTips", price), UICardRequest.BuySkillPoint, null);
+    }
+
+    public void RefreshEvolutionView()
+    {
+        if (panel?.evolveView is { } view) view.UpdateData(panel.cardVo, true);
+    }
+
+    public void OnCardTransferSuccess()
+    {
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Card);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardLibrary);
+    }
+
+    private void Switch(Func<CardVo, CardVo> step)
+    {
+        if (panel?.cardVo is { } card) panel.UpdateData(step(card), false, true);
+    }
+
+    private void OpenWithCard(EPanelID id)
+    {
+        if (panel?.cardVo is { } card) MessageCenter.PostMessage(EMessage.Open_View, id, new PanelData(card));
+    }
+
+    /// <summary>Materials first, then the level; the row's gold is the server's to check.</summary>
+    private void Advance()
+    {
+        if (panel?.cardVo is not { } card) return;
+        if (card.AdvanceCfg is not { } row)
+        {
+            OutLog.LogError("card " + card.cardId + " has no advance row; nothing is sent", Environment.StackTrace);
+            return;
+        }
+        foreach (var need in row.needItem)
+        {
+            if (UIBagDataMgr.instance.GetItemNum(need.item) < need.num)
+            {
+                UIDialog.Show(Language.text("ui_card_EvolutionItemNotEnough"));
+                return;
+            }
+        }
+        if (card.level >= row.level) UICardRequest.AdvanceCard(card.cardId);
+        else UIDialog.Show(Language.text("ui_card_EvolutionLvNotEnough", row.level));
+    }
+
+    private void AddStar()
+    {
+        if (panel?.cardVo is not { } card || card.cfg is not { } cfg) return;
+        if (card.UpstarCfg is not { } row)
+        {
+            OutLog.LogError("card " + card.cardId + " has no up-star row; nothing is sent", Environment.StackTrace);
+            return;
+        }
+        for (var i = 0; i < cfg.pcs.Count; i++)
+        {
+            var need = i < row.num.Count ? row.num[i] : 0;
+            if (UIBagDataMgr.instance.GetItemNum(cfg.pcs[i]) < need)
+            {
+                UIDialog.Show(Language.text("ui_card_UpStarItemNotEnough"));
+                return;
+            }
+        }
+        if ((PlayerData.playerVo?.gold ?? 0) >= row.coin) UICardRequest.AddStarCard(card.cardId);
+        else UIDialog.Show(Language.text("ui_card_UpStarGoldNotEnough", row.coin));
+    }
+
+    /// <summary>The comments open when their first page has arrived.</summary>
+    private void Evaluate()
+    {
+        if (panel?.cardVo is not { } card) return;
+        var comments = UIEvaluateDataMgr.instance;
+        comments.basrId = card.baseId;
+        OpenViewMgr.instance.AddView(EPanelID.Card_Evaluatr, new PanelData(card));
+        UIEvaluateRequest.GetEvaluateInfo(card.baseId, comments.page);
+    }
+
+    private void Listen()
+    {
+        MessageCenter.AddMessage(EMessage.Card_Change, _refresh);
+        MessageCenter.AddMessage(EMessage.Card_Evolution, _evolved);
+        MessageCenter.AddMessage(EMessage.Card_UpStar, _upStarred);
+        MessageCenter.AddMessage(EMessage.SkillPoint_Refresh, _skillPoints);
+        MessageCenter.AddMessage(EMessage.RedPoint_CardSkill, _skillMark);
+        MessageCenter.AddMessage(EMessage.RedPoint_CardEvolution, _evolutionMark);
+        MessageCenter.AddMessage(EMessage.RedPoint_CardEquip, _equipMark);
+        MessageCenter.AddMessage(EMessage.Bag_OnCompound, _compound);
+        MessageCenter.AddMessage(EMessage.Card_SuperEvolution, _transferred);
+        MessageCenter.AddMessage(EMessage.convenience_SaoDang, _sweep);
+        MessageCenter.AddMessage(EMessage.Card_AwakenSelect, _awaken);
+        MessageCenter.AddMessage(EMessage.UI_Refresh_CardUpMinType, _upMinType);
+    }
+
+    private void StopListening()
+    {
+        MessageCenter.RemoveMessage(EMessage.Card_Change, _refresh);
+        MessageCenter.RemoveMessage(EMessage.Card_Evolution, _evolved);
+        MessageCenter.RemoveMessage(EMessage.Card_UpStar, _upStarred);
+        MessageCenter.RemoveMessage(EMessage.SkillPoint_Refresh, _skillPoints);
+        MessageCenter.RemoveMessage(EMessage.RedPoint_CardSkill, _skillMark);
+        MessageCenter.RemoveMessage(EMessage.RedPoint_CardEvolution, _evolutionMark);
+        MessageCenter.RemoveMessage(EMessage.RedPoint_CardEquip, _equipMark);
+        MessageCenter.RemoveMessage(EMessage.Bag_OnCompound, _compound);
+        MessageCenter.RemoveMessage(EMessage.Card_SuperEvolution, _transferred);
+        MessageCenter.RemoveMessage(EMessage.convenience_SaoDang, _sweep);
+        MessageCenter.RemoveMessage(EMessage.Card_AwakenSelect, _awaken);
+        MessageCenter.RemoveMessage(EMessage.UI_Refresh_CardUpMinType, _upMinType);
+    }
+}
