@@ -268,7 +268,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
     {
         player.level = level;
         GameAnalytics.SetAccount(PlayerData.GetUserUnicodeID(), level, player.name ?? string.Empty, GameConnect.serverName);
-        SocialAnalytics.Instance.LogAchieveLevelEvent(level);
+        SocialAnalytics.LogAchieveLevelEvent(level);
         if (ReachesActivityCopies(level)) UICopyActivityRequest.GetFubenInfo();
         var arena = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Arena));
         if (arena != null && level >= arena.minLevel)

@@ -17,5 +17,16 @@ public static class SocialAnalytics
         }
     }
 
+    /// <summary>A level reached, as the Role module reports it; the record never costs the push that carried it.</summary>
+    public static void LogAchieveLevelEvent(int level)
+    {
+        if (_instance == null && EngineHost.Current == null)
+        {
+            OutLog.LogWatch("social analytics: no engine runs, the level reached is not recorded");
+            return;
+        }
+        Instance.LogAchieveLevelEvent(level);
+    }
+
     internal static void ResetForTests() => _instance = null;
 }
