@@ -181,11 +181,14 @@ public sealed class LocalMasterServer : HttpServerBase
         Reply(context, 200, Encoding.UTF8.GetBytes(body), "text/plain; charset=utf-8");
     }
 
-    /// <summary>The query as the record keeps it: a password is never kept, only whether one came.</summary>
+    /// <summary>The query as the record keeps it: a password or a mailed code is never kept, only whether one came.</summary>
     private static Dictionary<string, string> Masked(Dictionary<string, string> query)
     {
         var kept = new Dictionary<string, string>(query, StringComparer.Ordinal);
-        if (kept.TryGetValue("password", out var password) && password.Length > 0) kept["password"] = MaskedPassword;
+        foreach (var secret in new[] { "password", "code" })
+        {
+            if (kept.TryGetValue(secret, out var value) && value.Length > 0) kept[secret] = MaskedPassword;
+        }
         return kept;
     }
 
