@@ -46,6 +46,12 @@ public static class KitBuySampleScene
         }
         var next = 0;
         servers.Game.Module<ShopModule>().DrawCrit = () => Crits[next++ % Crits.Length];
+        StartSignedIn(servers).AddComponent<CityWatch>();
+    }
+
+    /// <summary>The engine root as the "Logo" scene makes it, whose start-up update ends in the sample account's sign-in; returns the root.</summary>
+    internal static GameObject StartSignedIn(Zomu.LocalServers.LocalServers servers)
+    {
         var uiRoot = ClientBoot.CreateUIRoot();
         var root = new GameObject(ClientBoot.EngineObjectName);
         var engine = root.AddComponent<Engine>();
@@ -54,7 +60,7 @@ public static class KitBuySampleScene
         root.AddComponent<SoundMgr>();
         uiRoot.GetComponent<UIRoot>()!.manualWidth = EngineRule.GameWidth;
         new GameObject(ClientBoot.UIManagerObjectName).AddComponent<UIManager>();
-        root.AddComponent<CityWatch>();
+        return root;
     }
 
     /// <summary>What the login screen's e-mail sign-in and the server choice would do, with the sample account.</summary>

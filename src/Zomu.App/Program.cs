@@ -66,7 +66,7 @@ public static class Program
         ClientBoot.Register(host, settings);
         startup.WatchClient();
         RegisterScenes(host, servers);
-        var start = options.Scene ?? SceneRule.Logo;
+        var start = options.Scene ?? SceneRule.Obb;
         if (!host.Scenes.IsRegistered(start))
         {
             Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", host.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
@@ -110,6 +110,9 @@ public static class Program
         KitRewardsSampleScene.Register(host);
         KitBuySampleScene.Register(host, servers);
         SceneSwitchSampleScene.Register(host);
+        ObbSampleScene.Register(host);
+        ShareSampleScene.Register(host);
+        SettingsSampleScene.Register(host, servers);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)
@@ -122,7 +125,9 @@ public static class Program
         }
         // what goes wrong in the stand-ins is part of the run's story: it goes to the log file, and to the console as warnings do
         ServerLog.Sink = EngineLog.Warning;
-        var servers = LocalServers.LocalServers.StartAll(contentRoot, seed: seed, battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = battleHandOver });
+        // no mail service here: the stand-ins' mailed codes are files of the data folder's "mailbox/", one per mail
+        var servers = LocalServers.LocalServers.StartAll(contentRoot, seed: seed, battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = battleHandOver },
+            mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"));
         settings.SetMasterAddress(servers.MasterAddress);
         EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
         return servers;

@@ -33,6 +33,7 @@ public static class ClientBoot
         UIPalette.Install();
         // views name the client's components (panels, listeners) by class name
         ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
+        host.Scenes.Register(SceneRule.Obb, () => ObbMain.BuildScene());
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
         host.Scenes.Register(SceneRule.Main, () => _ = new GameObject(MainPlaceholderName));

@@ -65,6 +65,13 @@ public static class ClientReset
         LoginServerMgr.instance.ResetForTests();
         ServerListDataMgr.instance.ResetForTests();
         LoginNoticeMgr.instance.ResetForTests();
+        AnalyticsUtil.ResetForTests();
+        SocialAnalytics.ResetForTests();
+        SharePlatform.ResetForTests();
+        NotificationsManager.ResetForTests();
+        ObbLoadingLogic.Reset();
+        ObbMsgBoxLogic.Reset();
+        QualitySettings.Reset();
         PathRule.DataUrl = string.Empty;
         GameConnect.server = null;
         GameConnect.serverId = 0;

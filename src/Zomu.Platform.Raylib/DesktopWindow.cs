@@ -1,6 +1,8 @@
 using Raylib_cs;
 using Zomu.Platform.Audio;
+using Zomu.Platform.Device;
 using Zomu.Platform.Diagnostics;
+using Zomu.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Zomu.Platform.Raylib;
@@ -19,6 +21,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly DrawListRenderer _overlay;
     private readonly RaylibAudioMixer? _mixer;
     private readonly Queue<(string path, Action<bool>? done)> _shotsAsked = new();
+    private readonly Queue<Action<CapturedFrame>> _capturesAsked = new();
+    private int _frameRate = 60;
     private bool _disposed;
 
     /// <summary>Finds the fonts first, so a missing font is reported before any window opens.</summary>
@@ -32,7 +36,8 @@ public sealed class DesktopWindow : IDisposable
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
-        RL.SetTargetFPS(60);
+        RL.SetTargetFPS(_frameRate);
+        ScreenCapture.Backend = done => _capturesAsked.Enqueue(done);
         Fonts = new FontLibrary(primary, fallback);
         EngineLog.Info($"text font: {Fonts.Description}");
         _scene = new SceneRenderer(Fonts, _textures);
@@ -88,10 +93,50 @@ public sealed class DesktopWindow : IDisposable
                 var ok = Screenshot(asked.path);
                 asked.done?.Invoke(ok);
             }
+            if (_capturesAsked.Count > 0) Capture();
             RL.EndDrawing();
+            PaceFrames();
             if (last) break;
         }
         return screenshotPath is null || shotWritten;
+    }
+
+    private void PaceFrames()
+    {
+        var wanted = Math.Max(1, QualitySettings.TargetFrameRate);
+        if (wanted == _frameRate) return;
+        _frameRate = wanted;
+        RL.SetTargetFPS(wanted);
+    }
+
+    /// <summary>The frame as drawn, handed to every capture asked for during it; a failing callback does not stop the others.</summary>
+    private unsafe void Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        CapturedFrame frame;
+        try
+        {
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            frame = new CapturedFrame(image.Width, image.Height, bytes);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+        while (_capturesAsked.TryDequeue(out var done))
+        {
+            try
+            {
+                done(frame);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error("screen capture callback failed: " + e);
+            }
+        }
     }
 
     /// <summary>Writes a PNG of the frame being drawn now (or of the next one, when asked between frames).</summary>
@@ -138,6 +183,7 @@ public sealed class DesktopWindow : IDisposable
         if (_disposed) return;
         _disposed = true;
         _host.DrawHook = null;
+        ScreenCapture.Backend = null;
         _host.InputSource = null;
         MouseButtonHook.Uninstall();
         _host.TextMeasurer = Drawing.HeadlessTextMeasurer.Instance;

@@ -33,16 +33,23 @@ public sealed class LocalServers : IDisposable
     /// <remarks>
     /// With <paramref name="playersFile"/> the game server's accounts and roles are kept in that JSON file. The
     /// <paramref name="seed"/> gives new roles their start and makes its sample accounts on both servers;
-    /// <paramref name="battles"/> says how the battle side plays (its seed, pace, log, a named script, its clock).
+    /// <paramref name="battles"/> says how the battle side plays (its seed, pace, log, a named script, its clock);
+    /// <paramref name="mailbox"/> is the folder the mailed codes are written to (none keeps them in memory).
     /// </remarks>
     public static LocalServers StartAll(string contentRoot, string contentVersion = "2", int masterPort = 0, int contentPort = 0, int gamePort = 0,
-        string? playersFile = null, ServerSeed? seed = null, BattleOptions? battles = null)
+        string? playersFile = null, ServerSeed? seed = null, BattleOptions? battles = null, string? mailbox = null)
     {
         var master = new LocalMasterServer();
         var content = new LocalContentServer(contentRoot);
         var game = new LocalGameServer();
         var world = new GameWorld(new GameAccountStore(playersFile), battles);
         world.Attach(game);
+        // one mailbox and one view of the accounts: what either server changes, the other's login sees
+        world.Mailbox = master.Mailbox = new Accounts.Mailbox(mailbox);
+        world.MasterKnows = name => master.Account(name) != null;
+        world.CredentialsSet += master.SetCredentials;
+        world.SecurityEmailSet += master.SetSecurityEmail;
+        master.PasswordSet += (name, password) => world.Store.SetPassword(name, password);
         if (seed != null)
         {
             // the master keeps its accounts in memory only, so it learns every seeded account at each start

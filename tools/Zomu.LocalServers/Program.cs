@@ -13,6 +13,7 @@ public static class Program
         var version = "2";
         string? playersFile = null;
         var seedFile = ServerSeed.DefaultPath;
+        string? mailbox = null;
         int battleSeed = 1;
         double battlePace = 1;
         string? battleLog = null, battleScript = null;
@@ -35,6 +36,9 @@ public static class Program
                     break;
                 case "--players-file" when i + 1 < args.Length:
                     playersFile = args[++i];
+                    break;
+                case "--mailbox" when i + 1 < args.Length:
+                    mailbox = args[++i];
                     break;
                 case "--seed" when i + 1 < args.Length:
                     seedFile = args[++i];
@@ -78,7 +82,7 @@ public static class Program
             return 2;
         }
         var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript, HandOver = handOver };
-        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed, battles);
+        using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed, battles, mailbox);
         if (battleScript != null && servers.World.Battles.Scripts.Named(battleScript) == null)
         {
             Console.Error.WriteLine("--battle-script: no playable script " + Path.Combine(battles.ScriptsFolder, battleScript + ".json"));
@@ -110,7 +114,7 @@ public static class Program
     private static int Usage(string? error)
     {
         if (error != null) Console.Error.WriteLine(error);
-        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE]"
+        Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE] [--mailbox DIR]"
             + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME] [--battle-hand-over]");
         return error == null ? 0 : 2;
     }

@@ -4,6 +4,13 @@ namespace Zomu.Client.Arena;
 public static class UIJJCNetVo
 {
     /// <summary>One card's place in a formation.</summary>
+    /// <summary>The player's own arena standing.</summary>
+    public sealed class JJCInfoVo
+    {
+        /// <summary>The player's rank band.</summary>
+        public int myDan;
+    }
+
     public sealed class CardPosVo
     {
         public long cardId;

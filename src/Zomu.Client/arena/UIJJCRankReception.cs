@@ -12,6 +12,8 @@ public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
                 BatchReply.First(mCmd, 15, json);
                 break;
             case EJJCRankCmd.GET_RANKSERVER_LIST:
+                var list = CommonResult.Decode<UIJJCRankNetVo.RankServerListSVo>(json);
+                if (list.result == 0) UIJJCRankDataMgr.instance.serverIdList = list;
                 BatchReply.First(mCmd, 16, json);
                 break;
             case EJJCRankCmd.On_RANK_Power:

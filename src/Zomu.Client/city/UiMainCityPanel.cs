@@ -256,7 +256,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         if (openFlag_scrollAdv) CheckOpeningAdv();
         Btn_Discounted?.SetActive(true);
         MainchoukaMark();
-        NotificationsManager.instance.PrepareNotifications();
+        NotificationsManager.Instance.PrepareNotifications();
         URCard?.SetActive(UiTopAndshopDataMgr.instance.HasPoolOfSite(4));
         OtherBtnGrid?.Reposition();
         RefreshFigCommandMark();

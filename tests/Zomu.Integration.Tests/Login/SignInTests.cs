@@ -223,7 +223,8 @@ public sealed class SignInTests
         SDKChannel.Login(LoginPattern.Email, name, password);
         h.RunUntil(() => h.SignedIn, "the entered look");
         var login = Assert.Single(h.Master.Gets, g => g.Endpoint == "UseLogin");
-        Assert.Equal((name, password, string.Empty), (login["user"], login["password"], login["visitor_name"]));
+        // the record keeps no password; the master let it in against the account's hash, so it arrived unchanged
+        Assert.Equal((name, Zomu.LocalServers.Http.LocalMasterServer.MaskedPassword, string.Empty), (login["user"], login["password"], login["visitor_name"]));
         Assert.Equal((name, password, LoginPattern.Email), (SettingData.setting.accountName, SettingData.setting.accountPw, SettingData.setting.loginPattern));
         var log = h.AllLogText();
         Assert.Contains("UseLogin", log);

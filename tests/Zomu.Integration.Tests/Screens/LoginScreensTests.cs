@@ -244,7 +244,7 @@ public sealed class LoginScreensTests
         h.RunUntil(() => h.SignedIn, "the sign-in");
         var signIn = h.Master.Gets.Last(g => g.Endpoint == "UseLogin");
         Assert.Equal("ann@zomu.test", signIn["user"]);
-        Assert.Equal("secret_1", signIn["password"]);
+        Assert.Equal(Zomu.LocalServers.Http.LocalMasterServer.MaskedPassword, signIn["password"]);
         Assert.False(panel.IsShown);
         Assert.Equal(LoginPattern.Email, SettingData.setting.loginPattern);
         Assert.Equal("ann@zomu.test", SettingData.setting.accountName);

@@ -13,6 +13,9 @@ public sealed class GameAccount
 
     public int languageType;
 
+    /// <summary>The address a code for a new password goes to; empty until one was bound with a mailed code.</summary>
+    public string securityEmail = string.Empty;
+
     /// <summary>Roles by game server id.</summary>
     public Dictionary<int, GamePlayer> players = new();
 }

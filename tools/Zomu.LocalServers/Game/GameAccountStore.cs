@@ -58,6 +58,49 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>A new password for an account, as a change on the master server or here sets it.</summary>
+    public bool SetPassword(string user, string password)
+    {
+        lock (_gate)
+        {
+            if (!_state.accounts.TryGetValue(user, out var account)) return false;
+            account.passwordSalt = NewSalt();
+            account.passwordHash = Hash(account.passwordSalt, password);
+            Save();
+            return true;
+        }
+    }
+
+    /// <summary>A visitor account given a name and password of its own, its roles kept; false when the name is taken.</summary>
+    public bool BindVisitor(GameAccount account, string name, string password)
+    {
+        lock (_gate)
+        {
+            if (_state.accounts.ContainsKey(name)) return false;
+            _state.accounts.Remove(account.user);
+            foreach (var login in _state.lastLoginByPeer.Values.Where(l => l.user == account.user)) login.user = name;
+            account.user = name;
+            account.visitor = false;
+            account.passwordSalt = NewSalt();
+            account.passwordHash = Hash(account.passwordSalt, password);
+            _state.accounts[name] = account;
+            Save();
+            return true;
+        }
+    }
+
+    public bool PasswordMatches(GameAccount account, string password)
+    {
+        lock (_gate)
+        {
+            return CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(account.passwordHash), Encoding.UTF8.GetBytes(Hash(account.passwordSalt, password)));
+        }
+    }
+
+    /// <summary>Every stored role; read it under <see cref="Read{T}"/>.</summary>
+    public IEnumerable<GamePlayer> Players() => _state.accounts.Values.SelectMany(a => a.players.Values);
+
     public GameAccount? Find(string user)
     {
         lock (_gate) return _state.accounts.GetValueOrDefault(user);

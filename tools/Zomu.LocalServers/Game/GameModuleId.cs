@@ -17,4 +17,5 @@ public enum GameModuleId
     TeamCopy = 25,
     Bless = 26,
     Evaluate = 27,
+    RankArena = 28,
 }

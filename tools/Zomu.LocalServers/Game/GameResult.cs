@@ -9,12 +9,27 @@ public static class GameResult
     public const int ConfigDatabase = 6;
 
     public const int PlayerNotFound = 7;
+    public const int DiamondsShort = 9;
     public const int ReconnectFailure = 12;
 
     /// <summary>The server could not serve the request: a handler failed, or nothing here answers it.</summary>
     public const int ServerError = 13;
 
+    /// <summary>A password change whose old password does not match.</summary>
+    public const int WrongPassword = 112;
     public const int InvalidUserOrPassword = 114;
+
+    /// <summary>A binding to an account name that is taken.</summary>
+    public const int AccountNameTaken = 117;
+
+    /// <summary>A mailed code that is wrong, spent or expired.</summary>
+    public const int CodeInvalid = 118;
+
+    /// <summary>A second code asked for while the last one still lives.</summary>
+    public const int CodeTooSoon = 120;
+
+    /// <summary>A request the player's state does not allow (not in a guild, a title without its item).</summary>
+    public const int NotPossible = 472;
     public const int NameInvalid = 211;
     public const int NameConflict = 212;
 

@@ -33,6 +33,22 @@ public sealed class GameWorld
     /// <summary>The server the world is served on; none before <see cref="Attach"/>.</summary>
     public LocalGameServer? Server { get; private set; }
 
+    /// <summary>Where the binding codes are mailed; shared with the master server when both run together.</summary>
+    public Accounts.Mailbox Mailbox { get; set; } = new();
+
+    /// <summary>An account's name and new password, set by a binding or a change here, for the master server's accounts.</summary>
+    public event Action<string, string>? CredentialsSet;
+
+    /// <summary>An account's security e-mail bound here, for the master server's forgotten-password lookup.</summary>
+    public event Action<string, string>? SecurityEmailSet;
+
+    /// <summary>Whether the master server already knows an account of this name.</summary>
+    public Func<string, bool> MasterKnows { get; set; } = _ => false;
+
+    public void OnCredentialsSet(string user, string password) => CredentialsSet?.Invoke(user, password);
+
+    public void OnSecurityEmailSet(string user, string email) => SecurityEmailSet?.Invoke(user, email);
+
     /// <summary>
     /// Serves the world on <paramref name="server"/>: each module below, and an empty success for every request of
     /// the client's start-up batch that no module answers. A new module is added here.
@@ -55,6 +71,7 @@ public sealed class GameWorld
         server.Add(new CardModule(this));
         server.Add(new EvaluateModule(this));
         server.Add(new TeamCopyModule(this));
+        server.Add(new RankArenaModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using Zomu.LocalServers.Accounts;
 
 namespace Zomu.LocalServers.Http;
 
@@ -31,6 +32,12 @@ public sealed class LocalMasterServer : HttpServerBase
         _notices[2] = "{title}公告{con}歡迎來到 Zomu。{-}更新{con}本地伺服器。";
         _notices[3] = "{title}News{con}Welcome to Zomu.{-}Update{con}Local servers are running.";
     }
+
+    /// <summary>Where the codes for a new password are mailed; <see cref="LocalServers.StartAll"/> shares it with the game server.</summary>
+    public Mailbox Mailbox { get; set; } = new();
+
+    /// <summary>A registration or a password change: the account name and its new password, for the game server's accounts.</summary>
+    public event Action<string, string>? PasswordSet;
 
     /// <summary>The content base named to clients, for example "http://127.0.0.1:18081/2".</summary>
     public string ContentBase { get; set; } = string.Empty;
@@ -80,6 +87,24 @@ public sealed class LocalMasterServer : HttpServerBase
         var account = new MasterAccount(name, password) { Locked = locked };
         lock (_gate) _accounts[name] = account;
         return account;
+    }
+
+    /// <summary>An account bound or changed on the game server: made here, or given its new password.</summary>
+    public void SetCredentials(string name, string password)
+    {
+        lock (_gate)
+        {
+            if (_accounts.TryGetValue(name, out var account)) account.SetPassword(password);
+            else _accounts[name] = new MasterAccount(name, password);
+        }
+    }
+
+    public void SetSecurityEmail(string name, string email)
+    {
+        lock (_gate)
+        {
+            if (_accounts.TryGetValue(name, out var account)) account.SecurityEmail = email;
+        }
     }
 
     public MasterAccount? Account(string name)
@@ -134,7 +159,7 @@ public sealed class LocalMasterServer : HttpServerBase
         lock (_gate)
         {
             Remember(_requests, endpoint);
-            Remember(_gets, new MasterRequestRecord(endpoint, query));
+            Remember(_gets, new MasterRequestRecord(endpoint, Masked(query)));
         }
         string? body = endpoint switch
         {
@@ -142,6 +167,10 @@ public sealed class LocalMasterServer : HttpServerBase
             "SdkUseLogin" => LoginReplyOverride ?? SignIn(query, channel: true),
             "GetServerList" => ServerList(),
             "GetNotice" => Notice(query),
+            "UseRegist" => Register(query),
+            "GetBindQuestion" => BindQuestion(query),
+            "GetEmailCode" => EmailCode(query),
+            "ChangePassword" => ChangePassword(query),
             _ => null,
         };
         if (body == null)
@@ -151,6 +180,78 @@ public sealed class LocalMasterServer : HttpServerBase
         }
         Reply(context, 200, Encoding.UTF8.GetBytes(body), "text/plain; charset=utf-8");
     }
+
+    /// <summary>The query as the record keeps it: a password or a mailed code is never kept, only whether one came.</summary>
+    private static Dictionary<string, string> Masked(Dictionary<string, string> query)
+    {
+        var kept = new Dictionary<string, string>(query, StringComparer.Ordinal);
+        foreach (var secret in new[] { "password", "code" })
+        {
+            if (kept.TryGetValue(secret, out var value) && value.Length > 0) kept[secret] = MaskedPassword;
+        }
+        return kept;
+    }
+
+    /// <summary>What the request record holds in place of a password that was sent.</summary>
+    public const string MaskedPassword = "***";
+
+    private static string Value(IReadOnlyDictionary<string, string> query, string name) => query.TryGetValue(name, out var v) ? v : string.Empty;
+
+    private static string Error(string error) => JsonSerializer.Serialize(new Dictionary<string, object> { ["error"] = error });
+
+    /// <summary>A new own account: a name of an e-mail's shape and a password without blanks, not taken yet.</summary>
+    private string Register(IReadOnlyDictionary<string, string> query)
+    {
+        var user = Value(query, "user");
+        var password = Value(query, "password");
+        if (!Accounts.AccountNames.LooksLikeEmail(user) || !Accounts.AccountNames.IsPassword(password) || user.StartsWith(VisitorPrefix, StringComparison.Ordinal))
+            return Error("invalid_use_or_password");
+        lock (_gate)
+        {
+            if (_accounts.ContainsKey(user)) return Error("usename_exist");
+            _accounts[user] = new MasterAccount(user, password);
+        }
+        PasswordSet?.Invoke(user, password);
+        return Error("createsuccess");
+    }
+
+    /// <summary>The forgotten password's lookup: the account's own name as the "question", once a security e-mail was bound.</summary>
+    private string BindQuestion(IReadOnlyDictionary<string, string> query)
+    {
+        var name = Value(query, "name");
+        lock (_gate)
+        {
+            if (!_accounts.TryGetValue(name, out var account) || name.StartsWith(VisitorPrefix, StringComparison.Ordinal)) return Error("error_not_this_account");
+            if (string.IsNullOrEmpty(account.SecurityEmail)) return Error("error_not_set_question");
+            return JsonSerializer.Serialize(new Dictionary<string, object> { ["error"] = "", ["question"] = account.Name });
+        }
+    }
+
+    /// <summary>A plain-text answer: "success" once a code is mailed to the account's security e-mail, "time_is_not" while the last one lives.</summary>
+    private string EmailCode(IReadOnlyDictionary<string, string> query)
+    {
+        var name = Value(query, "email");
+        string? address;
+        lock (_gate) address = _accounts.TryGetValue(name, out var account) ? account.SecurityEmail : null;
+        if (string.IsNullOrEmpty(address)) return "error_not_this_account";
+        return Mailbox.Send(PasswordPurpose(name), address) ? "success" : "time_is_not";
+    }
+
+    private string ChangePassword(IReadOnlyDictionary<string, string> query)
+    {
+        var name = Value(query, "name");
+        var password = Value(query, "password");
+        MasterAccount? account;
+        lock (_gate) _accounts.TryGetValue(name, out account);
+        if (account == null || password.Length == 0 || !Mailbox.Take(PasswordPurpose(name), Value(query, "code"))) return Error("error_answer");
+        lock (_gate) account.SetPassword(password);
+        PasswordSet?.Invoke(name, password);
+        return Error("success");
+    }
+
+    /// <summary>The mailbox's key of a new-password code, apart from the game server's binding codes.</summary>
+    public static string PasswordPurpose(string name) => "password:" + name;
+
 
     private void HandleOss(HttpExchange context)
     {

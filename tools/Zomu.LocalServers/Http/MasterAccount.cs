@@ -10,7 +10,7 @@ namespace Zomu.LocalServers.Http;
 public sealed class MasterAccount
 {
     private readonly byte[] _salt = RandomNumberGenerator.GetBytes(16);
-    private readonly byte[] _hash;
+    private byte[] _hash;
 
     public MasterAccount(string name, string password)
     {
@@ -27,6 +27,11 @@ public sealed class MasterAccount
 
     /// <summary>Every game server the account has played on.</summary>
     public List<int> History { get; } = new();
+
+    /// <summary>Where a mailed code for a new password goes; none until a security e-mail was bound.</summary>
+    public string? SecurityEmail { get; set; }
+
+    public void SetPassword(string password) => _hash = Hash(password);
 
     public bool PasswordMatches(string password) => CryptographicOperations.FixedTimeEquals(_hash, Hash(password));
 

@@ -35,6 +35,10 @@ public sealed class EngineSettings
     public string settingsKey = "Zomu#Set";
     public string settingsIv = "Zomu#Iv0";
 
+    /// <summary>The application's product name and the game's title, as reminders name them.</summary>
+    public string productName = "Zomu";
+    public string gameTitle = "Zomu";
+
     /// <summary>The channel's store address, opened by the app-update dialogs.</summary>
     public string storeUrl = string.Empty;
 

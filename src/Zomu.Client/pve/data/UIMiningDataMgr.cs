@@ -5,4 +5,7 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
 {
     /// <summary>The running sweeps; none until the mining data arrives.</summary>
     public List<UIMiningNetVo.SweepVo>? sweeps;
+
+    /// <summary>The level of the next mining boss; 0 until the mining data arrives.</summary>
+    public int nextBossLv;
 }

@@ -183,10 +183,28 @@ public static class SettingData
         ApplySetting(true);
     }
 
-    /// <summary>With true hands the two volumes to the sound manager (which reads them itself when it starts later); false does nothing.</summary>
+    /// <summary>
+    /// With true applies the graphics quality (the engine's preset and frame rate) and hands the two volumes to the sound
+    /// manager (which reads them itself when it starts later); false does nothing.
+    /// </summary>
     public static void ApplySetting(bool apply)
     {
         if (!apply) return;
+        switch (setting.quality)
+        {
+            case SettingInfo.GraphicQuality.High:
+                QualitySettings.SetQualityLevel(4, true);
+                QualitySettings.TargetFrameRate = 60;
+                break;
+            case SettingInfo.GraphicQuality.Mid:
+                QualitySettings.SetQualityLevel(2, true);
+                QualitySettings.TargetFrameRate = 30;
+                break;
+            case SettingInfo.GraphicQuality.Low:
+                QualitySettings.SetQualityLevel(0, true);
+                QualitySettings.TargetFrameRate = 30;
+                break;
+        }
         var sound = Resources.Audio.SoundMgr.instance;
         if (sound == null) return;
         sound.bgAudioVol = (float)Math.Clamp(setting.music, 0, 1);

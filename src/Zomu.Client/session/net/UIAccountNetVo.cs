@@ -31,6 +31,12 @@ public static class UIAccountNetVo
         public string password = string.Empty;
     }
 
+    /// <summary>The reply of a binding of the visitor account.</summary>
+    public sealed class UILoginBindAccountSVo : CommonResult;
+
+    /// <summary>The reply of a binding of the security e-mail.</summary>
+    public sealed class UILoginBindQuestionSVo : CommonResult;
+
     public sealed class UILoginBindQuestionCVo
     {
         public string email = string.Empty;

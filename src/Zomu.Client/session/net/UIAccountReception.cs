@@ -15,12 +15,17 @@ public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
                 break;
             case EAccountCmd.BIND_ACCOUNT:
                 if (BatchReply.ShowIfFailed(json)) return;
+                AnalyticsUtil.OnRecordAnalytics(CommonResult.Decode<UIAccountNetVo.UILoginBindAccountSVo>(json));
                 UIDialog.Show("ui_bind_success");
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CreateAccount);
                 if (PlayerData.accountVo != null) PlayerData.accountVo.visitor = false;
+                // the device's visitor sign-in would now reach a new, empty account: the bound name and password sign in from here on
+                SettingData.setting.loginPattern = LoginPattern.Email;
+                SettingData.SaveUserSetting();
                 break;
             case EAccountCmd.BIND_QUESTION:
                 if (BatchReply.ShowIfFailed(json)) return;
+                AnalyticsUtil.OnRecordAnalytics(CommonResult.Decode<UIAccountNetVo.UILoginBindQuestionSVo>(json));
                 UIDialog.Show("ui_set_success");
                 if (PlayerData.accountVo != null) PlayerData.accountVo.unbindQuestion = false;
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.AccountQuestion);

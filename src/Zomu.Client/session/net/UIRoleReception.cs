@@ -15,6 +15,9 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
     private static readonly Handler CouponRefill = UIRoleRequest.RequestAddCoupon;
     private static readonly Handler LeaveGame = UILoginMgr.CompelLogout;
 
+    /// <summary>The purchase record's item of a rename.</summary>
+    public const string RenamePurchase = "修改名字";
+
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         switch ((ERoleCmd)mCmd)
@@ -47,6 +50,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 UIWaiting.Hide();
                 if (BatchReply.ShowIfFailed(json)) return;
                 RequirePlayer().name = Parse<UIRoleNetVo.ChangePlayerNameSVo>(json).name;
+                AnalyticsUtil.OnPurchase(RenamePurchase, 1, WorldRule.player_change_name);
                 MessageCenter.PostMessage(EMessage.Setting_ChangeName);
                 break;
             case ERoleCmd.CHANGE_HEAD_ICON:
@@ -264,6 +268,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
     {
         player.level = level;
         GameAnalytics.SetAccount(PlayerData.GetUserUnicodeID(), level, player.name ?? string.Empty, GameConnect.serverName);
+        SocialAnalytics.LogAchieveLevelEvent(level);
         if (ReachesActivityCopies(level)) UICopyActivityRequest.GetFubenInfo();
         var arena = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Arena));
         if (arena != null && level >= arena.minLevel)

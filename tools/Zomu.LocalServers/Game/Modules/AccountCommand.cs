@@ -4,6 +4,10 @@ namespace Zomu.LocalServers.Game;
 public enum AccountCommand
 {
     Login = 1,
+    BindAccount = 2,
+    BindQuestion = 3,
+    ChangePassword = 4,
     Logout = 5,
     SetLanguage = 6,
+    GetEmailCode = 8,
 }

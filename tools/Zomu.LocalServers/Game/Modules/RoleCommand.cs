@@ -13,7 +13,10 @@ public enum RoleCommand
     /// <summary>Push: leave the game (1 logged in elsewhere, 2 maintenance).</summary>
     NotifyLeave = 4,
 
+    ChangeName = 7,
+    ChangeIcon = 8,
     Reconnect = 10,
+    ChangeTitle = 12,
 
     /// <summary>Push: one field of the player record changed.</summary>
     ParamChange = 10001,

@@ -20,6 +20,90 @@ public sealed class RoleModule : GameModule
         On(RoleCommand.CreatePlayer, CreatePlayer);
         On(RoleCommand.EnterMainScene, EnterMainScene);
         On(RoleCommand.Reconnect, Reconnect);
+        On(RoleCommand.ChangeName, ChangeName);
+        On(RoleCommand.ChangeIcon, ChangeIcon);
+        On(RoleCommand.ChangeTitle, ChangeTitle);
+    }
+
+    /// <summary>The goods way of the diamonds a rename costs.</summary>
+    public const int RenameWay = 26;
+
+    private static string Field(GameRequest r, string key)
+    {
+        using var doc = r.Json();
+        return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String
+            ? v.GetString()!
+            : string.Empty;
+    }
+
+    /// <summary>A new name, trimmed, unique on the role's server, paid for in diamonds; the spent diamonds are pushed first.</summary>
+    private void ChangeName(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player || World.Server is not { } server)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var name = Field(r, "name").Trim();
+        if (name.Length == 0 || Encoding.UTF8.GetByteCount(name) > MaxNameBytes)
+        {
+            r.Reply(new { result = GameResult.NameInvalid });
+            return;
+        }
+        if (NameTaken(player, name))
+        {
+            r.Reply(new { result = GameResult.NameConflict });
+            return;
+        }
+        var bags = server.Module<BagModule>();
+        var code = bags.Bag.Change(player, [(GameGoods.Diamonds, -Accounts.AccountContent.Default.RenamePrice)], RenameWay, out var done);
+        if (code != GameResult.Ok)
+        {
+            r.Reply(new { result = GameResult.DiamondsShort });
+            return;
+        }
+        bags.PushChanges(player, done);
+        World.Store.Update(player, p => p.name = name);
+        r.Reply(new { result = GameResult.Ok, name });
+    }
+
+    private bool NameTaken(GamePlayer player, string name) =>
+        World.Store.Read(() => World.Store.Players().Any(p => p.serverId == player.serverId && p.guid != player.guid && p.name == name));
+
+    private void ChangeIcon(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var icon = Field(r, "icon");
+        if (icon.Length == 0)
+        {
+            r.Reply(new { result = GameResult.NotPossible });
+            return;
+        }
+        World.Store.Update(player, p => p.icon = icon);
+        r.Reply(new { result = GameResult.Ok, icon });
+    }
+
+    /// <summary>A title the role holds the item of, or the empty title, which takes it off.</summary>
+    private void ChangeTitle(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player || World.Server is not { } server)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var title = Field(r, "title");
+        if (title.Length > 0 &&
+            (!Accounts.AccountContent.Default.TitleItems.TryGetValue(title, out var item) || server.Module<BagModule>().Bag.Count(player, item) < 1))
+        {
+            r.Reply(new { result = GameResult.NotPossible });
+            return;
+        }
+        World.Store.Update(player, p => p.title = title);
+        r.Reply(new { result = GameResult.Ok, title });
     }
 
     /// <summary>Changes a field of the player's stored record and pushes the change to its open connections.</summary>

@@ -5,4 +5,5 @@ public enum UnionCommand
 {
     GetUnionInfo = 2,
     GetUnionList = 4,
+    ExitUnion = 9,
 }

@@ -1,0 +1,18 @@
+namespace Zomu.Client.Arena;
+
+/// <summary>Records of the ranked arena module.</summary>
+public static class UIJJCRankNetVo
+{
+    /// <summary>The ranked arena's list of servers.</summary>
+    public sealed class RankServerListSVo : CommonResult
+    {
+        public List<RankServerSVo> rankServer = new();
+    }
+
+    /// <summary>One server of the list: its id and the language key of its name.</summary>
+    public sealed class RankServerSVo
+    {
+        public int id;
+        public string name = string.Empty;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>Records of the training camp module.</summary>
+public static class UITrainingCampNetVo
+{
+    /// <summary>The push of a wave's result: which wave, and whether it was passed.</summary>
+    public sealed class PushPassSVo
+    {
+        public int index;
+        public bool isPass;
+    }
+}
