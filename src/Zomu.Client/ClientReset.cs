@@ -29,6 +29,8 @@ public static class ClientReset
         UICopyPanel.JumpToChapter = 0;
         UICopyPanel.jumpToStage = null;
         UIMainCityUtil.OpenFirstBtn = false;
+        UIMainCityUtil.lastShow = 0;
+        UIMainCityUtil.waitShow.Clear();
         UIMainCityUtil.requestNum = 0;
         UIMainCityUtil.receptionNum = 0;
         UIMainCityUtil.enterType = UIWelfareType.BuyCard;

@@ -219,6 +219,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         CPRank = g.FindCom("OtherBtn/Grid/CPRank");
 
         UIMainCityUtil.IsInMainCity = true;
+        UIMainCityUtil.ListenChat();
         openFlag_scrollAdv = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.UI_ScrollAdv, false) != OpenFlag.Close;
         SmallMap?.SetActive(openFlag_scrollAdv);
         CheckNoviceBtn();

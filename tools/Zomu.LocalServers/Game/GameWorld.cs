@@ -72,6 +72,9 @@ public sealed class GameWorld
         server.Add(new EvaluateModule(this));
         server.Add(new TeamCopyModule(this));
         server.Add(new RankArenaModule(this));
+        server.Add(new TaskModule(this));
+        server.Add(new ChatModule(this));
+        server.Add(new ActivityModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
     }
 
