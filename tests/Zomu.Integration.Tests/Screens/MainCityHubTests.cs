@@ -257,7 +257,7 @@ public sealed class MainCityHubTests
         var player = PlayerData.playerVo!;
         var row = TeamExpCfgHelper.instance.GetCfg(5)!;
         Assert.Equal("Hana", bar.PlayerName!.text);
-        Assert.Equal("Lv 5", bar.LevelLabel!.text);
+        Assert.Equal("Lv 5", bar.Level!.text);
         Assert.Equal(player.exp + "/" + row.exp, bar.ExpLabel!.text);
         Assert.Equal((float)player.exp / row.exp, bar.ExpBar!.fillAmount, 4);
 
@@ -265,7 +265,7 @@ public sealed class MainCityHubTests
         var top = TeamExpCfgHelper.instance.GetAllCfg().Max(r => r.id) + 1;
         player.level = top;
         MessageCenter.PostMessage(EMessage.Level_Refresh);
-        Assert.Equal("Lv " + top, bar.LevelLabel.text);
+        Assert.Equal("Lv " + top, bar.Level.text);
         Assert.Equal("MAX", bar.ExpLabel.text);
         Assert.Equal(1f, bar.ExpBar.fillAmount);
     }
