@@ -15,6 +15,7 @@ public sealed class UIWelfareEveryDayItem : GridPartItem
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
         MissionName = go.FindThenScript<UILabel>("MissionName");
         MissionNum = go.FindThenScript<UILabel>("MissionNum");
         if (go.FindCom("3Grid/Grid") is { } cells)

@@ -23,6 +23,7 @@ public sealed class UITaskMissionItem : GridPartItem
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
         // guide steps find the cells by their place in the list
         go.name = CellName + (go.transform.parent?.childCount - 1 ?? 0).ToString(CultureInfo.InvariantCulture);
         Selected = go.FindCom("Selected");
