@@ -41,6 +41,7 @@ public static class UIMainCityUtil
 
     private static readonly Handler<UIChatSVo> AddChat = OnAddChat;
     private static readonly Handler ShowChatTick = ShowChat;
+    private static bool _pacing;
 
     /// <summary>
     /// The one pacing of arriving chat lines for the marquee: the top bar shows what this posts, so a line is paced
@@ -48,6 +49,7 @@ public static class UIMainCityUtil
     /// </summary>
     public static void ListenChat()
     {
+        _pacing = false;
         MessageCenter.RemoveMessage(EMessage.Chat_Add, AddChat);
         MessageCenter.AddMessage(EMessage.Chat_Add, AddChat);
     }
@@ -58,10 +60,18 @@ public static class UIMainCityUtil
         if (now - lastShow < ChatSpacing)
         {
             waitShow.Enqueue(chat);
+            // a line that comes just after the loop found the queue empty would otherwise wait for the next line
+            if (!_pacing) StartPacing();
             return;
         }
         lastShow = now;
         MessageCenter.PostMessage(EMessage.Show_Chat, chat);
+        StartPacing();
+    }
+
+    private static void StartPacing()
+    {
+        _pacing = true;
         TimerManager.instance.DoLoop(1000, ShowChatTick, true);
     }
 
@@ -70,6 +80,7 @@ public static class UIMainCityUtil
     {
         if (waitShow.Count == 0)
         {
+            _pacing = false;
             TimerManager.instance.RemoveHandler(ShowChatTick);
             return;
         }

@@ -342,7 +342,7 @@ public sealed class UiMainTopPanel : UIBasePanel
 
     private static void ApplyLock(ModuleType module, int level, GameObject? cover, UILabel? label)
     {
-        var row = ModuleOpenCfgHelper.instance.GetCfg((int)module);
+        var row = ModuleOpenCfgHelper.instance.GetCfg(module.ToString());
         cover?.SetActive(row != null && level < row.minLevel);
         if (label != null && row != null) label.text = Language.text("ui_main_openLv", row.minLevel);
     }
