@@ -20,17 +20,7 @@ public sealed class MainCityHubTests
 {
     private const string User = "hana";
 
-    private static RoadHarness InCity(int level)
-    {
-        var h = new RoadHarness();
-        h.World.Seed = ServerSeed.Load(ServerSeed.DefaultPath);
-        var role = new JsonObject { ["serverId"] = RoadHarness.ServerId, ["name"] = "Hana", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = 1, ["level"] = level };
-        h.World.SeedPlayer(User, "secret1", role);
-        h.ToMainCity(User);
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
-        h.Client.RunFrames(5);
-        return h;
-    }
+    private static RoadHarness InCity(int level) => CityRoad.InCity(User, "Hana", level);
 
     /// <summary>What a button does: the requests it sends (module/command) or the screen it asks for.</summary>
     public static TheoryData<string, string> Buttons => new()

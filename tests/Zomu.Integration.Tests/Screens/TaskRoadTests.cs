@@ -22,17 +22,7 @@ public sealed class TaskRoadTests
     private const string DailyRow = "TopupActivityPanel/Table/GuidingTask/Grid3/PART_MainTask1";
     private const string MissionRow = "TopupActivityPanel/Table/GuidingTask/Grid3/PART_MainTask2";
 
-    private static RoadHarness InCity(int level)
-    {
-        var h = new RoadHarness();
-        h.World.Seed = ServerSeed.Load(ServerSeed.DefaultPath);
-        var role = new JsonObject { ["serverId"] = RoadHarness.ServerId, ["name"] = "Kai", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = 1, ["level"] = level };
-        h.World.SeedPlayer("kai", "secret1", role);
-        h.ToMainCity("kai");
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
-        h.Client.RunFrames(5);
-        return h;
-    }
+    private static RoadHarness InCity(int level) => CityRoad.InCity("kai", "Kai", level);
 
     private static UIMainShortcutTaskItem Daily => Panel<UiMainCityPanel>(EPanelID.MainCity).taskView!.everyDayItem;
 

@@ -20,17 +20,7 @@ namespace Zomu.Integration.Tests.Screens;
 [Collection("GameSocket")]
 public sealed class TopBarTests
 {
-    private static RoadHarness InCity(int level)
-    {
-        var h = new RoadHarness();
-        h.World.Seed = ServerSeed.Load(ServerSeed.DefaultPath);
-        var role = new JsonObject { ["serverId"] = RoadHarness.ServerId, ["name"] = "Ren", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = 1, ["level"] = level };
-        h.World.SeedPlayer("ren", "secret1", role);
-        h.ToMainCity("ren");
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
-        h.Client.RunFrames(5);
-        return h;
-    }
+    private static RoadHarness InCity(int level) => CityRoad.InCity("ren", "Ren", level);
 
     private static UiMainTopPanel Bar => Panel<UiMainTopPanel>(EPanelID.MainTopBar);
 
