@@ -54,6 +54,15 @@ public static class UIMainCityUtil
         MessageCenter.AddMessage(EMessage.Chat_Add, AddChat);
     }
 
+    /// <summary>No line waits and no pacing runs, as at a new login.</summary>
+    public static void ResetChat()
+    {
+        lastShow = 0;
+        waitShow.Clear();
+        _pacing = false;
+        TimerManager.instance.RemoveHandler(ShowChatTick);
+    }
+
     public static void OnAddChat(UIChatSVo chat)
     {
         var now = TimerManager.serviceTime;
