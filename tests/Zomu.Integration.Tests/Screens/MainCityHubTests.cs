@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zomu.Client.Activities;
 using Zomu.Client.City;
 using Zomu.Client.Core.Time;
@@ -8,7 +7,6 @@ using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
-using Zomu.LocalServers;
 using Zomu.Platform.Objects;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zomu.Client.City;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
@@ -6,7 +5,6 @@ using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
-using Zomu.LocalServers;
 using Zomu.LocalServers.Game;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
