@@ -207,4 +207,19 @@ public sealed class TopBarTests
             MessageCenter.RemoveMessage(EMessage.Back_My_WorkShop, onBack);
         }
     }
+
+    [Fact]
+    public void Back_elsewhere_closes_the_feature_screen_and_the_head_block_returns()
+    {
+        using var h = InCity(25);
+        ClickInTopMenu(h.Client, UiMainTopPanel.BagButtonPath);
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Bag), "the bag");
+        h.Client.RunFrames(5);
+        Assert.False(Bar.playerHead!.activeSelf);
+
+        Click(h.Client, Child(Bar, "TopLeft/HomeBtn/BackBtn"));
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Bag), "the bag closed");
+        h.RunUntil(() => Bar.playerHead.activeSelf, "the head block back");
+        Assert.False(Bar.homeBtn!.activeSelf);
+    }
 }
