@@ -29,6 +29,7 @@ public static class ClientReset
         UICopyPanel.JumpToChapter = 0;
         UICopyPanel.jumpToStage = null;
         UIMainCityUtil.OpenFirstBtn = false;
+        UIMainCityUtil.ResetChat();
         UIMainCityUtil.requestNum = 0;
         UIMainCityUtil.receptionNum = 0;
         UIMainCityUtil.enterType = UIWelfareType.BuyCard;

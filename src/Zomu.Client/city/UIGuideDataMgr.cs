@@ -24,6 +24,11 @@ public sealed class UIGuideDataMgr : PureSingletonForcible<UIGuideDataMgr>
     {
     }
 
+    /// <summary>Notes the guide an achievement's finish triggers; no guide waits on one while the guide has no steps.</summary>
+    public static void CheckGuide(int taskID)
+    {
+    }
+
     /// <summary>Starts the guide waiting for the hub; none waits while the guide has no steps.</summary>
     public static void BackMainCityStartGuide()
     {

@@ -30,6 +30,73 @@ public static class UIMainCityUtil
     /// <summary>The welfare page to open.</summary>
     public static UIWelfareType enterType;
 
+    /// <summary>The chat marquee shows lines at least this far apart (in ms of the server clock) while some wait.</summary>
+    public const int ChatSpacing = 1001;
+
+    /// <summary>The server clock at which the last chat line went to the marquee.</summary>
+    public static long lastShow;
+
+    /// <summary>Chat lines waiting for the marquee, oldest first.</summary>
+    public static readonly Queue<UIChatSVo> waitShow = new();
+
+    private static readonly Handler<UIChatSVo> AddChat = OnAddChat;
+    private static readonly Handler ShowChatTick = ShowChat;
+    private static bool _pacing;
+
+    /// <summary>
+    /// The one pacing of arriving chat lines for the marquee: the top bar shows what this posts, so a line is paced
+    /// and shown once. Taking the subscription again replaces it.
+    /// </summary>
+    public static void ListenChat()
+    {
+        _pacing = false;
+        MessageCenter.RemoveMessage(EMessage.Chat_Add, AddChat);
+        MessageCenter.AddMessage(EMessage.Chat_Add, AddChat);
+    }
+
+    /// <summary>No line waits and no pacing runs, as at a new login.</summary>
+    public static void ResetChat()
+    {
+        lastShow = 0;
+        waitShow.Clear();
+        _pacing = false;
+        TimerManager.instance.RemoveHandler(ShowChatTick);
+    }
+
+    public static void OnAddChat(UIChatSVo chat)
+    {
+        var now = TimerManager.serviceTime;
+        if (now - lastShow < ChatSpacing)
+        {
+            waitShow.Enqueue(chat);
+            // a line that comes just after the loop found the queue empty would otherwise wait for the next line
+            if (!_pacing) StartPacing();
+            return;
+        }
+        lastShow = now;
+        MessageCenter.PostMessage(EMessage.Show_Chat, chat);
+        StartPacing();
+    }
+
+    private static void StartPacing()
+    {
+        _pacing = true;
+        TimerManager.instance.DoLoop(1000, ShowChatTick, true);
+    }
+
+    /// <summary>One tick of the pacing: the oldest waiting line, or the end of the loop once none waits.</summary>
+    public static void ShowChat()
+    {
+        if (waitShow.Count == 0)
+        {
+            _pacing = false;
+            TimerManager.instance.RemoveHandler(ShowChatTick);
+            return;
+        }
+        lastShow = TimerManager.serviceTime;
+        MessageCenter.PostMessage(EMessage.Show_Chat, waitShow.Dequeue());
+    }
+
     /// <summary>Shows the first top-up view when the player asked for it; a status reply nobody asked for opens nothing.</summary>
     public static void OpenFirstCharge()
     {

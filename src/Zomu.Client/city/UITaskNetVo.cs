@@ -5,8 +5,36 @@ public static class UITaskNetVo
 {
     public sealed class GetTaskListCVo
     {
-        public int type;
+        public TaskType type;
         public bool all;
+    }
+
+    /// <summary>A list reply: whatever the type, the tasks travel under "noviceTasks".</summary>
+    public sealed class GetTaskListSVo
+    {
+        public TaskType type;
+        public List<TaskVo> noviceTasks = new();
+    }
+
+    public sealed class GetTaskRewardCVo
+    {
+        public int taskId;
+    }
+
+    public sealed class GetTaskRewardSVo : CommonResult
+    {
+        public int taskId;
+    }
+
+    public sealed class PushTaskFinishSVo
+    {
+        public int taskId;
+    }
+
+    public sealed class PushTaskValueSVo
+    {
+        public int taskId;
+        public int currValue;
     }
 
     /// <summary>One task as the server lists it.</summary>

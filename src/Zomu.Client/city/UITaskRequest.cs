@@ -3,9 +3,15 @@ namespace Zomu.Client.City;
 /// <summary>Senders of the task module.</summary>
 public static class UITaskRequest
 {
-    public static void GetTaskList(UITaskType type, bool isAll)
+    public static void GetTaskList(TaskType type, bool isAll)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.TASK, (int)ETaskCmd.GET_TASK_LIST, new UITaskNetVo.GetTaskListCVo { type = (int)type, all = isAll }, false);
+        GameSocket.SendMessage(ENetModule.TASK, (int)ETaskCmd.GET_TASK_LIST, new UITaskNetVo.GetTaskListCVo { type = type, all = isAll }, false);
+    }
+
+    public static void GetTaskReward(int taskID)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.TASK, (int)ETaskCmd.GET_TASK_REWARD, new UITaskNetVo.GetTaskRewardCVo { taskId = taskID }, false);
     }
 }

@@ -95,6 +95,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public GameObject? GuildMark;
     public GameObject? Activity2;
     public UITable? LimitActivitiesTabel;
+    public UIMainShortcutTaskView? taskView;
     public UIGrid? LimitGiftGrid;
     public UIScrollView? giftScrollView;
     public GameObject? Btn_Discounted;
@@ -175,6 +176,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         GuildMark = g.FindCom("BottomBar/MenuCenter/Grid/Guide_Main_Guild/mark");
         Activity2 = g.FindCom("TopupActivityPanel/Table/Grid/Activity2");
         LimitActivitiesTabel = g.FindThenScript<UITable>("TopupActivityPanel/Table");
+        taskView = new UIMainShortcutTaskView(g.FindCom("TopupActivityPanel/Table/GuidingTask"), this);
         LimitGiftGrid = g.FindThenScript<UIGrid>("TopupActivityPanel/Table/Grid2");
         giftScrollView = g.FindThenScript<UIScrollView>("TopupActivityPanel/Table/Grid2");
         Btn_Discounted = g.FindCom("OtherBtn/Grid/Guide_MAin_Discounted");
@@ -219,6 +221,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         CPRank = g.FindCom("OtherBtn/Grid/CPRank");
 
         UIMainCityUtil.IsInMainCity = true;
+        UIMainCityUtil.ListenChat();
         openFlag_scrollAdv = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.UI_ScrollAdv, false) != OpenFlag.Close;
         SmallMap?.SetActive(openFlag_scrollAdv);
         CheckNoviceBtn();
@@ -410,7 +413,8 @@ public sealed class UiMainCityPanel : UIBasePanel
 
     public void RefreshTask()
     {
-        LimitActivitiesTabel?.Reposition();
+        if (taskView != null) taskView.Refresh();
+        else LimitActivitiesTabel?.Reposition();
     }
 
     public void SetMircaleOpenState(bool isOpen) => FX_kaiqi?.SetActive(isOpen);

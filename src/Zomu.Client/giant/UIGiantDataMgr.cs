@@ -3,6 +3,9 @@ namespace Zomu.Client.Giant;
 /// <summary>The player's giants; none until the giant list arrives, dropped at a forced logout.</summary>
 public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
 {
+    /// <summary>What the giant screen opens for: the player's own giants or a giant battle.</summary>
+    public EGiantBattleType giantEBattleType;
+
     /// <summary>The player's giants in the server's order; none before the first list.</summary>
     public List<GiantVo>? GiantVoList { get; set; }
 

@@ -4,6 +4,7 @@ namespace Zomu.Client.Giant;
 public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
 {
     private bool _boo;
+    private bool _isFriend;
 
     /// <summary>The own workshop; none until it arrives.</summary>
     public UIWorkShopNetVo.WorkShopInfoSVo? workShopInfo;
@@ -13,6 +14,13 @@ public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
     {
         get => instance._boo;
         set => instance._boo = value;
+    }
+
+    /// <summary>The player is visiting a friend's workshop; the top bar's back button returns to their own.</summary>
+    public static bool isFriend
+    {
+        get => instance._isFriend;
+        set => instance._isFriend = value;
     }
 
     /// <summary>Some machine holds a product that was ready before now.</summary>

@@ -131,10 +131,12 @@ public sealed class StandInBattleSessionTests
             Assert.Equal(0, (int)b.Wire.Ask(6, 6, "{\"battleType\":1,\"group\":[],\"playerId\":0}")["result"]!);
         }
         var init = b.Wire.Expect(6, 10001);
+        if (begin == "city") b.Wire.TakeCityGreeting();
         Assert.Equal((4, 3, 3), ((int)init["levelId"]!, (int)init["ourarmy"]!["cardSVos"]![0]!["cardSVos"]![0]!["x"]!, (int)init["ourarmy"]!["cardSVos"]![0]!["cardSVos"]![0]!["y"]!));
 
         // only once: the next entry of the city pushes nothing more
         Assert.Equal(0, (int)b.Wire.Ask(2, 3, "{}")["result"]!);
+        if (begin == "enter") b.Wire.TakeCityGreeting();
         b.Wire.AssertNothingPushed();
     }
 

@@ -49,6 +49,14 @@ public sealed class StandInWire : IDisposable
         return Expect(module, command);
     }
 
+    /// <summary>What a role's first entry of the city pushes beside any battle: today's login task done, and the world chat's greeting.</summary>
+    public void TakeCityGreeting()
+    {
+        Expect(16, 10002);
+        Expect(16, 10001);
+        Expect(3, 1);
+    }
+
     /// <summary>
     /// Nothing was pushed before the heartbeat's reply: a request's pushes go out before the connection reads its
     /// next request, so a refusal followed by a heartbeat shows whether anything followed the refusal.

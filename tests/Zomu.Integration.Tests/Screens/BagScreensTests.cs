@@ -40,7 +40,7 @@ public sealed class BagScreensTests
         h.ToMainCity("nora");
         h.RunUntil(() => Showing(EPanelID.MainTopBar) && Bag.IsLoaded, "the top bar and the bag");
         var bar = Panel<UiMainTopPanel>(EPanelID.MainTopBar);
-        Click(h.Client, Child(bar, "MainMenu/Center/Guide_TopBar_BagBtn"));
+        ClickInTopMenu(h.Client, UiMainTopPanel.BagButtonPath);
         h.RunUntil(() => Showing(EPanelID.Bag), "the bag");
         h.Client.RunFrames(5);
         var bag = Panel<UIBagPanel>(EPanelID.Bag);

@@ -47,7 +47,7 @@ public sealed class CardScreensTests
 
     private static UICardLibraryPanel ToLibrary(RoadHarness h)
     {
-        Tap(h, Panel<UiMainTopPanel>(EPanelID.MainTopBar), UiMainTopPanel.CardButtonPath);
+        ClickInTopMenu(h.Client, UiMainTopPanel.CardsButtonPath);
         return Open<UICardLibraryPanel>(h, EPanelID.CardLibrary);
     }
 

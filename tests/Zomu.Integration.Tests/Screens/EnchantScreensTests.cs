@@ -43,7 +43,7 @@ public sealed class EnchantScreensTests
     /// <summary>The equipment menu's button, the bag in that mode, and the bag's button for its first piece.</summary>
     private static UIEquipBasePanel ToBag(RoadHarness h, string menuButton)
     {
-        Click(h.Client, Child(Panel<UiMainTopPanel>(EPanelID.MainTopBar), UiMainTopPanel.EquipButtonPath));
+        ClickInTopMenu(h.Client, UiMainTopPanel.EquipButtonPath);
         Click(h.Client, Child(Open<UIEquipMenuPanel>(h, EPanelID.Equip), menuButton));
         return Open<UIEquipBasePanel>(h, EPanelID.EquipBase);
     }

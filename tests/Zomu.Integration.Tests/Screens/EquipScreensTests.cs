@@ -69,7 +69,7 @@ public sealed class EquipScreensTests
     /// <summary>The top bar's equipment button, then a menu button: the screen it opens.</summary>
     private static void ToMenu(RoadHarness h)
     {
-        Tap(h, Panel<UiMainTopPanel>(EPanelID.MainTopBar), UiMainTopPanel.EquipButtonPath);
+        ClickInTopMenu(h.Client, UiMainTopPanel.EquipButtonPath);
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Equip), "the equipment menu");
     }
 

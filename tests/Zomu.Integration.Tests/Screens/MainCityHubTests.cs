@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zomu.Client.Activities;
 using Zomu.Client.City;
 using Zomu.Client.Core.Time;
@@ -8,7 +7,6 @@ using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
-using Zomu.LocalServers;
 using Zomu.Platform.Objects;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
@@ -20,17 +18,7 @@ public sealed class MainCityHubTests
 {
     private const string User = "hana";
 
-    private static RoadHarness InCity(int level)
-    {
-        var h = new RoadHarness();
-        h.World.Seed = ServerSeed.Load(ServerSeed.DefaultPath);
-        var role = new JsonObject { ["serverId"] = RoadHarness.ServerId, ["name"] = "Hana", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = 1, ["level"] = level };
-        h.World.SeedPlayer(User, "secret1", role);
-        h.ToMainCity(User);
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
-        h.Client.RunFrames(5);
-        return h;
-    }
+    private static RoadHarness InCity(int level) => CityRoad.InCity(User, "Hana", level);
 
     /// <summary>What a button does: the requests it sends (module/command) or the screen it asks for.</summary>
     public static TheoryData<string, string> Buttons => new()
@@ -257,7 +245,7 @@ public sealed class MainCityHubTests
         var player = PlayerData.playerVo!;
         var row = TeamExpCfgHelper.instance.GetCfg(5)!;
         Assert.Equal("Hana", bar.PlayerName!.text);
-        Assert.Equal("Lv 5", bar.LevelLabel!.text);
+        Assert.Equal("Lv 5", bar.Level!.text);
         Assert.Equal(player.exp + "/" + row.exp, bar.ExpLabel!.text);
         Assert.Equal((float)player.exp / row.exp, bar.ExpBar!.fillAmount, 4);
 
@@ -265,7 +253,7 @@ public sealed class MainCityHubTests
         var top = TeamExpCfgHelper.instance.GetAllCfg().Max(r => r.id) + 1;
         player.level = top;
         MessageCenter.PostMessage(EMessage.Level_Refresh);
-        Assert.Equal("Lv " + top, bar.LevelLabel.text);
+        Assert.Equal("Lv " + top, bar.Level.text);
         Assert.Equal("MAX", bar.ExpLabel.text);
         Assert.Equal(1f, bar.ExpBar.fillAmount);
     }

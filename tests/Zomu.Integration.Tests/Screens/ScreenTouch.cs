@@ -42,4 +42,12 @@ internal static class ScreenTouch
         h.Host.Input.Click(root.WorldToScreen(go.transform.position));
         h.RunFrames(3);
     }
+
+    /// <summary>A button of the top bar's fold-out menu, opened first with the menu button as a player would.</summary>
+    public static void ClickInTopMenu(StartupHarness h, string path)
+    {
+        var bar = Panel<Zomu.Client.City.UiMainTopPanel>(EPanelID.MainTopBar);
+        if (!Child(bar, Zomu.Client.City.UiMainTopPanel.MenuBodyPath).activeSelf) Click(h, Child(bar, Zomu.Client.City.UiMainTopPanel.MenuButtonPath));
+        Click(h, Child(bar, path));
+    }
 }

@@ -74,6 +74,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's cards, sent by the card module.</summary>
     public List<CardRecord> cards = new();
 
+    /// <summary>Server-side, not part of the player record: the role's novice, achievement and everyday tasks; none until first asked for.</summary>
+    public List<GameTask>? tasks;
+
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 
@@ -86,6 +89,7 @@ public sealed class GamePlayer
         var node = JsonSerializer.SerializeToNode(this, LocalGameServer.JsonOptions)!;
         node.AsObject().Remove(nameof(cards));
         node.AsObject().Remove(nameof(altars));
+        node.AsObject().Remove(nameof(tasks));
         return node;
     });
 
@@ -105,6 +109,7 @@ public sealed class GamePlayer
         troopsCardPosList ??= new List<CardPosition>();
         cards ??= new List<CardRecord>();
         cards.RemoveAll(c => c == null);
+        tasks?.RemoveAll(t => t == null);
         foreach (var card in cards) card.Fill();
         mCardPosList.RemoveAll(p => p == null);
         troopsCardPosList.RemoveAll(p => p == null);

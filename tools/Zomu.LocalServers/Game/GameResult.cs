@@ -35,6 +35,8 @@ public static class GameResult
 
     /// <summary>The expression named has no row.</summary>
     public const int DataId = 471;
+    public const int TaskId = 1601;
+    public const int TaskStatus = 1602;
 
     /// <summary>A second walk, or taking back a walk that cannot be taken back.</summary>
     public const int BattleCannotMove = 601;

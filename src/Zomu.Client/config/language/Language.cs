@@ -35,4 +35,22 @@ public static class Language
             return format;
         }
     }
+
+    /// <summary>
+    /// The key's text filled with texts that are shown as they are: a name or a line a player typed must never be
+    /// read as a key, and its markup is escaped so it cannot colour or break the label.
+    /// </summary>
+    public static string textLiteral(string key, params string?[] literals)
+    {
+        var format = text(key);
+        var escaped = literals.Select(l => (object)LabelTextUtil.Escape(l)).ToArray();
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, escaped);
+        }
+        catch (FormatException)
+        {
+            return format;
+        }
+    }
 }

@@ -19,6 +19,8 @@ public static class OutLog
 
     public static void Log(params object?[]? args) => OutLogFile.Write(OutLogLevel.Info, "Log", Join(args));
 
+    public static void LogWarning(params object?[]? args) => OutLogFile.Write(OutLogLevel.Warning, "Warning", Join(args));
+
     public static void LogError(string? message, string? stackTrace) =>
         OutLogFile.Write(OutLogLevel.Error, "Error", message + "\n" + stackTrace);
 

@@ -99,6 +99,8 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
         StaticInitialization.doOnce();
         UIEventMgr.Raise(EngineRule.GameMainEvent.OnAwake, this);
         Input.multiTouchEnabled = true;
+        // the bus hears of every click, so a fold-out can close on a tap anywhere
+        UICamera.onClick = go => UIClickHook(go);
         if (isPlot) return;
         GameAnalytics.Start(analyticsKey, SDKChannel.GetChannelId().ToString(CultureInfo.InvariantCulture));
         DontDestroyOnLoad(gameObject);

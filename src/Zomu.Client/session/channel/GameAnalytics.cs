@@ -81,6 +81,11 @@ public static class GameAnalytics
         Append("{\"event\":\"reward\",\"amount\":" + virtualCurrencyAmount.ToString(CultureInfo.InvariantCulture) + ",\"reason\":\"" + Escape(reason) +
                "\",\"time\":" + Now() + "}");
 
+    /// <summary>A named event of the game's own, with at most one parameter.</summary>
+    public static void OnEvent(string name, string? parameter, string value) =>
+        Append("{\"event\":\"custom\",\"name\":\"" + Escape(name) + "\"" +
+               (parameter == null ? string.Empty : ",\"" + Escape(parameter) + "\":\"" + Escape(value) + "\"") + ",\"time\":" + Now() + "}");
+
     private static void Mission(string state, string mission) =>
         Append("{\"event\":\"mission\",\"state\":\"" + state + "\",\"mission\":\"" + Escape(mission) + "\",\"time\":" + Now() + "}");
 

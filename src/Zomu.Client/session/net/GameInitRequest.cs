@@ -208,9 +208,9 @@ public static class GameInitRequest
         UISignRequest.GetFirstChargeStatus();
         UIMiningRequest.GetMiningInfo();
         UIShopRequest.GetVipGiftRecord();
-        UITaskRequest.GetTaskList(UITaskType.Achievement, false);
-        UITaskRequest.GetTaskList(UITaskType.NoviceWelfare, false);
-        UITaskRequest.GetTaskList(UITaskType.EveryDay, false);
+        UITaskRequest.GetTaskList(TaskType.Achievement, false);
+        UITaskRequest.GetTaskList(TaskType.NoviceWelfare, false);
+        UITaskRequest.GetTaskList(TaskType.EveryDay, false);
         UIActivityRequest.GetActivityInfo();
         UIOperateRequest.GetCumulativeInfo(1);
         UIOperateRequest.GetCumulativeInfo(2);

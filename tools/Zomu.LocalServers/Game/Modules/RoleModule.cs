@@ -182,7 +182,11 @@ public sealed class RoleModule : GameModule
     {
         var player = World.PlayerOf(r.Connection);
         r.Reply(new { result = player != null ? GameResult.Ok : GameResult.PlayerNotFound });
-        if (player != null) World.Battles.EnteredCity(player);
+        if (player == null) return;
+        World.Battles.EnteredCity(player);
+        if (World.Server is not { } server) return;
+        server.Module<TaskModule>().EnteredCity(player);
+        server.Module<ChatModule>().EnteredCity(player);
     }
 
     private void Reconnect(GameRequest r)

@@ -4,4 +4,5 @@ namespace Zomu.LocalServers.Game;
 public enum TeamCopyCommand
 {
     BuyCoupon = 11,
+    GetTeamJuan = 12,
 }

@@ -18,6 +18,8 @@ public sealed class TeamCopyModule : GameModule
         : base(GameModuleId.TeamCopy, world)
     {
         On(TeamCopyCommand.BuyCoupon, BuyCoupon);
+        // the co-op hall is not served yet: no team is open to join
+        On(TeamCopyCommand.GetTeamJuan, r => r.Reply(new { result = GameResult.Ok, teamCount = 0 }));
     }
 
     private void BuyCoupon(GameRequest r)

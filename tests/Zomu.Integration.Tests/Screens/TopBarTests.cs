@@ -1,0 +1,225 @@
+using Zomu.Client.City;
+using Zomu.Client.Config;
+using Zomu.Client.Config.Unlock;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Time;
+using Zomu.Client.Giant;
+using Zomu.Client.Guild;
+using Zomu.Client.Session;
+using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
+using Zomu.Integration.Tests.Road;
+using Zomu.Platform.Objects;
+using static Zomu.Integration.Tests.Screens.ScreenTouch;
+
+namespace Zomu.Integration.Tests.Screens;
+
+/// <summary>The top bar over the main city: its buttons tapped where a player taps them, its texts, the menu and the chat line.</summary>
+[Collection("GameSocket")]
+public sealed class TopBarTests
+{
+    private static RoadHarness InCity(int level) => CityRoad.InCity("ren", "Ren", level);
+
+    private static UiMainTopPanel Bar => Panel<UiMainTopPanel>(EPanelID.MainTopBar);
+
+    /// <summary>What a button does: the request it sends (module/command) or the screen it asks for; "menu" marks a button of the menu.</summary>
+    public static TheoryData<string, string> Buttons => new()
+    {
+        { "menu " + UiMainTopPanel.CardsButtonPath, "open CardLibrary" },
+        { "menu " + UiMainTopPanel.BagButtonPath, "open Bag" },
+        { "menu " + UiMainTopPanel.EquipButtonPath, "open Equip" },
+        { "menu " + UiMainTopPanel.SuccessButtonPath, "open Achievement" },
+        { "menu " + UiMainTopPanel.PokedexButtonPath, "open Pokedex" },
+        { "menu " + UiMainTopPanel.FriendButtonPath, "send 10/2" },
+        { "MainMenu/ButtemLeft/ChatBtn", "open Chat" },
+        { "MainMenu/MailBtn", "open Mail" },
+        { "TopLeft/PlayerHead/Icon&Seting", "open Setting" },
+        // the VIP shop wants VIP 3: its tip says so
+        { "TopLeft/PlayerHead/VipPart/VipBtn", "toast" },
+        { "TopLeft/Gold/AddGold", "open BuyCoin" },
+        { "TopLeft/Diamond/AddDiamond", "open RechargeShop" },
+        { "TopLeft/Money/AddMoney", "open RechargeShop" },
+        { UiMainTopPanel.AddCouponsPath, "open BuyAndUsePower" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void Each_top_bar_button_sends_its_request_or_asks_for_its_screen(string button, string effect)
+    {
+        using var h = InCity(25);
+        using var log = new LogCapture();
+        using var dialogs = new DialogRecorder();
+        var asked = new List<EPanelID>();
+        Handler<EPanelID> plain = asked.Add;
+        Handler<EPanelID, PanelData> withData = (id, _) => asked.Add(id);
+        MessageCenter.AddMessage(EMessage.Open_View, plain);
+        MessageCenter.AddMessage(EMessage.Open_View, withData);
+        try
+        {
+            if (button.StartsWith("menu ", StringComparison.Ordinal)) ClickInTopMenu(h.Client, button[5..]);
+            else Click(h.Client, Child(Bar, button));
+            var parts = effect.Split(' ');
+            if (parts[0] == "toast")
+            {
+                h.RunUntil(() => dialogs.Toasts.Count > 0, button + " tips");
+            }
+            else if (parts[0] == "send")
+            {
+                var mc = parts[1].Split('/');
+                h.RunUntil(() => h.FramesOf(int.Parse(mc[0]), int.Parse(mc[1])).Length >= 2, button + " sends " + parts[1]);
+            }
+            else
+            {
+                var id = Enum.Parse<EPanelID>(parts[1]);
+                h.RunUntil(() => asked.Contains(id), button + " asks for " + id);
+            }
+        }
+        finally
+        {
+            MessageCenter.RemoveMessage(EMessage.Open_View, plain);
+            MessageCenter.RemoveMessage(EMessage.Open_View, withData);
+        }
+        h.Client.RunFrames(10);
+        Assert.DoesNotContain(log.Engine, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(5, 1234567, "Lv 5", "1234567")]
+    [InlineData(100, 0, "Lv 100", "0")]
+    public void The_bar_shows_level_experience_and_plain_currency_digits(int level, int gold, string levelText, string goldText)
+    {
+        using var h = InCity(level);
+        PlayerData.playerVo!.gold = gold;
+        MessageCenter.PostMessage(EMessage.Gold_Refresh);
+        MessageCenter.PostMessage(EMessage.Level_Refresh);
+
+        Assert.Equal((levelText, goldText), (Bar.Level!.text, Bar.GoldVal!.text));
+        var row = TeamExpCfgHelper.instance.GetCfg(level);
+        // the top level has no experience row: a full bar that says so
+        Assert.Equal(row == null ? "MAX" : "0/" + row.exp, Bar.ExpLabel!.text);
+        Assert.EndsWith("/" + (row?.maxTicket ?? 0), Bar.CouponsVal!.text, StringComparison.Ordinal);
+        Assert.Equal("VIP 0", Bar.mLbl_VIPLevel!.text);
+    }
+
+    [Theory]
+    [InlineData(7, 8, true)]
+    [InlineData(8, 8, false)]
+    [InlineData(9, 8, false)]
+    public void The_friend_cover_shows_below_its_level_and_a_level_push_lifts_it(int level, int minLevel, bool covered)
+    {
+        using var h = InCity(level);
+        Assert.Equal(minLevel, ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Friend))!.minLevel);
+        Assert.Equal(covered, Bar.FriendLock!.activeSelf);
+        Assert.Equal(Language.text("ui_main_openLv", minLevel), Bar.LockLevel_Friend!.text);
+
+        PlayerData.playerVo!.level = minLevel;
+        MessageCenter.PostMessage(EMessage.Level_Refresh);
+        Assert.False(Bar.FriendLock.activeSelf);
+    }
+
+    [Fact]
+    public void The_menu_toggles_and_a_tap_elsewhere_closes_it_a_frame_later()
+    {
+        using var h = InCity(25);
+        var body = Child(Bar, UiMainTopPanel.MenuBodyPath);
+        Assert.False(body.activeSelf);
+        Click(h.Client, Child(Bar, UiMainTopPanel.MenuButtonPath));
+        Assert.True(body.activeSelf);
+        Click(h.Client, Child(Bar, UiMainTopPanel.MenuButtonPath));
+        Assert.False(body.activeSelf);
+
+        Click(h.Client, Child(Bar, UiMainTopPanel.MenuButtonPath));
+        Bar.OnCameraClick(Child(Bar, "MainMenu/MailBtn"));
+        Assert.True(body.activeSelf);
+        h.Client.RunFrames(2);
+        Assert.False(body.activeSelf);
+    }
+
+    [Theory]
+    // the guide's ring stands for the menu button while the guide points at it: the menu stays open
+    [InlineData(true, "Guide_TopBar_MenuBtn", true)]
+    [InlineData(true, "Guide_TopBar_BagBtn", false)]
+    [InlineData(false, "Guide_TopBar_MenuBtn", false)]
+    public void A_tap_on_the_guide_ring_closes_the_menu_unless_the_guide_points_at_the_menu_button(bool guideShown, string target, bool stays)
+    {
+        using var h = InCity(25);
+        var body = Child(Bar, UiMainTopPanel.MenuBodyPath);
+        Click(h.Client, Child(Bar, UiMainTopPanel.MenuButtonPath));
+        var guide = UIGuidePlayMgr.instance;
+        guide.IsGuidePlaying = true;
+        guide.CurButtonName = target;
+        var ring = new GameObject(UIGuideUtil.GuideButtonName);
+        try
+        {
+            // a showing guide panel keeps the first rule from closing the menu on its own
+            if (guideShown) Shown()[EPanelID.Guide] = Bar;
+            Bar.OnCameraClick(ring);
+            h.Client.RunFrames(2);
+            Assert.Equal(stays, body.activeSelf);
+        }
+        finally
+        {
+            Shown().Remove(EPanelID.Guide);
+            guide.PlayFinish();
+            EngineObject.Destroy(ring);
+        }
+    }
+
+    /// <summary>The panel manager's shown panels: the guide panel is not built, so a test stands one in.</summary>
+    private static Dictionary<EPanelID, UIBasePanel> Shown() =>
+        (Dictionary<EPanelID, UIBasePanel>)typeof(UIBaseManager).GetField("shownPanels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(UIManager.Instance)!;
+
+    [Theory]
+    [InlineData("Mira", "hello", 0, "Mira", "hello")]
+    // a name that reads like a key, or carries colour codes, is shown as it stands
+    [InlineData("ui_top_bag", "hi", 0, "ui_top_bag", "hi")]
+    [InlineData("[ff0000]GM[-]", "[00ff00]x", 0, "[[]ff0000]GM[[]-]", "[[]00ff00]x")]
+    // the third chat expression row alone, and an expression the table lacks adds nothing
+    [InlineData("Mira", "", 3, "Mira", "expression_6")]
+    [InlineData("Mira", "hey", 99, "Mira", "hey")]
+    public void A_chat_line_shows_its_sender_and_text_as_they_stand(string name, string content, int expressionId, string shownName, string shownText)
+    {
+        using var h = InCity(25);
+        Bar.text = null;
+        Bar.num = 0;
+        Bar.ShowChat(new UIChatSVo { name = name, content = content, expressionId = expressionId });
+
+        Assert.True(Bar.MiniChat!.activeSelf);
+        var text = shownText.StartsWith("expression_", StringComparison.Ordinal) ? Language.text(shownText) : shownText;
+        Assert.Equal(Language.text("ui_maincity_chat").Replace("{0}", shownName, StringComparison.Ordinal).Replace("{1}", text, StringComparison.Ordinal), Bar.ChatText!.text);
+    }
+
+    [Fact]
+    public void Back_from_a_friend_s_workshop_returns_to_the_player_s_own()
+    {
+        using var h = InCity(25);
+        var back = 0;
+        Handler onBack = () => back++;
+        MessageCenter.AddMessage(EMessage.Back_My_WorkShop, onBack);
+        try
+        {
+            UIWorkShopDataMgr.isFriend = true;
+            UIMainTopLogic.OnBack();
+            Assert.Equal((1, false), (back, UIWorkShopDataMgr.isFriend));
+        }
+        finally
+        {
+            MessageCenter.RemoveMessage(EMessage.Back_My_WorkShop, onBack);
+        }
+    }
+
+    [Fact]
+    public void Back_elsewhere_closes_the_feature_screen_and_the_head_block_returns()
+    {
+        using var h = InCity(25);
+        ClickInTopMenu(h.Client, UiMainTopPanel.BagButtonPath);
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Bag), "the bag");
+        h.Client.RunFrames(5);
+        Assert.False(Bar.playerHead!.activeSelf);
+
+        Click(h.Client, Child(Bar, "TopLeft/HomeBtn/BackBtn"));
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Bag), "the bag closed");
+        h.RunUntil(() => Bar.playerHead.activeSelf, "the head block back");
+        Assert.False(Bar.homeBtn!.activeSelf);
+    }
+}
