@@ -56,12 +56,14 @@ public static class ScrollViewUtil
     /// </summary>
     public static Vector2 GotoTarget(bool horizontal, Vector3 init, Vector3 current, Vector3 cell, Vector3 last, Vector3 grid, Vector2 viewSize)
     {
+        // A list shorter than its view has its far end before the start; it stays at the start rather than being
+        // pushed past it, which would leave its first cells off the top of the view.
         if (horizontal)
         {
-            var x = Clamp(init.X - cell.X, -last.X - viewSize.X / 2f - grid.X, init.X);
+            var x = Clamp(init.X - cell.X, Math.Min(-last.X - viewSize.X / 2f - grid.X, init.X), init.X);
             return new Vector2(x, current.Y);
         }
-        var y = Clamp(init.Y - cell.Y, init.Y, -last.Y - viewSize.Y / 2f - grid.Y);
+        var y = Clamp(init.Y - cell.Y, init.Y, Math.Max(-last.Y - viewSize.Y / 2f - grid.Y, init.Y));
         return new Vector2(current.X, y);
     }
 

@@ -209,6 +209,23 @@ public sealed class GridTests : IDisposable
         Assert.Equal(x, sv.transform.localPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData(2, 0, 0f)]
+    [InlineData(2, 1, 0f)]
+    [InlineData(10, 3, 300f)]
+    [InlineData(10, 9, 450f)]
+    public void GotoIndex_of_a_vertical_item_grid_keeps_a_list_shorter_than_the_view_at_its_start(int count, int index, float y)
+    {
+        var (sv, go) = ScrollList(horizontal: false);
+        var grid = new UIItemGrid<SampleCell>(go, SampleCell.View, sv, null);
+        grid.UpdateList(Entries(count), false);
+        _ui.Host.Tick();
+        grid.GotoIndex(index);
+        Settle();
+        // far end: the last cell (-100 a cell), half the view (250) and the grid's place (200); two cells end before the start
+        Assert.Equal(y, sv.transform.localPosition.Y, 1);
+    }
+
     [Fact]
     public void CurrentPosition_answers_zero_for_an_empty_view_and_for_content_that_just_fits()
     {
