@@ -112,7 +112,6 @@ public static class Program
         SceneSwitchSampleScene.Register(host);
         ObbSampleScene.Register(host);
         ShareSampleScene.Register(host);
-        SettingsSampleScene.Register(host, servers);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)
