@@ -221,7 +221,7 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
         if (cell.gameObject == null) return;
         var p = CalculateItemPosition(i);
         cell.gameObject.transform.localPosition = new Vector3(p.X, p.Y, 0);
-        cell.gameObject.name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        cell.gameObject.name = NumberedName.Of(string.Empty, i);
     }
 
     private void OnMomentumMove(UIPanel panel)
