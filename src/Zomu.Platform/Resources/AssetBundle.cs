@@ -11,6 +11,8 @@ namespace Zomu.Platform.Resources;
 /// </summary>
 public sealed class AssetBundle
 {
+    private static readonly char[] PathSeparators = ['/', '\\'];
+
     private readonly Dictionary<(string Name, AssetKind Kind), Entry> _entries = new();
     private readonly List<string> _names = new();
     private readonly Dictionary<(string Name, AssetKind Kind), object> _loaded = new();
@@ -220,6 +222,13 @@ public sealed class AssetBundle
         {
             EngineLog.Error($"asset bundle '{path}' was unloaded; cannot load '{assetName}'");
             return false;
+        }
+        // a bare entry name, as loaders pass it once they have cut the path, is its own first candidate (entry names are
+        // lower case): found without walking the candidates, which costs an enumerator per load
+        if (assetName.IndexOfAny(PathSeparators) < 0 && _entries.TryGetValue((assetName, kind), out entry))
+        {
+            key = (assetName, kind);
+            return true;
         }
         foreach (var candidate in AssetEntryName.Candidates(assetName))
         {

@@ -132,7 +132,7 @@ public class CardVo
     public int minType => cfg is { } row ? row.cardMinType + minTypeAdd : 0;
 
     /// <summary>The quality frame sprite; empty without a row.</summary>
-    public string stageIconBg => cfg is { } row ? "CardQuality_" + row.Quality().ToString(CultureInfo.InvariantCulture) : string.Empty;
+    public string stageIconBg => cfg is { } row ? NumberedName.Of("CardQuality_", row.Quality()) : string.Empty;
 
     /// <summary>The experience row of the next level.</summary>
     public CardExpCfg? expCfg => CardExpCfgHelper.instance.GetCfg(level + 1);

@@ -56,7 +56,7 @@ public static class CardUtil
     public static string GetECareerName(ECareerType career) => Career(career) is { } c ? Language.text(c.name) : string.Empty;
 
     /// <summary>The card frame of a quality tier.</summary>
-    public static string GetBackground(int cardMinType) => "卡牌底框" + cardMinType.ToString(CultureInfo.InvariantCulture);
+    public static string GetBackground(int cardMinType) => NumberedName.Of("卡牌底框", cardMinType);
 
     /// <summary>
     /// Fills a star row: stars come in tiers of 7, each tier with a sprite of its own, so 8 stars show one star of the
@@ -74,7 +74,7 @@ public static class CardUtil
         }
         var (shown, tier) = StarRow(star);
         while (grid != null && sprites.Count < shown && ObjStar(path, grid) is { } made) sprites.Add(made);
-        var spriteName = "星" + tier.ToString(CultureInfo.InvariantCulture);
+        var spriteName = NumberedName.Of("星", tier);
         for (var i = 0; i < sprites.Count; i++)
         {
             var on = i < shown;

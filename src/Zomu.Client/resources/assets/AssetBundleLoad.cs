@@ -15,36 +15,49 @@ public sealed class AssetBundleLoad : PureSingleton<AssetBundleLoad>
     /// <summary>The packaged assets folder with a trailing "/".</summary>
     public string AppDataPath => AppPaths.PackagedAssetsFolder.Replace('\\', '/') + "/";
 
+    /// <summary>Bundle and entry names by asset path and bundle kind; they depend on the path alone, so they never go stale.</summary>
+    private readonly Dictionary<(string path, AssetBundleType kind), AssetName> _names = new();
+
     /// <summary>Bundle files opened so far (each open of a file counts); tests read it to see the cache at work.</summary>
     internal int OpenCount { get; private set; }
 
     public T? GetAssetObjectAtPath<T>(string assetname, AssetBundleType bundleType) where T : class
     {
-        assetname = assetname.ToLowerInvariant();
-        var abName = GetAssetBundlePath(assetname, bundleType);
-        var manifest = AssetBundleManager.instance.GetAssetBundleDataAtPath(abName);
+        var name = NameOf(assetname, bundleType);
+        var manifest = AssetBundleManager.instance.GetAssetBundleDataAtPath(name.Bundle);
         if (manifest == null) return null;
-        var root = manifest.dependenciesType == DependenciesType.StreamingAssets ? AppDataPath : PathRule.ResPath;
-        return GetAssetObjectAtPath<T>(root, assetname, manifest);
-    }
-
-    private T? GetAssetObjectAtPath<T>(string path, string assetname, ManifestData manifestData) where T : class
-    {
-        foreach (var dependency in manifestData.dependencies ?? new List<string>()) LoadFromFile(path, dependency);
-        var bundle = LoadFromFile(path, manifestData.abName);
+        var packaged = manifest.dependenciesType == DependenciesType.StreamingAssets;
+        if (manifest.dependencies != null)
+        {
+            foreach (var dependency in manifest.dependencies) LoadFromFile(packaged, dependency);
+        }
+        var bundle = LoadFromFile(packaged, manifest.abName);
         if (bundle == null) return null;
-        var name = StringUtil.GetFileName(assetname);
         if (typeof(T) == typeof(GameObject))
         {
-            var layout = bundle.LoadAsset(name, AssetKind.Layout) as TextAsset;
-            return layout == null ? null : ViewLayout.Parse(layout.text, bundle.name + ":" + name) as T;
+            var layout = bundle.LoadAsset(name.File, AssetKind.Layout) as TextAsset;
+            return layout == null ? null : ViewLayout.Parse(layout.text, bundle.name + ":" + name.File) as T;
         }
-        return bundle.LoadAsset<T>(name);
+        return bundle.LoadAsset<T>(name.File);
     }
 
-    private AssetBundle? LoadFromFile(string path, string abname)
+    /// <summary>
+    /// The bundle and entry names of an asset path, worked out once per path: a list filling cells as it scrolls asks
+    /// for the same icons over and over.
+    /// </summary>
+    private AssetName NameOf(string assetname, AssetBundleType bundleType)
+    {
+        if (_names.TryGetValue((assetname, bundleType), out var known)) return known;
+        var lower = assetname.ToLowerInvariant();
+        var name = new AssetName(GetAssetBundlePath(lower, bundleType), StringUtil.GetFileName(lower));
+        _names[(assetname, bundleType)] = name;
+        return name;
+    }
+
+    private AssetBundle? LoadFromFile(bool packaged, string abname)
     {
         if (CacheAb.TryGetValue(abname, out var cached)) return cached;
+        var path = packaged ? AppDataPath : PathRule.ResPath;
         AssetBundle? bundle = null;
         try
         {
@@ -125,4 +138,6 @@ public sealed class AssetBundleLoad : PureSingleton<AssetBundleLoad>
         UnloadAllAssetBundle();
         OpenCount = 0;
     }
+
+    private readonly record struct AssetName(string Bundle, string File);
 }

@@ -14,7 +14,19 @@ public sealed class AssetMgr : PureSingleton<AssetMgr>
     public static string LoadPlotConfig(string assetPath) =>
         LoadRes<TextAsset>(ResRule.PLOT_CONFIG_PATH + assetPath, ResRule.XML, AssetBundleType.Single)?.text ?? string.Empty;
 
-    public static Texture2D? LoadIcon(string assetPath) => LoadRes<Texture2D>(ResRule.ICON_PATH + assetPath, ResRule.PNG, AssetBundleType.Multi);
+    /// <summary>An icon by name; the lookup path of each name is built once, as card and item lists fill their cells from the same few icons.</summary>
+    public static Texture2D? LoadIcon(string assetPath)
+    {
+        if (!IconPaths.TryGetValue(assetPath, out var paths))
+        {
+            var path = ResRule.ICON_PATH + assetPath;
+            paths = (path, path + ResRule.PNG);
+            IconPaths[assetPath] = paths;
+        }
+        return LoadRes<Texture2D>(paths.path, ResRule.PNG, paths.full, AssetBundleType.Multi);
+    }
+
+    private static readonly Dictionary<string, (string path, string full)> IconPaths = new();
 
     public static Texture2D? LoadTexture(string assetPath) => LoadRes<Texture2D>(ResRule.TEXTURE_PATH + assetPath, ResRule.PNG, AssetBundleType.Multi);
 
@@ -58,12 +70,16 @@ public sealed class AssetMgr : PureSingleton<AssetMgr>
     public static GameObject? LoadWeatherFx(string assetPath) => LoadRes<GameObject>(ResRule.WEATHER_FX_PATH + assetPath, ResRule.PREFAB, AssetBundleType.Multi);
 
     /// <summary>The asset, trying a "/Prefab/" folder in place of "/Update/" once; none (logged) when neither holds it.</summary>
-    public static T? LoadRes<T>(string path, string extension, AssetBundleType bundleType) where T : class
+    public static T? LoadRes<T>(string path, string extension, AssetBundleType bundleType) where T : class =>
+        LoadRes<T>(path, extension, path + extension, bundleType);
+
+    /// <summary>As above, with <paramref name="full"/> the path and extension already joined.</summary>
+    private static T? LoadRes<T>(string path, string extension, string full, AssetBundleType bundleType) where T : class
     {
         var loader = AssetBundleLoad.instance;
-        var asset = loader.GetAssetObjectAtPath<T>(path + extension, bundleType)
+        var asset = loader.GetAssetObjectAtPath<T>(full, bundleType)
             ?? loader.GetAssetObjectAtPath<T>(path.Replace("/Update/", "/Prefab/", StringComparison.Ordinal) + extension, bundleType);
-        if (asset == null) OutLog.Log(string.Format("<color='red'>Load Failed {0}</color>", path + extension));
+        if (asset == null) OutLog.Log(string.Format("<color='red'>Load Failed {0}</color>", full));
         return asset;
     }
 

@@ -105,7 +105,7 @@ public class PartCardItem : GridPartItem, IDispose
     /// <summary>A grid's entry: an owned card or a table row; anything else leaves the cell as it was, but for its name.</summary>
     public override void UpdateItem(object? itemData)
     {
-        if (gameObject != null) gameObject.name = GuideName + index.ToString(CultureInfo.InvariantCulture);
+        if (gameObject != null) gameObject.name = NumberedName.Of(GuideName, index);
         if (itemData is not CardItemData entry) return;
         if (entry.cardVo != null) UpdateItem(entry.cardVo);
         else if (entry.cardCfg != null) UpdateItem(entry.cardCfg, entry.cardStar, null);
@@ -125,7 +125,7 @@ public class PartCardItem : GridPartItem, IDispose
         if (row == null) EngineLog.Warning("card cell: card " + mCardVo.cardId + " has no row " + mCardVo.baseId + "; it shows a plain frame");
         if (iconBg != null) iconBg.spriteName = mCardVo.stageIconBg;
         SetIcon(row?.icon);
-        if (levelLabel != null) levelLabel.text = "LV " + mCardVo.level.ToString(CultureInfo.InvariantCulture);
+        if (levelLabel != null) levelLabel.text = NumberedName.Of("LV ", mCardVo.level);
         if (CardName != null) CardName.text = mCardVo.Name;
         if (options.hasElement)
         {

@@ -35,6 +35,9 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
     public Action? onDragFinished;
     public readonly Queue<T> ItemQueue = new();
 
+    /// <summary>The indices scrolled out in one update, kept for the next: the list updates every quarter cell of a scroll.</summary>
+    private readonly List<int> _leaving = new();
+
     public UILoopGrid(GameObject go, string itemPath, UIScrollView sv, UIBasePanel? basePaenl)
     {
         this.go = go ?? throw new ArgumentNullException(nameof(go));
@@ -155,9 +158,13 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
             var lastReach = c > 0f ? n * (int)((v + d) / c + 1) - 1 : fit - 1;
             last = Math.Max(Math.Clamp(lastReach, 0, infoCount - 1), fit - 1);
         }
-        foreach (var key in itemDic.Keys.ToList())
+        _leaving.Clear();
+        foreach (var key in itemDic.Keys)
         {
-            if (key >= first && key <= last) continue;
+            if (key < first || key > last) _leaving.Add(key);
+        }
+        foreach (var key in _leaving)
+        {
             Return(itemDic[key]);
             itemDic.Remove(key);
         }
@@ -214,7 +221,7 @@ public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
         if (cell.gameObject == null) return;
         var p = CalculateItemPosition(i);
         cell.gameObject.transform.localPosition = new Vector3(p.X, p.Y, 0);
-        cell.gameObject.name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        cell.gameObject.name = NumberedName.Of(string.Empty, i);
     }
 
     private void OnMomentumMove(UIPanel panel)

@@ -42,6 +42,23 @@ public sealed class CardCellTests : IDisposable
 
     private static CardVo Card(int baseId = 4, int star = 3, int minTypeAdd = 0) => new() { cardId = 77, baseId = baseId, star = star, level = 12, minTypeAdd = minTypeAdd, name = "card_" + baseId };
 
+    /// <summary>A clipped scroll view with a grid "Grid" of 130 x 160 cells, as a card list screen has it.</summary>
+    private GameObject List(UIScrollView.Movement movement, Vector2 clip, Vector3 gridAt, int perLine)
+    {
+        var list = new GameObject("Library");
+        list.transform.SetParent(_parent.transform, false);
+        var panel = list.AddComponent<UIPanel>();
+        panel.clipping = UIDrawCall.Clipping.SoftClip;
+        panel.baseClipRegion = new Vector4(0, 0, clip.X, clip.Y);
+        list.AddComponent<UIScrollView>().movement = movement;
+        var grid = new GameObject("Grid");
+        grid.transform.SetParent(list.transform, false);
+        grid.transform.localPosition = gridAt;
+        var layout = grid.AddComponent<UIGrid>();
+        (layout.cellWidth, layout.cellHeight, layout.maxPerLine) = (130, 160, perLine);
+        return list;
+    }
+
     private static bool Shown(GameObject? go) => go != null && go.activeSelf;
 
     [Fact]
@@ -256,17 +273,7 @@ public sealed class CardCellTests : IDisposable
     [Fact]
     public void The_card_list_shows_owned_cards_and_then_collection_rows_in_its_recycled_cells()
     {
-        var list = new GameObject("Library");
-        list.transform.SetParent(_parent.transform, false);
-        var panel = list.AddComponent<UIPanel>();
-        panel.clipping = UIDrawCall.Clipping.SoftClip;
-        panel.baseClipRegion = new Vector4(0, 0, 800, 200);
-        list.AddComponent<UIScrollView>().movement = UIScrollView.Movement.Horizontal;
-        var grid = new GameObject("Grid");
-        grid.transform.SetParent(list.transform, false);
-        var layout = grid.AddComponent<UIGrid>();
-        layout.cellWidth = 130;
-        layout.cellHeight = 160;
+        var list = List(UIScrollView.Movement.Horizontal, new Vector2(800, 200), Vector3.Zero, 0);
         list.SetActive(false);
         var view = new CardLibraryView(list, new CardItemNture { hasGray = true });
         view.UpdateList([Card(baseId: 4), Card(baseId: 7)]);
@@ -279,6 +286,47 @@ public sealed class CardCellTests : IDisposable
         view.UpdateList(CardCfgHelper.instance.GetAllCfg().Where(r => r.pokedex != 0).Take(3).ToList());
         Assert.False(list.activeSelf);
         Assert.All(view.CardGrid.itemDic.Values, c => Assert.NotNull(c.cardCfg));
+        view.Dispose();
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_card_scrolls_the_list_through_new_cells_and_a_tap_still_opens_the_card()
+    {
+        var list = List(UIScrollView.Movement.Vertical, new Vector2(560, 600), new Vector3(-195, 220, 0), 4);
+        var opened = new List<long>();
+        var view = new CardLibraryView(list, new CardItemNture { itemClick = c => opened.Add(c.cardVo!.cardId) });
+        view.UpdateList(Enumerable.Range(0, 40).Select(i =>
+        {
+            var card = Card();
+            card.cardId = 100 + i;
+            return card;
+        }).ToList());
+        _ui.Host.Run(2);
+        var cells = view.CardGrid!;
+        var shown = cells.itemDic.Keys.Max();
+
+        // on the second card of the third line, then 300 px up the screen
+        var start = _ui.Screen(-65, -100);
+        _ui.Host.Input.FeedPointer(start);
+        _ui.Host.Input.FeedButtonDown(0);
+        _ui.Host.Run(1);
+        for (var i = 1; i <= 30; i++)
+        {
+            _ui.Host.Input.FeedPointer(start - new Vector2(0, 10 * i));
+            _ui.Host.Run(1);
+        }
+        _ui.Host.Input.FeedButtonUp(0);
+        // the list coasts to a stop
+        _ui.Host.Run(90);
+        Assert.True(cells.svPanel.clipOffset.Y < -250, "the list moved " + cells.svPanel.clipOffset);
+        Assert.True(cells.itemDic.Keys.Max() > shown, "no cell scrolled in");
+        Assert.Empty(opened);
+
+        // a card of the fifth line, which came in with the drag
+        var tapped = cells.itemDic[17];
+        var at = tapped.gameObject!.transform.UIPosition();
+        _ui.Click(at.X, at.Y);
+        Assert.Equal([tapped.cardVo!.cardId], opened);
         view.Dispose();
     }
 }
