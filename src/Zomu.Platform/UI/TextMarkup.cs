@@ -18,6 +18,12 @@ public static class TextMarkup
         ArgumentNullException.ThrowIfNull(runs);
         runs.Clear();
         if (string.IsNullOrEmpty(text)) return "";
+        // Most labels carry no markup at all; they are their own plain text, which a relayout need not copy.
+        if (!text.Contains('[', StringComparison.Ordinal))
+        {
+            runs.Add(new TextRun(0, text.Length, false, Color.white));
+            return text;
+        }
         var plain = new StringBuilder(text.Length);
         var stack = new List<Color>();
         var runStart = 0;

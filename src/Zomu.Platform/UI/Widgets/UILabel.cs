@@ -176,7 +176,8 @@ public class UILabel : UIWidget
                 var b = Math.Min(run.start + run.length, line.start + line.length);
                 if (b <= a) continue;
                 var px = x + m.Measure(_plain.AsSpan(line.start, a - line.start), size).X;
-                _pieces.Add(new Piece(_plain.Substring(a, b - a), px, y, run.hasColor, run.color));
+                var piece = a == 0 && b == _plain.Length ? _plain : _plain.Substring(a, b - a);
+                _pieces.Add(new Piece(piece, px, y, run.hasColor, run.color));
             }
         }
     }
