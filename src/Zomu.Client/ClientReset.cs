@@ -81,6 +81,7 @@ public static class ClientReset
         UIPanelWaiting.Hide();
         UIDialog.ClearQueues();
         BagItemUtil.Reset();
+        UIBattleWinPanel.ResetCellView();
         CardItemUtil.Reset();
         UIModel.ResetSlots();
         UIWelfareDataMgr.WeekActivoVo = new List<UIWeekActivoCmd.WeekActivo>();
