@@ -22,6 +22,9 @@ public sealed class UIBattleRecodePanel : UIBasePanel
     public UISprite? titleSprite;
     public bool isCanClose;
 
+    /// <summary>The item cells shown, in the reward's order.</summary>
+    public IReadOnlyList<UIBagItem> ItemCells => _items;
+
     public UIBattleRecodePanel()
     {
         _levelUp = () => UILevelUpMgr.instance.CheckShowUpLevel();
