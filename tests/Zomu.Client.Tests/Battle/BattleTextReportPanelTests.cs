@@ -47,10 +47,10 @@ public sealed class BattleTextReportPanelTests : IDisposable
     [Fact]
     public void Lines_stack_in_order_a_detail_line_is_indented_by_two_spaces_and_one_without_a_row_is_left_out()
     {
-        Line(EReportLevel.One, (int)TextReportKey.Round, 1);
-        Line(EReportLevel.Two, (int)TextReportKey.Buff, "Aria", "Guard");
+        Line(EReportLevel.One, TextReportKey.Round, 1);
+        Line(EReportLevel.Two, TextReportKey.Buff, "Aria", "Guard");
         Line(EReportLevel.One, 999);
-        Line(EReportLevel.One, (int)TextReportKey.Death, "Slime");
+        Line(EReportLevel.One, TextReportKey.Death, "Slime");
         Assert.Equal(
             [Language.text("textreport_17", 1), "  " + Language.text("textreport_14", "Aria", "Guard"), Language.text("textreport_16", "Slime")],
             Lines(Report()));
@@ -62,10 +62,10 @@ public sealed class BattleTextReportPanelTests : IDisposable
     {
         var report = Report();
         var start = report.uiPanel!.transform.localPosition.Y;
-        Line(EReportLevel.One, (int)TextReportKey.Round, 1);
+        Line(EReportLevel.One, TextReportKey.Round, 1);
         _ui.Host.Run(30);
         Assert.Equal(start, report.uiPanel.transform.localPosition.Y);
-        for (var i = 0; i < 30; i++) Line(EReportLevel.Two, (int)TextReportKey.Move, "Aria", i, i);
+        for (var i = 0; i < 30; i++) Line(EReportLevel.Two, TextReportKey.Move, "Aria", i, i);
         _ui.Host.Run(120);
         var expected = report.scrollView!.bounds.size.Y - report.uiPanel.GetViewSize().Y + UIBattleTextReportPanel.Margin;
         Assert.True(expected > 0);
@@ -80,7 +80,7 @@ public sealed class BattleTextReportPanelTests : IDisposable
     {
         var report = Report();
         Assert.False(report.closeGo!.activeSelf);
-        Line(EReportLevel.One, (int)TextReportKey.Win, "Aria");
+        Line(EReportLevel.One, TextReportKey.Win, "Aria");
         Assert.False(report.closeGo.activeSelf);
         var shownWhenRun = true;
         var runs = 0;
@@ -94,7 +94,7 @@ public sealed class BattleTextReportPanelTests : IDisposable
         Assert.Equal((1, false), (runs, shownWhenRun));
         // a hidden report hears no more lines
         var count = report.table!.transform.childCount;
-        Line(EReportLevel.One, (int)TextReportKey.Round, 2);
+        Line(EReportLevel.One, TextReportKey.Round, 2);
         Assert.Equal(count, report.table.transform.childCount);
     }
 }

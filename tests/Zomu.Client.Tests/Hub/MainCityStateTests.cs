@@ -109,7 +109,8 @@ public sealed class MainCityStateTests : IDisposable
         Assert.Empty(_s.Messages.Opened);
         UIMainCityUtil.CheckEnterWelfare();
         var (id, data) = Assert.Single(_s.Messages.OpenedWithData);
-        Assert.Equal((EPanelID.Welfare, (object)UIWelfareType.Exchange), (id, data.data!));
+        Assert.Equal(EPanelID.Welfare, id);
+        Assert.Equal(UIWelfareType.Exchange, data.data);
         // a refresh from inside the screen counts past four and opens nothing
         UIMainCityUtil.CheckEnterWelfare();
         Assert.Single(_s.Messages.Opened);
