@@ -40,7 +40,8 @@ public sealed class PartCardExpItem
         var card = expVo.cardVo();
         if (card == null)
         {
-            OutLog.LogError("win screen: card " + expVo.cardId + " is not among the player's cards; its cell shows the experience only", Environment.StackTrace);
+            // a scripted card of a story level fights beside the player's own and gains experience the player never holds
+            OutLog.Log("win screen: card " + expVo.cardId + " is not among the player's cards; its cell shows the experience only");
             SetBar(1f);
             return;
         }

@@ -43,7 +43,6 @@ public class UICopyPanel : UIBasePanel
         markSprite = gameObject.FindThenScript<UISprite>("MapAndEnter/SroryMap/Guide_Copy_ThreadEnter/Mark");
         levelNameLabel = gameObject.FindThenScript<UILabel>("Info/LevelName");
         chapterLabel = gameObject.FindThenScript<UILabel>("Info/Chapter");
-        if (gameObject.FindCom("BackBtn") is { } back) MyEventListener.Get(back).onClick = _ => Hide();
     }
 
     public override void OnShowPanel() => UpdateData();
