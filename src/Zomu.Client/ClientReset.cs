@@ -13,8 +13,8 @@ public static class ClientReset
     public static void Account()
     {
         UIMainCityDataMgr.isGameing = false;
-        UIMainCityUtil.IsInBattle = false;
-        UIMainCityUtil.IsInMainCity = false;
+        // the hub's state goes with its subscriptions; the next account's first access makes it anew
+        UIMainCityUtil.Existing?.Dispose();
         if (HBattleDataMgr.actorActive) HBattleDataMgr.actorActive = false;
         HBattleRequest.ForgetStartBattle();
         // the battle's timers and a move range in flight would run into the next account's frames
@@ -28,13 +28,6 @@ public static class ClientReset
         UIGetItemMgr.Clear();
         UICopyPanel.JumpToChapter = 0;
         UICopyPanel.jumpToStage = null;
-        UIMainCityUtil.OpenFirstBtn = false;
-        UIMainCityUtil.ResetChat();
-        UIMainCityUtil.requestNum = 0;
-        UIMainCityUtil.receptionNum = 0;
-        UIMainCityUtil.enterType = UIWelfareType.BuyCard;
-        UIMainCityUtil.operateRequestNum = 0;
-        UIMainCityUtil.operateReceptionNum = 0;
         GameConnect.Forget();
         GameInitRequest.Stop();
         DisposeDataMgr.ClearAll();
@@ -88,6 +81,7 @@ public static class ClientReset
         UIPanelWaiting.Hide();
         UIDialog.ClearQueues();
         BagItemUtil.Reset();
+        UIBattleWinPanel.ResetCellView();
         CardItemUtil.Reset();
         UIModel.ResetSlots();
         UIWelfareDataMgr.WeekActivoVo = new List<UIWeekActivoCmd.WeekActivo>();

@@ -1,100 +1,172 @@
 namespace Zomu.Client.City;
 
-/// <summary>Where the player stands relative to the main city, and the entries that open a screen after several replies.</summary>
-public static class UIMainCityUtil
+/// <summary>
+/// The hub's state for the signed-in account: whether the player is on the hub or in a battle, the chat marquee's
+/// pacing (one line a second at most), and the entries that open a screen only once all their replies are in.
+/// One object per account: a forced logout disposes it, its subscriptions with it, and the next access makes a
+/// fresh one. Callers read and set it through the static members, which always reach the current object.
+/// </summary>
+public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
 {
     /// <summary>The welfare entry asks for four records; the welfare screen opens once all four are in.</summary>
     public const int WelfareReplies = 4;
 
-    /// <summary>The player is in a battle started from the main city.</summary>
-    public static bool IsInBattle;
+    /// <summary>The operations entry asks for the cumulative top-up and cost activities.</summary>
+    public const int OperateReplies = 2;
 
-    /// <summary>The main city screen is the current screen.</summary>
-    public static bool IsInMainCity;
+    /// <summary>The marquee's loop posts a waiting line this often.</summary>
+    public const int ChatPace = 1000;
 
-    /// <summary>The player asked for the first top-up view and its status reply is awaited.</summary>
-    public static bool OpenFirstBtn;
-
-    /// <summary>Welfare replies awaited since the last welfare entry.</summary>
-    public static int requestNum;
-
-    /// <summary>Welfare replies counted since the last welfare entry.</summary>
-    public static int receptionNum;
-
-    /// <summary>Operations replies awaited since the last operations entry.</summary>
-    public static int operateRequestNum;
-
-    /// <summary>Operations replies counted since the last operations entry.</summary>
-    public static int operateReceptionNum;
-
-    /// <summary>The welfare page to open.</summary>
-    public static UIWelfareType enterType;
-
-    /// <summary>The chat marquee shows lines at least this far apart (in ms of the server clock) while some wait.</summary>
+    /// <summary>A line this long (ms of the server clock) or more after the last one is posted at once.</summary>
     public const int ChatSpacing = 1001;
 
-    /// <summary>The server clock at which the last chat line went to the marquee.</summary>
-    public static long lastShow;
+    /// <summary>The rows of the operations activities a tab of the operations screen stands for.</summary>
+    public static readonly IReadOnlyList<int> OperateRows = [1, 2, 3, 4, 5, 6, 16];
 
-    /// <summary>Chat lines waiting for the marquee, oldest first.</summary>
-    public static readonly Queue<UIChatSVo> waitShow = new();
+    private readonly Queue<UIChatSVo> _waitShow = new();
+    private readonly Handler _leave;
+    private readonly Handler _back;
+    private readonly Handler<UIChatSVo> _addChat;
+    private readonly Handler _showChat;
+    private long _lastShow;
+    private bool _isInMainCity = true;
+    private bool _isInBattle;
+    private bool _openFirstBtn;
+    private int _requestNum;
+    private int _receptionNum;
+    private int _operateRequestNum;
+    private int _operateReceptionNum;
+    private UIWelfareType _enterType;
+    private bool _disposed;
+    private bool _pacing;
 
-    private static readonly Handler<UIChatSVo> AddChat = OnAddChat;
-    private static readonly Handler ShowChatTick = ShowChat;
-    private static bool _pacing;
+    public UIMainCityUtil()
+    {
+        _leave = () => _isInMainCity = false;
+        _back = () => _isInMainCity = true;
+        _addChat = OnAddChat;
+        _showChat = ShowChat;
+        MessageCenter.AddMessage(EMessage.Leave_Main_City, _leave);
+        MessageCenter.AddMessage(EMessage.Back_Main_City, _back);
+        MessageCenter.AddMessage(EMessage.Chat_Add, _addChat);
+    }
+
+    /// <summary>The player is in a battle (or the stage editor's scene), from its loading until the return to the hub.</summary>
+    public static bool IsInBattle
+    {
+        get => instance._isInBattle;
+        set => instance._isInBattle = value;
+    }
+
+    /// <summary>No full-screen panel covers the hub.</summary>
+    public static bool IsInMainCity
+    {
+        get => instance._isInMainCity;
+        set => instance._isInMainCity = value;
+    }
+
+    /// <summary>The player asked for the first top-up view and its status reply is awaited.</summary>
+    public static bool OpenFirstBtn
+    {
+        get => instance._openFirstBtn;
+        set => instance._openFirstBtn = value;
+    }
+
+    /// <summary>Welfare replies awaited since the last welfare entry.</summary>
+    public static int requestNum
+    {
+        get => instance._requestNum;
+        set => instance._requestNum = value;
+    }
+
+    /// <summary>Welfare replies counted since the last welfare entry.</summary>
+    public static int receptionNum
+    {
+        get => instance._receptionNum;
+        set => instance._receptionNum = value;
+    }
+
+    /// <summary>Operations replies awaited since the last operations entry.</summary>
+    public static int operateRequestNum
+    {
+        get => instance._operateRequestNum;
+        set => instance._operateRequestNum = value;
+    }
+
+    /// <summary>Operations replies counted since the last operations entry.</summary>
+    public static int operateReceptionNum
+    {
+        get => instance._operateReceptionNum;
+        set => instance._operateReceptionNum = value;
+    }
+
+    /// <summary>The welfare page to open.</summary>
+    public static UIWelfareType enterType
+    {
+        get => instance._enterType;
+        set => instance._enterType = value;
+    }
+
+    /// <summary>Server-clock time of the last marquee line posted.</summary>
+    public long lastShow => _lastShow;
+
+    /// <summary>Lines waiting for the marquee, oldest first.</summary>
+    public int waitCount => _waitShow.Count;
 
     /// <summary>
     /// The one pacing of arriving chat lines for the marquee: the top bar shows what this posts, so a line is paced
-    /// and shown once. Taking the subscription again replaces it.
+    /// and shown once. The account's state object listens from its making; this makes it when it is not there yet.
     /// </summary>
-    public static void ListenChat()
-    {
-        _pacing = false;
-        MessageCenter.RemoveMessage(EMessage.Chat_Add, AddChat);
-        MessageCenter.AddMessage(EMessage.Chat_Add, AddChat);
-    }
+    public static void ListenChat() => _ = instance;
 
     /// <summary>No line waits and no pacing runs, as at a new login.</summary>
-    public static void ResetChat()
-    {
-        lastShow = 0;
-        waitShow.Clear();
-        _pacing = false;
-        TimerManager.instance.RemoveHandler(ShowChatTick);
-    }
+    public static void ResetChat() => Existing?.StopChat();
 
-    public static void OnAddChat(UIChatSVo chat)
+    /// <summary>
+    /// A chat line for the marquee: posted at once when the last line went out more than a second ago (even ahead of
+    /// lines still waiting), else queued for the loop that posts one a second.
+    /// </summary>
+    public void OnAddChat(UIChatSVo chat)
     {
+        if (_disposed) return;
         var now = TimerManager.serviceTime;
-        if (now - lastShow < ChatSpacing)
+        if (now - _lastShow < ChatSpacing)
         {
-            waitShow.Enqueue(chat);
+            _waitShow.Enqueue(chat);
             // a line that comes just after the loop found the queue empty would otherwise wait for the next line
             if (!_pacing) StartPacing();
             return;
         }
-        lastShow = now;
+        _lastShow = now;
         MessageCenter.PostMessage(EMessage.Show_Chat, chat);
         StartPacing();
     }
 
-    private static void StartPacing()
+    /// <summary>One tick of the marquee loop: the oldest waiting line, or the loop's end when none waits.</summary>
+    public void ShowChat()
     {
-        _pacing = true;
-        TimerManager.instance.DoLoop(1000, ShowChatTick, true);
-    }
-
-    /// <summary>One tick of the pacing: the oldest waiting line, or the end of the loop once none waits.</summary>
-    public static void ShowChat()
-    {
-        if (waitShow.Count == 0)
+        if (_disposed || _waitShow.Count == 0)
         {
             _pacing = false;
-            TimerManager.instance.RemoveHandler(ShowChatTick);
+            TimerManager.instance.RemoveHandler(_showChat);
             return;
         }
-        lastShow = TimerManager.serviceTime;
-        MessageCenter.PostMessage(EMessage.Show_Chat, waitShow.Dequeue());
+        _lastShow = TimerManager.serviceTime;
+        MessageCenter.PostMessage(EMessage.Show_Chat, _waitShow.Dequeue());
+    }
+
+    private void StartPacing()
+    {
+        _pacing = true;
+        TimerManager.instance.DoLoop(ChatPace, _showChat, true);
+    }
+
+    private void StopChat()
+    {
+        _lastShow = 0;
+        _waitShow.Clear();
+        _pacing = false;
+        TimerManager.instance.RemoveHandler(_showChat);
     }
 
     /// <summary>Shows the first top-up view when the player asked for it; a status reply nobody asked for opens nothing.</summary>
@@ -108,41 +180,42 @@ public static class UIMainCityUtil
     /// <summary>Starts a welfare entry on the page given: the sign-in, top-up, fund and exchange records are asked for.</summary>
     public static void SetWelfareRequestNum(UIWelfareType type)
     {
-        enterType = type;
-        requestNum = WelfareReplies;
-        receptionNum = 0;
+        var state = instance;
+        state._enterType = type;
         UISignRequest.GetSignInfo();
         UIWelfareRequest.GetChargeInfo();
         UIWelfareRequest.GetFundInfo();
         UIWelfareRequest.GetExchangeInfo();
+        state._requestNum = WelfareReplies;
+        state._receptionNum = 0;
     }
 
-    /// <summary>Counts one welfare record of an entry; the last one opens the welfare screen on the page asked for.</summary>
+    /// <summary>
+    /// Counts one welfare record; the reply that makes the count reach the entry's four opens the welfare screen on
+    /// the page asked for. Later replies (refreshes from inside the screen) count past it and open nothing.
+    /// </summary>
     public static void CheckEnterWelfare()
     {
-        if (requestNum == 0) return;
-        receptionNum++;
-        if (receptionNum < requestNum) return;
-        requestNum = 0;
-        receptionNum = 0;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Welfare, new PanelData(enterType));
+        var state = instance;
+        state._receptionNum++;
+        if (state._receptionNum != state._requestNum) return;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Welfare, new PanelData(state._enterType));
     }
 
-    /// <summary>Starts an operations entry: the operations screen opens on the second reply after this.</summary>
+    /// <summary>Starts an operations entry; its caller has asked for the cumulative top-up and cost activities.</summary>
     public static void SetOperateRequestNum()
     {
-        operateReceptionNum = 0;
-        operateRequestNum = 2;
+        var state = instance;
+        state._operateReceptionNum = 0;
+        state._operateRequestNum = OperateReplies;
     }
 
-    /// <summary>Counts one operations reply of an entry; the last one opens the operations screen.</summary>
+    /// <summary>Counts one operations reply; the one that reaches the entry's count opens the operations screen.</summary>
     public static void CheckEnterOperate()
     {
-        if (operateRequestNum == 0) return;
-        operateReceptionNum++;
-        if (operateReceptionNum < operateRequestNum) return;
-        operateRequestNum = 0;
-        operateReceptionNum = 0;
+        var state = instance;
+        state._operateReceptionNum++;
+        if (state._operateReceptionNum != state._operateRequestNum) return;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Operate);
     }
 
@@ -157,8 +230,10 @@ public static class UIMainCityUtil
         return false;
     }
 
-    private static bool IsOn(OperActivityCfg row)
+    /// <summary>Whether the activity of an operations row is on now.</summary>
+    public static bool IsOn(OperActivityCfg row)
     {
+        ArgumentNullException.ThrowIfNull(row);
         var data = UIOperateDataMgr.instance;
         return row.id switch
         {
@@ -168,8 +243,19 @@ public static class UIMainCityUtil
             4 => row.Isvisible && data.isFestivalOne,
             5 => row.IsVisiblepanel,
             6 => row.Isvisible && UIActivityMgr.BtnBool,
-            16 => row.Isvisible && row.Open is { } open && row.End is { } end && open <= TimerUtils.ToDateTime(TimerUtils.GetTimeStamp()) && TimerUtils.ToDateTime(TimerUtils.GetTimeStamp()) <= end,
+            // the roulette follows the server clock like the first top-up: a device clock set forward must not open it
+            16 => row.Isvisible && row.Open is { } open && row.End is { } end && open <= TimerUtils.GetServerTime() && TimerUtils.GetServerTime() <= end,
             _ => false,
         };
+    }
+
+    public override void Dispose()
+    {
+        _disposed = true;
+        MessageCenter.RemoveMessage(EMessage.Leave_Main_City, _leave);
+        MessageCenter.RemoveMessage(EMessage.Back_Main_City, _back);
+        MessageCenter.RemoveMessage(EMessage.Chat_Add, _addChat);
+        StopChat();
+        base.Dispose();
     }
 }

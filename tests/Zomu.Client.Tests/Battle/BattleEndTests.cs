@@ -58,6 +58,29 @@ public sealed class BattleEndTests
         Assert.Equal([screen], s.Messages.Opened);
     }
 
+    [Theory]
+    [InlineData(EBattleCmd.PUSH_BATTLE_END_NORMAL, """{"winnerGroup":1,"battleType":1,"cardList":[{"cardId":2,"exp":30}]}""", "FinishFight BattleWin")]
+    [InlineData(EBattleCmd.PUSH_BATTLE_END, """{"winnerGroup":1}""", "FinishFight JJCBattleResult")]
+    public void An_end_pushed_again_for_the_same_battle_opens_no_second_chain(EBattleCmd cmd, string body, string screens)
+    {
+        using var s = new BattleScope(scene: true);
+        s.Field();
+        BattleScope.Receive(cmd, body);
+        s.Run(0.5);
+        // a reconnection sends the end again, once during the chain and once after it
+        BattleScope.Receive(cmd, body);
+        s.Run(3.5);
+        BattleScope.Receive(cmd, body);
+        s.Run(3.5);
+        Assert.Equal(screens, string.Join(" ", s.Messages.Opened));
+
+        // the next battle ends again
+        s.Field();
+        BattleScope.Receive(cmd, body);
+        s.Run(3.5);
+        Assert.Equal(screens + " " + screens, string.Join(" ", s.Messages.Opened));
+    }
+
     [Fact]
     public void The_end_steps_do_nothing_once_the_battle_was_left()
     {

@@ -35,6 +35,8 @@ public sealed class StandInBattleScriptTests
         var shipped = new BattleScriptBook(BattleOptions.DefaultScriptsFolder, BattleContent.Default);
         Assert.Equal("main_1", shipped.Level(1, 1)?.Name);
         Assert.Equal(2, shipped.Level(1, 1)!.waves.Count);
+        // the window's quick scripts play the same level only when named, so they never take the level's own place
+        Assert.All(new[] { "loss", "quick-win" }, name => Assert.True(shipped.Named(name) is { byName: true, levelId: 1 }, name));
 
         var folder = Path.Combine(Path.GetTempPath(), "zomu-battles-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

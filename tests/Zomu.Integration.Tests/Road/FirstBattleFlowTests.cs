@@ -1,12 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zomu.Client.Battle.Presentation;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
+using Zomu.Client.Cards;
+using Zomu.Client.City;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Pve;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
 using Zomu.LocalServers.Game;
 using Zomu.Platform.Objects;
 
@@ -154,9 +159,28 @@ public sealed class FirstBattleFlowTests
         Assert.Equal(EBattleType.Main, HBackMainCityMgr.instance.battleType);
         Assert.Equal(1, b.Role.lastPassMainId);
 
-        // leaving as the win screen will, then the role's next login goes to the main city without a battle
-        HBattleExitUtil.ExitBattle();
+        // the card's experience arrived before the end; the win screen gives way to the record after two seconds
+        var heroCard = UICardDataMgr.instance.GetCard(hero.cardId)!;
+        Assert.Equal(100, heroCard.exp);
+        var win = b.Events.TimeOf("open BattleWin", banner);
+        b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleRecode), "the reward record");
+        Gap(win, b.Events.TimeOf("open BattleRecode", win), UIBattleWinPanel.ShowTime, "the win screen to the record");
+        var record = Assert.IsType<UIBattleRecodePanel>(UIManager.Instance!.GetPanel(EPanelID.BattleRecode));
+        Assert.Equal(UIBattleRecodePanel.TitleAfterCards, record.titleSprite!.spriteName);
+        Assert.Equal(2, record.ItemCells.Count);
+
+        // a tap once the record may close leaves the battle: the main city, and the chapter map on the fresh copy state
+        b.Road.Client.RunFrames(130);
+        record.BgClickEvent();
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Copy), "the chapter map over the main city");
         Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.False(UIMainCityUtil.IsInBattle);
+        Assert.True(UIMainCityUtil.IsInMainCity);
+        Assert.Equal(1, UICopyDataMgr.copyInfo!.lastPassMainId);
+        Assert.Equal(SceneRule.Main, b.Road.Client.Host.Scenes.activeScene.name);
+        Assert.True(b.Road.FramesOf(7, 3).Length >= 2, "the copy state asked for again before the map");
+
+        // the role's next login goes to the main city without a battle
         var battlesBefore = b.Road.FramesOf(6, 6).Length;
         b.Road.ToLoginScene();
         RoadHarness.Choose(b.Road.Servers.Game.Port);

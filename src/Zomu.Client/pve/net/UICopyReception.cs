@@ -11,6 +11,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
             case ECopyCmd.GET_FUBEN_INFO:
                 UICopyDataMgr.copyInfo = Util.ToObject<UICopyNetVo.FubenInfoSVo>(json) ?? throw new InvalidDataException("empty copy information");
                 BatchReply.First(mCmd, 4, json);
+                MessageCenter.PostMessage(EMessage.Copy_Update_Data);
                 break;
             case ECopyCmd.ENTER_FUBEN:
                 BatchReply.HideWaiting(mCmd);

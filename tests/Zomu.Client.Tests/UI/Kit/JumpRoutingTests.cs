@@ -38,7 +38,7 @@ public sealed class JumpRoutingTests
         { "Setting_ChangeName", 0, "open Setting user|open ChangeName" },
         { "Setting_ChangeHead", 0, "open Setting user|open ChangeIcon True" },
         { "Setting_ChangeTitle", 0, "open Setting user|open ChangeIcon False" },
-        { "Map_PlotLine", 2, "open Copy" },
+        { "Map_PlotLine", 2, "open Copy|send 7/3" },
         { "Map_StroyLine", 201, "open CopyBranch|post Copy_Branch_OnSelect" },
         { "Mining_Main", 0, "open Mining" },
         { "Mining_SweepMine", 0, "open Mining|open Mining_Project" },
@@ -306,7 +306,7 @@ public sealed class JumpRoutingTests
 
     [Theory]
     [InlineData(100, true, "toast Clear that stage first")]
-    [InlineData(130, true, "hide ItemDetails|open Copy")]
+    [InlineData(130, true, "hide ItemDetails|open Copy|send 7/3")]
     [InlineData(100, false, "toast Clear that stage first")]
     [InlineData(130, false, "hide ItemDetails|open MuchSaoDang sweep 120 Main 2")]
     public void A_main_stage_source_leads_to_the_map_or_the_sweep_only_once_the_stage_is_reached(int nextMain, bool jumpButton, string effects)

@@ -231,6 +231,9 @@ public sealed class BattleHall : IDisposable
 
     public void Dispose() => _log.Dispose();
 
+    internal BattleSpoils WorkSpoils(GamePlayer player, BattleContent content, int rewardId, List<AddCardExpVo> cards) =>
+        BattleSpoils.Work(_world, player, content, rewardId, cards);
+
     internal void Recorded(LocalBattle battle) => Record(battle.Recording.ToList());
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
@@ -284,6 +287,11 @@ public sealed class BattleHall : IDisposable
         var connections = _world.ConnectionsOf(battle.Player).ToList();
         foreach (var (command, json) in outbox)
         {
+            if (command == (int)BattleCommand.PushBattleEndNormal && battle.Spoils is { } spoils && _world.Server is { } server)
+            {
+                battle.Spoils = null;
+                spoils.Give(server);
+            }
             foreach (var c in connections)
             {
                 c.Push((int)GameModuleId.Battle, command, json);

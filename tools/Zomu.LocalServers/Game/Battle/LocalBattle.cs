@@ -78,6 +78,9 @@ public sealed class LocalBattle
     /// <summary>The battle was won; set when it is over.</summary>
     public bool Won { get; private set; }
 
+    /// <summary>What the won battle gives, until it is given just before the end push goes out.</summary>
+    public BattleSpoils? Spoils { get; set; }
+
     /// <summary>At the enemy's first turn the client is told to play the enemy's cards (push 10007), and the stand-in stops playing them.</summary>
     public bool HandOver { get; set; }
 
@@ -498,12 +501,14 @@ public sealed class LocalBattle
         _timer?.Dispose();
         var reward = win ? Script.rewardId ?? Field.Content.CopyMain(Script.levelId)?.Int("rewardId") ?? 0 : 0;
         var exp = reward == 0 ? 0 : Field.Content.Reward(reward)?.Int("cardExp") ?? 0;
+        var cards = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [];
+        Spoils = win ? _hall.WorkSpoils(Player, Field.Content, reward, cards) : null;
         Push(BattleCommand.PushBattleEndNormal, new NormalBattleEndSVo
         {
             winnerGroup = win ? OurGroup : EnemyGroup,
             battleType = Script.battleType,
-            myReward = new BattleRewardVo { rewardId = reward },
-            cardList = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [],
+            myReward = new BattleRewardVo { rewardId = reward, items = Spoils?.Items ?? [] },
+            cardList = cards,
         });
         Log((win ? "won" : "lost") + ": " + why);
         _recording.Add((5, JsonSerializer.Serialize(new { winnerGroup = win ? OurGroup : EnemyGroup, isDraw = false }, LocalGameServer.JsonOptions)));

@@ -15,8 +15,11 @@ public sealed class CopyModule : GameModule
     private void CopyInfo(GameRequest r)
     {
         var player = World.PlayerOf(r.Connection);
-        r.Reply("{\"lastPassMainId\":" + (player?.lastPassMainId ?? 0) +
-                ",\"currFinishNum\":0,\"buyNum\":0,\"canFinihsNum\":0,\"finishedList\":[],\"levelCounts\":[],\"levelStarts\":[],\"chapterStar\":[]}");
+        var passed = player?.lastPassMainId ?? 0;
+        // every cleared main level was fought, with full stars: the client shows its prelude only before the first fight
+        var starts = string.Join(",", Enumerable.Range(1, passed).Select(id => "{\"levelId\":" + id + ",\"start\":3}"));
+        r.Reply("{\"lastPassMainId\":" + passed +
+                ",\"currFinishNum\":0,\"buyNum\":0,\"canFinihsNum\":0,\"finishedList\":[],\"levelCounts\":[],\"levelStarts\":[" + starts + "],\"chapterStar\":[]}");
     }
 
     /// <summary>

@@ -33,6 +33,8 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
     /// <summary>The record of the last normal end.</summary>
     public NormalBattleEndSVo? passVo;
 
+    private HBattleMapInfo? _endedBattle;
+
     public HBattleProcessMgr()
     {
         _showAndHideActionArea = ShowAndHideActionArea;
@@ -320,6 +322,7 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
     /// <summary>A normal end: the battle proper stops; a second later the win plot or the banner, then the result.</summary>
     public void PushCommonBattleEnd(NormalBattleEndSVo mPassVo)
     {
+        if (!FirstEnd("normal")) return;
         passVo = mPassVo;
         HBattleDataMgr.IsBattleing = false;
         HBackMainCityMgr.instance.battleType = mPassVo.battleType;
@@ -377,6 +380,7 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
     /// <summary>An arena end: the surrender notice, then the banner and the arena's result, the arena's screen to return to.</summary>
     public void PushJJCBattleEnd(BattleEndSVo endVo)
     {
+        if (!FirstEnd("arena")) return;
         HBattleDataMgr.IsBattleing = false;
         HBackMainCityMgr.instance.battleType = EBattleType.JJC;
         if (OtherSideGaveUp(endVo.surrenderGroup)) UIDialog.JustShowText(Language.text("battle_adversary_has_surrendered"));
@@ -445,6 +449,22 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
             : UnionBossCfgHelper.instance.GetCfg(end.bossId)?.monsterId ?? 0;
         var monster = monsterId == 0 ? null : MonsterCfgHelper.instance.GetCfg(monsterId);
         return monster?.name ?? "BOSS";
+    }
+
+    /// <summary>
+    /// One end per battle: an end pushed again for the battle already ending (a reconnection re-sends it) would
+    /// open a second chain of result screens over the first.
+    /// </summary>
+    private bool FirstEnd(string kind)
+    {
+        var map = Map;
+        if (map != null && ReferenceEquals(_endedBattle, map))
+        {
+            OutLog.BattleLog("a second " + kind + " end for the battle already ending; ignored");
+            return false;
+        }
+        _endedBattle = map;
+        return true;
     }
 
     private static bool Won(NormalBattleEndSVo end, HBattleMapInfo map) => !end.isDraw && end.winnerGroup == map.GetOurGroupId();

@@ -63,6 +63,8 @@ public sealed class BattleContent
             var text = read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the battle content lacks the table " + name);
             tables[name] = new BattleTable(name, text);
         }
+        // the card levels are read only to grow cards after a win; content without them grows none
+        if (read(ShippedTables.Prefix + "CardExpCfg.txt") is { } levels) tables["CardExpCfg"] = new BattleTable("CardExpCfg", levels);
         return new BattleContent(tables, m => read(MapPrefix + m + ".xml"));
     }
 
@@ -93,6 +95,9 @@ public sealed class BattleContent
     public BattleTableRow? CopyMain(int levelId) => Table("CopyMainCfg").Row(levelId);
 
     public BattleTableRow? Reward(int rewardId) => Table("RewardCfg").Row(rewardId);
+
+    /// <summary>The experience a card of level <paramref name="level"/> needs for the next; none past the last level or without the table.</summary>
+    public int? ExpToNext(int level) => _tables.TryGetValue("CardExpCfg", out var t) && t.Row(level + 1) is { } row ? row.Int("exp") : null;
 
     /// <summary>A card row by its id, or none.</summary>
     public BattleTableRow? Card(int cardId) => Table("CardCfg").Row(cardId);

@@ -37,6 +37,9 @@ public sealed class BattleScript
     /// <summary>The reward row of a win; the level row's when left out.</summary>
     public int? rewardId;
 
+    /// <summary>Played only when named on the command line, never as its level's own script.</summary>
+    public bool byName;
+
     public List<BattleScriptCard> ours = new();
     public BattleScriptSide enemy = new();
 

@@ -20,7 +20,7 @@ public sealed class BattleScriptBook
             {
                 var script = BattleScript.Parse(File.ReadAllText(file), name, content);
                 _byName[name] = script;
-                if (!_byLevel.TryAdd((script.battleType, script.levelId), script))
+                if (!script.byName && !_byLevel.TryAdd((script.battleType, script.levelId), script))
                     Console.Error.WriteLine($"game server: battle script {name} plays type {script.battleType} level {script.levelId} again; {_byLevel[(script.battleType, script.levelId)].Name} is kept for it");
             }
             catch (Exception e) when (e is InvalidDataException or IOException)
