@@ -174,10 +174,12 @@ public sealed class BattleRoundTests
         s.Watch(EMessage.Battle_Change_Hp);
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, """
             {"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1,"attackSVolist":[{
-              "attackDamgeVo":{"groupId":1,"cardId":3000000001,"maxHp":3000000000,"maxMp":120,"hp":2000000000,"mp":50,"rage":10,"sp":0,"buffList":[]},
+              "attackDamgeVo":{"groupId":1,"cardId":3000000001,"skillId":101,"maxHp":3000000000,"maxMp":120,"hp":2000000000,"mp":50,"rage":10,"sp":0,"buffList":[]},
               "defenDamageVos":[{"groupId":2,"cardId":11,"maxHp":420,"maxMp":120,"hp":0,"mp":60,"dhp":420,"buffList":[]},
                                 {"groupId":2,"cardId":12,"maxHp":420,"maxMp":120,"hp":200,"mp":60,"dhp":220,"buffList":[]}]}]}
             """);
+        Assert.True(HBattleDataMgr.actorActive);
+        s.Run(2);
         var hero = map.GetActorInfo(BattleScope.OurGroup, Hero)!;
         Assert.Equal((2_000_000_000L, 50, 10), (hero.hp, hero.mp, hero.rage));
         Assert.Null(HBattleActorMgr.instance.GetActor(2, 11));
@@ -208,8 +210,10 @@ public sealed class BattleRoundTests
             {"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1,"attackSVolist":[{
               "defenDamageVos":[{"groupId":2,"cardId":77,"hp":0},{"groupId":2,"cardId":12,"maxHp":420,"hp":100,"buffList":[]}]}]}
             """);
-        Assert.Equal(1, s.LogLines("names card 77 of group 2, which is not on the map"));
-        Assert.Equal(100, map.enemyList[1].hp);
+        // with no attacker on the map the strike cannot play; the next side switch brings the server's values
+        Assert.Equal(1, s.LogLines("技能不可播放"));
+        Assert.Equal(420, map.enemyList[1].hp);
+        Assert.False(HBattleDataMgr.actorActive);
         s.Run(0.35);
         Assert.Single(s.SentOf(EBattleCmd.CARD_ROUND_OVER));
     }
