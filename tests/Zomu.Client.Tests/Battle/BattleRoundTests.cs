@@ -27,6 +27,8 @@ public sealed class BattleRoundTests
         ["enemyCards"] = new JsonArray(enemies.Select(c => c.DeepClone()).ToArray()),
     }.ToJsonString();
 
+    private static SwitchSellGroupPushSVo SwitchVo(string json) => Zomu.Client.Core.Util.Util.ToObject<SwitchSellGroupPushSVo>(json)!;
+
     private static JsonObject Card(JsonObject push, long id) => BattleScope.Cards(push).Single(c => (long)c["cardId"]! == id);
 
     private static (JsonObject push, HBattleMapInfo map) OnTurn(BattleScope s)
@@ -70,8 +72,9 @@ public sealed class BattleRoundTests
         var (push, map) = OnTurn(s);
         HActorActionMgr.instance.ExecuteMove([new Point2(1, 1), new Point2(1, 2)], BattleScope.OurGroup, Hero);
         var cards = (ours: new[] { Card(push, Hero), Card(push, 2) }, enemies: new[] { Card(push, 11), Card(push, 12) });
-        BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch(cards.ours, cards.enemies, next: 11));
-        BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch(cards.ours, cards.enemies, next: 12));
+        // straight to the round manager: through the socket the push queue would hold both until the walk ends
+        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 11)));
+        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 12)));
         Assert.True(HBattleRoundMgr.instance.switchSellGroup);
         // the walk's end and the one check of the waiting switch
         Assert.Equal(1, HBattleMap.timeMgr!.ScheduledCount);
@@ -90,7 +93,7 @@ public sealed class BattleRoundTests
         using var s = new BattleScope(scene: true);
         var (push, _) = OnTurn(s);
         HBattleDataMgr.actorActive = true;
-        BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch([Card(push, Hero)], [Card(push, 11)]));
+        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch([Card(push, Hero)], [Card(push, 11)])));
         Assert.True(HBattleRoundMgr.instance.switchSellGroup);
         HBattleExitUtil.DestroyBattleData();
         BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush().ToJsonString());
