@@ -27,7 +27,7 @@ public sealed class BattleRoundTests
         ["enemyCards"] = new JsonArray(enemies.Select(c => c.DeepClone()).ToArray()),
     }.ToJsonString();
 
-    private static SwitchSellGroupPushSVo SwitchVo(string json) => Zomu.Client.Core.Util.Util.ToObject<SwitchSellGroupPushSVo>(json)!;
+    private static SwitchSellGroupPushSVo SwitchVo(string json) => Zomu.Client.Core.Util.Util.ToObject<SwitchSellGroupPushSVo>(json);
 
     private static JsonObject Card(JsonObject push, long id) => BattleScope.Cards(push).Single(c => (long)c["cardId"]! == id);
 

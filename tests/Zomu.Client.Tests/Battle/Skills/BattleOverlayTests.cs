@@ -25,7 +25,8 @@ public sealed class BattleOverlayTests : IDisposable
     public BattleOverlayTests()
     {
         _ui.AddViews("UI_Common/EmptyObject", "UI_Battle/Sceen_Element/PART_BattleActorHp", "UI_Battle/Sceen_Element/PART_Damage",
-            "UI_Battle/Sceen_Element/CounterAtk", "UI_Battle/Sceen_Element/DoubleAtk");
+            "UI_Battle/Sceen_Element/CounterAtk", "UI_Battle/Sceen_Element/DoubleAtk", "UI_Battle/PopUp/UI_BattleBigMerge",
+            "UI_Battle/PopUp/UI_BattleBigSuper");
         _battle = new BattleScope();
         // templates cached by an earlier test belong to its host
         HBattleResCache.instance.Clear();
@@ -191,5 +192,30 @@ public sealed class BattleOverlayTests : IDisposable
         actor.transform.localPosition = new Vector3(5, 0, 5);
         _ui.Host.Run(1);
         Assert.Equal(root.ScreenToWorld(new Vector2(expected.X, expected.Y)), new Vector2(item.transform.position.X, item.transform.position.Y));
+    }
+
+    private static CardAttackPushSVo MergePush(long main, params long[] attackers) => new()
+    {
+        attackGroupId = BattleScope.OurGroup,
+        mainAttackCardId = main,
+        attackSkillType = Zomu.Client.Config.Framework.ESkillType.Merge,
+        attackSVolist = attackers.Select(a => new SingleAttackSVo { attackDamgeVo = new DamageVo { groupId = BattleScope.OurGroup, cardId = a, skillId = 101 } }).ToList(),
+    };
+
+    /// <summary>Which halves of the merge cut-in show for the push's attackers.</summary>
+    [Theory]
+    [InlineData(new long[] { BattleScope.StartCard, 2 }, true, true)]
+    [InlineData(new long[] { BattleScope.StartCard }, true, false)]
+    [InlineData(new long[] { 2 }, false, true)]
+    [InlineData(new long[] { 999 }, false, false)]
+    public void The_merge_cut_in_shows_the_halves_of_the_cards_that_strike(long[] attackers, bool attacker, bool supporter)
+    {
+        PanelFixture.Open(EPanelID.BattleBigMerge, new PanelData(MergePush(BattleScope.StartCard, attackers)));
+        _ui.Host.Run(2);
+        var panel = Assert.IsType<UIBattleBigMergePanel>(UIManager.Instance!.GetPanel(EPanelID.BattleBigMerge));
+        Assert.Equal((attacker, supporter), (panel.attackerGo!.activeSelf, panel.supporterGo!.activeSelf));
+        PanelFixture.DestroyView(EPanelID.BattleBigMerge);
+        _ui.Host.Run(1);
+        Assert.Null(UIManager.Instance!.GetPanel(EPanelID.BattleBigMerge));
     }
 }
