@@ -221,7 +221,7 @@ public sealed class HSkillEffectPlay
         {
             if (record.Actor() is not { actorInfo: { } info } actor)
                 throw new InvalidOperationException("card " + record.cardId + " of group " + record.groupId + " is not on the map; its values are not written");
-            WriteStats(info, record);
+            record.WriteInto(info, false);
             PostStats(actor);
             if (isAttacker || playType == ESkillPlayType.None) info.hp = record.hp;
             else info.hp -= HpChange(record);
@@ -235,16 +235,6 @@ public sealed class HSkillEffectPlay
         {
             OutLog.LogError(e.Message, e.StackTrace);
         }
-    }
-
-    /// <summary>A record's maxima, rage, MP and SP into the card's model, which holds each within its range.</summary>
-    internal static void WriteStats(HBattleActorInfo info, DamageVo record)
-    {
-        info.maxHp = record.maxHp;
-        info.maxMp = record.maxMp;
-        info.rage = record.rage;
-        info.mp = record.mp;
-        info.sp = record.sp;
     }
 
     /// <summary>Tells the bars that SP, rage and MP changed.</summary>

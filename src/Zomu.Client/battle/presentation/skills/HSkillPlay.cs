@@ -137,8 +137,7 @@ public sealed class HSkillPlay
                 OutLog.SkillPlayLog("---[SkillPlay]---合体技同步，角色已死亡:" + record.cardId);
                 continue;
             }
-            HSkillEffectPlay.WriteStats(info, record);
-            info.hp = record.hp;
+            record.WriteInto(info, true);
             HSkillEffectPlay.PostStats(actor);
             MessageCenter.PostMessage(EMessage.Battle_Change_Hp, actor);
         }
