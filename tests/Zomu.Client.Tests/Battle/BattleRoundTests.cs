@@ -27,6 +27,8 @@ public sealed class BattleRoundTests
         ["enemyCards"] = new JsonArray(enemies.Select(c => c.DeepClone()).ToArray()),
     }.ToJsonString();
 
+    private static SwitchSellGroupPushSVo SwitchVo(string json) => Zomu.Client.Core.Util.Util.ToObject<SwitchSellGroupPushSVo>(json);
+
     private static JsonObject Card(JsonObject push, long id) => BattleScope.Cards(push).Single(c => (long)c["cardId"]! == id);
 
     private static (JsonObject push, HBattleMapInfo map) OnTurn(BattleScope s)
@@ -70,8 +72,9 @@ public sealed class BattleRoundTests
         var (push, map) = OnTurn(s);
         HActorActionMgr.instance.ExecuteMove([new Point2(1, 1), new Point2(1, 2)], BattleScope.OurGroup, Hero);
         var cards = (ours: new[] { Card(push, Hero), Card(push, 2) }, enemies: new[] { Card(push, 11), Card(push, 12) });
-        BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch(cards.ours, cards.enemies, next: 11));
-        BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch(cards.ours, cards.enemies, next: 12));
+        // straight to the round manager: through the socket the push queue would hold both until the walk ends
+        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 11)));
+        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 12)));
         Assert.True(HBattleRoundMgr.instance.switchSellGroup);
         // the walk's end and the one check of the waiting switch
         Assert.Equal(1, HBattleMap.timeMgr!.ScheduledCount);
@@ -90,7 +93,7 @@ public sealed class BattleRoundTests
         using var s = new BattleScope(scene: true);
         var (push, _) = OnTurn(s);
         HBattleDataMgr.actorActive = true;
-        BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch([Card(push, Hero)], [Card(push, 11)]));
+        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch([Card(push, Hero)], [Card(push, 11)])));
         Assert.True(HBattleRoundMgr.instance.switchSellGroup);
         HBattleExitUtil.DestroyBattleData();
         BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush().ToJsonString());
@@ -174,10 +177,12 @@ public sealed class BattleRoundTests
         s.Watch(EMessage.Battle_Change_Hp);
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, """
             {"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1,"attackSVolist":[{
-              "attackDamgeVo":{"groupId":1,"cardId":3000000001,"maxHp":3000000000,"maxMp":120,"hp":2000000000,"mp":50,"rage":10,"sp":0,"buffList":[]},
+              "attackDamgeVo":{"groupId":1,"cardId":3000000001,"skillId":101,"maxHp":3000000000,"maxMp":120,"hp":2000000000,"mp":50,"rage":10,"sp":0,"buffList":[]},
               "defenDamageVos":[{"groupId":2,"cardId":11,"maxHp":420,"maxMp":120,"hp":0,"mp":60,"dhp":420,"buffList":[]},
                                 {"groupId":2,"cardId":12,"maxHp":420,"maxMp":120,"hp":200,"mp":60,"dhp":220,"buffList":[]}]}]}
             """);
+        Assert.True(HBattleDataMgr.actorActive);
+        s.Run(2);
         var hero = map.GetActorInfo(BattleScope.OurGroup, Hero)!;
         Assert.Equal((2_000_000_000L, 50, 10), (hero.hp, hero.mp, hero.rage));
         Assert.Null(HBattleActorMgr.instance.GetActor(2, 11));
@@ -208,8 +213,10 @@ public sealed class BattleRoundTests
             {"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1,"attackSVolist":[{
               "defenDamageVos":[{"groupId":2,"cardId":77,"hp":0},{"groupId":2,"cardId":12,"maxHp":420,"hp":100,"buffList":[]}]}]}
             """);
-        Assert.Equal(1, s.LogLines("names card 77 of group 2, which is not on the map"));
-        Assert.Equal(100, map.enemyList[1].hp);
+        // with no attacker on the map the strike cannot play; the next side switch brings the server's values
+        Assert.Equal(1, s.LogLines("技能不可播放"));
+        Assert.Equal(420, map.enemyList[1].hp);
+        Assert.False(HBattleDataMgr.actorActive);
         s.Run(0.35);
         Assert.Single(s.SentOf(EBattleCmd.CARD_ROUND_OVER));
     }

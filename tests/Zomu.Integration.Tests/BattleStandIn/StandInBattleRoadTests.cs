@@ -31,6 +31,7 @@ public sealed class StandInBattleRoadTests : IDisposable
         var pushes = new List<int>();
         var spoils = new List<(int module, int command)>();
         var (ourWalks, enemyWalks, areaUses, waveChanges) = (0, 0, 0, 0);
+        var (ourHits, enemyHits) = (0, 0);
         JsonObject? end = null;
         for (var turn = 0; end == null; turn++)
         {
@@ -49,7 +50,7 @@ public sealed class StandInBattleRoadTests : IDisposable
                 var reply = b.Wire.Ask(6, 2, StandInBattle.Skill(id, slot, aim.X, aim.Y));
                 Assert.Equal((0, slot), ((int)reply["result"]!, (int)reply["skillType"]!));
                 var attack = b.Wire.Expect(6, 10003);
-                AttackIsComplete(attack, id, 220);
+                AttackIsComplete(attack, id, ref ourHits, OurHit);
                 mirror.Apply(10003, attack);
                 if (slot == 2) areaUses++;
             }
@@ -74,7 +75,7 @@ public sealed class StandInBattleRoadTests : IDisposable
                     Assert.Equal(2, (int)body["offensiveGroupId"]!);
                     Assert.All(body["enemyCards"]!.AsArray(), e => Assert.False((bool)e!["isMoved"]!));
                     mirror.Apply(10005, body);
-                    (var walks, end) = EnemyTurn(b, mirror, pushes);
+                    (var walks, end) = EnemyTurn(b, mirror, pushes, ref enemyHits);
                     enemyWalks += walks;
                     break;
                 case 10014:
@@ -137,7 +138,7 @@ public sealed class StandInBattleRoadTests : IDisposable
     private static BattleHall World(StandInBattle b) => b.World.Battles;
 
     /// <summary>The enemy's turn on the battle clock: each push when its pause is over and not a moment before.</summary>
-    private static (int walks, JsonObject? end) EnemyTurn(StandInBattle b, StandInMirror mirror, List<int> pushes)
+    private static (int walks, JsonObject? end) EnemyTurn(StandInBattle b, StandInMirror mirror, List<int> pushes, ref int enemyHits)
     {
         var walks = 0;
         var pause = BattlePace.Step;
@@ -160,7 +161,7 @@ public sealed class StandInBattleRoadTests : IDisposable
                     pause = BattlePace.Walk(cells, BattleContent.Default.MoveSpeed);
                     break;
                 case 10003:
-                    AttackIsComplete(body, (long)body["mainAttackCardId"]!, 60);
+                    AttackIsComplete(body, (long)body["mainAttackCardId"]!, ref enemyHits, EnemyHit);
                     pause = BattlePace.Skill;
                     break;
                 case 10004:
@@ -209,7 +210,19 @@ public sealed class StandInBattleRoadTests : IDisposable
         Assert.Equal(3, waves.SelectMany(w => w).DistinctBy(c => (long)c["cardId"]!).Count());
     }
 
-    private static void AttackIsComplete(JsonObject attack, long attacker, long dhp)
+    /// <summary>The script's fixed hits of ours, in battle order: a critical, an evaded one, one with extra hits, then plain ones.</summary>
+    private static (long dhp, bool crit, bool eva, string bhp, long absorb) OurHit(int n) => n switch
+    {
+        1 => (150, true, false, "[]", 0),
+        2 => (0, false, true, "[]", 0),
+        3 => (100, false, false, "[40,0,50]", 0),
+        _ => (220, false, false, "[]", 0),
+    };
+
+    /// <summary>The slimes' fixed hits: the second is partly taken by a shield.</summary>
+    private static (long dhp, bool crit, bool eva, string bhp, long absorb) EnemyHit(int n) => n == 2 ? (30, false, false, "[]", 25) : (60, false, false, "[]", 0);
+
+    private static void AttackIsComplete(JsonObject attack, long attacker, ref int count, Func<int, (long, bool, bool, string, long)> expected)
     {
         var single = attack["attackSVolist"]!.AsArray().Single()!.AsObject();
         Assert.Equal(attacker, (long)single["attackDamgeVo"]!["cardId"]!);
@@ -220,6 +233,7 @@ public sealed class StandInBattleRoadTests : IDisposable
             Assert.Equal(DamageKeys, vo.Select(p => p.Key));
             Assert.True((long)vo["maxHp"]! > 0);
         }
-        Assert.All(hits, h => Assert.Equal((dhp, false, false), ((long)h["dhp"]!, (bool)h["crit"]!, (bool)h["eva"]!)));
+        foreach (var h in hits)
+            Assert.Equal(expected(++count), ((long)h["dhp"]!, (bool)h["crit"]!, (bool)h["eva"]!, h["bhp"]!.ToJsonString(), (long)h["Absorbamage"]!));
     }
 }

@@ -35,7 +35,7 @@ internal sealed class BattleRoad : IDisposable
         Road = new RoadHarness(battles: new BattleOptions { Clock = Clock, Pace = pace });
         Road.ToLoginScene();
         Events = new MessageRecorder().Timed(() => Now)
-            .Watch(EMessage.Battle_Move_Finish)
+            .Watch(EMessage.Battle_Move_Finish, EMessage.Battle_Actor_Action_End)
             .WatchArgument(EMessage.Battle_Battleing, EMessage.Battle_Add_Damage, EMessage.Battle_UI_Action_ShowOrHide);
         EngineLog.AddListener(OnLine);
         Road.Client.AfterTick = AfterTick;
@@ -114,9 +114,11 @@ internal sealed class BattleRoad : IDisposable
         Player.Step(Road);
     }
 
-    /// <summary>Every target of each attack push taken this frame holds the push's HP now, or is gone from the map at 0.</summary>
+    /// <summary>Once its playback is over, every target of each attack push holds the push's HP, or is gone from the map at 0.</summary>
     private void CheckAttacks()
     {
+        // a push plays over many frames; it is checked once no actor is busy any more
+        if (HBattleDataMgr.actorActive) return;
         for (; _checkedPushes < Pushes.Count; _checkedPushes++)
         {
             var (_, command, body) = Pushes[_checkedPushes];

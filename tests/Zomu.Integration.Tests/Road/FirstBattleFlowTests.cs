@@ -127,7 +127,10 @@ public sealed class FirstBattleFlowTests
         foreach (var ours in b.Sent.Where(f => f.command == (int)EBattleCmd.USE_SKILL))
         {
             var push = First(b.Pushes, (int)EBattleCmd.PUSH_ATTACK, ours.time);
-            Gap(push.time, First(b.Sent, (int)EBattleCmd.CARD_ROUND_OVER, push.time).time, HBattleAutoMgr.RoundOverDelay, "a turn-ending strike to its round-over");
+            // the strike plays first; the round-over follows the end of its playback
+            var played = b.Events.TimeOf("Battle_Actor_Action_End", push.time);
+            Assert.True(played > push.time, "the strike plays over time");
+            Gap(played, First(b.Sent, (int)EBattleCmd.CARD_ROUND_OVER, push.time).time, HBattleAutoMgr.RoundOverDelay, "a turn-ending strike's end to its round-over");
         }
 
         // the enemy's turn: its side switch, its walks and strikes on our cards

@@ -26,6 +26,9 @@ public sealed class BattleField
 
     public Random Random { get; }
 
+    /// <summary>How many hits each of the script's outcomes has named so far, for the outcomes of one use.</summary>
+    public Dictionary<BattleScriptOutcome, int> OutcomeHits { get; } = new();
+
     /// <summary>Our cards, dead and removed ones too, in the script's order.</summary>
     public List<BattleUnit> AllOurs { get; }
 

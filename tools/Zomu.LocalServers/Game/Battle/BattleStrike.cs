@@ -23,18 +23,22 @@ public static class BattleStrike
         foreach (var target in targets)
         {
             var hostile = target.EnemySide != attacker.EnemySide;
-            var (dhp, crit, eva) = hostile ? Hit(field, attacker, target, skill) : (0L, false, false);
-            if (dhp > 0)
+            var (dhp, crit, eva, bhp, absorb) = hostile ? Hit(field, attacker, target, skill) : (0L, false, false, new List<long>(), 0L);
+            var loss = dhp + bhp.Sum();
+            if (loss > 0)
             {
                 struck = true;
-                target.Card.hp = Math.Max(0, target.Card.hp - dhp);
+                target.Card.hp = Math.Max(0, target.Card.hp - loss);
                 target.Card.rage += content.DefenderRage;
                 if (target.Card.hp == 0) a.rage += content.KillerRage;
             }
             if (!eva && skill.StatePlus != 0 && target.Alive && content.Buff(skill.StatePlus) != null && Chance(field, skill.Prob))
                 target.AddBuff(skill.StatePlus, content);
             Clamp(target);
-            entries.Add(State(target, skill.Id, dhp, crit, eva, hostile ? Restrain(attacker.Row.Element, target.Row.Element).type : 0));
+            var entry = State(target, skill.Id, dhp, crit, eva, hostile ? Restrain(attacker.Row.Element, target.Row.Element).type : 0);
+            entry.bhp = bhp;
+            entry.Absorbamage = absorb;
+            entries.Add(entry);
         }
         if (struck) a.rage += content.AttackerRage;
         Clamp(attacker);
@@ -63,9 +67,22 @@ public static class BattleStrike
         _ => (0, 0),
     };
 
-    /// <summary>The first of the script's outcomes that names this hit, or none.</summary>
-    public static BattleScriptOutcome? Fixed(BattleScript script, BattleUnit attacker, BattleUnit target, int skillId) =>
-        script.outcomes.FirstOrDefault(o => (o.skill == 0 || o.skill == skillId) && Names(o.attacker, attacker) && Names(o.target, target));
+    /// <summary>
+    /// The outcome that decides this hit: each rule of one use counts the hits it names and decides only its own,
+    /// so every rule that names the hit counts it, whichever decides.
+    /// </summary>
+    public static BattleScriptOutcome? Fixed(BattleField field, BattleUnit attacker, BattleUnit target, int skillId)
+    {
+        BattleScriptOutcome? decided = null;
+        foreach (var o in field.Script.outcomes)
+        {
+            if ((o.skill != 0 && o.skill != skillId) || !Names(o.attacker, attacker) || !Names(o.target, target)) continue;
+            var hits = field.OutcomeHits.GetValueOrDefault(o) + 1;
+            field.OutcomeHits[o] = hits;
+            if (decided == null && (o.use == 0 || o.use == hits)) decided = o;
+        }
+        return decided;
+    }
 
     private static bool Names(string who, BattleUnit unit) => who switch
     {
@@ -75,9 +92,16 @@ public static class BattleStrike
         _ => unit.Card.alias == who,
     };
 
-    private static (long dhp, bool crit, bool eva) Hit(BattleField field, BattleUnit attacker, BattleUnit target, BattleSkill skill)
+    private static (long dhp, bool crit, bool eva, List<long> bhp, long absorb) Hit(BattleField field, BattleUnit attacker, BattleUnit target, BattleSkill skill)
     {
-        if (Fixed(field.Script, attacker, target, skill.Id) is { } rule) return rule.eva ? (0, false, true) : (rule.dhp, rule.crit, false);
+        if (Fixed(field, attacker, target, skill.Id) is { } rule)
+            return rule.eva ? (0, false, true, new List<long>(), 0) : (rule.dhp, rule.crit, false, [.. rule.bhp], rule.absorb);
+        var (dhp, crit, eva) = Drawn(field, attacker, target, skill);
+        return (dhp, crit, eva, new List<long>(), 0);
+    }
+
+    private static (long dhp, bool crit, bool eva) Drawn(BattleField field, BattleUnit attacker, BattleUnit target, BattleSkill skill)
+    {
         var (a, t) = (attacker.Row, target.Row);
         var random = field.Random;
         if (random.NextDouble() < Math.Clamp((10000.0 - a.Hit + t.Eva) / 20000, 0, 0.5)) return (0, false, true);

@@ -62,6 +62,9 @@ public sealed class HBattleResCache : PureSingleton<HBattleResCache>
         _cache.Clear();
     }
 
+    /// <summary>An effect template as if it had been loaded, for hosts that build effects without bundles.</summary>
+    internal static void PutFx(string name, GameObject template) => instance._cache[ResRule.FX_PATH + name] = template;
+
     private object? Load(string key, string extension, Func<object?> load)
     {
         if (_cache.TryGetValue(key, out var kept)) return kept;

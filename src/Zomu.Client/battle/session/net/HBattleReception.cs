@@ -5,7 +5,8 @@ namespace Zomu.Client.Battle.Session;
 /// <summary>
 /// Receiver of the battle module: every reply and push reaches its battle manager from here. Every message
 /// closes the wait indicator first, pushes and dropped ones included. Pushes that need a running battle, its
-/// scene or its map are dropped without one.
+/// scene or its map are dropped without one; those that change the map wait while an actor is busy
+/// (<see cref="HBattlePushQueue"/>), replies never do.
 /// </summary>
 [ReceptionOf(ENetModule.Battle)]
 public sealed class HBattleReception : NetBaseReception<HBattleReception>
@@ -13,6 +14,13 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         UIWaiting.Hide();
+        if (HBattlePushQueue.instance.Hold(mCmd, json)) return;
+        Dispatch(mCmd, json);
+    }
+
+    /// <summary>One message to its manager; held pushes come here when their turn comes.</summary>
+    internal void Dispatch(int mCmd, string json)
+    {
         var cmd = (EBattleCmd)mCmd;
         switch (cmd)
         {

@@ -50,6 +50,8 @@ internal sealed class BattleScriptCheck
             if (!names.Contains(o.attacker) || !names.Contains(o.target)) Fail($"outcome {o.attacker} -> {o.target}: name an alias, \"ours\", \"enemy\" or \"*\"");
             if (o.skill != 0 && _content.Skill(o.skill) == null) Fail("outcome skill " + o.skill + " has no skill row");
             if (o.dhp < 0) Fail("outcome dhp must not be negative");
+            if (o.absorb < 0 || o.bhp.Exists(b => b < 0)) Fail("outcome absorb and bhp must not be negative");
+            if (o.use < 0) Fail("outcome use counts hits from 1");
         }
     }
 

@@ -17,7 +17,7 @@ public class DamageVo
     public long dhp;
 
     /// <summary>HP after the hit.</summary>
-    public int hp;
+    public long hp;
 
     public int mp;
     public int rage;

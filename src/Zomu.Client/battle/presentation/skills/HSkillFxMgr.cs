@@ -20,9 +20,42 @@ public sealed class HSkillFxMgr : PureSingletonForcible<HSkillFxMgr>
         if (string.IsNullOrEmpty(fxName) || string.IsNullOrEmpty(skeleton) || model == null) return null;
         if (GameObjectUtil.FindSkeletonInChildren(model, skeleton) is not { } bone) return null;
         var fx = HSkillUtil.PlayFx(fxName, bone, Vector3.Zero);
-        // a later effect of the same key takes the entry; the earlier one plays on until it ends by itself
-        if (fx != null) fxDic[fxName + skeleton] = fx;
+        // a weapon kept under a taken key would never be taken off again, so the earlier one goes now
+        if (fx != null) Keep(fxName + skeleton, fx);
         return fx;
+    }
+
+    /// <summary>The effect on the transform at its origin, not kept.</summary>
+    public Transform? PlayFx(string? fxName, Transform? model)
+    {
+        if (string.IsNullOrEmpty(fxName) || model == null) return null;
+        return HSkillUtil.PlayFx(fxName, model, Vector3.Zero);
+    }
+
+    /// <summary>The effect standing on a cell of the battle map, not kept.</summary>
+    public Transform? PlayFx(string? fxName, Vector2 cell) => string.IsNullOrEmpty(fxName) ? null : HSkillUtil.PlayFx(fxName, cell);
+
+    /// <summary>A super skill's ground effect on the attacker, kept under its own name until the skill ends.</summary>
+    public Transform? PlayBigSkillFx(string? fxName, Transform? model)
+    {
+        if (string.IsNullOrEmpty(fxName) || model == null) return null;
+        var fx = HSkillUtil.PlayFx(fxName, model, Vector3.Zero);
+        if (fx != null) Keep(fxName, fx);
+        return fx;
+    }
+
+    /// <summary>Takes off the effect kept under that effect and bone (an empty bone for a ground effect); nothing when none is kept.</summary>
+    public void DestroyFx(string? fxName, string? skeleton)
+    {
+        if (string.IsNullOrEmpty(fxName)) return;
+        if (!fxDic.Remove(fxName + skeleton, out var fx)) return;
+        if (fx != null) EngineObject.Destroy(fx.gameObject);
+    }
+
+    private void Keep(string key, Transform fx)
+    {
+        if (fxDic.TryGetValue(key, out var earlier) && earlier != null && earlier != fx) EngineObject.Destroy(earlier.gameObject);
+        fxDic[key] = fx;
     }
 
     /// <summary>
@@ -39,6 +72,10 @@ public sealed class HSkillFxMgr : PureSingletonForcible<HSkillFxMgr>
 
     public override void Dispose()
     {
+        foreach (var fx in fxDic.Values)
+        {
+            if (fx != null) EngineObject.Destroy(fx.gameObject);
+        }
         fxDic.Clear();
         base.Dispose();
     }

@@ -3,10 +3,13 @@ namespace Zomu.Client.Battle.Presentation;
 /// <summary>Loads the effects and sounds of an actor's skills into the battle's cache before the battle needs them.</summary>
 public static class HSkillCacheMgr
 {
-    /// <summary>Every effect and sound the timelines of the actor's nine skill slots name; missing ones are only logged by their loader.</summary>
+    /// <summary>
+    /// Every effect and sound the timelines of the actor's skills name, from its attack to its second passive spirit
+    /// skill; the third active spirit skill loads on first use. Missing ones are only logged by their loader.
+    /// </summary>
     public static void CacheAllSkillResource(HBattleActorInfo actorInfo)
     {
-        for (var type = (int)ESkillType.Attack; type <= (int)ESkillType.ActiveSpirit3; type++)
+        for (var type = (int)ESkillType.Attack; type <= (int)ESkillType.PassiveSpirit2; type++)
         {
             if (actorInfo.GetSkill(type)?.cfgEffect is not { } effect) continue;
             foreach (var fx in new[] { effect.startSelfFx, effect.startTargetFx, effect.flyFx, effect.flyExplosionFx, effect.hitFx })
