@@ -49,6 +49,9 @@ public sealed class HUIPlotText : Behaviour
         instance.ShowText(actorInfo, text);
     }
 
+    /// <summary>Forgets the shared bubble, whose object went with the battle map.</summary>
+    public static void Forget() => instance = null;
+
     /// <summary>Hides the bubble and runs its handler, once.</summary>
     public static void Hide()
     {
