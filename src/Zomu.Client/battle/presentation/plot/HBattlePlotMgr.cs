@@ -18,6 +18,9 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
     /// <summary>Counts the steps begun; a continuation of an earlier step, or of an earlier plot, is ignored.</summary>
     private int _stepToken;
 
+    /// <summary>The card on turn when the plot began.</summary>
+    private HBattleActorInfo? _actorBefore;
+
     /// <summary>Called once when the current plot finishes; none for previews.</summary>
     public Handler? finishHandler;
 
@@ -171,6 +174,9 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
     public void PlotFinish()
     {
         if (HBattleDataMgr.isSkipPlot) return;
+        // the steps gave the turn to their actors only to show them; the battle's own turn must start afresh, or
+        // naming the same card again after the plot would be taken as no change
+        if (isPlaying && !ReferenceEquals(HBattleDataMgr.curActorInfo, _actorBefore)) HBattleDataMgr.SetActivityActor(null, false);
         isPlaying = false;
         isPlotEdit = false;
         index = 0;
@@ -226,6 +232,7 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
 
     private void Begin(bool announce)
     {
+        _actorBefore = HBattleDataMgr.curActorInfo;
         isPlaying = true;
         if (announce) MessageCenter.PostMessage(EMessage.Battle_Play_Plot, true);
         index = 0;
