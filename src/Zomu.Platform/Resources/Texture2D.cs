@@ -51,17 +51,7 @@ public sealed class Texture2D : IReleasableAsset
             EngineLog.Error($"texture '{name}'{where} is not a PNG image ({data.Length} bytes without the PNG signature)");
             return null;
         }
-        try
-        {
-            var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
-            return new Texture2D(name, image.Width, image.Height, image.Data);
-        }
-        catch (Exception e)
-        {
-            // the decoder signals broken data with assorted exception types; each is the same bad input here
-            EngineLog.Error($"texture '{name}'{where} does not decode as PNG: {e.Message}");
-            return null;
-        }
+        return Decode(name, data, $"texture '{name}'{where}", "PNG");
     }
 
     /// <summary>
@@ -79,6 +69,11 @@ public sealed class Texture2D : IReleasableAsset
             EngineLog.Error($"picture '{name}'{where} is neither PNG nor JPEG ({data.Length} bytes)");
             return null;
         }
+        return Decode(name, data, $"picture '{name}'{where}", "JPEG");
+    }
+
+    private static Texture2D? Decode(string name, byte[] data, string what, string format)
+    {
         try
         {
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
@@ -86,7 +81,8 @@ public sealed class Texture2D : IReleasableAsset
         }
         catch (Exception e)
         {
-            EngineLog.Error($"picture '{name}'{where} does not decode as JPEG: {e.Message}");
+            // the decoder signals broken data with assorted exception types; each is the same bad input here
+            EngineLog.Error($"{what} does not decode as {format}: {e.Message}");
             return null;
         }
     }

@@ -11,8 +11,18 @@ public sealed class StandInBattlePlotReportTests
 {
     private static JsonObject Card(long id, int baseId, int x, int y, int d, long hp, long maxHp = 0, string alias = "") => new()
     {
-        ["groupId"] = 0, ["cardId"] = id, ["baseCardId"] = baseId, ["x"] = x, ["y"] = y, ["d"] = d, ["hp"] = hp, ["maxHp"] = maxHp,
-        ["mp"] = 0, ["maxMp"] = 0, ["rage"] = 0, ["alias"] = alias,
+        ["groupId"] = 0,
+        ["cardId"] = id,
+        ["baseCardId"] = baseId,
+        ["x"] = x,
+        ["y"] = y,
+        ["d"] = d,
+        ["hp"] = hp,
+        ["maxHp"] = maxHp,
+        ["mp"] = 0,
+        ["maxMp"] = 0,
+        ["rage"] = 0,
+        ["alias"] = alias,
     };
 
     [Fact]

@@ -594,12 +594,22 @@ public sealed class LocalBattle
             Log($"the battle start puts the plot's card {c.cardId} on ({c.x},{c.y}), which is no free cell; refused");
             return;
         }
-        var unit = Make(new BattleScriptCard
+        var reported = new BattleScriptCard
         {
-            monster = c.baseCardId, cardId = c.cardId, x = c.x, y = c.y, d = c.d, alias = c.alias, level = c.level > 0 ? c.level : null,
-            hp = c.maxHp > 0 ? Math.Max(1, c.hp) : null, maxHp = c.maxHp > 0 ? c.maxHp : null, mp = c.mp, maxMp = c.maxMp > 0 ? c.maxMp : null,
+            monster = c.baseCardId,
+            cardId = c.cardId,
+            x = c.x,
+            y = c.y,
+            d = c.d,
+            alias = c.alias,
+            level = c.level > 0 ? c.level : null,
+            hp = c.maxHp > 0 ? Math.Max(1, c.hp) : null,
+            maxHp = c.maxHp > 0 ? c.maxHp : null,
+            mp = c.mp,
+            maxMp = c.maxMp > 0 ? c.maxMp : null,
             rage = c.rage,
-        }, row, enemySide ? EnemyGroup : OurGroup, c.cardId, enemySide, Field.Content);
+        };
+        var unit = Make(reported, row, enemySide ? EnemyGroup : OurGroup, c.cardId, enemySide, Field.Content);
         Field.Join(unit, enemySide);
         Log($"the battle start adds the plot's card {c.cardId} (monster {c.baseCardId}) on ({c.x},{c.y}) to {(enemySide ? "the enemy" : "our side")}");
     }

@@ -13,8 +13,6 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
     /// <summary>Logged when a preview is asked for with no plot loaded.</summary>
     public const string NoPlotError = "请先加载一段剧情";
 
-    private readonly Handler _next;
-
     /// <summary>Counts the steps begun; a continuation of an earlier step, or of an earlier plot, is ignored.</summary>
     private int _stepToken;
 
@@ -48,7 +46,6 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
 
     public HBattlePlotMgr()
     {
-        _next = NextPlot;
         // plots also run in the editor scenes, which have no battle map of their own
         HBattleMap.timeMgr ??= new TimerManager();
         HBattleMap.scaleTimeMgr ??= new TimerScaleManager();
