@@ -36,6 +36,7 @@ public sealed class StandInBattlePlotReportTests
             ["ourarmy"] = new JsonArray(Card(b.Hero, 0, 5, 3, 1, 999999)),
             ["enemy"] = new JsonArray(
                 Card(999_950, 116, 6, 6, 2, 500, 900, "C1"),
+                Card(999_953, 116, 5, 5, 2, 0, 900, "C9"),
                 Card(999_951, 99_999, 6, 7, 2, 100, 100),
                 Card(123, 1001, 7, 7, 2, 100, 100),
                 Card(999_952, 116, 4, 4, 2, 100, 100),
@@ -51,7 +52,7 @@ public sealed class StandInBattlePlotReportTests
 
         var summoned = Assert.Single(field.Enemies, u => u.CardId == 999_950);
         Assert.Equal((new BattleCell(6, 6), 500L, "C1"), (summoned.Cell, summoned.Card.hp, summoned.Card.alias));
-        Assert.DoesNotContain(field.Enemies, u => u.CardId is 999_951 or 123 or 999_952);
+        Assert.DoesNotContain(field.Enemies, u => u.CardId is 999_951 or 123 or 999_952 or 999_953);
 
         // a known card whose reported cell another holds keeps its own cell and takes the rest
         var slime = field.Enemies.Single(u => u.CardId == 11);

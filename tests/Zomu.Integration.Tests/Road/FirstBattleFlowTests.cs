@@ -73,7 +73,7 @@ public sealed class FirstBattleFlowTests
         var startBody = Body(start);
         // the walk and the teleport are the plot's changes; the summoned card died in it and is not reported
         var moved = Assert.Single(startBody["ourarmy"]!.AsArray())!;
-        Assert.Equal((b.Map.roleList[1].cardId, 2, 3), ((long)moved["cardId"]!, (int)moved["x"]!, (int)moved["y"]!));
+        Assert.Equal((b.Map.roleList[1].cardId, 1, 3), ((long)moved["cardId"]!, (int)moved["x"]!, (int)moved["y"]!));
         var teleported = Assert.Single(startBody["enemy"]!.AsArray())!;
         Assert.Equal((12L, 6, 5), ((long)teleported["cardId"]!, (int)teleported["x"]!, (int)teleported["y"]!));
         Assert.Null(startBody["deleteVo"]);

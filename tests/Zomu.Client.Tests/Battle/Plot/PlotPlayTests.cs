@@ -173,17 +173,19 @@ public sealed class PlotPlayTests : IDisposable
         Assert.Equal(box, shown.name);
     }
 
-    [Theory]
-    [InlineData(0, 1f)]
-    [InlineData(60, 60f)]
-    public void A_dialogue_background_of_alpha_zero_is_opaque(int alpha, float shown)
+    [Fact]
+    public void A_dialogue_without_a_background_picture_draws_nothing_over_the_map_and_still_takes_the_tap()
     {
         Field();
         var step = Step(EPlotType.卡牌对话, "hero", "plot_1_1_line_a");
-        step.alpha = alpha;
+        step.alpha = 1;
         LevelPlot(step);
         Plots.StartPlot(1, 1, _finish);
-        Assert.Equal(shown, Panel<UIPlotDialoguePanel>(EPanelID.PlotDialogue).Bg!.alpha);
+        var panel = Panel<UIPlotDialoguePanel>(EPanelID.PlotDialogue);
+        Assert.Equal(0f, panel.Bg!.alpha);
+        _ui.Click(0, 200);
+        Assert.False(panel.IsShown);
+        Assert.Equal(1, _finished);
     }
 
     [Fact]

@@ -584,6 +584,11 @@ public sealed class LocalBattle
             Log($"the battle start moves card {c.cardId} to ({card.x},{card.y}) facing {card.d} with {card.hp} HP");
             return;
         }
+        if (c.hp <= 0 && c.cardId > PlotCardIdBase)
+        {
+            Log($"the battle start reports the plot's card {c.cardId} without HP; it dies on the client and is not added");
+            return;
+        }
         if (c.cardId <= PlotCardIdBase || Field.Content.Unit(1, c.baseCardId) is not { } row)
         {
             Log($"the battle start reports card {c.cardId} (monster {c.baseCardId}), which is neither in the battle nor a plot's card of a known monster; refused");
@@ -603,7 +608,7 @@ public sealed class LocalBattle
             d = c.d,
             alias = c.alias,
             level = c.level > 0 ? c.level : null,
-            hp = c.maxHp > 0 ? Math.Max(1, c.hp) : null,
+            hp = c.maxHp > 0 ? c.hp : null,
             maxHp = c.maxHp > 0 ? c.maxHp : null,
             mp = c.mp,
             maxMp = c.maxMp > 0 ? c.maxMp : null,

@@ -62,7 +62,8 @@ public sealed class UIPlotDialoguePanel : UIBasePanel
             {
                 Bg.mainTexture = PlotNames.IsCatalogueName(step.background) && step.background.Length > 0 ? AssetMgr.LoadTexture(step.background) : null;
             }
-            Bg.alpha = step.alpha != 0 ? step.alpha : 1f;
+            // without a picture the background is only the tap area: nothing is drawn over the map
+            Bg.alpha = Bg.mainTexture == null ? 0f : step.alpha != 0 ? step.alpha : 1f;
         }
         TimerManager.instance.DoOnce(ShowTime, _hide, true);
     }
