@@ -21,6 +21,7 @@ public static class ClientReset
         HBattleMap.RemoveTimers();
         HBattleMoveUtil.Cancel();
         HBattleActorUtil.actorPrefab = null;
+        HUIPlotText.Forget();
         MyUICamera.instance = null;
         TeamNeed.NeedNum = 0;
         JumpMapper.arg_one = 0;
@@ -52,6 +53,8 @@ public static class ClientReset
         AssetBundleManager.instance.ResetForTests();
         // a switch left running by a host that is gone would hold every later switch back
         LoadLevelMgr.instance.ResetForTests();
+        PlotCfgHelper.instance.ResetForTests();
+        UIPlotEditFile.Reset();
         UILogicManager.instance.ResetForTests();
         SDKChannel.ResetForTests();
         SettingData.ResetForTests();

@@ -32,4 +32,22 @@ public class DIYCharaModel
 
     /// <summary>Every new character holds one, not a draft.</summary>
     public EditDiyNoSave IsNoSave = new();
+
+    /// <summary>
+    /// The picture addresses to download for the character: a 3D template's texture first, then the pixel sheets,
+    /// the icon and the portrait; texts that are no address are left out, and each address once.
+    /// </summary>
+    public List<string> UrlList()
+    {
+        var urls = new List<string>();
+        foreach (var url in new[]
+                 {
+                     ThreeDTexture, edit_stand_texture, edit_move_texture, edit_Attack_texture, edit_eva_texture,
+                     edit_skill_texture, edit_Aoe_texture, edit_chara_icon, edit_chara_texture,
+                 })
+        {
+            if (StringUtil.IsHttp(url) && !urls.Contains(url!)) urls.Add(url!);
+        }
+        return urls;
+    }
 }

@@ -8,6 +8,8 @@ public sealed class Texture2D : IReleasableAsset
 {
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    private static readonly byte[] JpegSignature = [0xFF, 0xD8, 0xFF];
+
     private byte[] _rgba;
 
     public Texture2D(string name, int width, int height, byte[] rgba)
@@ -49,6 +51,29 @@ public sealed class Texture2D : IReleasableAsset
             EngineLog.Error($"texture '{name}'{where} is not a PNG image ({data.Length} bytes without the PNG signature)");
             return null;
         }
+        return Decode(name, data, $"texture '{name}'{where}", "PNG");
+    }
+
+    /// <summary>
+    /// Decodes a picture that came from outside: a PNG or a JPEG, told by its first bytes; anything else, or data
+    /// that does not decode, is logged as an error naming the picture and gives null.
+    /// </summary>
+    public static Texture2D? LoadPicture(string name, byte[] data, string? origin = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.AsSpan().StartsWith(PngSignature)) return LoadImage(name, data, origin);
+        var where = origin is null ? "" : $" from {origin}";
+        if (!data.AsSpan().StartsWith(JpegSignature))
+        {
+            EngineLog.Error($"picture '{name}'{where} is neither PNG nor JPEG ({data.Length} bytes)");
+            return null;
+        }
+        return Decode(name, data, $"picture '{name}'{where}", "JPEG");
+    }
+
+    private static Texture2D? Decode(string name, byte[] data, string what, string format)
+    {
         try
         {
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
@@ -57,7 +82,7 @@ public sealed class Texture2D : IReleasableAsset
         catch (Exception e)
         {
             // the decoder signals broken data with assorted exception types; each is the same bad input here
-            EngineLog.Error($"texture '{name}'{where} does not decode as PNG: {e.Message}");
+            EngineLog.Error($"{what} does not decode as {format}: {e.Message}");
             return null;
         }
     }

@@ -4,6 +4,7 @@ using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Util;
 using Zomu.Client.Pve;
 using Zomu.Client.UI;
 
@@ -79,18 +80,33 @@ public sealed class BattleStartTests
     }
 
     [Fact]
-    public void A_plot_row_for_the_wave_counts_as_absent_so_the_show_still_plays_and_says_so_once()
+    public void A_wave_plot_replaces_the_opening_show_and_the_start_reports_what_it_changed()
     {
         using var s = new BattleScope(scene: true);
-        // the sample plot of the first level: plots are kept for the process, so it must be the content's own
-        foreach (var (key, text) in Zomu.Client.Tests.Config.ContentFiles.Resources("plotconfig")) s.Tables.Plot(key, text);
+        s.Watch(EMessage.Battle_Play_Plot);
+        var steps = new List<PlotCfgStep>
+        {
+            new() { stepId = 1, plotType = EPlotType.显示机甲, modelAlias = "hero,bron,slime1", delayTime = 100 },
+            new() { stepId = 2, plotType = EPlotType.显示机甲, modelAlias = "slime2", cameraFocus = false },
+            new() { stepId = 3, plotType = EPlotType.传送机甲, modelAlias = "slime2", x = 6, y = 5, d = 1, delayTime = 800 },
+        };
+        s.Tables.Plot("1_1", Util.ToJson(new PlotCfg { id = "1_1", stepList = steps }));
         MapUp();
         Process.PlayPrelude();
         Process.PlayPlot(EPlotCondition.MapLoad, 1);
-        Assert.True(Shown(11));
-        s.Run(2);
-        Assert.Single(s.SentOf(EBattleCmd.STARTBATTLE));
-        Assert.Equal(1, s.LogLines("plot 1_1 is not played"));
+        Assert.True(HBattlePlotMgr.instance.isPlaying);
+        Assert.True(Shown(Hero) && Shown(11), "the plot shows the cards itself, all at once, not 100 ms apart");
+        s.Run(0.5);
+        Assert.False(Shown(12), "the teleported card is out of view until it reappears");
+        Assert.Empty(s.SentOf(EBattleCmd.STARTBATTLE));
+        s.Run(0.5);
+        Assert.True(Shown(12));
+        var start = Assert.Single(s.SentOf(EBattleCmd.STARTBATTLE));
+        var enemy = Assert.Single(start["enemy"]!.AsArray());
+        Assert.Equal(12, (long)enemy!["cardId"]!);
+        Assert.Equal((6, 5, 1), ((int)enemy["x"]!, (int)enemy["y"]!, (int)enemy["d"]!));
+        Assert.Equal([true, false], s.Posted.Where(p => p.msg == EMessage.Battle_Play_Plot).Select(p => (bool)p.arg!));
+        Assert.Empty(HBattleActorMgr.instance.enemyHideList.Concat(HBattleActorMgr.instance.roleHideList));
     }
 
     [Fact]

@@ -31,6 +31,8 @@ internal sealed class TableScope : IDisposable
         _previousPlotReader = ConfigSource.PlotReader;
         ConfigSource.MapReader = name => ReadText(_maps, name);
         ConfigSource.PlotReader = key => ReadText(_plots, key);
+        // plots read through an earlier scope's reader are not this scope's
+        Zomu.Client.Config.PlotCfgHelper.instance.ResetForTests();
         _console = EngineLog.ConsoleEnabled;
         EngineLog.ConsoleEnabled = false;
         EngineLog.AddListener(Listen);
@@ -90,6 +92,7 @@ internal sealed class TableScope : IDisposable
         ConfigSource.Reader = _previousReader;
         ConfigSource.MapReader = _previousMapReader;
         ConfigSource.PlotReader = _previousPlotReader;
+        Zomu.Client.Config.PlotCfgHelper.instance.ResetForTests();
         foreach (var reload in _reloads) reload();
     }
 

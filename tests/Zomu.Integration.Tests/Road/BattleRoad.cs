@@ -36,7 +36,7 @@ internal sealed class BattleRoad : IDisposable
         Road.ToLoginScene();
         Events = new MessageRecorder().Timed(() => Now)
             .Watch(EMessage.Battle_Move_Finish, EMessage.Battle_Actor_Action_End)
-            .WatchArgument(EMessage.Battle_Battleing, EMessage.Battle_Add_Damage, EMessage.Battle_UI_Action_ShowOrHide);
+            .WatchArgument(EMessage.Battle_Battleing, EMessage.Battle_Add_Damage, EMessage.Battle_UI_Action_ShowOrHide, EMessage.Battle_Play_Plot);
         EngineLog.AddListener(OnLine);
         Road.Client.AfterTick = AfterTick;
     }

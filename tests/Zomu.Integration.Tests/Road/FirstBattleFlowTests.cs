@@ -1,3 +1,4 @@
+using Zomu.Client.Battle.Presentation;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -57,27 +58,30 @@ public sealed class FirstBattleFlowTests
         Assert.NotNull(GameObject.Find(HBattleScene.CameraParentName)?.transform.Find(HBattleScene.MainCameraName));
         Assert.True(b.Events.TimeOf("push 10001") <= b.Events.TimeOf("loading loading 0%"));
 
-        // the opening: the map's panels, a second later the prelude, 2.2 s later the enemies one by one, then ours
+        // the opening: the map's panels, a second later the prelude, 2.2 s later level 1's plot in place of the show
         var hero = b.Map.roleList[0];
-        var bron = b.Map.roleList[1];
         var mapUp = b.Events.TimeOf("open BattleFiexd");
         var prelude = b.Events.TimeOf("open BattlePrelude");
         Gap(mapUp, prelude, 1000, "map to prelude");
-        var slime1 = b.Events.TimeOf("show 11");
-        var slime2 = b.Events.TimeOf("show 12");
-        var shownHero = b.Events.TimeOf("show " + hero.cardId);
-        var shownBron = b.Events.TimeOf("show " + bron.cardId);
+        var plot = b.Events.TimeOf("Battle_Play_Plot True");
+        Gap(prelude, plot, 2200, "prelude to the plot");
+        Assert.Equal(plot, b.Events.TimeOf("Battle_UI_Action_ShowOrHide False", plot));
+        var plotEnd = b.Events.TimeOf("Battle_Play_Plot False", plot);
+        foreach (var card in new[] { hero.cardId, b.Map.roleList[1].cardId, 11, 12 })
+            Assert.True(b.Events.TimeOf("show " + card, plot) < plotEnd, "the plot brings card " + card + " into view");
+        // two dialogues and the narration, each left to its five seconds, and the black screen of three lines
+        Assert.Equal(3, b.Events.OpenedWithData.Count(v => v.id == EPanelID.PlotDialogue && v.data.data is PlotDialogueVo));
+        Assert.Equal(1, b.Events.OpenedWithData.Count(v => v.id == EPanelID.PlotBlackScene));
+        Assert.True(plotEnd - plot > 3 * 5 + 7.5, "the panels held the plot: " + (plotEnd - plot));
         var start = First(b.Sent, (int)EBattleCmd.STARTBATTLE);
-        Gap(prelude, slime1, 2200, "prelude to the first enemy");
-        Gap(slime1, slime2, 100, "between the enemies");
-        Gap(slime2, shownHero, 800, "the last enemy to our first card");
-        Gap(shownHero, shownBron, 300, "between our cards");
-        Gap(shownBron, start.time, 500, "our last card to START_BATTLE");
+        Assert.True(start.time >= plotEnd);
         var startBody = Body(start);
-        Assert.Empty(startBody["ourarmy"]!.AsArray());
-        Assert.Empty(startBody["enemy"]!.AsArray());
+        // the walk and the teleport are the plot's changes; the summoned card died in it and is not reported
+        var moved = Assert.Single(startBody["ourarmy"]!.AsArray())!;
+        Assert.Equal((b.Map.roleList[1].cardId, 1, 3), ((long)moved["cardId"]!, (int)moved["x"]!, (int)moved["y"]!));
+        var teleported = Assert.Single(startBody["enemy"]!.AsArray())!;
+        Assert.Equal((12L, 6, 5), ((long)teleported["cardId"]!, (int)teleported["x"]!, (int)teleported["y"]!));
         Assert.Null(startBody["deleteVo"]);
-        Assert.Null(JsonNode.Parse(b.Road.FramesOf(6, 7)[0].body)!["deleteVo"]);
 
         // the reply: a map of killing all has no flags, so the ready-fight screen opens at once; the battle 2 s later
         var reply = First(b.Replies, (int)EBattleCmd.STARTBATTLE);
@@ -107,7 +111,9 @@ public sealed class FirstBattleFlowTests
         b.Road.Client.RunFrames(3);
         Assert.True(HBattleDataMgr.actorActive, "the card walks");
         Assert.NotEqual(walkedTo, heroActor.transform.localPosition);
-        b.RunUntil(() => b.Events.Timeline.Any(t => t.what == "Battle_Move_Finish"), "the end of the walk");
+        // the plot's own walk ended long before; this walk's end comes after its confirmation
+        var confirmed = b.Events.TimeOf("push 10002");
+        b.RunUntil(() => b.Events.Timeline.Any(t => t.what == "Battle_Move_Finish" && t.time > confirmed), "the end of the walk");
         Assert.Equal(walkedTo, heroActor.transform.localPosition);
         Assert.Equal(cell, hero.vector2);
 
@@ -142,9 +148,9 @@ public sealed class FirstBattleFlowTests
         // the second wave: its enemy shown, START_BATTLE naming it with the first wave's dead, the battle at once after the reply
         var wave = First(b.Pushes, (int)EBattleCmd.PUSH_CHANGE_WAVE);
         Assert.True(First(b.Pushes, (int)EBattleCmd.PUSH_CHANGEWAVE_DataComparison).time <= wave.time);
-        var wolf = b.Events.TimeOf("show 21", wave.time);
+        var wavePlotEnd = b.Events.TimeOf("Battle_Play_Plot False", b.Events.TimeOf("Battle_Play_Plot True", wave.time));
         var waveStart = First(b.Sent, (int)EBattleCmd.STARTBATTLE, wave.time);
-        Gap(wolf, waveStart.time, HBattleProcessMgr.EnemyShowEnd + HBattleProcessMgr.OurShowEnd, "the wave's show to its START_BATTLE");
+        Assert.True(b.Events.TimeOf("show 21", wave.time) < wavePlotEnd && waveStart.time >= wavePlotEnd, "the wave's plot shows its enemy, then the start");
         var waveBody = Body(waveStart);
         Assert.Contains(waveBody["enemy"]!.AsArray(), c => (long)c!["cardId"]! == 21);
         Assert.Equal([11L, 12L], waveBody["deleteVo"]!.AsArray().Select(d => (long)d!["battleId"]!).Order());
@@ -155,8 +161,11 @@ public sealed class FirstBattleFlowTests
         // the win: a second later the banner, two seconds after it the win screen; the story's screen to return to
         var end = First(b.Pushes, (int)EBattleCmd.PUSH_BATTLE_END_NORMAL);
         Assert.Equal(1, (int)Body(end)["winnerGroup"]!);
+        // the win plays level 1's win plot first, then the banner
+        var winPlot = b.Events.TimeOf("Battle_Play_Plot True", end.time);
+        Gap(end.time, winPlot, HBattleProcessMgr.EndDelay, "the end push to the win plot");
         var banner = b.Events.TimeOf("open FinishFight", end.time);
-        Gap(end.time, banner, HBattleProcessMgr.EndDelay, "the end push to the banner");
+        Assert.Equal(b.Events.TimeOf("Battle_Play_Plot False", winPlot), banner);
         Gap(banner, b.Events.TimeOf("open BattleWin", banner), HBattleProcessMgr.BannerTime, "the banner to the win screen");
         Gap(banner, b.Events.TimeOf("hide FinishFight", banner), HBattleProcessMgr.BannerTime, "the banner's time");
         Assert.Equal(EBattleType.Main, HBackMainCityMgr.instance.battleType);

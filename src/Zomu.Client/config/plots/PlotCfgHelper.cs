@@ -36,4 +36,7 @@ public class PlotCfgHelper : PureSingleton<PlotCfgHelper>
         if (id != null) cfgDictionary[id] = plot;
         return plot;
     }
+
+    /// <summary>No plot read yet, as at process start.</summary>
+    internal void ResetForTests() => cfgDictionary.Clear();
 }

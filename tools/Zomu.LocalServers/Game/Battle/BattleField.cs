@@ -44,6 +44,14 @@ public sealed class BattleField
 
     public IEnumerable<BattleUnit> Living => Ours.Concat(Enemies);
 
+    /// <summary>A card joins a side during the battle: ours, or the enemy's wave now on the map.</summary>
+    public void Join(BattleUnit unit, bool enemySide)
+    {
+        if (enemySide && _waves.Count == 0) _waves.Add(new List<BattleUnit>());
+        if (enemySide) _waves[Math.Clamp(WavesIn, 1, _waves.Count) - 1].Add(unit);
+        else AllOurs.Add(unit);
+    }
+
     public IEnumerable<BattleUnit> Side(bool enemySide) => enemySide ? Enemies : Ours;
 
     /// <summary>The map with every living card standing on it.</summary>

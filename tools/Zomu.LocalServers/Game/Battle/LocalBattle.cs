@@ -13,6 +13,9 @@ public sealed class LocalBattle
     public const int OurGroup = 1;
     public const int EnemyGroup = 2;
 
+    /// <summary>Card ids the client makes for its plots' cards are counted up from here.</summary>
+    public const long PlotCardIdBase = 999900;
+
     /// <summary>The battle type a recording starts as.</summary>
     public const int FriendPkBattle = 8;
 
@@ -138,8 +141,15 @@ public sealed class LocalBattle
     /// <summary>6/7: the opening show (or a new wave's) is over; the battle proper runs, our side first.</summary>
     public StartBattleSVo Start(StartBattleCVo s)
     {
-        if ((s.ourarmy?.Count ?? 0) + (s.enemy?.Count ?? 0) > 0)
-            Log($"the battle start reports {s.ourarmy?.Count ?? 0} of our cards and {s.enemy?.Count ?? 0} enemy cards changed; the stand-in keeps its own");
+        if (Script.battleType is 1 or 2)
+        {
+            foreach (var c in s.ourarmy ?? []) TakeReported(c, false);
+            foreach (var c in s.enemy ?? []) TakeReported(c, true);
+        }
+        else if ((s.ourarmy?.Count ?? 0) + (s.enemy?.Count ?? 0) > 0)
+        {
+            Log($"the battle start reports {s.ourarmy?.Count ?? 0} of our cards and {s.enemy?.Count ?? 0} enemy cards changed; only story battles take them, the stand-in keeps its own");
+        }
         foreach (var d in s.deleteVo ?? [])
         {
             var gone = Field.Side(d.groupId == EnemyGroup).FirstOrDefault(u => d.groupId is OurGroup or EnemyGroup && u.CardId == d.battleId);
@@ -548,6 +558,70 @@ public sealed class LocalBattle
                 _recording.Add((4, json));
                 break;
         }
+    }
+
+    /// <summary>
+    /// One card a story battle's plots changed: a card of the battle takes its reported cell, facing and values
+    /// within its maxima; a card the client made (a plot's summon) joins its side when its monster has a row and its
+    /// cell is free. Anything else is refused and logged, and the battle keeps its own.
+    /// </summary>
+    private void TakeReported(BattleCardVo c, bool enemySide)
+    {
+        var cell = new BattleCell(c.x, c.y);
+        var side = enemySide ? Field.Waves.Take(Field.WavesIn).SelectMany(w => w) : Field.AllOurs;
+        if (side.FirstOrDefault(u => u.CardId == c.cardId && !u.Removed) is { } known)
+        {
+            var holder = Field.On(cell);
+            if (!Field.Terrain.Contains(cell) || Field.Terrain.IsBarrier(cell) || (holder != null && holder != known))
+            {
+                Log($"the battle start puts card {c.cardId} on ({c.x},{c.y}), which is no free cell; it stays where it is");
+            }
+            else
+            {
+                known.Cell = cell;
+            }
+            var card = known.Card;
+            card.d = c.d;
+            card.hp = Math.Clamp(c.hp, 0, card.maxHp);
+            card.mp = Math.Clamp(c.mp, 0, card.maxMp);
+            card.sp = Math.Clamp(c.sp, 0, card.maxSp);
+            card.rage = Math.Max(0, c.rage);
+            Log($"the battle start moves card {c.cardId} to ({card.x},{card.y}) facing {card.d} with {card.hp} HP");
+            return;
+        }
+        if (c.hp <= 0 && c.cardId > PlotCardIdBase)
+        {
+            Log($"the battle start reports the plot's card {c.cardId} without HP; it dies on the client and is not added");
+            return;
+        }
+        if (c.cardId <= PlotCardIdBase || Field.Content.Unit(1, c.baseCardId) is not { } row)
+        {
+            Log($"the battle start reports card {c.cardId} (monster {c.baseCardId}), which is neither in the battle nor a plot's card of a known monster; refused");
+            return;
+        }
+        if (!Field.Terrain.Contains(cell) || Field.Terrain.IsBarrier(cell) || Field.On(cell) != null)
+        {
+            Log($"the battle start puts the plot's card {c.cardId} on ({c.x},{c.y}), which is no free cell; refused");
+            return;
+        }
+        var reported = new BattleScriptCard
+        {
+            monster = c.baseCardId,
+            cardId = c.cardId,
+            x = c.x,
+            y = c.y,
+            d = c.d,
+            alias = c.alias,
+            level = c.level > 0 ? c.level : null,
+            hp = c.maxHp > 0 ? c.hp : null,
+            maxHp = c.maxHp > 0 ? c.maxHp : null,
+            mp = c.mp,
+            maxMp = c.maxMp > 0 ? c.maxMp : null,
+            rage = c.rage,
+        };
+        var unit = Make(reported, row, enemySide ? EnemyGroup : OurGroup, c.cardId, enemySide, Field.Content);
+        Field.Join(unit, enemySide);
+        Log($"the battle start adds the plot's card {c.cardId} (monster {c.baseCardId}) on ({c.x},{c.y}) to {(enemySide ? "the enemy" : "our side")}");
     }
 
     private int Refused(int code, string why)

@@ -112,6 +112,24 @@ public class HBattleActor : Behaviour
         transform.localEulerAngles = new Vector3(0, info.battleCardVo.d * 90f, 0);
     }
 
+    /// <summary>The picture a user-made character wears, from those downloaded for its plot; none when it did not arrive.</summary>
+    public Texture2D? diyTexture;
+
+    /// <summary>
+    /// A user-made character's look: its portrait picture from the plot's downloads. A picture that did not arrive
+    /// leaves the actor as it was (logged), so a failed download costs only the look.
+    /// </summary>
+    public void SetTexture(DIYCharaModel chara)
+    {
+        var url = chara.ThreeDTexture ?? chara.edit_chara_texture;
+        if (HBattlePlotMgr.instance.FindTexture(url) is { } texture)
+        {
+            diyTexture = texture;
+            return;
+        }
+        OutLog.PlotLog("user-made picture " + url + " of card " + actorInfo?.cardId + " was not downloaded; the actor keeps its look");
+    }
+
     private void AnnounceAdded() => MessageCenter.PostMessage(EMessage.Battle_Add_Actor, this);
 
     private void AddBillboard(HBattleActorInfo info)

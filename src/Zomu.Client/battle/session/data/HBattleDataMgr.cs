@@ -161,6 +161,7 @@ public sealed class HBattleDataMgr : PureSingletonForcible<HBattleDataMgr>
         HBattleLoadMgr.StartLoad();
         IsBattleScene = true;
         isSkipPlot = false;
+        HBattlePlotMgr.instance.ResetPlaying();
     }
 
     /// <summary>Gives the turn to a card model, or takes it from every card with none.</summary>
@@ -272,6 +273,7 @@ public sealed class HBattleDataMgr : PureSingletonForcible<HBattleDataMgr>
         self._curActorInfo = null;
         HBattleRequest.ForgetStartBattle();
         HBattlePlotMgr.instance.ClearDownLoad();
+        HBattlePlotMgr.instance.ResetPlaying();
     }
 
     private static bool AutoPlaysCurrentCard()

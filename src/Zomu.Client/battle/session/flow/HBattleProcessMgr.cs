@@ -501,7 +501,7 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
             return wave - 1 < plots.plotStr.Count && plots.HasDiyPlot(wave - 1);
         }
         return IsStory(map.battleType) && !isHaveEverFought
-            && plots.HasPlot(HBattlePlotMgr.Key(map.levelId, HBattleDataMgr.currWave));
+            && plots.ContainsPlot(map.levelId, HBattleDataMgr.currWave);
     }
 
     /// <summary>The enemies take a kept wave-check push; a failure there does not stop the show that has begun.</summary>

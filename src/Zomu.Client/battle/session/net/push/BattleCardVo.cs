@@ -85,6 +85,8 @@ public class BattleCardVo
             ?? throw new KeyNotFoundException("no monster row " + baseCardId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " for a battle card");
         return new BattleCardVo
         {
+            // a plot's card belongs to no player; the server's record still carries a name
+            playerName = string.Empty,
             cardId = mCardId,
             baseCardId = baseCardId,
             x = mX,

@@ -15,5 +15,19 @@ public class PlotCfg
     /// <summary>The steps in playing order.</summary>
     public List<PlotCfgStep> stepList = new();
 
+    private Dictionary<int, PlotCfgStep>? _dic;
+
     public string? GetKey() => id;
+
+    /// <summary>
+    /// The steps by id, made from the list on the first call and kept: steps added later are not in it. A repeated
+    /// id fails here, as no editor writes one.
+    /// </summary>
+    public Dictionary<int, PlotCfgStep> GetCfgDic()
+    {
+        if (_dic != null) return _dic;
+        var dic = new Dictionary<int, PlotCfgStep>();
+        foreach (var step in stepList) dic.Add(step.stepId, step);
+        return _dic = dic;
+    }
 }
