@@ -1,4 +1,3 @@
-using Zomu.Client.Battle.Presentation;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;

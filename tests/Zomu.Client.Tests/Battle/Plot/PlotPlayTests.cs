@@ -278,7 +278,7 @@ public sealed class PlotPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_use_skill_without_living_targets_or_without_the_slot_goes_on_at_once()
+    public void A_use_skill_without_living_targets_or_without_the_slot_goes_on_at_once_and_a_real_one_after_its_strike()
     {
         Field();
         _battle.Tables.Plot("1_1", Util.ToJson(new PlotCfg
@@ -293,6 +293,9 @@ public sealed class PlotPlayTests : IDisposable
         }));
         var hp = Card("slime1").hp;
         Plots.StartPlot(1, 1, _finish);
+        // the first two go on at once; the third is a real strike of no damage and goes on when its playback ends
+        Assert.Equal(0, _finished);
+        Run(5);
         Assert.Equal(1, _finished);
         Assert.Equal(hp, Card("slime1").hp);
     }
