@@ -66,6 +66,8 @@ public static class UpdateContentWriter
             // effects are view layouts too: a placeholder shape with its tweens, placed on the view that plays it
             PerAsset(bundles, source, "fx", new LayoutPacker(), "prefabs/fx/update/", ".prefab");
             PerAsset(bundles, source, "models", new LayoutPacker(), "prefabs/cards/update/", ".prefab");
+            // a map's weather is a layout of plain shapes over the whole map, placed as it is
+            PerAsset(bundles, source, "weatherfx", new LayoutPacker(), "prefabs/weatherfx/", ".prefab");
             PerAsset(bundles, source, "textures", new ImagePacker(), "prefabs/textures/update/", ".png");
             PerAsset(bundles, source, "icons", new ImagePacker(), "prefabs/icons/update/", ".png");
             PerAsset(bundles, source, "sounds", new FilePacker("", [".wav", ".ogg", ".mp3"]), "prefabs/sounds/update/", ".mp3");
