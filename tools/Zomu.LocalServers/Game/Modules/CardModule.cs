@@ -5,8 +5,9 @@ namespace Zomu.LocalServers.Game;
 /// <summary>
 /// The card module: the card list the start-up batch asks for, the pushes of a given card, of changed cards and of
 /// the two formations, which tests and later modules send through <see cref="GiveCard"/>, <see cref="ChangeCards"/>
-/// and <see cref="SetFormations"/>; and of the growth commands the advance, the up-star and the skill-point purchase,
-/// each charged through the role's bag (its spent goods pushed before the reply) or refused with the shortage's code.
+/// and <see cref="SetFormations"/>; and of the growth commands the level-up with pills (chosen or picked here), the
+/// advance, the up-star and the skill-point purchase, each charged through the role's bag (its spent goods pushed
+/// before the reply) or refused with the shortage's code.
 /// </summary>
 public sealed class CardModule : GameModule
 {
@@ -25,6 +26,8 @@ public sealed class CardModule : GameModule
     {
         _growth = growth;
         On(CardCommand.GetCard, GetCard);
+        On(CardCommand.UpgradeCard, UpgradeCard);
+        On(CardCommand.CardUpLevel, CardUpLevel);
         On(CardCommand.AdvanceCard, Advance);
         On(CardCommand.AddStarCard, AddStar);
         On(CardCommand.BuySkillPoint, BuySkillPoint);
@@ -65,6 +68,72 @@ public sealed class CardModule : GameModule
         }
         World.Cards.EnsureStarted(player);
         r.Reply(new { result = GameResult.Ok, cardList = World.Cards.List(player) });
+    }
+
+    /// <summary>Pills of one kind fed to the card: it levels up as far as their experience reaches, never past the role's level.</summary>
+    private void UpgradeCard(GameRequest r)
+    {
+        if (Owned(r) is not { } owned) return;
+        var (player, card) = owned;
+        var item = IntOf(r, "item");
+        var number = IntOf(r, "number");
+        if (card.level >= player.level)
+        {
+            r.Reply(new { result = CardAtPlayerLevel });
+            return;
+        }
+        if (!_growth.Pills.TryGetValue(item, out var perPill) || number <= 0 || Bags.Bag.Count(player, item) <= 0)
+        {
+            r.Reply(new { result = NoPill });
+            return;
+        }
+        if (Bags.Bag.Count(player, item) < number)
+        {
+            r.Reply(new { result = BagResult.ItemNotEnough });
+            return;
+        }
+        LevelUp(r, player, card, [(item, -(long)number)], (long)number * perPill);
+    }
+
+    /// <summary>The held pills picked smallest gain first, as many as bring the card to the role's level.</summary>
+    private void CardUpLevel(GameRequest r)
+    {
+        if (Owned(r) is not { } owned) return;
+        var (player, card) = owned;
+        if (card.level >= player.level)
+        {
+            r.Reply(new { result = CardAtPlayerLevel });
+            return;
+        }
+        var room = _growth.Room(card.level, card.exp, player.level);
+        var spent = new List<(int, long)>();
+        long gain = 0;
+        foreach (var (item, perPill) in _growth.Pills.Where(p => p.Value > 0).OrderBy(p => p.Value).ThenBy(p => p.Key))
+        {
+            if (gain >= room) break;
+            var held = Bags.Bag.Count(player, item);
+            if (held <= 0) continue;
+            var use = Math.Min(held, (room - gain + perPill - 1) / perPill);
+            spent.Add((item, -use));
+            gain += use * perPill;
+        }
+        if (spent.Count == 0)
+        {
+            r.Reply(new { result = NoPill });
+            return;
+        }
+        LevelUp(r, player, card, spent, gain);
+    }
+
+    private void LevelUp(GameRequest r, GamePlayer player, CardRecord card, List<(int id, long delta)> spent, long gain)
+    {
+        var (level, exp) = _growth.Gain(card.level, card.exp, gain, player.level);
+        Grow(r, player, spent, () =>
+        {
+            var grown = CardMaker.AtLevel(World.Cards.Content, card, level);
+            grown.exp = exp;
+            return grown;
+        });
     }
 
     /// <summary>The card becomes its next form, keeping its id, level, experience and stars.</summary>
@@ -140,6 +209,12 @@ public sealed class CardModule : GameModule
 
     private const int SkillPointItem = 6;
 
+    /// <summary>A level-up with no such pill held.</summary>
+    public const int NoPill = 442;
+
+    /// <summary>A level-up of a card already at the role's level.</summary>
+    public const int CardAtPlayerLevel = 444;
+
     private BagModule Bags => World.Server!.Module<BagModule>();
 
     /// <summary>The role and its card the request names; a refusal already sent when either is missing.</summary>
@@ -173,12 +248,17 @@ public sealed class CardModule : GameModule
         r.Reply(new { result = GameResult.Ok, cardSVo = changed[0] });
     }
 
-    private static long CardIdOf(GameRequest r)
+    private static long CardIdOf(GameRequest r) => LongOf(r, "card");
+
+    private static int IntOf(GameRequest r, string key) => (int)Math.Clamp(LongOf(r, key), int.MinValue, int.MaxValue);
+
+    /// <summary>A number of the request's body; 0 when the body or the key is missing or no whole number.</summary>
+    private static long LongOf(GameRequest r, string key)
     {
         try
         {
             using var body = r.Json();
-            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty("card", out var v) && v.TryGetInt64(out var n) ? n : 0;
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n) ? n : 0;
         }
         catch (JsonException)
         {
