@@ -17,10 +17,15 @@ public sealed class CardGrowthContent
     private readonly BattleTable _levels;
     private readonly Dictionary<int, int> _pills = new();
 
-    private CardGrowthContent(BattleTable advance, BattleTable upstar, BattleTableRow rule, BattleTable levels, BattleTable items, BattleTable rewards)
+    private readonly BattleTable _skills;
+    private readonly BattleTable _skillUpgrades;
+
+    private CardGrowthContent(BattleTable advance, BattleTable upstar, BattleTableRow rule, BattleTable levels, BattleTable items, BattleTable rewards, BattleTable skills, BattleTable skillUpgrades)
     {
         _advance = advance;
         _levels = levels;
+        _skills = skills;
+        _skillUpgrades = skillUpgrades;
         foreach (var cells in items.Rows)
         {
             if (!int.TryParse(cells[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || items.Row(id) is not { } item || item.Int("childType") != PillChildType) continue;
@@ -43,8 +48,25 @@ public sealed class CardGrowthContent
     public static CardGrowthContent Load(Func<string, string?> read)
     {
         BattleTable Table(string name) => new(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the card content lacks the table " + name));
-        return new CardGrowthContent(Table("CardAdvanceCfg"), Table("CardUpstarCfg"), Table("WorldRule").First(), Table("CardExpCfg"), Table("ItemCfg"), Table("RewardCfg"));
+        return new CardGrowthContent(Table("CardAdvanceCfg"), Table("CardUpstarCfg"), Table("WorldRule").First(), Table("CardExpCfg"), Table("ItemCfg"), Table("RewardCfg"), Table("SkillCfg"), Table("SkillUpgradeCfg"));
     }
+
+    /// <summary>How a skill grows: 0 not at all, 1 by advancing into another skill, 2 by levels.</summary>
+    public int SkillUpgradeType(int skillId) => _skills.Row(skillId)?.Int("upgradeType") ?? 0;
+
+    /// <summary>The skill an advancing skill becomes and the item and count it takes; none for a skill that does not advance.</summary>
+    public (int evolve, int item, int num)? SkillAdvance(int skillId)
+    {
+        if (_skills.Row(skillId) is not { } row || row.Int("evolve") == 0) return null;
+        var parts = row.Text("evolveConsume").Split('_');
+        if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var item) || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var num))
+            return (row.Int("evolve"), 0, 0);
+        return (row.Int("evolve"), item, num);
+    }
+
+    /// <summary>The gold of a skill's next level: the row's base and its growth per level past the first; none without a row.</summary>
+    public long? SkillLevelGold(int skillId, int level) =>
+        _skillUpgrades.Row(skillId) is { } row ? row.Int("gold") + ((long)(level - 1) * row.Int("goldTalent")) : null;
 
     /// <summary>The item table's child type of a card experience pill.</summary>
     public const int PillChildType = 401;

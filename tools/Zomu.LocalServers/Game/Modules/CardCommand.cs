@@ -8,6 +8,8 @@ public enum CardCommand
     UpgradeCard = 4,
     AdvanceCard = 5,
     AddStarCard = 6,
+    SkillUpgrade = 8,
+    SkillAdvance = 9,
     BuySkillPoint = 11,
     CardUpLevel = 17,
     SynCardInfo = 10001,

@@ -8,7 +8,7 @@ public sealed class UICardUpgradeView : UICardBaseView
 {
     public const string CellPrefab = "UI_Cards/PART_Tinypill";
 
-    public static GameObject? TinypillPrefab;
+    public GameObject? TinypillPrefab;
 
     public List<UIEXPCardItem> itemList = new();
     public UIGrid? grid;
@@ -61,7 +61,7 @@ public sealed class UICardUpgradeView : UICardBaseView
         if (cardPanel?.cardVo is { } card) UICardRequest.CardUpLevel(card.cardId);
     }
 
-    private static GameObject? Template()
+    private GameObject? Template()
     {
         TinypillPrefab ??= AssetMgr.LoadUIPrefab(CellPrefab);
         if (TinypillPrefab == null) OutLog.LogError("card level-up: the pill cell " + CellPrefab + " does not load; no pills are listed");
