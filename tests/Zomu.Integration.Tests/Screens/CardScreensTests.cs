@@ -154,6 +154,9 @@ public sealed class CardScreensTests
         Assert.Equal(5, UICardDataMgr.instance.GetCard(aria)!.baseId);
         Assert.Equal(4, card.cardVo!.baseId);
         h.RunUntil(() => card.cardVo!.baseId == 5, "the redraw after the effect", 5);
+        h.Client.RunFrames(2);
+        // the played effect's copy goes with the redraw, so successes do not pile copies up
+        Assert.Null(card.evolveView!.go.FindCom(UICardEvolveView.AdvanceFx));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class UIEXPCardItem
     }
 
     /// <summary>Whether a hold at <paramref name="counted"/> pills may count one more.</summary>
-    public static bool MayCountMore(int counted, int held, long perPill, long maxExp) => counted < held && (long)counted * perPill < maxExp;
+    public static bool MayCountMore(int counted, int held, long perPill, long maxExp) => counted < held && counted * perPill < maxExp;
 
     public void UpdateData(ItemCfg expCard)
     {
