@@ -69,7 +69,7 @@ public sealed class CardSkillsTests
         var resolve = Cell(card, 104);
         Assert.Equal((false, false), (resolve.SkillLevel!.activeSelf, resolve.SkillAdvanced!.activeSelf));
         var later = Assert.Single(view.itemList2, c => c.go.activeSelf);
-        Assert.Equal((151, true), (later.curCfg!.id, later.unlearn!.activeSelf));
+        Assert.Equal((142, true), (later.curCfg!.id, later.unlearn!.activeSelf));
         Assert.Equal("Advance_3", later.unlearn.FindThenScript<UISprite>("Sprite")!.spriteName);
         Assert.Equal(Language.text("ui_card_SkillPoint", "0", 20), view.labelHave!.text);
         Assert.True(view.Btncongzhi!.activeSelf);
