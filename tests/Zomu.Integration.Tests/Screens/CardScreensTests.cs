@@ -14,6 +14,7 @@ using Zomu.LocalServers;
 using Zomu.LocalServers.Game;
 using Zomu.Platform.Objects;
 using Zomu.Platform.UI;
+using static Zomu.Integration.Tests.Screens.CardScreenRoad;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Screens;
@@ -22,68 +23,6 @@ namespace Zomu.Integration.Tests.Screens;
 [Collection("GameSocket")]
 public sealed class CardScreensTests
 {
-    private const string User = "cards@zomu.test";
-    private const long KaelId = 9007199254740993;
-
-    private static RoadHarness Collector()
-    {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        h.ToLoginScene();
-        h.Connect(User, "zomu_cards");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city to open");
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
-        return h;
-    }
-
-    private static GamePlayer Role(RoadHarness h) => h.World.Store.Find(User)!.players[RoadHarness.ServerId];
-
-    private static T Open<T>(RoadHarness h, EPanelID id) where T : UIBasePanel
-    {
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(id) == true, id + " to open");
-        return Panel<T>(id);
-    }
-
-    private static void Tap(RoadHarness h, Component root, string path) => Click(h.Client, Child(root, path));
-
-    private static UICardLibraryPanel ToLibrary(RoadHarness h)
-    {
-        ClickInTopMenu(h.Client, UiMainTopPanel.CardsButtonPath);
-        return Open<UICardLibraryPanel>(h, EPanelID.CardLibrary);
-    }
-
-    /// <summary>The library on a career tab, then its n-th card: the info screen.</summary>
-    private static UICardPanel ToCard(RoadHarness h, int careerTab, int n)
-    {
-        var library = ToLibrary(h);
-        if (careerTab != 0) Tap(h, library, UICardLibraryPanel.CareerTabPath + (careerTab + 1));
-        Tap(h, library, "Scroll View/Grid/" + n);
-        var card = Open<UICardPanel>(h, EPanelID.Card);
-        h.Client.RunFrames(3);
-        return card;
-    }
-
-    private static void Tab(RoadHarness h, UICardPanel card, int tab) => Tap(h, card, UICardPanel.TabPath + tab);
-
-    private static bool Shown(UICardPanel card, string path) => card.gameObject.FindCom(path)!.activeSelf;
-
-    /// <summary>A new version of one of the role's cards, pushed as the server would after a change.</summary>
-    private static void Push(RoadHarness h, long cardId, Action<CardRecord> change)
-    {
-        var card = h.World.Cards.List(Role(h)).Single(c => c.cardId == cardId);
-        change(card);
-        h.Servers.Game.Module<CardModule>().ChangeCards(Role(h), card);
-    }
-
-    private static void CloseGains(RoadHarness h)
-    {
-        h.Client.RunFrames(10);
-        if (!UIManager.Instance!.IsOnShowing(EPanelID.Common_GetItem)) return;
-        Click(h.Client, Child(UIManager.Instance!.GetPanel(EPanelID.Common_GetItem)!, "CloseBtn"));
-        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Common_GetItem), "the gain popup to close");
-    }
-
-    private static long IdOf(RoadHarness h, int baseId) => h.World.Cards.List(Role(h)).Single(c => c.baseId == baseId).cardId;
-
     [Fact]
     public void The_library_lists_the_dozen_cards_and_the_arrows_walk_the_career_list_it_showed_keeping_the_tab()
     {
@@ -215,6 +154,9 @@ public sealed class CardScreensTests
         Assert.Equal(5, UICardDataMgr.instance.GetCard(aria)!.baseId);
         Assert.Equal(4, card.cardVo!.baseId);
         h.RunUntil(() => card.cardVo!.baseId == 5, "the redraw after the effect", 5);
+        h.Client.RunFrames(2);
+        // the played effect's copy goes with the redraw, so successes do not pile copies up
+        Assert.Null(card.evolveView!.go.FindCom(UICardEvolveView.AdvanceFx));
     }
 
     [Fact]

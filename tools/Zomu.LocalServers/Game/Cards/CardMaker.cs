@@ -64,4 +64,21 @@ public static class CardMaker
             case 9: card.activeSpiritSkill3 = skill; card.activespiritlevel = level; break;
         }
     }
+
+    /// <summary>
+    /// A copy of the card at another level: the stats that grow with the level and the combat power made again by the
+    /// same rule, everything else (id, stars, skills, equipment) kept.
+    /// </summary>
+    public static CardRecord AtLevel(BattleContent content, CardRecord card, int level)
+    {
+        var grown = card.Copy();
+        grown.level = Math.Max(1, level);
+        if (Make(content, card.baseId, card.cardId, grown.level, card.star) is not { } made) return grown;
+        grown.hp = made.hp;
+        grown.mp = made.mp;
+        grown.patk = made.patk;
+        grown.matk = made.matk;
+        grown.fighting = made.fighting;
+        return grown;
+    }
 }

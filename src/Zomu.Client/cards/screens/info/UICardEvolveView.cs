@@ -30,11 +30,16 @@ public sealed class UICardEvolveView : UICardBaseView
     public GameObject? FX_jingjie;
     public GameObject? FX_jiaxing;
 
-    private readonly Handler _postChange = () => MessageCenter.PostMessage(EMessage.Card_Change);
+    private readonly Handler _afterEffect;
 
     public UICardEvolveView(UICardPanel? cardPanel, GameObject go)
         : base(cardPanel, go, false)
     {
+        _afterEffect = () =>
+        {
+            RemovePlayedEffects();
+            MessageCenter.PostMessage(EMessage.Card_Change);
+        };
     }
 
     public override void OnBindPanelElements()
@@ -153,7 +158,16 @@ public sealed class UICardEvolveView : UICardBaseView
             var copy = GameObjectUtil.AddChild2(go, template);
             copy.name = name;
         }
-        TimerManager.instance.DoOnce(RefreshDelay, _postChange, false);
+        TimerManager.instance.DoOnce(RefreshDelay, _afterEffect, false);
+    }
+
+    /// <summary>Every success leaves a copy of its effect; once it has had its time the copy goes, so they do not pile up.</summary>
+    private void RemovePlayedEffects()
+    {
+        foreach (var child in go.GetComponentsInChildren<Transform>(true))
+        {
+            if (child.parent == go.transform && child.name is AdvanceFx or UpStarFx) EngineObject.Destroy(child.gameObject);
+        }
     }
 
     private void Wire(string path, UIEventListener.VoidDelegate click)
