@@ -79,8 +79,9 @@ public sealed class UILogicManager : PureSingleton<UILogicManager>
         if (row?.logicType == null)
         {
             GameDebug.Log("Key不存在,请先配置后使用");
+            // a known gap, not a fault: said once a request, and the player is told by the toast below
             if (row != null && row.logicClass.Length > 0)
-                EngineLog.Error($"panel {id}: its logic {row.logicClass} is not built yet; nothing opens");
+                EngineLog.Warning($"panel {id}: its logic {row.logicClass} is not built yet; nothing opens");
             // no button may end in silence
             UIDialog.JustShowText(NotOpenYetKey);
             return null;
