@@ -192,6 +192,24 @@ public class MessageCenterTests : IDisposable
     }
 
     [Fact]
+    public void Observers_named_once_are_all_heard_while_listening_and_none_after()
+    {
+        var observers = new MessageObservers()
+            .On(Id, () => _calls.Add("plain"))
+            .On<int>(Other, n => _calls.Add("one " + n))
+            .On<int, string>(Other, (n, s) => _calls.Add("two " + n + s));
+        observers.Listen();
+        MessageCenter.PostMessage(Id);
+        MessageCenter.PostMessage(Other, 3);
+        MessageCenter.PostMessage(Other, 4, "x");
+        observers.StopListening();
+        MessageCenter.PostMessage(Id);
+        MessageCenter.PostMessage(Other, 5);
+        MessageCenter.PostMessage(Other, 6, "y");
+        Assert.Equal(new[] { "plain", "one 3", "two 4x" }, _calls);
+    }
+
+    [Fact]
     public void Event_ids_keep_their_numbers()
     {
         Assert.Equal(453, Enum.GetValues<EMessage>().Length);

@@ -6,33 +6,23 @@ namespace Zomu.Client.Cards;
 /// </summary>
 public sealed class UICardLogic : UIBaseLogic<UICardPanel>
 {
-    private readonly Handler _refresh;
-    private readonly Handler _evolved;
-    private readonly Handler _upStarred;
-    private readonly Handler _skillPoints;
-    private readonly Handler _skillMark;
-    private readonly Handler _evolutionMark;
-    private readonly Handler _equipMark;
-    private readonly Handler _compound;
-    private readonly Handler _transferred;
-    private readonly Handler _sweep;
-    private readonly Handler _awaken;
-    private readonly Handler _upMinType;
+    private readonly MessageObservers _observers;
 
     public UICardLogic()
     {
-        _refresh = () => panel?.RefreshData();
-        _evolved = () => panel?.evolveView?.OnEvolve();
-        _upStarred = () => panel?.evolveView?.OnUpStart();
-        _skillPoints = () => panel?.skillView?.UpdateSkillPoint();
-        _skillMark = () => panel?.SetSkillMark();
-        _evolutionMark = () => panel?.SetEvolutionMark();
-        _equipMark = () => panel?.SetEquipMark();
-        _compound = RefreshEvolutionView;
-        _transferred = OnCardTransferSuccess;
-        _sweep = () => panel?.evolveView?.UpData();
-        _awaken = () => panel?.RefreshAwaken();
-        _upMinType = () => panel?.RefreshAddCardUpBtn();
+        _observers = new MessageObservers()
+            .On(EMessage.Card_Change, () => panel?.RefreshData())
+            .On(EMessage.Card_Evolution, () => panel?.evolveView?.OnEvolve())
+            .On(EMessage.Card_UpStar, () => panel?.evolveView?.OnUpStart())
+            .On(EMessage.SkillPoint_Refresh, () => panel?.skillView?.UpdateSkillPoint())
+            .On(EMessage.RedPoint_CardSkill, () => panel?.SetSkillMark())
+            .On(EMessage.RedPoint_CardEvolution, () => panel?.SetEvolutionMark())
+            .On(EMessage.RedPoint_CardEquip, () => panel?.SetEquipMark())
+            .On(EMessage.Bag_OnCompound, RefreshEvolutionView)
+            .On(EMessage.Card_SuperEvolution, OnCardTransferSuccess)
+            .On(EMessage.convenience_SaoDang, () => panel?.evolveView?.UpData())
+            .On(EMessage.Card_AwakenSelect, () => panel?.RefreshAwaken())
+            .On(EMessage.UI_Refresh_CardUpMinType, () => panel?.RefreshAddCardUpBtn());
     }
 
     public override void InitPanel()
@@ -52,8 +42,8 @@ public sealed class UICardLogic : UIBaseLogic<UICardPanel>
         p.OnEvaluate = _ => Evaluate();
         p.OnTupoBtn = _ => OpenWithCard(EPanelID.CardTuPo);
         p.OnAddCardUp = _ => OpenWithCard(EPanelID.UICardUpMinTypePanel);
-        p.AddObserver = Listen;
-        p.RemoveObserver = StopListening;
+        p.AddObserver = _observers.Listen;
+        p.RemoveObserver = _observers.StopListening;
     }
 
     /// <summary>The shared skill-point purchase: the diamond check shows its own dialog; otherwise the player is asked first.</summary>
@@ -135,37 +125,5 @@ public sealed class UICardLogic : UIBaseLogic<UICardPanel>
         comments.basrId = card.baseId;
         OpenViewMgr.instance.AddView(EPanelID.Card_Evaluatr, new PanelData(card));
         UIEvaluateRequest.GetEvaluateInfo(card.baseId, comments.page);
-    }
-
-    private void Listen()
-    {
-        MessageCenter.AddMessage(EMessage.Card_Change, _refresh);
-        MessageCenter.AddMessage(EMessage.Card_Evolution, _evolved);
-        MessageCenter.AddMessage(EMessage.Card_UpStar, _upStarred);
-        MessageCenter.AddMessage(EMessage.SkillPoint_Refresh, _skillPoints);
-        MessageCenter.AddMessage(EMessage.RedPoint_CardSkill, _skillMark);
-        MessageCenter.AddMessage(EMessage.RedPoint_CardEvolution, _evolutionMark);
-        MessageCenter.AddMessage(EMessage.RedPoint_CardEquip, _equipMark);
-        MessageCenter.AddMessage(EMessage.Bag_OnCompound, _compound);
-        MessageCenter.AddMessage(EMessage.Card_SuperEvolution, _transferred);
-        MessageCenter.AddMessage(EMessage.convenience_SaoDang, _sweep);
-        MessageCenter.AddMessage(EMessage.Card_AwakenSelect, _awaken);
-        MessageCenter.AddMessage(EMessage.UI_Refresh_CardUpMinType, _upMinType);
-    }
-
-    private void StopListening()
-    {
-        MessageCenter.RemoveMessage(EMessage.Card_Change, _refresh);
-        MessageCenter.RemoveMessage(EMessage.Card_Evolution, _evolved);
-        MessageCenter.RemoveMessage(EMessage.Card_UpStar, _upStarred);
-        MessageCenter.RemoveMessage(EMessage.SkillPoint_Refresh, _skillPoints);
-        MessageCenter.RemoveMessage(EMessage.RedPoint_CardSkill, _skillMark);
-        MessageCenter.RemoveMessage(EMessage.RedPoint_CardEvolution, _evolutionMark);
-        MessageCenter.RemoveMessage(EMessage.RedPoint_CardEquip, _equipMark);
-        MessageCenter.RemoveMessage(EMessage.Bag_OnCompound, _compound);
-        MessageCenter.RemoveMessage(EMessage.Card_SuperEvolution, _transferred);
-        MessageCenter.RemoveMessage(EMessage.convenience_SaoDang, _sweep);
-        MessageCenter.RemoveMessage(EMessage.Card_AwakenSelect, _awaken);
-        MessageCenter.RemoveMessage(EMessage.UI_Refresh_CardUpMinType, _upMinType);
     }
 }

@@ -57,10 +57,10 @@ public sealed class UIItemStorageView : UIBagBaseView
         if (vo == null || row == null)
         {
             if (ItemImage != null) ItemImage.mainTexture = null;
-            SetText(ItemName, string.Empty);
-            SetText(ItemNum, string.Empty);
-            SetText(PriceVal, string.Empty);
-            SetText(PropsDescription, string.Empty);
+            LabelText.SetText(ItemName, string.Empty);
+            LabelText.SetText(ItemNum, string.Empty);
+            LabelText.SetText(PriceVal, string.Empty);
+            LabelText.SetText(PropsDescription, string.Empty);
             SellPrice?.SetActive(false);
             BtnUse?.SetActive(false);
             BtnSale?.SetActive(false);
@@ -69,11 +69,11 @@ public sealed class UIItemStorageView : UIBagBaseView
         else
         {
             if (ItemImage != null) ItemImage.mainTexture = row.icon.Length == 0 ? null : AssetMgr.LoadIcon(row.icon);
-            SetText(ItemName, row.name);
-            SetText(ItemNum, vo.goodsNum.ToString(CultureInfo.InvariantCulture));
+            LabelText.SetText(ItemName, row.name);
+            LabelText.SetText(ItemNum, vo.goodsNum.ToString(CultureInfo.InvariantCulture));
             SellPrice?.SetActive(row.canSell != 0);
-            SetText(PriceVal, row.price.ToString(CultureInfo.InvariantCulture));
-            SetText(PropsDescription, row.description);
+            LabelText.SetText(PriceVal, row.price.ToString(CultureInfo.InvariantCulture));
+            LabelText.SetText(PropsDescription, row.description);
             BtnUse?.SetActive(row.canUse is 1 or 2 && row.childType != EChildItemType.EnchantScroll);
             BtnSale?.SetActive(row.canSell == 1);
             var sources = row.OutputCfg;
@@ -97,7 +97,7 @@ public sealed class UIItemStorageView : UIBagBaseView
             return;
         }
         goodsVo = held;
-        SetText(ItemNum, held.goodsNum.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(ItemNum, held.goodsNum.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Opens the quantity dialog to use or sell the entry shown.</summary>
@@ -131,10 +131,5 @@ public sealed class UIItemStorageView : UIBagBaseView
                 PostMessage(SendType.Use);
                 break;
         }
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

@@ -106,7 +106,7 @@ public sealed class UIBlessExchangePanel : UIBasePanel
         }
         Content?.SetActive(true);
         var card = PcsCompoundCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg;
-        SetText(Title, card == null ? item.name : Language.text("UI_JiTan_Name", card.name));
+        LabelText.SetText(Title, card == null ? item.name : Language.text("UI_JiTan_Name", card.name));
         if (CardIcon != null) CardIcon.mainTexture = card == null || string.IsNullOrEmpty(card.icon) ? null : AssetMgr.LoadIcon(card.icon);
         if (AltarCfgHelper.instance.GetCfg(altar.level) is not { } row)
         {
@@ -117,8 +117,8 @@ public sealed class UIBlessExchangePanel : UIBasePanel
         }
         OneBtn?.SetActive(true);
         finshTime = row.productivity * 1000L;
-        SetText(Rate, UIBlessUpLvPanel.Rate(altar.level, row));
-        SetText(Owned, Language.text("UI_TCopu_HadPaice", UIBagDataMgr.instance.GetItemNum(altar.itemId)));
+        LabelText.SetText(Rate, UIBlessUpLvPanel.Rate(altar.level, row));
+        LabelText.SetText(Owned, Language.text("UI_TCopu_HadPaice", UIBagDataMgr.instance.GetItemNum(altar.itemId)));
         UIJiTanItem.ShowStock(slots, marks, row.fragment, altar.currStock);
         if (altar.produceTime != 0 && altar.produceTime > TimerManager.serviceTime)
         {
@@ -172,11 +172,11 @@ public sealed class UIBlessExchangePanel : UIBasePanel
         var (one, several, count) = Exchanges(num, need, altar!.currStock);
         if (one) ColorUtil.Colour(OneBtn);
         else ColorUtil.Gray(OneBtn, true);
-        SetText(OneCost, TextUtil.GetProgressText(need, num, false));
+        LabelText.SetText(OneCost, TextUtil.GetProgressText(need, num, false));
         SeveralBtn?.SetActive(several);
         times = count;
-        SetText(SeveralCost, need.ToString(CultureInfo.InvariantCulture) + "/" + num.ToString(CultureInfo.InvariantCulture));
-        SetText(SeveralLabel, Language.text("UI_Bless_Change", times));
+        LabelText.SetText(SeveralCost, need.ToString(CultureInfo.InvariantCulture) + "/" + num.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(SeveralLabel, Language.text("UI_Bless_Change", times));
     }
 
     private void DrawProgress()
@@ -203,10 +203,5 @@ public sealed class UIBlessExchangePanel : UIBasePanel
     private void SetFill(float fill)
     {
         if (Progress != null) Progress.fillAmount = Math.Clamp(fill, 0f, 1f);
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

@@ -78,16 +78,16 @@ public sealed class UIBlessUpLvPanel : UIBasePanel
             return;
         }
         Content?.SetActive(true);
-        SetText(Title, Language.text("UI_JiTan_Name", card.name));
+        LabelText.SetText(Title, Language.text("UI_JiTan_Name", card.name));
         if (Icon != null) Icon.mainTexture = string.IsNullOrEmpty(card.icon) ? null : AssetMgr.LoadIcon(card.icon);
         costNum = next.needGold;
-        SetText(Cost, costNum.ToString(CultureInfo.InvariantCulture));
-        SetText(BeforeLevel, Language.text("UI_JiTan_Level", altar.level));
-        SetText(BeforeRate, Rate(altar.level, now));
-        SetText(BeforeStock, Language.text("UI_TCopu_Kucun", now.fragment));
-        SetText(AfterLevel, Language.text("UI_JiTan_Level", next.id));
-        SetText(AfterRate, Rate(next.id, next));
-        SetText(AfterStock, Language.text("UI_TCopu_Kucun", next.fragment));
+        LabelText.SetText(Cost, costNum.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(BeforeLevel, Language.text("UI_JiTan_Level", altar.level));
+        LabelText.SetText(BeforeRate, Rate(altar.level, now));
+        LabelText.SetText(BeforeStock, Language.text("UI_TCopu_Kucun", now.fragment));
+        LabelText.SetText(AfterLevel, Language.text("UI_JiTan_Level", next.id));
+        LabelText.SetText(AfterRate, Rate(next.id, next));
+        LabelText.SetText(AfterStock, Language.text("UI_TCopu_Kucun", next.fragment));
         var player = PlayerData.playerVo;
         var open = player != null && player.level >= next.needLevel && player.vipLevel >= next.needVip;
         if (open) ColorUtil.Colour(UpgradeBtn);
@@ -102,9 +102,4 @@ public sealed class UIBlessUpLvPanel : UIBasePanel
     /// <summary>An unbuilt altar produces nothing; a built one a fragment every so many hours.</summary>
     public static string Rate(int level, AltarCfg row) =>
         level == 0 ? Language.text("ui_bless_chan_zero") : Language.text("UI_TCopu_Chanlv", EquipUtil.Number(MathF.Round(row.productivity / 3600f, 2)));
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
-    }
 }

@@ -77,7 +77,7 @@ public sealed class UIJiTanItem : GridPartItem, IDispose
         BuildBtn?.SetActive(false);
         CanBuild?.SetActive(false);
         Built?.SetActive(false);
-        SetText(Name, string.Empty);
+        LabelText.SetText(Name, string.Empty);
         if (altar == null) return;
         if (ItemCfgHelper.instance.GetCfg(altar.itemId) is not { } item)
         {
@@ -85,7 +85,7 @@ public sealed class UIJiTanItem : GridPartItem, IDispose
             return;
         }
         if (PcsCompoundCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg is not { } card) return;
-        SetText(Name, Language.text("UI_JiTan_Name", card.name));
+        LabelText.SetText(Name, Language.text("UI_JiTan_Name", card.name));
         BuildBtn?.SetActive(CanUpgrade(altar.level));
         var element = ((int)card.element).ToString(CultureInfo.InvariantCulture);
         if (Icon != null) Icon.spriteName = "JT_" + element + "_" + ((int)card.career).ToString(CultureInfo.InvariantCulture);
@@ -96,11 +96,11 @@ public sealed class UIJiTanItem : GridPartItem, IDispose
             return;
         }
         Built?.SetActive(true);
-        SetText(Level, Language.text("UI_JiTan_Level", altar.level));
+        LabelText.SetText(Level, Language.text("UI_JiTan_Level", altar.level));
         if (Stone != null) Stone.spriteName = StoneSprite(item.stoneType);
         if (CardIcon != null) CardIcon.mainTexture = string.IsNullOrEmpty(card.icon) ? null : AssetMgr.LoadIcon(card.icon);
         ShowStock(slots, marks, AltarCfgHelper.instance.GetCfg(altar.level)?.fragment ?? 0, altar.currStock);
-        SetText(Cost, WorldRule.bless_exchange_need_count.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(Cost, WorldRule.bless_exchange_need_count.ToString(CultureInfo.InvariantCulture));
         if (Frame != null)
         {
             Frame.gameObject.SetActive(item.bagType == EBagType.Fragment);
@@ -133,10 +133,5 @@ public sealed class UIJiTanItem : GridPartItem, IDispose
     private void OnBody()
     {
         if (altar is { level: not 0 }) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bless_Exchange, new PanelData(altar));
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

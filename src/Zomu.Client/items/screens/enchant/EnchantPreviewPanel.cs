@@ -48,19 +48,17 @@ public sealed class EnchantPreviewPanel : UIBasePanel
 
     private GameObject? _closeBtn;
     private GameObject? _saveBtn;
-    private readonly Handler<EnchantValue?> _arrived;
-    private readonly Handler _failed;
-    private readonly Handler _bag;
-    private readonly Handler _saved;
+    private readonly MessageObservers _observers;
     private readonly Handler _reveal;
     private readonly Handler _hide;
 
     public EnchantPreviewPanel()
     {
-        _arrived = OnPreview;
-        _failed = OnPreviewFailed;
-        _bag = ScrollStatus;
-        _saved = OnSaved;
+        _observers = new MessageObservers()
+            .On<EnchantValue?>(EMessage.Enchant_Preview_Update, OnPreview)
+            .On(EMessage.Enchant_Preview_Failed, OnPreviewFailed)
+            .On(EMessage.Bag_List_Refresh, ScrollStatus)
+            .On(EMessage.Enchant_Save, OnSaved);
         _reveal = Reveal;
         _hide = () => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.EnchantPreview);
     }
@@ -80,12 +78,12 @@ public sealed class EnchantPreviewPanel : UIBasePanel
         ScrollIcon = gameObject.FindThenScript<UITexture>("Cost/Icon");
         CurrentSet = gameObject.FindThenScript<UILabel>("Before/SetText");
         PreviewSet = gameObject.FindThenScript<UILabel>("After/SetText");
-        SetText(ScrollCount, string.Empty);
-        SetText(Cost, string.Empty);
-        SetText(CurrentSet, string.Empty);
-        SetText(PreviewSet, string.Empty);
-        AddObserver = Listen;
-        RemoveObserver = Unlisten;
+        LabelText.SetText(ScrollCount, string.Empty);
+        LabelText.SetText(Cost, string.Empty);
+        LabelText.SetText(CurrentSet, string.Empty);
+        LabelText.SetText(PreviewSet, string.Empty);
+        AddObserver = _observers.Listen;
+        RemoveObserver = _observers.StopListening;
     }
 
     public override void AddDelegate()
@@ -158,17 +156,17 @@ public sealed class EnchantPreviewPanel : UIBasePanel
         mEnchantValue_current = mEquip == null ? null : new EnchantValue(mEquip);
         is_preview_showing = false;
         ShowRows(mList_attrItems_current, mEnchantValue_current);
-        SetText(CurrentSet, mEnchantValue_current is { enchanting: not 0 } current ? EnchantCfgHelper.instance.GetEnchantBuffString(current.enchanting, mEquip) : string.Empty);
+        LabelText.SetText(CurrentSet, mEnchantValue_current is { enchanting: not 0 } current ? EnchantCfgHelper.instance.GetEnchantBuffString(current.enchanting, mEquip) : string.Empty);
     }
 
     /// <summary>The scroll held against one used per enchant, its price, and whether enchant again is armed.</summary>
     public void ScrollStatus()
     {
         var n = UIBagDataMgr.instance.GetItemNum(mItemID);
-        SetText(ScrollCount, "1/" + n.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(ScrollCount, "1/" + n.ToString(CultureInfo.InvariantCulture));
         var item = ItemCfgHelper.instance.GetCfg(mItemID);
         if (ScrollIcon != null) ScrollIcon.mainTexture = item == null || item.icon.Length == 0 ? null : AssetMgr.LoadIcon(item.icon);
-        SetText(Cost, mCfg_scroll?.money.ToString(CultureInfo.InvariantCulture) ?? string.Empty);
+        LabelText.SetText(Cost, mCfg_scroll?.money.ToString(CultureInfo.InvariantCulture) ?? string.Empty);
         // while a request waits, its answer arms the button, so one click never draws two previews
         if (!waitingPreview) canEnchantAgain = n > 0;
         if (n < 1) ColorUtil.Gray(AgainBtn, true);
@@ -208,7 +206,7 @@ public sealed class EnchantPreviewPanel : UIBasePanel
             canEnchantAgain = true;
             is_preview_showing = true;
             ShowRows(mList_attrItems_preview, mEnchantValue_preview);
-            SetText(PreviewSet, EnchantCfgHelper.instance.GetEnchantBuffString(mEnchantValue_preview.enchanting, mEquip));
+            LabelText.SetText(PreviewSet, EnchantCfgHelper.instance.GetEnchantBuffString(mEnchantValue_preview.enchanting, mEquip));
             if (!saveAfterReveal) return;
             saveAfterReveal = false;
             SendSave();
@@ -231,7 +229,7 @@ public sealed class EnchantPreviewPanel : UIBasePanel
     {
         foreach (var row in mList_attrItems_preview) row.Init();
         mEnchantValue_preview = null;
-        SetText(PreviewSet, string.Empty);
+        LabelText.SetText(PreviewSet, string.Empty);
     }
 
     private static void ShowRows(List<EnchantPreviewAttributeItem> rows, EnchantValue? value)
@@ -254,26 +252,5 @@ public sealed class EnchantPreviewPanel : UIBasePanel
             row.Init();
             rows.Add(row);
         }
-    }
-
-    private void Listen()
-    {
-        MessageCenter.AddMessage(EMessage.Enchant_Preview_Update, _arrived);
-        MessageCenter.AddMessage(EMessage.Enchant_Preview_Failed, _failed);
-        MessageCenter.AddMessage(EMessage.Bag_List_Refresh, _bag);
-        MessageCenter.AddMessage(EMessage.Enchant_Save, _saved);
-    }
-
-    private void Unlisten()
-    {
-        MessageCenter.RemoveMessage(EMessage.Enchant_Preview_Update, _arrived);
-        MessageCenter.RemoveMessage(EMessage.Enchant_Preview_Failed, _failed);
-        MessageCenter.RemoveMessage(EMessage.Bag_List_Refresh, _bag);
-        MessageCenter.RemoveMessage(EMessage.Enchant_Save, _saved);
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

@@ -34,23 +34,20 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
     private GameObject? _closeBtn;
     private GameObject? _enchantBtn;
     private GameObject? _piece;
-    private readonly Handler _effect;
-    private readonly Handler<int> _after;
-    private readonly Handler<int, string> _info;
-    private readonly Handler _bag;
-    private readonly Handler<GoodsSVo> _selected;
+    private readonly MessageObservers _observers;
 
     public UIEquipmentEnchantPanel()
     {
-        _effect = ShowCurrent;
-        _after = set => SetText(AfterSet, EnchantCfgHelper.instance.GetEnchantBuffString(set, mEquipInfo));
-        _info = (price, name) =>
-        {
-            SetText(Price, price.ToString(CultureInfo.InvariantCulture));
-            SetText(ScrollName, name);
-        };
-        _bag = FillScrolls;
-        _selected = goods => mItem_Selected = goods;
+        _observers = new MessageObservers()
+            .On(EMessage.Equip_Enchant_Effect_Update, ShowCurrent)
+            .On<int>(EMessage.Equip_Enchant_After_Update, set => LabelText.SetText(AfterSet, EnchantCfgHelper.instance.GetEnchantBuffString(set, mEquipInfo)))
+            .On<int, string>(EMessage.Equip_Enchant_ScrollInfo_Update, (price, name) =>
+            {
+                LabelText.SetText(Price, price.ToString(CultureInfo.InvariantCulture));
+                LabelText.SetText(ScrollName, name);
+            })
+            .On(EMessage.Bag_List_Refresh, FillScrolls)
+            .On<GoodsSVo>(EMessage.Equip_Enchant_SelectedScroll_Update, goods => mItem_Selected = goods);
     }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
@@ -68,8 +65,8 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
         ScrollName = gameObject.FindThenScript<UILabel>("Choice/ScrollName");
         Price = gameObject.FindThenScript<UILabel>("Choice/Price");
         AfterSet = gameObject.FindThenScript<UILabel>("Choice/AfterSet");
-        AddObserver = Listen;
-        RemoveObserver = Unlisten;
+        AddObserver = _observers.Listen;
+        RemoveObserver = _observers.StopListening;
     }
 
     public override void AddDelegate()
@@ -91,7 +88,7 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
         mEquipConfig = mEquipInfo?.EquipCfg;
         if (mEquipInfo == null && mEquipID.Length > 0) OutLog.LogError("the enchant screen was opened for the piece " + mEquipID + ", which the bag does not hold; it shows none", Environment.StackTrace);
         ClearChoice();
-        SetText(EquipName, mEquipConfig?.name ?? string.Empty);
+        LabelText.SetText(EquipName, mEquipConfig?.name ?? string.Empty);
         if (equipItem == null && _piece != null) equipItem = new UIEquipItem(_piece);
         equipItem?.UpdateData(mEquipInfo);
         FillScrolls();
@@ -139,7 +136,7 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
         _attributeTemplate ??= AssetMgr.LoadUIPrefab(AttributeView);
         var pool = GameObjectPool.Instance;
         pool?.CollectObject(mName_enchantAttributes);
-        SetText(CurrentSet, mEquipInfo == null ? string.Empty : EnchantCfgHelper.instance.GetEnchantBuffString(mEquipInfo.EnchantTypeID, mEquipInfo));
+        LabelText.SetText(CurrentSet, mEquipInfo == null ? string.Empty : EnchantCfgHelper.instance.GetEnchantBuffString(mEquipInfo.EnchantTypeID, mEquipInfo));
         if (mEquipInfo == null || _attributeTemplate == null || AttributeGrid == null || pool == null) return;
         foreach (var entry in mEquipInfo.EnchantAttributeValues)
         {
@@ -151,9 +148,9 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
 
     private void ClearChoice()
     {
-        SetText(ScrollName, string.Empty);
-        SetText(Price, string.Empty);
-        SetText(AfterSet, string.Empty);
+        LabelText.SetText(ScrollName, string.Empty);
+        LabelText.SetText(Price, string.Empty);
+        LabelText.SetText(AfterSet, string.Empty);
         mItem_Selected = null;
     }
 
@@ -165,28 +162,5 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
             if (EngineObject.IsAlive(scroll.gameObject)) EngineObject.Destroy(scroll.gameObject);
         }
         scrolls.Clear();
-    }
-
-    private void Listen()
-    {
-        MessageCenter.AddMessage(EMessage.Equip_Enchant_Effect_Update, _effect);
-        MessageCenter.AddMessage(EMessage.Equip_Enchant_After_Update, _after);
-        MessageCenter.AddMessage(EMessage.Equip_Enchant_ScrollInfo_Update, _info);
-        MessageCenter.AddMessage(EMessage.Bag_List_Refresh, _bag);
-        MessageCenter.AddMessage(EMessage.Equip_Enchant_SelectedScroll_Update, _selected);
-    }
-
-    private void Unlisten()
-    {
-        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_Effect_Update, _effect);
-        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_After_Update, _after);
-        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_ScrollInfo_Update, _info);
-        MessageCenter.RemoveMessage(EMessage.Bag_List_Refresh, _bag);
-        MessageCenter.RemoveMessage(EMessage.Equip_Enchant_SelectedScroll_Update, _selected);
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

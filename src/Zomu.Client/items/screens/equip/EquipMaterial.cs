@@ -40,14 +40,14 @@ public sealed class EquipMaterial : IDispose
         if (entry == null)
         {
             if (Icon != null) Icon.mainTexture = null;
-            SetText(Need, string.Empty);
-            SetText(Name, string.Empty);
-            SetText(Stock, string.Empty);
+            LabelText.SetText(Need, string.Empty);
+            LabelText.SetText(Name, string.Empty);
+            LabelText.SetText(Stock, string.Empty);
             return;
         }
         if (Icon != null) Icon.mainTexture = item == null || item.icon.Length == 0 ? null : AssetMgr.LoadIcon(item.icon);
-        SetText(Need, "x" + entry.num.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        SetText(Name, item?.name ?? string.Empty);
+        LabelText.SetText(Need, "x" + entry.num.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        LabelText.SetText(Name, item?.name ?? string.Empty);
         RefreshData();
     }
 
@@ -57,7 +57,7 @@ public sealed class EquipMaterial : IDispose
         if (itemData == null) return;
         var held = UIBagDataMgr.instance.GetItemNum(itemData.item);
         var count = held.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SetText(Stock, Language.text("UI_TCopu_Kucun2") + (held < itemData.num ? "[FF0000]" + count + "[-]" : count));
+        LabelText.SetText(Stock, Language.text("UI_TCopu_Kucun2") + (held < itemData.num ? "[FF0000]" + count + "[-]" : count));
     }
 
     /// <summary>On a long press the material's details; the release hides them again.</summary>
@@ -81,10 +81,5 @@ public sealed class EquipMaterial : IDispose
     public void Dispose()
     {
         if (Icon != null) Icon.mainTexture = null;
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

@@ -30,9 +30,9 @@ public sealed class UIAttributeItem
     public void OnReset()
     {
         SetIcon(EquipUtil.GetAttributeSpriteName((int)EEquipAttribute.HP));
-        SetText(Name, string.Empty);
-        SetText(Num, string.Empty);
-        SetText(Add, string.Empty);
+        LabelText.SetText(Name, string.Empty);
+        LabelText.SetText(Num, string.Empty);
+        LabelText.SetText(Add, string.Empty);
     }
 
     public void Hide() => go.SetActive(false);
@@ -43,16 +43,16 @@ public sealed class UIAttributeItem
         if (data == null)
         {
             SetIcon(EquipUtil.GetAttributeSpriteName((int)EEquipAttribute.HP));
-            SetText(Name, Language.text("ui_equip_Attribute"));
-            SetText(Num, "0");
+            LabelText.SetText(Name, Language.text("ui_equip_Attribute"));
+            LabelText.SetText(Num, "0");
             Add?.gameObject.SetActive(false);
             return;
         }
         if (data.AttributeID != EEquipAttribute.None)
         {
             SetIcon(EquipUtil.GetAttributeSpriteName((int)data.AttributeID));
-            SetText(Name, EquipUtil.GetAttributeName((int)data.AttributeID));
-            SetText(Num, enchant ? EquipUtil.EnchantValueString(data) : data.ValueString);
+            LabelText.SetText(Name, EquipUtil.GetAttributeName((int)data.AttributeID));
+            LabelText.SetText(Num, enchant ? EquipUtil.EnchantValueString(data) : data.ValueString);
             if (Add == null) return;
             var gain = isUpLv ? data.lv_p : data.star_p;
             Add.text = "+" + EquipUtil.Number(gain);
@@ -61,18 +61,13 @@ public sealed class UIAttributeItem
         }
         if (data.buffID == 0) return;
         SetIcon(BuffCfgHelper.instance.GetCfg(data.buffID)?.icon ?? string.Empty);
-        SetText(Name, Language.text("ui_equip_buffTitle"));
-        SetText(Num, EquipUtil.GetBuffName(data.buffID));
-        SetText(Add, string.Empty);
+        LabelText.SetText(Name, Language.text("ui_equip_buffTitle"));
+        LabelText.SetText(Num, EquipUtil.GetBuffName(data.buffID));
+        LabelText.SetText(Add, string.Empty);
     }
 
     private void SetIcon(string sprite)
     {
         if (Icon != null) Icon.spriteName = sprite;
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

@@ -27,12 +27,12 @@ public sealed class UIEquipAttributeView
     {
         if (piece == null)
         {
-            SetText(Name, Language.text("ui_card_ChangeEquip_NotSelect"));
+            LabelText.SetText(Name, Language.text("ui_card_ChangeEquip_NotSelect"));
             foreach (var cell in Attributes) cell.UpdateData(null, true);
-            SetText(Text, string.Empty);
+            LabelText.SetText(Text, string.Empty);
             return;
         }
-        SetText(Name, piece.EquipCfg?.name ?? string.Empty);
+        LabelText.SetText(Name, piece.EquipCfg?.name ?? string.Empty);
         var fixedLines = piece.FixedAttributeValues;
         for (var i = 0; i < Attributes.Count; i++)
         {
@@ -40,13 +40,8 @@ public sealed class UIEquipAttributeView
             if (i < fixedLines.Count) Attributes[i].UpdateData(fixedLines[i], true);
             else Attributes[i].UpdateData(null, true);
         }
-        SetText(Text, isEnchant
+        LabelText.SetText(Text, isEnchant
             ? piece.EnchantAttributesString + "\n" + EnchantCfgHelper.instance.GetEnchantBuffString(piece.EnchantTypeID, piece)
             : EquipUpstarCfgHelper.instance.GetEquipUpStarString(piece.equipId, piece.star));
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 }

@@ -108,7 +108,7 @@ public sealed class UIEquipBasePanel : UIBasePanel
             forgingBtn?.SetActive(false);
             enchantBtn?.SetActive(false);
             decomposeBtn?.SetActive(true);
-            SetText(mLbl_stringType, Language.text("ui_card_e_shengxing"));
+            LabelText.SetText(mLbl_stringType, Language.text("ui_card_e_shengxing"));
         }
         else
         {
@@ -116,7 +116,7 @@ public sealed class UIEquipBasePanel : UIBasePanel
             forgingBtn?.SetActive(!enchanting);
             enchantBtn?.SetActive(enchanting);
             decomposeBtn?.SetActive(false);
-            SetText(mLbl_stringType, Language.text(enchanting ? "ui_card_e_enchant" : "ui_card_e_shengxing"));
+            LabelText.SetText(mLbl_stringType, Language.text(enchanting ? "ui_card_e_enchant" : "ui_card_e_shengxing"));
             Grey(enchanting ? enchantBtn : forgingBtn, bag.equipAllList.Count == 0);
         }
         UpdateDecomposeBtn();
@@ -136,7 +136,7 @@ public sealed class UIEquipBasePanel : UIBasePanel
     public void RefreshData()
     {
         var bag = UIEquipDataMgr.instance;
-        SetText(Number, Language.text("ui_equip_BagNum", bag.equipAllList.Count, bag.MaxCount));
+        LabelText.SetText(Number, Language.text("ui_equip_BagNum", bag.equipAllList.Count, bag.MaxCount));
         equipGroup?.Change((int)CurSlotType);
     }
 
@@ -205,11 +205,6 @@ public sealed class UIEquipBasePanel : UIBasePanel
         if (button == null) return;
         if (grey) ColorUtil.Gray(button, true);
         else ColorUtil.Colour(button);
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label != null) label.text = text;
     }
 
     private void Listen()

@@ -8,6 +8,18 @@ namespace Zomu.Client.Session;
 /// </summary>
 public sealed class UISettingLogic : UIBaseLogic<UISettingPanel>
 {
+    private readonly MessageObservers _observers;
+
+    public UISettingLogic()
+    {
+        _observers = new MessageObservers()
+            .On(EMessage.Level_Refresh, OnLevel)
+            .On(EMessage.Setting_ChangeIcon, OnIcon)
+            .On(EMessage.Setting_ChangeName, OnName)
+            .On(EMessage.GuildID_Refresh, OnGuild)
+            .On(EMessage.Bind_Mibao_Success, OnBound);
+    }
+
     public override void InitPanel()
     {
         var p = panel;
@@ -31,26 +43,8 @@ public sealed class UISettingLogic : UIBaseLogic<UISettingPanel>
             user.OnChangeTitle = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ChangeIcon, new PanelData(false));
             user.OnLogout = _ => SDKChannel.Logout();
         }
-        p.AddObserver = Listen;
-        p.RemoveObserver = StopListening;
-    }
-
-    private void Listen()
-    {
-        MessageCenter.AddMessage(EMessage.Level_Refresh, OnLevel);
-        MessageCenter.AddMessage(EMessage.Setting_ChangeIcon, OnIcon);
-        MessageCenter.AddMessage(EMessage.Setting_ChangeName, OnName);
-        MessageCenter.AddMessage(EMessage.GuildID_Refresh, OnGuild);
-        MessageCenter.AddMessage(EMessage.Bind_Mibao_Success, OnBound);
-    }
-
-    private void StopListening()
-    {
-        MessageCenter.RemoveMessage(EMessage.Level_Refresh, OnLevel);
-        MessageCenter.RemoveMessage(EMessage.Setting_ChangeIcon, OnIcon);
-        MessageCenter.RemoveMessage(EMessage.Setting_ChangeName, OnName);
-        MessageCenter.RemoveMessage(EMessage.GuildID_Refresh, OnGuild);
-        MessageCenter.RemoveMessage(EMessage.Bind_Mibao_Success, OnBound);
+        p.AddObserver = _observers.Listen;
+        p.RemoveObserver = _observers.StopListening;
     }
 
     private void OnLevel() => panel?.userView?.RefreshLevel();
