@@ -113,6 +113,34 @@ public class InputScriptRunnerTests
     }
 
     [Fact]
+    public void A_click_on_a_covered_object_waits_for_the_cover_to_go()
+    {
+        var (host, runner) = Start("wait panel Dialog\nwait panel " + KitSampleScene.BaseId + "\nclick Notice/Box\nquit\n");
+        using (runner)
+        {
+            for (var i = 0; i < 60; i++) host.Tick();
+            Assert.Null(runner.Failure);
+            Assert.False(runner.Finished);
+            UIManager.Instance!.GetPanel(EPanelID.Dialog)!.gameObject.SetActive(false);
+            RunToEnd(host, runner);
+            Assert.Null(runner.Failure);
+            Assert.True(host.HasQuit);
+        }
+    }
+
+    [Fact]
+    public void An_optional_click_on_a_covered_object_is_passed_over_at_once()
+    {
+        var (host, runner) = Start("wait panel Dialog\nwait panel " + KitSampleScene.BaseId + "\n?click Notice/Box\nquit\n");
+        using (runner)
+        {
+            RunToEnd(host, runner, frames: 10);
+            Assert.Null(runner.Failure);
+            Assert.True(host.HasQuit);
+        }
+    }
+
+    [Fact]
     public void A_repeat_runs_its_step_at_each_interval_beside_the_steps_that_follow()
     {
         // a clock of exact binary fractions: presses at 0, 0.25, 0.5 and 0.75 s, none at 1 s
