@@ -51,6 +51,7 @@ public static class CoursePages
         }
         if (container == null) return;
         GameObjectUtil.DestroyChildren(container, true);
-        GameObjectUtil.AddChild(container, template);
+        // the page comes after its panel's texts were put in the player's language
+        ViewText.Localise(GameObjectUtil.AddChild(container, template));
     }
 }
