@@ -112,6 +112,7 @@ public static class Program
         SceneSwitchSampleScene.Register(host);
         ObbSampleScene.Register(host);
         ShareSampleScene.Register(host);
+        BattleReportSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)

@@ -15,7 +15,7 @@ using Zomu.Platform.UI;
 
 namespace Zomu.App.Tests;
 
-/// <summary>The card, model, reward and buy samples on the content the build wrote, each in a data folder of its own.</summary>
+/// <summary>The card, model, reward, buy and battle report samples on the content the build wrote, each in a data folder of its own.</summary>
 [Collection("ClientProcess")]
 public sealed class KitCardSampleScenesTests : IDisposable
 {
@@ -116,6 +116,20 @@ public sealed class KitCardSampleScenesTests : IDisposable
         _host.Run(3);
         var level = Assert.IsType<UILevelUpPanel>(UIManager.Instance.GetPanel(EPanelID.LevelUp));
         Assert.True(level.Unlock!.activeSelf);
+    }
+
+    [Fact]
+    public void The_report_scene_tells_its_battle_line_by_line_and_its_confirm_closes_the_report()
+    {
+        Start(BattleReportSampleScene.Name);
+        Click(Find("BattleReport/ReportBtn"));
+        _host!.Run(3);
+        var report = Assert.IsType<Zomu.Client.Battle.Presentation.UIBattleTextReportPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleTextReport));
+        Assert.Equal(BattleReportSampleScene.Lines.Count, report.table!.transform.childCount);
+        Assert.True(report.closeGo!.activeSelf);
+        Click(report.closeGo);
+        _host.Run(3);
+        Assert.False(UIManager.Instance.IsOnShowing(EPanelID.BattleTextReport));
     }
 
     [Fact]

@@ -81,12 +81,7 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
         p.OnWorldBoss = _ => UIGiantRequest.GetWordBossInfo();
         p.OnNovice = _ => Open(EPanelID.SevenDayThoseThing);
         p.OnTips = _ => panel?.ShowTips();
-        p.OnOperate = _ =>
-        {
-            UIOperateRequest.GetCumulativeInfo(1);
-            UIOperateRequest.GetCumulativeInfo(2);
-            UIMainCityUtil.SetOperateRequestNum();
-        };
+        p.OnOperate = _ => UIMainCityUtil.SetOperateRequestNum();
         p.OnDiscounted = _ => JumpMapper.Jump(ModuleType.RechargeShop, (int)CustomTapType.GiftPack, null);
         p.OnRetract = _ => panel?.SetRetractState();
         p.OnNenSingIn = _ => Open(EPanelID.NewSingIn);

@@ -202,10 +202,12 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Welfare, new PanelData(state._enterType));
     }
 
-    /// <summary>Starts an operations entry; its caller has asked for the cumulative top-up and cost activities.</summary>
+    /// <summary>Starts an operations entry: the cumulative top-up and cost activities are asked for.</summary>
     public static void SetOperateRequestNum()
     {
         var state = instance;
+        UIOperateRequest.GetCumulativeInfo(1);
+        UIOperateRequest.GetCumulativeInfo(2);
         state._operateReceptionNum = 0;
         state._operateRequestNum = OperateReplies;
     }

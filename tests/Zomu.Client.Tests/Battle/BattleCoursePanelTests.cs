@@ -1,8 +1,12 @@
 using Zomu.Client.Battle.Presentation;
 using Zomu.Client.City;
+using Zomu.Client.Config;
+using Zomu.Client.Session;
+using Zomu.Client.Tests.Config;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
+using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.Battle;
 
@@ -22,6 +26,8 @@ public sealed class BattleCoursePanelTests : IDisposable
     {
         UIMainCityUtil.Existing?.Dispose();
         _ui.Dispose();
+        LanguageCfgHelper.instance.ReloadConfig();
+        LanguageTypeCfgHelper.instance.ReloadConfig();
     }
 
     private static UIBattleCoursePanel Course() => Assert.IsType<UIBattleCoursePanel>(UIManager.Instance!.GetPanel(EPanelID.BattleCourse));
@@ -33,6 +39,12 @@ public sealed class BattleCoursePanelTests : IDisposable
     [Fact]
     public void The_arrows_page_through_the_course_and_a_step_past_either_end_changes_nothing()
     {
+        using var texts = new TableScope();
+        texts.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", "ui_course_page_2"), ("english", "Moving")));
+        texts.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
+        LanguageCfgHelper.instance.ReloadConfig();
+        LanguageTypeCfgHelper.instance.ReloadConfig();
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
         PanelFixture.Open(EPanelID.BattleCourse, new PanelData(1));
         _ui.Host.Run(2);
         var course = Course();
@@ -44,6 +56,8 @@ public sealed class BattleCoursePanelTests : IDisposable
         Assert.Equal((2, true, true), (course.curIndex, course.leftBtn!.activeSelf, course.rightBtn!.activeSelf));
         Assert.Single(Enumerable.Range(0, course.panel!.transform.childCount));
         Assert.Contains("PART_Course_2", Page(course), StringComparison.Ordinal);
+        // the page is put in the player's language as it comes in
+        Assert.Equal("Moving", course.panel!.transform.GetChild(0).Find("Heading")!.GetComponent<UILabel>()!.text);
         for (var i = 0; i < 7; i++) course.OnBtnClick(1);
         Assert.Equal(9, course.curIndex);
         course.OnBtnClick(1);

@@ -127,6 +127,8 @@ public sealed class MainCityStateTests : IDisposable
         UIMainCityUtil.CheckEnterOperate();
         UIMainCityUtil.CheckEnterOperate();
         Assert.Equal([EPanelID.Operate], _s.Messages.Opened);
+        // the entry itself asks for both activities, top-up then cost, whoever starts it
+        Assert.Equal(["22/1 1", "22/1 2"], _s.Sent().Select(f => f.module + "/" + f.cmd + " " + System.Text.Json.Nodes.JsonNode.Parse(f.body)!["activityId"]));
 
         UIMainCityUtil.OpenFirstCharge();
         Assert.False(UIMainCityUtil.OpenFirstBtn);

@@ -104,14 +104,16 @@ public sealed class StandInBattleRoadTests : IDisposable
         Assert.Equal((1, false, 1, 1001, "{}", false, 0), ((int)end["winnerGroup"]!, (bool)end["isDraw"]!, (int)end["battleType"]!,
             (int)end["myReward"]!["rewardId"]!, end["paramVo"]!.ToJsonString(), (bool)end["isSweep"]!, (int)end["teamCount"]!));
         // card 4 (level 1, 103 to the next) gains 100 and stays at level 1; the scripted card 2 is not the role's, so only
-        // the hero's card is pushed; reward 1001 gives 500 gold (5/7) and its drop group's two new items (5/2 each)
+        // the hero's card is pushed; reward 1001 gives 50 team experience (2/10001, short of level 2's 120), 500 gold (5/7)
+        // and its drop group's two new items (5/2 each)
         Assert.Equal([(b.Hero, 100, false), (2L, 100, false)],
             end["cardList"]!.AsArray().Select(c => ((long)c!["cardId"]!, (int)c["exp"]!, (bool)c["isAddLevel"]!)));
-        Assert.Equal([(4, 10001), (5, 7), (5, 2), (5, 2)], spoils);
+        Assert.Equal([(4, 10001), (2, 10001), (5, 7), (5, 2), (5, 2)], spoils);
         Assert.Equal("[{\"itemId\":10001,\"num\":3,\"Addition\":0,\"index\":0},{\"itemId\":10101,\"num\":5,\"Addition\":0,\"index\":1}]", end["myReward"]!["items"]!.ToJsonString());
         var stored = new GameAccountStore(_players).Find("vera@zomu.test")!.players[StandInBattle.ServerId];
         Assert.Equal((1, 100), (stored.cards.Single(c => c.cardId == b.Hero).level, stored.cards.Single(c => c.cardId == b.Hero).exp));
         Assert.Equal(1500, stored.gold);
+        Assert.Equal((1, 50), (stored.level, stored.exp));
 
         // the win is the role's progress, in memory and in the players file
         Assert.Equal(1, b.Player.lastPassMainId);

@@ -30,9 +30,9 @@ internal sealed class BattleRoad : IDisposable
     private long _clockMs;
     private int _checkedPushes;
 
-    public BattleRoad(double pace = 1)
+    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null)
     {
-        Road = new RoadHarness(battles: new BattleOptions { Clock = Clock, Pace = pace });
+        Road = new RoadHarness(seed: seed, battles: new BattleOptions { Clock = Clock, Pace = pace });
         Road.ToLoginScene();
         Events = new MessageRecorder().Timed(() => Now)
             .Watch(EMessage.Battle_Move_Finish, EMessage.Battle_Actor_Action_End)

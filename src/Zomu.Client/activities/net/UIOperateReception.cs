@@ -1,6 +1,6 @@
 namespace Zomu.Client.Activities;
 
-/// <summary>Receiver of the operations activity module; so far the second-batch replies.</summary>
+/// <summary>Receiver of the operations activity module; so far the second-batch replies, which also count for an operations entry.</summary>
 [ReceptionOf(ENetModule.OPERACTIVITIES)]
 public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
 {
@@ -17,6 +17,9 @@ public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
                 if (!BatchReply.After(mCmd, json)) MessageCenter.PostMessage(EMessage.Refresh_Card);
                 break;
             case EOperateCmd.CUMULATIVEACTIVTY:
+                BatchReply.After(mCmd, json);
+                UIMainCityUtil.CheckEnterOperate();
+                break;
             case EOperateCmd.FESTIVALACTIVITY:
             case EOperateCmd.FESTIVALLOGION:
                 BatchReply.After(mCmd, json);

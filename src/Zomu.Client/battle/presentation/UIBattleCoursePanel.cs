@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zomu.Client.Battle.Presentation;
 
 /// <summary>
@@ -9,9 +7,9 @@ namespace Zomu.Client.Battle.Presentation;
 /// </summary>
 public sealed class UIBattleCoursePanel : UIBasePanel
 {
-    public const int MIN = 1;
-    public const int MAX = 11;
-    public const string PageView = "UI_Battle/Course/PART_Course_";
+    public const int MIN = CoursePages.MIN;
+    public const int MAX = CoursePages.MAX;
+    public const string PageView = CoursePages.PageView;
 
     public int curIndex = MIN;
     public GameObject? panel;
@@ -44,46 +42,17 @@ public sealed class UIBattleCoursePanel : UIBasePanel
         UpdateCourse();
     }
 
-    /// <summary>Steps <paramref name="num"/> pages when that lands on a page of the course; else nothing changes.</summary>
     public void OnBtnClick(int num)
     {
-        var page = curIndex + num;
-        if (page < MIN || page > MAX) return;
-        curIndex = page;
-        UpdateCourse();
+        if (CoursePages.Turn(ref curIndex, num)) UpdateCourse();
     }
 
-    /// <summary>The arrows for the page, and the page itself; a page whose view is missing leaves the one shown.</summary>
+    /// <summary>The arrows for the page, and the page itself.</summary>
     public void UpdateCourse()
     {
         UpdateBtnState();
-        var view = PageView + curIndex.ToString(CultureInfo.InvariantCulture);
-        var template = AssetMgr.LoadUIPrefab(view);
-        if (template == null)
-        {
-            OutLog.LogError("battle course: page view \"" + view + "\" is missing; the page shown stays", Environment.StackTrace);
-            return;
-        }
-        if (panel == null) return;
-        GameObjectUtil.DestroyChildren(panel, true);
-        GameObjectUtil.AddChild(panel, template);
+        CoursePages.Show(panel, curIndex);
     }
 
-    /// <summary>No left arrow on the first page, no right arrow on the last, both in between.</summary>
-    public void UpdateBtnState()
-    {
-        if (curIndex <= MIN)
-        {
-            leftBtn?.SetActive(false);
-        }
-        else if (curIndex >= MAX)
-        {
-            rightBtn?.SetActive(false);
-        }
-        else
-        {
-            leftBtn?.SetActive(true);
-            rightBtn?.SetActive(true);
-        }
-    }
+    public void UpdateBtnState() => CoursePages.SetArrows(leftBtn, rightBtn, curIndex);
 }

@@ -1,8 +1,9 @@
 namespace Zomu.Client.Battle.Presentation;
 
 /// <summary>
-/// The battle HUD, so far its end-turn button alone: shown while a card of ours that the player plays has the turn
-/// and has not ended it, and the action area is on; a tap ends the card's turn.
+/// The battle HUD, so far its end-turn button and the settings bar's menu button. The end-turn button shows while a
+/// card of ours that the player plays has the turn and has not ended it, and the action area is on; a tap ends the
+/// card's turn.
 /// </summary>
 public sealed class UIBattleFiexdPanel : UIBasePanel
 {
@@ -11,6 +12,7 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
     private bool _actionAreaShown;
 
     public GameObject? idleBtn;
+    public UIBattleSetPanel? battleSet;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
 
@@ -19,6 +21,7 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         ViewText.Localise(gameObject);
         idleBtn = gameObject.FindCom(IdleButtonPath);
         idleBtn?.SetActive(false);
+        battleSet = new UIBattleSetPanel(gameObject.FindCom(UIBattleSetPanel.RootPath));
     }
 
     public override void AddDelegate()

@@ -1,8 +1,8 @@
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
-/// What a won battle gives the role: experience on each of its cards that fought, and the reward row's currencies
-/// and drops. Worked out when the battle ends, so the end push can say which cards levelled up; stored and pushed
+/// What a won battle gives the role: experience on each of its cards that fought, and the reward row's currencies,
+/// drops, team experience and VIP experience. Worked out when the battle ends, so the end push can say which cards levelled up; stored and pushed
 /// (card changes, then goods) just before the end push goes out, as the client expects the new values by then.
 /// </summary>
 public sealed class BattleSpoils
@@ -16,6 +16,12 @@ public sealed class BattleSpoils
     private BattleSpoils(GamePlayer player) => Player = player;
 
     public GamePlayer Player { get; }
+
+    /// <summary>The team experience of the reward row.</summary>
+    public int TeamExp { get; private set; }
+
+    /// <summary>The VIP experience of the reward row.</summary>
+    public int VipExp { get; private set; }
 
     /// <summary>The items of the reward, as the end push lists them.</summary>
     public List<BattleRewardItemVo> Items { get; } = new();
@@ -37,6 +43,11 @@ public sealed class BattleSpoils
             }
             spoils._grown.Add(card);
         }
+        if (rewardId != 0 && content.Reward(rewardId) is { } row)
+        {
+            spoils.TeamExp = Math.Max(0, row.Int("teamExp"));
+            spoils.VipExp = Math.Max(0, row.Int("vipExp"));
+        }
         if (rewardId != 0 && BagContent.Default.Reward(rewardId) is { } gains)
         {
             foreach (var gain in gains.Where(g => g.Item != 0 && g.Number > 0))
@@ -56,6 +67,8 @@ public sealed class BattleSpoils
     public void Give(LocalGameServer server)
     {
         if (_grown.Count > 0) server.Module<CardModule>().ChangeCards(Player, _grown.ToArray());
+        server.Module<TaskModule>().GiveTeamExp(Player, TeamExp);
+        server.Module<RoleModule>().GiveVipExp(Player, VipExp);
         if (_goods.Count == 0) return;
         var bags = server.Module<BagModule>();
         var code = bags.Bag.Change(Player, _goods, BattleWay, out var done);

@@ -114,6 +114,23 @@ public sealed class RoleModule : GameModule
         foreach (var c in World.ConnectionsOf(player)) Push(c, RoleCommand.ParamChange, push);
     }
 
+    /// <summary>VIP experience with the VIP levels it brings (each level's row says what fills it), pushed as changed fields.</summary>
+    public void GiveVipExp(GamePlayer player, int gained)
+    {
+        if (gained <= 0) return;
+        var vip = player.vipLevel;
+        var exp = player.vipExp + gained;
+        var levelled = false;
+        while (ShopContent.Default.VipExpToNext(vip) is { } need && need > 0 && exp >= need)
+        {
+            exp -= need;
+            vip++;
+            levelled = true;
+        }
+        PushParam(player, 3, exp.ToString(CultureInfo.InvariantCulture));
+        if (levelled) PushParam(player, 1, vip.ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Tells the player's open connections to leave the game (1 logged in elsewhere, 2 maintenance).</summary>
     public void NotifyLeave(GamePlayer player, int leaveType)
     {

@@ -128,8 +128,11 @@ public sealed class TaskModule : GameModule
         }
     }
 
-    /// <summary>Team experience with the level-ups it brings, each said to the client as the role module pushes it.</summary>
-    private void GiveTeamExp(GamePlayer player, int gained)
+    /// <summary>
+    /// Team experience with the level-ups it brings, each said to the client as the role module pushes it; the team-level
+    /// tasks follow a level-up whatever gave the experience (a claim, a won battle).
+    /// </summary>
+    public void GiveTeamExp(GamePlayer player, int gained)
     {
         if (gained <= 0 || World.Server is not { } server) return;
         var level = player.level;

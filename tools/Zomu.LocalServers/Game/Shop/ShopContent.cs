@@ -51,6 +51,9 @@ public sealed class ShopContent
     /// <summary>The gold the <paramref name="purchase"/>-th purchase gives before its multiple.</summary>
     public long GoldAmount(int purchase) => GoldBase + ((long)GoldStep * (purchase - 1));
 
+    /// <summary>The VIP experience that fills a VIP level; none at the top level (no row past it) or past the table.</summary>
+    public int? VipExpToNext(int vipLevel) => _vips.Row(vipLevel + 1) != null ? _vips.Row(vipLevel)?.Int("needExp") : null;
+
     /// <summary>The gold purchases a day the VIP level allows; a level past the table has the last row's.</summary>
     public int DailyGoldPurchases(int vipLevel)
     {

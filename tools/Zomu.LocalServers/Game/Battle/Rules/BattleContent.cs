@@ -96,8 +96,11 @@ public sealed class BattleContent
 
     public BattleTableRow? Reward(int rewardId) => Table("RewardCfg").Row(rewardId);
 
-    /// <summary>The experience a card of level <paramref name="level"/> needs for the next; none past the last level or without the table.</summary>
-    public int? ExpToNext(int level) => _tables.TryGetValue("CardExpCfg", out var t) && t.Row(level + 1) is { } row ? row.Int("exp") : null;
+    /// <summary>
+    /// The experience a card of level <paramref name="level"/> needs for the next: row L is the step from L to L + 1, as
+    /// the card module's pills read it. None past the last level or without the table.
+    /// </summary>
+    public int? ExpToNext(int level) => _tables.TryGetValue("CardExpCfg", out var t) && t.Row(level) is { } row ? row.Int("exp") : null;
 
     /// <summary>A card row by its id, or none.</summary>
     public BattleTableRow? Card(int cardId) => Table("CardCfg").Row(cardId);
