@@ -113,6 +113,7 @@ public static class Program
         ObbSampleScene.Register(host);
         ShareSampleScene.Register(host);
         BattleReportSampleScene.Register(host);
+        PlotEditorScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)
