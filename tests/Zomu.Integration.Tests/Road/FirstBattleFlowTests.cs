@@ -199,6 +199,19 @@ public sealed class FirstBattleFlowTests
         GameConnect.ConnectToServer();
         b.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city at the next login");
         Assert.Equal(battlesBefore, b.Road.FramesOf(6, 6).Length);
+
+        // a second fight of level 1 plays no plot: from the map straight to the show, the start and the battle (the
+        // relaunched client's clock began again, so what came after is counted from here)
+        var seen = b.Events.Timeline.Count;
+        var sent = b.Sent.Count;
+        UICopyRequest.EnterCopy(1, EBattleType.Main);
+        b.RunUntil(() => b.Road.Opened(EPanelID.PresetTeam), "the team screen of level 1 asked for");
+        HBattleRequest.EnterBattleScene((int)EBattleType.Main, [hero.cardId]);
+        b.RunUntil(() => HBattleDataMgr.IsBattleing && b.Sent.Skip(sent).Any(f => f.command == (int)EBattleCmd.STARTBATTLE), "the second fight's battle");
+        var since = b.Events.Timeline.Skip(seen).Select(t => t.what).ToList();
+        Assert.Contains("open BattleFiexd", since);
+        Assert.DoesNotContain(since, t => t.StartsWith("Battle_Play_Plot", StringComparison.Ordinal) || t == "open BattlePrelude");
+        Assert.False(HBattlePlotMgr.instance.isPlaying);
     }
 
     [Fact]
