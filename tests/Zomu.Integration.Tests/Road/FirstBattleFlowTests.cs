@@ -5,6 +5,7 @@ using Zomu.Client.Battle.Presentation;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
+using Zomu.Client.Config;
 using Zomu.Client.City;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Net;
@@ -94,6 +95,18 @@ public sealed class FirstBattleFlowTests
         Assert.Equal((long)Body(reply)["offensiveCardId"]!, hero.cardId);
         var range = HBattleQuadMgr.instance.moveList.ToList();
         Assert.Equal(HBattleMoveUtil.GetMoveNode(hero).OrderBy(c => c.X).ThenBy(c => c.Y), range.OrderBy(c => c.X).ThenBy(c => c.Y));
+
+        // a speech bubble over the map comes from its own view, not from the dialogue's of the same file name
+        var bubbleEnds = 0;
+        var bubbleShown = b.Now;
+        HUIPlotText.Show(hero, "plot_1_1_line_a", () => bubbleEnds++);
+        var bubble = HUIPlotText.instance!;
+        Assert.Same(GameObject.Find(HBattleMapUtil.BattleMapName)!.transform, bubble.transform.parent);
+        Assert.Equal(Language.text("plot_1_1_line_a"), bubble.textLabel!.text);
+        Assert.Equal(Language.text(hero.Name()), bubble.nameLabel!.text);
+        b.RunUntil(() => bubbleEnds == 1, "the bubble's end");
+        Gap(bubbleShown, b.Now, HUIPlotText.ShowTime, "the bubble's time");
+        Assert.False(bubble.gameObject.activeSelf);
 
         // a move to a cell of the range: the A* path goes out, the confirmation walks it
         b.Player.Enabled = true;
