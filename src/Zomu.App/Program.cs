@@ -114,6 +114,7 @@ public static class Program
         ShareSampleScene.Register(host);
         BattleReportSampleScene.Register(host);
         PlotEditorScene.Register(host);
+        SkillEffectTestScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)

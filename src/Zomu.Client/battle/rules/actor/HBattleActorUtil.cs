@@ -163,6 +163,32 @@ public static class HBattleActorUtil
     private static void LoadTemplate() => actorPrefab = HBattleResCache.LoadUIPrefab(ActorPrefabPath);
 
     /// <summary>
+    /// An actor of the skill-effect test scene: the battle's actor template with the named card model inside, under
+    /// the battle map, placed on its cell. A missing template or model is logged by its loader and an empty object
+    /// stands in for it.
+    /// </summary>
+    public static TestSkillActor CreateTestSkillActor(TestSkillCardVo vo)
+    {
+        LoadTemplate();
+        var parent = HBattleMapUtil.GetBattleMapTf;
+        GameObject go;
+        if (actorPrefab != null)
+        {
+            go = EngineObject.Instantiate(actorPrefab, parent);
+        }
+        else
+        {
+            go = new GameObject();
+            go.transform.SetParent(parent, false);
+        }
+        go.name = vo.cardName + "_" + vo.x.ToString(CultureInfo.InvariantCulture) + "_" + vo.y.ToString(CultureInfo.InvariantCulture);
+        if (HBattleResCache.LoadCard(vo.cardName) is { } model) GameObjectUtil.AddChild(go, model);
+        var actor = go.AddComponent<TestSkillActor>();
+        actor.Init(vo);
+        return actor;
+    }
+
+    /// <summary>
     /// A copy of the actor template under the battle map, named after the card. Without the template (a resource
     /// missing, logged by its loader) an empty object stands in, so the battle still knows its actor.
     /// </summary>
