@@ -61,7 +61,8 @@ public sealed class SkillEffectTestSceneTests : IDisposable
             (seconds, seconds, seconds, seconds, seconds, seconds);
     }
 
-    private TestSkillEffectMain Scene(TestSkillConfigMain attack, Random? random = null)
+    /// <summary>The defender beside the configs made so far, and the scene's root a few frames on.</summary>
+    private TestSkillEffectMain Scene(Random? random = null)
     {
         Actor<TestSkillConfigBase>("Defense", "mon_slime", 5, 5);
         var root = new GameObject("TestSkillEffect").AddComponent<TestSkillEffectMain>();
@@ -82,7 +83,7 @@ public sealed class SkillEffectTestSceneTests : IDisposable
         attack.命中值 = hit;
         Waits(attack, 10);
 
-        var scene = Scene(attack, new Drawn(drawn));
+        var scene = Scene(new Drawn(drawn));
 
         Assert.Equal(1, scene.passes);
         Assert.Equal(evades, scene.DefenseActor!.eva);
@@ -96,7 +97,7 @@ public sealed class SkillEffectTestSceneTests : IDisposable
         Waits(attack, 0.05f);
         Waits(Actor<TestSkillConfig>("Fetters1", "card_5", 2, 3), 0.1f);
         Waits(Actor<TestSkillConfig>("Fetters2", "card_6", 2, 4), 0.2f);
-        var scene = Scene(attack);
+        var scene = Scene();
         Assert.Equal((1, 3), (scene.passes, scene.callbackNum));
 
         // a timeline waits four times in a row (opening, hit, hit end, end): the slowest 0.8 s, the others 0.2 and 0.4 s
@@ -116,7 +117,7 @@ public sealed class SkillEffectTestSceneTests : IDisposable
         attack.含羁绊1 = true;
         Waits(attack, 0);
         Waits(Actor<TestSkillConfig>("Fetters1", "card_5", 2, 3), 0);
-        var scene = Scene(attack);
+        var scene = Scene();
         var first = scene.passes;
 
         _host.Run(10);
@@ -133,7 +134,7 @@ public sealed class SkillEffectTestSceneTests : IDisposable
         attack.含羁绊1 = true;
         Actor<TestSkillConfig>("Fetters1", "card_5", 3, 0);
 
-        var scene = Scene(attack);
+        var scene = Scene();
         _host.Run(30);
 
         Assert.Equal(0, scene.passes);
