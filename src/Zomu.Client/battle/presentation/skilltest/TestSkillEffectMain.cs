@@ -40,6 +40,9 @@ public sealed class TestSkillEffectMain : Behaviour
 
     private readonly List<IAnimatable> _timerWalk = new();
 
+    /// <summary>Drops the root of an earlier scene, as a session reset does.</summary>
+    public static void Reset() => instance = null;
+
     public override void Awake()
     {
         instance = this;
