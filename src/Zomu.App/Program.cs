@@ -113,6 +113,8 @@ public static class Program
         ObbSampleScene.Register(host);
         ShareSampleScene.Register(host);
         BattleReportSampleScene.Register(host);
+        PlotEditorScene.Register(host);
+        SkillEffectTestScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)

@@ -47,16 +47,24 @@ public static class ClientBoot
     /// <summary>The object that carries the panel manager.</summary>
     public const string UIManagerObjectName = "UIManager";
 
-    private static void BuildLogo(EngineSettings settings)
+    private static void BuildLogo(EngineSettings settings) => BuildEngineRoot(settings, false);
+
+    /// <summary>
+    /// The engine root with its UI root and panel manager. In plot mode (the plot editors' scenes) the root runs the
+    /// timers only: no game connection and no start-up update of its own.
+    /// </summary>
+    public static GameObject BuildEngineRoot(EngineSettings settings, bool plotMode)
     {
         // the panels live under the UI root, so it stays across scene changes like the engine root
         var uiRoot = CreateUIRoot();
         var root = new GameObject(EngineObjectName);
         var engine = root.AddComponent<Engine>();
         engine.Configure(settings);
+        if (plotMode) engine.isPlot = true;
         root.AddComponent<SoundMgr>();
         uiRoot.GetComponent<UIRoot>()!.manualWidth = EngineRule.GameWidth;
         new GameObject(UIManagerObjectName).AddComponent<UIManager>();
+        return uiRoot;
     }
 
     /// <summary>The UI root with its camera, kept across scene changes; the panel manager finds it by name.</summary>

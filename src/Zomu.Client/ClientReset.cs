@@ -55,6 +55,7 @@ public static class ClientReset
         LoadLevelMgr.instance.ResetForTests();
         PlotCfgHelper.instance.ResetForTests();
         UIPlotEditFile.Reset();
+        TestSkillEffectMain.Reset();
         UILogicManager.instance.ResetForTests();
         SDKChannel.ResetForTests();
         SettingData.ResetForTests();

@@ -73,13 +73,15 @@ public sealed class ContentBuilder
             .ToList();
     }
 
-    /// <summary>Two entries the loader would take for one asset (same name and kind in a bundle) fail the build.</summary>
+    /// <summary>Two entries the loader would take for one asset (same name and kind in a bundle, same path for views) fail the build.</summary>
     private static void CheckAssetNames(string bundle, List<BundleEntry> entries)
     {
         var seen = new Dictionary<(string, AssetKind), BundleEntry>();
         foreach (var entry in entries.OrderBy(e => e.Path, StringComparer.Ordinal))
         {
             if (!AssetEntryName.TryParse(entry.Path, out var name, out var kind, out _)) continue;
+            // views are found by their path as well, so only two views of one path would clash
+            if (kind == AssetKind.Layout) name = AssetEntryName.ViewPath(entry.Path) ?? name;
             if (seen.TryGetValue((name, kind), out var first))
                 throw new ContentBuildException($"{entry.SourceFile}: {bundle} would hold two {kind} assets named '{name}' (entry '{entry.Path}', also made from {first.SourceFile})");
             seen[(name, kind)] = entry;

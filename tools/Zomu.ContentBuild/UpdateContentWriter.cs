@@ -35,6 +35,7 @@ public static class UpdateContentWriter
         var zip = BundleWriter.Write(first.Select(b => new BundleEntry(b.Key, b.Value, b.Key)));
         WriteVersion(Path.Combine(serverFolder, "1"), first, zip, first, 1, 1);
         WriteVersion(Path.Combine(serverFolder, "2"), second, zip, first, 2, 1);
+        WritePlotPictures(contentFolder, serverFolder);
         if (packagedFolder == null) return;
         var manifest = ManifestText(first);
         foreach (var name in BaseFiles)
@@ -79,6 +80,21 @@ public static class UpdateContentWriter
         {
             if (merged != null) Directory.Delete(merged, true);
         }
+    }
+
+    /// <summary>The folder of the pictures user-made plots name by address, served beside the versions.</summary>
+    public const string PlotPicturesFolder = "plotpics";
+
+    /// <summary>
+    /// The pictures of the user-made plot fixtures, as the content server serves them ("plotpics/NAME.png"); each one
+    /// must decode, as the bundles' pictures must.
+    /// </summary>
+    private static void WritePlotPictures(string contentFolder, string serverFolder)
+    {
+        var source = Path.Combine(contentFolder, PlotPicturesFolder);
+        if (!Directory.Exists(source)) return;
+        foreach (var entry in new ImagePacker().Pack(source))
+            WriteIfChanged(Path.Combine(serverFolder, PlotPicturesFolder, Path.GetFileName(entry.SourceFile)), entry.Data);
     }
 
     private static byte[] Folder(string content, string folder, IFolderPacker packer)

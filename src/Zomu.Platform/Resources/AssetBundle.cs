@@ -6,7 +6,9 @@ namespace Zomu.Platform.Resources;
 /// <summary>
 /// A bundle: a zip archive (extension ".ab") whose entries are assets addressed by lower-case name,
 /// the entry's file name without extension; the entry's extension or folder gives the kind (see
-/// <see cref="AssetEntryName"/>). Assets are decoded on first load and the same object is returned
+/// <see cref="AssetEntryName"/>). Views are also addressed by their path below the "views/" folder, so two views
+/// of one file name in different folders are both found: a request with a path takes the view of that path, and a
+/// bare name the first view of that name. Assets are decoded on first load and the same object is returned
 /// to later loads until the bundle is unloaded. Main thread only, except where noted.
 /// </summary>
 public sealed class AssetBundle
@@ -14,6 +16,7 @@ public sealed class AssetBundle
     private static readonly char[] PathSeparators = ['/', '\\'];
 
     private readonly Dictionary<(string Name, AssetKind Kind), Entry> _entries = new();
+    private readonly Dictionary<string, Entry> _views = new(StringComparer.Ordinal);
     private readonly List<string> _names = new();
     private readonly Dictionary<(string Name, AssetKind Kind), object> _loaded = new();
     private ZipArchive? _archive;
@@ -26,8 +29,13 @@ public sealed class AssetBundle
         foreach (var entry in archive.Entries)
         {
             if (!AssetEntryName.TryParse(entry.FullName, out var assetName, out var kind, out var extension)) continue;
-            if (!_entries.TryAdd((assetName, kind), new Entry(entry.FullName, extension)))
+            var viewPath = kind == AssetKind.Layout ? AssetEntryName.ViewPath(entry.FullName) : null;
+            var indexed = new Entry(entry.FullName, extension, assetName, viewPath);
+            // a view of a new path is found by it, even when an earlier view took its bare name
+            var newView = viewPath is not null && _views.TryAdd(viewPath, indexed);
+            if (!_entries.TryAdd((assetName, kind), indexed))
             {
+                if (newView) continue;
                 EngineLog.Warning($"asset bundle '{path}': entry '{entry.FullName}' repeats the {kind} asset '{assetName}'; the first one is used");
                 continue;
             }
@@ -115,9 +123,9 @@ public sealed class AssetBundle
         ArgumentNullException.ThrowIfNull(assetName);
         if (!TryFind(assetName, kind, out var key, out var entry)) return null;
         if (_loaded.TryGetValue(key, out var done)) return done;
-        var data = ReadEntry(key.Name, entry);
+        var data = ReadEntry(entry.Name, entry);
         if (data is null) return null;
-        var asset = AssetEntryName.Decode(key.Name, data, kind, entry.Extension, $"bundle '{path}'");
+        var asset = AssetEntryName.Decode(entry.Name, data, kind, entry.Extension, $"bundle '{path}'");
         if (asset is not null) _loaded[key] = asset;
         return asset;
     }
@@ -163,11 +171,11 @@ public sealed class AssetBundle
         if (!TryFind(assetName, kind, out var key, out var entry)) return AssetLoadRequest.Finished(null);
         if (_loaded.TryGetValue(key, out var done)) return AssetLoadRequest.Finished(done);
         // the archive is not safe to share across threads, so the bytes are read here and only decoded on the worker
-        var data = ReadEntry(key.Name, entry);
+        var data = ReadEntry(entry.Name, entry);
         if (data is null) return AssetLoadRequest.Finished(null);
         var origin = $"bundle '{path}'";
         return new AssetLoadRequest(
-            Task.Run(() => AssetEntryName.Decode(key.Name, data, kind, entry.Extension, origin)),
+            Task.Run(() => AssetEntryName.Decode(entry.Name, data, kind, entry.Extension, origin)),
             decoded => Adopt(key, decoded));
     }
 
@@ -227,14 +235,19 @@ public sealed class AssetBundle
         // lower case): found without walking the candidates, which costs an enumerator per load
         if (assetName.IndexOfAny(PathSeparators) < 0 && _entries.TryGetValue((assetName, kind), out entry))
         {
-            key = (assetName, kind);
+            key = KeyOf(entry, kind);
+            return true;
+        }
+        if (kind == AssetKind.Layout && assetName.IndexOfAny(PathSeparators) >= 0 && _views.TryGetValue(AssetEntryName.RequestedViewPath(assetName), out entry))
+        {
+            key = KeyOf(entry, kind);
             return true;
         }
         foreach (var candidate in AssetEntryName.Candidates(assetName))
         {
             if (_entries.TryGetValue((candidate, kind), out entry))
             {
-                key = (candidate, kind);
+                key = KeyOf(entry, kind);
                 return true;
             }
         }
@@ -275,5 +288,8 @@ public sealed class AssetBundle
         return data;
     }
 
-    private readonly record struct Entry(string Path, string Extension);
+    /// <summary>A view is loaded once whether asked for by name or by path, so both get the same object.</summary>
+    private static (string Name, AssetKind Kind) KeyOf(Entry entry, AssetKind kind) => (entry.ViewPath ?? entry.Name, kind);
+
+    private readonly record struct Entry(string Path, string Extension, string Name, string? ViewPath);
 }

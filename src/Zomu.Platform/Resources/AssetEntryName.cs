@@ -44,6 +44,36 @@ public static class AssetEntryName
     }
 
     /// <summary>
+    /// The lower-case path of a view entry below its "views/" folder, without the extension
+    /// ("views/ui_battle/plot/ui_plotshowtext.json" gives "ui_battle/plot/ui_plotshowtext"); none when the entry
+    /// is no view.
+    /// </summary>
+    public static string? ViewPath(string entryPath)
+    {
+        if (!TryParse(entryPath, out _, out var kind, out var extension) || kind != AssetKind.Layout) return null;
+        var path = entryPath.Replace('\\', '/').ToLowerInvariant();
+        var views = path.IndexOf(ViewsFolder + "/", StringComparison.Ordinal);
+        while (views > 0 && path[views - 1] != '/') views = path.IndexOf(ViewsFolder + "/", views + 1, StringComparison.Ordinal);
+        var below = views < 0 ? path : path[(views + ViewsFolder.Length + 1)..];
+        return below[..^extension.Length];
+    }
+
+    /// <summary>
+    /// The view path a request names, as <see cref="ViewPath"/> gives it: lower case, '/'-separated, without a
+    /// leading '/' or "views/" and without a view file's extension.
+    /// </summary>
+    public static string RequestedViewPath(string requested)
+    {
+        var path = requested.Replace('\\', '/').TrimStart('/').ToLowerInvariant();
+        if (path.StartsWith(ViewsFolder + "/", StringComparison.Ordinal)) path = path[(ViewsFolder.Length + 1)..];
+        foreach (var extension in new[] { LayoutSuffix, ".json", ".prefab" })
+        {
+            if (path.EndsWith(extension, StringComparison.Ordinal)) return path[..^extension.Length];
+        }
+        return path;
+    }
+
+    /// <summary>
     /// The names a caller's request may mean, best first: its lower-case file part, then that part
     /// without its extension (a request may carry the file's extension, and names may hold dots).
     /// </summary>

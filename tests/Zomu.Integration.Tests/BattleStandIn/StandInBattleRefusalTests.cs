@@ -44,6 +44,7 @@ public sealed class StandInBattleRefusalTests
         ["a surrender for the other side"] = new(_ => { }, 5, b => "{\"groupId\":2}", GameResult.Group, "group 2, which is not the player's"),
         ["a taunt with no expression row"] = new(_ => { }, 4, b => "{\"groupId\":1,\"expressionId\":999}", GameResult.DataId, "expression 999"),
         ["a taunt within the cool-down"] = new(b => b.Accept(4, "{\"groupId\":1,\"expressionId\":1}", 10008), 4, b => "{\"groupId\":1,\"expressionId\":2}", GameResult.TauntCooldown, "cool-down"),
+        ["a skip of a level that may not be skipped"] = new(_ => { }, 9, _ => "", GameResult.NotPossible, "level 1 of type 1, which cannot be skipped"),
         ["a move before the battle start"] = new(null, 1, b => Move(b.Hero, (3, 3), (3, 2)), GameResult.NoBattle, "while the battle is Opening"),
     };
 

@@ -30,9 +30,16 @@ internal sealed class BattleRoad : IDisposable
     private long _clockMs;
     private int _checkedPushes;
 
-    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null)
+    /// <summary>With <paramref name="scriptName"/>, that script of <paramref name="scriptsFolder"/> replaces the first battle entered.</summary>
+    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null)
     {
-        Road = new RoadHarness(seed: seed, battles: new BattleOptions { Clock = Clock, Pace = pace });
+        Road = new RoadHarness(seed: seed, battles: new BattleOptions
+        {
+            Clock = Clock,
+            Pace = pace,
+            ScriptsFolder = scriptsFolder ?? BattleOptions.DefaultScriptsFolder,
+            ScriptName = scriptName,
+        });
         Road.ToLoginScene();
         Events = new MessageRecorder().Timed(() => Now)
             .Watch(EMessage.Battle_Move_Finish, EMessage.Battle_Actor_Action_End)

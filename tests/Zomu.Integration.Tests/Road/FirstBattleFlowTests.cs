@@ -5,6 +5,7 @@ using Zomu.Client.Battle.Presentation;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
+using Zomu.Client.Config;
 using Zomu.Client.City;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Net;
@@ -94,6 +95,18 @@ public sealed class FirstBattleFlowTests
         Assert.Equal((long)Body(reply)["offensiveCardId"]!, hero.cardId);
         var range = HBattleQuadMgr.instance.moveList.ToList();
         Assert.Equal(HBattleMoveUtil.GetMoveNode(hero).OrderBy(c => c.X).ThenBy(c => c.Y), range.OrderBy(c => c.X).ThenBy(c => c.Y));
+
+        // a speech bubble over the map comes from its own view, not from the dialogue's of the same file name
+        var bubbleEnds = 0;
+        var bubbleShown = b.Now;
+        HUIPlotText.Show(hero, "plot_1_1_line_a", () => bubbleEnds++);
+        var bubble = HUIPlotText.instance!;
+        Assert.Same(GameObject.Find(HBattleMapUtil.BattleMapName)!.transform, bubble.transform.parent);
+        Assert.Equal(Language.text("plot_1_1_line_a"), bubble.textLabel!.text);
+        Assert.Equal(Language.text(hero.Name()), bubble.nameLabel!.text);
+        b.RunUntil(() => bubbleEnds == 1, "the bubble's end");
+        Gap(bubbleShown, b.Now, HUIPlotText.ShowTime, "the bubble's time");
+        Assert.False(bubble.gameObject.activeSelf);
 
         // a move to a cell of the range: the A* path goes out, the confirmation walks it
         b.Player.Enabled = true;
@@ -199,6 +212,19 @@ public sealed class FirstBattleFlowTests
         GameConnect.ConnectToServer();
         b.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city at the next login");
         Assert.Equal(battlesBefore, b.Road.FramesOf(6, 6).Length);
+
+        // a second fight of level 1 plays no plot: from the map straight to the show, the start and the battle (the
+        // relaunched client's clock began again, so what came after is counted from here)
+        var seen = b.Events.Timeline.Count;
+        var sent = b.Sent.Count;
+        UICopyRequest.EnterCopy(1, EBattleType.Main);
+        b.RunUntil(() => b.Road.Opened(EPanelID.PresetTeam), "the team screen of level 1 asked for");
+        HBattleRequest.EnterBattleScene((int)EBattleType.Main, [hero.cardId]);
+        b.RunUntil(() => HBattleDataMgr.IsBattleing && b.Sent.Skip(sent).Any(f => f.command == (int)EBattleCmd.STARTBATTLE), "the second fight's battle");
+        var since = b.Events.Timeline.Skip(seen).Select(t => t.what).ToList();
+        Assert.Contains("open BattleFiexd", since);
+        Assert.DoesNotContain(since, t => t.StartsWith("Battle_Play_Plot", StringComparison.Ordinal) || t == "open BattlePrelude");
+        Assert.False(HBattlePlotMgr.instance.isPlaying);
     }
 
     [Fact]

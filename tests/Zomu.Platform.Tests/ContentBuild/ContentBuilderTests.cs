@@ -139,9 +139,24 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Contains("does not decode", error.Message);
     }
 
+    [Fact]
+    public void ViewsOfOneFileNameInTwoFoldersBuildAndAreEachFoundByTheirPath()
+    {
+        var content = Fixture();
+        Directory.CreateDirectory(Path.Combine(content, "ui", "Other"));
+        File.WriteAllText(Path.Combine(content, "ui", "Other", "Demo.json"), "{\"name\":\"OtherDemo\"}");
+        var output = _temp.File("out");
+
+        ContentBuilder.CreateDefault().Build(content, output);
+
+        var ui = AssetBundle.LoadFromFile(Path.Combine(output, "ui.ab"))!;
+        Assert.Contains("OtherDemo", ((TextAsset)ui.LoadAsset("Other/Demo", AssetKind.Layout)!).text);
+        Assert.Contains("\"Demo\"", ((TextAsset)ui.LoadAsset("Demo", AssetKind.Layout)!).text);
+    }
+
     [Theory]
     [InlineData("demo.JSON", "views/demo.json")]
-    [InlineData("Other/Demo.json", "'demo'")]
+    [InlineData("Main/ui_maincity.json", "'main/ui_maincity'")]
     public void TwoSourcesForOneAssetFailTheBuild(string second, string reported)
     {
         var content = Fixture();

@@ -52,6 +52,29 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Empty(_log.Errors);
     }
 
+    [Theory]
+    [InlineData("UI_Battle/Plot/UI_PlotShowText", "dialogue")]
+    [InlineData("ui_battle/ui_plotshowtext", "bubble")]
+    [InlineData("views/UI_Battle/UI_PlotShowText.json", "bubble")]
+    [InlineData("UI_Battle\\UI_PlotShowText.prefab", "bubble")]
+    // a bare name, and a path no view has, keep finding the first view of that file name
+    [InlineData("UI_PlotShowText", "dialogue")]
+    [InlineData("Elsewhere/UI_PlotShowText", "dialogue")]
+    public void ViewsOfOneFileNameInTwoFoldersAreEachFoundByTheirPath(string request, string expected)
+    {
+        var path = _temp.File("ui.ab");
+        TestMedia.WriteBundle(path,
+            ("views/UI_Battle/Plot/UI_PlotShowText.json", TestMedia.Utf8("{\"name\":\"dialogue\"}")),
+            ("views/UI_Battle/UI_PlotShowText.json", TestMedia.Utf8("{\"name\":\"bubble\"}")));
+        var bundle = AssetBundle.LoadFromFile(path)!;
+
+        var view = (TextAsset)bundle.LoadAsset(request, AssetKind.Layout)!;
+
+        Assert.Equal("{\"name\":\"" + expected + "\"}", view.text);
+        Assert.Same(view, bundle.LoadAsset(expected == "bubble" ? "ui_battle/ui_plotshowtext" : "UI_PlotShowText", AssetKind.Layout));
+        Assert.Empty(_log.Warnings);
+    }
+
     [Fact]
     public void EachKindDecodesToItsAssetType()
     {

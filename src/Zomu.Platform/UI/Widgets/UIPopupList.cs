@@ -12,6 +12,8 @@ namespace Zomu.Platform.UI;
 public sealed class UIPopupList : Behaviour, IUIEventReceiver
 {
     public List<string> items = new();
+    /// <summary>What each item stands for, by the item's index; an item without an entry stands for nothing.</summary>
+    public List<object?> itemData = new();
     /// <summary>Shows the chosen item.</summary>
     public UILabel? textLabel;
     public string backgroundSprite = "popup_bg";
@@ -30,6 +32,32 @@ public sealed class UIPopupList : Behaviour, IUIEventReceiver
     {
         get => mValue;
         set => Set(value, true);
+    }
+
+    /// <summary>What the chosen item stands for: that of the first item with its text, none when no item has it.</summary>
+    public object? data
+    {
+        get
+        {
+            var index = items.IndexOf(mValue);
+            return index >= 0 && index < itemData.Count ? itemData[index] : null;
+        }
+    }
+
+    /// <summary>Adds an item standing for <paramref name="itemValue"/>.</summary>
+    public void AddItem(string text, object? itemValue)
+    {
+        // a list filled from a layout may hold texts without data; the new item's data must line up with its text
+        while (itemData.Count < items.Count) itemData.Add(null);
+        items.Add(text);
+        itemData.Add(itemValue);
+    }
+
+    /// <summary>Empties the list; the chosen text stays until another is set.</summary>
+    public void Clear()
+    {
+        items.Clear();
+        itemData.Clear();
     }
 
     public bool isOpen => _list is not null && !_list.destroyed;

@@ -197,6 +197,22 @@ public sealed class BattleHall : IDisposable
         }
     }
 
+    /// <summary>6/9, a skip of the level being played: it has no body, so it is not parsed.</summary>
+    public void Pass(GameRequest r)
+    {
+        LogIn(r);
+        if (_world.PlayerOf(r.Connection) is not { } player || BattleOf(player) is not { } battle)
+        {
+            Reply(r, new { result = GameResult.NoBattle });
+            return;
+        }
+        lock (battle.Gate)
+        {
+            Reply(r, new { result = battle.Pass() });
+            Flush(battle);
+        }
+    }
+
     /// <summary>A frame that is logged and not answered.</summary>
     public void Note(GameRequest r)
     {

@@ -264,6 +264,18 @@ public sealed class LocalBattle
         return GameResult.Ok;
     }
 
+    /// <summary>
+    /// 6/9: a story level that may be skipped is won at once, as if fought to its end; any other battle goes on.
+    /// </summary>
+    public int Pass()
+    {
+        if (Phase == BattlePhase.Over) return Refused(GameResult.NoBattle, "a skip of a battle that is over");
+        if (Script.battleType is not 1 || Field.Content.CopyMain(Script.levelId)?.Int("canSkip") != 1)
+            return Refused(GameResult.NotPossible, $"a skip of level {Script.levelId} of type {Script.battleType}, which cannot be skipped");
+        End(true, "the player skipped the level");
+        return GameResult.Ok;
+    }
+
     /// <summary>6/4: a taunt of our side, at most one per cool-down.</summary>
     public int Taunt(SendExpressionCVo t)
     {

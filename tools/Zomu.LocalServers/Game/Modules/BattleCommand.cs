@@ -11,6 +11,7 @@ public enum BattleCommand
     EnterBattleScene = 6,
     StartBattle = 7,
     ReplayBattle = 8,
+    PassLevel = 9,
 
     /// <summary>Sent by the client's guard against a sped-up clock; nothing answers it.</summary>
     OutGame = 11,

@@ -326,7 +326,7 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
             var level = int.Parse(plot.id.Split('_')[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
             var copy = CopyMainCfgHelper.instance.GetBaseCfg(level) ?? CopyBranchCfgHelper.instance.GetBaseCfg(level)
                 ?? CopyMainCfgHelper.instance.GetBaseCfg(999);
-            var mapId = IsDiyStage ? level : UIPlotEditFile.instance.MapId;
+            var mapId = IsDiyStage ? level : UIPlotEditFile.instance?.MapId ?? 1;
             if (copy == null || MapCfgHelper.instance.GetCfg(mapId) is not { } mapCfg)
             {
                 OutLog.LogError("preview of plot " + plot.id + ": no level row or map " + mapId + "; no actors placed", Environment.StackTrace);

@@ -29,7 +29,7 @@ public sealed class HUIPlotText : Behaviour
     {
         if (instance == null)
         {
-            // views are found by file name, so the dialogue panel's view of the same name may answer: only a bubble will do
+            // the dialogue panel's view shares the file name: a template without the bubble's box is the wrong one
             if (HBattleResCache.LoadUIPrefab(PrefabPath) is not { } template || template.FindCom("PlotShowText/SpriteBG") == null)
             {
                 OutLog.LogError("speech bubble: no bubble view " + PrefabPath + "; the line is passed over", Environment.StackTrace);

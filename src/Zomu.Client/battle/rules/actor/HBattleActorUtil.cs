@@ -163,27 +163,43 @@ public static class HBattleActorUtil
     private static void LoadTemplate() => actorPrefab = HBattleResCache.LoadUIPrefab(ActorPrefabPath);
 
     /// <summary>
+    /// An actor of the skill-effect test scene: the battle's actor template with the named card model inside, under
+    /// the battle map, placed on its cell. A missing template or model is logged by its loader and an empty object
+    /// stands in for it.
+    /// </summary>
+    public static TestSkillActor CreateTestSkillActor(TestSkillCardVo vo)
+    {
+        LoadTemplate();
+        var go = FromTemplate();
+        go.name = vo.cardName + "_" + vo.x.ToString(CultureInfo.InvariantCulture) + "_" + vo.y.ToString(CultureInfo.InvariantCulture);
+        if (HBattleResCache.LoadCard(vo.cardName) is { } model) GameObjectUtil.AddChild(go, model);
+        var actor = go.AddComponent<TestSkillActor>();
+        actor.Init(vo);
+        return actor;
+    }
+
+    /// <summary>
     /// A copy of the actor template under the battle map, named after the card. Without the template (a resource
     /// missing, logged by its loader) an empty object stands in, so the battle still knows its actor.
     /// </summary>
     private static HBattleActor Instantiate(HBattleActorInfo info, Type kind, int groupId)
     {
-        var parent = HBattleMapUtil.GetBattleMapTf;
-        GameObject go;
-        if (actorPrefab != null)
-        {
-            go = EngineObject.Instantiate(actorPrefab, parent);
-        }
-        else
-        {
-            go = new GameObject();
-            go.transform.SetParent(parent, false);
-        }
+        var go = FromTemplate();
         go.name = string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}_{3}_{4}", groupId, info.alias, info.cardId, info.Name(), info.baseCardId);
         var actor = (HBattleActor)go.AddComponent(kind);
         actor.actorInfo = info;
         OutLog.BattleLog("生成战斗角色:" + go.name);
         return actor;
+    }
+
+    /// <summary>A copy of the actor template under the battle map, or an empty object there without the template.</summary>
+    private static GameObject FromTemplate()
+    {
+        var parent = HBattleMapUtil.GetBattleMapTf;
+        if (actorPrefab != null) return EngineObject.Instantiate(actorPrefab, parent);
+        var go = new GameObject();
+        go.transform.SetParent(parent, false);
+        return go;
     }
 
     private static void PlayOnCell(string fxName, HBattleActor actor)

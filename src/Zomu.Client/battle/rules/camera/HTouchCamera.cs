@@ -8,7 +8,7 @@ namespace Zomu.Client.Battle.Rules;
 /// player's fingers move it: one finger drags the pivot over the map, two fingers twist the rig about the point in
 /// the middle of the view and pinch the distance. Around a super skill it zooms in by itself and back out after.
 /// </summary>
-public sealed class HTouchCamera : Behaviour
+public class HTouchCamera : Behaviour
 {
     public enum EBigCamera
     {
@@ -49,9 +49,10 @@ public sealed class HTouchCamera : Behaviour
 
     public bool canScale => !HBattlePlotMgr.instance.isPlaying;
 
-    private float ScaleMin => mapCfg?.scale_min ?? 30;
+    /// <summary>The nearest and farthest the camera may be: the map's.</summary>
+    protected virtual float ScaleMin => mapCfg?.scale_min ?? 30;
 
-    private float ScaleMax => mapCfg?.scale_max ?? 50;
+    protected virtual float ScaleMax => mapCfg?.scale_max ?? 50;
 
     public override void Start()
     {

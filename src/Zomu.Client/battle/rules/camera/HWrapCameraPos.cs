@@ -7,7 +7,7 @@ namespace Zomu.Client.Battle.Rules;
 /// quarter steps on the interface's request and shakes on a heavy hit. A touch held on the map stops a glide, so the
 /// player's drag is never fought.
 /// </summary>
-public sealed class HWrapCameraPos : Behaviour
+public class HWrapCameraPos : Behaviour
 {
     /// <summary>How long a shake lasts, in milliseconds, and how far it swings along x.</summary>
     public const int ShakeTime = 1000;
@@ -41,7 +41,8 @@ public sealed class HWrapCameraPos : Behaviour
 
     private float Yaw => transform.localEulerAngles.Y;
 
-    private float StartYaw => mapCfg?.StartVector3Position.Y ?? 0f;
+    /// <summary>The heading the four camera angles are counted from: the map's.</summary>
+    protected virtual float StartYaw => mapCfg?.StartVector3Position.Y ?? 0f;
 
     public override void Start()
     {

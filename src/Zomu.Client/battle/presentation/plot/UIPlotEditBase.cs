@@ -1,0 +1,136 @@
+namespace Zomu.Client.Battle.Presentation;
+
+/// <summary>
+/// The plot editor's form: binds its inputs and lists by path once and knows which input rows each step type shows.
+/// The editing itself lives in <see cref="UIPlotEditData"/>, so the user-made stage editor can reuse it on its own form.
+/// </summary>
+public class UIPlotEditBase : Behaviour
+{
+    public const string GridPath = "Content/Scroll View/Grid/";
+
+    /// <summary>The object the form's paths start from; the component's own object when none is set.</summary>
+    public GameObject? form;
+
+    public GameObject? _Content;
+    public UIGrid? _Grid;
+    public UIInput? _OurCardIdList;
+    public UILabel? _FileNameLabel;
+    public UIPopupList? _OrderList;
+    public UIInput? _AddInsertLabel;
+    public UIInput? _RemoveInsertLabel;
+    public UIPopupList? _OrderTypeList;
+    public UIPopupList? _BaseValueTypeList;
+    public UIInput? _ModelIDLabel;
+    public UIInput? _ModelMarkLabel;
+    public UIInput? _TargetModelMarkLabel;
+    public UIInput? _NarratageNameLabel;
+    public UIInput? _NarratageIconLabel;
+    public UIInput? _SkillDamageLabel;
+    public UIInput? _ValueLabel;
+    public UIInput? _XLabel;
+    public UIInput? _YLabel;
+    public UIInput? _DLabel;
+    public UIInput? _DelayTimeLabel;
+    public UIInput? _Background;
+    public UIInput? _Alpha;
+    public UIToggle? _CameraFocusLabel;
+    public UIToggle? _IsLeft;
+
+    /// <summary>The row object of each input group.</summary>
+    public Dictionary<ePlotItem, GameObject> goList = new();
+
+    /// <summary>The input groups each step type shows, in form order.</summary>
+    public Dictionary<EPlotType, List<ePlotItem>> activeItemList = new();
+
+    /// <summary>The plot being edited.</summary>
+    public PlotCfg plotCfg = new();
+
+    /// <summary>The steps by id; ids stay list index + 1 through every edit.</summary>
+    public Dictionary<int, PlotCfgStep> plotCfgDictionary = new();
+
+    /// <summary>The step whose fields the inputs show; saving writes into it.</summary>
+    public PlotCfgStep? CurPlotCfgStep;
+
+    /// <summary>The map the editor edits and previews on.</summary>
+    public int MapId = 1;
+
+    /// <summary>The row of each input group under the form's grid, and the input it holds.</summary>
+    private static readonly (ePlotItem Item, string Row)[] Rows =
+    [
+        (ePlotItem.DelayTime, "DelayTime"), (ePlotItem.ModelId, "ModelID"), (ePlotItem.ModelMark, "ModelMark"),
+        (ePlotItem.BaseValueType, "BaseValueType"), (ePlotItem.TargetModelMark, "TargetModelMark"),
+        (ePlotItem.NarratageName, "NarratageName"), (ePlotItem.NarratageIcon, "NarratageIcon"),
+        (ePlotItem.CameraFocus, "CameraFocus"), (ePlotItem.SkillDamage, "SkillDamage"), (ePlotItem.Value, "Value"),
+        (ePlotItem.PosXY, "XY"), (ePlotItem.D, "D"), (ePlotItem.BackGround, "Background"), (ePlotItem.Alpha, "Alpha"),
+        (ePlotItem.IsLeft, "IsLeft"),
+    ];
+
+    /// <summary>The number of steps of the plot.</summary>
+    public int maxOrder => plotCfg.stepList.Count;
+
+    /// <summary>Finds every widget of the form and fills the row and group tables.</summary>
+    public virtual void OnStart()
+    {
+        var go = form ?? gameObject;
+        _Content = go.FindCom("Content");
+        _Grid = go.FindThenScript<UIGrid>(GridPath.TrimEnd('/'));
+        _OurCardIdList = Input("OurCardList/Input");
+        _FileNameLabel = go.FindThenScript<UILabel>(GridPath + "CreateButton/FileName/Label");
+        _OrderList = go.FindThenScript<UIPopupList>(GridPath + "OrderList/PopupList");
+        _AddInsertLabel = Input("AddOrderButton/InsertInput");
+        _RemoveInsertLabel = Input("SaveOrderButton/InsertInput");
+        _OrderTypeList = go.FindThenScript<UIPopupList>(GridPath + "OrderType/PopupList");
+        _BaseValueTypeList = go.FindThenScript<UIPopupList>(GridPath + "BaseValueType/PopupList");
+        _ModelIDLabel = Input("ModelID/Input");
+        _ModelMarkLabel = Input("ModelMark/Input");
+        _TargetModelMarkLabel = Input("TargetModelMark/Input");
+        _NarratageNameLabel = Input("NarratageName/Input");
+        _NarratageIconLabel = Input("NarratageIcon/Input");
+        _SkillDamageLabel = Input("SkillDamage/Input");
+        _ValueLabel = Input("Value/Input");
+        _XLabel = Input("XY/X/Input");
+        _YLabel = Input("XY/Y/Input");
+        _DLabel = Input("D/Input");
+        _DelayTimeLabel = Input("DelayTime/Input");
+        _Background = Input("Background/Input");
+        _Alpha = Input("Alpha/Input");
+        _CameraFocusLabel = go.FindThenScript<UIToggle>(GridPath + "CameraFocus/CheckBox");
+        _IsLeft = go.FindThenScript<UIToggle>(GridPath + "IsLeft/CheckBox");
+        goList.Clear();
+        foreach (var (item, row) in Rows)
+        {
+            if (go.FindCom(GridPath + row) is { } rowObject) goList[item] = rowObject;
+            else OutLog.LogError("plot editor: the form has no row " + GridPath + row, Environment.StackTrace);
+        }
+        FillActiveItems();
+    }
+
+    private UIInput? Input(string path) => (form ?? gameObject).FindThenScript<UIInput>(GridPath + path);
+
+    private void FillActiveItems()
+    {
+        activeItemList.Clear();
+        void Set(List<ePlotItem> items, params EPlotType[] types)
+        {
+            foreach (var type in types) activeItemList[type] = items;
+        }
+        Set([ePlotItem.ModelId, ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.D, ePlotItem.DelayTime], EPlotType.创建机甲);
+        Set([ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.删除机甲, EPlotType.隐藏机甲, EPlotType.显示机甲, EPlotType.完全恢复);
+        Set([ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.机甲移动);
+        Set([ePlotItem.ModelMark, ePlotItem.D, ePlotItem.DelayTime], EPlotType.改变方向);
+        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.DelayTime], EPlotType.播放动作, EPlotType.删除特效);
+        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.播放特效);
+        Set([ePlotItem.Value, ePlotItem.DelayTime], EPlotType.播放声音, EPlotType.播放背景音乐, EPlotType.设置自动战斗);
+        Set([ePlotItem.DelayTime], EPlotType.屏幕震动);
+        Set([ePlotItem.ModelMark, ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.相机聚焦);
+        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.BackGround, ePlotItem.Alpha], EPlotType.卡牌对话);
+        Set([ePlotItem.Value, ePlotItem.DelayTime, ePlotItem.BackGround, ePlotItem.Alpha], EPlotType.黑屏文字);
+        Set([ePlotItem.ModelMark, ePlotItem.PosXY, ePlotItem.D, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.传送机甲);
+        Set([ePlotItem.NarratageName, ePlotItem.NarratageIcon, ePlotItem.Value, ePlotItem.BackGround, ePlotItem.Alpha, ePlotItem.IsLeft], EPlotType.剧情旁白);
+        Set([ePlotItem.ModelMark, ePlotItem.TargetModelMark, ePlotItem.SkillDamage, ePlotItem.Value, ePlotItem.CameraFocus], EPlotType.使用技能);
+        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.添加Buff, EPlotType.移除Buff);
+        Set([ePlotItem.ModelMark, ePlotItem.BaseValueType, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.改变基础数值);
+        Set([ePlotItem.Value], EPlotType.触发引导, EPlotType.改变天气特效);
+        Set([], EPlotType.恢复原天气特效);
+    }
+}
