@@ -109,7 +109,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(2, map.GetInitPushVo().enemy!.cardSVos.Count);
         Assert.Equal(1, HBattleDataMgr.currWave);
         Assert.True(HBattleDataMgr.IsBattleScene);
-        Assert.False(UIWaiting.isShowing);
+        // the replies that end the wait may come some frames after the push on a busy machine
+        h.RunUntil(() => !UIWaiting.isShowing, "the wait indicator to go");
         Assert.False(h.Opened(EPanelID.MainCity));
         // the load goes on into the battle scene and its prelude
         h.RunUntil(() => h.Opened(EPanelID.BattlePrelude), "the first battle's prelude");

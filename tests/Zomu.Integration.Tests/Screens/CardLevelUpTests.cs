@@ -53,7 +53,12 @@ public sealed class CardLevelUpTests
         h.Client.RunFrames(3);
     }
 
-    private static JsonElement Sent(RoadHarness h, int command) => JsonDocument.Parse(Assert.Single(h.FramesOf(4, command)).body).RootElement;
+    /// <summary>The one request of the command the stand-in got; it may reach the stand-in some frames after the tap.</summary>
+    private static JsonElement Sent(RoadHarness h, int command)
+    {
+        h.RunUntil(() => h.FramesOf(4, command).Length > 0, "the card request 4/" + command);
+        return JsonDocument.Parse(Assert.Single(h.FramesOf(4, command)).body).RootElement;
+    }
 
     private static int Need(int level) => CardExpCfgHelper.instance.GetCfg(level)!.exp;
 

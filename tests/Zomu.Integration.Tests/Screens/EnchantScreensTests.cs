@@ -97,8 +97,11 @@ public sealed class EnchantScreensTests
 
         // enchant again draws a new one with the second scroll
         Click(h.Client, preview.AgainBtn!);
+        // a save pressed while the new draw is on its way keeps nothing: the draw it would keep is not seen yet
+        Click(h.Client, Child(preview, "SaveBtn"));
         h.RunUntil(() => h.FramesOf(8, 8).Length == 2, "the second preview request");
         Revealed(h, preview);
+        Assert.Empty(h.FramesOf(8, 9));
         Click(h.Client, Child(preview, "SaveBtn"));
         h.RunUntil(() => preview.mEnchantValue_preview == null, "the save");
         Assert.Single(h.FramesOf(8, 9));

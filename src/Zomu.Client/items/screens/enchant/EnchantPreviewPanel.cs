@@ -144,6 +144,8 @@ public sealed class EnchantPreviewPanel : UIBasePanel
         if (!canEnchantAgain || mEquipUID.Length == 0) return;
         canEnchantAgain = false;
         waitingPreview = true;
+        // the shown draw is being replaced: a save before the new one is revealed would keep a draw not yet seen
+        is_preview_showing = false;
         UIEquipRequest.EnchantPreview(mEquipUID, mItemID);
     }
 
