@@ -33,6 +33,14 @@ public sealed class CardModule : GameModule
         On(CardCommand.BuySkillPoint, BuySkillPoint);
         On(CardCommand.SkillUpgrade, SkillUpgrade);
         On(CardCommand.SkillAdvance, SkillAdvance);
+        var crafts = new CardCrafts(world, CardCraftContent.Default);
+        On(CardCommand.Transfer, crafts.Transfer);
+        On(CardCommand.Product, crafts.Product);
+        On(CardCommand.UpCrystal, crafts.UpCrystal);
+        On(CardCommand.DownCrystal, crafts.DownCrystal);
+        On(CardCommand.OneKeyRunes, crafts.OneKeyRunes);
+        On(CardCommand.EatFood, crafts.EatFood);
+        On(CardCommand.TuPo, crafts.TuPo);
     }
 
     /// <summary>Gives the role a card and pushes it; a kind it owns arrives turned into pieces and is not kept. None without a card row.</summary>
