@@ -52,8 +52,16 @@ public sealed class UICardAwakenSelectItem : GridPartItem
         if (career != null) career.spriteName = CardUtil.GetCareerIcon(card.career);
         if (Name != null) Name.text = card.Name;
         Star = CardUtil.CardSetStars(card.star, PartCardItem.StarView, grid, Star);
-        if (Awakened()?.EvolutionCfg is { } awakening && !Meets(card, awakening)) ColorUtil.Gray(gameObject, false);
-        else ColorUtil.Colour(gameObject);
+        Shade(Awakened()?.EvolutionCfg is { } awakening && !Meets(card, awakening));
+    }
+
+    /// <summary>Greys the cell's look only: a card short of the row still answers a touch with why.</summary>
+    private void Shade(bool gray)
+    {
+        if (gameObject == null) return;
+        foreach (var sprite in gameObject.GetComponentsInChildren<UISprite>()) ColorUtil.SetGray(sprite, gray);
+        foreach (var texture in gameObject.GetComponentsInChildren<UITexture>()) ColorUtil.SetGray(texture, gray);
+        foreach (var label in gameObject.GetComponentsInChildren<UILabel>()) ColorUtil.SetGray(label, gray);
     }
 
     private CardVo? Awakened() => (parentPanel as UICardAwakenSelect)?.data;
