@@ -48,11 +48,8 @@ public sealed class UITupoitem : GroudMessageItem, IDispose
         if (changed) MessageCenter.PostMessage(EMessage.TuPo_Item, this);
     }
 
-    public new void Dispose()
-    {
-        item = null;
-        base.Dispose();
-    }
+    /// <summary>Forgets the node it showed; the cell stays bound, so the next draw posts no change.</summary>
+    public new void Dispose() => item = null;
 
     void IDispose.Dispose() => Dispose();
 }
