@@ -96,6 +96,11 @@ public sealed class UICardTalentPanel : BagSelectBase
         if (row is { addAttrValue: not 0 } && AddLabel != null) AddLabel.text = string.Format(CultureInfo.InvariantCulture, "{0}+{1}", EquipUtil.GetAttributeName((int)row.addAttrType), row.addAttrValue);
         attributeView?.UpdateView(card);
         FoodGrid?.UpdateList(UIBagDataMgr.instance.GetFood().ConvertAll(g => (object?)new UIBagItemData(g)), false);
+        // named by place, so scripts reach the n-th food
+        for (var i = 0; FoodGrid != null && i < FoodGrid.itemList.Count; i++)
+        {
+            if (FoodGrid.itemList[i].gameObject is { } cell) cell.name = "Food" + i.ToString(CultureInfo.InvariantCulture);
+        }
         FeedState();
         if (refresh && card.talent > 1 && card.sweet == 0 && card.crisp == 0 && card.delicious == 0 && card.pungent == 0 && LvUpFX != null)
         {
