@@ -53,8 +53,8 @@ public sealed class CardCrafts
             return;
         }
         var cards = _world.Cards.List(player);
-        var card = cards.Find(c => c.cardId == Long(r, "cardId"));
-        var gulp = cards.Find(c => c.cardId == Long(r, "gulpCard"));
+        var card = cards.Find(c => c.cardId == CardModule.LongOf(r, "cardId"));
+        var gulp = cards.Find(c => c.cardId == CardModule.LongOf(r, "gulpCard"));
         if (card == null || gulp == null || gulp.cardId == card.cardId)
         {
             r.Reply(new { error = CardMissing });
@@ -264,7 +264,7 @@ public sealed class CardCrafts
             r.Reply(new { error = GameResult.PlayerNotFound });
             return;
         }
-        if (_world.Cards.List(player).Find(c => c.cardId == Long(r, "cardId")) is not { } card)
+        if (_world.Cards.List(player).Find(c => c.cardId == CardModule.LongOf(r, "cardId")) is not { } card)
         {
             r.Reply(new { error = CardMissing });
             return;
@@ -317,7 +317,7 @@ public sealed class CardCrafts
         var grown = card.Copy();
         if (level == steps.Count)
         {
-            SkillOf(grown, type)!.id = tree.Int("newSkillId");
+            CardModule.SkillAt(grown, type)!.id = tree.Int("newSkillId");
             SetSlotLevel(grown, type, steps.Count + 1);
         }
         else
@@ -411,20 +411,6 @@ public sealed class CardCrafts
         }
     }
 
-    private static CardSkill? SkillOf(CardRecord card, int type) => type switch
-    {
-        1 => card.attackSkill,
-        2 => card.activeSkill,
-        3 => card.mergeSkill,
-        4 => card.superSkill,
-        5 => card.activeSpiritSkill,
-        6 => card.activeSpiritSkill2,
-        7 => card.passiveSpiritSkill,
-        8 => card.passiveSpiritSkill2,
-        9 => card.activeSpiritSkill3,
-        _ => null,
-    };
-
     /// <summary>The pieces the card wore, taken off: each one's push, written under the store's lock.</summary>
     private List<string> TakeOff(GamePlayer player, long cardId)
     {
@@ -463,24 +449,11 @@ public sealed class CardCrafts
             r.Reply(new { result = GameResult.PlayerNotFound });
             return null;
         }
-        if (_world.Cards.List(player).Find(c => c.cardId == Long(r, key)) is not { } card)
+        if (_world.Cards.List(player).Find(c => c.cardId == CardModule.LongOf(r, key)) is not { } card)
         {
             r.Reply(new { result = CardMissing });
             return null;
         }
         return (player, card);
-    }
-
-    private static long Long(GameRequest r, string key)
-    {
-        try
-        {
-            using var body = r.Json();
-            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n) ? n : 0;
-        }
-        catch (JsonException)
-        {
-            return 0;
-        }
     }
 }

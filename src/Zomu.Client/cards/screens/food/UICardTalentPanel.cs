@@ -90,7 +90,7 @@ public sealed class UICardTalentPanel : BagSelectBase
         var row = EatFoodCfgHelper.instance.GetCfg(card.talent, FoodType.sweet, career);
         if (CardName != null) CardName.text = cfg?.Name ?? card.Name;
         if (FightForce != null) FightForce.text = card.fighting.ToString(CultureInfo.InvariantCulture);
-        if (CardImage != null) CardImage.mainTexture = string.IsNullOrEmpty(cfg?.halfBody) ? null : AssetMgr.LoadIcon(cfg!.halfBody);
+        if (CardImage != null) CardImage.mainTexture = string.IsNullOrEmpty(cfg?.halfBody) ? null : AssetMgr.LoadIcon(cfg.halfBody);
         if (TalentLevel != null) TalentLevel.text = Language.text("ui_card_talent_level", card.talent);
         AddLabel_GO?.SetActive(row is { addAttrValue: not 0 });
         if (row is { addAttrValue: not 0 } && AddLabel != null) AddLabel.text = string.Format(CultureInfo.InvariantCulture, "{0}+{1}", EquipUtil.GetAttributeName((int)row.addAttrType), row.addAttrValue);

@@ -46,7 +46,7 @@ public sealed class UICardAwakenSelectItem : GridPartItem
         var row = card.cfg;
         if (level != null) level.text = NumberedName.Of("LV ", card.level);
         if (Quality != null) Quality.spriteName = card.stageIconBg;
-        if (Icon != null) Icon.mainTexture = string.IsNullOrEmpty(row?.icon) ? null : AssetMgr.LoadIcon(row!.icon);
+        if (Icon != null) Icon.mainTexture = string.IsNullOrEmpty(row?.icon) ? null : AssetMgr.LoadIcon(row.icon);
         if (CardBack != null) CardBack.spriteName = CardUtil.GetBackground(card.minType);
         if (Attribute != null) Attribute.spriteName = CardUtil.GetElementIcon(card.element, row?.element2 ?? 0);
         if (career != null) career.spriteName = CardUtil.GetCareerIcon(card.career);

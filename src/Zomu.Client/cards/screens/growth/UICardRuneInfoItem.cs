@@ -41,7 +41,7 @@ public sealed class UICardRuneInfoItem
 
     private void Show(ItemCfg? item)
     {
-        if (JingnengIcon != null) JingnengIcon.mainTexture = string.IsNullOrEmpty(item?.icon) ? null : AssetMgr.LoadIcon(item!.icon);
+        if (JingnengIcon != null) JingnengIcon.mainTexture = string.IsNullOrEmpty(item?.icon) ? null : AssetMgr.LoadIcon(item.icon);
         if (FixedAttribute != null) FixedAttribute.text = item == null ? string.Empty : Lines(item.id);
     }
 }
