@@ -26,11 +26,9 @@ public sealed class CardBreakthroughTests
     {
         var card = ToCard(h, 1, 1);
         var aria = card.cardVo!.cardId;
-        if (level != 0)
-        {
-            Push(h, aria, c => c.skilllevel = level);
-            h.RunUntil(() => UICardDataMgr.instance.GetCard(aria)!.skilllevel == level, "the pushed breakthrough level");
-        }
+        // the slot's level field counts the steps done; the card was made with 1
+        Push(h, aria, c => c.skilllevel = level);
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(aria)!.skilllevel == level, "the pushed breakthrough level");
         Tap(h, card, "BottomPart/Guide_Card_TupoBtn");
         return (Open<UICardTuPoPanel>(h, EPanelID.CardTuPo), aria);
     }
@@ -159,6 +157,6 @@ public sealed class CardBreakthroughTests
         h.RunUntil(() => h.Toasts.Contains("error_472"), "the quality refusal");
         UICardRequest.CardTupo(aria, (int)ESkillType.Active);
         h.RunUntil(() => h.Toasts.Contains("error_467"), "the missing tree");
-        Assert.Equal(0, UICardDataMgr.instance.GetCard(aria)!.attlevel);
+        Assert.Equal(1, UICardDataMgr.instance.GetCard(aria)!.attlevel);
     }
 }

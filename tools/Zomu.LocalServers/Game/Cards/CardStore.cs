@@ -139,6 +139,10 @@ public sealed class CardStore
         (card.satiety, card.sweet, card.crisp, card.delicious, card.pungent) = (wanted.satiety, wanted.sweet, wanted.crisp, wanted.delicious, wanted.pungent);
         card.talent = Math.Max(1, wanted.talent);
         card.crystalVos = wanted.Copy().crystalVos;
-        (card.attlevel, card.levelOne, card.levelTwo, card.skilllevel) = (wanted.attlevel, wanted.levelOne, wanted.levelTwo, wanted.skilllevel);
+        // a slot level the seed leaves out stays the one the card was made with
+        card.attlevel = wanted.attlevel != 0 ? wanted.attlevel : card.attlevel;
+        card.levelOne = wanted.levelOne != 0 ? wanted.levelOne : card.levelOne;
+        card.levelTwo = wanted.levelTwo != 0 ? wanted.levelTwo : card.levelTwo;
+        card.skilllevel = wanted.skilllevel != 0 ? wanted.skilllevel : card.skilllevel;
     }
 }
