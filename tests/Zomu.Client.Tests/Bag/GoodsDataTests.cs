@@ -243,7 +243,7 @@ public sealed class GoodsDataTests
         Assert.Equal([10304, 10305], Ids(bag.GetGoodsSVoList(400)));
         Assert.Equal([10901], Ids(bag.GetJustSell()));
         Assert.Equal([10301], Ids(bag.GetCampList()));
-        Assert.Empty(bag.GetFood());
+        Assert.Equal([20301], Ids(bag.GetFood()));
     }
 
     [Fact]

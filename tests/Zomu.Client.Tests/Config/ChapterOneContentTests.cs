@@ -30,12 +30,11 @@ public class ChapterOneContentTests
         var cards = CardCfgHelper.instance;
 
         Assert.NotNull(cards.GetCfg(UIRoleRequest.StartCardId));
-        Assert.Equal(15, cards.CfgCount);
+        Assert.Equal(18, cards.CfgCount);
         Assert.True(cards.GetAllCfg().Select(c => c.career).Distinct().Count() >= 4);
         Assert.True(cards.GetAllCfg().Select(c => c.element).Distinct().Count() >= 3);
         Assert.Contains(cards.GetAllCfg(), c => cards.GetCfgByBaseId(c.baseId).Count == 2);
-        var evolution = CardEvolutionCfgHelper.instance.GetCfg(cards.GetAllCfg().Single(c => c.super_evolution_id != 0).super_evolution_id)!;
-        Assert.NotNull(cards.GetCfg(evolution.cardTarget));
+        Assert.All(cards.GetAllCfg().Where(c => c.super_evolution_id != 0), c => Assert.NotNull(cards.GetCfg(CardEvolutionCfgHelper.instance.GetCfg(c.super_evolution_id)!.cardTarget)));
         Assert.Contains(cards.GetAllCfg(), c => c.Fetters.Count == 1 && c.Fetters[0].Fetters.Single().id == c.id);
         var camp = CampJumpCfgHelper.instance.GetCfg(1)!;
         Assert.Equal(3, camp.CardsName.Select(cards.GetCfgByName).Count(c => c != null && c.CampList.Contains(camp.id)));

@@ -36,6 +36,9 @@ public sealed class RoadHarness : IDisposable
     /// <summary>Screens asked open or hidden from the "Login" scene on.</summary>
     public List<(string what, EPanelID id)> Views => Messages.Views;
 
+    /// <summary>Screens asked open with their data from the "Login" scene on.</summary>
+    public List<(EPanelID id, PanelData data)> OpenedWithData => Messages.OpenedWithData;
+
     /// <summary>The player record's refresh events from the "Login" scene on.</summary>
     public List<EMessage> Events => Messages.Events;
 

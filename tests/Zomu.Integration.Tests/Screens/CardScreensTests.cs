@@ -77,6 +77,23 @@ public sealed class CardScreensTests
     public void Locks_keep_their_tab_the_hidden_button_stays_hidden_and_quality_up_shows_for_tiers_two_to_four()
     {
         using var h = Collector();
+        // the collector is past the shipped gates; the gates above its level are what this looks at
+        var gates = ModuleOpenCfgHelper.instance;
+        var (gem, food, breach) = (gates.GetCfg(nameof(ModuleType.Card_Gem))!, gates.GetCfg(nameof(ModuleType.Card_Food))!, gates.GetCfg(nameof(ModuleType.CardBreach))!);
+        var shipped = (gem.minLevel, food.Hide, food.minLevel, breach.minLevel);
+        (gem.minLevel, food.Hide, food.minLevel, breach.minLevel) = (40, 1, 40, 35);
+        try
+        {
+            Locks(h);
+        }
+        finally
+        {
+            (gem.minLevel, food.Hide, food.minLevel, breach.minLevel) = shipped;
+        }
+    }
+
+    private static void Locks(RoadHarness h)
+    {
         var card = ToCard(h, 1, 0);
         Tab(h, card, 6);
         Assert.Contains(Language.text("ui_module_level", 40), h.Toasts);

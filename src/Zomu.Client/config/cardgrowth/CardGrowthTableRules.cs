@@ -11,7 +11,7 @@ public sealed class CardGrowthTableRules : CfgContentRules
         yield return CfgTable.Of<CardUpstarCfg, CardUpstarCfgHelper>();
         yield return CfgTable.Of<CardEvolutionCfg, CardEvolutionCfgHelper>()
             .Ref(nameof(CardEvolutionCfg.card), CfgTarget.Row<CardCfg>(), r => r.card)
-            .Ref(nameof(CardEvolutionCfg.copyCard), CfgTarget.Row<CardCfg>(), r => r.copyCard)
+            // copyCard names a kind of card to consume (1 same career, 2 same element, else any), not a card row
             .Ref(nameof(CardEvolutionCfg.cardTarget), CfgTarget.Row<CardCfg>(), r => r.cardTarget)
             .Text(nameof(CardEvolutionCfg._description), r => r._description);
         // a grade step that costs only fragments leaves the second cost 0

@@ -24,6 +24,7 @@ public static class CardMaker
             name = row.Text("_name"),
             level = level,
             star = Math.Max(0, star),
+            talent = 1,
             career = row.Int("career"),
             element = row.Int("element"),
             hp = hp,

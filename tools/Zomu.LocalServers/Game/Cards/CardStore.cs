@@ -90,6 +90,14 @@ public sealed class CardStore
         return changed;
     }
 
+    /// <summary>Takes a card from the role; false when it held none of that id.</summary>
+    public bool Remove(GamePlayer player, long cardId)
+    {
+        var removed = false;
+        _store.Update(player, p => removed = p.cards.RemoveAll(c => c.cardId == cardId) > 0);
+        return removed;
+    }
+
     /// <summary>The role's two formations: its default team's and its giants' troops'.</summary>
     public void SetFormations(GamePlayer player, List<CardPosition> cardPositions, List<CardPosition> troopPositions) => _store.Update(player, p =>
     {
@@ -120,6 +128,21 @@ public sealed class CardStore
         }
         if (!own) p.lastCardSerial++;
         card.exp = Math.Max(0, wanted.exp);
+        Grown(card, wanted);
         p.cards.Add(card);
+    }
+
+    /// <summary>What a seed may say of a card's growth past its level and stars: grade, meals, runes and skill slot levels.</summary>
+    private static void Grown(CardRecord card, CardRecord wanted)
+    {
+        card.minTypeAdd = Math.Max(0, wanted.minTypeAdd);
+        (card.satiety, card.sweet, card.crisp, card.delicious, card.pungent) = (wanted.satiety, wanted.sweet, wanted.crisp, wanted.delicious, wanted.pungent);
+        card.talent = Math.Max(1, wanted.talent);
+        card.crystalVos = wanted.Copy().crystalVos;
+        // a slot level the seed leaves out stays the one the card was made with
+        card.attlevel = wanted.attlevel != 0 ? wanted.attlevel : card.attlevel;
+        card.levelOne = wanted.levelOne != 0 ? wanted.levelOne : card.levelOne;
+        card.levelTwo = wanted.levelTwo != 0 ? wanted.levelTwo : card.levelTwo;
+        card.skilllevel = wanted.skilllevel != 0 ? wanted.skilllevel : card.skilllevel;
     }
 }

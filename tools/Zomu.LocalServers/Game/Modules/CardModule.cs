@@ -33,6 +33,14 @@ public sealed class CardModule : GameModule
         On(CardCommand.BuySkillPoint, BuySkillPoint);
         On(CardCommand.SkillUpgrade, SkillUpgrade);
         On(CardCommand.SkillAdvance, SkillAdvance);
+        var crafts = new CardCrafts(world, CardCraftContent.Default);
+        On(CardCommand.Transfer, crafts.Transfer);
+        On(CardCommand.Product, crafts.Product);
+        On(CardCommand.UpCrystal, crafts.UpCrystal);
+        On(CardCommand.DownCrystal, crafts.DownCrystal);
+        On(CardCommand.OneKeyRunes, crafts.OneKeyRunes);
+        On(CardCommand.EatFood, crafts.EatFood);
+        On(CardCommand.TuPo, crafts.TuPo);
     }
 
     /// <summary>Gives the role a card and pushes it; a kind it owns arrives turned into pieces and is not kept. None without a card row.</summary>
@@ -241,7 +249,7 @@ public sealed class CardModule : GameModule
     }
 
     /// <summary>The skill of a slot, by the client's skill types Attack 1 to ActiveSpirit3 9; none for another number.</summary>
-    private static CardSkill? SkillAt(CardRecord card, int type) => type switch
+    internal static CardSkill? SkillAt(CardRecord card, int type) => type switch
     {
         1 => card.attackSkill,
         2 => card.activeSkill,
@@ -329,7 +337,7 @@ public sealed class CardModule : GameModule
     private static int IntOf(GameRequest r, string key) => (int)Math.Clamp(LongOf(r, key), int.MinValue, int.MaxValue);
 
     /// <summary>A number of the request's body; 0 when the body or the key is missing or no whole number.</summary>
-    private static long LongOf(GameRequest r, string key)
+    internal static long LongOf(GameRequest r, string key)
     {
         try
         {

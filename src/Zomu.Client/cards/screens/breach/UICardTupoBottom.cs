@@ -1,0 +1,218 @@
+using System.Globalization;
+
+namespace Zomu.Client.Cards;
+
+/// <summary>
+/// The breakthrough screen's bottom strip: the selected node's level, bonus now and next and the cost of its next
+/// step, or the selected tree's skill with the cost of its breakthrough, and the button that sends it. A cost item the
+/// bag lacks shows its count in red and keeps the button off.
+/// </summary>
+public sealed class UICardTupoBottom : UiCardTuPoBaseView
+{
+    public GameObject? Mold;
+    public UILabel? MoldLv;
+    public UILabel? MaxLv;
+    public UITexture? MoldIconTexture;
+    public UISprite? MoldSprite;
+    public GameObject? MoldUnLock;
+    public GameObject? skill;
+    public UITexture? SkillIcon;
+    public UISprite? SkillType;
+    public UILabel? SkillState;
+    public GameObject? ThisLvGo;
+    public UILabel? ThisLv;
+    public GameObject? NextLvGo;
+    public UILabel? NextLv;
+    public GameObject? Qianghua;
+    public GameObject? QianghuaBtn;
+    public UILabel? QianghuaBtnLabel;
+    public List<UIBagItem> BagItemList = new();
+    public List<GameObject> BagItemCells = new();
+    public UIGrid? NeedItemGridL;
+    public SkillCfg? curCfg;
+    public ESkillType CardSkillType;
+    public bool IshideTuBtn;
+    public List<ItemData> Reward = new();
+
+    public UICardTupoBottom(UICardTuPoPanel panel, GameObject root)
+        : base(panel, root)
+    {
+    }
+
+    public override void InitPanel()
+    {
+        Mold = Root.FindCom("SelectMold/Mold");
+        MoldLv = Root.FindThenScript<UILabel>("SelectMold/Mold/MoldLv");
+        MaxLv = Root.FindThenScript<UILabel>("SelectMold/Mold/MaxLv");
+        MoldIconTexture = Root.FindThenScript<UITexture>("SelectMold/Mold/IconTexture");
+        MoldSprite = Mold?.GetComponent<UISprite>();
+        MoldUnLock = Root.FindCom("SelectMold/Mold/UnLock");
+        skill = Root.FindCom("SelectMold/skill");
+        SkillIcon = Root.FindThenScript<UITexture>("SelectMold/skill/Icon");
+        SkillType = Root.FindThenScript<UISprite>("SelectMold/skill/Type");
+        SkillState = Root.FindThenScript<UILabel>("SelectMold/skill/SkillState");
+        ThisLvGo = Root.FindCom("SelectMold/ThisLv");
+        ThisLv = Root.FindThenScript<UILabel>("SelectMold/ThisLv/value");
+        NextLvGo = Root.FindCom("SelectMold/NextLv");
+        NextLv = Root.FindThenScript<UILabel>("SelectMold/NextLv/value");
+        Qianghua = Root.FindCom("Qianghua");
+        QianghuaBtn = Root.FindCom("Qianghua/Guide_CardQianghua");
+        QianghuaBtnLabel = Root.FindThenScript<UILabel>("Qianghua/Guide_CardQianghua/Label");
+        NeedItemGridL = Root.FindThenScript<UIGrid>("Qianghua/NeedItem");
+        if (NeedItemGridL != null)
+        {
+            for (var j = 1; j <= NeedItemGridL.transform.childCount; j++)
+            {
+                if (NeedItemGridL.gameObject.FindCom("PART_Item" + j.ToString(CultureInfo.InvariantCulture)) is not { } cell) continue;
+                if (BagItemUtil.GetBagItem(cell) is { } item)
+                {
+                    BagItemCells.Add(cell);
+                    BagItemList.Add(item);
+                }
+            }
+        }
+        if (QianghuaBtn != null)
+        {
+            MyEventListener.Get(QianghuaBtn).onClick = _ =>
+            {
+                if (Card != null) UICardRequest.CardTupo(Card.cardId, (int)CardSkillType);
+            };
+        }
+        Clear();
+    }
+
+    /// <summary>Hides what the strip shows; its selection stays, so a redraw can select the same skill again.</summary>
+    public void Clear()
+    {
+        Mold?.SetActive(false);
+        skill?.SetActive(false);
+        Qianghua?.SetActive(false);
+        ThisLvGo?.SetActive(false);
+        NextLvGo?.SetActive(false);
+        if (QianghuaBtnLabel != null) QianghuaBtnLabel.text = string.Empty;
+    }
+
+    public override void UpData()
+    {
+        if (Selection is not { } selection || Card == null) return;
+        if (selection.type == TuPoItem.Node && selection.attItem is { } node) DrawNode(node);
+        else if (selection.type == TuPoItem.Skill && selection.breach is { } tree) DrawSkill(selection, tree);
+    }
+
+    private void DrawNode(TuPoAttItem item)
+    {
+        CardSkillType = item.SkillType;
+        Mold?.SetActive(true);
+        skill?.SetActive(false);
+        ThisLvGo?.SetActive(true);
+        NextLvGo?.SetActive(true);
+        MoldUnLock?.SetActive(!item.IsTuPo);
+        var row = item.Breach;
+        var values = row?.GetTuPoValue() ?? new List<string?> { null, null };
+        if (item.IsTuPo)
+        {
+            IshideTuBtn = item.IsHideTu;
+            Set(MoldLv, Language.text("ui_thisLv", row?.nodeLevel ?? 0));
+            Set(ThisLv, values[0]);
+            Set(NextLv, values[1]);
+            Button(!item.IsHideTu, "ui_CardTp_QH");
+        }
+        else
+        {
+            IshideTuBtn = item.IsHideTu;
+            Set(MoldLv, Language.text("ui_thisLv", 0));
+            Set(ThisLv, "0");
+            Set(NextLv, values[0]);
+            Button(!item.IsHideTu, "ui_tupo_jiesuo");
+        }
+        if (item.IsFullLevel)
+        {
+            Set(MaxLv, Language.text("ui_EndMaxLv"));
+            Set(ThisLv, values[0]);
+            Set(NextLv, Language.text("ui_EndMaxLv"));
+            Qianghua?.SetActive(false);
+        }
+        else
+        {
+            Qianghua?.SetActive(true);
+            Set(MaxLv, Language.text("ui_MaxLv", item.NodeMaxLevel));
+        }
+        if (row != null)
+        {
+            if (MoldIconTexture != null) MoldIconTexture.mainTexture = string.IsNullOrEmpty(row.nodeImage) ? null : AssetMgr.LoadIcon(row.nodeImage);
+            if (MoldSprite != null) MoldSprite.spriteName = NumberedName.Of("突破框", row.node - 1);
+        }
+        Cost(item.TuPoItemStr, "node row " + (row?.id.ToString(CultureInfo.InvariantCulture) ?? "none"));
+    }
+
+    private void DrawSkill(TuPoItem selection, BreachCfg tree)
+    {
+        Mold?.SetActive(false);
+        skill?.SetActive(true);
+        Qianghua?.SetActive(true);
+        Button(selection.isSkillJies, selection.isSkillJies ? "ui_CardTp_QH" : "ui_tupo_jiesuo");
+        IshideTuBtn = !selection.isSkillJies;
+        curCfg = SkillCfgHelper.instance.GetCfg(tree.newSkillId);
+        CardSkillType = tree.skillType;
+        if (selection.IsSkillTuPo)
+        {
+            ThisLvGo?.SetActive(false);
+            NextLvGo?.SetActive(false);
+        }
+        else
+        {
+            ThisLvGo?.SetActive(false);
+            NextLvGo?.SetActive(true);
+            Set(NextLv, Language.text("UI_skillbreakthrough"));
+        }
+        var name = curCfg?.name ?? string.Empty;
+        Set(SkillState, Language.text(selection.IsSkillTuPo ? "ui_技能已突破" : "ui_技能未突破", name));
+        if (curCfg != null)
+        {
+            if (SkillIcon != null) SkillIcon.mainTexture = string.IsNullOrEmpty(curCfg.icon) ? null : AssetMgr.LoadIcon(curCfg.icon);
+            if (SkillType != null)
+            {
+                SkillType.spriteName = "技能底" + UICardSkillItem.FrameOf(curCfg.target).ToString(CultureInfo.InvariantCulture);
+                if (selection.IsSkillTuPo) ColorUtil.Colour(SkillType);
+                else ColorUtil.Gray(SkillType);
+            }
+        }
+        if (selection.IsSkillTuPo) Qianghua?.SetActive(false);
+        Cost(tree.skillNodeUp, "breakthrough row " + tree.id.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The cost cells of an item list text; one that does not read is logged with its row and shows no cost, the button off.</summary>
+    private void Cost(string text, string row)
+    {
+        try
+        {
+            Reward = string.IsNullOrEmpty(text) ? new List<ItemData>() : ItemDataUtil.ItemDataList(text);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            OutLog.LogError("breakthrough: the cost \"" + text + "\" of " + row + " is no list of id_count pairs (" + e.Message + "); no cost is shown");
+            Reward = new List<ItemData>();
+            IshideTuBtn = true;
+        }
+        for (var j = 0; j < BagItemList.Count; j++)
+        {
+            BagItemCells[j].SetActive(j < Reward.Count);
+            if (j < Reward.Count) BagItemList[j].UpdateItem(Reward[j]);
+        }
+        if (Reward.Exists(r => !r.IsItem) || IshideTuBtn) ColorUtil.Gray(QianghuaBtn, true);
+        else ColorUtil.Colour(QianghuaBtn);
+        NeedItemGridL?.Reposition();
+    }
+
+    private void Button(bool on, string label)
+    {
+        if (on) ColorUtil.Colour(QianghuaBtn);
+        else ColorUtil.Gray(QianghuaBtn, true);
+        Set(QianghuaBtnLabel, Language.text(label));
+    }
+
+    private static void Set(UILabel? label, string? text)
+    {
+        if (label != null) label.text = text ?? string.Empty;
+    }
+}

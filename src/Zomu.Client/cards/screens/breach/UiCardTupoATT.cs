@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Zomu.Client.Cards;
+
+/// <summary>The card's breakthrough trees, one per skill type, each drawn from the first tree of the card's group for its type.</summary>
+public sealed class UiCardTupoATT : UiCardTuPoBaseView
+{
+    public UIGrid? Grid;
+    public Dictionary<int, UICardATTCrid> GridDic = new();
+
+    public UiCardTupoATT(UICardTuPoPanel panel, GameObject root)
+        : base(panel, root)
+    {
+    }
+
+    public override void InitPanel()
+    {
+        Grid = Root.GetComponent<UIGrid>();
+        for (var k = 1; k <= Root.transform.childCount; k++)
+        {
+            if (Root.FindCom("ATT" + k.ToString(CultureInfo.InvariantCulture)) is { } tree) GridDic[k] = new UICardATTCrid(Panel, tree, this);
+        }
+    }
+
+    public override void UpData()
+    {
+        if (Card == null) return;
+        foreach (var (type, tree) in GridDic)
+        {
+            if (Trees?.Find(t => (int)t.skillType == type) is { } row) tree.UpDataGrid(row, Card);
+            else tree.Root.SetActive(false);
+        }
+        Grid?.Reposition();
+    }
+
+    public override void Dispose()
+    {
+        foreach (var tree in GridDic.Values) tree.Dispose();
+    }
+}
