@@ -30,7 +30,7 @@ public sealed class CardRoadTests
         h.RunUntil(() => h.Loading.Count > 0 && h.Loading[^1].text == "loading 17/17(Over)", "the start-up batch to end");
 
         // the list is asked for once, without a body, and counted once
-        Assert.Equal("", Assert.Single(h.FramesOf(4, 1)).body);
+        Assert.Equal("", h.SentOne(4, 1).body);
         Assert.Equal(17, h.Loading.Count);
         Assert.Equal(17, h.Loading.Select(l => l.fraction).Distinct().Count());
 

@@ -41,7 +41,7 @@ public sealed class BagRoadTests
         h.CreateVisitorRole("Vera");
         h.RunUntil(() => UIMainCityDataMgr.isGameing, "the end of the start-up batch");
 
-        Assert.Single(h.FramesOf(5, 1));
+        h.SentOne(5, 1);
         Assert.Equal(17, h.Loading.Count);
         Assert.Equal("loading 17/17(Over)", h.Loading[^1].text);
         var held = Held();

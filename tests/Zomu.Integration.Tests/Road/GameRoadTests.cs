@@ -95,7 +95,7 @@ public sealed class GameRoadTests
 
         Assert.True(UICreateRoleUtil.Confirm(2, "  Bob ", "head_2"));
         h.RunUntil(() => h.FramesOf(7, 1).Length == 1, "the first story stage's entry");
-        using (var create = JsonDocument.Parse(Assert.Single(h.FramesOf(2, 1)).body))
+        using (var create = JsonDocument.Parse(h.SentOne(2, 1).body))
         {
             Assert.Equal(4, create.RootElement.GetProperty("startCardId").GetInt32());
             Assert.Equal("Bob", create.RootElement.GetProperty("name").GetString());
@@ -104,8 +104,8 @@ public sealed class GameRoadTests
         }
         Assert.Equal("Bob", PlayerData.playerVo!.name);
         Assert.Equal(2, PlayerData.playerVo.scriptId);
-        Assert.Equal("{\"levelId\":1,\"type\":1}", Assert.Single(h.FramesOf(7, 1)).body);
-        Assert.Single(h.FramesOf(2, 3));
+        Assert.Equal("{\"levelId\":1,\"type\":1}", h.SentOne(7, 1).body);
+        h.SentOne(2, 3);
         Assert.False(h.Opened(EPanelID.MainCity));
     }
 
@@ -222,7 +222,7 @@ public sealed class GameRoadTests
         h.Client.Press(h.Client.Dialogs.Last(d => d.data.Text == missing).data);
         h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city after the retry");
         Assert.Equal(2, h.FramesOf(28, 9).Length);
-        Assert.Single(h.FramesOf(8, 1));
+        h.SentOne(8, 1);
         Assert.Equal("loading 17/17(Over)", h.Loading[^1].text);
     }
 
@@ -287,7 +287,7 @@ public sealed class GameRoadTests
         var dialogs = h.Client.Dialogs.Count;
         h.Client.Press(h.DialogsSaying("ui_connect_break")[0]);
         h.RunUntil(() => h.Client.OnLoginScene, "the forced logout");
-        Assert.Single(h.FramesOf(2, 10));
+        h.SentOne(2, 10);
         Assert.Equal(dialogs, h.Client.Dialogs.Count);
         Assert.Null(PlayerData.playerVo);
     }
@@ -300,7 +300,7 @@ public sealed class GameRoadTests
         h.ToMainCity("noah");
         UIAccountRequest.LoginOut();
         h.RunUntil(() => h.Client.OnLoginScene, "the logout");
-        Assert.Single(h.FramesOf(1, 5));
+        h.SentOne(1, 5);
         Assert.False(UIMainCityDataMgr.isGameing);
     }
 

@@ -65,7 +65,7 @@ public sealed class LogoutTests
         SDKChannel.Logout();
         var asked = Time.realtimeSinceStartup;
         h.RunUntil(() => h.Client.OnLoginScene && !LoadLevelMgr.instance.isLoading, "the logout after the wait", seconds: 30);
-        Assert.Single(h.FramesOf(1, 5));
+        h.SentOne(1, 5);
         Assert.InRange(Time.realtimeSinceStartup - asked, WorldRule.waiting_times, WorldRule.waiting_times + 5);
         // the player asked to leave: no offer to reconnect on the way
         Assert.Empty(h.DialogsSaying("ui_connect_break"));

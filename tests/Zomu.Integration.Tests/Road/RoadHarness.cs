@@ -66,6 +66,16 @@ public sealed class RoadHarness : IDisposable
     public (int connection, int module, int command, string body)[] FramesOf(int module, int command) =>
         Frames.Where(f => f.module == module && f.command == command).ToArray();
 
+    /// <summary>
+    /// The one frame of the command the stand-in got. A frame sent in a frame's update reaches the stand-in a moment
+    /// later, on its own thread, so this waits for the first before asking that there is only one.
+    /// </summary>
+    public (int connection, int module, int command, string body) SentOne(int module, int command)
+    {
+        RunUntil(() => FramesOf(module, command).Length > 0, "request " + module + "/" + command);
+        return Assert.Single(FramesOf(module, command));
+    }
+
     /// <summary>A fresh process's session state, the start-up update, then the "Login" scene.</summary>
     public void ToLoginScene()
     {

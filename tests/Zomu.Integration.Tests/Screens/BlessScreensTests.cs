@@ -63,7 +63,7 @@ public sealed class BlessScreensTests
         using var h = InCity();
         var list = ToList(h);
 
-        Assert.Equal("{\"element\":1}", Assert.Single(h.FramesOf(26, 1)).body);
+        Assert.Equal("{\"element\":1}", h.SentOne(26, 1).body);
         Assert.Equal(1, list.tabs!.value);
         // the fragment without a stone type is left out
         Assert.Equal(new[] { (10004, 1), (10005, 0) }, Cells(list));
@@ -112,7 +112,7 @@ public sealed class BlessScreensTests
         h.RunUntil(() => h.FramesOf(26, 1).Length == 2, "the list asked again");
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Bless_LevelUp), "the upgrade to close");
         h.RunUntil(() => Cells(list).Contains((10005, 1)), "the built altar");
-        Assert.Equal("{\"itemId\":10005}", Assert.Single(h.FramesOf(26, 2)).body);
+        Assert.Equal("{\"itemId\":10005}", h.SentOne(26, 2).body);
         Assert.Equal(700, UIBagDataMgr.instance.GetItemNum((int)MoneyType.Gold));
         Assert.Equal("{\"element\":1}", h.FramesOf(26, 1)[1].body);
     }
@@ -149,7 +149,7 @@ public sealed class BlessScreensTests
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Bless_Exchange), "the exchange to close");
         h.RunUntil(() => Cells(list).Count > 0 && Cell(list, 10004).altar!.currStock == 2 - num, "the list with the stock taken");
 
-        Assert.Equal("{\"itemId\":10004,\"num\":" + num + "}", Assert.Single(h.FramesOf(26, 3)).body);
+        Assert.Equal("{\"itemId\":10004,\"num\":" + num + "}", h.SentOne(26, 3).body);
         Assert.Equal((stonesLeft, held + num), (UIBagDataMgr.instance.GetItemNum(10601), UIBagDataMgr.instance.GetItemNum(10004)));
         Assert.Equal(stonesLeft.ToString(System.Globalization.CultureInfo.InvariantCulture), list.stoneLabels[0]!.text);
     }

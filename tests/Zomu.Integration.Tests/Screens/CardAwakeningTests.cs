@@ -126,7 +126,7 @@ public sealed class CardAwakeningTests
         Click(h.Client, view.BtnEvolve!);
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CardLibrary) && !UIManager.Instance.IsOnShowing(EPanelID.Card), "the library after the transfer");
         h.RunUntil(() => h.FramesOf(4, 7).Length > 0, "the transfer request");
-        var sent = Body(Assert.Single(h.FramesOf(4, 7)).body);
+        var sent = Body(h.SentOne(4, 7).body);
         Assert.Equal((nyx, bron.cardId), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("gulpCard").GetInt64()));
         var row = CardEvolutionCfgHelper.instance.GetCfg(2)!;
         var awakened = UICardDataMgr.instance.GetCard(nyx)!;

@@ -57,7 +57,7 @@ public sealed class CardLevelUpTests
     private static JsonElement Sent(RoadHarness h, int command)
     {
         h.RunUntil(() => h.FramesOf(4, command).Length > 0, "the card request 4/" + command);
-        return JsonDocument.Parse(Assert.Single(h.FramesOf(4, command)).body).RootElement;
+        return JsonDocument.Parse(h.SentOne(4, command).body).RootElement;
     }
 
     private static int Need(int level) => CardExpCfgHelper.instance.GetCfg(level)!.exp;
@@ -155,7 +155,7 @@ public sealed class CardLevelUpTests
         // the one-key request is the server's to refuse: the same message comes back and the card stays
         var refusals = h.Toasts.Count(t => t == "error_444");
         Tap(h, card, "RightPart/PopRobotUpLv/YijianlvBtn");
-        Assert.Single(h.FramesOf(4, 17));
+        h.SentOne(4, 17);
         h.RunUntil(() => h.Toasts.Count(t => t == "error_444") == refusals + 1, "the one-key refusal");
         Assert.Equal((30, 0), (UICardDataMgr.instance.GetCard(KaelId)!.level, UIBagDataMgr.instance.GetItemNum(Small) - 20));
 

@@ -44,7 +44,7 @@ public sealed class CardRuneTests
     private static JsonElement Sent(RoadHarness h, int command)
     {
         h.RunUntil(() => h.FramesOf(4, command).Length > 0, "request 4/" + command);
-        return JsonDocument.Parse(Assert.Single(h.FramesOf(4, command)).body).RootElement;
+        return JsonDocument.Parse(h.SentOne(4, command).body).RootElement;
     }
 
     private static List<int> Candidates(UICardEquipRunePanel panel) => panel.itemList.Where(c => c.go.activeSelf).Select(c => c.data!.baseId).ToList();

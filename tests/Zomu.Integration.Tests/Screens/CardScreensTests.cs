@@ -165,7 +165,7 @@ public sealed class CardScreensTests
         var ore = UIBagDataMgr.instance.GetItemNum(10101);
         Tap(h, card, "RightPart/PopRobotEvolve/NormalEvolve/Guide_CardInfo_BtnNormalEvolve");
         h.RunUntil(() => card.evolveView!.go.FindCom(UICardEvolveView.AdvanceFx) != null, "the advance effect");
-        Assert.Single(h.FramesOf(4, 5));
+        h.SentOne(4, 5);
         Assert.Equal(ore - 10, UIBagDataMgr.instance.GetItemNum(10101));
         // the new form is stored at once but shown only once the effect has played
         Assert.Equal(5, UICardDataMgr.instance.GetCard(aria)!.baseId);
@@ -208,7 +208,7 @@ public sealed class CardScreensTests
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the question to close");
         h.RunUntil(() => UIBagDataMgr.instance.GetItemNum(UICardSkillView.SkillPointItem) == 20, "the bought points");
         h.Client.RunFrames(3);
-        Assert.Single(h.FramesOf(4, 11));
+        h.SentOne(4, 11);
         card.skillView!.UpdateSkillPoint();
         Assert.Equal(Language.text("ui_card_SkillPoint_Max", "20", 20), card.skillView.labelHave!.text);
         Assert.False(card.skillView.Btncongzhi!.activeSelf);
@@ -220,7 +220,7 @@ public sealed class CardScreensTests
         Tab(h, card, 3);
         Tap(h, card, "RightPart/PopRobotEvolve/RobotPiece/BtnAddStar");
         h.RunUntil(() => UICardDataMgr.instance.GetCard(bron)!.star == 4, "the star");
-        Assert.Single(h.FramesOf(4, 6));
+        h.SentOne(4, 6);
     }
 
     [Fact]

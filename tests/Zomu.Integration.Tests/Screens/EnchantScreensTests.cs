@@ -104,7 +104,7 @@ public sealed class EnchantScreensTests
         Assert.Empty(h.FramesOf(8, 9));
         Click(h.Client, Child(preview, "SaveBtn"));
         h.RunUntil(() => preview.mEnchantValue_preview == null, "the save");
-        Assert.Single(h.FramesOf(8, 9));
+        h.SentOne(8, 9);
         var saved = UIEquipDataMgr.instance.GetEquipment(piece.uid)!;
         Assert.Equal(1, saved.enchanting);
         Assert.NotEmpty(saved.EnchantAttributeValues);
@@ -161,7 +161,7 @@ public sealed class EnchantScreensTests
         MessageCenter.PostMessage(EMessage.Bag_List_Refresh);
         Click(h.Client, preview.AgainBtn!);
         h.Client.RunFrames(10);
-        Assert.Single(h.FramesOf(8, 8));
+        h.SentOne(8, 8);
 
         h.Servers.Game.ReleaseHeld();
         Revealed(h, preview);
@@ -231,7 +231,7 @@ public sealed class EnchantScreensTests
         Assert.False(Showing(EPanelID.Decompose));
         h.RunUntil(() => UIEquipDataMgr.instance.GetEquipment(piece.uid) == null, "the piece to go");
         h.RunUntil(() => expected.All(e => UIBagDataMgr.instance.GetItemNum(e.item) == before[e.item] + e.num), "the returns");
-        Assert.Equal("{\"equipUId\":\"" + piece.uid + "\"}", Assert.Single(h.FramesOf(8, 5)).body);
+        Assert.Equal("{\"equipUId\":\"" + piece.uid + "\"}", h.SentOne(8, 5).body);
         Assert.DoesNotContain(h.Servers.Game.Module<EquipModule>().PiecesOf(h.World.Store.Find(User)!.players[RoadHarness.ServerId]), p => p.uid == piece.uid);
     }
 

@@ -104,7 +104,7 @@ public sealed class EquipScreensTests
     {
         using var h = InCity();
 
-        Assert.Single(h.FramesOf(8, 1));
+        h.SentOne(8, 1);
         var bag = UIEquipDataMgr.instance;
         // quality first, then level; the server's order among equals
         Assert.Equal(new[] { (20005, 0), (20004, 10), (20031, 10), (20021, 3), (20011, 2), (20001, 1), (20001, 0) }, bag.equipAllList.Select(e => (e.equipId, e.lv)));
@@ -134,7 +134,7 @@ public sealed class EquipScreensTests
         h.RunUntil(() => make.isMaking, "the making's reply");
         var afterReply = h.Client.Host.Time.frameCount;
 
-        Assert.Equal("{\"equipId\":20001}", Assert.Single(h.FramesOf(8, 2)).body);
+        Assert.Equal("{\"equipId\":20001}", h.SentOne(8, 2).body);
         Assert.Equal(8, UIEquipDataMgr.instance.equipAllList.Count);
         Assert.Equal(3, UIEquipDataMgr.instance.GetItemCount(20001));
         Assert.Equal((3, 8, 700), (UIBagDataMgr.instance.GetItemNum(10104), UIBagDataMgr.instance.GetItemNum(10101), PlayerData.playerVo!.gold));
@@ -145,7 +145,7 @@ public sealed class EquipScreensTests
 
         // a second press while the effect plays sends nothing
         Tap(h, make, "Guide_Equip_OnMadeBtn");
-        Assert.Single(h.FramesOf(8, 2));
+        h.SentOne(8, 2);
         Assert.Empty(h.DialogsSaying("ui_equip_CompoundSuccess"));
         h.RunUntil(() => h.DialogsSaying("ui_equip_CompoundSuccess").Count == 1, "the made dialog");
         var frames = h.Client.Host.Time.frameCount - afterReply;
@@ -268,7 +268,7 @@ public sealed class EquipScreensTests
         Press(h, Child(screen, "Strengthen/PlusBtn"));
         Tap(h, screen, "Strengthen/Guide_Equip_strengthenBtn");
         Assert.Equal(30, screen.Percentage);
-        Assert.Single(h.FramesOf(8, 3));
+        h.SentOne(8, 3);
 
         h.RunUntil(() => h.DialogsSaying(dialog).Count == 1, "the verdict's dialog");
         Assert.InRange(h.Client.Host.Time.frameCount - start, lockMs * 60 / 1000 - 2, lockMs * 60 / 1000 + 2);
