@@ -358,7 +358,7 @@ public sealed class LocalBattle
                     if (BattleEnemyTurn.Strike(Field, unit) is { } strike)
                     {
                         if (strike.aim != unit.Cell) unit.Card.d = BattleSkillRange.Direction(unit.Cell, strike.aim);
-                        Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, strike.skill, 1, strike.targets));
+                        Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, strike.skill, strike.slotType, strike.targets));
                         Schedule(BattlePace.Skill, EnemyStep.Next);
                         return;
                     }
