@@ -39,12 +39,20 @@ public sealed class HActorAttackFlag : Behaviour
         }
         DropMarker();
         if (curActorInfo is not { } cur || mActor.actorInfo is not { } target || cur.isOur == target.isOur) return;
-        var (attacker, defender) = (cur.ElementType(), target.ElementType());
-        if (HActorElementUtil.GetRestrainType(attacker, defender) != EElementRestrainType.None)
-            Fx_kezhi = Marker(parent, AdvantageFx);
-        if (HActorElementUtil.GetRestrainType(defender, attacker) is not (EElementRestrainType.None or EElementRestrainType.Light_Dark or EElementRestrainType.Dark_Light))
-            Fx_kezhi = Marker(parent, DisadvantageFx);
+        if (MarkerFor(cur.ElementType(), target.ElementType()) is { } marker) Fx_kezhi = Marker(parent, marker);
         Follow();
+    }
+
+    /// <summary>
+    /// The restraint marker over an enemy target: the acting card's advantage (either side of a light and dark pair
+    /// counts as one), the target's advantage within the four-element cycle, or none.
+    /// </summary>
+    public static string? MarkerFor(EElementType acting, EElementType target)
+    {
+        if (HActorElementUtil.GetRestrainType(acting, target) != EElementRestrainType.None) return AdvantageFx;
+        return HActorElementUtil.GetRestrainType(target, acting) is EElementRestrainType.None or EElementRestrainType.Light_Dark or EElementRestrainType.Dark_Light
+            ? null
+            : DisadvantageFx;
     }
 
     public override void Update() => Follow();
