@@ -10,6 +10,33 @@ public static class BattleStrike
 {
     public static CardAttackPushSVo Resolve(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
     {
+        var (strike, followUp, followed) = Strike(field, attacker, skill, slotType, targets);
+        var push = new CardAttackPushSVo
+        {
+            attackGroupId = attacker.Card.groupId,
+            mainAttackCardId = attacker.Card.cardId,
+            attackSkillType = slotType,
+            attackSVolist = [strike],
+        };
+        if (followUp != null) FollowUp(field, push, attacker, followed!, skill, followUp);
+        return push;
+    }
+
+    /// <summary>
+    /// A merge: the acting card and then each partner strike the same targets with their own merge skills, one entry
+    /// each, every entry's HP following the one before it; a target an earlier entry killed is not struck again.
+    /// </summary>
+    public static CardAttackPushSVo ResolveMerge(BattleField field, List<(BattleUnit unit, BattleSkill skill)> attackers, int slotType, List<BattleUnit> targets)
+    {
+        var sponsor = attackers[0].unit;
+        var push = new CardAttackPushSVo { attackGroupId = sponsor.Card.groupId, mainAttackCardId = sponsor.Card.cardId, attackSkillType = slotType };
+        foreach (var (unit, skill) in attackers)
+            push.attackSVolist.Add(Strike(field, unit, skill, slotType, targets.FindAll(t => t.Alive)).strike);
+        return push;
+    }
+
+    private static (SingleAttackSVo strike, BattleScriptOutcome? followUp, BattleUnit? followed) Strike(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
+    {
         var content = field.Content;
         var a = attacker.Card;
         a.mp -= skill.CostMp;
@@ -43,15 +70,7 @@ public static class BattleStrike
         }
         if (struck) a.rage += content.AttackerRage;
         Clamp(attacker);
-        var push = new CardAttackPushSVo
-        {
-            attackGroupId = a.groupId,
-            mainAttackCardId = a.cardId,
-            attackSkillType = slotType,
-            attackSVolist = [new SingleAttackSVo { attackDamgeVo = State(attacker, skill.Id, 0, false, false, 0), defenDamageVos = entries }],
-        };
-        if (followUp != null) FollowUp(field, push, attacker, followed!, skill, followUp);
-        return push;
+        return (new SingleAttackSVo { attackDamgeVo = State(attacker, skill.Id, 0, false, false, 0), defenDamageVos = entries }, followUp, followed);
     }
 
     /// <summary>
