@@ -9,6 +9,7 @@ public sealed class StandInBattleRoadTests : IDisposable
     private static readonly string[] DamageKeys =
         ["groupId", "cardId", "skillId", "Absorbamage", "maxHp", "maxMp", "dhp", "hp", "mp", "rage", "sp", "bhp", "crit", "eva", "buffList", "restrainType"];
 
+    private readonly List<int> _enemySupers = new();
     private readonly string _players = Path.Combine(Path.GetTempPath(), "zomu-battle-players-" + Guid.NewGuid().ToString("N") + ".json");
     private readonly string _log = Path.Combine(Path.GetTempPath(), "zomu-battle-log-" + Guid.NewGuid().ToString("N") + ".jsonl");
 
@@ -50,7 +51,9 @@ public sealed class StandInBattleRoadTests : IDisposable
                 var reply = b.Wire.Ask(6, 2, StandInBattle.Skill(id, slot, aim.X, aim.Y));
                 Assert.Equal((0, slot), ((int)reply["result"]!, (int)reply["skillType"]!));
                 var attack = b.Wire.Expect(6, 10003);
+                var before = ourHits;
                 AttackIsComplete(attack, id, ref ourHits, OurHit);
+                if (before < 4 && ourHits >= 4) FollowUpIsComplete(attack, id);
                 mirror.Apply(10003, attack);
                 if (slot == 2) areaUses++;
             }
@@ -99,6 +102,8 @@ public sealed class StandInBattleRoadTests : IDisposable
             }
         }
 
+        Assert.Equal(4, _enemySupers.FirstOrDefault());
+        Assert.DoesNotContain(4, _enemySupers.Skip(1));
         Assert.True(ourWalks > 0 && enemyWalks > 0 && areaUses == 1 && waveChanges == 1, $"walks {ourWalks}/{enemyWalks}, area uses {areaUses}, waves {waveChanges}");
         Assert.Equal(pushes.IndexOf(10014) + 1, pushes.IndexOf(10010));
         Assert.Equal((1, false, 1, 1001, "{}", false, 0), ((int)end["winnerGroup"]!, (bool)end["isDraw"]!, (int)end["battleType"]!,
@@ -140,7 +145,7 @@ public sealed class StandInBattleRoadTests : IDisposable
     private static BattleHall World(StandInBattle b) => b.World.Battles;
 
     /// <summary>The enemy's turn on the battle clock: each push when its pause is over and not a moment before.</summary>
-    private static (int walks, JsonObject? end) EnemyTurn(StandInBattle b, StandInMirror mirror, List<int> pushes, ref int enemyHits)
+    private (int walks, JsonObject? end) EnemyTurn(StandInBattle b, StandInMirror mirror, List<int> pushes, ref int enemyHits)
     {
         var walks = 0;
         var pause = BattlePace.Step;
@@ -164,6 +169,8 @@ public sealed class StandInBattleRoadTests : IDisposable
                     break;
                 case 10003:
                     AttackIsComplete(body, (long)body["mainAttackCardId"]!, ref enemyHits, EnemyHit);
+                    // the second wave's slime comes with full rage: its first strike is its super skill, then it attacks
+                    if ((long)body["mainAttackCardId"]! == 21) _enemySupers.Add((int)body["attackSkillType"]!);
                     pause = BattlePace.Skill;
                     break;
                 case 10004:
@@ -218,11 +225,29 @@ public sealed class StandInBattleRoadTests : IDisposable
         1 => (150, true, false, "[]", 0),
         2 => (0, false, true, "[]", 0),
         3 => (100, false, false, "[40,0,50]", 0),
+        4 => (40, false, false, "[]", 0),
         _ => (220, false, false, "[]", 0),
     };
 
     /// <summary>The slimes' fixed hits: the second is partly taken by a shield.</summary>
     private static (long dhp, bool crit, bool eva, string bhp, long absorb) EnemyHit(int n) => n == 2 ? (30, false, false, "[]", 25) : (60, false, false, "[]", 0);
+
+    /// <summary>Our fourth hit: a second strike of 30 on the same slime, then, while it lives, its counterattack of 20.</summary>
+    private static void FollowUpIsComplete(JsonObject attack, long attacker)
+    {
+        var first = attack["attackSVolist"]![0]!["defenDamageVos"]![0]!;
+        var second = attack["secondDfDamageVos"]!.AsArray().Single()!;
+        Assert.Equal(attacker, (long)attack["secondAttack"]!["cardId"]!);
+        Assert.Equal(((long)first["cardId"]!, 30L, Math.Max(0, (long)first["hp"]! - 30)), ((long)second["cardId"]!, (long)second["dhp"]!, (long)second["hp"]!));
+        if ((long)second["hp"]! == 0)
+        {
+            Assert.Null(attack["counterattack"]);
+            return;
+        }
+        var back = attack["counterDfDamageVos"]!.AsArray().Single()!;
+        Assert.Equal((long)first["cardId"]!, (long)attack["counterattack"]!["cardId"]!);
+        Assert.Equal((attacker, 20L), ((long)back["cardId"]!, (long)back["dhp"]!));
+    }
 
     private static void AttackIsComplete(JsonObject attack, long attacker, ref int count, Func<int, (long, bool, bool, string, long)> expected)
     {

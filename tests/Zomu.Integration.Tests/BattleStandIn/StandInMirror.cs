@@ -42,10 +42,13 @@ public sealed class StandInMirror
                 (card["x"], card["y"]) = ((int)last["x"]!, (int)last["y"]!);
                 break;
             case 10003:
-                foreach (var hit in body["attackSVolist"]![0]!["defenDamageVos"]!.AsArray())
+                // the second strike's and the counterattack's records come after the first strike's and hold the end
+                var records = body["attackSVolist"]![0]!["defenDamageVos"]!.AsArray()
+                    .Concat(body["secondDfDamageVos"]?.AsArray() ?? []).Concat(body["counterDfDamageVos"]?.AsArray() ?? []);
+                foreach (var hit in records)
                 {
                     var side = (int)hit!["groupId"]! == 1 ? Ours : Enemies;
-                    var target = side.Single(c => (long)c["cardId"]! == (long)hit["cardId"]!);
+                    if (side.SingleOrDefault(c => (long)c["cardId"]! == (long)hit["cardId"]!) is not { } target) continue;
                     target["hp"] = (long)hit["hp"]!;
                     if ((long)hit["hp"]! == 0) side.Remove(target);
                 }

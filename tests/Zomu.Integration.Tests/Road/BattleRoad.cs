@@ -121,7 +121,7 @@ internal sealed class BattleRoad : IDisposable
         Player.Step(Road);
     }
 
-    /// <summary>Once its playback is over, every target of each attack push holds the push's HP, or is gone from the map at 0.</summary>
+    /// <summary>Once its playback is over, every card an attack push names holds its last HP there, or is gone from the map at 0.</summary>
     private void CheckAttacks()
     {
         // a push plays over many frames; it is checked once no actor is busy any more
@@ -131,17 +131,19 @@ internal sealed class BattleRoad : IDisposable
             var (_, command, body) = Pushes[_checkedPushes];
             if (command != (int)EBattleCmd.PUSH_ATTACK) continue;
             var ok = true;
-            foreach (var strike in System.Text.Json.Nodes.JsonNode.Parse(body)!["attackSVolist"]!.AsArray())
+            var push = System.Text.Json.Nodes.JsonNode.Parse(body)!;
+            // a card struck again by the second strike, or striking back, ends at its last record of the push
+            var last = new Dictionary<(int group, long card), long>();
+            var records = push["attackSVolist"]!.AsArray().SelectMany(strike => strike!["defenDamageVos"]!.AsArray())
+                .Concat(push["secondDfDamageVos"]?.AsArray() ?? []).Concat(push["counterDfDamageVos"]?.AsArray() ?? []);
+            foreach (var target in records) last[((int)target!["groupId"]!, (long)target["cardId"]!)] = (long)target["hp"]!;
+            foreach (var ((group, card), hp) in last)
             {
-                foreach (var target in strike!["defenDamageVos"]!.AsArray())
-                {
-                    var (group, card, hp) = ((int)target!["groupId"]!, (long)target["cardId"]!, (long)target["hp"]!);
-                    var actor = HBattleActorMgr.instance.GetActor(group, card);
-                    var fine = hp == 0 ? actor == null : actor?.actorInfo?.hp == hp;
-                    if (fine) continue;
-                    ok = false;
-                    AttackMismatches.Add($"card {card}: pushed {hp}, holds {actor?.actorInfo?.hp}");
-                }
+                var actor = HBattleActorMgr.instance.GetActor(group, card);
+                var fine = hp == 0 ? actor == null : actor?.actorInfo?.hp == hp;
+                if (fine) continue;
+                ok = false;
+                AttackMismatches.Add($"card {card}: pushed {hp}, holds {actor?.actorInfo?.hp}");
             }
             if (ok) AttacksApplied++;
         }

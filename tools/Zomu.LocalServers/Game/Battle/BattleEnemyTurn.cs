@@ -2,8 +2,8 @@ namespace Zomu.LocalServers.Game;
 
 /// <summary>
 /// How the stand-in plays an enemy card: it walks towards our nearest card, as far as its movement takes it (to a
-/// cell from which its attack reaches that card when one is in reach), and strikes with its attack skill when one of
-/// ours is in range.
+/// cell from which its attack reaches that card when one is in reach), and strikes with its super skill or its
+/// attack when one of ours is in range.
 /// </summary>
 public static class BattleEnemyTurn
 {
@@ -38,10 +38,22 @@ public static class BattleEnemyTurn
         return walk;
     }
 
-    /// <summary>The attack of the card from where it stands, or none when none of ours is in its range.</summary>
-    public static (BattleSkill skill, BattleCell aim, List<BattleUnit> targets)? Strike(BattleField field, BattleUnit unit)
+    /// <summary>
+    /// The strike of the card from where it stands, its super skill when its rage covers it and one of ours is in
+    /// its reach, else its attack; none when none of ours is in range.
+    /// </summary>
+    public static (BattleSkill skill, int slotType, BattleCell aim, List<BattleUnit> targets)? Strike(BattleField field, BattleUnit unit)
     {
-        if (field.Usable(unit, 1).skill is not { } skill || !field.Ours.Any()) return null;
+        foreach (var slotType in (int[])[4, 1])
+        {
+            if (Strike(field, unit, slotType) is { } strike) return (strike.skill, slotType, strike.aim, strike.targets);
+        }
+        return null;
+    }
+
+    private static (BattleSkill skill, BattleCell aim, List<BattleUnit> targets)? Strike(BattleField field, BattleUnit unit, int slotType)
+    {
+        if (field.Usable(unit, slotType).skill is not { } skill || !field.Ours.Any()) return null;
         if (!skill.PicksUnit && !skill.PicksCell)
         {
             var all = BattleReferee.JudgeAim(field, unit, skill, unit.Cell).targets;

@@ -76,7 +76,6 @@ public sealed class BattleField
         var skill = slot == null ? null : Content.Skill(slot.id);
         if (skill == null || !skill.HasEffect) return (null, GameResult.SkillCannotUse, "slot " + slotType + " holds no skill");
         if (skill.Passive) return (null, GameResult.SkillCannotUse, "skill " + skill.Id + " is passive");
-        if (slotType == 3) return (null, GameResult.SkillCannotUse, "merge skills are not played by the stand-in");
         if (unit.Card.usedSkills.Contains(slotType)) return (null, GameResult.SkillUsed, "slot " + slotType + " was used this turn");
         if (unit.Barred(Content, slotType)) return (null, GameResult.SkillCannotUse, "a buff bars slot " + slotType);
         if (unit.Card.mp < skill.CostMp) return (null, GameResult.MpNotEnough, $"skill {skill.Id} costs {skill.CostMp} MP, the card has {unit.Card.mp}");

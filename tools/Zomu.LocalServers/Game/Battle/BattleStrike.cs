@@ -1,13 +1,41 @@
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
-/// What a skill use does: its costs, the HP each hostile target loses (as the script fixes it, else by the
-/// stand-in's own rule with every draw from the battle's generator), rage for striking, being struck and killing,
-/// the skill's buff, and the attack push that tells it, with every card's state after the hit.
+/// What a skill use does: its costs, the HP each target loses or gains (as the script fixes it, else for a hostile
+/// target by the stand-in's own rule with every draw from the battle's generator), the script's second strike and
+/// counterattack, rage for striking, being struck and killing, the skill's buff, and the attack push that tells it,
+/// with every card's state after the hit.
 /// </summary>
 public static class BattleStrike
 {
     public static CardAttackPushSVo Resolve(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
+    {
+        var (strike, followUp, followed) = Strike(field, attacker, skill, slotType, targets);
+        var push = new CardAttackPushSVo
+        {
+            attackGroupId = attacker.Card.groupId,
+            mainAttackCardId = attacker.Card.cardId,
+            attackSkillType = slotType,
+            attackSVolist = [strike],
+        };
+        if (followUp != null) FollowUp(field, push, attacker, followed!, skill, followUp);
+        return push;
+    }
+
+    /// <summary>
+    /// A merge: the acting card and then each partner strike the same targets with their own merge skills, one entry
+    /// each, every entry's HP following the one before it; a target an earlier entry killed is not struck again.
+    /// </summary>
+    public static CardAttackPushSVo ResolveMerge(BattleField field, List<(BattleUnit unit, BattleSkill skill)> attackers, int slotType, List<BattleUnit> targets)
+    {
+        var sponsor = attackers[0].unit;
+        var push = new CardAttackPushSVo { attackGroupId = sponsor.Card.groupId, mainAttackCardId = sponsor.Card.cardId, attackSkillType = slotType };
+        foreach (var (unit, skill) in attackers)
+            push.attackSVolist.Add(Strike(field, unit, skill, slotType, targets.FindAll(t => t.Alive)).strike);
+        return push;
+    }
+
+    private static (SingleAttackSVo strike, BattleScriptOutcome? followUp, BattleUnit? followed) Strike(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
     {
         var content = field.Content;
         var a = attacker.Card;
@@ -20,18 +48,13 @@ public static class BattleStrike
 
         var entries = new List<DamageVo>();
         var struck = false;
+        BattleScriptOutcome? followUp = null;
+        BattleUnit? followed = null;
         foreach (var target in targets)
         {
             var hostile = target.EnemySide != attacker.EnemySide;
-            var (dhp, crit, eva, bhp, absorb) = hostile ? Hit(field, attacker, target, skill) : (0L, false, false, new List<long>(), 0L);
-            var loss = dhp + bhp.Sum();
-            if (loss > 0)
-            {
-                struck = true;
-                target.Card.hp = Math.Max(0, target.Card.hp - loss);
-                target.Card.rage += content.DefenderRage;
-                if (target.Card.hp == 0) a.rage += content.KillerRage;
-            }
+            var (dhp, crit, eva, bhp, absorb, rule) = Hit(field, attacker, target, skill, hostile);
+            struck |= Take(field, attacker, target, dhp + bhp.Sum());
             if (!eva && skill.StatePlus != 0 && target.Alive && content.Buff(skill.StatePlus) != null && Chance(field, skill.Prob))
                 target.AddBuff(skill.StatePlus, content);
             Clamp(target);
@@ -39,16 +62,55 @@ public static class BattleStrike
             entry.bhp = bhp;
             entry.Absorbamage = absorb;
             entries.Add(entry);
+            if (followUp == null && hostile && rule is { second: not null } or { counter: not null })
+            {
+                followUp = rule;
+                followed = target;
+            }
         }
         if (struck) a.rage += content.AttackerRage;
         Clamp(attacker);
-        return new CardAttackPushSVo
+        return (new SingleAttackSVo { attackDamgeVo = State(attacker, skill.Id, 0, false, false, 0), defenDamageVos = entries }, followUp, followed);
+    }
+
+    /// <summary>
+    /// The script's second strike and counterattack on one target: the second only while the target lives, the
+    /// counter only while both do. Each record carries the striker's state and the struck card's after the blow.
+    /// </summary>
+    private static void FollowUp(BattleField field, CardAttackPushSVo push, BattleUnit attacker, BattleUnit target, BattleSkill skill, BattleScriptOutcome rule)
+    {
+        var element = Restrain(attacker.Row.Element, target.Row.Element).type;
+        if (rule.second is { } second && target.Alive)
         {
-            attackGroupId = a.groupId,
-            mainAttackCardId = a.cardId,
-            attackSkillType = slotType,
-            attackSVolist = [new SingleAttackSVo { attackDamgeVo = State(attacker, skill.Id, 0, false, false, 0), defenDamageVos = entries }],
-        };
+            Take(field, attacker, target, second);
+            Clamp(target);
+            push.secondAttack = State(attacker, skill.Id, 0, false, false, 0);
+            push.secondDfDamageVos = [State(target, skill.Id, second, false, false, element)];
+        }
+        if (rule.counter is { } counter && target.Alive && attacker.Alive)
+        {
+            var counterSkill = target.Slot(1)?.id ?? 0;
+            Take(field, target, attacker, counter);
+            Clamp(attacker);
+            push.counterattack = State(target, counterSkill, 0, false, false, 0);
+            push.counterDfDamageVos = [State(attacker, counterSkill, counter, false, false, Restrain(target.Row.Element, attacker.Row.Element).type)];
+        }
+    }
+
+    /// <summary>HP taken (or given back, when negative) within 0..maxHp, with the rage of a hit; true when it hurt.</summary>
+    private static bool Take(BattleField field, BattleUnit striker, BattleUnit target, long loss)
+    {
+        var content = field.Content;
+        if (loss < 0)
+        {
+            target.Card.hp = Math.Min(target.Card.maxHp, target.Card.hp - loss);
+            return false;
+        }
+        if (loss == 0) return false;
+        target.Card.hp = Math.Max(0, target.Card.hp - loss);
+        target.Card.rage += content.DefenderRage;
+        if (target.Card.hp == 0) striker.Card.rage += content.KillerRage;
+        return true;
     }
 
     /// <summary>
@@ -74,9 +136,10 @@ public static class BattleStrike
     public static BattleScriptOutcome? Fixed(BattleField field, BattleUnit attacker, BattleUnit target, int skillId)
     {
         BattleScriptOutcome? decided = null;
+        var friendly = attacker.EnemySide == target.EnemySide;
         foreach (var o in field.Script.outcomes)
         {
-            if ((o.skill != 0 && o.skill != skillId) || !Names(o.attacker, attacker) || !Names(o.target, target)) continue;
+            if ((o.heal > 0) != friendly || (o.skill != 0 && o.skill != skillId) || !Names(o.attacker, attacker) || !Names(o.target, target)) continue;
             var hits = field.OutcomeHits.GetValueOrDefault(o) + 1;
             field.OutcomeHits[o] = hits;
             if (decided == null && (o.use == 0 || o.use == hits)) decided = o;
@@ -92,12 +155,13 @@ public static class BattleStrike
         _ => unit.Card.alias == who,
     };
 
-    private static (long dhp, bool crit, bool eva, List<long> bhp, long absorb) Hit(BattleField field, BattleUnit attacker, BattleUnit target, BattleSkill skill)
+    private static (long dhp, bool crit, bool eva, List<long> bhp, long absorb, BattleScriptOutcome? rule) Hit(BattleField field, BattleUnit attacker, BattleUnit target, BattleSkill skill, bool hostile)
     {
         if (Fixed(field, attacker, target, skill.Id) is { } rule)
-            return rule.eva ? (0, false, true, new List<long>(), 0) : (rule.dhp, rule.crit, false, [.. rule.bhp], rule.absorb);
+            return !hostile ? (-rule.heal, false, false, new List<long>(), 0, rule) : rule.eva ? (0, false, true, new List<long>(), 0, rule) : (rule.dhp, rule.crit, false, [.. rule.bhp], rule.absorb, rule);
+        if (!hostile) return (0, false, false, new List<long>(), 0, null);
         var (dhp, crit, eva) = Drawn(field, attacker, target, skill);
-        return (dhp, crit, eva, new List<long>(), 0);
+        return (dhp, crit, eva, new List<long>(), 0, null);
     }
 
     private static (long dhp, bool crit, bool eva) Drawn(BattleField field, BattleUnit attacker, BattleUnit target, BattleSkill skill)

@@ -209,9 +209,38 @@ public sealed class LocalBattle
         var (targets, why) = BattleReferee.JudgeAim(Field, unit, skill, aim);
         if (why != null) return Refused(GameResult.SkillCannotUse, $"skill {skill.Id} of card {unit.CardId}: {why}");
         if ((skill.PicksUnit || skill.PicksCell) && aim != unit.Cell) unit.Card.d = BattleSkillRange.Direction(unit.Cell, aim);
+        if (sponsor.skillType == 3)
+        {
+            var (partners, refused) = MergePartners(unit, s.attacks);
+            if (partners == null) return Refused(GameResult.SkillCannotUse, $"merge skill {skill.Id} of card {unit.CardId}: {refused}");
+            Push(BattleCommand.PushAttack, BattleStrike.ResolveMerge(Field, [(unit, skill), .. partners], 3, targets));
+            skillType = 3;
+            return GameResult.Ok;
+        }
         Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, skill, sponsor.skillType, targets));
         skillType = sponsor.skillType;
         return GameResult.Ok;
+    }
+
+    /// <summary>
+    /// The partners a merge request names (attack type 1): each a living card of ours on one of the eight cells around
+    /// the acting card, able to use its own merge skill now; at least one. Otherwise why not.
+    /// </summary>
+    private (List<(BattleUnit unit, BattleSkill skill)>? partners, string why) MergePartners(BattleUnit sponsor, List<AttackVo> attacks)
+    {
+        var partners = new List<(BattleUnit, BattleSkill)>();
+        foreach (var a in attacks.Where(a => a.attackType == 1))
+        {
+            var partner = Field.Ours.FirstOrDefault(u => u.CardId == a.cardId && u != sponsor);
+            if (partner == null) return (null, $"partner {a.cardId} is no other living card of ours");
+            if (Math.Abs(partner.Cell.X - sponsor.Cell.X) > 1 || Math.Abs(partner.Cell.Y - sponsor.Cell.Y) > 1)
+                return (null, $"partner {a.cardId} on {partner.Cell} does not stand beside the acting card on {sponsor.Cell}");
+            var (skill, _, because) = Field.Usable(partner, 3);
+            if (skill == null) return (null, $"partner {a.cardId}: {because}");
+            if (partners.Exists(p => p.Item1 == partner)) return (null, $"partner {a.cardId} is named twice");
+            partners.Add((partner, skill));
+        }
+        return partners.Count == 0 ? (null, "it names no partner") : (partners, string.Empty);
     }
 
     /// <summary>6/3: the card on turn is done; the next of ours, the enemy's turn, the next wave or the end follows.</summary>
@@ -358,7 +387,7 @@ public sealed class LocalBattle
                     if (BattleEnemyTurn.Strike(Field, unit) is { } strike)
                     {
                         if (strike.aim != unit.Cell) unit.Card.d = BattleSkillRange.Direction(unit.Cell, strike.aim);
-                        Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, strike.skill, 1, strike.targets));
+                        Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, strike.skill, strike.slotType, strike.targets));
                         Schedule(BattlePace.Skill, EnemyStep.Next);
                         return;
                     }

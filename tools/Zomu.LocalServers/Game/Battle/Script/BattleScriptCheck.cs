@@ -52,6 +52,7 @@ internal sealed class BattleScriptCheck
             if (o.dhp < 0) Fail("outcome dhp must not be negative");
             if (o.absorb < 0 || o.bhp.Exists(b => b < 0)) Fail("outcome absorb and bhp must not be negative");
             if (o.use < 0) Fail("outcome use counts hits from 1");
+            if (o.heal < 0 || o.second < 0 || o.counter < 0) Fail("outcome heal, second and counter must not be negative");
         }
     }
 

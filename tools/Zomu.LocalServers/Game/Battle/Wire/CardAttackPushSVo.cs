@@ -1,6 +1,6 @@
 namespace Zomu.LocalServers.Game;
 
-/// <summary>Push 10003: what a skill use did. The stand-in plays no second strikes and no counter-attacks.</summary>
+/// <summary>Push 10003: what a skill use did, with the second strike and the counterattack a script fixes.</summary>
 public sealed class CardAttackPushSVo
 {
     public int attackGroupId;
