@@ -95,7 +95,7 @@ public sealed class AutoBattleTests
             return b.Road.Client.Dialogs.Count > dialogsBefore;
         }, "the replay's end dialog", 600);
         Assert.True(secondWaveSeen, "the second wave never entered the replay");
-        Assert.DoesNotContain(log.Errors, e => e.Contains("skipped", StringComparison.Ordinal));
+        Assert.DoesNotContain("skipped", log.AllText(), StringComparison.Ordinal);
         Assert.Equal([(int)EBattleCmd.REPLAY_BATTLE], b.Sent.Skip(sentBefore).Select(f => f.command));
         Assert.Equal(walks, b.Events.Timeline.Count(t => t.what == "Battle_Move_Finish") - walksBefore);
         Assert.Empty(HReplayBattleMgr.instance.battleList);

@@ -147,6 +147,8 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
         switch (record)
         {
             case BattleInitPushSVo init:
+                // as a live init does: a wave check kept from the battle before would take this one's enemies off
+                HBattleRoundMgr.instance.NewBattle();
                 HBattleDataMgr.SetBattleData(init);
                 if (HBattleDataMgr.mapInfo == null) PlayFinish();
                 return true;
