@@ -59,7 +59,7 @@ public static class ReplaySampleScene
             if (_replaying)
             {
                 // the end record's dialog is the replay's last step
-                if (!HReplayBattleMgr.replay || HReplayBattleMgr.instance.battleList.Count > 0 || UIManager.Instance?.IsOnShowing(EPanelID.Dialog) != true) return;
+                if (!HReplayBattleMgr.replay || HReplayBattleMgr.instance.battleList.Count > 0 || UIManager.Instance?.IsOnShowing(EPanelID.OneBtnDialog) != true) return;
                 EngineLog.Info(EndLine);
                 _quitAt = frame + QuitFrames;
                 return;
