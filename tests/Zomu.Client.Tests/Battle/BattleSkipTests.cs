@@ -65,7 +65,7 @@ public sealed class BattleSkipTests : IDisposable
         Assert.Equal(offered, bar.skipBtn!.activeSelf);
         Assert.Equal(monthCard, bar.maySkip);
         // greyed for a player without the card, its collider kept so a tap still reaches it
-        Assert.Equal(!monthCard, bar.skipBtn.GetComponent<UISprite>()!.color == ColorUtil.GetGrey);
+        Assert.Equal(!monthCard, bar.skipBtn.FindThenScript<UISprite>("Bg")!.color == ColorUtil.GetGrey);
         Assert.True(bar.skipBtn.GetComponent<BoxCollider>()!.enabled);
     }
 

@@ -56,14 +56,6 @@ public sealed class UIBattleSetPanel
         setTips.GetComponent<UITweener>().playTween();
     }
 
-    /// <summary>Greys the button's pictures and words; its button and collider stay on, so the tap still comes.</summary>
-    private static void GreyKeepingTaps(GameObject? button)
-    {
-        if (button == null) return;
-        foreach (var sprite in button.GetComponentsInChildren<UISprite>(true)) ColorUtil.Gray(sprite);
-        foreach (var label in button.GetComponentsInChildren<UILabel>(true)) ColorUtil.SetGray(label, true);
-    }
-
     /// <summary>The skip button's tap: the rest of the battle plays as text, on auto.</summary>
     public void OnSkip()
     {
