@@ -10,8 +10,8 @@ using Zomu.Platform.Objects;
 namespace Zomu.App;
 
 /// <summary>
-/// The battle's text report at work on the installed content, until a battle can switch to it: a short battle told
-/// line by line (rounds, moves, strikes with their indented outcomes, a wave, the result), more lines than the list
+/// The battle's text report at work on the installed content, alone (a battle's skip reaches it on the road): a short
+/// battle told line by line (rounds, moves, strikes with their indented outcomes, the result), more lines than the list
 /// shows, so it follows its end; then the confirm button, whose tap closes the report.
 /// </summary>
 public static class BattleReportSampleScene
@@ -24,27 +24,34 @@ public static class BattleReportSampleScene
     /// <summary>The sample battle's lines: level, report row and the row's arguments.</summary>
     public static IReadOnlyList<(EReportLevel level, int id, object?[] args)> Lines { get; } =
     [
-        (EReportLevel.One, 1, ["Verdant Plain"]),
-        (EReportLevel.One, 2, [1]),
-        (EReportLevel.One, 3, ["Aria"]),
-        (EReportLevel.One, 4, ["Aria", 3, 2]),
-        (EReportLevel.One, 8, ["Aria", "Flame Slash"]),
-        (EReportLevel.Two, 5, ["Aria", "Slime", 120]),
-        (EReportLevel.Two, 7, ["Aria", "Slime", 180]),
-        (EReportLevel.Two, 12, ["Slime"]),
-        (EReportLevel.One, 3, ["Bron"]),
-        (EReportLevel.One, 8, ["Bron", "Guard"]),
-        (EReportLevel.Two, 10, ["Bron", "Iron Wall"]),
-        (EReportLevel.One, 14, [2]),
-        (EReportLevel.One, 2, [2]),
-        (EReportLevel.One, 3, ["Wolf"]),
-        (EReportLevel.Two, 6, ["Wolf", "Aria"]),
-        (EReportLevel.Two, 13, ["Aria", "Wolf", 60]),
-        (EReportLevel.One, 17, ["Aria", "Bron", "Twin Blades"]),
-        (EReportLevel.Two, 5, ["Aria", "Wolf", 240]),
-        (EReportLevel.Two, 12, ["Wolf"]),
-        (EReportLevel.One, 15, []),
+        (EReportLevel.One, TextReportKey.Round, [1]),
+        (EReportLevel.One, TextReportKey.Move, [Ours("Aria"), 3, 2]),
+        (EReportLevel.One, TextReportKey.LaunchSkill, [Ours("Aria"), "Flame Slash"]),
+        (EReportLevel.Two, TextReportKey.Crit, [Theirs("Slime"), 180]),
+        (EReportLevel.Two, TextReportKey.Death, [Theirs("Slime")]),
+        (EReportLevel.One, TextReportKey.Idle, []),
+        (EReportLevel.One, TextReportKey.LaunchSkill, [Ours("Bron"), "Guard"]),
+        (EReportLevel.Two, TextReportKey.Cure, [Ours("Bron"), 40f]),
+        (EReportLevel.One, TextReportKey.Idle, []),
+        (EReportLevel.One, TextReportKey.Move, [Theirs("Wolf"), 3, 3]),
+        (EReportLevel.One, TextReportKey.LaunchSkill, [Theirs("Wolf"), "Bite"]),
+        (EReportLevel.Two, TextReportKey.Evade, [Ours("Aria")]),
+        (EReportLevel.One, TextReportKey.StrikeBack, [Ours("Aria"), "Flame Slash"]),
+        (EReportLevel.Two, TextReportKey.Hurt, [Theirs("Wolf"), 60]),
+        (EReportLevel.Two, TextReportKey.Debuff, [Theirs("Wolf"), 20]),
+        (EReportLevel.One, TextReportKey.Idle, []),
+        (EReportLevel.One, TextReportKey.Round, [2]),
+        (EReportLevel.One, TextReportKey.LaunchSkill, [Ours("Aria"), "Twin Blades"]),
+        (EReportLevel.Two, TextReportKey.Hurt, [Theirs("Wolf"), 240]),
+        (EReportLevel.Two, TextReportKey.Death, [Theirs("Wolf")]),
+        (EReportLevel.One, TextReportKey.Win, []),
+        (EReportLevel.One, TextReportKey.BattleEnd, []),
     ];
+
+    // the names as the report marks them: ours blue, the others red
+    private static string Ours(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, HBattleTextReportMgr.OurNameFormat, name);
+
+    private static string Theirs(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, HBattleTextReportMgr.OtherNameFormat, name);
 
     public static void Register(EngineHost host)
     {

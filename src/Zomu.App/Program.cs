@@ -109,6 +109,7 @@ public static class Program
         KitModelSampleScene.Register(host);
         KitRewardsSampleScene.Register(host);
         KitBuySampleScene.Register(host, servers);
+        ReplaySampleScene.Register(host, servers);
         SceneSwitchSampleScene.Register(host);
         ObbSampleScene.Register(host);
         ShareSampleScene.Register(host);

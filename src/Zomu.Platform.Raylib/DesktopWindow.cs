@@ -85,7 +85,8 @@ public sealed class DesktopWindow : IDisposable
             RL.BeginDrawing();
             _host.Tick();
             FrameCount++;
-            var last = closing || (maxFrames > 0 && FrameCount >= maxFrames);
+            // a quit asked during the frame ends the run after it, so that frame is the last one shown
+            var last = closing || _host.HasQuit || (maxFrames > 0 && FrameCount >= maxFrames);
             if (screenshotPath is not null && !shotWritten && (FrameCount == screenshotFrame || (screenshotFrame <= 0 && last)))
                 shotWritten = Screenshot(screenshotPath);
             while (_shotsAsked.TryDequeue(out var asked))

@@ -63,6 +63,8 @@ public sealed class BattleMenuPanelTests : IDisposable
     {
         BattleScope.Begin();
         PanelFixture.Open(EPanelID.BattleFiexd);
+        // the settings bar shows with the battle proper
+        MessageCenter.PostMessage(EMessage.Battle_UI_Set_ShowOrHide, true);
         _ui.Host.Run(2);
         _ui.Click(560, 315);
         _ui.Host.Run(2);

@@ -34,9 +34,12 @@ public sealed class StandInBattleSessionTests
         Assert.Null(b.Clock.NextDue);
         Assert.True(b.World.Battles.InBattle(b.Player));
 
+        var recorded = b.Battle.Recording.Count;
         var reply = b.Reconnect();
         Assert.Equal((0, true), ((int)reply["result"]!, (bool)reply["isInBattle"]!));
         var resync = b.Wire.Expect(6, 10005);
+        // what the role missed is sent again, not recorded again: a replay plays that turn once
+        Assert.Equal(recorded, b.Battle.Recording.Count);
         Assert.Equal((2, 11L, 1), ((int)resync["offensiveGroupId"]!, (long)resync["offensiveCardId"]!, (int)resync["currRound"]!));
         var hero = resync["ourarmyCards"]!.AsArray().Single(c => (long)c!["cardId"]! == b.Hero)!;
         Assert.Equal((3, 3, 1790L), ((int)hero["x"]!, (int)hero["y"]!, (long)hero["hp"]!));

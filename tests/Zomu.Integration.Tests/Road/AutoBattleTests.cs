@@ -77,12 +77,25 @@ public sealed class AutoBattleTests
         var videoId = hall.LastVideoId!;
         var recording = hall.Recording(videoId)!;
         var walks = recording.Count(r => r.kind == 1);
+        // the first battle has two waves: the check and the entry of the second are recorded in that order
+        var waveCheck = recording.ToList().FindIndex(r => r.kind == LocalBattle.WaveCheckKind);
+        Assert.True(waveCheck > 0, "no wave check recorded");
+        Assert.Equal(LocalBattle.WaveKind, recording[waveCheck + 1].kind);
+        var secondWave = battle.Field.Waves[1].Select(u => u.CardId).ToList();
+        var secondWaveSeen = false;
         var sentBefore = b.Sent.Count;
         var walksBefore = b.Events.Timeline.Count(t => t.what == "Battle_Move_Finish");
         var dialogsBefore = b.Road.Client.Dialogs.Count;
 
+        using var log = new LogCapture();
         HBattleRequest.ReplayBattle(videoId);
-        b.RunUntil(() => b.Road.Client.Dialogs.Count > dialogsBefore, "the replay's end dialog", 600);
+        b.RunUntil(() =>
+        {
+            secondWaveSeen |= secondWave.TrueForAll(id => HBattleActorMgr.instance.GetActor(LocalBattle.EnemyGroup, id) != null);
+            return b.Road.Client.Dialogs.Count > dialogsBefore;
+        }, "the replay's end dialog", 600);
+        Assert.True(secondWaveSeen, "the second wave never entered the replay");
+        Assert.DoesNotContain("skipped", log.AllText(), StringComparison.Ordinal);
         Assert.Equal([(int)EBattleCmd.REPLAY_BATTLE], b.Sent.Skip(sentBefore).Select(f => f.command));
         Assert.Equal(walks, b.Events.Timeline.Count(t => t.what == "Battle_Move_Finish") - walksBefore);
         Assert.Empty(HReplayBattleMgr.instance.battleList);

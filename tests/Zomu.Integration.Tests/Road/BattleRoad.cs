@@ -79,6 +79,20 @@ internal sealed class BattleRoad : IDisposable
         Road.RunUntil(() => HBattleDataMgr.mapInfo != null, "the first battle's init push");
     }
 
+    /// <summary>
+    /// A seeded role signs in and enters a story level it has passed with the level's own cards, as the team screen's
+    /// confirm would, until the battle's map is up.
+    /// </summary>
+    public void EnterStoryLevel(string user, string password, int levelId)
+    {
+        Road.Connect(user, password);
+        Road.RunUntil(() => Road.Opened(EPanelID.MainCity), "the main city");
+        Zomu.Client.Pve.UICopyRequest.EnterCopy(levelId, EBattleType.Main);
+        Road.RunUntil(() => !UIWaiting.isShowing, "the level entered");
+        HBattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
+        Road.RunUntil(() => HBattleDataMgr.mapInfo != null, "the level's init push");
+    }
+
     /// <summary>Ticks until <paramref name="done"/> holds; a time-out says where the battle stood and what happened last.</summary>
     public void RunUntil(Func<bool> done, string what, double seconds = 60)
     {

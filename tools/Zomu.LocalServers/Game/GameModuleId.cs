@@ -17,6 +17,7 @@ public enum GameModuleId
     Union = 18,
     TrainingCamp = 19,
     Miracle = 20,
+    Operate = 22,
     TeamCopy = 25,
     Bless = 26,
     Evaluate = 27,

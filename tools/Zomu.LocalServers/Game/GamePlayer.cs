@@ -45,6 +45,9 @@ public sealed class GamePlayer
     /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
     public int? miraclePoints;
 
+    /// <summary>The role owns the month card (only a seed gives one); the operations module answers it, not the record.</summary>
+    public bool monthCard;
+
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 
@@ -90,6 +93,7 @@ public sealed class GamePlayer
         node.AsObject().Remove(nameof(cards));
         node.AsObject().Remove(nameof(altars));
         node.AsObject().Remove(nameof(tasks));
+        node.AsObject().Remove(nameof(monthCard));
         return node;
     });
 

@@ -75,6 +75,7 @@ public sealed class GameWorld
         server.Add(new TaskModule(this));
         server.Add(new ChatModule(this));
         server.Add(new ActivityModule(this));
+        server.Add(new OperateModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss (31/9) and power ranking (28/11) buttons: their features have no server side yet
         server.AnswerEmpty([(31, 9), (28, 11)]);

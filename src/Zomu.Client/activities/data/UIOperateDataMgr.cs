@@ -53,6 +53,17 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
         }
     }
 
+    /// <summary>The month cards' state has come: the month card's badge and the card view follow it.</summary>
+    public void GetCardInfo(UIOperateNetVo.MECardActivitysSVo vo)
+    {
+        cardVo = vo;
+        MessageCenter.PostMessage(EMessage.RedPoint_MonthCard_Check);
+        MessageCenter.PostMessage(EMessage.Refresh_Card);
+    }
+
+    /// <summary>The player owns the month card; false until its state has come.</summary>
+    public bool IsBuyedMonthCard() => cardVo.isBuyedMonthCard;
+
     /// <summary>Some day of the seven-day login event can be claimed.</summary>
     public bool IsOpenSevenPanel() => SevenSplitDic.ContainsValue(1);
 

@@ -46,7 +46,7 @@ public static class UIOperateNetVo
     }
 
     /// <summary>The month card and the extreme card: bought, and today's reward taken.</summary>
-    public sealed class MECardActivitysSVo
+    public sealed class MECardActivitysSVo : CommonResult
     {
         public bool isBuyedMonthCard;
         public bool isBuyedExtremeCard;

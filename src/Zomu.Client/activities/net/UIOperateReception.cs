@@ -14,7 +14,8 @@ public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Operate);
                 break;
             case EOperateCmd.MOTHCARDACTIVITY:
-                if (!BatchReply.After(mCmd, json)) MessageCenter.PostMessage(EMessage.Refresh_Card);
+                BatchReply.After(mCmd, json);
+                if (CommonResult.Decode<UIOperateNetVo.MECardActivitysSVo>(json) is { result: 0 } card) UIOperateDataMgr.instance.GetCardInfo(card);
                 break;
             case EOperateCmd.CUMULATIVEACTIVTY:
                 BatchReply.After(mCmd, json);

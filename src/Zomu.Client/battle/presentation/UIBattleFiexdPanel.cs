@@ -1,9 +1,9 @@
 namespace Zomu.Client.Battle.Presentation;
 
 /// <summary>
-/// The battle HUD, so far its end-turn button and the settings bar's menu button. The end-turn button shows while a
-/// card of ours that the player plays has the turn and has not ended it, and the action area is on; a tap ends the
-/// card's turn.
+/// The battle HUD, so far its end-turn button and the settings bar's menu button and skip. The end-turn button shows while a card of
+/// ours that the player plays has the turn and has not ended it, and the action area is on; a tap ends the card's turn.
+/// The settings bar shows with the battle proper.
 /// </summary>
 public sealed class UIBattleFiexdPanel : UIBasePanel
 {
@@ -22,6 +22,7 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         idleBtn = gameObject.FindCom(IdleButtonPath);
         idleBtn?.SetActive(false);
         battleSet = new UIBattleSetPanel(gameObject.FindCom(UIBattleSetPanel.RootPath));
+        battleSet.OnHidePanel();
     }
 
     public override void AddDelegate()
@@ -31,6 +32,13 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
 
     /// <summary>The HUD's action area shows or hides with the battle proper and the plots.</summary>
     public void OnActionAreaShowOrHide(bool value) => _actionAreaShown = value;
+
+    /// <summary>The settings bar shows or hides with the battle proper and the plots.</summary>
+    public void OnSetShowOrHide(bool value)
+    {
+        if (value) battleSet?.OnShowPanel();
+        else battleSet?.OnHidePanel();
+    }
 
     /// <summary>The end-turn button's click.</summary>
     public void OnSwitchIdle() => HBattleAutoMgr.instance.SwitchIdleState(true);

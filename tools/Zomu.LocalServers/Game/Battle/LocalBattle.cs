@@ -19,9 +19,16 @@ public sealed class LocalBattle
     /// <summary>The battle type a recording starts as.</summary>
     public const int FriendPkBattle = 8;
 
+    /// <summary>The recorded kind of a wave check (push 10014).</summary>
+    public const int WaveCheckKind = 14;
+
+    /// <summary>The recorded kind of a wave entering (push 10010).</summary>
+    public const int WaveKind = 10;
+
     private readonly BattleHall _hall;
     private readonly List<(int command, string json)> _outbox = new();
     private readonly List<(int kind, string json)> _recording = new();
+    private bool _resending;
     private BattleUnit? _acting;
     private long _turnEnds;
     private long? _lastTauntMs;
@@ -93,7 +100,8 @@ public sealed class LocalBattle
     /// <summary>
     /// The pushes of the battle so far as a replay plays them, each a record kind and its JSON: 0 the start (as a
     /// friend battle, so a replay sends no battle start), 1 a walk, 2 a skill, 3 a card's turn, 4 a side's turn,
-    /// 5 the end.
+    /// 5 the end, 14 a wave check and 10 a wave entering (numbered after their pushes, 10014 and 10010). What a
+    /// reconnection sends again is not recorded twice.
     /// </summary>
     public IReadOnlyList<(int kind, string json)> Recording => _recording;
 
@@ -321,6 +329,25 @@ public sealed class LocalBattle
     /// <summary>The role is back after a drop: the state it missed, then the enemy's turn goes on where it waited.</summary>
     internal void Resync()
     {
+        _resending = true;
+        try
+        {
+            PushMissed();
+        }
+        finally
+        {
+            _resending = false;
+        }
+        if (HandedOver) Push(BattleCommand.PushIsAuto, new { isAuto = true, captainId = 0L });
+        if (_stalled && Phase == BattlePhase.EnemyTurn)
+        {
+            _stalled = false;
+            Schedule(BattlePace.Step, _next);
+        }
+    }
+
+    private void PushMissed()
+    {
         switch (Phase)
         {
             case BattlePhase.WaveChange:
@@ -330,12 +357,6 @@ public sealed class LocalBattle
             case BattlePhase.EnemyTurn:
                 Push(BattleCommand.PushBigRoundStart, Switch(_acting!.EnemySide ? EnemyGroup : OurGroup));
                 break;
-        }
-        if (HandedOver) Push(BattleCommand.PushIsAuto, new { isAuto = true, captainId = 0L });
-        if (_stalled && Phase == BattlePhase.EnemyTurn)
-        {
-            _stalled = false;
-            Schedule(BattlePace.Step, _next);
         }
     }
 
@@ -595,8 +616,14 @@ public sealed class LocalBattle
             case BattleCommand.PushRoundInfo:
                 _recording.Add((3, json));
                 break;
-            case BattleCommand.PushBigRoundStart:
+            case BattleCommand.PushBigRoundStart when !_resending:
                 _recording.Add((4, json));
+                break;
+            case BattleCommand.PushChangeWaveDataComparison when !_resending:
+                _recording.Add((WaveCheckKind, json));
+                break;
+            case BattleCommand.PushChangeWave when !_resending:
+                _recording.Add((WaveKind, json));
                 break;
         }
     }

@@ -14,7 +14,10 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
     private readonly Queue<object> _battleList = new();
     private bool _replay;
 
-    /// <summary>The kinds of recorded pushes.</summary>
+    /// <summary>
+    /// The kinds of recorded pushes. The wave kinds are numbered after the pushes they mirror (10010, 10014), so
+    /// the numbers between stay free.
+    /// </summary>
     public enum BattleActionType
     {
         Init = 0,
@@ -23,6 +26,8 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
         Round = 3,
         BigRound = 4,
         End = 5,
+        ChangeWave = 10,
+        ChangeWaveCheck = 14,
     }
 
     /// <summary>A recorded battle is playing.</summary>
@@ -119,6 +124,8 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
                 BattleActionType.Round => Util.ToObject<CardRoundPushSVo>(json),
                 BattleActionType.BigRound => Util.ToObject<SwitchSellGroupPushSVo>(json),
                 BattleActionType.End => Util.ToObject<BattleEndSVo>(json),
+                BattleActionType.ChangeWave => Util.ToObject<PushChangeWaveSVo>(json),
+                BattleActionType.ChangeWaveCheck => new WaveCheck(Util.ToObject<SwitchSellGroupPushSVo>(json)),
                 _ => Skipped(index, "its kind " + kind + " is none a replay plays"),
             };
         }
@@ -140,6 +147,8 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
         switch (record)
         {
             case BattleInitPushSVo init:
+                // as a live init does: a wave check kept from the battle before would take this one's enemies off
+                HBattleRoundMgr.instance.NewBattle();
                 HBattleDataMgr.SetBattleData(init);
                 if (HBattleDataMgr.mapInfo == null) PlayFinish();
                 return true;
@@ -166,6 +175,17 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
             case BattleEndSVo end:
                 UIDialog.ShowOneBtn(EndText(end), "ui_yes", PlayFinish);
                 return true;
+            case WaveCheck check:
+                // live, the next wave's opener comes with the battle start's reply, which a replay never asks for:
+                // the wave check names it, so the start at the end of the wave's show gives it the turn
+                HBattleRoundMgr.instance.PushSvo = check.record;
+                HBattleDataMgr.mapInfo?.ResetRoundInfo(check.record);
+                return false;
+            case PushChangeWaveSVo wave:
+                if (HBattleDataMgr.mapInfo == null) return Unplayable("a recorded wave comes with no battle");
+                // the wave's show ends in the battle start, whose turn asks for the next record
+                HBattleProcessMgr.instance.SwitchWave(wave.wave, wave.wavelist);
+                return true;
             default:
                 return false;
         }
@@ -178,4 +198,7 @@ public sealed class HReplayBattleMgr : PureSingletonForcible<HReplayBattleMgr>
         OutLog.LogError(why + "; skipped", null);
         return false;
     }
+
+    /// <summary>A wave check's record, held apart from a side's turn, which reads as the same record.</summary>
+    private sealed record WaveCheck(SwitchSellGroupPushSVo record);
 }
