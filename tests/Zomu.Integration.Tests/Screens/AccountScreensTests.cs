@@ -149,7 +149,8 @@ public sealed class AccountScreensTests
 
         Click(h.Start, change.SendBtn!);
         h.RunUntil(() => h.Master.Mailbox.LastCode("guard@zomu.test") != null, "the mailed code");
-        h.Start.RunFrames(3);
+        // the master's answer comes after the mail is written, on the request's own thread
+        h.RunUntil(() => change.SendLabel.text != Language.text("UI_Chat_sendBtn"), "the countdown");
         Assert.Equal(WorldRule.player_verification_code_time.ToString(System.Globalization.CultureInfo.InvariantCulture), change.SendLabel.text);
         Assert.False(change.SendBtn!.GetComponent<UIButton>()!.isEnabled);
         var code = h.Master.Mailbox.LastCode("guard@zomu.test")!;
