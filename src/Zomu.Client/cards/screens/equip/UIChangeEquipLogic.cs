@@ -55,6 +55,13 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
     public void OnCardEquip(bool isEquip, CardVo? card)
     {
         if (panel is not { } p) return;
+        // a confirmation for another card (or none) says nothing of this slot's pieces
+        if (card == null || p.card == null || card.cardId != p.card.cardId)
+        {
+            OutLog.LogWarning("change equipment: a wearing confirmation for card " + (card?.cardId.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none") + " while card "
+                + (p.card?.cardId.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none") + " is shown; the screen is left as it is");
+            return;
+        }
         var selected = p.OnSelect;
         if (selected != null) selected.isEquip = isEquip;
         if (p.NowEquipment != null)
