@@ -48,13 +48,17 @@ public sealed class UISkillTipsPanel : UIBasePanel
     public override void InitData(PanelData? data)
     {
         _tipsVoVo = data?.data as SkillTipsVo;
-        if (_tipsVoVo != null) return;
-        OutLog.LogError("skill tips opened without the skill to show; the popup closes", Environment.StackTrace);
-        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.SkillTips);
+        if (_tipsVoVo == null) OutLog.LogError("skill tips opened without the skill to show; the popup closes", Environment.StackTrace);
     }
 
     public override void OnShowPanel()
     {
+        // closed once it is shown: a close asked while the panel is still being opened would be undone by the opening
+        if (_tipsVoVo == null)
+        {
+            MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.SkillTips);
+            return;
+        }
         if (_label != null) _label.text = GetContent();
         DrawTile();
         FitBackground();
