@@ -128,6 +128,17 @@ public class SkillTipsTests
         Assert.Equal(expected, UISkillTipsPanel.Anchor(SkillCfgHelper.instance.GetCfg(7)!.attackRangeList, explodes));
     }
 
+    [Fact]
+    public void An_unparsable_range_cell_keeps_the_cells_before_its_fault_and_the_text_stays_whole()
+    {
+        using var scope = Skill(("distance", "0,1|x,2|1,0"), ("range", "0,0|0,"));
+        var cfg = SkillCfgHelper.instance.GetCfg(7)!;
+        Assert.Equal([new Vector2(0, 1)], cfg.attackRangeList);
+        Assert.Equal([Vector2.Zero], cfg.explodeRangeList);
+        Assert.Equal(0, UISkillTipsPanel.Anchor(cfg.attackRangeList, cfg.explodeRangeList.Count > 0));
+        Assert.Equal("Cleave", Parts(1, null)[0]);
+    }
+
     [Theory]
     [InlineData(0, 100, 0)]
     // a tall text near the top is pushed down so its top stays at 360

@@ -81,7 +81,7 @@ public sealed class CardTipsAndPreviewTests
         later.OnTipsPress(later.go, true);
         h.RunUntil(() => TipsShown, "the tips");
         var vo = Panel<UISkillTipsPanel>(EPanelID.SkillTips)._tipsVoVo!;
-        Assert.Equal((142, 1, (CardVo?)null), (vo.skillInfo!.id, vo.skillInfo.level, vo.card));
+        Assert.Equal((142, 1, true), (vo.skillInfo!.id, vo.skillInfo.level, vo.card == null));
         later.OnTipsPress(later.go, false);
         h.RunUntil(() => !TipsShown, "the tips to close");
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SkillTips, new PanelData(null));
