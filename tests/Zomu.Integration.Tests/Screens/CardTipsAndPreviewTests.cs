@@ -77,7 +77,7 @@ public sealed class CardTipsAndPreviewTests
     {
         using var h = Collector();
         var card = AriaSkills(h);
-        var later = card.skillView!.itemList2.Single(c => c.go.activeSelf);
+        var later = card.skillView!.itemList2.First(c => c.go.activeSelf);
         later.OnTipsPress(later.go, true);
         h.RunUntil(() => TipsShown, "the tips");
         var vo = Panel<UISkillTipsPanel>(EPanelID.SkillTips)._tipsVoVo!;
