@@ -51,7 +51,7 @@ public sealed class CardEquipTests
 
     private static string UidOf(RoadHarness h, int equipId, int lv) => h.Servers.Game.Module<EquipModule>().PiecesOf(Role(h)).Single(e => e.equipId == equipId && e.lv == lv).uid;
 
-    private static JsonElement Body(string json) => JsonDocument.Parse(json).RootElement;
+    private static JsonElement Sent(RoadHarness h, int command) => JsonDocument.Parse(h.SentOne(8, command).body).RootElement;
 
     [Fact]
     public void Each_slot_shows_its_piece_or_marks_where_an_unworn_piece_could_go()
@@ -123,7 +123,7 @@ public sealed class CardEquipTests
         Assert.Equal([KaelHelmet, other], Shown(screen).Select(c => c.equipment!.uid));
         Click(h.Client, Shown(screen)[1].go);
         Click(h.Client, screen.EquipMountBtn!);
-        var sent = Body(Assert.Single(h.FramesOf(8, 7)).body);
+        var sent = Sent(h, 7);
         Assert.Equal((other, 1, KaelId), (sent.GetProperty("uid").GetString(), sent.GetProperty("slots").GetInt32(), sent.GetProperty("CardId").GetInt64()));
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.CardChangeEquip), "the change screen to close");
         var kael = UICardDataMgr.instance.GetCard(KaelId)!;
@@ -143,7 +143,7 @@ public sealed class CardEquipTests
         var card = KaelEquip(h);
         var screen = ChangeSlot(h, card, 0);
         Click(h.Client, screen.UnloadBtn!);
-        var sent = Body(Assert.Single(h.FramesOf(8, 7)).body);
+        var sent = Sent(h, 7);
         Assert.Equal(("", 0), (sent.GetProperty("uid").GetString(), sent.GetProperty("slots").GetInt32()));
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.CardChangeEquip), "the change screen to close");
         Assert.Single(h.DialogsSaying("ui_equip_CardUnEquipSuccess"));
@@ -155,7 +155,7 @@ public sealed class CardEquipTests
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the dialog to close");
 
         Tap(h, card, "RightPart/PopRobotEquip/" + UICardEquipView.OneKeyPath);
-        var wear = Body(Assert.Single(h.FramesOf(8, 12)).body);
+        var wear = Sent(h, 12);
         Assert.Equal((KaelId, JsonValueKind.Null), (wear.GetProperty("CardId").GetInt64(), wear.GetProperty("uid").ValueKind));
         // the weapon of the highest level among his unworn ones, and the one clothing piece; no shoes are held
         var clothing = UidOf(h, 20021, 1);
