@@ -35,6 +35,8 @@ public class ChapterOneContentTests
         Assert.True(cards.GetAllCfg().Select(c => c.element).Distinct().Count() >= 3);
         Assert.Contains(cards.GetAllCfg(), c => cards.GetCfgByBaseId(c.baseId).Count == 2);
         Assert.All(cards.GetAllCfg().Where(c => c.super_evolution_id != 0), c => Assert.NotNull(cards.GetCfg(CardEvolutionCfgHelper.instance.GetCfg(c.super_evolution_id)!.cardTarget)));
+        // the start card's family has three stages: an advance of two materials, one of four, and an evolution into the last
+        Assert.Equal(3, cards.GetCfgByBaseId(cards.GetCfg(UIRoleRequest.StartCardId)!.baseId).Count);
         Assert.Contains(cards.GetAllCfg(), c => c.Fetters.Count == 1 && c.Fetters[0].Fetters.Single().id == c.id);
         var camp = CampJumpCfgHelper.instance.GetCfg(1)!;
         Assert.Equal(3, camp.CardsName.Select(cards.GetCfgByName).Count(c => c != null && c.CampList.Contains(camp.id)));
@@ -159,8 +161,9 @@ public class ChapterOneContentTests
         foreach (var card in CardCfgHelper.instance.GetAllCfg())
         {
             Assert.Equal(EBagType.Fragment, ItemCfgHelper.instance.GetItemCfg(card.pcs[0])!.bagType);
-            Assert.NotEmpty(card.CanEquip);
         }
+        // every card wears equipment but the one sample that shows a card without an equipment list
+        Assert.Equal([17], CardCfgHelper.instance.GetAllCfg().Where(c => c.CanEquip.Count == 0).Select(c => c.id));
         Assert.Equal(WorldRule.player_max_level - 1, TeamExpCfgHelper.instance.CfgCount);
         Assert.Equal(16, VipCfgHelper.instance.CfgCount);
         Assert.True(BuyCountCfgHelper.instance.CfgCount >= 10);

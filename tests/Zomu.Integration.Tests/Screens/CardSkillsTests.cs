@@ -68,9 +68,11 @@ public sealed class CardSkillsTests
         Assert.Equal((false, true, "2/1"), (strike.SkillLevel!.activeSelf, strike.SkillAdvanced!.activeSelf, strike.CostNum!.text));
         var resolve = Cell(card, 104);
         Assert.Equal((false, false), (resolve.SkillLevel!.activeSelf, resolve.SkillAdvanced!.activeSelf));
-        var later = Assert.Single(view.itemList2, c => c.go.activeSelf);
-        Assert.Equal((142, true), (later.curCfg!.id, later.unlearn!.activeSelf));
-        Assert.Equal("Advance_3", later.unlearn.FindThenScript<UISprite>("Sprite")!.spriteName);
+        // both later stages learn 142: it shows once, with the mark of the first of them
+        var later = view.itemList2.Where(c => c.go.activeSelf).ToList();
+        Assert.Equal([142, 107, 105, 106], later.Select(c => c.curCfg!.id));
+        Assert.All(later, c => Assert.True(c.unlearn!.activeSelf));
+        Assert.Equal(["Advance_3", "Advance_5", "Advance_5", "Advance_5"], later.Select(c => c.unlearn!.FindThenScript<UISprite>("Sprite")!.spriteName));
         Assert.Equal(Language.text("ui_card_SkillPoint", "0", 20), view.labelHave!.text);
         Assert.True(view.Btncongzhi!.activeSelf);
     }

@@ -238,4 +238,35 @@ public sealed class StandInEquipTests : IDisposable
     }
 
     private List<(string uid, int lv, int star)> PiecesOf() => Module.PiecesOf(_player).ConvertAll(p => (p.uid, p.lv, p.star));
+
+    [Fact]
+    public void Wearing_pushes_each_piece_whose_worn_flag_changed_before_the_card_and_a_refusal_pushes_nothing()
+    {
+        var card = _world.Cards.List(_player)[0].cardId;
+        var (first, second) = (UidOf(20001, 0), UidOf(20001, 1));
+        string Wear(int slot, string uid) => $"{{\"uid\":\"{uid}\",\"slots\":{slot},\"CardId\":{card}}}";
+        static string Said(List<(string frame, JsonObject body)> frames) =>
+            string.Join(" ", frames.Select(f => f.frame == "8/6" ? "sync " + f.body["equipment"]!["uid"] + ":" + f.body["equipment"]!["isEquip"] : "reply " + f.body["result"]));
+
+        Assert.Equal($"sync {first}:true reply 0", Said(Exchange(7, Wear(0, first))));
+        var swap = Exchange(7, Wear(0, second));
+        Assert.Equal($"sync {first}:false sync {second}:true reply 0", Said(swap));
+        Assert.Equal(second, (string)swap[^1].body["cardSVo"]!["equipList"]![0]!);
+        Assert.True((bool)swap[^1].body["isEquip"]!);
+        var off = Exchange(7, Wear(0, string.Empty));
+        Assert.Equal(($"sync {second}:false reply 0", false), (Said(off), (bool)off[^1].body["isEquip"]!));
+        Assert.Equal("reply 813", Said(Exchange(7, Wear(0, string.Empty))));
+        Assert.Equal("reply 812", Said(Exchange(7, Wear(1, first))));
+        Assert.Equal("reply 608", Said(Exchange(7, $"{{\"uid\":\"{first}\",\"slots\":0,\"CardId\":1}}")));
+        Assert.All(_world.Cards.List(_player)[0].equipList, uid => Assert.Equal(string.Empty, uid));
+
+        // the one-key wear takes the highest level of a kind, and every slot the card may fill
+        var best = Exchange(12, $"{{\"CardId\":{card}}}");
+        var worn = new[] { second, UidOf(20011, 2), UidOf(20021, 3), UidOf(20031, 10) };
+        Assert.Equal(string.Join(" ", worn.Select(u => $"sync {u}:true")) + " reply 0", Said(best));
+        Assert.Equal(worn, best[^1].body["isEquipId"]!.AsArray().Select(u => (string)u!));
+        Assert.Equal(worn, _world.Cards.List(_player)[0].equipList);
+        // a card already full gets nothing more
+        Assert.Equal("reply 0", Said(Exchange(12, $"{{\"CardId\":{card}}}")));
+    }
 }

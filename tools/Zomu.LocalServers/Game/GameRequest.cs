@@ -39,6 +39,20 @@ public sealed class GameRequest
         }
     }
 
+    /// <summary>A whole number of the body that may need 64 bits (a card id); <paramref name="missing"/> when the body or the key is missing or no whole number.</summary>
+    public long Long(string key, long missing = 0)
+    {
+        try
+        {
+            using var body = Json();
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n) ? n : missing;
+        }
+        catch (JsonException)
+        {
+            return missing;
+        }
+    }
+
     /// <summary>Answers on the request's own module and command, with message id 0 unless told otherwise.</summary>
     public void Reply(string json, long messageId = 0) =>
         Server.SendReply(Connection, new GameFrame(messageId, Frame.Module, Frame.Command, Encoding.UTF8.GetBytes(json)));

@@ -19,7 +19,8 @@ public sealed class CardTableRules : CfgContentRules
             // the first fragment is the card's own: the one syntheses and grade steps count
             .Refs(nameof(CardCfg.pcs), ItemRowRules.Item, r => r.pcs)
             .Check(nameof(CardCfg.pcs), OwnFragment)
-            .Refs(nameof(CardCfg.occupation), CfgTarget.Row<EquipCfg>(), r => r.occupation);
+            // a card that wears no equipment lists none
+            .Refs(nameof(CardCfg.occupation), CfgTarget.Row<EquipCfg>(), r => r.occupation, CfgNone.Empty);
         yield return CfgTable.Of<CampJumpCfg, CampJumpCfgHelper>()
             .Text(nameof(CampJumpCfg._name), r => r._name)
             .Refs(nameof(CampJumpCfg.campCardName), CardRowRules.CardNames, r => r.CardsName)

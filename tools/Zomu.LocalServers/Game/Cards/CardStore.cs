@@ -129,6 +129,8 @@ public sealed class CardStore
         if (!own) p.lastCardSerial++;
         card.exp = Math.Max(0, wanted.exp);
         Grown(card, wanted);
+        // a seeded card may wear seeded pieces, named by their uids in slot order
+        card.equipList = new List<string>(wanted.equipList ?? []);
         p.cards.Add(card);
     }
 

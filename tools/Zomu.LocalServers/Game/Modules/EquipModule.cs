@@ -8,7 +8,9 @@ namespace Zomu.LocalServers.Game;
 /// decomposing and buying room. A growth charges its materials, gold and diamonds (the bag's count pushes), then
 /// pushes the piece's sync, then answers, so what the client redraws on the answer shows the new stock and piece. A
 /// refusal changes nothing. An enchant charges its scroll and price and draws a preview the role may save into the
-/// piece. Wearing is not served here.
+/// piece. Wearing puts a piece on a card's slot (in place of what it wore there) or takes it off, and the one-key
+/// wear fills each empty slot with the best unworn piece the card may wear: the pieces whose worn flag changed are
+/// pushed, then the card comes back with the answer.
 /// </summary>
 public sealed class EquipModule : GameModule
 {
@@ -32,7 +34,13 @@ public sealed class EquipModule : GameModule
     private const int ErrorLevelAtEnd = 806;
     private const int ErrorStarAtEnd = 807;
     private const int ErrorNoPiece = 809;
+    private const int ErrorWornElsewhere = 810;
+    private const int ErrorWrongSlot = 812;
+    private const int ErrorEmptySlot = 813;
     private const int ErrorWorn = 814;
+
+    /// <summary>The slots a card has, one piece each: weapon, helmet, clothing, shoes.</summary>
+    public const int Slots = 4;
     private const int ErrorNoPreview = 815;
 
     private readonly object _gate = new();
@@ -54,6 +62,8 @@ public sealed class EquipModule : GameModule
         On(EquipCommand.EnchantSave, EnchantSave);
         On(EquipCommand.GetBagRoom, r => Room(r, buy: false));
         On(EquipCommand.BuyBagRoom, r => Room(r, buy: true));
+        On(EquipCommand.Wear, Wear);
+        On(EquipCommand.WearBest, WearBest);
     }
 
     /// <summary>The outcome of every strengthening and up-star from now on, when set; drawn by the chance bought otherwise.</summary>
@@ -285,6 +295,136 @@ public sealed class EquipModule : GameModule
         r.Reply(new { result, count });
     }
 
+    /// <summary>Puts the named piece on the card's slot, or with an empty uid takes off what the slot holds.</summary>
+    private void Wear(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        var uid = Text(r, "uid");
+        var slot = r.Int("slots", -1);
+        var cardId = r.Long("CardId");
+        var error = 0;
+        CardRecord? card = null;
+        List<GameEquipment> changed = [];
+        lock (_gate)
+        {
+            World.Store.Update(player, p =>
+            {
+                card = p.cards.Find(c => c.cardId == cardId);
+                if (card == null || slot < 0 || slot >= Slots)
+                {
+                    error = card == null ? GameResult.NotYourCard : ErrorWrongSlot;
+                    return;
+                }
+                var worn = WornIn(p, card, slot);
+                if (uid.Length == 0)
+                {
+                    if (worn == null)
+                    {
+                        error = ErrorEmptySlot;
+                        return;
+                    }
+                    TakeOff(card, worn);
+                    changed.Add(worn);
+                    return;
+                }
+                var piece = p.equipments.Find(e => e.uid == uid);
+                error = piece == null ? ErrorNoPiece
+                    : piece.isEquip && piece.cardId != card.cardId ? ErrorWornElsewhere
+                    : piece.slot != slot || !MayWear(card, piece) ? ErrorWrongSlot
+                    : 0;
+                if (error != 0 || ReferenceEquals(piece, worn)) return;
+                if (worn != null)
+                {
+                    TakeOff(card, worn);
+                    changed.Add(worn);
+                }
+                PutOn(card, piece!, slot);
+                changed.Add(piece!);
+            });
+        }
+        if (error != 0)
+        {
+            r.Reply(new { result = error });
+            return;
+        }
+        PushPieces(player, changed);
+        r.Reply(new { result = 0, isEquip = uid.Length > 0, cardSVo = card!.Copy() });
+    }
+
+    /// <summary>Each empty slot gets the unworn piece of the card's list with the highest quality, then level, then stars.</summary>
+    private void WearBest(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        Ready(player);
+        var cardId = r.Long("CardId");
+        CardRecord? card = null;
+        List<GameEquipment> changed = [];
+        lock (_gate)
+        {
+            World.Store.Update(player, p =>
+            {
+                card = p.cards.Find(c => c.cardId == cardId);
+                if (card == null) return;
+                for (var slot = 0; slot < Slots; slot++)
+                {
+                    if (WornIn(p, card, slot) != null) continue;
+                    var best = p.equipments
+                        .Where(e => !e.isEquip && e.slot == slot && MayWear(card, e))
+                        .OrderByDescending(e => _content.Piece(e.equipId)?.Int("quality") ?? 0)
+                        .ThenByDescending(e => e.lv)
+                        .ThenByDescending(e => e.star)
+                        .FirstOrDefault();
+                    if (best == null) continue;
+                    PutOn(card, best, slot);
+                    changed.Add(best);
+                }
+            });
+        }
+        if (card == null)
+        {
+            r.Reply(new { result = GameResult.NotYourCard });
+            return;
+        }
+        PushPieces(player, changed);
+        r.Reply(new { result = 0, isEquipId = changed.ConvertAll(e => e.uid), cardSVo = card.Copy() });
+    }
+
+    /// <summary>Whether the card's row lists the piece's kind among what it may wear.</summary>
+    private bool MayWear(CardRecord card, GameEquipment piece) =>
+        World.Cards.Content.Card(card.baseId) is { } row && row.Numbers("occupation").Contains(piece.equipId);
+
+    private static GameEquipment? WornIn(GamePlayer player, CardRecord card, int slot) =>
+        player.equipments.Find(e => e.isEquip && e.cardId == card.cardId && e.slot == slot);
+
+    private static void TakeOff(CardRecord card, GameEquipment piece)
+    {
+        piece.isEquip = false;
+        piece.cardId = 0;
+        for (var i = 0; i < card.equipList.Count; i++)
+        {
+            if (card.equipList[i] == piece.uid) card.equipList[i] = string.Empty;
+        }
+    }
+
+    /// <summary>The card's list holds one uid per slot, in slot order, empty where nothing is worn.</summary>
+    private static void PutOn(CardRecord card, GameEquipment piece, int slot)
+    {
+        piece.isEquip = true;
+        piece.cardId = card.cardId;
+        while (card.equipList.Count < Slots) card.equipList.Add(string.Empty);
+        card.equipList[slot] = piece.uid;
+    }
+
+    private void PushPieces(GamePlayer player, List<GameEquipment> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            var json = JsonSerializer.Serialize(new { equipment = piece }, LocalGameServer.JsonOptions);
+            foreach (var c in World.ConnectionsOf(player)) Push(c, EquipCommand.PieceSync, json);
+        }
+    }
+
     /// <summary>The bag that charges and pushes a growth's goods; a request only comes once the world is attached to a server.</summary>
     private BagModule Bags => World.Server!.Module<BagModule>();
 
@@ -296,23 +436,45 @@ public sealed class EquipModule : GameModule
         return player;
     }
 
-    /// <summary>Seeded pieces get their uid, slot and stats the first time the role is seen; the room its default.</summary>
+    /// <summary>
+    /// Seeded pieces get their uid, slot and stats the first time the role is seen; the room its default. A seeded
+    /// piece worn by a seeded card names its uid, which the card's list holds: it is given its slot and stats, and is
+    /// marked as worn by that card.
+    /// </summary>
     private void Ready(GamePlayer player)
     {
         lock (_gate)
         {
-            if (player.equipPackageNum > 0 && player.equipments.TrueForAll(e => e.uid.Length > 0)) return;
+            if (player.equipPackageNum > 0 && player.equipments.TrueForAll(e => e.uid.Length > 0 && !Unstatted(e)) && !Unlinked(player).Any()) return;
             World.Store.Update(player, p =>
             {
                 if (p.equipPackageNum <= 0) p.equipPackageNum = DefaultRoom;
-                foreach (var piece in p.equipments.Where(e => e.uid.Length == 0))
+                foreach (var piece in p.equipments.Where(e => e.uid.Length == 0 || Unstatted(e)))
                 {
-                    piece.uid = NewUid(p);
+                    if (piece.uid.Length == 0) piece.uid = NewUid(p);
                     _content.Restat(piece);
+                }
+                foreach (var (card, piece) in Unlinked(p).ToList())
+                {
+                    piece.isEquip = true;
+                    piece.cardId = card.cardId;
                 }
             });
         }
     }
+
+    /// <summary>The pieces a card's list names that are not marked as worn by that card: a seeded card's, until the first sync.</summary>
+    private static IEnumerable<(CardRecord card, GameEquipment piece)> Unlinked(GamePlayer player) =>
+        from card in player.cards
+        from uid in card.equipList
+        where uid.Length > 0
+        let piece = player.equipments.Find(e => e.uid == uid)
+        where piece != null && (!piece.isEquip || piece.cardId != card.cardId)
+        select (card, piece);
+
+    /// <summary>Every piece's row gives it some stat, so a piece with none has not been given its stats yet.</summary>
+    private static bool Unstatted(GameEquipment e) =>
+        e.hp == 0 && e.mp == 0 && e.patk == 0 && e.matk == 0 && e.pdef == 0 && e.mdef == 0 && e.hit == 0 && e.eva == 0 && e.critical == 0 && e.resistCritical == 0;
 
     /// <summary>A uid no piece of any role had: the role's id and a count that only grows.</summary>
     private static string NewUid(GamePlayer player) =>

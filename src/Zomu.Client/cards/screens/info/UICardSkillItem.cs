@@ -57,6 +57,7 @@ public sealed class UICardSkillItem : IDispose
         // a cell made at run time gets no translation of its layout's keys
         if (go.FindThenScript<UILabel>("SkillAdvanced/BtnAdvanced/Label") is { } advanceText) advanceText.text = Language.text("UI_card_skill_advance");
         if (go.FindThenScript<UILabel>("Unlearn/Label") is { } laterText) laterText.text = Language.text("UI_card_skill_later");
+        MyEventListener.Get(go).AddDelayPress(OnTipsPress, HoldDelay);
         if (num != 0) return;
         var at = index.ToString(CultureInfo.InvariantCulture);
         UpLvBtn = go.FindCom("SkillLevel/BtnAddLv");
@@ -184,6 +185,24 @@ public sealed class UICardSkillItem : IDispose
         }
         var at = Cost.transform.UIPosition();
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ItemDetails, new PanelData(new UIBagItemDetailsData(item, new System.Numerics.Vector2(at.X, at.Y), new System.Numerics.Vector2(10, 0))));
+    }
+
+    /// <summary>Where the tips popup stands off the pressed cell.</summary>
+    public static readonly System.Numerics.Vector2 TipsOffset = new(-150, -50);
+
+    /// <summary>The tips of the cell's skill while the press lasts: the learned skill with its card, a later-stage one at level 1 without.</summary>
+    public void OnTipsPress(GameObject sender, bool pressed)
+    {
+        if (!pressed)
+        {
+            MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.SkillTips);
+            return;
+        }
+        var skill = skillVo ?? (curCfg != null ? new HSkillInfo(curCfg.id, 1) : null);
+        if (skill == null) return;
+        var at = go.transform.UIPosition();
+        var tips = new SkillTipsVo(skill, new System.Numerics.Vector2(at.X, at.Y), TipsOffset, skillVo != null ? card : null);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SkillTips, new PanelData(tips));
     }
 
     public void OnSkillUpPress(GameObject sender, bool pressed)
