@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zomu.Client.Pve;
 
 /// <summary>
@@ -30,8 +32,47 @@ public sealed class UICopyLogic : UIBaseLogic<UICopyPanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
+        Handler<Vector2> gotoEnter = point => p.mapView?.GotoEnterPoint(point);
+        Handler effect = () => p.mapView?.SetEffectPosition();
+        Handler<ICopyCfg> effectAt = cfg => p.mapView?.SetEffectPosition(cfg);
         Handler refresh = p.UpdateData;
-        p.AddObserver = () => MessageCenter.AddMessage(EMessage.Copy_Update_Data, refresh);
-        p.RemoveObserver = () => MessageCenter.RemoveMessage(EMessage.Copy_Update_Data, refresh);
+        Handler branch = p.OnRefreshBranch;
+        Handler<int> chest = chapter => p.starRewardView?.UpdateView(chapter);
+        Handler clearCard = p.RefreshClearCardNum;
+        Handler<bool> mark = p.StarRewardMark;
+        p.AddObserver = () =>
+        {
+            MessageCenter.AddMessage(EMessage.Copy_Goto_Enter, gotoEnter);
+            MessageCenter.AddMessage(EMessage.Copy_SetEffectPosition, effect);
+            MessageCenter.AddMessage(EMessage.Copy_SetEffectPosition, effectAt);
+            MessageCenter.AddMessage(EMessage.Copy_Update_Data, refresh);
+            MessageCenter.AddMessage(EMessage.Copy_On_Refresh_Branch, branch);
+            MessageCenter.AddMessage(EMessage.Copy_StarReward_Refresh, chest);
+            MessageCenter.AddMessage(EMessage.Copy_On_Buy_ClearCard, clearCard);
+            MessageCenter.AddMessage(EMessage.RedPoint_CopyStarReward, mark);
+        };
+        p.RemoveObserver = () =>
+        {
+            MessageCenter.RemoveMessage(EMessage.Copy_Goto_Enter, gotoEnter);
+            MessageCenter.RemoveMessage(EMessage.Copy_SetEffectPosition, effect);
+            MessageCenter.RemoveMessage(EMessage.Copy_SetEffectPosition, effectAt);
+            MessageCenter.RemoveMessage(EMessage.Copy_Update_Data, refresh);
+            MessageCenter.RemoveMessage(EMessage.Copy_On_Refresh_Branch, branch);
+            MessageCenter.RemoveMessage(EMessage.Copy_StarReward_Refresh, chest);
+            MessageCenter.RemoveMessage(EMessage.Copy_On_Buy_ClearCard, clearCard);
+            MessageCenter.RemoveMessage(EMessage.RedPoint_CopyStarReward, mark);
+        };
+        p.OnDetailsBtn = _ =>
+        {
+            if (p.ShownLevel() is { } level) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyIntor, new PanelData(level));
+        };
+        p.OnGotoEnterBtn = _ =>
+        {
+            if (p.mapView?.CopyMainConfig is not { } level) return;
+            MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, level.enterPoint);
+            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
+        };
+        p.OnBuyClearCard = _ => UIBagUtil.BuyClearCard();
+        p.OnStarRewardBtn = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyStarSpecialRewardPanel);
     }
 }
