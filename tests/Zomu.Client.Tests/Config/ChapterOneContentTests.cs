@@ -111,7 +111,7 @@ public class ChapterOneContentTests
 
         // stage 1, the one a new role enters, comes last
         Assert.Equal(new[] { 6, 5, 4, 3, 2, 1 }, chapter.Select(s => s.id));
-        foreach (ICopyCfg stage in chapter.Append(stages.GetCfgByChapter(2).Single()))
+        foreach (ICopyCfg stage in chapter.Concat(stages.GetCfgByChapter(2)))
         {
             var map = stage.mapCfg;
             Assert.NotNull(map);

@@ -130,7 +130,7 @@ public sealed class StandInBattleSessionTests
         else
         {
             // level 1 has no script in this folder: the named one stands in for it
-            Assert.Equal(0, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"type\":1}")["result"]!);
+            Assert.Equal(0, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"isSweep\":false,\"type\":1}")["result"]!);
             Assert.Equal(0, (int)b.Wire.Ask(6, 6, "{\"battleType\":1,\"group\":[],\"playerId\":0}")["result"]!);
         }
         var init = b.Wire.Expect(6, 10001);

@@ -106,7 +106,11 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
         MessageCenter.PostMessage(EMessage.Copy_Branch_Refresh);
         IsRedPoint();
         IsRedPointStarReward();
+        TellBadges();
     }
+
+    /// <summary>The badge tree works out the copy badge of the hub and the entrance from both flags.</summary>
+    private static void TellBadges() => MessageCenter.PostMessage(EMessage.RedPointEmuPanel);
 
     public void RefreshBranch() => MessageCenter.PostMessage(EMessage.Copy_On_Refresh_Branch);
 
@@ -128,6 +132,7 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
         else chapter.isGetReward2 = true;
         MessageCenter.PostMessage(EMessage.Copy_StarReward_Refresh, data.level);
         IsRedPoint();
+        TellBadges();
     }
 
     /// <summary>Whether the chapter's stars open a chest not yet claimed; a chapter without chest row has none.</summary>

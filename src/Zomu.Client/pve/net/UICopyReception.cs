@@ -157,6 +157,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
         }
         UIGetRewardMgr.instance.ShowReward(reply.resultVo);
         UICopyDataMgr.instance.IsRedPointStarReward();
+        MessageCenter.PostMessage(EMessage.RedPointEmuPanel);
         MessageCenter.PostMessage(EMessage.Copy_StarRewardRefresh);
     }
 
