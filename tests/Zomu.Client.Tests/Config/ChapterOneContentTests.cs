@@ -129,7 +129,8 @@ public class ChapterOneContentTests
             Assert.NotNull(reward);
             Assert.NotEmpty(reward!.AllMoney);
             Assert.NotEmpty(reward.OutCfg);
-            Assert.All(reward.OutCfg.Concat(stage.extraRewardCfg!.OutCfg), d => Assert.True(d.cardId != 0
+            // one level of chapter 2 gives no extra reward
+            Assert.All(reward.OutCfg.Concat(stage.extraRewardCfg?.OutCfg ?? []), d => Assert.True(d.cardId != 0
                 ? CardCfgHelper.instance.GetCfg(d.cardId) != null
                 : ItemCfgHelper.instance.GetItemCfg(d.itemId) != null, $"stage {stage.Id()} drops {d.id}"));
             Assert.False(string.IsNullOrEmpty(stage.titleDes));
