@@ -21,6 +21,9 @@ public sealed class UICopyStarRewardItem
     public bool isGet;
     public UICopyNetVo.ChapterStar? curStar = new();
 
+    // a hold that showed the contents ends in a release the listener also takes as a tap; that tap claims nothing
+    private bool _held;
+
     public UICopyStarRewardItem(GameObject chest, int index, UICopyStarRewardView parent)
     {
         go = chest;
@@ -52,6 +55,11 @@ public sealed class UICopyStarRewardItem
 
     public void OnTap()
     {
+        if (_held)
+        {
+            _held = false;
+            return;
+        }
         if (curStar == null || curStar.starNum < needStar)
         {
             UIDialog.Show("ui_copy_StarTips");
@@ -66,6 +74,7 @@ public sealed class UICopyStarRewardItem
         if (parentPanel.InstructionBox is not { } box) return;
         box.go.SetActive(pressed);
         if (!pressed) return;
+        _held = true;
         var at = go.transform.localPosition;
         box.UpdateData(reward, at.X, at.Y, at.Z);
     }
