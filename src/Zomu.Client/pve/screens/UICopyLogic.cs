@@ -32,36 +32,17 @@ public sealed class UICopyLogic : UIBaseLogic<UICopyPanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
-        Handler<Vector2> gotoEnter = point => p.mapView?.GotoEnterPoint(point);
-        Handler effect = () => p.mapView?.SetEffectPosition();
-        Handler<ICopyCfg> effectAt = cfg => p.mapView?.SetEffectPosition(cfg);
-        Handler refresh = p.UpdateData;
-        Handler branch = p.OnRefreshBranch;
-        Handler<int> chest = chapter => p.starRewardView?.UpdateView(chapter);
-        Handler clearCard = p.RefreshClearCardNum;
-        Handler<bool> mark = p.StarRewardMark;
-        p.AddObserver = () =>
-        {
-            MessageCenter.AddMessage(EMessage.Copy_Goto_Enter, gotoEnter);
-            MessageCenter.AddMessage(EMessage.Copy_SetEffectPosition, effect);
-            MessageCenter.AddMessage(EMessage.Copy_SetEffectPosition, effectAt);
-            MessageCenter.AddMessage(EMessage.Copy_Update_Data, refresh);
-            MessageCenter.AddMessage(EMessage.Copy_On_Refresh_Branch, branch);
-            MessageCenter.AddMessage(EMessage.Copy_StarReward_Refresh, chest);
-            MessageCenter.AddMessage(EMessage.Copy_On_Buy_ClearCard, clearCard);
-            MessageCenter.AddMessage(EMessage.RedPoint_CopyStarReward, mark);
-        };
-        p.RemoveObserver = () =>
-        {
-            MessageCenter.RemoveMessage(EMessage.Copy_Goto_Enter, gotoEnter);
-            MessageCenter.RemoveMessage(EMessage.Copy_SetEffectPosition, effect);
-            MessageCenter.RemoveMessage(EMessage.Copy_SetEffectPosition, effectAt);
-            MessageCenter.RemoveMessage(EMessage.Copy_Update_Data, refresh);
-            MessageCenter.RemoveMessage(EMessage.Copy_On_Refresh_Branch, branch);
-            MessageCenter.RemoveMessage(EMessage.Copy_StarReward_Refresh, chest);
-            MessageCenter.RemoveMessage(EMessage.Copy_On_Buy_ClearCard, clearCard);
-            MessageCenter.RemoveMessage(EMessage.RedPoint_CopyStarReward, mark);
-        };
+        var observers = new MessageObservers()
+            .On<Vector2>(EMessage.Copy_Goto_Enter, point => p.mapView?.GotoEnterPoint(point))
+            .On(EMessage.Copy_SetEffectPosition, () => p.mapView?.SetEffectPosition())
+            .On<ICopyCfg>(EMessage.Copy_SetEffectPosition, cfg => p.mapView?.SetEffectPosition(cfg))
+            .On(EMessage.Copy_Update_Data, p.UpdateData)
+            .On(EMessage.Copy_On_Refresh_Branch, p.OnRefreshBranch)
+            .On<int>(EMessage.Copy_StarReward_Refresh, chapter => p.starRewardView?.UpdateView(chapter))
+            .On(EMessage.Copy_On_Buy_ClearCard, p.RefreshClearCardNum)
+            .On<bool>(EMessage.RedPoint_CopyStarReward, p.StarRewardMark);
+        p.AddObserver = observers.Listen;
+        p.RemoveObserver = observers.StopListening;
         p.OnDetailsBtn = _ =>
         {
             if (p.ShownLevel() is { } level) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyIntor, new PanelData(level));

@@ -8,25 +8,16 @@ public sealed class UiCopyEMULogic : UIBaseLogic<UiCopyEMUPanel>
         if (panel is not { } p) return;
         p.OnCopyBtn = _ => UIPanelWaiting.ShowPanel(EPanelID.Copy);
         p.OnCopyBranch = _ => UIPanelWaiting.ShowPanel(EPanelID.CopyBranch);
-        Handler level = () =>
-        {
-            GuideCheck();
-            p.TestOpenFunction();
-        };
-        Handler<int> achievement = _ => GuideCheck();
-        Handler<bool> mark = p.CheckCopyMark;
-        p.AddObserver = () =>
-        {
-            MessageCenter.AddMessage(EMessage.Level_Refresh, level);
-            MessageCenter.AddMessage(EMessage.Achievement_IsFinished, achievement);
-            MessageCenter.AddMessage(EMessage.RedPoint_Copy, mark);
-        };
-        p.RemoveObserver = () =>
-        {
-            MessageCenter.RemoveMessage(EMessage.Level_Refresh, level);
-            MessageCenter.RemoveMessage(EMessage.Achievement_IsFinished, achievement);
-            MessageCenter.RemoveMessage(EMessage.RedPoint_Copy, mark);
-        };
+        var observers = new MessageObservers()
+            .On(EMessage.Level_Refresh, () =>
+            {
+                GuideCheck();
+                p.TestOpenFunction();
+            })
+            .On<int>(EMessage.Achievement_IsFinished, _ => GuideCheck())
+            .On<bool>(EMessage.RedPoint_Copy, p.CheckCopyMark);
+        p.AddObserver = observers.Listen;
+        p.RemoveObserver = observers.StopListening;
     }
 
     private static void GuideCheck()
