@@ -111,7 +111,7 @@ public sealed class StandInBattleSessionTests
         Assert.Equal(0, (int)b.Wire.Ask(6, 5, "{\"groupId\":1}")["result"]!);
         var end = b.Wire.Expect(6, 10009);
         Assert.Equal((2, 0, "[]"), ((int)end["winnerGroup"]!, (int)end["myReward"]!["rewardId"]!, end["cardList"]!.ToJsonString()));
-        Assert.Equal(0, b.Player.lastPassMainId);
+        Assert.Equal(0, b.Player.LastPassMainId);
         Assert.Equal(GameResult.NoBattle, (int)b.Wire.Ask(6, 3, RoundOver(b.Hero))["result"]!);
         Assert.Equal(0, (long)b.Wire.Ask(6, 7, "{}")["offensiveCardId"]!);
     }

@@ -82,7 +82,7 @@ public sealed class StoryCopyRoadTests
 
         WinBackToMap(b);
         Assert.Equal(3, Map.mapView!.CopyMainConfig!.id);
-        Assert.Equal(2, b.Role.lastPassMainId);
+        Assert.Equal(2, b.Role.LastPassMainId);
 
         // enough stars for the first chest: the claim shows the reward, opens the chest and clears every copy badge
         b.Road.World.Store.Update(b.Role, p => p.copy.Chapter(1).starNum = 9);

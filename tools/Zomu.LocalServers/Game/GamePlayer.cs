@@ -45,7 +45,7 @@ public sealed class GamePlayer
 
     /// <summary>The last cleared main-story level.</summary>
     [JsonIgnore]
-    public int lastPassMainId
+    public int LastPassMainId
     {
         get => copy.lastPassMainId;
         set => copy.lastPassMainId = value;
@@ -57,7 +57,7 @@ public sealed class GamePlayer
     /// </summary>
     [JsonPropertyName("lastPassMainId")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? olderLastPassMainId
+    public int? OlderLastPassMainId
     {
         get => null;
         set

@@ -96,7 +96,7 @@ public sealed class UIBranchTaskListView : IDispose
         {
             var shown = i < _rows.Count;
             itemList[i].gameObject?.SetActive(shown);
-            if (shown) itemList[i].UpdateItem((ICopyCfg)_rows[i]);
+            if (shown) itemList[i].UpdateItem(_rows[i]);
         }
         if (grid != null) grid.repositionNow = true;
         Stop();

@@ -107,9 +107,9 @@ public sealed class BattleHall : IDisposable
     /// </summary>
     public int EnterLevel(GamePlayer player, int battleType, int levelId)
     {
-        if (battleType == MainBattle && levelId > player.lastPassMainId + 1)
+        if (battleType == MainBattle && levelId > player.LastPassMainId + 1)
         {
-            Console.Error.WriteLine($"game server: player {player.guid} may not enter main level {levelId} (last cleared {player.lastPassMainId})");
+            Console.Error.WriteLine($"game server: player {player.guid} may not enter main level {levelId} (last cleared {player.LastPassMainId})");
             return GameResult.InvalidLevelId;
         }
         bool replaced;
@@ -330,7 +330,8 @@ public sealed class BattleHall : IDisposable
         var advanced = false;
         _world.Store.Update(battle.Player, p =>
         {
-            if (levelId == p.copy.lastPassMainId + 1)
+            // entering allows no level past the next, but a named script put in its place may play a later one
+            if (levelId > p.copy.lastPassMainId)
             {
                 p.copy.lastPassMainId = levelId;
                 advanced = true;

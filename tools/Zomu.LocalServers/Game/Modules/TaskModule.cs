@@ -42,7 +42,7 @@ public sealed class TaskModule : GameModule
     public void PassedMainLevel(GamePlayer player)
     {
         var crossing = _content.Rows.Where(r => r.ConditionType == TaskContent.CrossMainLine).Select(r => r.Id).ToHashSet();
-        Advance(player, t => crossing.Contains(t.taskId), p => p.lastPassMainId);
+        Advance(player, t => crossing.Contains(t.taskId), p => p.LastPassMainId);
     }
 
     /// <summary>The role's tasks of one type, made from the table the first time the role asks for any.</summary>
@@ -207,7 +207,7 @@ public sealed class TaskModule : GameModule
         var current = row.ConditionType switch
         {
             TaskContent.TeamLevel => p.level,
-            TaskContent.CrossMainLine => p.lastPassMainId,
+            TaskContent.CrossMainLine => p.LastPassMainId,
             _ => 0,
         };
         return new GameTask
