@@ -27,8 +27,10 @@ public static class ClientReset
         JumpMapper.arg_one = 0;
         JumpMapper.arg_panelData = null;
         UIGetItemMgr.Clear();
-        UICopyPanel.JumpToChapter = 0;
+        UICopyPanel.JumpToChapter = 1;
         UICopyPanel.jumpToStage = null;
+        // the chapter map's memory is the account's progress: a second account opens on its own
+        UICopyDataMgr.ResetRemembered();
         GameConnect.Forget();
         GameInitRequest.Stop();
         DisposeDataMgr.ClearAll();

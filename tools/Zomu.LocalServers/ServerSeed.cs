@@ -179,7 +179,8 @@ public sealed partial class ServerSeed
         {
             if (ServerGiven.Contains(key)) throw new InvalidDataException(where + ": \"" + key + "\" is given by the game server, not the seed");
             if (isNew && key is "serverId" or "name") throw new InvalidDataException(where + ": \"" + key + "\" belongs to each role, not to every new one");
-            if (!RoleFields.ContainsKey(key)) throw new InvalidDataException(where + ": unknown role field \"" + key + "\"");
+            // the last cleared level is still given at the top, as before the copy state was kept whole
+            if (!RoleFields.ContainsKey(key) && key != "lastPassMainId") throw new InvalidDataException(where + ": unknown role field \"" + key + "\"");
         }
         return role;
     }

@@ -3,7 +3,6 @@ namespace Zomu.Client.Arena;
 /// <summary>Wire records of the matched arena module; field names are the JSON keys.</summary>
 public static class UIJJCNetVo
 {
-    /// <summary>One card's place in a formation.</summary>
     /// <summary>The player's own arena standing.</summary>
     public sealed class JJCInfoVo
     {
@@ -11,6 +10,7 @@ public static class UIJJCNetVo
         public int myDan;
     }
 
+    /// <summary>One card's place in a formation.</summary>
     public sealed class CardPosVo
     {
         public long cardId;
@@ -20,5 +20,11 @@ public static class UIJJCNetVo
 
         /// <summary>The owner; a friend's id for a borrowed card.</summary>
         public long playerId;
+    }
+
+    /// <summary>A formation upload: the cards' places of the next battle.</summary>
+    public sealed class SetBuCardPosCVo
+    {
+        public List<CardPosVo> cardPoslist = new();
     }
 }

@@ -53,8 +53,8 @@ public sealed class DefaultTeamTests
 
     [Theory]
     [InlineData("one short: the friend's card is added after the own", 1, 3, new long[] { 1, 2, 3, 900 }, new[] { 0, 1, 2, 3 })]
-    [InlineData("full: it takes the last own card's place, keeping the index after it", 1, 4, new long[] { 1, 2, 3, 900 }, new[] { 0, 1, 2, 4 })]
-    [InlineData("a level without a row admits none: it still takes the last own card's place", 0, 2, new long[] { 1, 900 }, new[] { 0, 2 })]
+    [InlineData("full: the own cards keep their places and the friend's card stays out", 1, 4, new long[] { 1, 2, 3, 4 }, new[] { 0, 1, 2, 3 })]
+    [InlineData("a level without a row admits none: no place for the friend's card", 0, 2, new long[] { 1, 2 }, new[] { 0, 1 })]
     public void A_borrowed_friends_card_joins_the_formation_within_the_modes_limit(string what, int levelId, int ownCards, long[] cards, int[] indexes)
     {
         using var scope = new CardScope();
@@ -69,8 +69,7 @@ public sealed class DefaultTeamTests
 
         Assert.True(cards.SequenceEqual(formation.Select(p => p.cardId)), what);
         Assert.Equal(indexes, formation.Select(p => p.index));
-        Assert.Equal(77, formation[^1].playerId);
-        Assert.All(formation.SkipLast(1), p => Assert.Equal(CardScope.Guid, p.playerId));
+        Assert.All(formation, p => Assert.Equal(p.cardId == 900 ? 77 : CardScope.Guid, p.playerId));
     }
 
     [Fact]

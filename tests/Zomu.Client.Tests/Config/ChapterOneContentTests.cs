@@ -113,7 +113,7 @@ public class ChapterOneContentTests
 
         // stage 1, the one a new role enters, comes last
         Assert.Equal(new[] { 6, 5, 4, 3, 2, 1 }, chapter.Select(s => s.id));
-        foreach (ICopyCfg stage in chapter.Append(stages.GetCfgByChapter(2).Single()))
+        foreach (ICopyCfg stage in chapter.Concat(stages.GetCfgByChapter(2)))
         {
             var map = stage.mapCfg;
             Assert.NotNull(map);
@@ -131,7 +131,8 @@ public class ChapterOneContentTests
             Assert.NotNull(reward);
             Assert.NotEmpty(reward!.AllMoney);
             Assert.NotEmpty(reward.OutCfg);
-            Assert.All(reward.OutCfg.Concat(stage.extraRewardCfg!.OutCfg), d => Assert.True(d.cardId != 0
+            // one level of chapter 2 gives no extra reward
+            Assert.All(reward.OutCfg.Concat(stage.extraRewardCfg?.OutCfg ?? []), d => Assert.True(d.cardId != 0
                 ? CardCfgHelper.instance.GetCfg(d.cardId) != null
                 : ItemCfgHelper.instance.GetItemCfg(d.itemId) != null, $"stage {stage.Id()} drops {d.id}"));
             Assert.False(string.IsNullOrEmpty(stage.titleDes));

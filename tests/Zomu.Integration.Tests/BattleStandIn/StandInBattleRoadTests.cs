@@ -121,8 +121,8 @@ public sealed class StandInBattleRoadTests : IDisposable
         Assert.Equal((1, 50), (stored.level, stored.exp));
 
         // the win is the role's progress, in memory and in the players file
-        Assert.Equal(1, b.Player.lastPassMainId);
-        Assert.Equal(1, new GameAccountStore(_players).Find("vera@zomu.test")!.players[StandInBattle.ServerId].lastPassMainId);
+        Assert.Equal(1, b.Player.LastPassMainId);
+        Assert.Equal(1, new GameAccountStore(_players).Find("vera@zomu.test")!.players[StandInBattle.ServerId].LastPassMainId);
         Assert.Null(World(b).BattleOf(b.Player));
         Assert.False(World(b).InBattle(b.Player));
 
@@ -137,7 +137,7 @@ public sealed class StandInBattleRoadTests : IDisposable
     public void After_the_first_level_is_won_the_second_is_open_and_the_third_is_not()
     {
         using var b = new StandInBattle(lastPassMainId: 1);
-        Assert.Equal(GameResult.LevelId, (int)b.Wire.Ask(7, 1, "{\"levelId\":2,\"type\":1,\"isSweep\":false}")["result"]!);
+        Assert.Equal(GameResult.Ok, (int)b.Wire.Ask(7, 1, "{\"levelId\":2,\"type\":1,\"isSweep\":false}")["result"]!);
         Assert.Equal(GameResult.InvalidLevelId, (int)b.Wire.Ask(7, 1, "{\"levelId\":3,\"type\":1,\"isSweep\":false}")["result"]!);
         Assert.Equal(0, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"type\":1,\"isSweep\":false}")["result"]!);
     }

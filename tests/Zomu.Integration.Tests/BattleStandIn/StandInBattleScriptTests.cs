@@ -35,6 +35,11 @@ public sealed class StandInBattleScriptTests
         var shipped = new BattleScriptBook(BattleOptions.DefaultScriptsFolder, BattleContent.Default);
         Assert.Equal("main_1", shipped.Level(1, 1)?.Name);
         Assert.Equal(2, shipped.Level(1, 1)!.waves.Count);
+        // every shipped script reads, and every story level of the sample content has one; chapter 2 shares one
+        Assert.Equal(Directory.GetFiles(BattleOptions.DefaultScriptsFolder, "*.json").Length, shipped.Scripts.Count);
+        Assert.All(Enumerable.Range(1, 12), id => Assert.Equal(id, shipped.Level(1, id)?.levelId));
+        Assert.Equal("main_7", shipped.Level(1, 11)!.Name);
+        Assert.Equal(7, shipped.Level(1, 7)!.levelId);
         // the window's quick scripts play the same level only when named, so they never take the level's own place
         Assert.All(new[] { "loss", "quick-win" }, name => Assert.True(shipped.Named(name) is { byName: true, levelId: 1 }, name));
 

@@ -111,7 +111,7 @@ public sealed class StandInBattleSessionTests
         Assert.Equal(0, (int)b.Wire.Ask(6, 5, "{\"groupId\":1}")["result"]!);
         var end = b.Wire.Expect(6, 10009);
         Assert.Equal((2, 0, "[]"), ((int)end["winnerGroup"]!, (int)end["myReward"]!["rewardId"]!, end["cardList"]!.ToJsonString()));
-        Assert.Equal(0, b.Player.lastPassMainId);
+        Assert.Equal(0, b.Player.LastPassMainId);
         Assert.Equal(GameResult.NoBattle, (int)b.Wire.Ask(6, 3, RoundOver(b.Hero))["result"]!);
         Assert.Equal(0, (long)b.Wire.Ask(6, 7, "{}")["offensiveCardId"]!);
     }
@@ -130,7 +130,7 @@ public sealed class StandInBattleSessionTests
         else
         {
             // level 1 has no script in this folder: the named one stands in for it
-            Assert.Equal(0, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"type\":1}")["result"]!);
+            Assert.Equal(0, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"isSweep\":false,\"type\":1}")["result"]!);
             Assert.Equal(0, (int)b.Wire.Ask(6, 6, "{\"battleType\":1,\"group\":[],\"playerId\":0}")["result"]!);
         }
         var init = b.Wire.Expect(6, 10001);

@@ -181,7 +181,7 @@ public sealed class FirstBattleFlowTests
         Gap(banner, b.Events.TimeOf("open BattleWin", banner), HBattleProcessMgr.BannerTime, "the banner to the win screen");
         Gap(banner, b.Events.TimeOf("hide FinishFight", banner), HBattleProcessMgr.BannerTime, "the banner's time");
         Assert.Equal(EBattleType.Main, HBackMainCityMgr.instance.battleType);
-        Assert.Equal(1, b.Role.lastPassMainId);
+        Assert.Equal(1, b.Role.LastPassMainId);
 
         // the card's experience arrived before the end; the win screen gives way to the record after two seconds
         var heroCard = UICardDataMgr.instance.GetCard(hero.cardId)!;
@@ -247,7 +247,7 @@ public sealed class FirstBattleFlowTests
         var named = Body(resync);
         Assert.Equal(((int)named["offensiveGroupId"]!, (long)named["offensiveCardId"]!), (HBattleDataMgr.curGroupId, HBattleDataMgr.curActorInfo!.cardId));
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleWin), "the win screen after the reconnection");
-        Assert.Equal(1, b.Role.lastPassMainId);
+        Assert.Equal(1, b.Role.LastPassMainId);
         Assert.Single(b.Road.DialogsSaying("ui_connect_break"));
     }
 }

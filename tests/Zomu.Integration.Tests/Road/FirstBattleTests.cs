@@ -94,7 +94,7 @@ public sealed class FirstBattleTests : IDisposable
         var enter = frames.IndexOf((7, 1));
         var battle = frames.IndexOf((6, 6));
         Assert.True(lastOfBatch >= 0 && lastOfBatch < enter && enter < battle, string.Join(" ", frames));
-        Assert.Equal("{\"levelId\":1,\"type\":1}", h.SentOne(7, 1).body);
+        Assert.Equal("{\"levelId\":1,\"isSweep\":false,\"type\":1}", h.SentOne(7, 1).body);
         Assert.Equal("{\"battleType\":1,\"group\":[],\"playerId\":0}", h.SentOne(6, 6).body);
 
         var map = HBattleDataMgr.mapInfo!;

@@ -104,7 +104,7 @@ public sealed class GameRoadTests
         }
         Assert.Equal("Bob", PlayerData.playerVo!.name);
         Assert.Equal(2, PlayerData.playerVo.scriptId);
-        Assert.Equal("{\"levelId\":1,\"type\":1}", h.SentOne(7, 1).body);
+        Assert.Equal("{\"levelId\":1,\"isSweep\":false,\"type\":1}", h.SentOne(7, 1).body);
         h.SentOne(2, 3);
         Assert.False(h.Opened(EPanelID.MainCity));
     }

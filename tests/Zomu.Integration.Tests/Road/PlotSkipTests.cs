@@ -49,7 +49,7 @@ public sealed class PlotSkipTests : IDisposable
         Assert.DoesNotContain(EPanelID.PlotDialogue, b.Events.Opened);
         Assert.DoesNotContain(b.Sent, f => f.command == (int)EBattleCmd.STARTBATTLE);
         Assert.Single(b.Events.Timeline, t => t.what == "Battle_Play_Plot True");
-        Assert.Equal(2, b.Role.lastPassMainId);
+        Assert.Equal(2, b.Role.LastPassMainId);
     }
 
     private static bool UIPlotShowing() => Zomu.Client.UI.Framework.UIManager.Instance?.IsOnShowing(EPanelID.PlotBlackScene) == true;

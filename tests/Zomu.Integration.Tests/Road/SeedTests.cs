@@ -34,7 +34,7 @@ public sealed class SeedTests
         store.LoginOrCreate("city@zomu.test", "wrong_one", false, out var wrong);
         Assert.False(wrong);
         var role = Assert.Single(store.Find("city@zomu.test")!.players).Value;
-        Assert.True(role.lastPassMainId >= 1);
+        Assert.True(role.LastPassMainId >= 1);
         Assert.Equal(1, role.serverId);
         Assert.False(string.IsNullOrWhiteSpace(role.name));
         Assert.NotEqual(0, role.guid);
@@ -53,7 +53,7 @@ public sealed class SeedTests
             }
             """, "seed.json");
         var fresh = seed.NewRole(3, "Newbie", "head_4", 2, 11);
-        Assert.Equal((3, "Newbie", "head_4", 2, 11, 777, 5, 2, 1), (fresh.serverId, fresh.name, fresh.icon, fresh.scriptId, fresh.startCardId, fresh.gold, fresh.diamond, fresh.lastPassMainId, fresh.level));
+        Assert.Equal((3, "Newbie", "head_4", 2, 11, 777, 5, 2, 1), (fresh.serverId, fresh.name, fresh.icon, fresh.scriptId, fresh.startCardId, fresh.gold, fresh.diamond, fresh.LastPassMainId, fresh.level));
         Assert.Equal(1000, ServerSeed.Empty.NewRole(1, "n", "", 0, 0).gold);
 
         var file = Path.Combine(Path.GetTempPath(), "zomu-seed-players-" + Guid.NewGuid().ToString("N") + ".json");

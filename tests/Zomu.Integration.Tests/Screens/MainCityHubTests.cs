@@ -39,7 +39,7 @@ public sealed class MainCityHubTests
         { "LeftBtnGrid/YinglingBtn", "send 26/1" },
         { "OtherBtn/Grid/CPRank", "send 28/11" },
         { "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn", "open AUXEMU" },
-        { "BottomBar/3MainBigBtn/Guide_Main_AllCopyBtn", "open CopyEMU" },
+        { "BottomBar/3MainBigBtn/Guide_Main_AllCopyBtn", "show CopyEMU" },
         { "BottomBar/3MainBigBtn/Guide_Main_BuildCopyBtn", "open BuildingEMU" },
     };
 
@@ -83,6 +83,11 @@ public sealed class MainCityHubTests
                 var mc = frame.Key.Split('/');
                 h.RunUntil(() => h.FramesOf(int.Parse(mc[0]), int.Parse(mc[1])).Length >= frame.Count(), path + " sends " + frame.Key);
             }
+        }
+        else if (parts[0] == "show")
+        {
+            var id = Enum.Parse<EPanelID>(parts[1]);
+            h.RunUntil(() => UIManager.Instance!.IsOnShowing(id), path + " shows " + id);
         }
         else
         {

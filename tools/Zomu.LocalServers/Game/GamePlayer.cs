@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Zomu.LocalServers.Game;
 
@@ -39,8 +40,33 @@ public sealed class GamePlayer
     public int guidDillCount;
     public string timezone = "0";
 
-    /// <summary>Server-side progress, not part of the player record: the last cleared main-story level.</summary>
-    public int lastPassMainId;
+    /// <summary>Server-side, not part of the player record: the story copy state the copy module sends.</summary>
+    public GameCopy copy = new();
+
+    /// <summary>The last cleared main-story level.</summary>
+    [JsonIgnore]
+    public int LastPassMainId
+    {
+        get => copy.lastPassMainId;
+        set => copy.lastPassMainId = value;
+    }
+
+    /// <summary>
+    /// A players file or seed written before the copy state was kept whole gives only the top-level last cleared
+    /// level; it is read into the copy state (each cleared level with full stars) and never written again.
+    /// </summary>
+    [JsonPropertyName("lastPassMainId")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? OlderLastPassMainId
+    {
+        get => null;
+        set
+        {
+            if (value is not > 0 || value <= copy.lastPassMainId) return;
+            copy.lastPassMainId = value.Value;
+            FillOlderProgress();
+        }
+    }
 
     /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
     public int? miraclePoints;
@@ -94,6 +120,7 @@ public sealed class GamePlayer
         node.AsObject().Remove(nameof(altars));
         node.AsObject().Remove(nameof(tasks));
         node.AsObject().Remove(nameof(monthCard));
+        node.AsObject().Remove(nameof(copy));
         return node;
     });
 
@@ -125,5 +152,18 @@ public sealed class GamePlayer
         altars ??= new List<GameAltar>();
         altars.RemoveAll(a => a == null);
         foreach (var piece in equipments) piece.uid ??= string.Empty;
+        copy ??= new GameCopy();
+        copy.Fill();
+    }
+
+    /// <summary>The star records an older file's cleared levels stand for: each level fought, with full stars.</summary>
+    private void FillOlderProgress()
+    {
+        foreach (var level in CopyContent.Default.MainLevels().Where(l => l.id <= copy.lastPassMainId))
+        {
+            if (copy.levelStarts.Exists(s => s.levelId == level.id)) continue;
+            copy.levelStarts.Add(new GameLevelStart { levelId = level.id, start = CopyContent.FullStars });
+            copy.Chapter(level.chapter).starNum += CopyContent.FullStars;
+        }
     }
 }

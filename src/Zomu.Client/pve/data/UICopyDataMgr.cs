@@ -1,8 +1,25 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>The player's story copy progress; dropped at a forced logout.</summary>
+/// <summary>
+/// The player's story copy progress as the server last reported it, and what the rest of the client asks of it:
+/// the next level to clear, a copy battle's team size, whether a level was fought, and the two badge flags. One
+/// per account. The statics remember where the chapter map was left; the forced logout clears them, so a second
+/// account never opens on the first one's chapters.
+/// </summary>
 public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
 {
+    /// <summary>The branch type the branch screen showed last.</summary>
+    public static int RecordBranchType;
+
+    /// <summary>The chapter the chapter map showed last; -1 before the first opening.</summary>
+    public static int MainXianNum = -1;
+
+    /// <summary>The cleared level last entered from its node on the chapter map; -1 for none.</summary>
+    public static int MainLevelId = -1;
+
+    /// <summary>The progress chapter as it was when the chapter map last looked for a new chapter.</summary>
+    public static int MaxZhangJie = -1;
+
     private UICopyNetVo.FubenInfoSVo? _copyInfo;
     private int _currentBranchType;
     private bool _isRedCopy;
@@ -21,25 +38,51 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
     /// <summary>The player has a star record of the level: it was fought before.</summary>
     public static bool IsHaveEverFought(int levelId) => instance._copyInfo?.levelStarts?.Exists(s => s.levelId == levelId) ?? false;
 
-    /// <summary>The branch chapter the branch copy screen shows.</summary>
+    /// <summary>The branch type the branch copy screen shows; 0 for none chosen.</summary>
     public static int CurrentBranchType
     {
         get => instance._currentBranchType;
         set => instance._currentBranchType = value;
     }
 
-    /// <summary>Some copy has something to do; set by the copy screens.</summary>
+    /// <summary>Some chapter chest can be claimed.</summary>
     public static bool IsRedCopy
     {
         get => instance._isRedCopy;
         set => instance._isRedCopy = value;
     }
 
-    /// <summary>Some star chest can be opened; set by the copy screens.</summary>
+    /// <summary>Some all-star reward of the current round can be claimed.</summary>
     public static bool IsRedStarReward
     {
         get => instance._isRedStarReward;
         set => instance._isRedStarReward = value;
+    }
+
+    public static CopyBranchTypeCfg? BranchType => CopyBranchTypeCfgHelper.instance.GetCfg(CurrentBranchType);
+
+    /// <summary>The chapter map last showed the chapter of the next level to clear.</summary>
+    public static bool IsZuiHouYiZhang => instance._copyInfo?.copyCfg is { } next && MainXianNum == next.chapter;
+
+    /// <summary>True once for each new progress chapter: reading it records the chapter as seen.</summary>
+    public static bool IsNewZHangJie
+    {
+        get
+        {
+            var chapter = instance._copyInfo?.copyCfg?.chapter ?? 0;
+            if (MaxZhangJie == chapter) return false;
+            MaxZhangJie = chapter;
+            return true;
+        }
+    }
+
+    /// <summary>The chapter map's memory back to a first opening.</summary>
+    public static void ResetRemembered()
+    {
+        RecordBranchType = 0;
+        MainXianNum = -1;
+        MainLevelId = -1;
+        MaxZhangJie = -1;
     }
 
     /// <summary>
@@ -50,5 +93,69 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
     {
         var level = type == EBattleType.Main ? CopyMainCfgHelper.instance.GetBaseCfg(levelId) : CopyBranchCfgHelper.instance.GetBaseCfg(levelId);
         return level?.mapCfg?.maxTroops ?? 0;
+    }
+
+    /// <summary>A new copy state: stored whole, a first branch type chosen, the screens told, both badges worked out.</summary>
+    public void SetCopyInfo(UICopyNetVo.FubenInfoSVo sVo)
+    {
+        var noBranchType = _currentBranchType == 0;
+        _copyInfo = sVo;
+        if (noBranchType && CopyBranchTypeCfgHelper.instance.GetFirst() is { } first && sVo.copyCfg is { } next && next.step >= first.evolve)
+            _currentBranchType = next.step;
+        MessageCenter.PostMessage(EMessage.Copy_Update_Data);
+        MessageCenter.PostMessage(EMessage.Copy_Branch_Refresh);
+        IsRedPoint();
+        IsRedPointStarReward();
+        TellBadges();
+    }
+
+    /// <summary>The badge tree works out the copy badge of the hub and the entrance from both flags.</summary>
+    private static void TellBadges() => MessageCenter.PostMessage(EMessage.RedPointEmuPanel);
+
+    public void RefreshBranch() => MessageCenter.PostMessage(EMessage.Copy_On_Refresh_Branch);
+
+    /// <summary>A chapter chest the server granted: marked claimed, the chest view and the badge told.</summary>
+    public void SetStarRewrdIsGet(UICopyNetVo.GetStarRewardCVo data)
+    {
+        if (_copyInfo == null)
+        {
+            OutLog.LogError("a chest of chapter " + data.level + " was claimed before any copy state; nothing to mark", Environment.StackTrace);
+            return;
+        }
+        var chapter = _copyInfo.chapterStar.Find(c => c.chapterId == data.level);
+        if (chapter == null)
+        {
+            chapter = new UICopyNetVo.ChapterStar { chapterId = data.level };
+            _copyInfo.chapterStar.Add(chapter);
+        }
+        if (data.rewardIndex == 1) chapter.isGetReward1 = true;
+        else chapter.isGetReward2 = true;
+        MessageCenter.PostMessage(EMessage.Copy_StarReward_Refresh, data.level);
+        IsRedPoint();
+        TellBadges();
+    }
+
+    /// <summary>Whether the chapter's stars open a chest not yet claimed; a chapter without chest row has none.</summary>
+    public static bool HasChestToClaim(UICopyNetVo.ChapterStar? chapter)
+    {
+        if (chapter == null || StarRewardCfgHelper.instance.GetCfg(chapter.chapterId) is not { } row) return false;
+        return (!chapter.isGetReward1 && chapter.starNum >= row.needStar) || (!chapter.isGetReward2 && chapter.starNum >= row.needStar2);
+    }
+
+    /// <summary>The stars of every chapter together.</summary>
+    public static int TotalStars() => instance._copyInfo?.chapterStar.Sum(c => c.starNum) ?? 0;
+
+    /// <summary>Works out <see cref="IsRedCopy"/>; readers poll it.</summary>
+    public void IsRedPoint() => _isRedCopy = _copyInfo?.chapterStar.Exists(HasChestToClaim) ?? false;
+
+    /// <summary>Works out <see cref="IsRedStarReward"/> and posts it, unless there is no round.</summary>
+    public bool IsRedPointStarReward()
+    {
+        _isRedStarReward = false;
+        if (_copyInfo is not { count: not 0 } info) return false;
+        var total = TotalStars();
+        _isRedStarReward = MainAllStarCfgHelper.instance.GetRoundCfgList(info.count).Exists(r => total >= r.needStar && !info.mainAllStarIds.Contains(r.id));
+        MessageCenter.PostMessage(EMessage.RedPoint_CopyStarReward, _isRedStarReward);
+        return _isRedStarReward;
     }
 }

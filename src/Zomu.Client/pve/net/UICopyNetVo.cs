@@ -1,9 +1,11 @@
+using System.Globalization;
+
 namespace Zomu.Client.Pve;
 
 /// <summary>Wire records of the story copy module; field names are the JSON keys.</summary>
 public static class UICopyNetVo
 {
-    /// <summary>The story copy progress; it carries no result code.</summary>
+    /// <summary>The story copy progress; it carries no result code. A list the reply leaves out stays empty.</summary>
     public sealed class FubenInfoSVo
     {
         /// <summary>The last cleared main-story level; 0 before the first.</summary>
@@ -11,13 +13,57 @@ public static class UICopyNetVo
         public int currFinishNum;
         public int buyNum;
         public int canFinihsNum;
+        public bool isGetReward1;
+        public bool isGetReward2;
+        public int currStarNum;
+        public int currStarRewardId;
         public List<int> finishedList = new();
+        public List<LevelCount> levelCounts = new();
 
         /// <summary>One entry per level ever fought, with its stars.</summary>
         public List<LevelStart> levelStarts = new();
 
+        public List<ChapterStar> chapterStar = new();
+
+        /// <summary>The all-star rewards claimed in the current round.</summary>
+        public List<int> mainAllStarIds = new();
+
+        /// <summary>The all-star round; 0 for none.</summary>
+        public int count;
+
         /// <summary>The main stage to pass next.</summary>
         public int nextPassMainId => lastPassMainId + 1;
+
+        /// <summary>The next main level to clear, or the table's last once every level is cleared.</summary>
+        public CopyMainCfg? copyCfg => CopyMainCfgHelper.instance.GetLastCfg(lastPassMainId + 1);
+
+        public MapCfg? mapCfg => copyCfg?.mapCfg;
+
+        public MonsterCfg? firstMonsterCfg => copyCfg?.GetEnemyGroup1() is [var first, ..] ? MonsterCfgHelper.instance.GetCfg(first.x) : null;
+
+        public ItemCfg? firstDropItemCfg => FirstDropItem(copyCfg);
+
+        /// <summary>Diamonds of the next purchase of branch completions.</summary>
+        public int buyCountDiamon => BuyCountCfgHelper.instance.GetCfg(buyNum + 1)?.buyCopy ?? 0;
+
+        /// <summary>The next branch refresh hour on the server clock, "HH:00".</summary>
+        public string nextRefreshTime => NextRefreshHour(TimerUtils.GetServerTime().Hour).ToString("D2", CultureInfo.InvariantCulture) + ":00";
+
+        public static int NextRefreshHour(int hour) =>
+            hour < WorldRule.refesh_branch_time1 ? WorldRule.refesh_branch_time1
+            : hour < WorldRule.refesh_branch_time2 ? WorldRule.refesh_branch_time2
+            : WorldRule.refesh_branch_time1;
+
+        /// <summary>The item of the level's first drop row; none for a level without reward, drops or such item.</summary>
+        public static ItemCfg? FirstDropItem(ICopyCfg? level) =>
+            level?.rewardCfg?.OutCfg is [var drop, ..] && drop.itemId != 0 ? ItemCfgHelper.instance.GetCfg(drop.itemId) : null;
+    }
+
+    public sealed class LevelCount
+    {
+        public int levelId;
+        public int count;
+        public int resteTimes;
     }
 
     /// <summary>The stars won on a level; the entry exists once the level was fought.</summary>
@@ -27,9 +73,97 @@ public static class UICopyNetVo
         public int start;
     }
 
+    public sealed class ChapterStar
+    {
+        public int chapterId;
+        public int starNum;
+        public bool isGetReward1;
+        public bool isGetReward2;
+    }
+
     public sealed class EnterFuBenCVo
     {
         public int levelId;
+        public bool isSweep;
+        public int type;
+    }
+
+    public sealed class EnterFubenSVo : CommonResult;
+
+    public sealed class FubenSweepCVo
+    {
+        public int type;
+        public int levelId;
+        public int times;
+    }
+
+    public sealed class FubenSweepSVo : CommonResult
+    {
+        public List<RewardResultVo> myReward = new();
+    }
+
+    public sealed class GetStarRewardCVo
+    {
+        /// <summary>The chapter.</summary>
+        public int level;
+
+        /// <summary>1 for the first chest, 2 for the second.</summary>
+        public int rewardIndex;
+    }
+
+    public sealed class GetStarRewardSVo : CommonResult
+    {
+        public RewardResultVo? resultVo;
+        public List<int> mainAllStarIds = new();
+        public int count;
+    }
+
+    public sealed class AllStarRewardCVo
+    {
+        public int id;
+    }
+
+    public sealed class BranchRefeshSVo : CommonResult
+    {
+        public List<BranchSVo> branchs = new();
+        public int refeshNum;
+    }
+
+    public sealed class BranchSVo
+    {
+        public int levelId;
+        public int status;
+
+        public bool isFinish => status == 2;
+
+        public CopyBranchCfg? copyCfg => CopyBranchCfgHelper.instance.GetCfg(levelId);
+
+        public MapCfg? mapCfg => copyCfg?.mapCfg;
+
+        public MonsterCfg? firstMonsterCfg => copyCfg?.GetEnemyGroup1() is [var first, ..] ? MonsterCfgHelper.instance.GetCfg(first.x) : null;
+    }
+
+    public sealed class ResetFubenCVo
+    {
+        public int fubenId;
+    }
+
+    public sealed class BuyFubenCountsSVo : CommonResult
+    {
+        public int currBuyFubenCounts;
+        public int canFinishCounts;
+    }
+
+    public sealed class BuyCouponCVo
+    {
+        public int buyNum;
+    }
+
+    /// <summary>Declared by the protocol; no command carries it.</summary>
+    public sealed class PassFubenCVo
+    {
+        public int levelId;
+        public bool result;
         public int type;
     }
 }

@@ -1,20 +1,42 @@
+using Zomu.Client.Arena;
 using Zomu.Client.Battle.Session;
 
 namespace Zomu.Client.Pve;
 
-/// <summary>Senders of the story copy module.</summary>
+/// <summary>Senders of the story copy module; each shows the wait spinner first.</summary>
 public static class UICopyRequest
 {
-    public static void GetCopyInfo()
-    {
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.Copy, (int)ECopyCmd.GET_FUBEN_INFO, null, false);
-    }
+    public static void GetCopyInfo() => Send(ECopyCmd.GET_FUBEN_INFO, null, false);
 
     /// <summary>Asks to enter the stage <paramref name="levelId"/> in the battle mode <paramref name="type"/>.</summary>
-    public static void EnterCopy(int levelId, EBattleType type)
+    public static void EnterCopy(int levelId, EBattleType type) =>
+        Send(ECopyCmd.ENTER_FUBEN, new UICopyNetVo.EnterFuBenCVo { levelId = levelId, isSweep = false, type = (int)type }, false);
+
+    public static void RefeshBranch() => Send(ECopyCmd.REFESH_BRANCH, null, false);
+
+    public static void FubenSweep(int levelId, int type, int times) =>
+        Send(ECopyCmd.FUBEN_SWEEP, new UICopyNetVo.FubenSweepCVo { type = type, levelId = levelId, times = times }, false);
+
+    /// <summary>A chapter chest: <paramref name="index"/> 1 or 2 of <paramref name="chapter"/>; the reply marks it from the body sent.</summary>
+    public static void GetStarReward(int index, int chapter) =>
+        Send(ECopyCmd.GET_STAR_REWARD, new UICopyNetVo.GetStarRewardCVo { level = chapter, rewardIndex = index }, true);
+
+    /// <summary>An all-star reward of the current round.</summary>
+    public static void GetStarReward(int id) => Send(ECopyCmd.GET_MAIN_ALL_STAR_REWARD, new UICopyNetVo.AllStarRewardCVo { id = id }, false);
+
+    public static void BuyCopy() => Send(ECopyCmd.BUY_FUBEN_COUNTS, null, false);
+
+    public static void Reset(int id) => Send(ECopyCmd.RESET_FUBEN, new UICopyNetVo.ResetFubenCVo { fubenId = id }, true);
+
+    public static void BuyClearCard(int num) => Send(ECopyCmd.BUY_SWEEP_COUPON, new UICopyNetVo.BuyCouponCVo { buyNum = num }, false);
+
+    /// <summary>Stores the formation of the next copy battle on the server.</summary>
+    public static void BuZhengCard() =>
+        Send(ECopyCmd.BUZHENG_CARD, new UIJJCNetVo.SetBuCardPosCVo { cardPoslist = UIPresetTeamMgr.instance.GetBuZhPosVo() ?? new List<UIJJCNetVo.CardPosVo>() }, false);
+
+    private static void Send(ECopyCmd cmd, object? body, bool isReturnClientData)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.Copy, (int)ECopyCmd.ENTER_FUBEN, new UICopyNetVo.EnterFuBenCVo { levelId = levelId, type = (int)type }, false);
+        GameSocket.SendMessage(ENetModule.Copy, (int)cmd, body, isReturnClientData);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zomu.Client.Pve;
 
 /// <summary>
@@ -30,8 +32,28 @@ public sealed class UICopyLogic : UIBaseLogic<UICopyPanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
-        Handler refresh = p.UpdateData;
-        p.AddObserver = () => MessageCenter.AddMessage(EMessage.Copy_Update_Data, refresh);
-        p.RemoveObserver = () => MessageCenter.RemoveMessage(EMessage.Copy_Update_Data, refresh);
+        var observers = new MessageObservers()
+            .On<Vector2>(EMessage.Copy_Goto_Enter, point => p.mapView?.GotoEnterPoint(point))
+            .On(EMessage.Copy_SetEffectPosition, () => p.mapView?.SetEffectPosition())
+            .On<ICopyCfg>(EMessage.Copy_SetEffectPosition, cfg => p.mapView?.SetEffectPosition(cfg))
+            .On(EMessage.Copy_Update_Data, p.UpdateData)
+            .On(EMessage.Copy_On_Refresh_Branch, p.OnRefreshBranch)
+            .On<int>(EMessage.Copy_StarReward_Refresh, chapter => p.starRewardView?.UpdateView(chapter))
+            .On(EMessage.Copy_On_Buy_ClearCard, p.RefreshClearCardNum)
+            .On<bool>(EMessage.RedPoint_CopyStarReward, p.StarRewardMark);
+        p.AddObserver = observers.Listen;
+        p.RemoveObserver = observers.StopListening;
+        p.OnDetailsBtn = _ =>
+        {
+            if (p.ShownLevel() is { } level) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyIntor, new PanelData(level));
+        };
+        p.OnGotoEnterBtn = _ =>
+        {
+            if (p.mapView?.CopyMainConfig is not { } level) return;
+            MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, level.enterPoint);
+            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
+        };
+        p.OnBuyClearCard = _ => UIBagUtil.BuyClearCard();
+        p.OnStarRewardBtn = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyStarSpecialRewardPanel);
     }
 }

@@ -1,84 +1,237 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace Zomu.Client.Pve;
 
 /// <summary>
-/// The story copy map, so far in its least form: the progress chapter's map picture, the node of the level to
-/// clear next at its enter point with its name and required force, and the chapter's title. A jump to a stage
-/// leaves its chapter and row here, and the map reads them when it shows.
+/// The story's chapter map: one chapter at a time, its level nodes on a draggable map, the information box of the
+/// chapter's shown level (the progress level in the progress chapter, else the chapter's last level), the list of
+/// its cleared levels, its two star chests, the sweep tickets and the all-star button. A jump to a level leaves a
+/// landing request here that the next opening consumes.
 /// </summary>
 public class UICopyPanel : UIBasePanel
 {
     /// <summary>The map pictures are drawn for this many chapters; later chapters reuse them in turn.</summary>
     public const int MapPictures = 12;
 
-    /// <summary>The chapter to show first; 0 for the player's own progress.</summary>
-    public static int JumpToChapter;
+    /// <summary>The chapter of a landing request; counts only together with <see cref="jumpToStage"/>.</summary>
+    public static int JumpToChapter = 1;
 
-    /// <summary>The stage to point at, or none.</summary>
+    /// <summary>The level of a landing request, or none.</summary>
     public static CopyMainCfg? jumpToStage;
 
     public int currentChpter;
-    public UISprite? mapSprite;
-    public GameObject? mainEnterGo;
-    public UILabel? levelLabel;
-    public UILabel? NeedFightForce;
-    public UILabel? levelNameLabel;
-    public UILabel? chapterLabel;
-    public UISprite? markSprite;
 
-    /// <summary>The level the main node stands for.</summary>
-    public CopyMainCfg? CopyMainConfig;
+    private int _drawn;
+
+    public UIEventListener.VoidDelegate? OnDetailsBtn;
+    public UIEventListener.VoidDelegate? OnGotoEnterBtn;
+    public UIEventListener.VoidDelegate? OnBuyClearCard;
+    public UIEventListener.VoidDelegate? OnStarRewardBtn;
+
+    public UICopyMapView? mapView;
+    public UIBranchTaskListView? branchTaskListView;
+    public UICopyStarRewardView? starRewardView;
+    public UITexture? firstMasterIcon;
+    public UISprite? Border;
+    public UILabel? levelNameLabel;
+    public UILabel? levelNoteLabel;
+    public UILabel? OpenLvLabel;
+    public UILabel? canCompleteNum;
+    public GameObject? ClearCard;
+    public UILabel? ClearNum;
+    public UILabel? CouponNum;
+    public GameObject? saodanbtn;
+    public GameObject? starRewardBtn;
+    public GameObject? starRewardMark;
+    public Transform? starGrid;
+
+    /// <summary>The chapter shown: 1 up to the progress chapter; any other value is ignored.</summary>
+    public int CurrentChpter
+    {
+        get => currentChpter;
+        set
+        {
+            if (value <= 0 || value > ProgressChapter()) return;
+            currentChpter = value;
+            UICopyDataMgr.MainXianNum = value;
+            UpdateData();
+        }
+    }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.None);
 
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        mapSprite = gameObject.FindThenScript<UISprite>("MapAndEnter/SroryMap");
-        mainEnterGo = gameObject.FindCom("MapAndEnter/SroryMap/Guide_Copy_ThreadEnter");
-        levelLabel = gameObject.FindThenScript<UILabel>("MapAndEnter/SroryMap/Guide_Copy_ThreadEnter/LevelLabel");
-        NeedFightForce = gameObject.FindThenScript<UILabel>("MapAndEnter/SroryMap/Guide_Copy_ThreadEnter/Sprite/Num");
-        markSprite = gameObject.FindThenScript<UISprite>("MapAndEnter/SroryMap/Guide_Copy_ThreadEnter/Mark");
+        if (gameObject.FindCom("MapAndEnter/SroryMap") is { } map) mapView = new UICopyMapView(this, map);
+        if (gameObject.FindCom("Branch") is { } branch) branchTaskListView = new UIBranchTaskListView(this, branch);
+        if (gameObject.FindCom("StarAndBaox") is { } stars) starRewardView = new UICopyStarRewardView(stars);
+        firstMasterIcon = gameObject.FindThenScript<UITexture>("Info/FirstMasterIcon");
+        Border = gameObject.FindThenScript<UISprite>("Info/Border");
         levelNameLabel = gameObject.FindThenScript<UILabel>("Info/LevelName");
-        chapterLabel = gameObject.FindThenScript<UILabel>("Info/Chapter");
+        levelNoteLabel = gameObject.FindThenScript<UILabel>("Info/LevelNote");
+        OpenLvLabel = gameObject.FindThenScript<UILabel>("Info/OpenLv");
+        CouponNum = gameObject.FindThenScript<UILabel>("Info/CouponNum");
+        canCompleteNum = gameObject.FindThenScript<UILabel>("CanComplete/Num");
+        ClearCard = gameObject.FindCom("ClearCard");
+        ClearNum = gameObject.FindThenScript<UILabel>("ClearCard/Num");
+        saodanbtn = gameObject.FindCom("Info/SaodanBtn");
+        starRewardBtn = gameObject.FindCom("StarRewardBtn");
+        starRewardMark = gameObject.FindCom("StarRewardBtn/Mark");
+        starGrid = gameObject.FindCom("Info/Guide_Copy_Thread/Grid")?.transform;
+        Click("Info/DetailsBtn", () => OnDetailsBtn);
+        Click("Info", () => OnGotoEnterBtn);
+        Click("ClearCard/BuyBtn", () => OnBuyClearCard);
+        Click("StarRewardBtn", () => OnStarRewardBtn);
+        if (saodanbtn != null) MyEventListener.Get(saodanbtn).onClick = _ => Saodancick();
     }
 
-    public override void OnShowPanel() => UpdateData();
-
-    /// <summary>The level to clear next; the last level of the table once all are cleared; none without rows.</summary>
-    public static CopyMainCfg? ProgressLevel() => CopyMainCfgHelper.instance.GetLastCfg(UICopyDataMgr.nextPassMainId);
-
-    /// <summary>Draws the progress chapter, or the chapter a jump asked for when that is not past the progress.</summary>
-    public void UpdateData()
+    private void Click(string path, Func<UIEventListener.VoidDelegate?> handler)
     {
-        var progress = ProgressLevel();
-        if (progress == null)
+        if (gameObject.FindCom(path) is { } go) MyEventListener.Get(go).onClick = g => handler()?.Invoke(g);
+    }
+
+    /// <summary>The next level to clear, or the table's last once all are cleared; none without rows or copy state.</summary>
+    public static CopyMainCfg? ProgressLevel() => UICopyDataMgr.copyInfo?.copyCfg ?? CopyMainCfgHelper.instance.GetLastCfg(UICopyDataMgr.nextPassMainId);
+
+    public static int ProgressChapter() => ProgressLevel()?.chapter ?? 0;
+
+    /// <summary>The shown level of the current chapter.</summary>
+    public CopyMainCfg? ShownLevel() =>
+        currentChpter == ProgressChapter() ? ProgressLevel() : CopyMainCfgHelper.instance.GetCfgByChapter(currentChpter).FirstOrDefault();
+
+    public override void OnShowPanel()
+    {
+        saodanbtn?.SetActive(false);
+        var drawn = _drawn;
+        if (JumpToChapter != -1 && jumpToStage is { } stage)
         {
-            OutLog.LogError("copy map: no story level row; the map shows no node", Environment.StackTrace);
-            mainEnterGo?.SetActive(false);
-            return;
-        }
-        var chapter = progress.chapter;
-        var shown = progress;
-        if (JumpToChapter > 0 && JumpToChapter <= progress.chapter && jumpToStage != null)
-        {
-            chapter = JumpToChapter;
-            shown = jumpToStage;
+            var chapter = JumpToChapter;
             JumpToChapter = -1;
             jumpToStage = null;
+            CurrentChpter = chapter;
+            MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, stage.enterPoint);
+            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition, stage);
         }
-        currentChpter = chapter;
-        CopyMainConfig = shown;
-        if (mapSprite != null) mapSprite.spriteName = MapPicture(chapter);
-        if (chapterLabel != null) chapterLabel.text = TextUtil.NumToChapter(chapter) + "    " + shown.chapterName;
+        else
+        {
+            Reopen();
+        }
+        // a remembered chapter past the progress (another account's, a shortened table) is refused: the progress is shown
+        if (_drawn == drawn) CurrentChpter = ProgressChapter();
+        starRewardMark?.SetActive(UICopyDataMgr.IsRedStarReward);
+    }
+
+    /// <summary>Where an opening without landing request shows: see the chapter memory of <see cref="UICopyDataMgr"/>.</summary>
+    private void Reopen()
+    {
+        var progress = ProgressLevel();
+        var m = UICopyDataMgr.MainXianNum;
+        if (m < 0 || UICopyDataMgr.IsNewZHangJie)
+        {
+            _ = UICopyDataMgr.IsNewZHangJie;
+            CurrentChpter = ProgressChapter();
+        }
+        else if (UICopyDataMgr.IsZuiHouYiZhang)
+        {
+            CurrentChpter = ProgressChapter();
+            if (progress != null) MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, progress.enterPoint);
+            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
+        }
+        else if (UICopyDataMgr.MainLevelId == -1)
+        {
+            CurrentChpter = m;
+        }
+        else if (CopyMainCfgHelper.instance.GetCfg(UICopyDataMgr.MainLevelId) is { } last)
+        {
+            CurrentChpter = last.chapter;
+            MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, last.enterPoint);
+            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition, last);
+        }
+        else
+        {
+            OutLog.LogError("copy map: the level " + UICopyDataMgr.MainLevelId + " last entered has no row; the progress chapter is shown", Environment.StackTrace);
+            CurrentChpter = ProgressChapter();
+        }
+    }
+
+    /// <summary>Draws the current chapter: its shown level in the box, its nodes, list and chests.</summary>
+    public void UpdateData()
+    {
+        if (ProgressLevel() == null)
+        {
+            OutLog.LogError("copy map: no story level row; the map shows nothing", Environment.StackTrace);
+            return;
+        }
+        _drawn++;
+        if (currentChpter <= 0) currentChpter = ProgressChapter();
+        var inProgress = currentChpter == ProgressChapter();
+        saodanbtn?.SetActive(!inProgress);
+        var shown = ShownLevel();
+        if (shown == null) return;
+        var item = inProgress ? UICopyDataMgr.copyInfo?.firstDropItemCfg ?? UICopyNetVo.FubenInfoSVo.FirstDropItem(shown) : UICopyNetVo.FubenInfoSVo.FirstDropItem(shown);
+        if (!inProgress)
+        {
+            UIPresetTeamMgr.instance.battleType = EBattleType.Main;
+            UIPresetTeamMgr.instance.levelId = shown.id;
+        }
+        if (firstMasterIcon != null) firstMasterIcon.mainTexture = item != null ? AssetMgr.LoadIcon(item.icon) : null;
+        if (Border != null) Border.spriteName = BagItemUtil.GetBorderName(item?.MinType ?? 1);
         if (levelNameLabel != null) levelNameLabel.text = shown.titleDes;
-        mainEnterGo?.SetActive(true);
-        if (mainEnterGo != null && shown.point.Count >= 2) mainEnterGo.transform.localPosition = new Vector3(shown.point[0] - 300, shown.point[1] - 200, 0);
-        if (levelLabel != null) levelLabel.text = shown.MiTitle;
-        if (NeedFightForce != null) NeedFightForce.text = shown.NeedForce.ToString(CultureInfo.InvariantCulture);
-        if (markSprite != null) markSprite.spriteName = "地图标注_" + (shown.id == progress.id && UICopyDataMgr.nextPassMainId == progress.id ? "next" : "passed");
+        if (levelNoteLabel != null) levelNoteLabel.text = shown.description;
+        if (OpenLvLabel != null) OpenLvLabel.text = Language.text("UI_Copy_NeedForce", shown.NeedForce);
+        if (CouponNum != null) CouponNum.text = shown.needTicket.ToString(CultureInfo.InvariantCulture);
+        var star = UICopyDataMgr.copyInfo?.levelStarts.Find(s => s.levelId == shown.id)?.start ?? 0;
+        var vip = PlayerData.playerVo?.CurVipCfg?.num_branch_everyday ?? 0;
+        if (canCompleteNum != null) canCompleteNum.text = TextUtil.GetProgressText(UICopyDataMgr.copyInfo?.currFinishNum ?? 0, vip, false);
+        OnRefreshBranch();
+        starRewardView?.UpdateView(currentChpter);
+        RefreshClearCardNum();
+        UpdateStar(star);
+        if (mapView?.CopyMainConfig is { } node) MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, node.enterPoint);
+        MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
+    }
+
+    public void OnRefreshBranch()
+    {
+        if (ProgressLevel() is { } progress) MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, progress.enterPoint);
+        mapView?.SetEffectPosition();
+        mapView?.UpdateData();
+        branchTaskListView?.UpdateData();
+    }
+
+    public void RefreshClearCardNum()
+    {
+        ClearCard?.SetActive(true);
+        if (ClearNum != null) ClearNum.text = UIBagDataMgr.instance.GetItemNum(UIBagConst.ClearCard).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Star i of the box's grid is shown below the level's stars.</summary>
+    public void UpdateStar(int star)
+    {
+        if (starGrid == null) return;
+        for (var i = 0; i < starGrid.childCount; i++)
+        {
+            if (starGrid.Find("Star" + i.ToString(CultureInfo.InvariantCulture)) is { } s) s.gameObject.SetActive(i < star);
+        }
+    }
+
+    public void StarRewardMark(bool on) => starRewardMark?.SetActive(on);
+
+    /// <summary>Sweeps an earlier chapter's last level: the sweep panel gets it and its ticket cost.</summary>
+    public void Saodancick()
+    {
+        if (CopyMainCfgHelper.instance.GetCfgByChapter(currentChpter).FirstOrDefault() is not { } level) return;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MuchSaoDang,
+            new PanelData(new MuchSaoDan { LevedId = level.id, EBattleType = EBattleType.Main }) { data2 = level.needTicket });
+    }
+
+    public override void OnHidePanel()
+    {
+        branchTaskListView?.Dispose();
+        if (EngineObject.IsAlive(firstMasterIcon)) firstMasterIcon!.mainTexture = null;
+        base.OnHidePanel();
+        AssetMgr.instance.ReleaseUnusedAsset();
     }
 
     /// <summary>The map picture of a chapter: "地图_0" to "地图_11" in turn.</summary>

@@ -95,7 +95,7 @@ public class PlayerVo
 
     /// <summary>
     /// The default formation again: one position per card of the team, in team order, then the friend's card borrowed
-    /// for this battle, which takes the last own position when the team is full.
+    /// for this battle while the team has room for it.
     /// </summary>
     public List<UIJJCNetVo.CardPosVo> ResetcardPos()
     {
@@ -106,9 +106,8 @@ public class PlayerVo
         if (team.FriendCard is not { } friend) return mCardPosList;
         var max = team.GetMaxNum();
         if (!team.isInBattle(friend)) return mCardPosList;
-        var borrowed = new UIJJCNetVo.CardPosVo { cardId = friend.cardId, index = ids.Count, playerId = friend.FriendId };
-        if (mCardPosList.Count < max) mCardPosList.Add(borrowed);
-        else if (ids.Count > 0) mCardPosList[ids.Count - 1] = borrowed;
+        // a full team keeps its own cards: the borrowed card only takes a free place
+        if (mCardPosList.Count < max) mCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = friend.cardId, index = ids.Count, playerId = friend.FriendId });
         return mCardPosList;
     }
 

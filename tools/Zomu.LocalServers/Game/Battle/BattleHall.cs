@@ -107,9 +107,9 @@ public sealed class BattleHall : IDisposable
     /// </summary>
     public int EnterLevel(GamePlayer player, int battleType, int levelId)
     {
-        if (battleType == MainBattle && levelId > player.lastPassMainId + 1)
+        if (battleType == MainBattle && levelId > player.LastPassMainId + 1)
         {
-            Console.Error.WriteLine($"game server: player {player.guid} may not enter main level {levelId} (last cleared {player.lastPassMainId})");
+            Console.Error.WriteLine($"game server: player {player.guid} may not enter main level {levelId} (last cleared {player.LastPassMainId})");
             return GameResult.InvalidLevelId;
         }
         bool replaced;
@@ -315,8 +315,38 @@ public sealed class BattleHall : IDisposable
             }
         }
         if (battle.Phase != BattlePhase.Over || !_battles.TryRemove(new KeyValuePair<long, LocalBattle>(battle.Player.guid, battle))) return;
-        if (battle.Won && battle.Script.battleType == MainBattle)
-            _world.Store.Update(battle.Player, p => p.lastPassMainId = Math.Max(p.lastPassMainId, battle.Script.levelId));
+        if (battle.Won && battle.Script.battleType == MainBattle) PassMainLevel(battle);
+    }
+
+    /// <summary>
+    /// A won main level: the next level opens when it was the one to clear, and the level keeps its best stars (three,
+    /// one less per card of ours lost, at least one), which count towards its chapter's.
+    /// </summary>
+    private void PassMainLevel(LocalBattle battle)
+    {
+        var levelId = battle.Script.levelId;
+        var stars = Math.Max(1, CopyContent.FullStars - battle.Field.AllOurs.Count(u => !u.Alive));
+        var chapter = _world.Server?.Module<CopyModule>().Content.ChapterOf(levelId) ?? CopyContent.Default.ChapterOf(levelId);
+        var advanced = false;
+        _world.Store.Update(battle.Player, p =>
+        {
+            // entering allows no level past the next, but a named script put in its place may play a later one
+            if (levelId > p.copy.lastPassMainId)
+            {
+                p.copy.lastPassMainId = levelId;
+                advanced = true;
+            }
+            var entry = p.copy.levelStarts.Find(s => s.levelId == levelId);
+            if (entry == null)
+            {
+                entry = new GameLevelStart { levelId = levelId };
+                p.copy.levelStarts.Add(entry);
+            }
+            if (stars <= entry.start) return;
+            if (chapter is { } c) p.copy.Chapter(c).starNum += stars - entry.start;
+            entry.start = stars;
+        });
+        if (advanced) _world.Server?.Module<TaskModule>().PassedMainLevel(battle.Player);
     }
 
     private bool TryParse<T>(GameRequest r, out T body)

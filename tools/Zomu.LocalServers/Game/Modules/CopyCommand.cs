@@ -5,4 +5,8 @@ public enum CopyCommand
 {
     EnterCopy = 1,
     GetCopyInfo = 3,
+    GetStarReward = 6,
+    BuyCopyCounts = 7,
+    SaveFormation = 11,
+    GetAllStarReward = 12,
 }

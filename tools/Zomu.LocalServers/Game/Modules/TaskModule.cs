@@ -38,6 +38,13 @@ public sealed class TaskModule : GameModule
         Advance(player, t => login.Contains(t.taskId), _ => 1);
     }
 
+    /// <summary>A story level was cleared: the tasks of crossing the main line count the last cleared level.</summary>
+    public void PassedMainLevel(GamePlayer player)
+    {
+        var crossing = _content.Rows.Where(r => r.ConditionType == TaskContent.CrossMainLine).Select(r => r.Id).ToHashSet();
+        Advance(player, t => crossing.Contains(t.taskId), p => p.LastPassMainId);
+    }
+
     /// <summary>The role's tasks of one type, made from the table the first time the role asks for any.</summary>
     public List<GameTask> TasksOf(GamePlayer player, int type)
     {
@@ -200,7 +207,7 @@ public sealed class TaskModule : GameModule
         var current = row.ConditionType switch
         {
             TaskContent.TeamLevel => p.level,
-            TaskContent.CrossMainLine => p.lastPassMainId,
+            TaskContent.CrossMainLine => p.LastPassMainId,
             _ => 0,
         };
         return new GameTask

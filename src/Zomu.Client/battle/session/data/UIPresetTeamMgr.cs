@@ -48,6 +48,58 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         }
     }
 
+    /// <summary>The current team's cards the player holds, in team order.</summary>
+    public List<CardVo> cardList => cardIdList.Select(id => UICardDataMgr.instance.GetCard(id)).OfType<CardVo>().ToList();
+
+    public bool ContainsBattleList(long cardId) => cardIdList.Contains(cardId);
+
+    /// <summary>Adds a card to the default team while it has room; the formation is rebuilt with it.</summary>
+    public void AddBattleCard(long cardId)
+    {
+        if (!PlaysDefaultTeam(battleType) || PlayerData.playerVo is not { } player) return;
+        if (player.GetBattleGroup().Count >= GetMaxNum()) return;
+        player.AddCardId(cardId);
+    }
+
+    public void RemoveBattleCard(long cardId)
+    {
+        if (!PlaysDefaultTeam(battleType) || PlayerData.playerVo is not { } player) return;
+        player.RemeoveCardid(cardId);
+    }
+
+    /// <summary>The map row the current copy level is fought on; 0 outside the copies or without a level row.</summary>
+    public int GetMapData() => battleType switch
+    {
+        EBattleType.Main => CopyMainCfgHelper.instance.GetBaseCfg(levelId)?.MapId() ?? 0,
+        EBattleType.Branch => CopyBranchCfgHelper.instance.GetBaseCfg(levelId)?.MapId() ?? 0,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// The formation of a story or branch copy: the player's places, each on a deploy cell of the level's map. A
+    /// place at or past the map's deploy cells is left out rather than sent, as the server would put that card
+    /// nowhere; none for the modes whose formation is not kept here.
+    /// </summary>
+    public List<UIJJCNetVo.CardPosVo>? GetBuZhPosVo()
+    {
+        if (battleType is not (EBattleType.Main or EBattleType.Branch or EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage)) return null;
+        if (PlayerData.playerVo is not { } player) return new List<UIJJCNetVo.CardPosVo>();
+        var positions = player.ResetcardPos();
+        var cells = MapCfgHelper.instance.GetCfg(GetMapData())?.GetPlayerPointA().Count ?? 0;
+        if (battleType is not (EBattleType.Main or EBattleType.Branch) || cells == 0) return positions;
+        var dropped = positions.FindAll(p => p.index >= cells);
+        if (dropped.Count > 0)
+            OutLog.LogWarning("formation of level " + levelId + ": cards " + string.Join(",", dropped.Select(p => p.cardId)) + " stand past the map's " + cells + " deploy cells and are not sent");
+        return positions.FindAll(p => p.index < cells);
+    }
+
+    /// <summary>Sends the current mode's formation; the copies keep it on the copy module.</summary>
+    public void SaveBuZhen()
+    {
+        if (battleType is EBattleType.Main or EBattleType.Branch or EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage)
+            UICopyRequest.BuZhengCard();
+    }
+
     /// <summary>Whether the card is in the current team; a borrowed card is when it is the friend's card borrowed now.</summary>
     public bool isInBattle(CardVo card)
     {

@@ -40,6 +40,9 @@ public sealed class BattleScript
     /// <summary>Played only when named on the command line, never as its level's own script.</summary>
     public bool byName;
 
+    /// <summary>Further levels of the same battle type this script plays as they stand (a chapter's levels may share one).</summary>
+    public List<int> alsoLevels = new();
+
     public List<BattleScriptCard> ours = new();
     public BattleScriptSide enemy = new();
 
@@ -67,6 +70,15 @@ public sealed class BattleScript
         script.Name = name;
         new BattleScriptCheck(script, content).Run();
         return script;
+    }
+
+    /// <summary>The script as the battle of another level it plays: that level's id, its reward and progress.</summary>
+    public BattleScript ForLevel(int id)
+    {
+        if (id == levelId) return this;
+        var copy = (BattleScript)MemberwiseClone();
+        copy.levelId = id;
+        return copy;
     }
 
     /// <summary>Every card of the script: ours, then each wave's.</summary>

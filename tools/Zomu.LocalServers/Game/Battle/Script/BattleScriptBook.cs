@@ -20,8 +20,12 @@ public sealed class BattleScriptBook
             {
                 var script = BattleScript.Parse(File.ReadAllText(file), name, content);
                 _byName[name] = script;
-                if (!script.byName && !_byLevel.TryAdd((script.battleType, script.levelId), script))
-                    Console.Error.WriteLine($"game server: battle script {name} plays type {script.battleType} level {script.levelId} again; {_byLevel[(script.battleType, script.levelId)].Name} is kept for it");
+                if (script.byName) continue;
+                foreach (var level in script.alsoLevels.Prepend(script.levelId).Distinct())
+                {
+                    if (!_byLevel.TryAdd((script.battleType, level), script))
+                        Console.Error.WriteLine($"game server: battle script {name} plays type {script.battleType} level {level} again; {_byLevel[(script.battleType, level)].Name} is kept for it");
+                }
             }
             catch (Exception e) when (e is InvalidDataException or IOException)
             {
@@ -32,7 +36,7 @@ public sealed class BattleScriptBook
 
     public IReadOnlyCollection<BattleScript> Scripts => _byName.Values;
 
-    public BattleScript? Level(int battleType, int levelId) => _byLevel.GetValueOrDefault((battleType, levelId));
+    public BattleScript? Level(int battleType, int levelId) => _byLevel.GetValueOrDefault((battleType, levelId))?.ForLevel(levelId);
 
     public BattleScript? Named(string name) => _byName.GetValueOrDefault(name);
 }

@@ -21,6 +21,7 @@ internal sealed class BattleScriptCheck
         var s = _script;
         if (s.battleType < 1) Fail("battleType " + s.battleType + " is not a battle type");
         if (s.levelId < 1) Fail("levelId must be 1 or more");
+        if (s.alsoLevels.Exists(l => l < 1)) Fail("alsoLevels must be 1 or more");
         if (s.begin is not ("enter" or "city")) Fail("begin is \"enter\" or \"city\", not \"" + s.begin + "\"");
         if (s.maxRound is < 1) Fail("maxRound must be 1 or more");
         if (s.roundSeconds <= 0) Fail("roundSeconds must be above 0");

@@ -1,0 +1,40 @@
+namespace Zomu.Client.Pve;
+
+/// <summary>One level's node on the chapter map: a tap scrolls to it, remembers it and enters it.</summary>
+public sealed class UIBranchEnterItem
+{
+    public readonly GameObject go;
+    public CopyMainCfg? mainVo;
+    public CopyBranchCfg? branchVo;
+    public UISprite? finishIcon;
+    public UILabel? levelLabel;
+
+    public UIBranchEnterItem(GameObject node)
+    {
+        go = node;
+        finishIcon = node.FindThenScript<UISprite>("FinishIcon");
+        levelLabel = node.FindThenScript<UILabel>("LevelLabel");
+        MyEventListener.Get(node).onClick = _ => OnClick();
+    }
+
+    public void UpdateItem(CopyMainCfg cfg)
+    {
+        mainVo = cfg;
+        branchVo = null;
+        go.transform.localPosition = new System.Numerics.Vector3(cfg.enterPoint, 0);
+        if (levelLabel != null) levelLabel.text = cfg.MiTitle;
+        finishIcon?.gameObject.SetActive(false);
+    }
+
+    public void OnClick()
+    {
+        if (mainVo == null) return;
+        MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, mainVo.enterPoint);
+        MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition, mainVo);
+        UIPresetTeamMgr.instance.battleType = EBattleType.Main;
+        UIPresetTeamMgr.instance.levelId = mainVo.id;
+        // the map returns to this level at its next opening
+        UICopyDataMgr.MainLevelId = mainVo.id;
+        UICopyRequest.EnterCopy(mainVo.id, EBattleType.Main);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Zomu.Client.Pve;
+
+/// <summary>
+/// The reward preview a held chest or reward shows: one cell per currency of the reward, then one per drop, as
+/// many as the popup has cells; cells left over are hidden.
+/// </summary>
+public sealed class UITrainingCampInstructionBox : IDispose
+{
+    public readonly GameObject go;
+    public readonly List<UIBagItem> itemList = new();
+
+    public UITrainingCampInstructionBox(GameObject root)
+    {
+        go = root;
+        var grid = root.FindCom("Offset/Grid");
+        if (grid == null) return;
+        for (var i = 0; i < grid.transform.childCount; i++)
+        {
+            if (grid.transform.Find("PART_Item" + i.ToString(CultureInfo.InvariantCulture)) is { } cell) itemList.Add(new UIBagItem(cell.gameObject));
+        }
+    }
+
+    /// <summary>Placed at the pressed widget's local position and filled with the reward.</summary>
+    public void UpdateData(RewardCfg? reward, float x, float y, float z)
+    {
+        go.transform.localPosition = new System.Numerics.Vector3(x, y, z);
+        var at = 0;
+        if (reward != null)
+        {
+            foreach (var money in reward.AllMoney)
+            {
+                if (at >= itemList.Count) break;
+                itemList[at].Showitem(true);
+                itemList[at++].UpdateItem((int)money.type, money.num, true);
+            }
+            foreach (var drop in reward.OutCfg)
+            {
+                if (at >= itemList.Count) break;
+                itemList[at].Showitem(true);
+                itemList[at++].UpdateItem(drop);
+            }
+        }
+        for (var i = at; i < itemList.Count; i++) itemList[i].Showitem(false);
+    }
+
+    /// <summary>The training camp's chest: its drop rows one per cell, where the view placed the popup.</summary>
+    public void UpdateCampData(int trainIndex)
+    {
+        var drops = TrainCfgHelper.instance.GetCfg(trainIndex)?.BoxOutCfg ?? new List<DropOutCfg>();
+        var at = 0;
+        foreach (var drop in drops)
+        {
+            if (at >= itemList.Count) break;
+            itemList[at].Showitem(true);
+            itemList[at++].UpdateItem(drop);
+        }
+        for (var i = at; i < itemList.Count; i++) itemList[i].Showitem(false);
+    }
+
+    public void Dispose()
+    {
+        foreach (var cell in itemList) cell.Dispose();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The tables the copy module plays by: the main levels with their chapters, the chapter chests, the all-star
+/// rounds and the price ladder, compiled into this assembly from the sources the content build packs.
+/// </summary>
+public sealed class CopyContent
+{
+    /// <summary>The stars of a level won without losing a card.</summary>
+    public const int FullStars = 3;
+
+    private static readonly Lazy<CopyContent> Shipped = new(() => Load(ShippedTables.Read));
+
+    private readonly BattleTable _levels;
+    private readonly BattleTable _chests;
+    private readonly BattleTable _allStar;
+    private readonly BattleTable _prices;
+
+    private CopyContent(Func<string, BattleTable> table)
+    {
+        _levels = table("CopyMainCfg");
+        _chests = table("StarRewardCfg");
+        _allStar = table("MainAllStarCfg");
+        _prices = table("BuyCountCfg");
+    }
+
+    public static CopyContent Default => Shipped.Value;
+
+    public static CopyContent Load(Func<string, string?> read) =>
+        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the copy content lacks the table " + name)));
+
+    /// <summary>Every main level in table order.</summary>
+    public IEnumerable<(int id, int chapter)> MainLevels() =>
+        _levels.Rows.Select(cells => new BattleTableRow(_levels, cells)).Select(r => (r.Int("id"), r.Int("chapter")));
+
+    /// <summary>The chapter of a main level; none for a level without row.</summary>
+    public int? ChapterOf(int levelId) => _levels.Row(levelId) is { } row ? row.Int("chapter") : null;
+
+    /// <summary>The stars and reward of a chapter's chest 1 or 2; none for a chapter without chest row.</summary>
+    public (int needStar, int reward)? Chest(int chapter, int index)
+    {
+        if (_chests.Row(chapter) is not { } row) return null;
+        return index == 1 ? (row.Int("needStar"), row.Int("reward")) : (row.Int("needStar2"), row.Int("reward2"));
+    }
+
+    /// <summary>The rows of an all-star round in table order.</summary>
+    public List<(int id, int needStar, int reward)> Round(int round) =>
+        _allStar.Rows.Select(cells => new BattleTableRow(_allStar, cells)).Where(r => r.Int("round") == round)
+            .Select(r => (r.Int("id"), r.Int("needStar"), r.Int("reward"))).ToList();
+
+    /// <summary>The diamonds of purchase number <paramref name="number"/> of branch completions, past the ladder its last step.</summary>
+    public int CopyPrice(int number)
+    {
+        if (_prices.Rows.Count == 0) return 0;
+        var key = Math.Clamp(number, 1, _prices.Rows.Count);
+        return (_prices.Row(key) ?? _prices.First()).Int("buyCopy");
+    }
+}
