@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
@@ -27,7 +26,7 @@ public class AiQueryBench
     [GlobalSetup]
     public void Setup()
     {
-        (_host, var info) = BenchBattle.Begin(MapId, MapName, Size, FlatMap(), InitPush());
+        (_host, var info) = BenchBattle.Begin(MapId, MapName, Size, BenchBattle.FlatMap(Size), InitPush());
         _card = info.roleList[0];
         HBattleDataMgr.SetActivityActor(_card, false);
         if (Queries() == 0 || PlainScan() == 0) throw new InvalidOperationException("the queries found nothing");
@@ -61,21 +60,13 @@ public class AiQueryBench
         return found;
     }
 
-    private static string FlatMap()
-    {
-        var cells = new StringBuilder();
-        for (var i = 0; i < Size * Size; i++) cells.Append(i == 0 ? string.Empty : ",").Append("{\"a\":0,\"h\":0.0}");
-        return "{\"width\":" + Size + ",\"height\":" + Size + ",\"passtable\":[" + cells + "]}";
-    }
-
     /// <summary>Ours down the left, one of them wounded, and one enemy next to the card on turn; the rest spread across.</summary>
     private static string InitPush()
     {
         static string Card(int group, long id, int baseId, int source, int x, int y, int hp) => string.Create(CultureInfo.InvariantCulture,
             $"{{\"groupId\":{group},\"cardId\":{id},\"baseCardId\":{baseId},\"configSource\":{source},\"level\":1,\"maxHp\":100,\"hp\":{hp},\"movement\":4,\"jump\":1.5,\"speed\":10,\"x\":{x},\"y\":{y},\"usedSkills\":[],\"buffList\":[],\"attackSkill\":{{\"id\":101,\"level\":1}}}}");
-        var ours = string.Join(",", Enumerable.Range(0, 6).Select(i => Card(1, i + 1, 4, 0, 1 + (i % 2), 1 + (i * 3), i == 4 ? 30 : 100)));
-        var theirs = string.Join(",", Enumerable.Range(0, 6).Select(i => Card(2, i + 11, 1001, 1, i == 0 ? 2 : 6 + (i * 2), i == 0 ? 2 : 16 - (i * 2), 100 - i)));
-        return "{\"ourarmy\":{\"groupId\":1,\"cardSVos\":[{\"cardSVos\":[" + ours + "]}]},\"enemy\":{\"groupId\":2,\"cardSVos\":[{\"cardSVos\":[" + theirs
-            + "]}]},\"currWave\":1,\"battleType\":1,\"battleSceneId\":" + MapId + ",\"weatherId\":1,\"levelId\":1,\"currRound\":1}";
+        var ours = Enumerable.Range(0, 6).Select(i => Card(1, i + 1, 4, 0, 1 + (i % 2), 1 + (i * 3), i == 4 ? 30 : 100));
+        var theirs = Enumerable.Range(0, 6).Select(i => Card(2, i + 11, 1001, 1, i == 0 ? 2 : 6 + (i * 2), i == 0 ? 2 : 16 - (i * 2), 100 - i));
+        return BenchBattle.InitPush(MapId, ours, theirs);
     }
 }

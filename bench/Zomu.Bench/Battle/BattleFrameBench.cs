@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
@@ -42,7 +41,7 @@ public class BattleFrameBench
     {
         _host = new EngineHost(new HeadlessClock(1.0 / 60.0)) { ScreenWidth = 1280, ScreenHeight = 720 };
         FrameClock.Current = EngineFrameClock.Instance;
-        BenchContent.LoadTablesWithMap(MapId, MapName, Size, Passability());
+        BenchContent.LoadTablesWithMap(MapId, MapName, Size, BenchBattle.FlatMap(Size));
         HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(InitPush()));
         var map = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
 
@@ -116,25 +115,13 @@ public class BattleFrameBench
         return _drawList.Count;
     }
 
-    private static string Passability()
-    {
-        var cells = new StringBuilder();
-        for (var i = 0; i < Size * Size; i++)
-        {
-            if (cells.Length > 0) cells.Append(',');
-            cells.Append("{\"a\":0,\"h\":0.0}");
-        }
-        return "{\"width\":" + Size + ",\"height\":" + Size + ",\"passtable\":[" + cells + "]}";
-    }
-
     /// <summary>Six cards of ours down the left edge, six slimes down the right.</summary>
     private static string InitPush()
     {
         static string Card(int group, long id, int baseId, int source, int x, int y) => string.Create(CultureInfo.InvariantCulture,
             $"{{\"groupId\":{group},\"cardId\":{id},\"baseCardId\":{baseId},\"configSource\":{source},\"level\":1,\"maxHp\":100,\"hp\":100,\"movement\":6,\"jump\":1.5,\"speed\":10,\"x\":{x},\"y\":{y},\"usedSkills\":[],\"buffList\":[]}}");
-        var ours = string.Join(",", Enumerable.Range(0, 6).Select(i => Card(1, i + 1, 4 + (i % 3), 0, 1, 3 + (i * 2))));
-        var theirs = string.Join(",", Enumerable.Range(0, 6).Select(i => Card(2, i + 11, 1001, 1, Size, 3 + (i * 2))));
-        return "{\"ourarmy\":{\"groupId\":1,\"cardSVos\":[{\"cardSVos\":[" + ours + "]}]},\"enemy\":{\"groupId\":2,\"cardSVos\":[{\"cardSVos\":[" + theirs
-            + "]}]},\"currWave\":1,\"battleType\":1,\"battleSceneId\":" + MapId + ",\"weatherId\":1,\"levelId\":1,\"currRound\":1}";
+        var ours = Enumerable.Range(0, 6).Select(i => Card(1, i + 1, 4 + (i % 3), 0, 1, 3 + (i * 2)));
+        var theirs = Enumerable.Range(0, 6).Select(i => Card(2, i + 11, 1001, 1, Size, 3 + (i * 2)));
+        return BenchBattle.InitPush(MapId, ours, theirs);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Core.Util;
@@ -29,4 +30,17 @@ internal static class BenchBattle
         }
         return (host, info);
     }
+
+    /// <summary>The passability of a square map of <paramref name="size"/> cells, every one open and at ground level.</summary>
+    public static string FlatMap(int size)
+    {
+        var cells = new StringBuilder();
+        for (var i = 0; i < size * size; i++) cells.Append(i == 0 ? string.Empty : ",").Append("{\"a\":0,\"h\":0.0}");
+        return "{\"width\":" + size + ",\"height\":" + size + ",\"passtable\":[" + cells + "]}";
+    }
+
+    /// <summary>The first wave's init push on map <paramref name="mapId"/>: our cards (group 1) against the enemy's (group 2), each card's record as JSON.</summary>
+    public static string InitPush(int mapId, IEnumerable<string> ours, IEnumerable<string> theirs) =>
+        "{\"ourarmy\":{\"groupId\":1,\"cardSVos\":[{\"cardSVos\":[" + string.Join(",", ours) + "]}]},\"enemy\":{\"groupId\":2,\"cardSVos\":[{\"cardSVos\":["
+        + string.Join(",", theirs) + "]}]},\"currWave\":1,\"battleType\":1,\"battleSceneId\":" + mapId + ",\"weatherId\":1,\"levelId\":1,\"currRound\":1}";
 }
