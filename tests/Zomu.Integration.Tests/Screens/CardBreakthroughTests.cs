@@ -10,6 +10,7 @@ using Zomu.Integration.Tests.Road;
 using Zomu.LocalServers.Game;
 using Zomu.Platform.Objects;
 using Zomu.Platform.Rendering;
+using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.CardScreenRoad;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
@@ -97,6 +98,24 @@ public sealed class CardBreakthroughTests
         Click(h.Client, cell.go!);
         Assert.Equal(Language.text("ui_EndMaxLv"), strip.NextLv!.text);
         Assert.False(strip.Qianghua!.activeSelf);
+    }
+
+    [Fact]
+    public void A_finger_resting_on_a_tree_skill_shows_its_new_skill_at_level_one_without_a_card()
+    {
+        using var h = Collector();
+        var (panel, _) = AriaBreakthrough(h);
+        var button = Super(panel).skill!;
+        h.Client.RunFrames(40);
+        h.Client.Host.Input.FeedPointer(button.GetComponentInParent<UIRoot>()!.WorldToScreen(button.transform.position));
+        h.Client.Host.Input.FeedButtonDown(0);
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.SkillTips), "the tips");
+        var vo = Panel<UISkillTipsPanel>(EPanelID.SkillTips)._tipsVoVo!;
+        var at = button.transform.UIPosition();
+        Assert.Equal((BreachCfgHelper.instance.GetCfg(1)!.newSkillId, 1, true), (vo.skillInfo!.id, vo.skillInfo.level, vo.card == null));
+        Assert.Equal((new System.Numerics.Vector2(at.X, at.Y), new System.Numerics.Vector2(550, 50)), (vo.goVector, vo.offset));
+        h.Client.Host.Input.FeedButtonUp(0);
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.SkillTips), "the tips to close");
     }
 
     [Fact]

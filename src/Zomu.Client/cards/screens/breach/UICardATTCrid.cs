@@ -51,6 +51,7 @@ public sealed class UICardATTCrid : UiCardTuPoBaseView
         Unlock = Root.FindCom("Unlock");
         unlearnSprite = Root.FindThenScript<UISprite>("Unlock/Unlearn/Sprite");
         if (skill != null) MyEventListener.Get(skill).onClick = _ => Panel.IsSkill(this);
+        TuPoSkillTips.Bind(skill, () => curCfg);
     }
 
     public override void UpData()

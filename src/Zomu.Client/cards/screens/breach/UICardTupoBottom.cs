@@ -51,6 +51,7 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
         SkillIcon = Root.FindThenScript<UITexture>("SelectMold/skill/Icon");
         SkillType = Root.FindThenScript<UISprite>("SelectMold/skill/Type");
         SkillState = Root.FindThenScript<UILabel>("SelectMold/skill/SkillState");
+        TuPoSkillTips.Bind(skill, () => curCfg);
         ThisLvGo = Root.FindCom("SelectMold/ThisLv");
         ThisLv = Root.FindThenScript<UILabel>("SelectMold/ThisLv/value");
         NextLvGo = Root.FindCom("SelectMold/NextLv");
