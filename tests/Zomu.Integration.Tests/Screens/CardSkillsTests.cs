@@ -105,7 +105,10 @@ public sealed class CardSkillsTests
         h.Client.RunFrames(40);
         h.Client.Host.Input.FeedPointer(root.WorldToScreen(button.transform.position));
         h.Client.Host.Input.FeedButtonDown(0);
-        h.Client.RunFrames(200);
+        // each pass waits for the last one's answer, which takes its own time on a busy machine
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.superSkill!.level == 4, "three level-ups while held");
+        // still held with no points left: nothing more goes out
+        h.Client.RunFrames(120);
         h.Client.Host.Input.FeedButtonUp(0);
         h.Client.RunFrames(10);
         Assert.Equal(3, h.FramesOf(4, 8).Length);
