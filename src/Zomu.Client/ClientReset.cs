@@ -22,6 +22,7 @@ public static class ClientReset
         HBattleMoveUtil.Cancel();
         HBattleActorUtil.actorPrefab = null;
         HUIPlotText.Forget();
+        UIBattleSetPanel.ForgetTimer();
         MyUICamera.instance = null;
         TeamNeed.NeedNum = 0;
         JumpMapper.arg_one = 0;

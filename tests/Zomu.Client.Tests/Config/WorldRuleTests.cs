@@ -175,7 +175,7 @@ public class WorldRuleTests
         // the card table loads with the rules, before the routine's frame ends
         Assert.True(Singletons.Exists<CardCfgHelper>());
         Assert.NotNull(CardCfgHelper.instance.GetCfg(4));
-        Assert.Equal(new[] { 2, 3, 4 }, WorldRule.battle_to_level_speeds);
+        Assert.Equal(new[] { 1, 2, 3, 4 }, WorldRule.battle_to_level_speeds);
         Assert.False(routine.MoveNext());
         Assert.Empty(scope.Containing("World表解析错误"));
     }

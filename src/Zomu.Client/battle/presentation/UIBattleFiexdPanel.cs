@@ -1,37 +1,49 @@
 namespace Zomu.Client.Battle.Presentation;
 
 /// <summary>
-/// The battle HUD, so far its end-turn button and the settings bar's menu button and skip. The end-turn button shows while a card of
-/// ours that the player plays has the turn and has not ended it, and the action area is on; a tap ends the card's turn.
-/// The settings bar shows with the battle proper.
+/// The battle HUD: the skill block of the card on turn and the settings bar's menu button. It decides at each change
+/// of card, side and auto mode whether the skill block slides in or out. The end-turn button shows while a card of
+/// ours that the player plays has the turn and has not ended it, and the action area is on.
 /// </summary>
 public sealed class UIBattleFiexdPanel : UIBasePanel
 {
-    public const string IdleButtonPath = "UI_BattleAction/BJD/Guide_IdleBtn";
+    public const string IdleButtonPath = UIBattleActionPanel.RootPath + "/" + UIBattleActionPanel.IdleButtonPath;
 
     private bool _actionAreaShown;
+    private UIBattleActionPanel? _actionPanel;
+    private UIBattleCameraPanel? _cameraPanel;
+    private readonly Handler _hideChatPlane;
+
+    public UIBattleFiexdPanel() => _hideChatPlane = HideChatPlane;
 
     public GameObject? idleBtn;
     public UIBattleSetPanel? battleSet;
+
+    public UIBattleActionPanel? actionPanel => _actionPanel;
+
+    public UIBattleCameraPanel? cameraPanel => _cameraPanel;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
 
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        idleBtn = gameObject.FindCom(IdleButtonPath);
+        _actionPanel = new UIBattleActionPanel(gameObject.FindCom(UIBattleActionPanel.RootPath));
+        idleBtn = _actionPanel.idleBtn;
         idleBtn?.SetActive(false);
         battleSet = new UIBattleSetPanel(gameObject.FindCom(UIBattleSetPanel.RootPath));
         battleSet.OnHidePanel();
-    }
-
-    public override void AddDelegate()
-    {
-        if (idleBtn != null) MyEventListener.Get(idleBtn).onClick = _ => OnSwitchIdle();
+        _cameraPanel = new UIBattleCameraPanel(gameObject.FindCom(UIBattleCameraPanel.RootPath));
+        _cameraPanel.OnHidePanel();
     }
 
     /// <summary>The HUD's action area shows or hides with the battle proper and the plots.</summary>
-    public void OnActionAreaShowOrHide(bool value) => _actionAreaShown = value;
+    public void OnActionAreaShowOrHide(bool value)
+    {
+        _actionAreaShown = value;
+        if (value) _actionPanel?.OnShowPanel();
+        else _actionPanel?.OnHidePanel();
+    }
 
     /// <summary>The settings bar shows or hides with the battle proper and the plots.</summary>
     public void OnSetShowOrHide(bool value)
@@ -40,14 +52,98 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         else battleSet?.OnHidePanel();
     }
 
+    public void OnCameraShowOrHide(bool value)
+    {
+        if (value) _cameraPanel?.OnShowPanel();
+        else _cameraPanel?.OnHidePanel();
+    }
+
+    public void OnTurnTime(long endTime) => battleSet?.UpdateTime(endTime);
+
+    /// <summary>A tap anywhere but on the chat button closes the expression list, on the next frame.</summary>
+    public void OnUiCameraClick(GameObject? clicked)
+    {
+        if (battleSet?.chatBtn is { } chat && clicked != null && (clicked == chat || chat.isAncestor(clicked))) return;
+        TimerManager.instance.DoFrameOnce(1, _hideChatPlane);
+    }
+
+    private void HideChatPlane()
+    {
+        if (this != null) battleSet?.HideChatPlane();
+    }
+
     /// <summary>The end-turn button's click.</summary>
-    public void OnSwitchIdle() => HBattleAutoMgr.instance.SwitchIdleState(true);
+    public static void OnSwitchIdle() => UIBattleActionPanel.OnSwitchIdle();
+
+    private static bool OurSideOnTurn() =>
+        HBattleDataMgr.mapInfo is { } map && HBattleDataMgr.curGroupId == map.GetOurGroupId();
+
+    /// <summary>A new card on turn: on our manual turn the block slides in anew and is rebuilt for it.</summary>
+    public void OnActivityActorChange(HBattleActor? actor)
+    {
+        if (_actionPanel == null) return;
+        var ours = actor?.actorInfo is { camp: EActorCamp.Our };
+        if (ours && !HBattleDataMgr.autoAI)
+        {
+            _actionPanel.actionAnimation.Restart();
+            _actionPanel.OnActivityActorChange(actor);
+        }
+        else if (!ours)
+        {
+            _actionPanel.DisableToggle();
+        }
+        battleSet?.BattleActorChange(actor?.actorInfo);
+    }
+
+    /// <summary>
+    /// The side on turn or auto mode changed: the block comes in for our manual turn and goes out otherwise. It runs
+    /// after the card's own announcement, so its decision stands.
+    /// </summary>
+    public void BattleCampChange()
+    {
+        if (_actionPanel == null || HBattleDataMgr.curActorInfo is not { } card) return;
+        var clip = _actionPanel.actionAnimation;
+        var mine = !HBattleDataMgr.IsTeamCopy()
+            || (PlayerData.playerVo is { } player && card.CardPlayerId == player.guid)
+            || !OurSideOnTurn();
+        if (mine && OurSideOnTurn() && !HBattleDataMgr.autoAI)
+        {
+            if (clip.time != 0f) return;
+            clip.Play();
+            clip.speed = 1f;
+            return;
+        }
+        SlideOut(clip);
+        _actionPanel.PlayMergeAnimation();
+    }
+
+    private static void SlideOut(HudSlideClip clip)
+    {
+        if (clip.speed != 1f) return;
+        clip.Play();
+        clip.speed = -1f;
+    }
+
+    public void OnMpChange(HBattleActorInfo info) => _actionPanel?.CheckBtnState(info);
+
+    public void OnActionStateChange() => _actionPanel?.OnActionStateChange();
+
+    public void OnBackMove() => _actionPanel?.OnBackMove();
 
     public override void OnUpdate()
     {
+        _actionPanel?.actionAnimation.Tick(Time.deltaTime);
+        battleSet?.OnUpdate();
         if (idleBtn == null) return;
         var show = _actionAreaShown && HBattleDataMgr.curActorInfo is { } card && card.camp == EActorCamp.Our && !card.idleEnd
             && HActorActionMgr.ClientPlays(card, out _);
         if (idleBtn.activeSelf != show) idleBtn.SetActive(show);
+    }
+
+    public override void PanelWillDestroy()
+    {
+        _actionPanel?.CancelTimers();
+        TimerManager.instance.RemoveHandler(_hideChatPlane);
+        base.PanelWillDestroy();
     }
 }
