@@ -30,8 +30,10 @@ public sealed class GameRoadTests
         h.ToMainCity("alice");
 
         var frames = h.Frames;
-        Assert.Equal((1, 1), (frames[0].module, frames[0].command));
-        using (var login = JsonDocument.Parse(frames[0].body))
+        // heartbeats keep their own clock: on a busy machine one may go out before the login
+        var road = frames.Where(f => (f.module, f.command) != (2, 2)).ToList();
+        Assert.Equal((1, 1), (road[0].module, road[0].command));
+        using (var login = JsonDocument.Parse(road[0].body))
         {
             var root = login.RootElement;
             Assert.Equal("alice", root.GetProperty("user").GetString());
@@ -39,9 +41,8 @@ public sealed class GameRoadTests
             Assert.Equal("", root.GetProperty("visitor_name").GetString());
             Assert.Matches(@"^\d+\|.+\|[0-9a-f]{32}$", root.GetProperty("device").GetString());
         }
-        // the language goes first, then the counted requests in their order; heartbeats keep their own clock
+        // the language goes first, then the counted requests in their order
         Assert.Contains(frames, f => (f.module, f.command) == (2, 2));
-        var road = frames.Where(f => (f.module, f.command) != (2, 2)).ToList();
         Assert.Equal((1, 6), (road[1].module, road[1].command));
         Assert.Equal(Counted, road.Skip(2).Take(17).Select(f => (f.module, f.command)));
 
