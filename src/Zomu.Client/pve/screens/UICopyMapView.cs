@@ -51,7 +51,7 @@ public sealed class UICopyMapView
         var chapter = copyPanel.CurrentChpter;
         var levels = CopyMainCfgHelper.instance.GetCfgByChapter(chapter);
         if (chapter == UICopyPanel.ProgressChapter() && UICopyPanel.ProgressLevel() is { } progress) levels.RemoveAll(l => l.id > progress.id);
-        CopyMainConfig = levels.FirstOrDefault();
+        CopyMainConfig = copyPanel.ShownLevel();
         if (mapTexture is UISprite picture) picture.spriteName = UICopyPanel.MapPicture(chapter);
         while (itemList.Count < levels.Count && CreateCardItem()) { }
         for (var i = 0; i < itemList.Count; i++)
