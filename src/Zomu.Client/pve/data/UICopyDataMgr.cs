@@ -58,6 +58,18 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
     /// <summary>The player has a star record of the level: it was fought before.</summary>
     public static bool IsHaveEverFought(int levelId) => instance._copyInfo?.levelStarts?.Exists(s => s.levelId == levelId) ?? false;
 
+    /// <summary>An all-star reward the server granted: the round and its claimed rewards stored, the badge told.</summary>
+    public void SetAllStarClaimed(int count, List<int>? claimedIds)
+    {
+        if (_copyInfo is { } info)
+        {
+            info.count = count;
+            info.mainAllStarIds = claimedIds ?? new List<int>();
+        }
+        IsRedPointStarReward();
+        TellBadges();
+    }
+
     /// <summary>The branch type the branch copy screen shows; 0 for none chosen.</summary>
     public static int CurrentBranchType
     {
@@ -78,6 +90,9 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
         get => instance._isRedStarReward;
         set => instance._isRedStarReward = value;
     }
+
+    /// <summary>The copy badge of the hub and the entrance: a chapter chest or an all-star reward to claim.</summary>
+    public static bool IsCopyBadge => IsRedCopy || IsRedStarReward;
 
     public static CopyBranchTypeCfg? BranchType => CopyBranchTypeCfgHelper.instance.GetCfg(CurrentBranchType);
 

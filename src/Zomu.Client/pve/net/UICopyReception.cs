@@ -126,14 +126,8 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
     {
         var reply = CommonResult.Decode<UICopyNetVo.GetStarRewardSVo>(json);
         if (NetResultCode.ShowIfFailed(reply.result)) return;
-        if (UICopyDataMgr.copyInfo is { } info)
-        {
-            info.count = reply.count;
-            info.mainAllStarIds = reply.mainAllStarIds ?? new List<int>();
-        }
+        UICopyDataMgr.instance.SetAllStarClaimed(reply.count, reply.mainAllStarIds);
         UIGetRewardMgr.instance.ShowReward(reply.resultVo);
-        UICopyDataMgr.instance.IsRedPointStarReward();
-        MessageCenter.PostMessage(EMessage.RedPointEmuPanel);
         MessageCenter.PostMessage(EMessage.Copy_StarRewardRefresh);
     }
 
