@@ -3,7 +3,6 @@ using Zomu.Client.Battle.Presentation;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Core.Net;
 using Zomu.Platform;
-using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Objects;
 
 namespace Zomu.App;
@@ -31,19 +30,6 @@ public static class PlotEditorScene
         var editor = new GameObject(EditorObjectName);
         editor.transform.SetParent(uiRoot.transform, false);
         editor.AddComponent<UIPlotEditFile>();
-        editor.AddComponent<ReadyReport>();
-    }
-
-    /// <summary>Says once in the log that the map is up and the form bound, for the scripts that wait on it.</summary>
-    private sealed class ReadyReport : Behaviour
-    {
-        private bool _said;
-
-        public override void Update()
-        {
-            if (_said || UIPlotEditFile.instance is not { ready: true }) return;
-            _said = true;
-            EngineLog.Info(ReadyLine);
-        }
+        SampleSupport.AddReadyReport(editor, () => UIPlotEditFile.instance is { ready: true }, ReadyLine);
     }
 }

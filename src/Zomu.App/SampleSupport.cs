@@ -29,6 +29,27 @@ internal static class SampleSupport
         public override void Update() => TimerManager.instance.AdvanceTime();
     }
 
+    /// <summary>Says <paramref name="line"/> once in the log when <paramref name="ready"/> first holds, for the scripts that wait on it.</summary>
+    public static void AddReadyReport(GameObject go, Func<bool> ready, string line)
+    {
+        var report = go.AddComponent<ReadyReport>();
+        (report.ready, report.line) = (ready, line);
+    }
+
+    /// <summary>Asks every frame until the line is said, then stops asking.</summary>
+    private sealed class ReadyReport : Behaviour
+    {
+        public Func<bool>? ready;
+        public string line = string.Empty;
+
+        public override void Update()
+        {
+            if (ready is null || !ready()) return;
+            enabled = false;
+            EngineLog.Info(line);
+        }
+    }
+
     /// <summary>
     /// Puts the newest content version the app's build wrote for the local content server into the data folder's
     /// resource root, as the start-up update would have installed it, and reads its bundle map: tables, views, icons

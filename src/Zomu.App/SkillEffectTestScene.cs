@@ -5,7 +5,6 @@ using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Time;
 using Zomu.Platform;
-using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Objects;
 
 namespace Zomu.App;
@@ -45,19 +44,6 @@ public static class SkillEffectTestScene
         new GameObject("Fetters2").AddComponent<TestSkillConfig>();
         var root = new GameObject("TestSkillEffect");
         root.AddComponent<TestSkillEffectMain>();
-        root.AddComponent<ReadyReport>();
-    }
-
-    /// <summary>Says once in the log that the first pass began, for the scripts that wait on it.</summary>
-    private sealed class ReadyReport : Behaviour
-    {
-        private bool _said;
-
-        public override void Update()
-        {
-            if (_said || TestSkillEffectMain.instance is not { passes: > 0 }) return;
-            _said = true;
-            EngineLog.Info(ReadyLine);
-        }
+        SampleSupport.AddReadyReport(root, () => TestSkillEffectMain.instance is { passes: > 0 }, ReadyLine);
     }
 }

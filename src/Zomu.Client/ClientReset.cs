@@ -30,8 +30,6 @@ public static class ClientReset
         UIGetItemMgr.Clear();
         UICopyPanel.JumpToChapter = 1;
         UICopyPanel.jumpToStage = null;
-        // the chapter map's memory is the account's progress: a second account opens on its own
-        UICopyDataMgr.ResetRemembered();
         GameConnect.Forget();
         GameInitRequest.Stop();
         DisposeDataMgr.ClearAll();

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zomu.Client.Config;
+using Zomu.Client.Core.Net;
 using Zomu.Client.Pve;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
+using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.Pve;
 
@@ -77,6 +79,23 @@ public sealed class ChapterMapTests
         Assert.Equal([5, 4, 3, 2, 1], Rows(map).Select(r => r.copyBase!.Id()));
         Assert.Equal("Guide_Copy_Branch4", map.branchTaskListView!.itemList[4].gameObject!.name);
         Assert.False(map.branchTaskListView.LeftMark!.activeSelf);
+    }
+
+    [Fact]
+    public void A_chapter_change_moves_the_map_to_the_shown_level_and_marks_its_node_where_it_now_stands()
+    {
+        using var p = new CopyProbe();
+        var map = p.OpenMap(InChapter2);
+        var view = map.mapView!;
+        map.CurrentChpter = 1;
+        p.Panels.Host.Run(8);
+        var shown = CopyMainCfgHelper.instance.GetCfg(6)!;
+        Assert.Same(shown, view.CopyMainConfig);
+        Assert.Equal(new Vector3(shown.enterPoint, 0), view.mainEnterGo!.transform.localPosition);
+        Assert.Same(view.mainIcon!.gameObject, view.effectTarget);
+        Assert.Equal(view.mainEnterGo.transform.localPosition + new Vector3(0, view.mainIcon.height / 2f, 0), view.FX_FB_tubiao!.transform.localPosition);
+        var to = view.CheckLimitPostion(new Vector2(-(shown.enterPoint.X + EngineRule.GameWidth / 4), -shown.enterPoint.Y));
+        Assert.Equal(new Vector3(to, 0), view.go.GetComponent<TweenPosition>()!.to);
     }
 
     private static List<UIBranchTaskItem> Rows(UICopyPanel map) => map.branchTaskListView!.itemList.Where(r => r.gameObject!.activeSelf).ToList();

@@ -43,24 +43,7 @@ public sealed class UIWelfareEveryDayItem : GridPartItem
             return;
         }
         gameObject?.SetActive(true);
-        var reward = curCfg.reward;
-        var next = 0;
-        foreach (var money in reward.AllMoney)
-        {
-            if (next >= RewardItems.Count) break;
-            Cell(next++).UpdateItem((int)money.type, money.num, true);
-        }
-        if (reward.dropOutId != 0)
-        {
-            foreach (var drop in reward.OutCfg)
-            {
-                if (next >= RewardItems.Count) break;
-                var cell = Cell(next++);
-                if (drop.cardId != 0) cell.UpdateCard(drop.cardId, drop.star);
-                else cell.UpdateItem(drop.itemId, drop.number, true);
-            }
-        }
-        for (var i = next; i < RewardItems.Count; i++) RewardItems[i].gameObject?.SetActive(false);
+        BagItemUtil.FillReward(RewardItems, curCfg.reward, cell => cell.gameObject?.SetActive(false));
         RefreshData();
     }
 
@@ -82,13 +65,6 @@ public sealed class UIWelfareEveryDayItem : GridPartItem
             GetBtn.SetActive(!doing);
         }
         JumpBtn?.SetActive(doing && curCfg.JumpId != 0);
-    }
-
-    private UIBagItem Cell(int index)
-    {
-        var cell = RewardItems[index];
-        cell.gameObject?.SetActive(true);
-        return cell;
     }
 
     private void OnJump()

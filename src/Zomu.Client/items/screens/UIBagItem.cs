@@ -282,7 +282,7 @@ public class UIBagItem : GridPartItem, IDispose
             TypeQuality.spriteName = BagItemUtil.GetCardDebrisQuality(tier ?? 0);
         }
         BindClick();
-        SetCount(cardStar != 0, cardStar == 0 ? string.Empty : "[FFD700]" + Stars(cardStar) + "[-]");
+        SetCount(cardStar != 0, cardStar == 0 ? string.Empty : StarText(cardStar));
     }
 
     public void UpdateCard(RewardCardVo vo)
@@ -293,6 +293,9 @@ public class UIBagItem : GridPartItem, IDispose
 
     /// <summary>"★" for each of up to seven stars; past seven, "♛" for each star beyond.</summary>
     public static string Stars(int cardStar) => cardStar <= 7 ? new string('★', Math.Max(cardStar, 0)) : new string('♛', cardStar - 7);
+
+    /// <summary>The stars in the gold every card's star count is written in.</summary>
+    public static string StarText(int cardStar) => "[FFD700]" + Stars(cardStar) + "[-]";
 
     /// <summary>Reads the player's own count of the item shown again.</summary>
     public void RefreshNum()

@@ -3,27 +3,47 @@ namespace Zomu.Client.Pve;
 /// <summary>
 /// The player's story copy progress as the server last reported it, and what the rest of the client asks of it:
 /// the next level to clear, a copy battle's team size, whether a level was fought, and the two badge flags. One
-/// per account. The statics remember where the chapter map was left; the forced logout clears them, so a second
-/// account never opens on the first one's chapters.
+/// per account. Where the chapter map was left is kept here too, so the forced logout, which drops the manager,
+/// forgets it with the rest and a second account never opens on the first one's chapters.
 /// </summary>
 public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
 {
-    /// <summary>The branch type the branch screen showed last.</summary>
-    public static int RecordBranchType;
-
-    /// <summary>The chapter the chapter map showed last; -1 before the first opening.</summary>
-    public static int MainXianNum = -1;
-
-    /// <summary>The cleared level last entered from its node on the chapter map; -1 for none.</summary>
-    public static int MainLevelId = -1;
-
-    /// <summary>The progress chapter as it was when the chapter map last looked for a new chapter.</summary>
-    public static int MaxZhangJie = -1;
-
     private UICopyNetVo.FubenInfoSVo? _copyInfo;
     private int _currentBranchType;
+    private int _recordBranchType;
+    private int _mainXianNum = -1;
+    private int _mainLevelId = -1;
+    private int _maxZhangJie = -1;
     private bool _isRedCopy;
     private bool _isRedStarReward;
+
+    /// <summary>The branch type the branch screen showed last.</summary>
+    public static int RecordBranchType
+    {
+        get => instance._recordBranchType;
+        set => instance._recordBranchType = value;
+    }
+
+    /// <summary>The chapter the chapter map showed last; -1 before the first opening.</summary>
+    public static int MainXianNum
+    {
+        get => instance._mainXianNum;
+        set => instance._mainXianNum = value;
+    }
+
+    /// <summary>The cleared level last entered from its node on the chapter map; -1 for none.</summary>
+    public static int MainLevelId
+    {
+        get => instance._mainLevelId;
+        set => instance._mainLevelId = value;
+    }
+
+    /// <summary>The progress chapter as it was when the chapter map last looked for a new chapter.</summary>
+    public static int MaxZhangJie
+    {
+        get => instance._maxZhangJie;
+        set => instance._maxZhangJie = value;
+    }
 
     /// <summary>Null until the copy information arrives.</summary>
     public static UICopyNetVo.FubenInfoSVo? copyInfo
@@ -37,6 +57,18 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
 
     /// <summary>The player has a star record of the level: it was fought before.</summary>
     public static bool IsHaveEverFought(int levelId) => instance._copyInfo?.levelStarts?.Exists(s => s.levelId == levelId) ?? false;
+
+    /// <summary>An all-star reward the server granted: the round and its claimed rewards stored, the badge told.</summary>
+    public void SetAllStarClaimed(int count, List<int>? claimedIds)
+    {
+        if (_copyInfo is { } info)
+        {
+            info.count = count;
+            info.mainAllStarIds = claimedIds ?? new List<int>();
+        }
+        IsRedPointStarReward();
+        TellBadges();
+    }
 
     /// <summary>The branch type the branch copy screen shows; 0 for none chosen.</summary>
     public static int CurrentBranchType
@@ -59,6 +91,9 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
         set => instance._isRedStarReward = value;
     }
 
+    /// <summary>The copy badge of the hub and the entrance: a chapter chest or an all-star reward to claim.</summary>
+    public static bool IsCopyBadge => IsRedCopy || IsRedStarReward;
+
     public static CopyBranchTypeCfg? BranchType => CopyBranchTypeCfgHelper.instance.GetCfg(CurrentBranchType);
 
     /// <summary>The chapter map last showed the chapter of the next level to clear.</summary>
@@ -74,15 +109,6 @@ public sealed class UICopyDataMgr : PureSingletonForcible<UICopyDataMgr>
             MaxZhangJie = chapter;
             return true;
         }
-    }
-
-    /// <summary>The chapter map's memory back to a first opening.</summary>
-    public static void ResetRemembered()
-    {
-        RecordBranchType = 0;
-        MainXianNum = -1;
-        MainLevelId = -1;
-        MaxZhangJie = -1;
     }
 
     /// <summary>

@@ -37,22 +37,8 @@ public static class UICopyNetVo
         /// <summary>The next main level to clear, or the table's last once every level is cleared.</summary>
         public CopyMainCfg? copyCfg => CopyMainCfgHelper.instance.GetLastCfg(lastPassMainId + 1);
 
-        public MapCfg? mapCfg => copyCfg?.mapCfg;
-
-        public MonsterCfg? firstMonsterCfg => copyCfg?.GetEnemyGroup1() is [var first, ..] ? MonsterCfgHelper.instance.GetCfg(first.x) : null;
-
-        public ItemCfg? firstDropItemCfg => FirstDropItem(copyCfg);
-
         /// <summary>Diamonds of the next purchase of branch completions.</summary>
         public int buyCountDiamon => BuyCountCfgHelper.instance.GetCfg(buyNum + 1)?.buyCopy ?? 0;
-
-        /// <summary>The next branch refresh hour on the server clock, "HH:00".</summary>
-        public string nextRefreshTime => NextRefreshHour(TimerUtils.GetServerTime().Hour).ToString("D2", CultureInfo.InvariantCulture) + ":00";
-
-        public static int NextRefreshHour(int hour) =>
-            hour < WorldRule.refesh_branch_time1 ? WorldRule.refesh_branch_time1
-            : hour < WorldRule.refesh_branch_time2 ? WorldRule.refesh_branch_time2
-            : WorldRule.refesh_branch_time1;
 
         /// <summary>The item of the level's first drop row; none for a level without reward, drops or such item.</summary>
         public static ItemCfg? FirstDropItem(ICopyCfg? level) =>
@@ -88,8 +74,6 @@ public static class UICopyNetVo
         public int type;
     }
 
-    public sealed class EnterFubenSVo : CommonResult;
-
     public sealed class FubenSweepCVo
     {
         public int type;
@@ -123,26 +107,6 @@ public static class UICopyNetVo
         public int id;
     }
 
-    public sealed class BranchRefeshSVo : CommonResult
-    {
-        public List<BranchSVo> branchs = new();
-        public int refeshNum;
-    }
-
-    public sealed class BranchSVo
-    {
-        public int levelId;
-        public int status;
-
-        public bool isFinish => status == 2;
-
-        public CopyBranchCfg? copyCfg => CopyBranchCfgHelper.instance.GetCfg(levelId);
-
-        public MapCfg? mapCfg => copyCfg?.mapCfg;
-
-        public MonsterCfg? firstMonsterCfg => copyCfg?.GetEnemyGroup1() is [var first, ..] ? MonsterCfgHelper.instance.GetCfg(first.x) : null;
-    }
-
     public sealed class ResetFubenCVo
     {
         public int fubenId;
@@ -157,13 +121,5 @@ public static class UICopyNetVo
     public sealed class BuyCouponCVo
     {
         public int buyNum;
-    }
-
-    /// <summary>Declared by the protocol; no command carries it.</summary>
-    public sealed class PassFubenCVo
-    {
-        public int levelId;
-        public bool result;
-        public int type;
     }
 }

@@ -59,15 +59,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
 
     private static void CopyInfo(int mCmd, string json)
     {
-        UICopyNetVo.FubenInfoSVo? info = null;
-        try
-        {
-            info = Util.ToObject<UICopyNetVo.FubenInfoSVo>(json);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
-        {
-            OutLog.LogError("copy information does not read (" + e.Message + "); the last one is kept", Environment.StackTrace);
-        }
+        var info = Read<UICopyNetVo.FubenInfoSVo>(json, "copy information does not read ({0}); the last one is kept");
         if (info != null)
         {
             Fill(info);
@@ -77,7 +69,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
         {
             OutLog.LogError("copy information is empty; the last one is kept", Environment.StackTrace);
         }
-        BatchReply.First(mCmd, 4, info == null ? "{\"result\":" + (int)CommonResult.UnreadableReply + "}" : "{}", reportFailure: true);
+        BatchReply.First(mCmd, 4, info == null ? (int)CommonResult.UnreadableReply : 0, reportFailure: true);
     }
 
     /// <summary>A record whose lists came as JSON null gets empty ones, and null entries are dropped.</summary>
@@ -96,11 +88,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
     private static void Sweep(string json)
     {
         var reply = CommonResult.Decode<UICopyNetVo.FubenSweepSVo>(json);
-        if (reply.result != 0)
-        {
-            NetResultCode.TipResult((EResultCode)reply.result);
-            return;
-        }
+        if (NetResultCode.ShowIfFailed(reply.result)) return;
         var rewards = reply.myReward ?? new List<RewardResultVo>();
         // a sweep that brought nothing shows nothing, but its counts still changed on the server
         if (rewards.Count == 1) UIGetRewardMgr.instance.ShowReward(rewards[0]);
@@ -115,11 +103,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
     private static void StarReward(string json, string clientJson)
     {
         var reply = CommonResult.Decode<UICopyNetVo.GetStarRewardSVo>(json);
-        if (reply.result != 0)
-        {
-            NetResultCode.TipResult((EResultCode)reply.result);
-            return;
-        }
+        if (NetResultCode.ShowIfFailed(reply.result)) return;
         UIGetRewardMgr.instance.ShowReward(reply.resultVo);
         if (string.IsNullOrEmpty(clientJson)) return;
         if (Read<UICopyNetVo.GetStarRewardCVo>(clientJson) is { } claimed) UICopyDataMgr.instance.SetStarRewrdIsGet(claimed);
@@ -128,11 +112,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
     private static void BuyCounts(string json)
     {
         var reply = CommonResult.Decode<UICopyNetVo.BuyFubenCountsSVo>(json);
-        if (reply.result != 0)
-        {
-            NetResultCode.TipResult((EResultCode)reply.result);
-            return;
-        }
+        if (NetResultCode.ShowIfFailed(reply.result)) return;
         if (UICopyDataMgr.copyInfo is { } info)
         {
             info.buyNum = reply.currBuyFubenCounts;
@@ -145,19 +125,9 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
     private static void AllStarReward(string json)
     {
         var reply = CommonResult.Decode<UICopyNetVo.GetStarRewardSVo>(json);
-        if (reply.result != 0)
-        {
-            NetResultCode.TipResult((EResultCode)reply.result);
-            return;
-        }
-        if (UICopyDataMgr.copyInfo is { } info)
-        {
-            info.count = reply.count;
-            info.mainAllStarIds = reply.mainAllStarIds ?? new List<int>();
-        }
+        if (NetResultCode.ShowIfFailed(reply.result)) return;
+        UICopyDataMgr.instance.SetAllStarClaimed(reply.count, reply.mainAllStarIds);
         UIGetRewardMgr.instance.ShowReward(reply.resultVo);
-        UICopyDataMgr.instance.IsRedPointStarReward();
-        MessageCenter.PostMessage(EMessage.RedPointEmuPanel);
         MessageCenter.PostMessage(EMessage.Copy_StarRewardRefresh);
     }
 
@@ -165,6 +135,11 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
     private static void AskAgain() => GameSocket.SendMessage(ENetModule.Copy, (int)ECopyCmd.GET_FUBEN_INFO, null, false);
 
     private static T? Read<T>(string json)
+        where T : class =>
+        Read<T>(json, "copy request remembered for its reply does not read: {0}");
+
+    /// <summary>The record, or none with <paramref name="failure"/> logged, its {0} the reason.</summary>
+    private static T? Read<T>(string json, string failure)
         where T : class
     {
         try
@@ -173,7 +148,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
         {
-            OutLog.LogError("copy request remembered for its reply does not read: " + e.Message, Environment.StackTrace);
+            OutLog.LogError(string.Format(CultureInfo.InvariantCulture, failure, e.Message), Environment.StackTrace);
             return null;
         }
     }

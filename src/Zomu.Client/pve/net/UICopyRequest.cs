@@ -12,8 +12,6 @@ public static class UICopyRequest
     public static void EnterCopy(int levelId, EBattleType type) =>
         Send(ECopyCmd.ENTER_FUBEN, new UICopyNetVo.EnterFuBenCVo { levelId = levelId, isSweep = false, type = (int)type }, false);
 
-    public static void RefeshBranch() => Send(ECopyCmd.REFESH_BRANCH, null, false);
-
     public static void FubenSweep(int levelId, int type, int times) =>
         Send(ECopyCmd.FUBEN_SWEEP, new UICopyNetVo.FubenSweepCVo { type = type, levelId = levelId, times = times }, false);
 

@@ -5,7 +5,6 @@ public sealed class UIBranchEnterItem
 {
     public readonly GameObject go;
     public CopyMainCfg? mainVo;
-    public CopyBranchCfg? branchVo;
     public UISprite? finishIcon;
     public UILabel? levelLabel;
 
@@ -20,7 +19,6 @@ public sealed class UIBranchEnterItem
     public void UpdateItem(CopyMainCfg cfg)
     {
         mainVo = cfg;
-        branchVo = null;
         go.transform.localPosition = new System.Numerics.Vector3(cfg.enterPoint, 0);
         if (levelLabel != null) levelLabel.text = cfg.MiTitle;
         finishIcon?.gameObject.SetActive(false);
@@ -29,12 +27,9 @@ public sealed class UIBranchEnterItem
     public void OnClick()
     {
         if (mainVo == null) return;
-        MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, mainVo.enterPoint);
-        MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition, mainVo);
-        UIPresetTeamMgr.instance.battleType = EBattleType.Main;
-        UIPresetTeamMgr.instance.levelId = mainVo.id;
+        CopyMapFocus.Focus(mainVo);
         // the map returns to this level at its next opening
         UICopyDataMgr.MainLevelId = mainVo.id;
-        UICopyRequest.EnterCopy(mainVo.id, EBattleType.Main);
+        CopyMapFocus.Enter(EBattleType.Main, mainVo.id);
     }
 }

@@ -40,7 +40,7 @@ public sealed class UIBranchTaskListView : IDispose
     public static List<CopyMainCfg> RowsOf(int chapter)
     {
         var rows = CopyMainCfgHelper.instance.GetCfgByChapter(chapter);
-        var next = UICopyDataMgr.copyInfo?.copyCfg ?? UICopyPanel.ProgressLevel();
+        var next = UICopyPanel.ProgressLevel();
         if (next != null && chapter == next.chapter) rows.RemoveAll(r => r.id >= next.id);
         else if (rows.Count > 0) rows.RemoveAt(0);
         return rows;

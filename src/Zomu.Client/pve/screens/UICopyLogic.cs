@@ -49,9 +49,7 @@ public sealed class UICopyLogic : UIBaseLogic<UICopyPanel>
         };
         p.OnGotoEnterBtn = _ =>
         {
-            if (p.mapView?.CopyMainConfig is not { } level) return;
-            MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, level.enterPoint);
-            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
+            if (p.mapView?.CopyMainConfig is { } level) CopyMapFocus.Focus(level);
         };
         p.OnBuyClearCard = _ => UIBagUtil.BuyClearCard();
         p.OnStarRewardBtn = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyStarSpecialRewardPanel);

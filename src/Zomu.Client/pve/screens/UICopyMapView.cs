@@ -7,7 +7,7 @@ namespace Zomu.Client.Pve;
 /// The chapter map itself: the picture the player drags, the main node of the shown level, one node per other
 /// reachable level of the chapter, and the effect marker over the current node. The nodes are made once and reused.
 /// </summary>
-public sealed class UICopyMapView : IDispose
+public sealed class UICopyMapView
 {
     public const string BranchEnterView = "UI_Copy/PART_BranchEnter";
 
@@ -51,7 +51,7 @@ public sealed class UICopyMapView : IDispose
         var chapter = copyPanel.CurrentChpter;
         var levels = CopyMainCfgHelper.instance.GetCfgByChapter(chapter);
         if (chapter == UICopyPanel.ProgressChapter() && UICopyPanel.ProgressLevel() is { } progress) levels.RemoveAll(l => l.id > progress.id);
-        CopyMainConfig = levels.FirstOrDefault();
+        CopyMainConfig = copyPanel.ShownLevel();
         if (mapTexture is UISprite picture) picture.spriteName = UICopyPanel.MapPicture(chapter);
         while (itemList.Count < levels.Count && CreateCardItem()) { }
         for (var i = 0; i < itemList.Count; i++)
@@ -161,14 +161,7 @@ public sealed class UICopyMapView : IDispose
     public void OnEnterCopy()
     {
         if (CopyMainConfig == null) return;
-        UIPresetTeamMgr.instance.battleType = EBattleType.Main;
-        UIPresetTeamMgr.instance.levelId = CopyMainConfig.id;
-        UICopyRequest.EnterCopy(CopyMainConfig.id, EBattleType.Main);
-        MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, CopyMainConfig.enterPoint);
-        MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
-    }
-
-    public void Dispose()
-    {
+        CopyMapFocus.Enter(EBattleType.Main, CopyMainConfig.id);
+        CopyMapFocus.Focus(CopyMainConfig);
     }
 }

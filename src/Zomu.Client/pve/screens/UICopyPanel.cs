@@ -21,8 +21,6 @@ public class UICopyPanel : UIBasePanel
 
     public int currentChpter;
 
-    private int _drawn;
-
     public UIEventListener.VoidDelegate? OnDetailsBtn;
     public UIEventListener.VoidDelegate? OnGotoEnterBtn;
     public UIEventListener.VoidDelegate? OnBuyClearCard;
@@ -49,13 +47,17 @@ public class UICopyPanel : UIBasePanel
     public int CurrentChpter
     {
         get => currentChpter;
-        set
-        {
-            if (value <= 0 || value > ProgressChapter()) return;
-            currentChpter = value;
-            UICopyDataMgr.MainXianNum = value;
-            UpdateData();
-        }
+        set => ShowChapter(value);
+    }
+
+    /// <summary>Shows the chapter and moves the map to <paramref name="focus"/>, its shown level without; false when refused.</summary>
+    private bool ShowChapter(int chapter, ICopyCfg? focus = null)
+    {
+        if (chapter <= 0 || chapter > ProgressChapter()) return false;
+        currentChpter = chapter;
+        UICopyDataMgr.MainXianNum = chapter;
+        Draw(focus);
+        return true;
     }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.None);
@@ -92,7 +94,7 @@ public class UICopyPanel : UIBasePanel
     }
 
     /// <summary>The next level to clear, or the table's last once all are cleared; none without rows or copy state.</summary>
-    public static CopyMainCfg? ProgressLevel() => UICopyDataMgr.copyInfo?.copyCfg ?? CopyMainCfgHelper.instance.GetLastCfg(UICopyDataMgr.nextPassMainId);
+    public static CopyMainCfg? ProgressLevel() => CopyMainCfgHelper.instance.GetLastCfg(UICopyDataMgr.nextPassMainId);
 
     public static int ProgressChapter() => ProgressLevel()?.chapter ?? 0;
 
@@ -103,73 +105,55 @@ public class UICopyPanel : UIBasePanel
     public override void OnShowPanel()
     {
         saodanbtn?.SetActive(false);
-        var drawn = _drawn;
+        bool shown;
         if (JumpToChapter != -1 && jumpToStage is { } stage)
         {
             var chapter = JumpToChapter;
             JumpToChapter = -1;
             jumpToStage = null;
-            CurrentChpter = chapter;
-            MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, stage.enterPoint);
-            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition, stage);
+            shown = ShowChapter(chapter, stage);
         }
         else
         {
-            Reopen();
+            shown = Reopen();
         }
         // a remembered chapter past the progress (another account's, a shortened table) is refused: the progress is shown
-        if (_drawn == drawn) CurrentChpter = ProgressChapter();
+        if (!shown) ShowChapter(ProgressChapter());
         starRewardMark?.SetActive(UICopyDataMgr.IsRedStarReward);
     }
 
     /// <summary>Where an opening without landing request shows: see the chapter memory of <see cref="UICopyDataMgr"/>.</summary>
-    private void Reopen()
+    /// <returns>False when the chapter it chose was refused.</returns>
+    private bool Reopen()
     {
-        var progress = ProgressLevel();
         var m = UICopyDataMgr.MainXianNum;
-        if (m < 0 || UICopyDataMgr.IsNewZHangJie)
-        {
-            _ = UICopyDataMgr.IsNewZHangJie;
-            CurrentChpter = ProgressChapter();
-        }
-        else if (UICopyDataMgr.IsZuiHouYiZhang)
-        {
-            CurrentChpter = ProgressChapter();
-            if (progress != null) MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, progress.enterPoint);
-            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
-        }
-        else if (UICopyDataMgr.MainLevelId == -1)
-        {
-            CurrentChpter = m;
-        }
-        else if (CopyMainCfgHelper.instance.GetCfg(UICopyDataMgr.MainLevelId) is { } last)
-        {
-            CurrentChpter = last.chapter;
-            MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, last.enterPoint);
-            MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition, last);
-        }
-        else
-        {
-            OutLog.LogError("copy map: the level " + UICopyDataMgr.MainLevelId + " last entered has no row; the progress chapter is shown", Environment.StackTrace);
-            CurrentChpter = ProgressChapter();
-        }
+        // read once whatever the memory says: reading records the progress chapter as seen
+        var isNew = UICopyDataMgr.IsNewZHangJie;
+        if (m < 0 || isNew) return ShowChapter(ProgressChapter());
+        if (UICopyDataMgr.IsZuiHouYiZhang) return ShowChapter(ProgressChapter(), ProgressLevel());
+        if (UICopyDataMgr.MainLevelId == -1) return ShowChapter(m);
+        if (CopyMainCfgHelper.instance.GetCfg(UICopyDataMgr.MainLevelId) is { } last) return ShowChapter(last.chapter, last);
+        OutLog.LogError("copy map: the level " + UICopyDataMgr.MainLevelId + " last entered has no row; the progress chapter is shown", Environment.StackTrace);
+        return ShowChapter(ProgressChapter());
     }
 
-    /// <summary>Draws the current chapter: its shown level in the box, its nodes, list and chests.</summary>
-    public void UpdateData()
+    /// <summary>Draws the current chapter with the map on its shown level.</summary>
+    public void UpdateData() => Draw(null);
+
+    /// <summary>The current chapter's shown level in the box, its nodes, list and chests; then the map's one move.</summary>
+    private void Draw(ICopyCfg? focus)
     {
         if (ProgressLevel() == null)
         {
             OutLog.LogError("copy map: no story level row; the map shows nothing", Environment.StackTrace);
             return;
         }
-        _drawn++;
         if (currentChpter <= 0) currentChpter = ProgressChapter();
         var inProgress = currentChpter == ProgressChapter();
         saodanbtn?.SetActive(!inProgress);
         var shown = ShownLevel();
         if (shown == null) return;
-        var item = inProgress ? UICopyDataMgr.copyInfo?.firstDropItemCfg ?? UICopyNetVo.FubenInfoSVo.FirstDropItem(shown) : UICopyNetVo.FubenInfoSVo.FirstDropItem(shown);
+        var item = UICopyNetVo.FubenInfoSVo.FirstDropItem(shown);
         if (!inProgress)
         {
             UIPresetTeamMgr.instance.battleType = EBattleType.Main;
@@ -184,19 +168,20 @@ public class UICopyPanel : UIBasePanel
         var star = UICopyDataMgr.copyInfo?.levelStarts.Find(s => s.levelId == shown.id)?.start ?? 0;
         var vip = PlayerData.playerVo?.CurVipCfg?.num_branch_everyday ?? 0;
         if (canCompleteNum != null) canCompleteNum.text = TextUtil.GetProgressText(UICopyDataMgr.copyInfo?.currFinishNum ?? 0, vip, false);
-        OnRefreshBranch();
+        mapView?.UpdateData();
+        branchTaskListView?.UpdateData();
         starRewardView?.UpdateView(currentChpter);
         RefreshClearCardNum();
         UpdateStar(star);
-        if (mapView?.CopyMainConfig is { } node) MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, node.enterPoint);
-        MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition);
+        if ((focus ?? mapView?.CopyMainConfig) is { } level) CopyMapFocus.Focus(level);
     }
 
+    /// <summary>The branch state changed: the nodes and the list again, the map on the progress level.</summary>
     public void OnRefreshBranch()
     {
         if (ProgressLevel() is { } progress) MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, progress.enterPoint);
-        mapView?.SetEffectPosition();
         mapView?.UpdateData();
+        mapView?.SetEffectPosition();
         branchTaskListView?.UpdateData();
     }
 
@@ -221,7 +206,7 @@ public class UICopyPanel : UIBasePanel
     /// <summary>Sweeps an earlier chapter's last level: the sweep panel gets it and its ticket cost.</summary>
     public void Saodancick()
     {
-        if (CopyMainCfgHelper.instance.GetCfgByChapter(currentChpter).FirstOrDefault() is not { } level) return;
+        if (ShownLevel() is not { } level) return;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MuchSaoDang,
             new PanelData(new MuchSaoDan { LevedId = level.id, EBattleType = EBattleType.Main }) { data2 = level.needTicket });
     }

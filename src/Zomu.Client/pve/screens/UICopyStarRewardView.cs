@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 
 namespace Zomu.Client.Pve;
 
@@ -45,13 +44,7 @@ public sealed class UICopyStarRewardView
     }
 
     /// <summary>The text of a card's stars: up to seven "★", past seven one "♛" per star beyond; empty for none.</summary>
-    public static string SetCardStart(int cardStar)
-    {
-        if (cardStar <= 0) return string.Empty;
-        var text = new StringBuilder("[FFD700]");
-        text.Append(cardStar <= 7 ? new string('★', cardStar) : new string('♛', cardStar - 7));
-        return text.Append("[-]").ToString();
-    }
+    public static string SetCardStart(int cardStar) => cardStar <= 0 ? string.Empty : UIBagItem.StarText(cardStar);
 
     /// <summary>The chests of the chapter; a chapter without chest row leaves the view as it was.</summary>
     public void UpdateView(int chapter)

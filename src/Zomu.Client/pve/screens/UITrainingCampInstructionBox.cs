@@ -26,37 +26,7 @@ public sealed class UITrainingCampInstructionBox : IDispose
     public void UpdateData(RewardCfg? reward, float x, float y, float z)
     {
         go.transform.localPosition = new System.Numerics.Vector3(x, y, z);
-        var at = 0;
-        if (reward != null)
-        {
-            foreach (var money in reward.AllMoney)
-            {
-                if (at >= itemList.Count) break;
-                itemList[at].Showitem(true);
-                itemList[at++].UpdateItem((int)money.type, money.num, true);
-            }
-            foreach (var drop in reward.OutCfg)
-            {
-                if (at >= itemList.Count) break;
-                itemList[at].Showitem(true);
-                itemList[at++].UpdateItem(drop);
-            }
-        }
-        for (var i = at; i < itemList.Count; i++) itemList[i].Showitem(false);
-    }
-
-    /// <summary>The training camp's chest: its drop rows one per cell, where the view placed the popup.</summary>
-    public void UpdateCampData(int trainIndex)
-    {
-        var drops = TrainCfgHelper.instance.GetCfg(trainIndex)?.BoxOutCfg ?? new List<DropOutCfg>();
-        var at = 0;
-        foreach (var drop in drops)
-        {
-            if (at >= itemList.Count) break;
-            itemList[at].Showitem(true);
-            itemList[at++].UpdateItem(drop);
-        }
-        for (var i = at; i < itemList.Count; i++) itemList[i].Showitem(false);
+        BagItemUtil.FillReward(itemList, reward, cell => cell.Showitem(false));
     }
 
     public void Dispose()

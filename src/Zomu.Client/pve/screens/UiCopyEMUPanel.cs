@@ -27,7 +27,7 @@ public class UiCopyEMUPanel : UIBasePanel
     public override void OnShowPanel()
     {
         TestOpenFunction();
-        CheckCopyMark(UICopyDataMgr.IsRedCopy || UICopyDataMgr.IsRedStarReward);
+        CheckCopyMark(UICopyDataMgr.IsCopyBadge);
     }
 
     /// <summary>The branch lock shows below the story line's opening level.</summary>

@@ -19,9 +19,12 @@ public static class BatchReply
     /// counted by the batch is not shown. True when the batch took the reply: the caller then skips its
     /// usual reaction.
     /// </summary>
-    public static bool First(int cmd, int index, string json, bool reportFailure = false, bool showFailureInBatch = true)
+    public static bool First(int cmd, int index, string json, bool reportFailure = false, bool showFailureInBatch = true) =>
+        First(cmd, index, ResultOf(json), reportFailure, showFailureInBatch);
+
+    /// <summary>The same for a reply whose result code the caller already has, as one it read itself.</summary>
+    public static bool First(int cmd, int index, int result, bool reportFailure = false, bool showFailureInBatch = true)
     {
-        var result = ResultOf(json);
         var counts = result == 0 || reportFailure;
         if (result != 0 && (showFailureInBatch || !counts || !GameInitRequest.isInitRequest)) NetResultCode.TipResult((EResultCode)result);
         var taken = counts && GameInitRequest.Reception(index);

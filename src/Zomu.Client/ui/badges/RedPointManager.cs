@@ -564,7 +564,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     public void CheckFood() => foodPointStatus = UIWorkShopDataMgr.instance.GetRedPoint();
 
-    public void CopyRedPoint() => IsCopyRedPoint = UICopyDataMgr.IsRedCopy || UICopyDataMgr.IsRedStarReward;
+    public void CopyRedPoint() => IsCopyRedPoint = UICopyDataMgr.IsCopyBadge;
 
     /// <summary>Before the card pools were ever opened the draw button always shows its badge.</summary>
     public void Mainchouka() => Mainchoukastatus = !UiTopAndshopDataMgr.OneOpenCardPool || UiTopAndshopDataMgr.RedPointCardPool;

@@ -43,6 +43,31 @@ public static class BagItemUtil
     /// <summary>The frame of a card fragment of that quality.</summary>
     public static string GetCardDebrisQuality(int MinType) => "CardQua" + MinType.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A reward in fixed cells: one per currency first, then one per drop, as many as there are cells; each cell
+    /// used is shown and the cells left over go to <paramref name="hide"/>, as each screen hides its own.
+    /// </summary>
+    public static void FillReward(IReadOnlyList<UIBagItem> cells, RewardCfg? reward, Action<UIBagItem> hide)
+    {
+        var at = 0;
+        if (reward != null)
+        {
+            foreach (var money in reward.AllMoney)
+            {
+                if (at >= cells.Count) break;
+                cells[at].Showitem(true);
+                cells[at++].UpdateItem((int)money.type, money.num, true);
+            }
+            foreach (var drop in reward.OutCfg)
+            {
+                if (at >= cells.Count) break;
+                cells[at].Showitem(true);
+                cells[at++].UpdateItem(drop);
+            }
+        }
+        for (var i = at; i < cells.Count; i++) hide(cells[i]);
+    }
+
     /// <summary>Forgets the kept cell views, so the next cell reads them again (after a content update, and in tests).</summary>
     public static void Reset()
     {
