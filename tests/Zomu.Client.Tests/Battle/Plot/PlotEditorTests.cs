@@ -59,13 +59,13 @@ public sealed class PlotEditorTests : IDisposable
 
     private static string[] Aliases(UIPlotEditData editor) => editor.plotCfg.stepList.Select(s => s.modelAlias).ToArray();
 
-    /// <summary>Ids are list places, the dictionary maps each to its step, and the list shows each step's label.</summary>
+    /// <summary>Ids are list places, the lookup by id finds each step and nothing past the last, and the list shows each step's label.</summary>
     private static void AssertConsistent(UIPlotEditData editor)
     {
         var steps = editor.plotCfg.stepList;
         Assert.Equal(Enumerable.Range(1, steps.Count), steps.Select(s => s.stepId));
-        Assert.Equal(steps.Count, editor.plotCfgDictionary.Count);
-        foreach (var step in steps) Assert.Same(step, editor.plotCfgDictionary[step.stepId]);
+        Assert.Null(editor.StepById(steps.Count + 1));
+        foreach (var step in steps) Assert.Same(step, editor.StepById(step.stepId));
         Assert.Equal(steps.Select(s => s.StepText()), editor._OrderList!.items);
     }
 

@@ -130,13 +130,8 @@ public sealed partial class UIPlotEditFile : UIPlotEditData, IGuiClient
     public void LoadPlot(PlotCfg plot)
     {
         plotCfg = plot;
-        plotCfgDictionary.Clear();
         CurPlotCfgStep = null;
-        for (var i = 0; i < plot.stepList.Count; i++)
-        {
-            plot.stepList[i].stepId = i + 1;
-            plotCfgDictionary[i + 1] = plot.stepList[i];
-        }
+        for (var i = 0; i < plot.stepList.Count; i++) plot.stepList[i].stepId = i + 1;
         InitOrderPopupList();
     }
 
