@@ -45,9 +45,11 @@ public sealed class PlotEditorTests : IDisposable
     private static void Type(UIPlotEditData editor, string path, string text) => Input(editor, path).SetValue(text, false);
 
     /// <summary>Steps added one by one, each saved with its alias.</summary>
-    private static UIPlotEditData WithSteps(params string[] aliases)
+    private static UIPlotEditData WithSteps(params string[] aliases) => WithSteps<UIPlotEditData>(aliases);
+
+    private static T WithSteps<T>(params string[] aliases) where T : UIPlotEditData
     {
-        var editor = Editor<UIPlotEditData>();
+        var editor = Editor<T>();
         foreach (var alias in aliases)
         {
             editor.OnAddOrderButton();
@@ -270,6 +272,21 @@ public sealed class PlotEditorTests : IDisposable
         Assert.Equal("1_1", editor.plotCfg.id);
         Assert.Equal("A1", PlotCfgHelper.instance.GetCfg("1_1")!.stepList[0].modelAlias);
         Assert.Equal("changed", Util.ToObject<PlotCfg>(File.ReadAllText(UIPlotEditFile.PlotFile("1_1"))).stepList[0].modelAlias);
+    }
+
+    [Fact]
+    public void Create_replaces_the_plot_in_hand_with_an_empty_one_that_saves_under_the_name_typed()
+    {
+        var editor = WithSteps<UIPlotEditFile>("s1", "s2");
+        Type(editor, "CreateButton/FileName", "fresh");
+
+        editor.OnCreatePlot();
+
+        Assert.Empty(editor.plotCfg.stepList);
+        Assert.Null(editor.CurPlotCfgStep);
+        AssertConsistent(editor);
+        editor.OnAddOrderButton();
+        Assert.Equal(1, Assert.Single(Util.ToObject<PlotCfg>(File.ReadAllText(UIPlotEditFile.PlotFile("fresh"))).stepList).stepId);
     }
 
     [Theory]

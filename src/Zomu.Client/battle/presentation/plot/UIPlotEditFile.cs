@@ -135,10 +135,8 @@ public sealed partial class UIPlotEditFile : UIPlotEditData, IGuiClient
         InitOrderPopupList();
     }
 
-    /// <summary>Without effect: a new scene begins a new plot.</summary>
-    public void OnCreatePlot()
-    {
-    }
+    /// <summary>Starts a new plot without a step in the form; the name typed stays, for saving it under.</summary>
+    public void OnCreatePlot() => LoadPlot(new PlotCfg());
 
     /// <summary>Writes the plot under its name; without a name it stays in memory only.</summary>
     public override void SaveToLocal()
