@@ -228,17 +228,8 @@ public sealed class UIBattleActionPanel
     {
         if (toggle.skillType == MoveSlot || curActorInfo is not { } info) return;
         if (info.GetSkill(toggle.skillType) is not { id: not 0 } skill) return;
-        if (isPress)
-        {
-            if (transform == null || !transform.gameObject.activeInHierarchy) return;
-            var at = toggle.transform.UIPosition();
-            var tips = new SkillTipsVo(skill, new Vector2(at.X, at.Y), Vector2.Zero, null);
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SkillTips, new PanelData(tips));
-        }
-        else
-        {
-            MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.SkillTips);
-        }
+        if (isPress && (transform == null || !transform.gameObject.activeInHierarchy)) return;
+        TuPoSkillTips.Press(toggle.gameObject, isPress, skill, Vector2.Zero, null);
     }
 
     /// <summary>While the last walk may be taken back, the undo button stands where the move button was.</summary>
