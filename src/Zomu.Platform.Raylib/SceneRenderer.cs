@@ -190,13 +190,15 @@ public sealed class SceneRenderer
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(0, 1);
+        // a mirrored picture swaps its left and right edges; it still faces the camera
+        var (leftU, rightU) = board.mirrorX ? (1f, 0f) : (0f, 1f);
+        Rlgl.TexCoord2f(leftU, 1);
         Vertex(centre - r - u);
-        Rlgl.TexCoord2f(1, 1);
+        Rlgl.TexCoord2f(rightU, 1);
         Vertex(centre + r - u);
-        Rlgl.TexCoord2f(1, 0);
+        Rlgl.TexCoord2f(rightU, 0);
         Vertex(centre + r + u);
-        Rlgl.TexCoord2f(0, 0);
+        Rlgl.TexCoord2f(leftU, 0);
         Vertex(centre - r + u);
         Rlgl.End();
         Rlgl.SetTexture(0);

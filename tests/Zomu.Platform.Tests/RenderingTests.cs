@@ -278,5 +278,33 @@ public class RenderingTests
         Assert.Equal(new Vector3(0, 0, 4), item.toWorld.Translation);
         engine.Quit();
     }
-}
 
+    [Theory]
+    [InlineData(1f, -1f)]
+    [InlineData(0f, 1f)]
+    public void A_particle_sheet_flipped_in_x_is_placed_mirrored_along_its_own_x(float flipX, float drawnX)
+    {
+        var engine = new EngineHost(new Zomu.Platform.Timing.HeadlessClock(0.1));
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.cullingMask = 1;
+        var fx = new GameObject("fx");
+        fx.transform.position = new Vector3(0, 0, 4);
+        fx.transform.eulerAngles = new Vector3(0, 90, 0);
+        var sheet = new GameObject("sheet");
+        sheet.transform.SetParent(fx.transform, false);
+        var plane = sheet.AddComponent<PlaneRenderer>();
+        var psRenderer = fx.AddComponent<ParticleSystemRenderer>();
+        psRenderer.flip = new Vector3(1, 0, 0);
+        psRenderer.flip = new Vector3(flipX, 0, 0);
+        engine.Tick();
+        var list = new SceneDrawList();
+        list.Build(camera, RenderRegistry.Of(engine.World).Renderers);
+
+        var item = Assert.Single(list.Items);
+        Assert.Same(plane, item.renderer);
+        // the sheet's own +X, turned with the effect, lands on the other side of its centre when mirrored
+        Near(fx.transform.position + drawnX * fx.transform.right, Vector3.Transform(Vector3.UnitX, item.toWorld));
+        Near(fx.transform.position + fx.transform.forward, Vector3.Transform(Vector3.UnitZ, item.toWorld));
+        engine.Quit();
+    }
+}

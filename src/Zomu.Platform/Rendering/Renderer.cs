@@ -7,6 +7,9 @@ public abstract class Renderer : Behaviour
 {
     public Color color = Color.white;
 
+    /// <summary>Drawn mirrored along its own X axis (a particle sheet its <see cref="ParticleSystemRenderer"/> turns).</summary>
+    public bool mirrorX;
+
     public override void OnEnable()
     {
         if (OwnerWorld is { } world) RenderRegistry.Of(world).renderers.Add(this);

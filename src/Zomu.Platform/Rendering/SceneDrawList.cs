@@ -4,11 +4,13 @@ namespace Zomu.Platform.Rendering;
 
 /// <summary>
 /// What one camera draws of the 3D scene in a frame: the active renderers on its layers, each with the matrix that
-/// places it, in the order they were switched on. The backend draws from it; built once a frame per camera, it keeps
-/// its storage, so a steady scene allocates nothing.
+/// places it (a mirrored one turned along its own X), in the order they were switched on. The backend draws from it;
+/// built once a frame per camera, it keeps its storage, so a steady scene allocates nothing.
 /// </summary>
 public sealed class SceneDrawList
 {
+    private static readonly Matrix4x4 MirrorX = Matrix4x4.CreateScale(-1, 1, 1);
+
     private readonly List<SceneDraw> _items = new();
 
     public IReadOnlyList<SceneDraw> Items => _items;
@@ -23,7 +25,7 @@ public sealed class SceneDrawList
         {
             var r = renderers[i];
             if (!camera.DrawsLayer(r.gameObject.layer)) continue;
-            var toWorld = r.transform.localToWorldMatrix;
+            var toWorld = r.mirrorX ? MirrorX * r.transform.localToWorldMatrix : r.transform.localToWorldMatrix;
             var depth = Vector3.Transform(toWorld.Translation, view).Z;
             _items.Add(new SceneDraw(r, toWorld, depth));
         }

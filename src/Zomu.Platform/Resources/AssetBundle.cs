@@ -29,7 +29,7 @@ public sealed class AssetBundle
         foreach (var entry in archive.Entries)
         {
             if (!AssetEntryName.TryParse(entry.FullName, out var assetName, out var kind, out var extension)) continue;
-            var viewPath = kind == AssetKind.Layout ? AssetEntryName.ViewPath(entry.FullName) : null;
+            var viewPath = kind == AssetKind.Layout ? AssetEntryName.ViewPath(entry.FullName, extension) : null;
             var indexed = new Entry(entry.FullName, extension, assetName, viewPath);
             // a view of a new path is found by it, even when an earlier view took its bare name
             var newView = viewPath is not null && _views.TryAdd(viewPath, indexed);

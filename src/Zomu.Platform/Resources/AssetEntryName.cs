@@ -6,6 +6,9 @@ public static class AssetEntryName
     public const string LayoutSuffix = ".layout.json";
     public const string ViewsFolder = "views";
 
+    /// <summary>The endings a view request may carry, the longest that contains another first.</summary>
+    private static readonly string[] RequestSuffixes = [LayoutSuffix, ".json", ".prefab"];
+
     /// <summary>
     /// The lower-case asset name (the file name without its extension) and kind of an entry path, or
     /// false for a folder entry. The extension is returned with its dot, lower case ("" when none).
@@ -48,9 +51,12 @@ public static class AssetEntryName
     /// ("views/ui_battle/plot/ui_plotshowtext.json" gives "ui_battle/plot/ui_plotshowtext"); none when the entry
     /// is no view.
     /// </summary>
-    public static string? ViewPath(string entryPath)
+    public static string? ViewPath(string entryPath) =>
+        TryParse(entryPath, out _, out var kind, out var extension) && kind == AssetKind.Layout ? ViewPath(entryPath, extension) : null;
+
+    /// <summary>The same for an entry <see cref="TryParse"/> already found to be a view, with the extension it gave.</summary>
+    public static string ViewPath(string entryPath, string extension)
     {
-        if (!TryParse(entryPath, out _, out var kind, out var extension) || kind != AssetKind.Layout) return null;
         var path = entryPath.Replace('\\', '/').ToLowerInvariant();
         var views = path.IndexOf(ViewsFolder + "/", StringComparison.Ordinal);
         while (views > 0 && path[views - 1] != '/') views = path.IndexOf(ViewsFolder + "/", views + 1, StringComparison.Ordinal);
@@ -66,7 +72,7 @@ public static class AssetEntryName
     {
         var path = requested.Replace('\\', '/').TrimStart('/').ToLowerInvariant();
         if (path.StartsWith(ViewsFolder + "/", StringComparison.Ordinal)) path = path[(ViewsFolder.Length + 1)..];
-        foreach (var extension in new[] { LayoutSuffix, ".json", ".prefab" })
+        foreach (var extension in RequestSuffixes)
         {
             if (path.EndsWith(extension, StringComparison.Ordinal)) return path[..^extension.Length];
         }

@@ -92,9 +92,9 @@ public sealed class BattleActionPanelTests : IDisposable
     {
         var (_, hud) = OurTurn();
         var block = hud.actionPanel!;
-        Assert.Equal("EN -30", block.activeSkillLbl!.text);
-        Assert.Equal(string.Empty, block.attackSkillLbl!.text);
-        Assert.Equal(string.Empty, block.superSkillLbl!.text);
+        Assert.Equal("EN -30", UIBattleActionPanel.CostOf(block.activeSkillToggle)!.text);
+        Assert.Equal(string.Empty, UIBattleActionPanel.CostOf(block.attackSkillToggle)!.text);
+        Assert.Equal(string.Empty, UIBattleActionPanel.CostOf(block.superSkillToggle)!.text);
         Assert.True(block.activeSkillToggle!.gameObject.activeSelf, "the card has an active skill");
         Assert.False(block.spiritSkill2Toggle!.gameObject.activeSelf, "no spirit skill 2");
         Assert.False(block.spiritSkill3Toggle!.gameObject.activeSelf, "no spirit skill 3");

@@ -9,27 +9,19 @@ public sealed class UIBattleFiexdLogic : UIBaseLogic<UIBattleFiexdPanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
-        var routes = new (EMessage msg, Delegate handler)[]
-        {
-            (EMessage.Battle_UI_Action_ShowOrHide, (Handler<bool>)p.OnActionAreaShowOrHide),
-            (EMessage.Battle_Current_Actor_Change, (Handler<HBattleActor>)p.OnActivityActorChange),
-            (EMessage.Battle_Group_Change, (Handler)p.BattleCampChange),
-            (EMessage.Battle_Auto_AI, (Handler)p.BattleCampChange),
-            (EMessage.Battle_Action_State_Change, (Handler)p.OnActionStateChange),
-            (EMessage.Battle_Mp_Change, (Handler<HBattleActorInfo>)p.OnMpChange),
-            (EMessage.Battle_Can_Back_Move, (Handler)p.OnBackMove),
-            (EMessage.Battle_UI_Set_ShowOrHide, (Handler<bool>)p.OnSetShowOrHide),
-            (EMessage.Battle_UI_Camera_ShowOrHide, (Handler<bool>)p.OnCameraShowOrHide),
-            (EMessage.Battle_JJC_time, (Handler<long>)p.OnTurnTime),
-            (EMessage.UICamera_Click, (Handler<GameObject>)p.OnUiCameraClick),
-        };
-        p.AddObserver = () =>
-        {
-            foreach (var (msg, handler) in routes) MessageCenter.Add(msg, handler);
-        };
-        p.DestroyObserver = () =>
-        {
-            foreach (var (msg, handler) in routes) MessageCenter.Remove(msg, handler);
-        };
+        var observers = new MessageObservers()
+            .On<bool>(EMessage.Battle_UI_Action_ShowOrHide, p.OnActionAreaShowOrHide)
+            .On<HBattleActor>(EMessage.Battle_Current_Actor_Change, p.OnActivityActorChange)
+            .On(EMessage.Battle_Group_Change, p.BattleCampChange)
+            .On(EMessage.Battle_Auto_AI, p.BattleCampChange)
+            .On(EMessage.Battle_Action_State_Change, p.OnActionStateChange)
+            .On<HBattleActorInfo>(EMessage.Battle_Mp_Change, p.OnMpChange)
+            .On(EMessage.Battle_Can_Back_Move, p.OnBackMove)
+            .On<bool>(EMessage.Battle_UI_Set_ShowOrHide, p.OnSetShowOrHide)
+            .On<bool>(EMessage.Battle_UI_Camera_ShowOrHide, p.OnCameraShowOrHide)
+            .On<long>(EMessage.Battle_JJC_time, p.OnTurnTime)
+            .On<GameObject>(EMessage.UICamera_Click, p.OnUiCameraClick);
+        p.AddObserver = observers.Listen;
+        p.DestroyObserver = observers.StopListening;
     }
 }

@@ -72,9 +72,6 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         if (this != null) battleSet?.HideChatPlane();
     }
 
-    /// <summary>The end-turn button's click.</summary>
-    public static void OnSwitchIdle() => UIBattleActionPanel.OnSwitchIdle();
-
     private static bool OurSideOnTurn() =>
         HBattleDataMgr.mapInfo is { } map && HBattleDataMgr.curGroupId == map.GetOurGroupId();
 
@@ -104,13 +101,10 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         if (_actionPanel == null || HBattleDataMgr.curActorInfo is not { } card) return;
         var clip = _actionPanel.actionAnimation;
         var mine = !HBattleDataMgr.IsTeamCopy()
-            || (PlayerData.playerVo is { } player && card.CardPlayerId == player.guid)
-            || !OurSideOnTurn();
+            || (PlayerData.playerVo is { } player && card.CardPlayerId == player.guid);
         if (mine && OurSideOnTurn() && !HBattleDataMgr.autoAI)
         {
-            if (clip.time != 0f) return;
-            clip.Play();
-            clip.speed = 1f;
+            if (clip.time == 0f) clip.Restart();
             return;
         }
         SlideOut(clip);

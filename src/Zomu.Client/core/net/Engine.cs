@@ -112,19 +112,21 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
     public override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape)) SDKChannel.ExitGame();
-        AdvanceTimers();
+        AdvanceTimers(_timerWalk);
         if (!isPlot) GameInitMgr.Update();
         if (Input.GetKey(KeyCode.F2)) UIWaiting.ShowPing();
     }
 
-    private void AdvanceTimers()
+    /// <summary>Advances every timer service once, a failing one logged; a root without an engine (a test scene) walks them the same way.</summary>
+    /// <param name="walk">The caller's own list, reused each frame for the snapshot.</param>
+    public static void AdvanceTimers(List<IAnimatable> walk)
     {
         // a snapshot, so services added or removed by a callback neither break nor skip the walk
-        _timerWalk.Clear();
-        _timerWalk.AddRange(TimerManager.timerList);
-        for (var i = 0; i < _timerWalk.Count; i++)
+        walk.Clear();
+        walk.AddRange(TimerManager.timerList);
+        for (var i = 0; i < walk.Count; i++)
         {
-            var service = _timerWalk[i];
+            var service = walk[i];
             if (!TimerManager.timerList.Contains(service)) continue;
             try
             {

@@ -45,9 +45,11 @@ public sealed class PlotEditorTests : IDisposable
     private static void Type(UIPlotEditData editor, string path, string text) => Input(editor, path).SetValue(text, false);
 
     /// <summary>Steps added one by one, each saved with its alias.</summary>
-    private static UIPlotEditData WithSteps(params string[] aliases)
+    private static UIPlotEditData WithSteps(params string[] aliases) => WithSteps<UIPlotEditData>(aliases);
+
+    private static T WithSteps<T>(params string[] aliases) where T : UIPlotEditData
     {
-        var editor = Editor<UIPlotEditData>();
+        var editor = Editor<T>();
         foreach (var alias in aliases)
         {
             editor.OnAddOrderButton();
@@ -59,13 +61,13 @@ public sealed class PlotEditorTests : IDisposable
 
     private static string[] Aliases(UIPlotEditData editor) => editor.plotCfg.stepList.Select(s => s.modelAlias).ToArray();
 
-    /// <summary>Ids are list places, the dictionary maps each to its step, and the list shows each step's label.</summary>
+    /// <summary>Ids are list places, the lookup by id finds each step and nothing past the last, and the list shows each step's label.</summary>
     private static void AssertConsistent(UIPlotEditData editor)
     {
         var steps = editor.plotCfg.stepList;
         Assert.Equal(Enumerable.Range(1, steps.Count), steps.Select(s => s.stepId));
-        Assert.Equal(steps.Count, editor.plotCfgDictionary.Count);
-        foreach (var step in steps) Assert.Same(step, editor.plotCfgDictionary[step.stepId]);
+        Assert.Null(editor.StepById(steps.Count + 1));
+        foreach (var step in steps) Assert.Same(step, editor.StepById(step.stepId));
         Assert.Equal(steps.Select(s => s.StepText()), editor._OrderList!.items);
     }
 
@@ -270,6 +272,21 @@ public sealed class PlotEditorTests : IDisposable
         Assert.Equal("1_1", editor.plotCfg.id);
         Assert.Equal("A1", PlotCfgHelper.instance.GetCfg("1_1")!.stepList[0].modelAlias);
         Assert.Equal("changed", Util.ToObject<PlotCfg>(File.ReadAllText(UIPlotEditFile.PlotFile("1_1"))).stepList[0].modelAlias);
+    }
+
+    [Fact]
+    public void Create_replaces_the_plot_in_hand_with_an_empty_one_that_saves_under_the_name_typed()
+    {
+        var editor = WithSteps<UIPlotEditFile>("s1", "s2");
+        Type(editor, "CreateButton/FileName", "fresh");
+
+        editor.OnCreatePlot();
+
+        Assert.Empty(editor.plotCfg.stepList);
+        Assert.Null(editor.CurPlotCfgStep);
+        AssertConsistent(editor);
+        editor.OnAddOrderButton();
+        Assert.Equal(1, Assert.Single(Util.ToObject<PlotCfg>(File.ReadAllText(UIPlotEditFile.PlotFile("fresh"))).stepList).stepId);
     }
 
     [Theory]

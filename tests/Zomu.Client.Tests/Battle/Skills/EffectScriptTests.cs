@@ -30,7 +30,10 @@ public sealed class EffectScriptTests
         Assert.All(parts, p => Assert.False(p.activeSelf));
         s.Run(0.1);
         Assert.All(parts, p => Assert.True(p.activeSelf));
-        s.Run(4.3);
+        parts[0].SetActive(false);
+        s.Run(0.1);
+        Assert.False(parts[0].activeSelf, "a part switched off after the wait stays off");
+        s.Run(4.2);
         Assert.True(fx != null, "the effect stays for its five seconds");
         s.Run(0.3);
         Assert.True(fx == null, "the effect is gone after its five seconds");

@@ -19,6 +19,10 @@ public sealed class UIActionToggle : Behaviour
     public GameObject? superEffect;
     public ESkillType skillType;
 
+    private UITexture? _icon;
+    private UILabel? _nameLabel;
+    private UISprite? _frame;
+
     private Handler<UIActionToggle>? _onClick;
     private Handler<UIActionToggle, bool>? _onPress;
     private Handler<UIActionToggle>? _toggleChange;
@@ -39,12 +43,16 @@ public sealed class UIActionToggle : Behaviour
         if (_toggleChange != null) return;
         using (ViewLookup.Quiet())
         {
-            // both are optional: the move button and the merge button have no lock, most buttons no effect
+            // optional: the move button and the merge button have no lock, most buttons no effect, and the
+            // move button shows no skill, so it has no icon or frame
             lockSprite = gameObject.FindCom("LockSprite");
             superEffect = gameObject.FindCom("ZXCParticle");
+            _icon = gameObject.FindThenScript<UITexture>("SpiritIcon");
+            _frame = gameObject.FindThenScript<UISprite>("skillType");
         }
         normalSprite = gameObject.FindThenScript<UISprite>("NormalSprite");
         selectedSprite = gameObject.FindThenScript<UISprite>("SelectedSprite");
+        _nameLabel = gameObject.FindThenScript<UILabel>("Label");
         _toggleChange = OnToggleChange;
         MessageCenter.AddMessage(EMessage.Battle_Action_Toggle_Change, _toggleChange);
         var listener = MyEventListener.Get(gameObject);
@@ -161,9 +169,9 @@ public sealed class UIActionToggle : Behaviour
             name = cfg.name;
             target = cfg.target;
         }
-        if (gameObject.FindThenScript<UITexture>("SpiritIcon") is { } texture) texture.mainTexture = HBattleResCache.LoadIcon(icon);
-        if (gameObject.FindThenScript<UILabel>("Label") is { } label) label.text = name;
-        if (gameObject.FindThenScript<UISprite>("skillType") is { } frame) frame.spriteName = FrameSprite + GetTTTTType(target).ToString(CultureInfo.InvariantCulture);
+        if (_icon != null) _icon.mainTexture = HBattleResCache.LoadIcon(icon);
+        if (_nameLabel != null) _nameLabel.text = name;
+        if (_frame != null) _frame.spriteName = FrameSprite + GetTTTTType(target).ToString(CultureInfo.InvariantCulture);
     }
 
     public static string PlaceholderIcon(ESkillType type) => type switch

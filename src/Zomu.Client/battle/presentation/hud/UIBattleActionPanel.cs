@@ -38,16 +38,12 @@ public sealed class UIBattleActionPanel
     public readonly UISprite? spiritsBG;
     public readonly UIGrid? actionGrid;
     public readonly UIGrid? SpiritsBGGrid;
-    public readonly UILabel? attackSkillLbl;
-    public readonly UILabel? activeSkillLbl;
-    public readonly UILabel? superSkillLbl;
-    public readonly UILabel? mergeSkillLbl;
-    public readonly UILabel? spiritSkill1Lbl;
-    public readonly UILabel? spiritSkill2Lbl;
-    public readonly UILabel? spiritSkill3Lbl;
     public readonly Transform? transform;
 
     private readonly Handler _mergeHide;
+
+    /// <summary>The skill buttons the layout has, every button but move.</summary>
+    private readonly UIActionToggle[] _skillToggles;
 
     public UIBattleActionPanel(GameObject? root)
     {
@@ -68,13 +64,8 @@ public sealed class UIBattleActionPanel
         spiritsBG = root.FindThenScript<UISprite>("BJD/BJBBJ/Sprite_SpiritsBG");
         actionGrid = root.FindThenScript<UIGrid>("BJD/3Battom");
         SpiritsBGGrid = root.FindThenScript<UIGrid>("BJD/BJBBJ/Sprite_SpiritsBG");
-        attackSkillLbl = CostOf(attackSkillToggle);
-        activeSkillLbl = CostOf(activeSkillToggle);
-        superSkillLbl = CostOf(superSkillToggle);
-        mergeSkillLbl = CostOf(mergeSkillToggle);
-        spiritSkill1Lbl = CostOf(spiritSkill1Toggle);
-        spiritSkill2Lbl = CostOf(spiritSkill2Toggle);
-        spiritSkill3Lbl = CostOf(spiritSkill3Toggle);
+        UIActionToggle?[] skills = [attackSkillToggle, activeSkillToggle, superSkillToggle, mergeSkillToggle, spiritSkill1Toggle, spiritSkill2Toggle, spiritSkill3Toggle];
+        _skillToggles = skills.OfType<UIActionToggle>().ToArray();
         if (actionGrid != null) actionGrid.hideInactive = true;
         backBtn?.SetActive(false);
         if (moveToggle != null) MessageCenter.PostMessage(EMessage.Battle_Action_Toggle_Change, moveToggle);
@@ -90,19 +81,12 @@ public sealed class UIBattleActionPanel
         return toggle.SetCallback(OnToggleClick, OnTogglePress);
     }
 
-    private static UILabel? CostOf(UIActionToggle? toggle) => toggle?.gameObject.FindThenScript<UILabel>(CostLabel);
+    /// <summary>The label under a skill button that shows what the skill takes.</summary>
+    public static UILabel? CostOf(UIActionToggle? toggle) => toggle?.gameObject.FindThenScript<UILabel>(CostLabel);
 
     public static HBattleActor? curActor => HBattleDataMgr.curActivityActor;
 
     public static HBattleActorInfo? curActorInfo => HBattleDataMgr.curActorInfo;
-
-    public IEnumerable<UIActionToggle> SkillToggles()
-    {
-        foreach (var t in new[] { attackSkillToggle, activeSkillToggle, superSkillToggle, mergeSkillToggle, spiritSkill1Toggle, spiritSkill2Toggle, spiritSkill3Toggle })
-        {
-            if (t != null) yield return t;
-        }
-    }
 
     public void OnShowPanel()
     {
@@ -123,13 +107,7 @@ public sealed class UIBattleActionPanel
         spiritSkill3Toggle?.gameObject.SetActive(info.activeSpiritSkill3 is { IsNull: false });
         actionGrid?.Reposition();
         SpiritsBGGrid?.Reposition();
-        ChangeButtonCostText(info.GetSkill(ESkillType.Attack), attackSkillLbl);
-        ChangeButtonCostText(info.GetSkill(ESkillType.Active), activeSkillLbl);
-        ChangeButtonCostText(info.GetSkill(ESkillType.Super), superSkillLbl);
-        ChangeButtonCostText(info.GetSkill(ESkillType.Merge), mergeSkillLbl);
-        ChangeButtonCostText(info.GetSkill(ESkillType.ActiveSpirit1), spiritSkill1Lbl);
-        ChangeButtonCostText(info.GetSkill(ESkillType.ActiveSpirit2), spiritSkill2Lbl);
-        ChangeButtonCostText(info.GetSkill(ESkillType.ActiveSpirit3), spiritSkill3Lbl);
+        foreach (var toggle in _skillToggles) ChangeButtonCostText(info.GetSkill(toggle.skillType), CostOf(toggle));
         CheckBtnState(mActor);
     }
 
@@ -233,7 +211,7 @@ public sealed class UIBattleActionPanel
 
     public void SetButtonIcon(HBattleActorInfo info)
     {
-        foreach (var toggle in SkillToggles()) toggle.SetSkillType(info.GetSkill(toggle.skillType), toggle.skillType);
+        foreach (var toggle in _skillToggles) toggle.SetSkillType(info.GetSkill(toggle.skillType), toggle.skillType);
     }
 
     public static EActorAction ActionOf(UIActionToggle toggle) =>
@@ -250,17 +228,8 @@ public sealed class UIBattleActionPanel
     {
         if (toggle.skillType == MoveSlot || curActorInfo is not { } info) return;
         if (info.GetSkill(toggle.skillType) is not { id: not 0 } skill) return;
-        if (isPress)
-        {
-            if (transform == null || !transform.gameObject.activeInHierarchy) return;
-            var at = toggle.transform.UIPosition();
-            var tips = new SkillTipsVo(skill, new Vector2(at.X, at.Y), Vector2.Zero, null);
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SkillTips, new PanelData(tips));
-        }
-        else
-        {
-            MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.SkillTips);
-        }
+        if (isPress && (transform == null || !transform.gameObject.activeInHierarchy)) return;
+        TuPoSkillTips.Press(toggle.gameObject, isPress, skill, Vector2.Zero, null);
     }
 
     /// <summary>While the last walk may be taken back, the undo button stands where the move button was.</summary>

@@ -100,17 +100,11 @@ public sealed class UIBattleTargetFlagPanel : UIBasePanel
             go.SetActive(true);
         }
         // the flag is drawn on the map by the battle camera: it keeps the map's layer and size under the UI's scale
-        SetLayer(go.transform, 0);
+        UIUtility.ChangeChildLayer(go.transform, 0);
         var s = transform.lossyScale;
         go.transform.localScale = new Vector3(1 / Nonzero(s.X), 1 / Nonzero(s.Y), 1 / Nonzero(s.Z));
         return go.AddComponent<HActorAttackFlag>();
     }
 
     private static float Nonzero(float v) => v == 0 ? 1 : v;
-
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.gameObject.layer = layer;
-        for (var i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i), layer);
-    }
 }

@@ -24,29 +24,9 @@ public sealed class UIElementFollowWorld : Behaviour
     /// <summary>Puts the widget one unit over a point given under the battle map's root, wherever that root stands.</summary>
     public static bool PlaceOverMap(Transform widget, Vector3 mapPoint)
     {
-        var map = BattleMap();
+        var map = HBattleMapUtil.FindBattleMap();
         var world = map != null ? map.transform.TransformPoint(mapPoint) : mapPoint;
         return Place(widget, world + Lift);
-    }
-
-    private static GameObject? _map;
-    private static EngineHost? _mapHost;
-    private static int _mapFrame = -1;
-
-    /// <summary>
-    /// The battle map's root, searched for once a frame: a search walks the whole scene, and every bar and number asks
-    /// for it each frame. A root destroyed or hidden since is searched for again at once.
-    /// </summary>
-    private static GameObject? BattleMap()
-    {
-        var host = EngineHost.Current;
-        var frame = Zomu.Platform.Timing.Time.frameCount;
-        if (!ReferenceEquals(host, _mapHost) || frame != _mapFrame || _map == null || !_map.activeInHierarchy)
-        {
-            _map = GameObject.Find(HBattleMapUtil.BattleMapName);
-            (_mapHost, _mapFrame) = (host, frame);
-        }
-        return _map;
     }
 
     /// <summary>Puts the widget where the world point shows on the screen; false when there is no camera or UI root to do it with.</summary>

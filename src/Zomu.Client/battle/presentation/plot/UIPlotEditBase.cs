@@ -45,8 +45,6 @@ public class UIPlotEditBase : Behaviour
     /// <summary>The plot being edited.</summary>
     public PlotCfg plotCfg = new();
 
-    /// <summary>The steps by id; ids stay list index + 1 through every edit.</summary>
-    public Dictionary<int, PlotCfgStep> plotCfgDictionary = new();
 
     /// <summary>The step whose fields the inputs show; saving writes into it.</summary>
     public PlotCfgStep? CurPlotCfgStep;
@@ -67,6 +65,9 @@ public class UIPlotEditBase : Behaviour
 
     /// <summary>The number of steps of the plot.</summary>
     public int maxOrder => plotCfg.stepList.Count;
+
+    /// <summary>The step of that id, or none; ids stay list index + 1 through every edit, so the list is the lookup.</summary>
+    public PlotCfgStep? StepById(int id) => id >= 1 && id <= maxOrder ? plotCfg.stepList[id - 1] : null;
 
     /// <summary>Finds every widget of the form and fills the row and group tables.</summary>
     public virtual void OnStart()

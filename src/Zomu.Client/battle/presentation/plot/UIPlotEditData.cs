@@ -9,12 +9,6 @@ namespace Zomu.Client.Battle.Presentation;
 /// </summary>
 public class UIPlotEditData : UIPlotEditBase
 {
-    /// <summary>The step-type list's text of each step type.</summary>
-    public Dictionary<int, string> orderTypes = new();
-
-    /// <summary>The value list's text of each base value.</summary>
-    public Dictionary<int, string> baseValueTypes = new();
-
     public override void OnStart()
     {
         base.OnStart();
@@ -24,28 +18,18 @@ public class UIPlotEditData : UIPlotEditBase
     /// <summary>Fills the two type lists with the declared names and wires the form's buttons and lists.</summary>
     public virtual void InitEditor()
     {
-        orderTypes.Clear();
         _OrderTypeList?.Clear();
-        foreach (var type in Enum.GetValues<EPlotType>().OrderBy(t => (int)t))
-        {
-            orderTypes[(int)type] = type.ToString();
-            _OrderTypeList?.AddItem(type.ToString(), (int)type);
-        }
-        baseValueTypes.Clear();
+        foreach (var type in Enum.GetValues<EPlotType>().OrderBy(t => (int)t)) _OrderTypeList?.AddItem(type.ToString(), (int)type);
         _BaseValueTypeList?.Clear();
-        foreach (var value in Enum.GetValues<EPlotBaseValue>().OrderBy(v => (int)v))
-        {
-            baseValueTypes[(int)value] = value.ToString();
-            _BaseValueTypeList?.AddItem(value.ToString(), (int)value);
-        }
+        foreach (var value in Enum.GetValues<EPlotBaseValue>().OrderBy(v => (int)v)) _BaseValueTypeList?.AddItem(value.ToString(), (int)value);
         Click(GridPath + "AddOrderButton", OnAddOrderButton);
         Click(GridPath + "AddOrderButton/InsertOrderButton", OnInsertOrderButton);
         Click(GridPath + "SaveOrderButton/RemoveOrderButton", OnRemoveOrderButton);
         Click(GridPath + "SaveOrderButton", OnSaveOrderButton);
         if (_OrderList != null) EventDelegate.Set(_OrderList.onChange, OnOrderListChange);
         if (_OrderTypeList != null) EventDelegate.Set(_OrderTypeList.onChange, OnOrderTypeListChange);
-        _OrderTypeList?.Set(orderTypes[(int)EPlotType.创建机甲], false);
-        _BaseValueTypeList?.Set(baseValueTypes[(int)EPlotBaseValue.改变HP], false);
+        _OrderTypeList?.Set(nameof(EPlotType.创建机甲), false);
+        _BaseValueTypeList?.Set(nameof(EPlotBaseValue.改变HP), false);
         OnOrderTypeListChange();
     }
 
@@ -71,13 +55,6 @@ public class UIPlotEditData : UIPlotEditBase
         {
             OutLog.LogError("plot editor: " + what + " failed: " + e.Message, e.StackTrace);
         }
-    }
-
-    /// <summary>Stores the step under its id, replacing one of that id; with <paramref name="boo"/> also puts it into the list.</summary>
-    public void AddPlotCfg(int stepId, PlotCfgStep value, bool boo)
-    {
-        plotCfgDictionary[stepId] = value;
-        if (boo) AddPlotCfgList(value);
     }
 
     /// <summary>Appends the step when its id is one past the last, replaces the step at its place when it is inside, else nothing.</summary>
@@ -106,19 +83,12 @@ public class UIPlotEditData : UIPlotEditBase
     public bool IsNotAlias(string modelAlias) =>
         plotCfg.stepList.Any(s => s.plotType == EPlotType.创建机甲 && s.modelAlias == modelAlias);
 
-    /// <summary>The user-made character of the first summon of that alias; only for an alias <see cref="IsNotAlias"/> finds.</summary>
-    public DIYCharaModel? GetModeldiyModel(string modelAlias) =>
-        plotCfg.stepList.First(s => s.plotType == EPlotType.创建机甲 && s.modelAlias == modelAlias).CardItem;
-
-    /// <summary>The last step; the plot must have one.</summary>
-    public PlotCfgStep GetMaxOrderPlotCfg() => plotCfg.stepList[^1];
-
     /// <summary>A new step after the last, selected, with the inputs saved into it.</summary>
     public virtual void OnAddOrderButton()
     {
         var id = maxOrder + 1;
         var step = new PlotCfgStep { stepId = id };
-        AddPlotCfg(id, step, true);
+        AddPlotCfgList(step);
         if (_OrderList != null)
         {
             var text = id.ToString(CultureInfo.InvariantCulture);
@@ -146,9 +116,9 @@ public class UIPlotEditData : UIPlotEditBase
             var moved = plotCfg.stepList[i];
             if (moved.stepId < p) continue;
             moved.stepId++;
-            AddPlotCfg(moved.stepId, moved, true);
+            AddPlotCfgList(moved);
         }
-        AddPlotCfg(p, step, true);
+        AddPlotCfgList(step);
         InitOrderPopupList();
         SaveOrderData();
         SelectCurrent();
@@ -160,14 +130,8 @@ public class UIPlotEditData : UIPlotEditBase
         var p = maxOrder;
         if (_RemoveInsertLabel != null && _RemoveInsertLabel.value.Length > 0 && !TryPosition(_RemoveInsertLabel, out p)) return;
         if (p < 1 || p > maxOrder) return;
-        var highest = maxOrder;
         plotCfg.stepList.RemoveAt(p - 1);
-        foreach (var later in plotCfg.stepList.Where(s => s.stepId > p))
-        {
-            later.stepId--;
-            AddPlotCfg(later.stepId, later, false);
-        }
-        plotCfgDictionary.Remove(highest);
+        foreach (var later in plotCfg.stepList.Where(s => s.stepId > p)) later.stepId--;
         if (plotCfg.stepList.Count == 0) OnAddOrderButton();
         InitOrderPopupList();
         SaveToLocal();
@@ -183,7 +147,7 @@ public class UIPlotEditData : UIPlotEditBase
     /// <summary>The selected step's fields into the inputs.</summary>
     public void OnOrderListChange()
     {
-        if (_OrderList?.data is int id && plotCfgDictionary.TryGetValue(id, out var step)) SetOrderData(step);
+        if (_OrderList?.data is int id && StepById(id) is { } step) SetOrderData(step);
     }
 
     /// <summary>Shows the input rows of the chosen step type and hides the rest.</summary>
@@ -254,8 +218,9 @@ public class UIPlotEditData : UIPlotEditBase
         Show(_Alpha, plotCfgStep.alpha);
         if (_CameraFocusLabel != null) _CameraFocusLabel.value = plotCfgStep.cameraFocus;
         if (_IsLeft != null) _IsLeft.value = plotCfgStep.isLeft;
-        if (baseValueTypes.TryGetValue((int)plotCfgStep.baseValueType, out var valueText)) _BaseValueTypeList?.Set(valueText, false);
-        if (orderTypes.TryGetValue((int)plotCfgStep.plotType, out var typeText)) _OrderTypeList?.Set(typeText, false);
+        // a number no name declares (a hand-written file) leaves the list on what it showed
+        if (Enum.IsDefined(plotCfgStep.baseValueType)) _BaseValueTypeList?.Set(plotCfgStep.baseValueType.ToString(), false);
+        if (Enum.IsDefined(plotCfgStep.plotType)) _OrderTypeList?.Set(plotCfgStep.plotType.ToString(), false);
         OnOrderTypeListChange();
     }
 

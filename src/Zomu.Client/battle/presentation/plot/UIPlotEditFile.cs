@@ -130,20 +130,13 @@ public sealed partial class UIPlotEditFile : UIPlotEditData, IGuiClient
     public void LoadPlot(PlotCfg plot)
     {
         plotCfg = plot;
-        plotCfgDictionary.Clear();
         CurPlotCfgStep = null;
-        for (var i = 0; i < plot.stepList.Count; i++)
-        {
-            plot.stepList[i].stepId = i + 1;
-            plotCfgDictionary[i + 1] = plot.stepList[i];
-        }
+        for (var i = 0; i < plot.stepList.Count; i++) plot.stepList[i].stepId = i + 1;
         InitOrderPopupList();
     }
 
-    /// <summary>Without effect: a new scene begins a new plot.</summary>
-    public void OnCreatePlot()
-    {
-    }
+    /// <summary>Starts a new plot without a step in the form; the name typed stays, for saving it under.</summary>
+    public void OnCreatePlot() => LoadPlot(new PlotCfg());
 
     /// <summary>Writes the plot under its name; without a name it stays in memory only.</summary>
     public override void SaveToLocal()

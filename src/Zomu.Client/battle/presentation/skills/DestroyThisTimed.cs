@@ -11,6 +11,8 @@ public class DestroyThisTimed : Behaviour
     private float _elapsed;
     private float _deadline = float.MaxValue;
 
+    protected float Elapsed => _elapsed;
+
     public float time
     {
         get => _time;

@@ -8,8 +8,6 @@ namespace Zomu.Client.Battle.Presentation;
 /// </summary>
 public sealed class ParticleSystemState : Behaviour
 {
-    public const string CameraParentName = "CameraParent";
-
     public ParticleSystemRenderer? psRender;
     public Transform? parentTf;
     public float yey;
@@ -27,7 +25,7 @@ public sealed class ParticleSystemState : Behaviour
             parentTf = transform.parent?.parent;
             yey = Heading(parentTf);
             MessageCenter.AddMessage(EMessage.Battle_Camera_move, _onCameraMove);
-            if (GameObject.Find(CameraParentName) is { } camera) SetParticleStateY(camera.transform.eulerAngles.Y);
+            if (GameObject.Find(HBattleScene.CameraParentName) is { } camera) SetParticleStateY(camera.transform.eulerAngles.Y);
         }
         catch (Exception e)
         {

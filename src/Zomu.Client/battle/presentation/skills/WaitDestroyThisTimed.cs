@@ -8,8 +8,8 @@ public sealed class WaitDestroyThisTimed : DestroyThisTimed
 {
     public List<GameObject> childObject = new();
     public float waitTime;
-    public GameObject[]? board;
-    public float timer;
+
+    private bool _shown;
 
     public override void Awake()
     {
@@ -21,15 +21,13 @@ public sealed class WaitDestroyThisTimed : DestroyThisTimed
 
     public override void Update()
     {
-        timer += Time.deltaTime;
-        if (timer >= waitTime)
-        {
-            // a part the effect's own logic removed stays removed
-            foreach (var child in childObject)
-            {
-                if (child != null) child.SetActive(true);
-            }
-        }
         base.Update();
+        if (_shown || Elapsed < waitTime) return;
+        // once only: a part the effect's own logic switched off or removed afterwards stays so
+        _shown = true;
+        foreach (var child in childObject)
+        {
+            if (child != null) child.SetActive(true);
+        }
     }
 }

@@ -65,22 +65,7 @@ public sealed class TestSkillEffectMain : Behaviour
     }
 
     /// <summary>The scene has no engine root: its root advances the timers.</summary>
-    public override void Update()
-    {
-        _timerWalk.Clear();
-        _timerWalk.AddRange(TimerManager.timerList);
-        foreach (var service in _timerWalk)
-        {
-            try
-            {
-                service.AdvanceTime();
-            }
-            catch (Exception e)
-            {
-                OutLog.LogError(e.Message, e.StackTrace);
-            }
-        }
-    }
+    public override void Update() => Engine.AdvanceTimers(_timerWalk);
 
     /// <summary>The attacker filled from its effect row, then every actor that takes part; the first pass a frame later.</summary>
     public void CreateActors()

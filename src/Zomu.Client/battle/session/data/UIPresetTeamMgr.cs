@@ -68,11 +68,14 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     }
 
     /// <summary>The map row the current copy level is fought on; 0 outside the copies or without a level row.</summary>
-    public int GetMapData() => battleType switch
+    public int GetMapData() => levelCfg?.MapId() ?? 0;
+
+    /// <summary>The row of the story or branch level played; none outside the copies or without a level row.</summary>
+    public ICopyCfg? levelCfg => battleType switch
     {
-        EBattleType.Main => CopyMainCfgHelper.instance.GetBaseCfg(levelId)?.MapId() ?? 0,
-        EBattleType.Branch => CopyBranchCfgHelper.instance.GetBaseCfg(levelId)?.MapId() ?? 0,
-        _ => 0,
+        EBattleType.Main => CopyMainCfgHelper.instance.GetBaseCfg(levelId),
+        EBattleType.Branch => CopyBranchCfgHelper.instance.GetBaseCfg(levelId),
+        _ => null,
     };
 
     /// <summary>

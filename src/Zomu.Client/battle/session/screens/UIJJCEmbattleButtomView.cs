@@ -114,8 +114,7 @@ public class UIJJCEmbattleButtomView : IDispose
     {
         var team = UIPresetTeamMgr.instance;
         cardNameList.Clear();
-        ICopyCfg? level = team.battleType == EBattleType.Main ? CopyMainCfgHelper.instance.GetBaseCfg(team.levelId) : CopyBranchCfgHelper.instance.GetBaseCfg(team.levelId);
-        var seats = level?.GetCardBaseIdList() ?? new List<string>();
+        var seats = team.levelCfg?.GetCardBaseIdList() ?? new List<string>();
         if (seats.Count == 0) return true;
         var own = team.cardList;
         for (var i = 0; i < seats.Count; i++)

@@ -6,8 +6,8 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
-        Handler refresh = p.UpdateButtomList;
-        p.AddObserver = () => MessageCenter.AddMessage(EMessage.Card_List_Refresh, refresh);
-        p.RemoveObserver = () => MessageCenter.RemoveMessage(EMessage.Card_List_Refresh, refresh);
+        var observers = new MessageObservers().On(EMessage.Card_List_Refresh, p.UpdateButtomList);
+        p.AddObserver = observers.Listen;
+        p.RemoveObserver = observers.StopListening;
     }
 }

@@ -28,12 +28,7 @@ public class UIPresetTeamPanel : UIBasePanel
         var team = UIPresetTeamMgr.instance;
         team.FriendCard = null;
         SetLock();
-        if (levelLabel != null)
-        {
-            ICopyCfg? level = team.battleType == EBattleType.Main ? CopyMainCfgHelper.instance.GetBaseCfg(team.levelId)
-                : team.battleType == EBattleType.Branch ? CopyBranchCfgHelper.instance.GetBaseCfg(team.levelId) : null;
-            levelLabel.text = level?.titleDes ?? string.Empty;
-        }
+        if (levelLabel != null) levelLabel.text = team.levelCfg?.titleDes ?? string.Empty;
         libraryView?.UpdateList(UICardDataMgr.instance.cardAllList.ToList());
         UpdateButtomList();
     }

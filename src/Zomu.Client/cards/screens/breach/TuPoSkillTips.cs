@@ -19,7 +19,15 @@ public static class TuPoSkillTips
         MyEventListener.Get(button).AddDelayPress((pressed, down) => Press(pressed, down, skill()), UICardSkillItem.HoldDelay);
     }
 
-    public static void Press(GameObject pressed, bool down, SkillCfg? skill)
+    public static void Press(GameObject pressed, bool down, SkillCfg? skill) =>
+        Press(pressed, down, skill != null ? new HSkillInfo(skill.id, 1) : null, Offset, null);
+
+    /// <summary>
+    /// The tips of a held skill, wherever it is held (these trees, a card's skills tab, the battle's skill block): shown
+    /// off the pressed object by <paramref name="offset"/> while the press lasts, closed on letting go.
+    /// </summary>
+    /// <param name="card">The card whose numbers the tips show, or none for the skill's own.</param>
+    public static void Press(GameObject pressed, bool down, HSkillInfo? skill, Vector2 offset, CardVo? card)
     {
         if (!down)
         {
@@ -28,7 +36,7 @@ public static class TuPoSkillTips
         }
         if (skill == null) return;
         var at = pressed.transform.UIPosition();
-        var tips = new SkillTipsVo(new HSkillInfo(skill.id, 1), new Vector2(at.X, at.Y), Offset, null);
+        var tips = new SkillTipsVo(skill, new Vector2(at.X, at.Y), offset, card);
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SkillTips, new PanelData(tips));
     }
 }

@@ -191,19 +191,8 @@ public sealed class UICardSkillItem : IDispose
     public static readonly System.Numerics.Vector2 TipsOffset = new(-150, -50);
 
     /// <summary>The tips of the cell's skill while the press lasts: the learned skill with its card, a later-stage one at level 1 without.</summary>
-    public void OnTipsPress(GameObject sender, bool pressed)
-    {
-        if (!pressed)
-        {
-            MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.SkillTips);
-            return;
-        }
-        var skill = skillVo ?? (curCfg != null ? new HSkillInfo(curCfg.id, 1) : null);
-        if (skill == null) return;
-        var at = go.transform.UIPosition();
-        var tips = new SkillTipsVo(skill, new System.Numerics.Vector2(at.X, at.Y), TipsOffset, skillVo != null ? card : null);
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SkillTips, new PanelData(tips));
-    }
+    public void OnTipsPress(GameObject sender, bool pressed) =>
+        TuPoSkillTips.Press(go, pressed, skillVo ?? (curCfg != null ? new HSkillInfo(curCfg.id, 1) : null), TipsOffset, skillVo != null ? card : null);
 
     public void OnSkillUpPress(GameObject sender, bool pressed)
     {
