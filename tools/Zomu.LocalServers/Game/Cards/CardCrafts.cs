@@ -53,8 +53,8 @@ public sealed class CardCrafts
             return;
         }
         var cards = _world.Cards.List(player);
-        var card = cards.Find(c => c.cardId == CardModule.LongOf(r, "cardId"));
-        var gulp = cards.Find(c => c.cardId == CardModule.LongOf(r, "gulpCard"));
+        var card = cards.Find(c => c.cardId == r.Long("cardId"));
+        var gulp = cards.Find(c => c.cardId == r.Long("gulpCard"));
         if (card == null || gulp == null || gulp.cardId == card.cardId)
         {
             r.Reply(new { error = CardMissing });
@@ -264,7 +264,7 @@ public sealed class CardCrafts
             r.Reply(new { error = GameResult.PlayerNotFound });
             return;
         }
-        if (_world.Cards.List(player).Find(c => c.cardId == CardModule.LongOf(r, "cardId")) is not { } card)
+        if (_world.Cards.List(player).Find(c => c.cardId == r.Long("cardId")) is not { } card)
         {
             r.Reply(new { error = CardMissing });
             return;
@@ -449,7 +449,7 @@ public sealed class CardCrafts
             r.Reply(new { result = GameResult.PlayerNotFound });
             return null;
         }
-        if (_world.Cards.List(player).Find(c => c.cardId == CardModule.LongOf(r, key)) is not { } card)
+        if (_world.Cards.List(player).Find(c => c.cardId == r.Long(key)) is not { } card)
         {
             r.Reply(new { result = CardMissing });
             return null;

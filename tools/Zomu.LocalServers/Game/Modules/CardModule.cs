@@ -311,7 +311,7 @@ public sealed class CardModule : GameModule
             r.Reply(new { result = GameResult.PlayerNotFound });
             return null;
         }
-        var id = LongOf(r, key);
+        var id = r.Long(key);
         if (World.Cards.List(player).Find(c => c.cardId == id) is not { } card)
         {
             r.Reply(new { result = GameResult.NotYourCard });
@@ -334,19 +334,5 @@ public sealed class CardModule : GameModule
         r.Reply(new { result = GameResult.Ok, cardSVo = changed[0] });
     }
 
-    private static int IntOf(GameRequest r, string key) => (int)Math.Clamp(LongOf(r, key), int.MinValue, int.MaxValue);
-
-    /// <summary>A number of the request's body; 0 when the body or the key is missing or no whole number.</summary>
-    internal static long LongOf(GameRequest r, string key)
-    {
-        try
-        {
-            using var body = r.Json();
-            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n) ? n : 0;
-        }
-        catch (JsonException)
-        {
-            return 0;
-        }
-    }
+    private static int IntOf(GameRequest r, string key) => (int)Math.Clamp(r.Long(key), int.MinValue, int.MaxValue);
 }
