@@ -28,7 +28,6 @@ public sealed class CardQualityUpTests
         return Open<UICardUpMinTypePanel>(h, EPanelID.UICardUpMinTypePanel);
     }
 
-    private static bool Touchable(GameObject button) => button.GetComponent<Collider>()!.enabled;
 
     private static int Held(int id) => UIBagDataMgr.instance.GetItemNum(id);
 
