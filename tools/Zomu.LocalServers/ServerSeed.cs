@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Zomu.LocalServers.Game;
 
@@ -19,8 +20,13 @@ public sealed partial class ServerSeed
     /// <summary>Role fields the game server gives out itself.</summary>
     private static readonly HashSet<string> ServerGiven = new(StringComparer.Ordinal) { "guid", "accountId", "code" };
 
-    private static readonly Dictionary<string, FieldInfo> RoleFields =
-        typeof(GamePlayer).GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name, StringComparer.Ordinal);
+    /// <summary>The names the role record's JSON reader takes: its public fields, and the properties it reads under a name of their own.</summary>
+    private static readonly HashSet<string> RoleFields = new(
+        typeof(GamePlayer).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name)
+            .Concat(typeof(GamePlayer).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+                .Where(p => p.CanWrite && p.GetCustomAttribute<JsonPropertyNameAttribute>() != null)
+                .Select(p => p.GetCustomAttribute<JsonPropertyNameAttribute>()!.Name)),
+        StringComparer.Ordinal);
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
@@ -179,8 +185,7 @@ public sealed partial class ServerSeed
         {
             if (ServerGiven.Contains(key)) throw new InvalidDataException(where + ": \"" + key + "\" is given by the game server, not the seed");
             if (isNew && key is "serverId" or "name") throw new InvalidDataException(where + ": \"" + key + "\" belongs to each role, not to every new one");
-            // the last cleared level is still given at the top, as before the copy state was kept whole
-            if (!RoleFields.ContainsKey(key) && key != "lastPassMainId") throw new InvalidDataException(where + ": unknown role field \"" + key + "\"");
+            if (!RoleFields.Contains(key)) throw new InvalidDataException(where + ": unknown role field \"" + key + "\"");
         }
         return role;
     }

@@ -28,14 +28,16 @@ public sealed class CopyStateTests
     [InlineData(1, EBattleType.Main, 4)]
     [InlineData(3, EBattleType.Main, 5)]
     [InlineData(99, EBattleType.Main, 0)]
-    [InlineData(1, EBattleType.Branch, 4)]
-    [InlineData(1, EBattleType.JJC, 4)]
+    [InlineData(1, EBattleType.Branch, 0)]
+    [InlineData(1, EBattleType.JJC, 0)]
+    [InlineData(101, EBattleType.Branch, 5)]
+    [InlineData(201, EBattleType.JJC, 4)]
     public void A_copy_battle_admits_its_maps_troops_read_from_the_branch_table_for_any_type_but_main(int level, EBattleType type, int troops)
     {
         using var p = new CopyProbe();
         var row = type == EBattleType.Main ? (ICopyCfg?)CopyMainCfgHelper.instance.GetCfg(level) : CopyBranchCfgHelper.instance.GetCfg(level);
         Assert.Equal(row == null ? 0 : row.mapCfg!.maxTroops, UICopyDataMgr.GetMapIntoBattleNum(level, type));
-        if (type == EBattleType.Main) Assert.Equal(troops, UICopyDataMgr.GetMapIntoBattleNum(level, type));
+        Assert.Equal(troops, UICopyDataMgr.GetMapIntoBattleNum(level, type));
     }
 
     [Theory]

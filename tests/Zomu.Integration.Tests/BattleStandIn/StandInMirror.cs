@@ -48,7 +48,7 @@ public sealed class StandInMirror
                 foreach (var hit in records)
                 {
                     var side = (int)hit!["groupId"]! == 1 ? Ours : Enemies;
-                    if (side.SingleOrDefault(c => (long)c["cardId"]! == (long)hit["cardId"]!) is not { } target) continue;
+                    var target = side.Single(c => (long)c["cardId"]! == (long)hit["cardId"]!);
                     target["hp"] = (long)hit["hp"]!;
                     if ((long)hit["hp"]! == 0) side.Remove(target);
                 }

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Zomu.Client.Battle.Presentation;
 using Zomu.Client.Battle.Session;
-using Zomu.Client.Cards;
 using Zomu.Client.City;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
@@ -29,17 +28,13 @@ public sealed class BattleMenuRoadTests
     {
         using var b = new BattleRoad(seed: ServerSeed.Load(ServerSeed.DefaultPath));
         var h = b.Road;
-        h.Connect("city@zomu.test", "zomu_city");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city");
+        // the stage fought before, then its battle with the player's start card
+        b.EnterStoryLevel("city@zomu.test", "zomu_city", 1, cards: 1);
+        Assert.Single(h.FramesOf(7, 1));
         h.RunUntil(() => UICopyDataMgr.copyInfo != null, "the copy progress");
         Assert.True(WorldRule.battle_to_level_Exit < UICopyDataMgr.nextPassMainId, "the seeded player is past the exit level");
         // the defeat's way back may open the equipment screen only when the player's level is at its gate
         Assert.Equal(OpenFlag.Open, ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Equip_Main, false));
-
-        // the stage fought before, then its battle with the player's start card
-        UICopyRequest.EnterCopy(1, EBattleType.Main);
-        h.RunUntil(() => h.FramesOf(7, 1).Length == 1 && !UIWaiting.isShowing, "the stage entered");
-        HBattleRequest.EnterBattleScene((int)EBattleType.Main, UICardDataMgr.instance.cardAllList.Select(c => c.cardId).Take(1).ToList());
         b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn", 90);
 
         var hud = ScreenTouch.Panel<UIBattleFiexdPanel>(EPanelID.BattleFiexd);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
+using Zomu.Client.Cards;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Core.Events;
@@ -80,16 +81,16 @@ internal sealed class BattleRoad : IDisposable
     }
 
     /// <summary>
-    /// A seeded role signs in and enters a story level it has passed with the level's own cards, as the team screen's
-    /// confirm would, until the battle's map is up.
+    /// A seeded role signs in and enters a story level it has passed with the level's own cards, or with the first
+    /// <paramref name="cards"/> of its own, as the team screen's confirm would, until the battle's map is up.
     /// </summary>
-    public void EnterStoryLevel(string user, string password, int levelId)
+    public void EnterStoryLevel(string user, string password, int levelId, int cards = 0)
     {
         Road.Connect(user, password);
         Road.RunUntil(() => Road.Opened(EPanelID.MainCity), "the main city");
         Zomu.Client.Pve.UICopyRequest.EnterCopy(levelId, EBattleType.Main);
         Road.RunUntil(() => !UIWaiting.isShowing, "the level entered");
-        HBattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
+        HBattleRequest.EnterBattleScene((int)EBattleType.Main, UICardDataMgr.instance.cardAllList.Select(c => c.cardId).Take(cards).ToList());
         Road.RunUntil(() => HBattleDataMgr.mapInfo != null, "the level's init push");
     }
 

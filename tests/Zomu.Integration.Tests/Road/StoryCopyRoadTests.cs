@@ -91,18 +91,10 @@ public sealed class StoryCopyRoadTests
         b.Road.Client.RunFrames(3);
         var chest = Map.starRewardView!.RewardBoxs[0];
         Assert.True(chest.Mark!.activeSelf);
-        bool? hubBadge = null;
-        Handler<bool> badge = on => hubBadge = on;
-        MessageCenter.AddMessage(EMessage.RedPoint_Copy, badge);
-        try
-        {
-            ScreenTouch.Click(b.Road.Client, chest.go);
-            b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.GetReward), "the chest's reward");
-        }
-        finally
-        {
-            MessageCenter.RemoveMessage(EMessage.RedPoint_Copy, badge);
-        }
+        b.Events.WatchArgument(EMessage.RedPoint_Copy);
+        ScreenTouch.Click(b.Road.Client, chest.go);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.GetReward), "the chest's reward");
+        var hubBadge = (bool?)b.Events.Posted.LastOrDefault(p => p.id == EMessage.RedPoint_Copy).arg;
         Assert.Equal("""{"level":1,"rewardIndex":1}""", b.Road.FramesOf(7, 6)[^1].body);
         Assert.True(chest.Selected!.activeSelf);
         Assert.False(chest.Mark.activeSelf);

@@ -11,23 +11,14 @@ namespace Zomu.Integration.Tests.Road;
 /// a pushed taunt, which the chat event carries; a second within the cool-down is refused with its result's text.
 /// </summary>
 [Collection("GameSocket")]
-public sealed class TauntRoadTests : IDisposable
+public sealed class TauntRoadTests
 {
-    private readonly List<PushTauntSVo> _taunts = new();
-    private readonly Handler<PushTauntSVo> _onTaunt;
-
-    public TauntRoadTests()
-    {
-        _onTaunt = _taunts.Add;
-        MessageCenter.AddMessage(EMessage.Battle_Push_Taunt, _onTaunt);
-    }
-
-    public void Dispose() => MessageCenter.RemoveMessage(EMessage.Battle_Push_Taunt, _onTaunt);
-
     [Fact]
     public void Our_emote_comes_back_as_a_taunt_for_the_chat_and_one_within_the_cool_down_is_refused()
     {
         using var b = new BattleRoad();
+        b.Events.WatchArgument(EMessage.Battle_Push_Taunt);
+        List<PushTauntSVo> Taunts() => b.Events.Posted.Where(p => p.id == EMessage.Battle_Push_Taunt).Select(p => (PushTauntSVo)p.arg!).ToList();
         b.EnterFirstBattle();
         b.RunUntil(() => HBattleDataMgr.IsBattleing, "the battle proper");
         var emote = ExpressionCfgHelper.instance.GetByType(ExpressionType.Battle)[0];
@@ -35,11 +26,11 @@ public sealed class TauntRoadTests : IDisposable
 
         HBattleRequest.SendExpression(ours, emote.id);
         Assert.True(UIWaiting.isShowing);
-        b.RunUntil(() => _taunts.Count == 1 && !UIWaiting.isShowing, "our taunt pushed back");
-        Assert.Equal((ours, b.Role.icon, emote.id), (_taunts[0].groupId, _taunts[0].icon, _taunts[0].expressionId));
+        b.RunUntil(() => Taunts().Count == 1 && !UIWaiting.isShowing, "our taunt pushed back");
+        Assert.Equal((ours, b.Role.icon, emote.id), (Taunts()[0].groupId, Taunts()[0].icon, Taunts()[0].expressionId));
 
         HBattleRequest.SendExpression(ours, emote.id);
         b.RunUntil(() => b.Road.Toasts.Contains("error_605"), "the cool-down's refusal");
-        Assert.Single(_taunts);
+        Assert.Single(Taunts());
     }
 }

@@ -26,22 +26,17 @@ public sealed class TextReportBattleTests : IDisposable
 
     private readonly List<(EReportLevel level, int key, object?[] args)> _lines = new();
     private readonly Handler<EReportLevel, int, object?[]> _onLine;
-    private int _ends;
-    private readonly Handler<Handler> _onEnd;
 
     public TextReportBattleTests()
     {
         HBattleRandom.Use(new Random(36));
         _onLine = (level, key, args) => _lines.Add((level, key, args));
-        _onEnd = _ => _ends++;
         MessageCenter.AddMessage(EMessage.Battle_TextReport_Item, _onLine);
-        MessageCenter.AddMessage(EMessage.Battle_TextReport_End, _onEnd);
     }
 
     public void Dispose()
     {
         MessageCenter.RemoveMessage(EMessage.Battle_TextReport_Item, _onLine);
-        MessageCenter.RemoveMessage(EMessage.Battle_TextReport_End, _onEnd);
         HBattleRandom.Use(null);
     }
 
@@ -53,6 +48,7 @@ public sealed class TextReportBattleTests : IDisposable
     public void A_battle_skipped_in_its_second_round_runs_to_its_end_as_text_and_the_close_runs_the_normal_end()
     {
         using var b = new BattleRoad(seed: CardRoadTests.Shipped);
+        b.Events.WatchArgument(EMessage.Battle_TextReport_End);
         b.EnterStoryLevel("city@zomu.test", "zomu_city", 1);
         Assert.True(UIOperateDataMgr.instance.IsBuyedMonthCard());
         b.RunUntil(() => HBattleDataMgr.IsBattleing, "the battle proper");
@@ -70,7 +66,7 @@ public sealed class TextReportBattleTests : IDisposable
         Assert.True(HBattleDataMgr.isSkipArithmetic);
         Assert.True(b.Road.Opened(EPanelID.BattleTextReport));
 
-        b.RunUntil(() => _ends > 0, "the report's end", 600);
+        b.RunUntil(() => b.Events.Posted.Exists(p => p.id == EMessage.Battle_TextReport_End), "the report's end", 600);
         var pushes = b.Pushes.Skip(pushesBefore).ToList();
         var end = Body(pushes.Single(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL));
         var won = (int)end["winnerGroup"]! == LocalBattle.OurGroup;

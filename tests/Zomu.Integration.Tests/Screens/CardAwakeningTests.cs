@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zomu.Client.Cards;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
@@ -43,9 +42,7 @@ public sealed class CardAwakeningTests
     private static UICardAwakenSelectItem Cell(UICardAwakenSelect choice, int baseId) =>
         choice.awakenGrid!.itemList.Single(c => c.gameObject!.activeSelf && c.cardVo?.baseId == baseId);
 
-    private static bool Touchable(GameObject button) => button.GetComponent<Collider>()!.enabled;
 
-    private static JsonElement Body(string json) => JsonDocument.Parse(json).RootElement;
 
     [Fact]
     public void The_tab_shows_before_after_and_the_empty_slot_and_waits_for_a_choice()
@@ -125,8 +122,7 @@ public sealed class CardAwakeningTests
         var gold = UIBagDataMgr.instance.GetItemNum(1);
         Click(h.Client, view.BtnEvolve!);
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CardLibrary) && !UIManager.Instance.IsOnShowing(EPanelID.Card), "the library after the transfer");
-        h.RunUntil(() => h.FramesOf(4, 7).Length > 0, "the transfer request");
-        var sent = Body(h.SentOne(4, 7).body);
+        var sent = SentBody(h, 4, 7);
         Assert.Equal((nyx, bron.cardId), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("gulpCard").GetInt64()));
         var row = CardEvolutionCfgHelper.instance.GetCfg(2)!;
         var awakened = UICardDataMgr.instance.GetCard(nyx)!;

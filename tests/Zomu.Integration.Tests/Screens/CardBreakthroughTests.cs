@@ -36,7 +36,6 @@ public sealed class CardBreakthroughTests
 
     private static UICardATTCrid Super(UICardTuPoPanel panel) => panel.Att!.GridDic[(int)ESkillType.Super];
 
-    private static bool Touchable(GameObject button) => button.GetComponent<Collider>()!.enabled;
 
     private static string Label(UICardTupoBottom strip) => strip.QianghuaBtnLabel!.text;
 

@@ -45,13 +45,11 @@ public sealed class CardEquipTests
 
     private static List<UIEquipItem> Shown(UIChangeEquipPanel screen) => screen.equipListView!.itemList.Where(c => c.go.activeSelf).ToList();
 
-    private static bool Touchable(GameObject? button) => button!.GetComponent<Collider>()!.enabled;
 
     private static GameEquipment Stored(RoadHarness h, string uid) => h.Servers.Game.Module<EquipModule>().PiecesOf(Role(h)).Single(e => e.uid == uid);
 
     private static string UidOf(RoadHarness h, int equipId, int lv) => h.Servers.Game.Module<EquipModule>().PiecesOf(Role(h)).Single(e => e.equipId == equipId && e.lv == lv).uid;
 
-    private static JsonElement Sent(RoadHarness h, int command) => JsonDocument.Parse(h.SentOne(8, command).body).RootElement;
 
     [Fact]
     public void Each_slot_shows_its_piece_or_marks_where_an_unworn_piece_could_go()
@@ -76,13 +74,13 @@ public sealed class CardEquipTests
         Assert.Equal([KaelWeapon, UidOf(h, 20001, 3), UidOf(h, 20001, 0)], Shown(screen).Select(c => c.equipment!.uid));
         Assert.Equal(KaelWeapon, screen.onSelectUID);
         Assert.Equal(EquipCfgHelper.instance.GetCfg(20001)!.name, screen.nowEquipView!.EquipName!.text);
-        Assert.Equal((false, true, true), (Touchable(screen.EquipMountBtn), Touchable(screen.UnloadBtn), Touchable(screen.EquipUpgaradeBtn)));
+        Assert.Equal((false, true, true), (Touchable(screen.EquipMountBtn!), Touchable(screen.UnloadBtn!), Touchable(screen.EquipUpgaradeBtn!)));
         Click(h.Client, Shown(screen)[2].go);
         h.Client.RunFrames(2);
         Assert.Equal(UidOf(h, 20001, 0), screen.OnSelect!.uid);
         // the mark follows the uid: only the chosen cell of the two of its kind is marked
         Assert.Equal([false, false, true], Shown(screen).Select(c => c.Select!.activeSelf));
-        Assert.Equal((true, true), (Touchable(screen.EquipMountBtn), Touchable(screen.EnchantBtn)));
+        Assert.Equal((true, true), (Touchable(screen.EquipMountBtn!), Touchable(screen.EnchantBtn!)));
         Assert.Equal("Lv0", screen.nowEquipView.nowEquip!.Level!.text);
         // his weapon kind can be made; the materials are not held, so no dot
         var make = Assert.Single(screen.CanEquipItem, c => c.gameObject.activeSelf);
@@ -97,7 +95,7 @@ public sealed class CardEquipTests
         Assert.Empty(Shown(screen));
         Assert.Null(screen.OnSelect);
         Assert.Equal(Language.text("ui_card_ChangeEquip_NotSelect"), screen.nowEquipView!.EquipName!.text);
-        Assert.Equal((false, false, false, false), (Touchable(screen.EquipMountBtn), Touchable(screen.UnloadBtn), Touchable(screen.EquipUpgaradeBtn), Touchable(screen.EnchantBtn)));
+        Assert.Equal((false, false, false, false), (Touchable(screen.EquipMountBtn!), Touchable(screen.UnloadBtn!), Touchable(screen.EquipUpgaradeBtn!), Touchable(screen.EnchantBtn!)));
         // the shoes from gold alone show the dot, the ones needing materials not held do not
         Assert.Equal([(20031, false), (20032, true)], screen.CanEquipItemBySlot.Select((cfg, i) => (cfg.id, screen.CanEquipItem[i].gameObject.FindCom("Red")!.activeSelf)));
         h.World.Store.Update(Role(h), p => p.gold = 100);
@@ -123,7 +121,7 @@ public sealed class CardEquipTests
         Assert.Equal([KaelHelmet, other], Shown(screen).Select(c => c.equipment!.uid));
         Click(h.Client, Shown(screen)[1].go);
         Click(h.Client, screen.EquipMountBtn!);
-        var sent = Sent(h, 7);
+        var sent = SentBody(h, 8, 7);
         Assert.Equal((other, 1, KaelId), (sent.GetProperty("uid").GetString(), sent.GetProperty("slots").GetInt32(), sent.GetProperty("CardId").GetInt64()));
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.CardChangeEquip), "the change screen to close");
         var kael = UICardDataMgr.instance.GetCard(KaelId)!;
@@ -143,7 +141,7 @@ public sealed class CardEquipTests
         var card = KaelEquip(h);
         var screen = ChangeSlot(h, card, 0);
         Click(h.Client, screen.UnloadBtn!);
-        var sent = Sent(h, 7);
+        var sent = SentBody(h, 8, 7);
         Assert.Equal(("", 0), (sent.GetProperty("uid").GetString(), sent.GetProperty("slots").GetInt32()));
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.CardChangeEquip), "the change screen to close");
         Assert.Single(h.DialogsSaying("ui_equip_CardUnEquipSuccess"));
@@ -155,7 +153,7 @@ public sealed class CardEquipTests
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the dialog to close");
 
         Tap(h, card, "RightPart/PopRobotEquip/" + UICardEquipView.OneKeyPath);
-        var wear = Sent(h, 12);
+        var wear = SentBody(h, 8, 12);
         Assert.Equal((KaelId, JsonValueKind.Null), (wear.GetProperty("CardId").GetInt64(), wear.GetProperty("uid").ValueKind));
         // the weapon of the highest level among his unworn ones, and the one clothing piece; no shoes are held
         var clothing = UidOf(h, 20021, 1);

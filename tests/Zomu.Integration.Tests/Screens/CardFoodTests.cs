@@ -33,7 +33,6 @@ public sealed class CardFoodTests
     private static void Choose(RoadHarness h, UICardTalentPanel panel, int food) =>
         Click(h.Client, panel.FoodGrid!.itemList.Single(c => c.gameObject!.activeSelf && c.goodsVo?.baseId == food).gameObject!);
 
-    private static bool Touchable(GameObject button) => button.GetComponent<Collider>()!.enabled;
 
     private static string Gain(UICardTalentPanel panel, int bar) => panel.attributeView!.TasteList[bar].AddValue_Text!.text;
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zomu.Client.Cards;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Config;
@@ -53,13 +52,6 @@ public sealed class CardLevelUpTests
         h.Client.RunFrames(3);
     }
 
-    /// <summary>The one request of the command the stand-in got; it may reach the stand-in some frames after the tap.</summary>
-    private static JsonElement Sent(RoadHarness h, int command)
-    {
-        h.RunUntil(() => h.FramesOf(4, command).Length > 0, "the card request 4/" + command);
-        return JsonDocument.Parse(h.SentOne(4, command).body).RootElement;
-    }
-
     private static int Need(int level) => CardExpCfgHelper.instance.GetCfg(level)!.exp;
 
     /// <summary>Where a card lands after a gain, walked row by row from the experience table.</summary>
@@ -85,7 +77,7 @@ public sealed class CardLevelUpTests
         var fighting = card.cardVo!.fighting;
 
         Click(h.Client, UseButton(Pill(card, Small)));
-        var sent = Sent(h, 4);
+        var sent = SentBody(h, 4, 4);
         Assert.Equal((id, Small, 1), (sent.GetProperty("card").GetInt64(), sent.GetProperty("item").GetInt32(), sent.GetProperty("number").GetInt32()));
         h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.exp == 150, "the fed card");
         Assert.Equal(10, UICardDataMgr.instance.GetCard(id)!.level);
@@ -102,7 +94,7 @@ public sealed class CardLevelUpTests
         var (card, id) = Aria(h, 29, Need(29) - 250);
         var before = card.cardVo!.fighting;
         Hold(h, Pill(card, Small), 90);
-        Assert.Equal(3, Sent(h, 4).GetProperty("number").GetInt32());
+        Assert.Equal(3, SentBody(h, 4, 4).GetProperty("number").GetInt32());
         h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.level == 30, "the level-up");
         var grown = UICardDataMgr.instance.GetCard(id)!;
         Assert.Equal(0, grown.exp);
@@ -119,7 +111,7 @@ public sealed class CardLevelUpTests
         using var h = Collector();
         var (card, id) = Aria(h, 5, 30);
         Hold(h, Pill(card, Middle), 120);
-        Assert.Equal(3, Sent(h, 4).GetProperty("number").GetInt32());
+        Assert.Equal(3, SentBody(h, 4, 4).GetProperty("number").GetInt32());
         var (level, exp) = After(5, 30, 3 * 500, 30);
         h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.level == level, "the level-up");
         Assert.Equal(exp, UICardDataMgr.instance.GetCard(id)!.exp);
@@ -132,7 +124,7 @@ public sealed class CardLevelUpTests
         using var h = Collector();
         var (card, id) = Aria(h, 28, 3000);
         Tap(h, card, "RightPart/PopRobotUpLv/YijianlvBtn");
-        var sent = Sent(h, 17);
+        var sent = SentBody(h, 4, 17);
         Assert.Equal((id, 0, 0), (sent.GetProperty("card").GetInt64(), sent.GetProperty("item").GetInt32(), sent.GetProperty("number").GetInt32()));
         h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.level == 30, "the level-up");
         // 2000 + 1500 of the small and middle pills leave 1875 to go: one large pill

@@ -28,7 +28,6 @@ public sealed class CardQualityUpTests
         return Open<UICardUpMinTypePanel>(h, EPanelID.UICardUpMinTypePanel);
     }
 
-    private static bool Touchable(GameObject button) => button.GetComponent<Collider>()!.enabled;
 
     private static int Held(int id) => UIBagDataMgr.instance.GetItemNum(id);
 
@@ -103,8 +102,8 @@ public sealed class CardQualityUpTests
         h.RunUntil(() => panel.isPlaing, "the success effect");
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.UICardUpMinTypePanel);
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.UICardUpMinTypePanel), "the panel to hide");
-        var shown = DateTime.UtcNow;
-        h.RunUntil(() => (DateTime.UtcNow - shown).TotalSeconds > 1.5, "more than the effect's second");
+        // the effect's timer runs on the frame clock, 60 frames a second: half a second past its delay
+        h.Client.RunFrames(UICardUpMinTypePanel.SuccessDelay * 60 / 1000 + 30);
         Assert.Empty(h.DialogsSaying("ui_MinTypeUpSuccess"));
         Assert.Null(panel.cardVo);
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zomu.Client.Cards;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
@@ -38,14 +37,6 @@ public sealed class CardRuneTests
         return Open<UICardEquipRunePanel>(h, EPanelID.Card_EquipRune);
     }
 
-    private static bool Touchable(GameObject button) => button.GetComponent<Collider>()!.enabled;
-
-    /// <summary>The one request of a command the stand-in received, waited for.</summary>
-    private static JsonElement Sent(RoadHarness h, int command)
-    {
-        h.RunUntil(() => h.FramesOf(4, command).Length > 0, "request 4/" + command);
-        return JsonDocument.Parse(h.SentOne(4, command).body).RootElement;
-    }
 
     private static List<int> Candidates(UICardEquipRunePanel panel) => panel.itemList.Where(c => c.go.activeSelf).Select(c => c.data!.baseId).ToList();
 
@@ -79,7 +70,7 @@ public sealed class CardRuneTests
         Assert.Equal(EquipUtil.GetAttributeName(3) + "+50\r\n" + EquipUtil.GetAttributeName(4) + "+10\r\n", panel.afterInfo!.FixedAttribute!.text);
         Click(h.Client, panel.Btn_Up!);
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Card_EquipRune), "the panel to hide");
-        var sent = Sent(h, 12);
+        var sent = SentBody(h, 4, 12);
         Assert.Equal((mira, 1, 2, Edge), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("area").GetInt32(), sent.GetProperty("grid").GetInt32(), sent.GetProperty("itemId").GetInt32()));
         h.RunUntil(() => card.runeView!.allGroup[0].Attribute1Value!.text == "80", "the redrawn sums");
         Assert.Equal("10", card.runeView!.allGroup[0].Attribute2Value!.text);
@@ -95,7 +86,7 @@ public sealed class CardRuneTests
         Assert.False(Touchable(panel.Btn_Up!));
         var held = UIBagDataMgr.instance.GetItemNum(Attack);
         Click(h.Client, panel.Btn_Down!);
-        var down = Sent(h, 13);
+        var down = SentBody(h, 4, 13);
         Assert.Equal((1, 0), (down.GetProperty("area").GetInt32(), down.GetProperty("grid").GetInt32()));
         h.RunUntil(() => UIBagDataMgr.instance.GetItemNum(Attack) == held + 1, "the rune back in the bag");
         h.RunUntil(() => card.runeView!.allGroup[0].Attribute1Value!.text == "50", "the sums without it");
@@ -109,7 +100,7 @@ public sealed class CardRuneTests
         var card = MiraRunes(h);
         var mira = card.cardVo!.cardId;
         Tap(h, card, "RightPart/PopJingneng/YijianlvBtn");
-        var sent = Sent(h, 18);
+        var sent = SentBody(h, 4, 18);
         Assert.Equal((mira, 0, 0, 0), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("area").GetInt32(), sent.GetProperty("grid").GetInt32(), sent.GetProperty("itemId").GetInt32()));
         h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.crystalVos.Count > 2, "the filled card");
         Assert.Equal(0, UIBagDataMgr.instance.GetItemNum(Edge));

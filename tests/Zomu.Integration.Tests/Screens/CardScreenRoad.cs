@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zomu.Client.Cards;
 using Zomu.Client.Core.Util;
 using Zomu.Client.City;
@@ -7,6 +8,7 @@ using Zomu.Integration.Tests.Road;
 using Zomu.LocalServers;
 using Zomu.LocalServers.Game;
 using Zomu.Platform.Objects;
+using Zomu.Platform.Rendering;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Screens;
@@ -36,6 +38,12 @@ internal static class CardScreenRoad
     }
 
     public static void Tap(RoadHarness h, Component root, string path) => Click(h.Client, Child(root, path));
+
+    /// <summary>Whether a button takes touches: a greyed one has its collider off.</summary>
+    public static bool Touchable(GameObject button) => button.GetComponent<Collider>()!.enabled;
+
+    /// <summary>The JSON body of the one request of the command the stand-in got, waited for.</summary>
+    public static JsonElement SentBody(RoadHarness h, int module, int command) => JsonDocument.Parse(h.SentOne(module, command).body).RootElement;
 
     public static UICardLibraryPanel ToLibrary(RoadHarness h)
     {

@@ -84,7 +84,7 @@ public sealed class CardSkillsTests
         var (card, id) = AriaSkills(h, 10, 3);
         var gold = Gold();
         Click(h.Client, Button(Cell(card, 101), "Guide_CardInfo_SkillUpLv"));
-        var sent = Body(h.SentOne(4, 8).body);
+        var sent = SentBody(h, 4, 8);
         Assert.Equal((id, 1), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("skillType").GetInt32()));
         h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.attackSkill!.level == 2, "the skill's level");
         Assert.Equal(1, UICardDataMgr.instance.GetCard(id)!.attlevel);
@@ -146,7 +146,7 @@ public sealed class CardSkillsTests
         var (card, id) = AriaSkills(h, 10, 0);
         var crystals = UIBagDataMgr.instance.GetItemNum(10102);
         Click(h.Client, Button(Cell(card, 102), "Guide_CardInfo_SkillAdvanced"));
-        var sent = Body(h.SentOne(4, 9).body);
+        var sent = SentBody(h, 4, 9);
         Assert.Equal((id, 2), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("skillType").GetInt32()));
         h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.activeSkill!.id == 105, "the advanced skill");
         Assert.Equal(crystals - 1, UIBagDataMgr.instance.GetItemNum(10102));

@@ -96,7 +96,7 @@ public sealed class CardTipsAndPreviewTests
     public void The_evolution_preview_shows_its_three_cards_conditions_and_gold_and_only_reports_a_gold_shortage()
     {
         using var h = Collector();
-        var card = ToCard(h, 1, 1);
+        ToCard(h, 1, 1);
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardEvolution, new PanelData(1));
         var preview = Open<UICardEvolutionPanel>(h, EPanelID.CardEvolution);
         h.Client.RunFrames(3);
@@ -121,6 +121,5 @@ public sealed class CardTipsAndPreviewTests
         // an evolution confirmed elsewhere closes the old card's screen for the library
         MessageCenter.PostMessage(EMessage.Card_SuperEvolution);
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CardLibrary) && !UIManager.Instance.IsOnShowing(EPanelID.Card), "the library");
-        Assert.NotNull(card);
     }
 }

@@ -52,8 +52,9 @@ public sealed class GamePlayer
     }
 
     /// <summary>
-    /// A players file or seed written before the copy state was kept whole gives only the top-level last cleared
-    /// level; it is read into the copy state (each cleared level with full stars) and never written again.
+    /// The short way to give story progress, as the seed and a players file written before the copy state was kept
+    /// whole do: the top-level last cleared level, read into the copy state (each cleared level with full stars) and
+    /// never written again, since the copy state then holds it.
     /// </summary>
     [JsonPropertyName("lastPassMainId")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

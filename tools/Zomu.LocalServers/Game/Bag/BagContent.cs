@@ -94,13 +94,7 @@ public sealed class BagContent
     }
 
     /// <summary>The diamonds of purchase number <paramref name="number"/> of entry tickets, by the client's rule: past the ladder its last step, below it its first.</summary>
-    public int CouponPrice(int number)
-    {
-        var table = _tables["BuyCountCfg"];
-        if (table.Rows.Count == 0) return 0;
-        var key = Math.Clamp(number, 1, table.Rows.Count);
-        return (table.Row(key) ?? table.First()).Int("buyFubenCoupon");
-    }
+    public int CouponPrice(int number) => _tables["BuyCountCfg"].Ladder(number, "buyFubenCoupon");
 
     private static List<(int item, int num)> ParseItems(string text, string where) =>
         text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(part =>

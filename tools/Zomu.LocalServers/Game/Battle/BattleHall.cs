@@ -167,6 +167,19 @@ public sealed class BattleHall : IDisposable
         LogIn(r);
         NoteDuringReplay(r);
         if (!TryParse<T>(r, out var body)) return;
+        Answer(r, b => act(b, body), noBattle);
+    }
+
+    /// <summary>A battle request without a body (a skip of the level): served as one with a body, but not parsed.</summary>
+    public void Serve(GameRequest r, Func<LocalBattle, object> act)
+    {
+        LogIn(r);
+        NoteDuringReplay(r);
+        Answer(r, act, null);
+    }
+
+    private void Answer(GameRequest r, Func<LocalBattle, object> act, Func<object>? noBattle)
+    {
         if (_world.PlayerOf(r.Connection) is not { } player)
         {
             Reply(r, noBattle?.Invoke() ?? new { result = GameResult.PlayerNotFound });
@@ -183,7 +196,7 @@ public sealed class BattleHall : IDisposable
             object answer;
             try
             {
-                answer = battle.Phase == BattlePhase.Over ? noBattle?.Invoke() ?? new { result = GameResult.NoBattle } : act(battle, body);
+                answer = battle.Phase == BattlePhase.Over ? noBattle?.Invoke() ?? new { result = GameResult.NoBattle } : act(battle);
             }
             catch (Exception e) when (e is NullReferenceException or ArgumentException or InvalidOperationException)
             {
@@ -193,22 +206,6 @@ public sealed class BattleHall : IDisposable
                 answer = noBattle?.Invoke() ?? new { result = GameResult.ServerError };
             }
             Reply(r, answer);
-            Flush(battle);
-        }
-    }
-
-    /// <summary>6/9, a skip of the level being played: it has no body, so it is not parsed.</summary>
-    public void Pass(GameRequest r)
-    {
-        LogIn(r);
-        if (_world.PlayerOf(r.Connection) is not { } player || BattleOf(player) is not { } battle)
-        {
-            Reply(r, new { result = GameResult.NoBattle });
-            return;
-        }
-        lock (battle.Gate)
-        {
-            Reply(r, new { result = battle.Pass() });
             Flush(battle);
         }
     }

@@ -306,7 +306,6 @@ public sealed class LocalBattle
     /// </summary>
     public int Pass()
     {
-        if (Phase == BattlePhase.Over) return Refused(GameResult.NoBattle, "a skip of a battle that is over");
         if (Script.battleType is not 1 || Field.Content.CopyMain(Script.levelId)?.Int("canSkip") != 1)
             return Refused(GameResult.NotPossible, $"a skip of level {Script.levelId} of type {Script.battleType}, which cannot be skipped");
         End(true, "the player skipped the level");

@@ -57,7 +57,7 @@ public sealed class CardCraftContent
     public BattleTableRow? Awakening(int id) => id == 0 ? null : _evolution.Row(id);
 
     /// <summary>The first quality step starting from a grade.</summary>
-    public BattleTableRow? QualityStep(int minType) => Rows(_minTypeUp).Cast<BattleTableRow?>().FirstOrDefault(r => r!.Value.Int("minType") == minType);
+    public BattleTableRow? QualityStep(int minType) => _minTypeUp.Find(r => r.Int("minType") == minType);
 
     /// <summary>The item sub-kinds a rune group (1 to 5) takes; none for another group.</summary>
     public IReadOnlyList<int> GroupKinds(int area) => _crystal.Row(area) is { } row ? Ints(row.Text("limitType"), ',') : [];
@@ -71,18 +71,18 @@ public sealed class CardCraftContent
 
     /// <summary>A taste's row at a talent level for a career; tastes are 1 sweet, 2 crisp, 3 delicious, 4 pungent.</summary>
     public BattleTableRow? Threshold(int talent, int taste, int career) =>
-        Rows(_eatFood).Cast<BattleTableRow?>().FirstOrDefault(r => r!.Value.Int("id") == talent && r.Value.Int("foodParamType") == taste && r.Value.Int("career") == career);
+        _eatFood.Find(r => r.Int("id") == talent && r.Int("foodParamType") == taste && r.Int("career") == career);
 
     /// <summary>The reaction band holding a satiety, both ends included.</summary>
     public BattleTableRow? Reaction(int satiety) =>
-        Rows(_eatProb).Cast<BattleTableRow?>().FirstOrDefault(r => r!.Value.Int("minSatiety") <= satiety && satiety <= r.Value.Int("maxSatiety"));
+        _eatProb.Find(r => r.Int("minSatiety") <= satiety && satiety <= r.Int("maxSatiety"));
 
     /// <summary>The first tree of a breakthrough group for a skill type.</summary>
     public BattleTableRow? Tree(int group, int skillType) =>
-        group == 0 ? null : Rows(_breach).Cast<BattleTableRow?>().FirstOrDefault(r => r!.Value.Int("breachGrounpId") == group && r.Value.Int("skillType") == skillType);
+        group == 0 ? null : _breach.Find(r => r.Int("breachGrounpId") == group && r.Int("skillType") == skillType);
 
     /// <summary>The node steps of a tree's node group.</summary>
-    public List<BattleTableRow> Steps(int nodeGroup) => Rows(_breachNode).Where(r => r.Int("nodeGrounpId") == nodeGroup).ToList();
+    public List<BattleTableRow> Steps(int nodeGroup) => _breachNode.All().Where(r => r.Int("nodeGrounpId") == nodeGroup).ToList();
 
     /// <summary>A cost text of id_count pairs joined by '|'; none when a pair does not read.</summary>
     public static List<(int item, int num)>? Cost(string text)
@@ -96,8 +96,6 @@ public sealed class CardCraftContent
         }
         return cost;
     }
-
-    private static IEnumerable<BattleTableRow> Rows(BattleTable table) => table.Rows.Select(cells => new BattleTableRow(table, cells));
 
     private static List<int> Ints(string text, char by) =>
         text.Split(by, StringSplitOptions.RemoveEmptyEntries).Select(t => int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0).Where(n => n != 0).ToList();

@@ -10,11 +10,9 @@ namespace Zomu.LocalServers.Game;
 public sealed class CardCrafts
 {
     public const int CardMissing = 2;
-    public const int ItemsShort = 3;
     public const int NoAwakening = 452;
     public const int BrokenThrough = 463;
     public const int NoTree = 467;
-    public const int NotMet = 472;
     public const int NoRuneFits = 478;
     public const int SlotTaken = 479;
     public const int SlotEmpty = 480;
@@ -44,6 +42,8 @@ public sealed class CardCrafts
 
     private BagModule Bags => _world.Server!.Module<BagModule>();
 
+    private CardModule Module => _world.Server!.Module<CardModule>();
+
     /// <summary>The awakening: the consumed card's runes and pieces come back, both cards go, and the awakened form arrives under the same id.</summary>
     public void Transfer(GameRequest r)
     {
@@ -53,8 +53,8 @@ public sealed class CardCrafts
             return;
         }
         var cards = _world.Cards.List(player);
-        var card = cards.Find(c => c.cardId == CardModule.LongOf(r, "cardId"));
-        var gulp = cards.Find(c => c.cardId == CardModule.LongOf(r, "gulpCard"));
+        var card = cards.Find(c => c.cardId == r.Long("cardId"));
+        var gulp = cards.Find(c => c.cardId == r.Long("gulpCard"));
         if (card == null || gulp == null || gulp.cardId == card.cardId)
         {
             r.Reply(new { error = CardMissing });
@@ -81,7 +81,7 @@ public sealed class CardCrafts
         };
         if (!kind || gulp.star < row.Int("copyCardStar") || gulpRow.Int("quality") < row.Int("copyCardQuality"))
         {
-            r.Reply(new { error = NotMet });
+            r.Reply(new { error = GameResult.NotPossible });
             return;
         }
         var deltas = new List<(int, long)> { (GameGoods.Gold, -(long)row.Int("gold")) };
@@ -93,15 +93,12 @@ public sealed class CardCrafts
             return;
         }
         Bags.PushChanges(player, done);
-        foreach (var piece in TakeOff(player, gulp.cardId))
-        {
-            foreach (var c in _world.ConnectionsOf(player)) c.Push((int)GameModuleId.Equipment, (int)EquipCommand.PieceSync, piece);
-        }
+        _world.Server!.Module<EquipModule>().TakeOffAll(player, gulp.cardId);
         _world.Cards.Remove(player, gulp.cardId);
         _world.Cards.Remove(player, card.cardId);
         foreach (var gone in new[] { gulp.cardId, card.cardId })
         {
-            foreach (var c in _world.ConnectionsOf(player)) c.Push((int)GameModuleId.Card, 3, JsonSerializer.Serialize(new { result = 0, card = gone }, LocalGameServer.JsonOptions));
+            foreach (var c in _world.ConnectionsOf(player)) c.Push((int)GameModuleId.Card, (int)CardCommand.DeleteCard, JsonSerializer.Serialize(new { result = 0, card = gone }, LocalGameServer.JsonOptions));
         }
         var awakened = CardMaker.Make(rows, row.Int("cardTarget"), card.cardId, card.level, row.Int("starTarget"))!;
         awakened.exp = card.exp;
@@ -109,7 +106,7 @@ public sealed class CardCrafts
         awakened.equipList = new List<string>(card.equipList);
         awakened.crystalVos = card.Copy().crystalVos;
         _world.Cards.Change(player, [awakened]);
-        foreach (var c in _world.ConnectionsOf(player)) c.Push((int)GameModuleId.Card, (int)CardCommand.AddCard, JsonSerializer.Serialize(awakened, LocalGameServer.JsonOptions));
+        Module.PushAdded(player, awakened);
         r.Reply(new { error = GameResult.Ok });
     }
 
@@ -121,13 +118,13 @@ public sealed class CardCrafts
         var cardRow = _world.Cards.Content.Card(card.baseId)!.Value;
         if (_content.QualityStep(cardRow.Int("cardMinType") + card.minTypeAdd) is not { } step)
         {
-            r.Reply(new { result = NotMet });
+            r.Reply(new { result = GameResult.NotPossible });
             return;
         }
         var pieces = cardRow.Text("pcs").Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (pieces.Length == 0 || !int.TryParse(pieces[0], System.Globalization.CultureInfo.InvariantCulture, out var piece))
         {
-            r.Reply(new { result = NotMet });
+            r.Reply(new { result = GameResult.NotPossible });
             return;
         }
         Charge(r, player, [(piece, -(long)step.Int("number")), (step.Int("item"), -(long)step.Int("itemNumber"))], () =>
@@ -225,7 +222,7 @@ public sealed class CardCrafts
         }
         if (card.satiety >= FullSatiety)
         {
-            r.Reply(new { result = NotMet });
+            r.Reply(new { result = GameResult.NotPossible });
             return;
         }
         var band = _content.Reaction(card.satiety);
@@ -264,7 +261,7 @@ public sealed class CardCrafts
             r.Reply(new { error = GameResult.PlayerNotFound });
             return;
         }
-        if (_world.Cards.List(player).Find(c => c.cardId == CardModule.LongOf(r, "cardId")) is not { } card)
+        if (_world.Cards.List(player).Find(c => c.cardId == r.Long("cardId")) is not { } card)
         {
             r.Reply(new { error = CardMissing });
             return;
@@ -278,7 +275,7 @@ public sealed class CardCrafts
         }
         if (cardRow.Int("quality") < tree.Int("breachQuality"))
         {
-            r.Reply(new { error = NotMet });
+            r.Reply(new { error = GameResult.NotPossible });
             return;
         }
         var steps = _content.Steps(tree.Int("breachNodeId"));
@@ -293,7 +290,7 @@ public sealed class CardCrafts
             if (steps.Cast<BattleTableRow?>().FirstOrDefault(s => s!.Value.Int("GrounpLV") == level + 1) is not { } step)
             {
                 ServerLog.Write($"game server: node group {tree.Int("breachNodeId")} has no step {level + 1}; the breakthrough is refused");
-                r.Reply(new { error = NotMet });
+                r.Reply(new { error = GameResult.NotPossible });
                 return;
             }
             costText = step.Text("consume");
@@ -305,7 +302,7 @@ public sealed class CardCrafts
         if (CardCraftContent.Cost(costText) is not { } cost)
         {
             ServerLog.Write($"game server: the breakthrough cost \"{costText}\" does not read; refused");
-            r.Reply(new { error = NotMet });
+            r.Reply(new { error = GameResult.NotPossible });
             return;
         }
         var code = Bags.Bag.Change(player, cost.ConvertAll(c => (c.item, -(long)c.num)), Way, out var done);
@@ -411,49 +408,10 @@ public sealed class CardCrafts
         }
     }
 
-    /// <summary>The pieces the card wore, taken off: each one's push, written under the store's lock.</summary>
-    private List<string> TakeOff(GamePlayer player, long cardId)
-    {
-        var off = new List<string>();
-        _world.Store.Update(player, p =>
-        {
-            foreach (var piece in p.equipments.Where(e => e.cardId == cardId))
-            {
-                piece.cardId = 0;
-                piece.isEquip = false;
-                off.Add(JsonSerializer.Serialize(new { equipment = piece }, LocalGameServer.JsonOptions));
-            }
-        });
-        return off;
-    }
-
     /// <summary>Pays the goods and keeps the changed card; the goods and the card are pushed before the reply.</summary>
-    private void Charge(GameRequest r, GamePlayer player, List<(int id, long delta)> deltas, Func<CardRecord> changed, int? effect = null)
-    {
-        var code = Bags.Bag.Change(player, deltas, Way, out var done);
-        if (code != GameResult.Ok)
-        {
-            r.Reply(new { result = code });
-            return;
-        }
-        Bags.PushChanges(player, done);
-        _world.Server!.Module<CardModule>().ChangeCards(player, changed());
-        if (effect is { } reaction) r.Reply(new { result = GameResult.Ok, effect = reaction });
-        else r.Reply(new { result = GameResult.Ok });
-    }
+    private void Charge(GameRequest r, GamePlayer player, List<(int id, long delta)> deltas, Func<CardRecord> changed, int? effect = null) =>
+        Module.Grow(r, player, deltas, changed, pushCard: true,
+            reply: _ => effect is { } reaction ? new { result = GameResult.Ok, effect = reaction } : new { result = GameResult.Ok });
 
-    private (GamePlayer player, CardRecord card)? Owned(GameRequest r, string key)
-    {
-        if (_world.PlayerOf(r.Connection) is not { } player)
-        {
-            r.Reply(new { result = GameResult.PlayerNotFound });
-            return null;
-        }
-        if (_world.Cards.List(player).Find(c => c.cardId == CardModule.LongOf(r, key)) is not { } card)
-        {
-            r.Reply(new { result = CardMissing });
-            return null;
-        }
-        return (player, card);
-    }
+    private (GamePlayer player, CardRecord card)? Owned(GameRequest r, string key) => Module.Owned(r, key, CardMissing);
 }

@@ -31,7 +31,7 @@ public sealed class CopyContent
 
     /// <summary>Every main level in table order.</summary>
     public IEnumerable<(int id, int chapter)> MainLevels() =>
-        _levels.Rows.Select(cells => new BattleTableRow(_levels, cells)).Select(r => (r.Int("id"), r.Int("chapter")));
+        _levels.All().Select(r => (r.Int("id"), r.Int("chapter")));
 
     /// <summary>The chapter of a main level; none for a level without row.</summary>
     public int? ChapterOf(int levelId) => _levels.Row(levelId) is { } row ? row.Int("chapter") : null;
@@ -45,14 +45,9 @@ public sealed class CopyContent
 
     /// <summary>The rows of an all-star round in table order.</summary>
     public List<(int id, int needStar, int reward)> Round(int round) =>
-        _allStar.Rows.Select(cells => new BattleTableRow(_allStar, cells)).Where(r => r.Int("round") == round)
+        _allStar.All().Where(r => r.Int("round") == round)
             .Select(r => (r.Int("id"), r.Int("needStar"), r.Int("reward"))).ToList();
 
     /// <summary>The diamonds of purchase number <paramref name="number"/> of branch completions, past the ladder its last step.</summary>
-    public int CopyPrice(int number)
-    {
-        if (_prices.Rows.Count == 0) return 0;
-        var key = Math.Clamp(number, 1, _prices.Rows.Count);
-        return (_prices.Row(key) ?? _prices.First()).Int("buyCopy");
-    }
+    public int CopyPrice(int number) => _prices.Ladder(number, "buyCopy");
 }

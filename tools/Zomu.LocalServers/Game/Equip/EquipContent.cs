@@ -100,13 +100,7 @@ public sealed class EquipContent
     }
 
     /// <summary>The diamonds the <paramref name="purchase"/>-th purchase of bag room costs; past the table, the last row's price.</summary>
-    public int BagRoomPrice(int purchase)
-    {
-        var rows = _buyCounts.Rows;
-        if (rows.Count == 0) return 0;
-        var cells = rows[Math.Clamp(purchase, 1, rows.Count) - 1];
-        return new BattleTableRow(_buyCounts, cells).Int("buyEquNum");
-    }
+    public int BagRoomPrice(int purchase) => _buyCounts.Ladder(purchase, "buyEquNum");
 
     /// <summary>A list cell of item ids and counts: "10101_2|10104_1".</summary>
     public static List<(int item, int num)> Items(BattleTableRow row, string column)

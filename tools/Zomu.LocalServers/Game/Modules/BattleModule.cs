@@ -25,7 +25,7 @@ public sealed class BattleModule : GameModule
         On(BattleCommand.Surrender, r => hall.Serve<SurrenderCVo>(r, (b, s) => Result(b.Surrender(s))));
         On(BattleCommand.ReplayBattle, hall.Replay);
         On(BattleCommand.OutGame, hall.Note);
-        On(BattleCommand.PassLevel, hall.Pass);
+        On(BattleCommand.PassLevel, r => hall.Serve(r, b => Result(b.Pass())));
     }
 
     private static object Result(int code) => new { result = code };

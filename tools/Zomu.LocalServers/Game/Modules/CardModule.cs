@@ -47,16 +47,23 @@ public sealed class CardModule : GameModule
     public CardRecord? GiveCard(GamePlayer player, int baseId, int level = 1, int star = 0, int wayType = 0)
     {
         var card = World.Cards.Give(player, baseId, level, star, wayType);
-        if (card == null) return null;
-        var json = JsonSerializer.Serialize(card, LocalGameServer.JsonOptions);
-        foreach (var c in World.ConnectionsOf(player)) Push(c, CardCommand.AddCard, json);
+        if (card != null) PushAdded(player, card);
         return card;
     }
 
-    /// <summary>Stores new versions of the role's cards and pushes them.</summary>
-    public void ChangeCards(GamePlayer player, params CardRecord[] cards)
+    /// <summary>Pushes a card the role now holds, however it came.</summary>
+    public void PushAdded(GamePlayer player, CardRecord card)
     {
-        var json = JsonSerializer.Serialize(new { cardSVos = World.Cards.Change(player, cards) }, LocalGameServer.JsonOptions);
+        var json = JsonSerializer.Serialize(card, LocalGameServer.JsonOptions);
+        foreach (var c in World.ConnectionsOf(player)) Push(c, CardCommand.AddCard, json);
+    }
+
+    /// <summary>Stores new versions of the role's cards and pushes them.</summary>
+    public void ChangeCards(GamePlayer player, params CardRecord[] cards) => PushChanged(player, World.Cards.Change(player, cards));
+
+    private void PushChanged(GamePlayer player, List<CardRecord> cards)
+    {
+        var json = JsonSerializer.Serialize(new { cardSVos = cards }, LocalGameServer.JsonOptions);
         foreach (var c in World.ConnectionsOf(player)) Push(c, CardCommand.SynCardInfo, json);
     }
 
@@ -303,25 +310,28 @@ public sealed class CardModule : GameModule
 
     private BagModule Bags => World.Server!.Module<BagModule>();
 
-    /// <summary>The role and its card the request names; a refusal already sent when either is missing.</summary>
-    private (GamePlayer player, CardRecord card)? Owned(GameRequest r, string key = "card")
+    /// <summary>The role and its card the request names; a refusal already sent when either is missing, the card's with <paramref name="missing"/>.</summary>
+    internal (GamePlayer player, CardRecord card)? Owned(GameRequest r, string key = "card", int missing = GameResult.NotYourCard)
     {
         if (World.PlayerOf(r.Connection) is not { } player)
         {
             r.Reply(new { result = GameResult.PlayerNotFound });
             return null;
         }
-        var id = LongOf(r, key);
+        var id = r.Long(key);
         if (World.Cards.List(player).Find(c => c.cardId == id) is not { } card)
         {
-            r.Reply(new { result = GameResult.NotYourCard });
+            r.Reply(new { result = missing });
             return null;
         }
         return (player, card);
     }
 
-    /// <summary>Charges the goods and, when they were there, keeps the grown card; the spent goods are pushed before the reply.</summary>
-    private void Grow(GameRequest r, GamePlayer player, List<(int id, long delta)> deltas, Func<CardRecord> grown)
+    /// <summary>
+    /// Charges the goods and, when they were there, keeps the grown card; the spent goods are pushed first, then the card
+    /// when <paramref name="pushCard"/> (for replies that do not carry it), then the reply, by default the card in it.
+    /// </summary>
+    internal void Grow(GameRequest r, GamePlayer player, List<(int id, long delta)> deltas, Func<CardRecord> grown, bool pushCard = false, Func<CardRecord, object>? reply = null)
     {
         var code = Bags.Bag.Change(player, deltas, GrowWay, out var done);
         if (code != GameResult.Ok)
@@ -331,22 +341,9 @@ public sealed class CardModule : GameModule
         }
         var changed = World.Cards.Change(player, [grown()]);
         Bags.PushChanges(player, done);
-        r.Reply(new { result = GameResult.Ok, cardSVo = changed[0] });
+        if (pushCard) PushChanged(player, changed);
+        r.Reply(reply?.Invoke(changed[0]) ?? new { result = GameResult.Ok, cardSVo = changed[0] });
     }
 
-    private static int IntOf(GameRequest r, string key) => (int)Math.Clamp(LongOf(r, key), int.MinValue, int.MaxValue);
-
-    /// <summary>A number of the request's body; 0 when the body or the key is missing or no whole number.</summary>
-    internal static long LongOf(GameRequest r, string key)
-    {
-        try
-        {
-            using var body = r.Json();
-            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n) ? n : 0;
-        }
-        catch (JsonException)
-        {
-            return 0;
-        }
-    }
+    private static int IntOf(GameRequest r, string key) => (int)Math.Clamp(r.Long(key), int.MinValue, int.MaxValue);
 }

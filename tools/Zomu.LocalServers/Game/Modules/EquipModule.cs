@@ -416,6 +416,25 @@ public sealed class EquipModule : GameModule
         card.equipList[slot] = piece.uid;
     }
 
+    /// <summary>Takes off every piece the card wears, as for a card about to leave the role, and pushes each.</summary>
+    public void TakeOffAll(GamePlayer player, long cardId)
+    {
+        List<GameEquipment> off = [];
+        lock (_gate)
+        {
+            World.Store.Update(player, p =>
+            {
+                foreach (var piece in p.equipments.Where(e => e.cardId == cardId))
+                {
+                    piece.isEquip = false;
+                    piece.cardId = 0;
+                    off.Add(piece);
+                }
+            });
+        }
+        PushPieces(player, off);
+    }
+
     private void PushPieces(GamePlayer player, List<GameEquipment> pieces)
     {
         foreach (var piece in pieces)

@@ -118,17 +118,26 @@ public sealed class RoleModule : GameModule
     public void GiveVipExp(GamePlayer player, int gained)
     {
         if (gained <= 0) return;
-        var vip = player.vipLevel;
-        var exp = player.vipExp + gained;
+        Climb(player, player.vipLevel, player.vipExp + gained, ShopContent.Default.VipExpToNext, 3, 1);
+    }
+
+    /// <summary>
+    /// Experience on a ladder of levels (the team's, the VIP's), each level's need filled before the next; pushed as the
+    /// experience field, then the level field when it rose. Whether it rose.
+    /// </summary>
+    public bool Climb(GamePlayer player, int level, int exp, Func<int, int?> toNext, int expParam, int levelParam)
+    {
         var levelled = false;
-        while (ShopContent.Default.VipExpToNext(vip) is { } need && need > 0 && exp >= need)
+        // a need of 0 would climb forever: such a row ends the ladder
+        while (toNext(level) is { } need && need > 0 && exp >= need)
         {
             exp -= need;
-            vip++;
+            level++;
             levelled = true;
         }
-        PushParam(player, 3, exp.ToString(CultureInfo.InvariantCulture));
-        if (levelled) PushParam(player, 1, vip.ToString(CultureInfo.InvariantCulture));
+        PushParam(player, expParam, exp.ToString(CultureInfo.InvariantCulture));
+        if (levelled) PushParam(player, levelParam, level.ToString(CultureInfo.InvariantCulture));
+        return levelled;
     }
 
     /// <summary>Tells the player's open connections to leave the game (1 logged in elsewhere, 2 maintenance).</summary>

@@ -142,19 +142,7 @@ public sealed class TaskModule : GameModule
     public void GiveTeamExp(GamePlayer player, int gained)
     {
         if (gained <= 0 || World.Server is not { } server) return;
-        var level = player.level;
-        var exp = player.exp + gained;
-        var levelled = false;
-        while (_content.ExpToNext(level) is { } need && exp >= need)
-        {
-            exp -= need;
-            level++;
-            levelled = true;
-        }
-        var roles = server.Module<RoleModule>();
-        roles.PushParam(player, 2, exp.ToString(CultureInfo.InvariantCulture));
-        if (!levelled) return;
-        roles.PushParam(player, 0, level.ToString(CultureInfo.InvariantCulture));
+        if (!server.Module<RoleModule>().Climb(player, player.level, player.exp + gained, _content.ExpToNext, 2, 0)) return;
         Advance(player, t => _content.Row(t.taskId)?.ConditionType == TaskContent.TeamLevel, p => p.level);
     }
 

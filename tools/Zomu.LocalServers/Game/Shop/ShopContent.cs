@@ -41,12 +41,7 @@ public sealed class ShopContent
         new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the shop content lacks the table " + name)));
 
     /// <summary>The diamonds the <paramref name="purchase"/>-th gold purchase of the day costs; past the ladder, its last price.</summary>
-    public int GoldPrice(int purchase)
-    {
-        var rows = _prices.Rows;
-        if (rows.Count == 0) return 0;
-        return new BattleTableRow(_prices, rows[Math.Clamp(purchase, 1, rows.Count) - 1]).Int("buyGold");
-    }
+    public int GoldPrice(int purchase) => _prices.Ladder(purchase, "buyGold");
 
     /// <summary>The gold the <paramref name="purchase"/>-th purchase gives before its multiple.</summary>
     public long GoldAmount(int purchase) => GoldBase + ((long)GoldStep * (purchase - 1));

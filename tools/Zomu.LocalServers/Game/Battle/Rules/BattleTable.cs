@@ -32,6 +32,26 @@ public sealed class BattleTable
     /// <summary>The row whose first cell is <paramref name="id"/>.</summary>
     public BattleTableRow? Row(int id) => _rowsById.TryGetValue(id, out var cells) ? new BattleTableRow(this, cells) : null;
 
+    /// <summary>Every row in table order.</summary>
+    public IEnumerable<BattleTableRow> All() => Rows.Select(cells => new BattleTableRow(this, cells));
+
+    /// <summary>The first row in table order that <paramref name="match"/> takes; none when no row does.</summary>
+    public BattleTableRow? Find(Func<BattleTableRow, bool> match)
+    {
+        foreach (var row in All())
+        {
+            if (match(row)) return row;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A column of a price ladder, one row a purchase with keys from 1 (the content check holds them so): the row of
+    /// purchase <paramref name="number"/>, below the ladder its first and past it its last; 0 for an empty table.
+    /// </summary>
+    public int Ladder(int number, string column) =>
+        Rows.Count == 0 ? 0 : new BattleTableRow(this, Rows[Math.Clamp(number, 1, Rows.Count) - 1]).Int(column);
+
     /// <summary>The first row, for a table of one row such as the global rules.</summary>
     public BattleTableRow First() => new(this, Rows.Count > 0 ? Rows[0] : []);
 
