@@ -41,11 +41,9 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
         {
             if (p.OnSelect is { } piece) JumpMapper.Jump(ModuleType.Enchant, 1, piece.uid);
         };
-        p.AddObserver = Register;
-        p.OnShow = Register;
+        p.AddObserver = _observers.Listen;
         p.RemoveObserver = () =>
         {
-            p.regist_delegates = false;
             _observers.StopListening();
             TimerManager.instance.RemoveHandler(_refresh);
         };
@@ -87,12 +85,5 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
             return;
         }
         UIEquipRequest.MountEquip(p.card.cardId, (int)p.Slot, p.onSelectUID);
-    }
-
-    private void Register()
-    {
-        if (panel is not { } p || p.regist_delegates) return;
-        p.regist_delegates = true;
-        _observers.Listen();
     }
 }

@@ -20,7 +20,6 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     public UIEquipListView? equipListView;
     public UILabel? lbl_enchant_attributes;
     public UILabel? lbl_enchant_set_buff;
-    public bool regist_delegates;
     public UIGrid? CanEquipGrid;
     public readonly List<UITexture> CanEquipItem = new();
     public CardVo? card;
@@ -34,7 +33,6 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     public Equipment? NowEquipment;
     public readonly List<EquipCfg> CanEquipItemBySlot = new();
     public Transform? temp;
-    public Handler? OnShow;
     private GameObject? _close;
     private GameObject? _makeableTemplate;
 
@@ -102,7 +100,6 @@ public sealed class UIChangeEquipPanel : UIBasePanel
         card = message.Card;
         Slot = message.equipSlot;
         RefreshData();
-        if (!regist_delegates) OnShow?.Invoke();
         if (EquipBackgroundSprite != null) EquipBackgroundSprite.spriteName = EquipUtil.GetEquipBackground((int)Slot);
     }
 
