@@ -34,10 +34,6 @@ public sealed class UICardAwakenSelectItem : GridPartItem
         MyEventListener.Get(go).onClick = _ => OnClick();
     }
 
-    /// <summary>Whether a card has the stars and quality the awakening row asks of the card consumed.</summary>
-    public static bool Meets(CardVo card, CardEvolutionCfg row) =>
-        card.star >= row.copyCardStar && (card.cfg?.Quality() ?? 0) >= row.copyCardQuality;
-
     public override void UpdateItem(object? itemData)
     {
         if (gameObject != null) gameObject.name = NumberedName.Of("Card", index);
@@ -52,7 +48,7 @@ public sealed class UICardAwakenSelectItem : GridPartItem
         if (career != null) career.spriteName = CardUtil.GetCareerIcon(card.career);
         if (Name != null) Name.text = card.Name;
         Star = CardUtil.CardSetStars(card.star, PartCardItem.StarView, grid, Star);
-        Shade(Awakened()?.EvolutionCfg is { } awakening && !Meets(card, awakening));
+        Shade(Awakened()?.EvolutionCfg is { } awakening && !UICardDataMgr.MeetsAwakening(card, awakening));
     }
 
     /// <summary>Greys the cell's look only: a card short of the row still answers a touch with why.</summary>
@@ -69,7 +65,7 @@ public sealed class UICardAwakenSelectItem : GridPartItem
     private void OnClick()
     {
         if (cardVo is not { } card || Awakened()?.EvolutionCfg is not { } row) return;
-        if (!Meets(card, row))
+        if (!UICardDataMgr.MeetsAwakening(card, row))
         {
             UIDialog.JustShowText("ui_JXclbufu");
             return;
