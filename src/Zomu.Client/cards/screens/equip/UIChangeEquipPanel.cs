@@ -146,7 +146,8 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     public static bool CanMake(int equipId)
     {
         if (MadeEquipCfgHelper.instance.GetCfg(equipId) is not { } recipe) return false;
-        if (!recipe.NeedItems.TrueForAll(n => UIBagDataMgr.instance.GetItemNum(n.item) >= n.num)) return false;
+        // the bag's rule refuses an empty list, but a recipe of gold alone is makeable
+        if (recipe.NeedItems.Count != 0 && !UIBagDataMgr.instance.CanMake(recipe.NeedItems)) return false;
         return (PlayerData.playerVo?.gold ?? 0) >= recipe.goldNum;
     }
 
