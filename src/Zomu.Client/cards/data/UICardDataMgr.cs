@@ -221,7 +221,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     public bool GetCardIsCanEquip(CardVo card, EEquipSlot slot)
     {
         if (card.cfg is not { } row || row.occupation.Count == 0) return false;
-        if (card.TheEquipList.Exists(e => e.equip is { } worn && worn.slot == slot)) return false;
+        if (card.WornIn(slot) != null) return false;
         return UIEquipDataMgr.instance.NotEquipList.Exists(p => p.slot == slot && row.occupation.Contains(p.equipId));
     }
 

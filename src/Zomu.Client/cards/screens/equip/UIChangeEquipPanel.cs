@@ -119,7 +119,7 @@ public sealed class UIChangeEquipPanel : UIBasePanel
         }
         ShowMakeable(row);
         var candidates = slotPieces.FindAll(p => !p.isEquip && row.occupation.Contains(p.equipId));
-        NowEquipment = card.TheEquipList.Find(e => e.equip is { } p && p.slot == Slot)?.equip;
+        NowEquipment = card.WornIn(Slot);
         if (NowEquipment != null)
         {
             candidates.Insert(0, NowEquipment);
