@@ -64,11 +64,10 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
         if (selected != null) selected.isEquip = isEquip;
         if (p.NowEquipment != null)
         {
-            p.NowEquipment.isEquip = false;
-            p.NowEquipment.cardId = 0;
+            UIEquipDataMgr.instance.SetChangeEquip(p.NowEquipment.uid, false);
             p.NowEquipment = null;
         }
-        if (isEquip && selected != null && card != null) selected.cardId = card.cardId;
+        if (isEquip && selected != null) selected.cardId = card.cardId;
         Close();
     }
 
