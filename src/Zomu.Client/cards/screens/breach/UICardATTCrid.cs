@@ -131,12 +131,13 @@ public sealed class UICardATTCrid : UiCardTuPoBaseView
         return items;
     }
 
-    public override void Dispose()
+    /// <summary>Forgets the tree it drew, for another card; the cells stay bound.</summary>
+    public void Forget()
     {
         curCfg = null;
         Breach = null;
         TuPoItemList.Clear();
-        foreach (var cell in TuPoMess?.Item ?? []) cell.Dispose();
+        foreach (var cell in TuPoMess?.Item ?? []) cell.Forget();
     }
 
     public void ShowSelect(bool shown) => skillSelect?.SetActive(shown);

@@ -5,7 +5,7 @@ namespace Zomu.Client.Cards;
 /// level changed with a redraw becomes the selection, so a node that just rose (or the next one that just started)
 /// shows in the strip.
 /// </summary>
-public sealed class UITupoitem : GroudMessageItem, IDispose
+public sealed class UITupoitem : GroudMessageItem
 {
     public GameObject? Select;
     public GameObject? UnLock;
@@ -49,7 +49,5 @@ public sealed class UITupoitem : GroudMessageItem, IDispose
     }
 
     /// <summary>Forgets the node it showed; the cell stays bound, so the next draw posts no change.</summary>
-    public new void Dispose() => item = null;
-
-    void IDispose.Dispose() => Dispose();
+    public void Forget() => item = null;
 }

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Cards;
 
 /// <summary>A part of the breakthrough screen: bound once on its root, redrawn from the card and what it is handed.</summary>
-public abstract class UiCardTuPoBaseView : IDispose
+public abstract class UiCardTuPoBaseView
 {
     protected UiCardTuPoBaseView(UICardTuPoPanel panel, GameObject root)
     {
@@ -19,10 +19,6 @@ public abstract class UiCardTuPoBaseView : IDispose
     public List<BreachCfg>? Trees { get; private set; }
 
     public TuPoItem? Selection { get; private set; }
-
-    public virtual void Dispose()
-    {
-    }
 
     public abstract void InitPanel();
 

@@ -33,8 +33,9 @@ public sealed class UiCardTupoATT : UiCardTuPoBaseView
         Grid?.Reposition();
     }
 
-    public override void Dispose()
+    /// <summary>Forgets every tree drawn, so another card's first draw selects nothing of this one's.</summary>
+    public void Forget()
     {
-        foreach (var tree in GridDic.Values) tree.Dispose();
+        foreach (var tree in GridDic.Values) tree.Forget();
     }
 }
