@@ -34,6 +34,8 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
     public bool IshideTuBtn;
     public List<ItemData> Reward = new();
 
+    public TuPoItem? Selection { get; private set; }
+
     public UICardTupoBottom(UICardTuPoPanel panel, GameObject root)
         : base(panel, root)
     {
@@ -91,6 +93,13 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
         ThisLvGo?.SetActive(false);
         NextLvGo?.SetActive(false);
         if (QianghuaBtnLabel != null) QianghuaBtnLabel.text = string.Empty;
+    }
+
+    public void UpCardData(TuPoItem selection, CardVo card)
+    {
+        Selection = selection;
+        Card = card;
+        UpData();
     }
 
     public override void UpData()

@@ -14,27 +14,9 @@ public abstract class UiCardTuPoBaseView
 
     public GameObject Root { get; }
 
-    public CardVo? Card { get; private set; }
-
-    public List<BreachCfg>? Trees { get; private set; }
-
-    public TuPoItem? Selection { get; private set; }
+    public CardVo? Card { get; protected set; }
 
     public abstract void InitPanel();
 
     public abstract void UpData();
-
-    public void UpCardData(List<BreachCfg>? trees, CardVo card)
-    {
-        Trees = trees;
-        Card = card;
-        UpData();
-    }
-
-    public void UpCardData(TuPoItem selection, CardVo card)
-    {
-        Selection = selection;
-        Card = card;
-        UpData();
-    }
 }
