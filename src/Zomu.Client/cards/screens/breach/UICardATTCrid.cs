@@ -67,14 +67,7 @@ public sealed class UICardATTCrid
         TuPoItemList = Nodes(level, rows, NodeNum, tree.skillType);
         TuPoMess?.ResetData(TuPoItemList.Cast<object?>().ToList());
         curCfg = SkillCfgHelper.instance.GetCfg(tree.newSkillId);
-        if (curCfg == null) return;
-        if (SkillIcon != null) SkillIcon.mainTexture = string.IsNullOrEmpty(curCfg.icon) ? null : AssetMgr.LoadIcon(curCfg.icon);
-        if (SkillType != null)
-        {
-            SkillType.spriteName = "技能底" + UICardSkillItem.FrameOf(curCfg.target).ToString(CultureInfo.InvariantCulture);
-            if (IsSkill) ColorUtil.Colour(SkillType);
-            else ColorUtil.Gray(SkillType);
-        }
+        if (curCfg != null) BreachLook.Skill(SkillIcon, SkillType, curCfg, IsSkill);
     }
 
     /// <summary>

@@ -145,11 +145,7 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
             Qianghua?.SetActive(true);
             LabelText.SetText(MaxLv, Language.text("ui_MaxLv", item.NodeMaxLevel));
         }
-        if (row != null)
-        {
-            if (MoldIconTexture != null) MoldIconTexture.mainTexture = string.IsNullOrEmpty(row.nodeImage) ? null : AssetMgr.LoadIcon(row.nodeImage);
-            if (MoldSprite != null) MoldSprite.spriteName = NumberedName.Of("突破框", row.node - 1);
-        }
+        if (row != null) BreachLook.Node(MoldSprite, MoldIconTexture, row);
         Cost(item.TuPoItemStr, "node row " + (row?.id.ToString(CultureInfo.InvariantCulture) ?? "none"), item.IsHideTu);
     }
 
@@ -167,16 +163,7 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
         if (!selection.IsSkillTuPo) LabelText.SetText(NextLv, Language.text("UI_skillbreakthrough"));
         var name = curCfg?.name ?? string.Empty;
         LabelText.SetText(SkillState, Language.text(selection.IsSkillTuPo ? "ui_技能已突破" : "ui_技能未突破", name));
-        if (curCfg != null)
-        {
-            if (SkillIcon != null) SkillIcon.mainTexture = string.IsNullOrEmpty(curCfg.icon) ? null : AssetMgr.LoadIcon(curCfg.icon);
-            if (SkillType != null)
-            {
-                SkillType.spriteName = "技能底" + UICardSkillItem.FrameOf(curCfg.target).ToString(CultureInfo.InvariantCulture);
-                if (selection.IsSkillTuPo) ColorUtil.Colour(SkillType);
-                else ColorUtil.Gray(SkillType);
-            }
-        }
+        if (curCfg != null) BreachLook.Skill(SkillIcon, SkillType, curCfg, selection.IsSkillTuPo);
         Cost(tree.skillNodeUp, "breakthrough row " + tree.id.ToString(CultureInfo.InvariantCulture), !selection.isSkillJies);
     }
 

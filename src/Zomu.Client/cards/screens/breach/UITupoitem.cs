@@ -35,11 +35,7 @@ public sealed class UITupoitem : GroudMessageItem
         item = next;
         UnLock?.SetActive(!next.IsTuPo);
         MaxLv?.SetActive(next.IsFullLevel);
-        if (next.Breach is { } row)
-        {
-            if (Mold != null) Mold.spriteName = NumberedName.Of("突破框", row.node - 1);
-            if (IconTexture != null) IconTexture.mainTexture = string.IsNullOrEmpty(row.nodeImage) ? null : AssetMgr.LoadIcon(row.nodeImage);
-        }
+        if (next.Breach is { } row) BreachLook.Node(Mold, IconTexture, row);
         if (MoldLv != null)
         {
             MoldLv.gameObject.SetActive(!next.IsFullLevel && next.IsTuPo);
