@@ -235,6 +235,36 @@ public sealed class CardDataMgrTests
         if (limit.Length == 0 && career == 0) Assert.Same(CardScope.Cards.cardAllList, admitted);
     }
 
+    [Theory]
+    [InlineData(1, new long[] { 2, 5 })]
+    [InlineData(2, new long[] { 3 })]
+    [InlineData(0, new long[] { 2, 3, 4, 5 })]
+    [InlineData(9, new long[] { 2, 3, 4, 5 })]
+    public void An_awakening_may_consume_the_other_cards_of_the_kind_its_row_names(int kind, long[] expected)
+    {
+        using var scope = new CardScope();
+        // kinds: 6 the awakened sword (element 6), 4 and 13 swords of element 2, 10 a mage of element 6, 7 a shield
+        CardScope.Cards.SetCardData([CardScope.Card(1, 9, baseId: 6), CardScope.Card(2, 8, baseId: 4), CardScope.Card(3, 7, baseId: 10),
+            CardScope.Card(4, 6, baseId: 7), CardScope.Card(5, 5, baseId: 13)]);
+        var card = CardScope.Cards.GetCard(1L)!;
+
+        Assert.Equal(expected, Ids(CardScope.Cards.GetAwakenMaterials(card, new CardEvolutionCfg { copyCard = kind })));
+    }
+
+    [Theory]
+    [InlineData(10, 3, true)]
+    [InlineData(10, 2, false)]
+    [InlineData(4, 9, false)]
+    [InlineData(999, 9, false)]
+    public void A_consumed_card_meets_an_awakening_with_the_rows_stars_and_quality(int baseId, int star, bool meets)
+    {
+        using var scope = new CardScope();
+        // row 10 is of quality 3, row 4 of quality 2; a card without a row has no quality
+        var material = CardScope.Card(1, baseId: baseId, star: star);
+
+        Assert.Equal(meets, UICardDataMgr.MeetsAwakening(material, new CardEvolutionCfg { copyCardStar = 3, copyCardQuality = 3 }));
+    }
+
     [Fact]
     public void Without_limits_or_a_copy_the_admitted_cards_are_the_owned_list_itself()
     {

@@ -61,6 +61,22 @@ public sealed class CardRecordTests
     }
 
     [Theory]
+    [InlineData(EEquipSlot.Weapon, null)]
+    [InlineData(EEquipSlot.Helmet, "h")]
+    [InlineData(EEquipSlot.Clothing, null)]
+    [InlineData(EEquipSlot.Shoe, "s")]
+    public void The_piece_worn_in_a_slot_is_found_by_the_slot_its_record_names(EEquipSlot slot, string? expected)
+    {
+        using var scope = new CardScope();
+        // listed out of slot order, beside a piece the bag lacks
+        UIEquipDataMgr.instance.SetEquipmentData([new Equipment { uid = "s", equipId = 20031, slot = EEquipSlot.Shoe }, new Equipment { uid = "h", equipId = 20011, slot = EEquipSlot.Helmet }], 0);
+        var card = CardScope.Card(1);
+        card.equipList = ["s", "gone", "h", ""];
+
+        Assert.Equal(expected, card.WornIn(slot)?.uid);
+    }
+
+    [Theory]
     [InlineData(0, 3, 5, true)]
     [InlineData(0, 4, 1, true)]
     [InlineData(0, 3, 0, false)]

@@ -85,7 +85,7 @@ public sealed class CardAwakeningTests
 
         // Kael has one star of the three: greyed, and a touch says why and chooses nothing
         var kael = Cell(choice, 13);
-        Assert.Equal(ColorUtil.GetGrey, kael.CardBack!.color);
+        Assert.Equal(ColorUtil.GetGrey, kael.backgroundSprite!.color);
         Click(h.Client, kael.gameObject!);
         h.RunUntil(() => h.Toasts.Contains("ui_JXclbufu"), "the shortfall toast");
         Assert.Null(UICardDataMgr.instance.AwakenSelenCard);

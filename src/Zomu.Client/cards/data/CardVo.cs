@@ -209,6 +209,9 @@ public class CardVo
         }
     }
 
+    /// <summary>The piece worn in a slot, by the slot its record names; none when the slot is empty.</summary>
+    public Equipment? WornIn(EEquipSlot slot) => TheEquipList.Find(e => e.equip is { } p && p.slot == slot)?.equip;
+
     /// <summary>
     /// The enchant sets the worn pieces complete, each set to 2 or 4 pieces. Four pieces of one set end
     /// the scan, since no other set can be complete beside them.

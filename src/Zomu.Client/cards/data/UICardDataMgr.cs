@@ -198,11 +198,30 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
         return list;
     }
 
+    /// <summary>
+    /// The cards an awakening row lets <paramref name="card"/> consume, by the row's kind (1: its career, 2: its
+    /// element, else any), the card itself left out; whether each has the stars and quality is <see cref="MeetsAwakening"/>.
+    /// </summary>
+    public List<CardVo> GetAwakenMaterials(CardVo card, CardEvolutionCfg row)
+    {
+        var kind = row.copyCard switch
+        {
+            1 => GetByCareerList((int)(card.cfg?.career ?? card.career), EUICardType.Card),
+            2 => GetByElementList((int)card.element, card.cfg?.element2 ?? 0),
+            _ => GetByElementList((int)EElementType.None, 0),
+        };
+        return kind.FindAll(c => c.cardId != card.cardId);
+    }
+
+    /// <summary>Whether a card has the stars and quality an awakening row asks of the card consumed.</summary>
+    public static bool MeetsAwakening(CardVo material, CardEvolutionCfg row) =>
+        material.star >= row.copyCardStar && (material.cfg?.Quality() ?? 0) >= row.copyCardQuality;
+
     /// <summary>Whether the card's empty slot could take an unworn piece the card may wear.</summary>
     public bool GetCardIsCanEquip(CardVo card, EEquipSlot slot)
     {
         if (card.cfg is not { } row || row.occupation.Count == 0) return false;
-        if (card.TheEquipList.Exists(e => e.equip is { } worn && worn.slot == slot)) return false;
+        if (card.WornIn(slot) != null) return false;
         return UIEquipDataMgr.instance.NotEquipList.Exists(p => p.slot == slot && row.occupation.Contains(p.equipId));
     }
 

@@ -182,14 +182,7 @@ public sealed partial class RedPointManager
                 return false;
             }
             if (cfg.super_evolution_id == 0 || card.EvolutionCfg is not { } row) return false;
-            var data = UICardDataMgr.instance;
-            var candidates = row.copyCard switch
-            {
-                1 => data.GetByCareerList((int)cfg.career, EUICardType.Card),
-                2 => data.GetByElementList((int)card.element, cfg.element2),
-                _ => data.GetByElementList(0, 0),
-            };
-            var material = candidates.Exists(c => c.cardId != card.cardId && c.star >= row.copyCardStar && (c.cfg?.quality ?? 0) >= row.copyCardQuality);
+            var material = UICardDataMgr.instance.GetAwakenMaterials(card, row).Exists(c => UICardDataMgr.MeetsAwakening(c, row));
             return Held(Gold) >= row.gold && card.star >= row.star && material;
         }
         catch (Exception e)

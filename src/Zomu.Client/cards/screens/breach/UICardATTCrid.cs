@@ -6,12 +6,11 @@ namespace Zomu.Client.Cards;
 /// One breakthrough tree: its node cells and its skill. L is the card's slot level field of the tree's skill type and
 /// N its node steps: below N the nodes show how far the steps came, at N the skill may break through, past N it has.
 /// </summary>
-public sealed class UICardATTCrid : UiCardTuPoBaseView
+public sealed class UICardATTCrid
 {
     public UIGrid? Grid;
     public List<GameObject> ModelList = new();
     public GroudMessage<UITupoitem>? TuPoMess;
-    public UiCardTupoATT? Att;
     public GameObject? skill;
     public UISprite? SkillType;
     public UITexture? SkillIcon;
@@ -21,19 +20,17 @@ public sealed class UICardATTCrid : UiCardTuPoBaseView
     public UISprite? unlearnSprite;
     public BreachCfg? Breach;
     public List<TuPoAttItem> TuPoItemList = new();
-    public int TuPoMaxLevel;
     public bool IsSkill;
     public bool IsSkillJeis;
     public SkillCfg? curCfg;
 
-    public UICardATTCrid(UICardTuPoPanel panel, GameObject root, UiCardTupoATT att)
-        : base(panel, root)
-    {
-        Att = att;
-    }
+    public GameObject Root { get; }
 
-    public override void InitPanel()
+    /// <summary>Binds the tree's cells on its root; a touch on its skill selects it on <paramref name="panel"/>.</summary>
+    public UICardATTCrid(UICardTuPoPanel panel, GameObject root)
     {
+        ArgumentNullException.ThrowIfNull(panel);
+        Root = root ?? throw new ArgumentNullException(nameof(root));
         Grid = Root.FindThenScript<UIGrid>("Grid");
         if (Grid != null)
         {
@@ -50,13 +47,8 @@ public sealed class UICardATTCrid : UiCardTuPoBaseView
         SkillIcon = Root.FindThenScript<UITexture>("Grid/skill/Icon");
         Unlock = Root.FindCom("Unlock");
         unlearnSprite = Root.FindThenScript<UISprite>("Unlock/Unlearn/Sprite");
-        if (skill != null) MyEventListener.Get(skill).onClick = _ => Panel.IsSkill(this);
+        if (skill != null) MyEventListener.Get(skill).onClick = _ => panel.IsSkill(this);
         TuPoSkillTips.Bind(skill, () => curCfg);
-    }
-
-    public override void UpData()
-    {
-        if (Trees is [var tree, ..] && Card != null) UpDataGrid(tree, Card);
     }
 
     public void UpDataGrid(BreachCfg tree, CardVo card)
@@ -70,20 +62,12 @@ public sealed class UICardATTCrid : UiCardTuPoBaseView
         if (locked && unlearnSprite != null) unlearnSprite.spriteName = NumberedName.Of("Advance_", tree.breachQuality);
         var level = card.GetSkillLevel(tree.skillType);
         var rows = BreachNodeCfgHelper.instance.GetNodeGrounId(tree.breachNodeId);
-        TuPoMaxLevel = rows.Count;
         IsSkill = level > rows.Count;
         IsSkillJeis = level == rows.Count;
         TuPoItemList = Nodes(level, rows, NodeNum, tree.skillType);
         TuPoMess?.ResetData(TuPoItemList.Cast<object?>().ToList());
         curCfg = SkillCfgHelper.instance.GetCfg(tree.newSkillId);
-        if (curCfg == null) return;
-        if (SkillIcon != null) SkillIcon.mainTexture = string.IsNullOrEmpty(curCfg.icon) ? null : AssetMgr.LoadIcon(curCfg.icon);
-        if (SkillType != null)
-        {
-            SkillType.spriteName = "技能底" + UICardSkillItem.FrameOf(curCfg.target).ToString(CultureInfo.InvariantCulture);
-            if (IsSkill) ColorUtil.Colour(SkillType);
-            else ColorUtil.Gray(SkillType);
-        }
+        if (curCfg != null) BreachLook.Skill(SkillIcon, SkillType, curCfg, IsSkill);
     }
 
     /// <summary>
@@ -131,12 +115,13 @@ public sealed class UICardATTCrid : UiCardTuPoBaseView
         return items;
     }
 
-    public override void Dispose()
+    /// <summary>Forgets the tree it drew, for another card; the cells stay bound.</summary>
+    public void Forget()
     {
         curCfg = null;
         Breach = null;
         TuPoItemList.Clear();
-        foreach (var cell in TuPoMess?.Item ?? []) cell.Dispose();
+        foreach (var cell in TuPoMess?.Item ?? []) cell.Forget();
     }
 
     public void ShowSelect(bool shown) => skillSelect?.SetActive(shown);

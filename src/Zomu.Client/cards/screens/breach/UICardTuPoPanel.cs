@@ -71,7 +71,7 @@ public sealed class UICardTuPoPanel : UIBasePanel
         if (Card == null) return;
         if (Card.Name != CardName)
         {
-            Att?.Dispose();
+            Att?.Forget();
             Bottom?.Clear();
             grid?.ShowSelect(false);
             issele?.Select?.SetActive(false);

@@ -31,8 +31,9 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
     public UIGrid? NeedItemGridL;
     public SkillCfg? curCfg;
     public ESkillType CardSkillType;
-    public bool IshideTuBtn;
     public List<ItemData> Reward = new();
+
+    public TuPoItem? Selection { get; private set; }
 
     public UICardTupoBottom(UICardTuPoPanel panel, GameObject root)
         : base(panel, root)
@@ -93,6 +94,13 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
         if (QianghuaBtnLabel != null) QianghuaBtnLabel.text = string.Empty;
     }
 
+    public void UpCardData(TuPoItem selection, CardVo card)
+    {
+        Selection = selection;
+        Card = card;
+        UpData();
+    }
+
     public override void UpData()
     {
         if (Selection is not { } selection || Card == null) return;
@@ -109,81 +117,61 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
         NextLvGo?.SetActive(true);
         MoldUnLock?.SetActive(!item.IsTuPo);
         var row = item.Breach;
-        var values = row?.GetTuPoValue() ?? new List<string?> { null, null };
+        // a statistic the screen has no label for shows empty values
+        var values = (row?.GetTuPoValue() ?? [null, null]).ConvertAll(v => v ?? string.Empty);
         if (item.IsTuPo)
         {
-            IshideTuBtn = item.IsHideTu;
-            Set(MoldLv, Language.text("ui_thisLv", row?.nodeLevel ?? 0));
-            Set(ThisLv, values[0]);
-            Set(NextLv, values[1]);
-            Button(!item.IsHideTu, "ui_CardTp_QH");
+            LabelText.SetText(MoldLv, Language.text("ui_thisLv", row?.nodeLevel ?? 0));
+            LabelText.SetText(ThisLv, values[0]);
+            LabelText.SetText(NextLv, values[1]);
+            LabelText.SetText(QianghuaBtnLabel, Language.text("ui_CardTp_QH"));
         }
         else
         {
-            IshideTuBtn = item.IsHideTu;
-            Set(MoldLv, Language.text("ui_thisLv", 0));
-            Set(ThisLv, "0");
-            Set(NextLv, values[0]);
-            Button(!item.IsHideTu, "ui_tupo_jiesuo");
+            LabelText.SetText(MoldLv, Language.text("ui_thisLv", 0));
+            LabelText.SetText(ThisLv, "0");
+            LabelText.SetText(NextLv, values[0]);
+            LabelText.SetText(QianghuaBtnLabel, Language.text("ui_tupo_jiesuo"));
         }
         if (item.IsFullLevel)
         {
-            Set(MaxLv, Language.text("ui_EndMaxLv"));
-            Set(ThisLv, values[0]);
-            Set(NextLv, Language.text("ui_EndMaxLv"));
+            LabelText.SetText(MaxLv, Language.text("ui_EndMaxLv"));
+            LabelText.SetText(ThisLv, values[0]);
+            LabelText.SetText(NextLv, Language.text("ui_EndMaxLv"));
             Qianghua?.SetActive(false);
         }
         else
         {
             Qianghua?.SetActive(true);
-            Set(MaxLv, Language.text("ui_MaxLv", item.NodeMaxLevel));
+            LabelText.SetText(MaxLv, Language.text("ui_MaxLv", item.NodeMaxLevel));
         }
-        if (row != null)
-        {
-            if (MoldIconTexture != null) MoldIconTexture.mainTexture = string.IsNullOrEmpty(row.nodeImage) ? null : AssetMgr.LoadIcon(row.nodeImage);
-            if (MoldSprite != null) MoldSprite.spriteName = NumberedName.Of("突破框", row.node - 1);
-        }
-        Cost(item.TuPoItemStr, "node row " + (row?.id.ToString(CultureInfo.InvariantCulture) ?? "none"));
+        if (row != null) BreachLook.Node(MoldSprite, MoldIconTexture, row);
+        Cost(item.TuPoItemStr, "node row " + (row?.id.ToString(CultureInfo.InvariantCulture) ?? "none"), item.IsHideTu);
     }
 
     private void DrawSkill(TuPoItem selection, BreachCfg tree)
     {
         Mold?.SetActive(false);
         skill?.SetActive(true);
-        Qianghua?.SetActive(true);
-        Button(selection.isSkillJies, selection.isSkillJies ? "ui_CardTp_QH" : "ui_tupo_jiesuo");
-        IshideTuBtn = !selection.isSkillJies;
+        // a skill already broken through has nothing left to pay for
+        Qianghua?.SetActive(!selection.IsSkillTuPo);
+        LabelText.SetText(QianghuaBtnLabel, Language.text(selection.isSkillJies ? "ui_CardTp_QH" : "ui_tupo_jiesuo"));
         curCfg = SkillCfgHelper.instance.GetCfg(tree.newSkillId);
         CardSkillType = tree.skillType;
-        if (selection.IsSkillTuPo)
-        {
-            ThisLvGo?.SetActive(false);
-            NextLvGo?.SetActive(false);
-        }
-        else
-        {
-            ThisLvGo?.SetActive(false);
-            NextLvGo?.SetActive(true);
-            Set(NextLv, Language.text("UI_skillbreakthrough"));
-        }
+        ThisLvGo?.SetActive(false);
+        NextLvGo?.SetActive(!selection.IsSkillTuPo);
+        if (!selection.IsSkillTuPo) LabelText.SetText(NextLv, Language.text("UI_skillbreakthrough"));
         var name = curCfg?.name ?? string.Empty;
-        Set(SkillState, Language.text(selection.IsSkillTuPo ? "ui_技能已突破" : "ui_技能未突破", name));
-        if (curCfg != null)
-        {
-            if (SkillIcon != null) SkillIcon.mainTexture = string.IsNullOrEmpty(curCfg.icon) ? null : AssetMgr.LoadIcon(curCfg.icon);
-            if (SkillType != null)
-            {
-                SkillType.spriteName = "技能底" + UICardSkillItem.FrameOf(curCfg.target).ToString(CultureInfo.InvariantCulture);
-                if (selection.IsSkillTuPo) ColorUtil.Colour(SkillType);
-                else ColorUtil.Gray(SkillType);
-            }
-        }
-        if (selection.IsSkillTuPo) Qianghua?.SetActive(false);
-        Cost(tree.skillNodeUp, "breakthrough row " + tree.id.ToString(CultureInfo.InvariantCulture));
+        LabelText.SetText(SkillState, Language.text(selection.IsSkillTuPo ? "ui_技能已突破" : "ui_技能未突破", name));
+        if (curCfg != null) BreachLook.Skill(SkillIcon, SkillType, curCfg, selection.IsSkillTuPo);
+        Cost(tree.skillNodeUp, "breakthrough row " + tree.id.ToString(CultureInfo.InvariantCulture), !selection.isSkillJies);
     }
 
-    /// <summary>The cost cells of an item list text; one that does not read is logged with its row and shows no cost, the button off.</summary>
-    private void Cost(string text, string row)
+    /// <summary>
+    /// The cost cells of an item list text and the button, off when <paramref name="buttonOff"/> or a cost item is
+    /// short; a text that does not read is logged with its row and shows no cost, the button off.
+    /// </summary>
+    private void Cost(string text, string row, bool buttonOff)
     {
         try
         {
@@ -193,27 +181,15 @@ public sealed class UICardTupoBottom : UiCardTuPoBaseView
         {
             OutLog.LogError("breakthrough: the cost \"" + text + "\" of " + row + " is no list of id_count pairs (" + e.Message + "); no cost is shown");
             Reward = new List<ItemData>();
-            IshideTuBtn = true;
+            buttonOff = true;
         }
         for (var j = 0; j < BagItemList.Count; j++)
         {
             BagItemCells[j].SetActive(j < Reward.Count);
             if (j < Reward.Count) BagItemList[j].UpdateItem(Reward[j]);
         }
-        if (Reward.Exists(r => !r.IsItem) || IshideTuBtn) ColorUtil.Gray(QianghuaBtn, true);
+        if (buttonOff || Reward.Exists(r => !r.IsItem)) ColorUtil.Gray(QianghuaBtn, true);
         else ColorUtil.Colour(QianghuaBtn);
         NeedItemGridL?.Reposition();
-    }
-
-    private void Button(bool on, string label)
-    {
-        if (on) ColorUtil.Colour(QianghuaBtn);
-        else ColorUtil.Gray(QianghuaBtn, true);
-        Set(QianghuaBtnLabel, Language.text(label));
-    }
-
-    private static void Set(UILabel? label, string? text)
-    {
-        if (label != null) label.text = text ?? string.Empty;
     }
 }

@@ -5,7 +5,7 @@ namespace Zomu.Client.Cards;
 /// level changed with a redraw becomes the selection, so a node that just rose (or the next one that just started)
 /// shows in the strip.
 /// </summary>
-public sealed class UITupoitem : GroudMessageItem, IDispose
+public sealed class UITupoitem : GroudMessageItem
 {
     public GameObject? Select;
     public GameObject? UnLock;
@@ -35,11 +35,7 @@ public sealed class UITupoitem : GroudMessageItem, IDispose
         item = next;
         UnLock?.SetActive(!next.IsTuPo);
         MaxLv?.SetActive(next.IsFullLevel);
-        if (next.Breach is { } row)
-        {
-            if (Mold != null) Mold.spriteName = NumberedName.Of("突破框", row.node - 1);
-            if (IconTexture != null) IconTexture.mainTexture = string.IsNullOrEmpty(row.nodeImage) ? null : AssetMgr.LoadIcon(row.nodeImage);
-        }
+        if (next.Breach is { } row) BreachLook.Node(Mold, IconTexture, row);
         if (MoldLv != null)
         {
             MoldLv.gameObject.SetActive(!next.IsFullLevel && next.IsTuPo);
@@ -49,7 +45,5 @@ public sealed class UITupoitem : GroudMessageItem, IDispose
     }
 
     /// <summary>Forgets the node it showed; the cell stays bound, so the next draw posts no change.</summary>
-    public new void Dispose() => item = null;
-
-    void IDispose.Dispose() => Dispose();
+    public void Forget() => item = null;
 }

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Cards;
 
 /// <summary>A part of the breakthrough screen: bound once on its root, redrawn from the card and what it is handed.</summary>
-public abstract class UiCardTuPoBaseView : IDispose
+public abstract class UiCardTuPoBaseView
 {
     protected UiCardTuPoBaseView(UICardTuPoPanel panel, GameObject root)
     {
@@ -14,31 +14,9 @@ public abstract class UiCardTuPoBaseView : IDispose
 
     public GameObject Root { get; }
 
-    public CardVo? Card { get; private set; }
-
-    public List<BreachCfg>? Trees { get; private set; }
-
-    public TuPoItem? Selection { get; private set; }
-
-    public virtual void Dispose()
-    {
-    }
+    public CardVo? Card { get; protected set; }
 
     public abstract void InitPanel();
 
     public abstract void UpData();
-
-    public void UpCardData(List<BreachCfg>? trees, CardVo card)
-    {
-        Trees = trees;
-        Card = card;
-        UpData();
-    }
-
-    public void UpCardData(TuPoItem selection, CardVo card)
-    {
-        Selection = selection;
-        Card = card;
-        UpData();
-    }
 }

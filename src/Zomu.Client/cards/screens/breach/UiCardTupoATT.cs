@@ -8,6 +8,8 @@ public sealed class UiCardTupoATT : UiCardTuPoBaseView
     public UIGrid? Grid;
     public Dictionary<int, UICardATTCrid> GridDic = new();
 
+    public List<BreachCfg>? Trees { get; private set; }
+
     public UiCardTupoATT(UICardTuPoPanel panel, GameObject root)
         : base(panel, root)
     {
@@ -18,8 +20,15 @@ public sealed class UiCardTupoATT : UiCardTuPoBaseView
         Grid = Root.GetComponent<UIGrid>();
         for (var k = 1; k <= Root.transform.childCount; k++)
         {
-            if (Root.FindCom("ATT" + k.ToString(CultureInfo.InvariantCulture)) is { } tree) GridDic[k] = new UICardATTCrid(Panel, tree, this);
+            if (Root.FindCom("ATT" + k.ToString(CultureInfo.InvariantCulture)) is { } tree) GridDic[k] = new UICardATTCrid(Panel, tree);
         }
+    }
+
+    public void UpCardData(List<BreachCfg>? trees, CardVo card)
+    {
+        Trees = trees;
+        Card = card;
+        UpData();
     }
 
     public override void UpData()
@@ -33,8 +42,9 @@ public sealed class UiCardTupoATT : UiCardTuPoBaseView
         Grid?.Reposition();
     }
 
-    public override void Dispose()
+    /// <summary>Forgets every tree drawn, so another card's first draw selects nothing of this one's.</summary>
+    public void Forget()
     {
-        foreach (var tree in GridDic.Values) tree.Dispose();
+        foreach (var tree in GridDic.Values) tree.Forget();
     }
 }

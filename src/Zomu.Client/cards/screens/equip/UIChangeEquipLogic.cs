@@ -41,11 +41,9 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
         {
             if (p.OnSelect is { } piece) JumpMapper.Jump(ModuleType.Enchant, 1, piece.uid);
         };
-        p.AddObserver = Register;
-        p.OnShow = Register;
+        p.AddObserver = _observers.Listen;
         p.RemoveObserver = () =>
         {
-            p.regist_delegates = false;
             _observers.StopListening();
             TimerManager.instance.RemoveHandler(_refresh);
         };
@@ -66,11 +64,10 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
         if (selected != null) selected.isEquip = isEquip;
         if (p.NowEquipment != null)
         {
-            p.NowEquipment.isEquip = false;
-            p.NowEquipment.cardId = 0;
+            UIEquipDataMgr.instance.SetChangeEquip(p.NowEquipment.uid, false);
             p.NowEquipment = null;
         }
-        if (isEquip && selected != null && card != null) selected.cardId = card.cardId;
+        if (isEquip && selected != null) selected.cardId = card.cardId;
         Close();
     }
 
@@ -87,12 +84,5 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
             return;
         }
         UIEquipRequest.MountEquip(p.card.cardId, (int)p.Slot, p.onSelectUID);
-    }
-
-    private void Register()
-    {
-        if (panel is not { } p || p.regist_delegates) return;
-        p.regist_delegates = true;
-        _observers.Listen();
     }
 }

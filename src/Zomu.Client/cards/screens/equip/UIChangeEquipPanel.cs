@@ -20,7 +20,6 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     public UIEquipListView? equipListView;
     public UILabel? lbl_enchant_attributes;
     public UILabel? lbl_enchant_set_buff;
-    public bool regist_delegates;
     public UIGrid? CanEquipGrid;
     public readonly List<UITexture> CanEquipItem = new();
     public CardVo? card;
@@ -34,7 +33,6 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     public Equipment? NowEquipment;
     public readonly List<EquipCfg> CanEquipItemBySlot = new();
     public Transform? temp;
-    public Handler? OnShow;
     private GameObject? _close;
     private GameObject? _makeableTemplate;
 
@@ -102,7 +100,6 @@ public sealed class UIChangeEquipPanel : UIBasePanel
         card = message.Card;
         Slot = message.equipSlot;
         RefreshData();
-        if (!regist_delegates) OnShow?.Invoke();
         if (EquipBackgroundSprite != null) EquipBackgroundSprite.spriteName = EquipUtil.GetEquipBackground((int)Slot);
     }
 
@@ -122,7 +119,7 @@ public sealed class UIChangeEquipPanel : UIBasePanel
         }
         ShowMakeable(row);
         var candidates = slotPieces.FindAll(p => !p.isEquip && row.occupation.Contains(p.equipId));
-        NowEquipment = card.TheEquipList.Find(e => e.equip is { } p && p.slot == Slot)?.equip;
+        NowEquipment = card.WornIn(Slot);
         if (NowEquipment != null)
         {
             candidates.Insert(0, NowEquipment);
@@ -149,7 +146,8 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     public static bool CanMake(int equipId)
     {
         if (MadeEquipCfgHelper.instance.GetCfg(equipId) is not { } recipe) return false;
-        if (!recipe.NeedItems.TrueForAll(n => UIBagDataMgr.instance.GetItemNum(n.item) >= n.num)) return false;
+        // the bag's rule refuses an empty list, but a recipe of gold alone is makeable
+        if (recipe.NeedItems.Count != 0 && !UIBagDataMgr.instance.CanMake(recipe.NeedItems)) return false;
         return (PlayerData.playerVo?.gold ?? 0) >= recipe.goldNum;
     }
 

@@ -2,11 +2,13 @@ using System.Globalization;
 
 namespace Zomu.Client.Cards;
 
-/// <summary>The change screen's candidates: one cell per piece, the first selected, scrolled back to the start after each update.</summary>
+/// <summary>
+/// The change screen's candidates: one cell per piece, the first selected, scrolled back to the start after each update;
+/// a click makes its cell's piece the screen's selection, marked on that cell alone.
+/// </summary>
 public sealed class UIEquipListView : IDispose
 {
     public const string CellPrefab = "UI_Cards/PART_Equip";
-    public const string GuideName = "Guide_Card_ChangeEquipItem";
 
     public readonly UIGrid? grid;
     public GameObject? Equip_Prefab;
@@ -68,7 +70,17 @@ public sealed class UIEquipListView : IDispose
         }
         var cell = GameObjectUtil.AddChild(grid.gameObject, Equip_Prefab);
         cell.name = "Equip" + itemList.Count.ToString(CultureInfo.InvariantCulture);
-        itemList.Add(new UIEquipItem(cell, parentPanel, GuideName + itemList.Count.ToString(CultureInfo.InvariantCulture)));
+        var item = new UIEquipItem(cell);
+        MyEventListener.Get(cell).onClick = _ => Choose(item);
+        itemList.Add(item);
         return true;
+    }
+
+    private void Choose(UIEquipItem item)
+    {
+        if (item.equipment == null) return;
+        SetNotSelect();
+        parentPanel.OnSelect = item.equipment;
+        item.SetSelect(true);
     }
 }

@@ -23,31 +23,29 @@ public sealed class UICardAwakenItem
 
     private CardVo? _slotOf;
 
-    public UICardAwakenItem(GameObject go)
+    private UICardAwakenItem(GameObject go, PartCardItem cell)
     {
-        this.go = go ?? throw new ArgumentNullException(nameof(go));
-        level = go.FindThenScript<UILabel>("Level/Label");
-        Quality = go.FindThenScript<UISprite>("Icon");
-        Icon = go.FindThenScript<UITexture>("Icon/Image");
-        CardBack = go.FindThenScript<UISprite>("Background");
-        Attribute = go.FindThenScript<UISprite>("Attribute");
-        career = go.FindThenScript<UISprite>("Attribute/Class");
-        starGrid = go.FindThenScript<UIGrid>("Stars");
-        using (ViewLookup.Quiet()) Mark = go.FindCom("mark");
+        this.go = go;
+        level = cell.levelLabel;
+        Quality = cell.iconBg;
+        Icon = cell.iconTexture;
+        CardBack = cell.backgroundSprite;
+        Attribute = cell.elementSprite;
+        career = cell.careerSprite;
+        starGrid = cell.starGrid;
+        Mark = cell.Mark;
+        // a touch opens the choice only while the slot is the one to consume
+        MyEventListener.Get(go).onClick = _ => OpenChoice();
     }
 
-    /// <summary>A card slot made from the card cell under <paramref name="parent"/>; none, logged, when the cell does not load.</summary>
+    /// <summary>A card slot drawn on a card cell made under <paramref name="parent"/>; none when there is no parent or the cell does not load.</summary>
     public static UICardAwakenItem? Under(GameObject? parent)
     {
-        if (parent == null) return null;
-        if (AssetMgr.LoadUIPrefab(CardItemUtil.CardView) is not { } template)
-        {
-            OutLog.LogError("card slot: the card cell " + CardItemUtil.CardView + " does not load; the slot stays empty");
-            return null;
-        }
-        var cell = GameObjectUtil.AddChild(parent, template);
-        cell.name = "PART_Card";
-        return new UICardAwakenItem(cell);
+        // the slot draws the cell itself and sets its own touch; a click handler keeps the cell's button
+        var cell = CardItemUtil.GetCardItem(parent, new CardItemNture { hasMark = true, itemClick = _ => { } });
+        if (cell?.gameObject is not { } go) return null;
+        go.name = "PART_Card";
+        return new UICardAwakenItem(go, cell);
     }
 
     /// <summary>The card before (<paramref name="IsMainCard"/>) or after its awakening, at the row's stars.</summary>
@@ -79,7 +77,6 @@ public sealed class UICardAwakenItem
         if (career != null) career.spriteName = kind == 1 ? CardUtil.GetBattleCareerIcon(card.career) : AnyKind;
         Mark?.SetActive(RedPointManager.instance.GetCardSuperEvolutionPoint(card.cardId));
         Stars(row?.copyCardStar ?? 0);
-        MyEventListener.Get(go).onClick = _ => OpenChoice();
     }
 
     /// <summary>The chosen card in the consume slot; its stars stay those the row asks.</summary>

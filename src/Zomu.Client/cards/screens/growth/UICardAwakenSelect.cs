@@ -53,14 +53,7 @@ public sealed class UICardAwakenSelect : UIBasePanel
     {
         ArgumentNullException.ThrowIfNull(card);
         ArgumentNullException.ThrowIfNull(row);
-        var cards = UICardDataMgr.instance;
-        var kind = row.copyCard switch
-        {
-            1 => cards.GetByCareerList((int)(card.cfg?.career ?? card.career), EUICardType.Card),
-            2 => cards.GetByElementList((int)card.element, card.cfg?.element2 ?? 0),
-            _ => cards.GetByElementList((int)EElementType.None, 0),
-        };
-        var sorted = kind.Where(c => c.cardId != card.cardId).OrderBy(c => c.minType).ToList();
-        return sorted.Where(c => UICardAwakenSelectItem.Meets(c, row)).Concat(sorted.Where(c => !UICardAwakenSelectItem.Meets(c, row))).ToList();
+        var sorted = UICardDataMgr.instance.GetAwakenMaterials(card, row).OrderBy(c => c.minType).ToList();
+        return sorted.Where(c => UICardDataMgr.MeetsAwakening(c, row)).Concat(sorted.Where(c => !UICardDataMgr.MeetsAwakening(c, row))).ToList();
     }
 }

@@ -26,7 +26,9 @@ public sealed class UICardRuneGroupItem
     public void UpdateGroup(List<CrystalData> crystals, RuneType type, long cardId)
     {
         ArgumentNullException.ThrowIfNull(crystals);
-        for (var j = 0; j < RuneItems.Count; j++) RuneItems[j].UpdateItem(crystals.Find(c => c.grid == j), type, j, cardId);
+        // one scan of the bag for the whole group: every empty slot of it takes the same runes
+        var fits = UICardRuneView.Fitting(type).Count > 0;
+        for (var j = 0; j < RuneItems.Count; j++) RuneItems[j].UpdateItem(crystals.Find(c => c.grid == j), type, j, cardId, fits);
         if (Sums(crystals, type) is not { } sums) return;
         if (Attribute1Value != null) Attribute1Value.text = sums.first;
         if (Attribute2Value != null) Attribute2Value.text = sums.second;
@@ -38,7 +40,6 @@ public sealed class UICardRuneGroupItem
         ArgumentNullException.ThrowIfNull(crystals);
         if ((int)type is < 0 or > 4) return null;
         var rows = crystals.Select(c => AttrPlusCfgHelper.instance.GetCfg(c.baseItemId)).OfType<AttrPlusCfg>().ToList();
-        if (rows.Count == 0) return ("0", "0");
         Func<AttrPlusCfg, float> first, second;
         switch (type)
         {

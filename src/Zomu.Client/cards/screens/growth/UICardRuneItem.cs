@@ -18,7 +18,8 @@ public sealed class UICardRuneItem
         MyEventListener.Get(go).onClick = _ => Open();
     }
 
-    public void UpdateItem(CrystalData? crystal, RuneType type, int grid, long cardId)
+    /// <summary>Shows the slot's rune; an empty slot shows the marker when <paramref name="runeFits"/> says the bag holds one for its group.</summary>
+    public void UpdateItem(CrystalData? crystal, RuneType type, int grid, long cardId, bool runeFits)
     {
         crytal = crystal;
         aren = type;
@@ -32,7 +33,7 @@ public sealed class UICardRuneItem
             return;
         }
         if (Texture != null) Texture.mainTexture = null;
-        CanAdd?.SetActive(UICardRuneView.Fitting(type).Count > 0);
+        CanAdd?.SetActive(runeFits);
     }
 
     private void Open()

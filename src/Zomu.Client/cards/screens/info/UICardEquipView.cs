@@ -45,11 +45,10 @@ public sealed class UICardEquipView : UICardBaseView
     public override void UpdateData(bool wantReset)
     {
         if (cardVo is not { } card) return;
-        var worn = card.TheEquipList;
         for (var i = 0; i < EquipItems.Count; i++)
         {
             var slot = (EEquipSlot)i;
-            var piece = worn.Find(e => e.equip is { } p && p.EquipCfg?.slot == slot)?.equip;
+            var piece = card.WornIn(slot);
             if (piece != null) EquipItems[i].UpdateData(piece);
             else EquipItems[i].UpdateData(UICardDataMgr.instance.GetCardIsCanEquip(card, slot));
         }

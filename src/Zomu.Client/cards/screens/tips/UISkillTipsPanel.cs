@@ -137,12 +137,12 @@ public sealed class UISkillTipsPanel : UIBasePanel
     public static int Anchor(IReadOnlyList<Vector2> attack, bool hasExplosion)
     {
         if (attack.Count == 1) return 0;
+        if (!hasExplosion) return -1;
         var anchor = -1;
         var reference = Vector2.Zero;
         for (var i = 0; i < attack.Count; i++)
         {
             var cell = attack[i];
-            if (!hasExplosion) continue;
             if (cell.Y > reference.Y || (cell.Y == reference.Y && reference.X != 0))
             {
                 anchor = i;

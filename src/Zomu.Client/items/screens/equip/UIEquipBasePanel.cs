@@ -39,16 +39,15 @@ public sealed class UIEquipBasePanel : UIBasePanel
 
     private GameObject? _list;
     private GameObject? _explainBtn;
-    private readonly Handler<string> _decompound;
-    private readonly Handler _refresh;
-    private readonly Handler<int> _buyCount;
+    private readonly MessageObservers _observers;
     private readonly Handler _afterDecompose;
 
     public UIEquipBasePanel()
     {
-        _decompound = OnDeCompound;
-        _refresh = RefreshData;
-        _buyCount = SetMaxNumCount;
+        _observers = new MessageObservers()
+            .On<string>(EMessage.Equip_Decompose_Refresh, OnDeCompound)
+            .On(EMessage.Equip_Streng_Refresh, RefreshData)
+            .On<int>(EMessage.Equip_Set_BagBuy_Count, SetMaxNumCount);
         _afterDecompose = AfterDecompose;
     }
 
@@ -78,8 +77,8 @@ public sealed class UIEquipBasePanel : UIBasePanel
         addBagBtn = gameObject.FindCom("AddBagBtn");
         mLbl_stringType = gameObject.FindThenScript<UILabel>("Caption");
         explain?.SetActive(false);
-        AddObserver = Listen;
-        RemoveObserver = Unlisten;
+        AddObserver = _observers.Listen;
+        RemoveObserver = _observers.StopListening;
     }
 
     public override void AddDelegate()
@@ -205,19 +204,5 @@ public sealed class UIEquipBasePanel : UIBasePanel
         if (button == null) return;
         if (grey) ColorUtil.Gray(button, true);
         else ColorUtil.Colour(button);
-    }
-
-    private void Listen()
-    {
-        MessageCenter.AddMessage(EMessage.Equip_Decompose_Refresh, _decompound);
-        MessageCenter.AddMessage(EMessage.Equip_Streng_Refresh, _refresh);
-        MessageCenter.AddMessage(EMessage.Equip_Set_BagBuy_Count, _buyCount);
-    }
-
-    private void Unlisten()
-    {
-        MessageCenter.RemoveMessage(EMessage.Equip_Decompose_Refresh, _decompound);
-        MessageCenter.RemoveMessage(EMessage.Equip_Streng_Refresh, _refresh);
-        MessageCenter.RemoveMessage(EMessage.Equip_Set_BagBuy_Count, _buyCount);
     }
 }

@@ -23,12 +23,6 @@ public sealed class UIEquipItem : IDispose
     public readonly GameObject? Select;
     private List<UISprite> _stars = new();
 
-    /// <summary>The change screen whose candidate list holds this cell; none for a cell that only shows a piece.</summary>
-    public readonly UIChangeEquipPanel? parentPanel;
-
-    /// <summary>The name a tutorial step knows a candidate by; the cell's object keeps its own name.</summary>
-    public string GuideName { get; } = string.Empty;
-
     public UIEquipItem(GameObject view)
     {
         go = view;
@@ -44,15 +38,6 @@ public sealed class UIEquipItem : IDispose
             Select = view.FindCom("Select");
         }
         Select?.SetActive(false);
-    }
-
-    /// <summary>A candidate of the change screen: a click makes its piece the screen's selection, marked on this cell alone.</summary>
-    public UIEquipItem(GameObject view, UIChangeEquipPanel parent, string guideName)
-        : this(view)
-    {
-        parentPanel = parent;
-        GuideName = guideName;
-        MyEventListener.Get(view).onClick = _ => OnClick();
     }
 
     /// <summary>Shows a piece; none empties the cell.</summary>
@@ -91,8 +76,6 @@ public sealed class UIEquipItem : IDispose
             Quality.spriteName = "CardQua" + quality.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         if (Background != null) Background.spriteName = EquipUtil.GetEquipBackground((int)piece.slot);
-        // by uid: two pieces of one kind are two choices
-        if (parentPanel != null) SetSelect(parentPanel.onSelectUID is { Length: > 0 } selected && selected == piece.uid);
     }
 
     public void SetSelect(bool selected) => Select?.SetActive(selected);
@@ -100,13 +83,5 @@ public sealed class UIEquipItem : IDispose
     public void Dispose()
     {
         if (Icon != null) Icon.mainTexture = null;
-    }
-
-    private void OnClick()
-    {
-        if (parentPanel == null || equipment == null) return;
-        parentPanel.equipListView?.SetNotSelect();
-        parentPanel.OnSelect = equipment;
-        SetSelect(true);
     }
 }
