@@ -126,10 +126,14 @@ public sealed class UIRoot : Behaviour, IDrawSource
                 grey = true;
                 own = new Color(1f, 1f, 1f, own.a);
             }
-            tint = new Color(tint.r * own.r, tint.g * own.g, tint.b * own.b, tint.a * own.a);
+            var drawn = new Color(tint.r * own.r, tint.g * own.g, tint.b * own.b, tint.a * own.a);
+            // a plain widget (a button's or a group's root) tints what it holds, so a button's press shades its
+            // picture and caption; a sprite, texture or label passes on only its alpha, so a coloured frame or
+            // backdrop does not dye the texts and icons laid over it
+            tint = widget.GetType() == typeof(UIWidget) ? drawn : tint with { a = drawn.a };
             widget.PrepareLayout(Measurer);
             widget.worldMatrix = world;
-            widget.drawColor = tint;
+            widget.drawColor = drawn;
             widget.drawGrey = grey;
             widget.drawScale = new Vector2(world.M21, world.M22).Length();
             widget.screenRect = ToScreen(Unrotated(world, widget.LocalRect()));

@@ -8,9 +8,9 @@ namespace Zomu.Platform.UI;
 
 /// <summary>
 /// A rectangle of the UI: size, pivot, depth and tint. A plain widget draws nothing (an input catcher or a
-/// container); sprites, textures and labels derive from it. The tint and alpha multiply down the tree, and a tint
-/// equal to one of the grey flag colours, (0, 1, 0) or (1, 0, 1), draws this widget and everything below it in
-/// greyscale instead of tinting it.
+/// container); sprites, textures and labels derive from it. Alpha multiplies down the tree; the tint of a plain
+/// widget does too, while a sprite's, texture's or label's tints only itself. A tint equal to one of the grey flag
+/// colours, (0, 1, 0) or (1, 0, 1), draws this widget and everything below it in greyscale instead of tinting it.
 /// </summary>
 public class UIWidget : Behaviour
 {

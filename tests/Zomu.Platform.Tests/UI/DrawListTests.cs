@@ -127,6 +127,28 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_plain_widget_tints_what_it_holds_while_a_coloured_backdrop_tints_only_itself()
+    {
+        var ui = new UIScreen();
+        var button = ui.Widget<UIWidget>("btn", ui.Root.transform, Vector3.Zero, 100, 40);
+        button.color = new Color(0.5f, 0.5f, 0.5f);
+        var picture = ui.Widget<UISprite>("bg", button.transform, Vector3.Zero, 100, 40, depth: 1);
+        picture.spriteName = "x";
+        var backdrop = ui.Widget<UISprite>("frame", ui.Root.transform, new Vector3(300, 0, 0), 200, 100, depth: 2);
+        backdrop.spriteName = "frame_bg";
+        backdrop.color = new Color(0.2f, 0.3f, 0.4f, 0.5f);
+        var caption = ui.Widget<UILabel>("label", backdrop.transform, Vector3.Zero, 100, 40, depth: 3);
+        caption.text = "Tickets";
+        caption.color = new Color(1f, 0.8f, 0.2f);
+
+        var draw = ui.Draw();
+        var fill = UIPlaceholder.ColorOf("x");
+        Assert.Equal(new Color(fill.r * 0.5f, fill.g * 0.5f, fill.b * 0.5f), draw[0].color);
+        var text = draw[draw.Count - 1];
+        Assert.Equal(new Color(1f, 0.8f, 0.2f, 0.5f), text.color);
+    }
+
+    [Fact]
     public void A_texture_widget_shows_a_render_texture()
     {
         var ui = new UIScreen();
