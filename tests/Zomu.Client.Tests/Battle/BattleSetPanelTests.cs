@@ -24,17 +24,12 @@ namespace Zomu.Client.Tests.Battle;
 public sealed class BattleSetPanelTests : IDisposable
 {
     private readonly PanelFixture _ui = new();
+    private readonly HudViewScope _hud;
     private readonly BattleScope _battle;
 
     public BattleSetPanelTests()
     {
-        var defaults = new Zomu.Client.Core.Net.EngineSettings();
-        Util.KEY_64 = defaults.settingsKey;
-        Util.IV_64 = defaults.settingsIv;
-        SettingData.ResetForTests();
-        _ui.AddViews("UI_Battle/Fiexd/UI_BattleFiexd");
-        // the view's timer digits are a client behaviour
-        ComponentTypes.RegisterAssembly(typeof(BitmapFont).Assembly);
+        _hud = new HudViewScope(_ui);
         _battle = new BattleScope();
         _battle.Tables.Rows(nameof(VipCfg),
             RowText.Of<VipCfg>(("id", 0), ("battle_speed", 1)),
@@ -45,17 +40,11 @@ public sealed class BattleSetPanelTests : IDisposable
 
     public void Dispose()
     {
-        // the HUD's routes are the message center's, which outlives the fixture
-        PanelFixture.DestroyView(EPanelID.BattleFiexd);
-        _ui.Host.Run(1);
-        Time.timeScale = 1;
+        _hud.Dispose();
         UIPresetTeamMgr.instance.battleType = EBattleType.None;
         UICopyDataMgr.copyInfo = null;
         _battle.Dispose();
         _ui.Dispose();
-        SettingData.ResetForTests();
-        Util.KEY_64 = null;
-        Util.IV_64 = null;
     }
 
     private static void Progress(int lastPassed) => UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassed };

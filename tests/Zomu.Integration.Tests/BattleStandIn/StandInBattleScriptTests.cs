@@ -20,6 +20,8 @@ public sealed class StandInBattleScriptTests
     [InlineData("\"levelId\": 1,", "\"levelId\": 1, \"begin\": \"later\",", "begin is \"enter\" or \"city\"")]
     [InlineData("{ \"monster\": 1001, \"cardId\": 11", "{ \"card\": \"start\", \"cardId\": 11", "the start card fights on our side")]
     [InlineData("\"alias\": \"E1\"", "\"alias\": \"E1\", \"hpp\": 3", "hpp")]
+    [InlineData("\"map\": 1,", "\"map\": 1, \"taunt\": { \"expressionId\": 77, \"seconds\": 5 },", "taunt names expression 77")]
+    [InlineData("\"map\": 1,", "\"map\": 1, \"taunt\": { \"expressionId\": 3, \"seconds\": -1 },", "a time before the start")]
     public void A_faulty_script_is_refused_naming_the_fault(string find, string replace, string fault)
     {
         var text = StandInScripts.Close.Replace(find, replace, StringComparison.Ordinal);

@@ -23,7 +23,8 @@ namespace Zomu.Integration.Tests.Road;
 /// </summary>
 internal sealed class BattleRoad : IDisposable
 {
-    public readonly ManualBattleClock Clock = new();
+    /// <summary>Starts at the wall clock, so the server time the stand-in's heartbeat answers from it is about today's.</summary>
+    public readonly ManualBattleClock Clock = new(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
     public readonly RoadHarness Road;
     public readonly MessageRecorder Events;
     public readonly BattlePlayer Player = new();

@@ -56,6 +56,7 @@ public sealed class GameWorld
     public void Attach(LocalGameServer server)
     {
         Server = server;
+        server.ServerClock = () => Battles.Clock.NowMs;
         server.ConnectionClosed += c => _sessions.TryRemove(c.Id, out _);
         server.Add(new AccountModule(this));
         server.Add(new RoleModule(this));

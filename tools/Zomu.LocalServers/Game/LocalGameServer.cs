@@ -35,8 +35,14 @@ public sealed class LocalGameServer : IDisposable
     public LocalGameServer()
     {
         // the heartbeat answers with the server clock
-        Handle((int)GameModuleId.Role, (int)RoleCommand.Ping, r => r.Reply($"{{\"result\":0,\"last_packate_time\":{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}}}"));
+        Handle((int)GameModuleId.Role, (int)RoleCommand.Ping, r => r.Reply($"{{\"result\":0,\"last_packate_time\":{ServerClock()}}}"));
     }
+
+    /// <summary>
+    /// The server's time in milliseconds since 1970, which the heartbeat answers: the wall clock, or the battle clock
+    /// of the world attached, so the turn end times its battles send agree with the client's server time.
+    /// </summary>
+    public Func<long> ServerClock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
     public int Port { get; private set; }
 

@@ -20,7 +20,9 @@ public sealed class UIBattleFiexdLogic : UIBaseLogic<UIBattleFiexdPanel>
             .On<bool>(EMessage.Battle_UI_Set_ShowOrHide, p.OnSetShowOrHide)
             .On<bool>(EMessage.Battle_UI_Camera_ShowOrHide, p.OnCameraShowOrHide)
             .On<long>(EMessage.Battle_JJC_time, p.OnTurnTime)
-            .On<GameObject>(EMessage.UICamera_Click, p.OnUiCameraClick);
+            .On<GameObject>(EMessage.UICamera_Click, p.OnUiCameraClick)
+            .On<bool>(EMessage.Battle_UI_Chat_ShowOrHide, p.OnChatShowOrHide)
+            .On<PushTauntSVo>(EMessage.Battle_Push_Taunt, p.OnAddTaunt);
         p.AddObserver = observers.Listen;
         p.DestroyObserver = observers.StopListening;
     }

@@ -12,6 +12,7 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
     private bool _actionAreaShown;
     private UIBattleActionPanel? _actionPanel;
     private UIBattleCameraPanel? _cameraPanel;
+    private UIBattleChatPanel? _chatPanel;
     private readonly Handler _hideChatPlane;
 
     public UIBattleFiexdPanel() => _hideChatPlane = HideChatPlane;
@@ -22,6 +23,8 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
     public UIBattleActionPanel? actionPanel => _actionPanel;
 
     public UIBattleCameraPanel? cameraPanel => _cameraPanel;
+
+    public UIBattleChatPanel? chatPanel => _chatPanel;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
 
@@ -35,6 +38,8 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         battleSet.OnHidePanel();
         _cameraPanel = new UIBattleCameraPanel(gameObject.FindCom(UIBattleCameraPanel.RootPath));
         _cameraPanel.OnHidePanel();
+        _chatPanel = new UIBattleChatPanel(gameObject.FindCom(UIBattleChatPanel.RootPath));
+        _chatPanel.OnHidePanel();
     }
 
     /// <summary>The HUD's action area shows or hides with the battle proper and the plots.</summary>
@@ -58,14 +63,28 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         else _cameraPanel?.OnHidePanel();
     }
 
+    /// <summary>The taunt strip shows or hides with the battle proper, outside replays.</summary>
+    public void OnChatShowOrHide(bool value)
+    {
+        if (value) _chatPanel?.OnShowPanel();
+        else _chatPanel?.OnHidePanel();
+    }
+
+    public void OnAddTaunt(PushTauntSVo taunt) => _chatPanel?.OnAddTaunt(taunt);
+
     public void OnTurnTime(long endTime) => battleSet?.UpdateTime(endTime);
 
-    /// <summary>A tap anywhere but on the chat button closes the expression list, on the next frame.</summary>
+    /// <summary>
+    /// A tap anywhere but on the chat button closes the expression list, on the next frame; a tap on one of the
+    /// list's entries, which sit under the button, closes it too.
+    /// </summary>
     public void OnUiCameraClick(GameObject? clicked)
     {
-        if (battleSet?.chatBtn is { } chat && clicked != null && (clicked == chat || chat.isAncestor(clicked))) return;
+        if (battleSet?.chatBtn is { } chat && clicked != null && (clicked == chat || chat.isAncestor(clicked)) && !InChatPlane(clicked)) return;
         TimerManager.instance.DoFrameOnce(1, _hideChatPlane);
     }
+
+    private bool InChatPlane(GameObject clicked) => battleSet?.chatPlane is { } plane && (clicked == plane || plane.isAncestor(clicked));
 
     private void HideChatPlane()
     {

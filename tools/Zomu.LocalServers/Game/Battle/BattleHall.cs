@@ -268,6 +268,22 @@ public sealed class BattleHall : IDisposable
         }
     }
 
+    internal void ScriptedTaunt(LocalBattle battle)
+    {
+        try
+        {
+            lock (battle.Gate)
+            {
+                battle.ScriptedTauntDue();
+                Flush(battle);
+            }
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"game server: the scripted taunt of the battle of player {battle.Player.guid} failed: {e}");
+        }
+    }
+
     private void Begin(GamePlayer player, BattleScript script, GameRequest? r)
     {
         if (_battles.TryGetValue(player.guid, out var old))

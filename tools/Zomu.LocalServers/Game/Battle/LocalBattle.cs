@@ -37,6 +37,7 @@ public sealed class LocalBattle
     private int _generation;
     private bool _stalled;
     private int _facingBeforeMove;
+    private IDisposable? _tauntTimer;
 
     internal LocalBattle(BattleHall hall, GamePlayer player, BattleScript script, BattleContent content, int seed)
     {
@@ -54,7 +55,10 @@ public sealed class LocalBattle
         MaxRound = script.maxRound ?? Math.Max(1, content.Map(script.map)!.Value.Int("maxRound"));
         HandOver = hall.Options.HandOver;
         GiveTurn(BattleField.NextToAct(Field.Ours)!);
+        // a duel's client shows its opening and starts without asking: the turn is ours from the first push
+        if (script.AgainstPlayer) Phase = BattlePhase.OurTurn;
         Push(BattleCommand.PushInitBattle, InitPush());
+        if (script.taunt is { } taunt) _tauntTimer = hall.Clock.After(TimeSpan.FromSeconds(taunt.seconds), () => hall.ScriptedTaunt(this));
     }
 
     private enum EnemyStep
@@ -289,6 +293,14 @@ public sealed class LocalBattle
         return GameResult.Ok;
     }
 
+    /// <summary>The script's one taunt of the enemy falls due; nothing once the battle is over.</summary>
+    internal void ScriptedTauntDue()
+    {
+        if (Phase == BattlePhase.Over || Script.taunt is not { } taunt) return;
+        Log("the enemy taunts with expression " + taunt.expressionId);
+        EnemyTaunt(taunt.expressionId);
+    }
+
     /// <summary>The other side's taunt, pushed as a robot opponent sends one.</summary>
     public void EnemyTaunt(int expressionId) =>
         Push(BattleCommand.PushTaunt, new PushTauntSVo { groupId = EnemyGroup, icon = Script.enemy.icon, expressionId = expressionId });
@@ -297,7 +309,7 @@ public sealed class LocalBattle
     public int Surrender(SurrenderCVo s)
     {
         if (s.groupId != OurGroup) return Refused(GameResult.Group, $"a surrender for group {s.groupId}, which is not the player's");
-        End(false, "the player gave up");
+        End(false, "the player gave up", OurGroup);
         return GameResult.Ok;
     }
 
@@ -384,6 +396,7 @@ public sealed class LocalBattle
     {
         Phase = BattlePhase.Over;
         _timer?.Dispose();
+        _tauntTimer?.Dispose();
         _outbox.Clear();
     }
 
@@ -565,24 +578,34 @@ public sealed class LocalBattle
         enemyCards = Field.Enemies.Select(u => u.Card).ToList(),
     };
 
-    private void End(bool win, string why)
+    private void End(bool win, string why, int surrenderGroup = 0)
     {
         Phase = BattlePhase.Over;
         Won = win;
         _timer?.Dispose();
-        var reward = win ? Script.rewardId ?? Field.Content.CopyMain(Script.levelId)?.Int("rewardId") ?? 0 : 0;
-        var exp = reward == 0 ? 0 : Field.Content.Reward(reward)?.Int("cardExp") ?? 0;
-        var cards = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [];
-        Spoils = win ? _hall.WorkSpoils(Player, Field.Content, reward, cards) : null;
-        Push(BattleCommand.PushBattleEndNormal, new NormalBattleEndSVo
+        _tauntTimer?.Dispose();
+        var winner = win ? OurGroup : EnemyGroup;
+        if (Script.battleType == BattleScript.FriendPkType)
         {
-            winnerGroup = win ? OurGroup : EnemyGroup,
-            battleType = Script.battleType,
-            myReward = new BattleRewardVo { rewardId = reward, items = Spoils?.Items ?? [] },
-            cardList = cards,
-        });
+            // a duel between players gives nothing: its end names the winner for the client's dialog
+            Push(BattleCommand.PushBattleEndFriendPk, new FriendPkBattleEndSVo { winnerGroup = winner, surrenderGroup = surrenderGroup, battleType = Script.battleType });
+        }
+        else
+        {
+            var reward = win ? Script.rewardId ?? Field.Content.CopyMain(Script.levelId)?.Int("rewardId") ?? 0 : 0;
+            var exp = reward == 0 ? 0 : Field.Content.Reward(reward)?.Int("cardExp") ?? 0;
+            var cards = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [];
+            Spoils = win ? _hall.WorkSpoils(Player, Field.Content, reward, cards) : null;
+            Push(BattleCommand.PushBattleEndNormal, new NormalBattleEndSVo
+            {
+                winnerGroup = winner,
+                battleType = Script.battleType,
+                myReward = new BattleRewardVo { rewardId = reward, items = Spoils?.Items ?? [] },
+                cardList = cards,
+            });
+        }
         Log((win ? "won" : "lost") + ": " + why);
-        _recording.Add((5, JsonSerializer.Serialize(new { winnerGroup = win ? OurGroup : EnemyGroup, isDraw = false }, LocalGameServer.JsonOptions)));
+        _recording.Add((5, JsonSerializer.Serialize(new { winnerGroup = winner, isDraw = false }, LocalGameServer.JsonOptions)));
         _hall.Recorded(this);
     }
 
@@ -711,7 +734,7 @@ public sealed class LocalBattle
         var movement = c.movement ?? row.Movement;
         var card = new BattleCardVo
         {
-            playerName = enemySide ? string.Empty : Player.name,
+            playerName = enemySide ? (Script.AgainstPlayer ? Script.enemy.name : string.Empty) : Player.name,
             playerId = enemySide ? 0 : Player.guid,
             groupId = group,
             cardId = cardId,

@@ -25,6 +25,7 @@ public enum BattleCommand
     PushTaunt = 10008,
     PushBattleEndNormal = 10009,
     PushChangeWave = 10010,
+    PushBattleEndFriendPk = 10012,
 
     /// <summary>The card states a new wave is shown with.</summary>
     PushChangeWaveDataComparison = 10014,

@@ -60,6 +60,7 @@ public sealed class UIBattleSetPanel
         setTips = root.FindThenScript<UILabel>("UI_SetTips");
         setTips?.gameObject.SetActive(false);
         chatPlane?.SetActive(false);
+        if (chatPlane != null && chatPlane.GetComponent<UIBattleChatView>() == null) chatPlane.AddComponent<UIBattleChatView>();
 
         client_auto_play_rate = WorldRule.client_auto_play_rate.Count > 0 ? WorldRule.client_auto_play_rate : new List<float> { 1f };
         var setting = SettingData.setting;

@@ -51,6 +51,19 @@ public sealed class BattleScript
 
     public List<BattleScriptOutcome> outcomes = new();
 
+    /// <summary>The enemy taunts once during the battle; none when left out.</summary>
+    public BattleScriptTaunt? taunt;
+
+    /// <summary>
+    /// A duel against another player (the arenas and the friendly duel): the client asks for no battle start, so the
+    /// battle proper runs from the first push, and the enemy's cards carry their player's name.
+    /// </summary>
+    [JsonIgnore]
+    public bool AgainstPlayer => battleType is FriendPkType or 3 or 11;
+
+    /// <summary>The friendly duel, which ends with push 10012.</summary>
+    public const int FriendPkType = 8;
+
     /// <summary>The file name without its extension.</summary>
     [JsonIgnore]
     public string Name { get; private set; } = string.Empty;

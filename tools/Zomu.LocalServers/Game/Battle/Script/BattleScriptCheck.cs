@@ -25,6 +25,8 @@ internal sealed class BattleScriptCheck
         if (s.begin is not ("enter" or "city")) Fail("begin is \"enter\" or \"city\", not \"" + s.begin + "\"");
         if (s.maxRound is < 1) Fail("maxRound must be 1 or more");
         if (s.roundSeconds <= 0) Fail("roundSeconds must be above 0");
+        if (s.taunt is { } taunt && (!_content.HasExpression(taunt.expressionId) || taunt.seconds < 0))
+            Fail("taunt names expression " + taunt.expressionId + ", which has no row, or a time before the start");
         if (_content.Map(s.map) == null) Fail("map " + s.map + " has no map row");
         var terrain = _content.Terrain(s.map) ?? throw Fault("map " + s.map + " has no passability file");
         if (!_content.HasWeather(s.weather)) Fail("weather " + s.weather + " has no weather row");
