@@ -36,7 +36,7 @@ public static class CardCareerDisplay
             }
             if (career < 0 || career >= tabs)
             {
-                OutLog.LogError("card_career_display entry \"" + entry + "\" names no career tab; it is left out", Environment.StackTrace);
+                OutLog.LogWarning("card_career_display entry \"" + entry + "\" names no career tab; it is left out");
                 continue;
             }
             entries.Add((career, level));

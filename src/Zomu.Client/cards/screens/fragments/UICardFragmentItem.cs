@@ -42,6 +42,8 @@ public class UICardFragmentItem : GridPartItem, IDispose
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, null);
+        // the cell is added after its screen's texts were localised
+        ViewText.Localise(go);
         Background = go.FindThenScript<UISprite>("Background");
         widget = Background;
         Icon = go.FindThenScript<UISprite>("Icon");
@@ -115,22 +117,13 @@ public class UICardFragmentItem : GridPartItem, IDispose
         // a fragment held at all shows the cell in colour on a grey ground; none greys the whole cell
         if (own > 0)
         {
-            Look(gameObject, false);
-            Look(Background?.gameObject, true);
+            ColorUtil.GrayLook(gameObject, false);
+            ColorUtil.GrayLook(Background?.gameObject, true);
         }
         else
         {
-            Look(gameObject, true);
+            ColorUtil.GrayLook(gameObject, true);
         }
-    }
-
-    /// <summary>Greys or restores the look of a tree and leaves its touch: a greyed cell still shows its details.</summary>
-    private static void Look(GameObject? go, bool gray)
-    {
-        if (go == null) return;
-        foreach (var sprite in go.GetComponentsInChildren<UISprite>()) ColorUtil.SetGray(sprite, gray);
-        foreach (var texture in go.GetComponentsInChildren<UITexture>()) ColorUtil.SetGray(texture, gray);
-        foreach (var label in go.GetComponentsInChildren<UILabel>()) ColorUtil.SetGray(label, gray);
     }
 
     private void OnDetails()

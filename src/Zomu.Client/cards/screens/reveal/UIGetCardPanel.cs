@@ -171,8 +171,12 @@ public sealed class UIGetCardPanel : UIBasePanel
         {
             foreach (var tween in BackGet.GetComponentsInChildren<UITweener>(true)) Restart(tween);
         }
+        // the effect's fade starts over with its rise, or a second flip would show it already faded
+        if (Effect != null)
+        {
+            foreach (var tween in Effect.GetComponents<UITweener>()) Restart(tween);
+        }
         var move = Effect?.GetComponent<TweenPosition>();
-        if (move != null) Restart(move);
         if (BackIcon != null && row != null) BackIcon.mainTexture = AssetMgr.LoadIcon(row.halfBody);
         FlipMilliseconds = move == null ? 0 : (int)((move.delay + FlipShare * move.duration) * 1000f);
         Flipping = true;
