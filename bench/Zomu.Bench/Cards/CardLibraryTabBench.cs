@@ -23,10 +23,7 @@ public class CardLibraryTabBench
     public void Setup()
     {
         _screens = BenchScreens.Start();
-        BenchScreens.OwnCards(Cards);
-        BenchScreens.Open(EPanelID.CardLibrary);
-        _screens.Host.Run(5);
-        _library = BenchScreens.Shown<UICardLibraryPanel>(EPanelID.CardLibrary);
+        _library = _screens.Library(Cards);
         if (_library.careerGroup == null || _library.libraryListView?.CardGrid == null) throw new InvalidOperationException("the library has no career tabs or card list");
         TabSwitch();
         if (_library.libraryListView.CardGrid.infoCount == 0) throw new InvalidOperationException("the career tab lists no cards");
