@@ -43,7 +43,7 @@ public sealed class UIPokedexSkillView : UIPokedexBaseView
         var skills = cfg.Skilldatalist.Select(s => new SkillData(s.SkillType, s.SkillId)).ToList();
         foreach (var tree in BreachCfgHelper.instance.GetGroundId(cfg.breachId) ?? [])
         {
-            var type = (ESkillType)tree.skillType;
+            var type = tree.skillType;
             if (skills.Find(s => s.SkillType == type) is { } same) same.SkillId = tree.newSkillId;
             else skills.Add(new SkillData(type, tree.newSkillId));
         }
