@@ -40,7 +40,7 @@ public sealed class CardFragmentCrafts
             r.Reply(new { result = GameResult.PlayerNotFound });
             return;
         }
-        var itemId = (int)CardModule.LongOf(r, "itemId");
+        var itemId = r.Int("itemId");
         if (_content.SynthesisOf(itemId) is not { } synthesis)
         {
             r.Reply(new { result = NoSynthesis });
@@ -73,8 +73,8 @@ public sealed class CardFragmentCrafts
             r.Reply(new { result = GameResult.PlayerNotFound });
             return;
         }
-        var id = CardModule.LongOf(r, "card");
-        var count = CardModule.LongOf(r, "count");
+        var id = r.Long("card");
+        var count = r.Long("count");
         if (_world.Cards.List(player).Find(c => c.cardId == id) is not { } card)
         {
             r.Reply(new { result = GameResult.NotYourCard });
