@@ -30,6 +30,8 @@ public static class ClientReset
         UIGetItemMgr.Clear();
         UICopyPanel.JumpToChapter = 1;
         UICopyPanel.jumpToStage = null;
+        // the card book's last tab is the account's browsing, not the next account's
+        UIPokedexPanel.Careertype = EUICareerType.All;
         GameConnect.Forget();
         GameInitRequest.Stop();
         DisposeDataMgr.ClearAll();

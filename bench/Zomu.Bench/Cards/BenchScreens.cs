@@ -91,6 +91,15 @@ internal sealed class BenchScreens
         UICardDataMgr.instance.SetCardData(cards);
     }
 
+    /// <summary>The card library opened over that many owned cards, a few frames in.</summary>
+    public UICardLibraryPanel Library(int cards)
+    {
+        OwnCards(cards);
+        Open(EPanelID.CardLibrary);
+        Host.Run(5);
+        return Shown<UICardLibraryPanel>(EPanelID.CardLibrary);
+    }
+
     public static void Open(EPanelID id, PanelData? data = null) => MessageCenter.PostMessage(EMessage.Open_View, id, data);
 
     public static T Shown<T>(EPanelID id)

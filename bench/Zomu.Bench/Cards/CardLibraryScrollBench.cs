@@ -33,10 +33,7 @@ public class CardLibraryScrollBench
     public void Setup()
     {
         _screens = BenchScreens.Start();
-        BenchScreens.OwnCards(Cards);
-        BenchScreens.Open(EPanelID.CardLibrary);
-        _screens.Host.Run(5);
-        _library = BenchScreens.Shown<UICardLibraryPanel>(EPanelID.CardLibrary);
+        _library = _screens.Library(Cards);
         var grid = _library.libraryListView?.CardGrid ?? throw new InvalidOperationException("the library has no card list");
         if (grid.infoCount != Cards) throw new InvalidOperationException("the library lists " + grid.infoCount + " cards");
         // pressed on a cell below the list's middle, so each leg of the drag stays over the list

@@ -23,7 +23,12 @@ public sealed class UIMainTopLogic : UIBaseLogic<UiMainTopPanel>
         p.OnSetting = _ => Open(EPanelID.Setting);
         p.OnVIP = _ => JumpMapper.Jump(ModuleType.Shop_VIP, 1, null);
         p.OnTaskMission = _ => Open(EPanelID.Achievement);
-        p.OnPokedex = _ => Open(EPanelID.Pokedex);
+        p.OnPokedex = _ =>
+        {
+            // the top bar opens the book on all careers; a jump keeps the tab shown last
+            UIPokedexPanel.Careertype = EUICareerType.All;
+            Open(EPanelID.Pokedex);
+        };
         p.OnAddGold = _ => Open(EPanelID.BuyCoin);
         p.OnAddDiamond = _ => JumpMapper.Jump(ModuleType.RechargeShop, 1, null);
         p.OnAddFenMoney = _ => JumpMapper.Jump(ModuleType.RechargeShop, 0, null);

@@ -102,10 +102,10 @@ public sealed class CardRecordTests
         using var scope = new CardScope();
         UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10001, goodsNum = 9 }]);
         var card = CardScope.Card(77, star: 20);
-        card.minTypeAdd = 4;
+        card.minTypeAdd = 6;
 
         Assert.False(card.IsFullStar);
-        Assert.Equal(1, scope.LogLines("card 77 (kind 4): tier 5 has no star cap in card_max_level_rare_level (4 tiers)"));
+        Assert.Equal(1, scope.LogLines("card 77 (kind 4): tier 7 has no star cap in card_max_level_rare_level (6 tiers)"));
     }
 
     [Fact]

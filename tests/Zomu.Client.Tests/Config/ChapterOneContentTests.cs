@@ -30,7 +30,7 @@ public class ChapterOneContentTests
         var cards = CardCfgHelper.instance;
 
         Assert.NotNull(cards.GetCfg(UIRoleRequest.StartCardId));
-        Assert.Equal(18, cards.CfgCount);
+        Assert.Equal(21, cards.CfgCount);
         Assert.True(cards.GetAllCfg().Select(c => c.career).Distinct().Count() >= 4);
         Assert.True(cards.GetAllCfg().Select(c => c.element).Distinct().Count() >= 3);
         Assert.Contains(cards.GetAllCfg(), c => cards.GetCfgByBaseId(c.baseId).Count == 2);

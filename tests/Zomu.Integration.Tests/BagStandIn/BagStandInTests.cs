@@ -104,9 +104,11 @@ public sealed class BagStandInTests : IDisposable
         var (pushes, result) = Do(5, 4, "{\"itemId\":10402,\"count\":2,\"selectUseArg\":203}");
         Assert.Equal(0, result);
         Assert.Equal("count 10402 1", Push(pushes[0].cmd, pushes[0].body));
-        // two cards of kind 8: the first is kept, the second, a kind now held, arrives as pieces
-        Assert.Equal([402, 402], pushes.Skip(1).Select(p => p.cmd));
-        Assert.Equal([8, 8], pushes.Skip(1).Select(p => (int)p.body["baseId"]!));
+        // two cards of kind 8, a kind the role holds: each arrives turned into its fragment row's fragments, pushed first
+        Assert.Equal([502, 402, 507, 402], pushes.Skip(1).Select(p => p.cmd));
+        Assert.Equal(["add 10005 5", "count 10005 10"], new[] { pushes[1], pushes[3] }.Select(p => Push(p.cmd, p.body)));
+        Assert.Equal([8, 8], new[] { pushes[2], pushes[4] }.Select(p => (int)p.body["baseId"]!));
+        Assert.All(new[] { pushes[2], pushes[4] }, p => Assert.True((bool)p.body["isDecompose"]!));
         Assert.Single(Player.cards, c => c.baseId == 8);
     }
 

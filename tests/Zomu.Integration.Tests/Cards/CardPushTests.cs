@@ -4,6 +4,7 @@ using Zomu.Client.Cards;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
 using Zomu.LocalServers.Game;
 
@@ -23,6 +24,14 @@ public sealed class CardPushTests
         return (h, player, h.Servers.Game.Module<CardModule>());
     }
 
+    /// <summary>The reveal on screen taken, as its Get button does once the card shows.</summary>
+    private static void Take(RoadHarness h)
+    {
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.GetCard), "the reveal to show");
+        ((UIGetCardPanel)UIManager.Instance!.GetPanel(EPanelID.GetCard)!).OnGet();
+        h.Client.RunFrames(2);
+    }
+
     private static List<long> Revealed(MessageRecorder messages) =>
         messages.OpenedWithData.Where(o => o.id == EPanelID.GetCard).Select(o => ((CardVo)o.data.data!).cardId).ToList();
 
@@ -39,6 +48,7 @@ public sealed class CardPushTests
             Assert.Equal(given.cardId, Revealed(messages)[0]);
             Assert.Equal([7, 9, 8, 4], UICardDataMgr.instance.cardAllList.Select(c => c.baseId));
             Assert.Equal(4, h.World.Cards.List(player).Count);
+            Take(h);
 
             var duplicate = cards.GiveCard(player, 9, level: 3)!;
             h.RunUntil(() => Revealed(messages).Count == 2, "the duplicate's reveal");
@@ -46,6 +56,7 @@ public sealed class CardPushTests
             Assert.Equal(4, Owned.Count);
             Assert.DoesNotContain(duplicate.cardId, Owned);
             Assert.Equal(4, h.World.Cards.List(player).Count);
+            Take(h);
 
             // won while a battle scene is loaded: both wait for the way back to the city
             HBattleDataMgr.IsBattleScene = true;
@@ -55,6 +66,9 @@ public sealed class CardPushTests
             Assert.Equal(2, Revealed(messages).Count);
             HBattleDataMgr.IsBattleScene = false;
             UIGetCardMgr.instance.OnBackCityShowCard();
+            // the second waits behind the first's reveal
+            Assert.Equal([won.cardId], Revealed(messages).Skip(2));
+            Take(h);
             Assert.Equal([won.cardId, wonAgain.cardId], Revealed(messages).Skip(2));
             Assert.Contains(won.cardId, Owned);
         }

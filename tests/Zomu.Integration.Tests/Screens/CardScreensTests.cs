@@ -31,8 +31,9 @@ public sealed class CardScreensTests
         Assert.Equal(12, UICardDataMgr.instance.cardLibliryList.Count);
         // the id that needs all 64 bits arrives whole
         Assert.NotNull(UICardDataMgr.instance.GetCard(KaelId));
-        // the piece and extraction tabs wait for their lists
-        Assert.False(Child(library, UICardLibraryPanel.KindTabPath + "2").activeSelf);
+        // the kind tabs open on the owned cards
+        Assert.Equal((int)EUICardType.Card, library.cardGroup!.value);
+        Assert.True(Child(library, UICardLibraryPanel.KindTabPath + "3").activeSelf);
 
         Tap(h, library, UICardLibraryPanel.CareerTabPath + "2");
         Assert.Equal(["card_13", "card_4"], UICardDataMgr.instance.cardLibliryList.Select(c => c.name));

@@ -56,7 +56,8 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
                 if (Changed(CommonResult.Decode<CardSkillAdvanceSVo>(json), true)) MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
                 break;
             case ECardCmd.CARD_COMPOUND:
-                // the compounded card comes as a new card of its own, revealed from there
+                // the compounded card comes as a new card of its own, revealed from there; only a refusal is told
+                Succeeded(CommonResult.Decode<CommonResult>(json));
                 break;
             case ECardCmd.BUY_SKILL_POINT:
                 Succeeded(CommonResult.Decode<CommonResult>(json));

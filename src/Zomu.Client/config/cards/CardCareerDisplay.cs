@@ -18,4 +18,29 @@ public static class CardCareerDisplay
         }
         return hidden;
     }
+
+    /// <summary>
+    /// The entries that name one of the career tabs (0 to <paramref name="tabs"/> - 1), for the screens that show
+    /// or hide those tabs. An entry that does not read or names no tab is logged and left out.
+    /// </summary>
+    public static List<(int career, int level)> TabEntries(int tabs)
+    {
+        var entries = new List<(int, int)>();
+        foreach (var entry in WorldRule.card_career_display.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split('_');
+            if (parts.Length != 2 || !CfgFormat.TryWhole(parts[0], out var career) || !CfgFormat.TryWhole(parts[1], out var level))
+            {
+                OutLog.LogError("card_career_display entry \"" + entry + "\" is not a career and a level; it is left out", Environment.StackTrace);
+                continue;
+            }
+            if (career < 0 || career >= tabs)
+            {
+                OutLog.LogWarning("card_career_display entry \"" + entry + "\" names no career tab; it is left out");
+                continue;
+            }
+            entries.Add((career, level));
+        }
+        return entries;
+    }
 }

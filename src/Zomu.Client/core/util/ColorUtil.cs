@@ -45,6 +45,15 @@ public static class ColorUtil
         if (go != null) HandlerColour(go.transform, false, true);
     }
 
+    /// <summary>Greys or restores the look of a tree and leaves its touch: a greyed cell that must still answer a tap.</summary>
+    public static void GrayLook(GameObject? go, bool isGray)
+    {
+        if (go == null) return;
+        foreach (var sprite in go.GetComponentsInChildren<UISprite>()) SetGray(sprite, isGray);
+        foreach (var texture in go.GetComponentsInChildren<UITexture>()) SetGray(texture, isGray);
+        foreach (var label in go.GetComponentsInChildren<UILabel>()) SetGray(label, isGray);
+    }
+
     /// <summary>
     /// Over the active part of the tree: buttons switch off (or back on) and take the flag colour or white,
     /// box colliders follow only when <paramref name="isCancelBox"/>, sprites and textures take the flag colour,

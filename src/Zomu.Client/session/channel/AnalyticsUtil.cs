@@ -12,6 +12,7 @@ public static class AnalyticsUtil
     public const string LevelKey = "等级";
     public const string StageMission = "关卡";
     public const string MiningBossMission = "探矿BOSS";
+    public const string CardMission = "获得卡牌";
     public const string BranchWinEvent = "支线副本胜利";
     public const string ArenaEvent = "竞技场对战";
     public const string BindAccountEvent = "绑定帐号";
@@ -57,6 +58,13 @@ public static class AnalyticsUtil
         var mission = string.Format(CultureInfo.InvariantCulture, "训练营{0}波", push.index);
         if (push.isPass) GameAnalytics.OnMissionCompleted(mission);
         else GameAnalytics.OnMissionFailed(mission, "被虐");
+    });
+
+    /// <summary>A card won in a copy or made from fragments: its mission begun and completed at once.</summary>
+    public static void OnGetCard(string cardName) => Guard(() =>
+    {
+        GameAnalytics.OnMissionBegin(CardMission + cardName);
+        GameAnalytics.OnMissionCompleted(CardMission + cardName);
     });
 
     /// <summary>A battle entered from the formation screen begins its mission; types other than the stages and the mining boss record nothing.</summary>

@@ -20,13 +20,13 @@ public class CardItemData
         this.cardStar = cardStar == -1 ? PokedexStars(cfg) : cardStar;
     }
 
-    /// <summary>The collection's stars of the row's quality step; a step the rules give none for is logged and shows 1.</summary>
+    /// <summary>The collection's stars of the row's quality step; a step the rules give none for is logged and shows none.</summary>
     public static int PokedexStars(CardCfg cfg)
     {
         var stars = WorldRule.card_pokedex_star_max;
         var step = cfg.cardMinType - 1;
         if (step >= 0 && step < stars.Count) return stars[step];
-        EngineLog.Warning("card " + cfg.id + ": quality step " + cfg.cardMinType + " has no collection stars in card_pokedex_star_max (" + stars.Count + " steps); 1 is shown");
-        return 1;
+        EngineLog.Warning("card " + cfg.id + ": quality step " + cfg.cardMinType + " has no collection stars in card_pokedex_star_max (" + stars.Count + " steps); it shows no stars");
+        return 0;
     }
 }

@@ -163,7 +163,7 @@ public class PartCardItem : GridPartItem, IDispose
             if (careerSprite != null) careerSprite.spriteName = CardUtil.GetCareerIcon(mCard.career);
         }
         if (options.hasStar) starts = CardUtil.CardSetStars(star, StarView, starGrid, starts);
-        if (options.hasGray) SetGray(!UICardDataMgr.instance.HaveThisCard(mCard));
+        if (options.hasGray) SetLookGray(!UICardDataMgr.instance.HaveThisCard(mCard));
         if (clickEvent != null && gameObject != null) MyEventListener.Get(gameObject).onClick = _ => clickEvent(this);
         if (backgroundSprite != null) backgroundSprite.spriteName = CardUtil.GetBackground(mCard.cardMinType);
         Lighting?.SetActive(mCard.cardMinType > 4);
@@ -222,6 +222,9 @@ public class PartCardItem : GridPartItem, IDispose
         if (iconTexture == null) return;
         iconTexture.mainTexture = string.IsNullOrEmpty(icon) ? null : AssetMgr.LoadIcon(icon);
     }
+
+    /// <summary>A row not owned greys its look only: the catalogue still opens a card the player has never had.</summary>
+    private void SetLookGray(bool gray) => ColorUtil.GrayLook(gameObject, gray);
 
     private void SetGray(bool gray)
     {

@@ -92,11 +92,11 @@ public sealed class CardCellTests : IDisposable
     }
 
     [Fact]
-    public void A_quality_step_without_collection_stars_is_logged_and_shows_one()
+    public void A_quality_step_without_collection_stars_is_logged_and_shows_none()
     {
         using var log = new LogCapture();
         var row = new CardCfg { id = 99, cardMinType = 9 };
-        Assert.Equal(1, new CardItemData(row, -1).cardStar);
+        Assert.Equal(0, new CardItemData(row, -1).cardStar);
         Assert.Contains(log.Warnings, l => l.Contains("card 99: quality step 9", StringComparison.Ordinal));
     }
 

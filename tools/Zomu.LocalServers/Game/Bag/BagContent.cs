@@ -31,6 +31,7 @@ public sealed class BagContent
                 UseArg = row.Int("useArg"),
                 Choices = row.Text("selectUseArg").Split('|', StringSplitOptions.RemoveEmptyEntries).Select(g => ParseInt(g, where + " selectUseArg")).ToList(),
                 CanCompound = row.Int("canCompound") == 1,
+                IsFragment = row.Int("bagType") == 2,
                 Materials = ParseItems(row.Text("needItem"), where + " needItem"),
                 NeedGold = row.Int("needGold"),
                 MaxCount = row.Int("maxCount"),

@@ -21,6 +21,9 @@ public sealed class BagItem
 
     public bool CanCompound { get; init; }
 
+    /// <summary>A card fragment: made from its exchange item by the synthesis rule, though no synthesis lists it.</summary>
+    public bool IsFragment { get; init; }
+
     /// <summary>The materials of one synthesis, item and count.</summary>
     public IReadOnlyList<(int item, int num)> Materials { get; init; } = [];
 

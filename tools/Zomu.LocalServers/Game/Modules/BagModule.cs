@@ -190,7 +190,7 @@ public sealed class BagModule : GameModule
         var (target, count) = (r.Int("targetGoodsId"), r.Int("targetNum"));
         List<(int id, long delta)> deltas = [];
         var code = GameResult.Ok;
-        if (count < 1 || Content.Item(target) is not { CanCompound: true, Materials.Count: > 0 } recipe)
+        if (count < 1 || Content.Item(target) is not { Materials.Count: > 0 } recipe || !(recipe.CanCompound || recipe.IsFragment))
         {
             code = BagResult.CannotCompound;
         }

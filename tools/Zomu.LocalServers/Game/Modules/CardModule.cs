@@ -15,6 +15,7 @@ public sealed class CardModule : GameModule
     public const int GrowWay = 4;
 
     private readonly CardGrowthContent _growth;
+    private readonly CardFragmentCrafts _fragments;
 
     public CardModule(GameWorld world)
         : this(world, CardGrowthContent.Default)
@@ -41,13 +42,21 @@ public sealed class CardModule : GameModule
         On(CardCommand.OneKeyRunes, crafts.OneKeyRunes);
         On(CardCommand.EatFood, crafts.EatFood);
         On(CardCommand.TuPo, crafts.TuPo);
+        _fragments = new CardFragmentCrafts(world, CardFragmentContent.Default);
+        On(CardCommand.CardCompound, _fragments.Compound);
+        On(CardCommand.CardExtraction, _fragments.Extract);
     }
 
-    /// <summary>Gives the role a card and pushes it; a kind it owns arrives turned into pieces and is not kept. None without a card row.</summary>
+    /// <summary>
+    /// Gives the role a card and pushes it; a kind it owns arrives turned into its fragment row's fragments, pushed
+    /// first, and is not kept. None without a card row.
+    /// </summary>
     public CardRecord? GiveCard(GamePlayer player, int baseId, int level = 1, int star = 0, int wayType = 0)
     {
         var card = World.Cards.Give(player, baseId, level, star, wayType);
-        if (card != null) PushAdded(player, card);
+        if (card == null) return null;
+        if (card.isDecompose) _fragments.PayDuplicate(player, baseId, star, wayType);
+        PushAdded(player, card);
         return card;
     }
 

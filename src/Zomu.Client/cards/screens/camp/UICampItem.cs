@@ -7,10 +7,29 @@ namespace Zomu.Client.Cards;
 public sealed class UICampItem : Behaviour, ICollectable, IResetable
 {
     public const string View = "UI_Cards/PART_Card_Camp_Btn";
+    public const string CellName = "CampBtn";
 
     public CampJumpCfg? mCfg_camp;
     public UITexture? mTexture_campIcon;
     public UILabel? mLbl_campName;
+
+    /// <summary>
+    /// Puts every pooled camp cell back and lays out one per camp id under the grid, named by place ("CampBtn" and
+    /// its index) so scripts and tests reach the n-th camp; a camp without a row hides its cell.
+    /// </summary>
+    public static void FillGrid(GameObject? prefab, GameObject? grid, IReadOnlyList<int> campIds)
+    {
+        ArgumentNullException.ThrowIfNull(campIds);
+        GameObjectPool.Instance.CollectObject(View);
+        if (prefab == null || grid == null) return;
+        for (var n = 0; n < campIds.Count; n++)
+        {
+            var go = GameObjectPool.Instance.CreateObject<UICampItem>(View, prefab, grid, out var cell);
+            go.name = CellName + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            cell.UpdateItem(campIds[n]);
+        }
+        grid.GetComponent<UIGrid>()?.Reposition();
+    }
 
     public void Init()
     {

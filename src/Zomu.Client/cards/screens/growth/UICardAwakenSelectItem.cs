@@ -22,13 +22,7 @@ public sealed class UICardAwakenSelectItem : PartCardItem
     }
 
     /// <summary>Greys the cell's look only: a card short of the row still answers a touch with why.</summary>
-    private void Shade(bool gray)
-    {
-        if (gameObject == null) return;
-        foreach (var sprite in gameObject.GetComponentsInChildren<UISprite>()) ColorUtil.SetGray(sprite, gray);
-        foreach (var texture in gameObject.GetComponentsInChildren<UITexture>()) ColorUtil.SetGray(texture, gray);
-        foreach (var label in gameObject.GetComponentsInChildren<UILabel>()) ColorUtil.SetGray(label, gray);
-    }
+    private void Shade(bool gray) => ColorUtil.GrayLook(gameObject, gray);
 
     private CardVo? Awakened() => (parentPanel as UICardAwakenSelect)?.data;
 

@@ -11,7 +11,7 @@ public sealed class UICardPanel : UIBasePanel
 {
     public const string TabPath = "BottomPart/Panel/Guide_CardInfo_Bottom_Btn";
     public const int TabCount = 6;
-    public const string CampCellName = "CampBtn";
+    public const string CampCellName = UICampItem.CellName;
 
     public UIEventListener.VoidDelegate? OnLeftSwitchCard;
     public UIEventListener.VoidDelegate? OnRightSwitchCard;
@@ -287,18 +287,8 @@ public sealed class UICardPanel : UIBasePanel
 
     public void UpdateCampIcon()
     {
-        InitCampIcon();
-        if (mPrefab_campIcon == null || mGrid_charaCamp == null || cardVo?.cfg is not { } row) return;
-        var n = 0;
-        foreach (var id in row.CampList)
-        {
-            var go = GameObjectPool.Instance.CreateObject<UICampItem>(mName_campIcon, mPrefab_campIcon, mGrid_charaCamp, out var cell);
-            // named by place, so scripts and tests reach the n-th camp of the card
-            go.name = CampCellName + n.ToString(CultureInfo.InvariantCulture);
-            n++;
-            cell.UpdateItem(id);
-        }
-        mGrid_charaCamp.GetComponent<UIGrid>()?.Reposition();
+        mPrefab_campIcon ??= AssetMgr.LoadUIPrefab(mName_campIcon);
+        UICampItem.FillGrid(mPrefab_campIcon, mGrid_charaCamp, cardVo?.cfg?.CampList ?? []);
     }
 
     /// <summary>The food and breakthrough buttons' lock covers name the level they open at.</summary>

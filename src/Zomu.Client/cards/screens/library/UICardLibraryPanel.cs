@@ -4,8 +4,8 @@ namespace Zomu.Client.Cards;
 
 /// <summary>
 /// The way into the player's cards: career tabs over the owned cards of that career; a tap opens the card info
-/// screen, whose arrows then walk the list shown here. The piece and extraction tabs wait for their lists and stay
-/// hidden.
+/// screen, whose arrows then walk the list shown here. The kind tabs switch to the syntheses of cards not owned yet
+/// and, once extraction is open to the player, to the cards whose spare fragments can be extracted.
 /// </summary>
 public sealed class UICardLibraryPanel : UIBasePanel
 {
@@ -17,6 +17,8 @@ public sealed class UICardLibraryPanel : UIBasePanel
     public UIGroup? careerGroup;
     public UIGroup? cardGroup;
     public CardLibraryView? libraryListView;
+    public CardDebrisView? cardDebriListView;
+    public CardCuiQuView? cardCuiquListView;
     public GameObject? PieceMark;
     public UILabel? PieceNum;
     public int groudValue;
@@ -36,12 +38,12 @@ public sealed class UICardLibraryPanel : UIBasePanel
 
     public override void InitUIPanel()
     {
-        var options = new CardItemNture(OnCardItemClick, true, true, true, false, false, true, 1f, false, false, false, false);
-        if (gameObject.FindCom("Scroll View") is { } list) libraryListView = new CardLibraryView(list, options);
+        if (gameObject.FindCom("Scroll View") is { } list) libraryListView = new CardLibraryView(list, CellOptions());
+        if (gameObject.FindCom("DebrisPanel") is { } debris) cardDebriListView = new CardDebrisView(debris, CellOptions());
+        if (gameObject.FindCom("CuiQuPabel") is { } extraction) cardCuiquListView = new CardCuiQuView(extraction, CellOptions());
         careerGroup = new UIGroup(Tabs(CareerTabPath, CareerTabs), OnCareerGroupChange, null);
         var kinds = Tabs(KindTabPath, KindTabs);
-        // the piece recipes and the extraction have no lists yet: only the owned cards are offered
-        for (var i = 1; i < kinds.Count; i++) kinds[i].SetActive(false);
+        if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.CuiQu, false) != OpenFlag.Open && kinds.Count > (int)EUICardType.CuiQu) kinds[(int)EUICardType.CuiQu].SetActive(false);
         PieceMark = gameObject.FindCom(KindTabPath + "2/mark");
         cardGroup = new UIGroup(kinds, OnCareerGroupChange, null);
         PieceNum = gameObject.FindThenScript<UILabel>("wanning/PieceNum");
@@ -60,6 +62,8 @@ public sealed class UICardLibraryPanel : UIBasePanel
     {
         base.OnHidePanel();
         libraryListView?.Dispose();
+        cardCuiquListView?.Dispose();
+        cardDebriListView?.Dispose();
         // from now on the card badges leave the per-card marks out
         UICardDataMgr.instance.IsOpenCard = true;
         MessageCenter.PostMessage(EMessage.RedPoint_Card_Check);
@@ -77,10 +81,48 @@ public sealed class UICardLibraryPanel : UIBasePanel
     {
         groudValue = 0;
         var career = careerGroup?.value ?? 0;
-        if ((cardGroup?.value ?? 0) != (int)EUICardType.Card) return;
-        var list = UICardDataMgr.instance.GetByCareerList(career, EUICardType.Card);
-        libraryListView?.UpdateList(list);
+        switch ((EUICardType)(cardGroup?.value ?? 0))
+        {
+            case EUICardType.Debris:
+                libraryListView?.go.SetActive(false);
+                cardDebriListView?.UpdateList(NotOwnedSyntheses(career));
+                cardCuiquListView?.go.SetActive(false);
+                break;
+            case EUICardType.CuiQu:
+                groudValue = 2;
+                var extractable = UICardDataMgr.instance.GetByExtractionList();
+                libraryListView?.go.SetActive(false);
+                cardDebriListView?.go.SetActive(false);
+                cardCuiquListView?.UpCuiQudateList(extractable);
+                break;
+            case EUICardType.Card:
+                libraryListView?.UpdateList(UICardDataMgr.instance.GetByCareerList(career, EUICardType.Card));
+                cardDebriListView?.go.SetActive(false);
+                cardCuiquListView?.go.SetActive(false);
+                break;
+        }
     }
+
+    /// <summary>
+    /// The syntheses of a career whose card no owned card shares a fragment with, in table order. One whose card has
+    /// no row is logged and left out.
+    /// </summary>
+    public static List<PcsCompoundCfg> NotOwnedSyntheses(int career)
+    {
+        var kept = new List<PcsCompoundCfg>();
+        foreach (var row in PcsCompoundCfgHelper.instance.GetCfgByCareer((EUICareerType)career))
+        {
+            if (row.TargetCardCfg is not { pcs: [var first, ..] })
+            {
+                OutLog.LogError(string.Format(CultureInfo.InvariantCulture, "card library: synthesis {0} makes card {1}, which has no card row or no fragment; left out", row.id, row.targetCard));
+                continue;
+            }
+            if (!UICardDataMgr.instance.cardAllList.Exists(c => c.cfg is { } owned && owned.pcs.Contains(first))) kept.Add(row);
+        }
+        return kept;
+    }
+
+    private CardItemNture CellOptions() => new(OnCardItemClick, true, true, true, false, false, true, 1f, false, false, false, false);
 
     public void UpDataCuiqu()
     {
@@ -103,18 +145,12 @@ public sealed class UICardLibraryPanel : UIBasePanel
     /// <summary>Career tabs the rule ties to a level show from that level; the rule is read once, when the screen is made.</summary>
     public void SetCardHidePanl()
     {
-        foreach (var entry in WorldRule.card_career_display.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        var level = PlayerData.playerVo?.level ?? 0;
+        foreach (var (career, openLevel) in CardCareerDisplay.TabEntries(CareerTabs))
         {
-            var parts = entry.Split('_');
-            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var career)
-                || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
-            {
-                OutLog.LogError("card_career_display entry \"" + entry + "\" is not a career and a level; it is left out", Environment.StackTrace);
-                continue;
-            }
             GameObject? tab;
-            using (ViewLookup.Quiet()) tab = gameObject.FindCom("CategoryPanel/Guide_Cards_TapBtn" + (career + 1).ToString(CultureInfo.InvariantCulture));
-            tab?.SetActive((PlayerData.playerVo?.level ?? 0) >= level);
+            using (ViewLookup.Quiet()) tab = gameObject.FindCom(CareerTabPath + (career + 1).ToString(CultureInfo.InvariantCulture));
+            tab?.SetActive(level >= openLevel);
         }
     }
 
