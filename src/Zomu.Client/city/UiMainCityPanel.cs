@@ -282,7 +282,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public void CheckAllState()
     {
         RedPointManager.instance.CheckAll();
-        UIGuideDataMgr.BackMainCityStartGuide();
+        UIGuideDataMgr.instance.BackMainCityStartGuide();
         gameObject.GetComponent<BackGroundMusic>()?.PlayMusic();
         CheckHide();
         CheckNoviceBtn();
