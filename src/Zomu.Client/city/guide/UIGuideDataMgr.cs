@@ -41,6 +41,11 @@ public sealed class UIGuideDataMgr : PureSingletonForcible<UIGuideDataMgr>
     {
         ClearDic();
         _knownLevel = PlayerLevel;
+        if (EngineSettings.Current.skipGuide)
+        {
+            OutLog.Log("the tutorial guide is off in this deployment");
+            return;
+        }
         foreach (var row in GuideCfgHelper.instance.GetAllCfg())
         {
             if (IsLevelLimit(row)) continue;

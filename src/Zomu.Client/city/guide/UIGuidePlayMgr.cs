@@ -63,7 +63,7 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
 
     public void StartGuide(GuideCfg CurGuide)
     {
-        if (isSkipGuide || _isGuidePlaying) return;
+        if (isSkipGuide || EngineSettings.Current.skipGuide || _isGuidePlaying) return;
         GameAnalytics.OnMissionBegin(CurGuide.name);
         _isGuidePlaying = true;
         this.CurGuide = CurGuide;
