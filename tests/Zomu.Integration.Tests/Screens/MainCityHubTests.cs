@@ -35,7 +35,7 @@ public sealed class MainCityHubTests
         { "OtherBtn/Grid/Guide_MAin_Discounted", "open RechargeShop" },
         { "OtherBtn/Grid/NenSignIn", "open NewSingIn" },
         { "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn", "open ACTCOPY" },
-        { "LeftBtnGrid/DictionaryBtn", "open StoryLine" },
+        { "LeftBtnGrid/DictionaryBtn", "show StoryLine" },
         { "LeftBtnGrid/YinglingBtn", "send 26/1" },
         { "OtherBtn/Grid/CPRank", "send 28/11" },
         { "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn", "open AUXEMU" },

@@ -58,6 +58,9 @@ public sealed class StartupHarness : IDisposable
     /// </summary>
     public bool Guides { get; set; }
 
+    /// <summary>Whether the hub offers the opening adverts; off unless a test is about them, as their page covers the hub.</summary>
+    public bool OpeningAdverts { get; set; }
+
     /// <summary>A new process's state, then the "Logo" scene on a new host.</summary>
     public void Launch()
     {
@@ -73,6 +76,7 @@ public sealed class StartupHarness : IDisposable
         settings.SetMasterAddress(MasterAddress ?? Servers.MasterAddress);
         settings.chooseLanguage = ChooseLanguage;
         settings.skipGuide = !Guides;
+        settings.skipOpeningAdv = !OpeningAdverts;
         ClientBoot.Register(Host, settings);
         Host.Scenes.LoadScene(SceneRule.Logo);
     }

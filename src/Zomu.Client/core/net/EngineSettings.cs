@@ -52,6 +52,9 @@ public sealed class EngineSettings
     /// </summary>
     public bool skipGuide;
 
+    /// <summary>A deployment whose hub never offers the opening adverts: the same runs, which the adverts' page would cover.</summary>
+    public bool skipOpeningAdv;
+
     /// <summary>
     /// Settings from an optional JSON file (an object of setting names to values), then from the command
     /// line: "--settings FILE", "--set name=value" and "--master URL" (the address of the chosen type).
