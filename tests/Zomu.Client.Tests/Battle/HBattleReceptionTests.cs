@@ -1,4 +1,5 @@
 using Zomu.Client.Battle.Session;
+using Zomu.Client.City;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;

@@ -154,6 +154,7 @@ public sealed class GuideRunnerTests : IDisposable
         Assert.True(panel.Mask!.GetComponent<BoxCollider>()!.enabled);
 
         UICamera.Tap(panel.Mask);
+        _ui.Host.Run(2);
 
         Assert.True(MaskShown);
         Assert.Equal("Guide_Sample", UIGuideUtil.CurButtonName);

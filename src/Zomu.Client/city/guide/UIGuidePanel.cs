@@ -31,12 +31,14 @@ public sealed class UIGuidePanel : UIBasePanel
     private readonly Handler _checkPosition;
     private readonly Handler _allowClick;
     private readonly Handler _timedTap;
+    private readonly Handler _pointerTap;
 
     public UIGuidePanel()
     {
         _checkPosition = CheckPosition;
         _allowClick = () => CanClick = true;
         _timedTap = () => OnHandClick?.Invoke();
+        _pointerTap = () => OnHandClick?.Invoke();
     }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Guide, UIPanelBgMode.TransparentBg_NotEvent);
@@ -53,8 +55,10 @@ public sealed class UIGuidePanel : UIBasePanel
         {
             if (Mask.FindThenScript<UIWidget>(path) is { } mark) allMark.Add(mark);
         }
-        if (CenterCircle != null) MyEventListener.Get(CenterCircle).onClick = _ => OnHandClick?.Invoke();
-        if (Mask != null) MyEventListener.Get(Mask).onClick = _ => OnHandClick?.Invoke();
+        // a tap of the player's is taken on the next frame: the screens that hear the same tap (the top bar's menu
+        // closes on taps of the ring) must still see the step it was given to, not the one it leads to
+        if (CenterCircle != null) MyEventListener.Get(CenterCircle).onClick = _ => TimerManager.instance.DoFrameOnce(1, _pointerTap, true);
+        if (Mask != null) MyEventListener.Get(Mask).onClick = _ => TimerManager.instance.DoFrameOnce(1, _pointerTap, true);
     }
 
     public override void InitData(PanelData? data) => curStep = data?.data as GuideStepCfg;
@@ -87,6 +91,7 @@ public sealed class UIGuidePanel : UIBasePanel
         TimerManager.instance.RemoveHandler(_checkPosition);
         TimerManager.instance.RemoveHandler(_timedTap);
         TimerManager.instance.RemoveHandler(_allowClick);
+        TimerManager.instance.RemoveHandler(_pointerTap);
     }
 
     public override void PanelWillDestroy() => OnHidePanel();

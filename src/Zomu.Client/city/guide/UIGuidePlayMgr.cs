@@ -168,6 +168,7 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
         }
         if (step.targetObject.Length > 0 && UIGuideUtil.GetButtonByName(step.targetObject) == null)
         {
+            OutLog.Log("guide " + CurGuide?.name + " step " + id + " waits for " + step.targetObject);
             _waiting = true;
             _waitSince = TimerManager.instance.currentTime;
             TimerManager.instance.DoFrameLoop(1, _waitForTarget, true);
@@ -200,7 +201,11 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
         TimerManager.instance.RemoveHandler(_waitForTarget);
     }
 
-    private void ShowStep() => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Guide, new PanelData(step));
+    private void ShowStep()
+    {
+        OutLog.Log("guide " + CurGuide?.name + " shows step " + step?.id);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Guide, new PanelData(step));
+    }
 
     private void End()
     {
