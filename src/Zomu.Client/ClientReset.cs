@@ -28,6 +28,7 @@ public static class ClientReset
         JumpMapper.arg_one = 0;
         JumpMapper.arg_panelData = null;
         UIGetItemMgr.Clear();
+        AdvCheckerFactory.Clear();
         UICopyPanel.JumpToChapter = 1;
         UICopyPanel.jumpToStage = null;
         // the card book's last tab is the account's browsing, not the next account's
@@ -45,6 +46,7 @@ public static class ClientReset
         GameDebug.ResetSinks();
         // both outlive a logout: the opening adverts are offered once a program run, the festival entry until its next reply
         UiMainCityPanel.openingAdvSwitch = true;
+        OpeningScrollAdvPanel.advList.Clear();
         UIActivityMgr.BtnBool = false;
         UIEventMgr.Clear();
         WorldRule.Reset();

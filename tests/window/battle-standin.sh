@@ -30,7 +30,8 @@ done
 [ -n "$master" ] || { echo "$2: the stand-in servers did not start" >&2; exit 1; }
 
 status=0
-dotnet "$app" --master "$master" --input "$input" --data "$data" 2> >(grep -v '^ALSA lib' >&2) || status=$?
+# the guide and the opening adverts would cover what these drivers play; their own scripts play them
+dotnet "$app" --set skipGuide=true --set skipOpeningAdv=true --master "$master" --input "$input" --data "$data" 2> >(grep -v '^ALSA lib' >&2) || status=$?
 for shot in $(sed -n 's/^shot //p' "$input"); do
   [ -s "$data/shots/$shot.png" ] || { echo "$2: no shot $shot" >&2; status=1; }
 done

@@ -13,7 +13,7 @@ data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 shots="$data/shots"
 
-dotnet "$app" --input tests/window/tap-check.txt --data "$data" 2> >(grep -v '^ALSA lib' >&2) &
+dotnet "$app" --set skipGuide=true --set skipOpeningAdv=true --input tests/window/tap-check.txt --data "$data" 2> >(grep -v '^ALSA lib' >&2) &
 client=$!
 
 # waits for the client to write a shot; false when it ends first or takes a minute

@@ -36,6 +36,7 @@ public static class UpdateContentWriter
         WriteVersion(Path.Combine(serverFolder, "1"), first, zip, first, 1, 1);
         WriteVersion(Path.Combine(serverFolder, "2"), second, zip, first, 2, 1);
         WritePlotPictures(contentFolder, serverFolder);
+        WriteAdvertPictures(contentFolder, serverFolder);
         if (packagedFolder == null) return;
         var manifest = ManifestText(first);
         foreach (var name in BaseFiles)
@@ -95,6 +96,21 @@ public static class UpdateContentWriter
         if (!Directory.Exists(source)) return;
         foreach (var entry in new ImagePacker().Pack(source))
             WriteIfChanged(Path.Combine(serverFolder, PlotPicturesFolder, Path.GetFileName(entry.SourceFile)), entry.Data);
+    }
+
+    /// <summary>The folder of the advert pictures, which the advert table names relative to the content server's base.</summary>
+    public const string AdvertPicturesFolder = "adverts";
+
+    /// <summary>The advert pictures in each version ("1/adverts/NAME.png"), where a relative advert address leads.</summary>
+    private static void WriteAdvertPictures(string contentFolder, string serverFolder)
+    {
+        var source = Path.Combine(contentFolder, AdvertPicturesFolder);
+        if (!Directory.Exists(source)) return;
+        foreach (var entry in new ImagePacker().Pack(source))
+        {
+            foreach (var version in new[] { "1", "2" })
+                WriteIfChanged(Path.Combine(serverFolder, version, AdvertPicturesFolder, Path.GetFileName(entry.SourceFile)), entry.Data);
+        }
     }
 
     private static byte[] Folder(string content, string folder, IFolderPacker packer)

@@ -8,7 +8,15 @@ namespace Zomu.Client.City;
 public static class AdvCheckerFactory
 {
     /// <summary>The rule names an advert row may give.</summary>
-    private static readonly Dictionary<string, Func<IAdvChecker>> Rules = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<IAdvChecker>> Rules = new(StringComparer.Ordinal)
+    {
+        ["ExtremePass"] = () => new ExtremePassAdvChecker(),
+        ["FirstCharge"] = () => new FirstChargeAdvChecker(),
+        ["Foundation"] = () => new FoundationAdvChecker(),
+        ["MonthPass"] = () => new MonthPassAdvChecker(),
+        ["NewPlayerWeek"] = () => new NewPlayerWeekAdvChecker(),
+        ["NoCondition"] = () => new NoConditionAdvChecker(),
+    };
 
     private static readonly Dictionary<int, IAdvChecker> ById = new();
     private static readonly HashSet<string> ReportedUnknown = new(StringComparer.Ordinal);
@@ -31,6 +39,9 @@ public static class AdvCheckerFactory
         ById[id] = checker;
         return checker;
     }
+
+    /// <summary>Forgets every advert's rule, so the next account's adverts ask the table again.</summary>
+    public static void Clear() => ById.Clear();
 
     /// <summary>Adds a rule under a name; the rules are this client's own, so only its code and tests add them.</summary>
     internal static void Register(string name, Func<IAdvChecker> create)

@@ -118,7 +118,7 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
     /// <summary>A level-up or a finished achievement on the hub may start a guide at once.</summary>
     public void OnCheckGuide()
     {
-        if (UIMainCityUtil.IsInMainCity) UIGuideDataMgr.BackMainCityStartGuide();
+        if (UIMainCityUtil.IsInMainCity) UIGuideDataMgr.instance.BackMainCityStartGuide();
     }
 
     public void RefreshLevel()

@@ -114,7 +114,7 @@ public sealed class UITaskDataMgr : PureSingletonForcible<UITaskDataMgr>
                 MessageCenter.PostMessage(EMessage.Refresh_MainCityTask);
                 break;
             case TaskType.Achievement:
-                UIGuideDataMgr.CheckGuide(taskID);
+                UIGuideDataMgr.instance.CheckGuide(taskID);
                 MessageCenter.PostMessage(EMessage.Achievement_IsFinished, taskID);
                 MessageCenter.PostMessage(EMessage.RedPoint_Achievement_Check);
                 MessageCenter.PostMessage(EMessage.Refresh_MainCityTask);

@@ -13,6 +13,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public const string OfferTemplate = "UI_Main/PART_LimitGift";
     public const string NovicePath = "OtherBtn/Grid/Guide_MAin_NewPlayer";
     public const string OpeningAdvSwitchKey = "OpeningAdv_Switch";
+    public const string ScrollAdvPath = "TopupActivityPanel/SmallMap/Panel/ScrollAdvTexture";
 
     /// <summary>
     /// A treasure start further ahead than this is checked again at this delay: the timer's delay is an Int32 of
@@ -102,6 +103,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public GameObject? MAinMark;
     public GameObject? URCard;
     public GameObject? SmallMap;
+    public ScrollAdv? scrollAdv;
     public GameObject? CopyMark;
     public GameObject? AllAuxBtn;
     public GameObject? GuildLock;
@@ -183,6 +185,9 @@ public sealed class UiMainCityPanel : UIBasePanel
         MAinMark = g.FindCom("OtherBtn/Grid/Guide_MAin_Operate/mark");
         URCard = g.FindCom("OtherBtn/Grid/URcard");
         SmallMap = g.FindCom("TopupActivityPanel/SmallMap");
+        // the carousel is bound at its picture and lives on the area above it, which it pages within
+        if (g.FindCom(ScrollAdvPath)?.transform.parent?.parent?.gameObject is { } carousel && carousel.GetComponent<ScrollAdv>() == null)
+            scrollAdv = carousel.AddComponent<ScrollAdv>();
         CopyMark = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_AllCopyBtn/Mark");
         AllAuxBtn = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn");
         (GuildLock, LockLevel_Guild) = Lock(g, "BottomBar/MenuCenter/Grid/Guide_Main_Guild");
@@ -282,7 +287,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public void CheckAllState()
     {
         RedPointManager.instance.CheckAll();
-        UIGuideDataMgr.BackMainCityStartGuide();
+        UIGuideDataMgr.instance.BackMainCityStartGuide();
         gameObject.GetComponent<BackGroundMusic>()?.PlayMusic();
         CheckHide();
         CheckNoviceBtn();
@@ -485,7 +490,7 @@ public sealed class UiMainCityPanel : UIBasePanel
 
     public void CheckOpeningAdv()
     {
-        if (!openingAdvSwitch) return;
+        if (!openingAdvSwitch || EngineSettings.Current.skipOpeningAdv) return;
         openingAdvSwitch = false;
         if (OpeningScrollAdvPanel.CheckCanShow()) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.OpeningAdv);
     }

@@ -20,7 +20,7 @@ public sealed class UIChatReception : NetBaseReception<UIChatReception>
                 UIChatDataMgr.instance.AddData(line);
                 if (line.channel is UnionChannel or UIChatDataMgr.PrivateChannel) MessageCenter.PostMessage(EMessage.RedPoint_Chat_Check);
                 if (line.channel == SystemChannel && (line.noticeId != 0 || !string.IsNullOrEmpty(line.content)))
-                    OutLog.Log("system notice " + line.noticeId + " waits for the notice strip, which is not built yet");
+                    UINoticeMgr.instance.StartShow(line);
                 break;
             case EChatCmd.GET_CHAT_LIST:
                 var list = CommonResult.Decode<GetChatListSVo>(json);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zomu.Platform.Objects;
+using Zomu.Platform.Rendering;
 
 namespace Zomu.Platform.UI;
 
@@ -82,6 +83,26 @@ public sealed class UICamera : Behaviour
         var hits = new List<GameObject>();
         for (var i = ctx.roots.Count - 1; i >= 0; i--) ctx.roots[i].RaycastAll(screen, hits);
         return hits;
+    }
+
+    /// <summary>
+    /// Gives the object a tap as the pointer would: press, release and click to its receivers, and the global
+    /// hooks, so its listeners run with their own sound, state and debounce. An object that is gone, inactive or
+    /// whose touch box is off gets nothing; the answer says whether the tap was given.
+    /// </summary>
+    public static bool Tap(GameObject go)
+    {
+        if (Alive(go) is null) return false;
+        var box = go.GetComponent<BoxCollider>();
+        if (box is null || !box.enabled) return false;
+        var ctx = Context;
+        UIContext.Notify(go, UIContext.Note.Press, true);
+        Hook(ctx.onPress, go, true);
+        UIContext.Notify(go, UIContext.Note.Press, false);
+        Hook(ctx.onPress, go, false);
+        UIContext.Notify(go, UIContext.Note.Click);
+        Hook(ctx.onClick, go);
+        return true;
     }
 
     public override void OnEnable() => _context = UIContext.Of(OwnerWorld!.Host);

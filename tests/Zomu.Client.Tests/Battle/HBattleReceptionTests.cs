@@ -1,4 +1,5 @@
 using Zomu.Client.Battle.Session;
+using Zomu.Client.City;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
@@ -34,7 +35,7 @@ public sealed class HBattleReceptionTests
         [6] = new(Gate.Always, """{"result":115}""", s => s.Shown.Contains((EPanelID.LabDialog, "error_115"))),
         [7] = new(Gate.Scene, """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":5,"currRound":1}""", _ => HBattleDataMgr.mapInfo?.currEndTime == 5),
         [8] = new(Gate.Always, """{"result":0,"actionTypes":[],"actionVideos":[]}""", s => Logged(s, "replay of 0 records begins")),
-        [9] = new(Gate.Always, """{"result":0}""", s => Logged(s, "UIGuidePlayMgr.PlayFinish") && s.Messages.Hidden.Contains(EPanelID.Skip)),
+        [9] = new(Gate.Always, """{"result":0}""", s => !UIGuidePlayMgr.instance.IsGuidePlaying && s.Messages.Hidden.Contains(EPanelID.Skip)),
         [11] = new(Gate.Never, "{}", _ => false),
         [10001] = new(Gate.Always, BattleScope.InitPush().ToJsonString(), s => Logged(s, "the battle cannot load")),
         [10002] = new(Gate.Running, """{"groupId":1,"cardId":3000000001,"paths":[{"x":1,"y":2}],"isMove":true}""", s => Logged(s, "the move push for card 3000000001")),

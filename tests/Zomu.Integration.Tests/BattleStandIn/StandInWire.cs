@@ -49,11 +49,16 @@ public sealed class StandInWire : IDisposable
         return Expect(module, command);
     }
 
-    /// <summary>What a role's first entry of the city pushes beside any battle: today's login task done, and the world chat's greeting.</summary>
+    /// <summary>
+    /// What a role's first entry of the city pushes beside any battle: today's login task done, the world chat's
+    /// greeting and the two system notices.
+    /// </summary>
     public void TakeCityGreeting()
     {
         Expect(16, 10002);
         Expect(16, 10001);
+        Expect(3, 1);
+        Expect(3, 1);
         Expect(3, 1);
     }
 

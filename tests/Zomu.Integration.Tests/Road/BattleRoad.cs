@@ -33,7 +33,7 @@ internal sealed class BattleRoad : IDisposable
     private int _checkedPushes;
 
     /// <summary>With <paramref name="scriptName"/>, that script of <paramref name="scriptsFolder"/> replaces the first battle entered.</summary>
-    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null)
+    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null, bool guides = false)
     {
         Road = new RoadHarness(seed: seed, battles: new BattleOptions
         {
@@ -42,6 +42,7 @@ internal sealed class BattleRoad : IDisposable
             ScriptsFolder = scriptsFolder ?? BattleOptions.DefaultScriptsFolder,
             ScriptName = scriptName,
         });
+        Road.Client.Guides = guides;
         Road.ToLoginScene();
         Events = new MessageRecorder().Timed(() => Now)
             .Watch(EMessage.Battle_Move_Finish, EMessage.Battle_Actor_Action_End)

@@ -35,7 +35,7 @@ public sealed class MainCityHubTests
         { "OtherBtn/Grid/Guide_MAin_Discounted", "open RechargeShop" },
         { "OtherBtn/Grid/NenSignIn", "open NewSingIn" },
         { "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn", "open ACTCOPY" },
-        { "LeftBtnGrid/DictionaryBtn", "open StoryLine" },
+        { "LeftBtnGrid/DictionaryBtn", "show StoryLine" },
         { "LeftBtnGrid/YinglingBtn", "send 26/1" },
         { "OtherBtn/Grid/CPRank", "send 28/11" },
         { "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn", "open AUXEMU" },
@@ -111,9 +111,9 @@ public sealed class MainCityHubTests
         // the activity copies stay covered up to their lowest opening level itself
         var m = FubenTypeCfgHelper.instance.GetFuBenMinLv();
         Assert.Equal(m >= 5, city.ActCopyBtnLock!.activeSelf);
-        // the advert area's row is closed, so it hides
-        Assert.False(city.openFlag_scrollAdv);
-        Assert.False(Child(city, "TopupActivityPanel/SmallMap").activeSelf);
+        // the advert area's row opens at level 1, so the carousel shows
+        Assert.True(city.openFlag_scrollAdv);
+        Assert.True(Child(city, "TopupActivityPanel/SmallMap").activeSelf);
 
         // a tap on a cover says at which level the feature opens
         using (var dialogs = new DialogRecorder())

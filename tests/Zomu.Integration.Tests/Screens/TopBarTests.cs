@@ -147,7 +147,7 @@ public sealed class TopBarTests
         Click(h.Client, Child(Bar, UiMainTopPanel.MenuButtonPath));
         var guide = UIGuidePlayMgr.instance;
         guide.IsGuidePlaying = true;
-        guide.CurButtonName = target;
+        UIGuideUtil.CurButtonName = target;
         var ring = new GameObject(UIGuideUtil.GuideButtonName);
         try
         {
@@ -165,7 +165,7 @@ public sealed class TopBarTests
         }
     }
 
-    /// <summary>The panel manager's shown panels: the guide panel is not built, so a test stands one in.</summary>
+    /// <summary>The panel manager's shown panels, where a test stands a guide panel in without a guide step.</summary>
     private static Dictionary<EPanelID, UIBasePanel> Shown() =>
         (Dictionary<EPanelID, UIBasePanel>)typeof(UIBaseManager).GetField("shownPanels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(UIManager.Instance)!;
 

@@ -52,6 +52,15 @@ public sealed class StartupHarness : IDisposable
     /// <summary>Whether the channel asks for a language at first start; off, the start goes straight to "Login".</summary>
     public bool ChooseLanguage { get; set; }
 
+    /// <summary>
+    /// Whether the tutorial guide plays. Off unless a test is about it: the sample guides mask the first battle and
+    /// the hub, which the tests of other screens tap through.
+    /// </summary>
+    public bool Guides { get; set; }
+
+    /// <summary>Whether the hub offers the opening adverts; off unless a test is about them, as their page covers the hub.</summary>
+    public bool OpeningAdverts { get; set; }
+
     /// <summary>A new process's state, then the "Logo" scene on a new host.</summary>
     public void Launch()
     {
@@ -66,6 +75,8 @@ public sealed class StartupHarness : IDisposable
         var settings = new EngineSettings();
         settings.SetMasterAddress(MasterAddress ?? Servers.MasterAddress);
         settings.chooseLanguage = ChooseLanguage;
+        settings.skipGuide = !Guides;
+        settings.skipOpeningAdv = !OpeningAdverts;
         ClientBoot.Register(Host, settings);
         Host.Scenes.LoadScene(SceneRule.Logo);
     }

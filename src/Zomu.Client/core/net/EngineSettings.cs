@@ -47,6 +47,15 @@ public sealed class EngineSettings
     public SettingInfo.Langulage language = SettingInfo.Langulage.english;
 
     /// <summary>
+    /// A deployment that plays no tutorial guide: runs that show other screens on a new role's road, which the guide's
+    /// masks would cover. No guide is registered, saved or started.
+    /// </summary>
+    public bool skipGuide;
+
+    /// <summary>A deployment whose hub never offers the opening adverts: the same runs, which the adverts' page would cover.</summary>
+    public bool skipOpeningAdv;
+
+    /// <summary>
     /// Settings from an optional JSON file (an object of setting names to values), then from the command
     /// line: "--settings FILE", "--set name=value" and "--master URL" (the address of the chosen type).
     /// Unknown names and unreadable values are errors, so a mistyped setting does not pass silently.

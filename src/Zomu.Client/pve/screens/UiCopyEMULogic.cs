@@ -22,6 +22,6 @@ public sealed class UiCopyEMULogic : UIBaseLogic<UiCopyEMUPanel>
 
     private static void GuideCheck()
     {
-        if (UIMainCityUtil.IsInMainCity) UIGuideDataMgr.BackMainCityStartGuide();
+        if (UIMainCityUtil.IsInMainCity) UIGuideDataMgr.instance.BackMainCityStartGuide();
     }
 }

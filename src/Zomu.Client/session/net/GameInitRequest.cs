@@ -103,6 +103,7 @@ public static class GameInitRequest
         UIMainCityUtil.IsInBattle = false;
         SceneManager.LoadScene(SceneRule.Main);
         InitRequest();
+        UIGuideDataMgr.instance.InitSpric();
     }
 
     internal static void InitRequest()

@@ -278,6 +278,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         }
         MessageCenter.PostMessage(EMessage.Level_Refresh);
         UILevelUpMgr.instance.SaveUpLevel();
+        UIGuideDataMgr.instance.CheckGuide();
     }
 
     /// <summary>The activity copies are asked for once when the level reaches any of their unlock levels.</summary>

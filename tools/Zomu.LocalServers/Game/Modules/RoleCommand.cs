@@ -15,6 +15,9 @@ public enum RoleCommand
 
     ChangeName = 7,
     ChangeIcon = 8,
+
+    /// <summary>The id of the role's next tutorial guide, kept as its record's <c>currGuide</c>.</summary>
+    SaveGuide = 9,
     Reconnect = 10,
     ChangeTitle = 12,
 

@@ -23,6 +23,28 @@ public sealed class RoleModule : GameModule
         On(RoleCommand.ChangeName, ChangeName);
         On(RoleCommand.ChangeIcon, ChangeIcon);
         On(RoleCommand.ChangeTitle, ChangeTitle);
+        On(RoleCommand.SaveGuide, SaveGuide);
+    }
+
+    /// <summary>The longest guide progress kept: the client saves a guide id, never more than a few digits.</summary>
+    public const int MaxGuideLength = 16;
+
+    private void SaveGuide(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var guide = Field(r, "guide");
+        if (guide.Length > MaxGuideLength)
+        {
+            ServerLog.Write("role " + player.guid + ": guide progress of " + guide.Length + " characters refused");
+            r.Reply(new { result = GameResult.ServerError });
+            return;
+        }
+        World.Store.Update(player, p => p.currGuide = guide);
+        r.Reply(new { result = GameResult.Ok });
     }
 
     /// <summary>The goods way of the diamonds a rename costs.</summary>

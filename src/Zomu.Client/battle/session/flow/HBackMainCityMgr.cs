@@ -24,7 +24,7 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
         OutLog.Log("back from a battle of type " + battleType);
         try
         {
-            if (UIGuideDataMgr.NextGuideID == 0)
+            if (UIGuideDataMgr.instance.NextGuideID == 0)
             {
                 if (failGoto == 0) OpenModeScreen();
                 else OpenAdvice();

@@ -266,7 +266,7 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
         if (Map is not { } map) return;
         HBattleDataMgr.SetActivityActor(null, false);
         HBattleDataMgr.IsBattleing = true;
-        UIGuideDataMgr.BattleStartGuide();
+        UIGuideDataMgr.instance.BattleStartGuide();
         HBattleDataMgr.SetOffensiveCardId(map.offensiveGroupId, map.offensiveCardId, 0, false);
     }
 
@@ -343,7 +343,7 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
             PopUpEndPanel();
             return;
         }
-        UIGuideDataMgr.CheckPassLevelBack(map.levelId, map.battleType);
+        UIGuideDataMgr.instance.CheckPassLevelBack(map.levelId, map.battleType);
         PlayPlotWin();
     }
 
@@ -480,9 +480,9 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
         var rankArena = UIPresetTeamMgr.instance.battleType == EBattleType.RANK_ARENA;
         if (Won(end, map))
         {
-            UIGuideDataMgr.CheckPassLevelBack(map.levelId, map.battleType);
+            UIGuideDataMgr.instance.CheckPassLevelBack(map.levelId, map.battleType);
             if (!rankArena) ShowWinPanel(end);
-            UIGuideDataMgr.BattlePassLevelGuide();
+            UIGuideDataMgr.instance.BattlePassLevelGuide();
         }
         else if (!rankArena)
         {
