@@ -310,6 +310,31 @@ public sealed class TeamScreensTests
     }
 
     [Fact]
+    public void On_four_start_points_a_fifth_card_stays_off_the_grid_and_a_stray_place_moves_to_the_lowest_free_slot()
+    {
+        using var b = SignIn();
+        // a user-made stage on map 1 (four start points) takes five cards: the saved five, the second from a larger map
+        UIPresetTeamMgr.instance.battleType = EBattleType.DIYStage;
+        UIPresetTeamMgr.instance.DiyMapId = 1;
+        var player = PlayerData.playerVo!;
+        Assert.Equal(5, player.GetBattleGroup().Count);
+        player.ResetcardPos();
+        player.mCardPosList[1].index = 7;
+
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmBuZhbattle);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmBuZhbattle), "the formation screen");
+        b.Road.Client.RunFrames(5);
+        var grid = Panel<UIJJCEBarrleBuZhPanel>(EPanelID.JJCEmBuZhbattle);
+
+        Assert.Equal(8, grid.cardGrid!.maxPerLine);
+        Assert.Equal(4, grid.itemList.Count);
+        Assert.Equal([0, 1, 2, 3, 4], player.mCardPosList.Select(p => p.index));
+        Assert.Equal("SimulationGrid_1", grid.itemList.Single(t => t.go.name == "Card_" + player.battleGroup[1]).go.transform.parent!.gameObject.name);
+        Assert.DoesNotContain(grid.itemList, t => t.go.name == "Card_" + player.battleGroup[4]);
+        Assert.Equal(5, player.battleGroup.Count);
+    }
+
+    [Fact]
     public void A_scripted_seat_held_by_another_card_is_named_and_nothing_is_entered()
     {
         using var b = SignIn();
