@@ -50,7 +50,7 @@ public sealed class EmbattleItemDrag : UIDragDropItem
     {
         if (surface != null && surface.name.Contains(PARENT_NAME, StringComparison.Ordinal) && EngineObject.IsAlive(surface))
         {
-            transform.SetParent(surface!.transform, false);
+            transform.SetParent(surface.transform, false);
             transform.localPosition = SeatPosition;
             transform.localRotation = Quaternion.Identity;
             var slot = gridIndex;
