@@ -55,6 +55,15 @@ public sealed class TeamScreensTests
         return Team;
     }
 
+    /// <summary>The team screen's formation button: the map formation screen.</summary>
+    private static UIJJCEBarrleBuZhPanel ToFormation(BattleRoad b, UIPresetTeamPanel team)
+    {
+        Click(b.Road.Client, Child(team, "PART_Buttom/EmbattleBtn"));
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmBuZhbattle), "the formation screen");
+        b.Road.Client.RunFrames(5);
+        return Panel<UIJJCEBarrleBuZhPanel>(EPanelID.JJCEmBuZhbattle);
+    }
+
     private static long IdOf(BattleRoad b, int baseId) => b.Road.World.Cards.List(b.Role).Single(c => c.baseId == baseId).cardId;
 
     private static List<int> Bar(UIPresetTeamPanel team) =>
@@ -223,10 +232,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         var team = ToTeamScreen(b);
-        Click(b.Road.Client, Child(team, "PART_Buttom/EmbattleBtn"));
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmBuZhbattle), "the formation screen");
-        b.Road.Client.RunFrames(5);
-        var grid = Panel<UIJJCEBarrleBuZhPanel>(EPanelID.JJCEmBuZhbattle);
+        var grid = ToFormation(b, team);
 
         // seven columns of five: 35 cells, a line of five per column, four start cells in the order of their points
         Assert.Equal(35, grid.SimulationList.Count(c => c.activeSelf));
@@ -277,10 +283,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         var team = ToTeamScreen(b);
-        Click(b.Road.Client, Child(team, "PART_Buttom/EmbattleBtn"));
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmBuZhbattle), "the formation screen");
-        b.Road.Client.RunFrames(5);
-        var grid = Panel<UIJJCEBarrleBuZhPanel>(EPanelID.JJCEmBuZhbattle);
+        var grid = ToFormation(b, team);
         var aria = grid.itemList[0].go;
         var before = PlayerData.playerVo!.mCardPosList.ConvertAll(p => (p.cardId, p.index));
 

@@ -38,6 +38,19 @@ public sealed class EmbattleItemDrag : UIDragDropItem
         }
     }
 
+    /// <summary>A formation tile of the card on the cell, at the screens' scale, dragged with its place; none without the tile's view.</summary>
+    public static PartBuZhCardItem? Seat(GameObject cell, CardVo card, UIJJCNetVo.CardPosVo place, float scale)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (CardItemUtil.GetBuCardItem(cell) is not { } tile) return null;
+        tile.go.transform.localScale = new Vector3(scale, scale, scale);
+        tile.go.transform.localPosition = SeatPosition;
+        tile.go.name = "Card_" + card.cardId.ToString(CultureInfo.InvariantCulture);
+        tile.UpItem(card);
+        (tile.go.GetComponent<EmbattleItemDrag>() ?? tile.go.AddComponent<EmbattleItemDrag>()).UpdateData(place, Drag.Just);
+        return tile;
+    }
+
     public void UpdateData(UIJJCNetVo.CardPosVo posVo, Drag value)
     {
         cardPosVo = posVo;

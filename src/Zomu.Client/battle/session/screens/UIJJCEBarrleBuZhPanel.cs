@@ -128,15 +128,8 @@ public sealed class UIJJCEBarrleBuZhPanel : UIBasePanel
                 free.RemoveAt(0);
             }
             taken.Add(pos.index);
-            if (BackBuZhItem(EmbattleItemDrag.PARENT_NAME + pos.index.ToString(CultureInfo.InvariantCulture)) is not { } seat) continue;
-            if (CardItemUtil.GetBuCardItem(seat) is not { } tile) continue;
-            tile.go.transform.localScale = new Vector3(itemNture.scale, itemNture.scale, itemNture.scale);
-            tile.go.transform.localPosition = EmbattleItemDrag.SeatPosition;
-            tile.go.name = "Card_" + card.cardId.ToString(CultureInfo.InvariantCulture);
-            tile.UpItem(card);
-            var drag = tile.go.GetComponent<EmbattleItemDrag>() ?? tile.go.AddComponent<EmbattleItemDrag>();
-            drag.UpdateData(pos, EmbattleItemDrag.Drag.Just);
-            itemList.Add(tile);
+            var seat = BackBuZhItem(EmbattleItemDrag.PARENT_NAME + pos.index.ToString(CultureInfo.InvariantCulture));
+            if (seat != null && EmbattleItemDrag.Seat(seat, card, pos, itemNture.scale) is { } tile) itemList.Add(tile);
         }
     }
 

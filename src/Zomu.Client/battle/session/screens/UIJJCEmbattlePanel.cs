@@ -50,12 +50,7 @@ public sealed class UIJJCEmbattlePanel : UIBasePanel
             using (ViewLookup.Quiet())
             {
                 if (gameObject.FindCom("Panel/SimGrid/" + EmbattleItemDrag.PARENT_NAME + pos.index.ToString(CultureInfo.InvariantCulture)) is not { } cell) continue;
-                if (UICardDataMgr.instance.GetCard(pos.cardId) is not { } card || CardItemUtil.GetBuCardItem(cell) is not { } tile) continue;
-                tile.go.transform.localScale = new Vector3(itemNture.scale, itemNture.scale, itemNture.scale);
-                tile.go.transform.localPosition = EmbattleItemDrag.SeatPosition;
-                tile.UpItem(card);
-                (tile.go.GetComponent<EmbattleItemDrag>() ?? tile.go.AddComponent<EmbattleItemDrag>()).UpdateData(pos, EmbattleItemDrag.Drag.Just);
-                itemList.Add(tile);
+                if (UICardDataMgr.instance.GetCard(pos.cardId) is { } card && EmbattleItemDrag.Seat(cell, card, pos, itemNture.scale) is { } tile) itemList.Add(tile);
             }
         }
     }

@@ -4,7 +4,7 @@ namespace Zomu.Client.Battle.Session;
 /// One cell of the map formation screen: a start cell (blue when empty, red when it holds a card while a card is
 /// dragged), an enemy start cell, or a map cell showing its terrain.
 /// </summary>
-public sealed class UIJJcBattleBUZhMapItem : Behaviour
+public sealed class UIJJcBattleBUZhMapItem : FormationDragCell
 {
     public const string EmptyFrame = "选出场位置-蓝框";
     public const string TakenFrame = "选出场位置-红框";
@@ -12,28 +12,7 @@ public sealed class UIJJcBattleBUZhMapItem : Behaviour
     public UISprite? gridSprite;
     public MapItemtype? ItemType;
 
-    private readonly Handler _onStart;
-    private readonly Handler _onEnd;
-
-    public UIJJcBattleBUZhMapItem()
-    {
-        _onStart = OnDragStart;
-        _onEnd = OnDragEnd;
-    }
-
     public override void Awake() => gridSprite ??= gameObject.GetComponent<UISprite>();
-
-    public override void Start()
-    {
-        MessageCenter.AddMessage(EMessage.JJC_Drag_Start, _onStart);
-        MessageCenter.AddMessage(EMessage.JJC_Drag_End, _onEnd);
-    }
-
-    public override void OnDestroy()
-    {
-        MessageCenter.RemoveMessage(EMessage.JJC_Drag_Start, _onStart);
-        MessageCenter.RemoveMessage(EMessage.JJC_Drag_End, _onEnd);
-    }
 
     public void UpItem(MapItemtype type)
     {
@@ -46,13 +25,13 @@ public sealed class UIJJcBattleBUZhMapItem : Behaviour
 
     public bool IsType() => ItemType?.type == MapItemType.PlayerBZh;
 
-    private void OnDragStart()
+    protected override void OnDragStart()
     {
         if (!IsType() || gridSprite == null) return;
         gridSprite.spriteName = transform.childCount > 0 ? TakenFrame : EmptyFrame;
     }
 
-    private void OnDragEnd()
+    protected override void OnDragEnd()
     {
         if (IsType() && gridSprite != null && ItemType != null) gridSprite.spriteName = ItemType.GetSprites();
     }
