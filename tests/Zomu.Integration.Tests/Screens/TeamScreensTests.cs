@@ -152,6 +152,26 @@ public sealed class TeamScreensTests
     }
 
     [Fact]
+    public void The_camp_icons_of_a_showing_are_those_of_the_cards_the_screen_keeps()
+    {
+        using var b = SignIn();
+        // a saved five whose last two, Mira and Pip, make a camp the ford's three leave out
+        PlayerData.playerVo!.battleGroup = [IdOf(b, 4), IdOf(b, 12), IdOf(b, 7), IdOf(b, 10), IdOf(b, 11)];
+        var team = ToTeamScreen(b);
+        Assert.Equal([4, 12, 7], Bar(team));
+        Assert.DoesNotContain(Child(team, "camp/Grid").GetComponentsInChildren<UIPresetTeamCampIconItem>(), i => i.gameObject.activeSelf);
+
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PresetTeam);
+        b.Road.Client.RunFrames(5);
+        UIPresetTeamMgr.instance.levelId = 3;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the team screen of five");
+        b.Road.Client.RunFrames(5);
+        Assert.Equal([4, 12, 7, 10, 11], Bar(team));
+        Assert.True(Child(team, "camp/Grid/Camp_4").activeSelf);
+    }
+
+    [Fact]
     public void Cards_added_and_taken_out_move_the_bar_and_the_library_marks_and_a_camp_of_two_comes_and_goes()
     {
         using var b = SignIn();

@@ -142,11 +142,18 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The map row of the battle being prepared; 0 for the modes without a map formation or without a level row.</summary>
     public int GetMapData() => battleType switch
     {
-        EBattleType.Main => CopyMainCfgHelper.instance.GetBaseCfg(levelId)?.MapId() ?? 0,
-        EBattleType.Branch => CopyBranchCfgHelper.instance.GetBaseCfg(levelId)?.MapId() ?? 0,
+        EBattleType.Main or EBattleType.Branch => levelCfg?.MapId() ?? 0,
         EBattleType.CopyActivity => fubenCfg?.mapId ?? 0,
         EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage => DiyMapId,
         _ => 0,
+    };
+
+    /// <summary>The row of the story or branch level played; none outside the copies or without a level row.</summary>
+    public ICopyCfg? levelCfg => battleType switch
+    {
+        EBattleType.Main => CopyMainCfgHelper.instance.GetBaseCfg(levelId),
+        EBattleType.Branch => CopyBranchCfgHelper.instance.GetBaseCfg(levelId),
+        _ => null,
     };
 
     /// <summary>The current mode's formation, as the records the formation screen edits; none for the modes without one.</summary>

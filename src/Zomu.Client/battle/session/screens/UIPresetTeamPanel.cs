@@ -93,7 +93,6 @@ public class UIPresetTeamPanel : UIBasePanel
             team.IsUpFriendBuZhCardPosVo();
         }
         PrepareCampGrid();
-        MessageCenter.PostMessage(EMessage.Present_Team_Camp_Icon_OnShowPanel);
         PrepareTipsCamp();
         Btn8?.SetActive(BattleTypeCfgHelper.instance.IsFriendAssist(team.battleType)
             && ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.UI_Battle_Assist, false) != OpenFlag.Close);
@@ -109,6 +108,8 @@ public class UIPresetTeamPanel : UIBasePanel
             if (team.battleType is not (EBattleType.JJC or EBattleType.RANK_ARENA)) buttomView?.SetLock();
         }
         ResetModeTeam(team.battleType);
+        // the camp check sees the team as this screen shows it, after the locks fitted it to the screen's size
+        MessageCenter.PostMessage(EMessage.Present_Team_Camp_Icon_OnShowPanel);
         ShowLevelTitle(team);
         UpdateButtomList();
         if (ClickIndex == FriendTab) careerGroup?.Change(0);
@@ -271,10 +272,7 @@ public class UIPresetTeamPanel : UIBasePanel
 
     private void ShowLevelTitle(UIPresetTeamMgr team)
     {
-        if (levelLabel == null) return;
-        ICopyCfg? level = team.battleType == EBattleType.Main ? CopyMainCfgHelper.instance.GetBaseCfg(team.levelId)
-            : team.battleType == EBattleType.Branch ? CopyBranchCfgHelper.instance.GetBaseCfg(team.levelId) : null;
-        levelLabel.text = level?.titleDes ?? string.Empty;
+        if (levelLabel != null) levelLabel.text = team.levelCfg?.titleDes ?? string.Empty;
     }
 
     private void PrepareCampGrid()
