@@ -358,6 +358,33 @@ public sealed class TeamScreensTests
     }
 
     [Fact]
+    public void The_arena_grid_takes_a_dragged_card_on_a_free_cell_and_the_fight_sends_its_new_place()
+    {
+        using var b = SignIn();
+        UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
+        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.JJCInfoVo();
+        foreach (var kind in new[] { 4, 12, 7, 13, 8 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
+
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");
+        b.Road.Client.RunFrames(5);
+        var arena = Panel<UIJJCEmbattlePanel>(EPanelID.JJCEmbattle);
+        Assert.Equal(5, arena.itemList.Count);
+        var aria = arena.itemList[0].go;
+        Assert.Equal("SimulationGrid_0", aria.transform.parent!.gameObject.name);
+
+        DragTo(b, aria, Child(arena, "Panel/SimGrid/SimulationGrid_8"));
+        Assert.Equal("SimulationGrid_8", aria.transform.parent!.gameObject.name);
+        DragTo(b, arena.itemList[1].go, arena.itemList[2].go.transform.position);
+        Assert.Equal("SimulationGrid_1", arena.itemList[1].go.transform.parent!.gameObject.name);
+
+        Click(b.Road.Client, Child(arena, "PART_Buttom/Guide_Fight_FightBtn"));
+        b.RunUntil(() => b.Road.FramesOf(9, 3).Length == 1, "the match asked for");
+        var places = Body(b, 9, 2)["cardPoslist"]!.AsArray().Select(p => ((long)p!["cardId"]!, (int)p["index"]!)).ToList();
+        Assert.Equal([(IdOf(b, 4), 8), (IdOf(b, 12), 1), (IdOf(b, 7), 2), (IdOf(b, 13), 3), (IdOf(b, 8), 4)], places);
+    }
+
+    [Fact]
     public void A_scripted_seat_held_by_another_card_is_named_and_nothing_is_entered()
     {
         using var b = SignIn();
