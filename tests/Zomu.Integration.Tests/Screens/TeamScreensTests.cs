@@ -385,6 +385,42 @@ public sealed class TeamScreensTests
     }
 
     [Fact]
+    public void The_escort_screen_refuses_a_card_on_a_convoy_and_the_training_camps_starts_from_its_fighters()
+    {
+        using var b = SignIn();
+        var cards = UICardDataMgr.instance;
+        cards.GetCard(IdOf(b, 12))!.isConvoy = true;
+        UIPresetTeamMgr.instance.battleType = EBattleType.Escort;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EscortPresetTeam);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.EscortPresetTeam), "the escort team screen");
+        b.Road.Client.RunFrames(5);
+        var escort = Panel<UIPresetTeamEscortPanel>(EPanelID.EscortPresetTeam);
+        Assert.False(Child(escort, "PART_Buttom/EmbattleBtn").activeSelf);
+
+        Click(b.Road.Client, LibraryCell(escort, 12).gameObject!);
+        Click(b.Road.Client, LibraryCell(escort, 7).gameObject!);
+        Assert.Equal([IdOf(b, 7)], Zomu.Client.Arena.UIEscortDataMgr.instance.tempcarIdList);
+        Assert.Equal([7], Bar(escort));
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.EscortPresetTeam);
+        b.Road.Client.RunFrames(5);
+
+        // the training camp's screen starts from the camp's fighters and its fight button confirms them
+        UIPresetTeamMgr.instance.battleType = EBattleType.Training;
+        UITrainingCampDataMgr.instance.trainingInfo.onBattleCards = [cards.GetCard(IdOf(b, 10))!];
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CampPresetTeam);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CampPresetTeam), "the training camp's team screen");
+        b.Road.Client.RunFrames(5);
+        var camp = Panel<UIPresetTeamCampPanel>(EPanelID.CampPresetTeam);
+        Assert.Equal([10], Bar(camp));
+        Click(b.Road.Client, LibraryCell(camp, 11).gameObject!);
+        Assert.True(Child(camp, "camp/Grid/Camp_4").activeSelf);
+        Assert.Equal(Language.text("ui_Confirm"), Widget<UILabel>(camp, "PART_Buttom/Guide_Fight_FightBtn/Label").text);
+        Click(b.Road.Client, Child(camp, "PART_Buttom/Guide_Fight_FightBtn"));
+        b.RunUntil(() => b.Road.FramesOf(19, 2).Length == 1, "the camp's fighters sent");
+        Assert.Equal([IdOf(b, 10), IdOf(b, 11)], Body(b, 19, 2)["cardIds"]!.AsArray().Select(n => (long)n!));
+    }
+
+    [Fact]
     public void A_scripted_seat_held_by_another_card_is_named_and_nothing_is_entered()
     {
         using var b = SignIn();
