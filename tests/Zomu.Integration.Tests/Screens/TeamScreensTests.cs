@@ -55,6 +55,17 @@ public sealed class TeamScreensTests
         return Team;
     }
 
+    /// <summary>The team screen hidden and shown again for a story level.</summary>
+    private static void ShowAgain(BattleRoad b, int levelId)
+    {
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PresetTeam);
+        b.Road.Client.RunFrames(5);
+        UIPresetTeamMgr.instance.levelId = levelId;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the team screen of level " + levelId);
+        b.Road.Client.RunFrames(5);
+    }
+
     /// <summary>The team screen's formation button: the map formation screen.</summary>
     private static UIJJCEBarrleBuZhPanel ToFormation(BattleRoad b, UIPresetTeamPanel team)
     {
@@ -136,14 +147,8 @@ public sealed class TeamScreensTests
         using var b = SignIn();
         var team = ToTeamScreen(b);
         Assert.Equal([4, 12, 7], Bar(team));
-        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PresetTeam);
-        b.Road.Client.RunFrames(5);
-
         // level 3 is fought on map 2, which takes five
-        UIPresetTeamMgr.instance.levelId = 3;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the team screen of five");
-        b.Road.Client.RunFrames(5);
+        ShowAgain(b, 3);
 
         Assert.Equal([4, 12, 7, 13, 8], Bar(team));
         Assert.All(Enumerable.Range(0, 5), i => Assert.False(Child(team, "PART_Buttom/MyRanks/RanksPanel/LockParent/Lock" + i).activeSelf));
@@ -161,12 +166,7 @@ public sealed class TeamScreensTests
         Assert.Equal([4, 12, 7], Bar(team));
         Assert.DoesNotContain(Child(team, "camp/Grid").GetComponentsInChildren<UIPresetTeamCampIconItem>(), i => i.gameObject.activeSelf);
 
-        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PresetTeam);
-        b.Road.Client.RunFrames(5);
-        UIPresetTeamMgr.instance.levelId = 3;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the team screen of five");
-        b.Road.Client.RunFrames(5);
+        ShowAgain(b, 3);
         Assert.Equal([4, 12, 7, 10, 11], Bar(team));
         Assert.True(Child(team, "camp/Grid/Camp_4").activeSelf);
     }
@@ -275,10 +275,7 @@ public sealed class TeamScreensTests
         b.RunUntil(() => b.Role.mCardPosList.Exists(p => p.cardId == bron && p.index == 3), "the stand-in to keep it");
 
         // the arrangement survives the team screen's next showing and the formation screen's
-        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PresetTeam);
-        b.Road.Client.RunFrames(3);
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the team screen again");
+        ShowAgain(b, 15);
         Click(b.Road.Client, Child(team, "PART_Buttom/EmbattleBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmBuZhbattle), "the formation screen again");
         b.Road.Client.RunFrames(3);
