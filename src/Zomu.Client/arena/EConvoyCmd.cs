@@ -4,4 +4,5 @@ namespace Zomu.Client.Arena;
 public enum EConvoyCmd
 {
     GET_CONVOY_INFO = 7,
+    CONVOY = 5,
 }

@@ -4,4 +4,6 @@ namespace Zomu.Client.Arena;
 public enum EJJCCmd
 {
     GET_ARENA_INFO = 4,
+    SET_CARD_POS = 2,
+    START_MATCHING = 3,
 }

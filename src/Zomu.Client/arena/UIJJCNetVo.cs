@@ -8,6 +8,14 @@ public static class UIJJCNetVo
     {
         /// <summary>The player's rank band.</summary>
         public int myDan;
+
+        /// <summary>The arena team's places.</summary>
+        public List<CardPosVo> cardPoslist = new();
+
+        /// <summary>The owned cards of the places, in order; cards no longer owned are left out.</summary>
+        public List<CardVo> cardList => cardPoslist.Select(p => UICardDataMgr.instance.GetCard(p.cardId)).OfType<CardVo>().ToList();
+
+        public List<long> cardIdList => cardList.ConvertAll(c => c.cardId);
     }
 
     /// <summary>One card's place in a formation.</summary>

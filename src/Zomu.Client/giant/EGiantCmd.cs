@@ -5,4 +5,6 @@ public enum EGiantCmd
 {
     GET_GIANT_LIST = 1,
     GIANT_WORLD_INFO = 9,
+    GIANT_SETCARD = 4,
+    GIANT_SKILL = 5,
 }

@@ -24,4 +24,43 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
             if (UICardDataMgr.instance.GetCard(id) is { } card) card.isGiant = true;
         }
     }
+
+    private readonly CardIdTeam _main = new();
+    private readonly CardIdTeam _copilot = new();
+
+    /// <summary>The giant whose pilots are being chosen, or none.</summary>
+    public GiantVo? CurrentGiant;
+
+    /// <summary>The main pilots being chosen.</summary>
+    public List<long> maincardList => _main.ids;
+
+    public List<CardVo> MainCardList => _main.Cards;
+
+    /// <summary>The copilots being chosen.</summary>
+    public List<long> copilotcardList => _copilot.ids;
+
+    public List<CardVo> CopilotCardList => _copilot.Cards;
+
+    public bool ContainsMainList(long cardId) => _main.Contains(cardId);
+
+    public void AddMainCard(long cardId) => _main.Add(cardId);
+
+    public void RemoveMainCard(long cardId) => _main.Remove(cardId);
+
+    public bool ContainsCopilotList(long cardId) => _copilot.Contains(cardId);
+
+    public void AddCopilotCard(long cardId) => _copilot.Add(cardId);
+
+    public void RemoveCopilotCard(long cardId) => _copilot.Remove(cardId);
+
+    /// <summary>Marks every card piloting any giant, so the pilot screens grey them.</summary>
+    public void GetSetIsGiant()
+    {
+        foreach (var giant in GiantVoList ?? []) OnSetBattle(giant);
+    }
+
+    /// <summary>The selections start again from the current giant's pilots.</summary>
+    public void ResetMainCards() => _main.Set(CurrentGiant?.mainDriver ?? []);
+
+    public void ResetCopilotCards() => _copilot.Set(CurrentGiant?.copilot ?? []);
 }

@@ -14,4 +14,31 @@ public static class UIGiantRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GIANT_WORLD_INFO, null, false);
     }
+
+    /// <summary>New main pilots for a giant; its copilots stay.</summary>
+    public static void MainBattle(long troopsId, List<long> cards)
+    {
+        var giant = UIGiantDataMgr.instance.CurrentGiant;
+        SetCards(troopsId, cards, giant?.copilot ?? []);
+    }
+
+    /// <summary>New copilots for a giant; its main pilots stay.</summary>
+    public static void CopilotBattle(long troopsId, List<long> cards)
+    {
+        var giant = UIGiantDataMgr.instance.CurrentGiant;
+        SetCards(troopsId, giant?.mainDriver ?? [], cards);
+    }
+
+    /// <summary>The skills chosen for a giant's six slots.</summary>
+    public static void GiantSkill(long troopsId, int attack, int skill, int aoe, int spirit1, int spirit2, int spirit3)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GIANT_SKILL, new { troopsId, attack, skill, aoe, spirit1, spirit2, spirit3 }, false);
+    }
+
+    private static void SetCards(long troopsId, List<long> mainDriver, List<long> copilot)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GIANT_SETCARD, new { troopsId, mainDriver, copilot }, false);
+    }
 }

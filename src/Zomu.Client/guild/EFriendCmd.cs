@@ -5,4 +5,5 @@ public enum EFriendCmd
 {
     FRIEND_LIST = 2,
     WAIT_ACCEPT_LIST = 3,
+    GET_ASSIST_CARD = 13,
 }

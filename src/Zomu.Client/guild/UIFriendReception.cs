@@ -14,6 +14,21 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
             case EFriendCmd.WAIT_ACCEPT_LIST:
                 BatchReply.After(mCmd, json);
                 break;
+            case EFriendCmd.GET_ASSIST_CARD:
+                AssistCards(json);
+                break;
         }
+    }
+
+    private static void AssistCards(string json)
+    {
+        UIWaiting.Hide();
+        var reply = CommonResult.Decode<UIFriendNetVo.GetAssistCardSVo>(json);
+        if (reply.result != 0)
+        {
+            NetResultCode.TipResult((EResultCode)reply.result);
+            return;
+        }
+        UIFriendDataMgr.instance.SetAssistList(reply.assistList);
     }
 }

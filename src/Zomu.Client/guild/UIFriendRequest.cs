@@ -14,4 +14,11 @@ public static class UIFriendRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.WAIT_ACCEPT_LIST, null, false);
     }
+
+    /// <summary>The friends' cards that may be borrowed for a battle.</summary>
+    public static void GetAssistCard()
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.GET_ASSIST_CARD, null, false);
+    }
 }

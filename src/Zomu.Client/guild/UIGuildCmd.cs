@@ -8,4 +8,7 @@ public enum UIGuildCmd
     GET_APPLY_LIST = 5,
     EXIT_UNION = 9,
     GET_EVENT_LIST = 22,
+    BATTLE_BOSS = 37,
+    GHYX_SET_STRONGHOLD_TEAM = 41,
+    GHYX_ATTACK_STRONGHOLD = 45,
 }

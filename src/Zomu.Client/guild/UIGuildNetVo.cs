@@ -31,4 +31,10 @@ public static class UIGuildNetVo
         /// <summary>The boss's row; none when the guild has no boss or the row is missing.</summary>
         public UnionBossCfg? bossCfg => UnionBossCfgHelper.instance.GetCfg(currBossId);
     }
+
+    /// <summary>A guild-war stronghold.</summary>
+    public sealed class StrongholdVo
+    {
+        public int id;
+    }
 }

@@ -20,4 +20,20 @@ public static class UIGuildRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.UNION, (int)cmd, null, false);
     }
+
+    /// <summary>Asks for the guild boss's battle; the reply enters it.</summary>
+    public static void BattleBoss() => Send(UIGuildCmd.BATTLE_BOSS);
+
+    /// <summary>The guild war's defence team.</summary>
+    public static void GHYX_SetStrongholdTeam(List<long> cards) => Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new { cards });
+
+    /// <summary>An attack on a stronghold's defender with the attack team.</summary>
+    public static void GHYX_ATTACKStronghold(int id, long playerId) =>
+        Send(UIGuildCmd.GHYX_ATTACK_STRONGHOLD, new { id, playerId, cards = GHYXDataMgr.instance.CardIdChallengeList });
+
+    private static void Send(UIGuildCmd cmd, object body)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.UNION, (int)cmd, body, false);
+    }
 }

@@ -90,7 +90,6 @@ public sealed class DefaultTeamTests
         // a mode with a team of its own keeps it elsewhere, not in the player's battle group
         team.battleType = EBattleType.JJC;
         Assert.False(team.isInBattle(CardScope.Card(1)));
-        Assert.Equal(1, scope.LogLines("the team of battle type JJC is not built yet"));
     }
 
     [Theory]

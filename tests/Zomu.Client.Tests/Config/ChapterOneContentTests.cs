@@ -84,14 +84,15 @@ public class ChapterOneContentTests
         using var scope = Content();
         var maps = MapCfgHelper.instance.GetAllCfg();
 
-        Assert.Equal(3, maps.Count);
+        Assert.Equal(4, maps.Count);
         foreach (var map in maps)
         {
             var range = map.GetMapRange();
-            Assert.InRange(range[0], 8, 12);
+            Assert.InRange(range[0], 7, 12);
             var grid = map.GetMapItemIndex();
             Assert.Equal(range[0] * range[1], grid.Count);
-            Assert.Equal(map.maxTroops, grid.Count(c => c.type == MapItemType.PlayerBZh));
+            // the ford of chapter 3 has a start point more than it takes cards, so the formation has a free one
+            Assert.InRange(grid.Count(c => c.type == MapItemType.PlayerBZh), map.maxTroops, map.maxTroops + 1);
             Assert.Contains(map.Gridcfg(), c => c.a == (int)EMapAttribute.Barrier);
             Assert.NotEqual(0, map.RandomWeather);
         }
@@ -126,7 +127,8 @@ public class ChapterOneContentTests
                 Assert.InRange(e.y, 1, enemyCells.Count);
             });
             Assert.All(stage.PlayerStart(), p => Assert.InRange(p, 1, map.GetPlayerPointA().Count));
-            Assert.All(stage.GetCardBaseIdList(), b => Assert.NotEmpty(CardCfgHelper.instance.GetCfgByBaseId(b)));
+            // a scripted seat names its card by the raw name key the fight button compares
+            Assert.All(stage.GetCardBaseIdList(), b => Assert.NotNull(CardCfgHelper.instance.GetCfgByName(b)));
             var reward = stage.rewardCfg;
             Assert.NotNull(reward);
             Assert.NotEmpty(reward!.AllMoney);

@@ -43,6 +43,44 @@ public class MapTableTests
     }
 
     [Fact]
+    public void OnAMapNotSquareTheBattleCellAndTheFormationCellOfAPointAreOneIndex()
+    {
+        using var scope = new TableScope();
+        var name = Unique("ford");
+        // seven columns of five rows: battle cell (x, y) with x the column, formation point (x, y) with x the line
+        scope.Map(name, Passage(7, 5));
+        var map = new MapCfg { id = 4, dynamicMap = name, mapRange = "7,5", playerPointA = "1,1,0|1,3,0|2,2,0|2,4,0", playerPointB = "7,2,0" };
+        var battle = MapPassageCfgHelper.instance.GetCfg(name)!;
+
+        Assert.Equal(new List<int> { 7 }, new MapCfg { mapRange = "4,5" }.BackItemIndex([new Point3(2, 3, 0)]));
+        Assert.Equal(7, battle.IndexOf(2, 3));
+        var grid = map.GetMapItemIndex();
+        var starts = grid.Where(c => c.type == MapItemType.PlayerBZh).ToList();
+        Assert.Equal([0, 2, 6, 8], starts.Select(c => c.Index));
+        Assert.Equal([0, 1, 2, 3], starts.Select(c => c.KeBuIndex));
+        // the formation lays a line per column of the map, as many cells to a line as the map has rows
+        Assert.Equal(5, map.GetMapRange()[1]);
+        Assert.All(starts, c => Assert.Equal((map.GetPlayerPointA()[c.KeBuIndex].x, map.GetPlayerPointA()[c.KeBuIndex].y), (battle.CellOf(c.Index).x, battle.CellOf(c.Index).y)));
+        Assert.Equal(MapItemType.Enemy, grid[battle.IndexOf(7, 2)].type);
+    }
+
+    [Fact]
+    public void OnThreeRowsOfFourTheTwoStartPointsAreCellsFourAndFive()
+    {
+        using var scope = new TableScope();
+        var name = Unique("three");
+        scope.Map(name, Passage(3, 4));
+        var map = new MapCfg { id = 5, dynamicMap = name, mapRange = "3,4", playerPointA = "2,1,0|2,2,0", playerPointB = "3,4,0|1,1,0" };
+
+        var grid = map.GetMapItemIndex();
+
+        Assert.Equal([(4, 0), (5, 1)], grid.Where(c => c.type == MapItemType.PlayerBZh).Select(c => (c.Index, c.KeBuIndex)));
+        Assert.Equal([0, 11], grid.Where(c => c.type == MapItemType.Enemy).Select(c => c.Index));
+        Assert.All(grid.Where(c => c.type == MapItemType.NotGo), c => Assert.Equal("地图_3", c.GetSprites()));
+        Assert.Equal(8, grid.Count(c => c.type == MapItemType.NotGo));
+    }
+
+    [Fact]
     public void APassabilityTableIsReadOncePerName()
     {
         using var scope = new TableScope();

@@ -116,7 +116,8 @@ public sealed class CopyStateTests
         PlayerData.playerVo!.battleGroup = ids;
         UIPresetTeamMgr.instance.battleType = EBattleType.Main;
         UIPresetTeamMgr.instance.levelId = level;
-        Assert.Equal(indexes, UIPresetTeamMgr.instance.GetBuZhPosVo()!.Select(c => c.index));
+        UIPresetTeamMgr.instance.SyncFormation();
+        Assert.Equal(indexes, UIPresetTeamMgr.instance.FormationToSend().Select(c => c.index));
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
         Assert.Null(UIPresetTeamMgr.instance.GetBuZhPosVo());
     }

@@ -66,7 +66,7 @@ public sealed class StoryCopyRoadTests
             b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the team screen");
             Assert.Equal(2, (int)Body(b, 7, 1)["levelId"]!);
             var team = ScreenTouch.Panel<UIPresetTeamPanel>(EPanelID.PresetTeam);
-            ScreenTouch.Click(b.Road.Client, ScreenTouch.Child(team, "Buttom/Guide_Fight_FightBtn"));
+            ScreenTouch.Click(b.Road.Client, ScreenTouch.Child(team, "PART_Buttom/Guide_Fight_FightBtn"));
             b.Road.Client.RunFrames(2);
             // a team below the level's force is asked first
             if (dialogs.Saying(Language.text("UI_Copy_NeedForce_Tips", UIPresetTeamMgr.instance.cardList.Sum(c => c.fighting), 800)) is [var ask, ..]) ask.onOKClick!();

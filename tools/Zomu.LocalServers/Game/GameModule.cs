@@ -32,6 +32,18 @@ public abstract class GameModule
         if (!_commands.TryAdd(number, handler)) throw new InvalidOperationException($"{GetType().Name} answers {command} twice");
     }
 
+    /// <summary>
+    /// A request of a mode whose server side is not kept here: it is logged with its body and accepted with the
+    /// result 0, so what the client sends is seen on the wire.
+    /// </summary>
+    protected void Acknowledge(GameRequest r, string what)
+    {
+        ArgumentNullException.ThrowIfNull(r);
+        var player = World.PlayerOf(r.Connection);
+        ServerLog.Write($"game server: {what} ({(int)Id}/{r.Frame.Command}) of player {player?.guid.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}: '{r.Text}'; accepted");
+        r.Reply(new { result = GameResult.Ok });
+    }
+
     /// <summary>Pushes a command of this module to a connection.</summary>
     protected void Push<TCommand>(GameConnection connection, TCommand command, string json) where TCommand : struct, Enum =>
         connection.Push((int)Id, Convert.ToInt32(command, System.Globalization.CultureInfo.InvariantCulture), json);

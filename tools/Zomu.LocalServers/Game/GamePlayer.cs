@@ -107,6 +107,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's novice, achievement and everyday tasks; none until first asked for.</summary>
     public List<GameTask>? tasks;
 
+    /// <summary>Seed only, not part of the player record: the saved team is the role's first this many cards; all of them when none.</summary>
+    public int? teamSize;
+
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 
@@ -122,6 +125,7 @@ public sealed class GamePlayer
         node.AsObject().Remove(nameof(tasks));
         node.AsObject().Remove(nameof(monthCard));
         node.AsObject().Remove(nameof(copy));
+        node.AsObject().Remove(nameof(teamSize));
         return node;
     });
 

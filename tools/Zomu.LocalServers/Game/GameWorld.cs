@@ -77,6 +77,11 @@ public sealed class GameWorld
         server.Add(new ChatModule(this));
         server.Add(new ActivityModule(this));
         server.Add(new OperateModule(this));
+        server.Add(new FriendModule(this));
+        server.Add(new JJCModule(this));
+        server.Add(new ConvoyModule(this));
+        server.Add(new ActivityFubenModule(this));
+        server.Add(new GiantModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss (31/9) and power ranking (28/11) buttons: their features have no server side yet
         server.AnswerEmpty([(31, 9), (28, 11)]);

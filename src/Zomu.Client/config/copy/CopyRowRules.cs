@@ -15,8 +15,9 @@ public static class CopyRowRules
         .Check("point", (r, _) => r.Point().Count == 2 ? Array.Empty<string>() : new[] { $"{r.Point().Count} numbers, but a point on the copy map is x,y" })
         .Check("enemyGroup1", Enemies)
         .Check("playerStart", PlayerCells)
+        // a scripted seat names a card by its raw name key, which the fight button compares with the team's cards;
         // a stage without scripted cards leaves the cell empty
-        .Refs("_scriptCard", CfgTarget.Field<CardCfg>(nameof(CardCfg.baseId), r => r.baseId),
+        .Refs("_scriptCard", CfgTarget.Field<CardCfg>(nameof(CardCfg._name), r => r._name),
             r => r._ScriptCard().Length == 0 ? Array.Empty<string>() : r._ScriptCard().Split('|'), CfgNone.Empty)
         .Ref("rewardId", CfgTarget.Row<RewardCfg>(), r => r.RewardId())
         .Ref("extraRewardId", CfgTarget.Row<RewardCfg>(), r => r.ExtraRewardId(), CfgNone.Zero);

@@ -14,6 +14,8 @@ public sealed class MessageObservers
 
     public MessageObservers On<T1, T2>(EMessage id, Handler<T1, T2> handler) => Keep(id, handler);
 
+    public MessageObservers On<T1, T2, T3>(EMessage id, Handler<T1, T2, T3> handler) => Keep(id, handler);
+
     public void Listen()
     {
         foreach (var (id, handler) in _handlers) MessageCenter.Add(id, handler);

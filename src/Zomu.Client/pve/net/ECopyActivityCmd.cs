@@ -4,4 +4,6 @@ namespace Zomu.Client.Pve;
 public enum ECopyActivityCmd
 {
     ACTIVITY_FUBEN_INFO = 1,
+    BATTLE_FUBEN = 2,
+    SAVE_POS_CARD = 4,
 }

@@ -5,4 +5,5 @@ public enum ETeamCopyCmd
 {
     /// <summary>Entry tickets for diamonds, a fixed number per purchase.</summary>
     BUY_COUPON = 11,
+    CHANGE_CARD = 5,
 }

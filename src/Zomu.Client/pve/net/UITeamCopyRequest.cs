@@ -9,4 +9,11 @@ public static class UITeamCopyRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.TEAM_FUBEN, (int)ETeamCopyCmd.BUY_COUPON, null, false);
     }
+
+    /// <summary>The cards the player brings into the room.</summary>
+    public static void ChangeCard(List<long> cards)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.TEAM_FUBEN, (int)ETeamCopyCmd.CHANGE_CARD, new { cards }, false);
+    }
 }

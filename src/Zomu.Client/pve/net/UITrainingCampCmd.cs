@@ -4,4 +4,5 @@ namespace Zomu.Client.Pve;
 public enum UITrainingCampCmd
 {
     GET_TRAIN_INFO = 1,
+    SET_BATTLE_CARDS = 2,
 }

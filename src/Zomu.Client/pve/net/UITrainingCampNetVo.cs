@@ -9,4 +9,10 @@ public static class UITrainingCampNetVo
         public int index;
         public bool isPass;
     }
+
+    /// <summary>The camp's state; the team screen reads its current fighters.</summary>
+    public sealed class TrainingInfoSVo
+    {
+        public List<CardVo> onBattleCards = new();
+    }
 }

@@ -8,4 +8,11 @@ public static class UITrainingCampRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.TRAINING_CAMP, (int)UITrainingCampCmd.GET_TRAIN_INFO, null, false);
     }
+
+    /// <summary>The camp's fighters become these cards.</summary>
+    public static void SetBattleCards(List<long> cardIds)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.TRAINING_CAMP, (int)UITrainingCampCmd.SET_BATTLE_CARDS, new { cardIds }, false);
+    }
 }

@@ -120,13 +120,15 @@ public class PlayerVo
         return troopsCardPosList;
     }
 
-    /// <summary>With no friend's card borrowed, drops one borrowed position left from an earlier battle and rebuilds the formation.</summary>
+    /// <summary>
+    /// With no friend's card borrowed, drops one borrowed position left from an earlier battle. The own cards keep
+    /// their places, so an arrangement made on the formation grid outlives the team screen's next showing.
+    /// </summary>
     public void IsUpCardPosVo()
     {
         if (UIPresetTeamMgr.instance.FriendCard != null) return;
         var index = mCardPosList.FindIndex(p => p.playerId != guid);
         if (index >= 0) mCardPosList.RemoveAt(index);
-        ResetcardPos();
     }
 
     /// <summary>The VIP row of the player's VIP level; none when the table lacks it.</summary>

@@ -85,6 +85,8 @@ public class PartCardItem : GridPartItem, IDispose
             _intoBattle = go.FindCom("IntoBattle");
         }
         if (ByFriends != null) FriendName = go.FindThenScript<UILabel>("ByFriends/Label");
+        // a cell a list makes after its screen was localised brings the mark's caption as a key
+        if (_intoBattle != null) ViewText.Localise(_intoBattle);
         starGrid?.gameObject.SetActive(options.hasStar);
         elementSprite?.gameObject.SetActive(options.hasElement);
         backgroundSprite?.gameObject.SetActive(options.hasBg);

@@ -99,6 +99,10 @@ public sealed class BattleHall : IDisposable
     /// <summary>The battle the role fights now, or none.</summary>
     public LocalBattle? BattleOf(GamePlayer player) => _battles.GetValueOrDefault(player.guid);
 
+    /// <summary>The map of the level the role entered last and has not fought yet; none without one.</summary>
+    public int? EnteredMap(GamePlayer player) =>
+        _entered.TryGetValue(player.guid, out var level) && Scripts.Level(level.type, level.levelId) is { } script ? script.map : null;
+
     public bool InBattle(GamePlayer player) => BattleOf(player) is { Phase: not BattlePhase.Over };
 
     /// <summary>
@@ -151,8 +155,22 @@ public sealed class BattleHall : IDisposable
             }
             script = found;
         }
-        if (body.group.Count > 0 || body.playerId != 0)
+        if (script.team)
+        {
+            var friends = _world.Server?.Module<FriendModule>();
+            var (ours, fault) = _world.Store.Read(() => BattleTeam.Build(player, body, script.map, friends, Options.Content));
+            if (ours == null)
+            {
+                Console.Error.WriteLine($"game server: the team of player {player.guid} for level {script.levelId} is refused: {fault}");
+                Reply(r, new { result = GameResult.NotPossible });
+                return;
+            }
+            script = script.WithOurs(ours);
+        }
+        else if (body.group.Count > 0 || body.playerId != 0)
+        {
             Console.Error.WriteLine($"game server: the battle of player {player.guid} is fought by its script's side; the chosen cards {string.Join(",", body.group)} and friend {body.playerId} are not played");
+        }
         _entered.TryRemove(player.guid, out _);
         Begin(player, script, r);
     }

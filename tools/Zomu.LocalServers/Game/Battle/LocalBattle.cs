@@ -734,8 +734,8 @@ public sealed class LocalBattle
         var movement = c.movement ?? row.Movement;
         var card = new BattleCardVo
         {
-            playerName = enemySide ? (Script.AgainstPlayer ? Script.enemy.name : string.Empty) : Player.name,
-            playerId = enemySide ? 0 : Player.guid,
+            playerName = enemySide ? (Script.AgainstPlayer ? Script.enemy.name : string.Empty) : c.lenderName ?? Player.name,
+            playerId = enemySide ? 0 : c.lender ?? Player.guid,
             groupId = group,
             cardId = cardId,
             baseCardId = row.Id,

@@ -26,7 +26,8 @@ public sealed class CardStore
 
     /// <summary>
     /// Gives a new role its starting cards: the start card, then the companions the role was made with (each named by
-    /// kind, level and stars), made whole. They make its team and its default formation. A kind without a card row is
+    /// kind, level and stars), made whole. They make its team and its default formation (the first <see cref="GamePlayer.teamSize"/>
+    /// of them when the seed says so). A kind without a card row is
     /// left out with a line saying so.
     /// </summary>
     public void Start(GamePlayer player) => _store.Update(player, p =>
@@ -38,8 +39,9 @@ public sealed class CardStore
         // serial 1 stays the start card's even when its kind has no row, as the battle side counts on it
         p.lastCardSerial = Math.Max(p.lastCardSerial, 1);
         foreach (var c in companions) Keep(p, c, "companion");
-        p.battleGroup = p.cards.ConvertAll(c => c.cardId);
-        p.mCardPosList = p.cards.Select((c, i) => new CardPosition { cardId = c.cardId, index = i, playerId = p.guid }).ToList();
+        var team = p.cards.Take(p.teamSize ?? p.cards.Count).ToList();
+        p.battleGroup = team.ConvertAll(c => c.cardId);
+        p.mCardPosList = team.Select((c, i) => new CardPosition { cardId = c.cardId, index = i, playerId = p.guid }).ToList();
     });
 
     /// <summary>A role from a players file written before roles kept cards is given its starting cards the first time they are asked for.</summary>

@@ -79,7 +79,10 @@ public sealed class CopyModule : GameModule
         r.Reply(new { result = World.Battles.EnterLevel(player, type, levelId) });
     }
 
-    /// <summary>{"cardPoslist"}: the places of the next copy battle's cards, kept as the role's formation.</summary>
+    /// <summary>
+    /// {"cardPoslist"}: the places of the next copy battle's cards, kept as the role's formation when every card is
+    /// the role's or lent to it and every place a start point of the entered level's map, held once.
+    /// </summary>
     private void SaveFormation(GameRequest r)
     {
         if (World.PlayerOf(r.Connection) is not { } player)
@@ -100,6 +103,15 @@ public sealed class CopyModule : GameModule
             return;
         }
         places.RemoveAll(p => p == null);
+        var map = World.Battles.EnteredMap(player);
+        var friends = World.Server?.Module<FriendModule>();
+        var fault = World.Store.Read(() => BattleTeam.CheckFormation(player, places, map, friends, World.Battles.Options.Content));
+        if (fault != null)
+        {
+            ServerLog.Write($"game server: the formation of player {player.guid} is refused: {fault}");
+            r.Reply(new { result = GameResult.NotPossible });
+            return;
+        }
         World.Store.Update(player, p => p.mCardPosList = places);
         r.Reply(new { result = GameResult.Ok });
     }

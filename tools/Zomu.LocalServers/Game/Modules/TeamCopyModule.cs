@@ -18,6 +18,7 @@ public sealed class TeamCopyModule : GameModule
         : base(GameModuleId.TeamCopy, world)
     {
         On(TeamCopyCommand.BuyCoupon, BuyCoupon);
+        On(TeamCopyCommand.ChangeCard, r => Acknowledge(r, "the cards brought into a team copy room"));
         // the co-op hall is not served yet: no team is open to join
         On(TeamCopyCommand.GetTeamJuan, r => r.Reply(new { result = GameResult.Ok, teamCount = 0 }));
     }

@@ -4,4 +4,5 @@ namespace Zomu.LocalServers.Game;
 public enum TrainingCampCommand
 {
     GetTrainInfo = 1,
+    SetBattleCards = 2,
 }

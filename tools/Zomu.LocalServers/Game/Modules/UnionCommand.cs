@@ -6,4 +6,7 @@ public enum UnionCommand
     GetUnionInfo = 2,
     GetUnionList = 4,
     ExitUnion = 9,
+    BattleBoss = 37,
+    SetStrongholdTeam = 41,
+    AttackStronghold = 45,
 }

@@ -9,6 +9,9 @@ public sealed class UnionModule : GameModule
         On(UnionCommand.GetUnionInfo, r => r.Reply(new { result = GameResult.Ok }));
         On(UnionCommand.GetUnionList, r => r.Reply(new { result = GameResult.Ok, list = Array.Empty<object>() }));
         On(UnionCommand.ExitUnion, Exit);
+        On(UnionCommand.BattleBoss, r => Acknowledge(r, "a guild boss battle"));
+        On(UnionCommand.SetStrongholdTeam, r => Acknowledge(r, "a guild-war defence team"));
+        On(UnionCommand.AttackStronghold, r => Acknowledge(r, "a guild-war attack"));
     }
 
     /// <summary>The role's guild fields, pushed cleared before the reply; a role in no guild is refused.</summary>

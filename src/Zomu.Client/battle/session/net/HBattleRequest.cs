@@ -19,7 +19,8 @@ public static class HBattleRequest
     public static void EnterBattleScene(int battleType, List<long> cardList)
     {
         UIWaiting.Show();
-        var record = new EnterBattleSceneCVo { battleType = battleType, group = cardList, playerId = 0 };
+        // a borrowed card travels as its lender's id; the server takes the card from the stored formation
+        var record = new EnterBattleSceneCVo { battleType = battleType, group = cardList, playerId = UIPresetTeamMgr.instance.FriendCard?.FriendId ?? 0 };
         Send(EBattleCmd.ENTER_BATTLE_SECNE, record);
     }
 

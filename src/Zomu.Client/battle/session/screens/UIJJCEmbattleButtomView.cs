@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Zomu.Client.Battle.Session;
 
 /// <summary>
-/// The battle-start bar of a team screen: the chosen cards in team order with their attack-order place, their
-/// fighting power, a lock on every slot past the mode's team size, and the fight button, whose work depends on the
-/// mode. Built so far for the story and branch copies.
+/// The battle-start bar of every team and formation screen: the chosen cards in team order with their attack-order
+/// place, their fighting power, a lock on every slot past the mode's team size, and the fight button, whose work
+/// is the one switch on the mode that starts its battle (or only saves its team).
 /// </summary>
 public class UIJJCEmbattleButtomView : IDispose
 {
@@ -15,98 +15,196 @@ public class UIJJCEmbattleButtomView : IDispose
     public Transform? stateGrid;
     public UILabel? fightBtnLabel;
     public UILabel? fightNum;
-    public readonly List<PartCardItem> cardItems = new();
+    public readonly List<PartCardItem> itemList = new();
     public readonly List<UILabel> stateLabelList = new();
+    public readonly List<UISprite> cardspritelist = new();
     public readonly List<GameObject> LockSetList = new();
+
+    /// <summary>The speeds of the cards shown, highest first, used up as places are handed out.</summary>
+    public List<int> cardvospeed = new();
 
     /// <summary>Localised names of scripted cards the team lacks at their seats.</summary>
     public readonly List<string> cardNameList = new();
 
     public UIJJCEmbattleButtomView(GameObject root, CardItemNture options)
     {
-        go = root;
+        go = root ?? throw new ArgumentNullException(nameof(root));
         itemNture = options;
         cardGrid = root.FindThenScript<UIGrid>("MyRanks/RanksPanel/CardGrid");
         stateGrid = root.FindCom("MyRanks/RanksPanel/StateGrid")?.transform;
         fightBtnLabel = root.FindThenScript<UILabel>("Guide_Fight_FightBtn/Label");
         fightNum = root.FindThenScript<UILabel>("Guide_Fight_FightBtn/Combat/Num");
         if (root.FindCom("Guide_Fight_FightBtn") is { } fight) MyEventListener.Get(fight).onClick = _ => OnBattleClick();
-        if (fightBtnLabel != null)
-            fightBtnLabel.text = Language.text(UIPresetTeamMgr.instance.battleType == EBattleType.Training ? "ui_Confirm" : "battle_label");
+        SetFightBtnLabel(Language.text(UIPresetTeamMgr.instance.battleType == EBattleType.Training ? "ui_Confirm" : "battle_label"));
     }
 
-    /// <summary>The team's cards in their slots, each with its attack-order place; slots past the team size locked.</summary>
-    public void UpdateList(List<CardVo> cards, int max)
+    public virtual void SetFightBtnLabel(string text)
     {
-        if (stateLabelList.Count == 0 && stateGrid != null)
+        if (fightBtnLabel != null) fightBtnLabel.text = text;
+    }
+
+    /// <summary>A team in its slots, each card with its attack-order place; <paramref name="boo"/> says the screen keeps no locks of this bar.</summary>
+    public virtual void UpdateList(List<CardVo>? mCardList, bool boo)
+    {
+        var team = UIPresetTeamMgr.instance;
+        var max = team.GetMaxNum();
+        if (stateLabelList.Count == 0 && stateGrid != null) BindSlots(boo);
+        for (var i = max; i < LockSetList.Count; i++) LockSetList[i].SetActive(true);
+        if (mCardList == null) return;
+        SetPower(mCardList.Sum(c => c.fighting).ToString(CultureInfo.InvariantCulture));
+        if (itemList.Count < mCardList.Count)
         {
-            for (var i = 0; i < stateGrid.childCount; i++)
+            while (itemList.Count < Math.Max(max, mCardList.Count) && CardItemUtil.GetCardItem(cardGrid?.gameObject, itemNture) is { } cell)
             {
-                var slot = "MyRanks/RanksPanel/StateGrid/StateSp_" + i.ToString(CultureInfo.InvariantCulture);
-                if (go.FindThenScript<UILabel>(slot + "/Label") is { } label) stateLabelList.Add(label);
-                if (go.FindCom("MyRanks/RanksPanel/LockParent/Lock" + i.ToString(CultureInfo.InvariantCulture)) is { } lockGo) LockSetList.Add(lockGo);
+                if (cell.gameObject != null) cell.gameObject.name = "PART_Card";
+                itemList.Add(cell);
             }
         }
-        for (var i = 0; i < LockSetList.Count; i++) LockSetList[i].SetActive(i >= max);
-        if (fightNum != null) fightNum.text = cards.Sum(c => c.fighting).ToString(CultureInfo.InvariantCulture);
-        while (cardItems.Count < Math.Max(max, cards.Count) && CardItemUtil.GetCardItem(cardGrid?.gameObject, itemNture) is { } cell) cardItems.Add(cell);
-        var speeds = cards.Select(c => c.speed).OrderByDescending(s => s).ToList();
-        for (var i = 0; i < cardItems.Count; i++)
+        cardvospeed = mCardList.ConvertAll(c => c.speed);
+        if (team.FriendCard is { } friend) cardvospeed.Add(friend.speed);
+        cardvospeed = cardvospeed.OrderByDescending(s => s).ToList();
+        for (var i = 0; i < itemList.Count; i++)
         {
-            var shown = i < cards.Count;
-            cardItems[i].gameObject?.SetActive(shown);
-            if (shown) cardItems[i].UpdateItem(cards[i]);
+            var shown = i < mCardList.Count;
+            itemList[i].gameObject?.SetActive(shown);
+            if (shown)
+            {
+                itemList[i].UpdateItem(mCardList[i]);
+                if (i < cardspritelist.Count) cardspritelist[i].spriteName = "卡牌等级底框";
+            }
             if (i >= stateLabelList.Count) continue;
-            stateLabelList[i].text = shown
-                ? "[ffee00]" + Language.text("UiJJCEBAttle", QuListIndex(speeds, cards[i].speed)) + "[-]"
-                : "[ffee00]" + Language.text("battle_not_into_battle") + "[-]";
+            stateLabelList[i].text = shown ? OrderCaption(mCardList[i].speed) : "[ffee00]" + Language.text("battle_not_into_battle") + "[-]";
         }
         if (cardGrid != null) cardGrid.repositionNow = true;
+    }
+
+    /// <summary>A team with the borrowed card (or none) in the slot after the own cards, within <paramref name="MaxCardNum"/> slots.</summary>
+    public virtual void UpdateList(List<CardVo> mCardList, CardVo? card, int MaxCardNum)
+    {
+        ArgumentNullException.ThrowIfNull(mCardList);
+        var team = UIPresetTeamMgr.instance;
+        // the formation is rebuilt only when it no longer matches the team, so a dragged arrangement survives a refresh
+        team.SyncFormation();
+        var own = card != null && mCardList.Count > MaxCardNum - 1 ? mCardList.GetRange(0, Math.Max(0, MaxCardNum - 1)) : mCardList;
+        UpdateList(own, false);
+        if (itemList.Count < MaxCardNum || MaxCardNum <= 0) return;
+        var slot = MaxCardNum - 1 != own.Count ? own.Count : MaxCardNum - 1;
+        if (card != null && slot < itemList.Count)
+        {
+            itemList[slot].gameObject?.SetActive(true);
+            itemList[slot].UpdateItem(card);
+            if (slot < stateLabelList.Count) stateLabelList[slot].text = OrderCaption(card.speed);
+        }
+        else if (card == null && MaxCardNum - 1 >= own.Count)
+        {
+            itemList[^1].gameObject?.SetActive(false);
+            if (stateLabelList.Count >= itemList.Count) stateLabelList[itemList.Count - 1].text = Language.text("battle_not_into_battle");
+        }
+        var power = own.Sum(c => (double)c.fighting) + (card?.fighting ?? 0);
+        SetPower(power.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The 1-based place of the first equal speed, which is then used up; an unknown speed is first.</summary>
     public static int QuListIndex(List<int> speeds, int speed)
     {
+        ArgumentNullException.ThrowIfNull(speeds);
         var at = speeds.IndexOf(speed);
         if (at < 0) return 1;
         speeds[at] = -1;
         return at + 1;
     }
 
-    public virtual void OnBattleClick() => ComeBattle();
+    /// <summary>The arenas save their places and match (or go back); every other mode goes by its own rule.</summary>
+    public virtual void OnBattleClick()
+    {
+        var type = UIPresetTeamMgr.instance.battleType;
+        if (type is EBattleType.JJC or EBattleType.RANK_ARENA) ArenaFight(type);
+        else ComeBattle();
+    }
 
-    /// <summary>
-    /// The fight button of the story and branch copies: the team holds 1 up to the team size, the formation is sent,
-    /// the level's scripted seats are checked, a story level below its force asks first, then the battle is entered.
-    /// </summary>
+    /// <summary>The fight button's work for the current mode: its count check, then its battle request or its save.</summary>
     public void ComeBattle()
     {
         var team = UIPresetTeamMgr.instance;
         var max = team.GetMaxNum();
-        var count = team.cardIdList.Count;
-        if (count < 1 || count > max)
+        switch (team.battleType)
         {
-            UIDialog.JustShowText(Language.text("battle_into_num", max));
-            return;
+            case EBattleType.Main or EBattleType.Branch:
+                if (!CountHeld(team.cardIdList.Count, max)) return;
+                team.SaveBuZhen();
+                if (!ScriptedSeatsHeld()) return;
+                if (team.battleType == EBattleType.Main && CopyMainCfgHelper.instance.GetCfg(team.levelId) is { } level)
+                {
+                    var power = team.cardList.Sum(c => c.fighting) + (team.FriendCard?.fighting ?? 0);
+                    if (power < level.NeedForce)
+                    {
+                        UIDialog.ShowTwoBtn(Language.text("UI_Copy_NeedForce_Tips", power, level.NeedForce), "ui_yes", "ui_no", CopyEnterFight, null, 0, false);
+                        return;
+                    }
+                }
+                CopyEnterFight();
+                break;
+            case EBattleType.MiningBoss:
+                if (CountHeld(team.cardIdList.Count, max)) CopyEnterFight();
+                break;
+            case EBattleType.JJC or EBattleType.RANK_ARENA:
+                ArenaFight(team.battleType);
+                break;
+            case EBattleType.Training:
+                UITrainingCampRequest.SetBattleCards(UITrainingCampDataMgr.instance.tempcarIdList);
+                break;
+            case EBattleType.Miracle:
+                MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PresetTeam);
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MiracleBattle);
+                break;
+            case EBattleType.UnionBoss:
+                if (CountHeld(team.cardIdList.Count, max)) UIGuildRequest.BattleBoss();
+                break;
+            case EBattleType.CopyActivity:
+                if (!CountHeld(UICopyActivityDataMgr.instance.CardIdList.Count, max)) return;
+                team.SaveBuZhen();
+                if (team.fubenCfg is { } stage) UICopyActivityRequest.EnterBattle(stage.id, stage.TypeCfg?.isGiant == 1);
+                else OutLog.LogWarning("the activity copy's fight button without a stage; nothing is entered");
+                break;
+            case EBattleType.TeamCopy:
+                if (UITeamCopyDataMgr.instance.CardIdList.Count != max)
+                {
+                    UIDialog.JustShowText(Language.text("ui_teamCopy_enterTips", max));
+                    return;
+                }
+                MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.TCopyPreset);
+                UITeamCopyRequest.ChangeCard(UITeamCopyDataMgr.instance.CardIdList);
+                break;
+            case EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage:
+                team.SaveBuZhen();
+                CopyEnterFight();
+                break;
+            case EBattleType.Drill_Challenge:
+                UIManager.Instance?.BackNavigation();
+                if (GHYXDataMgr.instance is { playId: not 0, challengStronghold: { } hold } war) UIGuildRequest.GHYX_ATTACKStronghold(hold.id, war.playId);
+                break;
+            case EBattleType.GiantMain:
+                if (UIGiantDataMgr.instance.CurrentGiant is { } main) UIGiantRequest.MainBattle(main.id, UIGiantDataMgr.instance.maincardList);
+                else OutLog.LogWarning("the main pilots' fight button without a giant; nothing is sent");
+                break;
+            case EBattleType.GiantCopilot:
+                if (UIGiantDataMgr.instance.CurrentGiant is { } giant) UIGiantRequest.CopilotBattle(giant.id, UIGiantDataMgr.instance.copilotcardList);
+                else OutLog.LogWarning("the copilots' fight button without a giant; nothing is sent");
+                break;
+            case EBattleType.Drill_Battle:
+                UIManager.Instance?.BackNavigation();
+                UIGuildRequest.GHYX_SetStrongholdTeam(GHYXDataMgr.instance.CardIdList);
+                break;
+            case EBattleType.Escort:
+                EscortFight(max);
+                break;
+            case EBattleType.Loot:
+                if (!CountHeld(UIEscortDataMgr.instance.LootTempCardIdList.Count, max)) return;
+                UIEscortDataMgr.instance.SaveLootCard();
+                UIManager.Instance?.BackNavigation();
+                MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PresetTeam);
+                break;
         }
-        if (team.battleType is not (EBattleType.Main or EBattleType.Branch))
-        {
-            OutLog.LogWarning("the fight button of battle type " + team.battleType + " is not built yet");
-            UIDialog.JustShowText(UILogicManager.NotOpenYetKey);
-            return;
-        }
-        team.SaveBuZhen();
-        if (!ScriptedSeatsHeld()) return;
-        if (team.battleType == EBattleType.Main && CopyMainCfgHelper.instance.GetCfg(team.levelId) is { } level)
-        {
-            var power = team.cardList.Sum(c => c.fighting) + (team.FriendCard?.fighting ?? 0);
-            if (power < level.NeedForce)
-            {
-                UIDialog.ShowTwoBtn(Language.text("UI_Copy_NeedForce_Tips", power, level.NeedForce), "ui_yes", "ui_no", CopyEnterFight, null, 0, false);
-                return;
-            }
-        }
-        CopyEnterFight();
     }
 
     /// <summary>Every scripted card of the level stands at its seat; else the toast names the seats and nothing is entered.</summary>
@@ -116,7 +214,7 @@ public class UIJJCEmbattleButtomView : IDispose
         cardNameList.Clear();
         var seats = team.levelCfg?.GetCardBaseIdList() ?? new List<string>();
         if (seats.Count == 0) return true;
-        var own = team.cardList;
+        var own = PlayerData.playerVo?.cardVoList ?? new List<CardVo>();
         for (var i = 0; i < seats.Count; i++)
         {
             if (i < own.Count && own[i].name == seats[i]) continue;
@@ -134,6 +232,7 @@ public class UIJJCEmbattleButtomView : IDispose
         return false;
     }
 
+    /// <summary>The direct battle entry with the player's battle group; the borrowed card travels through the team builder.</summary>
     public static void CopyEnterFight()
     {
         var team = UIPresetTeamMgr.instance;
@@ -141,8 +240,78 @@ public class UIJJCEmbattleButtomView : IDispose
         HBattleRequest.EnterBattleScene((int)team.battleType, PlayerData.playerVo?.GetBattleGroup() ?? new List<long>());
     }
 
-    public void Dispose()
+    /// <summary>A convoy with the chosen vehicle and the escort team.</summary>
+    public static void StartEscort()
     {
-        foreach (var cell in cardItems) cell.Dispose();
+        var escort = UIEscortDataMgr.instance;
+        if (escort.CurrentChoose is not { } car)
+        {
+            OutLog.LogWarning("a convoy without a chosen vehicle; nothing is sent");
+            return;
+        }
+        UIEscortRequest.Convoy(car.id, escort.tempcarIdList);
+    }
+
+    public virtual void Dispose()
+    {
+        foreach (var cell in itemList) cell.Dispose();
+    }
+
+    private static bool CountHeld(int count, int max)
+    {
+        if (count >= 1 && count <= max) return true;
+        UIDialog.JustShowText(Language.text("battle_into_num", max));
+        return false;
+    }
+
+    private static void ArenaFight(EBattleType type)
+    {
+        var need = WorldRule.jjc_into_battle_num;
+        if ((UIJJCDataMgr.instance.JJCInfoVo?.cardPoslist.Count ?? 0) < need)
+        {
+            UIDialog.JustShowText(Language.text("battle_jjc_into_num", need));
+            return;
+        }
+        UIJJCRequest.SetJJCCardPos();
+        if (type == EBattleType.JJC) UIJJCRequest.StartMatching();
+        else UIManager.Instance?.BackNavigation();
+    }
+
+    private static void EscortFight(int max)
+    {
+        var escort = UIEscortDataMgr.instance;
+        var count = escort.tempcarIdList.Count;
+        if (count < 1 || count > max)
+        {
+            OutLog.Log(Language.text("battle_into_num", max));
+            UIDialog.JustShowText(Language.text("error_2108"));
+            return;
+        }
+        if (escort.CurrentChoose is { needDiamond: not 0 } car)
+            UIDialog.ShowTwoBtn(Language.text("ui_escort_startTips", car.needDiamond, car.CarName), StartEscort, null);
+        else
+            StartEscort();
+    }
+
+    private void BindSlots(bool boo)
+    {
+        for (var i = 0; i < stateGrid!.childCount; i++)
+        {
+            var slot = "MyRanks/RanksPanel/StateGrid/StateSp_" + i.ToString(CultureInfo.InvariantCulture);
+            if (go.FindThenScript<UILabel>(slot + "/Label") is { } label)
+            {
+                label.text = Language.text("battle_into_battle");
+                stateLabelList.Add(label);
+            }
+            if (go.FindThenScript<UISprite>(slot) is { } frame) cardspritelist.Add(frame);
+            if (!boo && go.FindCom("MyRanks/RanksPanel/LockParent/Lock" + i.ToString(CultureInfo.InvariantCulture)) is { } lockGo) LockSetList.Add(lockGo);
+        }
+    }
+
+    private string OrderCaption(int speed) => "[ffee00]" + Language.text("UiJJCEBAttle", QuListIndex(cardvospeed, speed)) + "[-]";
+
+    private void SetPower(string text)
+    {
+        if (fightNum != null) fightNum.text = text;
     }
 }

@@ -43,6 +43,9 @@ public sealed class BattleScript
     /// <summary>Further levels of the same battle type this script plays as they stand (a chapter's levels may share one).</summary>
     public List<int> alsoLevels = new();
 
+    /// <summary>Our side is the team the role enters with, each card on the start point of its formation place; ours lists none.</summary>
+    public bool team;
+
     public List<BattleScriptCard> ours = new();
     public BattleScriptSide enemy = new();
 
@@ -91,6 +94,14 @@ public sealed class BattleScript
         if (id == levelId) return this;
         var copy = (BattleScript)MemberwiseClone();
         copy.levelId = id;
+        return copy;
+    }
+
+    /// <summary>The script with our side given: the chosen team's cards on their start points.</summary>
+    public BattleScript WithOurs(List<BattleScriptCard> cards)
+    {
+        var copy = (BattleScript)MemberwiseClone();
+        copy.ours = cards;
         return copy;
     }
 

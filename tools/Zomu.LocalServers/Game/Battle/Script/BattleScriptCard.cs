@@ -48,5 +48,12 @@ public sealed class BattleScriptCard
     /// <summary>Buffs the card starts with.</summary>
     public List<int>? buffs;
 
+    /// <summary>A card borrowed from a friend: the friend's player id and name, set by the battle, never by a script.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public long? lender;
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public string? lenderName;
+
     public bool IsStart => card == "start";
 }

@@ -31,7 +31,8 @@ internal sealed class BattleScriptCheck
         var terrain = _content.Terrain(s.map) ?? throw Fault("map " + s.map + " has no passability file");
         if (!_content.HasWeather(s.weather)) Fail("weather " + s.weather + " has no weather row");
         if (s.rewardId is { } reward && _content.Reward(reward) == null) Fail("rewardId " + reward + " has no reward row");
-        if (s.ours.Count == 0) Fail("ours lists no card");
+        if (s.ours.Count == 0 && !s.team) Fail("ours lists no card");
+        if (s.ours.Count > 0 && s.team) Fail("a script of the chosen team lists no cards of ours");
         if (s.ours.Count(c => c.IsStart) > 1) Fail("ours names the start card twice");
         if (s.waves.Count == 0 || s.waves.Any(w => w.Count == 0)) Fail("every wave needs a card, and there must be a wave");
 

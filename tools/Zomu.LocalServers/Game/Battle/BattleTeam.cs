@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The rules of a role's chosen team on a map: a formation keeps each card on a start point of the map (its place
+/// in the map's player start points), one card a place, no more cards than the map takes, every card the role's
+/// own or a card a friend lends. A battle that plays the chosen team stands each card on the start point of its
+/// stored place, and a card without a usable one on the lowest free point.
+/// </summary>
+public static class BattleTeam
+{
+    /// <summary>Our side's facing on the map: towards the enemy's side.</summary>
+    public const int Facing = 1;
+
+    /// <summary>The map's player start points in their order; none for a map without row.</summary>
+    public static List<(int x, int y)> StartPoints(BattleContent content, int mapId)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var points = new List<(int, int)>();
+        if (content.Map(mapId) is not { } row) return points;
+        foreach (var point in row.Text("playerPointA").Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var xyz = point.Split(',');
+            if (xyz.Length >= 2 && int.TryParse(xyz[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var x) && int.TryParse(xyz[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var y))
+                points.Add((x, y));
+        }
+        return points;
+    }
+
+    /// <summary>How many cards the map takes; 0 for a map without row.</summary>
+    public static int MaxTroops(BattleContent content, int mapId) => content.Map(mapId) is { } row ? row.Int("maxTroops") : 0;
+
+    /// <summary>
+    /// Why a formation is refused, or none when it is sound: a card neither the role's nor lent, a card twice, a place
+    /// outside the map's start points or held twice, more cards than the map takes. Without a map only the cards
+    /// are checked.
+    /// </summary>
+    public static string? CheckFormation(GamePlayer player, List<CardPosition> places, int? mapId, FriendModule? friends, BattleContent content)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(places);
+        var seenCards = new HashSet<(long, long)>();
+        var seenPlaces = new HashSet<int>();
+        var points = mapId is { } m ? StartPoints(content, m).Count : int.MaxValue;
+        foreach (var p in places)
+        {
+            if (p.playerId == player.guid ? player.cards.TrueForAll(c => c.cardId != p.cardId) : friends?.Lendable(p.playerId, p.cardId) == null)
+                return $"card {p.cardId} of player {p.playerId} is neither the role's nor lent to it";
+            if (!seenCards.Add((p.playerId, p.cardId))) return $"card {p.cardId} has two places";
+            if (p.index < 0 || p.index >= points) return $"place {p.index} of card {p.cardId} is outside the map's {points} start points";
+            if (!seenPlaces.Add(p.index)) return $"place {p.index} is held twice";
+        }
+        if (mapId is { } map && places.Count > MaxTroops(content, map)) return $"{places.Count} cards are more than the map's {MaxTroops(content, map)}";
+        if (places.Count(p => p.playerId != player.guid) > 1) return "more than one borrowed card";
+        return null;
+    }
+
+    /// <summary>
+    /// The cards a battle of the chosen team puts on the map, each on its start point, or why the team is refused: an
+    /// empty team, a card not the role's or twice, a borrowed card the friend does not lend, more cards than the map
+    /// takes or start points it has. Read under the store's lock.
+    /// </summary>
+    public static (List<BattleScriptCard>? cards, string? fault) Build(GamePlayer player, EnterBattleSceneCVo body, int mapId, FriendModule? friends, BattleContent content)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(body);
+        var points = StartPoints(content, mapId);
+        var own = new List<CardRecord>();
+        foreach (var id in body.group)
+        {
+            if (player.cards.Find(c => c.cardId == id) is not { } card) return (null, $"card {id} is not the role's");
+            if (own.Exists(c => c.cardId == id)) return (null, $"card {id} is chosen twice");
+            own.Add(card);
+        }
+        var team = own.ConvertAll(c => (card: c, owner: player.guid, ownerName: player.name));
+        if (body.playerId != 0)
+        {
+            var place = player.mCardPosList.Find(p => p.playerId == body.playerId);
+            if (place == null || friends?.Lendable(body.playerId, place.cardId) is not { } lent) return (null, $"friend {body.playerId} lends no card in the role's formation");
+            team.Add((lent, body.playerId, FriendModule.LenderName));
+        }
+        if (team.Count == 0) return (null, "the team is empty");
+        var max = Math.Min(MaxTroops(content, mapId), points.Count);
+        if (team.Count > max) return (null, $"{team.Count} cards are more than the map's {max}");
+        var slots = new int[team.Count];
+        var used = new HashSet<int>();
+        for (var i = 0; i < team.Count; i++)
+        {
+            var (card, owner, _) = team[i];
+            var place = player.mCardPosList.Find(p => p.cardId == card.cardId && p.playerId == owner);
+            slots[i] = place != null && place.index >= 0 && place.index < points.Count && used.Add(place.index) ? place.index : -1;
+        }
+        for (var i = 0; i < team.Count; i++)
+        {
+            if (slots[i] >= 0) continue;
+            var free = Enumerable.Range(0, points.Count).First(s => !used.Contains(s));
+            used.Add(free);
+            slots[i] = free;
+        }
+        var cards = new List<BattleScriptCard>();
+        for (var i = 0; i < team.Count; i++)
+        {
+            var (card, owner, ownerName) = team[i];
+            var (x, y) = points[slots[i]];
+            cards.Add(new BattleScriptCard
+            {
+                baseCardId = card.baseId,
+                cardId = card.cardId,
+                level = card.level,
+                x = x,
+                y = y,
+                d = Facing,
+                alias = "A" + (i + 1).ToString(CultureInfo.InvariantCulture),
+                lender = owner == player.guid ? null : owner,
+                lenderName = owner == player.guid ? null : ownerName,
+            });
+        }
+        return (cards, null);
+    }
+}
