@@ -100,11 +100,14 @@ public sealed partial class InputScript
             case "click":
                 return new InputScriptStep { What = Kind.Click, Line = number, Source = line, Optional = optional, Text = Required(Unquote(rest), "an object path") };
             case "tapCell":
+            case "pressCell":
+            case "releaseCell":
             {
                 var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var cx) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var cy) || cx < 1 || cy < 1)
-                    throw new FormatException("\"tapCell\" needs a map cell: X Y, both counted from 1");
-                return new InputScriptStep { What = Kind.TapCell, Line = number, Source = line, Optional = optional, X = cx, Y = cy };
+                    throw new FormatException("\"" + verb + "\" needs a map cell: X Y, both counted from 1");
+                var cellKind = verb == "tapCell" ? Kind.TapCell : verb == "pressCell" ? Kind.PressCell : Kind.ReleaseCell;
+                return new InputScriptStep { What = cellKind, Line = number, Source = line, Optional = optional, X = cx, Y = cy };
             }
             case "press":
             case "move":
@@ -132,7 +135,7 @@ public sealed partial class InputScript
                 var match = EveryPattern().Match(rest);
                 if (!match.Success) throw new FormatException("\"every\" is written: every SECONDS for SECONDS STEP");
                 var inner = ParseLine(match.Groups[3].Value, number, optional);
-                if (!inner.IsInstant) throw new FormatException("\"every\" repeats only steps that are over at once (click, tapCell, press, move, release, wheel, key, keydown, keyup, type)");
+                if (!inner.IsInstant) throw new FormatException("\"every\" repeats only steps that are over at once (click, tapCell, pressCell, releaseCell, press, move, release, wheel, key, keydown, keyup, type)");
                 var interval = Seconds(match.Groups[1].Value);
                 if (interval <= 0) throw new FormatException("\"every\" needs an interval above 0 seconds");
                 return new InputScriptStep

@@ -200,6 +200,15 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
                 _releasePending = true;
                 return true;
 
+            // a long press on a card: the button stays down until its releaseCell
+            case Kind.PressCell:
+            case Kind.ReleaseCell:
+                if (!TryCellPoint((int)step.X, (int)step.Y, out var heldPoint, out why)) return false;
+                input.FeedPointer(heldPoint);
+                if (step.What == Kind.PressCell) input.FeedButtonDown(0);
+                else input.FeedButtonUp(0);
+                return true;
+
             case Kind.Press:
                 input.FeedPointer(new Vector2(step.X, step.Y));
                 input.FeedButtonDown(0);

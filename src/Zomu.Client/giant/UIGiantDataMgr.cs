@@ -6,6 +6,12 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     /// <summary>What the giant screen opens for: the player's own giants or a giant battle.</summary>
     public EGiantBattleType giantEBattleType;
 
+    /// <summary>The world bosses last listed; none before the world-boss screen asks.</summary>
+    public WorldBossListVo? worldBossList;
+
+    /// <summary>The world boss being fought.</summary>
+    public int BossId;
+
     /// <summary>The player's giants in the server's order; none before the first list.</summary>
     public List<GiantVo>? GiantVoList { get; set; }
 

@@ -69,23 +69,7 @@ public sealed class BattleActionPanelTests : IDisposable
     public void Target_frame_groups_enemy_our_both_and_random_kinds(ETargetType target, int frame) =>
         Assert.Equal(frame, UIActionToggle.GetTTTTType(target));
 
-    private (HBattleMapInfo map, UIBattleFiexdPanel hud) OurTurn(Action<System.Text.Json.Nodes.JsonObject>? push = null)
-    {
-        var json = BattleScope.InitPush();
-        push?.Invoke(json);
-        var map = BattleScope.Begin(json);
-        BattleScope.MapTimers();
-        foreach (var model in map.roleList.Concat(map.enemyList)) _battle.Stand(model);
-        _ = HBattleProcessMgr.instance;
-        PanelFixture.Open(EPanelID.BattleFiexd);
-        _ui.Host.Run(2);
-        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
-        HBattleDataMgr.IsBattleing = true;
-        MessageCenter.PostMessage(EMessage.Battle_UI_Action_ShowOrHide, true);
-        BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
-        _ui.Host.Run(30);
-        return (map, hud);
-    }
+    private (HBattleMapInfo map, UIBattleFiexdPanel hud) OurTurn(Action<System.Text.Json.Nodes.JsonObject>? push = null) => HudTurn.Open(_ui, _battle, push, heads: false);
 
     [Fact]
     public void Our_turn_shows_each_skill_with_its_icon_name_frame_cost_and_lock()

@@ -1,11 +1,20 @@
 namespace Zomu.Client.Battle.Presentation;
 
 /// <summary>
-/// The battle HUD's logic: it routes the battle's local events to the panel. Its handlers are made once with the
-/// panel, so the HUD coming back after each super skill never subscribes twice.
+/// The battle HUD's logic: it routes the battle's local events to the panel. Every handler is a method of the panel,
+/// never a lambda: the observers are made again each time the HUD shows (after each super skill), and only a method of
+/// the same panel is the same handler again, so the HUD never subscribes twice.
 /// </summary>
 public sealed class UIBattleFiexdLogic : UIBaseLogic<UIBattleFiexdPanel>
 {
+    /// <summary>The HUD comes back after every super skill, and a level that may be skipped offers its skip each time.</summary>
+    public override void Show(EPanelID panelId, PanelData? data, bool repeatShow)
+    {
+        base.Show(panelId, data, repeatShow);
+        if (HBattleDataMgr.mapInfo is { battleType: EBattleType.Main, copyCfg: CopyMainCfg { CanSkip: true } })
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Skip);
+    }
+
     public override void InitPanel()
     {
         if (panel is not { } p) return;
@@ -22,7 +31,21 @@ public sealed class UIBattleFiexdLogic : UIBaseLogic<UIBattleFiexdPanel>
             .On<long>(EMessage.Battle_JJC_time, p.OnTurnTime)
             .On<GameObject>(EMessage.UICamera_Click, p.OnUiCameraClick)
             .On<bool>(EMessage.Battle_UI_Chat_ShowOrHide, p.OnChatShowOrHide)
-            .On<PushTauntSVo>(EMessage.Battle_Push_Taunt, p.OnAddTaunt);
+            .On<PushTauntSVo>(EMessage.Battle_Push_Taunt, p.OnAddTaunt)
+            .On(EMessage.Battle_Update_Show_Buff, p.OnUpdateBuff)
+            .On(EMessage.Battle_Reset_Attack_Order, p.SortShowActor)
+            .On<long>(EMessage.Battle_Update_BossHp, p.OnUpdateBossHp)
+            .On(EMessage.Battle_Round_Change, p.OnRoundChange)
+            .On<HBattleActor>(EMessage.Battle_Change_Mp, p.OnChangeMp)
+            .On<HBattleActor>(EMessage.Battle_Change_Rage, p.OnChangeRage)
+            .On<HBattleActor>(EMessage.Battle_Change_Sp, p.OnChangeSp)
+            // the second handler of a new card: the first has rebuilt the skill block
+            .On<HBattleActor>(EMessage.Battle_Current_Actor_Change, p.SortShowActor)
+            .On<bool>(EMessage.Battle_UI_Head_ShowOrHide, p.OnHeadShowOrHide)
+            .On<bool>(EMessage.Battle_UI_TerrainView_ShowOrHide, p.OnTerrainShowOrHide)
+            .On<EMapAttribute>(EMessage.Battle_TerrainView_Update, p.TerrainViewUpdate)
+            .On<bool>(EMessage.Battle_UI_loseConnection, p.OnLoseConnection)
+            .On<BattleCardInfor>(EMessage.Battle_Update_Show_CardInfor, p.OnCardInfor);
         p.AddObserver = observers.Listen;
         p.DestroyObserver = observers.StopListening;
     }

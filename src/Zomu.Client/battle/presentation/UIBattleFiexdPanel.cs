@@ -26,6 +26,10 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
 
     public UIBattleChatPanel? chatPanel => _chatPanel;
 
+    public UIBattleHeadPanel? headPanel;
+    public UIBattleTerrainViewPanel? terrainPanel;
+    public UIBattleCardInfor? CardInfor;
+
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
 
     public override void OnBindPanelElements()
@@ -40,6 +44,52 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         _cameraPanel.OnHidePanel();
         _chatPanel = new UIBattleChatPanel(gameObject.FindCom(UIBattleChatPanel.RootPath));
         _chatPanel.OnHidePanel();
+        headPanel = new UIBattleHeadPanel(gameObject.FindCom(UIBattleHeadPanel.RootPath));
+        headPanel.OnHidePanel();
+        terrainPanel = new UIBattleTerrainViewPanel(gameObject.FindCom(UIBattleTerrainViewPanel.RootPath));
+        terrainPanel.OnHidePanel();
+        CardInfor = new UIBattleCardInfor(gameObject.FindCom(UIBattleCardInfor.RootPath));
+        CardInfor.OnHidePanel(false);
+    }
+
+    public void OnHeadShowOrHide(bool value)
+    {
+        if (value) headPanel?.OnShowPanel();
+        else headPanel?.OnHidePanel();
+    }
+
+    public void OnTerrainShowOrHide(bool value)
+    {
+        if (value) terrainPanel?.OnShowPanel();
+        else terrainPanel?.OnHidePanel();
+    }
+
+    public void TerrainViewUpdate(EMapAttribute attribute) => terrainPanel?.InfoUpdate(attribute);
+
+    public void OnUpdateBuff() => headPanel?.UpdateBuff();
+
+    public void OnUpdateBossHp(long hp) => headPanel?.UpdateBossHp(hp);
+
+    public void OnRoundChange() => headPanel?.UpdateRound();
+
+    public void OnChangeMp(HBattleActor actor) => headPanel?.UpdateMp(actor);
+
+    public void OnChangeRage(HBattleActor actor) => headPanel?.UpdateRage(actor);
+
+    public void OnChangeSp(HBattleActor actor) => headPanel?.UpdateSp(actor);
+
+    public void OnLoseConnection(bool lost) => headPanel?.IsLoseConne(lost);
+
+    public void OnCardInfor(BattleCardInfor info) => CardInfor?.UpCardInfor(info);
+
+    /// <summary>The heads anew from our side's list, in its own order.</summary>
+    public void SortShowActor() => headPanel?.ResetActorOrder(HBattleDataMgr.mapInfo?.roleList);
+
+    /// <summary>A new card on turn: the heads anew, then that card's buffs.</summary>
+    public void SortShowActor(HBattleActor? actor)
+    {
+        SortShowActor();
+        headPanel?.UpdateBuff();
     }
 
     /// <summary>The HUD's action area shows or hides with the battle proper and the plots.</summary>
@@ -123,18 +173,35 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
             || (PlayerData.playerVo is { } player && card.CardPlayerId == player.guid);
         if (mine && OurSideOnTurn() && !HBattleDataMgr.autoAI)
         {
-            if (clip.time == 0f) clip.Restart();
+            if (clip.time != 0f) return;
+            clip.Restart();
+            headPanel?.ResetHeadPosition();
+            headPanel?.ShowHead();
+            terrainPanel?.OnShowPanel();
             return;
         }
         SlideOut(clip);
+        // the enemy's turn hides the heads; our side on auto, or a team mate's card, keeps them beside the block's place
+        if (!OurSideOnTurn())
+        {
+            headPanel?.HideHead();
+        }
+        else
+        {
+            headPanel?.ShowHead();
+            headPanel?.MoveHead();
+        }
         _actionPanel.PlayMergeAnimation();
     }
 
-    private static void SlideOut(HudSlideClip clip)
+    private void SlideOut(HudSlideClip clip)
     {
-        if (clip.speed != 1f) return;
-        clip.Play();
-        clip.speed = -1f;
+        if (clip.speed == 1f)
+        {
+            clip.Play();
+            clip.speed = -1f;
+        }
+        terrainPanel?.OnHidePanel();
     }
 
     public void OnMpChange(HBattleActorInfo info) => _actionPanel?.CheckBtnState(info);

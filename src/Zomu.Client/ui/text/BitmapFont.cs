@@ -31,7 +31,16 @@ public sealed class BitmapFont : Behaviour
     public string _text = string.Empty;
     public int _width;
 
+    private static readonly string?[] Glyphs = new string?[128];
+
     private bool _built;
+
+    /// <summary>Every character cell made so far, shown or not: a new text reuses them, so a timer allocates nothing.</summary>
+    private readonly List<UISprite> _cells = new();
+
+    private string? _cellAtlas;
+    private int _cellWidth;
+    private int _depth;
 
     public string text
     {
@@ -62,28 +71,29 @@ public sealed class BitmapFont : Behaviour
     private void Rebuild()
     {
         var root = alignRoot ?? gameObject;
-        if (_built) GameObjectUtil.DestroyChildren(root, immediate: true);
+        if (!_built || _cellAtlas != fontAtlas)
+        {
+            // the first text, or another atlas: cells of their own size
+            if (_built) GameObjectUtil.DestroyChildren(root, immediate: true);
+            _cells.Clear();
+            _cellAtlas = fontAtlas;
+            _depth = TopDepth() + 1;
+        }
         _built = true;
         textList.Clear();
         _width = 0;
-        var atlas = UIAtlas.Find(fontAtlas) ?? (fontAtlas.Length > 0 ? AssetMgr.LoadAtlas(fontAtlas) : null);
-        var depth = TopDepth() + 1;
         for (var i = 0; i < _text.Length; i++)
         {
-            var go = new GameObject("char" + i);
-            go.transform.SetParent(root.transform, false);
-            go.layer = root.layer;
-            var sprite = go.AddComponent<UISprite>();
-            sprite.atlasName = atlas?.name ?? fontAtlas;
-            sprite.spriteName = CellGlyph;
-            sprite.depth = depth;
-            sprite.MakePixelPerfect();
-            sprite.pivot = UIWidget.Pivot.Left;
-            var cell = sprite.width + Space;
-            go.transform.localPosition = new System.Numerics.Vector3(i * cell, 0, 0);
-            _width += cell;
-            sprite.spriteName = _text[i].ToString();
+            var sprite = i < _cells.Count && EngineObject.IsAlive(_cells[i]) ? _cells[i] : MakeCell(root, i);
+            if (!sprite.gameObject.activeSelf) sprite.gameObject.SetActive(true);
+            sprite.transform.localPosition = new System.Numerics.Vector3(i * _cellWidth, 0, 0);
+            _width += _cellWidth;
+            sprite.spriteName = Glyph(_text[i]);
             textList.Add(sprite);
+        }
+        for (var i = _text.Length; i < _cells.Count; i++)
+        {
+            if (EngineObject.IsAlive(_cells[i]) && _cells[i].gameObject.activeSelf) _cells[i].gameObject.SetActive(false);
         }
         var x = align switch
         {
@@ -93,6 +103,26 @@ public sealed class BitmapFont : Behaviour
         };
         root.transform.localPosition = new System.Numerics.Vector3(x, 0, 0);
     }
+
+    private UISprite MakeCell(GameObject root, int i)
+    {
+        var atlas = UIAtlas.Find(fontAtlas) ?? (fontAtlas.Length > 0 ? AssetMgr.LoadAtlas(fontAtlas) : null);
+        var go = new GameObject("char" + i);
+        go.transform.SetParent(root.transform, false);
+        go.layer = root.layer;
+        var sprite = go.AddComponent<UISprite>();
+        sprite.atlasName = atlas?.name ?? fontAtlas;
+        sprite.spriteName = CellGlyph;
+        sprite.depth = _depth;
+        sprite.MakePixelPerfect();
+        sprite.pivot = UIWidget.Pivot.Left;
+        _cellWidth = sprite.width + Space;
+        if (i < _cells.Count) _cells[i] = sprite;
+        else _cells.Add(sprite);
+        return sprite;
+    }
+
+    private static string Glyph(char c) => c < Glyphs.Length ? Glyphs[c] ??= c.ToString() : c.ToString();
 
     /// <summary>The highest widget depth of the view the font sits in, so its characters draw above it.</summary>
     private int TopDepth()

@@ -11,20 +11,20 @@ public sealed class UIEffectLabel : Behaviour
     /// <summary>About how long (s) a whole count takes.</summary>
     public float speed = 3f;
 
-    public float _value;
+    public double _value;
 
     /// <summary>The number shown now.</summary>
-    public float curIndex;
+    public double curIndex;
 
     /// <summary>Set once the target is reached.</summary>
     public bool boo;
 
     /// <summary>How far the target was when it was set.</summary>
-    public float diffValue;
+    public double diffValue;
 
     public UILabel? label;
 
-    public float value
+    public double value
     {
         get => _value;
         set
@@ -62,7 +62,7 @@ public sealed class UIEffectLabel : Behaviour
             boo = true;
             return;
         }
-        var step = Math.Max((int)(diffValue * frameTime / speed), 1);
+        var step = Math.Max(Math.Floor(diffValue * frameTime / speed), 1d);
         curIndex = curIndex < _value ? Math.Min(curIndex + step, _value) : Math.Max(curIndex - step, _value);
         Show();
     }

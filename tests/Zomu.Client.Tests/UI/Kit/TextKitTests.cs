@@ -156,6 +156,25 @@ public sealed class TextKitTests
         Assert.True(count.boo);
     }
 
+    [Theory]
+    [InlineData(0, 3_000_000_007L)]
+    [InlineData(3_000_000_007L, 2_999_999_999L)]
+    [InlineData(16_777_216L, 16_777_217L)]
+    public void The_counting_label_reaches_a_number_past_what_a_float_holds_exactly(long from, long to)
+    {
+        using var host = new SceneHost();
+        host.Clock.Step = 1.0 / 30.0;
+        host.Tick();
+        var go = new GameObject("Count");
+        var label = go.AddComponent<UILabel>();
+        var count = go.AddComponent<UIEffectLabel>();
+        count.curIndex = from;
+        count.value = to;
+        host.Tick(200);
+        Assert.Equal(to, count.curIndex);
+        Assert.Equal(to.ToString(System.Globalization.CultureInfo.InvariantCulture), label.text);
+    }
+
     [Fact]
     public void A_count_down_to_zero_starts_on_the_next_frame()
     {
@@ -165,9 +184,9 @@ public sealed class TextKitTests
         var count = go.AddComponent<UIEffectLabel>();
         count.curIndex = 40;
         count.value = 0;
-        Assert.Equal(("40", 40f), (label.text, count.curIndex));
+        Assert.Equal(("40", 40d), (label.text, count.curIndex));
         count.Step(1f / 30f);
-        Assert.Equal(39f, count.curIndex);
+        Assert.Equal(39d, count.curIndex);
     }
 
     [Theory]
@@ -196,8 +215,14 @@ public sealed class TextKitTests
             Assert.Equal(rootX, root.transform.localPosition.X);
             Assert.Equal(["1", "2", "3", "4"], font.textList.Select(s => s.spriteName));
             Assert.Equal([0f, 22f, 44f, 66f], font.textList.Select(s => s.transform.localPosition.X));
+            var cells = font.textList.ToList();
             font.text = "12";
-            Assert.Equal((44, 2), (font.width, root.transform.childCount));
+            // the cells are kept for the next text: two shown, two hidden, none made anew
+            Assert.Equal((44, 2), (font.width, cells.Count(c => c.gameObject.activeSelf)));
+            Assert.Equal(cells.Take(2), font.textList);
+            font.text = "4321";
+            Assert.Equal(cells, font.textList);
+            Assert.Equal(4, root.transform.childCount);
         }
         finally
         {

@@ -226,10 +226,12 @@ public sealed class LocalBattle
             var (partners, refused) = MergePartners(unit, s.attacks);
             if (partners == null) return Refused(GameResult.SkillCannotUse, $"merge skill {skill.Id} of card {unit.CardId}: {refused}");
             Push(BattleCommand.PushAttack, BattleStrike.ResolveMerge(Field, [(unit, skill), .. partners], 3, targets));
+            PushBossHp(targets);
             skillType = 3;
             return GameResult.Ok;
         }
         Push(BattleCommand.PushAttack, BattleStrike.Resolve(Field, unit, skill, sponsor.skillType, targets));
+        PushBossHp(targets);
         skillType = sponsor.skillType;
         return GameResult.Ok;
     }
@@ -322,6 +324,30 @@ public sealed class LocalBattle
             return Refused(GameResult.NotPossible, $"a skip of level {Script.levelId} of type {Script.battleType}, which cannot be skipped");
         End(true, "the player skipped the level");
         return GameResult.Ok;
+    }
+
+    /// <summary>
+    /// 6/10: a card of ours that has not acted this round waits, losing speed so that it acts later; the card on turn,
+    /// one that has acted and any card not of ours are refused, and nothing changes.
+    /// </summary>
+    public object Wait(CardNextCVo n)
+    {
+        var unit = Field.Ours.FirstOrDefault(u => u.CardId == n.cardId && u.Alive);
+        var code = Phase is BattlePhase.Over ? Refused(GameResult.NoBattle, $"a wait of card {n.cardId} in a battle that is over")
+            : unit == null ? Refused(GameResult.NotYourCard, $"a wait of card {n.cardId}, which is no living card of the player's side")
+            : unit == _acting ? Refused(GameResult.CardRoundIsOver, $"a wait of card {n.cardId}, which is on turn now")
+            : unit.Done ? Refused(GameResult.IsActioned, $"a wait of card {n.cardId}, which has acted this round")
+            : GameResult.Ok;
+        if (code != GameResult.Ok || unit == null) return new { result = code };
+        unit.Card.speed -= Field.Content.SpeedDropOnWait;
+        Log($"card {unit.CardId} waits: its speed drops to {unit.Card.speed}");
+        return new CardNextSVo { cardId = unit.CardId, groupId = OurGroup };
+    }
+
+    /// <summary>A hit that reached the boss tells its HP, the number the boss bar counts down.</summary>
+    private void PushBossHp(IEnumerable<BattleUnit> targets)
+    {
+        if (targets.FirstOrDefault(t => t.Card.isBoss) is { } boss) Push(BattleCommand.PushBossHp, new BossHpSVo { bossHp = Math.Max(0, boss.Card.hp) });
     }
 
     /// <summary>6/4: a taunt of our side, at most one per cool-down.</summary>

@@ -13,6 +13,9 @@ public enum BattleCommand
     ReplayBattle = 8,
     PassLevel = 9,
 
+    /// <summary>A card of ours that has not acted this round waits: it drops back in the turn order.</summary>
+    NextBtn = 10,
+
     /// <summary>Sent by the client's guard against a sped-up clock; nothing answers it.</summary>
     OutGame = 11,
 
@@ -29,4 +32,7 @@ public enum BattleCommand
 
     /// <summary>The card states a new wave is shown with.</summary>
     PushChangeWaveDataComparison = 10014,
+
+    /// <summary>The boss's HP after a hit on it.</summary>
+    PushBossHp = 10015,
 }

@@ -26,6 +26,7 @@ public sealed class BattleModule : GameModule
         On(BattleCommand.ReplayBattle, hall.Replay);
         On(BattleCommand.OutGame, hall.Note);
         On(BattleCommand.PassLevel, r => hall.Serve(r, b => Result(b.Pass())));
+        On(BattleCommand.NextBtn, r => hall.Serve<CardNextCVo>(r, (b, n) => b.Wait(n)));
     }
 
     private static object Result(int code) => new { result = code };

@@ -154,8 +154,18 @@ public sealed class HBattleMapInfo
     /// <summary>The camp of a model by which list holds it (the object itself); none when neither does.</summary>
     public EActorCamp GetCamp(HBattleActorInfo actorInfo)
     {
-        if (_roleList.Exists(a => ReferenceEquals(a, actorInfo))) return EActorCamp.Our;
-        return _enemyList.Exists(a => ReferenceEquals(a, actorInfo)) ? EActorCamp.Enemy : EActorCamp.None;
+        // asked every frame by the HUD: a loop, where a predicate would allocate its closure each time
+        if (Holds(_roleList, actorInfo)) return EActorCamp.Our;
+        return Holds(_enemyList, actorInfo) ? EActorCamp.Enemy : EActorCamp.None;
+    }
+
+    private static bool Holds(List<HBattleActorInfo> list, HBattleActorInfo actorInfo)
+    {
+        foreach (var a in list)
+        {
+            if (ReferenceEquals(a, actorInfo)) return true;
+        }
+        return false;
     }
 
     /// <summary>The first model of ours, then of the enemy's, with both ids; none when neither list has one.</summary>

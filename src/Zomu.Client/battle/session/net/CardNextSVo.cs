@@ -1,7 +1,7 @@
 namespace Zomu.Client.Battle.Session;
 
-/// <summary>The card that waited; it has no result.</summary>
-public class CardNextSVo
+/// <summary>The card that waited; a refused wait carries only its result.</summary>
+public class CardNextSVo : CommonResult
 {
     public long cardId;
     public int groupId;

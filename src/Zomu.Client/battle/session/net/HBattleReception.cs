@@ -60,6 +60,8 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
                 break;
             case EBattleCmd.NextBtn:
                 var next = Parse<CardNextSVo>(cmd, json);
+                // a refused wait is said, never taken as a card that waited
+                if (NetResultCode.ShowIfFailed(next.result)) break;
                 HBattleDataMgr.mapInfo?.AddCardSpeed(next.groupId, next.cardId);
                 break;
             case EBattleCmd.PUSH_INIT_BATTLE:

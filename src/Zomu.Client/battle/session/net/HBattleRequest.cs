@@ -124,7 +124,7 @@ public static class HBattleRequest
     public static void NextBtn(long CardId)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.NextBtn, new CardNext { cardId = CardId }, false);
+        Send(EBattleCmd.NextBtn, new CardNext { cardId = CardId });
     }
 
     /// <summary>Reports a manipulated battle speed; sent whatever the battle's state, and nothing waits for an answer.</summary>

@@ -31,6 +31,7 @@ public sealed class BattleContent
         DefenderRage = rule.Int("battler_defencer_get_rage");
         KillerRage = rule.Int("battler_killer_get_rage");
         TauntCooldown = TimeSpan.FromSeconds(rule.Double("battle_taunt_cd"));
+        SpeedDropOnWait = rule.Int("Max_CardSpeed_Difference");
     }
 
     /// <summary>The content this build of the stand-in was compiled with.</summary>
@@ -53,6 +54,9 @@ public sealed class BattleContent
     public int KillerRage { get; }
 
     public TimeSpan TauntCooldown { get; }
+
+    /// <summary>How much speed a card loses when it waits for the others.</summary>
+    public int SpeedDropOnWait { get; }
 
     /// <summary>Content from table sources and map files other than the shipped ones (tests).</summary>
     public static BattleContent Load(Func<string, string?> read)

@@ -1,0 +1,32 @@
+using System.Text.Json.Nodes;
+using Zomu.Client.Battle.Presentation;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Tests.UI.Panels;
+using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
+
+namespace Zomu.Client.Tests.Battle;
+
+/// <summary>The battle HUD on its real view over the sample battle, the battle proper running and our start card on turn.</summary>
+internal static class HudTurn
+{
+    public static (HBattleMapInfo map, UIBattleFiexdPanel hud) Open(PanelFixture ui, BattleScope battle, Action<JsonObject>? push = null, bool heads = false)
+    {
+        var json = BattleScope.InitPush();
+        push?.Invoke(json);
+        var map = BattleScope.Begin(json);
+        BattleScope.MapTimers();
+        foreach (var model in map.roleList.Concat(map.enemyList)) battle.Stand(model);
+        _ = HBattleProcessMgr.instance;
+        PanelFixture.Open(EPanelID.BattleFiexd);
+        ui.Host.Run(2);
+        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+        HBattleDataMgr.IsBattleing = true;
+        MessageCenter.PostMessage(EMessage.Battle_UI_Action_ShowOrHide, true);
+        if (heads) MessageCenter.PostMessage(EMessage.Battle_UI_Head_ShowOrHide, true);
+        BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
+        ui.Host.Run(30);
+        return (map, hud);
+    }
+}
