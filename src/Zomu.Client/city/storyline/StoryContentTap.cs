@@ -1,55 +1,23 @@
 namespace Zomu.Client.City;
 
 /// <summary>An entry tab of the lore book: shown while its topic is unfolded; a tap shows its page.</summary>
-public sealed class StoryContentTap : Behaviour
+public sealed class StoryContentTap : StoryTap
 {
     public DictionaryCfg? mCfg;
-    public UILabel? mLbl_tapName;
-    public GameObject? mGo_selected;
-
-    private readonly Handler<int> _onContentTap;
-    private readonly Handler<bool, int> _onChildActive;
-    private readonly Handler _onHide;
-    private bool _bound;
-
-    public StoryContentTap()
-    {
-        _onContentTap = OnContentTap;
-        _onChildActive = OnChildActive;
-        _onHide = () => mGo_selected?.SetActive(false);
-    }
 
     public void UpdateData(DictionaryCfg cfg)
     {
         Init();
         mCfg = cfg;
-        if (mLbl_tapName != null) mLbl_tapName.text = cfg.TapName;
+        ShowName(cfg.TapName);
     }
 
-    public void Init()
-    {
-        if (!_bound)
-        {
-            _bound = true;
-            mLbl_tapName = gameObject.FindThenScript<UILabel>("Name");
-            mGo_selected = gameObject.FindCom("Selected");
-            if (gameObject.FindCom("Normal") is { } normal) MyEventListener.Get(normal).onClick = _ => OnClick();
-        }
-        if (mLbl_tapName != null) mLbl_tapName.text = string.Empty;
-        MessageCenter.AddMessage(EMessage.StoryLine_ContentTap_OnClick, _onContentTap);
-        MessageCenter.AddMessage(EMessage.StoryLine_SetChildTap_Active, _onChildActive);
-        MessageCenter.AddMessage(EMessage.StoryLine_OnHide, _onHide);
-        mGo_selected?.SetActive(false);
-    }
+    protected override MessageObservers Observers() => new MessageObservers()
+        .On<int>(EMessage.StoryLine_ContentTap_OnClick, OnContentTap)
+        .On<bool, int>(EMessage.StoryLine_SetChildTap_Active, OnChildActive)
+        .On(EMessage.StoryLine_OnHide, () => mGo_selected?.SetActive(false));
 
-    public override void OnDestroy()
-    {
-        MessageCenter.RemoveMessage(EMessage.StoryLine_ContentTap_OnClick, _onContentTap);
-        MessageCenter.RemoveMessage(EMessage.StoryLine_SetChildTap_Active, _onChildActive);
-        MessageCenter.RemoveMessage(EMessage.StoryLine_OnHide, _onHide);
-    }
-
-    private void OnClick()
+    protected override void OnClick()
     {
         if (mCfg != null) MessageCenter.PostMessage(EMessage.StoryLine_ContentTap_OnClick, mCfg.id);
     }
