@@ -18,6 +18,8 @@ public sealed class AppOptions
           --input FILE        play an input script (tests/window/README.md has its steps); a failing step exits 1
           --seed FILE         the local servers' seed of new roles and sample accounts (default: their seed.json)
           --battle-hand-over  the local game server hands the enemy's cards to the client's AI at the enemy's first turn
+          --battle-seed N     the battle's own random draws (AI rows, random targets, taunts) from a generator seeded
+                              with N, so a scripted battle plays the same way each run
           --help              show this text
         """;
 
@@ -45,6 +47,9 @@ public sealed class AppOptions
 
     /// <summary>The local game server hands each battle's enemy to the client at the enemy's first turn.</summary>
     public bool BattleHandOver { get; private set; }
+
+    /// <summary>The seed of the battle's own random draws; none draws from the shared generator.</summary>
+    public int? BattleSeed { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -139,6 +144,14 @@ public sealed class AppOptions
                 case "--battle-hand-over":
                     options.BattleHandOver = true;
                     break;
+                case "--battle-seed":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var battleSeed))
+                        return Fail(out error, v is null ? "--battle-seed needs a number" : $"--battle-seed needs a whole number, not '{v}'");
+                    options.BattleSeed = battleSeed;
+                    break;
+                }
                 default:
                     return Fail(out error, $"unknown option '{args[i]}'");
             }

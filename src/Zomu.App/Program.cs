@@ -1,4 +1,5 @@
 using Zomu.Client;
+using Zomu.Client.Battle.Rules;
 using Zomu.Client.Core.Log;
 using Zomu.Client.Core.Net;
 using Zomu.LocalServers;
@@ -56,6 +57,8 @@ public static class Program
             return 2;
         }
         startup.Mark("options, settings, script and seed");
+
+        if (options.BattleSeed is { } battleSeed) HBattleRandom.Use(new Random(battleSeed));
 
         // without a master server of its own the client plays against the stand-in servers on loopback
         using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!, options.BattleHandOver) : null;

@@ -22,8 +22,13 @@ public class AppOptionsTests
         Assert.Null(o.Scene);
         Assert.False(o.BattleHandOver);
 
-        Assert.True(AppOptions.TryParse(["--battle-hand-over"], out o, out _));
+        Assert.Null(o.BattleSeed);
+
+        Assert.True(AppOptions.TryParse(["--battle-hand-over", "--battle-seed", "7"], out o, out _));
         Assert.True(o.BattleHandOver);
+        Assert.Equal(7, o.BattleSeed);
+        Assert.True(AppOptions.TryParse(["--battle-seed=-3"], out o, out _));
+        Assert.Equal(-3, o.BattleSeed);
     }
 
     [Fact]
@@ -53,6 +58,8 @@ public class AppOptionsTests
     [InlineData("--seed /no/such/seed.json", "--seed: there is no file")]
     [InlineData("--seed seed.json --master http://127.0.0.1:9/", "--seed is for the local servers")]
     [InlineData("--battle-hand-over --master http://127.0.0.1:9/", "--battle-hand-over is for the local servers")]
+    [InlineData("--battle-seed", "--battle-seed needs a number")]
+    [InlineData("--battle-seed 1.5", "whole number, not '1.5'")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("stray", "unknown option 'stray'")]
     public void A_mistake_is_refused_with_a_message_saying_what_is_wrong(string line, string expected)

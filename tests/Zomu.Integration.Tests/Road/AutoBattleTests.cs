@@ -11,11 +11,16 @@ namespace Zomu.Integration.Tests.Road;
 /// <summary>
 /// The first story battle played on auto with no input over loopback: the auto switch set once when the battle
 /// proper starts, the stand-in handing the enemy to the client at its first turn, the client's AI playing both
-/// sides through the same checks and requests a player's taps go through.
+/// sides through the same checks and requests a player's taps go through. The AI's draws come from a seeded
+/// generator: its rows include ones that hold their ground, so how many rounds a battle takes depends on them.
 /// </summary>
 [Collection("GameSocket")]
-public sealed class AutoBattleTests
+public sealed class AutoBattleTests : IDisposable
 {
+    public AutoBattleTests() => HBattleRandom.Use(new Random(4));
+
+    public void Dispose() => HBattleRandom.Use(null);
+
     private static JsonNode Body((double time, int command, string body) frame) => JsonNode.Parse(frame.body)!;
 
     /// <summary>The first battle entered, handed over at the enemy's first turn and played on auto to the flow's end screen.</summary>
