@@ -50,6 +50,24 @@ public class GiantVo
     public SkillSVo? _activeSpiritSkillSVo2;
     public SkillSVo? _activeSpiritSkillSVo3;
 
+    /// <summary>The giant's table row; none when the table has no row of its <see cref="_baseId"/>.</summary>
+    public GiantCfg? Cfg => GiantCfgHelper.instance.GetCfg(_baseId);
+
+    /// <summary>The skill chosen for slot <paramref name="index"/>: attack, active, area, then the three spirit skills; none past them.</summary>
+    public SkillSVo? GetGiantSkill(int index) => index switch
+    {
+        0 => _attackSkillSVo,
+        1 => _activeSkillSVo,
+        2 => _superSkillSVo,
+        3 => _activeSpiritSkillSVo1,
+        4 => _activeSpiritSkillSVo2,
+        5 => _activeSpiritSkillSVo3,
+        _ => null,
+    };
+
+    /// <summary>The skills slot <paramref name="skill"/> may take, one per pilot career in career order; none without a row.</summary>
+    public List<int> GetGiantSkillIdList(int skill) => Cfg?.GetSlotSkills(skill).ToList() ?? [];
+
     /// <summary>A new list of the six armour part ids, in slot order.</summary>
     public List<int> GiantArmorList => [armorId1, armorId2, armorId3, armorId4, armorId5, armorId6];
 

@@ -65,6 +65,51 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
         foreach (var giant in GiantVoList ?? []) OnSetBattle(giant);
     }
 
+    /// <summary>
+    /// Where the current giant's chosen skill of slot <paramref name="Skill"/> stands among the slot's choices, from 0;
+    /// the last place when it stands in several, 0 when it stands in none or there is no giant or no chosen skill.
+    /// </summary>
+    public int FirstChang(int Skill)
+    {
+        if (CurrentGiant is not { } giant || giant.GetGiantSkill(Skill) is not { } chosen) return 0;
+        var choices = giant.GetGiantSkillIdList(Skill);
+        return Math.Max(0, choices.LastIndexOf(chosen.id));
+    }
+
+    /// <summary>
+    /// The current giant's choice for career <paramref name="type"/> (from 1) of each slot in slot order; a slot
+    /// with fewer choices gives none, so the list is one per slot only when every slot has the choice.
+    /// </summary>
+    public List<int> GetGiantSkillList(int type)
+    {
+        var skills = new List<int>();
+        if (CurrentGiant is not { } giant || type < 1) return skills;
+        for (var slot = 0; slot < GiantCfg.SlotCount; slot++)
+        {
+            var choices = giant.GetGiantSkillIdList(slot);
+            if (choices.Count >= type) skills.Add(choices[type - 1]);
+        }
+        return skills;
+    }
+
+    /// <summary>Whether a chosen skill of the main pilots' slots (attack, active, area) is one no main pilot being chosen can use.</summary>
+    public bool isMain => ChoiceUnfit(MainCardList, 0);
+
+    /// <summary>Whether a chosen skill of the copilots' slots (the three spirit skills) is one no copilot being chosen can use.</summary>
+    public bool isCopilot => ChoiceUnfit(CopilotCardList, 3);
+
+    /// <summary>A slot's choice fits a career (its place + 1): unfit when that career is one none of the pilots has.</summary>
+    private bool ChoiceUnfit(List<CardVo> pilots, int firstSlot)
+    {
+        var careers = pilots.Select(c => (int)c.career).ToHashSet();
+        for (var slot = firstSlot; slot < firstSlot + 3; slot++)
+        {
+            var career = FirstChang(slot) + 1;
+            if (career is >= 1 and <= 6 && !careers.Contains(career)) return true;
+        }
+        return false;
+    }
+
     /// <summary>The selections start again from the current giant's pilots.</summary>
     public void ResetMainCards() => _main.Set(CurrentGiant?.mainDriver ?? []);
 

@@ -29,11 +29,20 @@ public static class UIGiantRequest
         SetCards(troopsId, giant?.mainDriver ?? [], cards);
     }
 
-    /// <summary>The skills chosen for a giant's six slots.</summary>
-    public static void GiantSkill(long troopsId, int attack, int skill, int aoe, int spirit1, int spirit2, int spirit3)
+    /// <summary>The skills chosen for a giant's six slots, in slot order.</summary>
+    public static void GiantSkill(long troopsId, int Attack, int skill, int Aoe, int Spirit1, int Spirit2, int Spirit3)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GIANT_SKILL, new { troopsId, attack, skill, aoe, spirit1, spirit2, spirit3 }, false);
+        GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GIANT_SKILL, new GiantSkillCVo
+        {
+            troopsId = troopsId,
+            _attackSkill = Attack,
+            _activeSkill = skill,
+            _superSkill = Aoe,
+            _activeSpiritSkill = Spirit1,
+            _activeSpiritSkill2 = Spirit2,
+            _activeSpiritSkill3 = Spirit3,
+        }, false);
     }
 
     private static void SetCards(long troopsId, List<long> mainDriver, List<long> copilot)

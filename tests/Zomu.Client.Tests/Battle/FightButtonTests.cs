@@ -23,7 +23,7 @@ public sealed class FightButtonTests
     private static UIPresetTeamMgr Team => UIPresetTeamMgr.instance;
 
     /// <summary>A bar on a bare object: its fight button's work needs none of its widgets.</summary>
-    private static UIJJCEmbattleButtomView Bar()
+    internal static UIJJCEmbattleButtomView Bar()
     {
         _ = new EngineHost(new HeadlessClock());
         using (ViewLookup.Quiet()) return new UIJJCEmbattleButtomView(new GameObject("bar"), new CardItemNture());

@@ -184,12 +184,26 @@ public class UIJJCEmbattleButtomView : IDispose
                 if (GHYXDataMgr.instance is { playId: not 0, challengStronghold: { } hold } war) UIGuildRequest.GHYX_ATTACKStronghold(hold.id, war.playId);
                 break;
             case EBattleType.GiantMain:
-                if (UIGiantDataMgr.instance.CurrentGiant is { } main) UIGiantRequest.MainBattle(main.id, UIGiantDataMgr.instance.maincardList);
-                else OutLog.LogWarning("the main pilots' fight button without a giant; nothing is sent");
+                if (UIGiantDataMgr.instance.CurrentGiant is { } main)
+                {
+                    FitGiantSkills(main, copilots: false);
+                    UIGiantRequest.MainBattle(main.id, UIGiantDataMgr.instance.maincardList);
+                }
+                else
+                {
+                    OutLog.LogWarning("the main pilots' fight button without a giant; nothing is sent");
+                }
                 break;
             case EBattleType.GiantCopilot:
-                if (UIGiantDataMgr.instance.CurrentGiant is { } giant) UIGiantRequest.CopilotBattle(giant.id, UIGiantDataMgr.instance.copilotcardList);
-                else OutLog.LogWarning("the copilots' fight button without a giant; nothing is sent");
+                if (UIGiantDataMgr.instance.CurrentGiant is { } giant)
+                {
+                    FitGiantSkills(giant, copilots: true);
+                    UIGiantRequest.CopilotBattle(giant.id, UIGiantDataMgr.instance.copilotcardList);
+                }
+                else
+                {
+                    OutLog.LogWarning("the copilots' fight button without a giant; nothing is sent");
+                }
                 break;
             case EBattleType.Drill_Battle:
                 UIManager.Instance?.BackNavigation();
@@ -275,6 +289,27 @@ public class UIJJCEmbattleButtomView : IDispose
         UIJJCRequest.SetJJCCardPos();
         if (type == EBattleType.JJC) UIJJCRequest.StartMatching();
         else UIManager.Instance?.BackNavigation();
+    }
+
+    /// <summary>
+    /// Before a side's new pilots go, the giant's skills of that side move to the choices of the first pilot's
+    /// career when a chosen one fits none of them; the other side keeps its skills. An empty side changes nothing.
+    /// </summary>
+    private static void FitGiantSkills(GiantVo giant, bool copilots)
+    {
+        var giants = UIGiantDataMgr.instance;
+        var pilots = copilots ? giants.CopilotCardList : giants.MainCardList;
+        if ((copilots ? giants.copilotcardList : giants.maincardList).Count == 0 || pilots.Count == 0) return;
+        if (!(copilots ? giants.isCopilot : giants.isMain)) return;
+        var choices = giants.GetGiantSkillList((int)pilots[0].career);
+        if (choices.Count < GiantCfg.SlotCount)
+        {
+            OutLog.LogWarning($"giant {giant.id}: its row has no skill of career {pilots[0].career} in every slot; the skills stay as they are");
+            return;
+        }
+        var skills = Enumerable.Range(0, GiantCfg.SlotCount).Select(slot => giant.GetGiantSkill(slot)?.id ?? 0).ToArray();
+        for (var slot = copilots ? 3 : 0; slot < (copilots ? 6 : 3); slot++) skills[slot] = choices[slot];
+        UIGiantRequest.GiantSkill(giant.id, skills[0], skills[1], skills[2], skills[3], skills[4], skills[5]);
     }
 
     private static void EscortFight(int max)
