@@ -148,6 +148,19 @@ public sealed class AdvertTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_second_showing_of_the_opening_adverts_holds_one_mark_a_page()
+    {
+        for (var showing = 0; showing < 2; showing++)
+        {
+            PanelFixture.Open(EPanelID.OpeningAdv);
+            _ui.Host.Run(10);
+            var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
+            Assert.Equal(OpeningScrollAdvPanel.advList.Count, panel.pageMarkGrid!.transform.childCount);
+            MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.OpeningAdv);
+        }
+    }
+
     private ScrollAdv Carousel()
     {
         var area = new GameObject("SmallMap");

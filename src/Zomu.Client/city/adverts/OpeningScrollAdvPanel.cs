@@ -43,6 +43,9 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
     public GameObject? texture_check;
 
     private readonly List<AdvertPicture> _pictures = new();
+
+    /// <summary>The page marks' own objects under the grid, which a new showing takes away before it builds its pages.</summary>
+    private readonly List<GameObject> _points = new();
     private readonly Handler _showPage;
     private int _loading = -1;
     private GameObject? _pointsTemplate;
@@ -102,7 +105,8 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
     public override void OnShowPanel()
     {
         if (advList.Count == 0) InitAdv();
-        foreach (var mark in marks) EngineObject.Destroy(mark);
+        foreach (var point in _points) EngineObject.Destroy(point);
+        _points.Clear();
         marks.Clear();
         textureList.Clear();
         foreach (var picture in _pictures) picture.Abort();
@@ -143,7 +147,7 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
 
     public override void PanelWillDestroy()
     {
-        foreach (var picture in _pictures) picture.Abort();
+        StopLoading();
         TimerManager.instance.RemoveHandler(_showPage);
     }
 
@@ -211,27 +215,20 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
 
     private void StartPage(OpeningScrollAdvData page)
     {
-        _pointsTemplate ??= AssetMgr.LoadUIPrefab(PointsView);
-        if (pageMarkGrid != null && _pointsTemplate != null)
+        if (AdvertPages.AddMark(pageMarkGrid, ref _pointsTemplate) is var (point, selected))
         {
-            var point = GameObjectUtil.AddChild(pageMarkGrid.gameObject, _pointsTemplate);
-            if (point.FindCom("selected/Sprite") is { } selected)
-            {
-                selected.SetActive(false);
-                marks.Add(selected);
-            }
+            _points.Add(point);
+            if (selected != null) marks.Add(selected);
         }
         textureList.Add(defaultTexture);
         _pictures.Add(new AdvertPicture(page.cfgId, page.bg_texture, retry: false));
     }
 
-    private void Fade(float from, float to)
+    private void StopLoading()
     {
-        if (ta == null) return;
-        ta.from = from;
-        ta.to = to;
-        ta.duration = animationDurationTime;
-        ta.ResetToBeginning();
-        ta.PlayForward();
+        foreach (var picture in _pictures) picture.Abort();
+        _loading = -1;
     }
+
+    private void Fade(float from, float to) => AdvertPages.Fade(ta, from, to, animationDurationTime);
 }

@@ -175,21 +175,8 @@ public sealed class ScrollAdv : Behaviour
 
     private void AddMark()
     {
-        _pointsTemplate ??= AssetMgr.LoadUIPrefab(OpeningScrollAdvPanel.PointsView);
-        if (pageMarkGrid == null || _pointsTemplate == null) return;
-        var point = GameObjectUtil.AddChild(pageMarkGrid.gameObject, _pointsTemplate);
-        if (point.FindCom("selected/Sprite") is not { } selected) return;
-        selected.SetActive(false);
-        marks.Add(selected);
+        if (AdvertPages.AddMark(pageMarkGrid, ref _pointsTemplate) is (_, { } selected)) marks.Add(selected);
     }
 
-    private void Fade(float from, float to)
-    {
-        if (ta == null) return;
-        ta.from = from;
-        ta.to = to;
-        ta.duration = fadeAnimationDurationTime;
-        ta.ResetToBeginning();
-        ta.PlayForward();
-    }
+    private void Fade(float from, float to) => AdvertPages.Fade(ta, from, to, fadeAnimationDurationTime);
 }
