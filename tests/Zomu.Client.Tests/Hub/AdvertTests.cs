@@ -148,6 +148,34 @@ public sealed class AdvertTests : IDisposable
         }
     }
 
+    /// <summary>Advert rows open now and shown everywhere, one a picture address, in order; their rules asked afresh.</summary>
+    private void Adverts(params string[] pictures)
+    {
+        _tables.Load<MainSmallMapCfgHelper, MainSmallMapCfg>(pictures.Select((picture, i) => RowText.Of<MainSmallMapCfg>(
+            ("id", i + 1), ("BigMapTextureTo3", picture), ("SmallMapTexture", picture), ("isShown", 1), ("isvisible", "NoCondition"),
+            ("openTime", "2026/01/01 00:00:00"), ("endTime", "2030/12/31 23:59:59"))).ToArray());
+        MainSmallMapCfgHelper.instance.Dispose();
+    }
+
+    [Fact]
+    public void The_close_button_walks_the_pages_built_so_far_while_a_later_picture_is_still_coming()
+    {
+        using var server = new SilentContentServer();
+        // the first address is refused at once; the second is asked of a server that never answers
+        Adverts("ftp://refused/a1.png", "adverts/a2.png", "adverts/a3.png");
+        PanelFixture.Open(EPanelID.OpeningAdv);
+        _ui.Host.Run(10);
+        var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
+        Assert.Equal(2, panel.textureList.Count);
+
+        panel.OnClose();
+        _ui.Host.Run(20);
+        Assert.Equal(1, panel.currentIndex);
+        Assert.True(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));
+        panel.OnClose();
+        Assert.False(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));
+    }
+
     [Fact]
     public void A_second_showing_of_the_opening_adverts_holds_one_mark_a_page()
     {

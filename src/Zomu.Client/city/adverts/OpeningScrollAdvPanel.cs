@@ -142,6 +142,8 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
     public override void OnHidePanel()
     {
         TimerManager.instance.RemoveHandler(_showPage);
+        // a page closed while its pictures still come asks for none of them any longer
+        StopLoading();
         MessageCenter.PostMessage(EMessage.SetOpeningAdvSwitch, !(toggle_showToday?.value ?? false));
     }
 
@@ -171,11 +173,14 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
         Fade(0f, 1f);
     }
 
-    /// <summary>Hides the page's mark, fades out and shows the next (or previous) page after the fade.</summary>
+    /// <summary>
+    /// Hides the page's mark, fades out and shows the next (or previous) page after the fade. While later pictures
+    /// still come it turns among the pages built so far, so the close button never waits on a slow server.
+    /// </summary>
     public void TurnPage(int step)
     {
         var count = textureList.Count;
-        if (count == 0 || _loading >= 0) return;
+        if (count == 0) return;
         if (currentIndex < marks.Count) marks[currentIndex].SetActive(false);
         currentIndex = ((currentIndex + step) % count + count) % count;
         Fade(1f, 0f);
