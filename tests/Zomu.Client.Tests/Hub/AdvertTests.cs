@@ -257,6 +257,21 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
+    public void A_flick_before_the_carousel_begins_turns_nothing()
+    {
+        using var server = new SilentContentServer();
+        Adverts("ftp://refused/a1.png", "adverts/a2.png", "adverts/a3.png");
+        var c = Carousel();
+        _ui.Host.Run(2);
+        Assert.False(c.startAdv);
+        c.DragEnd(-5f);
+        _ui.Host.Run(60);
+        Assert.Equal(0, c.currentIndex);
+        Assert.DoesNotContain(c.marks, m => m.activeSelf);
+        EngineObject.Destroy(c.gameObject);
+    }
+
+    [Fact]
     public void A_tap_on_a_carousel_without_adverts_does_nothing()
     {
         _tables.Load<MainSmallMapCfgHelper, MainSmallMapCfg>();

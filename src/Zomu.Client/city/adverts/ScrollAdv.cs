@@ -105,9 +105,13 @@ public sealed class ScrollAdv : Behaviour
         JumpMapper.Jump((ModuleType)advert.jumpId, advert.JumpArg, null);
     }
 
-    /// <summary>A leftward flick shows the previous page and a rightward one the next.</summary>
+    /// <summary>
+    /// A leftward flick shows the previous page and a rightward one the next; before the carousel begins it turns
+    /// nothing, since the beginning shows the first page and a page turned to meanwhile would keep its mark lit.
+    /// </summary>
     public void DragEnd(float deltaX)
     {
+        if (!startAdv) return;
         if (deltaX < -FlickPixels) Previous();
         else if (deltaX > FlickPixels) Next();
     }
