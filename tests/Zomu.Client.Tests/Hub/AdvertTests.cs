@@ -148,6 +148,47 @@ public sealed class AdvertTests : IDisposable
         }
     }
 
+    /// <summary>Advert rows open now and shown everywhere, one a picture address, in order; their rules asked afresh.</summary>
+    private void Adverts(params string[] pictures)
+    {
+        _tables.Load<MainSmallMapCfgHelper, MainSmallMapCfg>(pictures.Select((picture, i) => RowText.Of<MainSmallMapCfg>(
+            ("id", i + 1), ("BigMapTextureTo3", picture), ("SmallMapTexture", picture), ("isShown", 1), ("isvisible", "NoCondition"),
+            ("openTime", "2026/01/01 00:00:00"), ("endTime", "2030/12/31 23:59:59"))).ToArray());
+        MainSmallMapCfgHelper.instance.Dispose();
+    }
+
+    [Fact]
+    public void The_close_button_walks_the_pages_built_so_far_while_a_later_picture_is_still_coming()
+    {
+        using var server = new SilentContentServer();
+        // the first address is refused at once; the second is asked of a server that never answers
+        Adverts("ftp://refused/a1.png", "adverts/a2.png", "adverts/a3.png");
+        PanelFixture.Open(EPanelID.OpeningAdv);
+        _ui.Host.Run(10);
+        var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
+        Assert.Equal(2, panel.textureList.Count);
+
+        panel.OnClose();
+        _ui.Host.Run(20);
+        Assert.Equal(1, panel.currentIndex);
+        Assert.True(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));
+        panel.OnClose();
+        Assert.False(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));
+    }
+
+    [Fact]
+    public void A_second_showing_of_the_opening_adverts_holds_one_mark_a_page()
+    {
+        for (var showing = 0; showing < 2; showing++)
+        {
+            PanelFixture.Open(EPanelID.OpeningAdv);
+            _ui.Host.Run(10);
+            var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
+            Assert.Equal(OpeningScrollAdvPanel.advList.Count, panel.pageMarkGrid!.transform.childCount);
+            MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.OpeningAdv);
+        }
+    }
+
     private ScrollAdv Carousel()
     {
         var area = new GameObject("SmallMap");
@@ -212,6 +253,21 @@ public sealed class AdvertTests : IDisposable
         // a touch that hardly moves turns nothing
         c.DragEnd(0.2f);
         Assert.Equal(1, c.currentIndex);
+        EngineObject.Destroy(c.gameObject);
+    }
+
+    [Fact]
+    public void A_flick_before_the_carousel_begins_turns_nothing()
+    {
+        using var server = new SilentContentServer();
+        Adverts("ftp://refused/a1.png", "adverts/a2.png", "adverts/a3.png");
+        var c = Carousel();
+        _ui.Host.Run(2);
+        Assert.False(c.startAdv);
+        c.DragEnd(-5f);
+        _ui.Host.Run(60);
+        Assert.Equal(0, c.currentIndex);
+        Assert.DoesNotContain(c.marks, m => m.activeSelf);
         EngineObject.Destroy(c.gameObject);
     }
 

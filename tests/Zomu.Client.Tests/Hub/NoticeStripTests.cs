@@ -48,6 +48,8 @@ public sealed class NoticeStripTests : IDisposable
     // a notice row: its template with the parameters shown as written, as often as its row says
     [InlineData(5, "", "0:[b]Eve", "Welcome, [[]b]Eve! The first week's rewards are waiting.", 2)]
     [InlineData(2, "", "0:Ann|0:Mira", "Ann drew the card Mira!", 1)]
+    // a role named like a language key keeps its name
+    [InlineData(5, "", "0:adv_1", "Welcome, adv_1! The first week's rewards are waiting.", 2)]
     // a notice id without a row: one pass of the raw text, escaped
     [InlineData(99, "raw [i]text", null, "raw [[]i]text", 1)]
     public void A_line_shows_its_text_with_outside_parts_escaped_and_the_passes_of_its_row(int noticeId, string content, string? parameters, string shows, int passes)

@@ -43,6 +43,9 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
     public GameObject? texture_check;
 
     private readonly List<AdvertPicture> _pictures = new();
+
+    /// <summary>The page marks' own objects under the grid, which a new showing takes away before it builds its pages.</summary>
+    private readonly List<GameObject> _points = new();
     private readonly Handler _showPage;
     private int _loading = -1;
     private GameObject? _pointsTemplate;
@@ -102,7 +105,8 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
     public override void OnShowPanel()
     {
         if (advList.Count == 0) InitAdv();
-        foreach (var mark in marks) EngineObject.Destroy(mark);
+        foreach (var point in _points) EngineObject.Destroy(point);
+        _points.Clear();
         marks.Clear();
         textureList.Clear();
         foreach (var picture in _pictures) picture.Abort();
@@ -138,12 +142,14 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
     public override void OnHidePanel()
     {
         TimerManager.instance.RemoveHandler(_showPage);
+        // a page closed while its pictures still come asks for none of them any longer
+        StopLoading();
         MessageCenter.PostMessage(EMessage.SetOpeningAdvSwitch, !(toggle_showToday?.value ?? false));
     }
 
     public override void PanelWillDestroy()
     {
-        foreach (var picture in _pictures) picture.Abort();
+        StopLoading();
         TimerManager.instance.RemoveHandler(_showPage);
     }
 
@@ -167,11 +173,14 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
         Fade(0f, 1f);
     }
 
-    /// <summary>Hides the page's mark, fades out and shows the next (or previous) page after the fade.</summary>
+    /// <summary>
+    /// Hides the page's mark, fades out and shows the next (or previous) page after the fade. While later pictures
+    /// still come it turns among the pages built so far, so the close button never waits on a slow server.
+    /// </summary>
     public void TurnPage(int step)
     {
         var count = textureList.Count;
-        if (count == 0 || _loading >= 0) return;
+        if (count == 0) return;
         if (currentIndex < marks.Count) marks[currentIndex].SetActive(false);
         currentIndex = ((currentIndex + step) % count + count) % count;
         Fade(1f, 0f);
@@ -211,27 +220,20 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
 
     private void StartPage(OpeningScrollAdvData page)
     {
-        _pointsTemplate ??= AssetMgr.LoadUIPrefab(PointsView);
-        if (pageMarkGrid != null && _pointsTemplate != null)
+        if (AdvertPages.AddMark(pageMarkGrid, ref _pointsTemplate) is var (point, selected))
         {
-            var point = GameObjectUtil.AddChild(pageMarkGrid.gameObject, _pointsTemplate);
-            if (point.FindCom("selected/Sprite") is { } selected)
-            {
-                selected.SetActive(false);
-                marks.Add(selected);
-            }
+            _points.Add(point);
+            if (selected != null) marks.Add(selected);
         }
         textureList.Add(defaultTexture);
         _pictures.Add(new AdvertPicture(page.cfgId, page.bg_texture, retry: false));
     }
 
-    private void Fade(float from, float to)
+    private void StopLoading()
     {
-        if (ta == null) return;
-        ta.from = from;
-        ta.to = to;
-        ta.duration = animationDurationTime;
-        ta.ResetToBeginning();
-        ta.PlayForward();
+        foreach (var picture in _pictures) picture.Abort();
+        _loading = -1;
     }
+
+    private void Fade(float from, float to) => AdvertPages.Fade(ta, from, to, animationDurationTime);
 }

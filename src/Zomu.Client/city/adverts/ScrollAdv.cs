@@ -105,9 +105,13 @@ public sealed class ScrollAdv : Behaviour
         JumpMapper.Jump((ModuleType)advert.jumpId, advert.JumpArg, null);
     }
 
-    /// <summary>A leftward flick shows the previous page and a rightward one the next.</summary>
+    /// <summary>
+    /// A leftward flick shows the previous page and a rightward one the next; before the carousel begins it turns
+    /// nothing, since the beginning shows the first page and a page turned to meanwhile would keep its mark lit.
+    /// </summary>
     public void DragEnd(float deltaX)
     {
+        if (!startAdv) return;
         if (deltaX < -FlickPixels) Previous();
         else if (deltaX > FlickPixels) Next();
     }
@@ -175,21 +179,8 @@ public sealed class ScrollAdv : Behaviour
 
     private void AddMark()
     {
-        _pointsTemplate ??= AssetMgr.LoadUIPrefab(OpeningScrollAdvPanel.PointsView);
-        if (pageMarkGrid == null || _pointsTemplate == null) return;
-        var point = GameObjectUtil.AddChild(pageMarkGrid.gameObject, _pointsTemplate);
-        if (point.FindCom("selected/Sprite") is not { } selected) return;
-        selected.SetActive(false);
-        marks.Add(selected);
+        if (AdvertPages.AddMark(pageMarkGrid, ref _pointsTemplate) is (_, { } selected)) marks.Add(selected);
     }
 
-    private void Fade(float from, float to)
-    {
-        if (ta == null) return;
-        ta.from = from;
-        ta.to = to;
-        ta.duration = fadeAnimationDurationTime;
-        ta.ResetToBeginning();
-        ta.PlayForward();
-    }
+    private void Fade(float from, float to) => AdvertPages.Fade(ta, from, to, fadeAnimationDurationTime);
 }

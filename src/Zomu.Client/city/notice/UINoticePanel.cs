@@ -53,7 +53,8 @@ public sealed class UINoticePanel : UIBasePanel
 
     /// <summary>
     /// What a notice shows and how often. Its parameters and a line's raw text come from players and the server, so
-    /// they show as written, never as markup; the row's own template keeps its colours.
+    /// they show as written, never as markup and never read as a language key (a role may be named like one); the
+    /// row's own template keeps its colours, and a parameter of the item kind is already its item's name.
     /// </summary>
     public static (string Text, int Passes) NoticeText(UIChatSVo chat)
     {
@@ -63,8 +64,8 @@ public sealed class UINoticePanel : UIBasePanel
             OutLog.LogWatch("system notice " + chat.noticeId + " has no row; its raw text shows once");
             return (LabelTextUtil.Escape(chat.content), 1);
         }
-        var args = TextUtil.ParamToLocal(chat.paramString ?? new List<string>())?.Select(p => (object?)LabelTextUtil.Escape(p)).ToArray() ?? Array.Empty<object?>();
-        return (Language.text(row.content, args), row.loopTime);
+        var args = TextUtil.ParamToLocal(chat.paramString ?? new List<string>())?.ToArray() ?? Array.Empty<string>();
+        return (Language.textLiteral(row.content, args), row.loopTime);
     }
 
     private void OnPassEnd()
