@@ -38,8 +38,9 @@ public class UIChatSVo
         {
             if (noticeId == 0) return content ?? string.Empty;
             if (NoticeCfgHelper.instance.GetCfg(noticeId) is not { } notice) return content ?? string.Empty;
+            // the parameters are names and texts of players and the server: a role may be named like a language key
             var args = TextUtil.ParamToLocal(paramString ?? new List<string>())?.ToArray<object?>() ?? Array.Empty<object?>();
-            return Language.text(notice.content, args);
+            return Language.textFilled(notice.content, args);
         }
     }
 }

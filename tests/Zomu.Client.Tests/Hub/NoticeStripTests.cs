@@ -60,6 +60,16 @@ public sealed class NoticeStripTests : IDisposable
         Assert.Equal(passes, count);
     }
 
+    /// <summary>The chat record's own text, which the top bar's chat line escapes as a whole: names as written, markup left to it.</summary>
+    [Theory]
+    [InlineData("0:adv_1", "Welcome, adv_1! The first week's rewards are waiting.")]
+    [InlineData("0:[b]Eve", "Welcome, [b]Eve! The first week's rewards are waiting.")]
+    public void The_chat_records_notice_text_keeps_a_name_as_written(string parameter, string shows)
+    {
+        var chat = new UIChatSVo { channel = 2, noticeId = 5, paramString = [parameter] };
+        Assert.Contains(shows, chat.LanguageContent, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_notice_row_with_no_loops_still_scrolls_once()
     {

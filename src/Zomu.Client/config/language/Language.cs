@@ -40,13 +40,19 @@ public static class Language
     /// The key's text filled with texts that are shown as they are: a name or a line a player typed must never be
     /// read as a key, and its markup is escaped so it cannot colour or break the label.
     /// </summary>
-    public static string textLiteral(string key, params string?[] literals)
+    public static string textLiteral(string key, params string?[] literals) =>
+        textFilled(key, literals.Select(l => (object?)LabelTextUtil.Escape(l)).ToArray());
+
+    /// <summary>
+    /// The key's text filled with the values as they are, none looked up as a key and none escaped: for a text the
+    /// caller escapes as a whole. A text whose placeholders do not fit the values comes back unformatted.
+    /// </summary>
+    public static string textFilled(string key, params object?[] values)
     {
         var format = text(key);
-        var escaped = literals.Select(l => (object)LabelTextUtil.Escape(l)).ToArray();
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, escaped);
+            return string.Format(CultureInfo.InvariantCulture, format, values);
         }
         catch (FormatException)
         {
