@@ -232,6 +232,25 @@ public sealed class CardCraftScreensTests
     }
 
     [Fact]
+    public void The_count_setter_of_a_card_without_a_fragment_left_hides_as_it_opens()
+    {
+        using var h = Collector();
+        using var log = new LogCapture();
+        // Mira's fragments are none: an extraction list drawn before they went would still offer her
+        var mira = UICardDataMgr.instance.GetCardByCfgID(10)!;
+        Assert.Equal(0, mira.SuiPianNum);
+        var before = log.File().Length;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CuiquNumSet, new PanelData(mira));
+        h.Client.RunFrames(3);
+        Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.CuiquNumSet));
+        // a handler that throws is logged to the client's file by its message alone, and the screen is left half drawn
+        Assert.DoesNotContain("Object reference not set", log.File()[before..], StringComparison.Ordinal);
+        var setter = Panel<UiCuiquNumSetPanel>(EPanelID.CuiquNumSet);
+        Assert.Equal((0, string.Empty, string.Empty), (setter.ItemNum, setter.ItemName!.text, setter.ThisNum!.text));
+        Assert.Null(setter.cardvo);
+    }
+
+    [Fact]
     public void The_reveal_queues_cards_given_during_a_flip_and_tells_the_draw_screen_when_it_empties()
     {
         using var h = Collector();
