@@ -88,6 +88,20 @@ public sealed class CardCraftScreensTests
     }
 
     [Fact]
+    public void A_synthesis_short_of_its_fragments_keeps_its_card_grey_on_a_grey_ground_though_some_are_held()
+    {
+        using var h = Collector();
+        var library = ToKind(h, EUICardType.Debris);
+        var grey = Zomu.Client.Core.Util.ColorUtil.GetGrey;
+        // Mira at 50%: the card's picture and frame stay grey until every fragment is in
+        var mira = FragmentCell(library, 1);
+        Assert.Equal((grey, grey, grey), (mira.Image!.color, mira.Icon!.color, mira.Background!.color));
+        // Sable complete: the card in colour, the ground grey
+        var sable = FragmentCell(library, 0);
+        Assert.Equal((Zomu.Platform.Color.white, Zomu.Platform.Color.white, grey), (sable.Image!.color, sable.Icon!.color, sable.Background!.color));
+    }
+
+    [Fact]
     public void A_summon_sends_the_first_fragment_takes_the_fragments_and_reveals_the_card_with_its_flip()
     {
         using var h = Collector();
