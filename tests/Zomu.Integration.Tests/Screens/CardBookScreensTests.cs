@@ -173,5 +173,10 @@ public sealed class CardBookScreensTests
         Assert.True(info.TransferBtn!.GetComponent<BoxCollider>()!.enabled);
         Tap(h, info, "3Btn/TransferBtn");
         Assert.Same(info.introductionView, info.CurView);
+
+        // the question opens the introduction of the row shown
+        Tap(h, info, "QuestionBtn");
+        var intro = Open<UICardIntroduceView>(h, EPanelID.Card_Introduce);
+        Assert.Equal(11, intro.cfg!.id);
     }
 }
