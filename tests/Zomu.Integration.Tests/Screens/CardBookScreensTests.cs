@@ -21,15 +21,7 @@ namespace Zomu.Integration.Tests.Screens;
 [Collection("GameSocket")]
 public sealed class CardBookScreensTests
 {
-    private static RoadHarness Apprentice()
-    {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        h.ToLoginScene();
-        h.Connect("cards20@zomu.test", "zomu_cards20");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city to open");
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
-        return h;
-    }
+    private static RoadHarness Apprentice() => SignedIn("cards20@zomu.test", "zomu_cards20");
 
     private static UIPokedexPanel ToBook(RoadHarness h)
     {
