@@ -137,6 +137,19 @@ public sealed class CardCraftListTests
         Assert.Equal(1, scope.LogLines("card_career_display entry \"7_40\" names no career tab; it is left out"));
     }
 
+    /// <summary>The all tabs' hidden careers and the career tab buttons agree on which entries of the rule count.</summary>
+    [Theory]
+    [InlineData("6_30", "6", "6:30")]
+    [InlineData("6_30_1", "", "")]
+    [InlineData("x_30|6_30", "6", "6:30")]
+    [InlineData("5_10|6_30", "6", "5:10,6:30")]
+    public void The_hidden_careers_and_the_career_tabs_read_the_rule_alike(string rule, string hidden, string tabs)
+    {
+        using var scope = new CardScope(("card_career_display", rule));
+        Assert.Equal(hidden, string.Join(",", CardCareerDisplay.HiddenCareers(20).Order()));
+        Assert.Equal(tabs, string.Join(",", CardCareerDisplay.TabEntries(7).Select(e => e.career + ":" + e.level)));
+    }
+
     [Fact]
     public void The_book_skills_put_a_tree_new_skill_in_its_kind_place_or_last()
     {

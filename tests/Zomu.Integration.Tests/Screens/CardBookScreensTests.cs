@@ -21,15 +21,7 @@ namespace Zomu.Integration.Tests.Screens;
 [Collection("GameSocket")]
 public sealed class CardBookScreensTests
 {
-    private static RoadHarness Apprentice()
-    {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        h.ToLoginScene();
-        h.Connect("cards20@zomu.test", "zomu_cards20");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city to open");
-        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
-        return h;
-    }
+    private static RoadHarness Apprentice() => SignedIn("cards20@zomu.test", "zomu_cards20");
 
     private static UIPokedexPanel ToBook(RoadHarness h)
     {
@@ -173,5 +165,10 @@ public sealed class CardBookScreensTests
         Assert.True(info.TransferBtn!.GetComponent<BoxCollider>()!.enabled);
         Tap(h, info, "3Btn/TransferBtn");
         Assert.Same(info.introductionView, info.CurView);
+
+        // the question opens the introduction of the row shown
+        Tap(h, info, "QuestionBtn");
+        var intro = Open<UICardIntroduceView>(h, EPanelID.Card_Introduce);
+        Assert.Equal(11, intro.cfg!.id);
     }
 }

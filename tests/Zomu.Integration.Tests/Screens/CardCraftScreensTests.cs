@@ -88,6 +88,20 @@ public sealed class CardCraftScreensTests
     }
 
     [Fact]
+    public void A_synthesis_short_of_its_fragments_keeps_its_card_grey_on_a_grey_ground_though_some_are_held()
+    {
+        using var h = Collector();
+        var library = ToKind(h, EUICardType.Debris);
+        var grey = Zomu.Client.Core.Util.ColorUtil.GetGrey;
+        // Mira at 50%: the card's picture and frame stay grey until every fragment is in
+        var mira = FragmentCell(library, 1);
+        Assert.Equal((grey, grey, grey), (mira.Image!.color, mira.Icon!.color, mira.Background!.color));
+        // Sable complete: the card in colour, the ground grey
+        var sable = FragmentCell(library, 0);
+        Assert.Equal((Zomu.Platform.Color.white, Zomu.Platform.Color.white, grey), (sable.Image!.color, sable.Icon!.color, sable.Background!.color));
+    }
+
+    [Fact]
     public void A_summon_sends_the_first_fragment_takes_the_fragments_and_reveals_the_card_with_its_flip()
     {
         using var h = Collector();
@@ -229,6 +243,25 @@ public sealed class CardCraftScreensTests
         Assert.Equal(1, JsonDocument.Parse(h.FramesOf(4, 15)[^1].body).RootElement.GetProperty("count").GetInt32());
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.CuiquNumSet), "the setter to hide again");
         Assert.Equal(1000 + CardCfgHelper.instance.GetCfg(8)!.refine, Held(13));
+    }
+
+    [Fact]
+    public void The_count_setter_of_a_card_without_a_fragment_left_hides_as_it_opens()
+    {
+        using var h = Collector();
+        using var log = new LogCapture();
+        // Mira's fragments are none: an extraction list drawn before they went would still offer her
+        var mira = UICardDataMgr.instance.GetCardByCfgID(10)!;
+        Assert.Equal(0, mira.SuiPianNum);
+        var before = log.File().Length;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CuiquNumSet, new PanelData(mira));
+        h.Client.RunFrames(3);
+        Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.CuiquNumSet));
+        // a handler that throws is logged to the client's file by its message alone, and the screen is left half drawn
+        Assert.DoesNotContain("Object reference not set", log.File()[before..], StringComparison.Ordinal);
+        var setter = Panel<UiCuiquNumSetPanel>(EPanelID.CuiquNumSet);
+        Assert.Equal((0, string.Empty, string.Empty), (setter.ItemNum, setter.ItemName!.text, setter.ThisNum!.text));
+        Assert.Null(setter.cardvo);
     }
 
     [Fact]

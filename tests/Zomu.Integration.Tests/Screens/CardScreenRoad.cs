@@ -19,11 +19,14 @@ internal static class CardScreenRoad
     public const string User = "cards@zomu.test";
     public const long KaelId = 9007199254740993;
 
-    public static RoadHarness Collector()
+    public static RoadHarness Collector() => SignedIn(User, "zomu_cards");
+
+    /// <summary>A seeded account signed in and in the main city under its top bar.</summary>
+    public static RoadHarness SignedIn(string user, string password)
     {
         var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
         h.ToLoginScene();
-        h.Connect(User, "zomu_cards");
+        h.Connect(user, password);
         h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city to open");
         h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainTopBar) == true, "the top bar");
         return h;

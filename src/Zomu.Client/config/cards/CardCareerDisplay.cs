@@ -12,9 +12,7 @@ public static class CardCareerDisplay
         var hidden = new HashSet<int>();
         foreach (var entry in WorldRule.card_career_display.Split('|'))
         {
-            var parts = entry.Split('_');
-            if (parts.Length < 2 || !CfgFormat.TryWhole(parts[0], out var careerNumber) || !CfgFormat.TryWhole(parts[1], out var openLevel)) continue;
-            if (openLevel > playerLevel) hidden.Add(careerNumber);
+            if (TryEntry(entry, out var careerNumber, out var openLevel) && openLevel > playerLevel) hidden.Add(careerNumber);
         }
         return hidden;
     }
@@ -28,8 +26,7 @@ public static class CardCareerDisplay
         var entries = new List<(int, int)>();
         foreach (var entry in WorldRule.card_career_display.Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
-            var parts = entry.Split('_');
-            if (parts.Length != 2 || !CfgFormat.TryWhole(parts[0], out var career) || !CfgFormat.TryWhole(parts[1], out var level))
+            if (!TryEntry(entry, out var career, out var level))
             {
                 OutLog.LogError("card_career_display entry \"" + entry + "\" is not a career and a level; it is left out", Environment.StackTrace);
                 continue;
@@ -42,5 +39,13 @@ public static class CardCareerDisplay
             entries.Add((career, level));
         }
         return entries;
+    }
+
+    /// <summary>One entry: a career number and a level joined by "_", both whole numbers.</summary>
+    private static bool TryEntry(string entry, out int career, out int level)
+    {
+        career = level = 0;
+        var parts = entry.Split('_');
+        return parts.Length == 2 && CfgFormat.TryWhole(parts[0], out career) && CfgFormat.TryWhole(parts[1], out level);
     }
 }

@@ -72,11 +72,12 @@ public sealed class UiCuiquNumSetPanel : UIBasePanel
             return;
         }
         ItemNum++;
-        UpdateCounts();
         if (GoldSprite != null) GoldSprite.spriteName = ExtractionCurrency.Icon;
         if (ItemName != null) ItemName.text = cardvo.Name;
         if (IconBJ != null) IconBJ.spriteName = UIBagUtil.GetBorderName(fragment.bagType == EBagType.Fragment);
         if (Icon != null) Icon.mainTexture = AssetMgr.LoadIcon(fragment.icon);
+        // last: a card with no fragment left hides the panel here, and the hide lets go of the card
+        UpdateCounts();
     }
 
     /// <summary>The chosen count over the fragments held and its yield; no fragment left hides the panel.</summary>

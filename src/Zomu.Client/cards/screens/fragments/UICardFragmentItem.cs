@@ -97,8 +97,6 @@ public class UICardFragmentItem : GridPartItem, IDispose
             var need = k < data.num.Count ? data.num[k] : 0;
             if (bag.GetItemByCfgID(CurCard.pcs[k]) is not { } held || held.goodsNum < need) Complete = false;
         }
-        ColorUtil.SetGray(Icon, !Complete);
-        ColorUtil.SetGray(Image, !Complete);
         if (Image != null) Image.mainTexture = AssetMgr.LoadIcon(CurCard.icon);
         StarList = CardUtil.CardSetStars(data.targetStar, PartCardItem.StarView, Stars, StarList);
         if (Attribute != null) Attribute.spriteName = CardUtil.GetElementIcon(CurCard.element, CurCard.element2);
@@ -114,11 +112,14 @@ public class UICardFragmentItem : GridPartItem, IDispose
             if (CollectRateValue != null) CollectRateValue.fillAmount = needFirst > 0 ? Math.Clamp((float)own / needFirst, 0f, 1f) : 0f;
             if (CollectRateLab != null) CollectRateLab.text = TextUtil.GetProgressText(own, needFirst, false);
         }
-        // a fragment held at all shows the cell in colour on a grey ground; none greys the whole cell
+        // a fragment held at all shows the cell in colour on a grey ground, the card's picture grey until every
+        // fragment is in (set after the cell's look, which would paint it in colour again); none greys the whole cell
         if (own > 0)
         {
             ColorUtil.GrayLook(gameObject, false);
             ColorUtil.GrayLook(Background?.gameObject, true);
+            ColorUtil.SetGray(Icon, !Complete);
+            ColorUtil.SetGray(Image, !Complete);
         }
         else
         {

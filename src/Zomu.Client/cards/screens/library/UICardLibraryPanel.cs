@@ -41,8 +41,8 @@ public sealed class UICardLibraryPanel : UIBasePanel
         if (gameObject.FindCom("Scroll View") is { } list) libraryListView = new CardLibraryView(list, CellOptions());
         if (gameObject.FindCom("DebrisPanel") is { } debris) cardDebriListView = new CardDebrisView(debris, CellOptions());
         if (gameObject.FindCom("CuiQuPabel") is { } extraction) cardCuiquListView = new CardCuiQuView(extraction, CellOptions());
-        careerGroup = new UIGroup(Tabs(CareerTabPath, CareerTabs), OnCareerGroupChange, null);
-        var kinds = Tabs(KindTabPath, KindTabs);
+        careerGroup = new UIGroup(CardScreenTabs.Find(gameObject, CareerTabPath, CareerTabs), OnCareerGroupChange, null);
+        var kinds = CardScreenTabs.Find(gameObject, KindTabPath, KindTabs);
         if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.CuiQu, false) != OpenFlag.Open && kinds.Count > (int)EUICardType.CuiQu) kinds[(int)EUICardType.CuiQu].SetActive(false);
         PieceMark = gameObject.FindCom(KindTabPath + "2/mark");
         cardGroup = new UIGroup(kinds, OnCareerGroupChange, null);
@@ -143,24 +143,5 @@ public sealed class UICardLibraryPanel : UIBasePanel
     public void SetPieceMark(bool status) => PieceMark?.SetActive(status);
 
     /// <summary>Career tabs the rule ties to a level show from that level; the rule is read once, when the screen is made.</summary>
-    public void SetCardHidePanl()
-    {
-        var level = PlayerData.playerVo?.level ?? 0;
-        foreach (var (career, openLevel) in CardCareerDisplay.TabEntries(CareerTabs))
-        {
-            GameObject? tab;
-            using (ViewLookup.Quiet()) tab = gameObject.FindCom(CareerTabPath + (career + 1).ToString(CultureInfo.InvariantCulture));
-            tab?.SetActive(level >= openLevel);
-        }
-    }
-
-    private List<GameObject> Tabs(string path, int count)
-    {
-        var tabs = new List<GameObject>();
-        for (var i = 1; i <= count; i++)
-        {
-            if (gameObject.FindCom(path + i.ToString(CultureInfo.InvariantCulture)) is { } tab) tabs.Add(tab);
-        }
-        return tabs;
-    }
+    public void SetCardHidePanl() => CardScreenTabs.ShowByLevel(gameObject, CareerTabPath, CareerTabs);
 }

@@ -71,10 +71,7 @@ public sealed class UIPokedexInfoPanel : UIBasePanel
             // a pet has no awakened form to show, whatever its row says
             if (curCfg != null && curCfg.career != ECareerType.Pet) CurView = transferView;
         });
-        Click("QuestionBtn", () =>
-        {
-            if (curCfg != null) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Card_Introduce, new PanelData(curCfg));
-        });
+        if (gameObject.FindCom("QuestionBtn") is { } question) MyEventListener.Get(question).onClick = b => OnDetails?.Invoke(b);
         if (leftGo != null) MyEventListener.Get(leftGo).onClick = b => OnLeftSwitchCard?.Invoke(b);
         if (rightGo != null) MyEventListener.Get(rightGo).onClick = b => OnRightSwitchCard?.Invoke(b);
         Click("Closebtn", () => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.PokedexInfo));

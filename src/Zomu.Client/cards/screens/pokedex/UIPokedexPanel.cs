@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zomu.Client.Cards;
 
 /// <summary>
@@ -25,19 +23,8 @@ public sealed class UIPokedexPanel : UIBasePanel
     {
         var options = new CardItemNture(OnCardClick, true, true, true, false, false, false, 1f, true, false, false, false);
         if (gameObject.FindCom("Scroll View") is { } list) libraryListView = new CardLibraryView(list, options);
-        var tabs = new List<GameObject>();
-        for (var i = 1; i <= Tabs; i++)
-        {
-            if (gameObject.FindCom(TabPath + i.ToString(CultureInfo.InvariantCulture)) is { } tab) tabs.Add(tab);
-        }
-        careerGroup = new UIGroup(tabs, OnTabChange, null);
-        var level = PlayerData.playerVo?.level ?? 0;
-        foreach (var (career, openLevel) in CardCareerDisplay.TabEntries(Tabs))
-        {
-            GameObject? tab;
-            using (ViewLookup.Quiet()) tab = gameObject.FindCom(TabPath + (career + 1).ToString(CultureInfo.InvariantCulture));
-            tab?.SetActive(level >= openLevel);
-        }
+        careerGroup = new UIGroup(CardScreenTabs.Find(gameObject, TabPath, Tabs), OnTabChange, null);
+        CardScreenTabs.ShowByLevel(gameObject, TabPath, Tabs);
     }
 
     public override void OnShowPanel() => careerGroup?.Change((int)Careertype);
