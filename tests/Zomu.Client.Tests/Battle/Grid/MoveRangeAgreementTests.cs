@@ -44,7 +44,7 @@ public sealed class MoveRangeAgreementTests
         Assert.Empty(HBattleMoveUtil.result);
         var rules = Cells(HBattleMoveUtil.GetMoveNode(hero));
         Assert.Equal(rules, drawn);
-        // the last batch's cells, four steps out, were the ones a frame late
+        // the last batch brings the farthest cells, four steps out
         Assert.Equal([(5, 3), (2, 6), (6, 2)], drawn[^3..]);
 
         // that very frame a tap on the farthest cell walks there
