@@ -241,7 +241,7 @@ internal sealed class BattlePlayer
             _lastCard = HBattleDataMgr.curActorInfo;
             _actedIn = null;
         }
-        if (!Enabled || !HBattleDataMgr.IsBattleing || HBattleDataMgr.actorActive || HBattleMoveUtil.isGetMove || HBattleMoveUtil.result.Count > 0) return;
+        if (!Enabled || !HBattleDataMgr.IsBattleing || HBattleDataMgr.actorActive || HBattleMoveUtil.isGetMove) return;
         if (UIWaiting.isShowing || HBattleRoundMgr.instance.switchSellGroup) return;
         if (HBattleDataMgr.curActorInfo is not { camp: EActorCamp.Our, idleEnd: false } card || HBattleDataMgr.curActivityActor == null) return;
         var state = (card.cardId, card.curAction, card.moveEnd, card.battleCardVo.usedSkills.Count);

@@ -50,8 +50,9 @@ public static class HBattleMoveUtil
         // OrderBy keeps equal keys in their order, which List.Sort would not
         foreach (var (i, j) in offsets.OrderBy(o => (o.i * o.i) + (o.j * o.j)))
             moveNodeVoList.Add(new Vector2(actorInfo.x + i, actorInfo.y + j));
+        // a batch taken out above never ends its computation itself: the flag must not keep actions waiting
+        isGetMove = isDelay;
         if (!isDelay) return;
-        isGetMove = true;
         ExecuteSeekRoad(actorInfo.x, actorInfo.y);
     }
 
@@ -168,11 +169,14 @@ public static class HBattleMoveUtil
 
     /// <summary>
     /// One frame's judging: candidates off the map, under a living actor or on a barrier are dropped without a
-    /// search and without counting; after the third search the rest wait for the next frame.
+    /// search and without counting; after the third search the rest wait for the next frame. The batch that judged
+    /// the last candidates and found cells leaves the end of the computation to the next frame, so the range is
+    /// never over while the drawer has yet to take its farthest cells.
     /// </summary>
     private static void SeekBatch(int x, int y)
     {
         var judged = 0;
+        var before = result.Count;
         var actors = HBattleActorMgr.instance;
         while (moveNodeVoList.Count > 0 && judged < SearchesPerFrame)
         {
@@ -191,6 +195,9 @@ public static class HBattleMoveUtil
                 OutLog.LogError("move range candidate " + candidate + " failed: " + e.Message, e.StackTrace);
             }
         }
-        ExecuteSeekRoad(x, y);
+        // the drawer takes the found cells once a frame, before or after this batch: ended here, the last of
+        // them would be missing for a frame in which taps and actions are already taken
+        if (moveNodeVoList.Count == 0 && result.Count > before) TimerManager.instance.DoFrameOnce<int, int>(1, SeekBatch, false, x, y);
+        else ExecuteSeekRoad(x, y);
     }
 }
