@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.City;
 using Zomu.Client.Pve;
@@ -7,6 +8,7 @@ using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Platform;
+using Zomu.LocalServers;
 using Zomu.Platform.Objects;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
@@ -58,7 +60,7 @@ public sealed class GuideBackToCityRoadTests
         Assert.Equal(2, map.mapView!.CopyMainConfig!.id);
         var entries = b.Road.FramesOf(7, 1).Length;
         TapRing(b.Road, "Guide_Copy_ThreadEnter", () => b.Road.FramesOf(7, 1).Length > entries, "level 2 entered from its node");
-        Assert.Equal(2, (int)System.Text.Json.Nodes.JsonNode.Parse(b.Road.FramesOf(7, 1)[^1].body)!["levelId"]!);
+        Assert.Equal(2, (int)JsonNode.Parse(b.Road.FramesOf(7, 1)[^1].body)!["levelId"]!);
 
         // the last step passes the guide's completion step: the progress moves on once, to the guide after it
         b.RunUntil(() => !UIGuidePlayMgr.instance.IsGuidePlaying, "the guide's end");
@@ -82,6 +84,42 @@ public sealed class GuideBackToCityRoadTests
         Assert.False(GuideShown);
         Assert.False(UIGuidePlayMgr.instance.IsGuidePlaying);
         Assert.Equal(saves, Saves(b.Road).Length);
+    }
+
+    /// <summary>
+    /// Wins of level 1 that must leave the copy guide alone: a replay by a role that cleared the level (its progress
+    /// past the guide, or never saved), and a first win at the guide's limit level. The battle's way back then
+    /// reopens the chapter map, and the progress the role had stays.
+    /// </summary>
+    [Theory]
+    [InlineData("replay, guide done", 1, 1, "0")]
+    [InlineData("replay, nothing saved", 1, 2, "")]
+    [InlineData("first win at the limit level", 0, 5, "")]
+    public void A_win_of_level_1_that_is_not_a_new_players_first_saves_and_starts_no_copy_guide(string why, int lastPassMainId, int level, string guide)
+    {
+        using var b = new BattleRoad(guides: true);
+        var starts = new StartWatch(b);
+        b.Road.World.Seed = ServerSeed.Load(ServerSeed.DefaultPath);
+        b.Road.World.SeedPlayer("rhea", "secret1", new JsonObject { ["serverId"] = RoadHarness.ServerId, ["name"] = "Rhea", ["icon"] = "head_1", ["scriptId"] = 1, ["startCardId"] = 4, ["lastPassMainId"] = lastPassMainId, ["level"] = level, ["currGuide"] = guide });
+        if (lastPassMainId > 0)
+        {
+            b.EnterStoryLevel("rhea", "secret1", 1);
+        }
+        else
+        {
+            // a role that has passed no level is taken straight into the first one at login
+            b.Road.Connect("rhea");
+            b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the first level's init push");
+        }
+        WinToRecord(b);
+        Assert.DoesNotContain(Saves(b.Road), s => s == Save(StoryGuide));
+        Leave(b);
+        b.Road.Client.RunFrames(200);
+        Assert.Empty(starts.Seen);
+        Assert.False(GuideShown);
+        b.RunUntil(() => Showing(EPanelID.Copy) && !Showing(EPanelID.LoadingScene), "the chapter map after the battle (" + why + ")");
+        Assert.Equal(guide, PlayerData.playerVo!.currGuide);
+        Assert.Equal(guide, b.Role.currGuide);
     }
 
     /// <summary>
