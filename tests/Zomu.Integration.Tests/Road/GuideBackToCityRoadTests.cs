@@ -1,14 +1,17 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.City;
-using Zomu.Client.Pve;
+using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Pve;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
-using Zomu.Platform;
 using Zomu.LocalServers;
+using Zomu.Platform;
 using Zomu.Platform.Objects;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
@@ -29,7 +32,15 @@ public sealed class GuideBackToCityRoadTests
 
     private static string[] Saves(RoadHarness h) => h.FramesOf(2, 9).Select(f => f.body).ToArray();
 
-    private static string Save(int guide) => "{\"guide\":\"" + guide + "\"}";
+    private static string Save(int guide) => "{\"guide\":\"" + guide.ToString(CultureInfo.InvariantCulture) + "\"}";
+
+    /// <summary>The guide row that waits for level 1's first win, and the objects its steps circle, from the tables.</summary>
+    private static (GuideCfg row, string[] targets) StoryGuideRow()
+    {
+        var row = GuideCfgHelper.instance.GetCfg(StoryGuide)!;
+        Assert.Equal((GuideTrigger.PassLevelAndBackMainCity, "1"), (row.trigger, row.levelID));
+        return (row, row.guideStep.Select(id => GuideStepCfgHelper.instance.GetCfg(id)!.targetObject).ToArray());
+    }
 
     [Fact]
     public void A_new_visitors_first_win_brings_the_copy_guide_up_over_the_hub_and_it_leads_to_the_chapter_map()
@@ -38,10 +49,14 @@ public sealed class GuideBackToCityRoadTests
         var starts = new StartWatch(b);
         b.EnterFirstBattle();
         WinToRecord(b);
-        // the win saves the guide that waits for the hub; it does not start in the battle
-        Assert.All(Saves(b.Road), s => Assert.Equal(Save(StoryGuide), s));
+        var (row, targets) = StoryGuideRow();
+        Assert.Equal(["Guide_Main_AllCopyBtn", "Guide_Main_CopyBtn", "Guide_Copy_ThreadEnter"], targets);
+        // the win saves the guide that waits for the hub (before the win plot and again as the end panel pops, the
+        // same id); the stand-in keeps it, and nothing of it starts in the battle
         Assert.NotEmpty(Saves(b.Road));
+        Assert.All(Saves(b.Road), s => Assert.Equal(Save(StoryGuide), s));
         Assert.Equal("3", PlayerData.playerVo!.currGuide);
+        b.RunUntil(() => b.Role.currGuide == "3", "the stand-in to store the saved guide");
         Assert.Empty(starts.Seen);
 
         Leave(b);
@@ -54,20 +69,21 @@ public sealed class GuideBackToCityRoadTests
         Assert.DoesNotContain(("open", EPanelID.Copy), b.Road.Views);
 
         var savesBefore = Saves(b.Road).Length;
-        TapRing(b.Road, "Guide_Main_AllCopyBtn", () => Showing(EPanelID.CopyEMU), "the copy entrance");
-        TapRing(b.Road, "Guide_Main_CopyBtn", () => Showing(EPanelID.Copy), "the chapter map");
+        TapRing(b.Road, targets[0], () => Showing(EPanelID.CopyEMU), "the copy entrance");
+        TapRing(b.Road, targets[1], () => Showing(EPanelID.Copy), "the chapter map");
         var map = Panel<UICopyPanel>(EPanelID.Copy);
         Assert.Equal(2, map.mapView!.CopyMainConfig!.id);
         var entries = b.Road.FramesOf(7, 1).Length;
-        TapRing(b.Road, "Guide_Copy_ThreadEnter", () => b.Road.FramesOf(7, 1).Length > entries, "level 2 entered from its node");
+        TapRing(b.Road, targets[2], () => b.Road.FramesOf(7, 1).Length > entries, "level 2 entered from its node");
         Assert.Equal(2, (int)JsonNode.Parse(b.Road.FramesOf(7, 1)[^1].body)!["levelId"]!);
 
         // the last step passes the guide's completion step: the progress moves on once, to the guide after it
         b.RunUntil(() => !UIGuidePlayMgr.instance.IsGuidePlaying, "the guide's end");
         b.Road.Client.RunFrames(60);
-        Assert.Equal([Save(0)], Saves(b.Road).Skip(savesBefore));
-        Assert.Equal("0", PlayerData.playerVo!.currGuide);
-        Assert.Equal("0", b.Role.currGuide);
+        var after = row.latterGuide.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal([Save(row.latterGuide)], Saves(b.Road).Skip(savesBefore));
+        Assert.Equal(after, PlayerData.playerVo!.currGuide);
+        b.RunUntil(() => b.Role.currGuide == after, "the stand-in to store the guide after it");
         Assert.Single(starts.Seen);
         var analytics = File.ReadAllText(Path.Combine(b.Road.Client.DataFolder, "analytics.log"));
         Assert.Single(analytics.Split('\n'), l => l.Contains("\"state\":\"begin\",\"mission\":\"StoryCopies\"", StringComparison.Ordinal));
@@ -80,7 +96,7 @@ public sealed class GuideBackToCityRoadTests
         GameConnect.ConnectToServer();
         b.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city at the next login");
         b.Road.Client.RunFrames(150);
-        Assert.Equal("0", PlayerData.playerVo!.currGuide);
+        Assert.Equal(after, PlayerData.playerVo!.currGuide);
         Assert.False(GuideShown);
         Assert.False(UIGuidePlayMgr.instance.IsGuidePlaying);
         Assert.Equal(saves, Saves(b.Road).Length);
@@ -156,9 +172,9 @@ public sealed class GuideBackToCityRoadTests
     {
         // the scene's loading screen lies over the guide a moment after the hub is up, and takes taps until it lifts
         h.RunUntil(() => UIGuideUtil.CurButtonName == target && GuideShown && !Showing(EPanelID.LoadingScene), "the step on " + target);
+        // the chapter map slides its node into view as it opens, and the ring follows it there
         h.Client.RunFrames(90);
-        var named = ActiveNamed(target);
-        var go = Assert.Single(named);
+        var go = Assert.Single(ActiveNamed(target));
         var ring = Panel<UIGuidePanel>(EPanelID.Guide);
         var mask = ring.Mask!.transform;
         var onTarget = mask.parent!.InverseTransformPoint(go.transform.position) + ring.curStep!.offsetVec;
@@ -167,7 +183,10 @@ public sealed class GuideBackToCityRoadTests
         h.Client.RunFrames(40);
         var views = h.Views.Count;
         Click(h.Client, ring.CenterCircle!);
-        try { h.RunUntil(done, what, 5); }
+        try
+        {
+            h.RunUntil(done, what, 5);
+        }
         catch (Xunit.Sdk.XunitException e)
         {
             var g = UIGuidePlayMgr.instance;
