@@ -13,6 +13,7 @@ using Zomu.Client.UI.Framework;
 using Zomu.LocalServers;
 using Zomu.Platform;
 using Zomu.Platform.Objects;
+using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Road;
@@ -179,6 +180,13 @@ public sealed class GuideBackToCityRoadTests
         var mask = ring.Mask!.transform;
         var onTarget = mask.parent!.InverseTransformPoint(go.transform.position) + ring.curStep!.offsetVec;
         Assert.True(Vector3.Distance(onTarget, mask.localPosition) < 0.01f, $"the ring on {target}: {onTarget} vs {mask.localPosition}, world {go.transform.position} vs {mask.position}");
+        // the step's text stands beside the ring, wholly on the screen
+        var frame = ring.Gukuang!.GetComponent<UISprite>()!;
+        var root = frame.GetComponentInParent<UIRoot>()!;
+        foreach (var corner in frame.worldCorners.Select(c => root.WorldToScreen(c)))
+        {
+            Assert.True(corner.X >= 0 && corner.X <= root.activeWidth * root.scale && corner.Y >= 0 && corner.Y <= root.activeHeight * root.scale, $"the text of the step on {target} reaches off the screen at {corner}");
+        }
         Assert.False(done(), what + " before the tap");
         h.Client.RunFrames(40);
         var views = h.Views.Count;
