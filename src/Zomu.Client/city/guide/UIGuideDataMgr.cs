@@ -103,10 +103,15 @@ public sealed class UIGuideDataMgr : PureSingletonForcible<UIGuideDataMgr>
         UIRoleRequest.SaveGuide(text);
     }
 
-    /// <summary>A won story level saves the guide that waits for the return to the hub.</summary>
+    /// <summary>
+    /// A story level won for the first time saves the guide that waits for the return to the hub. A level fought
+    /// before leaves the progress alone: a replay would otherwise overwrite what the player had reached since and
+    /// hold the chapter map back for a tutorial already played.
+    /// </summary>
     public void CheckPassLevelBack(int levelId, EBattleType type)
     {
-        if (type == EBattleType.Main && PassLevelAndBackMainCityGuide.TryGetValue(levelId, out var row) && PlayerLevel < row.limitLevel) SetNextGuideID(row.id);
+        if (type != EBattleType.Main || HBattleProcessMgr.instance.isHaveEverFought) return;
+        if (PassLevelAndBackMainCityGuide.TryGetValue(levelId, out var row) && PlayerLevel < row.limitLevel) SetNextGuideID(row.id);
     }
 
     /// <summary>The guide of the story level and round being fought, at the battle's start and at each round.</summary>
