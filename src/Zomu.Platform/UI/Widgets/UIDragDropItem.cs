@@ -55,6 +55,20 @@ public class UIDragDropItem : Behaviour, IUIEventReceiver
         OnDragDropEnd();
     }
 
+    /// <summary>
+    /// A drag the object's going inactive cuts off (its screen hidden under the finger) ends as a release over
+    /// nothing: the pointer's release no longer reaches an inactive object, and the drag would stay open with the
+    /// collider off, refusing every later one.
+    /// </summary>
+    public override void OnDisable()
+    {
+        if (!_dragging) return;
+        _dragging = false;
+        SetCollider(true);
+        OnDragDropRelease(null);
+        OnDragDropEnd();
+    }
+
     /// <summary>The drag has begun; the object is already lifted.</summary>
     protected virtual void OnDragDropStart()
     {
