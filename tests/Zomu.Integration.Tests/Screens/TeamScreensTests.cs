@@ -382,6 +382,28 @@ public sealed class TeamScreensTests
     }
 
     [Fact]
+    public void A_drop_on_the_bare_edge_of_a_taken_arena_cell_leaves_both_cards_where_they_were()
+    {
+        using var b = SignIn();
+        UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
+        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.JJCInfoVo();
+        foreach (var kind in new[] { 4, 12, 7 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");
+        b.Road.Client.RunFrames(5);
+        var arena = Panel<UIJJCEmbattlePanel>(EPanelID.JJCEmbattle);
+        var taken = Child(arena, "Panel/SimGrid/SimulationGrid_2");
+
+        // an arena cell is wider than the card on it: 40 of its 48 half-width units out, the card no longer covers it
+        DragTo(b, arena.itemList[1].go, taken.transform.position + new Vector3(40 * taken.transform.lossyScale.X, 0, 0));
+
+        Assert.Equal("SimulationGrid_1", arena.itemList[1].go.transform.parent!.gameObject.name);
+        Assert.Equal(1, taken.transform.childCount);
+        var places = Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => p.index);
+        Assert.Equal([0, 1, 2], places);
+    }
+
+    [Fact]
     public void The_escort_screen_refuses_a_card_on_a_convoy_and_the_training_camps_starts_from_its_fighters()
     {
         using var b = SignIn();
