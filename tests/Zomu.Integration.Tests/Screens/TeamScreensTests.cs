@@ -172,6 +172,29 @@ public sealed class TeamScreensTests
     }
 
     [Fact]
+    public void A_held_cards_camp_tip_names_each_of_its_camps_once_and_a_card_of_no_camp_shows_none()
+    {
+        using var b = SignIn();
+        var team = ToTeamScreen(b);
+        var tip = Child(team, "Tipscamp");
+        var grid = Child(team, "Tipscamp/Grid");
+        List<int> Named() => grid.GetComponentsInChildren<UICampItem>().Where(c => c.gameObject.activeSelf).Select(c => c.mCfg_camp!.id).ToList();
+        var mira = CardCfgHelper.instance.GetCfg(10)!;
+
+        // a second press before any release (another finger) fills the tip again rather than adding to it
+        MessageCenter.PostMessage(EMessage.PresetTeam_CardItem_OnPress, new Vector3(100, 0, 0), mira);
+        MessageCenter.PostMessage(EMessage.PresetTeam_CardItem_OnPress, new Vector3(100, 0, 0), mira);
+        Assert.True(tip.activeSelf);
+        Assert.Equal([4], Named());
+
+        MessageCenter.PostMessage(EMessage.PresetTeam_TipsCamp_Closed);
+        Assert.False(tip.activeSelf);
+        Assert.Empty(Named());
+        MessageCenter.PostMessage(EMessage.PresetTeam_CardItem_OnPress, new Vector3(100, 0, 0), CardCfgHelper.instance.GetCfg(12)!);
+        Assert.False(tip.activeSelf);
+    }
+
+    [Fact]
     public void Cards_added_and_taken_out_move_the_bar_and_the_library_marks_and_a_camp_of_two_comes_and_goes()
     {
         using var b = SignIn();
