@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zomu.Client.Battle.Session;
+using Zomu.Client.Cards;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.UI;
 
@@ -19,6 +20,25 @@ public sealed class BattleRequestTests
         var sent = Assert.Single(scope.SentBattle());
         Assert.Equal((6, """{"battleType":1,"group":[],"playerId":0}"""), (sent.cmd, sent.body));
         Assert.True(UIWaiting.isShowing);
+    }
+
+    [Theory]
+    [InlineData("no borrowed card: the whole team", 5, 0L, """{"battleType":0,"group":[1,2,3,4,5],"playerId":0}""")]
+    [InlineData("a borrowed card beside a team with room", 4, 77L, """{"battleType":0,"group":[1,2,3,4],"playerId":77}""")]
+    [InlineData("a borrowed card beside a full team: the last own card makes room", 5, 77L, """{"battleType":0,"group":[1,2,3,4],"playerId":77}""")]
+    public void A_borrowed_card_travels_as_its_lender_and_takes_the_last_place_of_a_full_team(string what, int own, long lender, string body)
+    {
+        using var scope = new BattleScope();
+        var team = UIPresetTeamMgr.instance;
+        team.battleType = 0;
+        team.FriendCard = lender == 0 ? null : new CardVo { cardId = 900, FriendId = lender };
+        var group = Enumerable.Range(1, own).Select(i => (long)i).ToList();
+
+        HBattleRequest.EnterBattleScene(0, group);
+
+        Assert.True(body == Assert.Single(scope.SentBattle()).body, what);
+        // the list is the player's saved team: the request cuts a copy
+        Assert.Equal(own, group.Count);
     }
 
     public static TheoryData<string, Action> InBattleSenders => new()

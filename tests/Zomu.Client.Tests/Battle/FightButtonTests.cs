@@ -13,6 +13,7 @@ using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Timing;
 using Zomu.Platform.Objects;
+using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.Battle;
 
@@ -140,6 +141,32 @@ public sealed class FightButtonTests
     }
 
     [Fact]
+    public void A_power_past_what_its_number_holds_leaves_the_figure_empty_and_the_story_battle_entered()
+    {
+        using var scope = new CardScope();
+        // a hostile reply may give any fighting; two of the largest overflow the sum
+        CardScope.Cards.SetCardData([CardScope.Card(1, fighting: long.MaxValue), CardScope.Card(2, fighting: long.MaxValue)]);
+        PlayerData.playerVo!.battleGroup = [1, 2];
+        Team.battleType = EBattleType.Main;
+        Team.levelId = 15;
+        _ = new EngineHost(new HeadlessClock());
+        var root = new GameObject("bar");
+        var figure = new GameObject("Num");
+        figure.transform.SetParent(Child(Child(root, "Guide_Fight_FightBtn"), "Combat").transform, false);
+        var label = figure.AddComponent<UILabel>();
+        label.text = "0";
+        UIJJCEmbattleButtomView bar;
+        using (ViewLookup.Quiet()) bar = new UIJJCEmbattleButtomView(root, new CardItemNture());
+
+        bar.UpdateList(Team.cardList, true);
+        bar.OnBattleClick();
+
+        Assert.Equal(string.Empty, label.text);
+        Assert.Empty(scope.Dialogs.Dialogs);
+        Assert.Equal([(7, 11), (6, 6)], Sent(scope));
+    }
+
+    [Fact]
     public void An_escort_car_that_costs_diamonds_asks_before_the_convoy()
     {
         using var scope = new CardScope();
@@ -155,5 +182,12 @@ public sealed class FightButtonTests
         ask.onOKClick!();
         var convoy = Assert.Single(scope.Sent());
         Assert.Equal("""{"type":2,"cards":[1]}""", convoy.body);
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        return go;
     }
 }

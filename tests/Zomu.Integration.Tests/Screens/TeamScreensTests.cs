@@ -172,6 +172,29 @@ public sealed class TeamScreensTests
     }
 
     [Fact]
+    public void A_held_cards_camp_tip_names_each_of_its_camps_once_and_a_card_of_no_camp_shows_none()
+    {
+        using var b = SignIn();
+        var team = ToTeamScreen(b);
+        var tip = Child(team, "Tipscamp");
+        var grid = Child(team, "Tipscamp/Grid");
+        List<int> Named() => grid.GetComponentsInChildren<UICampItem>().Where(c => c.gameObject.activeSelf).Select(c => c.mCfg_camp!.id).ToList();
+        var mira = CardCfgHelper.instance.GetCfg(10)!;
+
+        // a second press before any release (another finger) fills the tip again rather than adding to it
+        MessageCenter.PostMessage(EMessage.PresetTeam_CardItem_OnPress, new Vector3(100, 0, 0), mira);
+        MessageCenter.PostMessage(EMessage.PresetTeam_CardItem_OnPress, new Vector3(100, 0, 0), mira);
+        Assert.True(tip.activeSelf);
+        Assert.Equal([4], Named());
+
+        MessageCenter.PostMessage(EMessage.PresetTeam_TipsCamp_Closed);
+        Assert.False(tip.activeSelf);
+        Assert.Empty(Named());
+        MessageCenter.PostMessage(EMessage.PresetTeam_CardItem_OnPress, new Vector3(100, 0, 0), CardCfgHelper.instance.GetCfg(12)!);
+        Assert.False(tip.activeSelf);
+    }
+
+    [Fact]
     public void Cards_added_and_taken_out_move_the_bar_and_the_library_marks_and_a_camp_of_two_comes_and_goes()
     {
         using var b = SignIn();
@@ -379,6 +402,28 @@ public sealed class TeamScreensTests
         b.RunUntil(() => b.Road.FramesOf(9, 3).Length == 1, "the match asked for");
         var places = Body(b, 9, 2)["cardPoslist"]!.AsArray().Select(p => ((long)p!["cardId"]!, (int)p["index"]!)).ToList();
         Assert.Equal([(IdOf(b, 4), 8), (IdOf(b, 12), 1), (IdOf(b, 7), 2), (IdOf(b, 13), 3), (IdOf(b, 8), 4)], places);
+    }
+
+    [Fact]
+    public void A_drop_on_the_bare_edge_of_a_taken_arena_cell_leaves_both_cards_where_they_were()
+    {
+        using var b = SignIn();
+        UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
+        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.JJCInfoVo();
+        foreach (var kind in new[] { 4, 12, 7 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");
+        b.Road.Client.RunFrames(5);
+        var arena = Panel<UIJJCEmbattlePanel>(EPanelID.JJCEmbattle);
+        var taken = Child(arena, "Panel/SimGrid/SimulationGrid_2");
+
+        // an arena cell is wider than the card on it: 40 of its 48 half-width units out, the card no longer covers it
+        DragTo(b, arena.itemList[1].go, taken.transform.position + new Vector3(40 * taken.transform.lossyScale.X, 0, 0));
+
+        Assert.Equal("SimulationGrid_1", arena.itemList[1].go.transform.parent!.gameObject.name);
+        Assert.Equal(1, taken.transform.childCount);
+        var places = Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => p.index);
+        Assert.Equal([0, 1, 2], places);
     }
 
     [Fact]

@@ -77,6 +77,44 @@ public class DragDropTests
     }
 
     [Fact]
+    public void A_refused_drop_from_a_turned_and_scaled_seat_puts_the_item_back_as_it_stood()
+    {
+        var (ui, card, left, _, _) = Board();
+        // the map formation's cells are turned a quarter and its cards shrunk on them
+        left.transform.localEulerAngles = new Vector3(0, 0, -90);
+        card.transform.localScale = new Vector3(0.7f, 0.7f, 0.7f);
+        ui.Host.Run(1);
+
+        ui.Drag(ui.Screen(-200, 0), ui.Screen(0, -200), 6);
+
+        Assert.Same(left.transform, card.transform.parent);
+        Assert.Equal(Quaternion.Identity, card.transform.localRotation);
+        Assert.Equal(new Vector3(0.7f, 0.7f, 0.7f), card.transform.localScale);
+    }
+
+    [Fact]
+    public void A_drag_cut_off_by_its_item_going_inactive_puts_it_back_and_the_next_drag_works()
+    {
+        var (ui, card, left, right, _) = Board();
+
+        ui.Drag(ui.Screen(-200, 0), ui.Screen(0, 0), 4, release: false);
+        // the screen hides with the pointer still down: the release never reaches the item
+        card.gameObject.SetActive(false);
+        ui.Host.Input.FeedButtonUp(0);
+        ui.Host.Tick();
+
+        Assert.False(card.isDragging);
+        Assert.Same(left.transform, card.transform.parent);
+        Assert.True(card.GetComponent<BoxCollider>()!.enabled);
+        Assert.Equal("end", card.Seen[^1]);
+
+        card.gameObject.SetActive(true);
+        ui.Host.Run(1);
+        ui.Drag(ui.Screen(-200, 0), ui.Screen(200, 0), 4);
+        Assert.Same(right.transform, card.transform.parent);
+    }
+
+    [Fact]
     public void A_press_that_does_not_move_is_a_click_and_no_drag()
     {
         var (ui, card, left, _, _) = Board();

@@ -13,6 +13,8 @@ public class UIDragDropItem : Behaviour, IUIEventReceiver
 {
     private Transform? _parent;
     private Vector3 _localPosition;
+    private Quaternion _localRotation;
+    private Vector3 _localScale;
     private int _sibling;
     private bool _dragging;
 
@@ -28,6 +30,8 @@ public class UIDragDropItem : Behaviour, IUIEventReceiver
         _dragging = true;
         _parent = transform.parent;
         _localPosition = transform.localPosition;
+        _localRotation = transform.localRotation;
+        _localScale = transform.localScale;
         _sibling = transform.GetSiblingIndex();
         SetCollider(false);
         // under the panel's own object it is drawn after everything the panel holds
@@ -51,6 +55,20 @@ public class UIDragDropItem : Behaviour, IUIEventReceiver
         OnDragDropEnd();
     }
 
+    /// <summary>
+    /// A drag the object's going inactive cuts off (its screen hidden under the finger) ends as a release over
+    /// nothing: the pointer's release no longer reaches an inactive object, and the drag would stay open with the
+    /// collider off, refusing every later one.
+    /// </summary>
+    public override void OnDisable()
+    {
+        if (!_dragging) return;
+        _dragging = false;
+        SetCollider(true);
+        OnDragDropRelease(null);
+        OnDragDropEnd();
+    }
+
     /// <summary>The drag has begun; the object is already lifted.</summary>
     protected virtual void OnDragDropStart()
     {
@@ -71,13 +89,16 @@ public class UIDragDropItem : Behaviour, IUIEventReceiver
     {
     }
 
-    /// <summary>Puts the object back under the parent it had, where it stood.</summary>
+    /// <summary>Puts the object back under the parent it had, where and as it stood.</summary>
     protected void ReturnToStart()
     {
         if (_parent is null || _parent.gameObject.destroyed) return;
         transform.SetParent(_parent, false);
         transform.SetSiblingIndex(_sibling);
         transform.localPosition = _localPosition;
+        // lifting kept the object's look in the world, so under a turned or scaled parent its own turn and scale changed
+        transform.localRotation = _localRotation;
+        transform.localScale = _localScale;
     }
 
     private void SetCollider(bool on)

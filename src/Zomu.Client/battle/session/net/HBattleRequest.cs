@@ -18,9 +18,15 @@ public static class HBattleRequest
     /// <summary>Asks for a battle of <paramref name="battleType"/> with the chosen cards; the battle comes as the init push.</summary>
     public static void EnterBattleScene(int battleType, List<long> cardList)
     {
+        ArgumentNullException.ThrowIfNull(cardList);
         UIWaiting.Show();
-        // a borrowed card travels as its lender's id; the server takes the card from the stored formation
-        var record = new EnterBattleSceneCVo { battleType = battleType, group = cardList, playerId = UIPresetTeamMgr.instance.FriendCard?.FriendId ?? 0 };
+        // a borrowed card travels as its lender's id (the server takes the card from the stored formation) and needs
+        // a place: a full team sends all but its last card. The list is the saved team, so a copy is cut.
+        var team = UIPresetTeamMgr.instance;
+        var friendId = team.FriendCard is { FriendId: not 0 } lent ? lent.FriendId : 0;
+        var group = cardList;
+        if (friendId != 0 && cardList.Count >= team.GetMaxNum()) group = cardList.GetRange(0, Math.Max(0, team.GetMaxNum() - 1));
+        var record = new EnterBattleSceneCVo { battleType = battleType, group = group, playerId = friendId };
         Send(EBattleCmd.ENTER_BATTLE_SECNE, record);
     }
 

@@ -61,7 +61,7 @@ public sealed class EmbattleItemDrag : UIDragDropItem
 
     protected override void OnDragDropRelease(GameObject? surface)
     {
-        if (surface != null && surface.name.Contains(PARENT_NAME, StringComparison.Ordinal) && EngineObject.IsAlive(surface))
+        if (surface != null && surface.name.Contains(PARENT_NAME, StringComparison.Ordinal) && EngineObject.IsAlive(surface) && !HoldsOtherCard(surface))
         {
             transform.SetParent(surface.transform, false);
             transform.localPosition = SeatPosition;
@@ -77,4 +77,17 @@ public sealed class EmbattleItemDrag : UIDragDropItem
     }
 
     protected override void OnDragDropEnd() => MessageCenter.PostMessage(EMessage.JJC_Drag_End);
+
+    /// <summary>
+    /// Whether another card sits on the cell. A card covers a map cell whole, but an arena cell is wider than its
+    /// card, so a drop on its bare edge reaches the cell itself and would put two cards on one place.
+    /// </summary>
+    private bool HoldsOtherCard(GameObject cell)
+    {
+        for (var i = 0; i < cell.transform.childCount; i++)
+        {
+            if (cell.transform.GetChild(i).gameObject.GetComponent<EmbattleItemDrag>() is { } other && !ReferenceEquals(other, this)) return true;
+        }
+        return false;
+    }
 }

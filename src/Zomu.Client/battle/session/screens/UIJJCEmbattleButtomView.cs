@@ -51,7 +51,7 @@ public class UIJJCEmbattleButtomView : IDispose
         if (stateLabelList.Count == 0 && stateGrid != null) BindSlots(boo);
         for (var i = max; i < LockSetList.Count; i++) LockSetList[i].SetActive(true);
         if (mCardList == null) return;
-        SetPower(mCardList.Sum(c => c.fighting).ToString(CultureInfo.InvariantCulture));
+        SetPower(TeamPower(mCardList, null)?.ToString(CultureInfo.InvariantCulture) ?? string.Empty);
         if (itemList.Count < mCardList.Count)
         {
             while (itemList.Count < Math.Max(max, mCardList.Count) && CardItemUtil.GetCardItem(cardGrid?.gameObject, itemNture) is { } cell)
@@ -135,7 +135,8 @@ public class UIJJCEmbattleButtomView : IDispose
                 if (!ScriptedSeatsHeld()) return;
                 if (team.battleType == EBattleType.Main && CopyMainCfgHelper.instance.GetCfg(team.levelId) is { } level)
                 {
-                    var power = team.cardList.Sum(c => c.fighting) + (team.FriendCard?.fighting ?? 0);
+                    // a power past what its number holds is past any level's need
+                    var power = TeamPower(team.cardList, team.FriendCard) ?? long.MaxValue;
                     if (power < level.NeedForce)
                     {
                         UIDialog.ShowTwoBtn(Language.text("UI_Copy_NeedForce_Tips", power, level.NeedForce), "ui_yes", "ui_no", CopyEnterFight, null, 0, false);
@@ -269,6 +270,24 @@ public class UIJJCEmbattleButtomView : IDispose
     public virtual void Dispose()
     {
         foreach (var cell in itemList) cell.Dispose();
+    }
+
+    /// <summary>
+    /// The fighting power of the cards and the borrowed card; none when it overflows, as the fighting of a card is the
+    /// server's number and may be any.
+    /// </summary>
+    public static long? TeamPower(IEnumerable<CardVo> cards, CardVo? friend)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        try
+        {
+            return checked(cards.Sum(c => c.fighting) + (friend?.fighting ?? 0));
+        }
+        catch (OverflowException)
+        {
+            OutLog.LogWarning("the team's fighting power overflows; it is not shown");
+            return null;
+        }
     }
 
     private static bool CountHeld(int count, int max)

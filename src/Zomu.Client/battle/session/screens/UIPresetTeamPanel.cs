@@ -219,12 +219,8 @@ public class UIPresetTeamPanel : UIBasePanel
         if (mPrefab_tipsCamp == null) return;
         mGO_tipsCamp.SetActive(true);
         mGO_tipsCamp.transform.localPosition = basePosition + new Vector3(10, 0, 0);
-        foreach (var id in camps)
-        {
-            GameObjectPool.Instance.CreateObject<UICampItem>(mName_tipsCamp, mPrefab_tipsCamp, mGrid_tipsCamp, out var cell);
-            cell.UpdateItem(id);
-        }
-        mGrid_tipsCamp.GetComponent<UIGrid>()?.Reposition();
+        // the camp cells' own filler puts the entries of an earlier press back first
+        UICampItem.FillGrid(mPrefab_tipsCamp, mGrid_tipsCamp, camps);
     }
 
     public void CloseTipsCamp()
