@@ -179,8 +179,10 @@ public sealed class GameRoadTests
         h.Servers.Game.Start(port);
         var seen = h.Frames.Length;
         GameConnect.ConnectToServer();
-        h.RunUntil(() => h.Frames.Length > seen, "the first request on the new connection");
-        Assert.Equal((1, 1), (h.Frames[seen].module, h.Frames[seen].command));
+        // the heartbeat runs on any open connection, so it may go out before the login does
+        (int module, int command)[] Requests() => h.Frames.Skip(seen).Where(f => (f.module, f.command) != (2, 2)).Select(f => (f.module, f.command)).ToArray();
+        h.RunUntil(() => Requests().Length > 0, "the first request on the new connection");
+        Assert.Equal((1, 1), Requests()[0]);
         Assert.Empty(h.FramesOf(2, 10));
         h.RunUntil(() => h.Opened(EPanelID.MainCity) && h.Views.Count(v => v == ("open", EPanelID.MainCity)) == 2, "the main city again");
     }
