@@ -318,16 +318,16 @@ public class UIJJCEmbattleButtomView : IDispose
     {
         var giants = UIGiantDataMgr.instance;
         var pilots = copilots ? giants.CopilotCardList : giants.MainCardList;
-        if ((copilots ? giants.copilotcardList : giants.maincardList).Count == 0 || pilots.Count == 0) return;
-        if (!(copilots ? giants.isCopilot : giants.isMain)) return;
+        if (pilots.Count == 0 || !(copilots ? giants.isCopilot : giants.isMain)) return;
         var choices = giants.GetGiantSkillList((int)pilots[0].career);
         if (choices.Count < GiantCfg.SlotCount)
         {
             OutLog.LogWarning($"giant {giant.id}: its row has no skill of career {pilots[0].career} in every slot; the skills stay as they are");
             return;
         }
-        var skills = Enumerable.Range(0, GiantCfg.SlotCount).Select(slot => giant.GetGiantSkill(slot)?.id ?? 0).ToArray();
-        for (var slot = copilots ? 3 : 0; slot < (copilots ? 6 : 3); slot++) skills[slot] = choices[slot];
+        // the side's three slots take the pilot's choices, the other side's keep the giant's skills
+        var side = copilots ? 3 : 0;
+        var skills = Enumerable.Range(0, GiantCfg.SlotCount).Select(slot => slot >= side && slot < side + 3 ? choices[slot] : giant.GetGiantSkill(slot)?.id ?? 0).ToArray();
         UIGiantRequest.GiantSkill(giant.id, skills[0], skills[1], skills[2], skills[3], skills[4], skills[5]);
     }
 
