@@ -15,6 +15,7 @@ public static partial class UIThreadEventMgr
     private static int UIThreadID = Environment.CurrentManagedThreadId;
     private static readonly Queue<Action> eventQueue = new();
     private static volatile int size;
+    private static int generation;
     private static object? cor;
     private static Func<IRoutineHost?>? _initDelegate = defaultDelegate;
     private static Action? cancel;
@@ -59,6 +60,9 @@ public static partial class UIThreadEventMgr
         _initDelegate = provider;
         cor = host.StartRoutine(CheckEvent());
     }
+
+    /// <summary>Changes each time the queue is emptied for a test, so an action known to wait in it is known gone.</summary>
+    internal static int Generation => Volatile.Read(ref generation);
 
     public static bool isInUIThread() => Environment.CurrentManagedThreadId == UIThreadID;
 
@@ -236,6 +240,7 @@ public static partial class UIThreadEventMgr
         {
             eventQueue.Clear();
             size = 0;
+            Interlocked.Increment(ref generation);
         }
         cor = null;
         cancel = null;
