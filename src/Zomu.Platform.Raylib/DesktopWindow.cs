@@ -10,8 +10,8 @@ namespace Zomu.Platform.Raylib;
 /// <summary>
 /// The desktop window around one host: opens a resizable window, feeds it the keyboard and mouse, plays its
 /// audio on the sound device (silently when there is none), and runs the frame loop that ticks the host and
-/// draws the 3D scene and then the 2D draw lists. Closing the window or pressing Escape ends the loop;
-/// minimising it pauses the app and restoring it resumes.
+/// draws the 3D scene and then the 2D draw lists. Closing the window ends the loop; Escape is a key like any other,
+/// which the game answers with its own exit question. Minimising the window pauses the app and restoring it resumes.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -36,6 +36,8 @@ public sealed class DesktopWindow : IDisposable
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
+        // the library would close the window on Escape before the game could ask whether to leave
+        RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(_frameRate);
         ScreenCapture.Backend = done => _capturesAsked.Enqueue(done);
         Fonts = new FontLibrary(primary, fallback);
