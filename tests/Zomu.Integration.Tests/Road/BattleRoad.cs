@@ -214,15 +214,27 @@ internal sealed class BattleRoad : IDisposable
 /// <summary>
 /// Plays our side as a player would: the card on turn strikes an enemy in reach, else walks towards the nearest
 /// enemy, and ends its turn with the end-turn button once it has nothing more to do. It acts through the entry
-/// points a touch calls, once per state the card is in.
+/// points a touch calls, once per state the card is in. Asked to, it first opens a card's turn on its super skill
+/// when the super can be paid for and finds a target, and uses a card's own skill on itself once a battle.
 /// </summary>
 internal sealed class BattlePlayer
 {
     private (long card, EActorAction action, bool moved, int used)? _actedIn;
     private HBattleActorInfo? _lastCard;
     private double _clickedAt = -10;
+    private bool _superTried;
+    private readonly HashSet<long> _healed = new();
 
     public bool Enabled { get; set; }
+
+    /// <summary>Whether a card's turn opens on its super skill where it can.</summary>
+    public bool UseSupers { get; set; }
+
+    /// <summary>Whether each card uses its own skill on itself once.</summary>
+    public bool UseSelfSkills { get; set; }
+
+    /// <summary>The skill uses sent, by slot.</summary>
+    public List<EActorAction> Skills { get; } = new();
 
     public int Moves { get; private set; }
 
@@ -240,6 +252,7 @@ internal sealed class BattlePlayer
         {
             _lastCard = HBattleDataMgr.curActorInfo;
             _actedIn = null;
+            _superTried = false;
         }
         if (!Enabled || !HBattleDataMgr.IsBattleing || HBattleDataMgr.actorActive || HBattleMoveUtil.isGetMove) return;
         if (UIWaiting.isShowing || HBattleRoundMgr.instance.switchSellGroup) return;
@@ -248,9 +261,30 @@ internal sealed class BattlePlayer
         if (_actedIn == state) return;
         var actions = HActorActionMgr.instance;
         var quads = HBattleQuadMgr.instance;
+        if (UseSupers && !_superTried && TrySuper(card, actions, quads))
+        {
+            _actedIn = state;
+            return;
+        }
+        if (UseSelfSkills && !_healed.Contains(card.cardId)
+            && card.GetSkillAndUse(ESkillType.Active) is { cfgSkill: { targetType: ETargetType.Self } self } && card.IsEnoughEnergy(card.activeSkill)
+            && (!card.moveEnd || self.canUseAfterMove))
+        {
+            // a skill on the card itself is sent as its button is pressed
+            _healed.Add(card.cardId);
+            actions.SwitchState(EActorAction.Active);
+            Skills.Add(EActorAction.Active);
+            _actedIn = state;
+            return;
+        }
         var reach = quads.attackRangeList.FirstOrDefault(c => card.attackSkill.cfgSkill is { } cfg && HBattleAttackTargetUtil.GetPosActor(c, cfg.targetType) != null);
         switch (card.curAction)
         {
+            case EActorAction.Active or EActorAction.Super when UseSupers || UseSelfSkills:
+                // back from a skill of its own to the walk and the attack
+                actions.SwitchState(EActorAction.Move);
+                _actedIn = state;
+                return;
             case EActorAction.Move when reach != default || quads.moveList.Count > 0:
                 if (reach != default && actions.ExecuteAction(EActorAction.Move, reach))
                 {
@@ -278,6 +312,24 @@ internal sealed class BattlePlayer
                 EndTurn(road);
                 return;
         }
+    }
+
+    /// <summary>The super aimed at the first cell of its range with a target, as its button and a tap there would.</summary>
+    private bool TrySuper(HBattleActorInfo card, HActorActionMgr actions, HBattleQuadMgr quads)
+    {
+        _superTried = true;
+        if (card.GetSkillAndUse(ESkillType.Super) is not { cfgSkill: { } cfg } super || !card.IsEnoughEnergy(super)) return false;
+        if (card.moveEnd && !cfg.canUseAfterMove) return false;
+        actions.SwitchState(EActorAction.Super);
+        var aim = quads.attackRangeList.FirstOrDefault(c => HBattleAttackTargetUtil.SkillCanAttack(card, c, super));
+        if (aim != default && actions.ExecuteAction(EActorAction.Super, aim))
+        {
+            Strikes++;
+            Skills.Add(EActorAction.Super);
+            return true;
+        }
+        actions.SwitchState(EActorAction.Move);
+        return false;
     }
 
     /// <summary>The move cell nearest the nearest enemy.</summary>
