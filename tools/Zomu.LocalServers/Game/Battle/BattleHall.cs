@@ -269,36 +269,27 @@ public sealed class BattleHall : IDisposable
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
 
-    internal void StepDue(LocalBattle battle, int generation)
+    internal void StepDue(LocalBattle battle, int generation) => OnTimer(battle, b => b.StepDue(generation), "a step");
+
+    internal void ScriptedTaunt(LocalBattle battle) => OnTimer(battle, b => b.ScriptedTauntDue(), "the scripted taunt");
+
+    internal void TurnTimeUp(LocalBattle battle, int turn) => OnTimer(battle, b => b.TurnTimeUp(turn), "the turn's time limit");
+
+    /// <summary>What a battle's timer runs, under the battle's lock, and the pushes it made sent.</summary>
+    private void OnTimer(LocalBattle battle, Action<LocalBattle> due, string what)
     {
         try
         {
             lock (battle.Gate)
             {
-                battle.StepDue(generation);
+                due(battle);
                 Flush(battle);
             }
         }
         catch (Exception e)
         {
             // a timer's thread has no caller to report to: the step is lost, the server keeps serving
-            Console.Error.WriteLine($"game server: a step of the battle of player {battle.Player.guid} failed: {e}");
-        }
-    }
-
-    internal void ScriptedTaunt(LocalBattle battle)
-    {
-        try
-        {
-            lock (battle.Gate)
-            {
-                battle.ScriptedTauntDue();
-                Flush(battle);
-            }
-        }
-        catch (Exception e)
-        {
-            Console.Error.WriteLine($"game server: the scripted taunt of the battle of player {battle.Player.guid} failed: {e}");
+            Console.Error.WriteLine($"game server: {what} of the battle of player {battle.Player.guid} failed: {e}");
         }
     }
 

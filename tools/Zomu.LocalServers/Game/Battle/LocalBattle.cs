@@ -38,6 +38,8 @@ public sealed class LocalBattle
     private bool _stalled;
     private int _facingBeforeMove;
     private IDisposable? _tauntTimer;
+    private IDisposable? _turnTimer;
+    private int _turn;
 
     internal LocalBattle(BattleHall hall, GamePlayer player, BattleScript script, BattleContent content, int seed)
     {
@@ -423,6 +425,7 @@ public sealed class LocalBattle
         Phase = BattlePhase.Over;
         _timer?.Dispose();
         _tauntTimer?.Dispose();
+        _turnTimer?.Dispose();
         _outbox.Clear();
     }
 
@@ -592,6 +595,19 @@ public sealed class LocalBattle
         _acting = unit;
         unit.NewTurn();
         _turnEnds = _hall.Clock.NowMs + (long)(Script.roundSeconds * 1000);
+        _turnTimer?.Dispose();
+        var turn = ++_turn;
+        // against a player the turn's time is a rule of the battle: our card's turn ends when it passes
+        if (Script.AgainstPlayer && !unit.EnemySide)
+            _turnTimer = _hall.Clock.After(TimeSpan.FromSeconds(Script.roundSeconds), () => _hall.TurnTimeUp(this, turn));
+    }
+
+    /// <summary>Our card's turn passed its end time: it ends as the player's own end-turn would; a later turn's call does nothing.</summary>
+    internal void TurnTimeUp(int turn)
+    {
+        if (turn != _turn || Phase != BattlePhase.OurTurn || _acting is not { EnemySide: false } card) return;
+        Log($"the turn of card {card.CardId} passed its end time; it is ended");
+        RoundOver(new CardRoundEndCVo { groupId = OurGroup, cardId = card.CardId, playerId = Player.guid });
     }
 
     private SwitchSellGroupPushSVo Switch(int group) => new()
@@ -610,6 +626,7 @@ public sealed class LocalBattle
         Won = win;
         _timer?.Dispose();
         _tauntTimer?.Dispose();
+        _turnTimer?.Dispose();
         var winner = win ? OurGroup : EnemyGroup;
         if (Script.battleType == BattleScript.FriendPkType)
         {

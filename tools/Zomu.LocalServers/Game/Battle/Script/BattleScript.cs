@@ -28,7 +28,7 @@ public sealed class BattleScript
     /// <summary>The last round before the battle is lost; the map row's when left out.</summary>
     public int? maxRound;
 
-    /// <summary>The time each turn is given, reported to the client (the stand-in does not end a turn by it).</summary>
+    /// <summary>The time each turn is given, reported to the client; in a battle against a player our card's turn ends when it passes.</summary>
     public double roundSeconds = 30;
 
     /// <summary>For a script named by the options: "enter" (the next battle entered) or "city" (once in the city).</summary>

@@ -1,0 +1,71 @@
+using System.Text.Json.Nodes;
+using Zomu.Client.Battle.Rules;
+using Zomu.Client.Battle.Session;
+using Zomu.Client.Config.Framework;
+using Zomu.Client.UI;
+using Zomu.LocalServers;
+using Zomu.LocalServers.Game;
+
+namespace Zomu.Integration.Tests.Road;
+
+/// <summary>
+/// The turn's end time over loopback: in a duel a turn of ours that passes it with no action is ended by the stand-in
+/// as our end-turn would end it, and the next turn's push follows; a story battle has no such limit.
+/// </summary>
+[Collection("GameSocket")]
+public sealed class TurnTimeRoadTests : IDisposable
+{
+    // longer than the duel's opening show, so the client takes each turn push as it comes
+    private const int TurnSeconds = 15;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zomu-turn-time-" + Guid.NewGuid().ToString("N"));
+
+    public TurnTimeRoadTests()
+    {
+        Directory.CreateDirectory(_folder);
+        // the shipped duel with a short turn
+        var script = File.ReadAllText(Path.Combine(BattleOptions.DefaultScriptsFolder, "duel.json"));
+        Assert.Contains("\"roundSeconds\": 30,", script, StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(_folder, "short-turns.json"), script.Replace("\"roundSeconds\": 30,", $"\"roundSeconds\": {TurnSeconds},", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    private static JsonNode Body(string json) => JsonNode.Parse(json)!;
+
+    [Fact]
+    public void A_duel_turn_left_past_its_end_time_is_ended_and_the_next_turn_push_follows_within_a_second()
+    {
+        using var b = new BattleRoad(seed: ServerSeed.Load(ServerSeed.DefaultPath), scriptsFolder: _folder, scriptName: "short-turns");
+        b.Road.Connect("city@zomu.test", "zomu_city");
+        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our, "our first turn of the duel", 90);
+        var endsAt = (long)Body(b.Pushes.Single(p => p.command == (int)EBattleCmd.PUSH_INIT_BATTLE).body)["roundEndTime"]!;
+        var firstCard = HBattleDataMgr.curActorInfo!.cardId;
+
+        // nothing is touched: the first card's turn passes its end time, and our second card's push follows
+        b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_ROUND_INFO), "the second card's turn", TurnSeconds + 10);
+        Assert.InRange(b.Clock.NowMs - endsAt, 0, 1000);
+        var round = Body(b.Pushes.First(p => p.command == (int)EBattleCmd.PUSH_ROUND_INFO).body);
+        Assert.Equal(LocalBattle.OurGroup, (int)round["offensiveGroupId"]!);
+        Assert.NotEqual(firstCard, (long)round["offensiveCardId"]!);
+        Assert.DoesNotContain(b.Sent, f => f.command == (int)EBattleCmd.CARD_ROUND_OVER);
+
+        // the second card's turn passes too: the enemy's turn begins, as after our end-turn
+        endsAt = (long)round["stopTime"]!;
+        b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_BIG_ROUND_START), "the enemy's turn", TurnSeconds + 10);
+        Assert.InRange(b.Clock.NowMs - endsAt, 0, 1000);
+        Assert.Equal(b.Map.GetEnemyGroupId(), (int)Body(b.Pushes.First(p => p.command == (int)EBattleCmd.PUSH_BIG_ROUND_START).body)["offensiveGroupId"]!);
+        Assert.Equal(0, b.Road.Client.Toasts.Count(t => t.StartsWith("error_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_story_battle_turn_has_no_time_limit()
+    {
+        using var b = new BattleRoad();
+        b.EnterFirstBattle();
+        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn");
+        var turns = b.Pushes.Count(p => p.command is (int)EBattleCmd.PUSH_ROUND_INFO or (int)EBattleCmd.PUSH_BIG_ROUND_START);
+        var start = b.Now;
+        b.RunUntil(() => b.Now - start > 40, "forty seconds of our first turn", 60);
+        Assert.Equal(turns, b.Pushes.Count(p => p.command is (int)EBattleCmd.PUSH_ROUND_INFO or (int)EBattleCmd.PUSH_BIG_ROUND_START));
+    }
+}
