@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 
 namespace Zomu.Client.Battle.Presentation;
@@ -7,12 +8,16 @@ namespace Zomu.Client.Battle.Presentation;
 /// The root of the skill-effect test scene: once the tables are in it sets up the cameras and the hand-placed
 /// actors ("Attack", "Defense", "Fetters1", "Fetters2") and plays the attacker's effect on the defender, with the
 /// partners that take part, over and over. The next pass begins on the frame after the last timeline of a pass
-/// ends, so a pass whose waits are all 0 cannot begin another inside itself.
+/// ends, so a pass whose waits are all 0 cannot begin another inside itself. No battle map runs here, so the
+/// scene's own game-time timer takes the skills' scaled delays (a projectile's flight among them).
 /// </summary>
 public sealed class TestSkillEffectMain : Behaviour
 {
     public const int MaxCell = 10;
     public const string CheckError = "必要参数配置错误，检查";
+
+    /// <summary>The log line of each pass begun, before its number.</summary>
+    public const string PassLine = "skill-effect test: pass ";
 
     public static TestSkillEffectMain? instance { get; private set; }
 
@@ -39,13 +44,20 @@ public sealed class TestSkillEffectMain : Behaviour
     public int passes { get; private set; }
 
     private readonly List<IAnimatable> _timerWalk = new();
+    private TimerScaleManager? _clock;
 
     /// <summary>Drops the root of an earlier scene, as a session reset does.</summary>
-    public static void Reset() => instance = null;
+    public static void Reset()
+    {
+        instance = null;
+        HBattleDelay.sceneTimer = null;
+    }
 
     public override void Awake()
     {
         instance = this;
+        _clock = new TimerScaleManager();
+        HBattleDelay.sceneTimer = _clock;
         audioSource = gameObject.AddComponent<AudioSource>();
         SettingData.InitSystemSet();
         StartRoutine(Load());
@@ -54,6 +66,11 @@ public sealed class TestSkillEffectMain : Behaviour
     public override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+        if (_clock == null) return;
+        if (ReferenceEquals(HBattleDelay.sceneTimer, _clock)) HBattleDelay.sceneTimer = null;
+        _clock.RemoveAllHandler();
+        TimerManager.RemoveTimer(_clock);
+        _clock = null;
     }
 
     private IEnumerator Load()
@@ -118,6 +135,7 @@ public sealed class TestSkillEffectMain : Behaviour
         foreach (var (config, _) in partners) valid &= Check(config);
         if (!valid) return;
         passes++;
+        OutLog.Log(PassLine + passes.ToString(CultureInfo.InvariantCulture) + " begins");
         DefenseActor.eva = AttackConfig.命中值 < random.Next(0, 10000);
         // counted in full first: a timeline that ends at once must not end the pass before the others are launched
         callbackNum = 1 + partners.Count;

@@ -3,10 +3,14 @@ namespace Zomu.Client.Battle.Session;
 /// <summary>
 /// Delays of the running battle. Those on the battle map's two timers end with the battle, since leaving it
 /// cancels both; those on the global timer outlive it, so they run only while the battle they were set in is the
-/// one the session holds. Without a battle (never built, or left) a delay is dropped with a logged line.
+/// one the session holds. A scene that plays skills without a battle map (the skill-effect test scene) lends its own
+/// game-time timer for the scaled delays. Without a battle (never built, or left) a delay is dropped with a logged line.
 /// </summary>
 public static class HBattleDelay
 {
+    /// <summary>The game-time timer of a scene that plays skills where no battle map runs; none elsewhere.</summary>
+    public static TimerScaleManager? sceneTimer { get; set; }
+
     /// <summary>On the battle's real-time timer; false, logged, when there is no battle map.</summary>
     public static bool Real(int delay, Handler action, string what)
     {
@@ -16,10 +20,13 @@ public static class HBattleDelay
         return true;
     }
 
-    /// <summary>On the battle's game-time timer, which follows the battle speed; false, logged, without a battle map.</summary>
+    /// <summary>
+    /// On the battle's game-time timer, which follows the battle speed, or the scene's own where no battle map runs;
+    /// false, logged, without either.
+    /// </summary>
     public static bool Scaled(int delay, Handler action, string what)
     {
-        var timer = HBattleMap.scaleTimeMgr;
+        var timer = HBattleMap.scaleTimeMgr ?? sceneTimer;
         if (timer == null) return Dropped(what);
         timer.DoOnce(delay, action);
         return true;
