@@ -62,6 +62,16 @@ public static class UIDialog
     /// <summary>Closes the two-button dialog.</summary>
     public static void Hide() => UIManager.Instance?.ClosePanel(EPanelID.Dialog);
 
+    /// <summary>Whether a two-button dialog of the text key <paramref name="key"/> is on the screen or waits its turn.</summary>
+    public static bool IsAsking(string key)
+    {
+        // a dialog holds its text as shown, in the language of the moment it was asked for
+        var text = Language.text(key);
+        var up = UIManager.Instance is { } manager && manager.IsOnShowing(EPanelID.Dialog)
+            && manager.GetPanel(EPanelID.Dialog) is UIDialogPanel { data: { } shown } && shown.Text == text;
+        return up || WaitingDialogs[EPanelID.Dialog].Any(w => w.data is UIDialogData waiting && waiting.Text == text);
+    }
+
     /// <summary>Dialogs asked for while the same dialog was up, not shown yet.</summary>
     public static int WaitingDialogCount(EPanelID id) => WaitingDialogs.TryGetValue(id, out var q) ? q.Count : 0;
 

@@ -8,6 +8,8 @@ namespace Zomu.Client.Session;
 /// </summary>
 public class SDKChannelDefault : Behaviour, ISDKinterface
 {
+    public const string ExitQuestion = "ui_are_you_sure_to_exit";
+
     /// <summary>One method per pattern that can sign in, visitor first.</summary>
     public readonly Dictionary<LoginPattern, ISDKLoginInterface> loginDic = new()
     {
@@ -74,8 +76,12 @@ public class SDKChannelDefault : Behaviour, ISDKinterface
     {
     }
 
-    public virtual void ExitGame() =>
-        UIDialog.ShowTwoBtn("ui_are_you_sure_to_exit", "ui_Confirm", "ui_Cancel", ExitGameImmediate, null, 0, false);
+    /// <summary>The exit question; while it is up a second Escape asks nothing more, so one cancel closes it.</summary>
+    public virtual void ExitGame()
+    {
+        if (UIDialog.IsAsking(ExitQuestion)) return;
+        UIDialog.ShowTwoBtn(ExitQuestion, "ui_Confirm", "ui_Cancel", ExitGameImmediate, null, 0, false);
+    }
 
     public virtual void ExitGameImmediate()
     {

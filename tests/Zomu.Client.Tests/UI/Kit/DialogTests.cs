@@ -1,4 +1,7 @@
 using Zomu.Client.Core.Events;
+using Zomu.Client.Config;
+using Zomu.Client.Session;
+using Zomu.Client.Tests.Config;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
@@ -116,6 +119,40 @@ public sealed class DialogTests : IDisposable
         _ui.Click(Yes.x, Yes.y);
         Assert.Equal(new[] { "first ok", "second ok" }, _calls);
         Assert.False(Up(EPanelID.Dialog));
+    }
+
+    [Fact]
+    public void Escape_while_the_exit_question_is_up_asks_nothing_more_and_after_its_cancel_asks_again()
+    {
+        // the dialog holds its text translated, as a player sees it
+        using var texts = new TableScope();
+        texts.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", SDKChannelDefault.ExitQuestion), ("english", "Quit the game?"), ("simplified_chinese", "确定退出游戏吗？")));
+        texts.Rows(nameof(LanguageTypeCfg), "1\t简体中文\t\t\tsimplified_chinese", "3\tEnglish\t\t\tenglish");
+        LanguageCfgHelper.instance.ReloadConfig();
+        LanguageTypeCfgHelper.instance.ReloadConfig();
+        var language = SettingData.setting.langulage;
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        try
+        {
+            SDKChannel.ExitGame();
+            _ui.Host.Run(2);
+            SDKChannel.ExitGame();
+            SDKChannel.ExitGame();
+            _ui.Host.Run(2);
+            Assert.Equal("Quit the game?", Dialog.data!.Text);
+            Assert.Equal(0, UIDialog.WaitingDialogCount(EPanelID.Dialog));
+
+            _ui.Click(No.x, No.y);
+            _ui.Host.Run(2);
+            Assert.False(Up(EPanelID.Dialog));
+            SDKChannel.ExitGame();
+            _ui.Host.Run(2);
+            Assert.True(Up(EPanelID.Dialog));
+        }
+        finally
+        {
+            SettingData.setting.langulage = language;
+        }
     }
 
     private static readonly Handler Retry = () => _retryPresses++;
