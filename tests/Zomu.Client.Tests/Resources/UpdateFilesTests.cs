@@ -156,7 +156,10 @@ public sealed class UpdateFilesTests : IDisposable
             }
 
             Assert.True(ResUpdateMgr.zipDownloadFinish);
-            Assert.Equal(new[] { InitLanguageUtil.GetUnZipDownload(1, 2), InitLanguageUtil.GetUnZipDownload(2, 2) }, labels);
+            // the bar shows the newest step each frame: both, or the last alone when the worker was quicker than a frame
+            var steps = new[] { InitLanguageUtil.GetUnZipDownload(1, 2), InitLanguageUtil.GetUnZipDownload(2, 2) };
+            Assert.Equal(steps[1], labels[^1]);
+            Assert.Equal(steps.Where(labels.Contains), labels);
             Assert.Equal(1f, UILoadingLogic.instance.value, 4);
             Assert.False(File.Exists(staged));
             Assert.True(SettingData.setting.isUnzipFinish);

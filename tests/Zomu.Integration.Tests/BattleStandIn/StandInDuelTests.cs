@@ -34,7 +34,8 @@ public sealed class StandInDuelTests
         b.Clock.Advance(TimeSpan.FromSeconds(0.2));
         var taunt = b.Wire.Expect(6, 10008);
         Assert.Equal((LocalBattle.EnemyGroup, "head_4", b.Battle.Script.taunt.expressionId), ((int)taunt["groupId"]!, (string)taunt["icon"]!, (int)taunt["expressionId"]!));
-        b.Clock.Advance(TimeSpan.FromSeconds(60));
+        // nothing more until the turn's end time: no second taunt
+        b.Clock.Advance(TimeSpan.FromSeconds(b.Battle.Script.roundSeconds - seconds - 0.2));
         Assert.True(b.Wire.Quiet());
 
         // no battle start was asked: our card on turn strikes the rival's card beside it at once
