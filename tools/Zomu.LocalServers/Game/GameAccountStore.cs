@@ -188,6 +188,22 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>The master server's accounts as the file kept them (the two servers share one players file).</summary>
+    public List<Http.MasterAccountRecord> MasterAccounts()
+    {
+        lock (_gate) return _state.masterAccounts.ToList();
+    }
+
+    /// <summary>The master server's accounts as they stand now, saved beside the game's.</summary>
+    public void KeepMasterAccounts(List<Http.MasterAccountRecord> accounts)
+    {
+        lock (_gate)
+        {
+            _state.masterAccounts = accounts;
+            Save();
+        }
+    }
+
     public void Set(Action change)
     {
         lock (_gate)
@@ -261,6 +277,8 @@ public sealed class GameAccountStore
         state.accounts ??= new Dictionary<string, GameAccount>();
         state.lastLoginByPeer ??= new Dictionary<string, PeerLogin>();
         state.comments ??= new Dictionary<int, List<GameComment>>();
+        state.masterAccounts ??= new List<Http.MasterAccountRecord>();
+        state.masterAccounts.RemoveAll(a => a == null);
         foreach (var (kind, list) in state.comments.ToArray())
         {
             if (list == null) state.comments[kind] = new List<GameComment>();
@@ -334,6 +352,7 @@ public sealed class GameAccountStore
         public Dictionary<string, GameAccount> accounts = new();
         public Dictionary<string, PeerLogin> lastLoginByPeer = new();
         public Dictionary<int, List<GameComment>> comments = new();
+        public List<Http.MasterAccountRecord> masterAccounts = new();
     }
 
     private sealed class PeerLogin
