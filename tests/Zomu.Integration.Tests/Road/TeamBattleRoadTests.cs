@@ -33,16 +33,19 @@ public sealed class TeamBattleRoadTests
             cell.FindThenScript<UISprite>("Attribute")!.spriteName)).ToList();
     }
 
-    [Fact]
-    public void Two_chosen_cards_fight_level_2_on_free_start_points_and_the_win_screen_shows_exactly_those_two()
+    [Theory]
+    // the start card and the third card, leaving out the second one the role also owns
+    [InlineData(new[] { 4, 8 }, new[] { 1, 1, 1, 2 })]
+    // all three: the one formed on the slime's point stands on the lowest free one, and the level's plot shows it too
+    [InlineData(new[] { 4, 7, 8 }, new[] { 1, 1, 1, 2, 2, 2 })]
+    public void The_chosen_cards_fight_level_2_on_free_start_points_and_the_win_screen_shows_exactly_those(int[] kinds, int[] places)
     {
         using var b = new BattleRoad(seed: CardRoadTests.Shipped);
         b.Road.Connect("city@zomu.test", "zomu_city");
         b.Road.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city");
-        // the start card and the third card, leaving out the second one the role also owns
         var owned = UICardDataMgr.instance.cardAllList;
         Assert.Equal([4, 7, 8], owned.Select(c => c.baseId).Order());
-        var chosen = new List<long> { owned.Single(c => c.baseId == 4).cardId, owned.Single(c => c.baseId == 8).cardId };
+        var chosen = kinds.Select(k => owned.Single(c => c.baseId == k).cardId).ToList();
         Zomu.Client.Pve.UICopyRequest.EnterCopy(2, EBattleType.Main);
         b.Road.RunUntil(() => !UIWaiting.isShowing, "the level entered");
         HBattleRequest.EnterBattleScene((int)EBattleType.Main, chosen);
@@ -51,10 +54,10 @@ public sealed class TeamBattleRoadTests
         var ours = b.Map.initOurList;
         Assert.Equal(chosen, ours.Select(c => c.cardId));
         Assert.Equal(chosen.Select(id => owned.Single(c => c.cardId == id).baseId), ours.Select(c => c.baseCardId));
-        // the slime stands on the map's third start point: the card formed there takes the lowest free one
+        // the slime stands on the map's third start point, where the role's formation puts its third card
         var slime = Assert.Single(b.Map.initEnemyList);
         Assert.Equal((2, 1), (slime.x, slime.y));
-        Assert.Equal([(1, 1), (1, 2)], ours.Select(c => (c.x, c.y)));
+        Assert.Equal(places.Chunk(2).Select(xy => (xy[0], xy[1])), ours.Select(c => (c.x, c.y)));
 
         var cells = WinCells(b);
         var end = JsonNode.Parse(b.Pushes.Last(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL).body)!;
