@@ -8,7 +8,8 @@ namespace Zomu.LocalServers.Game;
 /// The accounts and roles of the local game server, in memory and, when a file is named, saved to it
 /// as JSON after every change (written to a side file, then moved over, so a crash leaves the old one).
 /// Also remembers which account logged in last from each peer address, which is what a reconnection
-/// is checked against; that survives a server restart with the same store. A file that does not read
+/// is checked against; that survives a server restart with the same store. The master server's accounts are kept
+/// beside them (<see cref="KeepMasterAccounts"/>), so one file holds both servers' view. A file that does not read
 /// is set aside and the store starts empty; one that reads is checked, and what is missing in it is
 /// made empty. A file that cannot be written is reported at start and at the first failed save, and the
 /// store goes on in memory.
