@@ -17,6 +17,8 @@ public sealed class AppOptions
           --scene NAME        start in this registered scene instead of "Logo" ("demo": the engine demo)
           --input FILE        play an input script (tests/window/README.md has its steps); a failing step exits 1
           --seed FILE         the local servers' seed of new roles and sample accounts (default: their seed.json)
+          --players-file FILE where the local servers keep their accounts and roles across runs
+                              (default: local-servers/players.json in the data folder)
           --battle-hand-over  the local game server hands the enemy's cards to the client's AI at the enemy's first turn
           --battle-seed N     the battle's own random draws (AI rows, random targets, taunts) from a generator seeded
                               with N, so a scripted battle plays the same way each run
@@ -41,6 +43,15 @@ public sealed class AppOptions
 
     /// <summary>The local servers' seed file instead of the one shipped with them.</summary>
     public string? SeedFile { get; private set; }
+
+    /// <summary>The local servers' players file instead of the one in the data folder.</summary>
+    public string? PlayersFile { get; private set; }
+
+    /// <summary>Where the local servers keep their accounts and roles: the file named, or the data folder's.</summary>
+    public string PlayersFileIn(string dataFolder) => PlayersFile ?? Path.Combine(dataFolder, DefaultPlayersFile);
+
+    /// <summary>The players file's place inside the data folder.</summary>
+    public static readonly string DefaultPlayersFile = Path.Combine("local-servers", "players.json");
 
     /// <summary>The deployment-settings arguments (--settings, --set, --master), handed on as given.</summary>
     public List<string> SettingsArgs { get; } = new();
@@ -141,6 +152,10 @@ public sealed class AppOptions
                     if (string.IsNullOrWhiteSpace(options.SeedFile)) return Fail(out error, "--seed needs a file");
                     if (!File.Exists(options.SeedFile)) return Fail(out error, $"--seed: there is no file '{options.SeedFile}'");
                     break;
+                case "--players-file":
+                    options.PlayersFile = Value();
+                    if (string.IsNullOrWhiteSpace(options.PlayersFile)) return Fail(out error, "--players-file needs a file");
+                    break;
                 case "--battle-hand-over":
                     options.BattleHandOver = true;
                     break;
@@ -162,6 +177,8 @@ public sealed class AppOptions
             return Fail(out error, "--battle-hand-over is for the local servers; with --master start them yourself with it");
         if (options.SeedFile is not null && options.MasterUrl is not null)
             return Fail(out error, "--seed is for the local servers; with --master start them yourself with their --seed");
+        if (options.PlayersFile is not null && options.MasterUrl is not null)
+            return Fail(out error, "--players-file is for the local servers; with --master start them yourself with their --players-file");
         return true;
     }
 

@@ -61,7 +61,7 @@ public static class Program
         if (options.BattleSeed is { } battleSeed) HBattleRandom.Use(new Random(battleSeed));
 
         // without a master server of its own the client plays against the stand-in servers on loopback
-        using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!, options.BattleHandOver) : null;
+        using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!, options) : null;
         startup.Mark("stand-in servers");
 
         // a run from the command line, with or without a window, keeps to the wall clock
@@ -121,7 +121,7 @@ public static class Program
         SkillEffectTestScene.Register(host);
     }
 
-    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, bool battleHandOver)
+    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, AppOptions options)
     {
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
         if (!Directory.Exists(contentRoot))
@@ -132,10 +132,12 @@ public static class Program
         // what goes wrong in the stand-ins is part of the run's story: it goes to the log file, and to the console as warnings do
         ServerLog.Sink = EngineLog.Warning;
         // no mail service here: the stand-ins' mailed codes are files of the data folder's "mailbox/", one per mail
-        var servers = LocalServers.LocalServers.StartAll(contentRoot, seed: seed, battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = battleHandOver },
-            mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"));
+        // what a player does is kept across runs on the same data folder; a new folder (or removing the file) starts afresh
+        var playersFile = options.PlayersFileIn(AppPaths.DataFolder);
+        var servers = LocalServers.LocalServers.StartAll(contentRoot, playersFile: playersFile, seed: seed,
+            battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = options.BattleHandOver }, mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"));
         settings.SetMasterAddress(servers.MasterAddress);
-        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
+        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, players file {playersFile}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
         return servers;
     }
 

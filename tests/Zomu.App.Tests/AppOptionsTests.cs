@@ -29,6 +29,11 @@ public class AppOptionsTests
         Assert.Equal(7, o.BattleSeed);
         Assert.True(AppOptions.TryParse(["--battle-seed=-3"], out o, out _));
         Assert.Equal(-3, o.BattleSeed);
+
+        // the stand-ins keep their players in the data folder unless told another file
+        Assert.Equal(Path.Combine("/tmp/d", "local-servers", "players.json"), o.PlayersFileIn("/tmp/d"));
+        Assert.True(AppOptions.TryParse(["--players-file=/tmp/other.json"], out o, out _));
+        Assert.Equal("/tmp/other.json", o.PlayersFileIn("/tmp/d"));
     }
 
     [Fact]
@@ -58,6 +63,8 @@ public class AppOptionsTests
     [InlineData("--seed /no/such/seed.json", "--seed: there is no file")]
     [InlineData("--seed seed.json --master http://127.0.0.1:9/", "--seed is for the local servers")]
     [InlineData("--battle-hand-over --master http://127.0.0.1:9/", "--battle-hand-over is for the local servers")]
+    [InlineData("--players-file", "--players-file needs a file")]
+    [InlineData("--players-file p.json --master http://127.0.0.1:9/", "--players-file is for the local servers")]
     [InlineData("--battle-seed", "--battle-seed needs a number")]
     [InlineData("--battle-seed 1.5", "whole number, not '1.5'")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]

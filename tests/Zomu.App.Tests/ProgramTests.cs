@@ -132,32 +132,41 @@ public class ProgramTests
         throw new FileNotFoundException("tests/window/" + name + " not found above " + AppContext.BaseDirectory);
     }
 
+    /// <summary>
+    /// The app in a process of its own, headless on the wall clock, playing <paramref name="script"/> on <paramref name="data"/>;
+    /// fails on a non-zero exit with what the process wrote to its error stream.
+    /// </summary>
+    private static async Task RunAppProcess(string script, string data)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new System.Diagnostics.ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Zomu.App.dll"), "--headless", "--input", script, "--data", data })
+            start.ArgumentList.Add(a);
+        using var app = System.Diagnostics.Process.Start(start)!;
+        var output = app.StandardOutput.ReadToEndAsync();
+        var errors = app.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        try
+        {
+            await app.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            app.Kill(true);
+            throw;
+        }
+        Assert.True(app.ExitCode == 0, await errors);
+        await output;
+    }
+
     [Fact]
     public async Task The_seeded_city_account_signs_in_through_the_email_sign_in_and_reaches_the_main_city_headless()
     {
         // a process of its own: a first start of the app, on the wall clock, with nothing left from other runs
         var data = Path.Combine(Path.GetTempPath(), $"zomu-app-{Guid.NewGuid():N}");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new System.Diagnostics.ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Zomu.App.dll"), "--headless", "--input", WindowScript("city-from-seed.txt"), "--data", data })
-            start.ArgumentList.Add(a);
         try
         {
-            using var app = System.Diagnostics.Process.Start(start)!;
-            var output = app.StandardOutput.ReadToEndAsync();
-            var errors = app.StandardError.ReadToEndAsync();
-            using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-            try
-            {
-                await app.WaitForExitAsync(limit.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                app.Kill(true);
-                throw;
-            }
-            Assert.True(app.ExitCode == 0, await errors);
-            await output;
+            await RunAppProcess(WindowScript("city-from-seed.txt"), data);
             // the console shows only warnings and errors; the run's story is in its log file
             var lines = File.ReadAllText(Path.Combine(data, "zomu.log"));
             Assert.Contains("language panel shown", lines);
@@ -166,6 +175,66 @@ public class ProgramTests
         finally
         {
             try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public async Task A_second_start_on_the_same_data_folder_signs_the_visitor_in_to_the_role_it_made_with_its_cards()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"zomu-app-{Guid.NewGuid():N}");
+        var scripts = Path.Combine(Path.GetTempPath(), $"zomu-app-scripts-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(scripts);
+        var first = Path.Combine(scripts, "first.txt");
+        var second = Path.Combine(scripts, "second.txt");
+        File.WriteAllText(first, """
+            wait panel SelectLanguage timeout 60
+            click SelectLanguage/Panel/Grid/Language_2
+            click SelectLanguage/ConfirmBtn
+            wait panel Login
+            ?wait panel LoginUpdateLog timeout 10
+            ?click LoginUpdateLog/ConfirmBtn
+            click Login/Sign in/VisitorBtn
+            wait object Login/LoginBtn
+            click Login/LoginBtn
+            wait panel CreateRole timeout 60
+            click CreateRole/Anchor_Center/Down/RandomBtn
+            wait frames 10
+            click CreateRole/Anchor_Center/Down/ConfirmBtn
+            wait panel BattlePrelude timeout 60
+            quit
+            """);
+        // the language is chosen and the visitor remembered: the sign-in runs by itself, and the role's first battle follows
+        File.WriteAllText(second, """
+            wait panel Login timeout 60
+            ?wait panel LoginUpdateLog timeout 10
+            ?click LoginUpdateLog/ConfirmBtn
+            wait seconds 3
+            click Login/LoginBtn
+            wait panel ReadyFight timeout 60
+            quit
+            """);
+        try
+        {
+            await RunAppProcess(first, data);
+            var file = Path.Combine(data, "local-servers", "players.json");
+            var made = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["accounts"]!.AsObject()
+                .Select(a => a.Value!).Single(a => (bool)a["visitor"]!)["players"]!["1"]!;
+            var guid = (long)made["guid"]!;
+            Assert.Equal(3, made["cards"]!.AsArray().Count);
+            var firstLog = File.ReadAllText(Path.Combine(data, "zomu.log")).Length;
+
+            await RunAppProcess(second, data);
+            var log = File.ReadAllText(Path.Combine(data, "zomu.log"))[firstLog..];
+            Assert.Contains("players file " + file, log);
+            Assert.DoesNotContain("UICreateRolePanel", log);
+            Assert.Contains("\"guid\":" + guid.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",", log);
+            var kept = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["accounts"]!.AsObject().Select(a => a.Value!).Single(a => (bool)a["visitor"]!)["players"]!["1"]!;
+            Assert.Equal(made["cards"]!.ToJsonString(), kept["cards"]!.ToJsonString());
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+            Directory.Delete(scripts, true);
         }
     }
 }

@@ -31,7 +31,8 @@ public sealed class LocalServers : IDisposable
 
     /// <summary>Starts all three; a port of 0 picks a free one. The master names <paramref name="contentVersion"/>.</summary>
     /// <remarks>
-    /// With <paramref name="playersFile"/> the game server's accounts and roles are kept in that JSON file. The
+    /// With <paramref name="playersFile"/> the game server's accounts and roles, and the master server's accounts, are
+    /// kept in that JSON file. The
     /// <paramref name="seed"/> gives new roles their start and makes its sample accounts on both servers;
     /// <paramref name="battles"/> says how the battle side plays (its seed, pace, log, a named script, its clock);
     /// <paramref name="mailbox"/> is the folder the mailed codes are written to (none keeps them in memory).
@@ -50,10 +51,13 @@ public sealed class LocalServers : IDisposable
         world.CredentialsSet += master.SetCredentials;
         world.SecurityEmailSet += master.SetSecurityEmail;
         master.PasswordSet += (name, password) => world.Store.SetPassword(name, password);
+        // the master's accounts live in the game's players file too, so a restart on it knows both alike
+        master.Restore(world.Store.MasterAccounts());
+        if (playersFile != null) master.Keep = world.Store.KeepMasterAccounts;
         if (seed != null)
         {
-            // the master keeps its accounts in memory only, so it learns every seeded account at each start
-            foreach (var account in seed.Accounts) master.AddAccount(account.User, account.Password);
+            // a seeded account kept from an earlier run keeps its password as it was changed then
+            foreach (var account in seed.Accounts.Where(a => master.Account(a.User) == null)) master.AddAccount(account.User, account.Password);
             world.ApplySeed(seed);
         }
         try

@@ -76,7 +76,7 @@ public sealed class BattleResultPanelTests : IDisposable
     [Fact]
     public void The_win_screen_fills_a_cell_per_card_takes_no_tap_and_hands_over_to_the_record_after_two_seconds()
     {
-        // card 1 is held at level 3 with 50 of the 247 the next level needs; card 99 is not held (a scripted card)
+        // card 1 is held at level 3 with 50 of the 247 the next level needs; card 99 is neither held nor on the battle's map
         UICardDataMgr.instance.SetCardData([Zomu.Client.Tests.Cards.CardScope.Card(1, level: 3)]);
         UICardDataMgr.instance.GetCard(1)!.exp = 50;
         var end = End("""{"winnerGroup":1,"battleType":1,"myReward":{"rewardId":1001},"cardList":[{"cardId":1,"exp":30,"isAddLevel":true},{"cardId":99,"exp":30}]}""");
@@ -90,7 +90,7 @@ public sealed class BattleResultPanelTests : IDisposable
         Assert.Equal(50f / 328f, cells[0].expBar!.fillAmount, 3);
         Assert.True(cells[0].upgradeSprite!.activeSelf);
         Assert.Equal((30f, 1f, false), (cells[1].expLabel!.value, cells[1].expBar!.fillAmount, cells[1].upgradeSprite!.activeSelf));
-        Assert.Equal(1, _battle.LogLines("card 99 is not among the player's cards"));
+        Assert.Equal(1, _battle.LogLines("card 99 is neither among the player's cards nor the battle's"));
 
         Tap();
         Run(1.9);

@@ -105,7 +105,9 @@ public sealed class StandInBattleSessionTests
         // the entered level is of another battle type than the one asked for
         Assert.Equal(GameResult.LevelId, (int)b.Wire.Ask(6, 6, "{\"battleType\":2,\"group\":[],\"playerId\":0}")["result"]!);
         b.Wire.AssertNothingPushed();
-        Assert.Equal(0, (int)b.Wire.Ask(6, 6, "{\"battleType\":1,\"group\":[5,6],\"playerId\":0}")["result"]!);
+        // a chosen team is what fights, so one of cards the role does not own is refused; the level's own side needs none
+        Assert.Equal(GameResult.NotPossible, (int)b.Wire.Ask(6, 6, "{\"battleType\":1,\"group\":[5,6],\"playerId\":0}")["result"]!);
+        Assert.Equal(0, (int)b.Wire.Ask(6, 6, "{\"battleType\":1,\"group\":[],\"playerId\":0}")["result"]!);
         Assert.Equal(1, (int)b.Wire.Expect(6, 10001)["levelId"]!);
         // a surrender of our own side is a loss
         Assert.Equal(0, (int)b.Wire.Ask(6, 5, "{\"groupId\":1}")["result"]!);

@@ -102,7 +102,7 @@ public sealed class HudRoadTests
     public void A_level_that_may_be_skipped_offers_its_skip_whose_pass_wins_the_battle_and_the_left_battle_keeps_the_speed()
     {
         using var b = new BattleRoad(seed: CardRoadTests.Shipped);
-        b.EnterStoryLevel("city@zomu.test", "zomu_city", 2);
+        b.EnterStoryLevel("city@zomu.test", "zomu_city", 2, cards: 3);
         b.RunUntil(() => HBattleDataMgr.IsBattleing && b.Road.Opened(EPanelID.Skip), "the skip offer");
         SettingData.setting.speedIndex = 2;
         Hud().battleSet!.SetSpeedRate();

@@ -8,7 +8,8 @@ namespace Zomu.LocalServers.Game;
 /// The accounts and roles of the local game server, in memory and, when a file is named, saved to it
 /// as JSON after every change (written to a side file, then moved over, so a crash leaves the old one).
 /// Also remembers which account logged in last from each peer address, which is what a reconnection
-/// is checked against; that survives a server restart with the same store. A file that does not read
+/// is checked against; that survives a server restart with the same store. The master server's accounts are kept
+/// beside them (<see cref="KeepMasterAccounts"/>), so one file holds both servers' view. A file that does not read
 /// is set aside and the store starts empty; one that reads is checked, and what is missing in it is
 /// made empty. A file that cannot be written is reported at start and at the first failed save, and the
 /// store goes on in memory.
@@ -188,6 +189,22 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>The master server's accounts as the file kept them (the two servers share one players file).</summary>
+    public List<Http.MasterAccountRecord> MasterAccounts()
+    {
+        lock (_gate) return _state.masterAccounts.ToList();
+    }
+
+    /// <summary>The master server's accounts as they stand now, saved beside the game's.</summary>
+    public void KeepMasterAccounts(List<Http.MasterAccountRecord> accounts)
+    {
+        lock (_gate)
+        {
+            _state.masterAccounts = accounts;
+            Save();
+        }
+    }
+
     public void Set(Action change)
     {
         lock (_gate)
@@ -261,6 +278,8 @@ public sealed class GameAccountStore
         state.accounts ??= new Dictionary<string, GameAccount>();
         state.lastLoginByPeer ??= new Dictionary<string, PeerLogin>();
         state.comments ??= new Dictionary<int, List<GameComment>>();
+        state.masterAccounts ??= new List<Http.MasterAccountRecord>();
+        state.masterAccounts.RemoveAll(a => a == null);
         foreach (var (kind, list) in state.comments.ToArray())
         {
             if (list == null) state.comments[kind] = new List<GameComment>();
@@ -334,6 +353,7 @@ public sealed class GameAccountStore
         public Dictionary<string, GameAccount> accounts = new();
         public Dictionary<string, PeerLogin> lastLoginByPeer = new();
         public Dictionary<int, List<GameComment>> comments = new();
+        public List<Http.MasterAccountRecord> masterAccounts = new();
     }
 
     private sealed class PeerLogin

@@ -82,10 +82,34 @@ public sealed class LocalMasterServer : HttpServerBase
         }
     }
 
+    /// <summary>
+    /// Called with every account, as records, after each change of the accounts (a sign-up, a new password, a visitor's
+    /// first sign-in); <see cref="LocalServers.StartAll"/> keeps them in the players file with it. Called under the
+    /// master's lock, so the records arrive in the order the changes were made.
+    /// </summary>
+    public Action<List<MasterAccountRecord>>? Keep { get; set; }
+
+    /// <summary>Takes back the accounts a players file kept; a record that does not describe an account is left out with a line.</summary>
+    public void Restore(IEnumerable<MasterAccountRecord> records)
+    {
+        lock (_gate)
+        {
+            foreach (var record in records)
+            {
+                if (MasterAccount.FromRecord(record) is { } account) _accounts[account.Name] = account;
+                else ServerLog.Write($"master server: a kept account ({record?.name ?? "no name"}) has no usable name or password hash; left out");
+            }
+        }
+    }
+
     public MasterAccount AddAccount(string name, string password, bool locked = false)
     {
         var account = new MasterAccount(name, password) { Locked = locked };
-        lock (_gate) _accounts[name] = account;
+        lock (_gate)
+        {
+            _accounts[name] = account;
+            Kept();
+        }
         return account;
     }
 
@@ -96,6 +120,7 @@ public sealed class LocalMasterServer : HttpServerBase
         {
             if (_accounts.TryGetValue(name, out var account)) account.SetPassword(password);
             else _accounts[name] = new MasterAccount(name, password);
+            Kept();
         }
     }
 
@@ -103,7 +128,9 @@ public sealed class LocalMasterServer : HttpServerBase
     {
         lock (_gate)
         {
-            if (_accounts.TryGetValue(name, out var account)) account.SecurityEmail = email;
+            if (!_accounts.TryGetValue(name, out var account)) return;
+            account.SecurityEmail = email;
+            Kept();
         }
     }
 
@@ -210,6 +237,7 @@ public sealed class LocalMasterServer : HttpServerBase
         {
             if (_accounts.ContainsKey(user)) return Error("usename_exist");
             _accounts[user] = new MasterAccount(user, password);
+            Kept();
         }
         PasswordSet?.Invoke(user, password);
         return Error("createsuccess");
@@ -244,10 +272,17 @@ public sealed class LocalMasterServer : HttpServerBase
         MasterAccount? account;
         lock (_gate) _accounts.TryGetValue(name, out account);
         if (account == null || password.Length == 0 || !Mailbox.Take(PasswordPurpose(name), Value(query, "code"))) return Error("error_answer");
-        lock (_gate) account.SetPassword(password);
+        lock (_gate)
+        {
+            account.SetPassword(password);
+            Kept();
+        }
         PasswordSet?.Invoke(name, password);
         return Error("success");
     }
+
+    // under _gate
+    private void Kept() => Keep?.Invoke(_accounts.Values.Select(a => a.Record()).ToList());
 
     /// <summary>The mailbox's key of a new-password code, apart from the game server's binding codes.</summary>
     public static string PasswordPurpose(string name) => "password:" + name;
@@ -282,11 +317,16 @@ public sealed class LocalMasterServer : HttpServerBase
             if (visitor.Length > 0)
             {
                 var key = VisitorPrefix + visitor;
-                if (!_accounts.TryGetValue(key, out account)) _accounts[key] = account = new MasterAccount(key, string.Empty);
+                if (!_accounts.TryGetValue(key, out account))
+                {
+                    _accounts[key] = account = new MasterAccount(key, string.Empty);
+                    Kept();
+                }
             }
             else if (channel && user.Length > 0 && !_accounts.ContainsKey(user))
             {
                 _accounts[user] = account = new MasterAccount(user, password);
+                Kept();
             }
             else
             {

@@ -29,19 +29,20 @@ public sealed class PartCardExpItem
     }
 
     /// <summary>
-    /// Fills the cell. A card the player does not hold (or no longer) still shows what it gained, and a card with no
-    /// next level shows a full bar, so the win screen never stops on one cell.
+    /// Fills the cell. A card the player does not hold (a story level's scripted card, a friend's borrowed one) is shown
+    /// as it fought, from the battle's own record of it, with a full bar; one the battle does not know either still
+    /// shows what it gained. A card with no next level shows a full bar, so the win screen never stops on one cell.
     /// </summary>
     public void UpdateItem(AddCardExpVo expVo)
     {
         ArgumentNullException.ThrowIfNull(expVo);
         if (expLabel != null) expLabel.value = expVo.exp;
         upgradeSprite?.SetActive(expVo.isAddLevel);
-        var card = expVo.cardVo();
+        var owned = expVo.cardVo();
+        var card = owned ?? FoughtCard(expVo.cardId);
         if (card == null)
         {
-            // a scripted card of a story level fights beside the player's own and gains experience the player never holds
-            OutLog.Log("win screen: card " + expVo.cardId + " is not among the player's cards; its cell shows the experience only");
+            OutLog.Log("win screen: card " + expVo.cardId + " is neither among the player's cards nor the battle's; its cell shows the experience only");
             SetBar(1f);
             return;
         }
@@ -51,7 +52,18 @@ public sealed class PartCardExpItem
         if (elementSprite != null) elementSprite.spriteName = CardUtil.GetElementIcon(card.element, card.cfg?.element2 ?? 0);
         if (careerSprite != null) careerSprite.spriteName = CardUtil.GetCareerIcon(card.career);
         var next = card.expCfg?.exp ?? 0;
-        SetBar(next > 0 ? Math.Clamp(card.exp / (float)next, 0f, 1f) : 1f);
+        SetBar(owned != null && next > 0 ? Math.Clamp(card.exp / (float)next, 0f, 1f) : 1f);
+    }
+
+    /// <summary>Our card of that id as the battle's start stood it on the map, made a card of its row; none when the battle has none.</summary>
+    private static CardVo? FoughtCard(long cardId)
+    {
+        if (HBattleDataMgr.mapInfo?.initOurList.Find(c => c.cardId == cardId) is not { } fought) return null;
+        var card = new CardVo { cardId = fought.cardId, baseId = fought.baseCardId, level = fought.level };
+        if (card.cfg is not { } row) return null;
+        card.career = row.career;
+        card.element = row.element;
+        return card;
     }
 
     /// <summary>Lets go of the head picture.</summary>

@@ -145,6 +145,7 @@ public sealed class BattleHall : IDisposable
             script = _named?.begin == "enter" ? _named : null;
             if (script != null) _named = null;
         }
+        var replaced = script != null;
         if (script == null)
         {
             if (!_entered.TryGetValue(player.guid, out var level) || level.type != body.battleType || Scripts.Level(level.type, level.levelId) is not { } found)
@@ -155,21 +156,26 @@ public sealed class BattleHall : IDisposable
             }
             script = found;
         }
-        if (script.team)
+        var chosen = body.group.Count > 0 || body.playerId != 0;
+        // a level entered from the team screen fights what was chosen there; the first battle comes with no team, and a
+        // script named on the command line stands its own side, as it was written for it
+        if (script.team || (chosen && !replaced))
         {
             var friends = _world.Server?.Module<FriendModule>();
-            var (ours, fault) = _world.Store.Read(() => BattleTeam.Build(player, body, script.map, friends, Options.Content));
+            var held = script.waves.Count > 0 ? script.waves[0].ConvertAll(c => (c.x, c.y)) : [];
+            var (ours, fault) = _world.Store.Read(() => BattleTeam.Build(player, body, script.map, friends, Options.Content, held));
             if (ours == null)
             {
                 Console.Error.WriteLine($"game server: the team of player {player.guid} for level {script.levelId} is refused: {fault}");
                 Reply(r, new { result = GameResult.NotPossible });
                 return;
             }
+            if (script.startRage is { } rage && ours.Find(c => c.lender == null && c.cardId == LocalBattle.StartCardId(player)) is { } start) start.rage = rage;
             script = script.WithOurs(ours);
         }
-        else if (body.group.Count > 0 || body.playerId != 0)
+        else if (chosen)
         {
-            Console.Error.WriteLine($"game server: the battle of player {player.guid} is fought by its script's side; the chosen cards {string.Join(",", body.group)} and friend {body.playerId} are not played");
+            Console.Error.WriteLine($"game server: the battle of player {player.guid} is fought by the side of the script {script.Name}; the chosen cards {string.Join(",", body.group)} and friend {body.playerId} are not played");
         }
         _entered.TryRemove(player.guid, out _);
         Begin(player, script, r);

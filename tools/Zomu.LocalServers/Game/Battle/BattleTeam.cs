@@ -59,13 +59,16 @@ public static class BattleTeam
     /// <summary>
     /// The cards a battle of the chosen team puts on the map, each on its start point, or why the team is refused: an
     /// empty team, a card not the role's or twice, a borrowed card the friend does not lend, more cards than the map
-    /// takes or start points it has. Read under the store's lock.
+    /// takes or start points it has. A start point in <paramref name="held"/> (where the level's enemy stands from the
+    /// start) is not stood on; a card whose place it is takes the lowest free one. Read under the store's lock.
     /// </summary>
-    public static (List<BattleScriptCard>? cards, string? fault) Build(GamePlayer player, EnterBattleSceneCVo body, int mapId, FriendModule? friends, BattleContent content)
+    public static (List<BattleScriptCard>? cards, string? fault) Build(GamePlayer player, EnterBattleSceneCVo body, int mapId, FriendModule? friends, BattleContent content,
+        IReadOnlyCollection<(int x, int y)>? held = null)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(body);
         var points = StartPoints(content, mapId);
+        var blocked = Enumerable.Range(0, points.Count).Where(i => held?.Contains(points[i]) == true).ToList();
         var own = new List<CardRecord>();
         foreach (var id in body.group)
         {
@@ -81,10 +84,10 @@ public static class BattleTeam
             team.Add((lent, body.playerId, FriendModule.LenderName));
         }
         if (team.Count == 0) return (null, "the team is empty");
-        var max = Math.Min(MaxTroops(content, mapId), points.Count);
+        var max = Math.Min(MaxTroops(content, mapId), points.Count - blocked.Count);
         if (team.Count > max) return (null, $"{team.Count} cards are more than the map's {max}");
         var slots = new int[team.Count];
-        var used = new HashSet<int>();
+        var used = new HashSet<int>(blocked);
         for (var i = 0; i < team.Count; i++)
         {
             var (card, owner, _) = team[i];

@@ -46,6 +46,9 @@ public sealed class BattleScript
     /// <summary>Our side is the team the role enters with, each card on the start point of its formation place; ours lists none.</summary>
     public bool team;
 
+    /// <summary>The rage the role's start card comes with when it is among the chosen team (a super on the first turn).</summary>
+    public int? startRage;
+
     public List<BattleScriptCard> ours = new();
     public BattleScriptSide enemy = new();
 

@@ -33,6 +33,7 @@ internal sealed class BattleScriptCheck
         if (s.rewardId is { } reward && _content.Reward(reward) == null) Fail("rewardId " + reward + " has no reward row");
         if (s.ours.Count == 0 && !s.team) Fail("ours lists no card");
         if (s.ours.Count > 0 && s.team) Fail("a script of the chosen team lists no cards of ours");
+        if (s.startRage is { } startRage && (startRage < 0 || !s.team)) Fail("startRage is for a script of the chosen team, and not below 0");
         if (s.ours.Count(c => c.IsStart) > 1) Fail("ours names the start card twice");
         if (s.waves.Count == 0 || s.waves.Any(w => w.Count == 0)) Fail("every wave needs a card, and there must be a wave");
 
