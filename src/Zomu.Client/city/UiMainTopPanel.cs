@@ -357,7 +357,7 @@ public sealed class UiMainTopPanel : UIBasePanel
 
     private void ShowName()
     {
-        if (PlayerName != null) PlayerName.text = PlayerData.playerVo?.name ?? string.Empty;
+        if (PlayerName != null) PlayerName.text = LabelTextUtil.Escape(PlayerData.playerVo?.name);
     }
 
     private void ShowHead()

@@ -170,6 +170,23 @@ public sealed class TopBarTests
         (Dictionary<EPanelID, UIBasePanel>)typeof(UIBaseManager).GetField("shownPanels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(UIManager.Instance)!;
 
     [Theory]
+    [InlineData("[ff0000]Ren[-]")]
+    [InlineData("[b][i]Ren[/i][/b]")]
+    // a transparent colour would hide the name altogether
+    [InlineData("[00000000]Ren")]
+    [InlineData("[[]Ren[sub]")]
+    public void The_player_s_own_name_shows_as_written_never_as_markup(string name)
+    {
+        using var h = CityRoad.InCity("ren", name, 25);
+
+        Assert.Equal(name, Bar.PlayerName!.processedText);
+        // after a rename too
+        PlayerData.playerVo!.name = "[c]" + name;
+        MessageCenter.PostMessage(EMessage.Setting_ChangeName);
+        Assert.Equal("[c]" + name, Bar.PlayerName.processedText);
+    }
+
+    [Theory]
     [InlineData("Mira", "hello", 0, "Mira", "hello")]
     // a name that reads like a key, or carries colour codes, is shown as it stands
     [InlineData("ui_top_bag", "hi", 0, "ui_top_bag", "hi")]
