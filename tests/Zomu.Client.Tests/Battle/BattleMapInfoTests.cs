@@ -114,6 +114,25 @@ public sealed class BattleMapInfoTests
         Assert.Equal(errors, scope.LogLines("enemy waves; it is skipped"));
     }
 
+    [Theory]
+    // map 1 has five enemy cells: five entering cards fit, six do not
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(100_000, false)]
+    public void A_wave_push_bringing_more_cards_than_the_map_s_enemy_cells_is_refused_whole(int times, bool enters)
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin(ThreeWaves());
+        scope.Mark();
+
+        var done = map.SwitchWave(2, Enumerable.Repeat(2, times).ToList(), false);
+
+        Assert.Equal(enters, done);
+        Assert.Equal(enters ? 2 + times : 2, map.enemyList.Count);
+        Assert.Equal(enters ? 2 : 1, HBattleDataMgr.currWave);
+        Assert.Equal(enters ? 0 : 1, scope.LogLines("[Warning] wave push lists " + times + " waves, more cards than the map's 5 enemy cells; it is refused"));
+    }
+
     [Fact]
     public void A_removed_model_has_no_camp_in_the_battle_and_falls_back_to_its_type()
     {
