@@ -114,6 +114,40 @@ public sealed class BattleMapInfoTests
         Assert.Equal(errors, scope.LogLines("enemy waves; it is skipped"));
     }
 
+    /// <summary>Breaks one row a battle needs in the sample push, and the refusal that names it.</summary>
+    public static TheoryData<string, string> MissingRows => new()
+    {
+        { "map", "map 999 has no row" },
+        { "card", "names card row 99999, which does not exist" },
+        { "monster", "names monster row 99998, which does not exist" },
+        { "skill", "has skill 9999, which has no skill row" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingRows))]
+    public void A_battle_whose_map_card_or_skill_row_is_missing_does_not_start_and_says_so_in_a_dialog(string broken, string refusal)
+    {
+        using var scope = new BattleScope();
+        using var dialogs = new DialogRecorder();
+        var push = BattleScope.InitPush();
+        var ours = push["ourarmy"]!["cardSVos"]![0]!["cardSVos"]![0]!;
+        var enemy = push["enemy"]!["cardSVos"]![0]!["cardSVos"]![0]!;
+        switch (broken)
+        {
+            case "map": push["battleSceneId"] = 999; break;
+            case "card": ours["baseCardId"] = 99999; break;
+            case "monster": enemy["baseCardId"] = 99998; break;
+            default: enemy["activeSkill"] = new JsonObject { ["id"] = 9999, ["level"] = 1 }; break;
+        }
+
+        HBattleDataMgr.SetBattleData(BattleScope.Push(push));
+
+        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.False(HBattleDataMgr.IsBattleScene);
+        Assert.Equal(1, scope.LogLines(refusal));
+        Assert.Equal(Language.text(HBattleDataMgr.StartRefusedKey), Assert.Single(dialogs.Dialogs).data.Text);
+    }
+
     [Theory]
     // map 1 has five enemy cells: five entering cards fit, six do not
     [InlineData(5, true)]

@@ -129,8 +129,24 @@ public sealed class HBattleMapInfo
                         return string.Format(CultureInfo.InvariantCulture, "card {0} of group {1} names {2} row {3}, which does not exist",
                             card.cardId, card.groupId, card.IsCard() ? "card" : "monster", card.baseCardId);
                     }
+                    if (MissingSkill(card) is { } skill)
+                    {
+                        return string.Format(CultureInfo.InvariantCulture, "card {0} of group {1} has skill {2}, which has no skill row",
+                            card.cardId, card.groupId, skill);
+                    }
                 }
             }
+        }
+        return null;
+    }
+
+    /// <summary>The first skill of the card (0 for an empty slot) that the skill table lacks.</summary>
+    private static int? MissingSkill(BattleCardVo card)
+    {
+        foreach (var slot in new[] { card.attackSkill, card.activeSkill, card.mergeSkill, card.superSkill, card.activeSpiritSkill,
+                     card.activeSpiritSkill2, card.activeSpiritSkill3, card.passiveSpiritSkill, card.passiveSpiritSkill2 })
+        {
+            if (slot is { id: not 0 } && SkillCfgHelper.instance.GetCfg(slot.id) == null) return slot.id;
         }
         return null;
     }
