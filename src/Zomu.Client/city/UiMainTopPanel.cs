@@ -357,7 +357,7 @@ public sealed class UiMainTopPanel : UIBasePanel
 
     private void ShowName()
     {
-        if (PlayerName != null) PlayerName.text = LabelTextUtil.Escape(PlayerData.playerVo?.name);
+        if (PlayerName != null) PlayerName.text = LabelTextUtil.Name(PlayerData.playerVo?.name);
     }
 
     private void ShowHead()
