@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using Zomu.Platform.Drawing;
 using Zomu.Platform.UI;
 
 namespace Zomu.Platform.Tests.UI;
@@ -73,4 +74,51 @@ public class LabelLayoutTests
     public void The_layout_gives_the_figures_it_always_gave(string kind, int width, int height, int fontSize, UILabel.Overflow overflow, bool multiLine, int maxLines,
         int spacing, string figures) =>
         Assert.Equal(figures, Figures(kind, width, height, fontSize, overflow, multiLine, maxLines, spacing));
+
+    /// <summary>The headless metrics, counting every character they are asked about.</summary>
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        public long Characters;
+
+        public Vector2 Measure(ReadOnlySpan<char> text, float fontSize)
+        {
+            Characters += text.Length;
+            return HeadlessTextMeasurer.Instance.Measure(text, fontSize);
+        }
+
+        public float LineHeight(float fontSize) => HeadlessTextMeasurer.Instance.LineHeight(fontSize);
+
+        public void Advances(ReadOnlySpan<char> text, float fontSize, Span<float> advances)
+        {
+            Characters += text.Length;
+            HeadlessTextMeasurer.Instance.Advances(text, fontSize, advances);
+        }
+    }
+
+    [Theory]
+    [InlineData(UILabel.Overflow.ShrinkContent)]
+    [InlineData(UILabel.Overflow.ClampContent)]
+    [InlineData(UILabel.Overflow.ResizeHeight)]
+    [InlineData(UILabel.Overflow.ResizeFreely)]
+    public void Eight_times_the_text_costs_about_eight_times_the_measuring_at_each_size_tried(UILabel.Overflow overflow)
+    {
+        double Measured(int length)
+        {
+            var ui = new UIScreen();
+            var measurer = new CountingMeasurer();
+            ui.Host.TextMeasurer = measurer;
+            var label = ui.Widget<UILabel>("l", ui.Root.transform, Vector3.Zero, 400, 300);
+            label.overflowMethod = overflow;
+            label.text = string.Concat(Enumerable.Repeat(Text("markup") + " " + Text("oneword") + " ", 1 + length / 1000))[..length];
+            _ = label.lineCount;
+            // shrinking lays the text out once for each size it tries, and a longer text tries more
+            var sizes = overflow == UILabel.Overflow.ShrinkContent ? label.fontSize - label.finalFontSize + 1 : 1;
+            return (double)measurer.Characters / sizes;
+        }
+
+        var small = Measured(8_000);
+        var large = Measured(64_000);
+        // measuring every prefix tried made this ratio grow with the length itself (35 to 70 here)
+        Assert.InRange(large / small, 7.0, 10.0);
+    }
 }
