@@ -196,7 +196,9 @@ public sealed class TopBarTests
     [InlineData("Mira", "hello", 0, "Mira", "hello")]
     // a name that reads like a key, or carries colour codes, is shown as it stands
     [InlineData("ui_top_bag", "hi", 0, "ui_top_bag", "hi")]
-    [InlineData("[ff0000]GM[-]", "[00ff00]x", 0, "[[]ff0000]GM[[]-]", "[[]00ff00]x")]
+    [InlineData("[ff0000]G[-]", "[00ff00]x", 0, "[[]ff0000]G[[]-]", "[[]00ff00]x")]
+    // a sender's name longer than a name may be made is cut; the text is not
+    [InlineData("RenRenRenRenRen", "hello", 0, "RenRenRenRen…", "hello")]
     // the third chat expression row alone, and an expression the table lacks adds nothing
     [InlineData("Mira", "", 3, "Mira", "expression_6")]
     [InlineData("Mira", "hey", 99, "Mira", "hey")]
