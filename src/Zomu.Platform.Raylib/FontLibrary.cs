@@ -55,6 +55,19 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSize) => MathF.Round(PixelSize(fontSize) * 1.2f);
 
+    /// <summary>Read rune by rune as <see cref="Measure"/> reads them: a pair's advance sits on its first half.</summary>
+    public void Advances(ReadOnlySpan<char> text, float fontSize, Span<float> advances)
+    {
+        var fonts = For(PixelSize(fontSize));
+        for (var i = 0; i < text.Length;)
+        {
+            System.Text.Rune.DecodeFromUtf16(text[i..], out var rune, out var used);
+            advances[i] = rune.Value < 32 ? 0f : FaceOf(fonts, rune.Value).Advance(rune.Value);
+            for (var k = 1; k < used; k++) advances[i + k] = 0f;
+            i += Math.Max(used, 1);
+        }
+    }
+
     /// <summary>One line with its top-left at <paramref name="position"/>, on whole pixels so the glyphs stay sharp.</summary>
     public void Draw(string text, Vector2 position, float fontSize, Raylib_cs.Color color)
     {

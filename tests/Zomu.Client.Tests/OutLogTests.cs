@@ -187,4 +187,68 @@ public class OutLogTests
             Directory.Delete(folder, true);
         }
     }
+
+    /// <summary>A disk that fills after <c>room</c> bytes: every later write, flush and close is refused.</summary>
+    private sealed class FullDisk(int room) : MemoryStream
+    {
+        // as a disk does, what fits goes in before the refusal
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            var fits = (int)Math.Min(count, room - Length);
+            base.Write(buffer, offset, fits);
+            if (fits < count) throw new IOException("No space left on device");
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
+
+        public override void Flush()
+        {
+            if (Length >= room) throw new IOException("No space left on device");
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing && Length >= room) throw new IOException("No space left on device");
+            base.Dispose(disposing);
+        }
+
+        public string Text() => System.Text.Encoding.UTF8.GetString(GetBuffer(), 0, (int)Length);
+    }
+
+    [Fact]
+    public void A_full_disk_drops_the_lines_it_refuses_and_counts_them_once_on_the_console_at_close()
+    {
+        var console = EngineLog.ConsoleEnabled;
+        var output = Console.Out;
+        var shown = new StringWriter();
+        EngineLog.ConsoleEnabled = true;
+        Console.SetOut(shown);
+        var disk = new FullDisk(room: 150);
+        try
+        {
+            OutLogFile.Open(disk, "/full/zomu.log", OutLogLevel.Info, OutLogFile.DefaultMaxBytes);
+            OutLog.Log("first " + new string('a', 30));
+            OutLog.Log("second " + new string('b', 30));
+            for (var i = 0; i < 5; i++) OutLog.Log("refused " + i + " " + new string('c', 60));
+            Assert.Equal(5, OutLogFile.DroppedLines);
+            Assert.Empty(shown.ToString());
+
+            // the close is where the old writer flushed and threw out of the app
+            var close = Record.Exception(OutLogFile.Close);
+
+            Assert.Null(close);
+            var written = disk.Text();
+            Assert.Contains("first", written);
+            Assert.Contains("second", written);
+            Assert.DoesNotContain("refused 1", written);
+            var said = shown.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal("[Log] 5 lines could not be written to /full/zomu.log (No space left on device)", Assert.Single(said).TrimEnd('\r'));
+        }
+        finally
+        {
+            OutLogFile.Close();
+            Console.SetOut(output);
+            EngineLog.ConsoleEnabled = console;
+        }
+    }
 }

@@ -304,8 +304,8 @@ public sealed class UiMainTopPanel : UIBasePanel
     }
 
     /// <summary>
-    /// One chat line on the marquee: the player's name and text enter the line as they are, never read as keys, and an
-    /// expression id the table lacks adds nothing.
+    /// One chat line on the marquee: the player's name and text enter the line as they are, never read as keys (the name
+    /// no longer than a name may be made), and an expression id the table lacks adds nothing.
     /// </summary>
     public void ShowChat(UIChatSVo chat)
     {
@@ -324,7 +324,7 @@ public sealed class UiMainTopPanel : UIBasePanel
             if (index >= 0 && index < cfgList.Count) text += cfgList[index].ChatLabel;
             else OutLog.LogWarning("chat line names expression " + chat.expressionId + ", which the chat expressions lack");
         }
-        if (ChatText != null) ChatText.text = Language.textLiteral("ui_maincity_chat", chat.name, text);
+        if (ChatText != null) ChatText.text = Language.textLiteral("ui_maincity_chat", LabelTextUtil.Bounded(chat.name, WorldRule.player_change_name_longLength, "a name"), text);
         TimerManager.instance.DoLoop(2000, _textStep);
     }
 
@@ -357,7 +357,7 @@ public sealed class UiMainTopPanel : UIBasePanel
 
     private void ShowName()
     {
-        if (PlayerName != null) PlayerName.text = PlayerData.playerVo?.name ?? string.Empty;
+        if (PlayerName != null) PlayerName.text = LabelTextUtil.Name(PlayerData.playerVo?.name);
     }
 
     private void ShowHead()

@@ -51,7 +51,14 @@ public static class EngineLog
     {
         // the console is for what a player or a tester must see; the log file keeps the rest
         if (!ConsoleEnabled || level == LogLevel.Info) return;
-        (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(text);
+        try
+        {
+            (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(text);
+        }
+        catch (IOException)
+        {
+            // a console redirected to a full disk loses the line; the process goes on
+        }
     }
 
     public static void Write(LogLevel level, string text)

@@ -19,6 +19,11 @@ public sealed class HeadlessTextMeasurer : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 
+    public void Advances(ReadOnlySpan<char> text, float fontSize, Span<float> advances)
+    {
+        for (var i = 0; i < text.Length; i++) advances[i] = IsWide(text[i]) ? fontSize : fontSize * 0.55f;
+    }
+
     public static bool IsWide(char ch) =>
         ch >= '\u1100' && (ch <= '\u115F' || (ch >= '\u2E80' && ch <= '\uA4CF') || (ch >= '\uAC00' && ch <= '\uD7A3') ||
                            (ch >= '\uF900' && ch <= '\uFAFF') || (ch >= '\uFE30' && ch <= '\uFE4F') || (ch >= '\uFF00' && ch <= '\uFF60') ||

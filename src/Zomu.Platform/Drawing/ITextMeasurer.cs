@@ -8,4 +8,15 @@ public interface ITextMeasurer
 
     /// <summary>The distance between two baselines at the font size, in pixels.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>
+    /// What each character adds to a line's width at the font size, such that the width <see cref="Measure"/> gives a
+    /// range that keeps its character pairs whole is the sum of its advances from left to right (the second half of a
+    /// pair adds 0). Layout reads them once per text and size instead of measuring every prefix it tries. The default
+    /// measures each character alone, which holds for a measurer that adds up characters.
+    /// </summary>
+    void Advances(ReadOnlySpan<char> text, float fontSize, Span<float> advances)
+    {
+        for (var i = 0; i < text.Length; i++) advances[i] = Measure(text.Slice(i, 1), fontSize).X;
+    }
 }

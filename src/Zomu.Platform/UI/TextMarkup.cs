@@ -66,6 +66,8 @@ public static class TextMarkup
     /// </summary>
     public static string Escape(string? text) => string.IsNullOrEmpty(text) ? string.Empty : text.Replace("[", "[[]", StringComparison.Ordinal);
 
+    private const int LongestTag = 10;
+
     private enum TagKind { Color, Pop, Style, Literal }
 
     private static Color? Top(List<Color> stack) => stack.Count == 0 ? null : stack[^1];
@@ -91,7 +93,8 @@ public static class TextMarkup
         length = 0;
         kind = TagKind.Style;
         color = default;
-        var close = text.IndexOf(']', at + 1);
+        // no tag is longer than "[rrggbbaa]": looking further would make a text of lone brackets quadratic
+        var close = text.IndexOf(']', at + 1, Math.Min(LongestTag - 1, text.Length - at - 1));
         if (close < 0) return false;
         var body = text.AsSpan(at + 1, close - at - 1);
         length = close - at + 1;

@@ -114,6 +114,59 @@ public sealed class BattleMapInfoTests
         Assert.Equal(errors, scope.LogLines("enemy waves; it is skipped"));
     }
 
+    /// <summary>Breaks one row a battle needs in the sample push, and the refusal that names it.</summary>
+    public static TheoryData<string, string> MissingRows => new()
+    {
+        { "map", "map 999 has no row" },
+        { "card", "names card row 99999, which does not exist" },
+        { "monster", "names monster row 99998, which does not exist" },
+        { "skill", "has skill 9999, which has no skill row" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingRows))]
+    public void A_battle_whose_map_card_or_skill_row_is_missing_does_not_start_and_says_so_in_a_dialog(string broken, string refusal)
+    {
+        using var scope = new BattleScope();
+        using var dialogs = new DialogRecorder();
+        var push = BattleScope.InitPush();
+        var ours = push["ourarmy"]!["cardSVos"]![0]!["cardSVos"]![0]!;
+        var enemy = push["enemy"]!["cardSVos"]![0]!["cardSVos"]![0]!;
+        switch (broken)
+        {
+            case "map": push["battleSceneId"] = 999; break;
+            case "card": ours["baseCardId"] = 99999; break;
+            case "monster": enemy["baseCardId"] = 99998; break;
+            default: enemy["activeSkill"] = new JsonObject { ["id"] = 9999, ["level"] = 1 }; break;
+        }
+
+        HBattleDataMgr.SetBattleData(BattleScope.Push(push));
+
+        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.False(HBattleDataMgr.IsBattleScene);
+        Assert.Equal(1, scope.LogLines(refusal));
+        Assert.Equal(Language.text(HBattleDataMgr.StartRefusedKey), Assert.Single(dialogs.Dialogs).data.Text);
+    }
+
+    [Theory]
+    // map 1 has five enemy cells: five entering cards fit, six do not
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    [InlineData(100_000, false)]
+    public void A_wave_push_bringing_more_cards_than_the_map_s_enemy_cells_is_refused_whole(int times, bool enters)
+    {
+        using var scope = new BattleScope();
+        var map = BattleScope.Begin(ThreeWaves());
+        scope.Mark();
+
+        var done = map.SwitchWave(2, Enumerable.Repeat(2, times).ToList(), false);
+
+        Assert.Equal(enters, done);
+        Assert.Equal(enters ? 2 + times : 2, map.enemyList.Count);
+        Assert.Equal(enters ? 2 : 1, HBattleDataMgr.currWave);
+        Assert.Equal(enters ? 0 : 1, scope.LogLines("[Warning] wave push lists " + times + " waves, more cards than the map's 5 enemy cells; it is refused"));
+    }
+
     [Fact]
     public void A_removed_model_has_no_camp_in_the_battle_and_falls_back_to_its_type()
     {

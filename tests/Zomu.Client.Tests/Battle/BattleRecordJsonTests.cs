@@ -104,6 +104,21 @@ public sealed class BattleRecordJsonTests
     }
 
     [Fact]
+    public void An_init_push_whose_names_hold_a_lone_surrogate_reads_whole_with_the_replacement_character_in_them()
+    {
+        var fixture = Fixtures.Single(f => (Type)f[0] == typeof(BattleInitPushSVo))[1].ToString()!;
+        using var log = new LogCapture();
+
+        var odd = Util.ToObject<BattleInitPushSVo>(fixture.Replace("Tester", "Te\\ud800ster", StringComparison.Ordinal).Replace("Slimes", "\\udc00", StringComparison.Ordinal));
+
+        var plain = Util.ToJson(Util.ToObject<BattleInitPushSVo>(fixture.Replace("Tester", "Te\uFFFDster", StringComparison.Ordinal).Replace("Slimes", "\uFFFD", StringComparison.Ordinal)));
+        Assert.Equal(plain, Util.ToJson(odd));
+        Assert.Equal("Te\uFFFDster", odd.ourarmy!.cardSVos[0].cardSVos[0].playerName);
+        Assert.Equal(3, odd.enemy!.cardSVos.Count);
+        Assert.Equal(string.Empty, log.File());
+    }
+
+    [Fact]
     public void Absent_keys_give_empty_lists_nine_empty_skill_slots_no_buff_list_and_no_surrender()
     {
         var card = Util.ToObject<BattleCardVo>("{}");

@@ -1,4 +1,5 @@
 using System.Text;
+using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Tasks;
 using Zomu.Client.Core.Util;
@@ -30,16 +31,32 @@ public class TableLoadingTests
     }
 
     [Theory]
-    [InlineData("x\tB", "x不能转换为int类型")]
-    [InlineData("7", "Index was outside the bounds of the array.")]
-    public void BadRowIsSkippedWithOneLoggedLineAndLaterRowsLoad(string badRow, string reason)
+    [InlineData("x\tB", "row 2 (key \"x\") dropped, cell 1 \"x\": x不能转换为int类型")]
+    [InlineData("7", "row 2 (key \"7\") dropped, cell 2 missing (the row has 1): Index was outside the bounds of the array.")]
+    public void BadRowIsSkippedWithOneWarningNamingTheTableRowAndCellAndLaterRowsLoad(string badRow, string reason)
     {
         using var scope = new TableScope();
         var table = Load(scope, "1\tA", badRow, "3\tC");
 
         Assert.Equal(new[] { 1, 3 }, table.GetAllCfg().Select(r => r.id));
-        var expected = $"ZomuPairCfg表解析错误：{reason}，行数据：{badRow},";
-        Assert.Single(scope.Lines, l => l.StartsWith(expected + "\n", StringComparison.Ordinal));
+        Assert.Equal($"PairCfg表解析错误：{reason}，行数据：{badRow}", Assert.Single(scope.Warnings));
+    }
+
+    [Fact]
+    public void A_bad_cell_past_the_first_is_named_by_its_place_in_the_row()
+    {
+        var lookup = MapCfgHelper.instance;
+        using var scope = new TableScope();
+        var rows = ContentFiles.Rows("MapCfg");
+        var cells = rows[0].Split('\t');
+        cells[14] = "twenty";
+        rows.Add(string.Join('\t', cells));
+        scope.Rows(nameof(MapCfg), rows.ToArray());
+        scope.Reload(lookup.ReloadConfig);
+
+        Assert.Equal(rows.Count - 1, lookup.CfgCount);
+        Assert.StartsWith("MapCfg表解析错误：row " + rows.Count + " (key \"" + cells[0] + "\") dropped, cell 15 \"twenty\": twenty不能转换为int类型",
+            Assert.Single(scope.Warnings), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -20,6 +20,9 @@ internal sealed class TableScope : IDisposable
 
     public List<string> Lines { get; } = new();
 
+    /// <summary>The lines of <see cref="Lines"/> logged as warnings.</summary>
+    public List<string> Warnings { get; } = new();
+
     /// <summary>Every passability or plot resource name asked for, in order, once per read.</summary>
     public List<string> TextReads { get; } = new();
 
@@ -102,5 +105,9 @@ internal sealed class TableScope : IDisposable
         return texts.TryGetValue(name, out var text) ? text : string.Empty;
     }
 
-    private void Listen(LogLevel level, string text) => Lines.Add(text);
+    private void Listen(LogLevel level, string text)
+    {
+        Lines.Add(text);
+        if (level == LogLevel.Warning) Warnings.Add(text);
+    }
 }

@@ -170,10 +170,35 @@ public sealed class TopBarTests
         (Dictionary<EPanelID, UIBasePanel>)typeof(UIBaseManager).GetField("shownPanels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(UIManager.Instance)!;
 
     [Theory]
+    [InlineData("[ff0000]R[-]", "[ff0000]R[-]")]
+    [InlineData("[b][i]R[/b]", "[b][i]R[/b]")]
+    // a transparent colour would hide the name altogether
+    [InlineData("[00000000]R", "[00000000]R")]
+    [InlineData("[[]Ren[sub]", "[[]Ren[sub]")]
+    // longer than a name may be made (12 bytes): cut with an ellipsis, as written all the same
+    [InlineData("[ff0000]Renata von Hohenberg", "[ff0000]Rena…")]
+    [InlineData("蕾娜塔·冯", "蕾娜塔·…")]
+    public void The_player_s_own_name_shows_as_written_never_as_markup_and_no_longer_than_a_name_may_be(string name, string shown)
+    {
+        using var log = new LogCapture();
+        using var h = CityRoad.InCity("ren", name, 25);
+
+        Assert.Equal(shown, Bar.PlayerName!.processedText);
+        Assert.Equal(name, PlayerData.playerVo!.name);
+        // after a rename too
+        PlayerData.playerVo.name = "[u]" + name[..1] + "[/u]";
+        MessageCenter.PostMessage(EMessage.Setting_ChangeName);
+        Assert.Equal("[u]" + name[..1] + "[/u]", Bar.PlayerName.processedText);
+        Assert.Equal(shown == name, !log.File().Contains("[Warning] a name of ", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("Mira", "hello", 0, "Mira", "hello")]
     // a name that reads like a key, or carries colour codes, is shown as it stands
     [InlineData("ui_top_bag", "hi", 0, "ui_top_bag", "hi")]
-    [InlineData("[ff0000]GM[-]", "[00ff00]x", 0, "[[]ff0000]GM[[]-]", "[[]00ff00]x")]
+    [InlineData("[ff0000]G[-]", "[00ff00]x", 0, "[[]ff0000]G[[]-]", "[[]00ff00]x")]
+    // a sender's name longer than a name may be made is cut; the text is not
+    [InlineData("RenRenRenRenRen", "hello", 0, "RenRenRenRen…", "hello")]
     // the third chat expression row alone, and an expression the table lacks adds nothing
     [InlineData("Mira", "", 3, "Mira", "expression_6")]
     [InlineData("Mira", "hey", 99, "Mira", "hey")]

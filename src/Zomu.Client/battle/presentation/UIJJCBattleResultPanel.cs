@@ -48,7 +48,7 @@ public sealed class UIJJCBattleResultPanel : UIBasePanel
         if (MoneyReward != null) GameObjectUtil.DestroyChildren(MoneyReward.gameObject, true);
         var player = PlayerData.playerVo;
         if (teamIcon != null) teamIcon.mainTexture = player?.icon is { Length: > 0 } icon ? AssetMgr.LoadIcon(icon) : null;
-        if (nameLabel != null) nameLabel.text = player?.name ?? string.Empty;
+        if (nameLabel != null) nameLabel.text = LabelTextUtil.Name(player?.name);
         isCanClose = false;
         if (endVo == null)
         {

@@ -108,17 +108,35 @@ public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
                 return;
             }
             var row = new U();
+            var rowCells = cells.Cut(bytes.AsSpan(start, length));
             try
             {
-                row.AutoParse(cells.Cut(bytes.AsSpan(start, length)));
+                row.AutoParse(rowCells);
                 row.Init();
                 into.Add(row);
             }
             catch (Exception e)
             {
+                // a dropped row takes whatever needs it down with it (a battle's map, card or skill): it is worth a warning
                 var text = Encoding.UTF8.GetString(bytes, start, length);
-                OutLog.LogWatch(string.Format("{0}表解析错误：{1}，行数据：{2}", tableName, e.Message, text));
+                EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "{0}表解析错误：row {1} (key \"{2}\") dropped, {3}: {4}，行数据：{5}",
+                    tableName, i + 1, rowCells[0], CellAt(e, rowCells), e.Message, text));
             }
         }
+    }
+
+    /// <summary>
+    /// The cell a parse failed on. A row reads its cells in order, so a missing one is the first past its end, and a
+    /// conversion names the text it could not read, which is the first cell of that text.
+    /// </summary>
+    private static string CellAt(Exception e, string[] cells)
+    {
+        if (e is IndexOutOfRangeException) return string.Format(CultureInfo.InvariantCulture, "cell {0} missing (the row has {1})", cells.Length + 1, cells.Length);
+        for (var k = 0; k < cells.Length; k++)
+        {
+            if (cells[k].Length > 0 && e.Message.StartsWith(cells[k] + "不能转换为", StringComparison.Ordinal))
+                return string.Format(CultureInfo.InvariantCulture, "cell {0} \"{1}\"", k + 1, cells[k]);
+        }
+        return "in its own checks";
     }
 }

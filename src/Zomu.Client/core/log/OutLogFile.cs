@@ -11,6 +11,9 @@ namespace Zomu.Client.Core.Log;
 /// console. <see cref="OutLog"/>, <see cref="GameDebug"/> and the engine's <c>EngineLog</c> all end here.
 /// When the file passes its size limit it is renamed to "NAME.1" (replacing the one before) and a new
 /// file is begun, so a long run keeps at most two files of the limit's size.
+/// Writing here never ends the app: a line the disk refuses (full, gone, read-only) is dropped, and the drops are
+/// counted on the console once, when the file is closed. Each line goes to the disk as it is written, so a crash
+/// keeps the lines before it and a close has nothing left to flush.
 /// </summary>
 public static class OutLogFile
 {
@@ -21,8 +24,10 @@ public static class OutLogFile
 
     private static readonly object Gate = new();
     private static readonly Action<LogLevel, string> EngineListener = FromEngine;
-    private static StreamWriter? _writer;
+    private static Stream? _writer;
     private static long _length;
+    private static int _dropped;
+    private static string? _dropReason;
     private static long _maxBytes = DefaultMaxBytes;
     private static bool _takesEngineLog;
     private static bool _echoErrors;
@@ -42,17 +47,29 @@ public static class OutLogFile
     public static void Open(string path, OutLogLevel level, long maxBytes)
     {
         if (maxBytes < 1) throw new ArgumentOutOfRangeException(nameof(maxBytes));
+        var full = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
+        Open(NewWriter(full), full, level, maxBytes);
+    }
+
+    /// <summary>Writes into <paramref name="stream"/>, taken as the file at <paramref name="path"/> (a roll-over reopens that path).</summary>
+    internal static void Open(Stream stream, string path, OutLogLevel level, long maxBytes)
+    {
         lock (Gate)
         {
             CloseLocked();
-            var full = System.IO.Path.GetFullPath(path);
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-            _writer = NewWriter(full);
-            _length = _writer.BaseStream.Length;
+            _writer = stream;
+            _length = stream.CanSeek ? stream.Length : 0;
             _maxBytes = maxBytes;
-            Path = full;
+            Path = path;
             Level = level;
         }
+    }
+
+    /// <summary>Lines dropped since the file was opened because the disk refused them.</summary>
+    public static int DroppedLines
+    {
+        get { lock (Gate) return _dropped; }
     }
 
     /// <summary>
@@ -117,16 +134,21 @@ public static class OutLogFile
         if (_writer == null) return;
         try
         {
-            var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
-            if (_length > 0 && _length + bytes > _maxBytes) RollOver();
-            _writer.WriteLine(line);
-            _length += bytes;
+            var bytes = Encoding.UTF8.GetBytes(line + Environment.NewLine);
+            if (_length > 0 && _length + bytes.Length > _maxBytes) RollOver();
+            if (_writer == null) return;
+            _writer.Write(bytes);
+            _length += bytes.Length;
         }
-        catch (IOException)
+        catch (Exception e) when (IsWriteFailure(e))
         {
-            // a full disk must not take the game down; the file simply stops growing
+            // a full disk must not take the game down; the line is lost and counted
+            _dropped++;
+            _dropReason ??= e.Message;
         }
     }
+
+    private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
 
     /// <summary>Engine lines already reach the console on their own, so they are only written here.</summary>
     private static void FromEngine(LogLevel level, string text)
@@ -143,8 +165,7 @@ public static class OutLogFile
     private static void RollOver()
     {
         var path = Path!;
-        _writer!.Dispose();
-        _writer = null;
+        DisposeWriterLocked();
         var previous = path + ".1";
         try
         {
@@ -158,13 +179,36 @@ public static class OutLogFile
         }
     }
 
-    private static StreamWriter NewWriter(string path, bool truncate = false) =>
-        new(new FileStream(path, truncate ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)) { AutoFlush = true };
+    // unbuffered: a write the disk refuses fails there, where its line is counted, and no close has to flush
+    private static FileStream NewWriter(string path, bool truncate = false) =>
+        new(path, truncate ? FileMode.Create : FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+
+    private static void DisposeWriterLocked()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            _dropReason ??= e.Message;
+        }
+    }
 
     private static void CloseLocked()
     {
-        _writer?.Dispose();
-        _writer = null;
+        var path = Path;
+        DisposeWriterLocked();
+        if (_dropped > 0)
+        {
+            // once, on the way out: one line per refused write would flood a console that may sit on the same disk
+            EngineLog.WriteConsole(LogLevel.Warning, "[Log] " + _dropped.ToString(CultureInfo.InvariantCulture) + " lines could not be written to "
+                + path + " (" + _dropReason + ")");
+        }
+        _dropped = 0;
+        _dropReason = null;
         _length = 0;
         Path = null;
     }

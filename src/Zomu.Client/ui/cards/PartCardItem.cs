@@ -146,7 +146,7 @@ public class PartCardItem : GridPartItem, IDispose
         Lighting?.SetActive(tier > 4);
         var lent = mCardVo.FriendId != 0 && !string.IsNullOrEmpty(mCardVo.FriendName);
         ByFriends?.SetActive(lent);
-        if (lent && FriendName != null) FriendName.text = mCardVo.FriendName!;
+        if (lent && FriendName != null) FriendName.text = LabelTextUtil.Name(mCardVo.FriendName);
     }
 
     /// <summary>A table row at a star count; a touch handler given here replaces the cell's own.</summary>

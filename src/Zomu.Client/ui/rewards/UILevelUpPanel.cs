@@ -40,7 +40,7 @@ public class UILevelUpPanel : UIBasePanel
             return;
         }
         if (PlayerIcon != null) PlayerIcon.mainTexture = string.IsNullOrEmpty(player.icon) ? null : AssetMgr.LoadIcon(player.icon);
-        if (PlayerName != null) PlayerName.text = player.name ?? string.Empty;
+        if (PlayerName != null) PlayerName.text = LabelTextUtil.Name(player.name);
         if (NowLevel != null) NowLevel.text = Language.text("ui_friend_level", player.level);
         var unlocked = ModuleOpenCfgHelper.instance.GetCfgByLevel(player.level);
         Unlock?.SetActive(unlocked != null);

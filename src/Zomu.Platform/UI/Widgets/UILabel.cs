@@ -30,6 +30,9 @@ public class UILabel : UIWidget
     private readonly List<Line> _lines = new();
     private readonly List<Piece> _pieces = new();
     private string _plain = "";
+    // each plain character's advance at _advanceSize, read once per text and size
+    private float[] _advances = Array.Empty<float>();
+    private int _advanceSize = -1;
     private Snapshot _snapshot;
     private bool _laidOut;
     private int _printedFontSize;
@@ -122,6 +125,7 @@ public class UILabel : UIWidget
             if (text.Length > 0) _runs.Add(new TextRun(0, text.Length, false, Color.white));
         }
 
+        _advanceSize = -1;
         var size = Math.Max(fontSize, 1);
         var wrap = overflowMethod != Overflow.ResizeFreely;
         BreakLines(m, size, wrap ? width : float.PositiveInfinity);
@@ -159,6 +163,8 @@ public class UILabel : UIWidget
         _textTop = (1f - o.Y) * (height - textHeight);
         var align = alignment != Alignment.Automatic ? alignment : o.X < 0.25f ? Alignment.Left : o.X > 0.75f ? Alignment.Right : Alignment.Center;
         _pieces.Clear();
+        // lines and runs both go forward through the text, so each run is met from where the last line left it
+        var firstRun = 0;
         for (var li = 0; li < _lines.Count; li++)
         {
             var line = _lines[li];
@@ -170,16 +176,39 @@ public class UILabel : UIWidget
             };
             _lines[li] = line with { x = x };
             var y = _textTop + li * lineHeight;
-            foreach (var run in _runs)
+            var lineEnd = line.start + line.length;
+            while (firstRun < _runs.Count && _runs[firstRun].start + _runs[firstRun].length <= line.start) firstRun++;
+            var offset = 0f;
+            var measured = line.start;
+            for (var r = firstRun; r < _runs.Count && _runs[r].start < lineEnd; r++)
             {
+                var run = _runs[r];
                 var a = Math.Max(run.start, line.start);
-                var b = Math.Min(run.start + run.length, line.start + line.length);
+                var b = Math.Min(run.start + run.length, lineEnd);
                 if (b <= a) continue;
-                var px = x + m.Measure(_plain.AsSpan(line.start, a - line.start), size).X;
+                offset = Advance(offset, measured, a);
+                measured = a;
                 var piece = a == 0 && b == _plain.Length ? _plain : _plain.Substring(a, b - a);
-                _pieces.Add(new Piece(piece, px, y, run.hasColor, run.color));
+                _pieces.Add(new Piece(piece, x + offset, y, run.hasColor, run.color));
             }
         }
+    }
+
+    /// <summary>Reads every plain character's advance at the size, unless they are already at hand.</summary>
+    private void MeasureGlyphs(ITextMeasurer m, int size)
+    {
+        if (_advanceSize == size) return;
+        if (_advances.Length < _plain.Length) _advances = new float[Math.Max(_plain.Length, _advances.Length * 2)];
+        m.Advances(_plain.AsSpan(), size, _advances.AsSpan(0, _plain.Length));
+        _advanceSize = size;
+    }
+
+    /// <summary><paramref name="width"/> (the width up to <paramref name="from"/>) carried on to <paramref name="to"/>, added left to right as the measurer adds.</summary>
+    private float Advance(float width, int from, int to)
+    {
+        var advances = _advances;
+        for (var i = from; i < to; i++) width += advances[i];
+        return width;
     }
 
     private bool Fits(ITextMeasurer m, int size)
@@ -198,13 +227,14 @@ public class UILabel : UIWidget
     private void BreakLines(ITextMeasurer m, int size, float maxWidth)
     {
         _lines.Clear();
+        MeasureGlyphs(m, size);
         var text = _plain.AsSpan();
         var start = 0;
         while (start <= text.Length)
         {
             var nl = multiLine ? text[start..].IndexOf('\n') : -1;
             var end = nl < 0 ? text.Length : start + nl;
-            WrapParagraph(m, size, maxWidth, start, end);
+            WrapParagraph(maxWidth, start, end);
             if (nl < 0) break;
             start = end + 1;
             if (maxLineCount > 0 && _lines.Count >= maxLineCount) break;
@@ -212,7 +242,12 @@ public class UILabel : UIWidget
         if (maxLineCount > 0 && _lines.Count > maxLineCount) _lines.RemoveRange(maxLineCount, _lines.Count - maxLineCount);
     }
 
-    private void WrapParagraph(ITextMeasurer m, int size, float maxWidth, int start, int end)
+    /// <summary>
+    /// Greedy lines of one paragraph over the characters' advances. Widths only grow as a line takes characters, so the
+    /// line's width is carried forward a character at a time and the scan stops at the first that passes the width:
+    /// each character is looked at a bounded number of times, whatever the paragraph's length.
+    /// </summary>
+    private void WrapParagraph(float maxWidth, int start, int end)
     {
         var text = _plain.AsSpan();
         if (end <= start)
@@ -220,18 +255,29 @@ public class UILabel : UIWidget
             _lines.Add(new Line(start, 0, 0, 0));
             return;
         }
+        if (!multiLine)
+        {
+            _lines.Add(new Line(start, end - start, 0, Advance(0f, start, end)));
+            return;
+        }
         var lineStart = start;
         while (lineStart < end)
         {
-            var full = m.Measure(text[lineStart..end], size).X;
-            if (full <= maxWidth || !multiLine)
+            // the line takes one character whatever its width, then every further one that keeps it within the width
+            var cut = lineStart + 1;
+            var widthToCut = Advance(0f, lineStart, cut);
+            while (cut < end)
             {
-                _lines.Add(new Line(lineStart, end - lineStart, 0, full));
+                var wider = widthToCut + _advances[cut];
+                if (wider > maxWidth) break;
+                widthToCut = wider;
+                cut++;
+            }
+            if (cut == end && widthToCut <= maxWidth)
+            {
+                _lines.Add(new Line(lineStart, end - lineStart, 0, widthToCut));
                 return;
             }
-            // the longest prefix that fits, cut back to a break opportunity when there is one
-            var cut = lineStart + 1;
-            while (cut < end && m.Measure(text[lineStart..(cut + 1)], size).X <= maxWidth) cut++;
             var breakAt = cut;
             if (cut < end && !CanBreakBefore(text, cut))
             {
@@ -242,10 +288,9 @@ public class UILabel : UIWidget
             var lineEnd = breakAt;
             while (lineEnd > lineStart && text[lineEnd - 1] == ' ') lineEnd--;
             if (lineEnd == lineStart) lineEnd = breakAt;
-            _lines.Add(new Line(lineStart, lineEnd - lineStart, 0, m.Measure(text[lineStart..lineEnd], size).X));
+            _lines.Add(new Line(lineStart, lineEnd - lineStart, 0, Advance(0f, lineStart, lineEnd)));
             lineStart = breakAt;
             while (lineStart < end && text[lineStart] == ' ') lineStart++;
-            if (!multiLine) return;
         }
     }
 

@@ -132,6 +132,34 @@ public class BinderTests
         Assert.Contains("ClassInfo[FromJson] erro when synData from serverList, class:BindRecord fieldName:inner data:5", file);
     }
 
+    /// <summary>Where a lone surrogate can sit, and what the record reads there: the half alone becomes U+FFFD, a pair stays.</summary>
+    public static TheoryData<string, Func<BindRecord, string?>, string> LoneSurrogates => new()
+    {
+        { "\"s\":\"\\ud800Ren\"", r => r.s, "\uFFFDRen" },
+        { "\"s\":\"Ren\\udc00\"", r => r.s, "Ren\uFFFD" },
+        { "\"s\":\"\\udc00\\ud800\"", r => r.s, "\uFFFD\uFFFD" },
+        // escapes around it are still read, and a whole pair is kept
+        { "\"s\":\"a\\n\\\"\\ud83d\\ude00\\ud83d\\\\\"", r => r.s, "a\n\"\U0001F600\uFFFD\\" },
+        { "\"texts\":[\"ok\",\"x\\ud800\"]", r => string.Join("|", r.texts!), "ok|x\uFFFD" },
+        { "\"inner\":{\"id\":2,\"name\":\"\\udbff\"}", r => r.inner!.id + r.inner.name, "2\uFFFD" },
+        { "\"innerByName\":{\"k\\ud800\":{\"id\":9}}", r => string.Join("|", r.innerByName!.Select(p => p.Key + p.Value.id)), "k\uFFFD9" },
+        { "\"table\":{\"\\ud800\":\"v\\udc00\"}", r => "\uFFFD=" + r.table!["\uFFFD"], "\uFFFD=v\uFFFD" },
+        // a member of that name binds nothing, and costs the others nothing
+        { "\"\\ud800s\":\"x\"", r => r.s, "init" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoneSurrogates))]
+    public void A_lone_surrogate_reads_as_the_replacement_character_and_the_rest_of_the_record_binds(string member, Func<BindRecord, string?> read, string expected)
+    {
+        using var log = new LogCapture();
+        var r = Read("{\"i\":7," + member + ",\"l\":8}");
+
+        Assert.Equal(expected, read(r));
+        Assert.Equal((7, 8L), (r.i, r.l));
+        Assert.DoesNotContain("erro when synData", log.File());
+    }
+
     public static IEnumerable<object?[]> ListCases() => new[]
     {
         new object?[] { "[]", new int[0] },

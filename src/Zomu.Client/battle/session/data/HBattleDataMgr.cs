@@ -138,6 +138,9 @@ public sealed class HBattleDataMgr : PureSingletonForcible<HBattleDataMgr>
         set => SetAutoBattle(value, save: true);
     }
 
+    /// <summary>The text of a battle whose tables cannot play it.</summary>
+    public const string StartRefusedKey = "error_6";
+
     public static bool IsTeamCopy() => mapInfo?.GetInitPushVo() is { battleType: EBattleType.TeamCopy };
 
     /// <summary>The local player hosts the team copy.</summary>
@@ -145,14 +148,16 @@ public sealed class HBattleDataMgr : PureSingletonForcible<HBattleDataMgr>
 
     /// <summary>
     /// Begins a battle from its init push: the map info, auto battle off, the load. A push the tables cannot
-    /// play (a map or card without its row, a side missing) is refused with a logged error, and the session
-    /// stays as it was.
+    /// play (a map, card or skill without its row, a side missing) is refused with a logged error and the
+    /// configuration error's dialog, and the session stays as it was.
     /// </summary>
     public static void SetBattleData(BattleInitPushSVo battleInitVo)
     {
         if (HBattleMapInfo.Refusal(battleInitVo) is { } refusal)
         {
             OutLog.LogError("battle init push refused: " + refusal, Environment.StackTrace);
+            // the player asked for a battle and must learn why none comes
+            UIDialog.Show(StartRefusedKey);
             return;
         }
         mapInfo = new HBattleMapInfo(battleInitVo);

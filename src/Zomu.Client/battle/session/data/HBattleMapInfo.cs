@@ -129,8 +129,24 @@ public sealed class HBattleMapInfo
                         return string.Format(CultureInfo.InvariantCulture, "card {0} of group {1} names {2} row {3}, which does not exist",
                             card.cardId, card.groupId, card.IsCard() ? "card" : "monster", card.baseCardId);
                     }
+                    if (MissingSkill(card) is { } skill)
+                    {
+                        return string.Format(CultureInfo.InvariantCulture, "card {0} of group {1} has skill {2}, which has no skill row",
+                            card.cardId, card.groupId, skill);
+                    }
                 }
             }
+        }
+        return null;
+    }
+
+    /// <summary>The first skill of the card (0 for an empty slot) that the skill table lacks.</summary>
+    private static int? MissingSkill(BattleCardVo card)
+    {
+        foreach (var slot in new[] { card.attackSkill, card.activeSkill, card.mergeSkill, card.superSkill, card.activeSpiritSkill,
+                     card.activeSpiritSkill2, card.activeSpiritSkill3, card.passiveSpiritSkill, card.passiveSpiritSkill2 })
+        {
+            if (slot is { id: not 0 } && SkillCfgHelper.instance.GetCfg(slot.id) == null) return slot.id;
         }
         return null;
     }
@@ -226,19 +242,23 @@ public sealed class HBattleMapInfo
     /// <summary>
     /// Puts an enemy wave in play. At construction (<paramref name="boo"/> true) the wave replaces the enemies,
     /// and their actors are made with the map's, once the battle scene is up; a wave push adds the listed waves to those in play, lowest first, and ends on the highest. A listed wave
-    /// the init push lacks is skipped with a logged error and the others still enter.
+    /// the init push lacks is skipped with a logged error and the others still enter. A push that would bring in
+    /// more cards than the map has enemy cells is refused whole with a warning (false): no map holds them, and a
+    /// wave listed many thousand times would stall the frame making its models. Anything else is true.
     /// </summary>
-    public void SwitchWave(int wave, List<int>? intList, bool boo)
+    public bool SwitchWave(int wave, List<int>? intList, bool boo)
     {
-        if (wave < 1 || _enemyWaveList.Count == 0 || wave > _enemyWaveList.Count) return;
+        if (wave < 1 || _enemyWaveList.Count == 0 || wave > _enemyWaveList.Count) return true;
         if (boo)
         {
             HBattleDataMgr.currWave = wave;
             _enemyList = _enemyWaveList[wave - 1];
-            return;
+            return true;
         }
-        if (intList == null || intList.Count == 0) return;
+        if (intList == null || intList.Count == 0) return true;
+        var cells = EnemyCells();
         var entering = new List<HBattleActorInfo>();
+        var last = HBattleDataMgr.currWave;
         foreach (var w in intList.Order())
         {
             if (w < 1 || w > _enemyWaveList.Count)
@@ -247,10 +267,24 @@ public sealed class HBattleMapInfo
                 continue;
             }
             entering.AddRange(_enemyWaveList[w - 1]);
-            HBattleDataMgr.currWave = w;
+            last = w;
+            if (entering.Count > cells)
+            {
+                OutLog.LogWarning("wave push lists " + intList.Count + " waves, more cards than the map's " + cells + " enemy cells; it is refused");
+                return false;
+            }
         }
+        HBattleDataMgr.currWave = last;
         if (wave > 1) HBattleActorUtil.CreateActor(entering, false);
         _enemyList.AddRange(entering);
+        return true;
+    }
+
+    /// <summary>The map row's enemy deployment cells; a row that lists none is bounded by the map's size.</summary>
+    private int EnemyCells()
+    {
+        var listed = mapCfg?.GetPlayerPointB().Count ?? 0;
+        return listed > 0 ? listed : Math.Max(width * height, 1);
     }
 
     /// <summary>The cell is on the map: both coordinates from 1 up to its width and height.</summary>

@@ -283,7 +283,7 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
         }
         var waves = map.initVo.enemy?.cardSVos?.Count ?? 0;
         if (wave < 1 || wave > waves) OutLog.LogError("the wave push names wave " + wave + ", but the battle has " + waves + " enemy waves", Environment.StackTrace);
-        map.SwitchWave(wave, Intlist, false);
+        if (!map.SwitchWave(wave, Intlist, false)) return;
         if (IsStory(map.battleType) && isHaveEverFought)
         {
             PlayShowAnimation();

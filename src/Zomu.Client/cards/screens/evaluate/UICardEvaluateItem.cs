@@ -48,8 +48,8 @@ public sealed class UICardEvaluateItem : GridPartItem
     {
         vo = itemData as UIEvaluateNetVo.EvaluateVo;
         if (vo == null) return;
-        if (EvaluateLabel != null) EvaluateLabel.text = LabelTextUtil.Escape(vo.content);
-        if (PlayerName != null) PlayerName.text = LabelTextUtil.Escape(vo.name);
+        if (EvaluateLabel != null) EvaluateLabel.text = LabelTextUtil.Escape(LabelTextUtil.Bounded(vo.content, WorldRule.card_evaluate_max_length, "a card comment"));
+        if (PlayerName != null) PlayerName.text = LabelTextUtil.Name(vo.name);
         if (LikeLabel != null) LikeLabel.text = vo.likeNumber.ToString(CultureInfo.InvariantCulture);
         HotIcon?.SetActive(isHotCell);
         var info = UIEvaluateDataMgr.instance.EvaluateInfo;

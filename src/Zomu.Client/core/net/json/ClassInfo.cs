@@ -101,7 +101,7 @@ public sealed class ClassInfo
         var target = (_create ??= MakeConstructor(m_type))();
         foreach (var member in jsonData.EnumerateObject())
         {
-            if (!fieldInfoMap.TryGetValue(member.Name, out var binder)) continue;
+            if (!fieldInfoMap.TryGetValue(JsonText.NameOf(member), out var binder)) continue;
             var value = member.Value;
             try
             {
@@ -120,7 +120,7 @@ public sealed class ClassInfo
             }
             catch (Exception e)
             {
-                var note = string.Format(MemberError, m_type.Name, member.Name, value.GetRawText());
+                var note = string.Format(MemberError, m_type.Name, JsonText.NameOf(member), value.GetRawText());
                 OutLog.LogError(note + " " + e.GetType().Name + ": " + e.Message, e.StackTrace);
             }
         }

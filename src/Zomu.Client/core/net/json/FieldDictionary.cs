@@ -48,7 +48,7 @@ public sealed class FieldDictionary : IFieldFromJson
         foreach (var member in root.EnumerateObject())
         {
             if (unsupported != null) throw new NotSupportedException("cannot bind an entry of " + unsupported);
-            var key = ToKey(member.Name);
+            var key = ToKey(JsonText.NameOf(member));
             var text = FieldTypeHelper.TextForm(member.Value);
             var value = isPrimitive ? FieldTypeHelper.ToPrimitiveValue(valueGenericType, text) : genericClass!.FromJson(text);
             dic.Add(key, value);

@@ -27,7 +27,7 @@ public sealed class FieldHashTable : IFieldFromJson
         var table = new Hashtable();
         foreach (var member in doc.RootElement.EnumerateObject())
         {
-            table[member.Name] = FieldTypeHelper.TextForm(member.Value);
+            table[JsonText.NameOf(member)] = FieldTypeHelper.TextForm(member.Value);
         }
         if (table.Count > 0) field.SetValue(target, table);
     }

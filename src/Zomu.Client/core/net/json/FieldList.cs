@@ -88,7 +88,7 @@ public sealed class FieldList : IFieldFromJson
 
             var t = jsonData.ValueKind switch
             {
-                JsonValueKind.String => jsonData.GetString()!,
+                JsonValueKind.String => JsonText.StringOf(jsonData),
                 JsonValueKind.Number => jsonData.TryGetInt64(out var l) ? l.ToString(CultureInfo.InvariantCulture) : jsonData.GetRawText(),
                 _ => jsonData.GetRawText(),
             };

@@ -47,7 +47,7 @@ public sealed class FieldPrimitive : IFieldFromJson
         switch (value.ValueKind)
         {
             case JsonValueKind.String when t == FieldTypeHelper.strType:
-                setter.SetString(target, value.GetString()!);
+                setter.SetString(target, JsonText.StringOf(value));
                 return true;
             case JsonValueKind.Number when value.TryGetInt64(out var l):
                 if (t == FieldTypeHelper.int32Type || (t.IsEnum && Enum.GetUnderlyingType(t) == FieldTypeHelper.int32Type))

@@ -90,7 +90,7 @@ public static class FieldTypeHelper
     /// <summary>A scalar node's text form: a text's content, a number's decimal text, "True" or "False".</summary>
     internal static string TextForm(JsonElement e) => e.ValueKind switch
     {
-        JsonValueKind.String => e.GetString()!,
+        JsonValueKind.String => JsonText.StringOf(e),
         JsonValueKind.Number => e.TryGetInt64(out var l)
             ? l.ToString(CultureInfo.InvariantCulture)
             : e.GetDouble().ToString("G15", CultureInfo.InvariantCulture),
@@ -104,8 +104,16 @@ public static class FieldTypeHelper
     internal static string CompactText(JsonElement e)
     {
         var buffer = new ArrayBufferWriter<byte>(256);
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false, Encoder = JsonText.Encoder }))
-            e.WriteTo(w);
+        try
+        {
+            using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false, Encoder = JsonText.Encoder }))
+                e.WriteTo(w);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
+        {
+            // a text the writer refuses (an escaped lone surrogate) stays escaped as it came, for the reader to mend
+            return e.GetRawText();
+        }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 }

@@ -30,7 +30,7 @@ public sealed class UISettingChangeNamePanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        if (PlayerName != null) PlayerName.text = LabelTextUtil.Escape(PlayerData.playerVo?.name);
+        if (PlayerName != null) PlayerName.text = LabelTextUtil.Name(PlayerData.playerVo?.name);
         if (CostDia != null) CostDia.text = WorldRule.player_change_name.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

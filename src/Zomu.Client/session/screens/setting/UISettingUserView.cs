@@ -83,7 +83,7 @@ public sealed class UISettingUserView : IDispose
     {
         if (PlayerData.playerVo is not { } player) return;
         SetGuild?.SetActive(player.unionId != 0);
-        if (GuildName != null) GuildName.text = LabelTextUtil.Escape(player.unionName);
+        if (GuildName != null) GuildName.text = LabelTextUtil.Name(player.unionName);
     }
 
     /// <summary>The name shows in the input's own label, which the input keeps equal to its value.</summary>
@@ -91,7 +91,7 @@ public sealed class UISettingUserView : IDispose
     {
         var name = PlayerData.playerVo?.name ?? string.Empty;
         InputName?.SetValue(name, false);
-        if (playerName != null) playerName.text = LabelTextUtil.Escape(name);
+        if (playerName != null) playerName.text = LabelTextUtil.Name(name);
     }
 
     public void RefreshIcon()
