@@ -41,7 +41,7 @@ public sealed class StoryOutcomesRoadTests
     public void Level_two_opens_on_our_start_card_super_in_the_first_turn()
     {
         using var b = new BattleRoad(seed: CardRoadTests.Shipped);
-        b.EnterStoryLevel("city@zomu.test", "zomu_city", 2);
+        b.EnterStoryLevel("city@zomu.test", "zomu_city", 2, 3);
         b.Player.UseSupers = true;
         b.Player.Enabled = true;
         b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL), "the battle's end");
