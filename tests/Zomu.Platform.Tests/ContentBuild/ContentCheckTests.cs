@@ -213,6 +213,11 @@ public sealed class ContentCheckTests : IDisposable
                  "\"2026-01-01\" is no date and time yyyy/MM/dd HH:mm:ss"
         },
         {
+            // the card screens' handling of such a camp, and of a bond naming no card, is shown on fixture rows of their own
+            "a card's second camp without its camp row",
+            c => $"CardCfg row 14 (CardCfg.txt line {SetCell(c, "CardCfg", "14", "camp", "2|99")}), cell 14 camp: \"99\" is no CampJumpCfg row"
+        },
+        {
             "a source no row class reads",
             c =>
             {
