@@ -16,7 +16,7 @@ public sealed class GrowthSeedTests
 {
     private static RoadHarness Grower() => SignedIn("growth@zomu.test", "zomu_growth");
 
-    private static CardVo CardOfRow(int row) => UICardDataMgr.instance.cardAllList!.Single(c => c.cfg?.id == row);
+    private static CardVo CardOfRow(int row) => UICardDataMgr.instance.cardAllList.Single(c => c.cfg?.id == row);
 
     private static int Held(int item) => UIBagDataMgr.instance.GetItemNum(item);
 
@@ -42,7 +42,7 @@ public sealed class GrowthSeedTests
     public void The_feeding_bands_each_hold_a_card_one_is_full_and_Nyx_s_next_cake_raises_her_talent()
     {
         using var h = Grower();
-        var satieties = UICardDataMgr.instance.cardAllList!.ConvertAll(c => c.satiety);
+        var satieties = UICardDataMgr.instance.cardAllList.ConvertAll(c => c.satiety);
         Assert.Contains(100, satieties);
         Assert.All(EatProbCfgHelper.instance.GetAllCfg(), band => Assert.True(satieties.Exists(s => s >= band.minSatiety && s <= band.maxSatiety && s < 100), $"no card in the band {band.minSatiety}-{band.maxSatiety}"));
 
