@@ -39,7 +39,9 @@ public sealed class CampAndBondFixtureTests : IDisposable
 
     public void Dispose()
     {
-        GameObjectPool.Instance.CollectObject(UICampItem.View);
+        // the pool outlives a scene and would hand this host's cells to the next test
+        GameObjectPool.Instance.ClearAll();
+        EngineObject.DestroyImmediate(GameObjectPool.Instance.gameObject);
         _tables.Dispose();
         _panels.Dispose();
     }
