@@ -152,4 +152,7 @@ public sealed class GameObject : EngineObject
 
     /// <summary>The first active object of that name in the current world, searched depth-first from the roots.</summary>
     public static GameObject? Find(string name) => EngineHost.RequireCurrent().World.FindByName(name);
+
+    /// <summary>How many active objects of the current world carry that name.</summary>
+    public static int CountNamed(string name) => EngineHost.RequireCurrent().World.CountByName(name);
 }

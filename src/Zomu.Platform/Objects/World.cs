@@ -425,6 +425,24 @@ public sealed class World
         return null;
     }
 
+    /// <summary>How many active objects of the world carry that name; a path is no name and counts none.</summary>
+    public int CountByName(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (name.Contains('/', StringComparison.Ordinal)) return 0;
+        var count = 0;
+        foreach (var r in roots) count += CountNamed(r, name);
+        return count;
+    }
+
+    private static int CountNamed(GameObject go, string name)
+    {
+        if (!go.activeInHierarchy) return 0;
+        var count = go.name == name ? 1 : 0;
+        foreach (var child in go.transform.children) count += CountNamed(child.gameObject, name);
+        return count;
+    }
+
     private static GameObject? FindNamed(GameObject go, string name)
     {
         if (!go.activeInHierarchy) return null;

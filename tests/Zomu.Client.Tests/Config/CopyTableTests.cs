@@ -20,42 +20,45 @@ public sealed class CopyTableTests : IDisposable
         _clock.Dispose();
     }
 
-    /// <summary>"Chapter" and "Stage" in English and Chinese, and a stage name.</summary>
+    /// <summary>The shipped title patterns in the three languages, and a stage name of the test's.</summary>
     private static TableScope Texts()
     {
         var scope = new TableScope();
-        scope.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", "ui_chapter"), ("english", " Chapter "), ("simplified_chinese", "章")),
-            RowText.Of<LanguageCfg>(("id", "ui_section"), ("english", " Stage"), ("simplified_chinese", "节")),
-            RowText.Of<LanguageCfg>(("id", "stage_ford"), ("english", "The ford"), ("simplified_chinese", "渡口")));
-        scope.Rows(nameof(LanguageTypeCfg), "1\t简体中文\t\t\tsimplified_chinese", "3\tEnglish\t\t\tenglish");
+        var titles = new[] { ICopyCfg.TitleKey, ICopyCfg.SectionTitleKey, ICopyCfg.NodeTitleKey };
+        scope.Rows(nameof(LanguageCfg), ContentFiles.Rows(nameof(LanguageCfg)).Where(r => titles.Contains(r.Split('\t')[0]))
+            .Append(RowText.Of<LanguageCfg>(("id", "stage_ford"), ("english", "The ford"), ("simplified_chinese", "渡口"), ("traditional_chinese", "渡口")))
+            .ToArray());
+        scope.Rows(nameof(LanguageTypeCfg), ContentFiles.Rows(nameof(LanguageTypeCfg)).ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.Langulage.english;
         return scope;
     }
 
-    [Fact]
-    public void StageTitlesFollowALanguageSwitch()
+    [Theory]
+    [InlineData(SettingInfo.Langulage.simplified_chinese, "[2章3节] 渡口", "[2章3节]", "[3节] 渡口")]
+    [InlineData(SettingInfo.Langulage.traditional_chinese, "[2章3節] 渡口", "[2章3節]", "[3節] 渡口")]
+    [InlineData(SettingInfo.Langulage.english, "Chapter 2, stage 3: The ford", "Stage 2-3", "Stage 3: The ford")]
+    public void StageTitlesReadInEachLanguageAndFollowASwitch(SettingInfo.Langulage language, string title, string node, string withoutChapter)
     {
         using var scope = Texts();
         var stage = new CopyMainCfg { chapter = 2, section = 3, _sectionName = "stage_ford" };
+        var other = language == SettingInfo.Langulage.english ? SettingInfo.Langulage.simplified_chinese : SettingInfo.Langulage.english;
+        SettingData.setting.langulage = other;
+        var before = (stage.titleDes, stage.MiTitle);
 
-        Assert.Equal("[2 Chapter 3 Stage] The ford", stage.titleDes);
-        Assert.Equal("[2 Chapter 3 Stage]", stage.MiTitle);
-        SettingData.setting.langulage = SettingInfo.Langulage.simplified_chinese;
-        Assert.Equal("[2章3节] 渡口", stage.titleDes);
-        Assert.Equal("[2章3节]", stage.MiTitle);
+        SettingData.setting.langulage = language;
+
+        Assert.Equal((title, node), (stage.titleDes, stage.MiTitle));
+        Assert.Equal(withoutChapter, new CopyMainCfg { chapter = 0, section = 3, _sectionName = "stage_ford" }.titleDes);
         Assert.Equal("2-3", stage.Title);
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
-        Assert.Equal("[2 Chapter 3 Stage] The ford", stage.titleDes);
+        SettingData.setting.langulage = other;
+        Assert.Equal(before, (stage.titleDes, stage.MiTitle));
     }
 
     [Fact]
-    public void AStageWithoutChapterHasTheShortTitleAndABranchRowNoStepOrSection()
+    public void ABranchRowHasNoStepOrSection()
     {
-        using var scope = Texts();
-        Assert.Equal("[3 Stage] The ford", new CopyMainCfg { chapter = 0, section = 3, _sectionName = "stage_ford" }.titleDes);
-
         var branch = new CopyBranchCfg();
         branch.AutoParse(RowText.Of<CopyBranchCfg>(("id", 101), ("chapter", 4), ("difficulty", 2)).Split('\t'));
         Assert.Equal((0, 0, 4, string.Empty, string.Empty), (branch.Step(), branch.Section(), branch.Chapter(), branch._ChapterName(), branch.EnemyGroup2()));

@@ -211,6 +211,31 @@ public sealed class GuideRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_target_that_names_two_live_objects_is_reported_and_a_hidden_namesake_does_not_count()
+    {
+        using var log = new LogCapture();
+        Steps(Step(1, "Guide_Twice", delayClick: 60_000), Step(2, "Guide_Once", delayClick: 60_000));
+        var row = new GameObject("Row");
+        row.transform.SetParent(_screen.transform, false);
+        Button("Guide_Twice");
+        Button("Guide_Twice", parent: row);
+        Button("Guide_Once");
+        var hidden = new GameObject("Hidden");
+        hidden.transform.SetParent(_screen.transform, false);
+        Button("Guide_Once", parent: hidden);
+        hidden.SetActive(false);
+
+        Runner.StartGuide(Guide(2, 2));
+        Assert.True(MaskShown);
+        Assert.DoesNotContain("the target", log.File(), StringComparison.Ordinal);
+        Runner.PlayFinish();
+        Runner.StartGuide(Guide(1, 1));
+
+        Assert.Contains("[Error] guide Sample step 1: the target Guide_Twice names 2 objects", log.File(), StringComparison.Ordinal);
+        Assert.Equal((2, 1, 0), (UIGuideUtil.TargetCount("Guide_Twice"), UIGuideUtil.TargetCount("Guide_Once"), UIGuideUtil.TargetCount("TestScreen/Guide_Once")));
+    }
+
+    [Fact]
     public void A_course_step_opens_its_page_without_a_mask_and_the_next_step_comes_200_ms_later()
     {
         Steps(Step(1, course: 3), Step(2, "Guide_Sample", 0, 9000));

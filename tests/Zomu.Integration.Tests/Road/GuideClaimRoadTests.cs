@@ -21,6 +21,8 @@ public sealed class GuideClaimRoadTests
     {
         h.RunUntil(() => UIGuideUtil.CurButtonName == target && GuideShown, "the step on " + target);
         h.Client.RunFrames(40);
+        // a step means one object: a name every cell of a list carries leaves it to chance which one is circled
+        Assert.Equal(1, UIGuideUtil.TargetCount(target));
         Click(h.Client, Panel<UIGuidePanel>(EPanelID.Guide).CenterCircle!);
     }
 
@@ -45,10 +47,11 @@ public sealed class GuideClaimRoadTests
         // the achievements button opens the task screen on its everyday tab, so a step circles the achievement tab
         TapRingOn(h, "MissionTap_Btn1");
         // the cell step taps its cell at once, and the claim waits for the player's tap on the button
-        h.RunUntil(() => UIGuideUtil.CurButtonName == "Guide_Achievement_GetBtn" && GuideShown, "the claim step");
+        const string claim = UITaskMissionItem.GetBtnName + "0";
+        h.RunUntil(() => UIGuideUtil.CurButtonName == claim && GuideShown, "the claim step");
         h.Client.RunFrames(60);
         Assert.Equal(claims, h.FramesOf(16, 2).Length);
-        TapRingOn(h, "Guide_Achievement_GetBtn");
+        TapRingOn(h, claim);
 
         h.RunUntil(() => h.FramesOf(16, 2).Length > claims, "the guide's claim");
         Assert.Equal("{\"taskId\":106}", h.FramesOf(16, 2)[^1].body);

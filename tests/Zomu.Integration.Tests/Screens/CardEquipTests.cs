@@ -135,6 +135,43 @@ public sealed class CardEquipTests
     }
 
     [Fact]
+    public void The_worn_pieces_stats_are_in_the_card_and_a_swap_moves_its_shown_stats_and_power_by_the_difference()
+    {
+        using var h = Collector();
+        var card = KaelEquip(h);
+        var kael = UICardDataMgr.instance.GetCard(KaelId)!;
+        var bare = CardMaker.Make(h.World.Cards.Content, kael.baseId, KaelId, kael.level, kael.star)!;
+        var (weapon, helmet) = (Stored(h, KaelWeapon), Stored(h, KaelHelmet));
+        // the seeded card comes with what his weapon and helmet add
+        Assert.Equal((bare.hp + (long)helmet.hp, bare.patk + (int)weapon.patk, bare.hit + (int)weapon.hit), (kael.hp, kael.patk, kael.hit));
+        Assert.True(kael.fighting > bare.fighting, $"{kael.fighting} with pieces against {bare.fighting} without");
+        var (hp, pdef, fighting) = (kael.hp, kael.pdef, kael.fighting);
+        Assert.Equal(hp.ToString(System.Globalization.CultureInfo.InvariantCulture), card.attributeView!.hpLabel!.text);
+
+        var screen = ChangeSlot(h, card, 1);
+        var other = Stored(h, UidOf(h, 20011, 6));
+        Click(h.Client, Shown(screen)[1].go);
+        Click(h.Client, screen.EquipMountBtn!);
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(KaelId)!.hp != hp, "the card with the new helmet");
+
+        var now = UICardDataMgr.instance.GetCard(KaelId)!;
+        Assert.Equal((hp + (long)other.hp - (long)helmet.hp, pdef + (int)other.pdef - (int)helmet.pdef), (now.hp, now.pdef));
+        Assert.Equal(fighting + ((long)other.hp / 3) - ((long)helmet.hp / 3) + (((int)other.pdef - (int)helmet.pdef) / 4), now.fighting);
+        Assert.Equal((now.hp, now.fighting), (Role(h).cards.Single(c => c.cardId == KaelId).hp, Role(h).cards.Single(c => c.cardId == KaelId).fighting));
+        var shownHp = now.hp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        h.RunUntil(() => card.attributeView!.hpLabel!.text == shownHp, "the shown HP");
+        var shownPower = now.fighting.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        h.RunUntil(() => card.centerView!.fightingBitmap!.text == shownPower, "the power counted up");
+
+        // taking it off again gives back the card as it was without a helmet
+        Tap(h, Open<UIDialogPanel>(h, EPanelID.Dialog), "Close");
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the dialog to close");
+        Click(h.Client, ChangeSlot(h, card, 1).UnloadBtn!);
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(KaelId)!.hp == bare.hp, "the card without a helmet");
+        Assert.Equal(bare.patk + (int)weapon.patk, UICardDataMgr.instance.GetCard(KaelId)!.patk);
+    }
+
+    [Fact]
     public void Unload_empties_the_slot_and_the_one_key_equip_fills_every_empty_slot_with_the_best_piece()
     {
         using var h = Collector();

@@ -149,4 +149,29 @@ public sealed class CardFoodTests
         h.RunUntil(() => panel.attributeView.TasteList[1].ProValue!.text == "30/60", "the pushed change");
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.Card_EatFood));
     }
+
+    [Fact]
+    public void Two_meals_in_flight_each_find_their_own_food_when_their_replies_come()
+    {
+        using var h = Collector();
+        var (_, nyx) = NyxFood(h);
+        var finished = new List<int>();
+        Handler<int, int> seen = (_, item) => finished.Add(item);
+        MessageCenter.AddMessage(EMessage.Card_EatFood_Finished, seen);
+        try
+        {
+            var sent = h.FramesOf(4, 14).Length;
+            // both requests leave in one frame, before either reply is read
+            UICardRequest.EatFood(Cake, nyx);
+            UICardRequest.EatFood(Bitter, nyx);
+            h.RunUntil(() => finished.Count == 2, "both meals' replies");
+
+            Assert.Equal([Cake, Bitter], finished);
+            Assert.Equal([Cake, Bitter], h.FramesOf(4, 14).Skip(sent).Select(f => JsonDocument.Parse(f.body).RootElement.GetProperty("itemId").GetInt32()));
+        }
+        finally
+        {
+            MessageCenter.RemoveMessage(EMessage.Card_EatFood_Finished, seen);
+        }
+    }
 }

@@ -116,7 +116,7 @@ public sealed class TaskRoadTests
         h.Client.RunFrames(5);
 
         var first = Child(screen, "MissionPanel/Grid/" + UITaskMissionItem.CellName + "0");
-        Click(h.Client, Child(screen, "MissionPanel/Grid/" + UITaskMissionItem.CellName + "0/Guide_Achievement_GetBtn"));
+        Click(h.Client, Child(screen, "MissionPanel/Grid/" + UITaskMissionItem.CellName + "0/" + UITaskMissionItem.GetBtnName + "0"));
         h.RunUntil(() => screen.missionView.taskGrid!.infoList.Exists(t => ((UITaskNetVo.TaskVo)t!).taskId == 102), "the follower in the list");
         Assert.Equal("{\"taskId\":101}", h.FramesOf(16, 2).Single().body);
         Assert.True(first.activeSelf);

@@ -213,6 +213,11 @@ public sealed class ContentCheckTests : IDisposable
                  "\"2026-01-01\" is no date and time yyyy/MM/dd HH:mm:ss"
         },
         {
+            // the card screens' handling of such a camp, and of a bond naming no card, is shown on fixture rows of their own
+            "a card's second camp without its camp row",
+            c => $"CardCfg row 14 (CardCfg.txt line {SetCell(c, "CardCfg", "14", "camp", "2|99")}), cell 14 camp: \"99\" is no CampJumpCfg row"
+        },
+        {
             "a source no row class reads",
             c =>
             {
@@ -231,6 +236,23 @@ public sealed class ContentCheckTests : IDisposable
 
         var line = Assert.Single(ContentCheck.Run(content));
         Assert.True(expected == line, $"{fault}:\nexpected {expected}\nactual   {line}");
+    }
+
+    [Theory]
+    [InlineData("[{0}Chapter{1}Stage] {2}", "the english title \"[1Chapter1Stage] The awakening\" runs a number into a word")]
+    [InlineData("Chapter {0}, stage {3}: {2}", "the english title \"Chapter {0}, stage {3}: {2}\" keeps a placeholder")]
+    [InlineData("Chapter {0}, stage {1}: {{2}}", "the english title \"Chapter 1, stage 1: {2}\" keeps a placeholder")]
+    [InlineData("", "no english text of ui_copy_title makes its title")]
+    public void ATitlePatternThatReadsBadlyFailsEveryStageItTitles(string english, string first)
+    {
+        var content = Seeded(c => SetCell(c, "LanguageCfg", "ui_copy_title", "english", english));
+        var staged = new[] { "CopyMainCfg", "CopyBranchCfg" }.Sum(t => File.ReadAllLines(Path.Combine(content, "config", t + ".txt")).Skip(1).Count(l => l.Length > 0));
+
+        var lines = ContentCheck.Run(content);
+
+        Assert.Equal(staged, lines.Count);
+        Assert.All(lines, l => Assert.Matches(@"^Copy(Main|Branch)Cfg row \d+ .*, cell \d+ _sectionName: (the|no) english ", l));
+        Assert.Equal("CopyMainCfg row 1 (CopyMainCfg.txt line 2), cell 7 _sectionName: " + first, lines.First(l => l.StartsWith("CopyMainCfg", StringComparison.Ordinal)));
     }
 
     [Fact]

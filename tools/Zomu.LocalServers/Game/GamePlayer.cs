@@ -114,19 +114,29 @@ public sealed class GamePlayer
     public int lastCardSerial;
 
     /// <summary>
-    /// The player record as the client reads it, read under the store's lock: every field but the cards, which the
-    /// card module sends.
+    /// The keys of the player record the client reads, in its order: the record carries these and nothing else, so
+    /// what the stand-in keeps for itself (goods, pieces, counters, the modules' own state) stays in the players file.
+    /// </summary>
+    public static readonly IReadOnlyList<string> RecordKeys =
+    [
+        "guid", "serverId", "accountId", "name", "icon", "title", "scriptId", "vipLevel", "vipExp", "level", "exp",
+        "cookLevel", "cookexp", "unionId", "unionName", "gold", "diamond", "defMoney", "fenMoney", "leaveGameTime",
+        "arenaMoney", "killsPP", "kn", "sceneId", "skillPoint", "buyPowerNum", "buyTeamFubenCounts", "buyGoldCount",
+        "currGuide", "createDays", "cumulativeLoginDays", "nextAddPowerTime", "nextFreeOpenTime",
+        "nextEquipmentFreeOpenTime", "battleGroup", "mCardPosList", "troopsCardPosList", "pay_item_count", "code", "isGM",
+        "guidDillCount", "timezone",
+    ];
+
+    /// <summary>
+    /// The player record as the client reads it, read under the store's lock: the record's keys taken from the role,
+    /// and 0 for the few the stand-in keeps no value of (other currencies, refill times).
     /// </summary>
     public JsonNode Record(GameAccountStore store) => store.Read(() =>
     {
-        var node = JsonSerializer.SerializeToNode(this, LocalGameServer.JsonOptions)!;
-        node.AsObject().Remove(nameof(cards));
-        node.AsObject().Remove(nameof(altars));
-        node.AsObject().Remove(nameof(tasks));
-        node.AsObject().Remove(nameof(monthCard));
-        node.AsObject().Remove(nameof(copy));
-        node.AsObject().Remove(nameof(teamSize));
-        return node;
+        var kept = JsonSerializer.SerializeToNode(this, LocalGameServer.JsonOptions)!.AsObject();
+        var record = new JsonObject();
+        foreach (var key in RecordKeys) record[key] = kept.TryGetPropertyValue(key, out var value) ? value?.DeepClone() : 0;
+        return record;
     });
 
     /// <summary>Makes whole what a players file left null, so that no handler meets a null field.</summary>

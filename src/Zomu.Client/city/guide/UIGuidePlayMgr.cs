@@ -19,6 +19,7 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
     public const string StepMissingFormat = "获取引步骤数据为空，name:{0} stepId:{1}";
     public const string TargetMissing = "未找到目标对象：";
     public const string TargetTimedOut = "等待目标对象超时：";
+    public const string AmbiguousTargetFormat = "guide {0} step {1}: the target {2} names {3} objects on the screens, not one";
 
     /// <summary>The guide being played; kept after it ends.</summary>
     public GuideCfg? CurGuide;
@@ -204,6 +205,9 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
     private void ShowStep()
     {
         OutLog.Log("guide " + CurGuide?.name + " shows step " + step?.id);
+        // the content names the target; several objects of that name leave it to chance which one the step means
+        if (step != null && UIGuideUtil.TargetCount(step.targetObject) is > 1 and var count)
+            OutLog.LogError(string.Format(CultureInfo.InvariantCulture, AmbiguousTargetFormat, CurGuide?.name, step.id, step.targetObject, count));
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Guide, new PanelData(step));
     }
 

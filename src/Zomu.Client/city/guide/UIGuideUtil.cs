@@ -19,6 +19,9 @@ public static class UIGuideUtil
         return GameObject.Find(name);
     }
 
+    /// <summary>How many active objects answer to the step's target: a target must name one, or the guide circles whichever it meets first.</summary>
+    public static int TargetCount(string name) => string.IsNullOrEmpty(name) ? 0 : GameObject.CountNamed(name);
+
     /// <summary>
     /// Taps the named object as the player would, through its own listeners; false when it is gone or its touch
     /// box is off, so the caller can tell a click that reached nothing.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Zomu.Client.Config;
 
@@ -10,6 +11,7 @@ public static class CopyRowRules
     /// <summary>Texts, map, point, the enemies and the player's cards on the map's cells, scripted cards and rewards.</summary>
     public static CfgTable<U> Stage<U>(this CfgTable<U> table) where U : ICopyCfg, new() => table
         .Text("_sectionName", r => r._SectionName())
+        .Check("_sectionName", Titles)
         .Text("_description", r => r._Description())
         .Ref("mapId", CfgTarget.Row<MapCfg>(), r => r.MapId())
         .Check("point", (r, _) => r.Point().Count == 2 ? Array.Empty<string>() : new[] { $"{r.Point().Count} numbers, but a point on the copy map is x,y" })
@@ -21,6 +23,54 @@ public static class CopyRowRules
             r => r._ScriptCard().Length == 0 ? Array.Empty<string>() : r._ScriptCard().Split('|'), CfgNone.Empty)
         .Ref("rewardId", CfgTarget.Row<RewardCfg>(), r => r.RewardId())
         .Ref("extraRewardId", CfgTarget.Row<RewardCfg>(), r => r.ExtraRewardId(), CfgNone.Zero);
+
+    /// <summary>A digit against a Latin letter: "1Chapter", "Stage1", a number run into a word.</summary>
+    private static readonly Regex NumberInWord = new("[A-Za-z][0-9]|[0-9][A-Za-z]", RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// The stage's titles as each language of the content shows them: every placeholder filled, and no number run
+    /// into a word, which a pattern put together from pieces gives in a language that spaces its words.
+    /// </summary>
+    private static IEnumerable<string> Titles(ICopyCfg stage, ICfgCheckContext context)
+    {
+        var texts = context.Rows<LanguageCfg>();
+        foreach (var language in context.Rows<LanguageTypeCfg>())
+        {
+            string Text(string key)
+            {
+                var row = texts.FirstOrDefault(t => t.id == key);
+                var text = row == null ? key : row.Column(language.LanguageName) ?? row.simplified_chinese;
+                return text.Length == 0 ? key : text;
+            }
+            var name = Text(stage._SectionName());
+            var titles = stage.Chapter() != 0
+                ? new[] { (ICopyCfg.TitleKey, new object[] { stage.Chapter(), stage.Section(), name }) }
+                : new[] { (ICopyCfg.SectionTitleKey, new object[] { stage.Section(), name }) };
+            foreach (var (key, values) in titles.Append((ICopyCfg.NodeTitleKey, new object[] { stage.Chapter(), stage.Section() })))
+            {
+                var pattern = Text(key);
+                var title = Filled(pattern, values);
+                if (pattern == key)
+                    yield return $"no {language.LanguageName} text of {key} makes its title";
+                else if (title.Contains('{') || title.Contains('}'))
+                    yield return $"the {language.LanguageName} title \"{title}\" keeps a placeholder";
+                else if (NumberInWord.IsMatch(title))
+                    yield return $"the {language.LanguageName} title \"{title}\" runs a number into a word";
+            }
+        }
+    }
+
+    private static string Filled(string pattern, params object[] values)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, pattern, values);
+        }
+        catch (FormatException)
+        {
+            return pattern;
+        }
+    }
 
     private static MapCfg? MapOf(ICopyCfg stage, ICfgCheckContext context) => context.Rows<MapCfg>().FirstOrDefault(m => m.id == stage.MapId());
 

@@ -65,30 +65,37 @@ public abstract class ICopyCfg : ICfg
 
     public string description => Language.text(_Description());
 
-    /// <summary>"[1Chapter3Section] Name", or "[3Section] Name" without a chapter; kept until the player's language changes.</summary>
+    /// <summary>The stage's title, "[{0}章{1}节] {2}" of chapter, section and section name; each language orders it its own way.</summary>
+    public const string TitleKey = "ui_copy_title";
+
+    /// <summary>The title of a stage without a chapter, of section and section name.</summary>
+    public const string SectionTitleKey = "ui_copy_section_title";
+
+    /// <summary>The short title on the stage's map node, of chapter and section.</summary>
+    public const string NodeTitleKey = "ui_copy_node_title";
+
+    /// <summary>The whole title of chapter, section and name in the player's language; kept until the language changes.</summary>
     public string titleDes
     {
         get
         {
             KeepLanguage();
             return _titleDes ??= Chapter() != 0
-                ? string.Format(CultureInfo.InvariantCulture, "[{0}{1}{2}{3}] {4}", Chapter(), Language.text("ui_chapter"), Section(),
-                    Language.text("ui_section"), Language.text(_SectionName()))
-                : string.Format(CultureInfo.InvariantCulture, "[{0}{1}] {2}", Section(), Language.text("ui_section"), Language.text(_SectionName()));
+                ? Language.textFilled(TitleKey, Chapter(), Section(), sectionName)
+                : Language.textFilled(SectionTitleKey, Section(), sectionName);
         }
     }
 
     /// <summary>"chapter-section".</summary>
     public string Title => _title ??= string.Format(CultureInfo.InvariantCulture, "{0}-{1}", Chapter(), Section());
 
-    /// <summary>"[1Chapter3Section]"; kept until the player's language changes.</summary>
+    /// <summary>The chapter and section alone, for the map node; kept until the player's language changes.</summary>
     public string MiTitle
     {
         get
         {
             KeepLanguage();
-            return _miTitle ??= string.Format(CultureInfo.InvariantCulture, "[{0}{1}{2}{3}]", Chapter(), Language.text("ui_chapter"), Section(),
-                Language.text("ui_section"));
+            return _miTitle ??= Language.textFilled(NodeTitleKey, Chapter(), Section());
         }
     }
 

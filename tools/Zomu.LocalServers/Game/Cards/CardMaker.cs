@@ -67,19 +67,22 @@ public static class CardMaker
     }
 
     /// <summary>
-    /// A copy of the card at another level: the stats that grow with the level and the combat power made again by the
-    /// same rule, everything else (id, stars, skills, equipment) kept.
+    /// A copy of the card at another level: the stats that grow with the level and the combat power moved by what the
+    /// level alone changes by the same rule, so what worn pieces and runes add stays; everything else (id, stars,
+    /// skills, equipment) kept.
     /// </summary>
     public static CardRecord AtLevel(BattleContent content, CardRecord card, int level)
     {
         var grown = card.Copy();
         grown.level = Math.Max(1, level);
-        if (Make(content, card.baseId, card.cardId, grown.level, card.star) is not { } made) return grown;
-        grown.hp = made.hp;
-        grown.mp = made.mp;
-        grown.patk = made.patk;
-        grown.matk = made.matk;
-        grown.fighting = made.fighting;
+        var was = Make(content, card.baseId, card.cardId, card.level, card.star);
+        var made = Make(content, card.baseId, card.cardId, grown.level, card.star);
+        if (was == null || made == null) return grown;
+        grown.hp += made.hp - was.hp;
+        grown.mp += made.mp - was.mp;
+        grown.patk += made.patk - was.patk;
+        grown.matk += made.matk - was.matk;
+        grown.fighting += made.fighting - was.fighting;
         return grown;
     }
 }

@@ -99,16 +99,19 @@ public sealed class EquipModule : GameModule
         var wallet = new EquipWallet(Bags.Bag, player, wayType);
         (int error, bool success, GameEquipment? piece) outcome = default;
         List<GoodsChange> done = [];
+        List<CardRecord> moved = [];
         lock (_gate)
         {
             World.Store.Update(player, _ =>
             {
-                outcome = growth(r, player, wallet);
+                // a worn piece that grows takes its card's stats with it
+                moved = WornStats.Follow(player, () => outcome = growth(r, player, wallet));
                 done = wallet.Apply();
             });
         }
         Bags.PushChanges(player, done);
         if (outcome.piece != null) Push(r.Connection, EquipCommand.PieceSync, JsonSerializer.Serialize(new { equipment = outcome.piece }, LocalGameServer.JsonOptions));
+        PushMoved(player, moved);
         r.Reply(new { error = outcome.error, isSuccess = outcome.error == 0 && outcome.success });
     }
 
@@ -240,9 +243,10 @@ public sealed class EquipModule : GameModule
         Ready(player);
         var error = 0;
         GameEquipment? saved = null;
+        List<CardRecord> moved = [];
         lock (_gate)
         {
-            World.Store.Update(player, p =>
+            World.Store.Update(player, p => moved = WornStats.Follow(p, () =>
             {
                 var piece = Piece(r, p);
                 if (piece == null)
@@ -258,9 +262,10 @@ public sealed class EquipModule : GameModule
                     draw.SaveInto(piece);
                     saved = piece;
                 }
-            });
+            }));
         }
         if (saved != null) Push(r.Connection, EquipCommand.PieceSync, JsonSerializer.Serialize(new { equipment = saved }, LocalGameServer.JsonOptions));
+        PushMoved(player, moved);
         r.Reply(new { error });
     }
 
@@ -308,7 +313,7 @@ public sealed class EquipModule : GameModule
         List<GameEquipment> changed = [];
         lock (_gate)
         {
-            World.Store.Update(player, p =>
+            World.Store.Update(player, p => WornStats.Follow(p, () =>
             {
                 card = p.cards.Find(c => c.cardId == cardId);
                 if (card == null || slot < 0 || slot >= Slots)
@@ -341,7 +346,7 @@ public sealed class EquipModule : GameModule
                 }
                 PutOn(card, piece!, slot);
                 changed.Add(piece!);
-            });
+            }));
         }
         if (error != 0)
         {
@@ -362,7 +367,7 @@ public sealed class EquipModule : GameModule
         List<GameEquipment> changed = [];
         lock (_gate)
         {
-            World.Store.Update(player, p =>
+            World.Store.Update(player, p => WornStats.Follow(p, () =>
             {
                 card = p.cards.Find(c => c.cardId == cardId);
                 if (card == null) return;
@@ -379,7 +384,7 @@ public sealed class EquipModule : GameModule
                     PutOn(card, best, slot);
                     changed.Add(best);
                 }
-            });
+            }));
         }
         if (card == null)
         {
@@ -422,7 +427,7 @@ public sealed class EquipModule : GameModule
         List<GameEquipment> off = [];
         lock (_gate)
         {
-            World.Store.Update(player, p =>
+            World.Store.Update(player, p => WornStats.Follow(p, () =>
             {
                 foreach (var piece in p.equipments.Where(e => e.cardId == cardId))
                 {
@@ -430,7 +435,7 @@ public sealed class EquipModule : GameModule
                     piece.cardId = 0;
                     off.Add(piece);
                 }
-            });
+            }));
         }
         PushPieces(player, off);
     }
@@ -446,6 +451,12 @@ public sealed class EquipModule : GameModule
 
     /// <summary>The bag that charges and pushes a growth's goods; a request only comes once the world is attached to a server.</summary>
     private BagModule Bags => World.Server!.Module<BagModule>();
+
+    /// <summary>Pushes the cards a worn piece's growth moved, whose screens show the new stats.</summary>
+    private void PushMoved(GamePlayer player, List<CardRecord> moved)
+    {
+        if (moved.Count > 0) World.Server!.Module<CardModule>().ChangeCards(player, [.. moved.Select(c => c.Copy())]);
+    }
 
     /// <summary>The role of the connection; a connection that has not logged in is answered with a refusal.</summary>
     private GamePlayer? Player(GameRequest r)
@@ -465,7 +476,8 @@ public sealed class EquipModule : GameModule
         lock (_gate)
         {
             if (player.equipPackageNum > 0 && player.equipments.TrueForAll(e => e.uid.Length > 0 && !Unstatted(e)) && !Unlinked(player).Any()) return;
-            World.Store.Update(player, p =>
+            // the start-up batch asks for the pieces before the cards, so a seeded card is sent with its pieces' stats
+            World.Store.Update(player, p => WornStats.Follow(p, () =>
             {
                 if (p.equipPackageNum <= 0) p.equipPackageNum = DefaultRoom;
                 foreach (var piece in p.equipments.Where(e => e.uid.Length == 0 || Unstatted(e)))
@@ -478,7 +490,7 @@ public sealed class EquipModule : GameModule
                     piece.isEquip = true;
                     piece.cardId = card.cardId;
                 }
-            });
+            }));
         }
     }
 

@@ -7,6 +7,9 @@ public sealed class UITaskMissionItem : GridPartItem
 {
     public const string CellName = "Guide_Achievement_TaskItem";
 
+    /// <summary>The claim button's name in the layout; each cell's button takes its cell's number after it.</summary>
+    public const string GetBtnName = "Guide_Achievement_GetBtn";
+
     public UITaskNetVo.TaskVo? task;
     public GameObject? Selected;
     public GameObject? Normal;
@@ -24,8 +27,9 @@ public sealed class UITaskMissionItem : GridPartItem
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
-        // guide steps find the cells by their place in the list
-        go.name = CellName + (go.transform.parent?.childCount - 1 ?? 0).ToString(CultureInfo.InvariantCulture);
+        // guide steps find the cells and their buttons by their place in the list: a step names one object
+        var place = (go.transform.parent?.childCount - 1 ?? 0).ToString(CultureInfo.InvariantCulture);
+        go.name = CellName + place;
         Selected = go.FindCom("Selected");
         Normal = go.FindCom("Normal");
         MissionName = go.FindThenScript<UILabel>("MissionName");
@@ -36,8 +40,12 @@ public sealed class UITaskMissionItem : GridPartItem
         Complete = go.FindCom("Complete");
         DescribeLabel = go.FindThenScript<UILabel>("DescribeLabel");
         Schedule = go.FindThenScript<UILabel>("Schedule");
-        GetBtn = go.FindCom("Guide_Achievement_GetBtn");
-        if (GetBtn != null) MyEventListener.Get(GetBtn).onClick = _ => OnGetClick();
+        GetBtn = go.FindCom(GetBtnName);
+        if (GetBtn != null)
+        {
+            GetBtn.name = GetBtnName + place;
+            MyEventListener.Get(GetBtn).onClick = _ => OnGetClick();
+        }
     }
 
     public override void UpdateItem(object? itemData)

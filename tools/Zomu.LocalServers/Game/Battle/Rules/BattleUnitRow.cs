@@ -71,6 +71,9 @@ public sealed class BattleUnitRow
 
     /// <summary>Combat power, by the client's formula for a row (integer arithmetic, divisions truncated).</summary>
     public long Fighting(int level, int hp, int mp, int patk, int matk, int movement, int speed) =>
-        (hp / 3L) + (Quality * 400) + patk + matk + (level * 40) + (mp * 5) + (movement * 150) + (speed * 30) + (Eva / 2)
-        + ((Pdef + Mdef + Critical + ResistCritical) / 4);
+        (Quality * 400) + (level * 40) + StatsPower(hp, mp, patk, matk, movement, speed, Eva, Pdef, Mdef, Critical, ResistCritical);
+
+    /// <summary>The part of the combat power the stats give, by the same formula.</summary>
+    public static long StatsPower(long hp, long mp, long patk, long matk, long movement, long speed, long eva, long pdef, long mdef, long critical, long resistCritical) =>
+        (hp / 3) + patk + matk + (mp * 5) + (movement * 150) + (speed * 30) + (eva / 2) + ((pdef + mdef + critical + resistCritical) / 4);
 }
