@@ -18,6 +18,10 @@ public static class GalleryScene
     public const string SceneName = "gallery";
     public const string AtlasName = "Gallery";
     public const string RadarLayout = "gallery_radar";
+    public const string StarsName = "Stars";
+
+    /// <summary>Where the stars stand: below the radar.</summary>
+    private static readonly System.Numerics.Vector2 StarsPosition = new(500, -90);
 
     public static void Register(EngineHost host)
     {
@@ -70,6 +74,36 @@ public static class GalleryScene
         }
 
         AddRadar(gallery);
+        AddStars(gallery);
+    }
+
+    /// <summary>The star widget twice beside the radar, shown earned and missed as a view of stars would show them.</summary>
+    private static void AddStars(GameObject gallery)
+    {
+        if (LoadLayoutText(Zomu.Client.Battle.Presentation.HUIStar.ViewPath) is not { } json || ViewLayout.Parse(json, Zomu.Client.Battle.Presentation.HUIStar.ViewPath) is not { } template)
+        {
+            EngineLog.Error("gallery: the star's layout \"" + Zomu.Client.Battle.Presentation.HUIStar.ViewPath + "\" is missing; the gallery shows no stars");
+            return;
+        }
+        var stars = new GameObject(StarsName);
+        stars.transform.SetParent(gallery.transform, false);
+        stars.transform.localPosition = new System.Numerics.Vector3(StarsPosition.X, StarsPosition.Y, 0);
+        var caption = new GameObject("Caption");
+        caption.transform.SetParent(stars.transform, false);
+        caption.transform.localPosition = new System.Numerics.Vector3(0, 50, 0);
+        var label = caption.AddComponent<UILabel>();
+        label.width = 260;
+        label.height = 24;
+        label.fontSize = 16;
+        label.text = "Stars (earned, missed)";
+        for (var i = 0; i < 2; i++)
+        {
+            var star = EngineObject.Instantiate(template, stars.transform);
+            star.name = i == 0 ? "Earned" : "Missed";
+            star.transform.localPosition = new System.Numerics.Vector3(i == 0 ? -40 : 40, 0, 0);
+            star.GetComponent<Zomu.Client.Battle.Presentation.HUIStar>()?.Show(i == 0, 0);
+        }
+        EngineObject.Destroy(template);
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ namespace Zomu.Bench.Battle;
 /// One frame of a battle on a 20 × 20 map: 400 cells with their colliders, 12 actors with their shadows and models,
 /// the camera rig following one actor that walks back and forth along a row, and a move range of 24 squares shown.
 /// The frame is the engine tick (the actors, the walk, the cameras, the battle timers) and the main camera's 3D draw
-/// list; in steady state it should allocate nothing beyond the walk's own path lists.
+/// list; in steady state it allocates nothing, the walks included.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -34,6 +34,8 @@ public class BattleFrameBench
     private Camera _camera = null!;
     private HBattleActor _walker = null!;
     private Handler _walkAgain = null!;
+    private readonly List<Point2> _there = Enumerable.Range(1, 8).Select(x => new Point2(x, 1)).ToList();
+    private readonly List<Point2> _back = Enumerable.Range(1, 8).Select(x => new Point2(9 - x, 1)).ToList();
     private bool _out;
 
     [GlobalSetup]
@@ -94,13 +96,11 @@ public class BattleFrameBench
     [GlobalCleanup]
     public void Cleanup() => _host.Quit();
 
-    /// <summary>Along the first row and back, forever: each walk's end starts the next.</summary>
+    /// <summary>Along the first row and back, forever: each walk's end starts the next, on the same two paths.</summary>
     private void Walk()
     {
         _out = !_out;
-        var path = new List<Point2>();
-        for (var x = 1; x <= 8; x++) path.Add(new Point2(_out ? x : 9 - x, 1));
-        _walker.actorMove.MoveAction(path, _walkAgain);
+        _walker.actorMove.MoveAction(_out ? _there : _back, _walkAgain);
     }
 
     [Benchmark]

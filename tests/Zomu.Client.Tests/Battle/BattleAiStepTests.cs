@@ -3,6 +3,7 @@ using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 
@@ -38,6 +39,19 @@ public sealed class BattleAiStepTests
         return map.roleList[0];
     }
 
+    /// <summary>The server's move push for the walk the card sent, played to its end.</summary>
+    private static void ConfirmWalk(BattleScope s, List<(int x, int y)> walk)
+    {
+        BattleScope.Receive(EBattleCmd.PUSH_CARD_MOVE, new JsonObject
+        {
+            ["groupId"] = BattleScope.OurGroup,
+            ["cardId"] = Hero,
+            ["isMove"] = true,
+            ["paths"] = new JsonArray(walk.Select(c => (JsonNode)new JsonObject { ["x"] = c.x, ["y"] = c.y }).ToArray()),
+        }.ToJsonString());
+        s.Run(4);
+    }
+
     private static (int x, int y, int skillType) Skill(JsonNode sent) =>
         ((int)sent["x"]!, (int)sent["y"]!, (int)sent["attacks"]![0]!["skillType"]!);
 
@@ -53,8 +67,14 @@ public sealed class BattleAiStepTests
         Assert.Equal((2, 1, (int)ESkillType.Attack), Skill(Assert.Single(s.SentOf(EBattleCmd.USE_SKILL))));
     }
 
-    [Fact]
-    public void With_no_enemy_within_six_cells_the_card_walks_to_the_nearest_and_then_strikes_its_cell()
+    /// <summary>
+    /// The walk and the strike that follows it; switching auto off and on while the walk is on its way neither starts
+    /// a second run beside the queued group nor hands the card to the player.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_enemy_within_six_cells_the_card_walks_to_the_nearest_and_then_strikes_its_cell(bool autoSwitchedMidWalk)
     {
         using var s = new BattleScope(scene: true);
         // without its active skill the card walks to where its attack reaches, not the longer active skill
@@ -68,16 +88,21 @@ public sealed class BattleAiStepTests
         Assert.Equal((1, 7), walk[^1]);
         Assert.Empty(s.SentOf(EBattleCmd.USE_SKILL));
 
-        // the server confirms the walk; once it is over the same group strikes the enemy it walked to
-        BattleScope.Receive(EBattleCmd.PUSH_CARD_MOVE, new JsonObject
+        if (autoSwitchedMidWalk)
         {
-            ["groupId"] = BattleScope.OurGroup,
-            ["cardId"] = Hero,
-            ["isMove"] = true,
-            ["paths"] = new JsonArray(walk.Select(c => (JsonNode)new JsonObject { ["x"] = c.x, ["y"] = c.y }).ToArray()),
-        }.ToJsonString());
-        s.Run(4);
+            Assert.True(HBattleAIMgr.instance.isAiPlaying);
+            using var bus = new MessageRecorder().Watch(EMessage.Battle_Auto_AI);
+            HBattleDataMgr.autoAI = false;
+            HBattleDataMgr.autoAI = true;
+            Assert.Equal(2, bus.Events.Count(e => e == EMessage.Battle_Auto_AI));
+            Assert.Single(s.SentOf(EBattleCmd.CARD_MOVE));
+            Assert.Empty(s.SentOf(EBattleCmd.USE_SKILL));
+        }
+
+        // the server confirms the walk; once it is over the same group strikes the enemy it walked to
+        ConfirmWalk(s, walk);
         Assert.Equal((1f, 7f), (hero.vector2.X, hero.vector2.Y));
+        Assert.Single(s.SentOf(EBattleCmd.CARD_MOVE));
         Assert.Equal((1, 8, (int)ESkillType.Attack), Skill(Assert.Single(s.SentOf(EBattleCmd.USE_SKILL))));
     }
 

@@ -1,6 +1,8 @@
+using Zomu.Client.Battle.Presentation;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.City;
 using Zomu.Client.Config;
+using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Pve;
@@ -186,6 +188,34 @@ public sealed class HBattleReceptionTests
         SettingData.setting.autoBattle = true;
         BattleScope.Receive(EBattleCmd.USE_SKILL, """{"result":115}""");
         Assert.True(map.roleList[0].idleEnd);
+    }
+
+    [Theory]
+    [InlineData(EBattleType.TeamCopy, true, ESkillType.Attack, true)]
+    [InlineData(EBattleType.TeamCopy, true, ESkillType.Super, true)]
+    [InlineData(EBattleType.TeamCopy, true, ESkillType.ActiveSpirit1, false)]
+    [InlineData(EBattleType.TeamCopy, false, ESkillType.Active, false)]
+    [InlineData(EBattleType.Main, true, ESkillType.Merge, false)]
+    public void A_taken_skill_stops_the_turn_timer_only_for_our_side_of_a_team_copy(EBattleType type, bool ours, ESkillType skill, bool stops)
+    {
+        using var scope = new BattleScope();
+        BattleScope.Begin(BattleScope.InitPush(type: type));
+        HBattleDataMgr.IsMyGroundId = ours;
+        UIBattleSetPanel.boo = true;
+        try
+        {
+            BattleScope.Receive(EBattleCmd.USE_SKILL, """{"result":0,"skillType":""" + (int)skill + "}");
+            Assert.Equal(!stops, UIBattleSetPanel.boo);
+
+            // a refused skill leaves the clock running whoever sent it
+            UIBattleSetPanel.boo = true;
+            BattleScope.Receive(EBattleCmd.USE_SKILL, """{"result":115,"skillType":""" + (int)skill + "}");
+            Assert.True(UIBattleSetPanel.boo);
+        }
+        finally
+        {
+            UIBattleSetPanel.ForgetTimer();
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Zomu.LocalServers;
 using Zomu.LocalServers.Game;
 
 namespace Zomu.Integration.Tests.BattleStandIn;
@@ -25,27 +27,79 @@ public sealed class StandInTeamTests
 
     private static CardPosition Place(long cardId, int index, long playerId = Guid) => new() { cardId = cardId, index = index, playerId = playerId };
 
-    public static TheoryData<string, CardPosition[], string?> Formations => new()
+    public static TheoryData<string, CardPosition[], string?, int> Formations => new()
     {
-        { "three own cards on three start points", [Place(1, 0), Place(2, 3), Place(3, 1)], null },
-        { "two own and a lent card", [Place(1, 0), Place(2, 1), Place(Lent, 2, FriendModule.LenderId)], null },
-        { "a card the role does not own", [Place(9, 0)], "neither the role's nor lent" },
-        { "a lent card under another lender", [Place(Lent, 0, 999)], "neither the role's nor lent" },
-        { "a card the friend does not lend", [Place(12345, 0, FriendModule.LenderId)], "neither the role's nor lent" },
-        { "a place past the four start points", [Place(1, 4)], "outside the map's 4 start points" },
-        { "a place below zero", [Place(1, -1)], "outside the map's 4 start points" },
-        { "one place held twice", [Place(1, 2), Place(2, 2)], "place 2 is held twice" },
-        { "one card twice", [Place(1, 0), Place(1, 1)], "card 1 has two places" },
-        { "four cards on a map of three", [Place(1, 0), Place(2, 1), Place(3, 2), Place(4, 3)], "4 cards are more than the map's 3" },
+        { "three own cards on three start points", [Place(1, 0), Place(2, 3), Place(3, 1)], null, GameResult.Ok },
+        { "two own and a lent card", [Place(1, 0), Place(2, 1), Place(Lent, 2, FriendModule.LenderId)], null, GameResult.Ok },
+        { "a card the role does not own", [Place(9, 0)], "neither the role's nor lent", GameResult.NotPossible },
+        { "a lent card under another lender", [Place(Lent, 0, 999)], "neither the role's nor lent", GameResult.NotPossible },
+        { "a card the friend does not lend", [Place(12345, 0, FriendModule.LenderId)], "neither the role's nor lent", GameResult.NotPossible },
+        { "a place past the four start points", [Place(1, 4)], "outside the map's 4 start points", GameResult.NotPossible },
+        { "a place below zero", [Place(1, -1)], "outside the map's 4 start points", GameResult.NotPossible },
+        { "one place held twice", [Place(1, 2), Place(2, 2)], "place 2 is held twice", GameResult.NotPossible },
+        { "one card twice", [Place(1, 0), Place(1, 1)], "card 1 has two places", GameResult.NotPossible },
+        { "four cards on a map of three", [Place(1, 0), Place(2, 1), Place(3, 2), Place(4, 3)], "4 cards are more than the map's 3", GameResult.MaxTroops },
+        { "too many cards, one of them off the points", [Place(1, 0), Place(2, 1), Place(3, 2), Place(4, 7)], "4 cards are more than the map's 3", GameResult.MaxTroops },
     };
 
     [Theory]
     [MemberData(nameof(Formations))]
-    public void A_formation_is_kept_only_when_every_card_stands_once_on_a_start_point(string what, CardPosition[] places, string? fault)
+    public void A_formation_is_kept_only_when_every_card_stands_once_on_a_start_point(string what, CardPosition[] places, string? fault, int result)
     {
         var refused = BattleTeam.CheckFormation(Role(), places.ToList(), Ford, Friends, BattleContent.Default);
-        if (fault == null) Assert.True(refused == null, what + ": " + refused);
-        else Assert.True(refused?.Contains(fault, StringComparison.Ordinal) == true, what + ": " + refused);
+        if (fault == null)
+        {
+            Assert.True(refused == null, what + ": " + refused);
+            return;
+        }
+        Assert.True(refused?.why.Contains(fault, StringComparison.Ordinal) == true, what + ": " + refused);
+        Assert.Equal(result, refused.Value.result);
+    }
+
+    /// <summary>
+    /// The formation request over the wire after entering a ford level: too many cards is answered with its own
+    /// result, every other fault with the general refusal, and a refused formation leaves the stored one as it was.
+    /// </summary>
+    [Fact]
+    public void The_formation_request_refuses_too_many_cards_with_its_own_result()
+    {
+        using var server = new LocalGameServer();
+        var world = new GameWorld(new GameAccountStore()) { Seed = ServerSeed.Load(ServerSeed.DefaultPath) };
+        world.Attach(server);
+        server.Start(0);
+        try
+        {
+            var player = world.SeedPlayer("ford@zomu.test", "secret1", 1, "Fordwalker", 12);
+            world.Store.Update(player, p =>
+            {
+                for (var i = 1; i <= 4; i++) p.cards.Add(CardMaker.Make(BattleContent.Default, 6 + i, 9000 + i, 10, 0)!);
+            });
+            using var wire = new StandInWire(server.Port);
+            Assert.Equal(0, (int)wire.Ask(1, 1, """{"user":"ford@zomu.test","password":"secret1","serverId":1}""")["result"]!);
+            Assert.Equal(0, (int)Reply(wire, 7, 1, """{"levelId":13,"type":1}""")["result"]!);
+
+            string Formation(params (long cardId, int index)[] places) =>
+                "{\"cardPoslist\":[" + string.Join(",", places.Select(p => $"{{\"cardId\":{p.cardId},\"index\":{p.index},\"playerId\":{player.guid}}}")) + "]}";
+            Assert.Equal(GameResult.Ok, (int)Reply(wire, 7, 11, Formation((9001, 0), (9002, 1)))["result"]!);
+            Assert.Equal(GameResult.MaxTroops, (int)Reply(wire, 7, 11, Formation((9001, 0), (9002, 1), (9003, 2), (9004, 3)))["result"]!);
+            Assert.Equal(GameResult.NotPossible, (int)Reply(wire, 7, 11, Formation((9001, 0), (9002, 0)))["result"]!);
+            Assert.Equal([9001L, 9002L], world.Store.Read(() => player.mCardPosList.ConvertAll(p => p.cardId)));
+        }
+        finally
+        {
+            world.Battles.Dispose();
+        }
+    }
+
+    /// <summary>Sends a request and takes its reply, passing over what the stand-in pushes before it.</summary>
+    private static JsonObject Reply(StandInWire wire, int module, int command, string json)
+    {
+        wire.Send(module, command, json);
+        while (true)
+        {
+            var f = wire.Next();
+            if (f.Module == module && f.Command == command) return (JsonObject)JsonNode.Parse(f.BodyText())!;
+        }
     }
 
     [Fact]

@@ -75,6 +75,16 @@ public sealed class GameConnection
 
     public void Send(GameFrame frame) => Send(GameFrameCodec.Encode(frame));
 
+    /// <summary>
+    /// Writes these pushes in one write, for tests: a busy server's pushes reach the client together, in one read,
+    /// and the client must cut them and play them in their order.
+    /// </summary>
+    public void PushTogether(params (int module, int command, string json)[] pushes)
+    {
+        ArgumentNullException.ThrowIfNull(pushes);
+        Send(pushes.SelectMany(p => GameFrameCodec.Encode(0, p.module, p.command, Encoding.UTF8.GetBytes(p.json))).ToArray());
+    }
+
     /// <summary>Writes raw bytes, for tests that need frames the codec would never make.</summary>
     public void Send(byte[] bytes)
     {

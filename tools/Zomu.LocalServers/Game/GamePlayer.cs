@@ -75,6 +75,12 @@ public sealed class GamePlayer
     /// <summary>The role owns the month card (only a seed gives one); the operations module answers it, not the record.</summary>
     public bool monthCard;
 
+    /// <summary>
+    /// The role is offered the sample offer at each sign-in (only a seed gives one, for the hub's offer buttons); the
+    /// activity module answers it, not the record.
+    /// </summary>
+    public bool offer;
+
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 

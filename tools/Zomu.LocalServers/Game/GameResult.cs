@@ -71,6 +71,9 @@ public static class GameResult
     /// <summary>A level without a battle the stand-in can play.</summary>
     public const int LevelId = 711;
 
+    /// <summary>A formation of more cards than the map takes.</summary>
+    public const int MaxTroops = 713;
+
     /// <summary>The other side's group.</summary>
     public const int Group = 714;
 

@@ -43,7 +43,14 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
     /// <summary>Hidden squares ready for reuse, the oldest first.</summary>
     public Queue<GameObject> quadGoList = new();
 
-    public HBattleQuadMgr() => HBattleDataMgr.mgrList.Add(this);
+    // one delegate for the range's frame loop, so clearing the range at each walk makes none
+    private readonly Handler _drawMoveQuad;
+
+    public HBattleQuadMgr()
+    {
+        HBattleDataMgr.mgrList.Add(this);
+        _drawMoveQuad = DelayDrawMoveQuad;
+    }
 
     /// <summary>
     /// Starts the move range of the actor on turn, drawn as it is found; nothing is computed while the AI plays
@@ -56,7 +63,7 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
         ClearExplodeQuad();
         if (HBattleDataMgr.autoAI || HBattleDataMgr.curActorInfo is not { } actor) return;
         HBattleMoveUtil.GetMoveNode(actor, true);
-        TimerManager.instance.DoFrameLoop(1, DelayDrawMoveQuad, true);
+        TimerManager.instance.DoFrameLoop(1, _drawMoveQuad, true);
     }
 
     /// <summary>
@@ -70,7 +77,7 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
         moveList.AddRange(found);
         DrawQuad(moveQuadList, found, RangeHeight, EQuadType.Blue);
         found.Clear();
-        if (!HBattleMoveUtil.isGetMove) TimerManager.instance.RemoveHandler(DelayDrawMoveQuad);
+        if (!HBattleMoveUtil.isGetMove) TimerManager.instance.RemoveHandler(_drawMoveQuad);
     }
 
     /// <summary>Keeps the range aims are tested against and draws it, red for an enemy's skill; it replaces the move range.</summary>
@@ -96,9 +103,10 @@ public sealed class HBattleQuadMgr : PureSingletonForcible<HBattleQuadMgr>
 
     public void ClearMoveQuad()
     {
-        TimerManager.instance.RemoveHandler(DelayDrawMoveQuad);
+        TimerManager.instance.RemoveHandler(_drawMoveQuad);
         SetQuad(moveQuadList);
-        moveList = new List<Vector2>();
+        // a new list, as a caller may keep the one it read; an empty one stays as it is
+        if (moveList.Count > 0) moveList = new List<Vector2>();
     }
 
     public void ClearAttackQuad()

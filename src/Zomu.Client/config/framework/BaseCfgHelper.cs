@@ -34,9 +34,9 @@ public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
     {
     }
 
-    public virtual U? GetCfg(long key) => GetCfg(key.ToString(CultureInfo.InvariantCulture));
+    public virtual U? GetCfg(long key) => GetCfg(CfgKey.Of(key));
 
-    public virtual U? GetCfg(int key) => GetCfg(key.ToString(CultureInfo.InvariantCulture));
+    public virtual U? GetCfg(int key) => GetCfg(CfgKey.Of(key));
 
     public virtual U? GetCfg(string? key)
     {

@@ -74,6 +74,8 @@ public static class MessageCenter
     {
         var target = d.Target;
         if (target == null) return false;
+        // asked without printing it: a post runs this for every handler of every id, every time
+        if (target is EngineObject engineObject) return !EngineObject.IsAlive(engineObject);
         try
         {
             // destroyed scene objects report themselves as "null"
@@ -88,6 +90,24 @@ public static class MessageCenter
     public static void PostMessage(EMessage msg, params object?[] args)
     {
         args ??= [];
+        Dispatch(msg, args.Length, args, static (handler, a) => Invoke(handler, a));
+    }
+
+    /// <summary>
+    /// A post of one argument. A handler taking its type is called directly, so a post made every frame (the camera
+    /// following a walk) boxes nothing and makes no argument list; any other handler of one parameter is called as a
+    /// post of an argument list would call it.
+    /// </summary>
+    public static void PostMessage<T1>(EMessage msg, T1 arg) =>
+        Dispatch(msg, 1, arg, static (handler, a) =>
+        {
+            if (handler is Handler<T1> typed) Invoke(typed, a);
+            else Invoke(handler, [a]);
+        });
+
+    /// <summary>Runs <paramref name="call"/> for each live handler of the id that takes <paramref name="argCount"/> arguments, in order.</summary>
+    private static void Dispatch<TArgs>(EMessage msg, int argCount, TArgs args, Action<Delegate, TArgs> call)
+    {
         ClearEmpty();
         if (!delegateList.TryGetValue(msg, out var list)) return;
         var n = list.Count;
@@ -99,10 +119,10 @@ public static class MessageCenter
             for (var i = 0; i < n; i++)
             {
                 var handler = snapshot[i];
-                if (ParameterCount(handler) != args.Length) continue;
+                if (ParameterCount(handler) != argCount) continue;
                 // a handler removed earlier in this post (often by itself or a neighbour) must not run
                 if (!delegateList.TryGetValue(msg, out var live) || !live.Contains(handler)) continue;
-                Invoke(handler, args);
+                call(handler, args);
             }
         }
         finally
@@ -131,9 +151,26 @@ public static class MessageCenter
         }
         catch (Exception e)
         {
-            var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
-            // one failing listener must not silence the ones after it
-            OutLog.LogError("MessageCenter: handler of " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed: " + inner.Message, inner.StackTrace);
+            Failed(handler, e);
         }
+    }
+
+    private static void Invoke<T1>(Handler<T1> handler, T1 arg)
+    {
+        try
+        {
+            handler(arg);
+        }
+        catch (Exception e)
+        {
+            Failed(handler, e);
+        }
+    }
+
+    // one failing listener must not silence the ones after it
+    private static void Failed(Delegate handler, Exception e)
+    {
+        var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
+        OutLog.LogError("MessageCenter: handler of " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed: " + inner.Message, inner.StackTrace);
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Tests.Support;
+using Zomu.Platform.Objects;
 
 namespace Zomu.Client.Tests.Core.Events;
 
@@ -189,6 +191,45 @@ public class MessageCenterTests : IDisposable
         Assert.Empty(StaticCalls);
         MessageCenter.PostMessage(Id, 2);
         Assert.Equal(new[] { "1:2" }, _calls);
+    }
+
+    /// <summary>Takes what the camera takes from a walk, on a scene object: the bus checks it is alive at every post.</summary>
+    private sealed class Follower : Behaviour
+    {
+        public Vector3 Last;
+
+        public void Follow(Vector3 at) => Last = at;
+    }
+
+    [Fact]
+    public void A_value_posted_to_handlers_of_its_type_allocates_nothing_and_a_wider_handler_still_hears_it()
+    {
+        using var scene = new SceneHost();
+        var follower = scene.Root.AddComponent<Follower>();
+        Handler<Vector3> follow = follower.Follow;
+        MessageCenter.AddMessage(Id, follow);
+        MessageCenter.AddMessage<Vector3>(Other, follower.Follow);
+        MessageCenter.PostMessage(Id, Vector3.One);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) MessageCenter.PostMessage(Id, new Vector3(i, 0, 0));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector3(99, 0, 0), follower.Last);
+
+        // a handler of a wider type, or one the value must be converted for, is called as a post of a list calls it
+        object? heard = null;
+        Handler<object?> wide = v => heard = v;
+        MessageCenter.AddMessage(Id, wide);
+        MessageCenter.PostMessage(Id, new Vector3(5, 0, 0));
+        Assert.Equal(new Vector3(5, 0, 0), heard);
+        MessageCenter.PostMessage(Id, (object)new Vector3(6, 0, 0));
+        Assert.Equal(new Vector3(6, 0, 0), follower.Last);
+
+        // once its object is gone the handler is dropped, as a list post drops it
+        EngineObject.DestroyImmediate(follower);
+        MessageCenter.PostMessage(Id, new Vector3(7, 0, 0));
+        Assert.Equal(new Vector3(6, 0, 0), follower.Last);
+        Assert.Equal(1, MessageCenter.HandlerCount(Id));
     }
 
     [Fact]

@@ -32,27 +32,29 @@ public static class BattleTeam
     public static int MaxTroops(BattleContent content, int mapId) => content.Map(mapId) is { } row ? row.Int("maxTroops") : 0;
 
     /// <summary>
-    /// Why a formation is refused, or none when it is sound: a card neither the role's nor lent, a card twice, a place
-    /// outside the map's start points or held twice, more cards than the map takes. Without a map only the cards
-    /// are checked.
+    /// Why a formation is refused and the result that says so, or none when it is sound: a card neither the role's nor
+    /// lent, a card twice, a place outside the map's start points or held twice, more than one borrowed card (each
+    /// <see cref="GameResult.NotPossible"/>); more cards than the map takes (<see cref="GameResult.MaxTroops"/>) goes first.
+    /// Without a map only the cards are checked.
     /// </summary>
-    public static string? CheckFormation(GamePlayer player, List<CardPosition> places, int? mapId, FriendModule? friends, BattleContent content)
+    public static (int result, string why)? CheckFormation(GamePlayer player, List<CardPosition> places, int? mapId, FriendModule? friends, BattleContent content)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(places);
         var seenCards = new HashSet<(long, long)>();
         var seenPlaces = new HashSet<int>();
+        // too many cards has a result of its own, whatever else is wrong with them
+        if (mapId is { } map && places.Count > MaxTroops(content, map)) return (GameResult.MaxTroops, $"{places.Count} cards are more than the map's {MaxTroops(content, map)}");
         var points = mapId is { } m ? StartPoints(content, m).Count : int.MaxValue;
         foreach (var p in places)
         {
             if (p.playerId == player.guid ? player.cards.TrueForAll(c => c.cardId != p.cardId) : friends?.Lendable(p.playerId, p.cardId) == null)
-                return $"card {p.cardId} of player {p.playerId} is neither the role's nor lent to it";
-            if (!seenCards.Add((p.playerId, p.cardId))) return $"card {p.cardId} has two places";
-            if (p.index < 0 || p.index >= points) return $"place {p.index} of card {p.cardId} is outside the map's {points} start points";
-            if (!seenPlaces.Add(p.index)) return $"place {p.index} is held twice";
+                return (GameResult.NotPossible, $"card {p.cardId} of player {p.playerId} is neither the role's nor lent to it");
+            if (!seenCards.Add((p.playerId, p.cardId))) return (GameResult.NotPossible, $"card {p.cardId} has two places");
+            if (p.index < 0 || p.index >= points) return (GameResult.NotPossible, $"place {p.index} of card {p.cardId} is outside the map's {points} start points");
+            if (!seenPlaces.Add(p.index)) return (GameResult.NotPossible, $"place {p.index} is held twice");
         }
-        if (mapId is { } map && places.Count > MaxTroops(content, map)) return $"{places.Count} cards are more than the map's {MaxTroops(content, map)}";
-        if (places.Count(p => p.playerId != player.guid) > 1) return "more than one borrowed card";
+        if (places.Count(p => p.playerId != player.guid) > 1) return (GameResult.NotPossible, "more than one borrowed card");
         return null;
     }
 

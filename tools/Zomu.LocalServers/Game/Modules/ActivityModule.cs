@@ -1,6 +1,9 @@
 namespace Zomu.LocalServers.Game;
 
-/// <summary>The activity module: so far the list of running offers, one offer open for 27 hours from the request.</summary>
+/// <summary>
+/// The activity module: so far the list of running offers: for a role its seed marks with "offer", one offer open for
+/// 27 hours from the request; none for every other role, whose hub then asks for no offer screen.
+/// </summary>
 public sealed class ActivityModule : GameModule
 {
     /// <summary>The offer's <c>RandomActivityCfg</c> row and its reward.</summary>
@@ -21,9 +24,14 @@ public sealed class ActivityModule : GameModule
 
     private void Info(GameRequest r)
     {
-        if (World.PlayerOf(r.Connection) is null)
+        if (World.PlayerOf(r.Connection) is not { } player)
         {
             r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        if (!World.Store.Read(() => player.offer))
+        {
+            r.Reply(new { result = GameResult.Ok, infoSvo = Array.Empty<object>() });
             return;
         }
         var end = (Clock() + OfferLength).ToUnixTimeMilliseconds();

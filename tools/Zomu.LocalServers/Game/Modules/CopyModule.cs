@@ -106,10 +106,10 @@ public sealed class CopyModule : GameModule
         var map = World.Battles.EnteredMap(player);
         var friends = World.Server?.Module<FriendModule>();
         var fault = World.Store.Read(() => BattleTeam.CheckFormation(player, places, map, friends, World.Battles.Options.Content));
-        if (fault != null)
+        if (fault is { } refused)
         {
-            ServerLog.Write($"game server: the formation of player {player.guid} is refused: {fault}");
-            r.Reply(new { result = GameResult.NotPossible });
+            ServerLog.Write($"game server: the formation of player {player.guid} is refused: {refused.why}");
+            r.Reply(new { result = refused.result });
             return;
         }
         World.Store.Update(player, p => p.mCardPosList = places);

@@ -48,8 +48,13 @@ public sealed class HActorMove : Behaviour
             return;
         }
         actor?.actorAnimator.MoveState(true);
-        pathList = new List<Point2>(mPathList);
-        clonePathList = Enumerable.Reverse(mPathList).ToList();
+        // the lists are filled again in place, so a walk costs the frame loop no garbage; a path handed in that is one
+        // of them (a walk taken back along its own path) is copied first
+        var path = ReferenceEquals(mPathList, pathList) || ReferenceEquals(mPathList, clonePathList) ? new List<Point2>(mPathList) : mPathList;
+        pathList.Clear();
+        pathList.AddRange(path);
+        clonePathList.Clear();
+        for (var i = path.Count - 1; i >= 0; i--) clonePathList.Add(path[i]);
         HBattleQuadMgr.instance.ClearMoveQuad();
         moveing = true;
         NextStep();

@@ -301,7 +301,9 @@ public sealed class HBattleDataMgr : PureSingletonForcible<HBattleDataMgr>
         SettingData.setting.autoBattle = value;
         if (save) SettingData.SaveUserSetting();
         if (curActivityActor == null) return;
-        HBattleAutoMgr.instance.AutoState();
+        // a run with groups still queued goes on by itself after its action; deciding again now would start a
+        // second run beside it, or hand the card to the player halfway through its turn
+        if (HBattleAIMgr.Existing is not { isAiPlaying: true }) HBattleAutoMgr.instance.AutoState();
         MessageCenter.PostMessage(EMessage.Battle_Auto_AI);
     }
 }

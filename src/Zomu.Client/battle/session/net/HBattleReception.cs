@@ -178,8 +178,10 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
             BattleErrorTry("卡牌使用技能返回报错", reply.result);
             return;
         }
+        // in a team copy the turn's countdown stops once one of our side's fighting skills is taken; the spirit
+        // skills leave it running
         if (HBattleDataMgr.mapInfo != null && HBattleDataMgr.IsTeamCopy() && HBattleDataMgr.IsMyGroundId && reply.skillType is >= 1 and <= 4)
-            OutLog.Log("the team copy's turn timer of the battle settings bar: not built yet");
+            UIBattleSetPanel.boo = false;
     }
 
     private static void OnInitBattle(BattleInitPushSVo push)
