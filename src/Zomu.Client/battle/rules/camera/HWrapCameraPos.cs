@@ -13,6 +13,12 @@ public class HWrapCameraPos : Behaviour
     public const int ShakeTime = 1000;
     public const float ShakeAmount = 0.3f;
 
+    /// <summary>
+    /// Where a glide puts the point it follows: this share of the screen's height from the top, above the middle, so
+    /// the acting card and a target a cell or two nearer the camera stay above the skill block in the screen's lower part.
+    /// </summary>
+    public const float FollowHeight = 0.32f;
+
     /// <summary>The pivot's height on a map whose view may not be turned.</summary>
     public const float FixedViewHeight = 1.3f;
 
@@ -172,7 +178,7 @@ public class HWrapCameraPos : Behaviour
         {
             point = lastTargetPos;
         }
-        var p = Vector3.Lerp(point, targetPos, Math.Clamp(Time.deltaTime * WorldRule.client_camera_lerp_speed, 0f, 1f));
+        var p = Vector3.Lerp(point, targetPos + FollowShift(point), Math.Clamp(Time.deltaTime * WorldRule.client_camera_lerp_speed, 0f, 1f));
         lastTargetPos = p;
         transform.position = p - forward * e;
         var yaw = Yaw;
@@ -210,4 +216,16 @@ public class HWrapCameraPos : Behaviour
     }
 
     private static Vector3 Raised(Vector3 v) => v + new Vector3(0, 0.5f, 0);
+
+    /// <summary>
+    /// From the point the pivot looks at to where the view's follow point meets the same level, the other way: the
+    /// rig moved by it shows the followed point at <see cref="FollowHeight"/>. None without a camera.
+    /// </summary>
+    private Vector3 FollowShift(Vector3 looked)
+    {
+        if (Camera.main is not { } camera) return Vector3.Zero;
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f, FollowHeight));
+        if (!new RaycastPlane(Vector3.UnitY, looked).Raycast(ray, out var e)) return Vector3.Zero;
+        return looked - ray.GetPoint(e);
+    }
 }
