@@ -65,7 +65,8 @@ public sealed class BattleCameraTests : IDisposable
         _pivot = pivot.AddComponent<HWrapCameraPos>();
         _scope.Run(3);
         var middle = HBattleMapPositionUtil.GetPosition(map.width / 2, map.height / 2) + new Vector3(0, 0.5f, 0);
-        AssertFollowed(middle, 0.01f);
+        // the map's first view has its middle in the middle of the screen
+        AssertNear(middle, pivot.transform.position, 0.05f);
 
         _pivot.ChangeTargetPos(new Vector2(1, 1));
         Input.FeedPointer(new Vector2(100, 100));
@@ -92,10 +93,12 @@ public sealed class BattleCameraTests : IDisposable
         hero.actorMove.MoveAction([new Point2(x, y), new Point2(x, y + 1), new Point2(x + 1, y + 1)], null);
         _scope.Run(4);
         Assert.False(hero.actorMove.moveing);
-        // the last point a walker posts is where it stood when the cell came within ten frames' reach
-        AssertFollowed(end, 0.03f);
+        // the last point a walker posts is where it stood when the cell came within ten frames' reach; by the map's
+        // corner the view stops at the map's edge, lower than the follow point but above the skill block
+        Assert.InRange(Viewport(end).X, 0.45f, 0.55f);
+        Assert.InRange(Viewport(end).Y, HWrapCameraPos.FollowHeight - 0.01f, SkillBlockTop);
         var start = HBattleMapPositionUtil.GetPosition(x, y) + new Vector3(0, 0.5f, 0);
-        Assert.True(Vector2.Distance(Followed, Viewport(end)) < Vector2.Distance(Followed, Viewport(start)) / 3);
+        Assert.True(Vector2.Distance(Followed, Viewport(end)) < Vector2.Distance(Followed, Viewport(start)));
     }
 
     /// <summary>The skill block's top edge, as a share of the screen's height from the top (450 of 720 pixels).</summary>
@@ -122,6 +125,24 @@ public sealed class BattleCameraTests : IDisposable
             Assert.InRange(Viewport(seen).Y, 0f, SkillBlockTop);
     }
 
+    [Fact]
+    public void A_glide_to_the_cell_nearest_the_camera_stays_over_the_map_so_a_touch_after_it_leaves_the_view_where_it_is()
+    {
+        Rig();
+        var eye = _camera.transform.position;
+        var map = HBattleDataMgr.mapInfo!;
+        var (x, y) = Enumerable.Range(1, map.width).SelectMany(i => Enumerable.Range(1, map.height).Select(j => (i, j)))
+            .MinBy(c => Vector3.Distance(eye, HBattleMapPositionUtil.GetPosition(c.i, c.j)));
+        _pivot.ChangeTargetPos(new Vector2(x, y));
+        _scope.Run(3);
+        var settled = _pivot.transform.position;
+        Input.FeedPointer(new Vector2(640, 300));
+        Input.FeedButtonDown(0);
+        _scope.Scene!.Tick(2);
+        AssertNear(settled, _pivot.transform.position);
+        Assert.InRange(Viewport(HBattleMapPositionUtil.GetPosition(x, y)).Y, 0f, SkillBlockTop);
+    }
+
     /// <summary>Where a glide shows the point it follows, in the viewport (x from the left, y from the top).</summary>
     private static Vector2 Followed => new(0.5f, HWrapCameraPos.FollowHeight);
 
@@ -130,9 +151,6 @@ public sealed class BattleCameraTests : IDisposable
         var v = Camera.main!.WorldToViewportPoint(world);
         return new Vector2(v.X, v.Y);
     }
-
-    private static void AssertFollowed(Vector3 world, float tolerance) =>
-        Assert.True(Vector2.Distance(Followed, Viewport(world)) <= tolerance, $"{world} is seen at {Viewport(world)}, not at {Followed}");
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");

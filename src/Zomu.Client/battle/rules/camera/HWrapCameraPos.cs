@@ -35,6 +35,9 @@ public class HWrapCameraPos : Behaviour
 
     public Vector3 lastTargetPos;
 
+    /// <summary>Whether the glide shows its point at <see cref="FollowHeight"/> (a card or cell asked for) or in the middle (the map's first view).</summary>
+    public bool followAbove;
+
     /// <summary>The last yaw announced to the interface's direction displays.</summary>
     public float TranAngles;
 
@@ -109,6 +112,7 @@ public class HWrapCameraPos : Behaviour
         // a glide starts from where the view is now, not from where an earlier glide left off before a drag
         if (targetPos == Vector3.Zero) lastTargetPos = transform.position;
         targetPos = Raised(vector3);
+        followAbove = true;
     }
 
     public void ChangeTargetPos(Vector2 vector2) => ChangeTargetPos(HBattleMapPositionUtil.GetPosition(vector2));
@@ -178,9 +182,11 @@ public class HWrapCameraPos : Behaviour
         {
             point = lastTargetPos;
         }
-        var p = Vector3.Lerp(point, targetPos + FollowShift(point), Math.Clamp(Time.deltaTime * WorldRule.client_camera_lerp_speed, 0f, 1f));
+        var p = Vector3.Lerp(point, targetPos + (followAbove ? FollowShift(point) : Vector3.Zero), Math.Clamp(Time.deltaTime * WorldRule.client_camera_lerp_speed, 0f, 1f));
         lastTargetPos = p;
-        transform.position = p - forward * e;
+        // held over the map as a drag holds it, or the first touch after the glide would throw the view back
+        var next = p - (forward * e);
+        transform.position = HBattleDataMgr.mapInfo is { } map ? new Vector3(Math.Clamp(next.X, 0, map.width), next.Y, Math.Clamp(next.Z, 0, map.height)) : next;
         var yaw = Yaw;
         if (yaw != TranAngles)
         {
