@@ -338,7 +338,7 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
         return true;
     }
 
-    /// <summary>Points of the map's space to try for a cell: its centre, up the card standing on it, then across its top.</summary>
+    /// <summary>Points of the map's space to try for a cell: its centre, up the card standing on it, then across its top to its edges.</summary>
     private static IEnumerable<Vector3> VisiblePoints(Vector3 centre, HBattleActor? standing)
     {
         yield return centre;
@@ -348,8 +348,12 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
             foreach (var height in new[] { 0.5f, 1f, 1.5f, 1.9f, HBattleActor.BillboardHeight })
                 yield return centre + new Vector3(0, height * scale, 0);
         }
-        foreach (var (dx, dz) in new[] { (0f, 0.3f), (0.3f, 0f), (-0.3f, 0f), (0f, -0.3f) })
-            yield return centre + new Vector3(dx, 0, dz);
+        // out to the cell's edges: a card on the cell in front may leave only its far strip in sight
+        foreach (var reach in new[] { 0.3f, 0.45f })
+        {
+            foreach (var (dx, dz) in new[] { (0f, 1f), (1f, 0f), (-1f, 0f), (0f, -1f), (1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f) })
+                yield return centre + new Vector3(dx * reach, 0, dz * reach);
+        }
     }
 
     private static bool TryTouchPoint(string path, out Vector2 point, out string? why)
