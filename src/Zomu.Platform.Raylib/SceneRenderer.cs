@@ -201,7 +201,9 @@ public sealed class SceneRenderer
         Rlgl.TexCoord2f(leftU, 0);
         Vertex(centre - r + u);
         Rlgl.End();
-        Rlgl.SetTexture(0);
+        // rlgl keeps drawing with the last texture bound until another id is set, and SetTexture(0) sets none: the
+        // untextured boxes and planes drawn next would take this picture's corner texel as their tint
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
     }
 
     private void QueueLabel(Camera camera, BillboardRenderer label, Vector3 up)

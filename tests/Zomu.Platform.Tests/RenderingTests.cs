@@ -279,6 +279,28 @@ public class RenderingTests
         engine.Quit();
     }
 
+    [Fact]
+    public void See_through_renderers_are_drawn_after_the_solid_ones_whatever_order_they_were_switched_on_in()
+    {
+        var engine = new EngineHost(new Zomu.Platform.Timing.HeadlessClock(0.1));
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.cullingMask = 1;
+        var square = new GameObject("range square").AddComponent<PlaneRenderer>();
+        square.color = new Color(1, 0, 0, 0.6f);
+        var ground = new GameObject("ground");
+        var cell = ground.AddComponent<BoxRenderer>();
+        var glow = new GameObject("glow").AddComponent<BoxRenderer>();
+        glow.color = new Color(1, 0.5f, 0, 0.4f);
+        engine.Tick();
+        // the ground hidden and shown again is switched on after what lies on it
+        ground.SetActive(false);
+        ground.SetActive(true);
+        var list = new SceneDrawList();
+        list.Build(camera, RenderRegistry.Of(engine.World).Renderers);
+        Assert.Equal(new Renderer[] { cell, square, glow }, list.Items.Select(i => i.renderer));
+        engine.Quit();
+    }
+
     [Theory]
     [InlineData(1f, -1f)]
     [InlineData(0f, 1f)]

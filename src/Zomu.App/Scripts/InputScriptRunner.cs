@@ -316,15 +316,44 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
             why = "no camera shows the map";
             return false;
         }
-        var screen = camera.WorldToScreenPoint(battleMap.transform.TransformPoint(HBattleMapPositionUtil.GetPosition(x, y)));
+        var centre = HBattleMapPositionUtil.GetPosition(x, y);
+        var screen = camera.WorldToScreenPoint(battleMap.transform.TransformPoint(centre));
         if (screen.Z <= 0 || screen.X < 0 || screen.Y < 0 || screen.X >= camera.pixelWidth || screen.Y >= camera.pixelHeight)
         {
             why = "the cell (" + x + ", " + y + ") is off the screen";
             return false;
         }
         point = new Vector2(screen.X, screen.Y);
+        // as a player would: where the cell, or the card on it, shows; a card in front may hide the cell's centre
+        var wanted = new Vector2(x, y);
+        foreach (var local in VisiblePoints(centre, HBattleActorMgr.instance.GetPositionTarget(x, y)))
+        {
+            var at = camera.WorldToScreenPoint(battleMap.transform.TransformPoint(local));
+            var candidate = new Vector2(at.X, at.Y);
+            if (at.Z <= 0 || HBattleMapMouse.CellAt(candidate) != wanted) continue;
+            point = candidate;
+            break;
+        }
         why = null;
         return true;
+    }
+
+    /// <summary>Points of the map's space to try for a cell: its centre, up the card standing on it, then across its top to its edges.</summary>
+    private static IEnumerable<Vector3> VisiblePoints(Vector3 centre, HBattleActor? standing)
+    {
+        yield return centre;
+        if (standing != null)
+        {
+            var scale = standing.transform.localScale.Y;
+            foreach (var height in new[] { 0.5f, 1f, 1.5f, 1.9f, HBattleActor.BillboardHeight })
+                yield return centre + new Vector3(0, height * scale, 0);
+        }
+        // out to the cell's edges: a card on the cell in front may leave only its far strip in sight
+        foreach (var reach in new[] { 0.3f, 0.45f })
+        {
+            foreach (var (dx, dz) in new[] { (0f, 1f), (1f, 0f), (-1f, 0f), (0f, -1f), (1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f) })
+                yield return centre + new Vector3(dx * reach, 0, dz * reach);
+        }
     }
 
     private static bool TryTouchPoint(string path, out Vector2 point, out string? why)

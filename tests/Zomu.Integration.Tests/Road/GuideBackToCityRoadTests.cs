@@ -140,18 +140,19 @@ public sealed class GuideBackToCityRoadTests
     }
 
     /// <summary>
-    /// The first battle's own guide is followed as a player would (its cell step acts by itself, the end-turn ring is
-    /// tapped), then our side plays to the win until the reward record shows.
+    /// The first battle's own guide is followed as a player would (the course page it opens closed, its cell step
+    /// acting by itself, the end-turn ring tapped), then our side plays to the win until the reward record shows.
     /// </summary>
     private static void WinToRecord(BattleRoad b)
     {
+        // the course page the guide opened lies over the map; the guide goes on once the player closes it
+        b.RunUntil(() => Showing(EPanelID.BattleCourse), "the course page");
+        Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.BattleCourse)!, "BattleCourse_CloseBtn"));
+        b.RunUntil(() => !Showing(EPanelID.BattleCourse), "the course page closed");
         b.RunUntil(() => UIGuideUtil.CurButtonName == "Guide_IdleBtn" && GuideShown, "the first battle's end-turn step");
         b.Road.Client.RunFrames(40);
         Click(b.Road.Client, Panel<UIGuidePanel>(EPanelID.Guide).CenterCircle!);
         b.RunUntil(() => !UIGuidePlayMgr.instance.IsGuidePlaying, "the first battle's guide to end");
-        // the course page the guide opened stays until the player closes it
-        Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.BattleCourse)!, "BattleCourse_CloseBtn"));
-        b.RunUntil(() => !Showing(EPanelID.BattleCourse), "the course page closed");
         b.Player.Enabled = true;
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleRecode), "the reward record", 120);
         b.Player.Enabled = false;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zomu.Client.Battle.Presentation;
 using Zomu.Client.City;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
@@ -22,15 +23,21 @@ public sealed class GuideRoadTests
     private static UIGuidePanel GuidePanel => Panel<UIGuidePanel>(EPanelID.Guide);
 
     [Fact]
-    public void The_first_battles_guide_opens_course_page_1_then_acts_on_its_cell_and_waits_for_the_actions_end()
+    public void The_first_battles_guide_opens_course_page_1_and_once_it_is_closed_acts_on_its_cell_and_waits_for_the_actions_end()
     {
         using var b = new BattleRoad(guides: true);
         b.EnterFirstBattle();
         b.RunUntil(() => b.Road.OpenedWithData.Any(o => o.id == EPanelID.BattleCourse), "the course page");
         Assert.Equal(1, b.Road.OpenedWithData.First(o => o.id == EPanelID.BattleCourse).data.data);
+        // the course page lies over the map: the cell step waits until the player has closed it
+        b.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BattleCourse) == true, "the course page shown");
         var courseAt = b.Now;
+        b.RunUntil(() => b.Now - courseAt > 1.0, "a second of reading");
+        Assert.False(GuideShown);
+        ScreenTouch.Click(b.Road.Client, Panel<UIBattleCoursePanel>(EPanelID.BattleCourse).transform.Find("BattleCourse_CloseBtn")!.gameObject);
+        var closedAt = b.Now;
         b.RunUntil(() => GuideShown, "the cell step");
-        Assert.InRange(b.Now - courseAt, 0.19, 0.3);
+        Assert.InRange(b.Now - closedAt, 0, 0.3);
         Assert.Equal(string.Empty, UIGuideUtil.CurButtonName);
 
         // the step's timed tap acts for the card on turn on the step's cell

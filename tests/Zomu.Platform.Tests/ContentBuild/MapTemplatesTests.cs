@@ -66,6 +66,55 @@ public sealed class MapTemplatesTests : IDisposable
         }
     }
 
+    /// <summary>How far, in RGB from 0 to 1, a range square over a cell must move the cell's colour to be seen at a glance.</summary>
+    private const float StandOut = 0.3f;
+
+    [Fact]
+    public void Every_range_square_stands_out_from_every_cell_of_every_sample_map()
+    {
+        var squares = ViewLayoutColours(Path.Combine(RepositoryContent.Folder, "ui", "UI_Battle", "Sceen_Element", "Quad.json"));
+        Assert.Equal(["Quad_Blue", "Quad_Green", "Quad_Red", "Quad_Yellow"], squares.Keys.Order(StringComparer.Ordinal));
+        var bundles = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        MapTemplates.Add(bundles, RepositoryContent.Folder);
+        var host = new EngineHost(new HeadlessClock(1.0 / 60.0));
+        try
+        {
+            var faint = new List<string>();
+            foreach (var (name, bundle) in bundles)
+            {
+                var map = ViewLayout.Parse(Layout(bundle), name)!;
+                foreach (var cell in map.transform.Find(MapTemplates.GroundName)!.gameObject.GetComponentsInChildren<BoxRenderer>(true).Select(b => b.color).Distinct())
+                {
+                    foreach (var (square, c) in squares)
+                    {
+                        var over = new Vector3(c.r, c.g, c.b) * c.a + (new Vector3(cell.r, cell.g, cell.b) * (1 - c.a));
+                        var moved = Vector3.Distance(over, new Vector3(cell.r, cell.g, cell.b));
+                        if (moved < StandOut) faint.Add(square + " on " + cell + " of " + name + ": " + moved);
+                    }
+                }
+                Zomu.Platform.Objects.EngineObject.DestroyImmediate(map);
+            }
+            Assert.Empty(faint);
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+
+    /// <summary>The colour of each child's plane in a square layout, by the child's name.</summary>
+    private static Dictionary<string, Color> ViewLayoutColours(string file)
+    {
+        var layout = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        return layout["children"]!.AsArray().ToDictionary(
+            child => (string)child!["name"]!,
+            child =>
+            {
+                var rgba = child!["components"]!.AsArray().Single(c => (string)c!["type"]! == "PlaneRenderer")!["fields"]!["color"]!.AsArray().Select(v => (float)v!).ToArray();
+                return new Color(rgba[0], rgba[1], rgba[2], rgba[3]);
+            });
+    }
+
     [Fact]
     public void A_map_row_without_its_passability_file_fails_the_build_with_its_name()
     {

@@ -167,9 +167,9 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
             TimerManager.instance.DoOnce(CourseStepMs, _finishedStep);
             return;
         }
-        if (step.targetObject.Length > 0 && UIGuideUtil.GetButtonByName(step.targetObject) == null)
+        if (CourseOpen() || !TargetShown(step))
         {
-            OutLog.Log("guide " + CurGuide?.name + " step " + id + " waits for " + step.targetObject);
+            OutLog.Log("guide " + CurGuide?.name + " step " + id + " waits for " + (CourseOpen() ? "the battle course to close" : step.targetObject));
             _waiting = true;
             _waitSince = TimerManager.instance.currentTime;
             TimerManager.instance.DoFrameLoop(1, _waitForTarget, true);
@@ -185,7 +185,13 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
             StopWaiting();
             return;
         }
-        if (UIGuideUtil.GetButtonByName(step.targetObject) != null)
+        // the course page lies over the map and the buttons a step circles: the step waits until the player closes it
+        if (CourseOpen())
+        {
+            _waitSince = TimerManager.instance.currentTime;
+            return;
+        }
+        if (TargetShown(step))
         {
             StopWaiting();
             ShowStep();
@@ -195,6 +201,10 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
         StopWaiting();
         PlayFailed(TargetTimedOut + step.targetObject);
     }
+
+    private static bool CourseOpen() => UIManager.Instance?.GetPanel(EPanelID.BattleCourse) is { IsShown: true };
+
+    private static bool TargetShown(GuideStepCfg s) => s.targetObject.Length == 0 || UIGuideUtil.GetButtonByName(s.targetObject) != null;
 
     private void StopWaiting()
     {

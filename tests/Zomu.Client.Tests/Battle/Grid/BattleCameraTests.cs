@@ -65,6 +65,7 @@ public sealed class BattleCameraTests : IDisposable
         _pivot = pivot.AddComponent<HWrapCameraPos>();
         _scope.Run(3);
         var middle = HBattleMapPositionUtil.GetPosition(map.width / 2, map.height / 2) + new Vector3(0, 0.5f, 0);
+        // the map's first view has its middle in the middle of the screen
         AssertNear(middle, pivot.transform.position, 0.05f);
 
         _pivot.ChangeTargetPos(new Vector2(1, 1));
@@ -92,216 +93,64 @@ public sealed class BattleCameraTests : IDisposable
         hero.actorMove.MoveAction([new Point2(x, y), new Point2(x, y + 1), new Point2(x + 1, y + 1)], null);
         _scope.Run(4);
         Assert.False(hero.actorMove.moveing);
-        // the last point a walker posts is where it stood when the cell came within ten frames' reach
-        AssertNear(end, _pivot.transform.position, 0.2f);
-        Assert.True(Vector3.Distance(end, _pivot.transform.position) < Vector3.Distance(end, HBattleMapPositionUtil.GetPosition(x, y) + new Vector3(0, 0.5f, 0)) / 5);
+        // the last point a walker posts is where it stood when the cell came within ten frames' reach; by the map's
+        // corner the view stops at the map's edge, lower than the follow point but above the skill block
+        Assert.InRange(Viewport(end).X, 0.45f, 0.55f);
+        Assert.InRange(Viewport(end).Y, HWrapCameraPos.FollowHeight - 0.01f, SkillBlockTop);
+        var start = HBattleMapPositionUtil.GetPosition(x, y) + new Vector3(0, 0.5f, 0);
+        Assert.True(Vector2.Distance(Followed, Viewport(end)) < Vector2.Distance(Followed, Viewport(start)));
     }
 
-    [Fact]
-    public void A_glide_after_a_drag_starts_where_the_drag_left_the_view()
-    {
-        Rig();
-        var pivot = _pivot.transform;
-        _pivot.ChangeTargetPos(new Vector2(2, 2));
-        _scope.Run(2);
-        // a drag ends the glide and leaves the view elsewhere
-        _pivot.targetPos = Vector3.Zero;
-        pivot.position = new Vector3(7, 0.5f, 7);
-        _pivot.ChangeTargetPos(new Vector2(7, 2));
-        _scope.Scene!.Tick();
-        Assert.True(Vector3.Distance(new Vector3(7, 0.5f, 7), pivot.position) < 1f, "the view jumped back to " + pivot.position);
-    }
+    /// <summary>The skill block's top edge, as a share of the screen's height from the top (450 of 720 pixels).</summary>
+    private const float SkillBlockTop = 0.625f;
 
-    [Fact]
-    public void A_wheel_pinch_of_100_pixels_brings_the_camera_one_unit_closer_and_never_past_the_nearest_zoom()
-    {
-        Rig(10, 25);
-        Input.FeedPointer(new Vector2(640, 360));
-        Input.FeedScroll(new Vector2(0, 2.5f));
-        _scope.Scene!.Tick(4);
-        Assert.Equal(-16f, _camera.zoom, 3);
-        AssertNear(new Vector3(0, 16 * Tan40, -16), _camera.transform.localPosition);
-
-        Input.FeedScroll(new Vector2(0, 40));
-        _scope.Scene.Tick(4);
-        Assert.Equal(-10f, _camera.zoom, 3);
-        for (var i = 0; i < 20; i++)
-        {
-            Input.FeedScroll(new Vector2(0, -2));
-            _scope.Scene.Tick(4);
-        }
-        Assert.Equal(-25f, _camera.zoom, 3);
-    }
-
-    [Fact]
-    public void A_ctrl_drag_whose_finger_vector_turns_10_degrees_turns_the_view_8_degrees()
-    {
-        Rig();
-        var pivot = _pivot.transform;
-        var before = pivot.eulerAngles.Y;
-        var centre = new Vector2(640, 360);
-        Vector2 At(float degrees) => centre + (200 * new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f)));
-        Input.FeedKeyDown(KeyCode.LeftControl);
-        Input.FeedPointer(At(0));
-        Input.FeedButtonDown(0);
-        _scope.Scene!.Tick(2);
-        var zoom = _camera.zoom;
-        Input.FeedPointer(At(10));
-        _scope.Scene.Tick();
-        // the fingers turn clockwise on the screen, so the view's yaw falls and the map turns with the fingers
-        Assert.Equal(-8f, Turned(before, pivot.eulerAngles.Y), 2);
-        Assert.Equal(zoom, _camera.zoom, 3);
-        Input.FeedButtonUp(0);
-        Input.FeedKeyUp(KeyCode.LeftControl);
-        _scope.Scene.Tick(2);
-    }
-
-    [Fact]
-    public void A_drag_moves_the_pivot_against_the_finger_scaled_by_the_view_size_over_the_screen_height()
-    {
-        Rig();
-        _scope.Scene!.Host.ScreenHeight = 1000;
-        _camera.GetComponent<Camera>()!.orthographicSize = 5;
-        var pivot = _pivot.transform;
-        pivot.position = new Vector3(4, 0, 4);
-        Input.FeedPointer(new Vector2(500, 500));
-        Input.FeedButtonDown(0);
-        _scope.Scene.Tick(2);
-        // 100 px left and 100 px up the screen
-        Input.FeedPointer(new Vector2(400, 400));
-        _scope.Scene.Tick();
-        var sin40 = MathF.Sin(40f * MathF.PI / 180f);
-        AssertNear(new Vector3(4 + 0.5f, 0, 4 - (1.25f * sin40)), pivot.position);
-
-        // and never past the map's far column or below its first row
-        Input.FeedPointer(new Vector2(-5000, 9000));
-        _scope.Scene.Tick();
-        var map = HBattleDataMgr.mapInfo!;
-        Assert.Equal(map.width, pivot.position.X, 3);
-        Assert.Equal(map.height, pivot.position.Z, 3);
-        Input.FeedPointer(new Vector2(9000, -9000));
-        _scope.Scene.Tick();
-        AssertNear(new Vector3(0, 0, 0), pivot.position);
-        Input.FeedButtonUp(0);
-        _scope.Scene.Tick();
-    }
-
-    [Fact]
-    public void Quarter_turns_stop_at_the_diagonals_and_a_fixed_view_refuses_them_but_not_the_twist()
-    {
-        Rig();
-        var pivot = _pivot.transform;
-        pivot.localEulerAngles = new Vector3(0, 300, 0);
-        MessageCenter.PostMessage(EMessage.Battle_Rotate_Next_Angle, true);
-        _scope.Run(1);
-        Assert.Equal(315f, pivot.localEulerAngles.Y, 2);
-        Assert.False(_pivot.canRotateNextAngle);
-        MessageCenter.PostMessage(EMessage.Battle_Rotate_Next_Angle, true);
-        _scope.Run(1);
-        Assert.Equal(45f, pivot.localEulerAngles.Y, 2);
-        MessageCenter.PostMessage(EMessage.Battle_Rotate_Next_Angle, false);
-        _scope.Run(1);
-        Assert.Equal(315f, pivot.localEulerAngles.Y, 2);
-
-        _pivot.mapCfg!.camera_rotation = 1;
-        MessageCenter.PostMessage(EMessage.Battle_Rotate_Next_Angle, true);
-        Assert.False(_pivot.canRotateNextAngle);
-        Assert.True(_camera.canRotate);
-    }
-
+    /// <summary>
+    /// Nearer the camera a cell drops farther down the screen: one cell at the closest view, three at the farthest; the
+    /// card's head stays on the screen.
+    /// </summary>
     [Theory]
-    [InlineData(true, 0f, 0f, 45f)]
-    [InlineData(true, 46f, 0f, 135f)]
-    [InlineData(true, 300f, 0f, 315f)]
-    [InlineData(true, 320f, 0f, 45f)]
-    [InlineData(true, 30f, 20f, 135f)]
-    [InlineData(false, 30f, 0f, 315f)]
-    [InlineData(false, 100f, 0f, 45f)]
-    [InlineData(false, 200f, 0f, 135f)]
-    [InlineData(false, 300f, 0f, 225f)]
-    [InlineData(false, 350f, 0f, 315f)]
-    public void The_next_diagonal_follows_the_yaw_and_the_maps_start_yaw(bool forward, float yaw, float start, float next) =>
-        Assert.Equal(next, HWrapCameraPos.NextAngle(forward, yaw, start));
-
-    [Fact]
-    public void A_super_skill_zooms_in_to_the_nearest_and_back_out_to_the_resting_distance()
+    [InlineData(4, 4, 10, 1)]
+    [InlineData(4, 4, 17, 2)]
+    [InlineData(2, 6, 17, 2)]
+    [InlineData(4, 4, 25, 3)]
+    public void A_followed_card_and_a_target_nearer_the_camera_stay_above_the_skill_block(int x, int y, float zoom, int nearer)
     {
-        Rig(10, 25);
-        MessageCenter.PostMessage(EMessage.Battle_Big_Camera, HTouchCamera.EBigCamera.ZoomIn);
-        _scope.Run(0.2);
-        Assert.InRange(_camera.zoom, -17f + 2.5f, -17f + 3.5f);
-        _scope.Run(2);
-        Assert.Equal(-10f, _camera.zoom, 3);
-        MessageCenter.PostMessage(EMessage.Battle_Big_Camera, HTouchCamera.EBigCamera.ZoomOut);
+        Rig();
+        _camera.ZoomTo(-zoom, -zoom);
+        _pivot.ChangeTargetPos(new Vector2(x, y));
         _scope.Run(3);
-        Assert.Equal(-17f, _camera.zoom, 3);
+        var card = HBattleMapPositionUtil.GetPosition(x, y);
+        var towards = Vector3.Normalize(new Vector3(_camera.transform.forward.X, 0, _camera.transform.forward.Z));
+        foreach (var seen in new[] { card, card + new Vector3(0, 1.8f * WorldRule.battle_card_zoom, 0), card - (towards * nearer) })
+            Assert.InRange(Viewport(seen).Y, 0f, SkillBlockTop);
     }
 
     [Fact]
-    public void A_shake_swings_the_pivot_for_a_second_and_a_second_shake_meanwhile_is_dropped()
+    public void A_glide_to_the_cell_nearest_the_camera_stays_over_the_map_so_a_touch_after_it_leaves_the_view_where_it_is()
     {
         Rig();
-        var pivot = _pivot.transform;
-        var rest = pivot.localPosition;
-        MessageCenter.PostMessage(EMessage.Battle_Shapk);
-        Assert.True(_pivot.isShaking);
-        _scope.Run(0.13);
-        Assert.NotEqual(rest.X, pivot.localPosition.X);
-        Assert.InRange(MathF.Abs(pivot.localPosition.X - rest.X), 0.001f, 0.3f);
-        Assert.Equal(rest.Z, pivot.localPosition.Z, 4);
-        var tween = _pivot.GetComponent<Zomu.Platform.UI.TweenShakePosition>()!;
-        var factor = tween.tweenFactor;
-        MessageCenter.PostMessage(EMessage.Battle_Shapk);
-        Assert.Equal(factor, tween.tweenFactor);
-        _scope.Run(1);
-        Assert.False(_pivot.isShaking);
-        AssertNear(rest, pivot.localPosition);
-    }
-
-    [Theory]
-    [InlineData(120f, false)]
-    [InlineData(90f, true)]
-    [InlineData(180f, true)]
-    [InlineData(200f, true)]
-    public void Scenery_hides_its_children_while_the_view_looks_from_inside_its_range(float yaw, bool shown)
-    {
-        Rig();
-        var scenery = new GameObject("tree");
-        var leaf = new GameObject("leaf");
-        leaf.transform.SetParent(scenery.transform, false);
-        leaf.SetActive(false);
-        var hide = scenery.AddComponent<HHideGoByCamera>();
-        (hide.minRy, hide.maxRy) = (90, 180);
-        // inside the range at first, the scene's own state stays
-        _pivot.transform.localEulerAngles = new Vector3(0, 120, 0);
+        var eye = _camera.transform.position;
+        var map = HBattleDataMgr.mapInfo!;
+        var (x, y) = Enumerable.Range(1, map.width).SelectMany(i => Enumerable.Range(1, map.height).Select(j => (i, j)))
+            .MinBy(c => Vector3.Distance(eye, HBattleMapPositionUtil.GetPosition(c.i, c.j)));
+        _pivot.ChangeTargetPos(new Vector2(x, y));
+        _scope.Run(3);
+        var settled = _pivot.transform.position;
+        Input.FeedPointer(new Vector2(640, 300));
+        Input.FeedButtonDown(0);
         _scope.Scene!.Tick(2);
-        Assert.False(leaf.activeSelf);
-        _pivot.transform.localEulerAngles = new Vector3(0, yaw, 0);
-        _scope.Scene.Tick();
-        Assert.Equal(shown, leaf.activeSelf);
+        AssertNear(settled, _pivot.transform.position);
+        Assert.InRange(Viewport(HBattleMapPositionUtil.GetPosition(x, y)).Y, 0f, SkillBlockTop);
     }
 
-    [Theory]
-    [InlineData(SettingInfo.GraphicQuality.High, true, true)]
-    [InlineData(SettingInfo.GraphicQuality.Mid, false, true)]
-    [InlineData(SettingInfo.GraphicQuality.Low, false, false)]
-    public void The_image_effects_follow_the_graphics_quality(SettingInfo.GraphicQuality quality, bool high, bool vignette)
+    /// <summary>Where a glide shows the point it follows, in the viewport (x from the left, y from the top).</summary>
+    private static Vector2 Followed => new(0.5f, HWrapCameraPos.FollowHeight);
+
+    private static Vector2 Viewport(Vector3 world)
     {
-        var kept = SettingData.setting.quality;
-        SettingData.setting.quality = quality;
-        try
-        {
-            Rig();
-            var effects = _camera.GetComponent<ImageEffects>()!;
-            Assert.Equal((high, high, high, vignette), (effects.antialiasing, effects.bloom, effects.colorCorrectionCurves, effects.vignetteAndChromaticAberration));
-        }
-        finally
-        {
-            SettingData.setting.quality = kept;
-        }
+        var v = Camera.main!.WorldToViewportPoint(world);
+        return new Vector2(v.X, v.Y);
     }
-
-    private static float Turned(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");

@@ -325,6 +325,140 @@ public sealed class BattleSceneObjectsTests : IDisposable
         Assert.DoesNotContain(CardInfos, c => c.IsHide);
     }
 
+    /// <summary>A card's drawn look as the sample models make it (a body and a head box) and its picture above, with their colliders.</summary>
+    private static HBattleActor Drawn(long card)
+    {
+        var actor = HBattleActorMgr.instance.roleList.Concat(HBattleActorMgr.instance.enemyList).First(a => a.actorInfo!.cardId == card);
+        var model = new GameObject("model");
+        model.transform.SetParent(actor.transform, false);
+        var body = model.AddComponent<BoxRenderer>();
+        (body.center, body.size) = (new Vector3(0, 0.8f, 0), new Vector3(0.8f, 1.6f, 0.5f));
+        var top = new GameObject("Top");
+        top.transform.SetParent(model.transform, false);
+        top.transform.localPosition = new Vector3(0, 1.8f, 0);
+        top.AddComponent<BoxRenderer>().size = new Vector3(0.42f, 0.4f, 0.42f);
+        actor.modelGo = model;
+        var picture = new GameObject(HBattleActor.BillboardName);
+        picture.transform.SetParent(actor.transform, false);
+        picture.transform.localPosition = new Vector3(0, HBattleActor.BillboardHeight, 0);
+        actor.billboard = picture.AddComponent<BillboardRenderer>();
+        actor.billboard.size = HBattleActor.BillboardSize;
+        HActorTouchArea.Fit(actor);
+        return actor;
+    }
+
+    private static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Stands a card on a cell, as a walk leaves it.</summary>
+    private static void Put(HBattleActor actor, int x, int y)
+    {
+        (actor.actorInfo!.battleCardVo.x, actor.actorInfo.battleCardVo.y) = (x, y);
+        actor.SetPositionChanged();
+    }
+
+    /// <summary>Of the cell's four neighbours on the map, the one nearest the camera: a card there stands in front of it.</summary>
+    private static (int x, int y) InFront(HBattleMapInfo map, int x, int y)
+    {
+        var eye = Camera.main!.transform.position;
+        return new[] { (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) }
+            .Where(c => map.IsValidCoord(c.Item1, c.Item2))
+            .MinBy(c => Vector3.Distance(eye, HBattleMapPositionUtil.GetPosition(c.Item1, c.Item2)));
+    }
+
+    [Fact]
+    public void A_tap_on_a_cards_drawn_model_or_picture_picks_that_card_before_the_ground_behind_it()
+    {
+        var map = Touchable();
+        var slime = Drawn(11);
+        var hero = Drawn(BattleScope.StartCard);
+        Put(slime, 4, 4);
+        Scene.Tick();
+        var slimeCell = slime.actorInfo!.vector2;
+        foreach (var part in new[] { new Vector3(0, 1.8f, 0), new Vector3(0, HBattleActor.BillboardHeight + 0.3f, 0) })
+        {
+            var at = ScreenOf(slime.transform.position + (part * slime.transform.lossyScale.Y));
+            // the ground under that point lies behind the slime: it is what the tap used to reach
+            var ground = Physics.RaycastAll(Camera.main!.ScreenPointToRay(at), HBattleMapMouse.RayLength).First(h => HActorTouchArea.ActorOf(h.collider!) == null);
+            Assert.NotEqual(slimeCell, HBattleMapPositionUtil.GetCell(ground.point));
+            Assert.Equal(slimeCell, HBattleMapMouse.CellAt(at));
+        }
+
+        // our card in front covers the slime's body: that part is ours, the head above it still the slime's
+        var (fx, fy) = InFront(map, (int)slimeCell.X, (int)slimeCell.Y);
+        Put(hero, fx, fy);
+        Scene.Tick();
+        Assert.Equal(new Vector2(fx, fy), HBattleMapMouse.CellAt(ScreenOf(slime.transform.position + new Vector3(0, 0.3f, 0))));
+        Assert.Equal(slimeCell, HBattleMapMouse.CellAt(ScreenOf(slime.transform.position + (new Vector3(0, HBattleActor.BillboardHeight + 0.3f, 0) * slime.transform.lossyScale.Y))));
+    }
+
+    [Fact]
+    public void A_card_no_longer_on_the_map_lets_the_tap_through_to_the_ground()
+    {
+        Touchable();
+        var slime = Drawn(11);
+        Put(slime, 4, 4);
+        Scene.Tick();
+        var at = ScreenOf(slime.transform.position + (new Vector3(0, 1.8f, 0) * slime.transform.lossyScale.Y));
+        HBattleActorMgr.instance.RemoveActor(slime);
+        var ground = Physics.RaycastAll(Camera.main!.ScreenPointToRay(at), HBattleMapMouse.RayLength).First(h => HActorTouchArea.ActorOf(h.collider!) == null);
+        Assert.Equal(HBattleMapPositionUtil.GetCell(ground.point), HBattleMapMouse.CellAt(at));
+    }
+
+    /// <summary>What a tap that does nothing says, by the acting card's state and what the cell holds.</summary>
+    [Theory]
+    [InlineData(EActorAction.Move, "enemy", false, HBattleMapMouse.OutOfReachKey)]
+    [InlineData(EActorAction.Attack, "enemy", false, HBattleMapMouse.OutOfReachKey)]
+    [InlineData(EActorAction.Attack, "enemy", true, HBattleMapMouse.NotATargetKey)]
+    [InlineData(EActorAction.Move, "ally", false, HBattleMapMouse.CannotMoveKey)]
+    [InlineData(EActorAction.Move, "empty", false, HBattleMapMouse.CannotMoveKey)]
+    [InlineData(EActorAction.Attack, "empty", true, HBattleMapMouse.NoTargetKey)]
+    [InlineData(EActorAction.Move, "self", false, null)]
+    public void A_refused_tap_names_why(EActorAction action, string what, bool inRange, string? key)
+    {
+        var map = Touchable();
+        var hero = map.roleList.First(c => c.cardId == BattleScope.StartCard);
+        hero.curAction = action;
+        var cell = what switch
+        {
+            "enemy" => map.enemyList[0].vector2,
+            "ally" => map.roleList.First(c => c.cardId != hero.cardId).vector2,
+            "self" => hero.vector2,
+            _ => new Vector2(5, 2),
+        };
+        HBattleQuadMgr.instance.attackRangeList = inRange ? [cell] : [];
+        Assert.Equal(key, HBattleMapMouse.RefusalKey(hero, cell));
+    }
+
+    [Fact]
+    public void Nothing_is_said_of_a_tap_while_the_auto_player_or_the_other_side_acts()
+    {
+        var map = Touchable();
+        var hero = map.roleList.First(c => c.cardId == BattleScope.StartCard);
+        var slime = map.enemyList[0].vector2;
+        HBattleDataMgr.autoAI = true;
+        Assert.Null(HBattleMapMouse.RefusalKey(hero, slime));
+        HBattleDataMgr.autoAI = false;
+        BattleScope.Turn(BattleScope.EnemyGroup, map.enemyList[0].cardId);
+        Assert.Null(HBattleMapMouse.RefusalKey(map.enemyList[0], map.roleList[0].vector2));
+    }
+
+    [Fact]
+    public void A_tap_on_a_slime_out_of_reach_toasts_so_and_sends_nothing()
+    {
+        var map = Touchable();
+        var slime = Drawn(11);
+        Scene.Tick();
+        map.roleList.First(c => c.cardId == BattleScope.StartCard).curAction = EActorAction.Attack;
+        var at = ScreenOf(slime.transform.position + (new Vector3(0, 1.8f, 0) * slime.transform.lossyScale.Y));
+        Touch(at, at);
+        Assert.Contains((EPanelID.LabDialog, Language.text(HBattleMapMouse.OutOfReachKey)), _scope.Shown);
+        Assert.Empty(_scope.SentBattle());
+    }
+
     [Fact]
     public void The_plot_editors_map_has_its_template_and_panels_but_no_actors_touches_or_prelude()
     {

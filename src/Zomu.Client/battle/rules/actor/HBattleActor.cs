@@ -82,6 +82,7 @@ public class HBattleActor : Behaviour
             _modelTop = FindBreadthFirst(transform, ModelTopName);
             animator = GetComponentInChildren<Animator>();
             AddBillboard(info);
+            HActorTouchArea.Fit(this);
             SetPositionChanged();
             _ = actorMove;
             _ = actorAnimator;

@@ -13,6 +13,12 @@ public class HWrapCameraPos : Behaviour
     public const int ShakeTime = 1000;
     public const float ShakeAmount = 0.3f;
 
+    /// <summary>
+    /// Where a glide puts the point it follows: this share of the screen's height from the top, above the middle, so
+    /// the acting card and a target a cell or two nearer the camera stay above the skill block in the screen's lower part.
+    /// </summary>
+    public const float FollowHeight = 0.32f;
+
     /// <summary>The pivot's height on a map whose view may not be turned.</summary>
     public const float FixedViewHeight = 1.3f;
 
@@ -28,6 +34,9 @@ public class HWrapCameraPos : Behaviour
     public Vector3 targetPos;
 
     public Vector3 lastTargetPos;
+
+    /// <summary>Whether the glide shows its point at <see cref="FollowHeight"/> (a card or cell asked for) or in the middle (the map's first view).</summary>
+    public bool followAbove;
 
     /// <summary>The last yaw announced to the interface's direction displays.</summary>
     public float TranAngles;
@@ -103,6 +112,7 @@ public class HWrapCameraPos : Behaviour
         // a glide starts from where the view is now, not from where an earlier glide left off before a drag
         if (targetPos == Vector3.Zero) lastTargetPos = transform.position;
         targetPos = Raised(vector3);
+        followAbove = true;
     }
 
     public void ChangeTargetPos(Vector2 vector2) => ChangeTargetPos(HBattleMapPositionUtil.GetPosition(vector2));
@@ -172,9 +182,11 @@ public class HWrapCameraPos : Behaviour
         {
             point = lastTargetPos;
         }
-        var p = Vector3.Lerp(point, targetPos, Math.Clamp(Time.deltaTime * WorldRule.client_camera_lerp_speed, 0f, 1f));
+        var p = Vector3.Lerp(point, targetPos + (followAbove ? FollowShift(point) : Vector3.Zero), Math.Clamp(Time.deltaTime * WorldRule.client_camera_lerp_speed, 0f, 1f));
         lastTargetPos = p;
-        transform.position = p - forward * e;
+        // held over the map as a drag holds it, or the first touch after the glide would throw the view back
+        var next = p - (forward * e);
+        transform.position = HBattleDataMgr.mapInfo is { } map ? new Vector3(Math.Clamp(next.X, 0, map.width), next.Y, Math.Clamp(next.Z, 0, map.height)) : next;
         var yaw = Yaw;
         if (yaw != TranAngles)
         {
@@ -210,4 +222,16 @@ public class HWrapCameraPos : Behaviour
     }
 
     private static Vector3 Raised(Vector3 v) => v + new Vector3(0, 0.5f, 0);
+
+    /// <summary>
+    /// From the point the pivot looks at to where the view's follow point meets the same level, the other way: the
+    /// rig moved by it shows the followed point at <see cref="FollowHeight"/>. None without a camera.
+    /// </summary>
+    private Vector3 FollowShift(Vector3 looked)
+    {
+        if (Camera.main is not { } camera) return Vector3.Zero;
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f, FollowHeight));
+        if (!new RaycastPlane(Vector3.UnitY, looked).Raycast(ray, out var e)) return Vector3.Zero;
+        return looked - ray.GetPoint(e);
+    }
 }

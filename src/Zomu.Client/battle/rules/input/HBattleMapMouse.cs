@@ -18,6 +18,11 @@ public sealed class HBattleMapMouse : Behaviour
 
     public const string TapEffect = "FX_Dimian";
 
+    public const string OutOfReachKey = "battle_tap_out_of_reach";
+    public const string NotATargetKey = "battle_tap_not_a_target";
+    public const string NoTargetKey = "battle_tap_no_target";
+    public const string CannotMoveKey = "battle_tap_cannot_move";
+
     public Vector2 touchStartPosition;
 
     public override void Update()
@@ -58,12 +63,32 @@ public sealed class HBattleMapMouse : Behaviour
                 MessageCenter.PostMessage(EMessage.Battle_TerrainView_Update, HBattleNodeUtil.instance.GetNodeState(cell).attribute);
                 HSkillUtil.PlayFx(TapEffect, cell);
             }
-            if (HBattleDataMgr.curActorInfo is { } actor) HActorActionMgr.instance.ExecuteAction(actor.curAction, cell);
+            if (HBattleDataMgr.curActorInfo is not { } actor) return;
+            var ready = !HBattleDataMgr.actorActive && !HBattleMoveUtil.isGetMove;
+            if (HActorActionMgr.instance.ExecuteAction(actor.curAction, cell) || !ready) return;
+            if (RefusalKey(actor, cell) is { } why) UIDialog.JustShowText(Language.text(why));
         }
         catch (Exception e)
         {
             OutLog.LogError(e.Message, e.StackTrace);
         }
+    }
+
+    /// <summary>
+    /// Why a tap on our own turn did nothing, as a text key: a card out of the range or not one the skill takes, no
+    /// target on an empty cell, or a cell the walk cannot reach. None while the server or the AI plays the card, and
+    /// for a tap on the acting card itself, which only says where it stands.
+    /// </summary>
+    public static string? RefusalKey(HBattleActorInfo actor, Vector2 cell)
+    {
+        if (HBattleDataMgr.autoAI || HBattleDataMgr.mapInfo is not { } map || HBattleDataMgr.curGroupId != map.GetOurGroupId()) return null;
+        if (!HActorActionMgr.ClientPlays(actor, out _) || actor.vector2 == cell) return null;
+        if (HBattleActorMgr.instance.GetPositionTarget(cell) is { actorInfo: { } other } && !ReferenceEquals(other, actor))
+        {
+            if (actor.curAction == EActorAction.Move && other.camp == actor.camp) return CannotMoveKey;
+            return HBattleQuadMgr.instance.attackRangeList.Contains(cell) ? NotATargetKey : OutOfReachKey;
+        }
+        return actor.curAction == EActorAction.Move ? CannotMoveKey : NoTargetKey;
     }
 
     /// <summary>A long press: the card information of the living actor on the pressed cell.</summary>
@@ -81,12 +106,24 @@ public sealed class HBattleMapMouse : Behaviour
         }
     }
 
-    /// <summary>The map cell seen at a screen point; none off the map, outside the grid or without a battle.</summary>
+    /// <summary>
+    /// The map cell seen at a screen point: the cell of the living actor whose drawn model or picture is nearest along
+    /// the ray, else the cell of the ground met first; none off the map, outside the grid or without a battle.
+    /// </summary>
     public static Vector2? CellAt(Vector2 position)
     {
         if (Camera.main is not { } camera || HBattleDataMgr.mapInfo is not { } map) return null;
-        if (!Physics.Raycast(camera.ScreenPointToRay(position), out var hit, RayLength)) return null;
-        var cell = HBattleMapPositionUtil.GetCell(hit.point);
-        return map.IsValidCoord((int)cell.X, (int)cell.Y) ? cell : null;
+        foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(position), RayLength))
+        {
+            if (hit.collider is { } part && HActorTouchArea.ActorOf(part) is { } actor)
+            {
+                // a card fading out after its death is no target: the tap goes on to what stands behind it
+                if (actor.actorInfo is { } info && HBattleActorMgr.instance.GetPositionTarget(info.x, info.y) == actor) return info.vector2;
+                continue;
+            }
+            var cell = HBattleMapPositionUtil.GetCell(hit.point);
+            return map.IsValidCoord((int)cell.X, (int)cell.Y) ? cell : null;
+        }
+        return null;
     }
 }
