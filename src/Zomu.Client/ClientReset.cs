@@ -47,6 +47,7 @@ public static class ClientReset
         // both outlive a logout: the opening adverts are offered once a program run, the festival entry until its next reply
         UiMainCityPanel.openingAdvSwitch = true;
         OpeningScrollAdvPanel.advList.Clear();
+        AdvertPicture.ResetSession();
         UIActivityMgr.BtnBool = false;
         UIEventMgr.Clear();
         WorldRule.Reset();
