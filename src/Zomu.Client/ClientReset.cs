@@ -48,6 +48,7 @@ public static class ClientReset
         UiMainCityPanel.openingAdvSwitch = true;
         OpeningScrollAdvPanel.advList.Clear();
         AdvertPicture.ResetSession();
+        GoodsSprites.Reset();
         UIActivityMgr.BtnBool = false;
         UIEventMgr.Clear();
         WorldRule.Reset();
