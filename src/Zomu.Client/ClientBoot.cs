@@ -26,6 +26,7 @@ public static class ClientBoot
         Util.IV_64 = settings.settingsIv;
         PathRule.DevelopmentMasterAddress = settings.MasterAddressFor(settings.AddressType);
         ConfigSource.Reader = LoadTable;
+        GoodsSprites.Install();
         // the sign-in and naming checks show their refusals as dialogs and take their limits from the rules table
         InputChecks.Dialog = UIDialog.Show;
         InputChecks.AccountLimits = () => (WorldRule.player_account_minLength, WorldRule.player_account_maxLength);

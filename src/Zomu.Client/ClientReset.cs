@@ -47,6 +47,8 @@ public static class ClientReset
         // both outlive a logout: the opening adverts are offered once a program run, the festival entry until its next reply
         UiMainCityPanel.openingAdvSwitch = true;
         OpeningScrollAdvPanel.advList.Clear();
+        AdvertPicture.ResetSession();
+        GoodsSprites.Reset();
         UIActivityMgr.BtnBool = false;
         UIEventMgr.Clear();
         WorldRule.Reset();

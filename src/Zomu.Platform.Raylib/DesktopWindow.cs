@@ -32,7 +32,7 @@ public sealed class DesktopWindow : IDisposable
         var primary = SystemFonts.LocatePrimary();
         var fallback = SystemFonts.LocateFallback();
         DisplayCheck.RequireDisplay();
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLibraryLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);

@@ -46,6 +46,9 @@ public static class UpdateContentWriter
         }
     }
 
+    /// <summary>Every bundle of the content as a build makes it, by bundle name.</summary>
+    public static SortedDictionary<string, byte[]> BuildBundles(string content) => BuildBundles(content, null);
+
     private static SortedDictionary<string, byte[]> BuildBundles(string content, string? overlay)
     {
         var source = content;
@@ -74,6 +77,7 @@ public static class UpdateContentWriter
             PerAsset(bundles, source, "icons", new ImagePacker(), "prefabs/icons/update/", ".png");
             PerAsset(bundles, source, "sounds", new FilePacker("", [".wav", ".ogg", ".mp3"]), "prefabs/sounds/update/", ".mp3");
             CardPlaceholders.Add(bundles, source);
+            PicturePlaceholders.Add(bundles, source);
             MapTemplates.Add(bundles, source);
             return bundles;
         }

@@ -61,11 +61,19 @@ public static class EngineLog
         }
     }
 
-    public static void Write(LogLevel level, string text)
+    public static void Write(LogLevel level, string text) => Write(level, text, console: true);
+
+    /// <summary>
+    /// A line for the listeners alone (the log file is one), never the console: what a native library reports about
+    /// itself, which tells a developer why sound is off but only buries the lines a player or tester must see.
+    /// </summary>
+    public static void WriteUnshown(LogLevel level, string text) => Write(level, text, console: false);
+
+    private static void Write(LogLevel level, string text, bool console)
     {
         lock (Gate)
         {
-            ConsoleLocked(level, "[" + level + "] " + text);
+            if (console) ConsoleLocked(level, "[" + level + "] " + text);
             for (var i = 0; i < Listeners.Count; i++)
             {
                 try

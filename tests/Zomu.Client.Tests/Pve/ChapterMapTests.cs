@@ -71,6 +71,12 @@ public sealed class ChapterMapTests
         var seven = Rows(map).Single(r => r.copyBase!.Id() == 7);
         Assert.Equal([true, true, false], new[] { 1, 2, 3 }.Select(k => seven.starGrid!.Find("Hardstar" + k)!.gameObject.activeSelf));
         Assert.All(Rows(map).Where(r => r.copyBase!.Id() == 8), r => Assert.False(r.starGrid!.Find("Hardstar1")!.gameObject.activeSelf));
+        // the rows are made after the screen was localised: their sweep caption is still a text, not its key, and a
+        // cleared main level offers no reset
+        var sweep = seven.saodanBtn!.GetComponentInChildren<UILabel>()!;
+        Assert.Equal(Language.text("ui_copy_sweep"), sweep.text);
+        Assert.NotEqual("ui_copy_sweep", sweep.text);
+        Assert.False(seven.gameObject!.transform.Find("chongzhiBtn")!.gameObject.activeSelf);
 
         // chapter 1, behind the progress: its last level in the box and every other one listed
         map.CurrentChpter = 1;

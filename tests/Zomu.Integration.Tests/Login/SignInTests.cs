@@ -1,13 +1,37 @@
 using Zomu.Client.Config;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
+using Zomu.Integration.Tests.Screens;
 using Zomu.LocalServers.Http;
+using Zomu.Platform.UI;
 
 namespace Zomu.Integration.Tests.Login;
 
 [Collection("GameSocket")]
 public sealed class SignInTests
 {
+    [Fact]
+    public void The_language_panel_shows_its_own_texts_in_the_row_a_player_picks_before_the_choice_is_stored()
+    {
+        using var h = new LoginHarness();
+        h.Launch(chooseLanguage: true);
+        h.RunUntil(() => h.Opened.Contains(EPanelID.SelectLanguage), "the language panel");
+        var panel = ScreenTouch.Panel<UISelectLanguagePanel>(EPanelID.SelectLanguage);
+        var title = ScreenTouch.Widget<UILabel>(panel, "Title");
+        var confirm = ScreenTouch.Widget<UILabel>(panel, "ConfirmBtn/Label");
+        var stored = SettingData.setting.langulage;
+        Assert.Equal(("选择语言", "确定"), (title.text, confirm.text));
+
+        ScreenTouch.Click(h.Start, panel.languageList[2].go);
+        Assert.Equal(("Choose your language", "OK"), (title.text, confirm.text));
+        Assert.False(panel.TipsGo!.activeSelf);
+        // nothing is stored before the confirm
+        Assert.Equal(stored, SettingData.setting.langulage);
+
+        ScreenTouch.Click(h.Start, panel.languageList[1].go);
+        Assert.Equal(("選擇語言", "確定"), (title.text, confirm.text));
+    }
+
     [Fact]
     public void A_first_start_asks_for_the_language_then_the_visitor_signs_in_and_gets_the_local_server()
     {

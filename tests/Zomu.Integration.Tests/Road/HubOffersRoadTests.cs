@@ -64,7 +64,7 @@ public sealed class HubOffersRoadTests
     }
 
     [Fact]
-    public void The_hub_carousel_begins_after_the_missing_picture_failed_three_times_and_shows_the_first_advert()
+    public void The_hub_carousel_begins_after_the_missing_picture_failed_twice_and_a_later_carousel_neither_fetches_nor_logs_it_again()
     {
         using var log = new LogCapture();
         using var h = Hub("carl", "Carl", openingAdverts: false);
@@ -78,17 +78,27 @@ public sealed class HubOffersRoadTests
         h.RunUntil(() => carousel.startAdv, "the carousel to begin", 30);
         var missing = carousel.textureList.Single(p => p.advertId == 4);
         Assert.Null(missing.texture);
-        Assert.Equal(AdvertPicture.FailuresBeforePlaceholder, missing.failures);
-        Assert.Equal(AdvertPicture.FailuresBeforePlaceholder, h.Servers.Content.Requests.Count(r => r == Versioned(h, "adverts/missing.png")));
+        Assert.Equal(AdvertPicture.TriesASession, missing.failures);
+        var missingPath = Versioned(h, "adverts/missing.png");
+        Assert.Equal(AdvertPicture.TriesASession, h.Servers.Content.Requests.Count(r => r == missingPath));
         Assert.NotNull(carousel.textureList[0].texture);
         Assert.Same(carousel.textureList[0].texture, carousel.uiTexture!.mainTexture);
-        Assert.Contains("failure 3", log.File(), StringComparison.Ordinal);
 
-        // the asking goes on with a longer pause, and the carousel turns past the placeholder page
+        // the carousel turns past the placeholder page, and no one asks for the missing picture any more
         h.RunUntil(() => carousel.currentIndex == 2, "the placeholder page", 30);
         h.Client.RunFrames(60);
         Assert.NotSame(carousel.textureList[0].texture, carousel.uiTexture!.mainTexture);
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.MainCity));
+
+        // the next entry's carousel makes its pictures anew: the failed one settles at once, unasked and unlogged
+        var again = new AdvertPicture(4, missing.address, retry: true);
+        again.Poll(0);
+        h.Client.RunFrames(30);
+        again.Poll(long.MaxValue / 2);
+        Assert.True(again.Settled);
+        Assert.Null(again.texture);
+        Assert.Equal(AdvertPicture.TriesASession, h.Servers.Content.Requests.Count(r => r == missingPath));
+        Assert.Single(log.File().Split('\n'), line => line.Contains("adverts/missing.png failed", StringComparison.Ordinal));
     }
 
     [Fact]

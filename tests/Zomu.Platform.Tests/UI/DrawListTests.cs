@@ -75,6 +75,32 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_sprite_no_atlas_holds_draws_the_picture_the_game_gives_its_name_and_the_rest_stay_placeholders()
+    {
+        var picture = new Texture2D("goods_picture", 16, 16, new byte[16 * 16 * 4]);
+        var before = UISprite.PictureOf;
+        UISprite.PictureOf = name => name == "draw_test_goods" ? picture : null;
+        try
+        {
+            var ui = new UIScreen();
+            var goods = ui.Widget<UISprite>("g", ui.Root.transform, Vector3.Zero, 30, 30);
+            goods.spriteName = "draw_test_goods";
+            var other = ui.Widget<UISprite>("o", ui.Root.transform, new Vector3(100, 0, 0), 30, 30);
+            other.spriteName = "draw_test_button";
+            var draw = ui.Draw();
+            Assert.Equal(DrawOp.Texture, draw[0].op);
+            Assert.Same(picture, draw[0].texture);
+            Assert.Equal(new Rect(0, 0, 1, 1), draw[0].uv);
+            Assert.NotEqual(DrawOp.Texture, draw[1].op);
+            Assert.Equal(UIPlaceholder.ColorOf("draw_test_button"), draw[1].color);
+        }
+        finally
+        {
+            UISprite.PictureOf = before;
+        }
+    }
+
+    [Fact]
     public void A_horizontal_fill_draws_that_share_of_the_sprite()
     {
         var ui = new UIScreen();

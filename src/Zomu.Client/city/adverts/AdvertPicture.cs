@@ -2,16 +2,20 @@ namespace Zomu.Client.City;
 
 /// <summary>
 /// One advert's picture, fetched from its address and held in memory. A picture that fails (an error, more than
-/// <see cref="MaxBytes"/>, neither PNG nor JPEG) is asked for again after a pause that doubles from 1 s to 60 s when
-/// <see cref="Retry"/> is set; after <see cref="FailuresBeforePlaceholder"/> failures it counts as settled, so its
-/// advert may show the placeholder while the asking goes on. An address that may not be fetched is never asked for.
+/// <see cref="MaxBytes"/>, neither PNG nor JPEG) is asked for again once after a pause of 1 s when
+/// <see cref="Retry"/> is set. What failed is remembered for the program run, whichever screen asked: an address is
+/// fetched at most <see cref="TriesASession"/> times and its failure logged once, since the hub builds its carousel
+/// again at every entry. A picture whose address has used its tries counts as settled at once, so its advert shows
+/// the placeholder. An address that may not be fetched is never asked for.
 /// </summary>
 public sealed class AdvertPicture
 {
     public const long MaxBytes = 4L * 1024 * 1024;
     public const int FirstPauseMs = 1000;
-    public const int LongestPauseMs = 60_000;
-    public const int FailuresBeforePlaceholder = 3;
+    public const int TriesASession = 2;
+
+    // failures by fetched address since the program started; the screens' pictures come and go, this stays
+    private static readonly Dictionary<string, int> SessionFailures = new(StringComparer.Ordinal);
 
     public readonly int advertId;
     public readonly string address;
@@ -19,8 +23,9 @@ public sealed class AdvertPicture
 
     private WebRequest? _request;
     private long _nextTry;
-    private int _pause = FirstPauseMs;
     private bool _refused;
+    private bool _givenUp;
+    private string _fetched = string.Empty;
 
     public AdvertPicture(int advertId, string address, bool retry)
     {
@@ -34,12 +39,15 @@ public sealed class AdvertPicture
     public int failures { get; private set; }
 
     /// <summary>Whether its advert need wait no longer: the picture came, or failed often enough (or for good).</summary>
-    public bool Settled => texture != null || _refused || failures >= (Retry ? FailuresBeforePlaceholder : 1);
+    public bool Settled => texture != null || _refused || _givenUp || failures >= (Retry ? TriesASession : 1);
+
+    /// <summary>Forgets what failed, as a new program run finds it.</summary>
+    public static void ResetSession() => SessionFailures.Clear();
 
     /// <summary>Moves the fetch on; call once a frame with the real time in ms.</summary>
     public void Poll(long nowMs)
     {
-        if (texture != null || _refused) return;
+        if (texture != null || _refused || _givenUp) return;
         if (_request == null)
         {
             if (failures > 0 && (!Retry || nowMs < _nextTry)) return;
@@ -50,6 +58,12 @@ public sealed class AdvertPicture
                 OutLog.LogError("advert " + advertId + ": picture address \"" + address + "\" refused: only http, https or one relative to the content server", null);
                 return;
             }
+            if (SessionFailures.GetValueOrDefault(url) >= TriesASession)
+            {
+                _givenUp = true;
+                return;
+            }
+            _fetched = url;
             _request = WebLimits.Get(url, MaxBytes);
             return;
         }
@@ -59,9 +73,11 @@ public sealed class AdvertPicture
         if (done.error == null) texture = Texture2D.LoadPicture("advert_" + advertId, done.bytes, done.url);
         if (texture != null) return;
         failures++;
-        OutLog.LogError("advert " + advertId + ": picture " + done.url + " failed (" + (done.error ?? "not a PNG or JPEG picture") + ", code " + done.responseCode + "), failure " + failures, null);
-        _nextTry = nowMs + _pause;
-        _pause = Math.Min(_pause * 2, LongestPauseMs);
+        var inSession = SessionFailures[_fetched] = SessionFailures.GetValueOrDefault(_fetched) + 1;
+        if (inSession == 1)
+            OutLog.LogError("advert " + advertId + ": picture " + done.url + " failed (" + (done.error ?? "not a PNG or JPEG picture") + ", code " + done.responseCode + "); tried once more this run at most", null);
+        if (inSession >= TriesASession) _givenUp = true;
+        _nextTry = nowMs + FirstPauseMs;
     }
 
     /// <summary>Stops a fetch in flight: its widget has gone.</summary>

@@ -11,6 +11,13 @@ public static class Language
         return string.IsNullOrEmpty(value) ? key ?? string.Empty : value;
     }
 
+    /// <summary>The key's text in the given language rather than the chosen one; a missing text shows as the key.</summary>
+    public static string textIn(string key, LanguageTypeCfg? language)
+    {
+        var value = LanguageCfgHelper.instance.GetTextIn(key, language);
+        return string.IsNullOrEmpty(value) ? key ?? string.Empty : value;
+    }
+
     /// <summary>
     /// The key's text with its placeholders filled; every argument is itself looked up as a key, so a
     /// key argument shows translated and a number stays as it is. The caller's array is left as it

@@ -29,6 +29,8 @@ public sealed class UIBranchTaskItem : GridPartItem, IDispose
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        // rows are made after the chapter map was localised, so their button captions are still keys here
+        ViewText.Localise(go);
         border = go.FindThenScript<UISprite>("Border");
         firstMasterIcon = go.FindThenScript<UITexture>("FirstMasterIcon");
         levelNameLabel = go.FindThenScript<UILabel>("LevelName");

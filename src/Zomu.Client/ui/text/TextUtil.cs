@@ -62,13 +62,15 @@ public static class TextUtil
     }
 
     /// <summary>"Chapter n" in the player's language; empty below 1.</summary>
-    public static string NumToChapter(int num) => Numbered(num, "ui_chapter");
+    public static string NumToChapter(int num) => Numbered(num, "ui_chapter_numbered");
 
     /// <summary>"Section n" in the player's language; empty below 1.</summary>
-    public static string NumToSection(int num) => Numbered(num, "ui_section");
+    public static string NumToSection(int num) => Numbered(num, "ui_section_numbered");
 
-    private static string Numbered(int num, string lastKey) =>
-        num < 1 ? string.Empty : Language.text("ui_dijizhang") + NumToChinese(num) + Language.text(lastKey);
+    // one text with the number's place in it: the word comes after the number in Chinese and before it in English,
+    // so a prefix and a suffix joined around the number read wrong in one of them
+    private static string Numbered(int num, string key) =>
+        num < 1 ? string.Empty : Language.textFilled(key, NumToChinese(num));
 
     /// <summary>"current/max", in red when <paramref name="isRed"/>.</summary>
     public static string GetProgressText(object current, object max, bool isRed)

@@ -1,15 +1,23 @@
 using Zomu.Platform.Drawing;
+using Zomu.Platform.Resources;
 
 namespace Zomu.Platform.UI;
 
 /// <summary>
-/// A named sprite of a registered atlas. When the atlas or the sprite is not there, a placeholder of a colour stable
-/// for the sprite name takes its place, so screens without art still read. An empty sprite name draws nothing.
+/// A named sprite of a registered atlas. When the atlas or the sprite is not there, a picture the game gives for the
+/// name (<see cref="PictureOf"/>) is drawn, else a placeholder of a colour stable for the sprite name, so screens
+/// without art still read. An empty sprite name draws nothing.
 /// </summary>
 public sealed class UISprite : UIBasicSprite
 {
     public string atlasName = "";
     public string spriteName = "";
+
+    /// <summary>
+    /// The game's picture for a sprite name no atlas holds (a currency drawn as its item's icon), or none; asked at
+    /// every draw of such a sprite, so it must answer from what it holds.
+    /// </summary>
+    public static Func<string, Texture2D?>? PictureOf { get; set; }
 
     public UIAtlas? atlas
     {
@@ -40,7 +48,9 @@ public sealed class UISprite : UIBasicSprite
         {
             var uvNone = new Rect(0, 0, 1, 1);
             ApplyFill(ref rect, ref uvNone);
-            UIPlaceholder.Draw(list, rect, spriteName, drawColor, drawGrey, drawScale);
+            var picture = PictureOf?.Invoke(spriteName);
+            if (picture is { isReleased: false }) DrawImage(list, picture, rect, uvNone, null);
+            else UIPlaceholder.Draw(list, rect, spriteName, drawColor, drawGrey, drawScale);
             return;
         }
         var uv = new Rect(sprite.x / (float)texture.width, sprite.y / (float)texture.height,

@@ -124,6 +124,11 @@ public sealed class TextKitTests
             Assert.Equal("第十二节", TextUtil.NumToSection(12));
             Assert.Equal("3/5", TextUtil.GetProgressText(3, 5, false));
             Assert.Equal("[FF0000]3/5", TextUtil.GetProgressText(3, 5, true));
+            SettingData.setting.langulage = SettingInfo.Langulage.traditional_chinese;
+            Assert.Equal("第十二節", TextUtil.NumToSection(12));
+            SettingData.setting.langulage = SettingInfo.Langulage.english;
+            Assert.Equal("Chapter 1", TextUtil.NumToChapter(1));
+            Assert.Equal("Stage 12", TextUtil.NumToSection(12));
         }
         finally
         {

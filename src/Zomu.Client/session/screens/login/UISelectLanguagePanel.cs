@@ -15,6 +15,9 @@ public sealed class UISelectLanguagePanel : UIBasePanel
     public GameObject? ConfirmBtn;
     private UISelectLanguageItem? onSelect;
 
+    // the layout's own keys, kept so that its texts can follow the row a player picks before the choice is stored
+    private readonly List<(UILabel label, string key)> _texts = new();
+
     /// <summary>The selected row; selecting another first gives the old one its normal look.</summary>
     public UISelectLanguageItem? OnSelect
     {
@@ -32,6 +35,11 @@ public sealed class UISelectLanguagePanel : UIBasePanel
 
     public override void OnBindPanelElements()
     {
+        _texts.Clear();
+        foreach (var label in gameObject.GetComponentsInChildren<UILabel>(true))
+        {
+            if (!string.IsNullOrEmpty(label.text)) _texts.Add((label, label.text));
+        }
         ViewText.Localise(gameObject);
         grid = gameObject.FindThenScript<UIGrid>("Panel/Grid");
         TipsGo = gameObject.FindCom("TipsLabel");
@@ -60,6 +68,7 @@ public sealed class UISelectLanguagePanel : UIBasePanel
         foreach (var item in languageList) item.SetLook(false);
         if (languageList.Count > 0 && rows.Count > 0) OnSelect = languageList[0];
         TipsGo?.SetActive(rows.Count > 0 && UISelectLanguageMgr.ShowsTips(rows[0]));
+        if (rows.Count > 0) ShowTextsIn(rows[0]);
         // the first screen a new player can touch; the log shows when a run got there
         EngineLog.Info("language panel shown: " + string.Join(", ", rows.Select(r => r.description)));
     }
@@ -69,5 +78,13 @@ public sealed class UISelectLanguagePanel : UIBasePanel
     {
         if (OnSelect != item) OnSelect = item;
         TipsGo?.SetActive(UISelectLanguageMgr.ShowsTips(item.CurCfg));
+        ShowTextsIn(item.CurCfg);
+    }
+
+    /// <summary>The panel's title, hint and confirm in the picked language, so a player sees what the choice gives.</summary>
+    private void ShowTextsIn(LanguageTypeCfg? language)
+    {
+        if (language == null) return;
+        foreach (var (label, key) in _texts) label.text = Language.textIn(key, language);
     }
 }
