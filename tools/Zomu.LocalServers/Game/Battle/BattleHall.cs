@@ -19,9 +19,7 @@ public sealed class BattleHall : IDisposable
     private readonly ConcurrentDictionary<long, LocalBattle> _battles = new();
     private readonly ConcurrentDictionary<long, (int type, int levelId)> _entered = new();
     private readonly BattleLog _log;
-    private readonly ConcurrentDictionary<string, IReadOnlyList<(int kind, string json)>> _recordings = new();
     private readonly ConcurrentDictionary<long, string> _replaying = new();
-    private int _videos;
     private readonly object _gate = new();
     private BattleScript? _named;
 
@@ -31,6 +29,7 @@ public sealed class BattleHall : IDisposable
         Options = options;
         Scripts = new BattleScriptBook(options.ScriptsFolder, options.Content);
         _log = new BattleLog(options.LogFile);
+        Recordings = new BattleRecordings(world.Store.FilePath is { } players ? BattleRecordings.FolderBeside(players) : null);
         if (options.ScriptName is { } name)
         {
             _named = Scripts.Named(name);
@@ -49,14 +48,16 @@ public sealed class BattleHall : IDisposable
     /// <summary>The video id of the last battle recorded, or none.</summary>
     public string? LastVideoId { get; private set; }
 
-    /// <summary>A recorded battle by its video id, or none.</summary>
-    public IReadOnlyList<(int kind, string json)>? Recording(string videoId) => _recordings.GetValueOrDefault(videoId);
+    /// <summary>The recordings of the roles' last battles.</summary>
+    public BattleRecordings Recordings { get; }
 
-    /// <summary>Stores a recording under a video id of its own, as though a battle had ended with it.</summary>
-    public string Record(IReadOnlyList<(int kind, string json)> recording)
+    /// <summary>A recorded battle by its video id, or none.</summary>
+    public IReadOnlyList<(int kind, string json)>? Recording(string videoId) => Recordings.Find(videoId);
+
+    /// <summary>Keeps a recording of the role's under a video id of its own, as though a battle had ended with it.</summary>
+    public string Record(GamePlayer owner, IReadOnlyList<(int kind, string json)> recording)
     {
-        var videoId = "video-" + Interlocked.Increment(ref _videos).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _recordings[videoId] = recording;
+        var videoId = Recordings.Add(owner.guid, recording);
         LastVideoId = videoId;
         Console.Error.WriteLine("game server: battle recorded as " + videoId);
         return videoId;
@@ -111,7 +112,8 @@ public sealed class BattleHall : IDisposable
     /// </summary>
     public int EnterLevel(GamePlayer player, int battleType, int levelId)
     {
-        if (battleType == MainBattle && levelId > player.LastPassMainId + 1)
+        // in 64 bits: the level after the last of int's range is no negative level
+        if (battleType == MainBattle && levelId > (long)player.LastPassMainId + 1)
         {
             Console.Error.WriteLine($"game server: player {player.guid} may not enter main level {levelId} (last cleared {player.LastPassMainId})");
             return GameResult.InvalidLevelId;
@@ -265,7 +267,7 @@ public sealed class BattleHall : IDisposable
     internal BattleSpoils WorkSpoils(GamePlayer player, BattleContent content, int rewardId, List<AddCardExpVo> cards) =>
         BattleSpoils.Work(_world, player, content, rewardId, cards);
 
-    internal void Recorded(LocalBattle battle) => Record(battle.Recording.ToList());
+    internal void Recorded(LocalBattle battle) => Record(battle.Player, battle.Recording);
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
 
