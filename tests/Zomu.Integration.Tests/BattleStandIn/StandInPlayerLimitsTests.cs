@@ -13,15 +13,17 @@ public sealed class StandInPlayerLimitsTests
         using var b = new StandInBattle(script: StandInScripts.Close);
         b.Start();
         b.Server.MaxConnections = 2;
+        b.Server.StrangerPatience = TimeSpan.FromMilliseconds(200);
         using var stranger = new RawGameClient(b.Server.Port);
         Wait.Until(() => b.Server.Connections.Count == 2, "the stranger's connection");
-        Thread.Sleep(50);
+        Thread.Sleep(300);
 
         // the stranger never signed in: it goes for the newcomer
         using var newcomer = new RawGameClient(b.Server.Port);
         Assert.True(stranger.ClosedByServer());
         newcomer.Heartbeat();
         Assert.Equal(2, newcomer.Read().command);
+        Thread.Sleep(300);
 
         // now the player and the silent newcomer: the newcomer makes room once more, for another account's login
         using var other = b.SignIn("other@zomu.test");
@@ -30,7 +32,7 @@ public sealed class StandInPlayerLimitsTests
         // both open connections are signed in: the next is turned away, and the battle plays on
         using var refused = new RawGameClient(b.Server.Port);
         Assert.True(refused.ClosedByServer());
-        Assert.True(b.Server.Refused >= 1);
+        Assert.Equal(1, b.Server.Refused);
         b.Accept(3, RoundOver(b.Hero), 10004);
         Assert.True(b.World.Battles.InBattle(b.Player));
     }

@@ -64,6 +64,9 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>Whether a connection has signed in (the world tells); a signed-in one is never closed to make room.</summary>
     public Func<GameConnection, bool> SignedIn { get; set; } = _ => false;
 
+    /// <summary>How long a connection not signed in is silent before it may be closed to make room at the cap.</summary>
+    public TimeSpan StrangerPatience { get; set; } = TimeSpan.FromSeconds(1);
+
     /// <summary>How many connections were turned away at the cap.</summary>
     public int Refused => Volatile.Read(ref _refused);
 
@@ -207,9 +210,14 @@ public sealed class LocalGameServer : IDisposable
     {
         var open = Connections;
         if (open.Count < MaxConnections) return true;
-        var anonymous = open.Where(c => !SignedIn(c)).ToList();
-        if (anonymous.Count <= open.Count - MaxConnections) return false;
-        Acceptor.MakeRoom(open, MaxConnections, c => SignedIn(c) ? TimeSpan.MinValue : c.Idle, c => c.Drop(), "game server");
+        // one just opened may be sending its login now: only a stranger silent a while is taken for a newcomer
+        var strangers = open.Where(c => c.Idle >= StrangerPatience && !SignedIn(c)).ToList();
+        if (strangers.Count <= open.Count - MaxConnections) return false;
+        foreach (var quiet in strangers.OrderByDescending(c => c.Idle).Take(open.Count - MaxConnections + 1))
+        {
+            ServerLog.Write($"game server: {open.Count} connections, the most it keeps; closing one not signed in, silent for {quiet.Idle.TotalSeconds:0.#} s");
+            quiet.Drop();
+        }
         return true;
     }
 
