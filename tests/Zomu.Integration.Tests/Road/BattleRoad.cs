@@ -33,9 +33,9 @@ internal sealed class BattleRoad : IDisposable
     private int _checkedPushes;
 
     /// <summary>With <paramref name="scriptName"/>, that script of <paramref name="scriptsFolder"/> replaces the first battle entered.</summary>
-    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null, bool guides = false)
+    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null, bool guides = false, string? playersFile = null)
     {
-        Road = new RoadHarness(seed: seed, battles: new BattleOptions
+        Road = new RoadHarness(playersFile, seed: seed, battles: new BattleOptions
         {
             Clock = Clock,
             Pace = pace,
@@ -71,10 +71,13 @@ internal sealed class BattleRoad : IDisposable
 
     public HBattleMapInfo Map => HBattleDataMgr.mapInfo ?? throw new Xunit.Sdk.XunitException("no battle runs");
 
-    /// <summary>Role creation as a new visitor, then the road into the first story battle until its map is up.</summary>
-    public void EnterFirstBattle()
+    /// <summary>
+    /// Role creation as a new visitor, then the road into the first story battle until its map is up; the client
+    /// connects to <paramref name="port"/> (a relay's) when one is given.
+    /// </summary>
+    public void EnterFirstBattle(int? port = null)
     {
-        RoadHarness.Choose(Road.Servers.Game.Port);
+        RoadHarness.Choose(port ?? Road.Servers.Game.Port);
         SettingData.setting.loginPattern = LoginPattern.Visitor;
         GameConnect.ConnectToServer();
         Road.RunUntil(() => Road.Opened(EPanelID.CreateRole), "the role creation screen");

@@ -20,6 +20,9 @@ public sealed class BattleHall : IDisposable
     private readonly ConcurrentDictionary<long, (int type, int levelId)> _entered = new();
     private readonly BattleLog _log;
     private readonly ConcurrentDictionary<long, string> _replaying = new();
+
+    // each role's last battle end, until its next battle begins: a role back after a drop at the end is shown it
+    private readonly ConcurrentDictionary<long, (int command, string json)> _ends = new();
     private readonly object _gate = new();
     private BattleScript? _named;
 
@@ -105,6 +108,9 @@ public sealed class BattleHall : IDisposable
         _entered.TryGetValue(player.guid, out var level) && Scripts.Level(level.type, level.levelId) is { } script ? script.map : null;
 
     public bool InBattle(GamePlayer player) => BattleOf(player) is { Phase: not BattlePhase.Over };
+
+    /// <summary>The role's last battle ended and no other has begun: its end is still the role's to be shown.</summary>
+    public bool HoldsEnd(GamePlayer player) => !InBattle(player) && _ends.ContainsKey(player.guid);
 
     /// <summary>
     /// 7/1: the role asks to enter a level. A main level is open up to the one after the last cleared; a level needs a
@@ -241,6 +247,13 @@ public sealed class BattleHall : IDisposable
     /// <summary>The role came back: its battle sends what it missed and its paced turn goes on.</summary>
     public void Resync(GamePlayer player)
     {
+        if (!InBattle(player) && _ends.TryGetValue(player.guid, out var end))
+        {
+            // the end may have gone down with the connection: it is sent again, and a client that had it drops it
+            Console.Error.WriteLine($"game server: player {player.guid} is back after its battle ended; the end is sent again");
+            foreach (var c in _world.ConnectionsOf(player)) c.Push((int)GameModuleId.Battle, end.command, end.json);
+            return;
+        }
         if (BattleOf(player) is not { } battle) return;
         lock (battle.Gate)
         {
@@ -323,6 +336,7 @@ public sealed class BattleHall : IDisposable
             return;
         }
         _battles[player.guid] = battle;
+        _ends.TryRemove(player.guid, out _);
         lock (battle.Gate)
         {
             if (r != null) Reply(r, new { result = GameResult.Ok });
@@ -341,6 +355,7 @@ public sealed class BattleHall : IDisposable
                 battle.Spoils = null;
                 spoils.Give(server);
             }
+            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk) _ends[battle.Player.guid] = (command, json);
             foreach (var c in connections)
             {
                 c.Push((int)GameModuleId.Battle, command, json);
