@@ -61,7 +61,7 @@ public sealed class BattleFaultRoadTests : IDisposable
     /// <summary>The battle ends by itself: its end screen shows, the win is the role's, and the file holds it.</summary>
     private void PlaysToItsEnd(LocalBattle battle, string goodsBefore)
     {
-        _b.RunUntil(() => _b.Events.Opened.Contains(EPanelID.BattleWin) || _b.Events.Opened.Contains(EPanelID.BattleFail), "the battle's end screen", 900);
+        _b.RunUntil(() => _b.Events.Opened.Contains(EPanelID.BattleWin) || _b.Events.Opened.Contains(EPanelID.BattleFail), "the battle's end screen", 300);
         Assert.Equal(BattlePhase.Over, battle.Phase);
         var role = _b.Role;
         if (battle.Won)
@@ -70,6 +70,14 @@ public sealed class BattleFaultRoadTests : IDisposable
             Assert.NotEqual(goodsBefore, Goods(role));
         }
         Assert.Equal(Saved(role), _b.Road.World.Store.Read(() => JsonSerializer.Serialize(role, Fields)));
+    }
+
+    /// <summary>The reconnection prompt's button, tapped as a player taps it (the prompt then leaves the screen).</summary>
+    private void TapReconnect()
+    {
+        _b.RunUntil(() => _b.Road.DialogsSaying("ui_connect_break").Count == 1, "the reconnection prompt");
+        var prompt = Zomu.Client.UI.Framework.UIManager.Instance!.GetPanel(EPanelID.OneBtnDialog)!;
+        Zomu.Integration.Tests.Screens.ScreenTouch.Click(_b.Road.Client, Zomu.Integration.Tests.Screens.ScreenTouch.Child(prompt, "Grid/Btn_0"));
     }
 
     private string Goods(GamePlayer role) => _b.Road.World.Store.Read(() => JsonSerializer.Serialize(role.goods, Fields) + role.gold + role.diamond);
@@ -149,8 +157,7 @@ public sealed class BattleFaultRoadTests : IDisposable
         var battle = Enter(auto);
         var goods = Goods(_b.Role);
         _relay.Cut();
-        _b.RunUntil(() => _b.Road.DialogsSaying("ui_connect_break").Count == 1, "the reconnection prompt");
-        _b.Road.Client.Press(_b.Road.DialogsSaying("ui_connect_break")[0]);
+        TapReconnect();
         _b.RunUntil(() => _b.Road.FramesOf(2, 10).Length == 1, "the reconnection");
         PlaysToItsEnd(battle, goods);
         // every card of ours that lived took its turns after the drop, not only the first
@@ -160,17 +167,15 @@ public sealed class BattleFaultRoadTests : IDisposable
     [Fact]
     public void A_drop_as_the_battle_ends_shows_the_result_the_server_holds_after_the_reconnection()
     {
-        _relay.Fault = f =>
+        _relay.Fault = Once(f => IsPush(f, EBattleCmd.PUSH_BATTLE_END_NORMAL), _ =>
         {
-            if (!IsPush(f, EBattleCmd.PUSH_BATTLE_END_NORMAL)) return Pass(f);
             _relay.Cut();
             return [];
-        };
+        });
         var battle = Enter(auto: true);
         var goods = Goods(_b.Role);
         _b.RunUntil(() => battle.Phase == BattlePhase.Over, "the battle's end on the server", 900);
-        _b.RunUntil(() => _b.Road.DialogsSaying("ui_connect_break").Count == 1, "the reconnection prompt");
-        _b.Road.Client.Press(_b.Road.DialogsSaying("ui_connect_break")[0]);
+        TapReconnect();
         PlaysToItsEnd(battle, goods);
     }
 }

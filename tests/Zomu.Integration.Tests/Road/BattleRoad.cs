@@ -221,7 +221,11 @@ internal sealed class BattleRoad : IDisposable
 /// </summary>
 internal sealed class BattlePlayer
 {
+    /// <summary>Client seconds after which a player taps again when what they did had no effect (a tap lost with the connection).</summary>
+    public const double TapAgainAfter = 10;
+
     private (long card, EActorAction action, bool moved, int used)? _actedIn;
+    private double _actedAt;
     private HBattleActorInfo? _lastCard;
     private double _clickedAt = -10;
 
@@ -248,7 +252,9 @@ internal sealed class BattlePlayer
         if (UIWaiting.isShowing || HBattleRoundMgr.instance.switchSellGroup) return;
         if (HBattleDataMgr.curActorInfo is not { camp: EActorCamp.Our, idleEnd: false } card || HBattleDataMgr.curActivityActor == null) return;
         var state = (card.cardId, card.curAction, card.moveEnd, card.battleCardVo.usedSkills.Count);
-        if (_actedIn == state) return;
+        var now = road.Client.Host.Time.unscaledTime;
+        if (_actedIn == state && now - _actedAt < TapAgainAfter) return;
+        _actedAt = now;
         var actions = HActorActionMgr.instance;
         var quads = HBattleQuadMgr.instance;
         var reach = quads.attackRangeList.FirstOrDefault(c => card.attackSkill.cfgSkill is { } cfg && HBattleAttackTargetUtil.GetPosActor(c, cfg.targetType) != null);

@@ -11,23 +11,30 @@ namespace Zomu.Client.Battle.Session;
 [ReceptionOf(ENetModule.Battle)]
 public sealed class HBattleReception : NetBaseReception<HBattleReception>
 {
-    private (int cmd, string json)? _last;
+    private (int cmd, string json, HBattleMapInfo? map)? _last;
 
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         UIWaiting.Hide();
-        // a push that repeats the message just taken, word for word, is the same push again: the server sends a
-        // changed state every time (a turn's new card, new HP), and a reply comes between two asked for alike
-        var repeat = mCmd >= (int)EBattleCmd.PUSH_INIT_BATTLE && _last is var (lastCmd, lastJson) && lastCmd == mCmd && lastJson == json;
-        _last = (mCmd, json);
+        // a push that repeats the message just taken in the same battle, word for word, is the same push again: the
+        // server sends a changed state every time (a turn's new card, new HP), and a reply comes between two asked
+        // for alike
+        var repeat = _last is var (lastCmd, lastJson, lastMap) && lastCmd == mCmd && lastJson == json && ReferenceEquals(lastMap, HBattleDataMgr.mapInfo);
         if (repeat && (HBattlePushQueue.Queues(mCmd) || (EBattleCmd)mCmd is EBattleCmd.PUSH_INIT_BATTLE))
         {
             OutLog.LogWarning("battle push " + mCmd + " came twice in a row; the repeat is dropped");
             return;
         }
         HBattleStallWatch.Existing?.Heard();
-        if (HBattlePushQueue.instance.Hold(mCmd, json)) return;
-        Dispatch(mCmd, json);
+        try
+        {
+            if (!HBattlePushQueue.instance.Hold(mCmd, json)) Dispatch(mCmd, json);
+        }
+        finally
+        {
+            // taken with the battle it reached: an init push's repeat finds the battle it began
+            _last = (mCmd, json, HBattleDataMgr.mapInfo);
+        }
     }
 
     /// <summary>
