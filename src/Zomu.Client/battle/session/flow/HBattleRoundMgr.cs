@@ -55,9 +55,6 @@ public sealed class HBattleRoundMgr : PureSingletonForcible<HBattleRoundMgr>
         SynchronizationCardData(switchSellGroup.ourarmyCards, actors.roleList);
         SynchronizationCardData(switchSellGroup.enemyCards, actors.enemyList);
         HBattleDataMgr.SetActivityActor(null, false);
-        // the turn is given afresh (a restore after a reconnection gives it to the card that had it): what was
-        // offered to the card, and the AI's plan for it, are of the turn before
-        HBattleAutoMgr.instance.StartRound();
         HBattleDataMgr.SetOffensiveCardId(switchSellGroup.offensiveGroupId, switchSellGroup.offensiveCardId, 0, false);
     }
 
