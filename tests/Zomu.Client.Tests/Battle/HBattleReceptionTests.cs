@@ -36,7 +36,8 @@ public sealed class HBattleReceptionTests
         [5] = new(Gate.Always, """{"result":0}""", s => s.Posted.Contains((EMessage.Battle_Battleing, false))),
         [6] = new(Gate.Always, """{"result":115}""", s => s.Shown.Contains((EPanelID.LabDialog, "error_115"))),
         [7] = new(Gate.Scene, """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":5,"currRound":1}""", _ => HBattleDataMgr.mapInfo?.currEndTime == 5),
-        [8] = new(Gate.Always, """{"result":0,"actionTypes":[],"actionVideos":[]}""", s => Logged(s, "replay of 0 records begins")),
+        // no replay was asked for: the recording is dropped, whatever the player is doing
+        [8] = new(Gate.Always, """{"result":0,"actionTypes":[],"actionVideos":[]}""", s => s.LogLines("a replay reply not asked for is dropped") > 0 && !HReplayBattleMgr.replay),
         [9] = new(Gate.Always, """{"result":0}""", s => !UIGuidePlayMgr.instance.IsGuidePlaying && s.Messages.Hidden.Contains(EPanelID.Skip)),
         [11] = new(Gate.Never, "{}", _ => false),
         [10001] = new(Gate.Always, BattleScope.InitPush().ToJsonString(), s => Logged(s, "the battle cannot load")),
@@ -102,6 +103,39 @@ public sealed class HBattleReceptionTests
         };
         Assert.Equal(expected, row.Handled(scope));
         Assert.Equal(0, scope.LogLines("the body does not read"));
+    }
+
+    [Fact]
+    public void A_replay_reply_is_taken_once_for_the_replay_asked_for()
+    {
+        using var scope = new BattleScope();
+        scope.Mark();
+        const string recording = """{"result":0,"actionTypes":[],"actionVideos":[]}""";
+        HBattleRequest.ReplayBattle("video-7-1");
+        BattleScope.Receive(EBattleCmd.REPLAY_BATTLE, recording);
+        Assert.Equal(1, scope.LogLines("replay of 0 records begins"));
+        BattleScope.Receive(EBattleCmd.REPLAY_BATTLE, recording);
+        Assert.Equal(1, scope.LogLines("replay of 0 records begins"));
+        Assert.Equal(1, scope.LogLines("a replay reply not asked for is dropped"));
+    }
+
+    [Fact]
+    public void A_move_push_repeated_word_for_word_plays_once_and_the_same_push_in_a_new_battle_plays_again()
+    {
+        using var scope = new BattleScope();
+        BattleScope.Begin();
+        HBattleDataMgr.IsBattleing = true;
+        scope.Mark();
+        const string move = """{"groupId":1,"cardId":3000000001,"paths":[{"x":1,"y":2}],"isMove":true}""";
+        BattleScope.Receive(EBattleCmd.PUSH_CARD_MOVE, move);
+        BattleScope.Receive(EBattleCmd.PUSH_CARD_MOVE, move);
+        Assert.Equal(1, scope.LogLines("the move push for card 3000000001"));
+        Assert.Equal(1, scope.LogLines("came twice in a row"));
+
+        BattleScope.Begin();
+        HBattleDataMgr.IsBattleing = true;
+        BattleScope.Receive(EBattleCmd.PUSH_CARD_MOVE, move);
+        Assert.Equal(2, scope.LogLines("the move push for card 3000000001"));
     }
 
     [Fact]

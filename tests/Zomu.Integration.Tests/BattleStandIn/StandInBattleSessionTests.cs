@@ -61,6 +61,27 @@ public sealed class StandInBattleSessionTests
     }
 
     [Fact]
+    public void A_role_back_after_its_battle_ended_is_sent_the_end_again_until_its_next_battle_begins()
+    {
+        using var b = new StandInBattle();
+        b.Start();
+        Assert.Equal(0, (int)b.Wire.Ask(6, 5, "{\"groupId\":1}")["result"]!);
+        var end = b.Wire.Expect(6, 10009);
+        b.Drop();
+
+        // the end may have gone with the connection: the role is told to stay, and the same end follows the reply
+        var reply = b.Reconnect();
+        Assert.True((bool)reply["isInBattle"]!);
+        Assert.Equal(end.ToJsonString(), b.Wire.Expect(6, 10009).ToJsonString());
+
+        // a new battle is the one a reconnection speaks of from then on
+        b.Enter();
+        b.Drop();
+        Assert.True((bool)b.Reconnect()["isInBattle"]!);
+        b.Wire.AssertNothingPushed();
+    }
+
+    [Fact]
     public void A_role_back_before_the_battle_start_is_in_battle_and_its_start_is_answered_again()
     {
         using var b = new StandInBattle();

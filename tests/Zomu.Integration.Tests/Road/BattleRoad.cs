@@ -33,9 +33,9 @@ internal sealed class BattleRoad : IDisposable
     private int _checkedPushes;
 
     /// <summary>With <paramref name="scriptName"/>, that script of <paramref name="scriptsFolder"/> replaces the first battle entered.</summary>
-    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null, bool guides = false)
+    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null, bool guides = false, string? playersFile = null)
     {
-        Road = new RoadHarness(seed: seed, battles: new BattleOptions
+        Road = new RoadHarness(playersFile, seed: seed, battles: new BattleOptions
         {
             Clock = Clock,
             Pace = pace,
@@ -71,10 +71,13 @@ internal sealed class BattleRoad : IDisposable
 
     public HBattleMapInfo Map => HBattleDataMgr.mapInfo ?? throw new Xunit.Sdk.XunitException("no battle runs");
 
-    /// <summary>Role creation as a new visitor, then the road into the first story battle until its map is up.</summary>
-    public void EnterFirstBattle()
+    /// <summary>
+    /// Role creation as a new visitor, then the road into the first story battle until its map is up; the client
+    /// connects to <paramref name="port"/> (a relay's) when one is given.
+    /// </summary>
+    public void EnterFirstBattle(int? port = null)
     {
-        RoadHarness.Choose(Road.Servers.Game.Port);
+        RoadHarness.Choose(port ?? Road.Servers.Game.Port);
         SettingData.setting.loginPattern = LoginPattern.Visitor;
         GameConnect.ConnectToServer();
         Road.RunUntil(() => Road.Opened(EPanelID.CreateRole), "the role creation screen");
@@ -219,7 +222,11 @@ internal sealed class BattleRoad : IDisposable
 /// </summary>
 internal sealed class BattlePlayer
 {
+    /// <summary>Client seconds after which a player taps again when what they did had no effect (a tap lost with the connection).</summary>
+    public const double TapAgainAfter = 10;
+
     private (long card, EActorAction action, bool moved, int used)? _actedIn;
+    private double _actedAt;
     private HBattleActorInfo? _lastCard;
     private double _clickedAt = -10;
     private bool _superTried;
@@ -258,7 +265,9 @@ internal sealed class BattlePlayer
         if (UIWaiting.isShowing || HBattleRoundMgr.instance.switchSellGroup) return;
         if (HBattleDataMgr.curActorInfo is not { camp: EActorCamp.Our, idleEnd: false } card || HBattleDataMgr.curActivityActor == null) return;
         var state = (card.cardId, card.curAction, card.moveEnd, card.battleCardVo.usedSkills.Count);
-        if (_actedIn == state) return;
+        var now = road.Client.Host.Time.unscaledTime;
+        if (_actedIn == state && now - _actedAt < TapAgainAfter) return;
+        _actedAt = now;
         var actions = HActorActionMgr.instance;
         var quads = HBattleQuadMgr.instance;
         if (UseSupers && !_superTried && TrySuper(card, actions, quads))

@@ -26,6 +26,7 @@ public sealed class GameServerLimitsTests : IDisposable
     public void At_the_cap_the_connection_silent_longest_makes_room_for_a_new_one()
     {
         _server.MaxConnections = 3;
+        _server.StrangerPatience = TimeSpan.FromMilliseconds(50);
         using var quiet = new RawGameClient(_server.Port);
         Thread.Sleep(100);
         using var talking = new RawGameClient(_server.Port);

@@ -96,6 +96,8 @@ public sealed class HostileClientTests
                 c.Connect("127.0.0.1", servers.MasterPort);
                 idle.Add(c);
             }
+            // a stranger makes room for a newcomer only once it has been silent a while
+            Thread.Sleep(1500);
             AssertHeartbeat(servers.GamePort);
             using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
             var list = await http.GetStringAsync("http://127.0.0.1:" + servers.MasterPort + "/GetServerList");

@@ -58,6 +58,7 @@ public sealed class GameWorld
         Server = server;
         server.ServerClock = () => Battles.Clock.NowMs;
         server.ConnectionClosed += c => _sessions.TryRemove(c.Id, out _);
+        server.SignedIn = c => _sessions.ContainsKey(c.Id);
         server.Add(new AccountModule(this));
         server.Add(new RoleModule(this));
         server.Add(new CopyModule(this));

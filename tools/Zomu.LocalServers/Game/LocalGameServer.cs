@@ -10,8 +10,8 @@ namespace Zomu.LocalServers.Game;
 /// The stand-in game server on loopback: accepts connections, cuts frames, routes each frame to the module of its
 /// number (<see cref="Add"/>) and that module's handler of its command, and answers with message id 0. It answers
 /// the heartbeat itself, and every other request too: one that fails or that nothing here serves gets an error
-/// result. It stays up under hostile clients: open connections are capped (the one silent longest makes room for a
-/// new one), silent connections and unfinished frames time out, a closed connection leaves nothing behind, and
+/// result. It stays up under hostile clients: open connections are capped (the silent one longest that has not signed
+/// in makes room for a new one; with only players' open, the new one is refused), silent connections and unfinished frames time out, a closed connection leaves nothing behind, and
 /// traffic is kept only when a test asks. Tests can put a handler of their own before a module's, script a reply,
 /// hold replies back, split a write into pieces or drop connections.
 /// </summary>
@@ -31,6 +31,8 @@ public sealed class LocalGameServer : IDisposable
     private Task? _accepting;
     private CancellationTokenSource? _stop;
     private int _nextId;
+    private int _refused;
+    private long _lastRefusalTold = long.MinValue / 2;
 
     public LocalGameServer()
     {
@@ -56,8 +58,17 @@ public sealed class LocalGameServer : IDisposable
 
     public IReadOnlyCollection<GameConnection> Connections => _connections.Values.Where(c => !c.Closed).ToArray();
 
-    /// <summary>How many connections stay open at once; past it, the one silent longest is closed for the new one.</summary>
+    /// <summary>How many connections stay open at once; past it, one not signed in makes room, or the new one is refused.</summary>
     public int MaxConnections { get; set; } = ConnectionLimits.GameServer;
+
+    /// <summary>Whether a connection has signed in (the world tells); a signed-in one is never closed to make room.</summary>
+    public Func<GameConnection, bool> SignedIn { get; set; } = _ => false;
+
+    /// <summary>How long a connection not signed in is silent before it may be closed to make room at the cap.</summary>
+    public TimeSpan StrangerPatience { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>How many connections were turned away at the cap.</summary>
+    public int Refused => Volatile.Read(ref _refused);
 
     /// <summary>A connection that sends nothing this long is closed (the client's heartbeat comes every few seconds).</summary>
     public TimeSpan IdleTimeout { get; set; } = TimeSpan.FromMinutes(2);
@@ -181,11 +192,53 @@ public sealed class LocalGameServer : IDisposable
     private Task AcceptLoop(TcpListener listener, CancellationToken stop) =>
         Acceptor.Run(listener.AcceptTcpClientAsync, client =>
         {
-            Acceptor.MakeRoom(Connections, MaxConnections, c => c.Idle, c => c.Drop(), "game server");
+            if (!MakeRoom())
+            {
+                Refuse(client);
+                return;
+            }
             var connection = new GameConnection(Interlocked.Increment(ref _nextId), client, RecordTraffic);
             _connections[connection.Id] = connection;
             _serving[connection.Id] = Task.Run(() => Serve(connection, stop), CancellationToken.None);
         }, "game server", stop);
+
+    /// <summary>
+    /// At the cap, the connection silent longest that has not signed in goes for the new one; a signed-in player's is
+    /// never cut (it may be in a battle), so with only those open the newcomer is refused and may try again.
+    /// </summary>
+    private bool MakeRoom()
+    {
+        var open = Connections;
+        if (open.Count < MaxConnections) return true;
+        // one just opened may be sending its login now: only a stranger silent a while is taken for a newcomer
+        var strangers = open.Where(c => c.Idle >= StrangerPatience && !SignedIn(c)).ToList();
+        if (strangers.Count <= open.Count - MaxConnections) return false;
+        foreach (var quiet in strangers.OrderByDescending(c => c.Idle).Take(open.Count - MaxConnections + 1))
+        {
+            ServerLog.Write($"game server: {open.Count} connections, the most it keeps; closing one not signed in, silent for {quiet.Idle.TotalSeconds:0.#} s");
+            quiet.Drop();
+        }
+        return true;
+    }
+
+    private void Refuse(TcpClient client)
+    {
+        Interlocked.Increment(ref _refused);
+        var now = Environment.TickCount64;
+        var last = Interlocked.Read(ref _lastRefusalTold);
+        if (now - last >= 1000 && Interlocked.CompareExchange(ref _lastRefusalTold, now, last) == last)
+            ServerLog.Write($"game server: {MaxConnections} connections, the most it keeps; a new one is refused ({Refused} so far)");
+        try
+        {
+            // no lingering: the descriptor is given back at once
+            client.LingerState = new LingerOption(true, 0);
+        }
+        catch (SocketException)
+        {
+            // already reset by the peer
+        }
+        client.Dispose();
+    }
 
     private async Task Serve(GameConnection connection, CancellationToken stop)
     {

@@ -160,8 +160,12 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         {
             if (HBattleDataMgr.IsBattleScene)
             {
+                // what the server sends after this reply is the battle's state again, even where it repeats the last push
+                HBattleReception.Instance?.ForgetLast();
+                // a battle whose end came is left by its result screens, which the player reads first
+                if (HBattleProcessMgr.instance.Ended && !HReplayBattleMgr.replay) OutLog.Log("reconnected as the battle ended; its result stays on the screen");
                 // a replay has no server side to go on with: the reconnection leaves it
-                if (!reply.isInBattle || HReplayBattleMgr.replay) HBattleExitUtil.ExitBattle();
+                else if (!reply.isInBattle || HReplayBattleMgr.replay) HBattleExitUtil.ExitBattle();
                 else if (HBattleDataMgr.IsBattleing) HBattleDataMgr.actorActive = false;
                 else HBattleRequest.StartBattle();
             }

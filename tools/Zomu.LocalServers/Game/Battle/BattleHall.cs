@@ -19,9 +19,10 @@ public sealed class BattleHall : IDisposable
     private readonly ConcurrentDictionary<long, LocalBattle> _battles = new();
     private readonly ConcurrentDictionary<long, (int type, int levelId)> _entered = new();
     private readonly BattleLog _log;
-    private readonly ConcurrentDictionary<string, IReadOnlyList<(int kind, string json)>> _recordings = new();
     private readonly ConcurrentDictionary<long, string> _replaying = new();
-    private int _videos;
+
+    // each role's last battle end, until its next battle begins: a role back after a drop at the end is shown it
+    private readonly ConcurrentDictionary<long, (int command, string json)> _ends = new();
     private readonly object _gate = new();
     private BattleScript? _named;
 
@@ -31,6 +32,7 @@ public sealed class BattleHall : IDisposable
         Options = options;
         Scripts = new BattleScriptBook(options.ScriptsFolder, options.Content);
         _log = new BattleLog(options.LogFile);
+        Recordings = new BattleRecordings(world.Store.FilePath is { } players ? BattleRecordings.FolderBeside(players) : null);
         if (options.ScriptName is { } name)
         {
             _named = Scripts.Named(name);
@@ -49,14 +51,16 @@ public sealed class BattleHall : IDisposable
     /// <summary>The video id of the last battle recorded, or none.</summary>
     public string? LastVideoId { get; private set; }
 
-    /// <summary>A recorded battle by its video id, or none.</summary>
-    public IReadOnlyList<(int kind, string json)>? Recording(string videoId) => _recordings.GetValueOrDefault(videoId);
+    /// <summary>The recordings of the roles' last battles.</summary>
+    public BattleRecordings Recordings { get; }
 
-    /// <summary>Stores a recording under a video id of its own, as though a battle had ended with it.</summary>
-    public string Record(IReadOnlyList<(int kind, string json)> recording)
+    /// <summary>A recorded battle by its video id, or none.</summary>
+    public IReadOnlyList<(int kind, string json)>? Recording(string videoId) => Recordings.Find(videoId);
+
+    /// <summary>Keeps a recording of the role's under a video id of its own, as though a battle had ended with it.</summary>
+    public string Record(GamePlayer owner, IReadOnlyList<(int kind, string json)> recording)
     {
-        var videoId = "video-" + Interlocked.Increment(ref _videos).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _recordings[videoId] = recording;
+        var videoId = Recordings.Add(owner.guid, recording);
         LastVideoId = videoId;
         Console.Error.WriteLine("game server: battle recorded as " + videoId);
         return videoId;
@@ -105,13 +109,17 @@ public sealed class BattleHall : IDisposable
 
     public bool InBattle(GamePlayer player) => BattleOf(player) is { Phase: not BattlePhase.Over };
 
+    /// <summary>The role's last battle ended and no other has begun: its end is still the role's to be shown.</summary>
+    public bool HoldsEnd(GamePlayer player) => !InBattle(player) && _ends.ContainsKey(player.guid);
+
     /// <summary>
     /// 7/1: the role asks to enter a level. A main level is open up to the one after the last cleared; a level needs a
     /// script (or a named script waiting to replace the next battle).
     /// </summary>
     public int EnterLevel(GamePlayer player, int battleType, int levelId)
     {
-        if (battleType == MainBattle && levelId > player.LastPassMainId + 1)
+        // in 64 bits: the level after the last of int's range is no negative level
+        if (battleType == MainBattle && levelId > (long)player.LastPassMainId + 1)
         {
             Console.Error.WriteLine($"game server: player {player.guid} may not enter main level {levelId} (last cleared {player.LastPassMainId})");
             return GameResult.InvalidLevelId;
@@ -245,6 +253,13 @@ public sealed class BattleHall : IDisposable
     /// <summary>The role came back: its battle sends what it missed and its paced turn goes on.</summary>
     public void Resync(GamePlayer player)
     {
+        if (!InBattle(player) && _ends.TryGetValue(player.guid, out var end))
+        {
+            // the end may have gone down with the connection: it is sent again, and a client that had it drops it
+            Console.Error.WriteLine($"game server: player {player.guid} is back after its battle ended; the end is sent again");
+            foreach (var c in _world.ConnectionsOf(player)) c.Push((int)GameModuleId.Battle, end.command, end.json);
+            return;
+        }
         if (BattleOf(player) is not { } battle) return;
         lock (battle.Gate)
         {
@@ -271,7 +286,7 @@ public sealed class BattleHall : IDisposable
     internal BattleSpoils WorkSpoils(GamePlayer player, BattleContent content, int rewardId, List<AddCardExpVo> cards) =>
         BattleSpoils.Work(_world, player, content, rewardId, cards);
 
-    internal void Recorded(LocalBattle battle) => Record(battle.Recording.ToList());
+    internal void Recorded(LocalBattle battle) => Record(battle.Player, battle.Recording);
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
 
@@ -318,6 +333,7 @@ public sealed class BattleHall : IDisposable
             return;
         }
         _battles[player.guid] = battle;
+        _ends.TryRemove(player.guid, out _);
         lock (battle.Gate)
         {
             if (r != null) Reply(r, new { result = GameResult.Ok });
@@ -336,6 +352,7 @@ public sealed class BattleHall : IDisposable
                 battle.Spoils = null;
                 spoils.Give(server);
             }
+            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk) _ends[battle.Player.guid] = (command, json);
             foreach (var c in connections)
             {
                 c.Push((int)GameModuleId.Battle, command, json);

@@ -248,7 +248,8 @@ public sealed class RoleModule : GameModule
             return;
         }
         World.SignIn(r.Connection, found.account, found.player.serverId);
-        r.Reply(new { result = GameResult.Ok, isInBattle = World.Battles.InBattle(found.player) });
+        // a battle whose end the role may not have seen still counts: the client stays for the end sent next
+        r.Reply(new { result = GameResult.Ok, isInBattle = World.Battles.InBattle(found.player) || World.Battles.HoldsEnd(found.player) });
 
         // a battle that waited for the role sends what it missed, after the reply that tells the client it fights on
         World.Battles.Resync(found.player);

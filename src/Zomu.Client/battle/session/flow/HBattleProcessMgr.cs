@@ -268,7 +268,11 @@ public sealed class HBattleProcessMgr : PureSingletonForcible<HBattleProcessMgr>
         HBattleDataMgr.IsBattleing = true;
         UIGuideDataMgr.instance.BattleStartGuide();
         HBattleDataMgr.SetOffensiveCardId(map.offensiveGroupId, map.offensiveCardId, 0, false);
+        if (!HReplayBattleMgr.replay) HBattleStallWatch.instance.Watch();
     }
+
+    /// <summary>The running battle's end has come (a result is on its way to the screen or shown).</summary>
+    public bool Ended => Map is { } map && ReferenceEquals(_endedBattle, map);
 
     /// <summary>
     /// A later wave: its enemies are put in play at once, so the session knows them whatever shows them; the

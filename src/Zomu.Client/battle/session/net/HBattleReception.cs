@@ -11,12 +11,37 @@ namespace Zomu.Client.Battle.Session;
 [ReceptionOf(ENetModule.Battle)]
 public sealed class HBattleReception : NetBaseReception<HBattleReception>
 {
+    private (int cmd, string json, HBattleMapInfo? map)? _last;
+
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         UIWaiting.Hide();
-        if (HBattlePushQueue.instance.Hold(mCmd, json)) return;
-        Dispatch(mCmd, json);
+        // a push that repeats the message just taken in the same battle, word for word, is the same push again: the
+        // server sends a changed state every time (a turn's new card, new HP), and a reply comes between two asked
+        // for alike
+        var repeat = _last is var (lastCmd, lastJson, lastMap) && lastCmd == mCmd && lastJson == json && ReferenceEquals(lastMap, HBattleDataMgr.mapInfo);
+        if (repeat && (HBattlePushQueue.Queues(mCmd) || (EBattleCmd)mCmd is EBattleCmd.PUSH_INIT_BATTLE))
+        {
+            OutLog.LogWarning("battle push " + mCmd + " came twice in a row; the repeat is dropped");
+            return;
+        }
+        HBattleStallWatch.Existing?.Heard();
+        try
+        {
+            if (!HBattlePushQueue.instance.Hold(mCmd, json)) Dispatch(mCmd, json);
+        }
+        finally
+        {
+            // taken with the battle it reached: an init push's repeat finds the battle it began
+            _last = (mCmd, json, HBattleDataMgr.mapInfo);
+        }
     }
+
+    /// <summary>
+    /// The battle's state is sent again (a reconnection's restore): what comes next may equal what came last and is
+    /// taken all the same.
+    /// </summary>
+    public void ForgetLast() => _last = null;
 
     /// <summary>One message to its manager; held pushes come here when their turn comes.</summary>
     internal void Dispatch(int mCmd, string json)
@@ -48,6 +73,12 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
                 HBattleProcessMgr.instance.ReceptionStartBattle();
                 break;
             case EBattleCmd.REPLAY_BATTLE:
+                // a recording nobody asked for must not take the player out of what they are doing
+                if (!HBattleRequest.TakeReplayAsked())
+                {
+                    OutLog.LogWarning("a replay reply not asked for is dropped: " + (json.Length > 200 ? json[..200] + "…" : json));
+                    break;
+                }
                 var replay = Parse<ReplayBattleSVo>(cmd, json);
                 if (!NetResultCode.ShowIfFailed(replay.result)) HReplayBattleMgr.instance.InitReplayData(replay);
                 break;
@@ -65,7 +96,7 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
                 HBattleDataMgr.mapInfo?.AddCardSpeed(next.groupId, next.cardId);
                 break;
             case EBattleCmd.PUSH_INIT_BATTLE:
-                OnInitBattle(Parse<BattleInitPushSVo>(cmd, json));
+                if (ReadStart(json) is { } start) OnInitBattle(start);
                 break;
             case EBattleCmd.PUSH_CARD_MOVE:
                 if (!HBattleDataMgr.IsBattleing) break;
@@ -169,6 +200,24 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
             throw new InvalidDataException("battle message " + (int)cmd + " " + cmd + ": the body does not read as " + typeof(T).Name + ": " + e.Message, e);
         }
         return record ?? throw new InvalidDataException("battle message " + (int)cmd + " " + cmd + " has an empty body");
+    }
+
+    /// <summary>
+    /// The battle's start, or none when it does not read: that is said with the plain dialog of a failed battle
+    /// message, and the player stays where they were (no battle scene is begun on half a record).
+    /// </summary>
+    private static BattleInitPushSVo? ReadStart(string json)
+    {
+        try
+        {
+            return Parse<BattleInitPushSVo>(EBattleCmd.PUSH_INIT_BATTLE, json);
+        }
+        catch (InvalidDataException e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+            UIDialog.Show("error_" + ((int)EResultCode.error_serverdata_error).ToString(CultureInfo.InvariantCulture));
+            return null;
+        }
     }
 
     private static void OnUseSkill(UseSkillSVo reply)

@@ -113,8 +113,20 @@ public static class HBattleRequest
         Send(EBattleCmd.SURRENDER, new SurrenderCVo { groupId = groupId });
     }
 
+    /// <summary>The video of the replay asked for and not answered yet; a replay reply comes only for it.</summary>
+    public static string? replayAsked { get; private set; }
+
+    /// <summary>Takes the asked replay: true once for each replay asked for.</summary>
+    public static bool TakeReplayAsked()
+    {
+        var asked = replayAsked != null;
+        replayAsked = null;
+        return asked;
+    }
+
     public static void ReplayBattle(string videoId)
     {
+        replayAsked = videoId;
         UIWaiting.Show();
         Send(EBattleCmd.REPLAY_BATTLE, new ReplayBattleCVo { videoId = videoId });
     }

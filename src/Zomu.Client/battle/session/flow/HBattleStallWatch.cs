@@ -1,0 +1,73 @@
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>
+/// Keeps the battle proper from waiting for ever on a push that was lost: once the turn's end time (server time) has
+/// passed by <see cref="Grace"/> and nothing of the battle was heard for as long, the battle's state is asked for as
+/// a reconnection asks for it (the Role module's restore, whose reply and pushes realign the turn). Asked again for
+/// the same turn end, the wait doubles each time, so a server that has nothing new to say is not flooded. It belongs
+/// to the battle's managers and runs on the map's timer, so it ends with the battle.
+/// </summary>
+public sealed class HBattleStallWatch : PureSingletonForcible<HBattleStallWatch>
+{
+    /// <summary>How far past the turn's end, and how long after the last battle message, the state is asked for.</summary>
+    public const int Grace = 5000;
+
+    /// <summary>How often the watch looks.</summary>
+    public const int Period = 1000;
+
+    private readonly Handler _check;
+    private TimerManager? _timer;
+    private long _heard;
+    private long _endSeen;
+    private int _asked;
+
+    public HBattleStallWatch()
+    {
+        _check = Check;
+        HBattleDataMgr.mgrList.Add(this);
+    }
+
+    /// <summary>How often the state was asked for in this battle.</summary>
+    public int Asks { get; private set; }
+
+    /// <summary>Begins watching the battle proper (its start, or its start again after a reconnection).</summary>
+    public void Watch()
+    {
+        if (HBattleMap.timeMgr is not { } timer) return;
+        if (!ReferenceEquals(_timer, timer)) _timer?.RemoveHandler(_check);
+        _timer = timer;
+        Heard();
+        timer.DoLoop(Period, _check, true);
+    }
+
+    /// <summary>A battle message was handled: the battle is talking.</summary>
+    public void Heard() => _heard = TimerManager.serviceTime;
+
+    private void Check()
+    {
+        if (!HBattleDataMgr.IsBattleing || HReplayBattleMgr.replay) return;
+        if (HBattleDataMgr.mapInfo is not { currEndTime: > 0 } map) return;
+        if (map.currEndTime != _endSeen)
+        {
+            _endSeen = map.currEndTime;
+            _asked = 0;
+        }
+        // a connection that is down has its own road back: the reconnection prompt
+        if (GameConnect.isResetConnect || GameSocket.Instance?.Connected() != true || PlayerData.playerVo == null) return;
+        var wait = (long)Grace << Math.Min(_asked, 6);
+        var now = TimerManager.serviceTime;
+        if (now < map.currEndTime + wait || now < _heard + wait) return;
+        _asked++;
+        Asks++;
+        _heard = now;
+        OutLog.LogWarning("the battle heard nothing for " + wait + " ms past its turn's end time " + map.currEndTime + "; its state is asked for again");
+        UIRoleRequest.ResetConnect();
+    }
+
+    public override void Dispose()
+    {
+        _timer?.RemoveHandler(_check);
+        _timer = null;
+        base.Dispose();
+    }
+}
