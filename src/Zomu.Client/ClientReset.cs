@@ -17,6 +17,8 @@ public static class ClientReset
         UIMainCityUtil.Existing?.Dispose();
         if (HBattleDataMgr.actorActive) HBattleDataMgr.actorActive = false;
         HBattleRequest.ForgetStartBattle();
+        // a replay asked for and not answered is the account's; its late reply must not pass for the next account's
+        HBattleRequest.TakeReplayAsked();
         // the battle's timers and a move range in flight would run into the next account's frames
         HBattleMap.RemoveTimers();
         HBattleMoveUtil.Cancel();

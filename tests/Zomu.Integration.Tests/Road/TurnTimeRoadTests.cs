@@ -63,9 +63,14 @@ public sealed class TurnTimeRoadTests : IDisposable
         using var b = new BattleRoad();
         b.EnterFirstBattle();
         b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn");
-        var turns = b.Pushes.Count(p => p.command is (int)EBattleCmd.PUSH_ROUND_INFO or (int)EBattleCmd.PUSH_BIG_ROUND_START);
+        var card = HBattleDataMgr.curActorInfo!.cardId;
+        var before = b.Pushes.Count;
         var start = b.Now;
         b.RunUntil(() => b.Now - start > 40, "forty seconds of our first turn", 60);
-        Assert.Equal(turns, b.Pushes.Count(p => p.command is (int)EBattleCmd.PUSH_ROUND_INFO or (int)EBattleCmd.PUSH_BIG_ROUND_START));
+        // the client may ask for the battle's state once the end time has long passed; what comes back names the same
+        // card's turn again, never the next card's or the enemy's
+        var later = b.Pushes.Skip(before).Where(p => p.command is (int)EBattleCmd.PUSH_ROUND_INFO or (int)EBattleCmd.PUSH_BIG_ROUND_START).ToList();
+        Assert.All(later, p => Assert.Equal((LocalBattle.OurGroup, card), ((int)Body(p.body)["offensiveGroupId"]!, (long)Body(p.body)["offensiveCardId"]!)));
+        Assert.Equal(card, HBattleDataMgr.curActorInfo!.cardId);
     }
 }

@@ -19,6 +19,7 @@ public sealed class HBattleStallWatch : PureSingletonForcible<HBattleStallWatch>
     private TimerManager? _timer;
     private long _heard;
     private long _endSeen;
+    private long _turnEnd;
     private int _asked;
 
     public HBattleStallWatch()
@@ -40,6 +41,12 @@ public sealed class HBattleStallWatch : PureSingletonForcible<HBattleStallWatch>
         timer.DoLoop(Period, _check, true);
     }
 
+    /// <summary>
+    /// A card's turn push named when its turn ends: a later card of the same side turn ends past the side's own end
+    /// time, and the state must not be asked for before it.
+    /// </summary>
+    public void TurnEnds(long stopTime) => _turnEnd = stopTime;
+
     /// <summary>A battle message was handled: the battle is talking.</summary>
     public void Heard() => _heard = TimerManager.serviceTime;
 
@@ -47,20 +54,21 @@ public sealed class HBattleStallWatch : PureSingletonForcible<HBattleStallWatch>
     {
         if (!HBattleDataMgr.IsBattleing || HReplayBattleMgr.replay) return;
         if (HBattleDataMgr.mapInfo is not { currEndTime: > 0 } map) return;
-        if (map.currEndTime != _endSeen)
+        var endTime = Math.Max(map.currEndTime, _turnEnd);
+        if (endTime != _endSeen)
         {
-            _endSeen = map.currEndTime;
+            _endSeen = endTime;
             _asked = 0;
         }
         // a connection that is down has its own road back: the reconnection prompt
         if (GameConnect.isResetConnect || GameSocket.Instance?.Connected() != true || PlayerData.playerVo == null) return;
         var wait = (long)Grace << Math.Min(_asked, 6);
         var now = TimerManager.serviceTime;
-        if (now < map.currEndTime + wait || now < _heard + wait) return;
+        if (now < endTime + wait || now < _heard + wait) return;
         _asked++;
         Asks++;
         _heard = now;
-        OutLog.LogWarning("the battle heard nothing for " + wait + " ms past its turn's end time " + map.currEndTime + "; its state is asked for again");
+        OutLog.LogWarning("the battle heard nothing for " + wait + " ms past its turn's end time " + endTime + "; its state is asked for again");
         UIRoleRequest.ResetConnect();
     }
 

@@ -116,6 +116,7 @@ public sealed class HBattleReception : NetBaseReception<HBattleReception>
                 if (!HBattleDataMgr.IsBattleing) break;
                 var round = Parse<CardRoundPushSVo>(cmd, json);
                 HBattleDataMgr.SetOffensiveCardId(round.offensiveGroupId, round.offensiveCardId, round.stopTime, round.isMoveAbout);
+                HBattleStallWatch.Existing?.TurnEnds(round.stopTime);
                 break;
             case EBattleCmd.PUSH_BIG_ROUND_START:
                 if (!HBattleDataMgr.IsBattleScene) break;
