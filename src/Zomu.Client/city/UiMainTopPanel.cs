@@ -228,6 +228,15 @@ public sealed class UiMainTopPanel : UIBasePanel
         Bind(FriendButtonPath, () => OnFriendBtn);
         Bind("MainMenu/MailBtn", () => OnMailBtn);
         if (menuBtn != null) MyEventListener.Get(menuBtn).onClick = _ => OnMenuClick();
+        // a cover takes the tap from its button, so it says at which level the feature opens
+        foreach (var (cover, module) in new[]
+                 {
+                     (EquipLock, ModuleType.Equip_Main), (SuccessLock, ModuleType.Achievement),
+                     (FriendLock, ModuleType.Friend), (GiantLock, ModuleType.Giant),
+                 })
+        {
+            if (cover != null) MyEventListener.Get(cover).onClick = _ => ModuleOpenCfgHelper.CheackOpenFlag(module, true);
+        }
     }
 
     public override void OnShowPanel()
