@@ -252,6 +252,9 @@ public sealed class UiMainCityPanel : UIBasePanel
         {
             if (cover != null) MyEventListener.Get(cover).onClick = _ => ModuleOpenCfgHelper.CheackOpenFlag(type, true);
         }
+        // the activity copies' cover follows their own lowest level, which the feature table does not know
+        if (ActCopyBtnLock != null)
+            MyEventListener.Get(ActCopyBtnLock).onClick = _ => UIDialog.JustShowText(Language.text("ui_module_level", FubenTypeCfgHelper.instance.GetFuBenMinLv()));
     }
 
     public override void OnShowPanel()
@@ -515,7 +518,6 @@ public sealed class UiMainCityPanel : UIBasePanel
         yield return (ArenaLock, ModuleType.JJCCopy);
         yield return (TeamCopyLock, ModuleType.TeamCopy);
         yield return (WorldBossLock, ModuleType.WorldBoss);
-        yield return (ActCopyBtnLock, ModuleType.Copy_Association);
         yield return (BuildCopyLock, ModuleType.BuildCopy);
         yield return (AllAuxLock, ModuleType.Secret);
     }

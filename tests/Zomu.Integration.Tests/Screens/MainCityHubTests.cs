@@ -121,6 +121,10 @@ public sealed class MainCityHubTests
         {
             Click(h.Client, city.GuildLock);
             Assert.Contains(Language.text("ui_module_level", 20), dialogs.Toasts);
+            // the activity copies' cover, whose feature row is open already, still says its own level
+            Assert.True(m >= 5);
+            Click(h.Client, city.ActCopyBtnLock);
+            Assert.Contains(Language.text("ui_module_level", m), dialogs.Toasts);
         }
 
         var order = new List<string>();
