@@ -137,6 +137,24 @@ public sealed class TopBarTests
         }
     }
 
+    [Theory]
+    [InlineData(24)]
+    [InlineData(25)]
+    public void The_menu_buttons_shown_stand_on_its_ground_without_gaps_or_overlaps(int level)
+    {
+        using var h = InCity(level);
+        Click(h.Client, Child(Bar, UiMainTopPanel.MenuButtonPath));
+        var ground = Rect(Widget<UIWidget>(Bar, UiMainTopPanel.MenuBodyPath + "/Bg"));
+        var shown = UiMainTopPanel.MenuButtons.Select(p => Child(Bar, p)).Where(b => b.activeSelf).Select(b => Rect(b.GetComponent<UIWidget>()!)).ToList();
+        // the giant button is hidden below its level, and shown from it
+        Assert.Equal(level >= 25 ? 7 : 6, shown.Count);
+        foreach (var b in shown) Assert.True(b.x0 >= ground.x0 && b.x1 <= ground.x1 && b.y0 >= ground.y0 && b.y1 <= ground.y1);
+        var tops = shown.Select(b => b.y1).OrderByDescending(y => y).ToList();
+        var steps = tops.Zip(tops.Skip(1), (a, b) => a - b).ToList();
+        Assert.All(steps, d => Assert.Equal(steps[0], d, 2));
+        Assert.True(steps[0] >= shown[0].y1 - shown[0].y0, "the buttons overlap");
+    }
+
     private static (float x0, float y0, float x1, float y1) Rect(UIWidget widget)
     {
         var c = widget.worldCorners;
