@@ -149,6 +149,8 @@ public sealed class UiMainCityPanel : UIBasePanel
 
     public bool openFlag_scrollAdv;
     public bool bool_retract = true;
+
+    public UILabel? RetractText;
     public readonly List<UIMainNewActiviItem> activiItems = new();
 
     private readonly Handler _treasureCheck;
@@ -162,6 +164,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         ViewText.Localise(gameObject);
         var g = gameObject;
         BtnGrid = g.FindCom("OtherBtn/Grid");
+        RetractText = g.FindThenScript<UILabel>("OtherBtn/zhankai/Label");
         Btn_NewActivity = g.FindCom("OtherBtn/Grid/NewActivity");
         if (Btn_NewActivity != null)
         {
@@ -249,6 +252,9 @@ public sealed class UiMainCityPanel : UIBasePanel
         {
             if (cover != null) MyEventListener.Get(cover).onClick = _ => ModuleOpenCfgHelper.CheackOpenFlag(type, true);
         }
+        // the activity copies' cover follows their own lowest level, which the feature table does not know
+        if (ActCopyBtnLock != null)
+            MyEventListener.Get(ActCopyBtnLock).onClick = _ => UIDialog.JustShowText(Language.text("ui_module_level", FubenTypeCfgHelper.instance.GetFuBenMinLv()));
     }
 
     public override void OnShowPanel()
@@ -442,6 +448,8 @@ public sealed class UiMainCityPanel : UIBasePanel
     {
         bool_retract = !bool_retract;
         BtnGrid?.SetActive(bool_retract);
+        // the toggle names what its next tap does, so a hidden column is seen to come back from it
+        if (RetractText != null) RetractText.text = Language.text(bool_retract ? "ui_main_retract" : "ui_main_unfold");
     }
 
     public void MainBarToRight() => ScrollViewUtil.ResetPositionToRight(BottomView);
@@ -510,7 +518,6 @@ public sealed class UiMainCityPanel : UIBasePanel
         yield return (ArenaLock, ModuleType.JJCCopy);
         yield return (TeamCopyLock, ModuleType.TeamCopy);
         yield return (WorldBossLock, ModuleType.WorldBoss);
-        yield return (ActCopyBtnLock, ModuleType.Copy_Association);
         yield return (BuildCopyLock, ModuleType.BuildCopy);
         yield return (AllAuxLock, ModuleType.Secret);
     }

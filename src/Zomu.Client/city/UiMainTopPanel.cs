@@ -228,6 +228,15 @@ public sealed class UiMainTopPanel : UIBasePanel
         Bind(FriendButtonPath, () => OnFriendBtn);
         Bind("MainMenu/MailBtn", () => OnMailBtn);
         if (menuBtn != null) MyEventListener.Get(menuBtn).onClick = _ => OnMenuClick();
+        // a cover takes the tap from its button, so it says at which level the feature opens
+        foreach (var (cover, module) in new[]
+                 {
+                     (EquipLock, ModuleType.Equip_Main), (SuccessLock, ModuleType.Achievement),
+                     (FriendLock, ModuleType.Friend), (GiantLock, ModuleType.Giant),
+                 })
+        {
+            if (cover != null) MyEventListener.Get(cover).onClick = _ => ModuleOpenCfgHelper.CheackOpenFlag(module, true);
+        }
     }
 
     public override void OnShowPanel()
@@ -301,6 +310,32 @@ public sealed class UiMainTopPanel : UIBasePanel
         ApplyLock(ModuleType.Achievement, level, SuccessLock, LockLevel_Success);
         ApplyLock(ModuleType.Friend, level, FriendLock, LockLevel_Friend);
         ApplyLock(ModuleType.Giant, level, GiantLock, LockLevel_Giant);
+        StackMenu();
+    }
+
+    /// <summary>The menu's buttons from the top, one step apart.</summary>
+    public static readonly string[] MenuButtons =
+        [CardsButtonPath, EquipButtonPath, BagButtonPath, SuccessButtonPath, PokedexButtonPath, GiantButtonPath, FriendButtonPath];
+
+    private const float MenuTop = 262f;
+    private const float MenuStep = 52f;
+
+    /// <summary>The shown buttons close up under one another, so a hidden one leaves no gap, and the ground fits them.</summary>
+    private void StackMenu()
+    {
+        var shown = 0;
+        foreach (var path in MenuButtons)
+        {
+            if (gameObject.FindCom(path) is not { activeSelf: true } button) continue;
+            var p = button.transform.localPosition;
+            button.transform.localPosition = new System.Numerics.Vector3(p.X, MenuTop - (MenuStep * shown), p.Z);
+            shown++;
+        }
+        if (gameObject.FindThenScript<UISprite>(MenuBodyPath + "/Bg") is not { } ground || shown == 0) return;
+        ground.height = (int)(MenuStep * shown) + 16;
+        var g = ground.transform.localPosition;
+        ground.transform.localPosition = new System.Numerics.Vector3(g.X, MenuTop - (MenuStep * (shown - 1) / 2f), g.Z);
+        ground.ResizeCollider();
     }
 
     /// <summary>

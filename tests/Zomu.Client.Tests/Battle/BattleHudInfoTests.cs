@@ -11,6 +11,7 @@ using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
 using Zomu.Client.UI.Framework;
+using Zomu.Platform.Objects;
 using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.Battle;
@@ -418,14 +419,15 @@ public sealed class BattleHudInfoTests : IDisposable
     }
 
     [Fact]
-    public void On_auto_the_block_goes_and_the_heads_move_aside_and_our_manual_turn_puts_them_back()
+    public void On_auto_the_block_goes_the_heads_stay_in_their_place_and_our_manual_turn_brings_the_block_back()
     {
         var (_, hud) = OurTurn();
         var heads = hud.headPanel!;
         HBattleDataMgr.autoAI = true;
         MessageCenter.PostMessage(EMessage.Battle_Auto_AI);
         Assert.True(heads.headGo!.activeSelf);
-        Assert.Equal(UIBattleHeadPanel.AutoPosition, heads.headGo.transform.localPosition);
+        // they stay off the map's middle, at the top left where our manual turn shows them
+        Assert.Equal(UIBattleHeadPanel.ManualPosition, heads.headGo.transform.localPosition);
         Assert.False(hud.terrainPanel!.transform!.gameObject.activeSelf);
         HBattleDataMgr.autoAI = false;
         _ui.Host.Run(30);
@@ -453,6 +455,25 @@ public sealed class BattleHudInfoTests : IDisposable
         Assert.Single(_battle.SentBattle(), f => f.cmd == (int)EBattleCmd.PASS_LEVEL);
         _ui.Host.Run(2);
         Assert.False(skip.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(typeof(UIBattleMenuPanel))]
+    [InlineData(typeof(UIBattleWinPanel))]
+    [InlineData(typeof(UIBattleRecodePanel))]
+    [InlineData(typeof(UIBattleFailPanel))]
+    [InlineData(typeof(UICompleteFightPanel))]
+    public void The_skip_offer_lies_under_the_battle_menu_and_the_result_screens_but_not_under_the_hud(Type cover)
+    {
+        UIBasePanel Made(Type type)
+        {
+            var panel = (UIBasePanel)new GameObject(type.Name).AddComponent(type);
+            panel.InitPanelProperty();
+            return panel;
+        }
+        var skip = Made(typeof(UIBattleSkipPanel));
+        Assert.True(skip.panelType < Made(cover).panelType, cover.Name + " does not lie over the skip offer");
+        Assert.True(skip.panelType >= Made(typeof(UIBattleFiexdPanel)).panelType);
     }
 
     [Fact]

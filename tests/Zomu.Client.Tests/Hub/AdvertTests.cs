@@ -112,7 +112,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void The_close_button_walks_the_pages_then_closes_and_the_toggle_decides_the_switch()
+    public void The_arrows_walk_the_pages_round_the_close_button_closes_at_once_and_the_toggle_decides_the_switch()
     {
         // the sample rows open now: four for the opening adverts (one is only for them, one is not open yet)
         PanelFixture.Open(EPanelID.OpeningAdv);
@@ -122,22 +122,32 @@ public sealed class AdvertTests : IDisposable
         Assert.Equal(4, panel.marks.Count);
         Assert.Equal(1, panel.currentData!.cfgId);
         Assert.True(panel.marks[0].activeSelf);
+        Assert.True(panel.btn_next!.activeSelf);
+        Assert.True(panel.btn_previous!.activeSelf);
 
         var switches = new List<bool>();
         Handler<bool> onSwitch = switches.Add;
         MessageCenter.AddMessage(EMessage.SetOpeningAdvSwitch, onSwitch);
         try
         {
-            for (var page = 2; page <= 4; page++)
+            foreach (var page in new[] { 2, 3, 4, 1 })
             {
-                panel.OnClose();
-                _ui.Host.Run(20);
+                UICamera.Tap(panel.btn_next);
+                _ui.Host.Run(60);
                 Assert.Equal(page, panel.currentData!.cfgId);
                 Assert.True(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));
             }
+            UICamera.Tap(panel.btn_previous);
+            _ui.Host.Run(60);
+            Assert.Equal(4, panel.currentData!.cfgId);
+            UICamera.Tap(panel.btn_next);
+            _ui.Host.Run(60);
+            Assert.Equal(1, panel.currentData!.cfgId);
+
             UICamera.Tap(panel.toggle_showToday!.gameObject);
             Assert.True(panel.texture_check!.activeSelf);
-            panel.OnClose();
+            // X on the first page closes: it does not walk the pages first
+            UICamera.Tap(panel.btn_close!);
             Assert.False(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));
             // ticked: not again today
             Assert.Equal([false], switches);
@@ -158,7 +168,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void The_close_button_walks_the_pages_built_so_far_while_a_later_picture_is_still_coming()
+    public void The_arrow_walks_the_pages_built_so_far_while_a_later_picture_is_still_coming()
     {
         using var server = new SilentContentServer();
         // the first address is refused at once; the second is asked of a server that never answers
@@ -168,9 +178,12 @@ public sealed class AdvertTests : IDisposable
         var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
         Assert.Equal(2, panel.textureList.Count);
 
-        panel.OnClose();
+        panel.TurnPage(1);
         _ui.Host.Run(20);
         Assert.Equal(1, panel.currentIndex);
+        panel.TurnPage(1);
+        _ui.Host.Run(20);
+        Assert.Equal(0, panel.currentIndex);
         Assert.True(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));
         panel.OnClose();
         Assert.False(UIManager.Instance.IsOnShowing(EPanelID.OpeningAdv));

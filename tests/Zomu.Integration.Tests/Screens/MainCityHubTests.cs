@@ -8,6 +8,7 @@ using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
 using Zomu.Platform.Objects;
+using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Screens;
@@ -120,6 +121,10 @@ public sealed class MainCityHubTests
         {
             Click(h.Client, city.GuildLock);
             Assert.Contains(Language.text("ui_module_level", 20), dialogs.Toasts);
+            // the activity copies' cover, whose feature row is open already, still says its own level
+            Assert.True(m >= 5);
+            Click(h.Client, city.ActCopyBtnLock);
+            Assert.Contains(Language.text("ui_module_level", m), dialogs.Toasts);
         }
 
         var order = new List<string>();
@@ -168,10 +173,15 @@ public sealed class MainCityHubTests
     {
         using var h = InCity(25);
         var city = Panel<UiMainCityPanel>(EPanelID.MainCity);
+        var toggle = Widget<UILabel>(city, "OtherBtn/zhankai/Label");
+        Assert.Equal(Language.text("ui_main_retract"), toggle.text);
         Click(h.Client, Child(city, "OtherBtn/zhankai"));
         Assert.False(city.BtnGrid!.activeSelf);
+        Assert.Equal(Language.text("ui_main_unfold"), toggle.text);
+        Assert.NotEqual(Language.text("ui_main_retract"), toggle.text);
         Click(h.Client, Child(city, "OtherBtn/zhankai"));
         Assert.True(city.BtnGrid.activeSelf);
+        Assert.Equal(Language.text("ui_main_retract"), toggle.text);
 
         Click(h.Client, Child(city, "Linghangyuan"));
         Assert.True(city.TipsSay!.activeSelf);

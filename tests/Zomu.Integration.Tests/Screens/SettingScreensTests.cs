@@ -116,6 +116,22 @@ public sealed class SettingScreensTests
         Assert.Equal(SettingInfo.GraphicQuality.Low, SettingData.setting.quality);
     }
 
+    [Theory]
+    [InlineData("Panel/about/CloseBtn")]
+    [InlineData("Mask")]
+    public void The_about_page_closes_by_its_button_or_a_touch_on_its_mask_and_leaves_the_settings_open(string path)
+    {
+        using var h = InCity();
+        var panel = OpenSettings(h);
+        Click(h.Client, Child(panel, "ToggleButton/Btn_1"));
+        Click(h.Client, Child(panel, "System/aboutBtn"));
+        h.RunUntil(() => Shown(EPanelID.SettingAbout), "the about page");
+        var about = Panel<UISettingAboutPanel>(EPanelID.SettingAbout);
+        Click(h.Client, Child(about, path));
+        h.RunUntil(() => !Shown(EPanelID.SettingAbout), "the about page closed");
+        Assert.True(panel.IsShown);
+    }
+
     [Fact]
     public void Leaving_by_a_jump_writes_nothing_and_the_system_tab_opens_by_its_data()
     {

@@ -10,6 +10,7 @@ using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
 using Zomu.Platform.Objects;
+using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Screens;
@@ -115,6 +116,73 @@ public sealed class TopBarTests
         PlayerData.playerVo!.level = minLevel;
         MessageCenter.PostMessage(EMessage.Level_Refresh);
         Assert.False(Bar.FriendLock.activeSelf);
+    }
+
+    [Fact]
+    public void Each_currency_plus_lies_inside_its_own_slot_and_off_every_other_icon()
+    {
+        using var h = InCity(25);
+        string[][] slots = [["Gold", "AddGold"], ["Diamond", "AddDiamond"], ["Coupons", "AddCoupons"], ["Money", "AddMoney"]];
+        foreach (var slot in slots)
+        {
+            var plus = Rect(Widget<UIWidget>(Bar, "TopLeft/" + slot[0] + "/" + slot[1]));
+            var own = Rect(Widget<UIWidget>(Bar, "TopLeft/" + slot[0]));
+            Assert.True(plus.x0 >= own.x0 && plus.x1 <= own.x1, slot[1] + " sticks out of its slot");
+            foreach (var other in slots)
+            {
+                var icon = Rect(Widget<UIWidget>(Bar, "TopLeft/" + other[0] + "/Icon"));
+                Assert.False(plus.x0 < icon.x1 && icon.x0 < plus.x1 && plus.y0 < icon.y1 && icon.y0 < plus.y1,
+                    slot[1] + " lies over the " + other[0] + " icon");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(25)]
+    public void The_menu_buttons_shown_stand_on_its_ground_without_gaps_or_overlaps(int level)
+    {
+        using var h = InCity(level);
+        Click(h.Client, Child(Bar, UiMainTopPanel.MenuButtonPath));
+        var ground = Rect(Widget<UIWidget>(Bar, UiMainTopPanel.MenuBodyPath + "/Bg"));
+        var shown = UiMainTopPanel.MenuButtons.Select(p => Child(Bar, p)).Where(b => b.activeSelf).Select(b => Rect(b.GetComponent<UIWidget>()!)).ToList();
+        // the giant button is hidden below its level, and shown from it
+        Assert.Equal(level >= 25 ? 7 : 6, shown.Count);
+        foreach (var b in shown) Assert.True(b.x0 >= ground.x0 && b.x1 <= ground.x1 && b.y0 >= ground.y0 && b.y1 <= ground.y1);
+        var tops = shown.Select(b => b.y1).OrderByDescending(y => y).ToList();
+        var steps = tops.Zip(tops.Skip(1), (a, b) => a - b).ToList();
+        Assert.All(steps, d => Assert.Equal(steps[0], d, 2));
+        Assert.True(steps[0] >= shown[0].y1 - shown[0].y0, "the buttons overlap");
+    }
+
+    private static (float x0, float y0, float x1, float y1) Rect(UIWidget widget)
+    {
+        var c = widget.worldCorners;
+        return (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+    }
+
+    [Theory]
+    [InlineData(UiMainTopPanel.EquipButtonPath, nameof(ModuleType.Equip_Main))]
+    [InlineData(UiMainTopPanel.FriendButtonPath, nameof(ModuleType.Friend))]
+    public void A_locked_menu_button_says_the_level_it_opens_at_and_opens_nothing(string button, string module)
+    {
+        using var h = InCity(3);
+        var minLevel = ModuleOpenCfgHelper.instance.GetCfg(module)!.minLevel;
+        Assert.True(minLevel > 3);
+        using var dialogs = new DialogRecorder();
+        var asked = new List<EPanelID>();
+        Handler<EPanelID> plain = asked.Add;
+        MessageCenter.AddMessage(EMessage.Open_View, plain);
+        try
+        {
+            ClickInTopMenu(h.Client, button + "/Locked");
+        }
+        finally
+        {
+            MessageCenter.RemoveMessage(EMessage.Open_View, plain);
+        }
+        Assert.Contains(Language.text("ui_module_level", minLevel), dialogs.Toasts);
+        Assert.Empty(asked);
     }
 
     [Fact]

@@ -181,7 +181,7 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
             return;
         }
         SlideOut(clip);
-        // the enemy's turn hides the heads; our side on auto, or a team mate's card, keeps them beside the block's place
+        // the enemy's turn hides the heads; our side on auto, or a team mate's card, keeps them in their place
         if (!OurSideOnTurn())
         {
             headPanel?.HideHead();
@@ -189,7 +189,7 @@ public sealed class UIBattleFiexdPanel : UIBasePanel
         else
         {
             headPanel?.ShowHead();
-            headPanel?.MoveHead();
+            headPanel?.ResetHeadPosition();
         }
         _actionPanel.PlayMergeAnimation();
     }

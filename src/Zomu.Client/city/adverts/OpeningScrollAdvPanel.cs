@@ -5,8 +5,8 @@ namespace Zomu.Client.City;
 
 /// <summary>
 /// The adverts the first hub visit of a day may page through: one picture per qualifying advert with its page mark,
-/// a tap on the picture jumps to the advertised feature, the close button walks the pages and then starts the
-/// pop-up chain, and a toggle keeps later starts of the day quiet.
+/// a tap on the picture jumps to the advertised feature, the arrows and flicks turn the pages, the close button
+/// closes and starts the pop-up chain, and a toggle keeps later starts of the day quiet.
 /// </summary>
 public sealed class OpeningScrollAdvPanel : UIBasePanel
 {
@@ -25,8 +25,11 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
     public Texture2D? defaultTexture;
     public float animationDurationTime = 0.2f;
 
-    /// <summary>View settings: paging by flicks and the arrows, and a lock on flick paging. This view pages by its close button.</summary>
-    public bool isCanDrag;
+    /// <summary>
+    /// View settings: paging by flicks and the arrows, and a lock on flick paging. The close button marked X pages
+    /// only in a view without them; a player reads X as close, so this view pages by its arrows and X closes.
+    /// </summary>
+    public bool isCanDrag = true;
     public bool show_lock;
 
     public Vector2 dragStartPosition;
@@ -175,7 +178,7 @@ public sealed class OpeningScrollAdvPanel : UIBasePanel
 
     /// <summary>
     /// Hides the page's mark, fades out and shows the next (or previous) page after the fade. While later pictures
-    /// still come it turns among the pages built so far, so the close button never waits on a slow server.
+    /// still come it turns among the pages built so far, so paging never waits on a slow server.
     /// </summary>
     public void TurnPage(int step)
     {

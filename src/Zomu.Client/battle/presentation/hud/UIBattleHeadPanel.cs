@@ -13,10 +13,11 @@ public sealed class UIBattleHeadPanel
     public const string RootPath = "UI_BattleHead";
     public const string HeadTemplate = "UI_Battle/Fiexd/PART_BattleHead";
 
-    /// <summary>Where the head area stands on our manual turn, and while our side plays on auto (beside the skill block's place).</summary>
+    /// <summary>
+    /// Where the head area stands, on our manual turn and on auto alike: a place further right lies over the map's
+    /// middle, where the heads would hide the cards they name.
+    /// </summary>
     public static readonly Vector3 ManualPosition = new(467, -264, 0);
-
-    public static readonly Vector3 AutoPosition = new(873, -264, 0);
 
     public readonly List<UIBattleHeadItem> itemList = new();
     public readonly UIGrid? grid;
@@ -69,11 +70,6 @@ public sealed class UIBattleHeadPanel
     public void ShowHead() => headGo?.SetActive(true);
 
     public void HideHead() => headGo?.SetActive(false);
-
-    public void MoveHead()
-    {
-        if (headGo != null) headGo.transform.localPosition = AutoPosition;
-    }
 
     public void ResetHeadPosition()
     {

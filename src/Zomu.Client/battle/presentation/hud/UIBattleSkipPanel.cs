@@ -7,7 +7,8 @@ public sealed class UIBattleSkipPanel : UIBasePanel
 
     public UIEventListener.VoidDelegate? OnSkip;
 
-    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Tertiary, UIPanelBgMode.None);
+    /// <summary>It sits in the HUD's layer, so the battle menu, the result screens and their covers lie over it.</summary>
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
 
     public override void OnBindPanelElements() => ViewText.Localise(gameObject);
 
