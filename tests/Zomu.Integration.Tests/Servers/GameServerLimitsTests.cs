@@ -43,8 +43,9 @@ public sealed class GameServerLimitsTests : IDisposable
     [Fact]
     public void A_silent_connection_and_an_unfinished_frame_each_time_out_while_a_talking_one_stays()
     {
-        _server.IdleTimeout = TimeSpan.FromMilliseconds(600);
-        _server.PartialFrameTimeout = TimeSpan.FromMilliseconds(300);
+        // clocks well above a beat's pause on a machine busy starting every test assembly at once
+        _server.IdleTimeout = TimeSpan.FromMilliseconds(2000);
+        _server.PartialFrameTimeout = TimeSpan.FromMilliseconds(1000);
         using var silent = new RawGameClient(_server.Port);
         using var unfinished = new RawGameClient(_server.Port);
         using var talking = new RawGameClient(_server.Port);
