@@ -6,6 +6,7 @@ using Zomu.LocalServers;
 using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Raylib;
+using Zomu.Platform.Rendering;
 using Zomu.Platform.Storage;
 using Zomu.Platform.Timing;
 
@@ -145,6 +146,8 @@ public static class Program
     {
         using var window = new DesktopWindow(host);
         startup.Mark("window and fonts");
+        // the start-up through its update to the first screen; a scene started by name goes without
+        QualitySettings.UncappedUntilFirstScreen = start == SceneRule.Obb;
         if (runner is not null)
         {
             runner.Device = host.InputSource;

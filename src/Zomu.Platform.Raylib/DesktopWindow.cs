@@ -22,7 +22,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly RaylibAudioMixer? _mixer;
     private readonly Queue<(string path, Action<bool>? done)> _shotsAsked = new();
     private readonly Queue<Action<CapturedFrame>> _capturesAsked = new();
-    private int _frameRate = 60;
+    private int _frameRate = -1;
     private bool _disposed;
 
     /// <summary>Finds the fonts first, so a missing font is reported before any window opens.</summary>
@@ -38,7 +38,7 @@ public sealed class DesktopWindow : IDisposable
         if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
         // the library would close the window on Escape before the game could ask whether to leave
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(_frameRate);
+        PaceFrames();
         ScreenCapture.Backend = done => _capturesAsked.Enqueue(done);
         Fonts = new FontLibrary(primary, fallback);
         EngineLog.Info($"text font: {Fonts.Description}");
@@ -106,7 +106,8 @@ public sealed class DesktopWindow : IDisposable
 
     private void PaceFrames()
     {
-        var wanted = Math.Max(1, QualitySettings.TargetFrameRate);
+        // 0 is the library's "no cap"
+        var wanted = QualitySettings.UncappedUntilFirstScreen ? 0 : Math.Max(1, QualitySettings.TargetFrameRate);
         if (wanted == _frameRate) return;
         _frameRate = wanted;
         RL.SetTargetFPS(wanted);

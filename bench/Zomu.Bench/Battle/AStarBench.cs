@@ -39,7 +39,7 @@ public class AStarBench
         // both must find a way, and a shortest one
         var (ours, plain) = (SeekRoad(), PlainAStar());
         if (ours == 0 || ours != plain) throw new InvalidOperationException($"the searches disagree: {ours} cells against {plain}");
-        if (MoveRange() == 0) throw new InvalidOperationException("the move range is empty");
+        if (MoveRange() == 0 || Flood() == 0) throw new InvalidOperationException("the move range is empty");
     }
 
     [GlobalCleanup]
@@ -53,6 +53,45 @@ public class AStarBench
 
     [Benchmark]
     public int MoveRange() => HBattleMoveUtil.GetMoveNode(_walker).Count;
+
+    /// <summary>
+    /// The floor of the move range: one Dijkstra flood by movement cost from the walker over the same cells and
+    /// rules, each reachable cell counted once. It finds cells the range's step-counting search does not, so it
+    /// is a bound on the work, not a second answer.
+    /// </summary>
+    [Benchmark]
+    public int Flood()
+    {
+        Array.Fill(_best, float.MaxValue);
+        _queue.Clear();
+        var (sx, sy) = (_walker.x, _walker.y);
+        _best[Cell(sx, sy)] = 0;
+        _queue.Enqueue((sx, sy), 0);
+        var found = 0;
+        while (_queue.TryDequeue(out var at, out var spent))
+        {
+            if (spent > _best[Cell(at.x, at.y)]) continue;
+            found++;
+            var from = _nodes[at.x][at.y].altitude;
+            foreach (var step in HAStar.dirAry)
+            {
+                var (x, y) = (at.x + step[0], at.y + step[1]);
+                if (x < 1 || y < 1 || x > Size || y > Size) continue;
+                var state = _nodes[x][y];
+                if (state.IsBarrier(from, EActorCamp.Our, true, Jump)) continue;
+                var cost = spent + state.consumeMovement;
+                if (cost > _walker.movement || cost >= _best[Cell(x, y)]) continue;
+                _best[Cell(x, y)] = cost;
+                _queue.Enqueue((x, y), cost);
+            }
+        }
+        return found;
+    }
+
+    private readonly float[] _best = new float[Size * Size];
+    private readonly PriorityQueue<(int x, int y), float> _queue = new();
+
+    private static int Cell(int x, int y) => ((x - 1) * Size) + (y - 1);
 
     /// <summary>One wall in eight, altitudes in half steps that a jump of 1.5 mostly climbs; the two corners and their neighbours open.</summary>
     private static string Passability(Random random)

@@ -49,10 +49,9 @@ public class HudFrameBench
         var hud = BenchScreens.Shown<UIBattleFiexdPanel>(EPanelID.BattleFiexd);
 
         HBattleDataMgr.IsBattleing = true;
-        foreach (var show in new[] { EMessage.Battle_UI_Action_ShowOrHide, EMessage.Battle_UI_Head_ShowOrHide, EMessage.Battle_UI_Camera_ShowOrHide, EMessage.Battle_UI_Set_ShowOrHide })
-            MessageCenter.PostMessage(show, true);
         HBattleDataMgr.SetOffensiveCardId(map.GetOurGroupId(), map.roleList[0].cardId, 0, false);
-        // the start's reply sets the turn timer and the starting buffs
+        // the start's reply sets the turn timer and adds the starting buffs quietly; the bars come after it, as in a
+        // battle, and the head bar shows the buffs as it opens
         map.RequestStartBattle(new StartBattleSVo
         {
             offensiveGroupId = map.GetOurGroupId(),
@@ -60,6 +59,8 @@ public class HudFrameBench
             roundEndTime = TimerManager.serviceTime + 10_000_000_000L,
             currRound = 1,
         });
+        foreach (var show in new[] { EMessage.Battle_UI_Action_ShowOrHide, EMessage.Battle_UI_Head_ShowOrHide, EMessage.Battle_UI_Camera_ShowOrHide, EMessage.Battle_UI_Set_ShowOrHide })
+            MessageCenter.PostMessage(show, true);
         MessageCenter.PostMessage(EMessage.Battle_TerrainView_Update, Zomu.Client.Config.Framework.EMapAttribute.Green);
         for (var i = 0; i < 120; i++) Frame();
         var heads = hud.headPanel!.itemList.Count(h => h.gameObject.activeSelf);

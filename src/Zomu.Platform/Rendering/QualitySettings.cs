@@ -18,6 +18,12 @@ public static class QualitySettings
     /// <summary>Frames a second the window aims at.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// The window runs its frames uncapped until the game's first screen shows: the start-up's requests are each
+    /// polled once a frame, so a cap of 30 would leave them idle through many frames.
+    /// </summary>
+    public static bool UncappedUntilFirstScreen { get; set; }
+
     public static void SetQualityLevel(int level, bool applyExpensiveChanges)
     {
         Level = Math.Clamp(level, 0, Names.Length - 1);
@@ -29,5 +35,6 @@ public static class QualitySettings
         Level = 2;
         ExpensiveChangesApplied = false;
         TargetFrameRate = 60;
+        UncappedUntilFirstScreen = false;
     }
 }

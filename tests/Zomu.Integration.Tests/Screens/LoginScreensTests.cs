@@ -127,6 +127,20 @@ public sealed class LoginScreensTests
         Assert.Empty(h.Dialogs);
     }
 
+    [Theory]
+    [InlineData(true, EPanelID.SelectLanguage)]
+    [InlineData(false, EPanelID.Login)]
+    public void The_start_up_runs_its_frames_uncapped_until_the_first_screen_shows(bool chooseLanguage, EPanelID first)
+    {
+        using var h = new LoginHarness();
+        // as the app's window sets it before the start-up scene loads
+        Zomu.Platform.Rendering.QualitySettings.UncappedUntilFirstScreen = true;
+        h.Launch(chooseLanguage);
+        h.RunUntil(() => UIManager.Instance?.GetPanel(first)?.IsShown == true, "the first screen");
+        // on either road the quality's cap holds from the first screen on
+        Assert.False(Zomu.Platform.Rendering.QualitySettings.UncappedUntilFirstScreen);
+    }
+
     [Fact]
     public void A_region_tab_lists_its_own_area_and_a_row_click_chooses_its_server()
     {

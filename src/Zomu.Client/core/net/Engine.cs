@@ -150,6 +150,8 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
                 SettingData.setting.langulage = SDKChannel.GetLanguage();
                 SettingData.SaveUserSetting();
             }
+            // the login is the first screen: from here the quality's frame cap holds (the language panel lifts it as it shows)
+            QualitySettings.UncappedUntilFirstScreen = false;
             SceneManager.LoadScene(SceneRule.Login);
         }
         else

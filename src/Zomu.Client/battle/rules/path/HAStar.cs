@@ -42,6 +42,8 @@ public sealed class HAStar
     internal List<Point2>? expansionLog;
 
     private HAStarState?[] _states = Array.Empty<HAStarState?>();
+    private int[] _looked = Array.Empty<int>();
+    private int _generation;
     private bool[] _closed = Array.Empty<bool>();
     private int[] _parentX = Array.Empty<int>();
     private int[] _parentY = Array.Empty<int>();
@@ -61,8 +63,17 @@ public sealed class HAStar
     /// <summary>The path from (<paramref name="mIx"/>, <paramref name="mIy"/>) to the target over the given cells, start first, cut to <paramref name="movement"/>; empty when the target cannot be reached.</summary>
     public static List<Point2> SeekRoad(NodeDic mMapDic, int mIx, int mIy, int mTargetX, int mTargetY, EActorCamp mActorCamp, float mJump, int movement, bool mOurIsBarrier)
     {
-        var path = new HAStar(mMapDic, mActorCamp, mJump, mOurIsBarrier).seekRoad(mIx, mIy, mTargetX, mTargetY);
-        return path.Count == 0 ? path : HBattleMoveUtil.GetCanMoveTarget(path, movement, mMapDic);
+        return new HAStar(mMapDic, mActorCamp, mJump, mOurIsBarrier).SeekCut(mIx, mIy, mTargetX, mTargetY, movement);
+    }
+
+    /// <summary>
+    /// This searcher's path cut to <paramref name="movement"/>. Searches by one searcher over cells that keep
+    /// their states share the cells' lookup, so the candidates of a move range pay for it once.
+    /// </summary>
+    public List<Point2> SeekCut(int startX, int startY, int targetX, int targetY, int movement)
+    {
+        var path = seekRoad(startX, startY, targetX, targetY);
+        return path.Count == 0 ? path : HBattleMoveUtil.GetCanMoveTarget(path, movement, mapDic);
     }
 
     /// <summary>The same over the battle's cells with the actors stamped in.</summary>
@@ -81,6 +92,18 @@ public sealed class HAStar
     {
         (_startX, _startY, endX, endY, finded) = (startX, startY, targetX, targetY, false);
         var open = Borrow();
+        try
+        {
+            return Search(open, startX, startY, targetX, targetY);
+        }
+        finally
+        {
+            _scratch!.Clean();
+        }
+    }
+
+    private List<Point2> Search(HAStarOpenList open, int startX, int startY, int targetX, int targetY)
+    {
         // a target no step may enter is never reached: answering at once spares the walk over every reachable
         // cell, which move ranges would pay for each candidate off the map, on a wall or under the other side
         if ((startX, startY) != (targetX, targetY) && StateAt(targetX, targetY)?.IsBarrier(actorCamp, ourIsBarrier) != false) return new List<Point2>();
@@ -104,7 +127,7 @@ public sealed class HAStar
                 if (x < 1 || y < 1 || x > row || y > col) continue;
                 var index = Index(x, y);
                 // a cell the dictionary lacks is no ground to step on
-                if (_states[index] is not { } state || state.IsBarrier(from, actorCamp, ourIsBarrier, jump) || _closed[index]) continue;
+                if (Load(x, y, index) is not { } state || state.IsBarrier(from, actorCamp, ourIsBarrier, jump) || _closed[index]) continue;
                 gval = dir[2] + g;
                 hval = (Math.Abs(endX - x) + Math.Abs(endY - y)) * 10;
                 f = gval + hval;
@@ -117,28 +140,32 @@ public sealed class HAStar
     }
 
     /// <summary>
-    /// The thread's working arrays, filled with this search's cells. A search runs to its end without calling
-    /// out to another, so one set per thread serves every search.
+    /// The thread's working arrays, clean. A search runs to its end without calling out to another, so one set
+    /// per thread serves every search. Each search cleans only the cells it touched when it ends; a cell's state
+    /// is looked up in the dictionaries the first time one of this searcher's searches reaches it, and kept until
+    /// another searcher takes the arrays, since filling them for every cell cost far more than a short search.
     /// </summary>
     private HAStarOpenList Borrow()
     {
         var cells = row * col;
         var scratch = _scratch ??= new Scratch();
         scratch.Ensure(cells);
-        (_states, _closed, _parentX, _parentY) = (scratch.states, scratch.closed, scratch.parentX, scratch.parentY);
-        Array.Clear(_closed, 0, cells);
+        (_states, _looked, _closed, _parentX, _parentY) = (scratch.states, scratch.looked, scratch.closed, scratch.parentX, scratch.parentY);
         scratch.open.Reset(cells);
-        for (var x = 1; x <= row; x++)
-        {
-            mapDic.TryGetValue(x, out var column);
-            for (var y = 1; y <= col; y++)
-            {
-                HAStarState? state = null;
-                column?.TryGetValue(y, out state);
-                _states[Index(x, y)] = state;
-            }
-        }
+        if (scratch.owner != this) scratch.Take(this);
+        _generation = scratch.generation;
         return scratch.open;
+    }
+
+    /// <summary>The state of a cell on the map, looked up once for this searcher.</summary>
+    private HAStarState? Load(int x, int y, int index)
+    {
+        if (_looked[index] == _generation) return _states[index];
+        HAStarState? state = null;
+        if (mapDic.TryGetValue(x, out var column)) column.TryGetValue(y, out state);
+        _states[index] = state;
+        _looked[index] = _generation;
+        return state;
     }
 
     /// <summary>From the target back along the recorded parents to the start, then turned round.</summary>
@@ -164,11 +191,12 @@ public sealed class HAStar
         if (x < 1 || y < 1 || x > row || y > col) return;
         var index = Index(x, y);
         _closed[index] = true;
+        _scratch!.Touch(index);
         _parentX[index] = px;
         _parentY[index] = py;
     }
 
-    private HAStarState? StateAt(int x, int y) => x < 1 || y < 1 || x > row || y > col ? null : _states[Index(x, y)];
+    private HAStarState? StateAt(int x, int y) => x < 1 || y < 1 || x > row || y > col ? null : Load(x, y, Index(x, y));
 
     private int Index(int x, int y) => (x - 1) * col + (y - 1);
 
@@ -181,10 +209,43 @@ public sealed class HAStar
         public int[] parentY = Array.Empty<int>();
         public readonly HAStarOpenList open = new();
 
+        public int[] looked = Array.Empty<int>();
+
+        /// <summary>The searcher whose cells the states array holds: those whose entry of looked is the generation.</summary>
+        public HAStar? owner;
+        public int generation;
+
+        public void Take(HAStar searcher)
+        {
+            owner = searcher;
+            if (++generation != int.MaxValue) return;
+            Array.Clear(looked);
+            generation = 1;
+        }
+
+        private int[] _touched = new int[64];
+        private int _touchedCount;
+
+        public void Touch(int index)
+        {
+            if (_touchedCount == _touched.Length) Array.Resize(ref _touched, _touched.Length * 2);
+            _touched[_touchedCount++] = index;
+        }
+
+        /// <summary>Leaves the arrays as the next search expects them: nothing closed, nothing open.</summary>
+        public void Clean()
+        {
+            for (var i = 0; i < _touchedCount; i++) closed[_touched[i]] = false;
+            _touchedCount = 0;
+            open.Clean();
+        }
+
         public void Ensure(int cells)
         {
             if (states.Length >= cells) return;
+            owner = null;
             states = new HAStarState?[cells];
+            looked = new int[cells];
             closed = new bool[cells];
             parentX = new int[cells];
             parentY = new int[cells];

@@ -25,11 +25,21 @@ internal sealed class HAStarOpenList
     private int _high;
     private int _vacatedCount;
 
-    /// <summary>Empties the list for a search over <paramref name="cells"/> cell indexes.</summary>
+    /// <summary>Readies the list, clean since the last search, for a search over <paramref name="cells"/> cell indexes.</summary>
     public void Reset(int cells)
     {
-        if (_slotOf.Length < cells) _slotOf = new int[cells];
-        Array.Fill(_slotOf, -1, 0, cells);
+        if (_slotOf.Length >= cells) return;
+        _slotOf = new int[cells];
+        Array.Fill(_slotOf, -1);
+    }
+
+    /// <summary>Empties the list, touching only the slots its search used.</summary>
+    public void Clean()
+    {
+        for (var i = 0; i < _high; i++)
+        {
+            if (_slots[i].used) _slotOf[_slots[i].cell] = -1;
+        }
         Array.Clear(_slots, 0, _high);
         _high = 0;
         _vacatedCount = 0;

@@ -26,6 +26,9 @@ public static class HBattleMoveUtil
     /// <summary>Candidate cells still to judge, in judging order.</summary>
     public static List<Vector2> moveNodeVoList = new();
 
+    // one searcher for the candidates of a range, so they share the lookup of its cells
+    private static HAStar? _rangeSearch;
+
     /// <summary>
     /// Prepares the candidates: every offset within the actor's movement by steps, ordered by straight-line
     /// length with equal lengths in the order made (column by column). With <paramref name="isDelay"/> the
@@ -38,6 +41,7 @@ public static class HBattleMoveUtil
         result = new List<Vector2>();
         moveNodeVoList = new List<Vector2>();
         starList = HBattleNodeUtil.instance.GetActorNodes();
+        _rangeSearch = null;
         var m = actorInfo.movement;
         var offsets = new List<(int i, int j)>();
         for (var i = -m; i <= m; i++)
@@ -83,7 +87,9 @@ public static class HBattleMoveUtil
             return;
         }
         var nodes = starList ?? HBattleNodeUtil.instance.GetActorNodes();
-        var path = HAStar.SeekRoad(nodes, x, y, (int)vector.X, (int)vector.Y, walker.camp, walker.jump, walker.movement, true);
+        if (_rangeSearch is not { } search || search.mapDic != nodes || search.actorCamp != walker.camp || search.jump != walker.jump)
+            _rangeSearch = search = new HAStar(nodes, walker.camp, walker.jump, true);
+        var path = search.SeekCut(x, y, (int)vector.X, (int)vector.Y, walker.movement);
         if (path.Count == 0) return;
         var last = VectorUtil.ToVector2(path[^1]);
         if (result.Contains(last)) return;
@@ -165,6 +171,7 @@ public static class HBattleMoveUtil
         result = new List<Vector2>();
         moveNodeVoList = new List<Vector2>();
         starList = null;
+        _rangeSearch = null;
     }
 
     /// <summary>

@@ -69,6 +69,8 @@ public sealed class UISelectLanguagePanel : UIBasePanel
         if (languageList.Count > 0 && rows.Count > 0) OnSelect = languageList[0];
         TipsGo?.SetActive(rows.Count > 0 && UISelectLanguageMgr.ShowsTips(rows[0]));
         if (rows.Count > 0) ShowTextsIn(rows[0]);
+        // from the first screen on, the quality's frame cap holds
+        QualitySettings.UncappedUntilFirstScreen = false;
         // the first screen a new player can touch; the log shows when a run got there
         EngineLog.Info("language panel shown: " + string.Join(", ", rows.Select(r => r.description)));
     }
