@@ -9,8 +9,6 @@ using Zomu.LocalServers;
 using Zomu.Platform;
 using Zomu.Platform.Animation;
 using Zomu.Platform.Objects;
-using Zomu.Platform.Storage;
-using Zomu.Platform.Timing;
 using Zomu.Platform.UI;
 
 namespace Zomu.App.Tests;
@@ -19,42 +17,13 @@ namespace Zomu.App.Tests;
 [Collection("ClientProcess")]
 public sealed class KitCardSampleScenesTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "zomu-kit-cards-" + Guid.NewGuid().ToString("N"));
-    private readonly string _previousData = AppPaths.DataFolder;
-    private EngineHost? _host;
-    private LocalServers.LocalServers? _servers;
+    private readonly SampleSceneRun _run = new("kit-cards");
 
-    public KitCardSampleScenesTests()
-    {
-        ClientReset.Process();
-        Directory.CreateDirectory(_data);
-        AppPaths.DataFolder = _data;
-    }
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose()
-    {
-        _host?.Quit();
-        _servers?.Dispose();
-        ClientReset.Process();
-        AppPaths.DataFolder = _previousData;
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private EngineHost Host => _run.Host!;
 
-    private EngineHost Start(string scene, EngineSettings? settings = null)
-    {
-        _host = new EngineHost(new HeadlessClock(1.0 / 60.0)) { ScreenWidth = 1280, ScreenHeight = 720 };
-        ClientBoot.Register(_host, settings ?? new EngineSettings());
-        Program.RegisterScenes(_host, _servers);
-        Assert.True(_host.Scenes.LoadScene(scene));
-        _host.Run(10);
-        return _host;
-    }
+    private EngineHost Start(string scene, EngineSettings? settings = null) => _run.Start(scene, settings);
 
     private static GameObject Find(string path) => GameObject.Find("UI Root")!.transform.Find(path)?.gameObject ?? throw new InvalidOperationException(path + " was not built");
 
@@ -74,7 +43,7 @@ public sealed class KitCardSampleScenesTests : IDisposable
         Assert.Contains(Enumerable.Range(0, owned.childCount), i => owned.GetChild(i).Find("mark")!.gameObject.activeSelf);
 
         Click(Find("KitCards/CollectionBtn"));
-        _host!.Run(3);
+        Host.Run(3);
         var grid = Find("KitCards/Pokedex/Grid").transform;
         var greyed = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).gameObject).Where(c => c.activeSelf)
             .Count(c => c.transform.Find("Icon")!.gameObject.GetComponent<UISprite>()!.color.r == 0);
@@ -93,7 +62,7 @@ public sealed class KitCardSampleScenesTests : IDisposable
         var model = GameObject.Find("Model_" + CardCfgName())!;
         var animator = model.transform.Find("ModelObject/CardModel")!.gameObject.GetComponent<Animator>()!;
         Click(view);
-        _host!.Run(2);
+        Host.Run(2);
         Assert.Equal("attack", animator.currentState);
     }
 
@@ -104,16 +73,16 @@ public sealed class KitCardSampleScenesTests : IDisposable
     {
         Start(KitRewardsSampleScene.Name);
         Click(Find("KitRewards/RewardBtn"));
-        _host!.Run(3);
+        Host.Run(3);
         var reward = Assert.IsType<UIGetRewardPanel>(UIManager.Instance!.GetPanel(EPanelID.GetReward));
         Assert.Equal(6, reward.ItemList.Count(c => c.GoItem!.activeSelf));
         UIManager.Instance.ClosePanel(EPanelID.GetReward);
         Click(Find("KitRewards/PreviewBtn"));
-        _host.Run(3);
+        Host.Run(3);
         Assert.True(UIManager.Instance.IsOnShowing(EPanelID.RewardPreview));
         UIManager.Instance.ClosePanel(EPanelID.RewardPreview);
         Click(Find("KitRewards/LevelUpBtn"));
-        _host.Run(3);
+        Host.Run(3);
         var level = Assert.IsType<UILevelUpPanel>(UIManager.Instance.GetPanel(EPanelID.LevelUp));
         Assert.True(level.Unlock!.activeSelf);
     }
@@ -123,21 +92,21 @@ public sealed class KitCardSampleScenesTests : IDisposable
     {
         Start(BattleReportSampleScene.Name);
         Click(Find("BattleReport/ReportBtn"));
-        _host!.Run(3);
+        Host.Run(3);
         var report = Assert.IsType<Zomu.Client.Battle.Presentation.UIBattleTextReportPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleTextReport));
         Assert.Equal(BattleReportSampleScene.Lines.Count, report.table!.transform.childCount);
         Assert.True(report.closeGo!.activeSelf);
         Click(report.closeGo);
-        _host.Run(3);
+        Host.Run(3);
         Assert.False(UIManager.Instance.IsOnShowing(EPanelID.BattleTextReport));
     }
 
     [Fact]
     public void The_buy_scene_signs_in_the_seeded_player_and_a_purchase_reaches_the_exchange()
     {
-        _servers = LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), seed: ServerSeed.Load(ServerSeed.DefaultPath));
+        _run.Servers = LocalServers.LocalServers.StartAll(Path.Combine(AppContext.BaseDirectory, "content-server"), seed: ServerSeed.Load(ServerSeed.DefaultPath));
         var settings = new EngineSettings();
-        settings.SetMasterAddress(_servers.MasterAddress);
+        settings.SetMasterAddress(_run.Servers.MasterAddress);
         var host = Start(KitBuySampleScene.Name, settings);
         Until(host, () => GameObject.Find("UI Root")?.transform.Find(KitBuySampleScene.RootName) != null, "the sample's buttons");
         Assert.Equal("Citizen", PlayerData.playerVo!.name);

@@ -1,12 +1,9 @@
 using Zomu.Client;
-using Zomu.Client.Core.Net;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
 using Zomu.Client.UI.Framework;
 using Zomu.Platform;
 using Zomu.Platform.Objects;
-using Zomu.Platform.Storage;
-using Zomu.Platform.Timing;
 using Zomu.Platform.UI;
 
 namespace Zomu.App.Tests;
@@ -15,38 +12,15 @@ namespace Zomu.App.Tests;
 [Collection("ClientProcess")]
 public sealed class KitItemsSampleSceneTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "zomu-kit-items-" + Guid.NewGuid().ToString("N"));
-    private readonly string _previousData = AppPaths.DataFolder;
-    private EngineHost? _host;
+    private readonly SampleSceneRun _run = new("kit-items");
 
-    public KitItemsSampleSceneTests()
-    {
-        ClientReset.Process();
-        Directory.CreateDirectory(_data);
-        AppPaths.DataFolder = _data;
-    }
+    public void Dispose() => _run.Dispose();
 
-    public void Dispose()
-    {
-        _host?.Quit();
-        ClientReset.Process();
-        AppPaths.DataFolder = _previousData;
-        try
-        {
-            Directory.Delete(_data, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    private EngineHost Host => _run.Host!;
 
     private GameObject Run(string scene, string root)
     {
-        _host = new EngineHost(new HeadlessClock(1.0 / 60.0)) { ScreenWidth = 1280, ScreenHeight = 720 };
-        ClientBoot.Register(_host, new EngineSettings());
-        Program.RegisterScenes(_host);
-        Assert.True(_host.Scenes.LoadScene(scene));
-        _host.Run(10);
+        _run.Start(scene);
         return GameObject.Find(root) ?? throw new InvalidOperationException(root + " was not built");
     }
 
@@ -65,7 +39,7 @@ public sealed class KitItemsSampleSceneTests : IDisposable
         Assert.NotNull(UIAtlas.Find("Digits"));
 
         Click(cells.Find("Item_Left")!.gameObject);
-        _host!.Run(2);
+        Host.Run(2);
         var details = Assert.IsType<UIBagItemDetailsPanel>(UIManager.Instance!.GetPanel(EPanelID.ItemDetails));
         Assert.True(details.IsShown);
         // the left-edge cell's popup opens to its right, inside the screen
@@ -73,7 +47,7 @@ public sealed class KitItemsSampleSceneTests : IDisposable
 
         UIManager.Instance.ClosePanel(EPanelID.ItemDetails);
         Click(root.transform.Find("GainsBtn")!.gameObject);
-        _host.Run(90);
+        Host.Run(90);
         var gains = Assert.IsType<UIGetItemPanel>(UIManager.Instance.GetPanel(EPanelID.Common_GetItem));
         Assert.True(gains.IsShown);
         Assert.InRange(gains.ShowItem.Count, 9, 10);
@@ -103,7 +77,7 @@ public sealed class KitItemsSampleSceneTests : IDisposable
         Click(root.transform.Find("WelfareBtn")!.gameObject);
         Click(root.transform.Find("GuildBtn")!.gameObject);
         Assert.All(buttons, b => Assert.True(Lit(b)));
-        _host!.Run(40);
+        Host.Run(40);
         Click(root.transform.Find("ClearBtn")!.gameObject);
         Assert.All(buttons, b => Assert.False(Lit(b)));
     }
