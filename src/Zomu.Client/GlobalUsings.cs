@@ -23,6 +23,7 @@ global using Zomu.Client.Resources.Assets;
 global using Zomu.Client.Resources.Audio;
 global using Zomu.Client.Resources.Scene;
 global using Zomu.Client.Resources.Update;
+global using Zomu.Client.Resources.Web;
 global using Zomu.Client.Session;
 global using Zomu.Client.Shop;
 global using Zomu.Client.UI;

@@ -37,6 +37,7 @@ public static class UpdateContentWriter
         WriteVersion(Path.Combine(serverFolder, "2"), second, zip, first, 2, 1);
         WritePlotPictures(contentFolder, serverFolder);
         WriteAdvertPictures(contentFolder, serverFolder);
+        WriteWebAssets(contentFolder, serverFolder);
         if (packagedFolder == null) return;
         var manifest = ManifestText(first);
         foreach (var name in BaseFiles)
@@ -114,6 +115,28 @@ public static class UpdateContentWriter
         {
             foreach (var version in new[] { "1", "2" })
                 WriteIfChanged(Path.Combine(serverFolder, version, AdvertPicturesFolder, Path.GetFileName(entry.SourceFile)), entry.Data);
+        }
+    }
+
+    /// <summary>The folder of the assets fetched by address (texts, pictures, sounds), served beside the versions.</summary>
+    public const string WebAssetsFolder = "webassets";
+
+    /// <summary>
+    /// The web assets as the content server serves them ("webassets/NAME"), byte for byte: they reach the client as a
+    /// web page would, not through a bundle. A picture among them must decode, as the bundles' pictures must.
+    /// </summary>
+    private static void WriteWebAssets(string contentFolder, string serverFolder)
+    {
+        var source = Path.Combine(contentFolder, WebAssetsFolder);
+        if (!Directory.Exists(source)) return;
+        foreach (var file in Directory.EnumerateFiles(source).Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileName(file);
+            if (name.StartsWith('.')) continue;
+            var bytes = File.ReadAllBytes(file);
+            if (string.Equals(Path.GetExtension(name), ".png", StringComparison.OrdinalIgnoreCase) && Zomu.Platform.Resources.Texture2D.LoadImage(name, bytes) == null)
+                throw new ContentBuildException($"{file}: the web asset does not decode as a PNG picture");
+            WriteIfChanged(Path.Combine(serverFolder, WebAssetsFolder, name), bytes);
         }
     }
 

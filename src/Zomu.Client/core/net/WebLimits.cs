@@ -13,6 +13,9 @@ public static class WebLimits
     /// <summary>The most a version record, a bundle map or a master server reply may hold.</summary>
     public const long RecordBytes = 4L * 1024 * 1024;
 
+    /// <summary>The most a web asset (a text, a picture or a sound fetched by address) may hold.</summary>
+    public const long WebAssetBytes = 16L * 1024 * 1024;
+
     /// <summary>What a listed file may exceed its listed size by before the transfer stops (it is refused on arrival anyway).</summary>
     public const long ListedMargin = 64L * 1024;
 

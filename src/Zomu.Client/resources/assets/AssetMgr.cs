@@ -5,6 +5,9 @@ namespace Zomu.Client.Resources.Assets;
 /// <summary>Loads every kind of asset by its short name from its bundle; a miss returns none and is logged.</summary>
 public sealed class AssetMgr : PureSingleton<AssetMgr>
 {
+    /// <summary>The second home of opened bundles, emptied by <see cref="ReleaseAllAssetBundle"/>.</summary>
+    public static readonly AssetBundleMemManager m_AssetBundleMemMgr = new();
+
     public static byte[] LoadConfig(string assetPath) =>
         LoadRes<TextAsset>(ResRule.CONFIG_PATH + assetPath, ResRule.BYTES, AssetBundleType.Single)?.bytes ?? Array.Empty<byte>();
 
@@ -89,4 +92,11 @@ public sealed class AssetMgr : PureSingleton<AssetMgr>
     public static void UnloadCard(string assetPath) => AssetBundleLoad.instance.UnloadAssetBundle(ResRule.CARD_PATH + assetPath);
 
     public void ReleaseUnusedAsset() => GC.Collect();
+
+    /// <summary>Releases what the second home holds, then collects; the loader's own cache stays as it is.</summary>
+    public void ReleaseAllAssetBundle()
+    {
+        m_AssetBundleMemMgr.RemoveAllAssetBundle();
+        GC.Collect();
+    }
 }
