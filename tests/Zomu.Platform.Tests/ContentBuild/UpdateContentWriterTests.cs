@@ -92,4 +92,24 @@ public sealed class UpdateContentWriterTests : IDisposable
         var count = reader.ReadInt32();
         return Enumerable.Range(0, count).Select(_ => reader.ReadString()).ToList();
     }
+
+    [Fact]
+    public void The_web_assets_are_served_byte_for_byte_beside_the_versions_and_a_picture_that_does_not_decode_stops_the_build()
+    {
+        var content = Fixture();
+        var web = Path.Combine(content, UpdateContentWriter.WebAssetsFolder);
+        Directory.CreateDirectory(web);
+        byte[] text = [0xEF, 0xBB, 0xBF, (byte)'h', (byte)'i', (byte)'\r', (byte)'\n'];
+        File.WriteAllBytes(Path.Combine(web, "note.txt"), text);
+        File.WriteAllBytes(Path.Combine(web, "tune.mp3"), [0xFF, 0xFB, 1, 2]);
+        UpdateContentWriter.Write(content, _temp.File("s"), null);
+        var served = Files(_temp.File("s"));
+        Assert.Equal(text, served["webassets/note.txt"]);
+        Assert.Equal([0xFF, 0xFB, 1, 2], served["webassets/tune.mp3"]);
+        Assert.DoesNotContain(served.Keys, k => k.StartsWith("1/webassets", StringComparison.Ordinal) || k.StartsWith("2/webassets", StringComparison.Ordinal));
+
+        File.WriteAllText(Path.Combine(web, "broken.png"), "not a picture");
+        var e = Assert.Throws<ContentBuildException>(() => UpdateContentWriter.Write(content, _temp.File("s2"), null));
+        Assert.Contains("broken.png", e.Message, StringComparison.Ordinal);
+    }
 }
