@@ -127,7 +127,6 @@ public static class GameObjectExtension
         return added;
     }
 
-    /// <summary>The object's widget, or a plain one added on top of every other.</summary>
     /// <summary>The object's destroy stream, closed when the object is destroyed; the carrying component is added on first ask.</summary>
     public static IEventStream<Zomu.Client.Core.Util.Fp.Dummy> GetDestObs(this GameObject go)
     {
@@ -135,6 +134,7 @@ public static class GameObjectExtension
         return (go.GetComponent<DestroyObservableComponent>() ?? go.AddComponent<DestroyObservableComponent>()).destObs;
     }
 
+    /// <summary>The object's widget, or a plain one added on top of every other.</summary>
     public static UIWidget? ReuseOrAddWidget(this GameObject? go)
     {
         if (!EngineObject.IsAlive(go)) return null;
