@@ -140,4 +140,35 @@ public sealed class StandInShopTests : IDisposable
         Assert.Equal(["1=0", "2=2"], ((JsonArray)shop["list"]!).Select(g => g!["id"] + "=" + g["buyNum"]));
         Assert.Empty((JsonArray)_wire.Ask(14, 12, "{\"siteType\":3}")["list"]!);
     }
+
+    [Theory]
+    // a pool of 2026/12/28 10:00 to 2026/12/28 20:00 on the role's clock
+    [InlineData("2026-12-28T09:59:59Z", 0, false)]
+    [InlineData("2026-12-28T10:00:00Z", 0, true)]
+    [InlineData("2026-12-28T20:00:00Z", 0, true)]
+    [InlineData("2026-12-28T20:00:01Z", 0, false)]
+    [InlineData("2026-12-28T02:00:00Z", 8, true)]
+    [InlineData("2026-12-28T12:30:00Z", 8, false)]
+    public void A_pool_with_both_ends_is_in_service_inside_its_window_on_the_role_s_clock_and_a_hidden_one_never(string utc, int zone, bool open)
+    {
+        var rows = ShippedTables.Read(ShippedTables.Prefix + "TreasureTypeCfg.txt")!.TrimEnd('\n').Split('\n').ToList();
+        var pool = rows[1].Split('\t');
+        var windowed = (string[])pool.Clone();
+        windowed[0] = "7";
+        windowed[10] = "2026/12/28 10:00:00";
+        windowed[11] = "2026/12/28 20:00:00";
+        var hidden = (string[])pool.Clone();
+        hidden[0] = "8";
+        hidden[17] = "1";
+        rows.Add(string.Join('\t', windowed));
+        rows.Add(string.Join('\t', hidden));
+        var content = ShopContent.Load(name => name == ShippedTables.Prefix + "TreasureTypeCfg.txt" ? string.Join('\n', rows) : ShippedTables.Read(name));
+        var shop = new ShopModule(_world, content);
+        var role = new GamePlayer { level = 10, timezone = zone.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        var now = DateTimeOffset.Parse(utc, System.Globalization.CultureInfo.InvariantCulture).ToUnixTimeMilliseconds();
+        var pools = shop.PoolsInService(role, now);
+        Assert.Equal(open, pools.Contains(7));
+        Assert.DoesNotContain(8, pools);
+        Assert.Contains(1, pools);
+    }
 }

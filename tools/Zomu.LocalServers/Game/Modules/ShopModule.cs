@@ -131,11 +131,8 @@ public sealed class ShopModule : GameModule
         World.Store.Read(() =>
         {
             var sites = new List<int>();
-            foreach (var pool in _content.Pools.All())
+            foreach (var (pool, window) in InService(player, now))
             {
-                var window = Window(pool, player.ZoneHours);
-                if (pool.Int("hide") != 0 || pool.Int("openLevel") > player.level) continue;
-                if (window is var (open, end) && (now < open || now > end)) continue;
                 var type = pool.Int("id");
                 var state = player.shops.pools.Find(p => p.type == type);
                 var free = pool.Int("canFree") == 1 && state != null && state.freeTime > now ? state.freeTime : 0;
@@ -158,6 +155,21 @@ public sealed class ShopModule : GameModule
             return infos.Count;
         });
         r.Reply(new { result = GameResult.Ok, infos, poolVos, taskVos });
+    }
+
+    /// <summary>The pools the role finds in service at <paramref name="now"/> (ms), in table order: read under the store's lock.</summary>
+    public IReadOnlyList<int> PoolsInService(GamePlayer player, long now) => InService(player, now).Select(p => p.pool.Int("id")).ToList();
+
+    /// <summary>The visible pools the role's level reaches, inside their window when they have one, each with that window.</summary>
+    private IEnumerable<(BattleTableRow pool, (long open, long end)? window)> InService(GamePlayer player, long now)
+    {
+        foreach (var pool in _content.Pools.All())
+        {
+            var window = Window(pool, player.ZoneHours);
+            if (pool.Int("hide") != 0 || pool.Int("openLevel") > player.level) continue;
+            if (window is var (open, end) && (now < open || now > end)) continue;
+            yield return (pool, window);
+        }
     }
 
     /// <summary>A pool's time window in ms when both its ends are set, read on the role's clock; none otherwise.</summary>
