@@ -1,11 +1,11 @@
 namespace Zomu.Client.Shop;
 
-/// <summary>The recharge shop's start-up request: the shop's open and end times.</summary>
+/// <summary>The way into the card pools: asks for their whole state, whose answer opens the hub outside the start-up data.</summary>
 public static class TopupAndshopRe
 {
     public static void InitTopupAndshop()
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.SHOP, (int)EShopCmd.GET_OPEN_AND_END_TIME, null, false);
+        GameSocket.SendMessage(ENetModule.SHOP, (int)UIShopCmd.GET_OPEN_AND_END_TIME, null, false);
     }
 }

@@ -107,6 +107,16 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's bless altars, sent by the bless module.</summary>
     public List<GameAltar> altars = new();
 
+    /// <summary>The role's time zone in whole hours from UTC, the hours its server day is moved by; 0 for a zone that does not read.</summary>
+    [JsonIgnore]
+    public int ZoneHours => double.TryParse(timezone, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours) ? (int)hours : 0;
+
+    /// <summary>Server-side, not part of the player record: the VIP levels whose VIP gift the role has bought.</summary>
+    public List<int> vipGiftsBought = new();
+
+    /// <summary>Server-side, not part of the player record: the role's item shops and card pools, sent by the shop module.</summary>
+    public GameShops shops = new();
+
     /// <summary>Server-side, not part of the player record: the role's cards, sent by the card module.</summary>
     public List<CardRecord> cards = new();
 
@@ -175,6 +185,9 @@ public sealed class GamePlayer
         foreach (var piece in equipments) piece.uid ??= string.Empty;
         copy ??= new GameCopy();
         copy.Fill();
+        vipGiftsBought ??= new List<int>();
+        shops ??= new GameShops();
+        shops.Fill();
     }
 
     /// <summary>The star records an older file's cleared levels stand for: each level fought, with full stars.</summary>

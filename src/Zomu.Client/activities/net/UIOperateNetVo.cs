@@ -73,4 +73,10 @@ public static class UIOperateNetVo
         public int id;
         public int state;
     }
+
+    /// <summary>The purchase body of a product or offer: its id.</summary>
+    public sealed class GiftSvo
+    {
+        public int giftId;
+    }
 }

@@ -72,8 +72,7 @@ public sealed class MiracleModule : GameModule
     /// <summary>The hour of the role's server day: this clock's hour moved by the role's time zone (whole hours).</summary>
     private int HourOf(GamePlayer player)
     {
-        var zone = double.TryParse(player.timezone, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours) ? (int)hours : 0;
-        return (((Clock().Hour + zone) % 24) + 24) % 24;
+        return (((Clock().Hour + player.ZoneHours) % 24) + 24) % 24;
     }
 
     private int Points(GamePlayer player) => player.miraclePoints ??= _content.Hunt.Int("initialPoints");

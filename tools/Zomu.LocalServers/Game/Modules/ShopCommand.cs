@@ -3,6 +3,9 @@ namespace Zomu.LocalServers.Game;
 /// <summary>The shop module's commands this server answers; the start-up batch's others are answered empty.</summary>
 public enum ShopCommand
 {
+    GetShopInfo = 3,
+    GetVipGiftRecord = 6,
     DiamondBuyGold = 7,
+    GetOpenAndEndTime = 8,
     GetCardPoolShopInfo = 12,
 }

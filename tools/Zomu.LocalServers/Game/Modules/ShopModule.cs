@@ -3,9 +3,12 @@ using System.Text.Json;
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
-/// The shop module: gold bought with diamonds, and the shop of a card pool site, which has nothing on offer here. A
-/// gold purchase n of the day (counted from the role's purchases so far) costs the price ladder's row n and gives the
-/// day's base gold plus a step for each purchase before it, times the multiple of a lucky draw.
+/// The shop module: gold bought with diamonds, the item shops' goods, the VIP gifts bought and the card pools' state,
+/// each from the role's own state in the players file. A gold purchase n of the day (counted from the role's purchases
+/// so far) costs the price ladder's row n and gives the day's base gold plus a step for each purchase before it, times
+/// the multiple of a lucky draw. An item shop shows six goods of its own drawn by weight (all of them when it has
+/// fewer), kept until the next refresh hour passes on the role's clock. The pools in service are the visible ones the
+/// role's level reaches, inside their time window when they have one.
 /// </summary>
 public sealed class ShopModule : GameModule
 {
@@ -16,6 +19,14 @@ public sealed class ShopModule : GameModule
     public const int NoPurchasesLeft = 1403;
     public const int NoPurchaseAsked = 1318;
 
+    /// <summary>How many goods an item shop shows at once.</summary>
+    public const int GoodsShown = 6;
+
+    /// <summary>The item shops, by their <c>ShopType</c> numbers.</summary>
+    public const int FirstShop = 1;
+
+    public const int LastShop = 8;
+
     private readonly ShopContent _content;
     private readonly object _gate = new();
     private readonly Random _random = new();
@@ -25,11 +36,172 @@ public sealed class ShopModule : GameModule
     {
         _content = content ?? ShopContent.Default;
         On(ShopCommand.DiamondBuyGold, BuyGold);
-        On(ShopCommand.GetCardPoolShopInfo, r => r.Reply(new { result = GameResult.Ok, siteType = r.Int("siteType"), list = Array.Empty<object>() }));
+        On(ShopCommand.GetShopInfo, ShopInfo);
+        On(ShopCommand.GetVipGiftRecord, VipGiftRecord);
+        On(ShopCommand.GetOpenAndEndTime, Pools);
+        On(ShopCommand.GetCardPoolShopInfo, PoolShop);
     }
 
     /// <summary>The lucky multiple id of each purchase; by the multiples' weights unless a test scripts it.</summary>
     public Func<int>? DrawCrit { get; set; }
+
+    /// <summary>The server clock; tests move it across refresh hours and pool windows.</summary>
+    public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
+
+    private void VipGiftRecord(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        var bought = World.Store.Read(() => player.vipGiftsBought.ToList());
+        r.Reply(new { getedList = bought });
+    }
+
+    private void ShopInfo(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        var shopType = r.Int("shopType");
+        if (shopType is < FirstShop or > LastShop)
+        {
+            ServerLog.Write("shop: the goods of shop " + shopType + " are asked for; there is no such shop");
+            r.Reply(new { result = GameResult.DataId, shopType, goods = Array.Empty<int>(), isSold = Array.Empty<bool>(), refreshCountToDay = 0 });
+            return;
+        }
+        var now = Clock();
+        GameShopStock shown = new();
+        World.Store.Update(player, p =>
+        {
+            var stock = p.shops.stocks.Find(s => s.shopType == shopType);
+            if (stock == null || !StillShown(stock.drawnAt, now, p.ZoneHours))
+            {
+                p.shops.stocks.RemoveAll(s => s.shopType == shopType);
+                var goods = DrawGoods(shopType);
+                stock = new GameShopStock { shopType = shopType, goods = goods, isSold = goods.ConvertAll(_ => false), drawnAt = now.ToUnixTimeMilliseconds() };
+                p.shops.stocks.Add(stock);
+            }
+            shown = new GameShopStock { shopType = shopType, goods = stock.goods.ToList(), isSold = stock.isSold.ToList(), refreshCountToDay = stock.refreshCountToDay };
+        });
+        r.Reply(new { result = GameResult.Ok, shopType, shown.goods, shown.isSold, shown.refreshCountToDay });
+    }
+
+    /// <summary>Goods drawn at <paramref name="drawnAt"/> still show at <paramref name="now"/>: no refresh hour of the role's day has come between.</summary>
+    public bool StillShown(long drawnAt, DateTimeOffset now, int zoneHours)
+    {
+        var hours = _content.RefreshHours;
+        if (hours.Count == 0) return true;
+        var drawn = DateTimeOffset.FromUnixTimeMilliseconds(drawnAt).ToOffset(TimeSpan.FromHours(zoneHours));
+        var day = new DateTimeOffset(drawn.Date, drawn.Offset);
+        // the first refresh hour after the draw, today's or tomorrow's first
+        var next = hours.Select(h => day.AddHours(h)).Where(t => t > drawn).DefaultIfEmpty(day.AddDays(1).AddHours(hours[0])).First();
+        return now < next;
+    }
+
+    /// <summary>Six distinct goods of the shop by weight, in the order drawn; every one of them when it has fewer.</summary>
+    private List<int> DrawGoods(int shopType)
+    {
+        var left = _content.GoodsOf(shopType).ToList();
+        var drawn = new List<int>();
+        lock (_gate)
+        {
+            while (drawn.Count < GoodsShown && left.Count > 0)
+            {
+                var total = left.Sum(g => (long)Math.Max(0, g.weight));
+                var at = 0;
+                if (total > 0)
+                {
+                    var roll = _random.NextInt64(total);
+                    while (roll >= Math.Max(0, left[at].weight))
+                    {
+                        roll -= Math.Max(0, left[at].weight);
+                        at++;
+                    }
+                }
+                drawn.Add(left[at].id);
+                left.RemoveAt(at);
+            }
+        }
+        return drawn;
+    }
+
+    private void Pools(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        var now = Clock().ToUnixTimeMilliseconds();
+        var infos = new List<object>();
+        var poolVos = new List<object>();
+        var taskVos = new List<object>();
+        World.Store.Read(() =>
+        {
+            var sites = new List<int>();
+            foreach (var (pool, window) in InService(player, now))
+            {
+                var type = pool.Int("id");
+                var state = player.shops.pools.Find(p => p.type == type);
+                var free = pool.Int("canFree") == 1 && state != null && state.freeTime > now ? state.freeTime : 0;
+                infos.Add(new { type, openTime = window?.open ?? 0, endTime = window?.end ?? 0, LuckValue = state?.LuckValue ?? 0, LuckState = 1, freeTime = free });
+                if (!sites.Contains(pool.Int("siteType"))) sites.Add(pool.Int("siteType"));
+            }
+            foreach (var site in sites)
+            {
+                var kept = player.shops.sites.Find(s => s.siteType == site);
+                poolVos.Add(new { siteType = site, count = kept?.count ?? 0, drawList = kept?.drawList.ToList() ?? [] });
+            }
+            foreach (var task in _content.PoolTasks.All().Where(t => sites.Contains(t.Int("siteType"))))
+            {
+                var id = task.Int("id");
+                var kept = player.shops.tasks.Find(t => t.id == id);
+                var num = kept?.num ?? 0;
+                var type = kept?.claimed == true ? 2 : num >= task.Int("args") && task.Int("args") > 0 ? 1 : 0;
+                taskVos.Add(new { id, siteType = task.Int("siteType"), num, type });
+            }
+            return infos.Count;
+        });
+        r.Reply(new { result = GameResult.Ok, infos, poolVos, taskVos });
+    }
+
+    /// <summary>The pools the role finds in service at <paramref name="now"/> (ms), in table order: read under the store's lock.</summary>
+    public IReadOnlyList<int> PoolsInService(GamePlayer player, long now) => InService(player, now).Select(p => p.pool.Int("id")).ToList();
+
+    /// <summary>The visible pools the role's level reaches, inside their window when they have one, each with that window.</summary>
+    private IEnumerable<(BattleTableRow pool, (long open, long end)? window)> InService(GamePlayer player, long now)
+    {
+        foreach (var pool in _content.Pools.All())
+        {
+            var window = Window(pool, player.ZoneHours);
+            if (pool.Int("hide") != 0 || pool.Int("openLevel") > player.level) continue;
+            if (window is var (open, end) && (now < open || now > end)) continue;
+            yield return (pool, window);
+        }
+    }
+
+    /// <summary>A pool's time window in ms when both its ends are set, read on the role's clock; none otherwise.</summary>
+    private static (long open, long end)? Window(BattleTableRow pool, int zoneHours)
+    {
+        if (!Moment(pool.Text("openTime"), zoneHours, out var open) || !Moment(pool.Text("endTime"), zoneHours, out var end)) return null;
+        return (open, end);
+    }
+
+    private static bool Moment(string text, int zoneHours, out long ms)
+    {
+        ms = 0;
+        if (!DateTime.TryParseExact(text, "yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var time)) return false;
+        ms = new DateTimeOffset(time, TimeSpan.FromHours(zoneHours)).ToUnixTimeMilliseconds();
+        return true;
+    }
+
+    private void PoolShop(GameRequest r)
+    {
+        if (Player(r) is not { } player) return;
+        var site = r.Int("siteType");
+        var list = World.Store.Read(() => _content.PoolShop.All().Where(g => g.Int("siteType") == site)
+            .Select(g => (object)new { id = g.Int("id"), buyNum = player.shops.poolShop.Find(b => b.id == g.Int("id"))?.buyNum ?? 0 }).ToList());
+        r.Reply(new { siteType = site, list });
+    }
+
+    private GamePlayer? Player(GameRequest r)
+    {
+        var player = World.PlayerOf(r.Connection);
+        if (player == null) r.Reply(new { result = GameResult.PlayerNotFound });
+        return player;
+    }
 
     private void BuyGold(GameRequest r)
     {

@@ -2,8 +2,9 @@ namespace Zomu.LocalServers.Game;
 
 /// <summary>
 /// The tables the gold exchange and the miracle hunt's points are sold by (the price ladder, the lucky multiples, the
-/// VIP rows' daily limits, the global rules' gold amounts and the hunt's settings), compiled into this assembly from
-/// the sources the content build packs, read by column name.
+/// VIP rows' daily limits, the global rules' gold amounts and the hunt's settings), and those the item shops and card
+/// pools are served by (the goods, the refresh hours, the pools, their tasks and shop goods), compiled into this
+/// assembly from the sources the content build packs, read by column name.
 /// </summary>
 public sealed class ShopContent
 {
@@ -13,6 +14,7 @@ public sealed class ShopContent
     private readonly BattleTable _crits;
     private readonly BattleTable _vips;
     private readonly BattleTable _hunt;
+    private readonly BattleTable _goods;
 
     private ShopContent(Func<string, BattleTable> table)
     {
@@ -20,10 +22,31 @@ public sealed class ShopContent
         _crits = table("CritChanceCfg");
         _vips = table("VipCfg");
         _hunt = table("DefenseWarCfg");
+        _goods = table("ShopCfg");
+        Pools = table("TreasureTypeCfg");
+        PoolTasks = table("TreasureTaskCfg");
+        PoolShop = table("TreasureShopCfg");
         var rule = table("WorldRule").First();
         GoldBase = rule.Int("buy_gold_base");
         GoldStep = rule.Int("buy_gold_by");
+        RefreshHours = rule.Text("shop_refresh_times").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(h => int.TryParse(h, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var hour) ? hour : -1)
+            .Where(h => h is >= 0 and < 24).Distinct().Order().ToList();
     }
+
+    /// <summary>The card pools, their tasks and the pool shops' goods.</summary>
+    public BattleTable Pools { get; }
+
+    public BattleTable PoolTasks { get; }
+
+    public BattleTable PoolShop { get; }
+
+    /// <summary>The hours of the role's day the item shops draw new goods at, rising; a cell that is no hour is left out.</summary>
+    public IReadOnlyList<int> RefreshHours { get; }
+
+    /// <summary>The goods an item shop may show: id and weight, in table order.</summary>
+    public IReadOnlyList<(int id, int weight)> GoodsOf(int shopType) =>
+        _goods.All().Where(r => r.Int("pos") == shopType).Select(r => (r.Int("id"), r.Int("weight"))).ToList();
 
     public static ShopContent Default => Shipped.Value;
 

@@ -1,0 +1,8 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>How many of one pool-shop goods (<c>TreasureShopCfg</c> id) a role has bought.</summary>
+public sealed class GamePoolBuy
+{
+    public int id;
+    public int buyNum;
+}
