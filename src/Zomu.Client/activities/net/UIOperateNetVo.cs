@@ -73,4 +73,10 @@ public static class UIOperateNetVo
         public int id;
         public int state;
     }
+
+    /// <summary>The purchase body of a time-limited or fixed gift, and of a product paid with the wallet currency.</summary>
+    public sealed class GiftSvo
+    {
+        public int giftId;
+    }
 }
