@@ -1,4 +1,5 @@
 using Zomu.Client.Activities;
+using Zomu.Client.Battle.Session;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using static Zomu.Client.Activities.EActivityCmd;
@@ -102,6 +103,26 @@ public sealed class ActivityReceptionTests
         Assert.Equal([3], UIActivityDataMgr.instance.randomActivityInfos!.infoSvo.Select(o => o.currRandomActivityId));
         // no hub is up: each push flashes the offer and asks the hub's buttons to follow
         Assert.Equal(["open DiscountActivityFlash", "ActivityBtn", "open DiscountActivityFlash", "ActivityBtn"], probe.Take());
+    }
+
+    [Fact]
+    public void An_offer_pushed_in_a_battle_opens_nothing_and_only_the_last_is_kept_for_the_hub()
+    {
+        using var probe = new ActivityProbe();
+        HBattleDataMgr.IsBattleScene = true;
+        try
+        {
+            ActivityProbe.Activity(PUSH_ACTIIVITY_INFO, "{\"currRandomActivityId\":3,\"remainingTime\":9}");
+            ActivityProbe.Activity(PUSH_ACTIIVITY_INFO, "{\"currRandomActivityId\":4,\"remainingTime\":9}");
+        }
+        finally
+        {
+            HBattleDataMgr.IsBattleScene = false;
+        }
+
+        Assert.Equal(4, UIActivityDataMgr.instance.newRandomInfo!.currRandomActivityId);
+        Assert.Equal([3, 4], UIActivityDataMgr.instance.randomActivityInfos!.infoSvo.Select(o => o.currRandomActivityId));
+        Assert.Equal(["ActivityBtn", "ActivityBtn"], probe.Take());
     }
 
     [Fact]
