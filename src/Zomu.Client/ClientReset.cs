@@ -37,6 +37,9 @@ public static class ClientReset
         UIPokedexPanel.Careertype = EUICareerType.All;
         GameConnect.Forget();
         GameInitRequest.Stop();
+        // the week boxes and the festival days are kept by their classes, not by the managers the logout drops
+        UIWelfareDataMgr.WeekActivoVo = new();
+        UIActivityMgr.Forget();
         DisposeDataMgr.ClearAll();
         PlayerData.Clear();
     }
@@ -46,12 +49,11 @@ public static class ClientReset
     {
         Account();
         GameDebug.ResetSinks();
-        // both outlive a logout: the opening adverts are offered once a program run, the festival entry until its next reply
+        // the opening adverts are offered once a program run: they outlive a logout
         UiMainCityPanel.openingAdvSwitch = true;
         OpeningScrollAdvPanel.advList.Clear();
         AdvertPicture.ResetSession();
         GoodsSprites.Reset();
-        UIActivityMgr.BtnBool = false;
         UIEventMgr.Clear();
         WorldRule.Reset();
         UIThreadEventMgr.ResetForTests();

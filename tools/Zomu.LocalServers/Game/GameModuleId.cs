@@ -27,4 +27,5 @@ public enum GameModuleId
     Evaluate = 27,
     RankArena = 28,
     Giant = 31,
+    WarMakes = 32,
 }

@@ -81,6 +81,19 @@ public sealed class GamePlayer
     /// </summary>
     public bool offer;
 
+    /// <summary>Server-side, not part of the player record: the time-treasure event's score (0 unless a seed gives one) and the score rewards claimed.</summary>
+    public int activityScore;
+
+    public List<int> scoreRewardsClaimed = new();
+
+    /// <summary>Server-side, not part of the player record: the week boxes claimed this week, by box id.</summary>
+    public List<int> weekBoxesClaimed = new();
+
+    /// <summary>Server-side, not part of the player record: the battle passes bought, by pass type, and the pass steps claimed, by task id.</summary>
+    public List<int> passBought = new();
+
+    public List<int> passClaimed = new();
+
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 
@@ -183,6 +196,10 @@ public sealed class GamePlayer
         altars ??= new List<GameAltar>();
         altars.RemoveAll(a => a == null);
         foreach (var piece in equipments) piece.uid ??= string.Empty;
+        scoreRewardsClaimed ??= new List<int>();
+        weekBoxesClaimed ??= new List<int>();
+        passBought ??= new List<int>();
+        passClaimed ??= new List<int>();
         copy ??= new GameCopy();
         copy.Fill();
         vipGiftsBought ??= new List<int>();

@@ -31,7 +31,7 @@ public sealed class GameRequest
         try
         {
             using var body = Json();
-            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.TryGetInt32(out var n) ? n : missing;
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) ? n : missing;
         }
         catch (JsonException)
         {

@@ -3,28 +3,70 @@ namespace Zomu.Client.Activities;
 /// <summary>The time-treasure event and the limited-time offers as the server last sent them; dropped at a forced logout.</summary>
 public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
 {
+    /// <summary>The player's event score.</summary>
+    public int myScore;
+
+    /// <summary>The player's event rank; -1 unranked.</summary>
+    public int myRank = -1;
+
+    /// <summary>The event's ranking in display order.</summary>
+    public List<UIActivityScoreRankVo> rands = new();
+
+    public bool isGetRankReward;
+
+    /// <summary>The score rewards already claimed.</summary>
+    public List<int> getedScoreRewards = new();
+
     /// <summary>The time-treasure event; none until its first reply.</summary>
     public UIActivityNetVo.LimitTimeActivitySVo? limitTimeActivityVo;
 
     /// <summary>The running offers; none until the offer list's first reply.</summary>
     public UIActivityNetVo.RandomActivitySvo? randomActivityInfos;
 
+    private bool _randomActivityOpen;
+
     /// <summary>The hub opens the last listed offer once per login, on its first refresh that finds offers.</summary>
     public bool isOneOpen = true;
+
+    /// <summary>The gift of the last time-limited or fixed gift purchase, for its answer's analytics event.</summary>
+    public int BuyGiftId;
 
     /// <summary>An offer that arrived while a guide or a battle ran, shown on the hub's next refresh.</summary>
     public UIActivityNetVo.RandomActivityInfoSvo? newRandomInfo;
 
+    /// <summary>An offer's panel is up; the panel clears it when the offer's count-down ends, and every write is announced.</summary>
+    public bool RandomActivityOpen
+    {
+        get => _randomActivityOpen;
+        set
+        {
+            _randomActivityOpen = value;
+            MessageCenter.PostMessage(EMessage.Activity_OnRandomStateChange);
+        }
+    }
+
     public void SetLimitTimeData(UIActivityNetVo.LimitTimeActivitySVo vo)
     {
+        myScore = vo.myScore;
+        myRank = vo.myRank;
+        rands = vo.rands;
+        isGetRankReward = vo.isGetRankReward;
+        getedScoreRewards = vo.getedScoreRewards;
         limitTimeActivityVo = vo;
         MessageCenter.PostMessage(EMessage.Activity_LimitTimeTreasure);
+    }
+
+    public void OnGetScoreReward(int id)
+    {
+        getedScoreRewards.Add(id);
+        MessageCenter.PostMessage(EMessage.Activity_GetScoreReward, id);
     }
 
     /// <summary>A pushed offer: listed, then shown at once on the hub, kept for later during a guide or a battle, else flashed.</summary>
     public void SetRandomActivityInfo(UIActivityNetVo.RandomActivityInfoSvo? data)
     {
         if (data == null) return;
+        // an offer pushed before the list's first reply starts the list
         randomActivityInfos ??= new UIActivityNetVo.RandomActivitySvo();
         if (!randomActivityInfos.infoSvo.Exists(o => o.currRandomActivityId == data.currRandomActivityId)) randomActivityInfos.infoSvo.Add(data);
         var guide = UIGuidePlayMgr.instance.IsGuidePlaying;

@@ -53,6 +53,9 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
         }
     }
 
+    /// <summary>Whether a roulette turn waits, from the roulette's state; its badge follows.</summary>
+    public void SetRouletteIfNew(bool isNew) => IsNewRoulette = isNew;
+
     /// <summary>The month cards' state has come: the month card's badge and the card view follow it.</summary>
     public void GetCardInfo(UIOperateNetVo.MECardActivitysSVo vo)
     {

@@ -23,6 +23,9 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
 
     public bool isBuyFund;
 
+    /// <summary>Growth fund purchases on the whole server.</summary>
+    public int tatolBuyNum;
+
     /// <summary>The operations activity row that configures a welfare page, or none.</summary>
     public static OperActivityCfg? GetConfig(UIWelfareType type) => OperActivityCfgHelper.instance.GetCfg((int)type + 7);
 
@@ -63,5 +66,16 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
             if (entry.exchangeNum < row.maxExchangeNum && bag.GetItemNum(row.sourceItemId) >= row.sourceItemNum) return true;
         }
         return false;
+    }
+
+    /// <summary>A week box's new state, for every stored box of its id; the everyday badge and the task screen follow either way.</summary>
+    public static void PushWeekAct(UIWeekActivoCmd.WeekActivo Item)
+    {
+        foreach (var box in WeekActivoVo)
+        {
+            if (box.id == Item.id) box.state = Item.state;
+        }
+        MessageCenter.PostMessage(EMessage.RedPoint_EveryDay_Check);
+        MessageCenter.PostMessage(EMessage.EveryDay_GetReward, 3);
     }
 }

@@ -1,12 +1,35 @@
 namespace Zomu.Client.Activities;
 
-/// <summary>Commands of the activity module used so far.</summary>
+/// <summary>Commands of the activity module: requests from 1, the server's pushes from 10001. There is no 3 and no 10004.</summary>
 public enum EActivityCmd
 {
     GET_ACTIIVITY_INFO = 1,
     GET_CHOUKA_INFO = 2,
+    GET_SCORE_REWARD = 4,
+    Get_Gift = 5,
+    GET_DISCOUNTEDPECK = 6,
+    PECK_PAY_RESULT = 7,
+    PACK_CAN_BUY = 8,
+    GROWUP_FUNDATION = 9,
+    NEW_GET_ACTIIVITY_INFO = 10,
     Week_Active = 11,
+    Get_WeekActive = 12,
+    Buy_NEWACTIICITY_Request = 13,
+    IsBuy_NewWcyiticity = 14,
+    PLAY_ROULETTE = 15,
     GET_ROULETTE_MESSAGES = 16,
-    PUSH_RANDOM_ACTIVITY = 10001,
-    PUSH_RANDOM_ACTIVITY_END = 10002,
+    PUCHASE_SUCCESS_TO_SERVER = 17,
+    Buy_TimeGift = 18,
+    CUSTOM_ACTIVITY_GET_INFO = 19,
+    ONLINE_TIME_ACTIVITY = 20,
+    ONLINE_COUNTDOWN_GETPACK = 21,
+    CUSTOM_ACTIVITY_GET_SINGLE = 22,
+    Buy_Time_Gift = 23,
+    Buy_Fixed_Gift = 24,
+    PUSH_ACTIIVITY_INFO = 10001,
+    Buy_NEWACTIIVITY = 10002,
+    Push_WeekActive = 10003,
+    CUSTOM_ACTIVITY_RESET = 10005,
+    CUSTOM_ACTIVITY_REDPOINT_SINGLEDATA_CHANGE = 10006,
+    CUSTOM_ACTIVITY_REDPOINT_LIST_GETDATA = 10007,
 }

@@ -1,15 +1,27 @@
 namespace Zomu.Client.Activities;
 
-/// <summary>Senders of the activity module.</summary>
+/// <summary>Senders of the activity module; each but the plain new-activity ask shows the wait indicator first.</summary>
 public static class UIActivityRequest
 {
     public static void GetActivityInfo() => Send(EActivityCmd.GET_ACTIIVITY_INFO);
 
     public static void GetTimeTreasure() => Send(EActivityCmd.GET_CHOUKA_INFO);
 
-    internal static void Send(EActivityCmd cmd)
+    public static void GetScoreReward(int scoreID) => Send(EActivityCmd.GET_SCORE_REWARD, new UIActivityNetVo.GetScoreRewardCVo { scoreRewardId = scoreID });
+
+    public static void GetGift(List<int> giftIds) => Send(EActivityCmd.Get_Gift, new UIActivityNetVo.GetGiftCVo { giftIds = giftIds });
+
+    public static void NewGetActivityInfo() => GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.NEW_GET_ACTIIVITY_INFO, null, false);
+
+    public static void NewGetActivityInfo(int type, int ActiviId) =>
+        Send(EActivityCmd.Buy_NEWACTIICITY_Request, new BuyActiviType { type = type, ActiviId = ActiviId });
+
+    public static void IsBuyNewActivity(int type, int ActiviId) =>
+        Send(EActivityCmd.IsBuy_NewWcyiticity, new BuyActiviType { type = type, ActiviId = ActiviId });
+
+    internal static void Send(EActivityCmd cmd, object? body = null)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)cmd, null, false);
+        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)cmd, body, false);
     }
 }

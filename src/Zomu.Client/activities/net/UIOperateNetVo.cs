@@ -74,7 +74,7 @@ public static class UIOperateNetVo
         public int state;
     }
 
-    /// <summary>The purchase body of a product or offer: its id.</summary>
+    /// <summary>The purchase body of a time-limited or fixed gift, and of a product paid with the wallet currency.</summary>
     public sealed class GiftSvo
     {
         public int giftId;

@@ -17,6 +17,18 @@ public static class UIOperateRequest
 
     public static void GetRouletteStatus() => UIActivityRequest.Send(EActivityCmd.GET_ROULETTE_MESSAGES);
 
+    /// <summary>Buys a time-limited gift; the id is kept for the answer's analytics event.</summary>
+    public static void BuyTimeGift(int giftId) => BuyGift(EActivityCmd.Buy_Time_Gift, giftId);
+
+    /// <summary>Buys a fixed gift (a pack found buyable); the id is kept for the answer's analytics event.</summary>
+    public static void BuyFixedGift(int giftid) => BuyGift(EActivityCmd.Buy_Fixed_Gift, giftid);
+
+    private static void BuyGift(EActivityCmd cmd, int giftId)
+    {
+        UIActivityDataMgr.instance.BuyGiftId = giftId;
+        UIActivityRequest.Send(cmd, new UIOperateNetVo.GiftSvo { giftId = giftId });
+    }
+
     private static void Send(EOperateCmd cmd, object? body)
     {
         UIWaiting.Show();

@@ -234,6 +234,8 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 break;
             case GameType.ParamChangeType.LOGINCOUNT:
                 player.cumulativeLoginDays = Number(text);
+                // the battle passes open by login days
+                UIWarMakesDataMgr.instance.RedWarMakesPoint();
                 break;
             case GameType.ParamChangeType.CUMULATIVECHARGEVALUE:
                 UIOperateDataMgr.instance.cumulativeTopup = Number(text);

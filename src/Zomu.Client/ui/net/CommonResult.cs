@@ -17,26 +17,34 @@ public class CommonResult
     /// </summary>
     public static T Decode<T>(string? json) where T : CommonResult, new()
     {
-        string fault;
-        if (string.IsNullOrWhiteSpace(json))
-        {
-            fault = "the body is empty";
-        }
-        else
-        {
-            try
-            {
-                if (Util.ToObject<T>(json) is { } record) return record;
-                fault = "the body is null";
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
-            {
-                fault = e.Message;
-            }
-        }
+        if (TryRead<T>(json, out var fault) is { } record) return record;
         var (module, cmd) = NetReceptionMgr.Dispatching;
         OutLog.LogError($"reply of module {(int)module} command {cmd} is no {typeof(T).Name}: {fault}; taken as refused", Environment.StackTrace);
         return new T { result = (int)UnreadableReply };
+    }
+
+    /// <summary>A body as <typeparamref name="T"/> (a bare array for a list); none for an empty body or one that does not read, with the reason.</summary>
+    public static T? TryRead<T>(string? json, out string fault) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            fault = "the body is empty";
+            return null;
+        }
+        try
+        {
+            if (Util.ToObject<T>(json) is { } record)
+            {
+                fault = string.Empty;
+                return record;
+            }
+            fault = "the body is null";
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+        {
+            fault = e.Message;
+        }
+        return null;
     }
 
     /// <summary>The reply's result code; an unreadable reply gives <see cref="UnreadableReply"/>.</summary>

@@ -472,7 +472,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void Festival_roulette_seven_day_and_monthly_sign_in_badges()
     {
-        UIActivityMgr.instance.FesyivalList.Add(new UIOperateNetVo.Fesyival { state = 1 });
+        UIActivityMgr.FesyivalList.Add(new UIOperateNetVo.Fesyival { state = 1 });
         Post(EMessage.RedPoint_FestivalLogin_Check);
         Post(EMessage.RedPoint_FestivalCollect_Check);
         UIOperateDataMgr.instance.IsNewRoulette = true;

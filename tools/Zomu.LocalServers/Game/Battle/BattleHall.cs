@@ -391,7 +391,9 @@ public sealed class BattleHall : IDisposable
             if (chapter is { } c) p.copy.Chapter(c).starNum += stars - entry.start;
             entry.start = stars;
         });
-        if (advanced) _world.Server?.Module<TaskModule>().PassedMainLevel(battle.Player);
+        if (!advanced) return;
+        _world.Server?.Module<TaskModule>().PassedMainLevel(battle.Player);
+        _world.Server?.Module<WarMakesModule>().PushProgress(battle.Player);
     }
 
     private bool TryParse<T>(GameRequest r, out T body)

@@ -1,7 +1,12 @@
 namespace Zomu.LocalServers.Game;
 
-/// <summary>The activity module's commands this server answers.</summary>
+/// <summary>The activity module's commands this server answers, and the pushes it sends.</summary>
 public enum ActivityCommand
 {
     GetActivityInfo = 1,
+    GetTimeTreasure = 2,
+    WeekActive = 11,
+    OfferPushed = 10001,
+    OfferGone = 10002,
+    WeekActivePushed = 10003,
 }

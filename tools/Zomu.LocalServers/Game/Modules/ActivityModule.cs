@@ -1,8 +1,14 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
-/// The activity module: so far the list of running offers: for a role its seed marks with "offer", one offer open for
-/// 27 hours from the request; none for every other role, whose hub then asks for no offer screen.
+/// The activity module, answered from the role's state: the running offers (for a role its seed marks with "offer",
+/// one offer open for 27 hours from the request; none for every other role), the time-treasure event of the global
+/// rules' holiday window with the role's score ranked among its server's roles that have one, and the week's three
+/// boxes, each claimable once the role's week points (item 12) reach its score. Tests push offers and box changes
+/// through <see cref="PushOffer"/>, <see cref="PushOfferGone"/> and <see cref="PushWeekBoxes"/>.
 /// </summary>
 public sealed class ActivityModule : GameModule
 {
@@ -11,13 +17,32 @@ public sealed class ActivityModule : GameModule
 
     public const int OfferRewardId = 1;
 
+    /// <summary>The week points' item.</summary>
+    public const int WeekPoints = 12;
+
+    /// <summary>How many lines of the event's ranking are sent.</summary>
+    public const int RankLines = 10;
+
     public static readonly TimeSpan OfferLength = TimeSpan.FromHours(27);
 
+    /// <summary>The week's boxes: id, the points each needs (rising), and its <c>RewardCfg</c> contents.</summary>
+    public static readonly IReadOnlyList<(int id, int score, int rewardId)> WeekBoxes = [(1, 30, 4001), (2, 60, 4002), (3, 100, 4003)];
+
     public ActivityModule(GameWorld world)
+        : this(world, ActivityContent.Default)
+    {
+    }
+
+    public ActivityModule(GameWorld world, ActivityContent content)
         : base(GameModuleId.Activity, world)
     {
+        Content = content;
         On(ActivityCommand.GetActivityInfo, Info);
+        On(ActivityCommand.GetTimeTreasure, TimeTreasure);
+        On(ActivityCommand.WeekActive, Week);
     }
+
+    public ActivityContent Content { get; }
 
     /// <summary>This server's clock; tests set one of their own.</summary>
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
@@ -36,5 +61,80 @@ public sealed class ActivityModule : GameModule
         }
         var end = (Clock() + OfferLength).ToUnixTimeMilliseconds();
         r.Reply(new { result = GameResult.Ok, infoSvo = new[] { new { currRandomActivityId = OfferId, currRandomActivityRewardId = OfferRewardId, remainingTime = end } } });
+    }
+
+    private static int Zone(GamePlayer player) =>
+        double.TryParse(player.timezone, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) ? (int)hours : 0;
+
+    private void TimeTreasure(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var zone = Zone(player);
+        if (ActivityContent.Moment(Content.HolidayStart, zone) is not { } start || ActivityContent.Moment(Content.HolidayEnd, zone) is not { } end)
+        {
+            ServerLog.Write("game server: the time-treasure window '" + Content.HolidayStart + "' to '" + Content.HolidayEnd + "' does not read; no event");
+            r.Reply(new { result = GameResult.ConfigDatabase });
+            return;
+        }
+        var (rands, myRank, myScore, claimed) = World.Store.Read(() =>
+        {
+            var ranked = World.Store.Players().Where(p => p.serverId == player.serverId && p.activityScore > 0)
+                .OrderByDescending(p => p.activityScore).ThenBy(p => p.guid).ToList();
+            var lines = ranked.Take(RankLines).Select((p, i) => new { rank = i + 1, playerName = p.name, serverId = p.serverId, score = p.activityScore }).ToArray();
+            var mine = ranked.FindIndex(p => p.guid == player.guid);
+            return (lines, mine < 0 ? -1 : mine + 1, player.activityScore, player.scoreRewardsClaimed.ToArray());
+        });
+        r.Reply(new { result = GameResult.Ok, myScore, myRank, rands, isGetRankReward = false, getedScoreRewards = claimed, startTime = start, endTime = end });
+    }
+
+    /// <summary>The week's boxes as the role stands: 2 claimed, 1 once its points reach the box, else 0.</summary>
+    public string WeekBoxesJson(GamePlayer player)
+    {
+        var points = World.Server?.Module<BagModule>().Bag.Count(player, WeekPoints) ?? 0;
+        var claimed = World.Store.Read(() => player.weekBoxesClaimed.ToArray());
+        var boxes = WeekBoxes.Select(b => new
+        {
+            b.id,
+            b.score,
+            b.rewardId,
+            state = claimed.Contains(b.id) ? 2 : points >= b.score ? 1 : 0,
+            error = GameResult.Ok,
+        });
+        return JsonSerializer.Serialize(boxes);
+    }
+
+    private void Week(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        r.Reply(WeekBoxesJson(player));
+    }
+
+    /// <summary>Pushes a new offer to the role's open connections.</summary>
+    public void PushOffer(GamePlayer player, int offerId, int rewardId, long endMs)
+    {
+        var json = JsonSerializer.Serialize(new { currRandomActivityId = offerId, currRandomActivityRewardId = rewardId, remainingTime = endMs });
+        foreach (var c in World.ConnectionsOf(player)) Push(c, ActivityCommand.OfferPushed, json);
+    }
+
+    /// <summary>Pushes that an offer is gone.</summary>
+    public void PushOfferGone(GamePlayer player, int giftId)
+    {
+        var json = JsonSerializer.Serialize(new { giftId });
+        foreach (var c in World.ConnectionsOf(player)) Push(c, ActivityCommand.OfferGone, json);
+    }
+
+    /// <summary>Pushes the week's boxes as they now stand.</summary>
+    public void PushWeekBoxes(GamePlayer player)
+    {
+        var json = WeekBoxesJson(player);
+        foreach (var c in World.ConnectionsOf(player)) Push(c, ActivityCommand.WeekActivePushed, json);
     }
 }

@@ -134,7 +134,12 @@ public sealed class RoleModule : GameModule
         World.Store.Update(player, p => ApplyParam(p, paramType, value));
         var push = JsonSerializer.Serialize(new { paramType, paramValue = value });
         foreach (var c in World.ConnectionsOf(player)) Push(c, RoleCommand.ParamChange, push);
+        // a new login day moves the login pass on
+        if (paramType == LoginDaysParam) World.Server?.Module<WarMakesModule>().PushProgress(player);
     }
+
+    /// <summary>The player field of the cumulative login days.</summary>
+    public const int LoginDaysParam = 11;
 
     /// <summary>VIP experience with the VIP levels it brings (each level's row says what fills it), pushed as changed fields.</summary>
     public void GiveVipExp(GamePlayer player, int gained)
