@@ -7,6 +7,7 @@ using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;
+using Zomu.Platform.Storage;
 
 namespace Zomu.Client.Tests.Activities;
 
@@ -34,12 +35,15 @@ internal sealed class WelfareScope : IDisposable
     public readonly ServerClock Clock = new();
 
     private readonly GameSocket _socket;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zomu-welfare-" + Guid.NewGuid().ToString("N"));
+    private readonly string? _previousFolder = AppPaths.DataFolder;
     private readonly List<string> _posted = new();
     private readonly List<(EMessage id, Delegate handler)> _handlers = new();
 
     public WelfareScope()
     {
         ClientReset.Account();
+        AppPaths.DataFolder = _folder;
         Tables.SampleTables();
         foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
         PlayerData.playerVo = new PlayerVo { guid = 5_000_000_321, name = "Tester", level = 20 };
@@ -76,6 +80,13 @@ internal sealed class WelfareScope : IDisposable
     /// <summary>The frames queued on the game socket since the scope began.</summary>
     public List<(int module, int cmd, string body)> Sent() => Frames.Read(_socket.QueuedSpan.ToArray());
 
+    /// <summary>The analytics lines written since the scope began.</summary>
+    public IReadOnlyList<string> Analytics()
+    {
+        var file = Path.Combine(_folder, GameAnalytics.FileName);
+        return File.Exists(file) ? File.ReadAllLines(file) : [];
+    }
+
     /// <summary>Lines of the client's log file carrying the text.</summary>
     public int LogLines(string text) => Log.File().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
 
@@ -95,5 +106,13 @@ internal sealed class WelfareScope : IDisposable
         Dialogs.Dispose();
         Log.Dispose();
         Tables.Dispose();
+        AppPaths.DataFolder = _previousFolder!;
+        try
+        {
+            Directory.Delete(_folder, true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
     }
 }
