@@ -77,7 +77,24 @@ public sealed class SignInWelfareRoadTests
     }
 
     [Fact]
-    public void A_new_visitor_is_offered_the_first_top_up_without_a_mark_and_its_button_asks_for_the_state_then_the_view()
+    public void A_new_visitor_s_batches_complete_on_the_records_of_a_role_that_signed_nothing_and_topped_up_nothing()
+    {
+        using var log = new LogCapture();
+        using var h = new RoadHarness();
+        h.CreateVisitorRole("Wanda");
+        h.RunUntil(() => UIMainCityDataMgr.isGameing && !GameInitRequest.isGettingAfterData, "both batches");
+        Assert.Equal(GameInitRequest.afterDataNum, GameInitRequest.receptionAfterDataNum);
+        Assert.Equal(ChargeLimitCfgHelper.instance.GetAllCfg().Select(_ => -1), UISignDataMgr.instance.fristChargeSvo!.charge.Select(c => c.status));
+        Assert.Equal(0, UISignDataMgr.instance.fristChargeSvo.payNum);
+        Assert.NotEqual(-1, UISignDataMgr.instance.todaySignID);
+        Assert.Empty(UINewSingInDataMgr.instance.GetMonthVo!.monthSign);
+        Assert.Equal(1, SevenDayDataMgr.instance.NewPlayerCHData!.day);
+        Assert.DoesNotContain("reply of module 12", log.AllText(), StringComparison.Ordinal);
+        Assert.DoesNotContain("reply of module 15", log.AllText(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_new_role_is_offered_the_first_top_up_without_a_mark_and_its_button_asks_for_the_state_then_the_view()
     {
         using var h = CityRoad.InCity("vera", "Vera", 5);
         h.RunUntil(() => !GameInitRequest.isGettingAfterData, "the second batch's phase to end");
