@@ -99,7 +99,6 @@ public static class ClientReset
         UIBattleWinPanel.ResetCellView();
         CardItemUtil.Reset();
         UIModel.ResetSlots();
-        UIWelfareDataMgr.WeekActivoVo = new List<UIWeekActivoCmd.WeekActivo>();
         UIOperateDataMgr.RedSevenDiscountPoint.Clear();
         // the low-chance warning outlives an account, not the process
         UIEquipUpgradePanel.WantTips = true;

@@ -11,6 +11,13 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     /// <summary>The welfare entry asks for four records; the welfare screen opens once all four are in.</summary>
     public const int WelfareReplies = 4;
 
+    /// <summary>The replies a welfare entry awaits: the sign-in state, the top-up, exchange and fund info.</summary>
+    public static readonly IReadOnlyList<(ENetModule module, int cmd)> WelfareEntryReplies =
+    [
+        (ENetModule.QIANDAO, (int)ESignCmd.QIANDAO_INFO), (ENetModule.WELFARE, (int)EWelfareCmd.GET_INFO),
+        (ENetModule.WELFARE, (int)EWelfareCmd.GET_FUND_INFO), (ENetModule.WELFARE, (int)EWelfareCmd.GET_EXCHANGE_INFO),
+    ];
+
     /// <summary>The operations entry asks for the cumulative top-up and cost activities.</summary>
     public const int OperateReplies = 2;
 
@@ -37,6 +44,7 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     private int _operateRequestNum;
     private int _operateReceptionNum;
     private UIWelfareType _enterType;
+    private readonly HashSet<(ENetModule module, int cmd)> _welfarePending = new();
     private bool _disposed;
     private bool _pacing;
 
@@ -177,28 +185,35 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
         UIManager.Instance?.ShowPanel(EPanelID.FirstCharge, null, null);
     }
 
-    /// <summary>Starts a welfare entry on the page given: the sign-in, top-up, fund and exchange records are asked for.</summary>
+    /// <summary>
+    /// Starts a welfare entry on the page given: the sign-in, top-up, fund and exchange records are asked for, and each
+    /// of their four replies is awaited once.
+    /// </summary>
     public static void SetWelfareRequestNum(UIWelfareType type)
     {
         var state = instance;
         state._enterType = type;
+        state._welfarePending.Clear();
+        state._welfarePending.UnionWith(WelfareEntryReplies);
+        state._requestNum = WelfareReplies;
+        state._receptionNum = 0;
         UISignRequest.GetSignInfo();
         UIWelfareRequest.GetChargeInfo();
         UIWelfareRequest.GetFundInfo();
         UIWelfareRequest.GetExchangeInfo();
-        state._requestNum = WelfareReplies;
-        state._receptionNum = 0;
     }
 
     /// <summary>
-    /// Counts one welfare record; the reply that makes the count reach the entry's four opens the welfare screen on
-    /// the page asked for. Later replies (refreshes from inside the screen) count past it and open nothing.
+    /// Counts one welfare record by its module and command, only while an entry awaits it and only once: the reply
+    /// that completes the four opens the welfare screen on the page asked for. A reply nobody awaits (a refresh from
+    /// inside the screen, the second batch's, a level-up's) opens nothing.
     /// </summary>
-    public static void CheckEnterWelfare()
+    public static void CheckEnterWelfare(ENetModule module, int cmd)
     {
         var state = instance;
+        if (!state._welfarePending.Remove((module, cmd))) return;
         state._receptionNum++;
-        if (state._receptionNum != state._requestNum) return;
+        if (state._welfarePending.Count != 0) return;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Welfare, new PanelData(state._enterType));
     }
 

@@ -4,6 +4,7 @@ using Zomu.Client.City;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Net;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Guild;
 using Zomu.Client.Tests.Battle;
@@ -96,23 +97,38 @@ public sealed class MainCityStateTests : IDisposable
         Assert.True(UIMainCityUtil.IsInMainCity);
     }
 
+    private static readonly (ENetModule module, int cmd) SignInfo = (ENetModule.QIANDAO, (int)ESignCmd.QIANDAO_INFO);
+    private static readonly (ENetModule module, int cmd) ChargeInfo = (ENetModule.WELFARE, (int)EWelfareCmd.GET_INFO);
+    private static readonly (ENetModule module, int cmd) FundInfo = (ENetModule.WELFARE, (int)EWelfareCmd.GET_FUND_INFO);
+    private static readonly (ENetModule module, int cmd) ExchangeInfo = (ENetModule.WELFARE, (int)EWelfareCmd.GET_EXCHANGE_INFO);
+
+    private static void Reply((ENetModule module, int cmd) reply) => UIMainCityUtil.CheckEnterWelfare(reply.module, reply.cmd);
+
     [Fact]
-    public void The_welfare_screen_opens_on_the_fourth_reply_after_the_last_entry_with_that_entrys_page()
+    public void The_welfare_screen_opens_once_each_of_the_last_entrys_four_replies_came_with_that_entrys_page()
     {
         _s.Watch(EMessage.Open_View);
-        UIMainCityUtil.CheckEnterWelfare();
+        // a reply nobody awaits opens nothing, and neither does it count for the next entry
+        Reply(ChargeInfo);
         UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.Sign);
-        UIMainCityUtil.CheckEnterWelfare();
-        UIMainCityUtil.CheckEnterWelfare();
+        Reply(SignInfo);
+        Reply(ChargeInfo);
+        // a new entry waits for all four again
         UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.Exchange);
-        for (var i = 0; i < 3; i++) UIMainCityUtil.CheckEnterWelfare();
+        Reply(SignInfo);
+        Reply(ExchangeInfo);
+        // a second exchange reply (a level-up's refresh) counts once only
+        Reply(ExchangeInfo);
+        Reply(FundInfo);
+        Reply((ENetModule.WELFARE, (int)EWelfareCmd.GET_NEWPLAYERCHONG));
         Assert.Empty(_s.Messages.Opened);
-        UIMainCityUtil.CheckEnterWelfare();
+        Reply(ChargeInfo);
         var (id, data) = Assert.Single(_s.Messages.OpenedWithData);
         Assert.Equal(EPanelID.Welfare, id);
         Assert.Equal(UIWelfareType.Exchange, data.data);
-        // a refresh from inside the screen counts past four and opens nothing
-        UIMainCityUtil.CheckEnterWelfare();
+        // a refresh from inside the screen opens nothing
+        Reply(ExchangeInfo);
+        Reply(SignInfo);
         Assert.Single(_s.Messages.Opened);
         Assert.Equal(8, _s.Sent().Count);
     }

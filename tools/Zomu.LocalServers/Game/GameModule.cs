@@ -44,6 +44,15 @@ public abstract class GameModule
         r.Reply(new { result = GameResult.Ok });
     }
 
+    /// <summary>The role of the connection; a connection that has not logged in is answered with a refusal.</summary>
+    protected GamePlayer? PlayerOrRefuse(GameRequest r)
+    {
+        ArgumentNullException.ThrowIfNull(r);
+        var player = World.PlayerOf(r.Connection);
+        if (player == null) r.Reply(new { result = GameResult.PlayerNotFound });
+        return player;
+    }
+
     /// <summary>Pushes a command of this module to a connection.</summary>
     protected void Push<TCommand>(GameConnection connection, TCommand command, string json) where TCommand : struct, Enum =>
         connection.Push((int)Id, Convert.ToInt32(command, System.Globalization.CultureInfo.InvariantCulture), json);

@@ -93,6 +93,14 @@ public sealed class GamePlayer
     public List<int> passBought = new();
 
     public List<int> passClaimed = new();
+    /// <summary>Server-side, not part of the player record: the real-money top-ups the role made, which the first top-up offer counts.</summary>
+    public int realMoneyPurchases;
+
+    /// <summary>Server-side, not part of the player record: the daily and month sign-ins and the first top-up claims.</summary>
+    public GameSignIn signIn = new();
+
+    /// <summary>Server-side, not part of the player record: the role's exchanges and growth fund.</summary>
+    public GameWelfare welfare = new();
 
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
@@ -205,6 +213,17 @@ public sealed class GamePlayer
         vipGiftsBought ??= new List<int>();
         shops ??= new GameShops();
         shops.Fill();
+        signIn ??= new GameSignIn();
+        signIn.Fill();
+        welfare ??= new GameWelfare();
+        welfare.Fill();
+    }
+
+    /// <summary>The role's wall clock at a server time (ms since 1970 UTC): UTC moved by its time zone, 0 for one that does not read.</summary>
+    public DateTime LocalTime(long utcMs)
+    {
+        var zone = double.TryParse(timezone, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours) && Math.Abs(hours) <= 14 ? hours : 0;
+        return DateTimeOffset.FromUnixTimeMilliseconds(utcMs).UtcDateTime.AddHours(zone);
     }
 
     /// <summary>The star records an older file's cleared levels stand for: each level fought, with full stars.</summary>

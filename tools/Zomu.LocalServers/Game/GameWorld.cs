@@ -84,6 +84,8 @@ public sealed class GameWorld
         server.Add(new ActivityFubenModule(this));
         server.Add(new GiantModule(this));
         server.Add(new WarMakesModule(this));
+        server.Add(new QiandaoModule(this));
+        server.Add(new WelfareModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss (31/9) and power ranking (28/11) buttons: their features have no server side yet
         server.AnswerEmpty([(31, 9), (28, 11)]);

@@ -1,22 +1,105 @@
 namespace Zomu.Client.Activities;
 
-/// <summary>Receiver of the welfare module; so far the replies the start-up data asks for, which report to the batch while it runs, and count for a welfare entry.</summary>
+/// <summary>
+/// Receiver of the welfare module: the top-up, exchange, growth fund and new-player top-up replies. Every reply closes
+/// the wait indicator unless the first start-up batch runs; the four info replies report to the second batch while it
+/// runs, and the top-up, exchange and fund info count for a pending welfare entry. A refusal is shown and changes
+/// nothing; the info records carry no result and are applied whenever they read.
+/// </summary>
 [ReceptionOf(ENetModule.WELFARE)]
 public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
 {
+    public const string DayChargeEvent = "每日充值";
+    public const string DayChargeKey = "领取每日充值奖励";
+    public const string RefreshPurchase = "刷新兑换信息";
+    public const string FundEvent = "购买成长基金";
+    public const string NewPlayerEvent = "新手7日首充";
+    public const string NewPlayerTaskKey = "新手7日首充活动当日消费任务领取";
+    public const string NewPlayerAllKey = "新手7日首充活动当日消费完成全部任务";
+
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
+        BatchReply.HideWaiting(mCmd);
+        var data = UIWelfareDataMgr.instance;
         switch ((EWelfareCmd)mCmd)
         {
             case EWelfareCmd.GET_INFO:
+                if (CommonResult.Record<UIWelfareNetVo.ChargeGetInfoSVo>(json) is { } charge) data.SetChargeData(charge);
+                Entry(mCmd);
+                break;
+            case EWelfareCmd.GET_CHARGE_REWARD:
+                var day = CommonResult.Decode<UIWelfareNetVo.GetChargeRewardSVo>(json);
+                if (NetResultCode.ShowIfFailed(day.result)) return;
+                data.finishChargeNum = day.finishChargeNum;
+                data.isGetDayChargeReward = true;
+                MessageCenter.PostMessage(EMessage.Welfare_GetChargeReward);
+                AnalyticsUtil.OnEvent(DayChargeEvent, DayChargeKey, 0);
+                break;
+            case EWelfareCmd.GET_CUMULATIVECHARGE_REWARD:
+                if (NetResultCode.ShowIfFailed(CommonResult.ResultOf(json))) return;
+                data.finishChargeNum = 0;
+                data.currCumulativeId++;
+                MessageCenter.PostMessage(EMessage.Welfare_GetyTotalChargeReward);
+                break;
             case EWelfareCmd.GET_EXCHANGE_INFO:
+                if (CommonResult.Record<UIWelfareNetVo.ExchangeInfoSVo>(json) is { } offer) data.SetExchangeData(offer.exchanges, offer.refeshNum);
+                Entry(mCmd);
+                break;
+            case EWelfareCmd.EXCHANGE:
+                // a refused exchange used nothing: its record names no new count
+                var exchange = CommonResult.Decode<UIWelfareNetVo.ExchangeSVo>(json);
+                if (!NetResultCode.ShowIfFailed(exchange.result)) data.SetExchangeData(exchange.exchangeId, exchange.exchangeNums);
+                break;
+            case EWelfareCmd.refresh_exchange:
+                var refresh = CommonResult.Decode<UIWelfareNetVo.RefreshExchangeSVo>(json);
+                if (NetResultCode.ShowIfFailed(refresh.result)) return;
+                AnalyticsUtil.OnPurchase(RefreshPurchase, 1, BuyCountCfgHelper.instance.GetCfg(data.refeshNum + 1)?.exchange ?? 0);
+                data.SetExchangeData(refresh.exchanges, refresh.refeshNum);
+                break;
+            case EWelfareCmd.BUY_FUND:
+                if (NetResultCode.ShowIfFailed(CommonResult.ResultOf(json))) return;
+                data.isBuyFund = true;
+                data.tatolBuyNum++;
+                MessageCenter.PostMessage(EMessage.Welfare_BuyFund);
+                MessageCenter.PostMessage(EMessage.WelFare_buyfund, data.isBuyFund, data.tatolBuyNum);
+                MessageCenter.PostMessage(EMessage.RedPoint_Fund_Check);
+                AnalyticsUtil.OnEvent(FundEvent, FundEvent, 0);
+                break;
             case EWelfareCmd.GET_FUND_INFO:
-                BatchReply.After(mCmd, json);
-                UIMainCityUtil.CheckEnterWelfare();
+                if (CommonResult.Record<UIWelfareNetVo.FundInfoSVo>(json) is { } fund) data.SetFundData(fund);
+                Entry(mCmd);
+                break;
+            case EWelfareCmd.GET_PERSON_FUND_REWARD:
+                var person = CommonResult.Decode<UIWelfareNetVo.GetPerFundRewardSVo>(json);
+                if (NetResultCode.ShowIfFailed(person.result)) return;
+                data.hasGetList = person.hasGetList ?? new List<int>();
+                MessageCenter.PostMessage(EMessage.Welfare_GetPersonFund);
+                MessageCenter.PostMessage(EMessage.RedPoint_Fund_Check);
+                break;
+            case EWelfareCmd.GET_SERVER_FUND_REWARD:
+                var server = CommonResult.Decode<UIWelfareNetVo.GetSerFundRewardSVo>(json);
+                if (NetResultCode.ShowIfFailed(server.result)) return;
+                data.hasGetPersonList = server.hasGetSerList ?? new List<int>();
+                MessageCenter.PostMessage(EMessage.Welfare_GetServerFund);
+                MessageCenter.PostMessage(EMessage.RedPoint_Fund_Check);
                 break;
             case EWelfareCmd.GET_NEWPLAYERCHONG:
-                BatchReply.After(mCmd, json);
+                if (CommonResult.Record<GetNewPlayerCH>(json) is { } newPlayer) SevenDayDataMgr.instance.GetCh(newPlayer);
+                GameInitRequest.AfterDataReception();
+                break;
+            case EWelfareCmd.Get_NEWPLAYERCHONG_Award:
+                if (!NetResultCode.ShowIfFailed(CommonResult.ResultOf(json))) AnalyticsUtil.OnEvent(NewPlayerEvent, NewPlayerTaskKey, 0);
+                break;
+            case EWelfareCmd.GetCumulativeReward:
+                if (!NetResultCode.ShowIfFailed(CommonResult.ResultOf(json))) AnalyticsUtil.OnEvent(NewPlayerEvent, NewPlayerAllKey, 0);
                 break;
         }
+    }
+
+    /// <summary>An info reply counts for a pending welfare entry, and reports to the second batch while it runs.</summary>
+    private static void Entry(int cmd)
+    {
+        UIMainCityUtil.CheckEnterWelfare(ENetModule.WELFARE, cmd);
+        GameInitRequest.AfterDataReception();
     }
 }

@@ -1,36 +1,46 @@
 namespace Zomu.Client.Activities;
 
-/// <summary>Senders of the welfare module.</summary>
+/// <summary>Senders of the welfare module; each shows the wait indicator first.</summary>
 public static class UIWelfareRequest
 {
-    public static void GetChargeInfo()
-    {
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.WELFARE, (int)EWelfareCmd.GET_INFO, null, false);
-    }
+    public static void GetChargeInfo() => Send(EWelfareCmd.GET_INFO, null);
 
-    public static void GetExchangeInfo()
-    {
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.WELFARE, (int)EWelfareCmd.GET_EXCHANGE_INFO, null, false);
-    }
+    public static void GetChargeReward(int chargeID) => Send(EWelfareCmd.GET_CHARGE_REWARD, new UIWelfareNetVo.GetChargeRewardCVo { chargeId = chargeID });
 
-    public static void GetFundInfo()
-    {
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.WELFARE, (int)EWelfareCmd.GET_FUND_INFO, null, false);
-    }
+    public static void GetTotalChargeReward(int totalID) =>
+        Send(EWelfareCmd.GET_CUMULATIVECHARGE_REWARD, new UIWelfareNetVo.GetCumulativeRewardCVo { curmulativeChargeId = totalID });
 
-    public static void GetNewPlayerChong()
-    {
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.WELFARE, (int)EWelfareCmd.GET_NEWPLAYERCHONG, null, false);
-    }
+    public static void GetExchangeInfo() => Send(EWelfareCmd.GET_EXCHANGE_INFO, null);
+
+    public static void Exchange(int index) => Send(EWelfareCmd.EXCHANGE, new UIWelfareNetVo.ExchangeCVo { exchangeId = index });
+
+    public static void RefreshExchange() => Send(EWelfareCmd.refresh_exchange, null);
+
+    /// <summary>The fund is bought through the shop; this older way stays for its reply.</summary>
+    public static void BuyFund() => Send(EWelfareCmd.BUY_FUND, null);
+
+    public static void GetFundInfo() => Send(EWelfareCmd.GET_FUND_INFO, null);
+
+    public static void GetPersonFundReward(int perFundId) => Send(EWelfareCmd.GET_PERSON_FUND_REWARD, new UIWelfareNetVo.GetPerFundRewardCVo { perFundId = perFundId });
+
+    public static void GetServerFundReward(int serFundId) => Send(EWelfareCmd.GET_SERVER_FUND_REWARD, new UIWelfareNetVo.GetSerFundRewardCVo { serFundId = serFundId });
+
+    public static void GetNewPlayerChong() => Send(EWelfareCmd.GET_NEWPLAYERCHONG, null);
+
+    public static void GetNewPlayerChongAward(int id) => Send(EWelfareCmd.Get_NEWPLAYERCHONG_Award, new GetChargeRewardCVo { chargeId = id });
+
+    public static void GetCumulativeReward(int id) => Send(EWelfareCmd.GetCumulativeReward, new GetCumulativeRewardCVo { curmulativeChargeId = id });
 
     /// <summary>The weekly activity list; it travels on the activity module.</summary>
     public static void GetWeekActivo()
     {
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Week_Active, null, false);
+    }
+
+    private static void Send(EWelfareCmd cmd, object? body)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.WELFARE, (int)cmd, body, false);
     }
 }

@@ -38,6 +38,14 @@ public static class AnalyticsUtil
     public static void OnPurchase(string item, int itemNumber, double priceInVirtualCurrency) =>
         GameAnalytics.OnPurchase(item + GetPlatformName(), itemNumber, priceInVirtualCurrency);
 
+    /// <summary>Records a custom event of one parameter.</summary>
+    public static void OnEvent(string name, string key, object value) => Guard(() =>
+    {
+        var parameters = GetDic();
+        parameters[key] = value;
+        GameAnalytics.OnEvent(name, parameters);
+    });
+
     /// <summary>"30~40" for level 37: the level's ten and the next.</summary>
     public static string LevelSection(int level)
     {

@@ -282,6 +282,9 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
             UIJJCRankRequest.GetRankArenaInfo();
             UIJJCRankRequest.GetRankIDList();
         }
+        // the welfare page last shown may hold rewards of the new level
+        var welfare = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Welfare));
+        if (welfare != null && level >= welfare.minLevel) UIWelfareDataMgr.instance.ShengJiInitPanel();
         MessageCenter.PostMessage(EMessage.Level_Refresh);
         UILevelUpMgr.instance.SaveUpLevel();
         UIGuideDataMgr.instance.CheckGuide();

@@ -649,18 +649,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     // ---- welfare ---------------------------------------------------------------------------------------
 
     /// <summary>The meal-time sign-in of the server hour now: 6 to 11, 12 to 20, from 21; none before 6.</summary>
-    public void CheckSign()
-    {
-        var sign = UISignDataMgr.instance;
-        var hour = TimerUtils.GetServerTime().Hour;
-        SignPointStatus = hour switch
-        {
-            >= 6 and <= 11 => !sign.firstIsRevive,
-            >= 12 and <= 20 => !sign.twoIsRevive,
-            >= 21 => !sign.threeIsRevive,
-            _ => false,
-        };
-    }
+    public void CheckSign() => SignPointStatus = UISignDataMgr.instance.CanSignNow();
 
     public void CheckFirstTopup()
     {

@@ -15,12 +15,21 @@ public class CommonResult
     /// an empty body, or one that is no JSON object of the record, is logged with its module and command and comes
     /// back as a record refused with <see cref="UnreadableReply"/>, so callers treat it as any other refusal.
     /// </summary>
-    public static T Decode<T>(string? json) where T : CommonResult, new()
+    public static T Decode<T>(string? json) where T : CommonResult, new() =>
+        Read<T>(json, "taken as refused") ?? new T { result = (int)UnreadableReply };
+
+    /// <summary>
+    /// A reply record that carries no result code, or none with the fault logged with its module and command: an
+    /// empty body, or one that is no JSON object of the record, changes nothing of the client's state.
+    /// </summary>
+    public static T? Record<T>(string? json) where T : class => Read<T>(json, "nothing is changed");
+
+    private static T? Read<T>(string? json, string outcome) where T : class
     {
         if (TryRead<T>(json, out var fault) is { } record) return record;
         var (module, cmd) = NetReceptionMgr.Dispatching;
-        OutLog.LogError($"reply of module {(int)module} command {cmd} is no {typeof(T).Name}: {fault}; taken as refused", Environment.StackTrace);
-        return new T { result = (int)UnreadableReply };
+        OutLog.LogError($"reply of module {(int)module} command {cmd} is no {typeof(T).Name}: {fault}; {outcome}", Environment.StackTrace);
+        return null;
     }
 
     /// <summary>A body as <typeparamref name="T"/> (a bare array for a list); none for an empty body or one that does not read, with the reason.</summary>
