@@ -120,6 +120,7 @@ public static class Program
         BattleReportSampleScene.Register(host);
         PlotEditorScene.Register(host);
         SkillEffectTestScene.Register(host);
+        MeshMergeSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, AppOptions options)
