@@ -121,6 +121,7 @@ public static class Program
         PlotEditorScene.Register(host);
         SkillEffectTestScene.Register(host);
         MeshMergeSampleScene.Register(host);
+        SceneScriptsSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, AppOptions options)
