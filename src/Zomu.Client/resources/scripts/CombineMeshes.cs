@@ -23,9 +23,9 @@ public sealed class CombineMeshes : Behaviour
 
     public static bool NamesLightmap(int index) => index is >= 0 and <= 253;
 
-    public List<Mesh> CombineMesh(GameObject aGO) => CombineMesh(aGO, []);
+    public static List<Mesh> CombineMesh(GameObject aGO) => CombineMesh(aGO, []);
 
-    public List<Mesh> CombineMesh(GameObject aGO, IReadOnlyCollection<string> skipSubmeshNames)
+    public static List<Mesh> CombineMesh(GameObject aGO, IReadOnlyCollection<string> skipSubmeshNames)
     {
         ArgumentNullException.ThrowIfNull(aGO);
         ArgumentNullException.ThrowIfNull(skipSubmeshNames);
