@@ -31,8 +31,8 @@ public class MeshMergeBench
         if (_meshes.Sum(m => m.vertexCount) != 70_000) throw new InvalidOperationException("the sample's meshes hold 70,000 vertices");
     }
 
-    /// <summary>A merge removes its sources' renderers, so each one starts from fresh sources.</summary>
-    [IterationSetup(Target = nameof(CombineMeshes))]
+    /// <summary>A merge removes its sources' renderers, so each one starts from fresh sources; the copy gets the same setup, so both run alike.</summary>
+    [IterationSetup]
     public void Sources()
     {
         if (_root != null) EngineObject.DestroyImmediate(_root);

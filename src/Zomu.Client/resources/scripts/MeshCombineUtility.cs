@@ -126,31 +126,41 @@ public static class MeshCombineUtility
     /// </summary>
     public static void CombineMesh(GameObject gameObject, IReadOnlyList<MeshFilter> mMfList)
     {
-        ArgumentNullException.ThrowIfNull(gameObject);
         ArgumentNullException.ThrowIfNull(mMfList);
         if (mMfList.Count == 0) return;
+        var materials = mMfList.Select(f => f.gameObject.GetComponent<MeshRenderer>()?.sharedMaterial).ToList();
+        AtlasMerge(gameObject, mMfList, materials, new AtlasSettings(TextureFormat.RGB24, TextureFormat.RGB24, 0, AtlasShader, DestroySources: true));
+    }
+
+    /// <summary>What the two atlas merges do differently.</summary>
+    internal readonly record struct AtlasSettings(TextureFormat CopyFormat, TextureFormat AtlasFormat, int Padding, string? Shader, bool DestroySources);
+
+    /// <summary>Filter i takes material i's texture rectangle; a material without a readable main texture leaves an empty place.</summary>
+    internal static void AtlasMerge(GameObject gameObject, IReadOnlyList<MeshFilter> filters, IReadOnlyList<Material?> materials, AtlasSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
         var renderer = gameObject.AddComponent<MeshRenderer>();
         var target = gameObject.AddComponent<MeshFilter>();
-        var materials = mMfList.Select(f => f.gameObject.GetComponent<MeshRenderer>()?.sharedMaterial).ToList();
-        var copies = materials.ConvertAll(m => CopyForAtlas(m, TextureFormat.RGB24));
-        var material = materials.Find(m => m != null) is { } firstMaterial ? new Material(firstMaterial) : new Material();
-        material.shaderName = AtlasShader;
+        var copies = materials.Select(m => CopyForAtlas(m, settings.CopyFormat)).ToList();
+        var material = materials.FirstOrDefault(m => m != null) is { } firstMaterial ? new Material(firstMaterial) : new Material();
+        if (settings.Shader != null) material.shaderName = settings.Shader;
         renderer.sharedMaterial = material;
-        var (atlas, rects) = TextureAtlasPacker.Pack(gameObject.name + " atlas", copies, 0, AtlasMaxSize, TextureFormat.RGB24);
+        var (atlas, rects) = TextureAtlasPacker.Pack(gameObject.name + " atlas", copies, settings.Padding, AtlasMaxSize, settings.AtlasFormat);
         material.mainTexture = atlas;
 
         // the merged mesh lies in the target's own space, so it shows where its sources stood wherever the target is
         var toTarget = gameObject.transform.worldToLocalMatrix;
         var records = new List<CombineInstance>();
-        for (var i = 0; i < mMfList.Count; i++)
+        for (var i = 0; i < filters.Count; i++)
         {
-            var filter = mMfList[i];
+            var filter = filters[i];
             if (filter.transform == gameObject.transform || filter.mesh is null) continue;
             var own = filter.mesh.Copy();
-            var rect = rects[i];
+            var rect = i < rects.Length ? rects[i] : default;
             own.uv = Array.ConvertAll(own.uv, uv => new Vector2(rect.x + (uv.X * rect.width), rect.y + (uv.Y * rect.height)));
             records.Add(new CombineInstance(own, filter.transform.localToWorldMatrix * toTarget));
-            EngineObject.Destroy(filter.gameObject);
+            if (settings.DestroySources) EngineObject.Destroy(filter.gameObject);
+            else filter.gameObject.SetActive(false);
         }
         var mesh = new Mesh { name = CombinedMeshName };
         mesh.CombineMeshes(records);

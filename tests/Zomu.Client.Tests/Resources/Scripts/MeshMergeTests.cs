@@ -382,4 +382,31 @@ public sealed class MeshMergeTests : IDisposable
         Assert.All(mesh.uv, uv => Assert.True(uv.X is >= 0 and <= 1 && uv.Y is >= 0 and <= 1));
         Assert.Equal(new Vector3(54, 5, 49), mesh.vertices[199]);
     }
+
+    [Fact]
+    public void The_material_merger_packs_each_texture_apart_keeps_the_shader_and_switches_the_sources_off()
+    {
+        var root = Root();
+        var red = new Texture2D("red", 4, 4, [.. Enumerable.Repeat<byte>(255, 64)]);
+        var a = Static(root.transform, "A", 2, 2, new Material { shaderName = "Unlit", mainTexture = red });
+        var b = Static(root.transform, "B", 2, 2, new Material { mainTexture = new Texture2D("green", 8, 8, new byte[256]) });
+        b.transform.localPosition = new Vector3(20, 0, 0);
+
+        root.AddComponent<CombineMeshAndMaterials>();
+        _scene.Tick();
+
+        Assert.False(a.activeSelf);
+        Assert.False(b.activeSelf);
+        var renderer = RendererOf(root)!;
+        Assert.Equal("Unlit", renderer.sharedMaterial!.shaderName);
+        var atlas = renderer.sharedMaterial.mainTexture!;
+        var mesh = root.GetComponent<MeshFilter>()!.mesh!;
+        Assert.Equal(8, mesh.vertexCount);
+        // the two rectangles keep the padding between them, so no coordinate of one mesh reaches into the other's
+        var (aMin, aMax) = (mesh.uv.Take(4).Min(uv => uv.X) * atlas.width, mesh.uv.Take(4).Max(uv => uv.X) * atlas.width);
+        var (bMin, bMax) = (mesh.uv.Skip(4).Min(uv => uv.X) * atlas.width, mesh.uv.Skip(4).Max(uv => uv.X) * atlas.width);
+        Assert.Equal((4f, 8f), (aMax - aMin, bMax - bMin));
+        Assert.True(MathF.Max(aMin - bMax, bMin - aMax) >= CombineMeshAndMaterials.Padding, $"A at {aMin}..{aMax}, B at {bMin}..{bMax}");
+        Assert.Equal(new Vector3(25, 5, 0), mesh.vertices[7]);
+    }
 }

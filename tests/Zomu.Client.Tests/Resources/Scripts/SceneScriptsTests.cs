@@ -246,4 +246,42 @@ public sealed class SceneScriptsTests : IDisposable
         Assert.Equal(new Vector3(0, 2.5f, 0), single.position);
         Assert.Equal(1f, demo.fCurrentTime);
     }
+
+    [Fact]
+    public void A_particle_object_goes_off_after_its_life_and_lives_again_from_each_enabling()
+    {
+        var go = new GameObject("Sparks");
+        var ps = go.AddComponent<ParticleSystem>();
+        var active = go.AddComponent<ParticleSystemActive>();
+        (active.time, active.ps) = (1f, ps);
+
+        _scene.RunFor(0.9);
+        go.SetActive(false);
+        go.SetActive(true);
+        _scene.RunFor(0.9);
+        Assert.True(go.activeSelf);
+        _scene.RunFor(0.2);
+        Assert.False(go.activeSelf);
+
+        active.ResPlayer();
+        Assert.True(go.activeSelf);
+        Assert.Equal(1, ps.playCount);
+    }
+
+    [Fact]
+    public void The_loop_restarts_its_particles_each_period_and_a_failing_restart_is_logged_and_tried_again()
+    {
+        var go = new GameObject("Loop");
+        var loop = go.AddComponent<PSLoopPlay>();
+        loop.delayTime = 0.5f;
+
+        using var log = new LogCapture();
+        _scene.RunFor(1.1);
+        Assert.Equal(2, log.File().Split("has no particle system").Length - 1);
+
+        var ps = go.AddComponent<ParticleSystem>();
+        _scene.RunFor(0.6);
+        Assert.Equal(1, ps.playCount);
+        Assert.True(ps.isPlaying);
+    }
 }
