@@ -121,6 +121,8 @@ public static class Program
         PlotEditorScene.Register(host);
         SkillEffectTestScene.Register(host);
         CoreToolsSampleScene.Register(host, servers);
+        MeshMergeSampleScene.Register(host);
+        SceneScriptsSampleScene.Register(host);
     }
 
     private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, AppOptions options)

@@ -22,6 +22,7 @@ global using Zomu.Client.Pve;
 global using Zomu.Client.Resources.Assets;
 global using Zomu.Client.Resources.Audio;
 global using Zomu.Client.Resources.Scene;
+global using Zomu.Client.Resources.Scripts;
 global using Zomu.Client.Resources.Update;
 global using Zomu.Client.Resources.Web;
 global using Zomu.Client.Session;

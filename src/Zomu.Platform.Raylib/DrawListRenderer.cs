@@ -105,6 +105,9 @@ public sealed class DrawListRenderer : IDisposable
                 case DrawOp.PopClip:
                     PopClip();
                     break;
+                case DrawOp.Triangle when c.texture is not null:
+                    DrawTexturedTriangle(c);
+                    break;
                 case DrawOp.Triangle:
                     DrawTriangle(c);
                     break;
@@ -119,6 +122,34 @@ public sealed class DrawListRenderer : IDisposable
         if (cross == 0) return;
         if (cross < 0) RL.DrawTriangle(c.a, c.b, c.c, Tone(c.color, c.grey));
         else RL.DrawTriangle(c.a, c.c, c.b, Tone(c.color, c.grey));
+    }
+
+    /// <summary>
+    /// A mesh's triangle with its texture coordinates, through the low-level batch, wound counter-clockwise as the fill
+    /// needs. It goes in as a quad with its last corner twice: the batch's draws are quads, and a change of draw mode
+    /// would put the default texture back in place of this one.
+    /// </summary>
+    private void DrawTexturedTriangle(DrawCommand c)
+    {
+        if (_textures.Get(c.texture!) is not { } texture) return;
+        var cross = ((c.b.X - c.a.X) * (c.c.Y - c.a.Y)) - ((c.b.Y - c.a.Y) * (c.c.X - c.a.X));
+        if (cross == 0) return;
+        var (p1, t1, p2, t2) = cross < 0 ? (c.b, c.uvB, c.c, c.uvC) : (c.c, c.uvC, c.b, c.uvB);
+        if (c.grey) BeginGrey();
+        var tint = Colors.ToRaylib(c.color);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(c.uvA.X, c.uvA.Y);
+        Rlgl.Vertex2f(c.a.X, c.a.Y);
+        Rlgl.TexCoord2f(t1.X, t1.Y);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(t2.X, t2.Y);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (c.grey) RL.EndShaderMode();
     }
 
     private static Raylib_cs.Color Tone(Color color, bool grey) => Colors.ToRaylib(grey ? Colors.Grey(color) : color);

@@ -29,4 +29,8 @@ public struct DrawCommand
     public Vector2 a;
     public Vector2 b;
     public Vector2 c;
+    /// <summary>The texture coordinates of a textured triangle's corners (its <see cref="texture"/> set).</summary>
+    public Vector2 uvA;
+    public Vector2 uvB;
+    public Vector2 uvC;
 }

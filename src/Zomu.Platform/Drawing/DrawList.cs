@@ -82,6 +82,21 @@ public sealed class DrawList
         t.grey = grey;
     }
 
+    /// <summary>A triangle filled from <paramref name="texture"/>, each corner with its texture coordinates (0 to 1, rows from the top).</summary>
+    public void AddTexturedTriangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Texture2D texture, Color tint, bool grey = false)
+    {
+        ref var t = ref Next(DrawOp.Triangle);
+        t.a = a;
+        t.b = b;
+        t.c = c;
+        t.uvA = uvA;
+        t.uvB = uvB;
+        t.uvC = uvC;
+        t.texture = texture;
+        t.color = tint;
+        t.grey = grey;
+    }
+
     public void PushClip(Rect rect)
     {
         ref var c = ref Next(DrawOp.PushClip);

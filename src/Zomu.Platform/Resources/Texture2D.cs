@@ -34,6 +34,26 @@ public sealed class Texture2D : IReleasableAsset
     /// <summary>The pixels, RGBA, row by row from the top; empty once the texture is released.</summary>
     public byte[] rgba => _rgba;
 
+    public TextureFormat format { get; init; } = TextureFormat.RGBA32;
+
+    /// <summary>Cleared for a texture whose pixels live only on the graphics card: they cannot be read back.</summary>
+    public bool isReadable { get; set; } = true;
+
+    /// <summary>
+    /// A copy of the pixels in <paramref name="copyFormat"/> (a format without alpha makes every pixel opaque).
+    /// A texture that cannot be read back throws, as the engine does.
+    /// </summary>
+    public Texture2D CopyAs(string copyName, TextureFormat copyFormat)
+    {
+        if (!isReadable || isReleased) throw new InvalidOperationException($"texture '{name}' is not readable");
+        var pixels = (byte[])_rgba.Clone();
+        if (copyFormat is TextureFormat.RGB24 or TextureFormat.ETC_RGB4)
+        {
+            for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        }
+        return new Texture2D(copyName, width, height, pixels) { format = copyFormat };
+    }
+
     /// <summary>Set when the bundle it came from was unloaded with its objects; the pixels are then gone.</summary>
     public bool isReleased { get; private set; }
 
