@@ -72,6 +72,9 @@ public sealed class GamePlayer
     /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
     public int? miraclePoints;
 
+    /// <summary>Server-side, not part of the player record: the role's ranked arena; none until the role first meets it.</summary>
+    public GameRankArena? rankArena;
+
     /// <summary>The role owns the month card (only a seed gives one); the operations module answers it, not the record.</summary>
     public bool monthCard;
 
@@ -175,6 +178,7 @@ public sealed class GamePlayer
         foreach (var piece in equipments) piece.uid ??= string.Empty;
         copy ??= new GameCopy();
         copy.Fill();
+        rankArena?.Fill();
     }
 
     /// <summary>The star records an older file's cleared levels stand for: each level fought, with full stars.</summary>

@@ -17,26 +17,34 @@ public class CommonResult
     /// </summary>
     public static T Decode<T>(string? json) where T : CommonResult, new()
     {
-        string fault;
-        if (string.IsNullOrWhiteSpace(json))
-        {
-            fault = "the body is empty";
-        }
-        else
-        {
-            try
-            {
-                if (Util.ToObject<T>(json) is { } record) return record;
-                fault = "the body is null";
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
-            {
-                fault = e.Message;
-            }
-        }
+        if (TryRead<T>(json, out var fault) is { } record) return record;
         var (module, cmd) = NetReceptionMgr.Dispatching;
         OutLog.LogError($"reply of module {(int)module} command {cmd} is no {typeof(T).Name}: {fault}; taken as refused", Environment.StackTrace);
         return new T { result = (int)UnreadableReply };
+    }
+
+    /// <summary>
+    /// The body as a record of <typeparamref name="T"/>, or none with what was wrong with it: empty, null, or no JSON
+    /// object of the record. For records with a result and without one alike.
+    /// </summary>
+    public static T? TryRead<T>(string? json, out string fault) where T : class
+    {
+        fault = string.Empty;
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            fault = "the body is empty";
+            return null;
+        }
+        try
+        {
+            if (Util.ToObject<T>(json) is { } record) return record;
+            fault = "the body is null";
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)
+        {
+            fault = e.Message;
+        }
+        return null;
     }
 
     /// <summary>The reply's result code; an unreadable reply gives <see cref="UnreadableReply"/>.</summary>
