@@ -86,6 +86,20 @@ public sealed class StandInRankArenaTests : IDisposable
         Assert.True((int)roles[0]["fight"]! > (int)roles[5]["fight"]!, "the better ranked are the stronger samples");
     }
 
+    [Theory]
+    [InlineData(1, "1,2,3")]
+    [InlineData(2, "1,2,3,4")]
+    [InlineData(9, "1,2,3,4,5,6,7,8,9,10,11")]
+    [InlineData(20, "1,2,3,15,16,17,18,19,20,21,22")]
+    public void The_players_listed_are_the_top_three_and_those_from_five_above_the_role_to_two_below(int rank, string listed)
+    {
+        _world.Store.Update(_player, p => p.rankArena!.rank = rank);
+        var roles = Roles();
+        Assert.Equal(listed, string.Join(",", roles.Select(r => (int)r["rank"]!)));
+        Assert.Equal(_player.guid, (long)roles.Single(r => (int)r["rank"]! == rank)["playerId"]!);
+        Assert.Equal(roles.Count, roles.Select(r => (long)r["playerId"]!).Distinct().Count());
+    }
+
     [Fact]
     public void A_won_challenge_swaps_the_ranks_records_the_fight_with_its_replay_and_owes_one_reward()
     {

@@ -161,7 +161,8 @@ public sealed class RankArenaModule : GameModule
         object reply = null!;
         Change(player, a =>
         {
-            var ranks = Enumerable.Range(1, Math.Min(3, a.rank)).Concat(Enumerable.Range(Math.Max(4, a.rank - 5), Math.Max(0, a.rank + 3 - Math.Max(4, a.rank - 5)))).Distinct();
+            var (from, to) = (Math.Max(1, a.rank - 5), Math.Min(RankArenaSamples.Last, a.rank + 2));
+            var ranks = Enumerable.Range(1, 3).Concat(Enumerable.Range(from, Math.Max(0, to - from + 1))).Distinct().Order();
             reply = new
             {
                 myRank = a.rank,
