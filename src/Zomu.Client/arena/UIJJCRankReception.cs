@@ -1,25 +1,88 @@
 namespace Zomu.Client.Arena;
 
-/// <summary>Receiver of the ranked arena module; so far the replies the start-up data asks for, which report to the batch while it runs.</summary>
+/// <summary>
+/// Receiver of the ranked arena module. A refused reply shows its text and changes nothing; a reply without a result
+/// that does not read is logged and the state kept. The state and the server list report to the start-up batch while
+/// it runs.
+/// </summary>
 [ReceptionOf(ENetModule.RANK_ARENA)]
 public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
 {
+    /// <summary>The analytics name of a bought ranked fight.</summary>
+    public const string FightPurchase = "购买排名赛次数";
+
+    private static UIJJCRankDataMgr Data => UIJJCRankDataMgr.instance;
+
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
-        switch ((EJJCRankCmd)mCmd)
+        var cmd = (EJJCRankCmd)mCmd;
+        // the state and the server list leave the wait indicator to the batch's report
+        if (cmd is not (EJJCRankCmd.GET_RANKARENAINFO or EJJCRankCmd.GET_RANKSERVER_LIST)) BatchReply.HideWaiting(mCmd);
+        switch (cmd)
         {
             case EJJCRankCmd.GET_RANKARENAINFO:
-                BatchReply.First(mCmd, 15, json);
+                var info = Read<UIJJCRankNetVo.RankArenaInfoSvo>(json, "ranked arena state");
+                if (info != null) Data.SetJJCRankInfoVo(info);
+                BatchReply.First(mCmd, 15, info == null ? (int)CommonResult.UnreadableReply : 0);
+                break;
+            case EJJCRankCmd.GET_ROLE_INFO:
+                if (Accepted<UIJJCRankNetVo.GetRoleInfoSVo>(json) is { } role) Data.GetRoleInfo(role);
+                break;
+            case EJJCRankCmd.FIGHT:
+                if (Accepted<CommonResult>(json) == null) return;
+                UIPresetTeamMgr.instance.battleType = EBattleType.RANK_ARENA;
+                HBattleRequest.EnterBattleScene((int)EBattleType.RANK_ARENA, UIJJCDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>());
+                break;
+            case EJJCRankCmd.SWEEP:
+                if (Accepted<RestBattleCount>(json, logCode: true) is not { } rest) return;
+                Data.SetRestBattleCount(rest.restBattleCount);
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCRankRecode);
+                break;
+            case EJJCRankCmd.GET_REWARD:
+                if (Accepted<UIJJCRankNetVo.GetRewardSVo>(json, logCode: true) is { } reward) Data.GetReward(reward);
+                break;
+            case EJJCRankCmd.BUY_BATTLE_COUNTS:
+                if (Accepted<UIJJCRankNetVo.BuyBattleCountsSVo>(json) is not { } bought) return;
+                Data.BuyBattleCounts(bought);
+                AnalyticsUtil.OnPurchase(FightPurchase, 1, BuyCountCfgHelper.instance.GetCfg(bought.currBuyCounts)?.battleCounts ?? 0);
+                break;
+            case EJJCRankCmd.GET_ARENA_RANK:
+                if (Read<UIJJCRankNetVo.GetArenaRankSVo>(json, "ranked arena ranking") is { } ranking) Data.SetRankingRank(ranking);
+                break;
+            case EJJCRankCmd.SHARE_BATTLE_VIDEO:
+                if (Accepted<CommonResult>(json) == null) return;
+                Data.ChangeBattleFieldState(Read<UIJJCRankNetVo.ShareBattleVideoCVo>(clientJson, "shared record's request")?.videoId);
+                UIDialog.JustShowText("ui_jjc_shareSuccess");
                 break;
             case EJJCRankCmd.GET_RANKSERVER_LIST:
-                var list = CommonResult.Decode<UIJJCRankNetVo.RankServerListSVo>(json);
-                if (list.result == 0) UIJJCRankDataMgr.instance.serverIdList = list;
-                BatchReply.First(mCmd, 16, json);
+                var list = CommonResult.Decode<UIJJCRankNetVo.GetServerIdList>(json);
+                if (list.result == 0) Data.GetRankSeverList(list);
+                BatchReply.First(mCmd, 16, list.result);
+                break;
+            case EJJCRankCmd.On_RANK_LIKE:
+                if (Accepted<UIJJCRankNetVo.GetLikeInfo>(json) is { } like) Data.SetLikeInfo(like);
                 break;
             case EJJCRankCmd.On_RANK_Power:
-                BatchReply.HideWaiting(mCmd);
-                if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.UICPRankingPanel);
+                if (Read<UIJJCRankNetVo.RankPower>(json, "combat-power ranking") is { } power) Data.SetRankPower(power);
                 break;
         }
+    }
+
+    /// <summary>The reply when it succeeded; a refusal (an unreadable body among them) is shown and gives none.</summary>
+    private static T? Accepted<T>(string json, bool logCode = false) where T : CommonResult, new()
+    {
+        var reply = CommonResult.Decode<T>(json);
+        if (reply.result == 0) return reply;
+        if (logCode) OutLog.LogError("ERROR CODE : " + reply.result, Environment.StackTrace);
+        NetResultCode.TipResult((EResultCode)reply.result);
+        return null;
+    }
+
+    /// <summary>A record without a result; an empty or unreadable body is logged and gives none.</summary>
+    private static T? Read<T>(string? json, string what) where T : class
+    {
+        if (CommonResult.TryRead<T>(json, out var fault) is { } record) return record;
+        OutLog.LogError($"{what} does not read ({fault}); the state is kept", Environment.StackTrace);
+        return null;
     }
 }

@@ -72,6 +72,9 @@ public sealed class GamePlayer
     /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
     public int? miraclePoints;
 
+    /// <summary>Server-side, not part of the player record: the role's ranked arena; none until the role first meets it.</summary>
+    public GameRankArena? rankArena;
+
     /// <summary>The role owns the month card (only a seed gives one); the operations module answers it, not the record.</summary>
     public bool monthCard;
 
@@ -217,6 +220,7 @@ public sealed class GamePlayer
         signIn.Fill();
         welfare ??= new GameWelfare();
         welfare.Fill();
+        rankArena?.Fill();
     }
 
     /// <summary>The role's wall clock at a server time (ms since 1970 UTC): UTC moved by its time zone, 0 for one that does not read.</summary>

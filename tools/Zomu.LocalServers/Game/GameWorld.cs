@@ -87,8 +87,8 @@ public sealed class GameWorld
         server.Add(new QiandaoModule(this));
         server.Add(new WelfareModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
-        // the hub's world boss (31/9) and power ranking (28/11) buttons: their features have no server side yet
-        server.AnswerEmpty([(31, 9), (28, 11)]);
+        // the hub's world boss button (31/9): its feature has no server side yet
+        server.AnswerEmpty([(31, 9)]);
     }
 
     /// <summary>The account a connection has signed in with, and the game server id it chose.</summary>

@@ -1,8 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>The ranked-arena sweep reply: the result and the ranked battles left.</summary>
-public class RestBattleCount
+public class RestBattleCount : CommonResult
 {
-    public int result;
     public int restBattleCount;
 }

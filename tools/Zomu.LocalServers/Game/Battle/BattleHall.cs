@@ -185,6 +185,8 @@ public sealed class BattleHall : IDisposable
         {
             Console.Error.WriteLine($"game server: the battle of player {player.guid} is fought by the side of the script {script.Name}; the chosen cards {string.Join(",", body.group)} and friend {body.playerId} are not played");
         }
+        // a ranked battle is fought against the player challenged
+        if (script.battleType == RankArenaModule.BattleType && _world.Server?.Module<RankArenaModule>().Rival(player) is { } rival) script = script.WithEnemy(rival);
         _entered.TryRemove(player.guid, out _);
         Begin(player, script, r);
     }
@@ -286,7 +288,7 @@ public sealed class BattleHall : IDisposable
     internal BattleSpoils WorkSpoils(GamePlayer player, BattleContent content, int rewardId, List<AddCardExpVo> cards) =>
         BattleSpoils.Work(_world, player, content, rewardId, cards);
 
-    internal void Recorded(LocalBattle battle) => Record(battle.Player, battle.Recording);
+    internal void Recorded(LocalBattle battle) => battle.VideoId = Record(battle.Player, battle.Recording);
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
 
@@ -361,6 +363,7 @@ public sealed class BattleHall : IDisposable
         }
         if (battle.Phase != BattlePhase.Over || !_battles.TryRemove(new KeyValuePair<long, LocalBattle>(battle.Player.guid, battle))) return;
         if (battle.Won && battle.Script.battleType == MainBattle) PassMainLevel(battle);
+        if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
     }
 
     /// <summary>

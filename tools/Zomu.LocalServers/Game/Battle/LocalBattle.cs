@@ -94,6 +94,9 @@ public sealed class LocalBattle
     /// <summary>The battle was won; set when it is over.</summary>
     public bool Won { get; private set; }
 
+    /// <summary>The video id of the battle's recording, once it has ended.</summary>
+    public string? VideoId { get; internal set; }
+
     /// <summary>What the won battle gives, until it is given just before the end push goes out.</summary>
     public BattleSpoils? Spoils { get; set; }
 
@@ -635,7 +638,8 @@ public sealed class LocalBattle
         }
         else
         {
-            var reward = win ? Script.rewardId ?? Field.Content.CopyMain(Script.levelId)?.Int("rewardId") ?? 0 : 0;
+            // a battle against a player is no story level: its level's reward row is not its own
+            var reward = win ? Script.rewardId ?? (Script.AgainstPlayer ? null : Field.Content.CopyMain(Script.levelId)?.Int("rewardId")) ?? 0 : 0;
             var exp = reward == 0 ? 0 : Field.Content.Reward(reward)?.Int("cardExp") ?? 0;
             var cards = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [];
             Spoils = win ? _hall.WorkSpoils(Player, Field.Content, reward, cards) : null;

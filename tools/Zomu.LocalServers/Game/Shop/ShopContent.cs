@@ -66,6 +66,9 @@ public sealed class ShopContent
     /// <summary>The diamonds the <paramref name="purchase"/>-th gold purchase of the day costs; past the ladder, its last price.</summary>
     public int GoldPrice(int purchase) => _prices.Ladder(purchase, "buyGold");
 
+    /// <summary>The diamonds of the <paramref name="purchase"/>-th ranked fight bought in a day; none past the ladder.</summary>
+    public int? BattleCountsPrice(int purchase) => _prices.Row(purchase)?.Int("battleCounts");
+
     /// <summary>The gold the <paramref name="purchase"/>-th purchase gives before its multiple.</summary>
     public long GoldAmount(int purchase) => GoldBase + ((long)GoldStep * (purchase - 1));
 

@@ -64,8 +64,9 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
                 Open(EPanelID.CopyActivity);
                 break;
             case EBattleType.TeamCopy: Open(EPanelID.TeamCopy); break;
-            // the ranked arena's replies open it
+            // the ranked arena's state, once it comes, opens it
             case EBattleType.RANK_ARENA:
+                UIJJCRankDataMgr.instance.isOpenJJCRank = true;
                 UIJJCRankRequest.GetRankArenaInfo();
                 UIJJCRankRequest.GetRankIDList();
                 break;

@@ -108,6 +108,14 @@ public sealed class BattleScript
         return copy;
     }
 
+    /// <summary>The script with the enemy side named: the player fought.</summary>
+    public BattleScript WithEnemy(BattleScriptSide side)
+    {
+        var copy = (BattleScript)MemberwiseClone();
+        copy.enemy = side;
+        return copy;
+    }
+
     /// <summary>Every card of the script: ours, then each wave's.</summary>
     public IEnumerable<BattleScriptCard> Cards() => ours.Concat(waves.SelectMany(w => w));
 }
