@@ -49,7 +49,7 @@ public sealed class PassAndEventRoadTests
         // the event of the global rules' window, the role ranked first among the server's scored roles
         var treasure = UIActivityDataMgr.instance;
         Assert.Equal((320, 1), (treasure.myScore, treasure.myRank));
-        Assert.Equal(["Shopper"], treasure.rands.Select(r => r.playerName));
+        Assert.Equal(["Patron"], treasure.rands.Select(r => r.playerName));
         Assert.Equal(ActivityContent.Moment(WorldRule.holiday_start_time, 0), treasure.limitTimeActivityVo!.startTime);
         Assert.Equal(ActivityContent.Moment(WorldRule.holiday_end_time, 0), treasure.limitTimeActivityVo.endTime);
         Assert.False(h.Opened(EPanelID.TimeActivity));

@@ -79,4 +79,10 @@ public static class UIOperateNetVo
     {
         public int giftId;
     }
+
+    /// <summary>The claim body of a week box: its id.</summary>
+    public sealed class Pa
+    {
+        public int weekId;
+    }
 }

@@ -38,6 +38,13 @@ public static class UIWelfareRequest
         GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Week_Active, null, false);
     }
 
+    /// <summary>Claims a week box; it travels on the activity module, whose reception takes the reply.</summary>
+    public static void DrawWeekActivo(int Num)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Get_WeekActive, new UIOperateNetVo.Pa { weekId = Num }, false);
+    }
+
     private static void Send(EWelfareCmd cmd, object? body)
     {
         UIWaiting.Show();
