@@ -9,6 +9,7 @@ public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
         switch ((EJJCRankCmd)mCmd)
         {
             case EJJCRankCmd.GET_RANKARENAINFO:
+                if (BatchReply.ResultOf(json) == 0 && Util.ToObject<UIJJCRankNetVo.RankArenaInfoSvo>(json) is { } info) UIJJCRankDataMgr.instance.JJCRankInfo = info;
                 BatchReply.First(mCmd, 15, json);
                 break;
             case EJJCRankCmd.GET_RANKSERVER_LIST:
