@@ -20,8 +20,8 @@ public sealed class MiracleModule : GameModule
         On(MiracleCommand.BuyCount, BuyCount);
     }
 
-    /// <summary>This server's clock, in UTC; the role's time zone gives its hour. Tests set one of their own.</summary>
-    public Func<DateTime> Clock { get; set; } = () => DateTime.UtcNow;
+    /// <summary>This server's clock, in UTC (the servers' own, which a clock option may start elsewhere); the role's time zone gives its hour. Tests set one of their own.</summary>
+    public Func<DateTime>? Clock { get; set; }
 
     private void Info(GameRequest r)
     {
@@ -73,7 +73,8 @@ public sealed class MiracleModule : GameModule
     private int HourOf(GamePlayer player)
     {
         var zone = double.TryParse(player.timezone, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours) ? (int)hours : 0;
-        return (((Clock().Hour + zone) % 24) + 24) % 24;
+        var now = Clock?.Invoke() ?? DateTimeOffset.FromUnixTimeMilliseconds(World.Battles.Clock.NowMs).UtcDateTime;
+        return (((now.Hour + zone) % 24) + 24) % 24;
     }
 
     private int Points(GamePlayer player) => player.miraclePoints ??= _content.Hunt.Int("initialPoints");

@@ -69,12 +69,12 @@ public sealed class UIJJCFindEnemyPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        MyHead = gameObject.FindThenScript<UITexture>("Me/Head");
+        MyHead = gameObject.FindThenScript<UITexture>("Me/HeadRoot/Head");
         MyName = gameObject.FindThenScript<UILabel>("Me/Name");
         MyDanIcon = gameObject.FindThenScript<UISprite>("Me/BJ/BjRank/Icon");
         MyDanText = gameObject.FindThenScript<UILabel>("Me/BJ/BjRank/Label");
-        EnemyHead = gameObject.FindThenScript<UITexture>("Enemy/Head");
-        EnemyTween = gameObject.FindThenScript<TweenPosition>("Enemy/Head");
+        EnemyHead = gameObject.FindThenScript<UITexture>("Enemy/HeadRoot/Head");
+        EnemyTween = gameObject.FindThenScript<TweenPosition>("Enemy/HeadRoot/Head");
         EnemyName = gameObject.FindThenScript<UILabel>("Enemy/Name");
         EnemyRankRoot = gameObject.FindCom("Enemy/BJ/BjRank");
         EnemyDanIcon = gameObject.FindThenScript<UISprite>("Enemy/BJ/BjRank/Icon");

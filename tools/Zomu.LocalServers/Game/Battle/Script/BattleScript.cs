@@ -108,6 +108,14 @@ public sealed class BattleScript
         return copy;
     }
 
+    /// <summary>The script against another player: the enemy side named and pictured as that player.</summary>
+    public BattleScript WithRival(string name, string icon)
+    {
+        var copy = (BattleScript)MemberwiseClone();
+        copy.enemy = new BattleScriptSide { name = name, icon = icon };
+        return copy;
+    }
+
     /// <summary>Every card of the script: ours, then each wave's.</summary>
     public IEnumerable<BattleScriptCard> Cards() => ours.Concat(waves.SelectMany(w => w));
 }
