@@ -133,8 +133,9 @@ public sealed class JJCModule : GameModule, IArenaReferee
         Cancel(player, "a new match is asked for");
         var match = new Match(ArenaRival.Samples[total % ArenaRival.Samples.Count]);
         _matches[player.guid] = match;
+        // the timer is set before the reply goes, so a clock moved on by the reply's reader finds it
+        lock (match) match.Step = Clock.After(MatchDelay, () => Found(player, match));
         r.Reply(new { result = GameResult.Ok, wait_time = WaitTime });
-        match.Step = Clock.After(MatchDelay, () => Found(player, match));
     }
 
     private void Found(GamePlayer player, Match match)
