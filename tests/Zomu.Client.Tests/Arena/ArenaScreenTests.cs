@@ -1,9 +1,13 @@
 using Zomu.Client.Arena;
 using Zomu.Client.Config;
+using Zomu.Client.Config.Unlock;
+using Zomu.Client.Core.Util;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.Tests.UI.Kit;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
+using Zomu.Client.UI.Common;
+using Zomu.Platform.UI;
 using Zomu.Client.UI.Framework;
 
 namespace Zomu.Client.Tests.Arena;
@@ -20,7 +24,7 @@ public sealed class ArenaScreenTests : IDisposable
         // an earlier test's pending steps (a leave's half-second close) must not reach these screens
         Zomu.Client.Core.Time.TimerManager.instance.RemoveAllHandler();
         UIJJCDataMgr.instance.matchingSVo = null;
-        _panels.AddViews("UI_JJC/UI_JJCFindEnemy", "UI_JJC/UI_JJC_Rule");
+        _panels.AddViews("UI_JJC/UI_JJCFindEnemy", "UI_JJC/UI_JJC_Rule", "UI_JJC/UI_JJCEMU");
         _kit = new KitProbe();
         _kit.Tables.Reload(DanCfgHelper.instance.ReloadConfig, SeasonRewardCfgHelper.instance.ReloadConfig, MapCfgHelper.instance.ReloadConfig,
             WeatherCfgHelper.instance.ReloadConfig);
@@ -136,5 +140,28 @@ public sealed class ArenaScreenTests : IDisposable
         UIJJcItemShow.Fill(rules.bagItems, SeasonRewardCfgHelper.instance.GetCfg(danId));
         Assert.Equal(shown, rules.bagItems.Select(c => c.GoItem!.activeSelf));
         Assert.Equal(card, rules.bagItems[2].card != null);
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(11, true, false, false)]
+    [InlineData(12, true, false, true)]
+    [InlineData(30, true, true, true)]
+    public void The_menus_entries_lock_below_their_levels_and_a_locked_entry_shows_its_level(int level, bool dan, bool rank, bool training)
+    {
+        Zomu.Client.Session.PlayerData.playerVo!.level = level;
+        var menu = Open<UIJJCMenuPanel>(EPanelID.JJCMenu);
+        Assert.Equal((dan, rank, training), (menu.isOpenDan, menu.isOpenRank, menu.isOpenTraining));
+        foreach (var (entry, open) in new[] { (UIJJCMenuPanel.DanEntry, dan), (UIJJCMenuPanel.RankEntry, rank), (UIJJCMenuPanel.TrainingEntry, training) })
+        {
+            var root = menu.gameObject.FindCom(entry)!;
+            Assert.Equal((open, !open), (root.FindCom("Open")!.activeSelf, root.FindCom("Closed")!.activeSelf));
+        }
+        var min = ModuleOpenCfgHelper.instance.GetCfg("Arena")!.minLevel;
+        Assert.Equal(Language.text("ui_main_openLv", min), menu.gameObject.FindThenScript<UILabel>("PaimingJJC/Closed/Label")!.text);
+        // a locked entry's click does nothing
+        _kit.Take();
+        MyEventListener.Get(menu.gameObject.FindCom(UIJJCMenuPanel.RankEntry)!).onClick?.Invoke(menu.gameObject);
+        Assert.Equal(rank, _kit.Take().Contains("open JJCRanking"));
     }
 }
