@@ -22,6 +22,8 @@ public sealed class AppOptions
           --battle-hand-over  the local game server hands the enemy's cards to the client's AI at the enemy's first turn
           --battle-seed N     the battle's own random draws (AI rows, random targets, taunts) from a generator seeded
                               with N, so a scripted battle plays the same way each run
+          --server-time T     the local servers' clock starts at the UTC instant T (ISO 8601, such as
+                              2026-03-02T12:10:00Z) and runs on from there; the arena's windows and the heartbeat follow it
           --help              show this text
         """;
 
@@ -55,6 +57,9 @@ public sealed class AppOptions
 
     /// <summary>The deployment-settings arguments (--settings, --set, --master), handed on as given.</summary>
     public List<string> SettingsArgs { get; } = new();
+
+    /// <summary>The instant the local servers' clock starts at; none runs it on the wall clock.</summary>
+    public DateTimeOffset? ServerTime { get; private set; }
 
     /// <summary>The local game server hands each battle's enemy to the client at the enemy's first turn.</summary>
     public bool BattleHandOver { get; private set; }
@@ -167,6 +172,10 @@ public sealed class AppOptions
                     options.BattleSeed = battleSeed;
                     break;
                 }
+                case LocalServers.ServerTime.Option:
+                    if (!LocalServers.ServerTime.TryParse(Value(), out var start, out var timeError)) return Fail(out error, timeError!);
+                    options.ServerTime = start;
+                    break;
                 default:
                     return Fail(out error, $"unknown option '{args[i]}'");
             }
@@ -175,6 +184,8 @@ public sealed class AppOptions
             return Fail(out error, "--screenshot needs the window; it cannot be combined with --headless");
         if (options.BattleHandOver && options.MasterUrl is not null)
             return Fail(out error, "--battle-hand-over is for the local servers; with --master start them yourself with it");
+        if (options.ServerTime is not null && options.MasterUrl is not null)
+            return Fail(out error, "--server-time is for the local servers; with --master start them yourself with it");
         if (options.SeedFile is not null && options.MasterUrl is not null)
             return Fail(out error, "--seed is for the local servers; with --master start them yourself with their --seed");
         if (options.PlayersFile is not null && options.MasterUrl is not null)

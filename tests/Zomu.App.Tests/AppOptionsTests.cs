@@ -29,6 +29,13 @@ public class AppOptionsTests
         Assert.Equal(7, o.BattleSeed);
         Assert.True(AppOptions.TryParse(["--battle-seed=-3"], out o, out _));
         Assert.Equal(-3, o.BattleSeed);
+        Assert.Null(o.ServerTime);
+
+        // the servers' clock starts at an instant with its zone, kept in UTC
+        Assert.True(AppOptions.TryParse(["--server-time", "2026-03-02T12:10:00Z"], out o, out _));
+        Assert.Equal(new DateTimeOffset(2026, 3, 2, 12, 10, 0, TimeSpan.Zero), o.ServerTime);
+        Assert.True(AppOptions.TryParse(["--server-time=2026-03-02T14:10:00+02:00"], out o, out _));
+        Assert.Equal(new DateTimeOffset(2026, 3, 2, 12, 10, 0, TimeSpan.Zero), o.ServerTime);
 
         // the stand-ins keep their players in the data folder unless told another file
         Assert.Equal(Path.Combine("/tmp/d", "local-servers", "players.json"), o.PlayersFileIn("/tmp/d"));
@@ -67,6 +74,11 @@ public class AppOptionsTests
     [InlineData("--players-file p.json --master http://127.0.0.1:9/", "--players-file is for the local servers")]
     [InlineData("--battle-seed", "--battle-seed needs a number")]
     [InlineData("--battle-seed 1.5", "whole number, not '1.5'")]
+    [InlineData("--server-time", "--server-time needs an instant")]
+    [InlineData("--server-time 2026-03-02T12:10:00", "with its zone")]
+    [InlineData("--server-time 2026-03-02", "with its zone")]
+    [InlineData("--server-time noon", "not 'noon'")]
+    [InlineData("--server-time 2026-03-02T12:10:00Z --master http://127.0.0.1:9/", "--server-time is for the local servers")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("stray", "unknown option 'stray'")]
     public void A_mistake_is_refused_with_a_message_saying_what_is_wrong(string line, string expected)

@@ -18,6 +18,7 @@ public static class Program
         double battlePace = 1;
         string? battleLog = null, battleScript = null;
         var handOver = false;
+        DateTimeOffset? serverTime = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -63,6 +64,10 @@ public static class Program
                 case "--battle-hand-over":
                     handOver = true;
                     break;
+                case ServerTime.Option:
+                    if (!ServerTime.TryParse(i + 1 < args.Length ? args[++i] : null, out var start, out var timeError)) return Usage(timeError);
+                    serverTime = start;
+                    break;
                 case "-h":
                 case "--help":
                     return Usage(null);
@@ -81,7 +86,7 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript, HandOver = handOver };
+        var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript, HandOver = handOver, Clock = new SystemBattleClock(serverTime) };
         using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed, battles, mailbox);
         if (battleScript != null && servers.World.Battles.Scripts.Named(battleScript) == null)
         {
@@ -94,6 +99,7 @@ public static class Program
         Console.WriteLine("seed " + seedFile + ": " + string.Join(", ", seed.Accounts.Select(a => a.User)));
         Console.WriteLine($"battles: {servers.World.Battles.Scripts.Scripts.Count} scripts, seed {battleSeed}, pace {battlePace.ToString(CultureInfo.InvariantCulture)}"
             + (battleScript != null ? ", script " + battleScript : string.Empty) + (battleLog != null ? ", log " + battleLog : string.Empty) + (handOver ? ", the enemy handed to the client" : string.Empty));
+        if (serverTime is { } clock) Console.WriteLine("server clock started at " + clock.ToString("u", CultureInfo.InvariantCulture));
 
         using var done = new ManualResetEventSlim();
         void Quit(PosixSignalContext c)
@@ -115,7 +121,7 @@ public static class Program
     {
         if (error != null) Console.Error.WriteLine(error);
         Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE] [--mailbox DIR]"
-            + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME] [--battle-hand-over]");
+            + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME] [--battle-hand-over] [--server-time 2026-03-02T12:10:00Z]");
         return error == null ? 0 : 2;
     }
 }

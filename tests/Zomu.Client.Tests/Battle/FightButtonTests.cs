@@ -70,7 +70,7 @@ public sealed class FightButtonTests
         CardScope.Cards.SetCardData(Enumerable.Range(1, 6).Select(i => CardScope.Card(i, fighting: 99999)));
         Team.battleType = type;
         Team.levelId = type == EBattleType.Branch ? 101 : 13;
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.JJCInfoVo();
+        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo();
         UIGiantDataMgr.instance.CurrentGiant = new GiantVo { id = 3 };
         GHYXDataMgr.instance.challengStronghold = new UIGuildNetVo.StrongholdVo { id = 4 };
         GHYXDataMgr.instance.playId = 77;

@@ -85,7 +85,7 @@ public sealed class TeamBuilderTests
     {
         using var scope = new CardScope();
         Own(1, 2, 3);
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.JJCInfoVo();
+        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo();
         Team.battleType = EBattleType.JJC;
 
         Team.AddBattleCard(1);

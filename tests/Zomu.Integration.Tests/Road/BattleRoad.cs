@@ -23,8 +23,8 @@ namespace Zomu.Integration.Tests.Road;
 /// </summary>
 internal sealed class BattleRoad : IDisposable
 {
-    /// <summary>Starts at the wall clock, so the server time the stand-in's heartbeat answers from it is about today's.</summary>
-    public readonly ManualBattleClock Clock = new(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+    /// <summary>Starts at the wall clock unless a start is given, so the server time the stand-in's heartbeat answers from it is about today's.</summary>
+    public readonly ManualBattleClock Clock;
     public readonly RoadHarness Road;
     public readonly MessageRecorder Events;
     public readonly BattlePlayer Player = new();
@@ -33,8 +33,10 @@ internal sealed class BattleRoad : IDisposable
     private int _checkedPushes;
 
     /// <summary>With <paramref name="scriptName"/>, that script of <paramref name="scriptsFolder"/> replaces the first battle entered.</summary>
-    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null, bool guides = false, string? playersFile = null)
+    public BattleRoad(double pace = 1, Zomu.LocalServers.ServerSeed? seed = null, string? scriptsFolder = null, string? scriptName = null, bool guides = false, string? playersFile = null,
+        DateTimeOffset? clockStart = null)
     {
+        Clock = new ManualBattleClock((clockStart ?? DateTimeOffset.UtcNow).ToUnixTimeMilliseconds());
         Road = new RoadHarness(playersFile, seed: seed, battles: new BattleOptions
         {
             Clock = Clock,

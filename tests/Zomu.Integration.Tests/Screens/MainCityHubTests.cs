@@ -24,7 +24,7 @@ public sealed class MainCityHubTests
     /// <summary>What a button does: the requests it sends (module/command) or the screen it asks for.</summary>
     public static TheoryData<string, string> Buttons => new()
     {
-        { "BottomBar/3MainBigBtn/Guide_Main_JJCBtn", "open JJCMenu" },
+        { "BottomBar/3MainBigBtn/Guide_Main_JJCBtn", "show JJCMenu" },
         { "BottomBar/MenuCenter/Grid/Guide_Main_Guild", "send 18/4" },
         { "BottomBar/MenuCenter/Grid/Guide_Main_Miracle", "send 20/1" },
         { "BottomBar/MenuCenter/Grid/Guide_Main_TeamCopy", "send 25/12" },

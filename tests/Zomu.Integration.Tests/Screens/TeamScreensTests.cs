@@ -382,7 +382,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.JJCInfoVo();
+        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.GetArenaInfoSVo();
         foreach (var kind in new[] { 4, 12, 7, 13, 8 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
 
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
@@ -409,7 +409,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.JJCInfoVo();
+        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.GetArenaInfoSVo();
         foreach (var kind in new[] { 4, 12, 7 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");

@@ -69,6 +69,9 @@ public sealed class GamePlayer
         }
     }
 
+    /// <summary>Server-side, not part of the player record: the real-time arena state the arena module sends; none until first met.</summary>
+    public GameArena? arena;
+
     /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
     public int? miraclePoints;
 

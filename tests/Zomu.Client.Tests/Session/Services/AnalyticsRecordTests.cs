@@ -117,7 +117,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     public void An_arena_end_records_one_outcome_with_the_rank_band(bool draw, int winner, string outcome)
     {
         OurGroup(1);
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.JJCInfoVo { myDan = 4 };
+        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { myDan = 4 };
         AnalyticsUtil.OnRecordAnalytics(new BattleEndSVo { isDraw = draw, winnerGroup = winner });
 
         var line = Assert.Single(Lines());

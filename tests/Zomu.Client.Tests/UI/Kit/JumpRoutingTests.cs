@@ -53,7 +53,7 @@ public sealed class JumpRoutingTests
         { "Treasure", 2, "send 14/8" },
         { "VIPTreasure", 0, "" },
         { "Arena", 0, "open JJCRanking" },
-        { "UI_Main_PWJJC", 0, "open JJC" },
+        { "UI_Main_PWJJC", 0, "open JJC|send 9/4" },
         { "Friend", 0, "open Friend" },
         { "Chat", 0, "open Chat" },
         { "Welfare", 0, "open Welfare" },

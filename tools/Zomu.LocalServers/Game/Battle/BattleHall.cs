@@ -100,6 +100,12 @@ public sealed class BattleHall : IDisposable
         return true;
     }
 
+    /// <summary>Decides what an arena battle's end says and keeps its outcome; none leaves arena battles without an end record.</summary>
+    public IArenaReferee? Arena { get; set; }
+
+    /// <summary>A battle a module begins by itself (a matched arena fight): no request to answer, only its pushes.</summary>
+    public void BeginPushed(GamePlayer player, BattleScript script) => Begin(player, script, null);
+
     /// <summary>The battle the role fights now, or none.</summary>
     public LocalBattle? BattleOf(GamePlayer player) => _battles.GetValueOrDefault(player.guid);
 
@@ -288,7 +294,11 @@ public sealed class BattleHall : IDisposable
     internal BattleSpoils WorkSpoils(GamePlayer player, BattleContent content, int rewardId, List<AddCardExpVo> cards) =>
         BattleSpoils.Work(_world, player, content, rewardId, cards);
 
-    internal void Recorded(LocalBattle battle) => battle.VideoId = Record(battle.Player, battle.Recording);
+    internal void Recorded(LocalBattle battle)
+    {
+        battle.VideoId = Record(battle.Player, battle.Recording);
+        if (battle.Script.battleType == IArenaReferee.ArenaType) Arena?.Recorded(battle, battle.VideoId);
+    }
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();
 
@@ -354,7 +364,7 @@ public sealed class BattleHall : IDisposable
                 battle.Spoils = null;
                 spoils.Give(server);
             }
-            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk) _ends[battle.Player.guid] = (command, json);
+            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk or (int)BattleCommand.PushBattleEnd) _ends[battle.Player.guid] = (command, json);
             foreach (var c in connections)
             {
                 c.Push((int)GameModuleId.Battle, command, json);

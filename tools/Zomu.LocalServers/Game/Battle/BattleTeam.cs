@@ -107,20 +107,43 @@ public static class BattleTeam
         for (var i = 0; i < team.Count; i++)
         {
             var (card, owner, ownerName) = team[i];
-            var (x, y) = points[slots[i]];
-            cards.Add(new BattleScriptCard
-            {
-                baseCardId = card.baseId,
-                cardId = card.cardId,
-                level = card.level,
-                x = x,
-                y = y,
-                d = Facing,
-                alias = "A" + (i + 1).ToString(CultureInfo.InvariantCulture),
-                lender = owner == player.guid ? null : owner,
-                lenderName = owner == player.guid ? null : ownerName,
-            });
+            var standing = Standing(card, points[slots[i]], i);
+            standing.lender = owner == player.guid ? null : owner;
+            standing.lenderName = owner == player.guid ? null : ownerName;
+            cards.Add(standing);
         }
         return (cards, null);
     }
+
+    /// <summary>
+    /// An arena team on its cells: each place's card on the map's start point of its cell, or why the team cannot
+    /// fight (a card not the role's, a cell outside the map's points or held twice). Read under the store's lock.
+    /// </summary>
+    public static (List<BattleScriptCard>? cards, string? fault) OnCells(GamePlayer player, List<CardPosition> places, int mapId, BattleContent content)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(places);
+        var points = StartPoints(content, mapId);
+        var used = new HashSet<int>();
+        var cards = new List<BattleScriptCard>();
+        foreach (var place in places)
+        {
+            if (player.cards.Find(c => c.cardId == place.cardId) is not { } card) return (null, $"card {place.cardId} is not the role's");
+            if (place.index < 0 || place.index >= points.Count || !used.Add(place.index)) return (null, $"cell {place.index} of card {place.cardId} is outside the map's {points.Count} start points or held twice");
+            cards.Add(Standing(card, points[place.index], cards.Count));
+        }
+        return cards.Count == 0 ? (null, "the team is empty") : (cards, null);
+    }
+
+    /// <summary>The role's card on a start point, facing the enemy, named by its place in the team.</summary>
+    private static BattleScriptCard Standing(CardRecord card, (int x, int y) point, int at) => new()
+    {
+        baseCardId = card.baseId,
+        cardId = card.cardId,
+        level = card.level,
+        x = point.x,
+        y = point.y,
+        d = Facing,
+        alias = "A" + (at + 1).ToString(CultureInfo.InvariantCulture),
+    };
 }

@@ -631,7 +631,11 @@ public sealed class LocalBattle
         _tauntTimer?.Dispose();
         _turnTimer?.Dispose();
         var winner = win ? OurGroup : EnemyGroup;
-        if (Script.battleType == BattleScript.FriendPkType)
+        if (Script.battleType == IArenaReferee.ArenaType && _hall.Arena is { } arena)
+        {
+            Push(BattleCommand.PushBattleEnd, arena.Ended(this, win));
+        }
+        else if (Script.battleType == BattleScript.FriendPkType)
         {
             // a duel between players gives nothing: its end names the winner for the client's dialog
             Push(BattleCommand.PushBattleEndFriendPk, new FriendPkBattleEndSVo { winnerGroup = winner, surrenderGroup = surrenderGroup, battleType = Script.battleType });

@@ -24,6 +24,8 @@ public enum BattleCommand
     PushAttack = 10003,
     PushRoundInfo = 10004,
     PushBigRoundStart = 10005,
+    /// <summary>The end of an arena battle, with the arena's counts after it.</summary>
+    PushBattleEnd = 10006,
     PushIsAuto = 10007,
     PushTaunt = 10008,
     PushBattleEndNormal = 10009,

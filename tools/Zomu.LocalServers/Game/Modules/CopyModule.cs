@@ -216,7 +216,8 @@ public sealed class CopyModule : GameModule
     }
 
     /// <summary>Gives a reward row's goods and cards, pushing each change, and says what was given.</summary>
-    private object Grant(GamePlayer player, int rewardId)
+    /// <summary>A reward row given to the role: its goods pushed first, its cards made; the record the client's reward view reads.</summary>
+    public object Grant(GamePlayer player, int rewardId, int way = StarWay)
     {
         var items = new List<object>();
         var cards = new List<object>();
@@ -230,7 +231,7 @@ public sealed class CopyModule : GameModule
         {
             if (gain.Card != 0)
             {
-                World.Server?.Module<CardModule>().GiveCard(player, gain.Card, 1, gain.Star, StarWay);
+                World.Server?.Module<CardModule>().GiveCard(player, gain.Card, 1, gain.Star, way);
                 cards.Add(new { cardBaseId = gain.Card, star = gain.Star, index = cards.Count });
             }
             else if (gain.Item != 0 && gain.Number > 0)
@@ -241,7 +242,7 @@ public sealed class CopyModule : GameModule
         }
         if (goods.Count > 0)
         {
-            var code = Bags.Bag.Change(player, goods, StarWay, out var done);
+            var code = Bags.Bag.Change(player, goods, way, out var done);
             if (code == GameResult.Ok) Bags.PushChanges(player, done);
             else ServerLog.Write($"game server: the goods of reward {rewardId} could not be given to player {player.guid} ({code})");
         }

@@ -20,8 +20,8 @@ public sealed class MiracleModule : GameModule
         On(MiracleCommand.BuyCount, BuyCount);
     }
 
-    /// <summary>This server's clock, in UTC; the role's time zone gives its hour. Tests set one of their own.</summary>
-    public Func<DateTime> Clock { get; set; } = () => DateTime.UtcNow;
+    /// <summary>This server's clock, in UTC (the servers' own, which a clock option may start elsewhere); the role's time zone gives its hour. Tests set one of their own.</summary>
+    public Func<DateTime>? Clock { get; set; }
 
     private void Info(GameRequest r)
     {
@@ -72,7 +72,8 @@ public sealed class MiracleModule : GameModule
     /// <summary>The hour of the role's server day: this clock's hour moved by the role's time zone (whole hours).</summary>
     private int HourOf(GamePlayer player)
     {
-        return (((Clock().Hour + player.ZoneHours) % 24) + 24) % 24;
+        var now = Clock?.Invoke() ?? DateTimeOffset.FromUnixTimeMilliseconds(World.Battles.Clock.NowMs).UtcDateTime;
+        return (((now.Hour + player.ZoneHours) % 24) + 24) % 24;
     }
 
     private int Points(GamePlayer player) => player.miraclePoints ??= _content.Hunt.Int("initialPoints");

@@ -116,6 +116,9 @@ public sealed class BattleScript
         return copy;
     }
 
+    /// <summary>The script against another player: the enemy side named and pictured as that player.</summary>
+    public BattleScript WithRival(string name, string icon) => WithEnemy(new BattleScriptSide { name = name, icon = icon });
+
     /// <summary>Every card of the script: ours, then each wave's.</summary>
     public IEnumerable<BattleScriptCard> Cards() => ours.Concat(waves.SelectMany(w => w));
 }

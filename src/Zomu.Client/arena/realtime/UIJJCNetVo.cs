@@ -1,0 +1,164 @@
+namespace Zomu.Client.Arena;
+
+/// <summary>Wire records of the real-time arena module; field names are the JSON keys.</summary>
+public static class UIJJCNetVo
+{
+    /// <summary>The player's whole arena state.</summary>
+    public sealed class GetArenaInfoSVo : CommonResult
+    {
+        /// <summary>The player's dan: a dan row id; ids below 2 read as row 1.</summary>
+        public int myDan;
+
+        /// <summary>Shown as the star count.</summary>
+        public int score;
+
+        /// <summary>Not shown.</summary>
+        public int winningStreak;
+
+        public int totalWinNum;
+        public int totalFiaureNum;
+        public int totalDrawNum;
+        public int dayWinNum;
+        public int dayFiaureNum;
+        public int dayDrawNum;
+        public bool isGetDailyReward;
+
+        /// <summary>The arena team's places.</summary>
+        public List<CardPosVo> cardPoslist = new();
+
+        /// <summary>The player's recent arena battles.</summary>
+        public List<ArenaRecordVo> records = new();
+
+        /// <summary>The owned cards of the places, in order; cards no longer owned are left out.</summary>
+        public List<CardVo> cardList => cardPoslist.Select(p => UICardDataMgr.instance.GetCard(p.cardId)).OfType<CardVo>().ToList();
+
+        /// <summary>Every place's card id, in order, owned or not.</summary>
+        public List<long> cardIdList => cardPoslist.ConvertAll(p => p.cardId);
+
+        /// <summary>Battles of today, whatever their outcome.</summary>
+        public int DayBattles => dayWinNum + dayFiaureNum + dayDrawNum;
+    }
+
+    /// <summary>One recorded arena battle.</summary>
+    public sealed class ArenaRecordVo
+    {
+        /// <summary>The two sides.</summary>
+        public List<ArenaPartVo> parts = new();
+
+        /// <summary>The winner's player id.</summary>
+        public long winner;
+
+        public bool isDraw;
+
+        /// <summary>The replay's id.</summary>
+        public string videoId = string.Empty;
+
+        /// <summary>When it was fought: ms since 1970 on the server clock.</summary>
+        public long time;
+
+        public bool isShare;
+    }
+
+    /// <summary>One side of a recorded battle.</summary>
+    public sealed class ArenaPartVo
+    {
+        public long playerId;
+        public string name = string.Empty;
+
+        /// <summary>The portrait's icon name.</summary>
+        public string icon = string.Empty;
+
+        /// <summary>The portrait frame's texture name.</summary>
+        public string title = string.Empty;
+
+        public int dan;
+        public int score;
+
+        /// <summary>Score change of this battle.</summary>
+        public int addScore;
+
+        /// <summary>Arena coin change of this battle.</summary>
+        public int addMoney;
+
+        /// <summary>The card rows shown for that side.</summary>
+        public List<int> oftenCardList = new();
+    }
+
+    /// <summary>The opponent found; a <see cref="targetId"/> below 1 means nobody was.</summary>
+    public sealed class MatchingResultSVo
+    {
+        public long targetId;
+        public string targetName = string.Empty;
+        public string targetIcon = string.Empty;
+        public int targetDanId;
+        public int mapId;
+        public int weatherId;
+
+        public MapCfg? mapCfg => MapCfgHelper.instance.GetCfg(mapId);
+
+        public WeatherCfg? weatherCfg => WeatherCfgHelper.instance.GetCfg(weatherId);
+    }
+
+    /// <summary>One line of the dan ranking.</summary>
+    public sealed class ArenaRankVo
+    {
+        public int rank;
+        public OtherInfoVo? info;
+        public int serverId;
+        public int dan;
+        public int score;
+    }
+
+    /// <summary>The dan ranking: the last season's top players and the current one; no result code.</summary>
+    public sealed class GetArenaRankSVo
+    {
+        public List<ArenaRankVo> preRanks = new();
+        public List<ArenaRankVo> ranks = new();
+    }
+
+    public sealed class SetCardPosCVo
+    {
+        public List<CardPosVo> cardPoslist = new();
+    }
+
+    public sealed class SetCardPosSVo : CommonResult;
+
+    /// <summary>The match is being looked for; the wait is not read.</summary>
+    public sealed class StartMatchingSVo : CommonResult
+    {
+        public long wait_time;
+    }
+
+    public sealed class GetDaliyRewardSVo : CommonResult
+    {
+        public RewardResultVo? resultVo;
+    }
+
+    public sealed class ShareBattleVideoCVo
+    {
+        public string videoId = string.Empty;
+    }
+
+    public sealed class ShareBattleVideoSVo : CommonResult
+    {
+        public string videoId = string.Empty;
+    }
+
+    /// <summary>One card's place in a formation.</summary>
+    public sealed class CardPosVo
+    {
+        public long cardId;
+
+        /// <summary>The cell or slot.</summary>
+        public int index;
+
+        /// <summary>The owner; a friend's id for a borrowed card.</summary>
+        public long playerId;
+    }
+
+    /// <summary>A formation upload: the cards' places of the next battle.</summary>
+    public sealed class SetBuCardPosCVo
+    {
+        public List<CardPosVo> cardPoslist = new();
+    }
+}
