@@ -26,5 +26,6 @@ public enum GameModuleId
     Bless = 26,
     Evaluate = 27,
     RankArena = 28,
+    DiyStage = 30,
     Giant = 31,
 }

@@ -116,6 +116,9 @@ public sealed class GamePlayer
     /// <summary>Seed only, not part of the player record: the saved team is the role's first this many cards; all of them when none.</summary>
     public int? teamSize;
 
+    /// <summary>Server-side, not part of the player record: the role's user-made project, likes, trials, clears and characters.</summary>
+    public GameDiy diy = new();
+
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 
@@ -175,6 +178,8 @@ public sealed class GamePlayer
         foreach (var piece in equipments) piece.uid ??= string.Empty;
         copy ??= new GameCopy();
         copy.Fill();
+        diy ??= new GameDiy();
+        diy.Fill();
     }
 
     /// <summary>The star records an older file's cleared levels stand for: each level fought, with full stars.</summary>

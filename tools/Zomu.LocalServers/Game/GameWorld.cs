@@ -36,6 +36,9 @@ public sealed class GameWorld
     /// <summary>Where the binding codes are mailed; shared with the master server when both run together.</summary>
     public Accounts.Mailbox Mailbox { get; set; } = new();
 
+    /// <summary>The content server's address, which the sample pictures of user-made projects are answered under.</summary>
+    public string ContentAddress { get; set; } = string.Empty;
+
     /// <summary>An account's name and new password, set by a binding or a change here, for the master server's accounts.</summary>
     public event Action<string, string>? CredentialsSet;
 
@@ -83,6 +86,7 @@ public sealed class GameWorld
         server.Add(new ConvoyModule(this));
         server.Add(new ActivityFubenModule(this));
         server.Add(new GiantModule(this));
+        server.Add(new DiyStageModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss (31/9) and power ranking (28/11) buttons: their features have no server side yet
         server.AnswerEmpty([(31, 9), (28, 11)]);

@@ -1,106 +1,164 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>
-/// Downloads the pictures of a user-made plot or character and keeps them in memory under their addresses. Only
-/// absolute http and https addresses are fetched, each at most <see cref="MaxBytes"/>, decoded as PNG or JPEG; an
-/// address that fails is logged and leaves what was kept under it. The completion handler runs once, after the
-/// last address of its list has ended either way, on the global timer's frame.
+/// Loads pictures that players gave by address, one at a time in the order asked, and keeps them in memory for its
+/// owner and on disk for the installation ("Png/" and the MD5 of the exact address under the resource root). Only
+/// absolute http and https addresses are fetched, each at most <see cref="MaxBytes"/>, and only PNG or JPEG is kept;
+/// the disk cache holds at most <see cref="MaxFiles"/> files and <see cref="MaxCacheBytes"/>, the least recently used
+/// going first. Only the handler given last runs, once, when the queue runs empty, on the root's frame loop.
 /// </summary>
-public sealed class DownLoadTexture
+public sealed class DownLoadTexture : IDispose
 {
-    /// <summary>The most one picture may hold: a portrait or a background, never more.</summary>
     public const long MaxBytes = 4L * 1024 * 1024;
+    public const int MaxFiles = 500;
+    public const long MaxCacheBytes = 64L * 1024 * 1024;
 
     private readonly Handler _poll;
-    private readonly List<(string url, WebRequest request)> _pending = new();
-    private readonly List<(List<string> urls, Handler? handler)> _waiting = new();
+    private string? _current;
 
-    /// <summary>The pictures loaded, by address.</summary>
+    public readonly string ResPath;
+    public readonly List<string> UrlList = new();
+    public Handler? handler;
+    public WebRequest? www;
     public readonly Dictionary<string, Texture2D> TextureDic = new(StringComparer.Ordinal);
+    public bool IsStartLoad;
 
-    public DownLoadTexture() => _poll = Poll;
+    public DownLoadTexture()
+    {
+        _poll = Poll;
+        ResPath = PathRule.ResPath + "Png/";
+        try
+        {
+            FileOperate.CreateDirectory(ResPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            OutLog.LogError("the picture cache folder " + ResPath + " cannot be made: " + e.Message, e.StackTrace);
+        }
+    }
 
-    /// <summary>Whether the text is an address this downloader fetches: absolute, http or https, with a host.</summary>
+    /// <summary>Whether the text is an address this loader fetches: absolute, http or https, with a host.</summary>
     public static bool IsFetchable(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && uri.Host.Length > 0;
 
-    /// <summary>Loads every address of the list not held yet, then runs <paramref name="handler"/> once.</summary>
-    public void Texture(List<string> Url, Handler? handler)
+    /// <summary>The cache file of an address: the MD5 of its exact text.</summary>
+    public string CacheFile(string url) => ResPath + GetMD5WithString.instance.GetMd5(url) + ".png";
+
+    public Texture2D? GetTexture(string? url) => !string.IsNullOrEmpty(url) && TextureDic.TryGetValue(url, out var texture) ? texture : null;
+
+    public void Texture(string Url, Handler handler) => Texture(new List<string> { Url }, handler);
+
+    public void Texture(List<string> Url, Handler handler)
     {
-        var wanted = new List<string>();
-        foreach (var url in Url)
-        {
-            if (TextureDic.ContainsKey(url) || wanted.Contains(url)) continue;
-            if (!IsFetchable(url))
-            {
-                OutLog.LogError("user-made picture \"" + url + "\" is no http or https address; it is not fetched", Environment.StackTrace);
-                continue;
-            }
-            wanted.Add(url);
-            if (_pending.All(p => p.url != url)) _pending.Add((url, WebLimits.Get(url, MaxBytes)));
-        }
-        _waiting.Add((wanted, handler));
-        if (_pending.Count == 0)
-        {
-            Settle();
-            return;
-        }
+        this.handler = handler;
+        UrlList.AddRange(Url);
+        if (IsStartLoad) return;
+        IsStartLoad = true;
         TimerManager.instance.DoFrameLoop(1, _poll, true);
     }
 
-    /// <summary>The picture under <paramref name="url"/>, or none when it was not loaded.</summary>
-    public Texture2D? GetTexture(string? url) => url != null && TextureDic.TryGetValue(url, out var texture) ? texture : null;
-
-    /// <summary>Forgets every picture and stops the transfers under way; the handlers waiting are dropped.</summary>
-    public void Clear()
+    /// <summary>Forgets the pictures and the queue and stops the load under way; the handler does not run.</summary>
+    public void Dispose()
     {
         TimerManager.instance.RemoveHandler(_poll);
-        foreach (var (_, request) in _pending) request.Abort();
-        _pending.Clear();
-        _waiting.Clear();
+        www?.Abort();
+        www = null;
+        _current = null;
+        UrlList.Clear();
         TextureDic.Clear();
+        handler = null;
+        IsStartLoad = false;
     }
 
+    /// <summary>One step a frame: the download under way goes on, or the next address is taken.</summary>
     private void Poll()
     {
-        for (var i = _pending.Count - 1; i >= 0; i--)
+        if (www != null)
         {
-            var (url, request) = _pending[i];
-            if (!request.isDone) continue;
-            _pending.RemoveAt(i);
-            Keep(url, request);
+            if (!www.isDone) return;
+            Keep(_current!, www);
+            www = null;
         }
-        if (_pending.Count > 0) return;
+        while (UrlList.Count > 0)
+        {
+            var url = UrlList[0];
+            UrlList.RemoveAt(0);
+            if (url == null || TextureDic.ContainsKey(url)) continue;
+            if (ReadCached(url)) continue;
+            if (!IsFetchable(url))
+            {
+                OutLog.LogError("user-made picture \"" + url + "\" is no http or https address; it is not fetched", null);
+                continue;
+            }
+            _current = url;
+            www = WebLimits.Get(url, MaxBytes);
+            return;
+        }
+        Finish();
+    }
+
+    private void Finish()
+    {
         TimerManager.instance.RemoveHandler(_poll);
-        Settle();
+        var done = handler;
+        UrlList.Clear();
+        try
+        {
+            done?.Invoke();
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError(e.Message, e.StackTrace);
+        }
+        www = null;
+        IsStartLoad = false;
+    }
+
+    /// <summary>A cache file that decodes is the picture; one that does not is deleted so the address is fetched again.</summary>
+    private bool ReadCached(string url)
+    {
+        var file = CacheFile(url);
+        try
+        {
+            if (!File.Exists(file)) return false;
+            var picture = Texture2D.LoadPicture(url, File.ReadAllBytes(file), file);
+            if (picture == null)
+            {
+                OutLog.LogError("the cached picture of \"" + url + "\" does not decode; it is deleted and fetched again", null);
+                File.Delete(file);
+                return false;
+            }
+            File.SetLastWriteTimeUtc(file, DeviceClock.UtcNow());
+            TextureDic[url] = picture;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            OutLog.LogError("the cached picture of \"" + url + "\" cannot be read: " + e.Message, e.StackTrace);
+            return false;
+        }
     }
 
     private void Keep(string url, WebRequest request)
     {
         if (request.error != null || request.responseCode is < 200 or > 299)
         {
-            OutLog.LogError("user-made picture \"" + url + "\" not loaded: " + (request.error ?? "answer " + request.responseCode), Environment.StackTrace);
+            OutLog.LogError("user-made picture \"" + url + "\" not loaded: " + (request.error ?? "answer " + request.responseCode), null);
             return;
         }
-        if (Texture2D.LoadPicture(url, request.bytes, url) is { } texture) TextureDic[url] = texture;
-    }
-
-    /// <summary>Runs the handlers whose addresses have all ended.</summary>
-    private void Settle()
-    {
-        foreach (var entry in _waiting.Where(w => w.urls.All(u => _pending.All(p => p.url != u))).ToList())
+        try
         {
-            _waiting.Remove(entry);
-            try
-            {
-                entry.handler?.Invoke();
-            }
-            catch (Exception e)
-            {
-                OutLog.LogError(e.Message, e.StackTrace);
-            }
+            if (Texture2D.LoadPicture(url, request.bytes, url) is not { } picture) return;
+            TextureDic[url] = picture;
+            var file = CacheFile(url);
+            File.WriteAllBytes(file, picture.EncodeToPNG());
+            PictureCache.Trim(ResPath, MaxFiles, MaxCacheBytes, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            OutLog.LogError("the picture of \"" + url + "\" is kept in memory only: " + e.Message, e.StackTrace);
         }
     }
 }

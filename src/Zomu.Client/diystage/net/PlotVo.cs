@@ -1,11 +1,11 @@
 namespace Zomu.Client.Diystage;
 
-/// <summary>One plot of a user-made stage: its win condition and the plot's JSON text.</summary>
+/// <summary>One plot of a user-made stage: when it fires, the condition's parameter, and its script.</summary>
 public class PlotVo
 {
     public int WinCondition;
     public string value = string.Empty;
 
-    /// <summary>The plot's JSON text, a <see cref="PlotCfg"/>.</summary>
-    public string PoltValue = string.Empty;
+    /// <summary>The plot's script, the JSON of a <see cref="PlotCfg"/>; null while none was written.</summary>
+    public string? PoltValue;
 }
