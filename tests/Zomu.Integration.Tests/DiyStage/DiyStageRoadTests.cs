@@ -167,5 +167,13 @@ public sealed class DiyStageRoadTests : IDisposable
         Assert.NotSame(stage, UIBuildingEmuDataMgr.NowDiyStageVo);
         Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo!.stageId);
         Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo.plotStr.Count);
+
+        // a wave plot goes in before the end plot, and the whole stage is sent and saved
+        UIBuildingEmuDataMgr.instance.AddPlot();
+        road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 2, "the wave plot saved");
+        Assert.Equal(3, UIBuildingEmuDataMgr.NowDiyStageVo!.plotStr.Count);
+        UIBuildingEmuDataMgr.instance.ResetPlot();
+        road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 3, "the plots reset");
+        Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo!.plotStr.Count);
     }
 }
