@@ -13,9 +13,10 @@ public static class PictureCache
         {
             var file = files[i];
             if (keep != null && string.Equals(Path.GetFullPath(file.FullName), Path.GetFullPath(keep), StringComparison.Ordinal)) continue;
+            var length = file.Length;
             file.Delete();
             count--;
-            total -= file.Length;
+            total -= length;
         }
     }
 }
