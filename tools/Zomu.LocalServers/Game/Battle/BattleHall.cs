@@ -139,7 +139,7 @@ public sealed class BattleHall : IDisposable
 
     /// <summary>
     /// A user-made stage entered: the next battle of <paramref name="battleType"/> plays on <paramref name="map"/> with
-    /// the chosen team against one weak slime on the map's last start point, beside the team; <paramref name="won"/>
+    /// the chosen team against one weak slime on the map's third start point, beside the first; <paramref name="won"/>
     /// runs when that battle is won.
     /// </summary>
     public int EnterStage(GamePlayer player, int battleType, int map, Action? won)
@@ -150,7 +150,8 @@ public sealed class BattleHall : IDisposable
             return GameResult.LevelId;
         }
         var points = row.Text("playerPointA").Split('|', StringSplitOptions.RemoveEmptyEntries);
-        var last = points.Length > 0 ? points[^1].Split(',') : ["1", "1"];
+        // the third start point lies beside the first on the offered maps, in reach of the first card's strike
+        var last = points.Length > 0 ? points[Math.Min(2, points.Length - 1)].Split(',') : ["1", "1"];
         var json = $$"""
             {"battleType":{{battleType}},"levelId":{{map}},"map":{{map}},"team":true,
              "enemy":{"name":"mon_slime","icon":"mon_slime_head"},

@@ -5,9 +5,9 @@ public static class DiySamples
 {
     public const long FirstId = 9001;
 
-    /// <summary>A start plot of a narration and a line of dialogue, as a maker's plot editor writes it.</summary>
+    /// <summary>A start plot as a maker's plot editor writes it: the cards shown on the map, a narration and a line of dialogue.</summary>
     public const string StartPlot =
-        """{"id":"2001","roleIdList":"","stepList":[{"stepId":1,"plotType":25,"narratageName":"Narrator","value":"diy_sample_narration"},{"stepId":2,"plotType":22,"modelAlias":"B1","value":"diy_sample_dialogue"}]}""";
+        """{"id":"2001","roleIdList":"","stepList":[{"stepId":1,"plotType":3,"modelAlias":"A1,A2,A3,B1","cameraFocus":false},{"stepId":2,"plotType":25,"narratageName":"Narrator","value":"diy_sample_narration"},{"stepId":3,"plotType":22,"modelAlias":"B1","value":"diy_sample_dialogue"}]}""";
 
     public static List<DiyProject> Make()
     {
