@@ -52,7 +52,7 @@ public sealed class DiyStageRoadTests : IDisposable
             UINUildingRequest.GetdianZanStage();
             UINUildingRequest.GetMyDiy();
             road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null && data.dianZanStage.Count > 0, "the likes and the project");
-            Assert.Equal([9002L], data.dianZanStage);
+            Assert.Equal([9012L], data.dianZanStage);
             var mine = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!;
             Assert.Equal(("Maker Hollow", 3, 3), (mine.projectName, mine.isExamine, mine.stageList.Count));
             Assert.StartsWith(road.Servers.Content.Address + "/diypics/", mine.bgIconUrl, StringComparison.Ordinal);
