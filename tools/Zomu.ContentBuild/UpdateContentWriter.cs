@@ -97,11 +97,17 @@ public static class UpdateContentWriter
     /// </summary>
     private static void WritePlotPictures(string contentFolder, string serverFolder)
     {
-        var source = Path.Combine(contentFolder, PlotPicturesFolder);
-        if (!Directory.Exists(source)) return;
-        foreach (var entry in new ImagePacker().Pack(source))
-            WriteIfChanged(Path.Combine(serverFolder, PlotPicturesFolder, Path.GetFileName(entry.SourceFile)), entry.Data);
+        foreach (var folder in new[] { PlotPicturesFolder, ProjectPicturesFolder })
+        {
+            var source = Path.Combine(contentFolder, folder);
+            if (!Directory.Exists(source)) continue;
+            foreach (var entry in new ImagePacker().Pack(source))
+                WriteIfChanged(Path.Combine(serverFolder, folder, Path.GetFileName(entry.SourceFile)), entry.Data);
+        }
     }
+
+    /// <summary>The covers of the sample user-made projects, served as "diypics/NAME.png" beside the plot pictures.</summary>
+    public const string ProjectPicturesFolder = "diypics";
 
     /// <summary>The folder of the advert pictures, which the advert table names relative to the content server's base.</summary>
     public const string AdvertPicturesFolder = "adverts";

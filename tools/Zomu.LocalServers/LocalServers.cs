@@ -74,6 +74,7 @@ public sealed class LocalServers : IDisposable
             world.Battles.Dispose();
             throw;
         }
+        world.ContentAddress = content.Address;
         // the listed game server is the local one, at the address the client connects to
         master.GamePort = game.Port;
         var servers = new LocalServers(master, content, game, world);

@@ -107,6 +107,14 @@ public sealed class Texture2D : IReleasableAsset
         }
     }
 
+    /// <summary>The picture as PNG bytes, for a cache that keeps one format whatever was served.</summary>
+    public byte[] EncodeToPNG()
+    {
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WritePng(_rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
     public override string ToString() => name;
 
     void IReleasableAsset.Release()

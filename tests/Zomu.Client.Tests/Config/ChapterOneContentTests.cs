@@ -84,7 +84,7 @@ public class ChapterOneContentTests
         using var scope = Content();
         var maps = MapCfgHelper.instance.GetAllCfg();
 
-        Assert.Equal(4, maps.Count);
+        Assert.Equal(5, maps.Count);
         foreach (var map in maps)
         {
             var range = map.GetMapRange();

@@ -41,7 +41,7 @@ public sealed class MainCityHubTests
         { "OtherBtn/Grid/CPRank", "send 28/11" },
         { "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn", "open AUXEMU" },
         { "BottomBar/3MainBigBtn/Guide_Main_AllCopyBtn", "show CopyEMU" },
-        { "BottomBar/3MainBigBtn/Guide_Main_BuildCopyBtn", "open BuildingEMU" },
+        { "BottomBar/3MainBigBtn/Guide_Main_BuildCopyBtn", "show BuildingEMU" },
     };
 
     [Theory]

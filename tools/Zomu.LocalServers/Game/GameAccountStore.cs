@@ -189,6 +189,26 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>
+    /// Uses the sample user-made projects under the store's lock (and saves when <paramref name="save"/>): they belong
+    /// to no role, so they sit beside the accounts; <paramref name="seed"/> fills them once, on a file without them.
+    /// </summary>
+    public T DiyProjects<T>(Func<List<DiyProject>, T> use, bool save, Func<List<DiyProject>>? seed = null)
+    {
+        lock (_gate)
+        {
+            if (!_state.diySeeded && seed != null)
+            {
+                _state.diyProjects = seed();
+                _state.diySeeded = true;
+                save = true;
+            }
+            var result = use(_state.diyProjects);
+            if (save) Save();
+            return result;
+        }
+    }
+
     /// <summary>The master server's accounts as the file kept them (the two servers share one players file).</summary>
     public List<Http.MasterAccountRecord> MasterAccounts()
     {
@@ -278,6 +298,9 @@ public sealed class GameAccountStore
         state.accounts ??= new Dictionary<string, GameAccount>();
         state.lastLoginByPeer ??= new Dictionary<string, PeerLogin>();
         state.comments ??= new Dictionary<int, List<GameComment>>();
+        state.diyProjects ??= new List<DiyProject>();
+        state.diyProjects.RemoveAll(p => p == null);
+        foreach (var project in state.diyProjects) project.Fill();
         state.masterAccounts ??= new List<Http.MasterAccountRecord>();
         state.masterAccounts.RemoveAll(a => a == null);
         foreach (var (kind, list) in state.comments.ToArray())
@@ -354,6 +377,8 @@ public sealed class GameAccountStore
         public Dictionary<string, PeerLogin> lastLoginByPeer = new();
         public Dictionary<int, List<GameComment>> comments = new();
         public List<Http.MasterAccountRecord> masterAccounts = new();
+        public List<DiyProject> diyProjects = new();
+        public bool diySeeded;
     }
 
     private sealed class PeerLogin

@@ -28,6 +28,7 @@ public enum GameModuleId
     Bless = 26,
     Evaluate = 27,
     RankArena = 28,
+    DiyStage = 30,
     Giant = 31,
     WarMakes = 32,
 }

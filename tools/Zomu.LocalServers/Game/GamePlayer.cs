@@ -153,6 +153,9 @@ public sealed class GamePlayer
     /// <summary>Seed only, not part of the player record: the saved team is the role's first this many cards; all of them when none.</summary>
     public int? teamSize;
 
+    /// <summary>Server-side, not part of the player record: the role's user-made project, likes, trials, clears and characters.</summary>
+    public GameDiy diy = new();
+
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 
@@ -224,6 +227,8 @@ public sealed class GamePlayer
         welfare ??= new GameWelfare();
         welfare.Fill();
         rankArena?.Fill();
+        diy ??= new GameDiy();
+        diy.Fill();
     }
 
     /// <summary>The role's wall clock at a server time (ms since 1970 UTC): UTC moved by its time zone, 0 for one that does not read.</summary>

@@ -36,6 +36,9 @@ public sealed class GameWorld
     /// <summary>Where the binding codes are mailed; shared with the master server when both run together.</summary>
     public Accounts.Mailbox Mailbox { get; set; } = new();
 
+    /// <summary>The content server's address, which the sample pictures of user-made projects are answered under.</summary>
+    public string ContentAddress { get; set; } = string.Empty;
+
     /// <summary>An account's name and new password, set by a binding or a change here, for the master server's accounts.</summary>
     public event Action<string, string>? CredentialsSet;
 
@@ -86,6 +89,7 @@ public sealed class GameWorld
         server.Add(new WarMakesModule(this));
         server.Add(new QiandaoModule(this));
         server.Add(new WelfareModule(this));
+        server.Add(new DiyStageModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss button (31/9): its feature has no server side yet
         server.AnswerEmpty([(31, 9)]);

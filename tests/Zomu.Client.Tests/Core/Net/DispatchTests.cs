@@ -199,12 +199,14 @@ public class DispatchTests : IDisposable
     [Fact]
     public void A_reception_class_registers_only_for_the_first_module_it_is_given()
     {
+        // a number no module has, so no reception of the client stands there already
+        const ENetModule unused = (ENetModule)99;
         OnceOnlyReception.Init(ENetModule.BACKUP1);
-        OnceOnlyReception.Init(ENetModule.DIYSTAGE);
+        OnceOnlyReception.Init(unused);
         try
         {
             Assert.True(NetReceptionMgr.HasReception(ENetModule.BACKUP1));
-            Assert.False(NetReceptionMgr.HasReception(ENetModule.DIYSTAGE));
+            Assert.False(NetReceptionMgr.HasReception(unused));
             Assert.NotNull(OnceOnlyReception.Instance);
         }
         finally

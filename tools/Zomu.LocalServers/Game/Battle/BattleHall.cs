@@ -18,6 +18,8 @@ public sealed class BattleHall : IDisposable
     private readonly GameWorld _world;
     private readonly ConcurrentDictionary<long, LocalBattle> _battles = new();
     private readonly ConcurrentDictionary<long, (int type, int levelId)> _entered = new();
+    private readonly ConcurrentDictionary<long, (BattleScript script, Action? won)> _stages = new();
+    private readonly ConcurrentDictionary<LocalBattle, Action> _stageWins = new();
     private readonly BattleLog _log;
     private readonly ConcurrentDictionary<long, string> _replaying = new();
 
@@ -141,6 +143,42 @@ public sealed class BattleHall : IDisposable
         return GameResult.Ok;
     }
 
+    /// <summary>
+    /// A user-made stage entered: the next battle of <paramref name="battleType"/> plays on <paramref name="map"/> with
+    /// the chosen team against one weak slime on the map's third start point, beside the first; <paramref name="won"/>
+    /// runs when that battle is won.
+    /// </summary>
+    public int EnterStage(GamePlayer player, int battleType, int map, Action? won)
+    {
+        if (Options.Content.Map(map) is not { } row)
+        {
+            Console.Error.WriteLine($"game server: no map {map} for the user-made stage of player {player.guid}");
+            return GameResult.LevelId;
+        }
+        var points = row.Text("playerPointA").Split('|', StringSplitOptions.RemoveEmptyEntries);
+        // the third start point lies beside the first on the offered maps, in reach of the first card's strike
+        var last = points.Length > 0 ? points[Math.Min(2, points.Length - 1)].Split(',') : ["1", "1"];
+        var json = $$"""
+            {"battleType":{{battleType}},"levelId":{{map}},"map":{{map}},"team":true,
+             "enemy":{"name":"mon_slime","icon":"mon_slime_head"},
+             "waves":[[{"monster":1001,"cardId":11,"x":{{last[0]}},"y":{{last[1]}},"d":3,"alias":"B1","level":1,"hp":200,"maxHp":420,"atk":70,"pdef":200,"mdef":200,"speed":6,"movement":3,"jump":1}]],
+             "outcomes":[{"attacker":"ours","target":"enemy","dhp":220},{"attacker":"enemy","target":"ours","dhp":40}]}
+            """;
+        BattleScript script;
+        try
+        {
+            script = BattleScript.Parse(json, "stage_" + battleType + "_" + map, Options.Content);
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine("game server: the user-made stage cannot be fought: " + e.Message);
+            return GameResult.LevelId;
+        }
+        _stages[player.guid] = (script, won);
+        _entered.TryRemove(player.guid, out _);
+        return GameResult.Ok;
+    }
+
     /// <summary>6/6: the battle of the entered level begins: the reply, then the init push.</summary>
     public void Enter(GameRequest r)
     {
@@ -160,7 +198,14 @@ public sealed class BattleHall : IDisposable
             if (script != null) _named = null;
         }
         var replaced = script != null;
-        if (script == null)
+        Action? stageWon = null;
+        if (script == null && _stages.TryGetValue(player.guid, out var stage) && stage.script.battleType == body.battleType)
+        {
+            _stages.TryRemove(player.guid, out _);
+            script = stage.script;
+            stageWon = stage.won;
+        }
+        else if (script == null)
         {
             if (!_entered.TryGetValue(player.guid, out var level) || level.type != body.battleType || Scripts.Level(level.type, level.levelId) is not { } found)
             {
@@ -195,6 +240,7 @@ public sealed class BattleHall : IDisposable
         if (script.battleType == RankArenaModule.BattleType && _world.Server?.Module<RankArenaModule>().Rival(player) is { } rival) script = script.WithEnemy(rival);
         _entered.TryRemove(player.guid, out _);
         Begin(player, script, r);
+        if (stageWon != null && BattleOf(player) is { } fought) _stageWins[fought] = stageWon;
     }
 
     /// <summary>
@@ -374,6 +420,7 @@ public sealed class BattleHall : IDisposable
         if (battle.Phase != BattlePhase.Over || !_battles.TryRemove(new KeyValuePair<long, LocalBattle>(battle.Player.guid, battle))) return;
         if (battle.Won && battle.Script.battleType == MainBattle) PassMainLevel(battle);
         if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
+        if (_stageWins.TryRemove(battle, out var stageWon) && battle.Won) stageWon();
     }
 
     /// <summary>

@@ -91,7 +91,7 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
         }
         finishHandler = finish;
         isUserMade = true;
-        plotCfg = ReadPlot(plotStr[index].PoltValue, "stage plot " + index.ToString(CultureInfo.InvariantCulture));
+        plotCfg = ReadPlot(plotStr[index].PoltValue!, "stage plot " + index.ToString(CultureInfo.InvariantCulture));
         if (plotCfg == null)
         {
             PlotFinish();
@@ -209,7 +209,7 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
     public void ClearDownLoad()
     {
         if (load == null) return;
-        load.Clear();
+        load.Dispose();
         load = null;
     }
 

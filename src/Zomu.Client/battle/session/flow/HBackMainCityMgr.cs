@@ -73,7 +73,7 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
             case EBattleType.DIYStage:
             case EBattleType.DIYStage1:
             case EBattleType.MyDiyStage:
-                NotBuilt("the user-made stage screen's way back");
+                UICopyLevelSelectPanelManage.instance.BackPanel();
                 break;
             case EBattleType.WORLD_BOSS: Open(EPanelID.GiantWorldBoss); break;
             case EBattleType.Drill_Challenge: NotBuilt("the guild war's stronghold request"); break;

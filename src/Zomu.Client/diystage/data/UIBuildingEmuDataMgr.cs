@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Zomu.Client.Diystage;
+
+/// <summary>
+/// The client's copy of the user-made stages between screens: the browse lists and their page counts, the liked
+/// projects, the list shown last, the player's own project, the stage chosen last and the plot being edited. The
+/// plot operations are the editors' only way to change a stage's plots, and each sends the whole stage.
+/// </summary>
+public sealed class UIBuildingEmuDataMgr : PureSingletonForcible<UIBuildingEmuDataMgr>
+{
+    public static readonly Dictionary<BuildingType, int> PagesNumDic = new();
+    public static readonly Dictionary<BuildingType, List<DIYStageProjectModel>> ModelItemDic = new();
+    public static DIYStageProjectModel? MeAuditDiyProjectModel;
+    public static DIYStageVo? NowDiyStageVo;
+    public static PlotStr? Plotstr;
+
+    /// <summary>The projects the player has liked.</summary>
+    public List<long> dianZanStage = new();
+
+    /// <summary>The browse list shown last, a <see cref="BuildingType"/> value.</summary>
+    public int SaveIndex;
+
+    /// <summary>
+    /// A forced logout forgets the class-wide state too: the next account must never see, or submit, the project
+    /// of the one before.
+    /// </summary>
+    public override void Dispose()
+    {
+        ClearShared();
+        base.Dispose();
+    }
+
+    public static void ClearShared()
+    {
+        PagesNumDic.Clear();
+        ModelItemDic.Clear();
+        MeAuditDiyProjectModel = null;
+        NowDiyStageVo = null;
+        Plotstr = null;
+    }
+
+    public void SetDataMgr(UIBuildingNetVo.MakeInfoSVo Svo)
+    {
+        var type = (BuildingType)Svo.type;
+        PagesNumDic[type] = Svo.pageCount;
+        ModelItemDic[type] = Svo.model ?? new List<DIYStageProjectModel>();
+        MessageCenter.PostMessage(EMessage.BuildingEMU_UpData, Svo.type);
+    }
+
+    /// <summary>The shown list's count rises by one, whatever count the reply holds.</summary>
+    public void DianZanBack(DIYStageProjectModel? model)
+    {
+        if (model == null || !ModelItemDic.TryGetValue((BuildingType)SaveIndex, out var list)) return;
+        var liked = list.Find(p => p.makerPlayerId == model.makerPlayerId);
+        if (liked == null) return;
+        liked.goodCount++;
+        MessageCenter.PostMessage(EMessage.BuildingEMU_UpData, SaveIndex);
+    }
+
+    public void Removestage(int id)
+    {
+        var list = MeAuditDiyProjectModel?.stageList;
+        var stage = list?.Find(s => s.stageId == id);
+        if (stage != null) list!.Remove(stage);
+    }
+
+    public int PagesNum(int Int) => PagesNumDic.GetValueOrDefault((BuildingType)Int);
+
+    public List<DIYStageProjectModel>? GetItemData(int Num) => ModelItemDic.GetValueOrDefault((BuildingType)Num);
+
+    public int GetType(int Int) => Int;
+
+    public void ReleaseData()
+    {
+        PagesNumDic.Clear();
+        ModelItemDic.Clear();
+    }
+
+    public bool IsDianZan(long ID) => dianZanStage is { Count: > 0 } && dianZanStage.Contains(ID);
+
+    public static string WinConditionStr(int type) =>
+        Enum.IsDefined((WinCondition)type)
+            ? Language.text(((WinCondition)type).ToString())
+            : Language.text(type.ToString(CultureInfo.InvariantCulture));
+
+    public void SetPlotStr()
+    {
+        if (Plotstr == null || NowDiyStageVo == null) return;
+        var plots = NowDiyStageVo.plotStr;
+        var at = Plotstr.NumPlot == -1 ? plots.Count - 1 : Plotstr.NumPlot;
+        if (at >= 0 && at < plots.Count) plots[at] = Plotstr.plotstr;
+        else OutLog.LogError("plot place " + Plotstr.NumPlot + " is outside the stage's " + plots.Count + " plots; nothing written", null);
+        UINUildingRequest.SubmitStageID(NowDiyStageVo);
+    }
+
+    public void AddPlot()
+    {
+        if (NowDiyStageVo is not { } stage) return;
+        _ = stage.Plot_start;
+        _ = stage.Plot_end;
+        stage.plotStr.Insert(stage.plotStr.Count - 1, new PlotVo());
+        UINUildingRequest.SubmitStageID(stage);
+    }
+
+    public void ResetPlot()
+    {
+        if (NowDiyStageVo is not { } stage) return;
+        stage.plotStr.Clear();
+        UINUildingRequest.SubmitStageID(stage);
+    }
+
+    public void RemovePlot(PlotVo vo)
+    {
+        if (NowDiyStageVo is not { } stage) return;
+        stage.plotStr.Remove(vo);
+        UINUildingRequest.SubmitStageID(stage);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Zomu.Client.Diystage;
+
+/// <summary>Which level list opened last and with what, the cleared stages of the project played, and the way back after a stage battle.</summary>
+public sealed class UICopyLevelSelectPanelManage : PureSingletonForcible<UICopyLevelSelectPanelManage>
+{
+    public HideBtn NowType;
+    public PanelData? NowData;
+    public List<int> leveId = new();
+
+    public int GetLeveIdCount => leveId.Count + 1;
+
+    public void OpenCopyLeve(PanelData data)
+    {
+        NowType = data.data is HideBtn mode ? mode : HideBtn.Add;
+        NowData = data;
+        if (NowType == HideBtn.AllHide && data.data2 is DIYStageProjectModel project)
+        {
+            UIWaiting.Show();
+            UINUildingRequest.GetMakeSchedule(project.projectID);
+            return;
+        }
+        OpenlevePanel();
+    }
+
+    public void OpenlevePanel() => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyLevelSelect, NowData);
+
+    public void OpenBackCopyLeve(List<int>? list)
+    {
+        leveId = list ?? new List<int>();
+        OpenlevePanel();
+    }
+
+    public bool IsUnlock(int a) => NowType != HideBtn.AllHide || leveId.Contains(a);
+
+    /// <summary>After a stage battle: back to the list the stage was chosen from, over the screen it was reached from.</summary>
+    public void BackPanel()
+    {
+        switch (NowType)
+        {
+            case HideBtn.Examine:
+            case HideBtn.AllHide:
+                UIPanelWaiting.ShowPanel(EPanelID.BuildingEMU);
+                if (NowData != null) OpenCopyLeve(NowData);
+                break;
+            case HideBtn.Add:
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MyBuildCopy);
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyLevelSelect, NowData);
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EditLevel);
+                break;
+            case HideBtn.CeShi:
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MyBuildCopy);
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyLevelSelect, NowData);
+                break;
+        }
+    }
+}

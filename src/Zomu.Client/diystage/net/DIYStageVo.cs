@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Zomu.Client.Diystage;
+
+/// <summary>
+/// One stage of a user-made project. Its plot list holds the start plot first, the end plot last and the wave plots
+/// between; the readable members make the start and end entries when missing, and since the JSON writer emits
+/// properties before fields, a written stage always carries both.
+/// </summary>
+public class DIYStageVo
+{
+    /// <summary>The map shown and fought for a stage that names none.</summary>
+    public const int DefaultMapId = 2001;
+
+    public int isExamine;
+    public int stageId;
+    public int mapId;
+    public int representLevel;
+    public string stageName = string.Empty;
+    public int victoryCondition;
+    public int entryLevel;
+    public List<PlotVo> plotStr = new();
+    internal List<PlotVo> plot_wave = new();
+    public int sortId;
+
+    public PlotVo Plot_start
+    {
+        get
+        {
+            if (plotStr.Count == 0) plotStr.Add(new PlotVo());
+            return plotStr[0];
+        }
+    }
+
+    public PlotVo Plot_end
+    {
+        get
+        {
+            if (plotStr.Count >= 2) return plotStr[^1];
+            var end = new PlotVo();
+            plotStr.Add(end);
+            return end;
+        }
+    }
+
+    public List<PlotVo>? Plot_wave
+    {
+        get
+        {
+            if (plotStr.Count < 3) return null;
+            plot_wave = plotStr.GetRange(1, plotStr.Count - 2);
+            return plot_wave;
+        }
+    }
+
+    /// <summary>Whether the map may change at once: no plot holds a script (an empty text counts as one).</summary>
+    public bool IsChangeMapId() => plotStr.TrueForAll(p => p.PoltValue == null);
+
+    /// <summary>Puts the shown defaults into the record: a name from the id, and the default map for none.</summary>
+    public void FillShown()
+    {
+        if (string.IsNullOrEmpty(stageName)) stageName = "Level" + stageId.ToString(CultureInfo.InvariantCulture);
+        if (mapId == 0) mapId = DefaultMapId;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zomu.Client.Diystage;
+
+/// <summary>One plot of a user-made stage: when it fires, the condition's parameter, and its script.</summary>
+public class PlotVo
+{
+    public int WinCondition;
+    public string value = string.Empty;
+
+    /// <summary>The plot's script, the JSON of a <see cref="PlotCfg"/>; null while none was written.</summary>
+    public string? PoltValue;
+}

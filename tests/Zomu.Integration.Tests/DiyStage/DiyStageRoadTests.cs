@@ -1,0 +1,179 @@
+using Zomu.Client.Diystage;
+using Zomu.Client.UI;
+using Zomu.Integration.Tests.Road;
+using Zomu.Client.Core.Events;
+using Zomu.LocalServers;
+using Zomu.LocalServers.Game;
+
+namespace Zomu.Integration.Tests.DiyStage;
+
+/// <summary>
+/// The user-made stage module over loopback with the shipped seed: the browse lists and their order, likes, search,
+/// clears, the maker's project saved and submitted, a game master's verdict, and all of it kept across a restart.
+/// </summary>
+[Collection("GameSocket")]
+public sealed class DiyStageRoadTests : IDisposable
+{
+    private const int Module = 30;
+    private readonly string _players = Path.Combine(Path.GetTempPath(), "zomu-diy-" + Guid.NewGuid().ToString("N") + ".json");
+
+    public void Dispose()
+    {
+        if (File.Exists(_players)) File.Delete(_players);
+    }
+
+    private static RoadHarness SignedIn(string players, string user, string password)
+    {
+        var road = new RoadHarness(players, ServerSeed.Load(ServerSeed.DefaultPath));
+        road.ToLoginScene();
+        road.Connect(user, password);
+        road.RunUntil(() => road.Opened(EPanelID.MainCity), "the main city");
+        return road;
+    }
+
+    private static List<DIYStageProjectModel> ListOf(RoadHarness road, BuildingType type, int page = 0)
+    {
+        UIBuildingEmuDataMgr.ModelItemDic.Remove(type);
+        UINUildingRequest.GetBuildingItem((int)type, page);
+        road.RunUntil(() => UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(type), "list " + type);
+        return UIBuildingEmuDataMgr.ModelItemDic[type];
+    }
+
+    private static int Toasted(RoadHarness road, string key) => road.Toasts.Count(t => t == key || t == Zomu.Client.Config.Language.text(key));
+
+    private static int Sent(RoadHarness road, int command) => road.FramesOf(Module, command).Length;
+
+    [Fact]
+    public void A_maker_browses_likes_searches_and_saves_and_submits_the_project_and_a_game_master_approves_it_for_good()
+    {
+        using (var road = SignedIn(_players, "maker@zomu.test", "zomu_maker"))
+        {
+            var data = UIBuildingEmuDataMgr.instance;
+            UINUildingRequest.GetdianZanStage();
+            UINUildingRequest.GetMyDiy();
+            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null && data.dianZanStage.Count > 0, "the likes and the project");
+            Assert.Equal([9012L], data.dianZanStage);
+            var mine = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!;
+            Assert.Equal(("Maker Hollow", 3, 3), (mine.projectName, mine.isExamine, mine.stageList.Count));
+            Assert.StartsWith(road.Servers.Content.Address + "/diypics/", mine.bgIconUrl, StringComparison.Ordinal);
+
+            var newest = ListOf(road, BuildingType.Newest);
+            Assert.Equal(10, newest.Count);
+            Assert.Equal(1, UIBuildingEmuDataMgr.PagesNumDic[BuildingType.Newest]);
+            Assert.Equal(13, ListOf(road, BuildingType.Newest, 1).Count);
+            var liked = ListOf(road, BuildingType.GiveLike);
+            Assert.Equal(liked.OrderByDescending(p => p.goodCount).Select(p => p.projectID), liked.Select(p => p.projectID));
+            var played = ListOf(road, BuildingType.GrandTotal);
+            Assert.Equal(played.OrderByDescending(p => p.playCount).Select(p => p.projectID), played.Select(p => p.projectID));
+            Assert.Equal([9003L], ListOf(road, BuildingType.My).Select(p => p.projectID));
+            // the covers as they were typed stay as typed; the bad ones are there for the loader to refuse
+            Assert.Contains(played, p => p.bgIconUrl == "file:///etc/hostname.png");
+            Assert.Contains(played, p => p.bgIconUrl.Length == 0);
+
+            // a like counts once in the shown list; the same like again is refused by the server
+            data.SaveIndex = (int)BuildingType.GiveLike;
+            var target = liked.First(p => p.projectID != mine.projectID && !data.IsDianZan(p.projectID));
+            var before = target.goodCount;
+            UINUildingRequest.GetGaveAlike(target.projectID);
+            road.RunUntil(() => target.goodCount == before + 1, "the like");
+            UINUildingRequest.GetGaveAlike(target.projectID);
+            road.RunUntil(() => Toasted(road, "error_472") == 1, "the repeated like refused");
+            Assert.Equal(before + 1, target.goodCount);
+
+            List<DIYStageProjectModel>? found = null;
+            Handler<List<DIYStageProjectModel>> onFound = list => found = list;
+            MessageCenter.AddMessage(EMessage.BuildingEMU_SeUpData, onFound);
+            try
+            {
+                UINUildingRequest.GetSENameSvo("mill");
+                road.RunUntil(() => found != null, "the search");
+                Assert.Equal(["Old Mill"], found!.Select(p => p.projectName));
+                found = null;
+                UINUildingRequest.GetSENameSvo("no such project");
+                road.RunUntil(() => found != null, "the empty search");
+                Assert.Empty(found!);
+            }
+            finally
+            {
+                MessageCenter.RemoveMessage(EMessage.BuildingEMU_SeUpData, onFound);
+            }
+
+            // nothing cleared of a sample: stage 2 is not the player's to fight yet, stage 1 is and opens the team screen
+            var manage = UICopyLevelSelectPanelManage.instance;
+            manage.OpenCopyLeve(new PanelData(HideBtn.AllHide, target));
+            road.RunUntil(() => road.OpenedWithData.Any(o => o.id == EPanelID.CopyLevelSelect), "the level list");
+            Assert.Empty(manage.leveId);
+            Assert.True(manage.IsUnlock(1) || manage.GetLeveIdCount == 1);
+            UINUildingRequest.ChallengeSubmitDiyLevel(target.projectID, 2);
+            road.RunUntil(() => Toasted(road, "error_472") == 2, "the locked stage refused");
+            UINUildingRequest.ChallengeSubmitDiyLevel(target.projectID, 1);
+            road.RunUntil(() => road.Opened(EPanelID.PresetTeam), "the team screen");
+
+            // an empty name is refused and changes nothing; a named save returns the approved project to editing
+            mine.projectName = "";
+            UINUildingRequest.BuildCopySetCopy();
+            road.RunUntil(() => Toasted(road, "error_4001") == 1, "the nameless save refused");
+            mine.projectName = "Maker Hollow II";
+            UINUildingRequest.BuildCopySetCopy();
+            road.RunUntil(() => Toasted(road, "error_0") == 1, "the save");
+            UINUildingRequest.GetMyDiy();
+            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { isExamine: 1 }, "the project back in editing");
+            UINUildingRequest.SubmitDiy();
+            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { isExamine: 2 }, "the project submitted");
+            Assert.Equal("Maker Hollow II", UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.projectName);
+            Assert.Equal(0, Sent(road, 7));
+        }
+
+        using (var gm = SignedIn(_players, "gm@zomu.test", "zomu_gm"))
+        {
+            var review = ListOf(gm, BuildingType.Examine);
+            Assert.Equal(["Pending Peak", "Maker Hollow II"], review.Select(p => p.projectName).Order(StringComparer.Ordinal).Reverse());
+            var hollow = review.Single(p => p.projectName == "Maker Hollow II");
+            UINUildingRequest.NotChallengeSubmitDiyLevel(hollow.projectID, 1);
+            gm.RunUntil(() => gm.Opened(EPanelID.PresetTeam), "the review battle's team screen");
+            UINUildingRequest.AutitDiy(hollow.projectID, 1);
+            gm.RunUntil(() => Toasted(gm, "error_0") == 1, "the verdict");
+            var newest = ListOf(gm, BuildingType.Newest);
+            Assert.Equal(("Maker Hollow II", 2), (newest[0].projectName, newest[0].version));
+        }
+
+        // a restart on the same players file keeps the like, the save and the verdict
+        var kept = new GameAccountStore(_players);
+        var maker = kept.Find("maker@zomu.test")!.players.Values.Single();
+        Assert.Equal(("Maker Hollow II", 3, 2), (maker.diy.project!.projectName, maker.diy.project.isExamine, maker.diy.likes.Count));
+        Assert.Contains(kept.DiyProjects(l => l.ToList(), false), p => p.goodCount > 0);
+    }
+
+    [Fact]
+    public void A_game_master_list_is_refused_to_a_maker_and_bad_stages_are_refused_whole()
+    {
+        using var road = SignedIn(_players, "maker@zomu.test", "zomu_maker");
+        UINUildingRequest.GetBuildingItem((int)BuildingType.Examine, 0);
+        road.RunUntil(() => Toasted(road, "error_472") == 1, "the review list refused");
+        Assert.False(UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(BuildingType.Examine));
+
+        UINUildingRequest.GetMyDiy();
+        road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "the project");
+        var stage = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 2);
+        UIBuildingEmuDataMgr.NowDiyStageVo = stage;
+        stage.mapId = 1;
+        UINUildingRequest.SubmitStageID(stage);
+        road.RunUntil(() => Toasted(road, "error_472") == 2, "a map not offered refused");
+        stage.mapId = 3;
+        stage.stageName = "Bridge";
+        UINUildingRequest.SubmitStageID(stage);
+        road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 1, "the stage saved");
+        // the whole list was replaced, and the stage edited is the saved one of the same id
+        Assert.NotSame(stage, UIBuildingEmuDataMgr.NowDiyStageVo);
+        Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo!.stageId);
+        Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo.plotStr.Count);
+
+        // a wave plot goes in before the end plot, and the whole stage is sent and saved
+        UIBuildingEmuDataMgr.instance.AddPlot();
+        road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 2, "the wave plot saved");
+        Assert.Equal(3, UIBuildingEmuDataMgr.NowDiyStageVo!.plotStr.Count);
+        UIBuildingEmuDataMgr.instance.ResetPlot();
+        road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 3, "the plots reset");
+        Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo!.plotStr.Count);
+    }
+}

@@ -1,0 +1,354 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// User-made stages: the browse lists, search and likes, the role's own project and stages, review by game masters,
+/// stage battles and the role's characters. Identity and standing come from the session, never from the body: what a
+/// body may change of a project is its name, cover and language, and of an own stage its name, level, map and plots.
+/// </summary>
+public sealed class DiyStageModule : GameModule
+{
+    public const int PageSize = 10;
+    public const int BuildCopyLevel = 8;
+    public const int MaxStages = 10;
+    public const int MaxPlots = 12;
+    public const int MaxPlotBytes = 256 * 1024;
+    public const int DefaultMap = 2001;
+    public const int NoName = 4001;
+    public const int NoCover = 4002;
+    public const int Approved = 3;
+    public const int AwaitingReview = 2;
+    public const int Editable = 1;
+
+    private readonly object _gate = new();
+    private long _clock = 1000;
+
+    public DiyStageModule(GameWorld world)
+        : base(GameModuleId.DiyStage, world)
+    {
+        On(DiyStageCommand.EditorData, r => ServerLog.Write("user-made stages: editor data asked: " + r.Text));
+        On(DiyStageCommand.List, List);
+        On(DiyStageCommand.Search, Search);
+        On(DiyStageCommand.Like, Like);
+        On(DiyStageCommand.Submit, Submit);
+        On(DiyStageCommand.Verdict, Verdict);
+        On(DiyStageCommand.DeleteStage, DeleteStage);
+        On(DiyStageCommand.Challenge, r => Fight(r, 12));
+        On(DiyStageCommand.ChallengeReview, r => Fight(r, 13));
+        On(DiyStageCommand.TestStage, r => Fight(r, 15));
+        On(DiyStageCommand.Cleared, Cleared);
+        On(DiyStageCommand.SaveCharacter, SaveCharacter);
+        On(DiyStageCommand.Characters, Characters);
+        On(DiyStageCommand.RemoveCharacter, RemoveCharacter);
+        On(DiyStageCommand.MyProject, MyProject);
+        On(DiyStageCommand.NewStage, NewStage);
+        On(DiyStageCommand.SaveStage, SaveStage);
+        On(DiyStageCommand.SaveProject, SaveProject);
+        On(DiyStageCommand.Likes, r => Answer(r, (_, p) => new { dianZanStage = p.diy.likes.ToList() }));
+        On(DiyStageCommand.Share, r => Answer(r, (_, _) => new { result = GameResult.Ok }));
+        On(DiyStageCommand.AddTrial, AddTrial);
+    }
+
+    /// <summary>Every project there is, the samples and the roles' own, under the store's lock.</summary>
+    private List<DiyProject> All()
+    {
+        var all = World.Store.DiyProjects(list => list.ToList(), false, DiySamples.Make);
+        foreach (var player in World.Store.Players())
+        {
+            if (player.diy.project is not { } own) continue;
+            // a seeded project names no maker: it is the role's, one project per maker
+            own.projectID = player.guid;
+            own.makerPlayerId = player.guid.ToString(CultureInfo.InvariantCulture);
+            if (own.makerName.Length == 0) own.makerName = player.name;
+            all.Add(own);
+        }
+        return all;
+    }
+
+    private DiyProject? Find(long id) => All().Find(p => p.projectID == id);
+
+    /// <summary>Answers under the store's lock with what <paramref name="act"/> makes of the role; the change is saved.</summary>
+    private void Answer(GameRequest r, Func<JsonElement, GamePlayer, object> act)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { error = GameResult.PlayerNotFound, result = GameResult.PlayerNotFound });
+            return;
+        }
+        using var doc = r.Json();
+        var body = doc.RootElement;
+        object reply = null!;
+        lock (_gate) World.Store.Update(player, p => reply = act(body, p));
+        // a sample project changed beside the roles is saved with them
+        World.Store.DiyProjects(_ => 0, true);
+        r.Reply(Shown(reply));
+    }
+
+    /// <summary>The reply as sent: a seeded cover ("diypics/...") as an absolute address of the content server.</summary>
+    private JsonNode Shown(object reply)
+    {
+        var node = JsonSerializer.SerializeToNode(reply, LocalGameServer.JsonOptions)!;
+        foreach (var project in Projects(node))
+        {
+            if (project["bgIconUrl"]?.GetValue<string>() is { } url && url.StartsWith("diypics/", StringComparison.Ordinal))
+                project["bgIconUrl"] = World.ContentAddress + "/" + url;
+            project.Remove("approvedAt");
+        }
+        return node;
+    }
+
+    private static IEnumerable<JsonObject> Projects(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject o:
+                if (o.ContainsKey("projectID")) yield return o;
+                foreach (var (_, v) in o.ToList())
+                {
+                    foreach (var p in Projects(v)) yield return p;
+                }
+                break;
+            case JsonArray a:
+                foreach (var v in a)
+                {
+                    foreach (var p in Projects(v)) yield return p;
+                }
+                break;
+        }
+    }
+
+    private static int Int(JsonElement body, string key, int missing = 0) =>
+        body.ValueKind == JsonValueKind.Object && body.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : missing;
+
+    private static long Long(JsonElement body, string key) =>
+        body.ValueKind == JsonValueKind.Object && body.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var i) ? i : 0;
+
+    private static string? Text(JsonElement body, string key) =>
+        body.ValueKind == JsonValueKind.Object && body.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+
+    private void List(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var type = Int(body, "type");
+        var pages = Math.Clamp(Int(body, "pageCount"), 0, 1000);
+        var all = All();
+        List<DiyProject> list;
+        switch (type)
+        {
+            case 0: list = all.Where(p => p.isExamine == Approved).OrderByDescending(p => p.approvedAt).ToList(); break;
+            case 1: list = all.Where(p => p.isExamine == Approved).OrderByDescending(p => p.goodCount).ToList(); break;
+            case 2: list = all.Where(p => p.isExamine == Approved).OrderByDescending(p => p.playCount).ToList(); break;
+            case 3: list = player.diy.trial.Select(id => all.Find(p => p.projectID == id)).OfType<DiyProject>().Where(p => p.isExamine == Approved).ToList(); break;
+            case 4 when player.isGM == 1: list = all.Where(p => p.isExamine == AwaitingReview).ToList(); break;
+            default:
+                ServerLog.Write("user-made stages: list " + type + " refused to player " + player.guid);
+                return new { type, model = new List<DiyProject>(), pageCount = 0, error = GameResult.NotPossible };
+        }
+        var taken = list.Take((pages + 1) * PageSize).ToList();
+        return new { type, model = taken, pageCount = (taken.Count + PageSize - 1) / PageSize, error = GameResult.Ok };
+    });
+
+    private void Search(GameRequest r) => Answer(r, (body, _) =>
+    {
+        var name = Text(body, "name") ?? string.Empty;
+        var found = name.Length == 0 ? new List<DiyProject>() : All().Where(p => p.isExamine == Approved && p.projectName.Contains(name, StringComparison.OrdinalIgnoreCase)).ToList();
+        return new { type = 5, model = found, pageCount = 0, error = GameResult.Ok };
+    });
+
+    private void Like(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var id = Long(body, "id");
+        var project = Find(id);
+        if (project is not { isExamine: Approved } || project.projectID == player.guid || player.diy.likes.Contains(id))
+        {
+            ServerLog.Write("user-made stages: like of project " + id + " by player " + player.guid + " refused");
+            return new { error = GameResult.NotPossible };
+        }
+        project.goodCount++;
+        player.diy.likes.Add(id);
+        return new { model = project, error = GameResult.Ok };
+    });
+
+    private void Submit(GameRequest r) => Answer(r, (_, player) =>
+    {
+        var project = player.diy.project;
+        if (project is not { isExamine: Editable }) return new { result = GameResult.NotPossible };
+        if (project.projectName.Trim().Length == 0) return new { result = NoName };
+        if (project.bgIconUrl.Trim().Length == 0) return new { result = NoCover };
+        project.isExamine = AwaitingReview;
+        return new { result = GameResult.Ok };
+    });
+
+    private void Verdict(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var project = Find(Long(body, "id"));
+        if (player.isGM != 1 || project is not { isExamine: AwaitingReview }) return new { result = GameResult.NotPossible };
+        if (Int(body, "isExamine") == 1)
+        {
+            project.isExamine = Approved;
+            project.version++;
+            project.approvedAt = ++_clock + DateTime.UtcNow.Ticks / 10_000_000;
+        }
+        else
+        {
+            project.isExamine = Editable;
+        }
+        return new { result = GameResult.Ok };
+    });
+
+    private static void Edited(DiyProject project)
+    {
+        if (project.isExamine is AwaitingReview or Approved or 0) project.isExamine = Editable;
+    }
+
+    private void DeleteStage(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var gate = Int(body, "gateId");
+        var project = player.diy.project;
+        if (project?.stageList.Find(s => s.stageId == gate) is not { } stage) return new { error = GameResult.NotPossible, id = gate };
+        project.stageList.Remove(stage);
+        Edited(project);
+        return new { error = GameResult.Ok, id = gate };
+    });
+
+    private void Fight(GameRequest r, int battleType) => Answer(r, (body, player) =>
+    {
+        var gate = Int(body, "gateId");
+        DiyProject? project = battleType == 15 ? player.diy.project : Find(Long(body, "id"));
+        var stage = project?.stageList.Find(s => s.stageId == gate);
+        var key = project?.projectID.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+        var cleared = player.diy.cleared.GetValueOrDefault(key) ?? new List<int>();
+        var allowed = battleType switch
+        {
+            12 => project is { isExamine: Approved } && (cleared.Contains(gate) || gate == cleared.Count + 1),
+            13 => player.isGM == 1 && project is { isExamine: AwaitingReview },
+            _ => true,
+        };
+        if (stage == null || !allowed)
+        {
+            ServerLog.Write("user-made stages: stage " + gate + " of project " + key + " is not player " + player.guid + "'s to fight as " + battleType);
+            return new { result = GameResult.NotPossible };
+        }
+        Action? won = null;
+        if (battleType == 12)
+        {
+            project!.playCount++;
+            won = () => World.Store.Update(player, p =>
+            {
+                if (!p.diy.cleared.TryGetValue(key, out var list)) p.diy.cleared[key] = list = new List<int>();
+                if (!list.Contains(gate)) list.Add(gate);
+            });
+        }
+        var code = World.Battles.EnterStage(player, battleType, stage.mapId == 0 ? DefaultMap : stage.mapId, won);
+        return new { result = code };
+    });
+
+    private void Cleared(GameRequest r) => Answer(r, (body, player) =>
+        new { makeSchedule = player.diy.cleared.GetValueOrDefault(Long(body, "id").ToString(CultureInfo.InvariantCulture))?.ToList() ?? new List<int>() });
+
+    private void SaveCharacter(GameRequest r) => Answer(r, (body, player) =>
+    {
+        if (body.ValueKind != JsonValueKind.Object) return new { error = GameResult.NotPossible };
+        var chara = JsonNode.Parse(body.GetRawText())!.AsObject();
+        var id = Int(body, "PlayerDiyid");
+        var at = player.diy.characters.FindIndex(c => c["PlayerDiyid"]?.GetValue<int>() == id);
+        if (id == 0 || at < 0)
+        {
+            id = ++player.diy.lastCharacterId;
+            chara["PlayerDiyid"] = id;
+            player.diy.characters.Add(chara);
+        }
+        else
+        {
+            player.diy.characters[at] = chara;
+        }
+        return new { error = GameResult.Ok, diyEmeny = chara.DeepClone() };
+    });
+
+    private void Characters(GameRequest r) => Answer(r, (_, player) => new { error = GameResult.Ok, diyEmeny = player.diy.characters.ConvertAll(c => c.DeepClone()) });
+
+    private void RemoveCharacter(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var id = Int(body, "PlayerDiyid");
+        player.diy.characters.RemoveAll(c => c["PlayerDiyid"]?.GetValue<int>() == id);
+        return new { PlayerDiyid = id };
+    });
+
+    private void MyProject(GameRequest r) => Answer(r, (_, player) =>
+    {
+        All();
+        if (player.diy.project == null && player.level >= BuildCopyLevel)
+        {
+            player.diy.project = new DiyProject { projectID = player.guid, makerName = player.name, makerPlayerId = player.guid.ToString(CultureInfo.InvariantCulture), approvedAt = ++_clock };
+        }
+        return new { error = GameResult.Ok, StageProjectModel = player.diy.project };
+    });
+
+    private void NewStage(GameRequest r) => Answer(r, (_, player) =>
+    {
+        if (player.diy.project is not { } project || project.stageList.Count >= MaxStages) return new { error = GameResult.NotPossible };
+        var stage = new DiyStage { stageId = project.stageList.Select(s => s.stageId).DefaultIfEmpty(0).Max() + 1 };
+        project.stageList.Add(stage);
+        Edited(project);
+        return new { error = GameResult.Ok, DIYStageVo = stage };
+    });
+
+    private void SaveStage(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var gate = Int(body, "stageId");
+        if (player.diy.project is not { } project || project.stageList.Find(s => s.stageId == gate) is not { } stage)
+            return Refused("stage " + gate + " is no stage of player " + player.guid);
+        var map = Int(body, "mapId");
+        if (map != 0 && World.Battles.Options.Content.Map(map)?.Int("mapType") != 4)
+            return Refused("map " + map + " is not offered to user-made stages");
+        var level = Int(body, "representLevel", 1);
+        if (level is < 1 or > 99) return Refused("level " + level + " is outside 1 to 99");
+        var plots = new List<DiyPlot>();
+        if (body.TryGetProperty("plotStr", out var list) && list.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var p in list.EnumerateArray())
+            {
+                var script = Text(p, "PoltValue");
+                if (script is { Length: > MaxPlotBytes }) return Refused("a plot is larger than " + MaxPlotBytes + " bytes");
+                plots.Add(new DiyPlot { WinCondition = Int(p, "WinCondition"), value = Text(p, "value") ?? string.Empty, PoltValue = script });
+            }
+        }
+        if (plots.Count > MaxPlots) return Refused("more than " + MaxPlots + " plots");
+        stage.stageName = Text(body, "stageName") ?? string.Empty;
+        stage.representLevel = level;
+        stage.mapId = map;
+        stage.plotStr = plots;
+        Edited(project);
+        return new { error = GameResult.Ok, makeList = project.stageList };
+    });
+
+    private static object Refused(string why)
+    {
+        ServerLog.Write("user-made stages: a stage is refused: " + why);
+        return new { error = GameResult.NotPossible };
+    }
+
+    private void SaveProject(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var name = Text(body, "projectName")?.Trim() ?? string.Empty;
+        if (name.Length == 0) return new { result = NoName };
+        var project = player.diy.project ??= new DiyProject { projectID = player.guid, approvedAt = ++_clock };
+        project.projectName = name.Length > 64 ? name[..64] : name;
+        project.bgIconUrl = Text(body, "bgIconUrl") ?? string.Empty;
+        project.language = Text(body, "language") ?? string.Empty;
+        project.makerName = player.name;
+        project.makerPlayerId = player.guid.ToString(CultureInfo.InvariantCulture);
+        Edited(project);
+        return new { result = GameResult.Ok };
+    });
+
+    private void AddTrial(GameRequest r) => Answer(r, (body, player) =>
+    {
+        var id = Long(body, "id");
+        if (Find(id) is not { isExamine: Approved }) return new { result = GameResult.NotPossible };
+        if (!player.diy.trial.Contains(id)) player.diy.trial.Add(id);
+        return new { result = GameResult.Ok };
+    });
+}
