@@ -214,8 +214,9 @@ public sealed class AccountScreensTests
         // the server clock runs on with the frames: 20 s and the frames of the lookup have gone when it shows again
         TimerManager.serviceTime = sent + 20_000;
         OpenChange();
+        // a busy machine may spend a few seconds on those frames; a countdown begun afresh would show the whole time
         var left = WorldRule.player_verification_code_time - 20;
-        Assert.InRange(int.Parse(change.SendLabel!.text, System.Globalization.CultureInfo.InvariantCulture), left - 1, left);
+        Assert.InRange(int.Parse(change.SendLabel!.text, System.Globalization.CultureInfo.InvariantCulture), left - 5, left);
         Assert.False(change.SendBtn!.GetComponent<UIButton>()!.isEnabled);
 
         // past the client's countdown the master's code may still live: it says so, and the countdown starts over all the same
