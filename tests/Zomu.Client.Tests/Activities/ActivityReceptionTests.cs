@@ -239,12 +239,13 @@ public sealed class ActivityReceptionTests
         UIOperateRequest.BuyFixedGift(8);
         Assert.Equal(8, UIActivityDataMgr.instance.BuyGiftId);
         UIWelfareRequest.DrawWeekActivo(2);
+        UIWelfareRequest.GetInviteInfo();
 
         Assert.Equal(
         [
             "send 17/10", "send 17/1", "send 17/2", "send 17/4 {\"scoreRewardId\":3}", "send 17/5 {\"giftIds\":[4,5]}",
             "send 17/13 {\"type\":1,\"ActiviId\":2}", "send 17/14 {\"type\":1,\"ActiviId\":2}", "send 17/23 {\"giftId\":7}", "send 17/24 {\"giftId\":8}",
-            "send 17/12 {\"weekId\":2}",
+            "send 17/12 {\"weekId\":2}", "send 22/16",
         ], probe.Take());
     }
 

@@ -38,6 +38,13 @@ public static class UIWelfareRequest
         GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Week_Active, null, false);
     }
 
+    /// <summary>The invitation page's state; it travels on the operations module, whose reception takes the reply.</summary>
+    public static void GetInviteInfo()
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_INFO, null, false);
+    }
+
     /// <summary>Claims a week box; it travels on the activity module, whose reception takes the reply.</summary>
     public static void DrawWeekActivo(int Num)
     {

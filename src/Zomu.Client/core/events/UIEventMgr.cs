@@ -144,7 +144,7 @@ public static class UIEventMgr
             if (trace![index])
             {
                 GameDebug.LogWithFormat(GameDebug.LogLevel.ERROR,
-                    "you can't raise event same event {0} again, directly or indirectly! event trace is:{1}", typ, TraceText());
+                    "you can't raise event same event {0} again, directly or indirectly! event trace is:{1}", typ, BitArrayExt.DebugString<E>(trace));
                 return;
             }
             trace.Set(index, true);
@@ -158,17 +158,6 @@ public static class UIEventMgr
             dict = new Dictionary<E, int>();
             dels = Array.Empty<Action<E, object?>?>();
             trace = null;
-        }
-
-        private string TraceText()
-        {
-            var members = DefaultIntEnum<E>.instance.getEnums();
-            var sb = new System.Text.StringBuilder("Enumeration ").Append(typeof(E).Name).Append(" Collection:");
-            for (var i = 0; i < trace!.Length; i++)
-            {
-                if (trace[i]) sb.Append(',').Append(members[i]);
-            }
-            return sb.ToString();
         }
     }
 }
