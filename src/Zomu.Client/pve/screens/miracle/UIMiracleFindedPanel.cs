@@ -53,7 +53,8 @@ public sealed class UIMiracleFindedPanel : UIBasePanel
     {
         if (data == null) OutLog.LogError("miracle: the found-boss popup opened without its boss; its choice still goes to the server", Environment.StackTrace);
         ArenaPictures.Icon(BossIcon, data?.bossIcon, "the hunt's boss icon");
-        if (NameLabel != null) NameLabel.text = LabelTextUtil.Name(Language.text(data?.bossName ?? string.Empty));
+        // the name is a key of our own language table, shown whole
+        if (NameLabel != null) NameLabel.text = Language.text(data?.bossName ?? string.Empty);
         CountDown = Seconds;
         TimerManager.instance.RemoveHandler(_tick);
         TimerManager.instance.DoLoop(TickMs, _tick);
