@@ -75,6 +75,15 @@ public sealed class GamePlayer
     /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
     public int? miraclePoints;
 
+    /// <summary>The server time (ms) the role's hunt search cool-down ends; 0 for none.</summary>
+    public long miracleCdTime;
+
+    /// <summary>The role's damage dealt in the hunt.</summary>
+    public int miracleHurt;
+
+    /// <summary>The server time (ms) the last found boss was offered; 0 once it was fought or escaped.</summary>
+    public long miracleOfferAt;
+
     /// <summary>Server-side, not part of the player record: the role's ranked arena; none until the role first meets it.</summary>
     public GameRankArena? rankArena;
 

@@ -39,6 +39,20 @@ public sealed class GameRequest
         }
     }
 
+    /// <summary>The true or false under <paramref name="key"/> of a body that is an object; <paramref name="missing"/> for anything else.</summary>
+    public bool Bool(string key, bool missing = false)
+    {
+        try
+        {
+            using var body = Json();
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : missing;
+        }
+        catch (JsonException)
+        {
+            return missing;
+        }
+    }
+
     /// <summary>A whole number of the body that may need 64 bits (a card id); <paramref name="missing"/> when the body or the key is missing or no whole number.</summary>
     public long Long(string key, long missing = 0)
     {

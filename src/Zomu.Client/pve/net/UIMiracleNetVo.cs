@@ -16,6 +16,32 @@ public static class UIMiracleNetVo
         public int hurt;
     }
 
+    /// <summary>A search's outcome: the boss offered, when one was found.</summary>
+    public sealed class SearchBossSVo : CommonResult
+    {
+        public bool isSearched;
+        public int bossId;
+
+        /// <summary>Language key of the boss's name.</summary>
+        public string bossName = string.Empty;
+
+        public string bossIcon = string.Empty;
+    }
+
+    /// <summary>Fight the offered boss (true) or escape from it (false).</summary>
+    public sealed class KillBossCVo
+    {
+        public bool isKill;
+    }
+
+    public sealed class KillBossSVo : CommonResult
+    {
+        public bool isKill;
+
+        /// <summary>The cool-down's end after an escape.</summary>
+        public long cdTime;
+    }
+
     /// <summary>Asks to buy that many hunt points.</summary>
     public sealed class BuyCountCVo
     {
@@ -26,5 +52,35 @@ public static class UIMiracleNetVo
     public sealed class MiracleBossCountSVo : CommonResult
     {
         public int points;
+    }
+
+    public sealed class MiracleRankInfoSVo
+    {
+        public List<MiracleHurtList> hurtLists = new();
+    }
+
+    public sealed class MiracleHurtList
+    {
+        public string playerName = string.Empty;
+        public long playerId;
+        public int hurt;
+        public int rank;
+
+        /// <summary>The player's icon name.</summary>
+        public string icon = string.Empty;
+    }
+
+    public sealed class PushMiracleStatusSVo
+    {
+        public bool isOpen;
+    }
+
+    /// <summary>Declared by the protocol; no message the client reads carries it.</summary>
+    public sealed class MiracleBossNumSVo
+    {
+        public int restNum;
+        public int hasLockedNum;
+        public string fristKillName = string.Empty;
+        public string mastKillName = string.Empty;
     }
 }

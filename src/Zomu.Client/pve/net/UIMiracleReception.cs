@@ -1,45 +1,83 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>Receiver of the miracle module: the hunt's state, which the start-up data asks for, and bought points.</summary>
+/// <summary>Receiver of the miracle module: the hunt's state, its searches and fights, bought points and the ranking.</summary>
 [ReceptionOf(ENetModule.MIRACLE)]
 public sealed class UIMiracleReception : NetBaseReception<UIMiracleReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
+        BatchReply.HideWaiting(mCmd);
         switch ((EMiracleCmd)mCmd)
         {
             case EMiracleCmd.GET_MIRACLE_INFO:
                 OutLog.Log("miracle info: " + json);
-                OnInfo(json);
-                BatchReply.After(mCmd, json);
+                if (CommonResult.Record<UIMiracleNetVo.MiracleInfoSVo>(json) is { } info) UIMiracleDataMgr.instance.SetMiracleInfo(info);
+                if (GameInitRequest.isGettingAfterData) GameInitRequest.AfterDataReception();
+                break;
+            case EMiracleCmd.SERCH_BOSS:
+                OnSearch(json);
+                break;
+            case EMiracleCmd.KILL_BOSS:
+                OnKill(json);
                 break;
             case EMiracleCmd.BUY_COUNT:
                 OutLog.Log("miracle points bought: " + json);
-                BatchReply.HideWaiting(mCmd);
-                var reply = CommonResult.Decode<UIMiracleNetVo.MiracleBossCountSVo>(json);
-                if (reply.result != 0)
-                {
-                    NetResultCode.TipResult((EResultCode)reply.result);
-                    return;
-                }
-                UIMiracleDataMgr.instance.SetBossCount(reply.points);
+                var bought = CommonResult.Decode<UIMiracleNetVo.MiracleBossCountSVo>(json);
+                if (Refused(bought)) return;
+                UIMiracleDataMgr.instance.SetBossCount(bought.points);
+                break;
+            case EMiracleCmd.REMOVE_CD:
+                if (Refused(CommonResult.Decode<CommonResult>(json))) return;
+                UIMiracleDataMgr.instance.SetCDTime(0);
+                break;
+            case EMiracleCmd.GET_HURT_LIST:
+                OutLog.Log("miracle ranking: " + json);
+                if (CommonResult.Record<UIMiracleNetVo.MiracleRankInfoSVo>(json) is { } rank) UIMiracleDataMgr.instance.RankInfoSVo(rank);
+                break;
+            case EMiracleCmd.PUSH_STATUS:
+                if (CommonResult.Record<UIMiracleNetVo.PushMiracleStatusSVo>(json) is { } status) UIMiracleDataMgr.instance.ChangeInfoState(status.isOpen);
                 break;
         }
     }
 
-    /// <summary>The record carries no result; one that does not read keeps the state there was.</summary>
-    private static void OnInfo(string json)
+    private static void OnSearch(string json)
     {
-        UIMiracleNetVo.MiracleInfoSVo? info;
-        try
+        var reply = CommonResult.Decode<UIMiracleNetVo.SearchBossSVo>(json);
+        if (Refused(reply)) return;
+        if (!reply.isSearched)
         {
-            info = Util.ToObject<UIMiracleNetVo.MiracleInfoSVo>(json);
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or FormatException or OverflowException)
-        {
-            OutLog.LogError("miracle info does not read: " + e.Message, e.StackTrace);
+            UIDialog.JustShowText(Language.text("ui_qiji_seachFail"));
             return;
         }
-        if (info != null) UIMiracleDataMgr.instance.SetMiracleInfo(info);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MiracleFinded, new PanelData(reply));
+    }
+
+    private static void OnKill(string json)
+    {
+        var reply = CommonResult.Decode<UIMiracleNetVo.KillBossSVo>(json);
+        if (Refused(reply)) return;
+        MessageCenter.PostMessage(EMessage.Miracle_KillBoss, reply.isKill);
+        if (!reply.isKill)
+        {
+            UIMiracleDataMgr.instance.SetCDTime(reply.cdTime);
+            return;
+        }
+        var team = PlayerData.playerVo?.GetBattleGroup() ?? new List<long>();
+        var limit = UIPresetTeamMgr.instance.GetMaxNum();
+        if (!UIMiracleUtil.TeamFits(team.Count, limit))
+        {
+            UIDialog.JustShowText(Language.text("battle_into_num", limit));
+            return;
+        }
+        AnalyticsUtil.OnMiracleAnalytics();
+        UIPresetTeamMgr.instance.battleType = EBattleType.Miracle;
+        HBattleRequest.EnterBattleScene((int)EBattleType.Miracle, team);
+    }
+
+    private static bool Refused(CommonResult reply)
+    {
+        if (reply.result == 0) return false;
+        NetResultCode.TipResult((EResultCode)reply.result);
+        return true;
     }
 }

@@ -344,6 +344,19 @@ public sealed class BattleHall : IDisposable
     {
         battle.VideoId = Record(battle.Player, battle.Recording);
         if (battle.Script.battleType == IArenaReferee.ArenaType) Arena?.Recorded(battle, battle.VideoId);
+        if (battle.Script.battleType == MiracleModule.BattleType) _world.Server?.Module<MiracleModule>().AddHurt(battle.Player, DamageDealt(battle));
+    }
+
+    /// <summary>The HP the enemies on the map lost from their start.</summary>
+    private static int DamageDealt(LocalBattle battle)
+    {
+        long lost = 0;
+        var waves = battle.Field.Waves;
+        for (var i = 0; i < Math.Min(battle.Field.WavesIn, waves.Count); i++)
+        {
+            foreach (var unit in waves[i]) lost += Math.Max(0, unit.Card.maxHp - unit.Card.hp);
+        }
+        return (int)Math.Min(int.MaxValue, lost);
     }
 
     internal bool Online(GamePlayer player) => _world.ConnectionsOf(player).Any();

@@ -4,5 +4,10 @@ namespace Zomu.LocalServers.Game;
 public enum MiracleCommand
 {
     GetMiracleInfo = 1,
+    SerchBoss = 2,
+    KillBoss = 3,
     BuyCount = 4,
+    RemoveCd = 5,
+    GetHurtList = 6,
+    PushStatus = 10001,
 }
