@@ -9,6 +9,9 @@ public sealed class UIShopItem : GridPartItem, IDispose
     public const string ClickWithoutRowError = "Error--- ShopItemClick  Cfg is null.";
     public const string SoldKey = "ui_shop_isSold";
 
+    /// <summary>A cell's name, before its place in the list.</summary>
+    public const string CellName = "Goods_";
+
     public UISprite? MoneyIcon;
     public UILabel? MoneyNum;
     public UILabel? ItemName;
@@ -24,6 +27,8 @@ public sealed class UIShopItem : GridPartItem, IDispose
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
+        // scripts and guide steps find a cell by its place in the list
+        go.name = CellName + (go.transform.parent?.childCount - 1 ?? 0).ToString(CultureInfo.InvariantCulture);
         MoneyIcon = go.FindThenScript<UISprite>("Price/zuan");
         MoneyNum = go.FindThenScript<UILabel>("Price/NumLabel");
         ItemName = go.FindThenScript<UILabel>("Name/Label");
