@@ -146,4 +146,28 @@ public sealed class ItemShopScreenTests
         UIShopReception.Instance!.ProcessNetMessage(1, "{\"result\":0,\"shopType\":6,\"index\":0,\"shopId\":18}", string.Empty);
         Assert.All(Cells(), c => Assert.False(c.IsSold));
     }
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_purchase_outside_the_list_or_of_goods_sold_is_refused_and_changes_nothing(int index, bool buyFirst)
+    {
+        using var h = Open();
+        CloseSellPopup(h);
+        Common(h);
+        if (buyFirst)
+        {
+            UIShopRequest.BuyItem(ShopType.GOLDSHOP, index);
+            h.RunUntil(() => UIShopDataMgr.instance.allShopData[ShopType.GOLDSHOP].itemSold[index], "the first purchase");
+        }
+        var gold = UIBagDataMgr.instance.GetItemNum((int)MoneyType.Gold);
+        var diamonds = UIBagDataMgr.instance.GetItemNum((int)MoneyType.Diamonds);
+        UIShopRequest.BuyItem(ShopType.GOLDSHOP, index);
+        h.RunUntil(() => h.Toasts.Contains("error_471"), "the refusal");
+        h.Client.RunFrames(10);
+        Assert.Equal(gold, UIBagDataMgr.instance.GetItemNum((int)MoneyType.Gold));
+        Assert.Equal(diamonds, UIBagDataMgr.instance.GetItemNum((int)MoneyType.Diamonds));
+        Assert.Equal(buyFirst ? 1 : 0, UIShopDataMgr.instance.allShopData[ShopType.GOLDSHOP].itemSold.Count(x => x));
+    }
 }
