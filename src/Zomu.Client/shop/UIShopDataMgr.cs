@@ -14,6 +14,9 @@ public sealed class UIShopDataMgr : PureSingletonForcible<UIShopDataMgr>
     /// <summary>The <c>OrderCfg</c> id of the last product bought with the wallet currency.</summary>
     public int currentBuyId;
 
+    /// <summary>The shop of the paid refresh sent last, until its reply.</summary>
+    public ShopType? refreshing;
+
     /// <summary>The next hour the shops draw new goods at, as "HH:00" on the server's clock.</summary>
     public string nextRefreshTime => NextRefreshTime(TimerUtils.GetServerTime().Hour, WorldRule.shop_refresh_times);
 

@@ -16,6 +16,11 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
 
     public const string VipGiftPurchase = "购买VIP礼包";
 
+    /// <summary>The analytics names of an item shop purchase paid in diamonds and of a paid refresh.</summary>
+    public const string GoodsPurchase = "购买商城物品";
+
+    public const string RefreshPurchase = "刷新商城";
+
     /// <summary>The analytics name of a draw-ticket purchase, before the ticket's item id.</summary>
     public const string TicketPurchase = "购买卡券，类型ID：";
 
@@ -34,11 +39,11 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
         switch ((UIShopCmd)mCmd)
         {
             case UIShopCmd.BUY_ITEM:
-                if (Succeeded(CommonResult.Decode<UIShopNetVo.BuyItemSVo>(json)) is { } bought) UIShopDataMgr.instance.SetIsBuy(bought.shopType, bought.index);
+                if (Succeeded(CommonResult.Decode<UIShopNetVo.BuyItemSVo>(json)) is { } bought) OnGoodsBought(bought);
                 break;
             case UIShopCmd.REFESH_SHOP:
                 // the new goods come with the shop's next goods reply
-                Succeeded(CommonResult.Decode<UIShopNetVo.RefreshShopSVo>(json));
+                if (Succeeded(CommonResult.Decode<UIShopNetVo.RefreshShopSVo>(json)) != null) OnRefreshed();
                 break;
             case UIShopCmd.GET_SHOP_INFO:
                 if (Succeeded(CommonResult.Decode<UIShopNetVo.GetShopInfoSVo>(json)) is { } goods) UIShopDataMgr.instance.SetData(goods);
@@ -78,6 +83,21 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
                 if (Parse<UIShopNetVo.CardTaskVo>(mCmd, json) is { } task) UiTopAndshopDataMgr.instance.RefreshCardPoolTask(task);
                 break;
         }
+    }
+
+    /// <summary>The goods show sold; a purchase paid in diamonds is recorded, now that the server took it.</summary>
+    private static void OnGoodsBought(UIShopNetVo.BuyItemSVo bought)
+    {
+        if (ShopCfgHelper.instance.GetCfg(bought.shopId) is { moneyType: MoneyType.Diamonds } row) AnalyticsUtil.OnPurchase(GoodsPurchase, 1, row.moneyNum);
+        UIShopDataMgr.instance.SetIsBuy(bought.shopType, bought.index);
+    }
+
+    /// <summary>The refresh is recorded at the price the shop's count stood at, before its new goods arrive.</summary>
+    private static void OnRefreshed()
+    {
+        if (UIShopDataMgr.instance.refreshing is not { } shop) return;
+        UIShopDataMgr.instance.refreshing = null;
+        if (UIShopDataMgr.instance.allShopData.TryGetValue(shop, out var data)) AnalyticsUtil.OnPurchase(RefreshPurchase, 1, BuyCountCfgHelper.instance.GetCfg(data.refreshCountToDay + 1)?.refreshShop ?? 0);
     }
 
     /// <summary>The reply when it succeeded; a refusal is shown and gives none.</summary>

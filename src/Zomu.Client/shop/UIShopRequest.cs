@@ -21,7 +21,12 @@ public static class UIShopRequest
         Before(UIShopCmd.BUY_ITEM, new UIShopNetVo.BuyItemCVo { shopType = shopType, index = position });
     }
 
-    public static void RefreshShop(ShopType shopType) => Before(UIShopCmd.REFESH_SHOP, new UIShopNetVo.RefreshShopCVo { shopType = shopType });
+    /// <summary>A paid refresh; the shop is kept for the analytics record of its reply.</summary>
+    public static void RefreshShop(ShopType shopType)
+    {
+        UIShopDataMgr.instance.refreshing = shopType;
+        Before(UIShopCmd.REFESH_SHOP, new UIShopNetVo.RefreshShopCVo { shopType = shopType });
+    }
 
     public static void GetShopInfo(ShopType shopType) => Before(UIShopCmd.GET_SHOP_INFO, new UIShopNetVo.GetShopInfoCVo { shopType = shopType });
 

@@ -29,7 +29,7 @@ public sealed class MainCityHubTests
         { "BottomBar/MenuCenter/Grid/Guide_Main_Miracle", "send 20/1" },
         { "BottomBar/MenuCenter/Grid/Guide_Main_TeamCopy", "send 25/12" },
         { "OtherBtn/Grid/WelfareBtn", "send 12/3 15/1 15/8 15/4" },
-        { "BottomBar/MenuCenter/Grid/StoreBtn", "open Shop" },
+        { "BottomBar/MenuCenter/Grid/StoreBtn", "show Shop" },
         { "OtherBtn/Grid/Topup", "open RechargeShop" },
         { "BottomBar/MenuCenter/Grid/Guild_Main_GetCard", "send 14/8" },
         { "OtherBtn/Grid/Guide_MAin_Operate", "send 22/1 22/1" },

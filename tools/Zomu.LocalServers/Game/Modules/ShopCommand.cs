@@ -3,6 +3,8 @@ namespace Zomu.LocalServers.Game;
 /// <summary>The shop module's commands this server answers; the start-up batch's others are answered empty.</summary>
 public enum ShopCommand
 {
+    BuyItem = 1,
+    RefreshShop = 2,
     GetShopInfo = 3,
     GetVipGiftRecord = 6,
     DiamondBuyGold = 7,

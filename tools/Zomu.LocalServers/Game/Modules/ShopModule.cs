@@ -19,6 +19,12 @@ public sealed class ShopModule : GameModule
     public const int NoPurchasesLeft = 1403;
     public const int NoPurchaseAsked = 1318;
 
+    /// <summary>The answer to a purchase of goods the role lacks the currency for, other than diamonds.</summary>
+    public const int ItemsShort = 3;
+
+    /// <summary>The gain way the bag pushes of an item shop purchase and refresh carry.</summary>
+    public const int ShopWay = 25;
+
     /// <summary>How many goods an item shop shows at once.</summary>
     public const int GoodsShown = 6;
 
@@ -37,6 +43,8 @@ public sealed class ShopModule : GameModule
         _content = content ?? ShopContent.Default;
         On(ShopCommand.DiamondBuyGold, BuyGold);
         On(ShopCommand.GetShopInfo, ShopInfo);
+        On(ShopCommand.BuyItem, BuyItem);
+        On(ShopCommand.RefreshShop, RefreshShop);
         On(ShopCommand.GetVipGiftRecord, VipGiftRecord);
         On(ShopCommand.GetOpenAndEndTime, Pools);
         On(ShopCommand.GetCardPoolShopInfo, PoolShop);
@@ -80,6 +88,86 @@ public sealed class ShopModule : GameModule
             shown = new GameShopStock { shopType = shopType, goods = stock.goods.ToList(), isSold = stock.isSold.ToList(), refreshCountToDay = stock.refreshCountToDay };
         });
         r.Reply(new { result = GameResult.Ok, shopType, shown.goods, shown.isSold, shown.refreshCountToDay });
+    }
+
+    /// <summary>
+    /// Buys the goods at a position of the list the role was shown: a position outside it, or goods sold, are refused
+    /// with nothing changed; the price comes off and the goods go in as one change, pushed before the answer.
+    /// </summary>
+    private void BuyItem(GameRequest r)
+    {
+        if (Player(r) is not { } player || World.Server is not { } server) return;
+        var shopType = r.Int("shopType");
+        var index = r.Int("index");
+        var bags = server.Module<BagModule>();
+        var shopId = 0;
+        List<GoodsChange> done;
+        lock (_gate)
+        {
+            var stock = World.Store.Read(() => player.shops.stocks.Find(s => s.shopType == shopType) is { } s ? (goods: s.goods.ToList(), sold: s.isSold.ToList()) : default);
+            if (stock.goods == null || index < 0 || index >= stock.goods.Count || (index < stock.sold.Count && stock.sold[index]) || _content.Goods(stock.goods[index]) is not { } row)
+            {
+                ServerLog.Write("shop: a purchase at position " + index + " of shop " + shopType + " is refused; no such goods on sale");
+                r.Reply(new { result = GameResult.DataId, shopType, index, shopId = 0 });
+                return;
+            }
+            shopId = row.Int("id");
+            var code = bags.Bag.Change(player, [(row.Int("moneyType"), -row.Int("moneyNum")), (row.Int("itemId"), row.Int("number"))], ShopWay, out done);
+            if (code != GameResult.Ok)
+            {
+                r.Reply(new { result = code == DiamondsShort ? DiamondsShort : ItemsShort, shopType, index, shopId = 0 });
+                return;
+            }
+            World.Store.Update(player, p =>
+            {
+                if (p.shops.stocks.Find(s => s.shopType == shopType) is not { } kept) return;
+                while (kept.isSold.Count < kept.goods.Count) kept.isSold.Add(false);
+                kept.isSold[index] = true;
+            });
+        }
+        bags.PushChanges(player, done);
+        r.Reply(new { result = GameResult.Ok, shopType, index, shopId });
+    }
+
+    /// <summary>
+    /// A paid refresh: the day's next price of the ladder in diamonds, new goods drawn, the answer, and then the new
+    /// list sent as a goods reply the client did not ask for.
+    /// </summary>
+    private void RefreshShop(GameRequest r)
+    {
+        if (Player(r) is not { } player || World.Server is not { } server) return;
+        var shopType = r.Int("shopType");
+        if (shopType is < FirstShop or > LastShop)
+        {
+            ServerLog.Write("shop: a refresh of shop " + shopType + " is refused; there is no such shop");
+            r.Reply(new { result = GameResult.DataId });
+            return;
+        }
+        var bags = server.Module<BagModule>();
+        List<GoodsChange> done;
+        GameShopStock shown;
+        lock (_gate)
+        {
+            var count = World.Store.Read(() => player.shops.stocks.Find(s => s.shopType == shopType)?.refreshCountToDay ?? 0);
+            var price = _content.RefreshPrice(count + 1);
+            var code = bags.Bag.Change(player, [(GameGoods.Diamonds, -price)], ShopWay, out done);
+            if (code != GameResult.Ok)
+            {
+                r.Reply(new { result = DiamondsShort });
+                return;
+            }
+            var goods = DrawGoods(shopType);
+            shown = new GameShopStock { shopType = shopType, goods = goods, isSold = goods.ConvertAll(_ => false), drawnAt = Clock().ToUnixTimeMilliseconds(), refreshCountToDay = count + 1 };
+            var kept = shown;
+            World.Store.Update(player, p =>
+            {
+                p.shops.stocks.RemoveAll(s => s.shopType == shopType);
+                p.shops.stocks.Add(new GameShopStock { shopType = kept.shopType, goods = kept.goods.ToList(), isSold = kept.isSold.ToList(), drawnAt = kept.drawnAt, refreshCountToDay = kept.refreshCountToDay });
+            });
+        }
+        bags.PushChanges(player, done);
+        r.Reply(new { result = GameResult.Ok });
+        Push(r.Connection, ShopCommand.GetShopInfo, JsonSerializer.Serialize(new { result = GameResult.Ok, shopType, shown.goods, shown.isSold, shown.refreshCountToDay }, LocalGameServer.JsonOptions));
     }
 
     /// <summary>Goods drawn at <paramref name="drawnAt"/> still show at <paramref name="now"/>: no refresh hour of the role's day has come between.</summary>

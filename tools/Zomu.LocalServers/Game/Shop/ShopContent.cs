@@ -48,6 +48,12 @@ public sealed class ShopContent
     public IReadOnlyList<(int id, int weight)> GoodsOf(int shopType) =>
         _goods.All().Where(r => r.Int("pos") == shopType).Select(r => (r.Int("id"), r.Int("weight"))).ToList();
 
+    /// <summary>The goods row of an id; none for an id without one.</summary>
+    public BattleTableRow? Goods(int id) => _goods.Row(id);
+
+    /// <summary>The diamonds the <paramref name="refresh"/>-th paid refresh of a day costs; past the ladder, its last price.</summary>
+    public int RefreshPrice(int refresh) => _prices.Ladder(refresh, "refreshShop");
+
     public static ShopContent Default => Shipped.Value;
 
     /// <summary>The gold of the first purchase of a day.</summary>
