@@ -75,6 +75,9 @@ public sealed class GamePlayer
     /// <summary>The miracle hunt's points; none until the role first meets the hunt, which then gives its starting points.</summary>
     public int? miraclePoints;
 
+    /// <summary>The training camp's run; none until the role first meets the camp.</summary>
+    public GameTraining? training;
+
     /// <summary>Server-side, not part of the player record: the role's ranked arena; none until the role first meets it.</summary>
     public GameRankArena? rankArena;
 
