@@ -69,7 +69,7 @@ public sealed class CampCheckTests
     {
         using var scope = new CardScope();
         Team((1, 7), (2, 8), (3, 9));
-        UITrainingCampDataMgr.instance.trainingInfo.onBattleCards = CardScope.Cards.cardAllList.ToList();
+        UITrainingCampDataMgr.instance.trainingInfo = new() { onBattleCards = CardScope.Cards.cardAllList.ToList() };
         UITrainingCampDataMgr.instance.ResetTempCards();
         var odd = new CardCfg { _name = "card_9", camp = "99|1" };
 

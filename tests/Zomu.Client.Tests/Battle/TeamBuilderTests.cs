@@ -66,6 +66,8 @@ public sealed class TeamBuilderTests
         Own(1, 2, 3, 4, 5, 6, 7);
         Player.battleGroup = [7];
         Team.battleType = type;
+        // the camp's team is edited from the camp, so its run is known
+        if (type == EBattleType.Training) UITrainingCampDataMgr.instance.trainingInfo = new();
 
         foreach (var id in new long[] { 1, 2, 2, 99, 3, 4, 5, 6 }) Team.AddBattleCard(id);
         Team.RemoveBattleCard(3);

@@ -448,7 +448,7 @@ public sealed class TeamScreensTests
 
         // the training camp's screen starts from the camp's fighters and its fight button confirms them
         UIPresetTeamMgr.instance.battleType = EBattleType.Training;
-        UITrainingCampDataMgr.instance.trainingInfo.onBattleCards = [cards.GetCard(IdOf(b, 10))!];
+        UITrainingCampDataMgr.instance.trainingInfo = new() { onBattleCards = [cards.GetCard(IdOf(b, 10))!] };
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CampPresetTeam);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CampPresetTeam), "the training camp's team screen");
         b.Road.Client.RunFrames(5);

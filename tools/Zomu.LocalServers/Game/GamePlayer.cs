@@ -84,6 +84,9 @@ public sealed class GamePlayer
     /// <summary>The server time (ms) the last found boss was offered; 0 once it was fought or escaped.</summary>
     public long miracleOfferAt;
 
+    /// <summary>The training camp's run; none until the role first meets the camp.</summary>
+    public GameTraining? training;
+
     /// <summary>Server-side, not part of the player record: the role's ranked arena; none until the role first meets it.</summary>
     public GameRankArena? rankArena;
 

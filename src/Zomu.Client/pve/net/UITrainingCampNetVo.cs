@@ -1,18 +1,84 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>Records of the training camp module.</summary>
+/// <summary>Records of the training camp module. Lists start empty and the server-reset flag starts set, so a reply without those keys reads as such.</summary>
 public static class UITrainingCampNetVo
 {
-    /// <summary>The push of a wave's result: which wave, and whether it was passed.</summary>
+    /// <summary>The run: waves passed, chests opened, resets used today, the team with its carried state, the first wave to fight.</summary>
+    public sealed class GetTrainingInfoSVo : CommonResult
+    {
+        public int currIndex;
+        public List<int> getedBox = new();
+        public int currResetCount;
+        public List<CardVo> onBattleCards = new();
+
+        /// <summary>The run was reset by the server rather than bought.</summary>
+        public bool isSystemReset = true;
+
+        public int currStartIndex;
+    }
+
+    public sealed class SetBattleCardsCVo
+    {
+        public List<long> cardIds = new();
+    }
+
+    public sealed class SetBattleCardsSVo : CommonResult
+    {
+        public List<CardVo> onBattleCards = new();
+    }
+
+    public sealed class BattleCVo
+    {
+        public int index;
+    }
+
+    public sealed class OpenBoxCVo
+    {
+        public int trainIndex;
+    }
+
+    public sealed class OpenBoxSVo : CommonResult
+    {
+        public int trainIndex;
+        public RewardResultVo? resultVo;
+    }
+
+    public sealed class UseGoodsCVo
+    {
+        public long cardId;
+        public int itemId;
+        public int num;
+    }
+
+    public sealed class UseGoodsSVo : CommonResult
+    {
+        public CardVo? cardSVo;
+        public int itemId;
+    }
+
+    public sealed class SweepCVo
+    {
+        public int sweepIndex;
+    }
+
+    public sealed class SweepSVo : CommonResult
+    {
+        public int sweepIndex;
+        public RewardResultVo? reward;
+    }
+
+    /// <summary>The push of a wave's result: which wave, whether it was passed, and the team as the fight left it.</summary>
     public sealed class PushPassSVo
     {
         public int index;
         public bool isPass;
+        public List<CardVo> onBattleCards = new();
     }
 
-    /// <summary>The camp's state; the team screen reads its current fighters.</summary>
-    public sealed class TrainingInfoSVo
+    public sealed class TrainTargetVo
     {
-        public List<CardVo> onBattleCards = new();
+        public long provideId;
+        public string provideName = string.Empty;
+        public List<CardVo> cards = new();
     }
 }

@@ -105,6 +105,12 @@ public sealed class BattleHall : IDisposable
     /// <summary>Decides what an arena battle's end says and keeps its outcome; none leaves arena battles without an end record.</summary>
     public IArenaReferee? Arena { get; set; }
 
+    /// <summary>Told of every training camp battle's end, after its end record, with whether it was won.</summary>
+    public Action<LocalBattle, bool>? CampEnded { get; set; }
+
+    /// <summary>Gives a training camp battle's team the state it carries, before the battle's start goes out.</summary>
+    public Action<GamePlayer, List<BattleUnit>>? CampStarting { get; set; }
+
     /// <summary>A battle a module begins by itself (a matched arena fight): no request to answer, only its pushes.</summary>
     public void BeginPushed(GamePlayer player, BattleScript script) => Begin(player, script, null);
 

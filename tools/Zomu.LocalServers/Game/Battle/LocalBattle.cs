@@ -52,6 +52,8 @@ public sealed class LocalBattle
             ? Make(c, startRow, group, StartCardId(player), false, content)
             : Make(c, content.Unit(c.monster != null ? 1 : 0, c.monster ?? c.baseCardId!.Value)!, group, c.cardId!.Value, enemySide, content);
         var ours = script.ours.ConvertAll(c => FromScript(c, OurGroup, false));
+        // a camp wave starts the team as the last one left it
+        if (script.battleType == TrainingCampModule.BattleType) hall.CampStarting?.Invoke(player, ours);
         var waves = script.waves.ConvertAll(w => w.ConvertAll(c => FromScript(c, EnemyGroup, true)));
         Field = new BattleField(content, content.Terrain(script.map)!, script, ours, waves, seed);
         MaxRound = script.maxRound ?? Math.Max(1, content.Map(script.map)!.Value.Int("maxRound"));
@@ -655,6 +657,7 @@ public sealed class LocalBattle
                 cardList = cards,
             });
         }
+        if (Script.battleType == TrainingCampModule.BattleType) _hall.CampEnded?.Invoke(this, win);
         Log((win ? "won" : "lost") + ": " + why);
         _recording.Add((5, JsonSerializer.Serialize(new { winnerGroup = winner, isDraw = false }, LocalGameServer.JsonOptions)));
         _hall.Recorded(this);

@@ -98,7 +98,7 @@ public sealed class PresetTeamCampCheck
     public void GetInCheck()
     {
         var team = UIPresetTeamMgr.instance;
-        var cards = _trainingCamp ? UITrainingCampDataMgr.instance.trainingInfo.onBattleCards
+        var cards = _trainingCamp ? UITrainingCampDataMgr.instance.trainingInfo?.onBattleCards ?? new List<CardVo>()
             : team.battleType == EBattleType.CopyActivity ? new List<CardVo>() : team.cardList;
         team.FriendCard = null;
         mCurrentCampList = new List<int>();
