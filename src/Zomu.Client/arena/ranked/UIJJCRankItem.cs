@@ -27,6 +27,7 @@ public sealed class UIJJCRankItem : GridPartItem, IDispose
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
         NumberSprite = go.FindThenScript<UISprite>("NumberSprite");
         NumberLabel = go.FindThenScript<UILabel>("NumberLabel");
         RankColour = go.FindThenScript<UISprite>("RankColour");

@@ -25,7 +25,14 @@ public sealed class UIJJCBattlefieldPanel : UIBasePanel
         ? UIJJCRankDataMgr.instance.JJCRankInfo.records.Cast<object?>().ToList()
         : (UIJJCDataMgr.instance.JJCInfoVo?.records ?? new List<UIJJCNetVo.ArenaRecordVo>()).Cast<object?>().ToList();
 
-    public override void OnShowPanel() => grid?.UpdateList(Records(), true);
+    public override void OnShowPanel()
+    {
+        if (grid == null) return;
+        grid.UpdateList(Records(), false);
+        // the rows are laid out first, so the list's top is measured on them and not on the last showing's
+        grid.grid?.Reposition();
+        grid.scrollView?.ResetPosition();
+    }
 
     public void RefreshBtnState(string? videoId)
     {
