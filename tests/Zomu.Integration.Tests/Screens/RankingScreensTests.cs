@@ -109,9 +109,13 @@ public sealed class RankingScreensTests
         Assert.True(rank.danView!.go.activeSelf);
         Assert.True(rank.danView.Looping);
 
-        // the click asks; the tab stays until the reply comes
+        // a click on the tab shown asks for nothing; a click on the other asks, and the tab stays until the reply comes
+        var danAsked = b.Road.FramesOf(9, 6).Length;
+        Assert.False(rank.OnGroupClick(UIJJCRankPanel.DanTab));
+        b.Road.Client.RunFrames(5);
+        Assert.Equal(danAsked, b.Road.FramesOf(9, 6).Length);
         var asked = b.Road.FramesOf(28, 7).Length;
-        Click(b.Road.Client, Child(rank, "Btn_0"));
+        Assert.False(rank.OnGroupClick(UIJJCRankPanel.ContestTab));
         Assert.Equal(UIJJCRankPanel.DanTab, rank.RankGroup.value);
         b.RunUntil(() => rank.RankGroup.value == UIJJCRankPanel.ContestTab, "the contest tab");
         Assert.Equal(asked + 1, b.Road.FramesOf(28, 7).Length);
