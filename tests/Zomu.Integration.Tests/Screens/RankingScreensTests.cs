@@ -147,6 +147,12 @@ public sealed class RankingScreensTests
         first.GoLike();
         b.Road.Client.RunFrames(5);
         Assert.Equal(sent, b.Road.FramesOf(28, 10).Length);
+
+        // a row asks for its player's profile, whose screen is not built yet: the not-yet toast
+        var row = rank.rankGrid!.itemDic.Values.First(r => r.playId != 0 && r.gameObject!.activeInHierarchy);
+        Click(b.Road.Client, row.gameObject!);
+        b.RunUntil(() => b.Road.Toasts.Any(t => t == UILogicManager.NotOpenYetKey || t == Language.text(UILogicManager.NotOpenYetKey)), "the profile's toast");
+        Assert.Contains(b.Road.FramesOf(28, 2), f => f.body.Contains(row.playId.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 
     [Fact]
