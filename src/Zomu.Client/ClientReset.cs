@@ -35,6 +35,8 @@ public static class ClientReset
         UICopyPanel.jumpToStage = null;
         // the card book's last tab is the account's browsing, not the next account's
         UIPokedexPanel.Careertype = EUICareerType.All;
+        // the ranking contest's chosen server is the account's; the next one starts on its own server
+        UIRankingRankView.SeverId = 0;
         GameConnect.Forget();
         GameInitRequest.Stop();
         // the week boxes and the festival days are kept by their classes, not by the managers the logout drops

@@ -37,4 +37,11 @@ public static class UIGuildNetVo
     {
         public int id;
     }
+
+    /// <summary>A card as another player's team lists it: its card row and its level.</summary>
+    public sealed class CardVo
+    {
+        public int baseId;
+        public int level;
+    }
 }

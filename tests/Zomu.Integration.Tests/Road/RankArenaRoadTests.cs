@@ -52,7 +52,7 @@ public sealed class RankArenaRoadTests
         Assert.Equal(rival.playerName, Data.RoleInfo!.infoVo!.name);
 
         Round("28/7", () => UIJJCRankRequest.GetRankingRank(RankArenaModule.LocalServerId), () => messages.Events.Contains(EMessage.Rank_Get_RankingRank));
-        Assert.Equal((RankArenaModule.TopListed, 3), (Data.rankSvo!.ranks.Count, Data.rankSvo.can_like));
+        Assert.Equal((RankArenaModule.RankingListed, 3), (Data.rankSvo!.ranks.Count, Data.rankSvo.can_like));
 
         var top = Data.rankSvo.ranks[0];
         var likes = top.like;

@@ -226,7 +226,7 @@ public sealed class StandInRankArenaTests : IDisposable
         var ranking = Ask(7, "{\"serverId\":1}");
         Assert.Equal(3, (int)ranking["can_like"]!);
         var ranks = ((JsonArray)ranking["ranks"]!).Select(r => r!.AsObject()).ToList();
-        Assert.Equal(Enumerable.Range(1, RankArenaModule.TopListed), ranks.Select(r => (int)r["rank"]!));
+        Assert.Equal(Enumerable.Range(1, RankArenaModule.RankingListed), ranks.Select(r => (int)r["rank"]!));
         var top = (long)ranks[0]["playerId"]!;
         var likes = (int)ranks[0]["like"]!;
 
@@ -238,8 +238,12 @@ public sealed class StandInRankArenaTests : IDisposable
         var refused = Ask(10, $"{{\"playerId\":{top}}}");
         Assert.Equal((GameResult.NotPossible, 0), (Result(refused), (int)refused["can_like"]!));
         Assert.Equal(likes + 3, (int)Ask(7, "{\"serverId\":1}")["ranks"]![0]!["like"]!);
-        // another server's ranking lists nobody
-        Assert.Empty((JsonArray)Ask(7, "{\"serverId\":2}")["ranks"]!);
+        // the second server lists players of its own, and an unknown server nobody
+        var other = ((JsonArray)Ask(7, "{\"serverId\":2}")["ranks"]!).Select(r => r!.AsObject()).ToList();
+        Assert.Equal(RankArenaModule.RankingListed, other.Count);
+        Assert.All(other, r => Assert.Equal(RankArenaModule.OtherServerId, (int)r["serverId"]!));
+        Assert.DoesNotContain(other, r => (long)r["playerId"]! == top);
+        Assert.Empty((JsonArray)Ask(7, "{\"serverId\":3}")["ranks"]!);
     }
 
     [Fact]

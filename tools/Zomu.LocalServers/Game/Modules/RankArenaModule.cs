@@ -33,6 +33,17 @@ public sealed class RankArenaModule : GameModule
     /// <summary>How many players of the top the ranking and the combat-power ranking list.</summary>
     public const int TopListed = 10;
 
+    /// <summary>How many players a server's ranking lists.</summary>
+    public const int RankingListed = 20;
+
+    /// <summary>The second server of the list, whose ranking holds players of its own.</summary>
+    public const int OtherServerId = 2;
+
+    public const string OtherServerName = "ui_server_other";
+
+    /// <summary>The home rank the other server's first player comes from among the sample players.</summary>
+    public const int OtherServerFirst = 100;
+
     /// <summary>How many of a role's fights are kept.</summary>
     public const int RecordsKept = 10;
 
@@ -68,7 +79,7 @@ public sealed class RankArenaModule : GameModule
         On(RankArenaCommand.BuyBattleCounts, Buy);
         On(RankArenaCommand.GetArenaRank, Ranking);
         On(RankArenaCommand.ShareBattleVideo, Share);
-        On(RankArenaCommand.GetRankServerList, r => r.Reply(new { result = GameResult.Ok, rankServer = new[] { new { id = LocalServerId, name = LocalServerName } } }));
+        On(RankArenaCommand.GetRankServerList, r => r.Reply(new { result = GameResult.Ok, rankServer = new[] { new { id = LocalServerId, name = LocalServerName }, new { id = OtherServerId, name = OtherServerName } } }));
         On(RankArenaCommand.Like, Like);
         On(RankArenaCommand.RankPower, Power);
     }
@@ -326,7 +337,12 @@ public sealed class RankArenaModule : GameModule
         object reply = null!;
         Change(player, a =>
         {
-            var ranks = serverId == LocalServerId ? Enumerable.Range(1, TopListed).Select(k => Row(player, a, At(player, a, k), k)).ToList() : [];
+            var ranks = serverId switch
+            {
+                LocalServerId => Enumerable.Range(1, RankingListed).Select(k => Row(player, a, At(player, a, k), k)).ToList(),
+                OtherServerId => Enumerable.Range(1, RankingListed).Select(k => OtherServerRow(a, k)).ToList(),
+                _ => [],
+            };
             reply = new { ranks, can_like = a.canLike };
         });
         r.Reply(reply);
@@ -405,6 +421,13 @@ public sealed class RankArenaModule : GameModule
         r.Reply(new { myRank = entries.IndexOf(own) + 1, ranklist });
     }
 
+    /// <summary>A player of the other server's ranking: sample players from further down, ranked there from 1.</summary>
+    private static object OtherServerRow(GameRankArena a, int rank)
+    {
+        var id = RankArenaSamples.IdOf(OtherServerFirst + rank);
+        return new { playerId = id, serverId = OtherServerId, rank, title = string.Empty, playerName = RankArenaSamples.Name(id), fight = RankArenaSamples.Fight(id), icon = RankArenaSamples.Icon(id), like = RankArenaSamples.Likes(id) + (a.liked.Find(p => p.playerId == id)?.value ?? 0) };
+    }
+
     /// <summary>A player of a list as the client reads it.</summary>
     private static object Row(GamePlayer player, GameRankArena a, long id, int rank) => id == player.guid
         ? new { playerId = id, player.serverId, rank, player.title, playerName = player.name, fight = (int)Math.Min(int.MaxValue, player.cards.Sum(c => c.fighting)), player.icon, a.like }
@@ -427,7 +450,13 @@ public sealed class RankArenaModule : GameModule
             if (a.rank < 1) a.rank = NewRoleRank;
             if (a.day == 0)
             {
+                // the seed's records name the role by player id 0, and a win without a winner is the role's
                 a.day = today;
+                foreach (var record in a.records)
+                {
+                    if (record.winner == 0 && !record.isDraw) record.winner = p.guid;
+                    foreach (var part in record.parts.Where(x => x.playerId == 0)) part.playerId = p.guid;
+                }
             }
             else if (a.day != today)
             {

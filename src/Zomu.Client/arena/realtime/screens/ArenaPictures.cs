@@ -23,4 +23,22 @@ public static class ArenaPictures
     {
         if (texture != null) texture.mainTexture = string.IsNullOrEmpty(name) ? null : AssetMgr.LoadTexture(name);
     }
+
+    /// <summary>Another player's frame: none for an empty name, and only a bare name is looked up.</summary>
+    public static void Frame(UITexture? texture, string? title, string what)
+    {
+        if (texture == null) return;
+        if (string.IsNullOrEmpty(title))
+        {
+            texture.mainTexture = null;
+            return;
+        }
+        if (UIPlayerFaceItem.IsIconName(title))
+        {
+            texture.mainTexture = AssetMgr.LoadTexture(title);
+            return;
+        }
+        texture.mainTexture = null;
+        OutLog.LogWarning($"arena: {what} of {title.Length} characters is no texture name; shown empty");
+    }
 }
