@@ -68,6 +68,8 @@ public sealed class FightButtonTests
     {
         using var scope = new CardScope();
         CardScope.Cards.SetCardData(Enumerable.Range(1, 6).Select(i => CardScope.Card(i, fighting: 99999)));
+        // the hunt's screen opens from level 12; below it the screen's lock would answer instead of the button
+        if (type == EBattleType.Miracle) PlayerData.playerVo!.level = 12;
         Team.battleType = type;
         Team.levelId = type == EBattleType.Branch ? 101 : 13;
         UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo();
