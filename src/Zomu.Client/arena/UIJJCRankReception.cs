@@ -39,7 +39,13 @@ public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCRankRecode);
                 break;
             case EJJCRankCmd.GET_REWARD:
-                if (Accepted<UIJJCRankNetVo.GetRewardSVo>(json, logCode: true) is { } reward) Data.GetReward(reward);
+                var reward = CommonResult.Decode<UIJJCRankNetVo.GetRewardSVo>(json);
+                if (reward.result != 0)
+                {
+                    OutLog.LogError("ERROR CODE : " + reward.result, Environment.StackTrace);
+                    NetResultCode.TipResult((EResultCode)reward.result);
+                }
+                Data.GetReward(reward);
                 break;
             case EJJCRankCmd.BUY_BATTLE_COUNTS:
                 if (Accepted<UIJJCRankNetVo.BuyBattleCountsSVo>(json) is not { } bought) return;
