@@ -59,13 +59,9 @@ public sealed class UIJJCRankDataMgr : PureSingletonForcible<UIJJCRankDataMgr>
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.FriendInfo, new PanelData(vo.infoVo));
     }
 
-    /// <summary>
-    /// The flip-card reward the server chose, or its refusal: the reward screen turns the reward up, or after a
-    /// refusal takes a card again and lets the player leave.
-    /// </summary>
+    /// <summary>The flip-card reward the server chose: the reward screen turns it up.</summary>
     public void GetReward(UIJJCRankNetVo.GetRewardSVo vo)
     {
-        ArgumentNullException.ThrowIfNull(vo);
         RewardInfo = vo;
         MessageCenter.PostMessage(EMessage.JJC_Recode_Reward);
     }

@@ -1,6 +1,6 @@
 namespace Zomu.Client.Arena;
 
-/// <summary>The flip-card reward's logic: while it shows, the reward's arrival and the end of the countdown reach it.</summary>
+/// <summary>The flip-card reward's logic: while it shows, the reward's arrival or refusal and the end of the countdown reach it.</summary>
 public sealed class UIJJCRecodeLogic : UIBaseLogic<UIJJCRecodePanel>
 {
     public override void InitPanel()
@@ -8,7 +8,8 @@ public sealed class UIJJCRecodeLogic : UIBaseLogic<UIJJCRecodePanel>
         if (panel is not { } p) return;
         var observers = new MessageObservers()
             .On(EMessage.JJC_Recode_Reward, p.RefreshPaiZi)
-            .On(EMessage.JJC_Recode_Time_Remove, p.RemoveTimeChange);
+            .On(EMessage.JJC_Recode_Time_Remove, p.RemoveTimeChange)
+            .On(EMessage.JJC_Recode_Reward_Refused, p.RewardRefused);
         p.AddObserver = observers.Listen;
         p.RemoveObserver = observers.StopListening;
     }

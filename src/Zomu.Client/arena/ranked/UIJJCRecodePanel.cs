@@ -80,12 +80,7 @@ public sealed class UIJJCRecodePanel : UIBasePanel
     /// <summary>The reward arrived: it shows on the chosen card, the others show items of the pool.</summary>
     public void RefreshPaiZi()
     {
-        var info = UIJJCRankDataMgr.instance.RewardInfo;
-        if (info == null || info.result != 0)
-        {
-            RewardRefused();
-            return;
-        }
+        if (UIJJCRankDataMgr.instance.RewardInfo is not { } info) return;
         isGet = true;
         var chosen = reward.Find(c => c.isSelected);
         if (chosen != null) chosen.UpdateItem(new ItemData(info.itemId, info.itemNum));
