@@ -3,7 +3,6 @@ using Zomu.Client.Config;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
-using Zomu.LocalServers;
 using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
@@ -18,14 +17,7 @@ public sealed class RankedScreensTests
 {
     private static readonly DateTimeOffset Noon = new(2026, 3, 2, 12, 10, 0, TimeSpan.Zero);
 
-    private static BattleRoad SignedIn()
-    {
-        var b = new BattleRoad(pace: 0.2, seed: ServerSeed.Load(ServerSeed.DefaultPath), clockStart: Noon);
-        b.Road.Connect("rank@zomu.test", "zomu_rank");
-        b.Road.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city");
-        b.Road.Client.RunFrames(10);
-        return b;
-    }
+    private static BattleRoad SignedIn() => ArenaScreensTests.SignedIn(Noon, "rank@zomu.test", "zomu_rank");
 
     private static UIJJCRankingPanel OpenLadder(BattleRoad b)
     {
