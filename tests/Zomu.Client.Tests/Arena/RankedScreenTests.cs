@@ -123,6 +123,21 @@ public sealed class RankedScreenTests : IDisposable
         Assert.False(UIJJCRankDataMgr.instance.isOnJJCRank);
     }
 
+    [Theory]
+    [InlineData("""{"myRank":15,"restBattleCount":1,"roleList":[{"rank":14,"playerId":770014},{"rank":15,"playerId":5000},{"rank":16,"playerId":770016}]}""", 3, -1)]
+    [InlineData("""{"myRank":15,"restBattleCount":1,"roleList":[{"rank":14,"playerId":770014},{"rank":16,"playerId":770016}],"records":[]}""", 2, -1)]
+    [InlineData("""{"myRank":15,"restBattleCount":1,"roleList":[null,{"rank":15,"playerId":5000}],"records":[null]}""", 1, -3)]
+    public void A_state_without_records_or_without_the_role_still_draws_the_ladder(string body, int rows, int target)
+    {
+        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        UIJJCRankReception.Init(Zomu.Client.Core.Net.ENetModule.RANK_ARENA);
+        RankArenaProbe.Reply(EJJCRankCmd.GET_RANKARENAINFO, body);
+        Assert.Equal(rows, arena.rankGrid!.itemList.Count(c => c.gameObject!.activeSelf));
+        // too few rows to fill the view, or no own row: nothing scrolls
+        Assert.Equal(target, arena.scrollTarget);
+        Assert.Empty(UIJJCRankDataMgr.instance.JJCRankInfo.records);
+    }
+
     [Fact]
     public void Minus_one_fights_shows_0_after_a_redraw_and_minus_1_after_a_fight_count_refresh()
     {
