@@ -39,7 +39,9 @@ public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCRankRecode);
                 break;
             case EJJCRankCmd.GET_REWARD:
+                // a refusal reaches the flip-card too, so its cards take a click again and the player can leave
                 if (Accepted<UIJJCRankNetVo.GetRewardSVo>(json, logCode: true) is { } reward) Data.GetReward(reward);
+                else MessageCenter.PostMessage(EMessage.JJC_Recode_Reward_Refused);
                 break;
             case EJJCRankCmd.BUY_BATTLE_COUNTS:
                 if (Accepted<UIJJCRankNetVo.BuyBattleCountsSVo>(json) is not { } bought) return;

@@ -79,6 +79,7 @@ public sealed class StaticStateTests
         ["Zomu.Client.Session.UICreateRolePanel::random"] = "a random source: its sequence carries nothing of an account",
         ["Zomu.Client.Battle.Rules.HBattleRandom::_random"] = "a random source: its sequence carries nothing of an account; a test that seeds it puts the shared one back",
         ["Zomu.Client.Arena.UIJJCFindEnemyPanel::<ShuffleRandom>k__BackingField"] = "the matching screen's shuffle source: its sequence carries nothing of an account; a test that seeds it puts the shared one back",
+        ["Zomu.Client.Arena.UIJJCRecodePanel::<Random>k__BackingField"] = "the flip-card's draw of its pick and show items: its sequence carries nothing of an account; a test that seeds it puts the shared one back",
         ["Zomu.Client.UI.Framework.PanelTable::_rows"] = "tables compiled into the client or read once from its views: the same for every account",
         ["Zomu.Client.UI.Framework.UIViewPath::_windowPrefabPath"] = "tables compiled into the client or read once from its views: the same for every account",
         ["Zomu.Client.UI.JumpMapper::jumpDic"] = "tables compiled into the client or read once from its views: the same for every account",

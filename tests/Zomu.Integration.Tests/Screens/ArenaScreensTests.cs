@@ -21,10 +21,11 @@ public sealed class ArenaScreensTests
 {
     private static readonly DateTimeOffset Noon = new(2026, 3, 2, 12, 10, 0, TimeSpan.Zero);
 
-    private static BattleRoad SignedIn(DateTimeOffset at)
+    /// <summary>A seeded account signed in on the main city at <paramref name="at"/> on the servers' clock.</summary>
+    internal static BattleRoad SignedIn(DateTimeOffset at, string user = "arena@zomu.test", string password = "zomu_arena")
     {
         var b = new BattleRoad(pace: 0.2, seed: ServerSeed.Load(ServerSeed.DefaultPath), clockStart: at);
-        b.Road.Connect("arena@zomu.test", "zomu_arena");
+        b.Road.Connect(user, password);
         b.Road.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city");
         b.Road.Client.RunFrames(10);
         return b;

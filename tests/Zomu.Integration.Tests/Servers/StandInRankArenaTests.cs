@@ -74,12 +74,12 @@ public sealed class StandInRankArenaTests : IDisposable
     }
 
     [Fact]
-    public void The_state_lists_the_top_three_and_the_players_around_the_role_with_the_role_among_them()
+    public void The_state_lists_the_top_ten_and_the_players_around_the_role_with_the_role_among_them()
     {
         var reply = Ask(1);
         Assert.Equal((8, 5, 0), ((int)reply["myRank"]!, (int)reply["restBattleCount"]!, (int)reply["buyCounts"]!));
         var roles = Roles();
-        Assert.Equal(Enumerable.Range(1, 10), roles.Select(r => (int)r["rank"]!));
+        Assert.Equal(Enumerable.Range(1, 13), roles.Select(r => (int)r["rank"]!));
         var own = roles.Single(r => (long)r["playerId"]! == _player.guid);
         Assert.Equal((8, "Kai"), ((int)own["rank"]!, (string)own["playerName"]!));
         Assert.All(roles.Where(r => r != own), r => Assert.True(RankArenaSamples.IsSample((long)r["playerId"]!)));
@@ -87,17 +87,38 @@ public sealed class StandInRankArenaTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "1,2,3")]
-    [InlineData(2, "1,2,3,4")]
-    [InlineData(9, "1,2,3,4,5,6,7,8,9,10,11")]
-    [InlineData(20, "1,2,3,15,16,17,18,19,20,21,22")]
-    public void The_players_listed_are_the_top_three_and_those_from_five_above_the_role_to_two_below(int rank, string listed)
+    [InlineData(1, "1,2,3,4,5,6,7,8,9,10")]
+    [InlineData(9, "1,2,3,4,5,6,7,8,9,10,11,12,13,14")]
+    [InlineData(15, "1,2,3,4,5,6,7,8,9,10,11,12,13,14,15,16,17,18,19,20")]
+    [InlineData(30, "1,2,3,4,5,6,7,8,9,10,25,26,27,28,29,30,31,32,33,34,35")]
+    [InlineData(9999, "1,2,3,4,5,6,7,8,9,10,9994,9995,9996,9997,9998,9999")]
+    public void The_players_listed_are_the_top_ten_and_those_five_either_side_of_the_role(int rank, string listed)
     {
         _world.Store.Update(_player, p => p.rankArena!.rank = rank);
         var roles = Roles();
         Assert.Equal(listed, string.Join(",", roles.Select(r => (int)r["rank"]!)));
         Assert.Equal(_player.guid, (long)roles.Single(r => (int)r["rank"]! == rank)["playerId"]!);
         Assert.Equal(roles.Count, roles.Select(r => (long)r["playerId"]!).Distinct().Count());
+    }
+
+    [Fact]
+    public void Records_go_newest_first_at_most_ten_and_seeded_ages_become_times_with_the_role_as_player_0()
+    {
+        _world.Store.Update(_player, p => p.rankArena!.records = Enumerable.Range(1, 12).Select(h => new GameRankRecord
+        {
+            ageHours = h,
+            winner = h == 1 ? 0 : 770010,
+            videoId = "v" + h,
+            parts = [new GameRankPart { playerId = 0, name = "Kai" }, new GameRankPart { playerId = 770010 }],
+        }).Reverse().ToList());
+        var records = ((JsonArray)Ask(1)["records"]!).Select(r => r!.AsObject()).ToList();
+        Assert.Equal(Enumerable.Range(1, 10).Select(h => "v" + h), records.Select(r => (string)r["videoId"]!));
+        Assert.Equal(Enumerable.Range(1, 10).Select(h => _clock.NowMs - (h * 3_600_000L)), records.Select(r => (long)r["time"]!));
+        Assert.Equal((_player.guid, _player.guid), ((long)records[0]["winner"]!, (long)records[0]["parts"]![0]!["playerId"]!));
+        Assert.Equal(770010, (long)records[1]["winner"]!);
+        // the times are worked out once: a later state keeps them
+        _clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(records[0]["time"]!.ToJsonString(), Ask(1)["records"]![0]!["time"]!.ToJsonString());
     }
 
     [Fact]

@@ -456,4 +456,5 @@ public enum EMessage
     UI_Refresh_ScheduleTask = 542,
     UI_Refresh_CardUpMinType = 543,
     Enchant_Preview_Failed = 544,
+    JJC_Recode_Reward_Refused = 545,
 }

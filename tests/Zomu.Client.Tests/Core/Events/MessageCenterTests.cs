@@ -253,7 +253,8 @@ public class MessageCenterTests : IDisposable
     [Fact]
     public void Event_ids_keep_their_numbers()
     {
-        Assert.Equal(453, Enum.GetValues<EMessage>().Length);
+        Assert.Equal(454, Enum.GetValues<EMessage>().Length);
+        Assert.Equal(545, (int)EMessage.JJC_Recode_Reward_Refused);
         Assert.Equal((1, 9, 184, 185, 186, 543), ((int)EMessage.Gold_Refresh, (int)EMessage.TrainMoney_Refresh, (int)EMessage.Open_View, (int)EMessage.Hide_View, (int)EMessage.Destroy_View, (int)EMessage.UI_Refresh_CardUpMinType));
     }
 }

@@ -44,6 +44,9 @@ public sealed class RankArenaModule : GameModule
     /// <summary>The home rank the other server's first player comes from among the sample players.</summary>
     public const int OtherServerFirst = 100;
 
+    /// <summary>How many ranks either side of the role's own the arena's list offers, beside the top.</summary>
+    public const int Around = 5;
+
     /// <summary>How many of a role's fights are kept.</summary>
     public const int RecordsKept = 10;
 
@@ -172,15 +175,15 @@ public sealed class RankArenaModule : GameModule
         object reply = null!;
         Change(player, a =>
         {
-            var (from, to) = (Math.Max(1, a.rank - 5), Math.Min(RankArenaSamples.Last, a.rank + 2));
-            var ranks = Enumerable.Range(1, 3).Concat(Enumerable.Range(from, Math.Max(0, to - from + 1))).Distinct().Order();
+            var (from, to) = (Math.Max(1, a.rank - Around), Math.Min(RankArenaSamples.Last, a.rank + Around));
+            var ranks = Enumerable.Range(1, TopListed).Concat(Enumerable.Range(from, Math.Max(0, to - from + 1))).Distinct().Order();
             reply = new
             {
                 myRank = a.rank,
                 a.restBattleCount,
                 buyCounts = a.buyCounts,
                 roleList = ranks.Select(k => Row(player, a, At(player, a, k), k)).ToList(),
-                records = a.records,
+                records = Enumerable.Reverse(a.records).Take(RecordsKept).ToList(),
             };
         });
         r.Reply(reply);
@@ -440,6 +443,23 @@ public sealed class RankArenaModule : GameModule
         return null;
     }
 
+    /// <summary>
+    /// Seeded records made whole: an age becomes a time on the server clock, and the role's own part and win (written
+    /// as player 0) become the role's; the records are kept oldest first.
+    /// </summary>
+    private void Resolve(GamePlayer p, GameRankArena a)
+    {
+        if (!a.records.Exists(r => r.ageHours > 0 || r.winner == 0 && !r.isDraw || r.parts.Exists(x => x.playerId == 0))) return;
+        var now = Clock();
+        foreach (var r in a.records)
+        {
+            if (r.ageHours > 0) (r.time, r.ageHours) = (now - (long)(r.ageHours * 3_600_000), 0);
+            foreach (var part in r.parts.Where(x => x.playerId == 0)) part.playerId = p.guid;
+            if (r.winner == 0 && !r.isDraw) r.winner = p.guid;
+        }
+        a.records.Sort((x, y) => x.time.CompareTo(y.time));
+    }
+
     /// <summary>A change of the role's arena under the store's lock, made first when the role meets the arena, and the day's counts refreshed.</summary>
     private void Change(GamePlayer player, Action<GameRankArena> change)
     {
@@ -462,6 +482,7 @@ public sealed class RankArenaModule : GameModule
             {
                 (a.day, a.restBattleCount, a.buyCounts, a.canLike) = (today, DailyFights, 0, DailyLikes);
             }
+            Resolve(p, a);
             change(a);
         });
     }

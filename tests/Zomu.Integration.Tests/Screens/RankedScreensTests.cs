@@ -1,0 +1,114 @@
+using Zomu.Client.Arena;
+using Zomu.Client.Config;
+using Zomu.Client.UI;
+using Zomu.Client.UI.Framework;
+using Zomu.Integration.Tests.Road;
+using Zomu.Platform.UI;
+using static Zomu.Integration.Tests.Screens.ScreenTouch;
+
+namespace Zomu.Integration.Tests.Screens;
+
+/// <summary>
+/// The ranked arena against the local servers as the seeded rank@zomu.test meets it: rank 15 with one fight left, the
+/// ladder from the PvP menu, a sweep's flip-card, a bought fight and the challenge's team check.
+/// </summary>
+[Collection("GameSocket")]
+public sealed class RankedScreensTests
+{
+    private static readonly DateTimeOffset Noon = new(2026, 3, 2, 12, 10, 0, TimeSpan.Zero);
+
+    private static BattleRoad SignedIn() => ArenaScreensTests.SignedIn(Noon, "rank@zomu.test", "zomu_rank");
+
+    private static UIJJCRankingPanel OpenLadder(BattleRoad b)
+    {
+        Zomu.Client.Core.Events.MessageCenter.PostMessage(Zomu.Client.Core.Events.EMessage.Open_View, EPanelID.JJCMenu);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCMenu), "the PvP menu");
+        Click(b.Road.Client, Child(Panel<UIJJCMenuPanel>(EPanelID.JJCMenu), UIJJCMenuPanel.RankEntry));
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking), "the ranked arena");
+        b.Road.Client.RunFrames(20);
+        return Panel<UIJJCRankingPanel>(EPanelID.JJCRanking);
+    }
+
+    private static UIJJCRankingItem Row(UIJJCRankingPanel ladder, int rank) => ladder.rankGrid!.itemList.Single(c => c.myData?.rank == rank);
+
+    [Fact]
+    public void The_ladder_shows_the_role_among_its_rows_a_sweep_rewards_one_card_and_a_bought_fight_asks_the_next_price()
+    {
+        using var b = SignedIn();
+        var ladder = OpenLadder(b);
+        Assert.True(UIJJCRankDataMgr.instance.isOnJJCRank);
+        Assert.Equal(Enumerable.Range(1, 20), ladder.rankGrid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.myData!.rank));
+        Assert.Equal(14, ladder.scrollTarget);
+        foreach (var cell in ladder.rankGrid.itemList)
+        {
+            var r = cell.myData!.rank;
+            var expected = r switch
+            {
+                <= 10 => (true, true, false, false),
+                < 15 => (false, true, false, false),
+                15 => (false, false, false, true),
+                _ => (false, true, true, false),
+            };
+            Assert.Equal(expected, (cell.CheckBtn!.activeSelf, cell.ChallengeBtn!.activeSelf, cell.SweepBtn!.activeSelf, cell.MySelf!.activeSelf));
+        }
+        Assert.Equal("Ranker", Row(ladder, 15).PlayerName!.text);
+        Assert.Equal(Language.text("ui_ranking_num", 1), ladder.FightTimes!.text);
+        Assert.False(ladder.FightTimesAdd!.activeSelf);
+
+        // a sweep of rank 16: the flip-card, one reward request for two clicks, the reward on the card clicked
+        var sweep = Row(ladder, 16);
+        Click(b.Road.Client, sweep.SweepBtn!);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRankRecode), "the flip-card");
+        Assert.Single(b.Road.FramesOf(28, 4));
+        var flip = Panel<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        b.Road.Client.RunFrames(10);
+        Click(b.Road.Client, flip.reward[0].go);
+        b.Road.Client.RunFrames(5);
+        Click(b.Road.Client, flip.reward[1].go);
+        b.RunUntil(() => flip.isGet, "the reward");
+        Assert.Single(b.Road.FramesOf(28, 5));
+        var reward = UIJJCRankDataMgr.instance.RewardInfo!;
+        Assert.Equal(ItemCfgHelper.instance.GetCfg(reward.itemId)!.name, flip.reward[0].rewardName!.text);
+        Assert.True(flip.reward[0].Selected!.activeSelf);
+        Assert.All(flip.reward, c => Assert.True(c.After!.activeSelf));
+        Assert.False(flip.reward[1].Selected!.activeSelf || flip.reward[2].Selected!.activeSelf);
+        // the background around the cards
+        var di = Child(flip, "DI");
+        Zomu.Client.UI.Common.MyEventListener.Get(di).onClick?.Invoke(di);
+        b.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.JJCRankRecode), "the flip-card to close");
+        Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking));
+
+        // no fight left: the purchase shows, asks the first price and buys through 28/6
+        Assert.Equal(0, UIJJCRankDataMgr.instance.JJCRankInfo.restBattleCount);
+        Assert.True(ladder.FightTimesAdd.activeSelf);
+        b.Road.Client.RunFrames(30);
+        Zomu.Client.UI.Common.MyEventListener.Get(ladder.FightTimesAdd).onClick?.Invoke(ladder.FightTimesAdd);
+        b.Road.Client.RunFrames(5);
+        var price = BuyCountCfgHelper.instance.GetCfg(1)!.battleCounts;
+        Assert.True(b.Road.Client.Dialogs.Any(d => d.data.Text == Language.text("ui_jjcrank_buyFightTimes", price)), string.Join(" / ", b.Road.Client.Dialogs.Select(d => d.data.Text)) + " toasts " + string.Join(",", b.Road.Toasts));
+        var ask = b.Road.Client.Dialogs.Last(d => d.data.Text == Language.text("ui_jjcrank_buyFightTimes", price)).data;
+        b.Road.Client.Press(ask);
+        b.RunUntil(() => UIJJCRankDataMgr.instance.JJCRankInfo.buyCounts == 1, "the bought fight");
+        Assert.Single(b.Road.FramesOf(28, 6));
+        Assert.Equal(Language.text("ui_ranking_num", 1), ladder.FightTimes.text);
+        Assert.False(ladder.FightTimesAdd.activeSelf);
+    }
+
+    [Fact]
+    public void A_challenge_with_four_cards_is_refused_on_the_spot_and_five_send_it()
+    {
+        using var b = SignedIn();
+        var ladder = OpenLadder(b);
+        var team = UIJJCDataMgr.instance.JJCInfoVo!.cardPoslist;
+        Assert.Equal(5, team.Count);
+        var fifth = team[4];
+        team.RemoveAt(4);
+        Click(b.Road.Client, Row(ladder, 16).ChallengeBtn!);
+        b.Road.Client.RunFrames(5);
+        Assert.Contains(b.Road.Toasts, t => t == "ui_jjc2_notHeroTips" || t == Language.text("ui_jjc2_notHeroTips"));
+        Assert.Empty(b.Road.FramesOf(28, 3));
+        team.Add(fifth);
+        Click(b.Road.Client, Row(ladder, 16).ChallengeBtn!);
+        b.RunUntil(() => b.Road.FramesOf(28, 3).Length == 1, "the challenge");
+    }
+}
