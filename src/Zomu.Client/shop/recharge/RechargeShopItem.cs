@@ -6,6 +6,7 @@ namespace Zomu.Client.Shop;
 /// </summary>
 public sealed class RechargeShopItem : GridPartItem
 {
+    public const string CellName = "TopupCell";
     public const int WalletIconHeight = 120;
     public const int MoneyIconHeight = 68;
 
@@ -30,6 +31,8 @@ public sealed class RechargeShopItem : GridPartItem
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
+        // scripts find a cell by its place in the list
+        go.name = CellName + (go.transform.parent?.childCount - 1 ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         this.go = go;
         Name = go.FindThenScript<UILabel>("Name/Label");
         zuanshiIcon = go.FindThenScript<UISprite>("zuanshi");
