@@ -7,6 +7,7 @@ using Zomu.Client.Shop;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.LocalServers;
+using Zomu.LocalServers.Game;
 using Zomu.Platform.Objects;
 using Zomu.Platform.UI;
 
@@ -104,6 +105,12 @@ public sealed class RechargeRoadTests : IDisposable
         Assert.Equal(29.01f, PlayerData.playerVo.fenMoney);
         h.Client.Press(h.DialogsSaying(JumpBtn.GetLanger(JumpType.Fenbi))[0]);
         h.RunUntil(() => shop.Selected == 0, "the top-up tab");
+
+        // a real-money product is never sold for the wallet, whatever the client sends
+        UIShopRequest.BuyKa(301);
+        h.RunUntil(() => h.Toasts.Contains("error_" + OrderShop.NoSuchProduct.ToString(CultureInfo.InvariantCulture)), "the refusal");
+        Assert.Equal(29.01f, PlayerData.playerVo.fenMoney);
+        Assert.DoesNotContain(301, PlayerData.playerVo.pay_item_count);
     }
 
     [Fact]
