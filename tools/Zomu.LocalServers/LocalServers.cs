@@ -51,6 +51,7 @@ public sealed class LocalServers : IDisposable
         world.CredentialsSet += master.SetCredentials;
         world.SecurityEmailSet += master.SetSecurityEmail;
         master.PasswordSet += (name, password) => world.Store.SetPassword(name, password);
+        master.PayNotify = notice => game.Module<ShopModule>().Orders.Settle(notice.Order, notice.Product, notice.Player, notice.Server, notice.Amount);
         // the master's accounts live in the game's players file too, so a restart on it knows both alike
         master.Restore(world.Store.MasterAccounts());
         if (playersFile != null) master.Keep = world.Store.KeepMasterAccounts;

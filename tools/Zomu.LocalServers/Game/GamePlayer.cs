@@ -114,6 +114,16 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the real-money top-ups the role made, which the first top-up offer counts.</summary>
     public int realMoneyPurchases;
 
+    /// <summary>Server-side: the wallet in hundredths, so sums stay exact; the record sends it as the number <see cref="FenMoney"/>.</summary>
+    public int wallet;
+
+    /// <summary>The wallet as the record and the wallet push carry it.</summary>
+    [System.Text.Json.Serialization.JsonPropertyName("fenMoney")]
+    public decimal FenMoney => wallet / 100m;
+
+    /// <summary>Server-side, not part of the player record: the payment orders settled, by order id, so none pays twice.</summary>
+    public List<string> settledOrders = new();
+
     /// <summary>Server-side, not part of the player record: the daily and month sign-ins and the first top-up claims.</summary>
     public GameSignIn signIn = new();
 

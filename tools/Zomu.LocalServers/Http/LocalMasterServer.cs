@@ -39,6 +39,12 @@ public sealed class LocalMasterServer : HttpServerBase
     /// <summary>A registration or a password change: the account name and its new password, for the game server's accounts.</summary>
     public event Action<string, string>? PasswordSet;
 
+    /// <summary>
+    /// Stands in for a payment service's notice that an order was paid: the game server settles it and says with what
+    /// status and reason the notice is answered. Without a game server every notice is refused.
+    /// </summary>
+    public Func<PayNotice, (int status, string reason)>? PayNotify { get; set; }
+
     /// <summary>The content base named to clients, for example "http://127.0.0.1:18081/2".</summary>
     public string ContentBase { get; set; } = string.Empty;
 
@@ -187,6 +193,12 @@ public sealed class LocalMasterServer : HttpServerBase
         {
             Remember(_requests, endpoint);
             Remember(_gets, new MasterRequestRecord(endpoint, Masked(query)));
+        }
+        if (endpoint == "PayNotify")
+        {
+            var (status, reason) = PayNotice.Read(query) is { } notice ? PayNotify?.Invoke(notice) ?? (400, "no game server") : (400, "malformed notice");
+            Reply(context, status, Encoding.UTF8.GetBytes(reason), "text/plain; charset=utf-8");
+            return;
         }
         string? body = endpoint switch
         {

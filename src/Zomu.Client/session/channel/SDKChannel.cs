@@ -128,6 +128,13 @@ public static class SDKChannel
         return Regex.Replace(json, @"\\u([0-9a-fA-F]{4})", m => ((char)int.Parse(m.Groups[1].Value, NumberStyles.HexNumber, CultureInfo.InvariantCulture)).ToString());
     }
 
+    /// <summary>A real-money order of the product in the channel's store; the store reports back through the callback.</summary>
+    public static void BuyProduct(int productId)
+    {
+        OutLog.Log("store order of product " + productId.ToString(CultureInfo.InvariantCulture));
+        Instance.BuyProduct(productId, string.Empty, OrderCfgHelper.instance.GetHuoCgf(productId));
+    }
+
     /// <summary>Opens an address in the browser; anything but an http or https address is refused and logged.</summary>
     public static bool OpenUrl(string? url)
     {

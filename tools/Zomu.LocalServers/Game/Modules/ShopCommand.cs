@@ -9,5 +9,6 @@ public enum ShopCommand
     GetVipGiftRecord = 6,
     DiamondBuyGold = 7,
     GetOpenAndEndTime = 8,
+    BuyWithWallet = 10,
     GetCardPoolShopInfo = 12,
 }

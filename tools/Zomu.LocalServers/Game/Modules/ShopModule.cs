@@ -48,7 +48,12 @@ public sealed class ShopModule : GameModule
         On(ShopCommand.GetVipGiftRecord, VipGiftRecord);
         On(ShopCommand.GetOpenAndEndTime, Pools);
         On(ShopCommand.GetCardPoolShopInfo, PoolShop);
+        Orders = new OrderShop(world);
+        On(ShopCommand.BuyWithWallet, Orders.BuyWithWallet);
     }
+
+    /// <summary>The products: bought from the wallet here, or settled by a payment notice.</summary>
+    public OrderShop Orders { get; }
 
     /// <summary>The lucky multiple id of each purchase; by the multiples' weights unless a test scripts it.</summary>
     public Func<int>? DrawCrit { get; set; }

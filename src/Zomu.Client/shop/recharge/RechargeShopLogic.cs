@@ -1,0 +1,27 @@
+using Zomu.Client.Activities;
+
+namespace Zomu.Client.Shop;
+
+/// <summary>The recharge shop's logic: finished payments, pack lists, tab jumps and badges reach the panel while it is shown.</summary>
+public sealed class RechargeShopLogic : UIBaseLogic<RechargeShopPanel>
+{
+    private readonly MessageObservers _observers;
+
+    public RechargeShopLogic()
+    {
+        _observers = new MessageObservers()
+            .On(EMessage.Topup_OnFinished, () => panel?.Refresh())
+            .On<List<DiscountedPeckCvo>>(EMessage.OpenRechargeGiftRefresh, packs => panel?.RefreshGift(packs))
+            .On<CustomTapType>(EMessage.RechargeShopChange, tab => panel?.RefreshChange(tab))
+            .On<int, bool>(EMessage.CustomTaps_RedPointCheck, (index, boo) => panel?.ChangeTapRedPointState(index, boo));
+    }
+
+    public override void InitPanel()
+    {
+        var p = panel;
+        if (p == null) return;
+        p.OnClose = _ => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.RechargeShop);
+        p.AddObserver = _observers.Listen;
+        p.RemoveObserver = _observers.StopListening;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using static Zomu.Client.Shop.ChoicChannelUtil;
+
+namespace Zomu.Client.Shop;
+
+/// <summary>
+/// The payment choice of a real-money order: one button per payment kind of the grid, shown when this channel's table
+/// row offers it. A web payment opens its page in the browser; the purchase itself arrives later from the server.
+/// </summary>
+public sealed class UIChoiceChannelPanel : UIBasePanel
+{
+    public int Id;
+    public GameObject? Grid;
+    public readonly List<ChoicChannelItem> ItemList = new();
+    public OrderCfg? Cfg;
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.TransparentBg_Event);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        Grid = gameObject.FindCom("Channel/Grid");
+        if (Grid == null) return;
+        for (var i = 0; i < Grid.transform.childCount; i++)
+        {
+            var item = new ChoicChannelItem(Grid.transform.GetChild(i).gameObject, (ChoicChanne)(i + 1), this);
+            if (item.IsHide) ItemList.Add(item);
+        }
+    }
+
+    public override void InitData(PanelData? data)
+    {
+        Id = data?.data is int id ? id : 0;
+        Cfg = OrderCfgHelper.instance.GetHuoCgf(Id);
+        if (Cfg == null) OutLog.LogError("payment choice for product " + Id.ToString(CultureInfo.InvariantCulture) + " that has no OrderCfg row", Environment.StackTrace);
+    }
+
+    public override void OnShowPanel()
+    {
+        var offered = ChannelCfgHelper.instance.GetCfg(SDKChannel.GetChannelId())?.orederChannelId ?? new List<int>();
+        if (offered.Count == 0)
+        {
+            foreach (var item in ItemList) item.IsHideGo(false);
+            Onclick(ChoicChanne.ChannelStore);
+            Hide();
+            return;
+        }
+        foreach (var item in ItemList) item.IsHideGo(offered.Contains((int)item.Type));
+        Grid?.GetComponent<UIGrid>()?.Reposition();
+    }
+
+    public void Onclick(ChoicChanne type)
+    {
+        OutLog.Log("payment choice " + type + " for product " + Id.ToString(CultureInfo.InvariantCulture));
+        if (type is < ChoicChanne.ChannelStore or > ChoicChanne.None) return;
+        switch (type)
+        {
+            case ChoicChanne.ChannelStore:
+            case ChoicChanne.PlatformStore:
+                SDKChannel.BuyProduct(Cfg?.id ?? Id);
+                Hide();
+                return;
+            case ChoicChanne.None:
+                Hide();
+                return;
+        }
+        var url = OrderChannelCfgHelper.instance.GetOneCgf((int)type)?.ChUrl ?? string.Empty;
+        if (url.Length == 0 || Cfg == null)
+        {
+            UIDialog.Show(SDKChannelOverseasCP.NotOpenKey);
+            return;
+        }
+        var player = PlayerData.playerVo;
+        var address = PaymentOrder.Address(type, url, Cfg, player?.guid ?? 0, player?.serverId ?? 0);
+        Hide();
+        SDKChannel.OpenUrl(address);
+    }
+
+    public override void PanelWillDestroy()
+    {
+        ItemList.Clear();
+        base.PanelWillDestroy();
+    }
+}
+
+/// <summary>One payment kind's button of the choice screen.</summary>
+public sealed class ChoicChannelItem
+{
+    public readonly GameObject go;
+    public readonly ChoicChanne Type = ChoicChanne.None;
+
+    /// <summary>False for the one kind that is never listed.</summary>
+    public readonly bool IsHide = true;
+
+    public ChoicChannelItem(GameObject go, ChoicChanne type, UIChoiceChannelPanel panel)
+    {
+        this.go = go;
+        Type = type;
+        MyEventListener.Get(go).onClick = _ => panel.Onclick(type);
+        if (type != ChoicChanne.PlatformStore) return;
+        IsHideGo(false);
+        IsHide = false;
+    }
+
+    public void IsHideGo(bool boo) => go.SetActive(boo);
+}
+
+/// <summary>The choice screen listens to nothing.</summary>
+public sealed class UIChoiceChannelLogic : UIBaseLogic<UIChoiceChannelPanel>
+{
+    public override void InitPanel()
+    {
+    }
+}
