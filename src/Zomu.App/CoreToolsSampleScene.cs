@@ -63,15 +63,8 @@ public static class CoreToolsSampleScene
         new WebRound(servers, screen.transform, web).Start();
     }
 
-    private static UILabel Line(Transform parent, string name, Vector2 at, string text)
-    {
-        var label = SampleSupport.Child(parent, name, at).AddComponent<UILabel>();
-        label.fontSize = 22;
-        label.SetDimensions(1180, 32);
-        label.depth = 21;
-        label.text = text;
-        return label;
-    }
+    private static UILabel Line(Transform parent, string name, Vector2 at, string text) =>
+        SampleSupport.Plain(parent, name, at, 1180, 22, text);
 
     /// <summary>The three assets preloaded with an address the server lacks, then asked for again.</summary>
     private sealed class WebRound(Zomu.LocalServers.LocalServers servers, Transform screen, UILabel status)

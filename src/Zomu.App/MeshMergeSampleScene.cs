@@ -120,15 +120,8 @@ public static class MeshMergeSampleScene
         return quad;
     }
 
-    private static UILabel Caption(Transform parent, string name, Vector2 at, int size, string text)
-    {
-        var label = SampleSupport.Child(parent, name, at).AddComponent<UILabel>();
-        label.fontSize = size;
-        label.SetDimensions(900, size + 10);
-        label.depth = 21;
-        label.text = text;
-        return label;
-    }
+    private static UILabel Caption(Transform parent, string name, Vector2 at, int size, string text) =>
+        SampleSupport.Plain(parent, name, at, 900, size, text);
 
     /// <summary>A checked texture of two colours, eight squares a side.</summary>
     public static Texture2D Checker(string name, Color a, Color b, int size = 64)

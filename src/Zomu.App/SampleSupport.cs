@@ -156,6 +156,17 @@ internal static class SampleSupport
         return label;
     }
 
+    /// <summary>A label under <paramref name="parent"/> showing a text as given: a sample's own report line.</summary>
+    public static UILabel Plain(Transform parent, string name, Vector2 at, int width, int fontSize, string text)
+    {
+        var label = Child(parent, name, at).AddComponent<UILabel>();
+        label.fontSize = fontSize;
+        label.SetDimensions(width, fontSize + 10);
+        label.depth = 21;
+        label.text = text;
+        return label;
+    }
+
     public static GameObject Child(Transform parent, string name, Vector2 at)
     {
         var go = new GameObject(name);

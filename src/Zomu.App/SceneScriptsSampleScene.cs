@@ -100,15 +100,8 @@ public static class SceneScriptsSampleScene
         face.AddComponent<MeshRenderer>().sharedMaterial = new Material { name = "se_roll", mainTexture = texture, renderQueue = 10 };
     }
 
-    private static UILabel Caption(Transform parent, string name, Vector2 at, int size, string text)
-    {
-        var label = SampleSupport.Child(parent, name, at).AddComponent<UILabel>();
-        label.fontSize = size;
-        label.SetDimensions(900, size + 10);
-        label.depth = 21;
-        label.text = text;
-        return label;
-    }
+    private static UILabel Caption(Transform parent, string name, Vector2 at, int size, string text) =>
+        SampleSupport.Plain(parent, name, at, 900, size, text);
 
     /// <summary>Says where each new touch effect stands, and what the card model is doing.</summary>
     private sealed class Watcher : Behaviour
