@@ -111,4 +111,43 @@ public sealed class RankedScreensTests
         Click(b.Road.Client, Row(ladder, 16).ChallengeBtn!);
         b.RunUntil(() => b.Road.FramesOf(28, 3).Length == 1, "the challenge");
     }
+
+    [Fact]
+    public void A_challenge_fought_to_its_end_ends_in_the_flip_card_and_its_close_reopens_the_ladder_once_with_the_new_record_on_top()
+    {
+        using var b = SignedIn();
+        var ladder = OpenLadder(b);
+        var before = UIJJCRankDataMgr.instance.JJCRankInfo.records.Count;
+        var rival = Row(ladder, 16).myData!;
+        Click(b.Road.Client, Row(ladder, 16).ChallengeBtn!);
+        b.RunUntil(() => b.Road.FramesOf(28, 3).Length == 1, "the challenge");
+        b.RunUntil(() => Zomu.Client.Battle.Session.HBattleDataMgr.mapInfo != null, "the ranked battle", 60);
+        Assert.Equal(Zomu.Client.Battle.Session.EBattleType.RANK_ARENA, Zomu.Client.Battle.Session.HBattleDataMgr.mapInfo!.battleType);
+
+        // the battle is played to its end: it closes in the flip-card, never in the story's win or defeat screens
+        b.Player.Enabled = true;
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRankRecode), "the flip-card after the battle", 180);
+        b.Player.Enabled = false;
+        Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.BattleWin) || UIManager.Instance.IsOnShowing(EPanelID.BattleFail));
+        var flip = Panel<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        b.Road.Client.RunFrames(10);
+        Click(b.Road.Client, flip.reward[1].go);
+        b.RunUntil(() => flip.isGet, "the reward");
+        Assert.Single(b.Road.FramesOf(28, 5));
+
+        // its background leaves the battle, and the ladder comes back once, on a fresh state
+        var opened = b.Road.Views.Count(v => v == ("open", EPanelID.JJCRanking));
+        var asked = b.Road.FramesOf(28, 1).Length;
+        var di = Child(flip, "DI");
+        Zomu.Client.UI.Common.MyEventListener.Get(di).onClick?.Invoke(di);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking) && Zomu.Client.Battle.Session.HBattleDataMgr.mapInfo == null, "the ladder after the battle", 60);
+        b.Road.Client.RunFrames(30);
+        Assert.Equal(opened + 1, b.Road.Views.Count(v => v == ("open", EPanelID.JJCRanking)));
+        Assert.True(b.Road.FramesOf(28, 1).Length > asked);
+        var records = UIJJCRankDataMgr.instance.JJCRankInfo.records;
+        Assert.Equal(before + 1, records.Count);
+        var top = records[0];
+        Assert.Contains(top.parts, p => p.playerId == rival.playerId);
+        Assert.Equal(records.Max(r => r.time), top.time);
+    }
 }
