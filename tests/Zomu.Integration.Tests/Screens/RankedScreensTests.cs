@@ -82,7 +82,11 @@ public sealed class RankedScreensTests
         Assert.Equal(0, UIJJCRankDataMgr.instance.JJCRankInfo.restBattleCount);
         Assert.True(ladder.FightTimesAdd.activeSelf);
         b.Road.Client.RunFrames(30);
-        Zomu.Client.UI.Common.MyEventListener.Get(ladder.FightTimesAdd).onClick?.Invoke(ladder.FightTimesAdd);
+        // the second card's tap came after the reward and showed its item's details: a tap outside closes them
+        Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.ItemDetails));
+        Panel<UIBagItemDetailsPanel>(EPanelID.ItemDetails).BgClickEvent();
+        b.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.ItemDetails), "the details to close");
+        Click(b.Road.Client, ladder.FightTimesAdd);
         b.Road.Client.RunFrames(5);
         var price = BuyCountCfgHelper.instance.GetCfg(1)!.battleCounts;
         Assert.True(b.Road.Client.Dialogs.Any(d => d.data.Text == Language.text("ui_jjcrank_buyFightTimes", price)), string.Join(" / ", b.Road.Client.Dialogs.Select(d => d.data.Text)) + " toasts " + string.Join(",", b.Road.Toasts));
