@@ -288,4 +288,15 @@ public sealed class RechargeRoadTests : IDisposable
         Assert.Equal(frames + 3, h.FramesOf(14, 5).Length);
         h.RunUntil(() => PlayerData.playerVo.diamond == diamonds - 900 + 300, "the gifts' prices and their diamonds");
     }
+
+    [Fact]
+    public void A_pack_list_naming_a_pack_without_a_row_lists_the_others()
+    {
+        using var h = Enter();
+        h.Servers.Game.Handle(17, 6, r => r.Reply("[{\"id\":99,\"state\":1,\"count\":0},{\"id\":2,\"state\":0,\"count\":1}]"));
+        var shop = ToTab(h, OpenShop(h), CustomTapType.GiftPack);
+        var packs = Packs(h, shop, 1);
+        Assert.Equal([2], packs.ConvertAll(c => c.cvo!.id));
+        Assert.Equal(Text("discountedPack_cant_buy"), packs[0].FirstAndTimeLabel!.text);
+    }
 }
