@@ -170,4 +170,32 @@ public sealed class ItemShopScreenTests
         Assert.Equal(diamonds, UIBagDataMgr.instance.GetItemNum((int)MoneyType.Diamonds));
         Assert.Equal(buyFirst ? 1 : 0, UIShopDataMgr.instance.allShopData[ShopType.GOLDSHOP].itemSold.Count(x => x));
     }
+
+    [Theory]
+    // short of diamonds the client offers a top-up; of another currency it toasts the code
+    [InlineData(ShopType.GOLDSHOP, MoneyType.Diamonds, "ui_Diamonds_NotEnough")]
+    [InlineData(ShopType.ARENASHOP, MoneyType.Medal, "error_3")]
+    public void A_purchase_short_of_its_currency_is_refused_with_its_code_shown_and_nothing_changes(ShopType shop, MoneyType money, string shown)
+    {
+        using var h = Open();
+        CloseSellPopup(h);
+        Common(h);
+        UIShopDataMgr.instance.ContainsKey(shop);
+        h.RunUntil(() => UIShopDataMgr.instance.allShopData.ContainsKey(shop), "the shop's goods");
+        var data = UIShopDataMgr.instance.allShopData[shop];
+        var index = data.shopItems.FindIndex(id => ShopCfgHelper.instance.GetCfg(id)?.moneyType == money);
+        Assert.True(index >= 0, "the shop offers goods priced in " + money);
+        var row = ShopCfgHelper.instance.GetCfg(data.shopItems[index])!;
+        var role = h.World.Store.Find("shop@zomu.test")!.players[RoadHarness.ServerId];
+        h.Servers.Game.Module<Zomu.LocalServers.Game.BagModule>().PushTotal(role, (int)money, row.moneyNum - 1);
+        h.RunUntil(() => UIBagDataMgr.instance.GetItemNum((int)money) == row.moneyNum - 1, "the currency one short");
+        var held = UIBagDataMgr.instance.GetItemNum(row.itemId);
+
+        UIShopRequest.BuyItem(shop, index);
+        h.RunUntil(() => h.Toasts.Contains(shown) || h.DialogsSaying(shown).Count > 0, "the refusal");
+        h.Client.RunFrames(10);
+        Assert.Equal((row.moneyNum - 1, held), (UIBagDataMgr.instance.GetItemNum((int)money), UIBagDataMgr.instance.GetItemNum(row.itemId)));
+        Assert.False(data.itemSold[index]);
+        Assert.False(h.World.Store.Read(() => role.shops.stocks.Find(s => s.shopType == (int)shop)!.isSold[index]));
+    }
 }

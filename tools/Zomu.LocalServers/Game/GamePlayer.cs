@@ -163,6 +163,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the VIP levels whose VIP gift the role has bought.</summary>
     public List<int> vipGiftsBought = new();
 
+    /// <summary>Server-side, not part of the player record: the discounted packs bought, counted per limit period.</summary>
+    public List<GamePackBuy> packsBought = new();
+
     /// <summary>Server-side, not part of the player record: the role's item shops and card pools, sent by the shop module.</summary>
     public GameShops shops = new();
 
@@ -245,6 +248,8 @@ public sealed class GamePlayer
         copy ??= new GameCopy();
         copy.Fill();
         vipGiftsBought ??= new List<int>();
+        packsBought ??= new List<GamePackBuy>();
+        packsBought.RemoveAll(b => b == null);
         shops ??= new GameShops();
         shops.Fill();
         signIn ??= new GameSignIn();

@@ -108,6 +108,33 @@ public sealed class RechargeShopItem : GridPartItem
         Rebate?.SetActive(rebate);
         if (rebate && RebateLabel != null) RebateLabel.text = Language.text(svo.cfg.Rebate);
         FirstDouble?.SetActive(cfg != null && cfg.IsDouble && !Bought(cfg.id));
+        SetLimitText(svo.cvo);
+    }
+
+    public void SetLimitText(Zomu.Client.Activities.DiscountedPeckCvo peckCvo)
+    {
+        if (FirstAndTimeLabel != null) FirstAndTimeLabel.text = LimitText(peckCvo, mConfig);
+    }
+
+    /// <summary>
+    /// What a pack's limit says: for one still on sale its period's limit with the purchases so far (a total limit
+    /// alone), for one sold out that it cannot be bought, for any other state nothing.
+    /// </summary>
+    public static string LimitText(Zomu.Client.Activities.DiscountedPeckCvo peckCvo, FixedActivityCfg? row)
+    {
+        ArgumentNullException.ThrowIfNull(peckCvo);
+        if (peckCvo.state == 0) return Language.text("discountedPack_cant_buy");
+        if (peckCvo.state != 1) return string.Empty;
+        var buyCount = row?.buyCount ?? 0;
+        var unit = Language.text("discountedPack_buytimes_unit", peckCvo.count, buyCount);
+        return (row?.type ?? -1) switch
+        {
+            0 => Language.text("discountedPack_buytimes_nolimit", buyCount),
+            1 => Language.text("discountedPack_buytimes_by_days") + unit,
+            2 => Language.text("discountedPack_buytimes_by_weeks") + unit,
+            3 => Language.text("discountedPack_buytimes_by_months") + unit,
+            _ => unit,
+        };
     }
 
     public void Hide() => go?.SetActive(false);

@@ -2,7 +2,7 @@ using Zomu.Client.Activities;
 
 namespace Zomu.Client.Shop;
 
-/// <summary>The recharge shop's logic: finished payments, pack lists, tab jumps and badges reach the panel while it is shown.</summary>
+/// <summary>The recharge shop's logic: finished payments, pack lists, tab jumps, badges and the VIP events reach the panel while it is shown.</summary>
 public sealed class RechargeShopLogic : UIBaseLogic<RechargeShopPanel>
 {
     private readonly MessageObservers _observers;
@@ -13,7 +13,9 @@ public sealed class RechargeShopLogic : UIBaseLogic<RechargeShopPanel>
             .On(EMessage.Topup_OnFinished, () => panel?.Refresh())
             .On<List<DiscountedPeckCvo>>(EMessage.OpenRechargeGiftRefresh, packs => panel?.RefreshGift(packs))
             .On<CustomTapType>(EMessage.RechargeShopChange, tab => panel?.RefreshChange(tab))
-            .On<int, bool>(EMessage.CustomTaps_RedPointCheck, (index, boo) => panel?.ChangeTapRedPointState(index, boo));
+            .On<int, bool>(EMessage.CustomTaps_RedPointCheck, (index, boo) => panel?.ChangeTapRedPointState(index, boo))
+            .On(EMessage.VIPLevel_Refresh, () => panel?.VipView?.RefreshVipLevel())
+            .On(EMessage.VIP_BuyGift_Success, () => panel?.VipView?.UpdateBuyBtn());
     }
 
     public override void InitPanel()

@@ -22,6 +22,7 @@ public sealed class RechargeShopPanel : UIBasePanel
     public GameObject? diamondGrid;
     public GameObject? panelScrollView;
     public GameObject? VipPanel;
+    public RechargeVipView? VipView;
     public UIItemGrid<RechargeShopItem>? recharge;
     public CustomTapType data = CustomTapType.RechargeFenBi;
     public readonly List<GameObject?> RedPointList = new();
@@ -56,6 +57,13 @@ public sealed class RechargeShopPanel : UIBasePanel
         mTapsGrid?.GetComponent<UIGrid>()?.Reposition();
         TopTap = new UIGroup(TapList, OnTopClickChange, null);
         if (diamondGrid != null) recharge = new UIItemGrid<RechargeShopItem>(diamondGrid, CellView, panelScrollView?.GetComponent<UIScrollView>(), this);
+        if (VipView == null && VipPanel != null && AssetMgr.LoadUIPrefab(RechargeVipView.ViewPath) is { } vipTemplate)
+        {
+            var page = GridPartItem.MakeCellObject(vipTemplate, VipPanel);
+            page.name = "UI_VIP";
+            VipView = new RechargeVipView(page, this);
+            VipView.HideView();
+        }
         var vipLevel = PlayerData.playerVo?.vipLevel ?? 0;
         var bought = UIShopDataMgr.instance.VIPGiftBuyID;
         if (Enumerable.Range(0, vipLevel + 1).Any(level => !bought.Contains(level))) ChangeTapRedPointState((int)CustomTapType.VIP, true);
@@ -64,6 +72,7 @@ public sealed class RechargeShopPanel : UIBasePanel
     public override void AddDelegate()
     {
         if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = go => OnClose?.Invoke(go);
+        VipView?.AddDelegate();
     }
 
     public override void InitData(PanelData? data)
@@ -77,6 +86,7 @@ public sealed class RechargeShopPanel : UIBasePanel
     public override void OnHidePanel()
     {
         recharge?.Dispose();
+        VipView?.HideView();
         VipPanel?.SetActive(false);
         Selected = -1;
         base.OnHidePanel();
@@ -104,12 +114,12 @@ public sealed class RechargeShopPanel : UIBasePanel
         {
             case CustomTapType.RechargeFenBi:
             case CustomTapType.Recharge:
-                VipPanel?.SetActive(false);
+                HideVip();
                 panelScrollView?.SetActive(true);
                 recharge?.UpdateList(ListUtil.ToObjectList(Products(row)), true);
                 break;
             case CustomTapType.GiftPack:
-                VipPanel?.SetActive(false);
+                HideVip();
                 panelScrollView?.SetActive(false);
                 if (!int.TryParse(row.option_object_one, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cmd))
                 {
@@ -122,8 +132,15 @@ public sealed class RechargeShopPanel : UIBasePanel
             default:
                 panelScrollView?.SetActive(false);
                 VipPanel?.SetActive(true);
+                VipView?.UpdateView();
                 break;
         }
+    }
+
+    private void HideVip()
+    {
+        VipView?.HideView();
+        VipPanel?.SetActive(false);
     }
 
     /// <summary>The products of a tab's id range, both ends included, in file order; a range that does not read lists none.</summary>

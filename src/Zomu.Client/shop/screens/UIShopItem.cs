@@ -36,8 +36,28 @@ public sealed class UIShopItem : GridPartItem, IDispose
         SaleEnd = go.FindCom("SaleEnd");
         Rebate = go.FindCom("Rebate");
         RebabteLabel = go.FindThenScript<UILabel>("Rebate/RebateLabel");
-        MyEventListener.Get(go).onClick = _ => OnClick();
+        var listener = MyEventListener.Get(go);
+        listener.onClick = _ => OnClick();
+        listener.AddDelayPress(OnLongPress, UIBagItem.DetailsPressDelay);
         if (SaleEnd != null) MyEventListener.Get(SaleEnd).onClick = _ => OnClick();
+    }
+
+    /// <summary>A held cell shows what the goods are: a choose-one item its choice, any other its details beside the cell.</summary>
+    private void OnLongPress(GameObject go, bool isPress)
+    {
+        if (!isPress || curCfg == null) return;
+        if (ItemCfgHelper.instance.GetItemCfg(curCfg.itemId) is not { } item)
+        {
+            OutLog.LogWatch("goods " + curCfg.id.ToString(CultureInfo.InvariantCulture) + " sell item " + curCfg.itemId.ToString(CultureInfo.InvariantCulture) + ", which has no row; no details");
+            return;
+        }
+        if (item.canUse == 2)
+        {
+            UIManager.Instance?.ShowPanel<UIBagItemSelectUse>(EPanelID.ItemSelectUse, new PanelData(item, 0), null);
+            return;
+        }
+        var at = go.transform.UIPosition();
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ItemDetails, new PanelData(new UIBagItemDetailsData(item, new System.Numerics.Vector2(at.X, at.Y), System.Numerics.Vector2.Zero)));
     }
 
     public override void UpdateItem(object? itemData)

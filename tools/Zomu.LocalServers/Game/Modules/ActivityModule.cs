@@ -40,6 +40,38 @@ public sealed class ActivityModule : GameModule
         On(ActivityCommand.GetActivityInfo, Info);
         On(ActivityCommand.GetTimeTreasure, TimeTreasure);
         On(ActivityCommand.WeekActive, Week);
+        Packs = new PackShop(world);
+        On(ActivityCommand.GetDiscountedPacks, PackList);
+        On(ActivityCommand.PackCanBuy, PackCanBuy);
+        On(ActivityCommand.BuyFixedGift, BuyPack);
+    }
+
+    /// <summary>The discounted packs and their purchases per period.</summary>
+    public PackShop Packs { get; }
+
+    private void PackList(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is { } player) r.Reply(Packs.List(player));
+    }
+
+    private void PackCanBuy(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var orderId = r.Int("orderId");
+        r.Reply(new { result = GameResult.Ok, orderId, code = Packs.CanBuy(player, orderId) });
+    }
+
+    /// <summary>A pack bought is answered, then its result is pushed as the pack screens expect it.</summary>
+    private void BuyPack(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { error = GameResult.PlayerNotFound });
+            return;
+        }
+        var error = Packs.Buy(player, r.Int("giftId"));
+        r.Reply(new { error });
+        if (error == GameResult.Ok) Push(r.Connection, ActivityCommand.PackPaid, "{\"result\":0}");
     }
 
     public ActivityContent Content { get; }

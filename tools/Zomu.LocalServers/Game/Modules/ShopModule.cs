@@ -46,6 +46,7 @@ public sealed class ShopModule : GameModule
         On(ShopCommand.BuyItem, BuyItem);
         On(ShopCommand.RefreshShop, RefreshShop);
         On(ShopCommand.GetVipGiftRecord, VipGiftRecord);
+        On(ShopCommand.BuyVipGift, BuyVipGift);
         On(ShopCommand.GetOpenAndEndTime, Pools);
         On(ShopCommand.GetCardPoolShopInfo, PoolShop);
         Orders = new OrderShop(world);
@@ -60,6 +61,32 @@ public sealed class ShopModule : GameModule
 
     /// <summary>The server clock; tests move it across refresh hours and pool windows.</summary>
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
+
+    /// <summary>The gain way of a VIP gift's goods.</summary>
+    public const int VipGiftWay = 26;
+
+    private static readonly Lazy<BattleTable> VipGifts = new(() => new BattleTable("VipGiftCfg", ShippedTables.Read(ShippedTables.Prefix + "VipGiftCfg.txt") ?? throw new InvalidDataException("the VIP gift table is not shipped")));
+
+    /// <summary>
+    /// A level's VIP gift, sold once to a role whose VIP level reached it, for its diamonds, paying its reward; a gift
+    /// bought, above the role's level, without a row or short of diamonds is refused with nothing taken.
+    /// </summary>
+    private void BuyVipGift(GameRequest r)
+    {
+        if (Player(r) is not { } player || World.Server is not { } server) return;
+        var giftId = r.Int("giftId");
+        int code;
+        lock (_gate)
+        {
+            var (vipLevel, bought) = World.Store.Read(() => (player.vipLevel, player.vipGiftsBought.Contains(giftId)));
+            if (VipGifts.Value.Row(giftId) is not { } row) code = GameResult.DataId;
+            else if (bought || giftId > vipLevel) code = GameResult.NotPossible;
+            else code = RewardPayment.Pay(server, player, row.Int("rewardId"), (GameGoods.Diamonds, -row.Int("needDiamond")), VipGiftWay);
+            if (code == GameResult.Ok) World.Store.Update(player, p => p.vipGiftsBought.Add(giftId));
+        }
+        if (code != GameResult.Ok) ServerLog.Write("shop: VIP gift " + giftId + " is refused (" + code + ")");
+        r.Reply(new { result = code, giftId });
+    }
 
     private void VipGiftRecord(GameRequest r)
     {

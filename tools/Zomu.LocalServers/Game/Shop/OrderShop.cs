@@ -52,7 +52,18 @@ public sealed class OrderShop
             r.Reply(new { error = NoSuchProduct });
             return;
         }
-        var price = WalletPrice(row);
+        if (!Charge(player, WalletPrice(row)))
+        {
+            r.Reply(new { error = WalletShort });
+            return;
+        }
+        Grant(player, row, 0);
+        r.Reply(new { error = GameResult.Ok });
+    }
+
+    /// <summary>Takes a price in hundredths from the wallet, or nothing when it is short; whether it was taken.</summary>
+    public bool Charge(GamePlayer player, int price)
+    {
         lock (_gate)
         {
             var paid = false;
@@ -62,15 +73,13 @@ public sealed class OrderShop
                 p.wallet -= price;
                 paid = true;
             });
-            if (!paid)
-            {
-                r.Reply(new { error = WalletShort });
-                return;
-            }
+            return paid;
         }
-        Grant(player, row, 0);
-        r.Reply(new { error = GameResult.Ok });
     }
+
+    /// <summary>Sends the wallet's balance to the role's connections.</summary>
+    public void PushWallet(GamePlayer player) =>
+        _world.Server?.Module<BagModule>().PushFenMoney(player, (float)_world.Store.Read(() => player.FenMoney));
 
     /// <summary>
     /// A payment service's notice: settles the order for a real-money product whose configured price equals the amount,
