@@ -10,5 +10,7 @@ public enum ShopCommand
     DiamondBuyGold = 7,
     GetOpenAndEndTime = 8,
     BuyWithWallet = 10,
+    GetCardPoolReward = 11,
     GetCardPoolShopInfo = 12,
+    GetCardTaskReward = 13,
 }

@@ -49,8 +49,17 @@ public sealed class ShopModule : GameModule
         On(ShopCommand.GetOpenAndEndTime, Pools);
         On(ShopCommand.GetCardPoolShopInfo, PoolShop);
         Orders = new OrderShop(world);
-        On(ShopCommand.BuyWithWallet, Orders.BuyWithWallet);
+        PoolRewards = new PoolRewards(world, this, _content);
+        On(ShopCommand.GetCardPoolReward, PoolRewards.ClaimProgress);
+        On(ShopCommand.GetCardTaskReward, PoolRewards.ClaimTask);
+        On(ShopCommand.BuyWithWallet, r =>
+        {
+            if (!PoolRewards.TryBuyGoods(r)) Orders.BuyWithWallet(r);
+        });
     }
+
+    /// <summary>The pools' progress rewards, task rewards and pool shop purchases.</summary>
+    public PoolRewards PoolRewards { get; }
 
     /// <summary>The products: bought from the wallet here, or settled by a payment notice.</summary>
     public OrderShop Orders { get; }
@@ -285,7 +294,7 @@ public sealed class ShopModule : GameModule
         if (Player(r) is not { } player) return;
         var site = r.Int("siteType");
         var list = World.Store.Read(() => _content.PoolShop.All().Where(g => g.Int("siteType") == site)
-            .Select(g => (object)new { id = g.Int("id"), buyNum = player.shops.poolShop.Find(b => b.id == g.Int("id"))?.buyNum ?? 0 }).ToList());
+            .Select(g => (object)new { id = g.Int("id"), buyNum = PoolRewards.Bought(player, g) }).ToList());
         r.Reply(new { siteType = site, list });
     }
 

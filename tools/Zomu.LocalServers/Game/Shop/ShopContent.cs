@@ -26,6 +26,7 @@ public sealed class ShopContent
         Pools = table("TreasureTypeCfg");
         PoolTasks = table("TreasureTaskCfg");
         PoolShop = table("TreasureShopCfg");
+        PoolRewards = table("TreasureGiveawayCfg");
         var rule = table("WorldRule").First();
         GoldBase = rule.Int("buy_gold_base");
         GoldStep = rule.Int("buy_gold_by");
@@ -40,6 +41,9 @@ public sealed class ShopContent
     public BattleTable PoolTasks { get; }
 
     public BattleTable PoolShop { get; }
+
+    /// <summary>The sites' progress rewards.</summary>
+    public BattleTable PoolRewards { get; }
 
     /// <summary>The hours of the role's day the item shops draw new goods at, rising; a cell that is no hour is left out.</summary>
     public IReadOnlyList<int> RefreshHours { get; }
