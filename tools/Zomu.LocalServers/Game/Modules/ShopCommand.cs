@@ -13,4 +13,8 @@ public enum ShopCommand
     GetCardPoolReward = 11,
     GetCardPoolShopInfo = 12,
     GetCardTaskReward = 13,
+    BuyTreasureCard = 9,
+
+    /// <summary>Pushed: a pool task's new count and state.</summary>
+    SendCardTaskReward = 10001,
 }

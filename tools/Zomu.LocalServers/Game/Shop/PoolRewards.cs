@@ -12,7 +12,7 @@ namespace Zomu.LocalServers.Game;
 public sealed class PoolRewards
 {
     /// <summary>The push of a pool task's new state.</summary>
-    public const int TaskPush = 10001;
+    public const int TaskPush = (int)ShopCommand.SendCardTaskReward;
 
     /// <summary>The task state of a task whose reward was taken.</summary>
     public const int TaskClaimed = 2;
