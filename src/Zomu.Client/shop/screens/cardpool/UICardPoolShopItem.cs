@@ -11,6 +11,8 @@ public sealed class UICardPoolShopItem : GridPartItem, IDispose
     /// <summary>The purchase question, with the price and the bundle's name.</summary>
     public const string ConfirmKey = "buy_battepass_tips";
 
+    public const string CellName = "PATR_Xiaogouwu";
+
     public const string DailyKey = "ui_reset_days";
     public const string RebateKey = "ui_rebate_sum";
 
@@ -28,6 +30,8 @@ public sealed class UICardPoolShopItem : GridPartItem, IDispose
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
+        // scripts and guide steps name a row by its place in the list
+        go.name = CellName + (go.transform.parent?.childCount - 1 ?? 0).ToString(CultureInfo.InvariantCulture);
         RewardGrid = go.FindCom("RewardGrid");
         NumLabel = go.FindThenScript<UILabel>("Price/NumLabel");
         TimesLabel = go.FindThenScript<UILabel>("FirstAndTimes/Label");

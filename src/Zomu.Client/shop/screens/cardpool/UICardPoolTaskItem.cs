@@ -8,6 +8,8 @@ namespace Zomu.Client.Shop;
 /// </summary>
 public sealed class UICardPoolTaskItem : GridPartItem, IDispose
 {
+    public const string CellName = "PART_CallCardTask";
+
     public UILabel? MissionName;
     public UILabel? MissionNum;
     public UIBagItem? Item0;
@@ -22,6 +24,8 @@ public sealed class UICardPoolTaskItem : GridPartItem, IDispose
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
+        // scripts and guide steps name a row by its place in the list
+        go.name = CellName + (go.transform.parent?.childCount - 1 ?? 0).ToString(CultureInfo.InvariantCulture);
         MissionName = go.FindThenScript<UILabel>("MissionName");
         MissionNum = go.FindThenScript<UILabel>("MissionNum");
         Item0 = BagItemUtil.GetBagItem(go.FindCom("Grid/Item0"));
