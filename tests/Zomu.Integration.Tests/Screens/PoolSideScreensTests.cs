@@ -101,7 +101,7 @@ public sealed class PoolSideScreensTests
         h.RunUntil(() => daily.TimesLabel.text == "(0/1)", "the new count");
         Assert.Single(h.FramesOf(14, 10));
         Assert.Equal(2, h.FramesOf(14, 12).Length);
-        Assert.Equal(25.01, (double)PlayerData.playerVo!.fenMoney, 2);
+        Assert.Equal(25.01, PlayerData.playerVo!.fenMoney, 2);
 
         // bought up for today: a tap asks nothing
         Click(h.Client, daily.gameObject!);
