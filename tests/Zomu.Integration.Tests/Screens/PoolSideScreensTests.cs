@@ -23,11 +23,7 @@ public sealed class PoolSideScreensTests
 {
     private static RoadHarness RareSite()
     {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        h.ToLoginScene();
-        h.Connect("shop@zomu.test", "zomu_shop");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
-        h.RunUntil(() => UIManager.Instance?.GetPanel(EPanelID.MainCity) is UiMainCityPanel { IsShown: true }, "the hub shown");
+        var h = CityRoad.Seeded("shop@zomu.test", "zomu_shop");
         Click(h.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/MenuCenter/Grid/Guild_Main_GetCard"));
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.TopupAndShop), "the card pool hub");
         while (Hub().TypeList[Hub().cardPoolType] != UiTopAndshopDataMgr.RareSite) Click(h.Client, Child(Hub(), "TapBtnPanel/RightBtn"));
