@@ -176,6 +176,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
             var parameters = AnalyticsUtil.GetDic();
             parameters[WalletPurchaseOrder] = UIShopDataMgr.instance.currentBuyId;
             GameAnalytics.OnEvent(WalletPurchaseEvent, parameters);
+            UiTopAndshopDataMgr.instance.AfterWalletPurchase(UIShopDataMgr.instance.currentBuyId);
         }
         else if (code == EResultCode.error_FenMoney_not_Count)
         {

@@ -174,6 +174,16 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
         else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardPoolShop);
     }
 
+    /// <summary>
+    /// A wallet purchase of the pool shop's goods asks for the shop again while it shows, so its counts follow the
+    /// purchase rather than stay at the answer it opened with.
+    /// </summary>
+    public void AfterWalletPurchase(int orderId)
+    {
+        if (shopInfo is not { } shown || UIManager.Instance?.IsOnShowing(EPanelID.CardPoolShop) != true) return;
+        if (TreasureShopCfgHelper.instance.shopCfgList(shown.siteType).Exists(r => r.orderId == orderId)) UIShopRequest.GetCardPoolShopInfo(shown.siteType);
+    }
+
     /// <summary>A task's push: the held task takes its count and state; a task not held is logged and not added.</summary>
     public void RefreshCardPoolTask(UIShopNetVo.CardTaskVo svo)
     {

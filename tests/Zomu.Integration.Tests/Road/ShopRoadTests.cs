@@ -44,7 +44,7 @@ public sealed class ShopRoadTests
         Assert.Equal([1, 2, 3, 4], Pools());
         var state = UiTopAndshopDataMgr.instance.infosList!;
         Assert.Equal([1, 4, 2], state.poolVos.ConvertAll(p => p.siteType));
-        Assert.Equal([3, 1, 2], state.taskVos.ConvertAll(t => t.id));
+        Assert.Equal([3, 1, 2, 4], state.taskVos.ConvertAll(t => t.id));
         Assert.All(state.infos, i => Assert.Equal(1, i.LuckState));
         // the free pool's draw is due: the pools' badge is lit
         Assert.Contains(UiTopAndshopDataMgr.instance.typeRedPoint, p => p.type == 1 && p.id == 0);

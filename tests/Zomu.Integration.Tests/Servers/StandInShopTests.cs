@@ -113,9 +113,9 @@ public sealed class StandInShopTests : IDisposable
         Assert.Equal((17, 0L), ((int)infos[1]["LuckValue"]!, (long)infos[1]["freeTime"]!));
         var sites = ((JsonArray)state["poolVos"]!).Select(s => s!.AsObject()).ToList();
         Assert.Equal("1:0: 4:12:1 2:0:", string.Join(" ", sites.Select(s => s["siteType"] + ":" + s["count"] + ":" + string.Join(",", ((JsonArray)s["drawList"]!).Select(d => (int)d!)))));
-        // task 3 at its target is ready, task 1 runs, task 2 is claimed
+        // task 3 at its target is ready, task 1 runs, task 2 is claimed, task 4 has not begun
         var tasks = ((JsonArray)state["taskVos"]!).Select(t => t!["id"] + "=" + t["type"]);
-        Assert.Equal(["3=1", "1=0", "2=2"], tasks);
+        Assert.Equal(["3=1", "1=0", "2=2", "4=0"], tasks);
 
         // the free draw falls due
         _now = _now.AddMinutes(5);

@@ -28,7 +28,8 @@ public sealed class CardPoolTableRules : CfgContentRules
         yield return CfgTable.Of<TreasureTaskCfg, TreasureTaskCfgHelper>()
             .Ref(nameof(TreasureTaskCfg.siteType), PoolSite, r => r.siteType)
             .ItemText(nameof(TreasureTaskCfg.reward), r => r.reward)
-            .Ref(nameof(TreasureTaskCfg.item), ItemRowRules.Item, r => r.item, r => r.reward.Length != 0 ? CfgNone.Zero : CfgNone.Never)
+            // a task may give nothing but its progress: neither reward nor item is a plain row
+            .Ref(nameof(TreasureTaskCfg.item), ItemRowRules.Item, r => r.item, CfgNone.Zero)
             .Check(nameof(TreasureTaskCfg.jumpId), (r, _) => r.jumpId != 0 && !Enum.IsDefined((ModuleType)r.jumpId)
                 ? new[] { $"{r.jumpId} is no ModuleType" }
                 : Array.Empty<string>())

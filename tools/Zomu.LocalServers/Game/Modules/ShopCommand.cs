@@ -11,5 +11,11 @@ public enum ShopCommand
     DiamondBuyGold = 7,
     GetOpenAndEndTime = 8,
     BuyWithWallet = 10,
+    GetCardPoolReward = 11,
     GetCardPoolShopInfo = 12,
+    GetCardTaskReward = 13,
+    BuyTreasureCard = 9,
+
+    /// <summary>Pushed: a pool task's new count and state.</summary>
+    SendCardTaskReward = 10001,
 }

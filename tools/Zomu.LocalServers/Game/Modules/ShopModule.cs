@@ -50,8 +50,25 @@ public sealed class ShopModule : GameModule
         On(ShopCommand.GetOpenAndEndTime, Pools);
         On(ShopCommand.GetCardPoolShopInfo, PoolShop);
         Orders = new OrderShop(world);
-        On(ShopCommand.BuyWithWallet, Orders.BuyWithWallet);
+        PoolRewards = new PoolRewards(world, this, _content);
+        On(ShopCommand.GetCardPoolReward, PoolRewards.ClaimProgress);
+        On(ShopCommand.GetCardTaskReward, PoolRewards.ClaimTask);
+        On(ShopCommand.BuyWithWallet, r =>
+        {
+            if (!PoolRewards.TryBuyGoods(r)) Orders.BuyWithWallet(r);
+        });
+        Tickets = new PoolTicketSale(world, _content);
+        On(ShopCommand.BuyTreasureCard, r =>
+        {
+            if (Player(r) is { } player) Tickets.Buy(r, player);
+        });
     }
+
+    /// <summary>The pools' progress rewards, task rewards and pool shop purchases.</summary>
+    public PoolRewards PoolRewards { get; }
+
+    /// <summary>The pools' draw tickets, sold for diamonds.</summary>
+    public PoolTicketSale Tickets { get; }
 
     /// <summary>The products: bought from the wallet here, or settled by a payment notice.</summary>
     public OrderShop Orders { get; }
@@ -269,7 +286,10 @@ public sealed class ShopModule : GameModule
                 var id = task.Int("id");
                 var kept = player.shops.tasks.Find(t => t.id == id);
                 var num = kept?.num ?? 0;
-                var type = kept?.claimed == true ? 2 : num >= task.Int("args") && task.Int("args") > 0 ? 1 : 0;
+                var reached = num >= task.Int("args") && task.Int("args") > 0;
+                // a ticket offer has no reward to claim: once it has sold all it may it is done
+                var offer = task.Int("item") != 0 && task.Text("reward").Length == 0;
+                var type = kept?.claimed == true || (reached && offer) ? 2 : reached ? 1 : 0;
                 taskVos.Add(new { id, siteType = task.Int("siteType"), num, type });
             }
             return infos.Count;
@@ -312,7 +332,7 @@ public sealed class ShopModule : GameModule
         if (Player(r) is not { } player) return;
         var site = r.Int("siteType");
         var list = World.Store.Read(() => _content.PoolShop.All().Where(g => g.Int("siteType") == site)
-            .Select(g => (object)new { id = g.Int("id"), buyNum = player.shops.poolShop.Find(b => b.id == g.Int("id"))?.buyNum ?? 0 }).ToList());
+            .Select(g => (object)new { id = g.Int("id"), buyNum = PoolRewards.Bought(player, g) }).ToList());
         r.Reply(new { siteType = site, list });
     }
 

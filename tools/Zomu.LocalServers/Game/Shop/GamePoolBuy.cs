@@ -5,4 +5,7 @@ public sealed class GamePoolBuy
 {
     public int id;
     public int buyNum;
+
+    /// <summary>The day of the role's clock of the last purchase, from which a daily limit counts again.</summary>
+    public long day;
 }

@@ -15,6 +15,7 @@ public sealed class ShopContent
     private readonly BattleTable _vips;
     private readonly BattleTable _hunt;
     private readonly BattleTable _goods;
+    private readonly BattleTable _items;
 
     private ShopContent(Func<string, BattleTable> table)
     {
@@ -23,9 +24,11 @@ public sealed class ShopContent
         _vips = table("VipCfg");
         _hunt = table("DefenseWarCfg");
         _goods = table("ShopCfg");
+        _items = table("ItemCfg");
         Pools = table("TreasureTypeCfg");
         PoolTasks = table("TreasureTaskCfg");
         PoolShop = table("TreasureShopCfg");
+        PoolRewards = table("TreasureGiveawayCfg");
         var rule = table("WorldRule").First();
         GoldBase = rule.Int("buy_gold_base");
         GoldStep = rule.Int("buy_gold_by");
@@ -41,6 +44,9 @@ public sealed class ShopContent
 
     public BattleTable PoolShop { get; }
 
+    /// <summary>The sites' progress rewards.</summary>
+    public BattleTable PoolRewards { get; }
+
     /// <summary>The hours of the role's day the item shops draw new goods at, rising; a cell that is no hour is left out.</summary>
     public IReadOnlyList<int> RefreshHours { get; }
 
@@ -50,6 +56,9 @@ public sealed class ShopContent
 
     /// <summary>The goods row of an id; none for an id without one.</summary>
     public BattleTableRow? Goods(int id) => _goods.Row(id);
+
+    /// <summary>The diamonds one draw ticket costs (its <c>useArg</c>); none for an item without a row.</summary>
+    public int? TicketPrice(int itemId) => _items.Row(itemId)?.Int("useArg");
 
     /// <summary>The diamonds the <paramref name="refresh"/>-th paid refresh of a day costs; past the ladder, its last price.</summary>
     public int RefreshPrice(int refresh) => _prices.Ladder(refresh, "refreshShop");
