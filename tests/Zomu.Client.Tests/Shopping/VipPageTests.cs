@@ -7,7 +7,9 @@ using Zomu.Client.Tests.UI.Kit;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI.Common;
 using Zomu.Platform.Objects;
+using Zomu.Platform;
 using Zomu.Platform.Rendering;
+using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.Shopping;
 
@@ -114,7 +116,7 @@ public sealed class VipPageTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_reached_gift_not_bought_asks_and_buys_a_bought_one_shows_so_and_one_above_stays_grey()
+    public void A_gift_not_bought_asks_and_buys_a_bought_one_shows_so_and_takes_no_tap_and_one_above_looks_grey_and_still_asks()
     {
         Zomu.Client.Shop.UIShopDataMgr.instance.VIPGiftBuyID.Add(0);
         Player(1, 0);
@@ -129,9 +131,14 @@ public sealed class VipPageTests : IDisposable
         Assert.Equal((Language.text("UI_WasBuy_Btn"), true, false, false), (_view.BuyBtnLab.text, _view.BuyBtnLab.gameObject.activeSelf, _view.OPrice.activeSelf, _view.SPrice.activeSelf));
         Assert.False(_view.BuyBtn.GetComponent<BoxCollider>()!.enabled);
 
+        // a level above the player's looks grey and still asks: the server refuses it
         _view.ShownVIPLv = 2;
         Assert.Equal(Language.text("UI_BuyBtn"), _view.BuyBtnLab.text);
-        Assert.False(_view.BuyBtn.GetComponent<BoxCollider>()!.enabled);
+        Assert.True(_view.BuyBtn.GetComponent<BoxCollider>()!.enabled);
+        Assert.NotEqual(Color.white, _view.BuyBtn.GetComponentInChildren<UISprite>()!.color);
+        Click(_view.BuyBtn);
+        _dialogs.Saying(Language.text(RechargeVipView.BuyQuestion)).Last().onOKClick!();
+        Assert.Equal((14, 5, "{\"giftId\":2}"), _probe.Frames().Last());
 
         // the purchase's success turns the shown level's button at once
         _view.ShownVIPLv = 1;

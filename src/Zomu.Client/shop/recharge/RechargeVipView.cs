@@ -182,12 +182,22 @@ public sealed class RechargeVipView : UIBaseView
 
     private bool ShownBought => UIShopDataMgr.instance.VIPGiftBuyID.Contains(shownVIPLv);
 
-    /// <summary>A bought gift, or one above the player's level, greys the button; a bought one shows its label instead of the prices.</summary>
+    /// <summary>
+    /// A bought gift, or one above the player's level, greys the button; a bought one shows its label instead of the
+    /// prices and takes no tap, while one above still asks when tapped (the server says whether the level is reached).
+    /// </summary>
     public void UpdateBuyBtn()
     {
         var bought = ShownBought;
-        if (bought || (PlayerData.playerVo?.vipLevel ?? 0) < shownVIPLv) ColorUtil.Gray(BuyBtn, true);
-        else ColorUtil.Colour(BuyBtn);
+        if (bought)
+        {
+            ColorUtil.Gray(BuyBtn, true);
+        }
+        else
+        {
+            ColorUtil.Colour(BuyBtn);
+            if ((PlayerData.playerVo?.vipLevel ?? 0) < shownVIPLv) ColorUtil.GrayLook(BuyBtn, true);
+        }
         if (BuyBtnLab != null)
         {
             BuyBtnLab.text = Language.text(bought ? "UI_WasBuy_Btn" : "UI_BuyBtn");
