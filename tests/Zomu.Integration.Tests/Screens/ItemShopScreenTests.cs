@@ -21,11 +21,7 @@ public sealed class ItemShopScreenTests
 {
     private static RoadHarness Open()
     {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        h.ToLoginScene();
-        h.Connect("shop@zomu.test", "zomu_shop");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
-        h.RunUntil(() => UIManager.Instance?.GetPanel(EPanelID.MainCity) is UiMainCityPanel { IsShown: true }, "the hub shown");
+        var h = RoadHarness.InSeededCity("shop@zomu.test", "zomu_shop");
         Click(h.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/MenuCenter/Grid/StoreBtn"));
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Shop), "the shop screen");
         return h;
