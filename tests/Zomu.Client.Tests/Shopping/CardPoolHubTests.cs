@@ -338,6 +338,20 @@ public sealed class CardPoolHubTests : IDisposable
         Assert.False(Shown(bar.taskMark));
     }
 
+    [Theory]
+    [InlineData("no event record", 2, 0L, 0L, false)]
+    [InlineData("running", 2, -Day, Day, true)]
+    [InlineData("over", 2, -2 * Day, -Day, false)]
+    [InlineData("not yet", 2, Day, 2 * Day, false)]
+    [InlineData("a pool without event score", 3, -Day, Day, false)]
+    public void The_event_entry_shows_for_a_pool_with_event_score_while_the_event_runs(string when, int pool, long start, long end, bool shown)
+    {
+        if (start != end) UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityNetVo.LimitTimeActivitySVo { startTime = TimerUtils.GetServerTimeStamp() + start, endTime = TimerUtils.GetServerTimeStamp() + end };
+        State([Info(pool)]);
+        var hub = Open();
+        Assert.True(shown == Shown(hub.Activity1), when);
+    }
+
     [Fact]
     public void The_featured_card_is_found_in_the_book_through_its_row()
     {
