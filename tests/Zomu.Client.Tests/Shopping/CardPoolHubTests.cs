@@ -399,7 +399,8 @@ public sealed class CardPoolHubTests : IDisposable
         Assert.Equal(9, hub.cardPoolInfo!.type);
         Assert.Null(hub.Baodi!.BigFxTexture!.mainTexture);
         Assert.DoesNotContain(hub.BjPrefabView!.made, Shown);
-        Assert.Contains("pool 77 is in service but has no TreasureTypeCfg row", _log.File(), StringComparison.Ordinal);
+        MessageCenter.PostMessage(EMessage.UI_TopupAndShopUp_SpecialPoolCondition);
+        Assert.Single(_log.File().Split('\n'), l => l.Contains("pool 77 is in service but has no TreasureTypeCfg row", StringComparison.Ordinal));
     }
 
     [Fact]
