@@ -141,6 +141,17 @@ public sealed class RoadHarness : IDisposable
         RunUntil(() => Opened(EPanelID.MainCity), "the main city to open");
     }
 
+    /// <summary>A seeded player signed in, past the second batch, with the main city's hub shown.</summary>
+    public static RoadHarness InSeededCity(string user, string password)
+    {
+        var h = new RoadHarness(seed: Zomu.LocalServers.ServerSeed.Load(Zomu.LocalServers.ServerSeed.DefaultPath));
+        h.ToLoginScene();
+        h.Connect(user, password);
+        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
+        h.RunUntil(() => Zomu.Client.UI.Framework.UIManager.Instance?.GetPanel(EPanelID.MainCity) is Zomu.Client.City.UiMainCityPanel { IsShown: true }, "the hub shown");
+        return h;
+    }
+
     public List<UIDialogData> DialogsSaying(string key) =>
         Client.Dialogs.Where(d => d.data.Text == Zomu.Client.Config.Language.text(key)).Select(d => d.data).ToList();
 

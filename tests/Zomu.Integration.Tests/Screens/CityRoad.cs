@@ -20,15 +20,4 @@ internal static class CityRoad
         h.Client.RunFrames(5);
         return h;
     }
-
-    /// <summary>An account of the sample seed signed in, with the main city shown and the second start-up batch in.</summary>
-    public static RoadHarness Seeded(string user, string password)
-    {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        h.ToLoginScene();
-        h.Connect(user, password);
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !Zomu.Client.Session.GameInitRequest.isGettingAfterData, "the main city and the second batch");
-        h.RunUntil(() => UIManager.Instance?.GetPanel(EPanelID.MainCity) is Zomu.Client.City.UiMainCityPanel { IsShown: true }, "the hub shown");
-        return h;
-    }
 }

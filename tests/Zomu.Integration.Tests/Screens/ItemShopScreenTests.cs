@@ -21,7 +21,7 @@ public sealed class ItemShopScreenTests
 {
     private static RoadHarness Open()
     {
-        var h = CityRoad.Seeded("shop@zomu.test", "zomu_shop");
+        var h = RoadHarness.InSeededCity("shop@zomu.test", "zomu_shop");
         Click(h.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/MenuCenter/Grid/StoreBtn"));
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Shop), "the shop screen");
         return h;

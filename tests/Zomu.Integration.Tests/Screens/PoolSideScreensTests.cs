@@ -23,7 +23,7 @@ public sealed class PoolSideScreensTests
 {
     private static RoadHarness RareSite()
     {
-        var h = CityRoad.Seeded("shop@zomu.test", "zomu_shop");
+        var h = RoadHarness.InSeededCity("shop@zomu.test", "zomu_shop");
         Click(h.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/MenuCenter/Grid/Guild_Main_GetCard"));
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.TopupAndShop), "the card pool hub");
         while (Hub().TypeList[Hub().cardPoolType] != UiTopAndshopDataMgr.RareSite) Click(h.Client, Child(Hub(), "TapBtnPanel/RightBtn"));

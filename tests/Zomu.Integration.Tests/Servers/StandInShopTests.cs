@@ -171,4 +171,59 @@ public sealed class StandInShopTests : IDisposable
         Assert.DoesNotContain(8, pools);
         Assert.Contains(1, pools);
     }
+
+    /// <summary>Sends a ticket purchase and takes every frame up to its reply: the pushes, then the reply's result.</summary>
+    private (List<string> pushes, int result) BuyTickets(string body)
+    {
+        _wire.Send(14, 9, body);
+        var pushes = new List<string>();
+        while (true)
+        {
+            var f = _wire.Next();
+            if (f.Module == 14 && f.Command == 9) return (pushes, (int)JsonNode.Parse(f.BodyText())!["result"]!);
+            pushes.Add(f.Module + "/" + f.Command + (f.Module == 14 ? " " + f.BodyText() : string.Empty));
+        }
+    }
+
+    private int Held(int item) => _server.Module<BagModule>().Bag.Count(_player, item);
+
+    [Fact]
+    public void A_draw_ticket_costs_its_price_in_diamonds_and_counts_in_the_ticket_offer_up_to_its_limit()
+    {
+        _server.Module<BagModule>().Bag.SetTotal(_player, GameGoods.Diamonds, 1000, 0);
+        var (pushes, result) = BuyTickets("{\"itemId\":10801,\"num\":2}");
+        Assert.Equal(GameResult.Ok, result);
+        Assert.Equal((700, 2), (Held(GameGoods.Diamonds), Held(10801)));
+        // the bag's two changes, then the offer's count, all before the reply
+        Assert.Equal(3, pushes.Count);
+        Assert.Equal("14/10001 {\"id\":1,\"siteType\":4,\"num\":2,\"type\":0}", pushes[2]);
+
+        // four more pass the offer's five: it stops there, done
+        (pushes, result) = BuyTickets("{\"itemId\":10801,\"num\":4}");
+        Assert.Equal(GameResult.Ok, result);
+        Assert.Equal((100, 6), (Held(GameGoods.Diamonds), Held(10801)));
+        Assert.Equal("14/10001 {\"id\":1,\"siteType\":4,\"num\":5,\"type\":2}", pushes[^1]);
+        var offer = ((JsonArray)_wire.Ask(14, 8, string.Empty)["taskVos"]!).Single(t => (int)t!["id"]! == 1)!;
+        Assert.Equal((5, 2), ((int)offer["num"]!, (int)offer["type"]!));
+
+        // short of diamonds: refused with the diamonds' code, nothing moved or pushed
+        (pushes, result) = BuyTickets("{\"itemId\":10801,\"num\":1}");
+        Assert.Equal((GameResult.DiamondsShort, 0), (result, pushes.Count));
+        Assert.Equal((100, 6), (Held(GameGoods.Diamonds), Held(10801)));
+    }
+
+    [Theory]
+    [InlineData("{\"itemId\":10000,\"num\":1}")]
+    [InlineData("{\"itemId\":10801,\"num\":0}")]
+    [InlineData("{\"itemId\":10801,\"num\":-3}")]
+    [InlineData("{\"itemId\":10801,\"num\":100000}")]
+    [InlineData("{}")]
+    public void Anything_but_a_pool_ticket_in_a_positive_number_is_refused_with_nothing_moved(string body)
+    {
+        _server.Module<BagModule>().Bag.SetTotal(_player, GameGoods.Diamonds, 1000, 0);
+        var (pushes, result) = BuyTickets(body);
+        Assert.Equal((GameResult.DataId, 0), (result, pushes.Count));
+        Assert.Equal((1000, 0), (Held(GameGoods.Diamonds), Held(10801)));
+        _wire.AssertNothingPushed();
+    }
 }

@@ -42,6 +42,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     public UILabel? LabelCards;
 
     private readonly Handler _endTick;
+    private readonly HashSet<int> _unknown = new();
 
     public UiTopupAndShopPanel() => _endTick = EndTick;
 
@@ -86,8 +87,8 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         ShowPage(Math.Max(page, 0));
     }
 
-    /// <summary>The pools the hub lists: those in service whose luck state is set; a pool without its row is left out, logged.</summary>
-    public static List<UIShopNetVo.TreasureInfo> Listed()
+    /// <summary>The pools the hub lists: those in service whose luck state is set; a pool without its row is left out, logged once.</summary>
+    public List<UIShopNetVo.TreasureInfo> Listed()
     {
         var listed = new List<UIShopNetVo.TreasureInfo>();
         foreach (var info in UiTopAndshopDataMgr.instance.infosList?.infos ?? [])
@@ -95,7 +96,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
             if (info.LuckState == 0) continue;
             if (info.cfg == null)
             {
-                OutLog.LogError("pool " + info.type + " is in service but has no TreasureTypeCfg row; the hub leaves it out");
+                if (_unknown.Add(info.type)) OutLog.LogError("pool " + info.type + " is in service but has no TreasureTypeCfg row; the hub leaves it out");
                 continue;
             }
             listed.Add(info);
