@@ -103,6 +103,7 @@ public sealed class OrderShop
             _world.Store.Update(player, p => p.realMoneyPurchases++);
         }
         Grant(player, row, fencoins);
+        _world.Server?.Module<OperateModule>().AddTopup(player, row.Int("diamond") + row.Int("giftDiamond"));
         _world.Server?.Module<RoleModule>().PushParam(player, PaidProductParam, product.ToString(CultureInfo.InvariantCulture));
         ServerLog.Write("orders: order " + order + " of product " + product.ToString(CultureInfo.InvariantCulture) + " settled");
         return (200, "ok");
