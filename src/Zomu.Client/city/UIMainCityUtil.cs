@@ -182,7 +182,7 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     {
         if (!OpenFirstBtn) return;
         OpenFirstBtn = false;
-        UIManager.Instance?.ShowPanel(EPanelID.FirstCharge, null, null);
+        UIManager.Instance?.ShowPanel<UIFirstTopupView>(EPanelID.FirstCharge, null, null);
     }
 
     /// <summary>

@@ -38,6 +38,10 @@ public sealed class UIFirstTopupView : UIBasePanel
     public int SelectedIndex { get; private set; } = -1;
 
     private Handler? _refresh;
+    private bool _greyed;
+
+    /// <summary>The action button is greyed: the step shown is claimed.</summary>
+    public bool Greyed => _greyed;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
 
@@ -153,17 +157,21 @@ public sealed class UIFirstTopupView : UIBasePanel
         if (GetBtn != null)
         {
             GetBtn.SetActive(true);
-            if (entry.status == 1) ColorUtil.Gray(GetBtn, true);
-            else ColorUtil.Colour(GetBtn);
+            // a claimed step's button still answers a tap, saying so; it is greyed in look alone
+            if (entry.status == 1 || _greyed) ColorUtil.GrayLook(GetBtn, entry.status == 1);
+            _greyed = entry.status == 1;
         }
         if (TipsTexture != null) TipsTexture.mainTexture = Title(row.title);
         ShowHero(row.rightPicture);
     }
 
-    /// <summary>The title picture in the player's language, else in the fallback language.</summary>
-    public static Texture2D? Title(string title) =>
-        AssetMgr.LoadTexture(title + ((int)SettingData.setting.langulage).ToString(CultureInfo.InvariantCulture))
-        ?? AssetMgr.LoadTexture(title + FallbackLanguage.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The title picture in the player's language, else in the fallback language; <paramref name="load"/> finds a texture by name.</summary>
+    public static Texture2D? Title(string title, Func<string, Texture2D?>? load = null)
+    {
+        load ??= AssetMgr.LoadTexture;
+        return load(title + ((int)SettingData.setting.langulage).ToString(CultureInfo.InvariantCulture))
+            ?? load(title + FallbackLanguage.ToString(CultureInfo.InvariantCulture));
+    }
 
     private void ShowProgress(int payNum, int count)
     {

@@ -96,7 +96,6 @@ public sealed class QiandaoModule : GameModule
                 r.Reply(new { result = GameResult.ConfigDatabase });
                 return;
             }
-            // the stand-in gives no cards here: a card drop is left out
             var goods = drops.Where(d => d.Card == 0 && d.Item != 0).Select(d => (d.Item, (long)d.Number)).ToList();
             var code = bags.Bag.Change(player, goods, FirstChargeWay, out var done);
             if (code != GameResult.Ok)
@@ -105,6 +104,7 @@ public sealed class QiandaoModule : GameModule
                 return;
             }
             bags.PushChanges(player, done);
+            foreach (var card in drops.Where(d => d.Card != 0)) World.Server.Module<CardModule>().GiveCard(player, card.Card, 1, card.Star, FirstChargeWay);
             World.Store.Update(player, p => p.signIn.firstChargeClaimed.Add(step.id));
         }
         r.Reply(new { result = GameResult.Ok });

@@ -103,7 +103,6 @@ public sealed class OrderShop
             _world.Store.Update(player, p => p.realMoneyPurchases++);
         }
         Grant(player, row, fencoins);
-        _world.Server?.Module<OperateModule>().AddTopup(player, row.Int("diamond") + row.Int("giftDiamond"));
         _world.Server?.Module<RoleModule>().PushParam(player, PaidProductParam, product.ToString(CultureInfo.InvariantCulture));
         ServerLog.Write("orders: order " + order + " of product " + product.ToString(CultureInfo.InvariantCulture) + " settled");
         return (200, "ok");
@@ -119,6 +118,8 @@ public sealed class OrderShop
         var goods = new List<(int id, long delta)>();
         var diamonds = (long)row.Int("diamond") + row.Int("giftDiamond");
         if (diamonds > 0) goods.Add((GameGoods.Diamonds, diamonds));
+        // diamonds a product grants, bought with real money or the wallet, count as topped up
+        server.Module<OperateModule>().AddTopup(player, (int)diamonds);
         foreach (var part in row.Text("giftProps").Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var pair = part.Split('_');
