@@ -196,6 +196,7 @@ public sealed class UIFirstTopupView : UIBasePanel
         }
         CardPrefab = GameObjectUtil.AddChild(CardPiont, template);
         CardPrefab.name = picture;
+        ViewText.Localise(CardPrefab);
     }
 
     private void ShowNothing()
