@@ -182,7 +182,7 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     {
         if (!OpenFirstBtn) return;
         OpenFirstBtn = false;
-        UIManager.Instance?.ShowPanel(EPanelID.FirstCharge, null, null);
+        UIManager.Instance?.ShowPanel<UIFirstTopupView>(EPanelID.FirstCharge, null, null);
     }
 
     /// <summary>
@@ -254,8 +254,8 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
         var data = UIOperateDataMgr.instance;
         return row.id switch
         {
-            1 => row.Isvisible && data.isOpenCumulativeTopup,
-            2 => row.Isvisible && data.isOpenCumulativeCost,
+            1 => row.Isvisible && data.isCumulativeTopup,
+            2 => row.Isvisible && data.isCumulativeCost,
             3 => row.Isvisible && data.isFestivalTwo,
             4 => row.Isvisible && data.isFestivalOne,
             5 => row.IsVisiblepanel,

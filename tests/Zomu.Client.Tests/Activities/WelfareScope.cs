@@ -27,6 +27,10 @@ internal sealed class WelfareScope : IDisposable
         EMessage.Welfare_GetChargeReward, EMessage.Welfare_GetyTotalChargeReward, EMessage.Welfare_RefreshExchanInfo, EMessage.Welfare_OnExchange,
         EMessage.Welfare_BuyFund, EMessage.WelFare_buyfund, EMessage.Welfare_GetFundInfo, EMessage.Welfare_GetPersonFund,
         EMessage.Welfare_GetServerFund, EMessage.EveryDay_GetReward, EMessage.Reresh_Operate_Panel, EMessage.SevenDayPanel, EMessage.Open_View,
+        EMessage.RedPoint_Cumulative_Check, EMessage.RedPoint_CumulativeCost_Check, EMessage.RedPoint_FestivalCollect_Check, EMessage.Refresh_Cumulative,
+        EMessage.Refresh_Festivalative, EMessage.Refresh_Collet, EMessage.Refresh_ActivityCount, EMessage.Refresh_State, EMessage.Refresh_Card,
+        EMessage.RedPoint_MonthCard_Check, EMessage.RedPoint_SevenSign, EMessage.RedPoint_SevenSign_Check, EMessage.UI_SevenDayDisCountRefresh,
+        EMessage.RedPoint_SevenDayDisCount_Check, EMessage.InviteView_Update_TaskItems,
     ];
 
     public readonly TableScope Tables = new();
@@ -70,12 +74,15 @@ internal sealed class WelfareScope : IDisposable
     {
         UISignReception.Init(ENetModule.QIANDAO);
         UIWelfareReception.Init(ENetModule.WELFARE);
+        UIOperateReception.Init(ENetModule.OPERACTIVITIES);
         NetReceptionMgr.PostReception(new Msg(0, module, cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
     }
 
     public static void Sign(ESignCmd cmd, string body) => Receive(ENetModule.QIANDAO, (int)cmd, body);
 
     public static void Welfare(EWelfareCmd cmd, string body) => Receive(ENetModule.WELFARE, (int)cmd, body);
+
+    public static void Operate(EOperateCmd cmd, string body) => Receive(ENetModule.OPERACTIVITIES, (int)cmd, body);
 
     /// <summary>The frames queued on the game socket since the scope began.</summary>
     public List<(int module, int cmd, string body)> Sent() => Frames.Read(_socket.QueuedSpan.ToArray());

@@ -158,7 +158,9 @@ public sealed class MainCityStateTests : IDisposable
         { "cumulative top-up on", 1, true, "topup", true },
         { "cumulative top-up hidden", 1, false, "topup", false },
         { "cumulative top-up without its data", 1, true, null, false },
+        { "cumulative top-up only about to be selected", 1, true, "selecting", false },
         { "cumulative cost on", 2, true, "cost", true },
+        { "cumulative cost only about to be selected", 2, true, "selecting", false },
         { "second festival on", 3, true, "festival2", true },
         { "first festival without its data", 4, true, null, false },
         { "first top-up inside its window", 5, false, null, true },
@@ -173,8 +175,11 @@ public sealed class MainCityStateTests : IDisposable
     public void Each_operations_row_is_on_by_its_own_rule(string what, int id, bool visible, string? data, bool on)
     {
         var ops = UIOperateDataMgr.instance;
-        ops.isOpenCumulativeTopup = data == "topup";
-        ops.isOpenCumulativeCost = data == "cost";
+        ops.isCumulativeTopup = data == "topup";
+        ops.isCumulativeCost = data == "cost";
+        // a tab about to be selected by the next reply says nothing of whether its activity runs
+        ops.isOpenCumulativeTopup = data == "selecting";
+        ops.isOpenCumulativeCost = data == "selecting";
         ops.isFestivalTwo = data == "festival2";
         ops.isFestivalOne = data == "festival1";
         UIActivityMgr.BtnBool = data == "register";

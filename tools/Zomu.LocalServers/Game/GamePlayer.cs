@@ -130,6 +130,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's exchanges and growth fund.</summary>
     public GameWelfare welfare = new();
 
+    /// <summary>Server-side, not part of the player record: the role's operations activities.</summary>
+    public GameOperate operate = new();
+
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 
@@ -256,6 +259,8 @@ public sealed class GamePlayer
         signIn.Fill();
         welfare ??= new GameWelfare();
         welfare.Fill();
+        operate ??= new GameOperate();
+        operate.Fill();
         rankArena?.Fill();
         diy ??= new GameDiy();
         diy.Fill();

@@ -11,8 +11,30 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
 
     public int cumulativeTopup;
     public int cumulativeCost;
+
+    /// <summary>The cumulative top-up (activity 1) and spending (activity 2) run, as their last records said.</summary>
+    public bool isCumulativeTopup;
+
+    public bool isCumulativeCost;
+
+    /// <summary>The next record about activity 1 or 2 selects its tab on the operations screen.</summary>
     public bool isOpenCumulativeCost;
+
     public bool isOpenCumulativeTopup;
+
+    /// <summary>The next festival record about the collect (4) or the buy (3) activity selects its tab.</summary>
+    public bool isOpenFestivalOne;
+
+    public bool isOpenFestivalTwo;
+
+    /// <summary>The last cumulative record of either activity, which the cumulative view shows.</summary>
+    public UIOperateNetVo.CumulativeActivitysSVo cumulativeVo = new();
+
+    /// <summary>The last festival record of either festival activity; none until one arrives.</summary>
+    public UIOperateNetVo.FestivalActivitysSVo? festivalVo;
+
+    /// <summary>The seven-day discount purchases; none until they arrive.</summary>
+    public UIOperateNetVo.GetSevenDayDiscountSVo? discountSvo;
 
     /// <summary>The last seven-day login state; none until it arrives.</summary>
     public UIOperateNetVo.SevenActivitysSVo? sevenVo;
@@ -31,8 +53,8 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     /// <summary>The collection festival runs; true until a reply says otherwise.</summary>
     public bool isFestivalOne = true;
 
-    /// <summary>The second festival activity runs; off until its data says so.</summary>
-    public bool isFestivalTwo;
+    /// <summary>The festival buy runs; true until a reply says otherwise.</summary>
+    public bool isFestivalTwo = true;
 
     /// <summary>The collection exchanges so far; none until they arrive.</summary>
     public UIOperateNetVo.GetActivityInfo? infoCount;
@@ -66,6 +88,178 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
 
     /// <summary>The player owns the month card; false until its state has come.</summary>
     public bool IsBuyedMonthCard() => cardVo.isBuyedMonthCard;
+
+    /// <summary>
+    /// How far a cumulative step is, in whole per cent rounded down ("16%" for 50 of 300), as the step's row shows it
+    /// while its target is not reached. A target of 0 or less counts as reached.
+    /// </summary>
+    public static string ProgressText(int currValue, int finishTarget) =>
+        (finishTarget <= 0 ? 100 : (long)currValue * 100 / finishTarget).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>A card was bought: the owned flags change, the rest of the state stays.</summary>
+    public void PushCard(UIOperateNetVo.BuyMECardSVo vo)
+    {
+        cardVo.isBuyedExtremeCard = vo.isBuyedExtremeCard;
+        cardVo.isBuyedMonthCard = vo.isBuyedMonthCard;
+        MessageCenter.PostMessage(EMessage.Refresh_Card);
+        MessageCenter.PostMessage(EMessage.RedPoint_MonthCard_Check);
+    }
+
+    /// <summary>
+    /// A cumulative record: the view shows it, and the record about activity 1 or 2 feeds its badge and says whether
+    /// it runs. A record that names no activity changes no running flag and selects nothing.
+    /// </summary>
+    public void GetCumulativeActivitysInfo(UIOperateNetVo.CumulativeActivitysSVo vo)
+    {
+        cumulativeVo = vo;
+        switch (vo.openInfoVos?.activityId)
+        {
+            case 1:
+                cumulativeVoRed = vo;
+                isCumulativeTopup = vo.openInfoVos.isOpen;
+                MessageCenter.PostMessage(EMessage.RedPoint_Cumulative_Check);
+                if (!isOpenCumulativeTopup) return;
+                isOpenCumulativeTopup = false;
+                MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperateType.CumulativeTopUp);
+                break;
+            case 2:
+                CumulativeCostRed = vo;
+                isCumulativeCost = vo.openInfoVos.isOpen;
+                MessageCenter.PostMessage(EMessage.RedPoint_CumulativeCost_Check);
+                if (!isOpenCumulativeCost) return;
+                isOpenCumulativeCost = false;
+                MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperateType.CumulativeCost);
+                break;
+            case null:
+                OutLog.LogError("a cumulative record of activity " + vo.activityId + " says nothing of its state; no activity changes", Environment.StackTrace);
+                break;
+        }
+    }
+
+    /// <summary>The steps claimed after a claim; the cumulative view redraws.</summary>
+    public void GetCumulativeReward(UIOperateNetVo.GetCumulativeRewardSVo vo)
+    {
+        cumulativeVo.hasGetRewardList = vo.hasGetRewardList ?? new List<int>();
+        MessageCenter.PostMessage(EMessage.Refresh_Cumulative);
+    }
+
+    /// <summary>A festival record, as <see cref="GetCumulativeActivitysInfo"/> for the collect (4) and buy (3) activities.</summary>
+    public void GetFestivalActivitysInfo(UIOperateNetVo.FestivalActivitysSVo vo)
+    {
+        festivalVo = vo;
+        switch (vo.openInfoVos?.activityId)
+        {
+            case 4:
+                isFestivalOne = vo.openInfoVos.isOpen;
+                if (isOpenFestivalOne)
+                {
+                    isOpenFestivalOne = false;
+                    MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperateType.Activity1);
+                }
+                MessageCenter.PostMessage(EMessage.RedPoint_FestivalCollect_Check);
+                break;
+            case 3:
+                isFestivalTwo = vo.openInfoVos.isOpen;
+                if (!isOpenFestivalTwo) return;
+                isOpenFestivalTwo = false;
+                MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperateType.Activity2);
+                break;
+            case null:
+                OutLog.LogError("a festival record of activity " + vo.activityId + " says nothing of its state; no activity changes", Environment.StackTrace);
+                break;
+        }
+    }
+
+    /// <summary>The rows bought or exchanged after a festival purchase; the view of the shown festival redraws.</summary>
+    public void GetFestivalativeReward(UIOperateNetVo.GetFestivalativeRewardSVo vo)
+    {
+        if (festivalVo == null) return;
+        festivalVo.buyActivityHasGeted = vo.buyActivityHasGeted ?? new List<int>();
+        if (festivalVo.activityId == 4)
+        {
+            MessageCenter.PostMessage(EMessage.Refresh_Collet);
+            MessageCenter.PostMessage(EMessage.RedPoint_FestivalCollect_Check);
+        }
+        else if (festivalVo.activityId == 3)
+        {
+            MessageCenter.PostMessage(EMessage.Refresh_Festivalative);
+        }
+    }
+
+    /// <summary>The collect activity's exchange counts; its view and badges follow.</summary>
+    public void GetAtiverCountInfo(UIOperateNetVo.GetActivityInfo info)
+    {
+        info.OperaThree ??= new List<UIOperateNetVo.ActivityThree>();
+        info.OperaThree.RemoveAll(c => c == null);
+        infoCount = info;
+        MessageCenter.PostMessage(EMessage.Refresh_ActivityCount);
+    }
+
+    /// <summary>The seven-day login state; a jump that asked for it opens the operations screen.</summary>
+    public void GetSevenInfo(UIOperateNetVo.SevenActivitysSVo vo)
+    {
+        sevenVo = vo;
+        SplitString(vo.hasNotGetReward);
+        if (isOpenSeven)
+        {
+            isOpenSeven = false;
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Operate);
+        }
+        MessageCenter.PostMessage(EMessage.RedPoint_SevenSign_Check);
+        MessageCenter.PostMessage(EMessage.SevenDayPanel, 0);
+    }
+
+    /// <summary>A seven-day login claim went through: the days done follow it.</summary>
+    public void GetSevenReward(int loginDay)
+    {
+        if (sevenVo != null) sevenVo.currFinishDays = loginDay;
+        MessageCenter.PostMessage(EMessage.RedPoint_SevenSign, false);
+    }
+
+    /// <summary>The seven-day discount purchases; the seven-day panel selects its discount tab.</summary>
+    public void SetSevenDayDisCount(UIOperateNetVo.GetSevenDayDiscountSVo svo)
+    {
+        svo.list ??= new List<UIOperateNetVo.SevenDayDiscountInfo>();
+        svo.list.RemoveAll(d => d == null);
+        discountSvo = svo;
+        MessageCenter.PostMessage(EMessage.SevenDayPanel, 3);
+    }
+
+    /// <summary>One seven-day discount offer bought: its count is replaced, or it is added.</summary>
+    public void RefreshSevenDayDisCount(UIOperateNetVo.BuySevenDayDiscount svo)
+    {
+        if (svo.operaSVo is { } bought)
+        {
+            discountSvo ??= new UIOperateNetVo.GetSevenDayDiscountSVo();
+            if (discountSvo.list.Find(d => d.id == bought.id) is { } entry) entry.count = bought.count;
+            else discountSvo.list.Add(bought);
+        }
+        MessageCenter.PostMessage(EMessage.UI_SevenDayDisCountRefresh);
+        MessageCenter.PostMessage(EMessage.RedPoint_SevenDayDisCount_Check);
+    }
+
+    /// <summary>An activity opened or closed; only the four the operations screen follows change, then its state redraws.</summary>
+    public void PushActivityStatus(UIOperateNetVo.PushActivityStatusSVo vo)
+    {
+        switch (vo.activityId)
+        {
+            case 1:
+                isCumulativeTopup = vo.isOpen;
+                break;
+            case 2:
+                isCumulativeCost = vo.isOpen;
+                break;
+            case 3:
+                isFestivalTwo = vo.isOpen;
+                break;
+            case 4:
+                isFestivalOne = vo.isOpen;
+                break;
+            default:
+                return;
+        }
+        MessageCenter.PostMessage(EMessage.Refresh_State);
+    }
 
     /// <summary>Some day of the seven-day login event can be claimed.</summary>
     public bool IsOpenSevenPanel() => SevenSplitDic.ContainsValue(1);

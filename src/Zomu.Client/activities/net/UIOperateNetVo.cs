@@ -18,6 +18,50 @@ public static class UIOperateNetVo
         public int activityId;
     }
 
+    public sealed class FestivalDayData
+    {
+        public int activityId;
+        public int day;
+    }
+
+    /// <summary>Which month card's daily reward is claimed: 0 the month card, 1 the super card.</summary>
+    public sealed class GetMECardCVo
+    {
+        public int getType;
+    }
+
+    public sealed class GetCumulativeRewardCVo
+    {
+        public int activityId;
+        public int id;
+    }
+
+    /// <summary>A festival offer bought or a collect row exchanged, by its row id.</summary>
+    public sealed class GetFestivalativeRewardCVo
+    {
+        public int activityId;
+        public int id;
+    }
+
+    /// <summary>A redeem code, as the player typed it.</summary>
+    public sealed class GetRedeemCodeRewardCVo
+    {
+        public string code = string.Empty;
+    }
+
+    /// <summary>A seven-day login claim: type 0 one day's reward (its day), 1 the completion reward (day 0).</summary>
+    public sealed class GetSevenativeRewardCVo
+    {
+        public int type;
+        public int day;
+    }
+
+    /// <summary>The body of a seven-day discount purchase: the offer's row id.</summary>
+    public sealed class BuySevenDiscountCVo
+    {
+        public int id;
+    }
+
     /// <summary>Which activity a record is about and whether it runs.</summary>
     public sealed class OpenInfoVo
     {
@@ -37,6 +81,75 @@ public static class UIOperateNetVo
         public List<int> hasGetRewardList = new();
     }
 
+    /// <summary>The steps claimed after a cumulative claim.</summary>
+    public sealed class GetCumulativeRewardSVo : CommonResult
+    {
+        public List<int> hasGetRewardList = new();
+    }
+
+    /// <summary>A festival activity: whether it runs and the rows already bought or exchanged.</summary>
+    public sealed class FestivalActivitysSVo
+    {
+        public int activityId;
+
+        /// <summary>Absent in a reply that does not say which activity it is about.</summary>
+        public OpenInfoVo? openInfoVos;
+
+        public List<int> buyActivityHasGeted = new();
+    }
+
+    /// <summary>The rows bought or exchanged after a festival purchase.</summary>
+    public sealed class GetFestivalativeRewardSVo : CommonResult
+    {
+        public List<int> buyActivityHasGeted = new();
+    }
+
+    /// <summary>A month card or super card was bought.</summary>
+    public sealed class BuyMECardSVo : CommonResult
+    {
+        public bool isBuyedMonthCard;
+        public bool isBuyedExtremeCard;
+    }
+
+    /// <summary>The festival login days, or a refusal in <see cref="error"/>.</summary>
+    public sealed class GetFestivalData
+    {
+        public EResultCode error;
+        public List<Fesyival> activityLogin = new();
+    }
+
+    /// <summary>The festival login day just claimed, or a refusal in <see cref="error"/>.</summary>
+    public sealed class GetfestivalItem
+    {
+        public EResultCode error;
+        public Fesyival? activityLogin;
+    }
+
+    /// <summary>How often each seven-day discount offer was bought.</summary>
+    public sealed class SevenDayDiscountInfo
+    {
+        public int id;
+        public int count;
+    }
+
+    public sealed class GetSevenDayDiscountSVo
+    {
+        public List<SevenDayDiscountInfo> list = new();
+    }
+
+    /// <summary>The offer just bought, with its count after the purchase.</summary>
+    public sealed class BuySevenDayDiscount : CommonResult
+    {
+        public SevenDayDiscountInfo? operaSVo;
+    }
+
+    /// <summary>An operations activity opened or closed.</summary>
+    public sealed class PushActivityStatusSVo
+    {
+        public int activityId;
+        public bool isOpen;
+    }
+
     /// <summary>The seven-day login event: days done, the days' states as "day_state" texts, the final reward.</summary>
     public sealed class SevenActivitysSVo
     {
@@ -52,16 +165,18 @@ public static class UIOperateNetVo
         public bool isBuyedExtremeCard;
         public bool isMonthDayGeted;
         public bool isExtremeDayGeted;
+        public int currMonthGetedNum;
+        public int currExtremeGetedNum;
     }
 
     /// <summary>The collection festival's exchanges so far.</summary>
-    public sealed class GetActivityInfo
+    public sealed class GetActivityInfo : CommonResult
     {
-        public List<ActivityCount> OperaThree = new();
+        public List<ActivityThree> OperaThree = new();
     }
 
     /// <summary>How often one collection exchange was made.</summary>
-    public sealed class ActivityCount
+    public sealed class ActivityThree
     {
         public int id;
         public int count;

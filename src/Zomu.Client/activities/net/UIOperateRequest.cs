@@ -15,6 +15,31 @@ public static class UIOperateRequest
 
     public static void GetSevenDiscountInfo() => Send(EOperateCmd.GET_NEW_BIRD_INFO, null);
 
+    public static void GetCumulativeReward(int activeID, int id) =>
+        Send(EOperateCmd.GETCUMULATIVEREWARD, new UIOperateNetVo.GetCumulativeRewardCVo { activityId = activeID, id = id });
+
+    /// <summary>Claims a seven-day login reward: type 0 the day's, type 1 the completion reward (day 0).</summary>
+    public static void GetSevenAticeReward(int type, int day) => Send(EOperateCmd.GETSEVENATIVEREWARD, new UIOperateNetVo.GetSevenativeRewardCVo { type = type, day = day });
+
+    /// <summary>Claims today's reward of the month card (0) or the super card (1).</summary>
+    public static void GetCardReward(int type) => Send(EOperateCmd.GETMECARDREWARD, new UIOperateNetVo.GetMECardCVo { getType = type });
+
+    public static void GetFestivalativeReward(int activeID, int id) =>
+        Send(EOperateCmd.GETFESTIVALATIVEREWARD, new UIOperateNetVo.GetFestivalativeRewardCVo { activityId = activeID, id = id });
+
+    /// <summary>Redeems a code; the text goes as typed, the server judges it.</summary>
+    public static void GetCodeReward(string code) => Send(EOperateCmd.GETREDEEMCODEREWARD, new UIOperateNetVo.GetRedeemCodeRewardCVo { code = code });
+
+    public static void GetFestivalItem(int id, int day) => Send(EOperateCmd.GETFESTIVALLOGION, new UIOperateNetVo.FestivalDayData { activityId = id, day = day });
+
+    public static void GetActivityCountInfo(int id) => Send(EOperateCmd.GETCOLLECTACTIVITYLIST, new UIOperateNetVo.FestivalActivitysCVo { activityId = id });
+
+    public static void GetActivityCountReward(int activeID, int id) =>
+        Send(EOperateCmd.GETCOLLECTACTIVITYREWARD, new UIOperateNetVo.GetFestivalativeRewardCVo { activityId = activeID, id = id });
+
+    /// <summary>Buys a seven-day discount offer by its row id.</summary>
+    public static void BuySevenDiscount(int index) => Send(EOperateCmd.BUY_NEW_BIRD_REWARD, new UIOperateNetVo.BuySevenDiscountCVo { id = index });
+
     public static void GetRouletteStatus() => UIActivityRequest.Send(EActivityCmd.GET_ROULETTE_MESSAGES);
 
     /// <summary>Buys a time-limited gift; the id is kept for the answer's analytics event.</summary>

@@ -74,6 +74,8 @@ public sealed class RoleBag
                 if (start == total) continue;
                 var kept = (int)Math.Min(total, int.MaxValue);
                 Set(p, id, kept, wayType);
+                // whatever module takes them, spent diamonds count for the cumulative spending
+                if (id == GameGoods.Diamonds && total < start) p.operate.spent += (int)Math.Min(start - total, int.MaxValue);
                 changes.Add(new GoodsChange(id, kept, total - start, start == 0, wayType));
             }
         });

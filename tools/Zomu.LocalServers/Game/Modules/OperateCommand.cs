@@ -1,7 +1,14 @@
 namespace Zomu.LocalServers.Game;
 
-/// <summary>The operations activity module's commands this server answers.</summary>
+/// <summary>The operations activity module's commands this server answers, and its push.</summary>
 public enum OperateCommand
 {
+    CumulativeInfo = 1,
     MonthCard = 3,
+    FestivalInfo = 4,
+    CumulativeReward = 5,
+    FestivalBuy = 9,
+    CollectCounts = 13,
+    CollectExchange = 14,
+    PushActivityStatus = 10002,
 }

@@ -1,12 +1,54 @@
+using System.Text.Json;
+
 namespace Zomu.LocalServers.Game;
 
-/// <summary>The operations activity module: so far the month cards' state, which the battle's skip reads.</summary>
+/// <summary>
+/// The operations activity module: the month cards' state, which the battle's skip reads; the cumulative top-up (1)
+/// and spending (2) steps, the festival offers (3) and the collect exchanges (4) of a role's <see cref="GameOperate"/>.
+/// An activity runs while its row is shown and the world's clock lies strictly inside its dates. A claim, purchase or
+/// exchange pushes its bag changes before its reply; a refusal is a non-zero code and changes nothing. Once a role has
+/// asked for the activities, every signed-in role is told at each date where one of them opens or closes.
+/// </summary>
 public sealed class OperateModule : GameModule
 {
-    public OperateModule(GameWorld world)
+    public const int TopupActivity = 1;
+    public const int CostActivity = 2;
+    public const int BuyActivity = 3;
+    public const int CollectActivity = 4;
+
+    /// <summary>The way the bag names for what these activities give and take.</summary>
+    public const int Way = 60;
+
+    /// <summary>The longest a wait for the next date may be; the clock's timers take no longer, so a far date is reached in steps.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromDays(20);
+
+    private readonly OperateContent _content;
+    private readonly object _gate = new();
+    private readonly Dictionary<int, bool> _announced = new();
+    private IDisposable? _edgeTimer;
+
+    public OperateModule(GameWorld world, OperateContent? content = null)
         : base(GameModuleId.Operate, world)
     {
+        _content = content ?? OperateContent.Default;
         On(OperateCommand.MonthCard, MonthCard);
+        On(OperateCommand.CumulativeInfo, CumulativeInfo);
+        On(OperateCommand.FestivalInfo, FestivalInfo);
+        On(OperateCommand.CumulativeReward, CumulativeReward);
+        On(OperateCommand.FestivalBuy, FestivalBuy);
+        On(OperateCommand.CollectCounts, CollectCounts);
+        On(OperateCommand.CollectExchange, CollectExchange);
+    }
+
+    private long NowMs => World.Battles.Clock.NowMs;
+
+    /// <summary>Whether an activity runs now on the world's clock.</summary>
+    public bool Runs(int activityId) => _content.Runs(activityId, NowMs);
+
+    /// <summary>A top-up granted: its diamonds count for the cumulative top-up.</summary>
+    public void AddTopup(GamePlayer player, int diamonds)
+    {
+        if (diamonds > 0) World.Store.Update(player, p => p.operate.topup += diamonds);
     }
 
     private void MonthCard(GameRequest r)
@@ -18,5 +60,223 @@ public sealed class OperateModule : GameModule
         }
         // the stand-in sells no card: a role owns one only by its seed, and today's reward is always open
         r.Reply(new { result = GameResult.Ok, isBuyedMonthCard = player.monthCard, isBuyedExtremeCard = false, isMonthDayGeted = false, isExtremeDayGeted = false });
+    }
+
+    private void CumulativeInfo(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("activityId");
+        if (id is not (TopupActivity or CostActivity))
+        {
+            Refuse(r, GameResult.DataId, "cumulative info for activity " + id + ", which is none of the cumulative ones");
+            return;
+        }
+        WatchEdges();
+        r.Reply(CumulativeRecord(player, id));
+    }
+
+    private object CumulativeRecord(GamePlayer player, int id) => World.Store.Read(() => new
+    {
+        activityId = id,
+        openInfoVos = new { activityId = id, isOpen = Runs(id) },
+        currValue = Amount(player, id),
+        hasGetRewardList = ClaimedOf(player, id),
+    });
+
+    private void FestivalInfo(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("activityId");
+        if (id is not (BuyActivity or CollectActivity))
+        {
+            Refuse(r, GameResult.DataId, "festival info for activity " + id + ", which is none of the festival ones");
+            return;
+        }
+        WatchEdges();
+        var done = World.Store.Read(() => id == BuyActivity ? player.operate.bought.ToList() : []);
+        r.Reply(new { activityId = id, openInfoVos = new { activityId = id, isOpen = Runs(id) }, buyActivityHasGeted = done });
+    }
+
+    /// <summary>Pays an unclaimed step of a running cumulative activity whose amount the role has reached.</summary>
+    private void CumulativeReward(GameRequest r)
+    {
+        if (RunningRow(r, _content.Steps, "cumulative step") is not var (player, step)) return;
+        var id = step.ActivityId;
+        var stepId = step.Id;
+        lock (_gate)
+        {
+            var (claimed, reached) = World.Store.Read(() => (player.operate.claimed.Contains(stepId), Amount(player, id) >= step.Amount));
+            if (claimed || !reached)
+            {
+                Refuse(r, GameResult.NotPossible, "cumulative step " + stepId + (claimed ? " is claimed already" : " is not reached yet"));
+                return;
+            }
+            if (Pay(player, step.Gives.Select(g => (g.id, (long)g.count)).ToList()) is var code and not GameResult.Ok)
+            {
+                r.Reply(new { result = code });
+                return;
+            }
+            World.Store.Update(player, p => p.operate.claimed.Add(stepId));
+        }
+        r.Reply(new { result = GameResult.Ok, hasGetRewardList = World.Store.Read(() => ClaimedOf(player, id)) });
+    }
+
+    /// <summary>Sells a festival offer once, at its price, while the festival buy runs.</summary>
+    private void FestivalBuy(GameRequest r)
+    {
+        if (RunningRow(r, _content.Offers, "festival offer") is not var (player, offer)) return;
+        var offerId = offer.Id;
+        lock (_gate)
+        {
+            if (World.Store.Read(() => player.operate.bought.Contains(offerId)))
+            {
+                Refuse(r, GameResult.NotPossible, "festival offer " + offerId + " is bought already");
+                return;
+            }
+            var change = new List<(int id, long delta)> { (GameGoods.Diamonds, -offer.Amount) };
+            change.AddRange(offer.Gives.Select(g => (g.id, (long)g.count)));
+            if (Pay(player, change) is var code and not GameResult.Ok)
+            {
+                r.Reply(new { result = code });
+                return;
+            }
+            World.Store.Update(player, p => p.operate.bought.Add(offerId));
+        }
+        r.Reply(new { result = GameResult.Ok, buyActivityHasGeted = World.Store.Read(() => player.operate.bought.ToList()) });
+    }
+
+    private void CollectCounts(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("activityId");
+        if (id != CollectActivity)
+        {
+            Refuse(r, GameResult.DataId, "collect counts for activity " + id + ", which is not the collect one");
+            return;
+        }
+        r.Reply(new { result = GameResult.Ok, OperaThree = Counts(player) });
+    }
+
+    /// <summary>Exchanges a collect row while the collect runs and the row has uses left, taking the items it names.</summary>
+    private void CollectExchange(GameRequest r)
+    {
+        if (RunningRow(r, _content.Collects, "collect row") is not var (player, row)) return;
+        var rowId = row.Id;
+        lock (_gate)
+        {
+            if (World.Store.Read(() => player.operate.CountOf(rowId)) >= row.Times)
+            {
+                Refuse(r, GameResult.NotPossible, "collect row " + rowId + " has no exchanges left");
+                return;
+            }
+            var change = row.Takes.Select(t => (t.id, -(long)t.count)).ToList();
+            change.AddRange(row.Gives.Select(g => (g.id, (long)g.count)));
+            if (Pay(player, change) is var code and not GameResult.Ok)
+            {
+                r.Reply(new { result = code });
+                return;
+            }
+            World.Store.Update(player, p =>
+            {
+                if (p.operate.collect.Find(c => c.id == rowId) is { } entry) entry.count++;
+                else p.operate.collect.Add(new GameCollectCount { id = rowId, count = 1 });
+            });
+        }
+        r.Reply(new { result = GameResult.Ok, OperaThree = Counts(player) });
+    }
+
+    /// <summary>
+    /// The role and the row the request names (its "activityId" and "id") while that activity runs; otherwise the
+    /// request is refused (an unknown row with 471, an activity that does not run with 472) and there is none.
+    /// </summary>
+    private (GamePlayer player, OperateRow row)? RunningRow(GameRequest r, IReadOnlyList<OperateRow> rows, string kind)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return null;
+        var id = r.Int("activityId");
+        var rowId = r.Int("id");
+        if (rows.FirstOrDefault(x => x.Id == rowId && x.ActivityId == id) is not { } row)
+        {
+            Refuse(r, GameResult.DataId, kind + " " + rowId + " is none of activity " + id);
+            return null;
+        }
+        if (!Runs(id))
+        {
+            Refuse(r, GameResult.NotPossible, "activity " + id + " does not run");
+            return null;
+        }
+        return (player, row);
+    }
+
+    private List<GameCollectCount> Counts(GamePlayer player) =>
+        World.Store.Read(() => player.operate.collect.ConvertAll(c => new GameCollectCount { id = c.id, count = c.count }));
+
+    private int Amount(GamePlayer player, int id) => id == TopupActivity ? player.operate.topup : player.operate.spent;
+
+    private List<int> ClaimedOf(GamePlayer player, int id)
+    {
+        var steps = _content.Steps.Where(s => s.ActivityId == id).Select(s => s.Id).ToHashSet();
+        return player.operate.claimed.Where(steps.Contains).ToList();
+    }
+
+    /// <summary>The bag change whole, its counts pushed; or the shortage's code with nothing changed.</summary>
+    private int Pay(GamePlayer player, List<(int id, long delta)> change)
+    {
+        var bags = World.Server!.Module<BagModule>();
+        var code = bags.Bag.Change(player, change, Way, out var done);
+        if (code == GameResult.Ok) bags.PushChanges(player, done);
+        return code;
+    }
+
+    private static void Refuse(GameRequest r, int code, string why)
+    {
+        ServerLog.Write("operations: " + why + "; refused");
+        r.Reply(new { result = code });
+    }
+
+    /// <summary>Starts the look at the activities' dates once a role first asks for them.</summary>
+    private void WatchEdges()
+    {
+        lock (_gate)
+        {
+            if (_edgeTimer != null) return;
+            var now = NowMs;
+            foreach (var id in OperateContent.Followed) _announced[id] = _content.Runs(id, now);
+            _edgeTimer = NextEdgeTimer(now);
+        }
+    }
+
+    private IDisposable? NextEdgeTimer(long now)
+    {
+        if (_content.NextEdge(now) is not { } edge) return null;
+        // the state changes just past the date, as a window is open strictly inside its dates
+        var wait = TimeSpan.FromMilliseconds(edge + 1 - now);
+        return World.Battles.Clock.After(wait < LongestWait ? wait : LongestWait, OnEdge);
+    }
+
+    /// <summary>At a date: each followed activity whose state changed is pushed to every signed-in role.</summary>
+    private void OnEdge()
+    {
+        var changed = new List<(int id, bool open)>();
+        lock (_gate)
+        {
+            var now = NowMs;
+            foreach (var id in OperateContent.Followed)
+            {
+                var open = _content.Runs(id, now);
+                if (_announced.TryGetValue(id, out var was) && was == open) continue;
+                _announced[id] = open;
+                changed.Add((id, open));
+            }
+            _edgeTimer = NextEdgeTimer(now);
+        }
+        if (changed.Count == 0 || World.Server is not { } server) return;
+        foreach (var c in server.Connections)
+        {
+            if (World.PlayerOf(c) is null) continue;
+            foreach (var (id, open) in changed)
+            {
+                Push(c, OperateCommand.PushActivityStatus, JsonSerializer.Serialize(new { activityId = id, isOpen = open }, LocalGameServer.JsonOptions));
+            }
+        }
     }
 }

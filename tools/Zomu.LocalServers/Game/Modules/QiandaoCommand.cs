@@ -5,5 +5,6 @@ public enum QiandaoCommand
 {
     SignInfo = 3,
     FirstChargeStatus = 5,
+    FirstChargeReward = 6,
     MonthSignInfo = 7,
 }

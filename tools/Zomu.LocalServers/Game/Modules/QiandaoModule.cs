@@ -11,6 +11,7 @@ namespace Zomu.LocalServers.Game;
 public sealed class QiandaoModule : GameModule
 {
     private readonly WelfareContent _content;
+    private readonly object _claimGate = new();
 
     public QiandaoModule(GameWorld world, WelfareContent? content = null)
         : base(GameModuleId.Qiandao, world)
@@ -19,7 +20,11 @@ public sealed class QiandaoModule : GameModule
         On(QiandaoCommand.SignInfo, SignInfo);
         On(QiandaoCommand.FirstChargeStatus, FirstCharge);
         On(QiandaoCommand.MonthSignInfo, MonthSign);
+        On(QiandaoCommand.FirstChargeReward, FirstChargeReward);
     }
+
+    /// <summary>The way the bag names for the first top-up's rewards.</summary>
+    public const int FirstChargeWay = 61;
 
     /// <summary>The server clock in ms; tests move it over a day or a month.</summary>
     public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
@@ -65,6 +70,44 @@ public sealed class QiandaoModule : GameModule
             }).ToList(),
         });
         r.Reply(reply);
+    }
+
+    /// <summary>
+    /// Pays the first step waiting to be claimed (reached by the role's top-ups, not claimed yet) with its reward row,
+    /// pushing the bag changes first, and marks it claimed; with none waiting, or a step without its reward row, it is
+    /// refused and nothing changes.
+    /// </summary>
+    private void FirstChargeReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        lock (_claimGate)
+        {
+            var step = World.Store.Read(() => _content.FirstCharges.FirstOrDefault(s => !player.signIn.firstChargeClaimed.Contains(s.id) && player.realMoneyPurchases >= s.count));
+            if (step.id == 0)
+            {
+                ServerLog.Write("sign-in: no first top-up step of player " + player.guid.ToString(CultureInfo.InvariantCulture) + " waits to be claimed; refused");
+                r.Reply(new { result = GameResult.NotPossible });
+                return;
+            }
+            var bags = World.Server!.Module<BagModule>();
+            if (!_content.FirstChargeRewards.TryGetValue(step.id, out var rewardId) || bags.Bag.Content.Reward(rewardId) is not { } drops)
+            {
+                ServerLog.Write("sign-in: first top-up step " + step.id.ToString(CultureInfo.InvariantCulture) + " names no reward row; refused");
+                r.Reply(new { result = GameResult.ConfigDatabase });
+                return;
+            }
+            var goods = drops.Where(d => d.Card == 0 && d.Item != 0).Select(d => (d.Item, (long)d.Number)).ToList();
+            var code = bags.Bag.Change(player, goods, FirstChargeWay, out var done);
+            if (code != GameResult.Ok)
+            {
+                r.Reply(new { result = code });
+                return;
+            }
+            bags.PushChanges(player, done);
+            foreach (var card in drops.Where(d => d.Card != 0)) World.Server.Module<CardModule>().GiveCard(player, card.Card, 1, card.Star, FirstChargeWay);
+            World.Store.Update(player, p => p.signIn.firstChargeClaimed.Add(step.id));
+        }
+        r.Reply(new { result = GameResult.Ok });
     }
 
     private void MonthSign(GameRequest r)

@@ -127,6 +127,8 @@ public sealed class OrderShop
         var goods = new List<(int id, long delta)>();
         var diamonds = (long)row.Int("diamond") + row.Int("giftDiamond");
         if (diamonds > 0) goods.Add((GameGoods.Diamonds, diamonds));
+        // diamonds a product grants, bought with real money or the wallet, count as topped up
+        server.Module<OperateModule>().AddTopup(player, (int)diamonds);
         foreach (var part in row.Text("giftProps").Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var pair = part.Split('_');

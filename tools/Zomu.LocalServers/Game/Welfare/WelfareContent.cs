@@ -14,6 +14,7 @@ public sealed class WelfareContent
         SignDays = table("SignCfg").All().Select(r => r.Int("id")).ToList();
         TotalSigns = table("TotalSignCfg").All().Select(r => (r.Int("id"), r.Int("count"))).ToList();
         FirstCharges = table("ChargeLimitCfg").All().Select(r => (r.Int("id"), r.Int("count"))).ToList();
+        FirstChargeRewards = table("ChargeLimitCfg").All().ToDictionary(r => r.Int("id"), r => r.Int("rewardId"));
         Exchanges = table("ExchangeCfg").All().Select(r => r.Int("id")).ToList();
         DayCharges = table("DayChargeCfg").All().Select(r => r.Int("id")).ToList();
         TotalCharges = table("TotalChargeCfg").All().Select(r => r.Int("id")).ToList();
@@ -29,6 +30,9 @@ public sealed class WelfareContent
 
     /// <summary>The first top-up steps: id and the real-money top-ups they need, in order.</summary>
     public IReadOnlyList<(int id, int count)> FirstCharges { get; }
+
+    /// <summary>The <c>RewardCfg</c> row each first top-up step pays, by step id.</summary>
+    public IReadOnlyDictionary<int, int> FirstChargeRewards { get; }
 
     /// <summary>The exchanges on offer, in order.</summary>
     public IReadOnlyList<int> Exchanges { get; }

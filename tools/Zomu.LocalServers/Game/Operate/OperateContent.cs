@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// The tables the operations module answers by: the activities' windows, the cumulative steps, the festival offers and
+/// the collect rows, compiled into this assembly from the sources the content build packs, read by column name.
+/// </summary>
+public sealed class OperateContent
+{
+    /// <summary>The activities whose state the module answers and pushes: the two cumulative and the two festival ones.</summary>
+    public static readonly IReadOnlyList<int> Followed = [1, 2, 3, 4];
+
+    private const string DateFormat = "yyyy/MM/dd HH:mm:ss";
+
+    private static readonly Lazy<OperateContent> Shipped = new(() => Load(ShippedTables.Read));
+
+    private OperateContent(Func<string, BattleTable> table)
+    {
+        Activities = table("OperActivityCfg").All().Select(r => new OperateWindow(r.Int("id"), r.Int("isvisible") == 1, Date(r.Text("openTime")), Date(r.Text("endTime")))).ToList();
+        Steps = table("CumulativeActivityCfg").All().Select(r => new OperateRow(r.Int("id"), r.Int("activityId"), r.Int("finishTarget"), Goods(r.Text("rewards")), 0)).ToList();
+        Offers = table("BuyActivityCfg").All().Select(r => new OperateRow(r.Int("id"), r.Int("activityId"), r.Int("costDiamonds"), Goods(r.Text("rewards")), 0)).ToList();
+        Collects = table("CollectActivityCfg").All().Select(r => new OperateRow(r.Int("id"), r.Int("activityId"), 0, Goods(r.Text("rewards")), r.Int("exchangeTimes"), Goods(r.Text("finishTarget")))).ToList();
+    }
+
+    public static OperateContent Default => Shipped.Value;
+
+    public IReadOnlyList<OperateWindow> Activities { get; }
+
+    /// <summary>The cumulative steps: the amount each needs in <see cref="OperateRow.Amount"/>.</summary>
+    public IReadOnlyList<OperateRow> Steps { get; }
+
+    /// <summary>The festival offers: their diamond price in <see cref="OperateRow.Amount"/>.</summary>
+    public IReadOnlyList<OperateRow> Offers { get; }
+
+    /// <summary>The collect rows: the items they take in <see cref="OperateRow.Takes"/>.</summary>
+    public IReadOnlyList<OperateRow> Collects { get; }
+
+    public static OperateContent Load(Func<string, string?> read) =>
+        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the operations content lacks the table " + name)));
+
+    /// <summary>
+    /// Whether an activity runs at a server time: its row is shown and the time lies strictly inside its dates; a row
+    /// without dates runs while shown, and an activity without a row never does.
+    /// </summary>
+    public bool Runs(int activityId, long nowMs) => Activities.FirstOrDefault(a => a.Id == activityId) is { } a && a.RunsAt(nowMs);
+
+    /// <summary>The first date of a followed activity strictly after a time, where its state may change; none when no edge is left.</summary>
+    public long? NextEdge(long nowMs) =>
+        Activities.Where(a => Followed.Contains(a.Id) && a.Visible)
+            .SelectMany(a => new[] { a.OpenMs, a.EndMs })
+            .Where(t => t is { } edge && edge >= nowMs)
+            .Min();
+
+    private static long? Date(string text) =>
+        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+            ? new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeMilliseconds()
+            : null;
+
+    /// <summary>"item_count" parts joined by '|'; a part that does not read is left out.</summary>
+    private static List<(int id, int count)> Goods(string text)
+    {
+        var list = new List<(int id, int count)>();
+        foreach (var part in text.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var pair = part.Split('_');
+            if (pair.Length == 2 && int.TryParse(pair[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+                && int.TryParse(pair[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0)
+            {
+                list.Add((id, count));
+            }
+        }
+        return list;
+    }
+}
