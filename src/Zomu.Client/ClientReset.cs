@@ -42,6 +42,8 @@ public static class ClientReset
         // the week boxes and the festival days are kept by their classes, not by the managers the logout drops
         UIWelfareDataMgr.WeekActivoVo = new();
         UIActivityMgr.Forget();
+        // the last draw's results live outside the data managers; the next account's preview must not list them
+        UITopChoukaItemData.Forget();
         DisposeDataMgr.ClearAll();
         PlayerData.Clear();
     }
