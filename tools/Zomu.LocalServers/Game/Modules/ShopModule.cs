@@ -50,7 +50,12 @@ public sealed class ShopModule : GameModule
         On(ShopCommand.GetCardPoolShopInfo, PoolShop);
         Orders = new OrderShop(world);
         On(ShopCommand.BuyWithWallet, Orders.BuyWithWallet);
+        Draws = new PoolDraw(world, _content, PoolsInService) { Clock = () => Clock().ToUnixTimeMilliseconds() };
+        On(ShopCommand.OpenTreasure, Draws.Open);
     }
+
+    /// <summary>The card pools' draws.</summary>
+    public PoolDraw Draws { get; }
 
     /// <summary>The products: bought from the wallet here, or settled by a payment notice.</summary>
     public OrderShop Orders { get; }
