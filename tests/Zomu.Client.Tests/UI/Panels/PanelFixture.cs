@@ -92,6 +92,13 @@ internal sealed class PanelFixture : IDisposable
         _res.LoadManifest();
     }
 
+    /// <summary>One binary asset of its own bundle where the asset loader finds it: a texture.</summary>
+    public void AddBundle(string bundle, string entry, byte[] bytes)
+    {
+        _res.Bundle(bundle, new Dictionary<string, byte[]> { [entry] = bytes });
+        _res.LoadManifest();
+    }
+
     private void Bundle(string view)
     {
         var file = view[(view.IndexOf('/') + 1)..];

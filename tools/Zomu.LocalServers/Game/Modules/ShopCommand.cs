@@ -12,4 +12,8 @@ public enum ShopCommand
     GetOpenAndEndTime = 8,
     BuyWithWallet = 10,
     GetCardPoolShopInfo = 12,
+    BuyTreasureCard = 9,
+
+    /// <summary>Pushed: a pool task's new count and state.</summary>
+    SendCardTaskReward = 10001,
 }

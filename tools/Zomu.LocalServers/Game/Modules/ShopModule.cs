@@ -52,10 +52,18 @@ public sealed class ShopModule : GameModule
         On(ShopCommand.BuyWithWallet, Orders.BuyWithWallet);
         Draws = new PoolDraw(world, _content, PoolsInService) { Clock = () => Clock().ToUnixTimeMilliseconds() };
         On(ShopCommand.OpenTreasure, Draws.Open);
+        Tickets = new PoolTicketSale(world, _content);
+        On(ShopCommand.BuyTreasureCard, r =>
+        {
+            if (Player(r) is { } player) Tickets.Buy(r, player);
+        });
     }
 
     /// <summary>The card pools' draws.</summary>
     public PoolDraw Draws { get; }
+
+    /// <summary>The pools' draw tickets, sold for diamonds.</summary>
+    public PoolTicketSale Tickets { get; }
 
     /// <summary>The products: bought from the wallet here, or settled by a payment notice.</summary>
     public OrderShop Orders { get; }
@@ -247,7 +255,10 @@ public sealed class ShopModule : GameModule
                 var id = task.Int("id");
                 var kept = player.shops.tasks.Find(t => t.id == id);
                 var num = kept?.num ?? 0;
-                var type = kept?.claimed == true ? 2 : num >= task.Int("args") && task.Int("args") > 0 ? 1 : 0;
+                var reached = num >= task.Int("args") && task.Int("args") > 0;
+                // a ticket offer has no reward to claim: once it has sold all it may it is done
+                var offer = task.Int("item") != 0 && task.Text("reward").Length == 0;
+                var type = kept?.claimed == true || (reached && offer) ? 2 : reached ? 1 : 0;
                 taskVos.Add(new { id, siteType = task.Int("siteType"), num, type });
             }
             return infos.Count;

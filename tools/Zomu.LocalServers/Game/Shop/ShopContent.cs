@@ -15,6 +15,7 @@ public sealed class ShopContent
     private readonly BattleTable _vips;
     private readonly BattleTable _hunt;
     private readonly BattleTable _goods;
+    private readonly BattleTable _items;
 
     private ShopContent(Func<string, BattleTable> table)
     {
@@ -23,6 +24,7 @@ public sealed class ShopContent
         _vips = table("VipCfg");
         _hunt = table("DefenseWarCfg");
         _goods = table("ShopCfg");
+        _items = table("ItemCfg");
         Pools = table("TreasureTypeCfg");
         PoolTasks = table("TreasureTaskCfg");
         PoolShop = table("TreasureShopCfg");
@@ -50,6 +52,9 @@ public sealed class ShopContent
 
     /// <summary>The goods row of an id; none for an id without one.</summary>
     public BattleTableRow? Goods(int id) => _goods.Row(id);
+
+    /// <summary>The diamonds one draw ticket costs (its <c>useArg</c>); none for an item without a row.</summary>
+    public int? TicketPrice(int itemId) => _items.Row(itemId)?.Int("useArg");
 
     /// <summary>The diamonds the <paramref name="refresh"/>-th paid refresh of a day costs; past the ladder, its last price.</summary>
     public int RefreshPrice(int refresh) => _prices.Ladder(refresh, "refreshShop");
