@@ -23,8 +23,7 @@ namespace Zomu.Integration.Tests.Road;
 [Collection("GameSocket")]
 public sealed class PoolDrawRoadTests
 {
-    private const string Shopper = "shop@zomu.test";
-    private const int Ticket = 10801;
+    private const int Ticket = PoolRoad.Ticket;
     private const int FreePool = 1;
     private const int RarePool = 2;
 
@@ -36,17 +35,7 @@ public sealed class PoolDrawRoadTests
 
     private static readonly int[] CardPlaces = [1, 3, 5, 7, 8];
 
-    private static RoadHarness Enter(Func<int, int, int?> fix)
-    {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        h.Servers.Game.Module<ShopModule>().Draws.Fix = fix;
-        h.ToLoginScene();
-        h.Connect(Shopper, "zomu_shop");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UiTopAndshopDataMgr.instance.infosList != null, "the main city and the pools");
-        return h;
-    }
-
-    private static UITopupChoukaPanel? Screen() => UIManager.Instance!.GetPanel(EPanelID.Treasure) as UITopupChoukaPanel;
+    private static UITopupChoukaPanel? Screen() => PoolRoad.Screen();
 
     /// <summary>A frame of the test host's clock: the timers fire on the first frame at or past their time.</summary>
     private const float Frame = (1f / 60f) + 0.001f;
@@ -93,7 +82,7 @@ public sealed class PoolDrawRoadTests
     [Fact]
     public void The_free_single_draw_takes_no_ticket_and_shows_its_entry_after_the_pause_without_skip_or_cell()
     {
-        using var h = Enter((pool, place) => pool == FreePool ? 3 : null);
+        using var h = PoolRoad.Enter((pool, place) => pool == FreePool ? 3 : null);
         var before = Tickets();
         var (shown, reveals) = Draw(h, FreePool, 1);
         Assert.Equal(before, Tickets());
@@ -121,7 +110,7 @@ public sealed class PoolDrawRoadTests
     [Fact]
     public void A_ten_draw_takes_ten_tickets_and_reveals_in_place_order_pausing_at_each_card_until_its_screen_closes()
     {
-        using var h = Enter((pool, place) => pool == RarePool ? TenRows[place] : null);
+        using var h = PoolRoad.Enter((pool, place) => pool == RarePool ? TenRows[place] : null);
         var before = Tickets();
         var (shown, reveals) = Draw(h, RarePool, 10, look: 1.5f);
         h.RunUntil(() => Tickets() == before - 10, "ten tickets taken");
@@ -160,7 +149,7 @@ public sealed class PoolDrawRoadTests
     [Fact]
     public void Skip_opens_the_preview_with_items_pieces_then_cards_and_draw_ten_again_sends_with_ten_tickets_or_opens_the_tasks_with_nine()
     {
-        using var h = Enter((pool, place) => pool == RarePool ? TenRows[place] : null);
+        using var h = PoolRoad.Enter((pool, place) => pool == RarePool ? TenRows[place] : null);
         var player = h.World.Store.Players().Single(p => p.name == "Patron");
         var bags = h.Servers.Game.Module<BagModule>();
         Assert.Equal(0, bags.Bag.Change(player, [(Ticket, -1)], 0, out var done));
