@@ -121,6 +121,18 @@ public sealed class PoolDrawFaultTests
     }
 
     [Fact]
+    public void A_new_card_screen_closing_during_the_pause_does_not_start_the_reveal_early()
+    {
+        using var h = PoolRoad.Enter((_, _) => 6);
+        UIShopRequest.BuyTreasure(RarePool, 10);
+        h.RunUntil(() => Screen() is { IsShown: true }, "the result screen");
+        var shown = Zomu.Client.Core.Time.FrameClock.Current.UnscaledTime;
+        MessageCenter.PostMessage(EMessage.Card_Draw_timer);
+        h.RunUntil(() => Screen()!.indexCount > 0, "the first entry");
+        Assert.True(Zomu.Client.Core.Time.FrameClock.Current.UnscaledTime - shown >= UITopupChoukaPanel.StartDelay / 1000f - 0.02f);
+    }
+
+    [Fact]
     public void Leaving_in_the_middle_stops_the_reveal_and_a_new_account_finds_no_draw()
     {
         using var h = PoolRoad.Enter();

@@ -59,6 +59,9 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     private readonly Handler _fillCell;
     private GameObject? _revealTemplate;
 
+    /// <summary>The pause before the reveal is over; a new-card screen closing before then resumes nothing.</summary>
+    private bool _begun;
+
     public UITopupChoukaPanel()
     {
         _start = Begin;
@@ -134,6 +137,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
         rewardDatas = new List<UIBagItemData>();
         revealed.Clear();
         isStart = false;
+        _begun = false;
         TimerManager.instance.DoOnce(StartDelay, _start, true);
         if (againCost != null) againCost.mainTexture = TicketIcon(draw.tresureType);
     }
@@ -198,6 +202,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
 
     private void Begin()
     {
+        _begun = true;
         isStart = true;
         RevealStep();
         StartLoop();
@@ -333,7 +338,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     /// <summary>The new-card screen closed: the reveal goes on at once, then every step.</summary>
     public void Resume()
     {
-        if (!IsShown) return;
+        if (!IsShown || !_begun) return;
         isStart = true;
         RevealStep();
         StartLoop();
