@@ -95,7 +95,7 @@ public sealed class PoolDrawFaultTests
     }
 
     [Fact]
-    public void A_pool_without_box_rows_or_a_draw_short_of_tickets_is_refused_with_nothing_taken()
+    public void A_pool_without_box_rows_one_not_in_service_an_odd_count_or_short_tickets_are_refused_with_nothing_taken()
     {
         using var h = PoolRoad.Enter();
         var shop = h.Servers.Game.Module<ShopModule>();
@@ -109,6 +109,11 @@ public sealed class PoolDrawFaultTests
         Assert.Null(Screen());
 
         h.Servers.Game.Handle(14, 4, shop.Draws.Open);
+        // a pool not in service and a draw of neither one nor ten are refused the same way
+        UIShopRequest.BuyTreasure(99, 1);
+        UIShopRequest.BuyTreasure(RarePool, 5);
+        h.RunUntil(() => h.Toasts.Count(t => t == "error_" + GameResult.DataId) == 2, "both refusals");
+        Assert.Equal(before, UIBagDataMgr.instance.GetItemNum(Ticket));
         var player = h.World.Store.Players().Single(p => p.name == "Patron");
         var bags = h.Servers.Game.Module<BagModule>();
         Assert.Equal(0, bags.Bag.Change(player, [(Ticket, -(before - 9))], 0, out var done));
