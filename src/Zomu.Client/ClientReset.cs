@@ -43,6 +43,8 @@ public static class ClientReset
         UIWelfareDataMgr.WeekActivoVo = new();
         UIActivityMgr.Forget();
         UIWelfareInviteView.Forget();
+        // the last draw's results live outside the data managers; the next account's preview must not list them
+        UITopChoukaItemData.Forget();
         DisposeDataMgr.ClearAll();
         PlayerData.Clear();
     }

@@ -82,6 +82,19 @@ public sealed class Animator : Behaviour
         playCount++;
     }
 
+    /// <summary>
+    /// Starts the state at a point of its length (0 its start, 1 or more its end); the stand-in has layer 0 only, so
+    /// every layer plays it. An unknown name is logged once and changes nothing.
+    /// </summary>
+    public void Play(string stateName, int layer, float normalizedTime)
+    {
+        _ = layer;
+        Play(stateName);
+        if (_current is null || !string.Equals(_current.name, stateName, StringComparison.Ordinal)) return;
+        _elapsed = Math.Max(0f, normalizedTime) * _current.length;
+        ApplyPose(_current, NormalizedTime);
+    }
+
     /// <summary>The state of a layer; the stand-in has layer 0 only, so every layer answers for it.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
     {

@@ -84,6 +84,20 @@ public sealed class UIGetCardMgr : PureSingletonForcible<UIGetCardMgr>
         showcardbool = true;
     }
 
+    /// <summary>
+    /// The draw result screen was left before these drawn cards were revealed: one waiting record of each kind given
+    /// goes, so a later draw never reveals a stale one. The cards stay the player's.
+    /// </summary>
+    public void DropTreasureCards(IEnumerable<int> baseIds)
+    {
+        ArgumentNullException.ThrowIfNull(baseIds);
+        foreach (var baseId in baseIds)
+        {
+            var index = TreasureCards.FindIndex(c => c.baseId == baseId);
+            if (index >= 0) TreasureCards.RemoveAt(index);
+        }
+    }
+
     /// <summary>Takes out the first drawn card of the kind for the draw screen's list; none, logged, when none waits.</summary>
     public CardVo? GetTreasureCard(int baseId)
     {

@@ -6,6 +6,7 @@ public enum ShopCommand
     BuyItem = 1,
     RefreshShop = 2,
     GetShopInfo = 3,
+    OpenTreasure = 4,
     BuyVipGift = 5,
     GetVipGiftRecord = 6,
     DiamondBuyGold = 7,

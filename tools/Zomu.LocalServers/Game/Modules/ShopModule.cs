@@ -57,6 +57,8 @@ public sealed class ShopModule : GameModule
         {
             if (!PoolRewards.TryBuyGoods(r)) Orders.BuyWithWallet(r);
         });
+        Draws = new PoolDraw(world, _content, PoolsInService) { Clock = () => Clock().ToUnixTimeMilliseconds() };
+        On(ShopCommand.OpenTreasure, Draws.Open);
         Tickets = new PoolTicketSale(world, _content);
         On(ShopCommand.BuyTreasureCard, r =>
         {
@@ -66,6 +68,9 @@ public sealed class ShopModule : GameModule
 
     /// <summary>The pools' progress rewards, task rewards and pool shop purchases.</summary>
     public PoolRewards PoolRewards { get; }
+
+    /// <summary>The card pools' draws.</summary>
+    public PoolDraw Draws { get; }
 
     /// <summary>The pools' draw tickets, sold for diamonds.</summary>
     public PoolTicketSale Tickets { get; }

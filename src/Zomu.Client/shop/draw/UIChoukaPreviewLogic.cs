@@ -1,0 +1,9 @@
+namespace Zomu.Client.Shop;
+
+/// <summary>The draw preview's logic: it needs no server data and follows no event.</summary>
+public sealed class UIChoukaPreviewLogic : UIBaseLogic<UIChoukaPreviewPanel>
+{
+    public override void InitPanel()
+    {
+    }
+}

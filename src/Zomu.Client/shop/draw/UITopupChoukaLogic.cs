@@ -1,0 +1,20 @@
+namespace Zomu.Client.Shop;
+
+/// <summary>The draw result's logic: a drawn card's new-card screen closing lets the reveal go on.</summary>
+public sealed class UITopupChoukaLogic : UIBaseLogic<UITopupChoukaPanel>
+{
+    private readonly MessageObservers _observers;
+
+    public UITopupChoukaLogic()
+    {
+        _observers = new MessageObservers().On(EMessage.Card_Draw_timer, () => panel?.Resume());
+    }
+
+    public override void InitPanel()
+    {
+        var p = panel;
+        if (p == null) return;
+        p.AddObserver = _observers.Listen;
+        p.RemoveObserver = _observers.StopListening;
+    }
+}
