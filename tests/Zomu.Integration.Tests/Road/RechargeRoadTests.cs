@@ -256,11 +256,12 @@ public sealed class RechargeRoadTests : IDisposable
         Tap(h, right);
         Assert.Equal((4, 0.5f, "800/1600"), (vip.ShownVIPLv, vip.VIPExp.fillAmount, vip.EXPNum.text));
         Assert.Equal(Text("UI_BuyBtn"), vip.BuyBtnLab!.text);
-        // the greyed button of a level not reached takes no tap; sent anyway, the server refuses and takes nothing
+        // the greyed button of a level not reached still asks; the server refuses and takes nothing
         var diamonds = PlayerData.playerVo!.diamond;
         Tap(h, vip.BuyBtn!);
-        Assert.Empty(h.DialogsSaying(RechargeVipView.BuyQuestion));
-        UIShopRequest.BuyVipGift(4);
+        h.RunUntil(() => h.DialogsSaying(RechargeVipView.BuyQuestion).Count == 1, "the question of a gift above the level");
+        h.Client.Press(h.DialogsSaying(RechargeVipView.BuyQuestion)[^1]);
+        h.RunUntil(() => h.FramesOf(14, 5).Length == 1, "the purchase sent");
         h.RunUntil(() => h.Toasts.Contains("error_" + GameResult.NotPossible.ToString(CultureInfo.InvariantCulture)), "the refusal");
         Assert.Equal([0], UIShopDataMgr.instance.VIPGiftBuyID);
         Tap(h, right);
@@ -273,8 +274,9 @@ public sealed class RechargeRoadTests : IDisposable
         Assert.Equal(0, vip.ShownVIPLv);
         Assert.Equal((Text("UI_WasBuy_Btn"), true, false, false), (vip.BuyBtnLab.text, vip.BuyBtnLab.gameObject.activeSelf, vip.OPrice!.activeSelf, vip.SPrice!.activeSelf));
         var frames = h.FramesOf(14, 5).Length;
+        var questions = h.DialogsSaying(RechargeVipView.BuyQuestion).Count;
         Tap(h, vip.BuyBtn!);
-        Assert.Empty(h.DialogsSaying(RechargeVipView.BuyQuestion));
+        Assert.Equal(questions, h.DialogsSaying(RechargeVipView.BuyQuestion).Count);
 
         // the earned gifts of levels 1 to 3, each for its price and paying its reward; the badge goes with the last
         foreach (var level in new[] { 1, 2, 3 })
