@@ -1,19 +1,115 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>Receiver of the co-op copy module; so far the answer to a ticket purchase.</summary>
+/// <summary>
+/// Receiver of the team copy module. The room mirrors the server: only a successful reply or a push changes it, a
+/// refusal shows its text and changes nothing.
+/// </summary>
 [ReceptionOf(ENetModule.TEAM_FUBEN)]
 public sealed class UITeamCopyReception : NetBaseReception<UITeamCopyReception>
 {
+    public const string CreateFightEvent = "创建队伍并进入战斗";
+    public const string JoinFightEvent = "加入队伍并进入战斗";
+
+    /// <summary>1 after a room was made, 0 after one was joined: the fight's analytics name.</summary>
+    public int TeamStates;
+
+    private static UITeamCopyDataMgr Rooms => UITeamCopyDataMgr.instance;
+
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         BatchReply.HideWaiting(mCmd);
-        switch ((ETeamCopyCmd)mCmd)
+        switch ((TeamCopyCmd)mCmd)
         {
-            case ETeamCopyCmd.BUY_COUPON:
+            case TeamCopyCmd.CREATE_TEAM:
+                if (Entered(CommonResult.Decode<UITeamCopyNetVo.CreateTeamSVo>(json), r => r.teamVo)) TeamStates = 1;
+                break;
+            case TeamCopyCmd.JOIN_TEAM:
+                if (Entered(CommonResult.Decode<UITeamCopyNetVo.JoinTeamSVo>(json), r => r.teamVo)) TeamStates = 0;
+                break;
+            case TeamCopyCmd.EXIT_TEAM:
+                if (!Refused(CommonResult.Decode<CommonResult>(json))) Rooms.ClearTeam();
+                break;
+            case TeamCopyCmd.READY:
+                Member(CommonResult.Decode<UITeamCopyNetVo.ReadySVo>(json), r => r.teamMemberVo);
+                break;
+            case TeamCopyCmd.CHANGE_CARD:
+                Member(CommonResult.Decode<UITeamCopyNetVo.ChangeCardSVo>(json), r => r.teamMemberVo);
+                break;
+            case TeamCopyCmd.CANCEL_READY:
+                Member(CommonResult.Decode<UITeamCopyNetVo.CancelReadySVo>(json), r => r.teamMemberVo);
+                break;
+            case TeamCopyCmd.FIGHT:
+                if (!Refused(CommonResult.Decode<CommonResult>(json)))
+                    GameAnalytics.OnEvent(TeamStates == 1 ? CreateFightEvent : JoinFightEvent, []);
+                break;
+            case TeamCopyCmd.INVITATION:
+                if (Refused(CommonResult.Decode<CommonResult>(json))) return;
+                MessageCenter.PostMessage(EMessage.TeamCopy_SendInvitionSuccess);
+                UIDialog.Show(Language.text("ui_teamCopy_SendInvitionSuccess"));
+                break;
+            case TeamCopyCmd.KICK:
+                var kicked = CommonResult.Decode<UITeamCopyNetVo.KickOutSVo>(json);
+                if (!Refused(kicked)) Rooms.RemoveMember(kicked.playerId);
+                break;
+            case TeamCopyCmd.BUY_FUBEN_COUPON:
                 // the counts came by push before this answer, and a refusal changed none: the price is redrawn either way
                 BatchReply.ShowIfFailed(json);
                 MessageCenter.PostMessage(EMessage.Bag_Item_BuyRuChangJuan_Success);
                 break;
+            case TeamCopyCmd.GET_Team_Juan:
+                if (CommonResult.Record<UITeamCopyNetVo.TeamJuan>(json) is { } juan) TeamNeed.NeedNum = juan.teamCount;
+                UIPanelWaiting.ShowPanel(EPanelID.TeamCopy);
+                UIWaiting.Hide();
+                break;
+            case TeamCopyCmd.PUSH_JOIN:
+                if (CommonResult.Record<UITeamCopyNetVo.PushJoinSVo>(json)?.teamMemberVo is { } joined) Rooms.ChangeMember(joined);
+                break;
+            case TeamCopyCmd.PUSH_EXIT:
+                if (CommonResult.Record<UITeamCopyNetVo.PushExitSVo>(json) is { } left) Rooms.RemoveMember(left.playerId);
+                break;
+            case TeamCopyCmd.PUSH_DESTOY:
+                Rooms.ClearTeam();
+                break;
+            case TeamCopyCmd.PUSH_MEMBERINFO:
+                if (CommonResult.Record<UITeamCopyNetVo.PushMemberSVo>(json)?.teamMemberVo is { } changed) Rooms.ChangeMember(changed);
+                break;
+            case TeamCopyCmd.PUSH_START_FIGHT:
+                // the cards went with the card change; the server stands them
+                UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
+                HBattleRequest.EnterBattleScene((int)EBattleType.TeamCopy, new List<long>());
+                break;
+            case TeamCopyCmd.PUSH_TICKED:
+                if (CommonResult.Record<UITeamCopyNetVo.PushKickSVo>(json) is not { } push) return;
+                if (push.playerId == PlayerData.playerVo?.guid) Rooms.ClearTeam();
+                else Rooms.RemoveMember(push.playerId);
+                break;
         }
+    }
+
+    /// <summary>Whether the reply made its room current; a refusal leaves a waiting open of the room pending.</summary>
+    private static bool Entered<T>(T reply, Func<T, UITeamCopyNetVo.TeamVo?> room) where T : CommonResult
+    {
+        if (Refused(reply)) return false;
+        if (room(reply) is not { } team)
+        {
+            OutLog.LogError("team copy: a room reply without its room; nothing changed", Environment.StackTrace);
+            return false;
+        }
+        Rooms.SetTeamData(team);
+        return true;
+    }
+
+    private static void Member<T>(T reply, Func<T, UITeamCopyNetVo.TeamMemberVo?> member) where T : CommonResult
+    {
+        if (Refused(reply)) return;
+        if (member(reply) is { } record) Rooms.ChangeMember(record);
+        else OutLog.LogError("team copy: a member reply without its member; nothing changed", Environment.StackTrace);
+    }
+
+    private static bool Refused(CommonResult reply)
+    {
+        if (reply.result == 0) return false;
+        NetResultCode.TipResult((EResultCode)reply.result);
+        return true;
     }
 }
