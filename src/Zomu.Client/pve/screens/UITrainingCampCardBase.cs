@@ -32,13 +32,13 @@ public class UITrainingCampCardBase : IDispose
     public virtual void UpdateData(CardCfg cfg)
     {
         ArgumentNullException.ThrowIfNull(cfg);
-        Show(((ICardCfg)cfg).stageIconBg, cfg.icon, 1);
+        Show(cfg.stageIconBg, cfg.icon, 1);
     }
 
     public virtual void UpdateData(MonsterCfg monster)
     {
         ArgumentNullException.ThrowIfNull(monster);
-        Show(((ICardCfg)monster).stageIconBg, monster.icon, monster.level);
+        Show(monster.stageIconBg, monster.icon, monster.level);
     }
 
     private void Show(string frame, string? icon, int level)

@@ -19,7 +19,7 @@ public sealed class UITCopyInfoLogic : UIBaseLogic<UITCopyInfoPanel>
     {
         if (copy == null) return;
         var cost = create ? copy.costCoupon : copy.costMember;
-        if (UIBagDataMgr.instance.GetItemNum(UITCopyInfoPanel.Ticket) < cost)
+        if (UIBagDataMgr.instance.GetItemNum(UIBagConst.CouponCard) < cost)
         {
             UIDialog.Show("ui_teamCopy_couponNotEnough");
             return;

@@ -8,9 +8,6 @@ namespace Zomu.Client.Pve;
 /// </summary>
 public sealed class UITCopyInfoPanel : UIBasePanel
 {
-    /// <summary>Copy tickets, the goods both costs are paid in.</summary>
-    public const int Ticket = 102;
-
     public TeamCopyCfg? copy;
     public UISprite? TitleSprite;
     public UILabel? Title;
@@ -113,7 +110,7 @@ public sealed class UITCopyInfoPanel : UIBasePanel
     }
 
     /// <summary>The copy tickets held, as a plain number.</summary>
-    public void FillTickets() => LabelText.SetText(TicketLabel, UIBagDataMgr.instance.GetItemNum(Ticket).ToString(CultureInfo.InvariantCulture));
+    public void FillTickets() => LabelText.SetText(TicketLabel, UIBagDataMgr.instance.GetItemNum(UIBagConst.CouponCard).ToString(CultureInfo.InvariantCulture));
 
     private static void BindCells(GameObject? grid, List<UIBagItem> cells)
     {

@@ -66,10 +66,10 @@ public sealed class UITCopyPlayerItem
             if (shown) cardItems[i].UpdateItem(member.rrovideCards[i]);
         }
         Ready?.SetActive(member.isReady);
-        LabelText.SetText(Name, LabelTextUtil.Escape(member.playerName));
+        LabelText.SetText(Name, UITeamCopyUtil.MemberName(member));
         LabelText.SetText(Level, member.playerLevel.ToString(CultureInfo.InvariantCulture));
         LabelText.SetText(Server, UIJJCRankItem.ServerLabel(member.serverId));
-        ShowPortrait(member.playerIcon);
+        if (Icon != null) Icon.mainTexture = UITeamCopyUtil.MemberIcon(member) is { } icon ? AssetMgr.LoadIcon(icon) : null;
     }
 
     /// <summary>Greys and disables the invitation button, or restores it.</summary>
@@ -83,18 +83,6 @@ public sealed class UITCopyPlayerItem
     {
         if (Icon != null) Icon.mainTexture = null;
         foreach (var card in cardItems) card.Dispose();
-    }
-
-    private void ShowPortrait(string? icon)
-    {
-        if (Icon == null) return;
-        if (UIPlayerFaceItem.IsIconName(icon))
-        {
-            Icon.mainTexture = AssetMgr.LoadIcon(icon!);
-            return;
-        }
-        Icon.mainTexture = null;
-        OutLog.LogWarning("team copy: a member's portrait of " + (icon?.Length ?? 0).ToString(CultureInfo.InvariantCulture) + " characters is no icon name; shown empty");
     }
 
     private void Kick()
