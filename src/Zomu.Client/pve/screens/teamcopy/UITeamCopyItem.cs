@@ -49,6 +49,8 @@ public sealed class UITeamCopyItem : GridPartItem, IDispose
     public override void UpdateItem(object? itemData)
     {
         data = itemData as TeamCopyCfg;
+        // scripts and the guide find a copy's cell by its place in the list
+        if (gameObject != null) gameObject.name = "Copy" + index.ToString(CultureInfo.InvariantCulture);
         TimerManager.instance.RemoveHandler(_tick);
         LabelText.SetText(TimeLabel, string.Empty);
         if (data == null) return;
