@@ -20,6 +20,8 @@ public sealed class AppOptions
           --players-file FILE where the local servers keep their accounts and roles across runs
                               (default: local-servers/players.json in the data folder)
           --battle-hand-over  the local game server hands the enemy's cards to the client's AI at the enemy's first turn
+          --team-mate         a sample player of the local game server joins every new co-op room a second after it
+                              is made, brings two cards and readies a second later
           --battle-seed N     the battle's own random draws (AI rows, random targets, taunts) from a generator seeded
                               with N, so a scripted battle plays the same way each run
           --server-time T     the local servers' clock starts at the UTC instant T (ISO 8601, such as
@@ -63,6 +65,8 @@ public sealed class AppOptions
 
     /// <summary>The local game server hands each battle's enemy to the client at the enemy's first turn.</summary>
     public bool BattleHandOver { get; private set; }
+
+    public bool TeamMate { get; private set; }
 
     /// <summary>The seed of the battle's own random draws; none draws from the shared generator.</summary>
     public int? BattleSeed { get; private set; }
@@ -164,6 +168,9 @@ public sealed class AppOptions
                 case "--battle-hand-over":
                     options.BattleHandOver = true;
                     break;
+                case "--team-mate":
+                    options.TeamMate = true;
+                    break;
                 case "--battle-seed":
                 {
                     var v = Value();
@@ -184,6 +191,8 @@ public sealed class AppOptions
             return Fail(out error, "--screenshot needs the window; it cannot be combined with --headless");
         if (options.BattleHandOver && options.MasterUrl is not null)
             return Fail(out error, "--battle-hand-over is for the local servers; with --master start them yourself with it");
+        if (options.TeamMate && options.MasterUrl is not null)
+            return Fail(out error, "--team-mate is for the local servers; with --master start them yourself with it");
         if (options.ServerTime is not null && options.MasterUrl is not null)
             return Fail(out error, "--server-time is for the local servers; with --master start them yourself with it");
         if (options.SeedFile is not null && options.MasterUrl is not null)

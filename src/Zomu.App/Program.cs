@@ -139,7 +139,7 @@ public static class Program
         // what a player does is kept across runs on the same data folder; a new folder (or removing the file) starts afresh
         var playersFile = options.PlayersFileIn(AppPaths.DataFolder);
         var servers = LocalServers.LocalServers.StartAll(contentRoot, playersFile: playersFile, seed: seed,
-            battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = options.BattleHandOver, Clock = new Zomu.LocalServers.Game.SystemBattleClock(options.ServerTime) }, mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"));
+            battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = options.BattleHandOver, TeamMate = options.TeamMate, Clock = new Zomu.LocalServers.Game.SystemBattleClock(options.ServerTime) }, mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"));
         settings.SetMasterAddress(servers.MasterAddress);
         EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, players file {playersFile}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
         return servers;

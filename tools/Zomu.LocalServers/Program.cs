@@ -18,6 +18,7 @@ public static class Program
         double battlePace = 1;
         string? battleLog = null, battleScript = null;
         var handOver = false;
+        var teamMate = false;
         DateTimeOffset? serverTime = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -64,6 +65,9 @@ public static class Program
                 case "--battle-hand-over":
                     handOver = true;
                     break;
+                case "--team-mate":
+                    teamMate = true;
+                    break;
                 case ServerTime.Option:
                     if (!ServerTime.TryParse(i + 1 < args.Length ? args[++i] : null, out var start, out var timeError)) return Usage(timeError);
                     serverTime = start;
@@ -86,7 +90,7 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript, HandOver = handOver, Clock = new SystemBattleClock(serverTime) };
+        var battles = new BattleOptions { Seed = battleSeed, Pace = battlePace, LogFile = battleLog, ScriptName = battleScript, HandOver = handOver, TeamMate = teamMate, Clock = new SystemBattleClock(serverTime) };
         using var servers = LocalServers.StartAll(contentRoot, version, masterPort ?? 0, contentPort ?? 0, gamePort ?? 0, playersFile, seed, battles, mailbox);
         if (battleScript != null && servers.World.Battles.Scripts.Named(battleScript) == null)
         {
@@ -98,7 +102,7 @@ public static class Program
         Console.WriteLine("game server listening on 127.0.0.1:" + servers.Game.Port);
         Console.WriteLine("seed " + seedFile + ": " + string.Join(", ", seed.Accounts.Select(a => a.User)));
         Console.WriteLine($"battles: {servers.World.Battles.Scripts.Scripts.Count} scripts, seed {battleSeed}, pace {battlePace.ToString(CultureInfo.InvariantCulture)}"
-            + (battleScript != null ? ", script " + battleScript : string.Empty) + (battleLog != null ? ", log " + battleLog : string.Empty) + (handOver ? ", the enemy handed to the client" : string.Empty));
+            + (battleScript != null ? ", script " + battleScript : string.Empty) + (battleLog != null ? ", log " + battleLog : string.Empty) + (handOver ? ", the enemy handed to the client" : string.Empty) + (teamMate ? ", a team mate joining every co-op room" : string.Empty));
         if (serverTime is { } clock) Console.WriteLine("server clock started at " + clock.ToString("u", CultureInfo.InvariantCulture));
 
         using var done = new ManualResetEventSlim();
@@ -121,7 +125,7 @@ public static class Program
     {
         if (error != null) Console.Error.WriteLine(error);
         Console.WriteLine("usage: Zomu.LocalServers [--master-port N] [--content-port N] [--game-port N] [--content-root DIR] [--content-version V] [--players-file FILE] [--seed FILE] [--mailbox DIR]"
-            + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME] [--battle-hand-over] [--server-time 2026-03-02T12:10:00Z]");
+            + " [--battle-seed N] [--battle-pace F] [--battle-log FILE] [--battle-script NAME] [--battle-hand-over] [--team-mate] [--server-time 2026-03-02T12:10:00Z]");
         return error == null ? 0 : 2;
     }
 }

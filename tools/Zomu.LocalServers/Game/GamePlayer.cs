@@ -166,6 +166,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's item shops and card pools, sent by the shop module.</summary>
     public GameShops shops = new();
 
+    /// <summary>Server-side, not part of the player record: the role's team-copy runs of the day.</summary>
+    public GameTeamCopy teamCopy = new();
+
     /// <summary>Server-side, not part of the player record: the role's cards, sent by the card module.</summary>
     public List<CardRecord> cards = new();
 

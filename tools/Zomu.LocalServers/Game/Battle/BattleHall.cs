@@ -20,6 +20,7 @@ public sealed class BattleHall : IDisposable
     private readonly ConcurrentDictionary<long, (int type, int levelId)> _entered = new();
     private readonly ConcurrentDictionary<long, (BattleScript script, Action? won)> _stages = new();
     private readonly ConcurrentDictionary<LocalBattle, Action> _stageWins = new();
+    private readonly ConcurrentDictionary<long, BattleSquad> _squads = new();
     private readonly BattleLog _log;
     private readonly ConcurrentDictionary<long, string> _replaying = new();
 
@@ -110,6 +111,20 @@ public sealed class BattleHall : IDisposable
 
     /// <summary>Gives a training camp battle's team the state it carries, before the battle's start goes out.</summary>
     public Action<GamePlayer, List<BattleUnit>>? CampStarting { get; set; }
+
+    /// <summary>Told of every co-op battle's end with whether it was won; gives the role's runs of the day for the end record.</summary>
+    public Func<GamePlayer, bool, int>? TeamCopyEnded { get; set; }
+
+    /// <summary>
+    /// A co-op room started: the role's next battle of the co-op type is the copy's level, fought by the squad's
+    /// cards, the role's own and the other members' side by side.
+    /// </summary>
+    public void EnterSquad(GamePlayer player, int levelId, BattleSquad squad)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        _squads[player.guid] = squad;
+        _entered[player.guid] = (TeamCopyModule.BattleType, levelId);
+    }
 
     /// <summary>A battle a module begins by itself (a matched arena fight): no request to answer, only its pushes.</summary>
     public void BeginPushed(GamePlayer player, BattleScript script) => Begin(player, script, null);
@@ -222,9 +237,15 @@ public sealed class BattleHall : IDisposable
             script = found;
         }
         var chosen = body.group.Count > 0 || body.playerId != 0;
-        // a level entered from the team screen fights what was chosen there; the first battle comes with no team, and a
-        // script named on the command line stands its own side, as it was written for it
-        if (script.team || (chosen && !replaced))
+        // a co-op battle stands the room's cards, sent before its start; a level entered from the team screen fights
+        // what was chosen there; the first battle comes with no team, and a script named on the command line stands
+        // its own side, as it was written for it
+        if (!replaced && script.battleType == TeamCopyModule.BattleType && _squads.TryRemove(player.guid, out var squad))
+        {
+            var held = script.waves.Count > 0 ? script.waves[0].ConvertAll(c => (c.x, c.y)) : [];
+            script = script.WithSquad(BattleTeam.Squad(player, squad, script.map, Options.Content, held), squad.CaptainId);
+        }
+        else if (script.team || (chosen && !replaced))
         {
             var friends = _world.Server?.Module<FriendModule>();
             var held = script.waves.Count > 0 ? script.waves[0].ConvertAll(c => (c.x, c.y)) : [];
@@ -440,6 +461,7 @@ public sealed class BattleHall : IDisposable
         if (battle.Won && battle.Script.battleType == MainBattle) PassMainLevel(battle);
         if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
         if (_stageWins.TryRemove(battle, out var stageWon) && battle.Won) stageWon();
+        _squads.TryRemove(battle.Player.guid, out _);
     }
 
     /// <summary>

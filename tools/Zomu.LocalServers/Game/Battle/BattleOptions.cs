@@ -24,6 +24,9 @@ public sealed class BattleOptions
     /// <summary>Every battle hands the enemy's cards to the client at the enemy's first turn (push 10007).</summary>
     public bool HandOver { get; init; }
 
+    /// <summary>A sample player joins every new co-op room a second after it is made, brings two cards and readies a second later.</summary>
+    public bool TeamMate { get; init; }
+
     public string ScriptsFolder { get; init; } = DefaultScriptsFolder;
 
     public BattleClock Clock { get; init; } = new SystemBattleClock();

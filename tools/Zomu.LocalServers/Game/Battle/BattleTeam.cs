@@ -116,6 +116,34 @@ public static class BattleTeam
     }
 
     /// <summary>
+    /// A co-op battle's cards on the map's start points past the points <paramref name="held"/> (the first wave's): the
+    /// fighter's own first in the order they act (fastest first), so the one that opens stands on the first point, then
+    /// the other members' in the squad's order, marked with their owner. A card the map has no point left for is left
+    /// out with a line saying so.
+    /// </summary>
+    public static List<BattleScriptCard> Squad(GamePlayer player, BattleSquad squad, int mapId, BattleContent content, IReadOnlyCollection<(int x, int y)>? held = null)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(squad);
+        var free = StartPoints(content, mapId).Where(p => held?.Contains(p) != true).ToList();
+        var cards = new List<BattleScriptCard>();
+        var own = squad.Cards.Where(c => c.OwnerId == player.guid).OrderByDescending(c => c.Card.speed).ThenBy(c => c.Card.cardId);
+        foreach (var c in own.Concat(squad.Cards.Where(c => c.OwnerId != player.guid)))
+        {
+            if (cards.Count >= free.Count)
+            {
+                Console.Error.WriteLine($"game server: map {mapId} has no start point left for card {c.Card.cardId} of player {c.OwnerId}; it stays out of the co-op battle");
+                continue;
+            }
+            var standing = Standing(c.Card, free[cards.Count], cards.Count);
+            standing.lender = c.OwnerId == player.guid ? null : c.OwnerId;
+            standing.lenderName = c.OwnerId == player.guid ? null : c.OwnerName;
+            cards.Add(standing);
+        }
+        return cards;
+    }
+
+    /// <summary>
     /// An arena team on its cells: each place's card on the map's start point of its cell, or why the team cannot
     /// fight (a card not the role's, a cell outside the map's points or held twice). Read under the store's lock.
     /// </summary>

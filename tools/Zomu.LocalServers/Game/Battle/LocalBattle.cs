@@ -58,7 +58,7 @@ public sealed class LocalBattle
         Field = new BattleField(content, content.Terrain(script.map)!, script, ours, waves, seed);
         MaxRound = script.maxRound ?? Math.Max(1, content.Map(script.map)!.Value.Int("maxRound"));
         HandOver = hall.Options.HandOver;
-        GiveTurn(BattleField.NextToAct(Field.Ours)!);
+        GiveTurn(NextOfOurs() ?? throw new InvalidDataException($"no card of player {player.guid}'s own stands in {script.Name}"));
         // a duel's client shows its opening and starts without asking: the turn is ours from the first push
         if (script.AgainstPlayer) Phase = BattlePhase.OurTurn;
         Push(BattleCommand.PushInitBattle, InitPush());
@@ -155,6 +155,7 @@ public sealed class LocalBattle
         offensiveGroupId = OurGroup,
         offensiveCardId = _acting!.CardId,
         roundEndTime = _turnEnds,
+        captainId = Script.CaptainId,
     };
 
     /// <summary>6/7: the opening show (or a new wave's) is over; the battle proper runs, our side first.</summary>
@@ -184,7 +185,7 @@ public sealed class LocalBattle
         {
             // the turn's time runs from here: the opening show took what it took
             Phase = BattlePhase.OurTurn;
-            if ((_acting is { Alive: true } ? _acting : BattleField.NextToAct(Field.Ours)) is { } first) GiveTurn(first);
+            if ((_acting is { Alive: true } ? _acting : NextOfOurs()) is { } first) GiveTurn(first);
             else End(false, "the opening took every card of ours off the map");
         }
         return new StartBattleSVo
@@ -282,7 +283,7 @@ public sealed class LocalBattle
             else End(true, "every wave is cleared");
             return GameResult.Ok;
         }
-        if (BattleField.NextToAct(Field.Ours) is { } next)
+        if (NextOfOurs() is { } next)
         {
             GiveTurn(next);
             Push(BattleCommand.PushRoundInfo, new CardRoundPushSVo { offensiveGroupId = OurGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
@@ -531,7 +532,12 @@ public sealed class LocalBattle
         }
         foreach (var u in Field.Living) u.RoundPassed();
         foreach (var u in Field.Ours) u.NewTurn();
-        GiveTurn(BattleField.NextToAct(Field.Ours)!);
+        if (NextOfOurs() is not { } first)
+        {
+            End(false, "no card of the player's own stands");
+            return false;
+        }
+        GiveTurn(first);
         return true;
     }
 
@@ -595,6 +601,12 @@ public sealed class LocalBattle
         return GameResult.Ok;
     }
 
+    /// <summary>
+    /// The next of our cards to act. In a co-op battle the other members' cards, which their own players fight in
+    /// their own battles, end their turns at once: only the role's own cards are given one.
+    /// </summary>
+    private BattleUnit? NextOfOurs() => BattleField.NextToAct(Script.battleType == TeamCopyModule.BattleType ? Field.Ours.Where(u => u.Card.playerId == Player.guid) : Field.Ours);
+
     private void GiveTurn(BattleUnit unit)
     {
         _acting = unit;
@@ -655,6 +667,8 @@ public sealed class LocalBattle
                 battleType = Script.battleType,
                 myReward = new BattleRewardVo { rewardId = reward, items = Spoils?.Items ?? [] },
                 cardList = cards,
+                teamCount = Script.battleType == TeamCopyModule.BattleType ? _hall.TeamCopyEnded?.Invoke(Player, win) ?? 0 : 0,
+                captainId = Script.CaptainId,
             });
         }
         if (Script.battleType == TrainingCampModule.BattleType) _hall.CampEnded?.Invoke(this, win);

@@ -119,6 +119,18 @@ public sealed class BattleScript
     /// <summary>The script against another player: the enemy side named and pictured as that player.</summary>
     public BattleScript WithRival(string name, string icon) => WithEnemy(new BattleScriptSide { name = name, icon = icon });
 
+    /// <summary>The player who leads a co-op battle; 0 in every other.</summary>
+    [JsonIgnore]
+    public long CaptainId { get; private set; }
+
+    /// <summary>The script fought by a co-op room's cards, led by its creator.</summary>
+    public BattleScript WithSquad(List<BattleScriptCard> cards, long captainId)
+    {
+        var copy = WithOurs(cards);
+        copy.CaptainId = captainId;
+        return copy;
+    }
+
     /// <summary>Every card of the script: ours, then each wave's.</summary>
     public IEnumerable<BattleScriptCard> Cards() => ours.Concat(waves.SelectMany(w => w));
 }
