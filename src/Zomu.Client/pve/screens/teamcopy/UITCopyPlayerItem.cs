@@ -65,6 +65,8 @@ public sealed class UITCopyPlayerItem
             cardItems[i].gameObject?.SetActive(shown);
             if (shown) cardItems[i].UpdateItem(member.rrovideCards[i]);
         }
+        // the grid lays out only the cells shown, so a card that comes later is placed again
+        if (CardGrid?.GetComponent<UIGrid>() is { } grid) grid.repositionNow = true;
         Ready?.SetActive(member.isReady);
         LabelText.SetText(Name, UITeamCopyUtil.MemberName(member));
         LabelText.SetText(Level, member.playerLevel.ToString(CultureInfo.InvariantCulture));
