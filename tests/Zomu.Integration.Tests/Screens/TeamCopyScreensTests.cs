@@ -128,8 +128,12 @@ public sealed class TeamCopyScreensTests
         var preset = Panel<UITCopyPresetPanel>(EPanelID.TCopyPreset);
         var cells = new List<PartCardItem>();
         preset.libraryListView!.CardGrid!.ForeachItem(cells.Add);
-        foreach (var cell in cells.Take(3)) preset.OnCarditemClick!(cell);
-        Assert.Equal(2, UITeamCopyDataMgr.instance.CardIdList.Count);
+        preset.OnCarditemClick!(cells[0]);
+        Click(b.Road.Client, Child(preset, "PART_Buttom/Guide_Fight_FightBtn"));
+        Assert.Contains(Language.text("ui_teamCopy_enterTips", 2), b.Road.Toasts);
+        Assert.Empty(b.Road.FramesOf(Module, 5));
+        foreach (var cell in cells.Skip(1).Take(2)) preset.OnCarditemClick!(cell);
+        Assert.Equal([cells[0].cardVo!.cardId, cells[1].cardVo!.cardId], UITeamCopyDataMgr.instance.CardIdList);
         Click(b.Road.Client, Child(preset, "PART_Buttom/Guide_Fight_FightBtn"));
         b.RunUntil(() => UITeamCopyDataMgr.instance.team!.teamMembers[0].rrovideCards.Count == 2, "our two cards in the room");
         Assert.False(Shown(EPanelID.TCopyPreset));
