@@ -24,8 +24,10 @@ public class AppOptionsTests
 
         Assert.Null(o.BattleSeed);
 
-        Assert.True(AppOptions.TryParse(["--battle-hand-over", "--battle-seed", "7"], out o, out _));
+        Assert.False(o.TeamMate);
+        Assert.True(AppOptions.TryParse(["--battle-hand-over", "--battle-seed", "7", "--team-mate"], out o, out _));
         Assert.True(o.BattleHandOver);
+        Assert.True(o.TeamMate);
         Assert.Equal(7, o.BattleSeed);
         Assert.True(AppOptions.TryParse(["--battle-seed=-3"], out o, out _));
         Assert.Equal(-3, o.BattleSeed);
@@ -70,6 +72,7 @@ public class AppOptionsTests
     [InlineData("--seed /no/such/seed.json", "--seed: there is no file")]
     [InlineData("--seed seed.json --master http://127.0.0.1:9/", "--seed is for the local servers")]
     [InlineData("--battle-hand-over --master http://127.0.0.1:9/", "--battle-hand-over is for the local servers")]
+    [InlineData("--team-mate --master http://127.0.0.1:9/", "--team-mate is for the local servers")]
     [InlineData("--players-file", "--players-file needs a file")]
     [InlineData("--players-file p.json --master http://127.0.0.1:9/", "--players-file is for the local servers")]
     [InlineData("--battle-seed", "--battle-seed needs a number")]
