@@ -49,6 +49,23 @@ public sealed class StandInWire : IDisposable
         return Expect(module, command);
     }
 
+    /// <summary>Sends a request and takes its reply, past whatever other frames come before it (pushes the request sends first).</summary>
+    public JsonObject Reply(int module, int command, string json)
+    {
+        Send(module, command, json);
+        return Until(module, command);
+    }
+
+    /// <summary>The next frame of this module and command, past any others; its body.</summary>
+    public JsonObject Until(int module, int command)
+    {
+        while (true)
+        {
+            var f = Next();
+            if (f.Module == module && f.Command == command) return (JsonObject)JsonNode.Parse(f.BodyText())!;
+        }
+    }
+
     /// <summary>
     /// What a role's first entry of the city pushes beside any battle: today's login task done, the world chat's
     /// greeting and the two system notices.

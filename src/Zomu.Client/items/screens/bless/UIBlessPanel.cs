@@ -70,12 +70,15 @@ public sealed class UIBlessPanel : UIBasePanel
     }
 
     /// <summary>The counts of the four hero stones.</summary>
-    public void FillStones()
+    public void FillStones() => FillStones(stoneLabels);
+
+    /// <summary>The counts of the four hero stones, in their order, on as many labels as there are.</summary>
+    public static void FillStones(UILabel?[] labels)
     {
         int[] stones = [WorldRule.bless_spirit_1, WorldRule.bless_spirit_2, WorldRule.bless_spirit_3, WorldRule.bless_spirit_4];
-        for (var i = 0; i < stoneLabels.Length; i++)
+        for (var i = 0; i < labels.Length && i < stones.Length; i++)
         {
-            if (stoneLabels[i] is { } label) label.text = UIBagDataMgr.instance.GetItemNum(stones[i]).ToString(CultureInfo.InvariantCulture);
+            if (labels[i] is { } label) label.text = UIBagDataMgr.instance.GetItemNum(stones[i]).ToString(CultureInfo.InvariantCulture);
         }
     }
 
