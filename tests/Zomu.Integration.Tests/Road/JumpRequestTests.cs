@@ -51,7 +51,7 @@ public sealed class JumpRequestTests
             // the screen may open on the first of several answers; the wait closes once the last one is in
             h.RunUntil(() => !UIWaiting.isShowing, jump + " to close the wait");
         }
-        // the camp's screen is not built yet: it stays closed, and the panel registry says so
-        Assert.Contains(log.Engine, l => l.Contains("panel TrainingCamp: its logic UITrainingCampLogic is not built yet", StringComparison.Ordinal));
+        // the camp's screen is built: its answer opened it rather than the not-built note
+        Assert.DoesNotContain(log.Engine, l => l.Contains("panel TrainingCamp: its logic UITrainingCampLogic is not built yet", StringComparison.Ordinal));
     }
 }

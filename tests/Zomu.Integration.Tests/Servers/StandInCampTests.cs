@@ -20,10 +20,11 @@ public sealed class StandInCampTests : IDisposable
     private readonly GameWorld _world;
     private readonly GamePlayer _player;
     private readonly StandInWire _wire;
+    private readonly ManualBattleClock _clock = new();
 
     public StandInCampTests()
     {
-        _world = new GameWorld(new GameAccountStore(), new BattleOptions { Clock = new ManualBattleClock() });
+        _world = new GameWorld(new GameAccountStore(), new BattleOptions { Clock = _clock });
         var seed = ServerSeed.Load(ServerSeed.DefaultPath);
         _world.Seed = seed;
         _world.Attach(_server);
@@ -183,5 +184,22 @@ public sealed class StandInCampTests : IDisposable
         Assert.Equal((0, 2), (Result(sweep), (int)sweep["sweepIndex"]!));
         Assert.Equal(2, (int)Ask(1)["currIndex"]!);
         Assert.Equal(1913, Result(Ask(7)));
+    }
+
+    // the clock starts at 22:13 UTC (the seeded role keeps UTC): two hours on is past midnight
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 0)]
+    [InlineData(26, 0)]
+    public void The_resets_used_start_again_on_the_roles_next_day(int hoursLater, int usedThen)
+    {
+        Assert.Equal(1, (int)Ask(1)["currResetCount"]!);
+        _world.Store.Update(_player, p => p.training!.currResetCount = 2);
+        Assert.Equal(1906, Result(Ask(5)));
+        _clock.Advance(TimeSpan.FromHours(hoursLater));
+        Assert.Equal(usedThen, (int)Ask(1)["currResetCount"]!);
+        if (usedThen > 0) return;
+        _wire.Send(19, 5, string.Empty);
+        Assert.Equal((0, 1), (Result(Until(19, 5)), (int)Ask(1)["currResetCount"]!));
     }
 }

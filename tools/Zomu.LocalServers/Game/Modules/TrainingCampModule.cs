@@ -46,13 +46,18 @@ public sealed class TrainingCampModule : GameModule
         On(TrainingCampCommand.UseItem, UseItem);
         On(TrainingCampCommand.Sweep, Sweep);
         On(TrainingCampCommand.OpenBoxAll, OpenAll);
+        Clock = () => World.Server?.ServerClock() ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         world.Battles.CampEnded = Ended;
         world.Battles.CampStarting = Starting;
     }
 
+    /// <summary>The server clock in ms; the resets used start again at each of the role's days on it.</summary>
+    public Func<long> Clock { get; set; }
+
     private void Info(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
+        Renew(player);
         r.Reply(Run(player, GameResult.Ok, false));
     }
 
@@ -152,6 +157,7 @@ public sealed class TrainingCampModule : GameModule
         List<GoodsChange> done = [];
         lock (_gate)
         {
+            Renew(player);
             var (used, vip) = World.Store.Read(() => (Camp(player).currResetCount, player.vipLevel));
             // the day's limit is the first refusal; the diamonds are not looked at past it
             if (used >= _content.ResetsAllowed(vip))
@@ -348,6 +354,19 @@ public sealed class TrainingCampModule : GameModule
         }
         return cards;
     });
+
+    /// <summary>A new day of the role's (on the clock, in its zone) gives the day's resets back.</summary>
+    private void Renew(GamePlayer player)
+    {
+        var today = QiandaoModule.DayKey(player.LocalTime(Clock()));
+        if (World.Store.Read(() => Camp(player).resetDay) == today) return;
+        World.Store.Update(player, p =>
+        {
+            var camp = Camp(p);
+            if (camp.resetDay.Length > 0 && camp.resetDay != today) camp.currResetCount = 0;
+            camp.resetDay = today;
+        });
+    }
 
     private static GameTraining Camp(GamePlayer player)
     {

@@ -9,8 +9,11 @@ public sealed class GameTraining
     /// <summary>The chest waves already opened.</summary>
     public List<int> getedBox = new();
 
-    /// <summary>Resets used.</summary>
+    /// <summary>Resets used on <see cref="resetDay"/>.</summary>
     public int currResetCount;
+
+    /// <summary>The role's day ("yyyy-MM-dd") the resets were counted on; empty until first seen, so a seeded count holds that day.</summary>
+    public string resetDay = string.Empty;
 
     /// <summary>The first wave of this run that is fought; those below it are swept.</summary>
     public int currStartIndex;
@@ -24,6 +27,7 @@ public sealed class GameTraining
     public void Fill()
     {
         getedBox ??= new List<int>();
+        resetDay ??= string.Empty;
         team ??= new List<GameTrainingCard>();
         team.RemoveAll(c => c == null);
         foreach (var card in team) card.addedBuffItem ??= new List<int>();

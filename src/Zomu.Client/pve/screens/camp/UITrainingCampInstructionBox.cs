@@ -29,6 +29,24 @@ public sealed class UITrainingCampInstructionBox : IDispose
         BagItemUtil.FillReward(itemList, reward, cell => cell.Showitem(false));
     }
 
+    /// <summary>A camp chest's drops, one per cell; the popup stays where the view placed it.</summary>
+    public void UpdateCampData(int trainIndex)
+    {
+        var drops = TrainCfgHelper.instance.GetCfg(trainIndex)?.BoxOutCfg ?? new List<DropOutCfg>();
+        for (var i = 0; i < itemList.Count; i++)
+        {
+            if (i < drops.Count)
+            {
+                itemList[i].Showitem(true);
+                itemList[i].UpdateItem(drops[i]);
+            }
+            else
+            {
+                itemList[i].Showitem(false);
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var cell in itemList) cell.Dispose();
