@@ -45,9 +45,10 @@ public sealed class CardPoolHubScreenTests
         var hub = Hub(h, "BottomBar/MenuCenter/Grid/Guild_Main_GetCard");
         Assert.Equal([1, 2, 4], hub.TypeList);
         Assert.Equal((2, 1), (hub.cfg!.siteType, hub.cfg.childType));
-        // the friendship pool's free draw is due: its button carries the mark
+        // the friendship pool's free draw is due and the rare site has a reward and a task to claim: both buttons
+        // carry the mark
         Assert.Equal(Language.text("pool_1") + " (marked)", Side(hub.LeftBtn));
-        Assert.Equal(Language.text("pool_2"), Side(hub.RightBtn));
+        Assert.Equal(Language.text("pool_2") + " (marked)", Side(hub.RightBtn));
         Assert.True(Shown(hub.seniorSchedule!.go));
         Assert.False(Shown(hub.childType!.go));
         Assert.Equal("21", hub.LabelCards!.text);
@@ -78,7 +79,8 @@ public sealed class CardPoolHubScreenTests
         Assert.False(Shown(hub.seniorSchedule!.go));
         Assert.True(Shown(bar.cardPoolShop));
         Assert.True(Shown(bar.cardPoolTask));
-        Assert.False(Shown(bar.taskMark));
+        // the seeded story-stage task waits to be claimed
+        Assert.True(Shown(bar.taskMark));
         Assert.True(Shown(bar.HeroJump));
         Assert.NotNull(bar.BigFxTexture!.mainTexture);
         Assert.True(Shown(hub.BjPrefabView!.holder.FindCom("PoolHero_Knight")));
