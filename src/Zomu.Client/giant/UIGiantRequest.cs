@@ -11,14 +11,14 @@ public static class UIGiantRequest
     /// <summary>New main pilots for a giant; its copilots stay.</summary>
     public static void MainBattle(long troopsId, List<long> cards)
     {
-        var giant = UIGiantDataMgr.instance.GetGiantSVo(troopsId);
+        var giant = Giant(troopsId);
         SetCards(troopsId, cards, giant?.copilot ?? []);
     }
 
     /// <summary>New copilots for a giant; its main pilots stay.</summary>
     public static void CopilotBattle(long troopsId, List<long> cards)
     {
-        var giant = UIGiantDataMgr.instance.GetGiantSVo(troopsId);
+        var giant = Giant(troopsId);
         SetCards(troopsId, giant?.mainDriver ?? [], cards);
     }
 
@@ -62,6 +62,10 @@ public static class UIGiantRequest
     public static void GetWordBossBuyNum() => Send(EGiantCmd.GIANT_WORLD_BUY, null);
 
     public static void GetWorldBossScore(int BossId) => Send(EGiantCmd.GIANT_GET_SCORE, new UIGiantNetVo.BattleBossCVo { bossId = BossId });
+
+    /// <summary>The giant of that id in the list, or the current giant when it is the one.</summary>
+    private static GiantVo? Giant(long troopsId) =>
+        UIGiantDataMgr.instance.GetGiantSVo(troopsId) ?? (UIGiantDataMgr.instance.CurrentGiant is { } current && current.id == troopsId ? current : null);
 
     private static void SetCards(long troopsId, List<long> mainDriver, List<long> copilot) =>
         Send(EGiantCmd.GIANT_SETCARD, new UIGiantNetVo.GiantCardCVo { troopsId = troopsId, mainDriver = mainDriver, copilot = copilot });

@@ -33,18 +33,6 @@ public sealed class GiantModule : GameModule
         On(GiantCommand.CardPos, CardPos);
     }
 
-    /// <summary>The role's giants as they stand, a copy.</summary>
-    public List<GameGiant> GiantsOf(GamePlayer player)
-    {
-        var list = new List<GameGiant>();
-        World.Store.Update(player, p => list = Giants(p).ConvertAll(g => new GameGiant
-        {
-            id = g.id, baseId = g.baseId, mainDriver = [.. g.mainDriver], copilot = [.. g.copilot],
-            armorIds = [.. g.armorIds], armorLevels = [.. g.armorLevels], skills = [.. g.skills],
-        }));
-        return list;
-    }
-
     /// <summary>The giant record the client reads, with its stats made.</summary>
     public Dictionary<string, object?> Record(GamePlayer player, GameGiant giant)
     {
@@ -155,8 +143,8 @@ public sealed class GiantModule : GameModule
             if (result != GameResult.Ok || giant == null) return;
             giant.mainDriver = main;
             giant.copilot = co;
-            foreach (var card in p.cards) card.isGiant = giants.Exists(g => g.mainDriver.Contains(card.cardId) || g.copilot.Contains(card.cardId));
-            FitSkills(p, giant);
+            MarkPilots(p);
+            FitSkills(p, giant, refit: true);
         });
         Refused(r, result, why);
         r.Reply(new { result });
@@ -177,12 +165,16 @@ public sealed class GiantModule : GameModule
                 (result, why) = (GameResult.DataId, $"no giant {troopsId}");
                 return;
             }
+            // the team screens send the skills for their new pilots just before the pilots, so a career any card the
+            // giant could seat has is allowed; the pilots' save then moves what its pilots do not cover
+            var seatable = Careers(p, p.cards.Where(c => !p.giants!.Exists(g => g.id != giant.id && (g.mainDriver.Contains(c.cardId) || g.copilot.Contains(c.cardId)))).Select(c => c.cardId).ToList());
             for (var slot = 0; slot < GameGiant.Slots; slot++)
             {
-                var careers = Careers(p, slot < 3 ? giant.mainDriver : giant.copilot);
-                var choices = _content.Choices(giant.baseId, slot);
-                var place = choices.IndexOf(chosen[slot]);
-                if (chosen[slot] == 0 || place < 0 || !careers.Contains(place + 1))
+                var side = slot < 3 ? giant.mainDriver : giant.copilot;
+                var place = _content.Choices(giant.baseId, slot).IndexOf(chosen[slot]);
+                // a side without pilots may leave a slot without a skill it never had
+                if (chosen[slot] == 0 && side.Count == 0 && giant.skills[slot] == 0) continue;
+                if (chosen[slot] == 0 || place < 0 || !seatable.Contains(place + 1))
                 {
                     (result, why) = (GameResult.NotPossible, $"skill {chosen[slot]} is no choice of slot {slot} a pilot's career allows");
                     return;
@@ -200,7 +192,7 @@ public sealed class GiantModule : GameModule
         List<CardPosition> places;
         try
         {
-            places = JsonSerializer.Deserialize<FormationBody>(r.Text.Length == 0 ? "{}" : r.Text, LocalGameServer.JsonOptions)?.cardPoslist ?? [];
+            places = JsonSerializer.Deserialize<FormationBody>(r.Text.Length == 0 ? "{}" : r.Text, LocalGameServer.JsonOptions)?.Places ?? [];
         }
         catch (JsonException e)
         {
@@ -227,7 +219,8 @@ public sealed class GiantModule : GameModule
 
     private sealed class FormationBody
     {
-        public List<CardPosition>? cardPoslist { get; set; }
+        [System.Text.Json.Serialization.JsonPropertyName("cardPoslist")]
+        public List<CardPosition>? Places { get; set; }
     }
 
     /// <summary>The role's giants, made at first sight: one of each row without pilots, parts 1 to 6 at level 1.</summary>
@@ -245,17 +238,28 @@ public sealed class GiantModule : GameModule
             if (giant.id == 0) giant.id = (p.guid << 32) | (uint)(0x40000000 + giant.baseId);
             FitSkills(p, giant);
         }
+        MarkPilots(p);
         return p.giants;
     }
 
-    /// <summary>A side with pilots takes, for each slot without a choice, the first pilot's career's skill.</summary>
-    private void FitSkills(GamePlayer p, GameGiant giant)
+    /// <summary>A card piloting a giant is marked so, and only such a card.</summary>
+    private static void MarkPilots(GamePlayer p)
+    {
+        foreach (var card in p.cards) card.isGiant = p.giants!.Exists(g => g.mainDriver.Contains(card.cardId) || g.copilot.Contains(card.cardId));
+    }
+
+    /// <summary>
+    /// A side with pilots takes, for each slot without a choice (and with <paramref name="refit"/> each slot whose
+    /// choice's career none of its pilots has), the first pilot's career's skill.
+    /// </summary>
+    private void FitSkills(GamePlayer p, GameGiant giant, bool refit = false)
     {
         for (var slot = 0; slot < GameGiant.Slots; slot++)
         {
             var pilots = slot < 3 ? giant.mainDriver : giant.copilot;
-            if (giant.skills[slot] != 0 || pilots.Count == 0 || p.cards.Find(c => c.cardId == pilots[0]) is not { } first) continue;
             var choices = _content.Choices(giant.baseId, slot);
+            var career = choices.IndexOf(giant.skills[slot]) + 1;
+            if ((giant.skills[slot] != 0 && (!refit || Careers(p, pilots).Contains(career))) || pilots.Count == 0 || p.cards.Find(c => c.cardId == pilots[0]) is not { } first) continue;
             if (first.career >= 1 && first.career <= choices.Count) giant.skills[slot] = choices[first.career - 1];
         }
     }
