@@ -164,6 +164,7 @@ public sealed class StandInGiantTests : IDisposable
     /// <summary>Pilot, skill and formation refusals, each in giant 1's terms.</summary>
     [Theory]
     [InlineData(4, "\"mainDriver\":[7000001,99],\"copilot\":[]", 472)]
+    [InlineData(4, "\"mainDriver\":[0],\"copilot\":[]", 472)]
     [InlineData(4, "\"mainDriver\":[7000006],\"copilot\":[]", 472)]
     [InlineData(4, "\"mainDriver\":[7000012],\"copilot\":[7000012]", 472)]
     [InlineData(4, "\"mainDriver\":[7000001,7000002,7000003,7000004,7000005,7000012],\"copilot\":[]", 472)]

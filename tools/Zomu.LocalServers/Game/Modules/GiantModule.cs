@@ -137,9 +137,9 @@ public sealed class GiantModule : GameModule
             if (giant == null) (result, why) = (GameResult.DataId, $"no giant {troopsId}");
             else if (main.Count > GameGiant.MaxPilots || co.Count > GameGiant.MaxPilots) (result, why) = (GameResult.NotPossible, "more than five pilots a side");
             else if (all.Distinct().Count() != all.Count) (result, why) = (GameResult.NotPossible, "a card given twice");
-            else if (all.Find(id => p.cards.TrueForAll(c => c.cardId != id)) is var stranger and not 0) (result, why) = (GameResult.NotPossible, $"card {stranger} is not the role's");
-            else if (all.Find(id => giants.Exists(g => g.id != troopsId && (g.mainDriver.Contains(id) || g.copilot.Contains(id)))) is var taken and not 0)
-                (result, why) = (GameResult.NotPossible, $"card {taken} pilots another giant");
+            else if (all.FindIndex(id => p.cards.TrueForAll(c => c.cardId != id)) is var stranger and >= 0) (result, why) = (GameResult.NotPossible, $"card {all[stranger]} is not the role's");
+            else if (all.FindIndex(id => giants.Exists(g => g.id != troopsId && (g.mainDriver.Contains(id) || g.copilot.Contains(id)))) is var taken and >= 0)
+                (result, why) = (GameResult.NotPossible, $"card {all[taken]} pilots another giant");
             if (result != GameResult.Ok || giant == null) return;
             giant.mainDriver = main;
             giant.copilot = co;
