@@ -4,5 +4,13 @@ namespace Zomu.Client.Giant;
 public enum EGiantBattleType
 {
     None = 0,
+
+    /// <summary>Plain management, from the main city's top bar.</summary>
     Giant = 1,
+
+    /// <summary>The fight mode of the world-boss screen.</summary>
+    WorldBoss = 2,
+
+    /// <summary>The fight mode of a giant activity copy.</summary>
+    activity = 3,
 }

@@ -68,6 +68,24 @@ public class GiantVo
     /// <summary>The skills slot <paramref name="skill"/> may take, one per pilot career in career order; none without a row.</summary>
     public List<int> GetGiantSkillIdList(int skill) => Cfg?.GetSlotSkills(skill).ToList() ?? [];
 
+    /// <summary>The main pilots' cards in slot order, a new list; an id the card store lacks gives an empty entry.</summary>
+    public List<CardVo?> MainDriver => mainDriver.ConvertAll(id => UICardDataMgr.instance.GetCard(id));
+
+    /// <summary>The copilots' cards, the same way.</summary>
+    public List<CardVo?> CopilotDriver => copilot.ConvertAll(id => UICardDataMgr.instance.GetCard(id));
+
+    /// <summary>The giant's unit row: its base stats and skills; none without a giant row or unit row.</summary>
+    public MonsterCfg? monsterCfg => Cfg is { } cfg ? MonsterCfgHelper.instance.GetCfg(cfg.monsterId) : null;
+
+    /// <summary>The careers (1 to 6, ascending) none of the main pilots has; all six without main pilots.</summary>
+    public List<int> MainCardelement => Uncovered(MainDriver);
+
+    /// <summary>The careers none of the copilots has.</summary>
+    public List<int> CopilCardelement => Uncovered(CopilotDriver);
+
+    /// <summary>Whether the giant has a pilot on both sides, which a fight needs.</summary>
+    public bool IsHasCard => mainDriver.Count > 0 && copilot.Count > 0;
+
     /// <summary>A new list of the six armour part ids, in slot order.</summary>
     public List<int> GiantArmorList => [armorId1, armorId2, armorId3, armorId4, armorId5, armorId6];
 
@@ -80,5 +98,41 @@ public class GiantVo
         if (armorId == armorId4) return armorLevel4;
         if (armorId == armorId5) return armorLevel5;
         return armorId == armorId6 ? armorLevel6 : 0;
+    }
+
+    /// <summary>The base value, in the unit row, of the stat the slot holding that part stands for; 0 when no slot holds it.</summary>
+    public int GetGiantAttribute(int armorId)
+    {
+        var slot = ArmorSlot(armorId);
+        if (slot < 0 || monsterCfg is not { } m) return 0;
+        return slot switch
+        {
+            0 => m.pdef,
+            1 => m.mdef,
+            2 => m.hit,
+            3 => m.eva,
+            4 => m.critical,
+            _ => m.resistCritical,
+        };
+    }
+
+    /// <summary>The name key of the stat of the slot holding that part; none when no slot holds it.</summary>
+    public string? GetGiantAttributeName(int armorId) => ArmorSlot(armorId) is var slot and >= 0 ? AttributeNames[slot] : null;
+
+    /// <summary>The sprite of the stat of the slot holding that part; none when no slot holds it.</summary>
+    public string? GetGiantAttributeIcon(int armorId) => ArmorSlot(armorId) is var slot and >= 0 ? AttributeIcons[slot] : null;
+
+    private static readonly string[] AttributeNames =
+        ["ui_attr_pdef", "ui_attr_mdef", "ui_attr_dex", "ui_attr_eva", "ui_attr_critical", "ui_attr_resistCritical"];
+
+    private static readonly string[] AttributeIcons = ["物防", "魔抗", "命中", "闪避", "左栏-信息图标暴击", "左栏-信息图标抗暴"];
+
+    /// <summary>The first slot (from 0) holding the part; -1 when none does.</summary>
+    private int ArmorSlot(int armorId) => GiantArmorList.IndexOf(armorId);
+
+    private static List<int> Uncovered(List<CardVo?> pilots)
+    {
+        var careers = pilots.OfType<CardVo>().Select(c => (int)c.career).ToHashSet();
+        return Enumerable.Range(1, 6).Where(c => !careers.Contains(c)).ToList();
     }
 }

@@ -6,14 +6,79 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     /// <summary>What the giant screen opens for: the player's own giants or a giant battle.</summary>
     public EGiantBattleType giantEBattleType;
 
+    /// <summary>The fight allowance the hub shows in a fight mode; the screen that opens the hub so fills it.</summary>
+    public GiantModuleInfo info = new();
+
     /// <summary>The world bosses last listed; none before the world-boss screen asks.</summary>
-    public WorldBossListVo? worldBossList;
+    public WorldBossSVo? worldBossList;
 
     /// <summary>The world boss being fought.</summary>
     public int BossId;
 
+    /// <summary>The last world-boss ranking; none before the ranking is asked for.</summary>
+    public UIGiantNetVo.BossScoreSVo? score;
+
     /// <summary>The player's giants in the server's order; none before the first list.</summary>
     public List<GiantVo>? GiantVoList { get; set; }
+
+    // one entry per world-boss info request not yet answered, in sending order: whether the screen's poll sent it
+    private readonly Queue<bool> _infoPolls = new();
+
+    /// <summary>Notes a world-boss info request going out, and whether it is the screen's poll.</summary>
+    public void InfoSent(bool poll) => _infoPolls.Enqueue(poll);
+
+    /// <summary>Whether the world-boss info reply now arriving answers the screen's poll; a reply nobody is waiting for is none.</summary>
+    public bool InfoAnswered() => _infoPolls.TryDequeue(out var poll) && poll;
+
+    /// <summary>
+    /// The giants' ids in list order, a new list at every read: a battle keeps the list it was given as its group,
+    /// so a later read must not change it.
+    /// </summary>
+    public List<long> GiantidList => (GiantVoList ?? []).ConvertAll(g => g.id);
+
+    /// <summary>The first giant of table row <paramref name="id"/>; none when no giant has it.</summary>
+    public GiantVo? GetGiantVo(int id) => GiantVoList?.Find(g => g._baseId == id);
+
+    /// <summary>The giant whose own id is <paramref name="id"/>; none when absent.</summary>
+    public GiantVo? GetGiantSVo(long id) => GiantVoList?.Find(g => g.id == id);
+
+    /// <summary>The giant at <paramref name="index"/> of the list becomes the current one; an index outside the list leaves none.</summary>
+    public void SetCurrentGiant(int index) =>
+        CurrentGiant = GiantVoList is { } list && index >= 0 && index < list.Count ? list[index] : null;
+
+    /// <summary>
+    /// The upgraded giant takes its old place in the list and becomes the current giant. A giant the list does not
+    /// hold is logged and changes nothing: the server answers only for giants it sent. False then.
+    /// </summary>
+    public bool SetGiantPatsUp(GiantVo vo)
+    {
+        ArgumentNullException.ThrowIfNull(vo);
+        var list = GiantVoList;
+        var at = list?.FindIndex(g => g.id == vo.id) ?? -1;
+        if (list == null || at < 0)
+        {
+            OutLog.LogError($"a part upgrade came for giant {vo.id}, which the giant list does not hold; the list stays", Environment.StackTrace);
+            return false;
+        }
+        list.RemoveAll(g => g.id == vo.id);
+        list.Insert(Math.Min(at, list.Count), vo);
+        CurrentGiant = vo;
+        return true;
+    }
+
+    /// <summary>A pilot team was saved: the giants are asked for again, the team screen closes and the hub opens in its mode.</summary>
+    public void SetGiantPreset()
+    {
+        UIGiantRequest.RequestGiantList();
+        switch (UIPresetTeamMgr.instance.battleType)
+        {
+            case EBattleType.GiantMain: MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GiantMainTeam); break;
+            case EBattleType.GiantCopilot: MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GiantCopilotTeam); break;
+        }
+        UIPanelWaiting.Show();
+        var fight = giantEBattleType is EGiantBattleType.WorldBoss or EGiantBattleType.activity;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, fight ? new PanelData(true, info) : new PanelData(false));
+    }
 
     /// <summary>A giant list: it becomes the list as it is, and every card piloting a giant is marked so.</summary>
     public void GetGiantData(List<GiantVo>? list)

@@ -16,7 +16,7 @@ namespace Zomu.Client.Tests.Battle;
 public sealed class GiantSkillFitTests
 {
     /// <summary>Giant row 9: slot s offers, for career c (1 to 6), skill 1000 + 10 s + c.</summary>
-    private static string SixChoices => string.Join("|", Enumerable.Range(0, 6).Select(s => string.Join(",", Enumerable.Range(1, 6).Select(c => 1000 + 10 * s + c))));
+    internal static string SixChoices => string.Join("|", Enumerable.Range(0, 6).Select(s => string.Join(",", Enumerable.Range(1, 6).Select(c => 1000 + 10 * s + c))));
 
     private static int Skill(int slot, int career) => 1000 + 10 * slot + career;
 

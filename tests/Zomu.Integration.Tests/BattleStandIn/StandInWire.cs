@@ -66,6 +66,19 @@ public sealed class StandInWire : IDisposable
         }
     }
 
+    /// <summary>Sends a request and takes every frame up to its reply, the pushes it sent first among them, as "module/command" and body.</summary>
+    public List<(string frame, JsonObject body)> Exchange(int module, int command, string json)
+    {
+        Send(module, command, json);
+        var frames = new List<(string, JsonObject)>();
+        while (true)
+        {
+            var f = Next();
+            frames.Add((f.Module + "/" + f.Command, (JsonObject)JsonNode.Parse(f.BodyText())!));
+            if (f.Module == module && f.Command == command) return frames;
+        }
+    }
+
     /// <summary>
     /// What a role's first entry of the city pushes beside any battle: today's login task done, the world chat's
     /// greeting and the two system notices.

@@ -159,6 +159,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's bless altars, sent by the bless module.</summary>
     public List<GameAltar> altars = new();
 
+    /// <summary>The role's giants; none until the giant module first reads them.</summary>
+    public List<GameGiant>? giants;
+
     /// <summary>The role's time zone in whole hours from UTC, the hours its server day is moved by; 0 for a zone that does not read.</summary>
     [JsonIgnore]
     public int ZoneHours => double.TryParse(timezone, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours) ? (int)hours : 0;
@@ -243,6 +246,8 @@ public sealed class GamePlayer
         equipments.RemoveAll(e => e == null);
         altars ??= new List<GameAltar>();
         altars.RemoveAll(a => a == null);
+        giants?.RemoveAll(g => g == null);
+        foreach (var giant in giants ?? []) giant.Fill();
         foreach (var piece in equipments) piece.uid ??= string.Empty;
         scoreRewardsClaimed ??= new List<int>();
         weekBoxesClaimed ??= new List<int>();

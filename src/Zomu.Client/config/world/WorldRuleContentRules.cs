@@ -7,7 +7,7 @@ public sealed class WorldRuleContentRules : CfgContentRules
 
     public override IEnumerable<CfgGlobalCell> Globals()
     {
-        foreach (var name in new[] { nameof(WorldRule.mining_reset_cost_item), nameof(WorldRule.Giant_Parts_Upgrade_Items), nameof(WorldRule.workshop_speed_up),
+        foreach (var name in new[] { nameof(WorldRule.mining_reset_cost_item), nameof(WorldRule.workshop_speed_up),
                      nameof(WorldRule.bless_spirit_1), nameof(WorldRule.bless_spirit_2), nameof(WorldRule.bless_spirit_3), nameof(WorldRule.bless_spirit_4) })
         {
             yield return CfgGlobalCell.Ref(name, ItemRowRules.Item);

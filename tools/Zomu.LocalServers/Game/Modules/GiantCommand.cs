@@ -3,6 +3,9 @@ namespace Zomu.LocalServers.Game;
 /// <summary>The commands of the module Giant this server answers.</summary>
 public enum GiantCommand
 {
+    GiantList = 1,
+    PartsUp = 3,
     SetCard = 4,
     GiantSkill = 5,
+    CardPos = 6,
 }
