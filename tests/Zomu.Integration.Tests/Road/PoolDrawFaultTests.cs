@@ -80,6 +80,7 @@ public sealed class PoolDrawFaultTests
         using var h = PoolRoad.Enter();
         var player = h.World.Store.Players().Single(p => p.name == "Patron");
         var score = h.World.Store.Read(() => player.activityScore);
+        var drawn = h.World.Store.Read(() => player.shops.sites.Where(x => x.siteType == 4).Sum(x => x.count));
         h.World.Store.Update(player, p => p.shops.pools.Add(new GamePoolState { type = RarePool, LuckValue = 45 }));
         var s = DrawToTheEnd(h, RarePool, 10);
         // the fifth entry brings the counter to 50: the guarantee row (card 6 at three stars), and the count starts again
@@ -88,7 +89,7 @@ public sealed class PoolDrawFaultTests
         Assert.Equal(5, s.data.LuckValue);
         Assert.Equal(5, UiTopAndshopDataMgr.instance.infosList!.infos.Single(i => i.type == RarePool).LuckValue);
         Assert.Equal(Enumerable.Range(0, 10), s.data.rewardResultVo.items.Select(i => i.index).Concat(s.data.rewardResultVo.cards.Select(c => c.index)).Order());
-        Assert.Equal(10, Assert.Single(s.data.poolVos, p => p.siteType == 4).count);
+        Assert.Equal(drawn + 10, Assert.Single(s.data.poolVos, p => p.siteType == 4).count);
         Assert.Equal(score + 10, h.World.Store.Read(() => player.activityScore));
         // both draw tasks of the site reached their targets (3 and 10) and were pushed ready
         h.RunUntil(() => UiTopAndshopDataMgr.instance.infosList!.taskVos.Where(t => t.id is 2 or 3).All(t => t.type == 1), "the tasks pushed ready");
