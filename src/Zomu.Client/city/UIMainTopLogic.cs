@@ -16,7 +16,7 @@ public sealed class UIMainTopLogic : UIBaseLogic<UiMainTopPanel>
         p.OnShowEquip = _ => Open(EPanelID.Equip);
         p.OnGiantBtn = _ =>
         {
-            UIGiantDataMgr.instance.giantEBattleType = EGiantBattleType.Giant;
+            UIGiantDataMgr.instance.giantEBattleType = GiantEBattleType.Giant;
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(false));
         };
         p.OnShowChat = _ => Open(EPanelID.Chat);

@@ -4,7 +4,7 @@ namespace Zomu.Client.Giant;
 public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
 {
     /// <summary>What the giant screen opens for: the player's own giants or a giant battle.</summary>
-    public EGiantBattleType giantEBattleType;
+    public GiantEBattleType giantEBattleType;
 
     /// <summary>The fight allowance the hub shows in a fight mode; the screen that opens the hub so fills it.</summary>
     public GiantModuleInfo info = new();
@@ -76,7 +76,7 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
             case EBattleType.GiantCopilot: MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GiantCopilotTeam); break;
         }
         UIPanelWaiting.Show();
-        var fight = giantEBattleType is EGiantBattleType.WorldBoss or EGiantBattleType.activity;
+        var fight = giantEBattleType is GiantEBattleType.WorldBoss or GiantEBattleType.activity;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, fight ? new PanelData(true, info) : new PanelData(false));
     }
 

@@ -11,43 +11,43 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
 
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
-        var cmd = (EGiantCmd)mCmd;
-        var poll = cmd == EGiantCmd.GIANT_WORLD_INFO && Data.InfoAnswered();
+        var cmd = (UIGiantCmd)mCmd;
+        var poll = cmd == UIGiantCmd.GIANT_WORLD_INFO && Data.InfoAnswered();
         if (!poll) UIWaiting.Hide();
-        if (cmd == EGiantCmd.GET_GIANT_LIST)
+        if (cmd == UIGiantCmd.GET_GIANT_LIST)
         {
             GiantList(json);
             return;
         }
         if (!Enum.IsDefined(cmd)) return;
-        if (cmd is EGiantCmd.GIANT_WORLD_BOSS or EGiantCmd.GIANT_WORLD_INFO) OutLog.Log("giant reply " + mCmd + ": " + json);
+        if (cmd is UIGiantCmd.GIANT_WORLD_BOSS or UIGiantCmd.GIANT_WORLD_INFO) OutLog.Log("giant reply " + mCmd + ": " + json);
         if (BatchReply.ShowIfFailed(json)) return;
         switch (cmd)
         {
-            case EGiantCmd.GIANT_PARTS_UP:
+            case UIGiantCmd.GIANT_PARTS_UP:
                 if (CommonResult.Record<UIGiantNetVo.GiantPartsSVo>(json)?.troops is not { } troops)
                     OutLog.LogError("a part upgrade reply without its giant; the list stays", Environment.StackTrace);
                 else if (Data.SetGiantPatsUp(troops)) MessageCenter.PostMessage(EMessage.Giant_Parts_LvUp);
                 break;
-            case EGiantCmd.GIANT_SETCARD:
+            case UIGiantCmd.GIANT_SETCARD:
                 Data.SetGiantPreset();
                 break;
-            case EGiantCmd.GIANT_SKILL:
+            case UIGiantCmd.GIANT_SKILL:
                 UIGiantRequest.RequestGiantList();
                 break;
-            case EGiantCmd.GIANT_WORLD_BOSS:
+            case UIGiantCmd.GIANT_WORLD_BOSS:
                 HBattleRequest.EnterBattleScene((int)EBattleType.WORLD_BOSS, Data.GiantidList);
                 break;
-            case EGiantCmd.GIANT_WORLD_INFO:
+            case UIGiantCmd.GIANT_WORLD_INFO:
                 WorldBossInfo(json, poll);
                 break;
-            case EGiantCmd.GIANT_WORLD_SCORE:
+            case UIGiantCmd.GIANT_WORLD_SCORE:
                 if (CommonResult.Record<UIGiantNetVo.BossScoreSVo>(json) is not { } ranking) return;
                 ranking.scoreList ??= new();
                 Data.score = ranking;
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantWorldBossScore);
                 break;
-            case EGiantCmd.GIANT_WORLD_BUY:
+            case UIGiantCmd.GIANT_WORLD_BUY:
                 if (CommonResult.Record<UIGiantNetVo.WorldBossBuyCountSVo>(json) is not { } counts) return;
                 if (Data.worldBossList is not { } bosses)
                 {
@@ -58,7 +58,7 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
                 bosses.freeBossCount = counts.freeBossCount;
                 MessageCenter.PostMessage(EMessage.WorldBoss_FightTimes);
                 break;
-            case EGiantCmd.GIANT_GET_SCORE:
+            case UIGiantCmd.GIANT_GET_SCORE:
                 if (CommonResult.Record<UIGiantNetVo.WorldBossScoreSVo>(json) is not { } own) return;
                 Data.info.Highest = own.currOneBossHurt;
                 Data.info.Score = own.score;
@@ -99,13 +99,13 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
         reply.bossInfo ??= new();
         reply.bossInfo.RemoveAll(b => b == null);
         Data.worldBossList = reply;
-        if (Data.giantEBattleType == EGiantBattleType.WorldBoss && UIManager.Instance?.IsOnShowing(EPanelID.GiantWorldBoss) == true)
+        if (Data.giantEBattleType == GiantEBattleType.WorldBoss && UIManager.Instance?.IsOnShowing(EPanelID.GiantWorldBoss) == true)
         {
             MessageCenter.PostMessage(EMessage.WorldBoss_info_Refresh);
         }
         else if (!poll)
         {
-            Data.giantEBattleType = EGiantBattleType.WorldBoss;
+            Data.giantEBattleType = GiantEBattleType.WorldBoss;
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantWorldBoss);
         }
     }

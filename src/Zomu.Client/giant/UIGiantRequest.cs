@@ -3,10 +3,10 @@ namespace Zomu.Client.Giant;
 /// <summary>Senders of the giant module; each shows the wait indicator but the world-boss screen's poll.</summary>
 public static class UIGiantRequest
 {
-    public static void RequestGiantList() => Send(EGiantCmd.GET_GIANT_LIST, null);
+    public static void RequestGiantList() => Send(UIGiantCmd.GET_GIANT_LIST, null);
 
     public static void GiantPartsUp(long id, int armorid) =>
-        Send(EGiantCmd.GIANT_PARTS_UP, new UIGiantNetVo.GiantPartsCVo { troopsId = id, armorId = armorid });
+        Send(UIGiantCmd.GIANT_PARTS_UP, new UIGiantNetVo.GiantPartsCVo { troopsId = id, armorId = armorid });
 
     /// <summary>New main pilots for a giant; its copilots stay.</summary>
     public static void MainBattle(long troopsId, List<long> cards)
@@ -24,7 +24,7 @@ public static class UIGiantRequest
 
     /// <summary>The skills chosen for a giant's six slots, in slot order.</summary>
     public static void GiantSkill(long troopsId, int Attack, int skill, int Aoe, int Spirit1, int Spirit2, int Spirit3) =>
-        Send(EGiantCmd.GIANT_SKILL, new GiantSkillCVo
+        Send(UIGiantCmd.GIANT_SKILL, new GiantSkillCVo
         {
             troopsId = troopsId,
             _attackSkill = Attack,
@@ -37,14 +37,14 @@ public static class UIGiantRequest
 
     /// <summary>The giants' places on the world-boss map, as the player record keeps them.</summary>
     public static void GiantCardPos() =>
-        Send(EGiantCmd.GIANT_CARD_POS, new UIGiantNetVo.SetCardPosCVo { cardPoslist = PlayerData.playerVo?.troopsCardPosList ?? [] });
+        Send(UIGiantCmd.GIANT_CARD_POS, new UIGiantNetVo.SetCardPosCVo { cardPoslist = PlayerData.playerVo?.troopsCardPosList ?? [] });
 
-    public static void ChallengeWordBoss(int BossId) => Send(EGiantCmd.GIANT_WORLD_BOSS, new UIGiantNetVo.BattleBossCVo { bossId = BossId });
+    public static void ChallengeWordBoss(int BossId) => Send(UIGiantCmd.GIANT_WORLD_BOSS, new UIGiantNetVo.BattleBossCVo { bossId = BossId });
 
     public static void GetWordBossInfo()
     {
         UIGiantDataMgr.instance.InfoSent(false);
-        Send(EGiantCmd.GIANT_WORLD_INFO, null);
+        Send(UIGiantCmd.GIANT_WORLD_INFO, null);
     }
 
     /// <summary>
@@ -54,23 +54,23 @@ public static class UIGiantRequest
     public static void PollWordBossInfo()
     {
         UIGiantDataMgr.instance.InfoSent(true);
-        GameSocket.SendMessage(ENetModule.GIANT, (int)EGiantCmd.GIANT_WORLD_INFO, null, false);
+        GameSocket.SendMessage(ENetModule.GIANT, (int)UIGiantCmd.GIANT_WORLD_INFO, null, false);
     }
 
-    public static void GetWordScoreList(int BossId) => Send(EGiantCmd.GIANT_WORLD_SCORE, new UIGiantNetVo.BattleBossCVo { bossId = BossId });
+    public static void GetWordScoreList(int BossId) => Send(UIGiantCmd.GIANT_WORLD_SCORE, new UIGiantNetVo.BattleBossCVo { bossId = BossId });
 
-    public static void GetWordBossBuyNum() => Send(EGiantCmd.GIANT_WORLD_BUY, null);
+    public static void GetWordBossBuyNum() => Send(UIGiantCmd.GIANT_WORLD_BUY, null);
 
-    public static void GetWorldBossScore(int BossId) => Send(EGiantCmd.GIANT_GET_SCORE, new UIGiantNetVo.BattleBossCVo { bossId = BossId });
+    public static void GetWorldBossScore(int BossId) => Send(UIGiantCmd.GIANT_GET_SCORE, new UIGiantNetVo.BattleBossCVo { bossId = BossId });
 
     /// <summary>The giant of that id in the list, or the current giant when it is the one.</summary>
     private static GiantVo? Giant(long troopsId) =>
         UIGiantDataMgr.instance.GetGiantSVo(troopsId) ?? (UIGiantDataMgr.instance.CurrentGiant is { } current && current.id == troopsId ? current : null);
 
     private static void SetCards(long troopsId, List<long> mainDriver, List<long> copilot) =>
-        Send(EGiantCmd.GIANT_SETCARD, new UIGiantNetVo.GiantCardCVo { troopsId = troopsId, mainDriver = mainDriver, copilot = copilot });
+        Send(UIGiantCmd.GIANT_SETCARD, new UIGiantNetVo.GiantCardCVo { troopsId = troopsId, mainDriver = mainDriver, copilot = copilot });
 
-    private static void Send(EGiantCmd cmd, object? body)
+    private static void Send(UIGiantCmd cmd, object? body)
     {
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.GIANT, (int)cmd, body, false);

@@ -46,7 +46,7 @@ public sealed class GiantReceptionTests : IDisposable
         MessageCenter.Add(id, handler);
     }
 
-    private static void Receive(EGiantCmd cmd, string body)
+    private static void Receive(UIGiantCmd cmd, string body)
     {
         UIGiantReception.Init(ENetModule.GIANT);
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.GIANT, (int)cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
@@ -58,7 +58,7 @@ public sealed class GiantReceptionTests : IDisposable
     public void A_list_replaces_the_giants_and_marks_their_pilots()
     {
         CardScope.Cards.SetCardData([CardScope.Card(7), CardScope.Card(8), CardScope.Card(9)]);
-        Receive(EGiantCmd.GET_GIANT_LIST, """{"toopList":[{"id":21,"_baseId":3,"mainDriver":[7],"copilot":[8],"armorId1":1,"armorLevel1":2,"hp":123456,"jump":1.5,"_attackSkillSVo":{"id":101,"level":1}}]}""");
+        Receive(UIGiantCmd.GET_GIANT_LIST, """{"toopList":[{"id":21,"_baseId":3,"mainDriver":[7],"copilot":[8],"armorId1":1,"armorLevel1":2,"hp":123456,"jump":1.5,"_attackSkillSVo":{"id":101,"level":1}}]}""");
 
         var giant = Assert.Single(Data.GiantVoList!);
         Assert.Equal((21L, 3, 2, 123456, 1.5f, 101), (giant.id, giant._baseId, giant.armorLevel1, giant.hp, giant.jump, giant.GetGiantSkill(0)!.id));
@@ -74,7 +74,7 @@ public sealed class GiantReceptionTests : IDisposable
     public void A_list_reply_without_its_list_keeps_the_giants(string body)
     {
         var kept = Data.GiantVoList;
-        Receive(EGiantCmd.GET_GIANT_LIST, body);
+        Receive(UIGiantCmd.GET_GIANT_LIST, body);
         Assert.Same(kept, Data.GiantVoList);
         Assert.Equal(2, kept!.Count);
         Assert.Empty(_posted);
@@ -84,14 +84,14 @@ public sealed class GiantReceptionTests : IDisposable
     [Fact]
     public void A_part_upgrade_replaces_the_giant_in_place_and_a_refusal_or_an_unknown_giant_changes_nothing()
     {
-        Receive(EGiantCmd.GIANT_PARTS_UP, """{"result":0,"troops":{"id":12,"_baseId":2,"armorId1":1,"armorLevel1":5}}""");
+        Receive(UIGiantCmd.GIANT_PARTS_UP, """{"result":0,"troops":{"id":12,"_baseId":2,"armorId1":1,"armorLevel1":5}}""");
         Assert.Equal((12L, 5), (Data.GiantVoList![1].id, Data.GiantVoList[1].armorLevel1));
         Assert.Same(Data.GiantVoList[1], Data.CurrentGiant);
         Assert.Equal(["Giant_Parts_LvUp"], _posted);
 
         _posted.Clear();
-        Receive(EGiantCmd.GIANT_PARTS_UP, """{"result":3}""");
-        Receive(EGiantCmd.GIANT_PARTS_UP, """{"result":0,"troops":{"id":99,"_baseId":2,"armorLevel1":9}}""");
+        Receive(UIGiantCmd.GIANT_PARTS_UP, """{"result":3}""");
+        Receive(UIGiantCmd.GIANT_PARTS_UP, """{"result":0,"troops":{"id":99,"_baseId":2,"armorLevel1":9}}""");
         Assert.Empty(_posted);
         Assert.Single(_scope.Toasts);
         Assert.Equal(new long[] { 11, 12 }, Data.GiantVoList.Select(g => g.id));
@@ -102,11 +102,11 @@ public sealed class GiantReceptionTests : IDisposable
     public void Skills_then_pilots_saved_back_to_back_ask_for_the_list_twice_and_reopen_the_hub_after_the_second()
     {
         UIPresetTeamMgr.instance.battleType = EBattleType.GiantMain;
-        Data.giantEBattleType = EGiantBattleType.Giant;
+        Data.giantEBattleType = GiantEBattleType.Giant;
 
-        Receive(EGiantCmd.GIANT_SKILL, """{"result":0}""");
+        Receive(UIGiantCmd.GIANT_SKILL, """{"result":0}""");
         Assert.Empty(_posted);
-        Receive(EGiantCmd.GIANT_SETCARD, """{"result":0}""");
+        Receive(UIGiantCmd.GIANT_SETCARD, """{"result":0}""");
 
         Assert.Equal(new[] { 3101, 3101 }, Sent().Select(f => f.cmd));
         Assert.Equal(["Hide_View GiantMainTeam", "Open_View Giant"], _posted);
@@ -115,7 +115,7 @@ public sealed class GiantReceptionTests : IDisposable
     [Fact]
     public void A_challenge_enters_the_world_boss_battle_with_every_giant()
     {
-        Receive(EGiantCmd.GIANT_WORLD_BOSS, """{"result":0,"skilltype":0}""");
+        Receive(UIGiantCmd.GIANT_WORLD_BOSS, """{"result":0,"skilltype":0}""");
         var (cmd, body) = Assert.Single(Sent());
         Assert.Equal(606, cmd);
         Assert.Contains("\"battleType\":14", body, StringComparison.Ordinal);
@@ -126,15 +126,15 @@ public sealed class GiantReceptionTests : IDisposable
     public void The_buttons_info_opens_the_world_boss_screen_and_the_polls_opens_nothing_and_leaves_the_wait()
     {
         UIGiantRequest.GetWordBossInfo();
-        Receive(EGiantCmd.GIANT_WORLD_INFO, """{"result":0,"bossInfo":[{"id":1,"bossHp":5000000000,"levelTime":1800000000000,"isOpen":true}],"buyBossCount":1,"freeBossCount":9}""");
+        Receive(UIGiantCmd.GIANT_WORLD_INFO, """{"result":0,"bossInfo":[{"id":1,"bossHp":5000000000,"levelTime":1800000000000,"isOpen":true}],"buyBossCount":1,"freeBossCount":9}""");
         Assert.Equal(["Open_View GiantWorldBoss"], _posted);
-        Assert.Equal(EGiantBattleType.WorldBoss, Data.giantEBattleType);
+        Assert.Equal(GiantEBattleType.WorldBoss, Data.giantEBattleType);
         Assert.Equal(5_000_000_000L, Data.worldBossList!.bossInfo[0].bossHp);
 
         _posted.Clear();
         UIGiantRequest.GetWordBossBuyNum();
         UIGiantRequest.PollWordBossInfo();
-        Receive(EGiantCmd.GIANT_WORLD_INFO, """{"result":0,"bossInfo":[{"id":1,"bossHp":400}],"buyBossCount":1,"freeBossCount":8}""");
+        Receive(UIGiantCmd.GIANT_WORLD_INFO, """{"result":0,"bossInfo":[{"id":1,"bossHp":400}],"buyBossCount":1,"freeBossCount":8}""");
         Assert.True(UIWaiting.isShowing);
         Assert.Empty(_posted);
         Assert.Equal((400L, 8), (Data.worldBossList!.bossInfo[0].bossHp, Data.worldBossList.freeBossCount));
@@ -143,13 +143,13 @@ public sealed class GiantReceptionTests : IDisposable
     [Fact]
     public void A_buy_changes_only_the_counts_and_waits_for_the_info_before_it()
     {
-        Receive(EGiantCmd.GIANT_WORLD_BUY, """{"result":0,"buyBossCount":2,"freeBossCount":1}""");
+        Receive(UIGiantCmd.GIANT_WORLD_BUY, """{"result":0,"buyBossCount":2,"freeBossCount":1}""");
         Assert.Null(Data.worldBossList);
         Assert.Empty(_posted);
 
         var bosses = new List<BoosInfo> { new() { id = 1 } };
         Data.worldBossList = new WorldBossSVo { bossInfo = bosses, buyBossCount = 0, freeBossCount = 0 };
-        Receive(EGiantCmd.GIANT_WORLD_BUY, """{"result":0,"buyBossCount":2,"freeBossCount":1}""");
+        Receive(UIGiantCmd.GIANT_WORLD_BUY, """{"result":0,"buyBossCount":2,"freeBossCount":1}""");
         Assert.Equal((2, 1), (Data.worldBossList.buyBossCount, Data.worldBossList.freeBossCount));
         Assert.Same(bosses, Data.worldBossList.bossInfo);
         Assert.Equal(["WorldBoss_FightTimes"], _posted);
@@ -158,7 +158,7 @@ public sealed class GiantReceptionTests : IDisposable
     [Fact]
     public void The_own_score_fills_the_allowance_and_opens_the_hub_in_fight_mode()
     {
-        Receive(EGiantCmd.GIANT_GET_SCORE, """{"result":0,"currOneBossHurt":4200,"score":420}""");
+        Receive(UIGiantCmd.GIANT_GET_SCORE, """{"result":0,"currOneBossHurt":4200,"score":420}""");
         Assert.Equal((4200, 420), (Data.info.Highest, Data.info.Score));
         Assert.Equal(["Open_View Giant"], _posted);
     }
@@ -166,21 +166,21 @@ public sealed class GiantReceptionTests : IDisposable
     [Fact]
     public void An_empty_ranking_is_kept_and_opens_the_ranking()
     {
-        Receive(EGiantCmd.GIANT_WORLD_SCORE, """{"result":0}""");
+        Receive(UIGiantCmd.GIANT_WORLD_SCORE, """{"result":0}""");
         Assert.Empty(Data.score!.scoreList);
         Assert.Equal(["Open_View GiantWorldBossScore"], _posted);
     }
 
     /// <summary>Every command closes the wait indicator, a refused one and the list in the start-up batch among them.</summary>
     [Theory]
-    [InlineData(EGiantCmd.GET_GIANT_LIST, "{\"toopList\":[]}")]
-    [InlineData(EGiantCmd.GIANT_REFRESH, "{\"result\":0}")]
-    [InlineData(EGiantCmd.GIANT_CARD_POS, "{\"result\":0,\"skilltype\":0}")]
-    [InlineData(EGiantCmd.GIANT_SETCARD, "{\"result\":472}")]
-    [InlineData(EGiantCmd.GIANT_WORLD_INFO, "{\"result\":0}")]
-    public void Every_reply_closes_the_wait(EGiantCmd cmd, string body)
+    [InlineData(UIGiantCmd.GET_GIANT_LIST, "{\"toopList\":[]}")]
+    [InlineData(UIGiantCmd.GIANT_REFRESH, "{\"result\":0}")]
+    [InlineData(UIGiantCmd.GIANT_CARD_POS, "{\"result\":0,\"skilltype\":0}")]
+    [InlineData(UIGiantCmd.GIANT_SETCARD, "{\"result\":472}")]
+    [InlineData(UIGiantCmd.GIANT_WORLD_INFO, "{\"result\":0}")]
+    public void Every_reply_closes_the_wait(UIGiantCmd cmd, string body)
     {
-        GameInitRequest.isInitRequest = cmd == EGiantCmd.GET_GIANT_LIST;
+        GameInitRequest.isInitRequest = cmd == UIGiantCmd.GET_GIANT_LIST;
         try
         {
             UIWaiting.Show();

@@ -48,7 +48,7 @@ public sealed class GiantRoadTests
     {
         using var h = SignedIn();
         var data = UIGiantDataMgr.instance;
-        data.giantEBattleType = EGiantBattleType.Giant;
+        data.giantEBattleType = GiantEBattleType.Giant;
         data.SetCurrentGiant(0);
         var giant = data.CurrentGiant!;
         var lists = h.FramesOf(31, 1).Length;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>Commands of the giant module; there is no command 8.</summary>
-public enum EGiantCmd
+public enum UIGiantCmd
 {
     GET_GIANT_LIST = 1,
 

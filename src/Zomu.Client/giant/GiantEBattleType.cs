@@ -1,7 +1,7 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>What the giant screen is opened for.</summary>
-public enum EGiantBattleType
+public enum GiantEBattleType
 {
     None = 0,
 
