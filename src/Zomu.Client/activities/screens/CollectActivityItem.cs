@@ -23,6 +23,7 @@ public sealed class CollectActivityItem : IDispose
     public CollectActivityItem(GameObject? go)
     {
         this.go = go;
+        if (go != null) ViewText.Localise(go);
         name = go.FindThenScript<UILabel>("MissionName");
         jindu = go.FindThenScript<UILabel>("MissionNum");
         GetBtn = go.FindCom("GetBtn");

@@ -17,6 +17,7 @@ public sealed class UIBuyActivityItem : GridPartItem
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
         widget = go.FindThenScript<UIWidget>("BJ") ?? widget;
         name = go.FindThenScript<UILabel>("MissionName");
         num = go.FindThenScript<UILabel>("Dnum/Label");
@@ -34,6 +35,8 @@ public sealed class UIBuyActivityItem : GridPartItem
     public override void UpdateItem(object? itemData)
     {
         mCfg = itemData as BuyActivityCfg;
+        // named by place, so that a script can press a row's button
+        if (gameObject != null) gameObject.name = "offer" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         gameObject?.SetActive(mCfg != null);
         if (mCfg == null) return;
         if (name != null) name.text = mCfg.Name;

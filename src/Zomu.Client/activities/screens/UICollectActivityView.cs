@@ -48,7 +48,9 @@ public sealed class UICollectActivityView : UIOperateBaseView
                     OutLog.LogError("the collect row view " + RowView + " is missing; " + (rows.Count - i) + " rows are not shown", Environment.StackTrace);
                     break;
                 }
-                collectList.Add(new CollectActivityItem(GameObjectUtil.AddChild(grid, template)));
+                var made = GameObjectUtil.AddChild(grid, template);
+                made.name = "row" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                collectList.Add(new CollectActivityItem(made));
             }
             collectList[i].UpdateItem(rows[i]);
         }

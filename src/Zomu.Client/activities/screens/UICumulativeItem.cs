@@ -41,6 +41,8 @@ public sealed class UICumulativeItem : GridPartItem
     public override void UpdateItem(object? itemData)
     {
         currCfg = itemData as CumulativeActivityCfg;
+        // named by place, so that a script can press a row's button
+        if (gameObject != null) gameObject.name = "step" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         gameObject?.SetActive(currCfg != null);
         if (currCfg == null) return;
         if (name != null) name.text = currCfg.Name;
