@@ -39,9 +39,10 @@ public static class ClientReset
         UIRankingRankView.SeverId = 0;
         GameConnect.Forget();
         GameInitRequest.Stop();
-        // the week boxes and the festival days are kept by their classes, not by the managers the logout drops
+        // the week boxes, the festival days and the invite tasks are kept by their classes, not by the managers the logout drops
         UIWelfareDataMgr.WeekActivoVo = new();
         UIActivityMgr.Forget();
+        UIWelfareInviteView.Forget();
         DisposeDataMgr.ClearAll();
         PlayerData.Clear();
     }

@@ -185,4 +185,26 @@ public sealed class OperateDataTests : IDisposable
     [InlineData(10, 0, "100%")]
     public void Progress_is_in_whole_per_cent_rounded_down(int currValue, int finishTarget, string text) =>
         Assert.Equal(text, UIOperateDataMgr.ProgressText(currValue, finishTarget));
+
+    [Theory]
+    // the first top-up row's window (to the end of 2027) keeps the button alone
+    [InlineData("2026/03/01 10:00:00", "", true)]
+    [InlineData("2028/01/01 10:00:00", "", false)]
+    [InlineData("2028/01/01 10:00:00", "topup", true)]
+    [InlineData("2028/01/01 10:00:00", "cost", true)]
+    [InlineData("2028/01/01 10:00:00", "buy", true)]
+    [InlineData("2028/01/01 10:00:00", "collect", true)]
+    // a tab waiting to be selected is no running activity
+    [InlineData("2028/01/01 10:00:00", "selecting", false)]
+    public void The_hub_shows_the_operations_button_while_some_activity_runs_by_its_data_or_its_window(string clock, string running, bool shown)
+    {
+        _s.Clock.Shows(clock);
+        var d = UIOperateDataMgr.instance;
+        d.isCumulativeTopup = running == "topup";
+        d.isCumulativeCost = running == "cost";
+        d.isFestivalTwo = running == "buy";
+        d.isFestivalOne = running == "collect";
+        d.isOpenCumulativeTopup = d.isOpenCumulativeCost = d.isOpenFestivalOne = d.isOpenFestivalTwo = running == "selecting";
+        Assert.Equal(shown, Zomu.Client.City.UIMainCityUtil.CheckBtnState());
+    }
 }

@@ -14,4 +14,7 @@ public static class UIWelfareInviteView
             MessageCenter.PostMessage(EMessage.InviteView_Update_TaskItems);
         }
     }
+
+    /// <summary>No tasks, as a new account finds them; nothing is told.</summary>
+    public static void Forget() => _inviteDataList = new List<InvitationSVo>();
 }
