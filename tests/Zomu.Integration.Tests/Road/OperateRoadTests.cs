@@ -99,7 +99,7 @@ public sealed class OperateRoadTests
                 // the claim, then the activity's record asked again
                 h.RunUntil(() => h.Frames.SkipWhile(f => f.module != 22 || f.command != 5).Any(f => f.module == 22 && f.command == 1), "the record asked after the claim");
                 h.RunUntil(() => PlayerData.playerVo.diamond == diamonds + 20, "the step's 20 diamonds");
-                h.RunUntil(() => h.Opened(EPanelID.Common_GetItem), "the gain shown");
+                h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Common_GetItem), "the gain shown");
                 h.RunUntil(() => Steps(Shown()!).SequenceEqual(["300", "980 35%"]), "the claimed step gone");
                 Assert.Equal(UIOperateType.CumulativeTopUp, Shown()!.type);
             }
