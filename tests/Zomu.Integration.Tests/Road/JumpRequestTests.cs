@@ -15,7 +15,8 @@ public sealed class JumpRequestTests
         (ModuleType.Treasure, 2, ["14/8 "], EPanelID.TopupAndShop),
         (ModuleType.cardPoolShop, 3, ["14/12 {\"siteType\":3}"], EPanelID.CardPoolShop),
         (ModuleType.Training, 0, ["19/1 "], EPanelID.TrainingCamp),
-        (ModuleType.Activity_buy, 0, ["22/2 "], EPanelID.Operate),
+        // the operations screen asks for its first running tab's record as it shows
+        (ModuleType.Activity_buy, 0, ["22/2 ", "22/1 {\"activityId\":1}"], EPanelID.Operate),
         (ModuleType.Copy_Association, 0, ["23/1 "], EPanelID.CopyActivity),
         (ModuleType.Work_Shop, 0, ["24/1 "], EPanelID.WorkShop),
         (ModuleType.altar, 0, ["26/1 {\"element\":1}"], EPanelID.Bless),
@@ -46,7 +47,10 @@ public sealed class JumpRequestTests
             var before = h.Frames.Length;
             JumpMapper.Jump(jump, arg, null);
             h.RunUntil(() => opened.Opened.Contains(opens), jump + " to open " + opens);
-            var sent = h.Frames.Skip(before).Where(f => !(f.module == 2 && f.command == 2)).Select(f => f.module + "/" + f.command + " " + f.body);
+            IEnumerable<string> Sent() => h.Frames.Skip(before).Where(f => !(f.module == 2 && f.command == 2)).Select(f => f.module + "/" + f.command + " " + f.body);
+            // a frame the opened screen sends reaches the stand-in a moment later
+            h.RunUntil(() => Sent().Count() >= frames.Length, jump + " to send its frames");
+            var sent = Sent();
             Assert.Equal(frames, sent);
             // the screen may open on the first of several answers; the wait closes once the last one is in
             h.RunUntil(() => !UIWaiting.isShowing, jump + " to close the wait");
