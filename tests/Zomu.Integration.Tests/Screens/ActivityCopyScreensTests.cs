@@ -74,4 +74,25 @@ public sealed class ActivityCopyScreensTests
         Assert.Equal(Language.text("ui_copyActivity_lest", 1), copies.LestTimes!.text);
         Assert.False(copies.AddTimes.activeSelf);
     }
+
+    [Fact]
+    public void A_swept_level_sends_the_sweep_then_asks_for_the_sweep_list_again()
+    {
+        using var b = SignedIn();
+        var copies = OpenKind(b, 1);
+        // a level won earlier is sweepable on the server; the list is asked for again as after that battle
+        b.Road.World.Store.Update(b.Role, p => p.activityCopy!.sweepable.Add(1));
+        UICopyActivityRequest.GetSweepAwayLevel();
+        b.RunUntil(() => UICopyActivityDataMgr.instance.IsSweep(1), "the sweep list");
+        Click(b.Road.Client, copies.itemList[0].gameObject!);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty), "the copy's levels");
+        b.Road.Client.RunFrames(5);
+        var levels = Panel<UIChooseDifficultyPanel>(EPanelID.ChooseDifficulty);
+        Assert.Equal([true, false, false], levels.diffList.Take(3).Select(r => r.SaodanBtn!.activeSelf));
+        var lists = b.Road.FramesOf(23, 5).Length;
+        Click(b.Road.Client, levels.diffList[0].SaodanBtn!);
+        b.RunUntil(() => b.Road.FramesOf(23, 5).Length > lists, "the sweep list asked again");
+        Assert.Single(b.Road.FramesOf(23, 6));
+        Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty));
+    }
 }
