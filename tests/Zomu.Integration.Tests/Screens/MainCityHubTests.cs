@@ -35,7 +35,7 @@ public sealed class MainCityHubTests
         { "OtherBtn/Grid/Guide_MAin_Operate", "send 22/1 22/1" },
         { "OtherBtn/Grid/Guide_MAin_Discounted", "show RechargeShop" },
         { "OtherBtn/Grid/NenSignIn", "open NewSingIn" },
-        { "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn", "open ACTCOPY" },
+        { "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn", "show ACTCOPY" },
         { "LeftBtnGrid/DictionaryBtn", "show StoryLine" },
         { "LeftBtnGrid/YinglingBtn", "send 26/1" },
         { "OtherBtn/Grid/CPRank", "send 28/11" },

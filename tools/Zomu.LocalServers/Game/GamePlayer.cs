@@ -84,6 +84,9 @@ public sealed class GamePlayer
     /// <summary>The server time (ms) the last found boss was offered; 0 once it was fought or escaped.</summary>
     public long miracleOfferAt;
 
+    /// <summary>Server-side, not part of the player record: the role's activity copy attempts and sweepable levels; none until first met.</summary>
+    public GameActivityCopy? activityCopy;
+
     /// <summary>The training camp's run; none until the role first meets the camp.</summary>
     public GameTraining? training;
 

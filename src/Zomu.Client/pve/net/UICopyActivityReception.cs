@@ -1,16 +1,56 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>Receiver of the activity copy module; so far the replies the start-up data asks for, which report to the batch while it runs; outside it the copies' screen a jump left waiting opens.</summary>
+/// <summary>
+/// Receiver of the activity copy module: the counts (which report to the start-up batch while it runs, and outside it
+/// open the copies' screen an entry left waiting), battles, purchases, the sweep list, sweeps and the won-battle push.
+/// </summary>
 [ReceptionOf(ENetModule.ACTIVITY_FUBEN)]
 public sealed class UICopyActivityReception : NetBaseReception<UICopyActivityReception>
 {
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
+        var data = UICopyActivityDataMgr.instance;
+        if ((ECopyActivityCmd)mCmd == ECopyActivityCmd.ACTIVITY_FUBEN_INFO)
+        {
+            if (BatchReply.First(mCmd, 8, json) || CommonResult.Record<CopyActivityNetVo.ActivityFubenInfoSVo>(json) is not { } counts) return;
+            data.SetInfo(counts);
+            return;
+        }
+        if (mCmd <= 9999 && !GameInitRequest.isInitRequest) UIWaiting.Hide();
         switch ((ECopyActivityCmd)mCmd)
         {
-            case ECopyActivityCmd.ACTIVITY_FUBEN_INFO:
-                if (!BatchReply.First(mCmd, 8, json) && BatchReply.ResultOf(json) == 0) OpenViewMgr.instance.OpenView(EPanelID.CopyActivity);
+            case ECopyActivityCmd.BATTLE_FUBEN:
+                if (Accepted<CommonResult>(json) == null) return;
+                var team = UIPresetTeamMgr.instance;
+                if (team.fubenCfg?.TypeCfg?.isGiant == 1)
+                    HBattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, (UIGiantDataMgr.instance.GiantVoList ?? []).ConvertAll(g => g.id));
+                else
+                    HBattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, data.CardIdList);
+                break;
+            case ECopyActivityCmd.BUY_FUBEN_COUNTS:
+                if (Accepted<CopyActivityNetVo.BuyActivityFubenSVo>(json) is not { } bought) return;
+                data.OnBuyFuben(bought);
+                // the purchase is counted here, on its success, and nowhere else
+                AnalyticsUtil.OnPurchase("购买类型" + bought.biyFubenType + "活动副本次数", 1, BuyCountCfgHelper.instance.GetCfg(bought.buyedFubenCounts)?.buyCopyActivity ?? 0);
+                break;
+            case ECopyActivityCmd.SWEEP_AWAY_LEVEL:
+                if (CommonResult.Record<CopyActivityNetVo.SweepAwayLevelSVo>(json) is { } sweepable) data.SetSweepAwayLevel(sweepable.levels ?? []);
+                break;
+            case ECopyActivityCmd.SWEEP_LEVEL:
+                if (Accepted<CommonResult>(json) != null) UICopyActivityRequest.GetSweepAwayLevel();
+                break;
+            case ECopyActivityCmd.PUSH_PASS_FUBEN:
+                if (CommonResult.Record<CopyActivityNetVo.PushPassFubenSVo>(json) is { } pass) data.OnPass(pass);
                 break;
         }
+    }
+
+    /// <summary>The reply when it succeeded; a refusal (or a reply that does not read) shows its error and gives none.</summary>
+    private static T? Accepted<T>(string json) where T : CommonResult, new()
+    {
+        var reply = CommonResult.Decode<T>(json);
+        if (reply.result == 0) return reply;
+        NetResultCode.TipResult((EResultCode)reply.result);
+        return null;
     }
 }

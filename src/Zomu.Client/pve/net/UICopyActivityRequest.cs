@@ -9,10 +9,24 @@ public static class UICopyActivityRequest
     public static void EnterBattle(int levelId, bool isGiant)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.BATTLE_FUBEN, new { levelId, isGiant = isGiant ? 1 : 0 }, false);
+        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.BATTLE_FUBEN, new CopyActivityNetVo.EnterActivityFuBenCVo { levelId = levelId, isGiant = isGiant ? 1 : 0 }, false);
+    }
+
+    /// <summary>Buys one more attempt of a big type for today.</summary>
+    public static void BuyCount(int type)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.BUY_FUBEN_COUNTS, new CopyActivityNetVo.BuyActivityFubenCVo { bigFubenType = type }, false);
     }
 
     /// <summary>The activity team's formation.</summary>
     public static void SavePosCard() =>
         GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.SAVE_POS_CARD, new UIJJCNetVo.SetBuCardPosCVo { cardPoslist = UIPresetTeamMgr.instance.FormationToSend() }, false);
+
+    /// <summary>The levels that may be swept.</summary>
+    public static void GetSweepAwayLevel() => GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.SWEEP_AWAY_LEVEL, null, false);
+
+    /// <summary>Sweeps one level for an attempt; no spinner, the row only waits for the fresh sweep list.</summary>
+    public static void Sweep(int levelId) =>
+        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.SWEEP_LEVEL, new CopyActivityNetVo.SweepLevelCVo { levelId = levelId }, false);
 }

@@ -106,6 +106,9 @@ public sealed class BattleHall : IDisposable
     /// <summary>Decides what an arena battle's end says and keeps its outcome; none leaves arena battles without an end record.</summary>
     public IArenaReferee? Arena { get; set; }
 
+    /// <summary>Told of every won activity copy battle, after its end record.</summary>
+    public Action<LocalBattle>? ActivityWon { get; set; }
+
     /// <summary>Told of every training camp battle's end, after its end record, with whether it was won.</summary>
     public Action<LocalBattle, bool>? CampEnded { get; set; }
 
@@ -462,6 +465,7 @@ public sealed class BattleHall : IDisposable
         if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
         if (_stageWins.TryRemove(battle, out var stageWon) && battle.Won) stageWon();
         _squads.TryRemove(battle.Player.guid, out _);
+        if (battle.Won && battle.Script.battleType == ActivityFubenModule.BattleType) ActivityWon?.Invoke(battle);
     }
 
     /// <summary>

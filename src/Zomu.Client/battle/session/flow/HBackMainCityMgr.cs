@@ -59,9 +59,10 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
                 if (UIGuildDataMgr.instance.bossInfo is not { currBossId: not 0 }) NotBuilt("the guild boss damage ranking request");
                 break;
             case EBattleType.FriendPk: Open(EPanelID.Friend); break;
+            // a won level may have become sweepable; the copies reopen on the big type of the level fought
             case EBattleType.CopyActivity:
-                NotBuilt("the activity copy's sweepable levels request and its big type");
-                Open(EPanelID.CopyActivity);
+                UICopyActivityRequest.GetSweepAwayLevel();
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyActivity, new PanelData(UIPresetTeamMgr.instance.fubenCfg?.TypeCfg?.bigType ?? 0));
                 break;
             case EBattleType.TeamCopy: Open(EPanelID.TeamCopy); break;
             // the ranked arena's state, once it comes, opens it

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Pve;
+
+public sealed class UIActCopyLogic : UIBaseLogic<UIActCopyPanel>
+{
+    public override void InitPanel()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Pve;
+
+public sealed class UIChooseDifficultyLogic : UIBaseLogic<UIChooseDifficultyPanel>
+{
+    public override void InitPanel()
+    {
+    }
+}
