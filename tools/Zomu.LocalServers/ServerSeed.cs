@@ -121,7 +121,13 @@ public sealed partial class ServerSeed
     public GamePlayer Role(JsonObject role)
     {
         var values = (JsonObject)NewRoleValues.DeepClone();
-        foreach (var (key, value) in role) values[key] = value?.DeepClone();
+        // the role's own values come after the starting ones, in the role's order: its copy state is read before its
+        // short-form progress, which fills that state
+        foreach (var (key, value) in role)
+        {
+            values.Remove(key);
+            values[key] = value?.DeepClone();
+        }
         return Build(values, "role " + role["name"]);
     }
 

@@ -4,4 +4,5 @@ namespace Zomu.Client.Giant;
 public enum EWorkShopCmd
 {
     GET_INFO = 1,
+    BUY_ACCELERATE = 6,
 }

@@ -13,6 +13,9 @@ public sealed class UIWorkShopReception : NetBaseReception<UIWorkShopReception>
                 UIWorkShopDataMgr.boo = false;
                 if (BatchReply.ResultOf(json) == 0) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.WorkShop);
                 break;
+            case EWorkShopCmd.BUY_ACCELERATE:
+                QuickBuyRecord.Reply(mCmd, json, clientJson, QuickBuyRecord.SpeedUps, WorldRule.workshop_speed_cost, EMessage.BuyAccelerate);
+                break;
         }
     }
 }

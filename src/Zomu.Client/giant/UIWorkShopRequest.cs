@@ -8,4 +8,11 @@ public static class UIWorkShopRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.WORK_SHOP, (int)EWorkShopCmd.GET_INFO, null, false);
     }
+
+    /// <summary>Buys <paramref name="num"/> speed-up items; the body comes back with the reply for its purchase record.</summary>
+    public static void BuyAccelerate(int num)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.WORK_SHOP, (int)EWorkShopCmd.BUY_ACCELERATE, new QuickBuyRecord.BuyCountCVo { buyNum = num }, true);
+    }
 }

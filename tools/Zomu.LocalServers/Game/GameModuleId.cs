@@ -10,6 +10,8 @@ public enum GameModuleId
     Bag = 5,
     Battle = 6,
     Copy = 7,
+    Mining = 13,
+    WorkShop = 24,
     JJC = 9,
     Friend = 10,
     Qiandao = 12,

@@ -79,4 +79,16 @@ public static class GameResult
 
     /// <summary>A level not open to the player yet.</summary>
     public const int InvalidLevelId = 721;
+
+    /// <summary>Copy tickets short for a branch entry or a sweep.</summary>
+    public const int CopyTicketsShort = 753;
+
+    /// <summary>A branch stage with no clear left before its reset.</summary>
+    public const int ClearsSpent = 754;
+
+    /// <summary>Sweep tickets short for a sweep.</summary>
+    public const int SweepTicketsShort = 755;
+
+    /// <summary>A branch stage whose stage before it was never cleared.</summary>
+    public const int BranchLocked = 756;
 }

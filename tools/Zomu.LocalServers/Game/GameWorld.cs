@@ -90,6 +90,8 @@ public sealed class GameWorld
         server.Add(new QiandaoModule(this));
         server.Add(new WelfareModule(this));
         server.Add(new DiyStageModule(this));
+        server.Add(new MiningModule(this));
+        server.Add(new WorkShopModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss button (31/9): its feature has no server side yet
         server.AnswerEmpty([(31, 9)]);

@@ -4,4 +4,5 @@ namespace Zomu.Client.Pve;
 public enum EMiningCmd
 {
     GET_MINING_INFO = 1,
+    BUY_MINING_BOMB = 4,
 }

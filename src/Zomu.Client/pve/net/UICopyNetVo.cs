@@ -83,7 +83,8 @@ public static class UICopyNetVo
 
     public sealed class FubenSweepSVo : CommonResult
     {
-        public List<RewardResultVo> myReward = new();
+        /// <summary>One entry per clear; none when the reply lacks the list, which the reception logs.</summary>
+        public List<RewardResultVo>? myReward;
     }
 
     public sealed class GetStarRewardCVo

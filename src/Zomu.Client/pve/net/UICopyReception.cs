@@ -47,6 +47,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
                 break;
             case ECopyCmd.BUY_SWEEP_COUPON:
                 if (BatchReply.ShowIfFailed(json)) break;
+                QuickBuyRecord.Bought(clientJson, QuickBuyRecord.SweepTickets, WorldRule.buyClearCard_cost_diamond);
                 MessageCenter.PostMessage(EMessage.Copy_On_Buy_ClearCard);
                 UIDialog.JustShowText(Language.text("ui_buy_success"));
                 MessageCenter.PostMessage(EMessage.Refresh_BuyBomb);
@@ -89,7 +90,9 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
     {
         var reply = CommonResult.Decode<UICopyNetVo.FubenSweepSVo>(json);
         if (NetResultCode.ShowIfFailed(reply.result)) return;
+        if (reply.myReward == null) OutLog.LogError("a sweep reply lists no rewards; the counts are asked again and nothing is shown", Environment.StackTrace);
         var rewards = reply.myReward ?? new List<RewardResultVo>();
+        rewards.RemoveAll(r => r == null);
         // a sweep that brought nothing shows nothing, but its counts still changed on the server
         if (rewards.Count == 1) UIGetRewardMgr.instance.ShowReward(rewards[0]);
         else if (rewards.Count >= 2) UIGetRewardMgr.instance.FubenSweepReward(rewards);

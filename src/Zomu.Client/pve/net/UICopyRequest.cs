@@ -26,7 +26,7 @@ public static class UICopyRequest
 
     public static void Reset(int id) => Send(ECopyCmd.RESET_FUBEN, new UICopyNetVo.ResetFubenCVo { fubenId = id }, true);
 
-    public static void BuyClearCard(int num) => Send(ECopyCmd.BUY_SWEEP_COUPON, new UICopyNetVo.BuyCouponCVo { buyNum = num }, false);
+    public static void BuyClearCard(int num) => Send(ECopyCmd.BUY_SWEEP_COUPON, new UICopyNetVo.BuyCouponCVo { buyNum = num }, true);
 
     /// <summary>Stores the formation of the next copy battle on the server.</summary>
     public static void BuZhengCard() =>

@@ -11,6 +11,9 @@ public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
             case EMiningCmd.GET_MINING_INFO:
                 BatchReply.After(mCmd, json);
                 break;
+            case EMiningCmd.BUY_MINING_BOMB:
+                QuickBuyRecord.Reply(mCmd, json, clientJson, QuickBuyRecord.Bombs, WorldRule.mining_buyBomb_cost_diamond, EMessage.Mining_BuyBomb);
+                break;
         }
     }
 }

@@ -3,12 +3,19 @@ using System.Globalization;
 namespace Zomu.Client.Pve;
 
 /// <summary>
-/// One row of the chapter level list: a cleared main level with its reward icon, name, description, stars and
-/// ticket cost; a tap moves the map to its node, details open its introduction and the sweep button sweeps it.
+/// A stage row, shared by the chapter level list and the branch copy screen. For a cleared main level it shows its
+/// stars, a tap moves the map to its node and the sweep button sweeps it; for a branch stage it shows the clears left
+/// of three, a tap enters the stage, and the sweep or reset button follows the clears left. Either way the details
+/// button opens the stage's introduction.
 /// </summary>
 public sealed class UIBranchTaskItem : GridPartItem, IDispose
 {
+    /// <summary>Clears a branch stage allows before a reset.</summary>
+    public const int ClearLimit = 3;
+
     public ICopyCfg? copyBase;
+    public CopyBranchCfg? branchVo;
+    public int currentClearTime = ClearLimit;
     public UISprite? border;
     public UITexture? firstMasterIcon;
     public UILabel? levelNameLabel;
@@ -18,6 +25,8 @@ public sealed class UIBranchTaskItem : GridPartItem, IDispose
     public UILabel? couponNum;
     public UILabel? remainTimes;
     public GameObject? saodanBtn;
+    public GameObject? resetBtn;
+    public GameObject? newMark;
 
     public UIBranchTaskItem()
     {
@@ -40,25 +49,103 @@ public sealed class UIBranchTaskItem : GridPartItem, IDispose
         couponNum = go.FindThenScript<UILabel>("NeedItem/Value");
         remainTimes = go.FindThenScript<UILabel>("RemainTimes/TimesLabel");
         saodanBtn = go.FindCom("saodanBtn");
+        resetBtn = go.FindCom("chongzhiBtn");
+        newMark = go.FindCom("New");
         MyEventListener.Get(go).onClick = _ => OnRowClick();
         if (go.FindCom("ShowBtn") is { } show) MyEventListener.Get(show).onClick = _ => OnShowClick();
         if (saodanBtn != null) MyEventListener.Get(saodanBtn).onClick = _ => OnSweepClick();
+        if (resetBtn != null) MyEventListener.Get(resetBtn).onClick = _ => OnResetClick();
+    }
+
+    public override void UpdateItem(object? itemData)
+    {
+        if (itemData is CopyBranchCfg stage) UpdateItem(stage);
+    }
+
+    /// <summary>A branch stage: no stars, its clears left, greyed until the stage before it has been cleared.</summary>
+    public void UpdateItem(CopyBranchCfg stage)
+    {
+        branchVo = stage;
+        copyBase = stage;
+        ShowRewardIcon(stage);
+        if (levelNameLabel != null) levelNameLabel.text = stage.sectionName;
+        if (levelNoteLabel != null) levelNoteLabel.text = stage.description;
+        starGrid?.gameObject.SetActive(false);
+        SetRemainTimes();
+        if (couponNum != null) couponNum.text = stage.needTicket.ToString(CultureInfo.InvariantCulture);
+        if (gameObject == null) return;
+        if (Predecessor(stage) is { } before && Count(before.id) == null) ColorUtil.Gray(gameObject, true);
+        else ColorUtil.Colour(gameObject);
     }
 
     /// <summary>A cleared level with its stars; a cleared level has no clear counter, so the sweep button shows.</summary>
     public void UpdateItem(ICopyCfg level)
     {
         copyBase = level;
-        var item = UICopyNetVo.FubenInfoSVo.FirstDropItem(level);
-        if (firstMasterIcon != null) firstMasterIcon.mainTexture = item != null ? AssetMgr.LoadIcon(item.icon) : null;
-        if (border != null) border.spriteName = BagItemUtil.GetBorderName(item?.MinType ?? 1);
+        branchVo = null;
+        currentClearTime = ClearLimit;
+        ShowRewardIcon(level);
         if (levelNameLabel != null) levelNameLabel.text = level.titleDes;
         if (levelNoteLabel != null) levelNoteLabel.text = level.description;
         SetStar(UICopyDataMgr.copyInfo?.levelStarts.Find(s => s.levelId == level.Id())?.start ?? 0);
-        saodanBtn?.SetActive(true);
-        completeSprite?.SetActive(false);
-        remainTimes?.gameObject.SetActive(false);
+        SetRemainTimes();
         if (couponNum != null) couponNum.text = level.NeedTicket().ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The first stage of the same branch type whose id is one less, from the whole table: the VIP range that hides
+    /// it from the list does not free the stage after it.
+    /// </summary>
+    public static CopyBranchCfg? Predecessor(CopyBranchCfg stage) =>
+        CopyBranchCfgHelper.instance.GetAllCfg().FirstOrDefault(r => r.evolve == stage.evolve && r.id == stage.id - 1);
+
+    /// <summary>The clear record of a stage; none before its first clear.</summary>
+    public static UICopyNetVo.LevelCount? Count(int stageId) => UICopyDataMgr.copyInfo?.levelCounts.Find(c => c.levelId == stageId);
+
+    /// <summary>A stage with no clear record yet that may be entered now.</summary>
+    public static bool IsNew(CopyBranchCfg stage) => Count(stage.id) == null && (Predecessor(stage) is not { } before || Count(before.id) != null);
+
+    /// <summary>Which of the counter, sweep, reset, complete and new marks the row shows for its mode and record.</summary>
+    public void SetRemainTimes()
+    {
+        if (branchVo == null)
+        {
+            saodanBtn?.SetActive(true);
+            completeSprite?.SetActive(false);
+            remainTimes?.gameObject.SetActive(false);
+            return;
+        }
+        remainTimes?.gameObject.SetActive(true);
+        if (Count(branchVo.id) is { } count)
+        {
+            currentClearTime = Math.Max(0, ClearLimit - count.count);
+            var spent = currentClearTime == 0;
+            completeSprite?.SetActive(spent);
+            resetBtn?.SetActive(spent);
+            saodanBtn?.SetActive(!spent);
+            newMark?.SetActive(false);
+        }
+        else
+        {
+            currentClearTime = ClearLimit;
+            completeSprite?.SetActive(false);
+            saodanBtn?.SetActive(false);
+            resetBtn?.SetActive(false);
+            newMark?.SetActive(IsNew(branchVo));
+        }
+        if (remainTimes != null) remainTimes.text = Counter(currentClearTime);
+    }
+
+    /// <summary>The counter's text: the clears left of the limit.</summary>
+    public static string Counter(int left) =>
+        Language.text("stage_clear_times") + string.Format(CultureInfo.InvariantCulture, " {0}/{1}", left, ClearLimit);
+
+    private void ShowRewardIcon(ICopyCfg level)
+    {
+        var item = UICopyNetVo.FubenInfoSVo.FirstDropItem(level);
+        if (item == null) OutLog.LogWarning("stage " + level.Id() + ": its reward has no drop to show; the row shows no reward icon");
+        if (firstMasterIcon != null) firstMasterIcon.mainTexture = item != null ? AssetMgr.LoadIcon(item.icon) : null;
+        if (border != null) border.spriteName = BagItemUtil.GetBorderName(item?.MinType ?? 1);
     }
 
     /// <summary>Star k of 1 to 3 shows up to the count.</summary>
@@ -79,8 +166,42 @@ public sealed class UIBranchTaskItem : GridPartItem, IDispose
 
     public void OnRowClick()
     {
+        if (branchVo is { } stage)
+        {
+            EnterBranch(stage);
+            return;
+        }
         if (copyBase != null) CopyMapFocus.Focus(copyBase);
     }
+
+    private void EnterBranch(CopyBranchCfg stage)
+    {
+        if (currentClearTime < 1)
+        {
+            UIDialog.Show(Language.text("ui_copy_clear_limit"));
+            return;
+        }
+        if (UIBagUtil.BagCount(UIBagConst.CouponCard) < stage.needTicket)
+        {
+            UIDialog.Show(Language.text("ui_copyBranch_couponCardNotEnough"));
+            return;
+        }
+        UIPresetTeamMgr.instance.battleType = EBattleType.Branch;
+        UIPresetTeamMgr.instance.levelId = stage.id;
+        UICopyRequest.EnterCopy(stage.id, EBattleType.Branch);
+    }
+
+    /// <summary>A spent branch stage: its clears bought back at the ladder's price of its next reset.</summary>
+    public void OnResetClick()
+    {
+        if (branchVo is not { } stage) return;
+        var price = ResetPrice(Count(stage.id)?.resteTimes ?? 0);
+        if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
+        UIDialog.ShowTwoBtn(Language.text("ui_copy_resetTips", price), () => UICopyRequest.Reset(stage.id), null);
+    }
+
+    /// <summary>The diamonds of the reset after <paramref name="resets"/> earlier ones.</summary>
+    public static int ResetPrice(int resets) => BuyCountCfgHelper.instance.GetCfg(resets + 1)?.buyCopy ?? 0;
 
     public void OnShowClick()
     {
@@ -89,9 +210,16 @@ public sealed class UIBranchTaskItem : GridPartItem, IDispose
 
     public void OnSweepClick()
     {
-        if (copyBase == null || !UIBagUtil.CheckItemEnough(UIBagConst.ClearCard, 1)) return;
+        if (copyBase == null) return;
+        if (currentClearTime < 1)
+        {
+            UIDialog.Show(Language.text("ui_copy_clear_limit"));
+            return;
+        }
+        if (!UIBagUtil.CheckItemEnough(UIBagConst.ClearCard, 1)) return;
+        var type = branchVo != null ? EBattleType.Branch : EBattleType.Main;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MuchSaoDang,
-            new PanelData(new MuchSaoDan { LevedId = copyBase.Id(), EBattleType = EBattleType.Main }) { data2 = copyBase.NeedTicket() });
+            new PanelData(new MuchSaoDan { LevedId = copyBase.Id(), EBattleType = type }) { data2 = copyBase.NeedTicket() });
     }
 
     public void Dispose()

@@ -12,6 +12,7 @@ namespace Zomu.LocalServers.Game;
 public sealed class BattleHall : IDisposable
 {
     public const int MainBattle = 1;
+    public const int BranchBattle = 2;
 
     private static readonly JsonSerializerOptions Strict = new() { IncludeFields = true, RespectNullableAnnotations = true };
 
@@ -462,6 +463,7 @@ public sealed class BattleHall : IDisposable
         }
         if (battle.Phase != BattlePhase.Over || !_battles.TryRemove(new KeyValuePair<long, LocalBattle>(battle.Player.guid, battle))) return;
         if (battle.Won && battle.Script.battleType == MainBattle) PassMainLevel(battle);
+        if (battle.Won && battle.Script.battleType == BranchBattle) _world.Server?.Module<CopyModule>().BranchWon(battle.Player, battle.Script.levelId);
         if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
         if (_stageWins.TryRemove(battle, out var stageWon) && battle.Won) stageWon();
         _squads.TryRemove(battle.Player.guid, out _);

@@ -15,6 +15,8 @@ public sealed class CopyContent
     private readonly BattleTable _chests;
     private readonly BattleTable _allStar;
     private readonly BattleTable _prices;
+    private readonly BattleTable _branches;
+    private readonly BattleTableRow _rule;
 
     private CopyContent(Func<string, BattleTable> table)
     {
@@ -22,7 +24,30 @@ public sealed class CopyContent
         _chests = table("StarRewardCfg");
         _allStar = table("MainAllStarCfg");
         _prices = table("BuyCountCfg");
+        _branches = table("CopyBranchCfg");
+        _rule = table("WorldRule").First();
     }
+
+    /// <summary>Clears a branch stage allows before it is reset.</summary>
+    public const int BranchClears = 3;
+
+    /// <summary>A branch stage: its type, copy tickets a clear and reward; none for a stage without row.</summary>
+    public (int evolve, int needTicket, int reward)? Branch(int stageId) =>
+        _branches.Row(stageId) is { } row ? (row.Int("evolve"), row.Int("needTicket"), row.Int("rewardId")) : null;
+
+    /// <summary>The stage the client's rows put before a branch stage: the same type's with the id one less; none for a type's first.</summary>
+    public int? BranchBefore(int stageId) =>
+        Branch(stageId) is { } stage && Branch(stageId - 1) is { } before && before.evolve == stage.evolve ? stageId - 1 : null;
+
+    /// <summary>A main level's copy tickets a clear and reward; none for a level without row.</summary>
+    public (int needTicket, int reward)? Main(int levelId) =>
+        _levels.Row(levelId) is { } row ? (row.Int("needTicket"), row.Int("rewardId")) : null;
+
+    /// <summary>The diamonds of reset number <paramref name="number"/> of a branch stage, past the ladder its last step.</summary>
+    public int ResetPrice(int number) => _prices.Ladder(number, "buyCopy");
+
+    /// <summary>A world rule's number, as the client reads the same table.</summary>
+    public int Rule(string name) => _rule.Int(name);
 
     public static CopyContent Default => Shipped.Value;
 

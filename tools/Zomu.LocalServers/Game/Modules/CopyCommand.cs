@@ -5,8 +5,11 @@ public enum CopyCommand
 {
     EnterCopy = 1,
     GetCopyInfo = 3,
+    Sweep = 5,
     GetStarReward = 6,
     BuyCopyCounts = 7,
+    ResetStage = 8,
+    BuySweepTickets = 9,
     SaveFormation = 11,
     GetAllStarReward = 12,
 }

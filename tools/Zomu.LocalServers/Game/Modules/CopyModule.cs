@@ -4,7 +4,7 @@ namespace Zomu.LocalServers.Game;
 
 /// <summary>
 /// The story copy module: the role's copy state, entering a level's battle, the formation of the next copy battle,
-/// the chapter chests, the all-star rewards and buying branch completions.
+/// the chapter chests, the all-star rewards, buying branch completions, sweeps, branch stage resets and sweep tickets.
 /// </summary>
 public sealed class CopyModule : GameModule
 {
@@ -26,7 +26,13 @@ public sealed class CopyModule : GameModule
         On(CopyCommand.GetStarReward, StarReward);
         On(CopyCommand.GetAllStarReward, AllStarReward);
         On(CopyCommand.BuyCopyCounts, BuyCounts);
+        On(CopyCommand.Sweep, Sweep);
+        On(CopyCommand.ResetStage, ResetStage);
+        On(CopyCommand.BuySweepTickets, BuySweepTickets);
     }
+
+    /// <summary>Goods given or taken by a sweep, a reset or a ticket purchase carry this way of gain.</summary>
+    public const int SweepWay = 8;
 
     public CopyContent Content { get; }
 
@@ -70,6 +76,11 @@ public sealed class CopyModule : GameModule
             return;
         }
         if (sweep) ServerLog.Write($"game server: player {player.guid} enters level {levelId} to sweep it; the stand-in plays its battle");
+        if (type == BattleHall.BranchBattle && BranchRefusal(player, levelId) is { } refused)
+        {
+            r.Reply(new { result = refused });
+            return;
+        }
         if (type == BattleHall.MainBattle && Content.ChapterOf(levelId) == null)
         {
             ServerLog.Write($"game server: player {player.guid} enters main level {levelId}, which has no row");
@@ -215,7 +226,165 @@ public sealed class CopyModule : GameModule
         r.Reply(new { result = GameResult.Ok, currBuyFubenCounts = bought, canFinishCounts = can });
     }
 
-    /// <summary>Gives a reward row's goods and cards, pushing each change, and says what was given.</summary>
+    /// <summary>Why a branch stage may not be entered: no row, no clear left, the stage before never cleared, tickets short; none when it may.</summary>
+    private int? BranchRefusal(GamePlayer player, int stageId)
+    {
+        if (Content.Branch(stageId) is not { } stage)
+        {
+            ServerLog.Write($"game server: player {player.guid} enters branch stage {stageId}, which has no row");
+            return GameResult.InvalidLevelId;
+        }
+        var (count, before) = World.Store.Read(() => (ClearsOf(player, stageId), Content.BranchBefore(stageId) is not { } b || player.copy.levelCounts.Exists(c => c.levelId == b)));
+        if (count >= CopyContent.BranchClears) return GameResult.ClearsSpent;
+        if (!before) return GameResult.BranchLocked;
+        if (Bags.Bag.Count(player, CouponCard) < stage.needTicket) return GameResult.CopyTicketsShort;
+        return null;
+    }
+
+    private static int ClearsOf(GamePlayer player, int stageId) => player.copy.levelCounts.Find(c => c.levelId == stageId)?.count ?? 0;
+
+    public const int SweepTicket = 100;
+    public const int CouponCard = 102;
+
+    /// <summary>A won branch battle: one clear more, and the stage's copy tickets taken.</summary>
+    public void BranchWon(GamePlayer player, int stageId)
+    {
+        if (Content.Branch(stageId) is not { } stage) return;
+        World.Store.Update(player, p => AddClears(p, stageId, 1));
+        if (stage.needTicket <= 0) return;
+        var code = Bags.Bag.Change(player, [(CouponCard, -stage.needTicket)], SweepWay, out var done);
+        if (code == GameResult.Ok) Bags.PushChanges(player, done);
+        else ServerLog.Write($"game server: the copy tickets of branch stage {stageId} could not be taken from player {player.guid} ({code})");
+    }
+
+    private static void AddClears(GamePlayer p, int stageId, int clears)
+    {
+        var entry = p.copy.levelCounts.Find(c => c.levelId == stageId);
+        if (entry == null)
+        {
+            entry = new GameLevelCount { levelId = stageId };
+            p.copy.levelCounts.Add(entry);
+        }
+        entry.count += clears;
+    }
+
+    /// <summary>
+    /// {"type", "levelId", "times"}: a cleared main level, or a branch stage with that many clears left, swept whole or
+    /// not at all: one sweep ticket and the level's copy tickets a clear, each clear's reward given and listed.
+    /// </summary>
+    private void Sweep(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var (type, levelId, times) = (r.Int("type"), r.Int("levelId"), r.Int("times"));
+        (int needTicket, int reward)? level = type switch
+        {
+            BattleHall.MainBattle => Content.Main(levelId),
+            BattleHall.BranchBattle => Content.Branch(levelId) is { } b ? (b.needTicket, b.reward) : null,
+            _ => null,
+        };
+        if (level is not { } swept || times is < 1 or > 10)
+        {
+            ServerLog.Write($"game server: player {player.guid} sweeps level {levelId} of type {type} {times} times, which is no sweep");
+            r.Reply(new { result = GameResult.InvalidLevelId });
+            return;
+        }
+        var allowed = World.Store.Read(() => type == BattleHall.MainBattle ? levelId <= player.copy.lastPassMainId : ClearsOf(player, levelId) + times <= CopyContent.BranchClears && player.copy.levelCounts.Exists(c => c.levelId == levelId));
+        if (!allowed)
+        {
+            r.Reply(new { result = type == BattleHall.MainBattle ? GameResult.InvalidLevelId : GameResult.ClearsSpent });
+            return;
+        }
+        if (Bags.Bag.Count(player, SweepTicket) < times)
+        {
+            r.Reply(new { result = GameResult.SweepTicketsShort });
+            return;
+        }
+        if (Bags.Bag.Count(player, CouponCard) < (long)swept.needTicket * times)
+        {
+            r.Reply(new { result = GameResult.CopyTicketsShort });
+            return;
+        }
+        var code = Bags.Bag.Change(player, [(SweepTicket, -times), (CouponCard, -(long)swept.needTicket * times)], SweepWay, out var done);
+        if (code != GameResult.Ok)
+        {
+            r.Reply(new { result = code });
+            return;
+        }
+        Bags.PushChanges(player, done);
+        if (type == BattleHall.BranchBattle) World.Store.Update(player, p => AddClears(p, levelId, times));
+        var rewards = new List<object>();
+        for (var i = 0; i < times; i++) rewards.Add(Grant(player, swept.reward, SweepWay));
+        r.Reply(new { result = GameResult.Ok, myReward = rewards });
+    }
+
+    /// <summary>{"fubenId"}: a branch stage's clears back to none, at the ladder's price of its next reset.</summary>
+    private void ResetStage(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var stageId = r.Int("fubenId");
+        var resets = World.Store.Read(() => player.copy.levelCounts.Find(c => c.levelId == stageId)?.resteTimes);
+        if (Content.Branch(stageId) == null || resets is not { } before)
+        {
+            ServerLog.Write($"game server: player {player.guid} resets branch stage {stageId}, which has no row or no clear");
+            r.Reply(new { result = GameResult.InvalidLevelId });
+            return;
+        }
+        var code = Bags.Bag.Change(player, [(GameGoods.Diamonds, -Content.ResetPrice(before + 1))], SweepWay, out var done);
+        if (code != GameResult.Ok)
+        {
+            r.Reply(new { result = code });
+            return;
+        }
+        Bags.PushChanges(player, done);
+        World.Store.Update(player, p =>
+        {
+            var entry = p.copy.levelCounts.Find(c => c.levelId == stageId)!;
+            entry.count = 0;
+            entry.resteTimes++;
+        });
+        r.Reply(new { result = GameResult.Ok });
+    }
+
+    /// <summary>{"buyNum"}: sweep tickets at the world's price each.</summary>
+    private void BuySweepTickets(GameRequest r) =>
+        Sell(r, SweepTicket, Content.Rule("buyClearCard_cost_diamond"), Bags, World);
+
+    /// <summary>
+    /// {"buyNum"}: <paramref name="itemId"/> at <paramref name="unitPrice"/> diamonds each, whole or refused with the
+    /// diamonds' shortage; the quick-buy's purchases of every module are sold so.
+    /// </summary>
+    public static void Sell(GameRequest r, int itemId, int unitPrice, BagModule bags, GameWorld world)
+    {
+        if (world.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var count = r.Int("buyNum");
+        if (count is < 1 or > 999)
+        {
+            ServerLog.Write($"game server: player {player.guid} buys {count} of item {itemId}, which is no purchase");
+            r.Reply(new { result = GameResult.NotPossible });
+            return;
+        }
+        var code = bags.Bag.Change(player, [(GameGoods.Diamonds, -(long)unitPrice * count), (itemId, count)], SweepWay, out var done);
+        if (code != GameResult.Ok)
+        {
+            r.Reply(new { result = code });
+            return;
+        }
+        bags.PushChanges(player, done);
+        r.Reply(new { result = GameResult.Ok });
+    }
+
     /// <summary>A reward row given to the role: its goods pushed first, its cards made; the record the client's reward view reads.</summary>
     public object Grant(GamePlayer player, int rewardId, int way = StarWay)
     {

@@ -1,0 +1,13 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>The workshop module, so far only the speed-up items the quick-buy panel sells; its information comes from the start-up table.</summary>
+public sealed class WorkShopModule : GameModule
+{
+    public WorkShopModule(GameWorld world)
+        : base(GameModuleId.WorkShop, world)
+    {
+        var item = CopyContent.Default.Rule("workshop_speed_up");
+        var price = CopyContent.Default.Rule("workshop_speed_cost");
+        On(WorkShopCommand.BuyAccelerate, r => CopyModule.Sell(r, item, price, World.Server!.Module<BagModule>(), World));
+    }
+}
