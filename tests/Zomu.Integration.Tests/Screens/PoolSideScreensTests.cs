@@ -1,6 +1,7 @@
 using Zomu.Client.City;
 using Zomu.Client.Config;
 using Zomu.Client.Items;
+using Zomu.Client.Pve;
 using Zomu.Client.Session;
 using Zomu.Client.Shop;
 using Zomu.Client.UI;
@@ -55,7 +56,7 @@ public sealed class PoolSideScreensTests
     }
 
     [Fact]
-    public void The_ready_task_is_claimed_and_greyed_by_its_push_and_the_ticket_offer_asks_for_the_quick_buy_panel()
+    public void The_ready_task_is_claimed_and_greyed_by_its_push_and_the_ticket_offer_opens_the_quick_buy_panel_on_its_ticket()
     {
         using var h = RareSite();
         Assert.True(Child(Hub(), "Baoxiang/cardPoolTask/Mark").activeSelf);
@@ -67,7 +68,13 @@ public sealed class PoolSideScreensTests
         Assert.True(Task(3).JumpBtn!.activeSelf);
         Click(h.Client, Task(1).BuyBtn!);
         h.RunUntil(() => h.OpenedWithData.Any(o => o.id == EPanelID.Mining_BuyBomb && Equals(o.data.data, 10801)), "the quick-buy panel asked for");
-        h.RunUntil(() => h.Toasts.Contains(UILogicManager.NotOpenYetKey) || h.Toasts.Contains(Language.text(UILogicManager.NotOpenYetKey)), "the not-built toast");
+        // the quick-buy panel opens on the pool's ticket; its close button leaves the tasks as they were
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Mining_BuyBomb), "the quick-buy panel");
+        var quickBuy = UIManager.Instance!.GetPanel(EPanelID.Mining_BuyBomb)!;
+        Assert.Equal(10801, ((UIMiningBuyBombPanel)quickBuy).buyID);
+        Click(h.Client, Child(quickBuy, "CloseBtn"));
+        h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Mining_BuyBomb), "the quick-buy panel closed");
+        Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.CardPoolTask));
         var held = UIBagDataMgr.instance.GetItemNum(10000);
 
         Click(h.Client, Task(2).GetBtn!);
