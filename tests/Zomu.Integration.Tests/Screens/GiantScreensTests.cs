@@ -2,6 +2,7 @@ using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
 using Zomu.Client.City;
 using Zomu.Client.Config;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Giant;
@@ -100,6 +101,55 @@ public sealed class GiantScreensTests
         Assert.True(hub.IsLit(1));
         Assert.False(hub.IsLit(0));
         Assert.Equal(giants[1].mainDriver, three.MainCard.Where(c => c.go.activeSelf).Select(c => c.vo!.cardId));
+    }
+
+    /// <summary>The hub opened to fight, as a fight mode's screen opens it, with the allowance it shows.</summary>
+    private static UIGiantPanel FightHub(RoadHarness h, GiantEBattleType mode, GiantModuleInfo info)
+    {
+        UIGiantDataMgr.instance.giantEBattleType = mode;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, info));
+        return Open<UIGiantPanel>(h, EPanelID.Giant);
+    }
+
+    [Fact]
+    public void Opened_to_fight_the_hub_shows_its_allowance_and_refuses_a_fight_with_every_reason_in_order()
+    {
+        using var h = SignedIn();
+        var hub = FightHub(h, GiantEBattleType.WorldBoss, new GiantModuleInfo { Consumenumber = 999, Highest = 1200, Score = 0, FreeTimes = 0 });
+        Assert.True(Child(hub, "InterfaceModule").activeSelf);
+        Assert.True(Child(hub, "InterfaceModule/Xiaohao").activeSelf);
+        Assert.Equal("999", Text(hub, "InterfaceModule/Xiaohao/Label"));
+        Assert.Equal("1200", Text(hub, "InterfaceModule/BattleInfor1/Label"));
+        Assert.False(Child(hub, "InterfaceModule/BattleInfor2").activeSelf);
+        Assert.Equal("0", Text(hub, "InterfaceModule/Times/LestTimes"));
+        Assert.True(Child(hub, "InterfaceModule/Times/BuyTimes").activeSelf);
+
+        // one giant loses its copilots: all three reasons, in order, and no formation
+        UIGiantDataMgr.instance.GiantVoList![2].copilot = [];
+        var toasts = h.Toasts.Count;
+        Click(h.Client, Child(hub, "InterfaceModule/FightBtn"));
+        h.Client.RunFrames(5);
+        Assert.Equal(new[] { "ui_jjc_count_zero", "ui_Power_NotEnough", "ui_jjc2_notHeroTips" }.Select(k => Language.text(k)), h.Toasts.Skip(toasts));
+        Assert.DoesNotContain(h.Views, v => v.id == EPanelID.GiantWorldBossEmbattle);
+
+        // a fight bought: the price of the first purchase asked, and its request on OK
+        var asked = h.Client.Dialogs.Count;
+        Click(h.Client, Child(hub, "InterfaceModule/Times/BuyTimes"));
+        h.RunUntil(() => h.Client.Dialogs.Count > asked, "the purchase's question");
+        Assert.Equal(Language.text("ui_jjcrank_buyFightTimes", BuyCountCfgHelper.instance.GetCfg(1)!.buyWbossum), h.Client.Dialogs[^1].data.Text);
+        h.Client.Press(h.Client.Dialogs[^1].data);
+        h.RunUntil(() => h.FramesOf(31, 11).Length == 1, "the purchase");
+    }
+
+    [Fact]
+    public void A_giant_copy_opens_the_hub_to_fight_without_a_buy_button()
+    {
+        using var h = SignedIn();
+        var hub = FightHub(h, GiantEBattleType.activity, new GiantModuleInfo { Consumenumber = 0, FreeTimes = 2 });
+        Assert.True(Child(hub, "InterfaceModule").activeSelf);
+        Assert.False(Child(hub, "InterfaceModule/Xiaohao").activeSelf);
+        Assert.Equal("2", Text(hub, "InterfaceModule/Times/LestTimes"));
+        Assert.False(Child(hub, "InterfaceModule/Times/BuyTimes").activeSelf);
     }
 
     [Fact]
