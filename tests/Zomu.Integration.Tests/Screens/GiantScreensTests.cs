@@ -367,5 +367,12 @@ public sealed class GiantScreensTests
 
         Click(h.Client, Child(screen, "Closebtn"));
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.GiantAttribute));
+
+        // a table row the player has no giant of: the names alone
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantAttribute, new PanelData(9));
+        screen = Open<UIGiantAttributePanel>(h, EPanelID.GiantAttribute);
+        Assert.Equal(9, screen.getdata);
+        Assert.All(screen.rows, r => Assert.NotEqual(string.Empty, r.Name!.text));
+        Assert.All(screen.rows, r => Assert.Equal((string.Empty, string.Empty), (r.Num!.text, r.Add!.text)));
     }
 }
