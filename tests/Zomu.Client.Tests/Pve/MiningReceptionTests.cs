@@ -231,6 +231,28 @@ public sealed class MiningReceptionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 9, false)]
+    [InlineData(2, 100, true)]
+    public void The_Power_cap_raise_asks_its_ladder_price_and_sends_the_role_purchase_only_when_confirmed(int raised, int diamonds, bool asked)
+    {
+        PlayerData.playerVo!.buyPowerNum = raised;
+        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 2, goodsNum = diamonds }]);
+        var price = BuyCountCfgHelper.instance.GetCfg(raised + 1)!.buyPow;
+        using var dialogs = new DialogRecorder();
+        UIMiningUtil.BuyPower();
+        var prompt = Language.text("ui_mining_BuyPower", price, WorldRule.buy_power_add);
+        if (!asked)
+        {
+            Assert.Equal(["dialog Not enough diamonds. Top up now?"], _kit.Take());
+            return;
+        }
+        Assert.Equal(["dialog " + prompt], _kit.Take());
+        Assert.Single(dialogs.Saying(prompt)).onOKClick!();
+        Assert.Equal(["send 2/5"], _kit.Take());
+        Assert.Equal((100 + 40, "0/140"), (UIMiningUtil.PowerCap, UIMiningUtil.GetPowerNum()));
+    }
+
+    [Theory]
     [InlineData(EMiningCmd.GET_MINING_INFO, "not json")]
     [InlineData(EMiningCmd.PUSH_KILLED_BOSS, "[1]")]
     [InlineData(EMiningCmd.MINING, "")]
