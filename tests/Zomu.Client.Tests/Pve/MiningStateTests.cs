@@ -256,7 +256,7 @@ public sealed class MiningStateTests : IDisposable
     }
 
     [Fact]
-    public void A_logout_drops_the_field_but_keeps_its_shape()
+    public void A_logout_drops_the_field_and_its_purchases_but_keeps_its_shape()
     {
         Load(Cell(0, isGet: true), Cell(6, 999));
         Mining.AddSweeps(new UIMiningNetVo.SweepVo { index = 1 });
@@ -267,7 +267,7 @@ public sealed class MiningStateTests : IDisposable
         Assert.Empty(next.sweeps);
         Assert.Empty(next.getMining);
         Assert.Equal((0, -1), (next.nextBossLv, next.lastIndex));
-        Assert.Equal((6, 40, 3), (next.LineLength, next.MaxLine, next.MiningNum));
+        Assert.Equal((6, 40, 0), (next.LineLength, next.MaxLine, next.MiningNum));
         // after a logout the next field is a first load again and opens nothing
         next.SetMiningData(new UIMiningNetVo.MiningInfoSVo { miningElementList = [] }, true);
         Assert.DoesNotContain("open Mining", _posts);
