@@ -22,6 +22,8 @@ public sealed class MiningReceptionTests : IDisposable
     private const string Field =
         """{"miningElementList":[{"index":0,"status":1,"isGet":true},{"index":1,"status":5},{"index":6,"status":999},{"index":7,"status":0}],"nextBossLv":1,"lastIndex":-1,"sweeps":[{"index":1,"baseId":1,"finishTime":100}],"hasOpenedSweeps":[1],"count":2}""";
 
+    private readonly string _dataFolder = AppPaths.DataFolder;
+    private readonly string _ownFolder = Path.Combine(Path.GetTempPath(), "zomu-mining-" + Guid.NewGuid().ToString("N"));
     private readonly GlobalRules _rules = new();
     private readonly KitProbe _kit = new();
     private readonly LogCapture _log = new();
@@ -31,6 +33,8 @@ public sealed class MiningReceptionTests : IDisposable
 
     public MiningReceptionTests()
     {
+        // a folder of its own, so the purchase records read are this test's alone
+        AppPaths.DataFolder = _ownFolder;
         _kit.Tables.Reload(BuyCountCfgHelper.instance.ReloadConfig, BossCfgHelper.instance.ReloadConfig);
         UIMiningDataMgr.instance.LineLength = 6;
         UIMiningDataMgr.instance.MaxLine = 30;
@@ -45,6 +49,8 @@ public sealed class MiningReceptionTests : IDisposable
         _log.Dispose();
         _kit.Dispose();
         _rules.Dispose();
+        AppPaths.DataFolder = _dataFolder;
+        if (Directory.Exists(_ownFolder)) Directory.Delete(_ownFolder, true);
     }
 
     private static UIMiningDataMgr Mining => UIMiningDataMgr.instance;
@@ -62,7 +68,7 @@ public sealed class MiningReceptionTests : IDisposable
 
     private string[] Errors => _log.File().Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal)).ToArray();
 
-    /// <summary>The purchases recorded under a name so far.</summary>
+    /// <summary>The purchases recorded under a name in the test's data folder.</summary>
     private static List<JsonElement> Purchases(string item)
     {
         var file = Path.Combine(AppPaths.DataFolder, GameAnalytics.FileName);
