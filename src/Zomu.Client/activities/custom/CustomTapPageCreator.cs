@@ -22,6 +22,8 @@ public sealed class CustomTapPageCreator : PageCreator
                 return;
             }
             var go = GameObjectPool.Instance.CreateObject(mConfig?.tap_name ?? string.Empty, template, content, true);
+            // scripts and tests find a page by its view's name
+            go.name = template.name;
             page = go.GetComponent<CustomPage>() ?? go.AddComponent<CustomPage>();
             mDic_pages[tapId] = page;
         }
