@@ -52,7 +52,11 @@ public sealed class DialogButton : PageItem
         switch (mType)
         {
             case DialogButtonType.GoodsExchange:
-                Ask(() => PageItemModelCvo.Send(pageId, PageItemCvoRequestType.Buy, "name_" + itemName));
+                Ask(() =>
+                {
+                    PageItemModelCvo.Send(pageId, PageItemCvoRequestType.Buy, "name_" + itemName);
+                    CustomPageManager.Instance.CustomPageAnalytics(pageId, itemName);
+                });
                 break;
             case DialogButtonType.Charge when chargeId != -1:
                 Ask(() => CustomPageManager.Instance.PageCharge(pageId, chargeId));
