@@ -85,6 +85,7 @@ public sealed class CustomPage : Behaviour
 
     public void PageReset()
     {
+        OutLog.Log("custom page " + mTapID.ToString(CultureInfo.InvariantCulture) + " reset: " + mDic_pageItems.Count.ToString(CultureInfo.InvariantCulture) + " items");
         foreach (var item in mDic_pageItems.Values) item.Reset();
     }
 
