@@ -138,6 +138,14 @@ public sealed class CustomPageTests : IDisposable
             page.InitPageItemConfig();
             Assert.Same(models, page.mList_models);
             Assert.Contains("[Error] Json Error. custom page 21", _log.File(), StringComparison.Ordinal);
+
+            // a model naming no child of the view is skipped, and its data is dropped
+            row.option_object_one = "[{\"name\":\"Ghost\",\"childType\":1},{\"name\":\"Title\",\"childType\":1}]";
+            page.InitPageItemConfig();
+            page.InitDicPageItems();
+            Assert.DoesNotContain("Ghost", page.mDic_pageItems.Keys);
+            Assert.Equal(6, page.mDic_pageItems.Count);
+            page.SetPageItemServerValue("Ghost", PageItemParams.Parse("text_x"), null);
         }
         finally
         {

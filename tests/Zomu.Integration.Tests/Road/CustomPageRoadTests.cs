@@ -65,7 +65,7 @@ public sealed class CustomPageRoadTests
         Assert.NotEqual(Language.text("ui_CanGet"), entrance.mCDLabel_countDown!.mLabel_time!.text);
         Assert.True(CustomPageManager.Instance.GetSiteRedPointState(2));
         // the countdown hides the dot until it ends; the city's push of the dots shows it again
-        h.Servers.Game.Module<ActivityModule>().EnteredCity(Role(h));
+        h.Servers.Game.Module<ActivityModule>().PushPageDots(Role(h));
         h.RunUntil(() => entrance.mSprite_redPoint!.activeSelf, "the entrance's dot");
 
         var panel = OpenPanel(h, entrance);

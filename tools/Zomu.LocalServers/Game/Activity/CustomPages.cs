@@ -30,6 +30,7 @@ public sealed class CustomPages
 
     private readonly GameWorld _world;
     private readonly Dictionary<long, long> _enteredAt = new();
+    private readonly HashSet<GameConnection> _entered = new();
     private readonly object _gate = new();
 
     public CustomPages(GameWorld world) => _world = world;
@@ -129,13 +130,31 @@ public sealed class CustomPages
         push(r.Connection, ActivityCommand.CustomPageSingle, JsonSerializer.Serialize(new { id, name = (name ?? string.Empty).Replace("name_", string.Empty, StringComparison.Ordinal), result }));
     }
 
-    /// <summary>The role entered the city: its countdown starts, and every page's dot is pushed.</summary>
+    /// <summary>
+    /// The role entered the city: on a connection's first entry its countdown starts and every page's dot is pushed;
+    /// coming back from a battle pushes nothing more.
+    /// </summary>
     public void EnteredCity(GamePlayer player, Action<GameConnection, ActivityCommand, string> push)
     {
-        lock (_gate) _enteredAt[player.guid] = Now;
+        var fresh = new List<GameConnection>();
+        lock (_gate)
+        {
+            fresh.AddRange(_world.ConnectionsOf(player).Where(c => _entered.Add(c)));
+            if (fresh.Count > 0) _enteredAt[player.guid] = Now;
+        }
+        foreach (var c in fresh) push(c, ActivityCommand.CustomPageDots, Dots(player));
+    }
+
+    /// <summary>Every page's dot, to each of the role's connections.</summary>
+    public void PushDots(GamePlayer player, Action<GameConnection, ActivityCommand, string> push)
+    {
+        foreach (var c in _world.ConnectionsOf(player)) push(c, ActivityCommand.CustomPageDots, Dots(player));
+    }
+
+    private string Dots(GamePlayer player)
+    {
         var left = Bought(player) < MaxBuys;
-        var dots = JsonSerializer.Serialize(Pages.Select(id => new { id, isRedDot = id == ExchangePage && left }).ToArray());
-        foreach (var c in _world.ConnectionsOf(player)) push(c, ActivityCommand.CustomPageDots, dots);
+        return JsonSerializer.Serialize(Pages.Select(id => new { id, isRedDot = id == ExchangePage && left }).ToArray());
     }
 
     /// <summary>ACTIVITY 20: the countdown's end, half an hour after the role entered the city.</summary>

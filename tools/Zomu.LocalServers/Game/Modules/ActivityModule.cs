@@ -53,8 +53,11 @@ public sealed class ActivityModule : GameModule
     /// <summary>The custom activity pages of the activity site.</summary>
     public CustomPages Pages { get; }
 
-    /// <summary>The role entered the city: the custom pages' dots go out.</summary>
+    /// <summary>The role entered the city: the custom pages' dots go out on a connection's first entry.</summary>
     public void EnteredCity(GamePlayer player) => Pages.EnteredCity(player, Push);
+
+    /// <summary>Sends the custom pages' dots again, as the server does when they change.</summary>
+    public void PushPageDots(GamePlayer player) => Pages.PushDots(player, Push);
 
     /// <summary>Restarts the exchange page for the role and says so, as an operator would.</summary>
     public void PushPageReset(GamePlayer player) => Pages.PushReset(player, Push);
