@@ -45,6 +45,8 @@ public static class ClientReset
         UIWelfareInviteView.Forget();
         // the last draw's results live outside the data managers; the next account's preview must not list them
         UITopChoukaItemData.Forget();
+        // the custom pages' hub outlives scenes, not accounts: the next account must not see these dots
+        CustomPageManager.Existing?.Forget();
         DisposeDataMgr.ClearAll();
         PlayerData.Clear();
     }
@@ -59,6 +61,7 @@ public static class ClientReset
         OpeningScrollAdvPanel.advList.Clear();
         AdvertPicture.ResetSession();
         GoodsSprites.Reset();
+        PageTapManager.Reset();
         UIEventMgr.Clear();
         WorldRule.Reset();
         UIThreadEventMgr.ResetForTests();

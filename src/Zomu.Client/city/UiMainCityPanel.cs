@@ -166,7 +166,8 @@ public sealed class UiMainCityPanel : UIBasePanel
         BtnGrid = g.FindCom("OtherBtn/Grid");
         RetractText = g.FindThenScript<UILabel>("OtherBtn/zhankai/Label");
         Btn_NewActivity = g.FindCom("OtherBtn/Grid/NewActivity");
-        if (Btn_NewActivity != null)
+        // an entrance on the button shows, dots and opens its own site; the hub leaves the button to it
+        if (Btn_NewActivity != null && Btn_NewActivity.GetComponent<CustomActivityEntrance>() == null)
         {
             var level = PlayerData.playerVo?.level ?? 0;
             Btn_NewActivity.SetActive(PageTapCfgHelper.instance.GetListBySite(TapSiteType.GameActivity, true, level, -1).Count > 0);
@@ -245,7 +246,8 @@ public sealed class UiMainCityPanel : UIBasePanel
             if (go != null) MyEventListener.Get(go).onClick = click;
         }
         if (BuildCopy != null) MyEventListener.Get(BuildCopy).onClick = _ => OnBuildCopy();
-        if (Btn_NewActivity != null) MyEventListener.Get(Btn_NewActivity).onClick = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CustomActivity);
+        if (Btn_NewActivity != null && Btn_NewActivity.GetComponent<CustomActivityEntrance>() == null)
+            MyEventListener.Get(Btn_NewActivity).onClick = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CustomActivity);
         if (BottomView != null) BottomView.onDragFinished = OnBottomDragFinished;
         // a cover takes the tap from its button, so it says at which level the feature opens
         foreach (var (cover, type) in Covers())

@@ -85,6 +85,9 @@ public sealed class StaticStateTests
         ["Zomu.Client.UI.Framework.PanelTable::_rows"] = "tables compiled into the client or read once from its views: the same for every account",
         ["Zomu.Client.UI.Framework.UIViewPath::_windowPrefabPath"] = "tables compiled into the client or read once from its views: the same for every account",
         ["Zomu.Client.UI.JumpMapper::jumpDic"] = "tables compiled into the client or read once from its views: the same for every account",
+        ["Zomu.Client.Activities.CustomPageRegistry::Creators"] = "tables compiled into the client or read once from its views: the same for every account",
+        ["Zomu.Client.Activities.CustomPageRegistry::Checkers"] = "tables compiled into the client or read once from its views: the same for every account",
+        ["Zomu.Client.Activities.CustomPageRegistry::Contents"] = "tables compiled into the client or read once from its views: the same for every account",
     };
 
     [Fact]

@@ -119,23 +119,19 @@ public sealed class ShopTableTests : IDisposable
     }
 
     [Fact]
-    public void EachQuestionKeepsItsOwnAnswerUntilTheLogout()
+    public void EachQuestionIsAnsweredAsTheTabsStandNow()
     {
         using var scope = new TableScope();
         PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = 2 };
         var tabs = Tabs(scope, ("open_by_day", 3));
 
         var first = tabs.GetListBySite(TapSiteType.Recharge, true, 10, 1);
-        PlayerData.playerVo.cumulativeLoginDays = 5;
-
-        Assert.Same(first, tabs.GetListBySite(TapSiteType.Recharge, true, 10, 1));
         Assert.Single(first);
-        var other = tabs.GetListBySite(TapSiteType.Recharge, false, 99, 0);
-        Assert.NotSame(first, other);
-        Assert.Empty(other);
-        Assert.NotSame(tabs.GetListBySite(TapSiteType.Recharge), tabs.GetListBySite(TapSiteType.Recharge));
-        tabs.Dispose();
+        // a window that closes while the client runs closes at the next question, not at the next logout
+        PlayerData.playerVo.cumulativeLoginDays = 5;
         Assert.Empty(tabs.GetListBySite(TapSiteType.Recharge, true, 10, 1));
+        Assert.Single(first);
+        Assert.NotSame(tabs.GetListBySite(TapSiteType.Recharge), tabs.GetListBySite(TapSiteType.Recharge));
     }
 
     private static VipCfgHelper Vips(TableScope scope, params int[] levels)

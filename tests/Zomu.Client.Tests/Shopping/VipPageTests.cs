@@ -1,4 +1,5 @@
 using Zomu.Client.Config;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Resources.Assets;
 using Zomu.Client.Session;
@@ -145,5 +146,44 @@ public sealed class VipPageTests : IDisposable
         Zomu.Client.Shop.UIShopDataMgr.instance.VIPGiftBuyID.Add(1);
         _view.UpdateBuyBtn();
         Assert.Equal(Language.text("UI_WasBuy_Btn"), _view.BuyBtnLab.text);
+    }
+
+    [Fact]
+    public void The_custom_page_form_keeps_its_bar_on_the_player_s_own_progress_always_shows_prices_and_follows_the_events_only_while_shown()
+    {
+        PlayerData.playerVo!.vipLevel = 0;
+        PlayerData.playerVo.vipExp = 25;
+        Zomu.Client.Shop.UIShopDataMgr.instance.VIPGiftBuyID.Add(0);
+        var page = new UIVipPanel(EngineObject.Instantiate(AssetMgr.LoadUIPrefab(RechargeVipView.ViewPath)!));
+        try
+        {
+            Assert.Equal((0, 0.25f, "25/100"), (page.ShownVIPLv, page.VIPExp!.fillAmount, page.EXPNum!.text));
+            // browsing moves the details, not the bar; a bought gift keeps its prices beside the label
+            Click(page.go.FindCom("RightBtn")!);
+            Click(page.go.FindCom("RightBtn")!);
+            Assert.Equal((2, 0.25f, "25/100"), (page.ShownVIPLv, page.VIPExp.fillAmount, page.EXPNum.text));
+            Click(page.go.FindCom("LeftBtn")!);
+            Click(page.go.FindCom("LeftBtn")!);
+            Assert.Equal((Language.text("UI_WasBuy_Btn"), true, true), (page.BuyBtnLab!.text, page.OPrice!.activeSelf, page.SPrice!.activeSelf));
+
+            PlayerData.playerVo.vipExp = 75;
+            MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
+            Assert.Equal("25/100", page.EXPNum.text);
+            page.SetActive(true);
+            MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
+            Assert.Equal(("75/100", "25"), (page.EXPNum.text, page.DiamondsNum!.text));
+            page.OnLeave();
+            PlayerData.playerVo.vipLevel = 3;
+            MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
+            Assert.Equal("VIP 0", page.VIPLabel!.text);
+            page.SetActive(true);
+            MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
+            Assert.Equal(("VIP 3", Language.text("ui_vip_expMax"), 1f), (page.VIPLabel.text, page.EXPNum.text, page.VIPExp.fillAmount));
+        }
+        finally
+        {
+            page.OnLeave();
+            EngineObject.Destroy(page.go);
+        }
     }
 }

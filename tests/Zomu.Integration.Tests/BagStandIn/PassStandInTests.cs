@@ -103,4 +103,37 @@ public sealed class PassStandInTests : IDisposable
 
         Assert.Equal([(1, 30, 2), (2, 60, 1), (3, 100, 0)], boxes.Select(b => ((int)b!["id"]!, (int)b!["score"]!, (int)b!["state"]!)));
     }
+
+    /// <summary>What the server sends for the request, pushes first, up to and with its reply.</summary>
+    private List<string> Exchange(int module, int command, string body)
+    {
+        _wire.Send(module, command, body);
+        var frames = new List<string>();
+        while (true)
+        {
+            var f = _wire.Next();
+            frames.Add(f.Module + "/" + f.Command + " " + f.BodyText());
+            if (f.Module == module && f.Command == command) return frames;
+        }
+    }
+
+    [Fact]
+    public void Buying_a_pass_s_product_with_the_wallet_opens_its_paid_steps_once_and_another_product_opens_none()
+    {
+        _world.Store.Update(Player, p => p.wallet = 30000);
+        States();
+        Assert.Equal("14/10 {\"error\":0}", Exchange(14, 10, "{\"giftId\":1}")[^1]);
+        Assert.Empty(Player.passBought);
+
+        var frames = Exchange(14, 10, "{\"giftId\":7}");
+
+        // the paid steps of the story pass reached so far (2 and 4) become claimable, pushed before the purchase succeeds
+        Assert.Contains("32/10001 {\"id\":2,\"state\":1}", frames);
+        Assert.Contains("32/10001 {\"id\":4,\"state\":1}", frames);
+        Assert.DoesNotContain("32/10001 {\"id\":6,\"state\":1}", frames);
+        Assert.Equal("14/10 {\"error\":0}", frames[^1]);
+        Assert.Equal([1], Player.passBought);
+        Assert.Equal("14/10 {\"error\":0}", Exchange(14, 10, "{\"giftId\":7}")[^1]);
+        Assert.Equal([1], Player.passBought);
+    }
 }

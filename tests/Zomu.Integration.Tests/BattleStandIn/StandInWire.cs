@@ -90,6 +90,9 @@ public sealed class StandInWire : IDisposable
         Expect(3, 1);
         Expect(3, 1);
         Expect(3, 1);
+        // the custom pages' dots, a bare list
+        var dots = Next();
+        Assert.True(dots is { Module: 17, Command: 10007 }, $"expected the custom pages' dots, got {dots.Module}/{dots.Command}");
     }
 
     /// <summary>

@@ -47,7 +47,8 @@ public sealed class JumpRequestTests
             var before = h.Frames.Length;
             JumpMapper.Jump(jump, arg, null);
             h.RunUntil(() => opened.Opened.Contains(opens), jump + " to open " + opens);
-            IEnumerable<string> Sent() => h.Frames.Skip(before).Where(f => !(f.module == 2 && f.command == 2)).Select(f => f.module + "/" + f.command + " " + f.body);
+            // the heartbeat, and the city entrance's one countdown question, come whenever they are due
+            IEnumerable<string> Sent() => h.Frames.Skip(before).Where(f => !(f.module == 2 && f.command == 2) && !(f.module == 17 && f.command == 20)).Select(f => f.module + "/" + f.command + " " + f.body);
             // a frame the opened screen sends reaches the stand-in a moment later
             h.RunUntil(() => Sent().Count() >= frames.Length, jump + " to send its frames");
             var sent = Sent();

@@ -117,6 +117,9 @@ public sealed class GamePlayer
     public List<int> passBought = new();
 
     public List<int> passClaimed = new();
+
+    /// <summary>Server-side, not part of the player record: the custom activity pages' state, by page id.</summary>
+    public Dictionary<string, GamePageState> pages = new();
     /// <summary>Server-side, not part of the player record: the real-money top-ups the role made, which the first top-up offer counts.</summary>
     public int realMoneyPurchases;
 
@@ -259,6 +262,8 @@ public sealed class GamePlayer
         weekBoxesClaimed ??= new List<int>();
         passBought ??= new List<int>();
         passClaimed ??= new List<int>();
+        pages ??= new Dictionary<string, GamePageState>();
+        foreach (var key in pages.Where(p => p.Value == null).Select(p => p.Key).ToList()) pages.Remove(key);
         copy ??= new GameCopy();
         copy.Fill();
         vipGiftsBought ??= new List<int>();

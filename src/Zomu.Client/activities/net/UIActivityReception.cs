@@ -36,8 +36,10 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 break;
             case EActivityCmd.GET_DISCOUNTEDPECK:
                 OutLog.Log(json);
-                if (ActivityJson.Read<List<DiscountedPeckCvo>>(json, "礼包信息出错，请检查！") is { } packs && UIManager.Instance?.IsOnShowing(EPanelID.RechargeShop) == true)
-                    MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, packs);
+                if (ActivityJson.Read<List<DiscountedPeckCvo>>(json, "礼包信息出错，请检查！") is not { } packs) break;
+                if (UIManager.Instance?.IsOnShowing(EPanelID.RechargeShop) == true) MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, packs);
+                // a custom panel's gift-pack page asked for the same list; only the page shown hears it
+                if (CustomTapPageCreator.CustomPanelShown()) PageTapManager.Refresh("GiftPack", packs);
                 break;
             case EActivityCmd.PECK_PAY_RESULT:
                 OnPackPaid(json);
@@ -75,6 +77,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 break;
             case EActivityCmd.CUSTOM_ACTIVITY_GET_INFO:
                 UIWaiting.Hide();
+                _ = CustomPageManager.Instance;
                 OutLog.Log(json);
                 if (ActivityJson.Read<List<PageItemModelSvo>>(json, PageFault(cmd)) is { } items) MessageCenter.PostMessage(EMessage.CustomPage_ChangeData, items);
                 break;
@@ -87,6 +90,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 break;
             case EActivityCmd.CUSTOM_ACTIVITY_GET_SINGLE:
                 OutLog.Log(json);
+                _ = CustomPageManager.Instance;
                 OnPageItem(json);
                 break;
             case EActivityCmd.Buy_Time_Gift:
@@ -108,18 +112,19 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 break;
             case EActivityCmd.CUSTOM_ACTIVITY_RESET:
                 OutLog.Log(json);
+                _ = CustomPageManager.Instance;
                 if (ActivityJson.Read<CustomPageResetVo>(json, PageFault(cmd)) is not { } reset) break;
                 if (reset.result != 0) NetResultCode.TipResult((EResultCode)reset.result);
                 else MessageCenter.PostMessage(EMessage.CustomPage_Reset, reset.id);
                 break;
             case EActivityCmd.CUSTOM_ACTIVITY_REDPOINT_SINGLEDATA_CHANGE:
                 OutLog.Log(json);
+                _ = CustomPageManager.Instance;
                 if (ActivityJson.Read<CustomPageRedPointModel>(json, PageFault(cmd)) is { } dot) MessageCenter.PostMessage(EMessage.CustomTaps_RedPointCheck, dot.id, dot.isRedDot);
                 break;
             case EActivityCmd.CUSTOM_ACTIVITY_REDPOINT_LIST_GETDATA:
-                // the custom pages are not built yet: their tabs' dots are read and logged, and wait for them
-                if (ActivityJson.Read<List<CustomPageRedPointModel>>(json, PageFault(cmd)) is { } dots)
-                    OutLog.Log("custom page red dots: " + string.Join(", ", dots.Select(d => Text(d.id) + (d.isRedDot ? " on" : " off"))));
+                OutLog.Log(json);
+                if (ActivityJson.Read<List<CustomPageRedPointModel>>(json, PageFault(cmd)) is { } dots) CustomPageManager.Instance.InitPageRedPointData(dots);
                 break;
         }
     }

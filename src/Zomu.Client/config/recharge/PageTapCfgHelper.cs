@@ -1,30 +1,20 @@
 namespace Zomu.Client.Config;
 
-/// <summary>The tabs of the data-driven pages; the visible tabs are worked out once per question and kept until a logout.</summary>
+/// <summary>The tabs of the data-driven pages, and which of them the player may see now.</summary>
 public class PageTapCfgHelper : BaseCfgHelper<PageTapCfgHelper, PageTapCfg>
 {
-    private readonly Dictionary<(TapSiteType Site, bool OpenFlag, int Level, int Page), List<PageTapCfg>> mListBySite = new();
-
     /// <summary>A new list of every tab of the site, file order.</summary>
     public List<PageTapCfg> GetListBySite(TapSiteType site_id) => cfgList.Where(r => r.site_id == (int)site_id).ToList();
 
     /// <summary>
-    /// The tabs of a site the player may see, file order. The answer is kept per question (site, open
-    /// test, level, page level), so later changes of login days, level or server time show at the next
-    /// logout; a caller asking with other arguments gets its own answer.
+    /// The tabs of a site the player may see now, file order: a tab whose window opens or closes while the client
+    /// runs appears or goes at the next question. A new list each time.
     /// </summary>
     public List<PageTapCfg> GetListBySite(TapSiteType site_id, bool need_openflag, int num_levelcheck, int num_pagecheck)
     {
-        var question = (site_id, need_openflag, num_levelcheck, num_pagecheck);
-        if (mListBySite.TryGetValue(question, out var kept)) return kept;
         var loginDays = PlayerData.playerVo?.cumulativeLoginDays ?? 0;
-        var list = GetListBySite(site_id).Where(r => Visible(r, need_openflag, num_levelcheck, num_pagecheck, loginDays)).ToList();
-        mListBySite[question] = list;
-        return list;
+        return GetListBySite(site_id).Where(r => Visible(r, need_openflag, num_levelcheck, num_pagecheck, loginDays)).ToList();
     }
-
-    /// <summary>Forgets the visible tabs, so the next logged-in player's are worked out afresh.</summary>
-    public override void Dispose() => mListBySite.Clear();
 
     private static bool Visible(PageTapCfg tab, bool needOpenFlag, int levelCheck, int pageCheck, int loginDays)
     {

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zomu.Client.Activities;
+
 namespace Zomu.Client.Config;
 
 /// <summary>The recharge products, payment channels and page tabs.</summary>
@@ -16,6 +19,42 @@ public sealed class RechargeTableRules : CfgContentRules
             .Text(nameof(PageTapCfg.display_name), r => r.display_name)
             // a tab without a start has no time limit; one with a start needs its end too
             .Check(nameof(PageTapCfg.open_time), (r, _) => CfgDate.Faults(r.open_time, emptyMeansNone: true))
-            .Check(nameof(PageTapCfg.close_time), (r, _) => CfgDate.Faults(r.close_time, emptyMeansNone: !r.IfTimelimit));
+            .Check(nameof(PageTapCfg.close_time), (r, _) => CfgDate.Faults(r.close_time, emptyMeansNone: !r.IfTimelimit))
+            .Check(nameof(PageTapCfg.option_object_one), PageArgumentFaults);
+    }
+
+    /// <summary>
+    /// What a tab's argument must be for its page builder: a data-driven page's models each name a child of its view,
+    /// a recharge tab's bounds are products, a gift-pack tab's argument is a command number.
+    /// </summary>
+    public static IEnumerable<string> PageArgumentFaults(PageTapCfg row, ICfgCheckContext context)
+    {
+        switch (row.tap_name)
+        {
+            case "CustomTap":
+                var models = CommonResult.TryRead<List<PageItemModel>>(row.option_object_one, out var fault);
+                if (models == null)
+                {
+                    yield return "the page's items do not read: " + fault;
+                    yield break;
+                }
+                var children = context.ViewChildren(row.prefabName);
+                if (children == null)
+                {
+                    yield return $"page view \"{row.prefabName}\" is missing";
+                    yield break;
+                }
+                foreach (var model in models.Where(m => !children.Contains(m.name))) yield return $"item \"{model.name}\" names no child of \"{row.prefabName}\"";
+                break;
+            case "Recharge":
+                foreach (var bound in new[] { row.option_object_one, row.option_object_two })
+                {
+                    if (!int.TryParse(bound, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) || !context.Has(CfgTarget.Row<OrderCfg>(), bound)) yield return $"\"{bound}\" is no product id";
+                }
+                break;
+            case "GiftPack":
+                if (!int.TryParse(row.option_object_one, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) yield return $"\"{row.option_object_one}\" is no command number";
+                break;
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class ActivityContent
 
     private ActivityContent(BattleTable passes, BattleTable steps, BattleTable rules)
     {
-        Passes = passes.All().Select(r => new PassRow(r.Int("id"), r.Int("type"), r.Int("startTime"), r.Int("endTime"))).ToList();
+        Passes = passes.All().Select(r => new PassRow(r.Int("id"), r.Int("type"), r.Int("startTime"), r.Int("endTime"), r.Int("orderId"))).ToList();
         foreach (var row in steps.All())
         {
             var reward = row.Text("reward").Split('_');

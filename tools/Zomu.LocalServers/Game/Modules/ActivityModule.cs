@@ -44,7 +44,23 @@ public sealed class ActivityModule : GameModule
         On(ActivityCommand.GetDiscountedPacks, PackList);
         On(ActivityCommand.PackCanBuy, PackCanBuy);
         On(ActivityCommand.BuyFixedGift, BuyPack);
+        Pages = new CustomPages(world);
+        On(ActivityCommand.CustomPageInfo, r => Pages.Request(r, Push));
+        On(ActivityCommand.OnlineTime, Pages.OnlineTime);
+        On(ActivityCommand.OnlineTimePack, r => Acknowledge(r, "online countdown reward"));
     }
+
+    /// <summary>The custom activity pages of the activity site.</summary>
+    public CustomPages Pages { get; }
+
+    /// <summary>The role entered the city: the custom pages' dots go out on a connection's first entry.</summary>
+    public void EnteredCity(GamePlayer player) => Pages.EnteredCity(player, Push);
+
+    /// <summary>Sends the custom pages' dots again, as the server does when they change.</summary>
+    public void PushPageDots(GamePlayer player) => Pages.PushDots(player, Push);
+
+    /// <summary>Restarts the exchange page for the role and says so, as an operator would.</summary>
+    public void PushPageReset(GamePlayer player) => Pages.PushReset(player, Push);
 
     /// <summary>The discounted packs and their purchases per period.</summary>
     public PackShop Packs { get; }

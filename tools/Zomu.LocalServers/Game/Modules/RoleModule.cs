@@ -241,6 +241,7 @@ public sealed class RoleModule : GameModule
         if (World.Server is not { } server) return;
         server.Module<TaskModule>().EnteredCity(player);
         server.Module<ChatModule>().EnteredCity(player);
+        server.Module<ActivityModule>().EnteredCity(player);
     }
 
     private void Reconnect(GameRequest r)

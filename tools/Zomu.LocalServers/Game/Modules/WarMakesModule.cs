@@ -123,6 +123,20 @@ public sealed class WarMakesModule : GameModule
     }
 
     /// <summary>
+    /// A bought product that is a pass's opens that pass's paid track: the pass joins the role's bought passes (once)
+    /// and the paid steps it made claimable are pushed. Whether the product was a pass.
+    /// </summary>
+    public bool JoinPass(GamePlayer player, int productId)
+    {
+        var passes = Content.Passes.Where(p => p.OrderId != 0 && p.OrderId == productId).Select(p => p.Type).ToList();
+        if (passes.Count == 0) return false;
+        World.Store.Update(player, p => p.passBought.AddRange(passes.Where(t => !p.passBought.Contains(t)).Distinct().ToList()));
+        ServerLog.Write($"game server: player {player.guid} bought pass type {string.Join(",", passes)}");
+        PushProgress(player);
+        return true;
+    }
+
+    /// <summary>
     /// The role's progress changed (a passed level, a new login day): its progress values, and each step whose state
     /// differs from what the role was last told.
     /// </summary>

@@ -148,5 +148,6 @@ public sealed class OrderShop
         }
         if (goods.Count > 0 && bags.Bag.Change(player, goods, OrderWay, out var done) == GameResult.Ok) bags.PushChanges(player, done);
         server.Module<RoleModule>().GiveVipExp(player, row.Int("addVipExp"));
+        server.Module<WarMakesModule>().JoinPass(player, row.Int("id"));
     }
 }

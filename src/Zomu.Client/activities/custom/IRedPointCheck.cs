@@ -1,0 +1,7 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>Decides a custom tab's red dot.</summary>
+public interface IRedPointCheck
+{
+    void Check(UICustomTaps tap);
+}
