@@ -80,10 +80,14 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, fight ? new PanelData(true, info) : new PanelData(false));
     }
 
-    /// <summary>A giant list: it becomes the list as it is, and every card piloting a giant is marked so.</summary>
+    /// <summary>
+    /// A giant list: it becomes the list as it is, and every card piloting a giant is marked so. The current giant
+    /// becomes its new record, so a screen showing it reads the saved skills and pilots whichever screen refreshes first.
+    /// </summary>
     public void GetGiantData(List<GiantVo>? list)
     {
         GiantVoList = list;
+        if (CurrentGiant is { } current) CurrentGiant = list?.Find(g => g.id == current.id);
         foreach (var giant in list ?? []) OnSetBattle(giant);
     }
 

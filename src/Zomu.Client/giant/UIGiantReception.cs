@@ -26,8 +26,15 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
         {
             case UIGiantCmd.GIANT_PARTS_UP:
                 if (CommonResult.Record<UIGiantNetVo.GiantPartsSVo>(json)?.troops is not { } troops)
+                {
                     OutLog.LogError("a part upgrade reply without its giant; the list stays", Environment.StackTrace);
-                else if (Data.SetGiantPatsUp(troops)) MessageCenter.PostMessage(EMessage.Giant_Parts_LvUp);
+                }
+                else if (Data.SetGiantPatsUp(troops))
+                {
+                    // the bag pushes came first and were checked at the old level; the badges follow the new one
+                    MessageCenter.PostMessage(EMessage.RedPoint_Giant_Check);
+                    MessageCenter.PostMessage(EMessage.Giant_Parts_LvUp);
+                }
                 break;
             case UIGiantCmd.GIANT_SETCARD:
                 Data.SetGiantPreset();
