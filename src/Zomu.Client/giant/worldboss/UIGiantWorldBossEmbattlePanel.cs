@@ -18,9 +18,11 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
     public readonly List<GameObject> SimulationList = new();
     public readonly List<GameObject> KeBuList = new();
     public readonly List<int> KeBuIndex = new();
-    public readonly List<GameObject> GiantList = new();
+    public readonly List<UIGiantBuZhItem> GiantList = new();
     public readonly List<PartBuZhCardItem> itemList = new();
     public UILabel? fightLabel;
+    private const int BossDepthLift = 10;
+    private int _cellDepth;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.IndistinctBg_NotEvent);
 
@@ -50,7 +52,8 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
         ClearCards();
         foreach (var card in GiantList)
         {
-            if (EngineObject.IsAlive(card)) EngineObject.DestroyImmediate(card);
+            card.Dispose();
+            if (EngineObject.IsAlive(card.go)) EngineObject.DestroyImmediate(card.go);
         }
         GiantList.Clear();
         base.OnHidePanel();
@@ -93,16 +96,9 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
             {
                 var cell = GameObjectUtil.AddChild(grid, view);
                 cell.name = "Giant_" + giant.id.ToString(CultureInfo.InvariantCulture);
-                foreach (var part in new[] { "Background", "Level", "Stars", "Attribute" })
-                {
-                    using (ViewLookup.Quiet())
-                    {
-                        if (cell.FindCom(part) is { } child) child.SetActive(false);
-                    }
-                }
-                if (cell.FindThenScript<UISprite>("Icon") is { } frame) frame.spriteName = PartBuZhCardItem.MonsterFrame;
-                if (cell.FindThenScript<UITexture>("Icon/Image") is { } image && Monster(giant) is { } monster) image.mainTexture = AssetMgr.LoadIcon(monster.icon);
-                GiantList.Add(cell);
+                var item = new UIGiantBuZhItem(cell);
+                item.UpdateItem(Monster(giant));
+                GiantList.Add(item);
             }
             grid.GetComponent<UIGrid>()?.Reposition();
         }
@@ -145,6 +141,8 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
             item.UpItem(cells[k]);
             var boss = cells[k].type == MapItemType.Enemy && loneEnemy;
             cell.transform.localScale = boss ? new Vector3(BossScale, BossScale, 1) : Vector3.One;
+            // the boss is drawn over the cells it spreads across
+            if (cell.GetComponent<UIWidget>() is { } widget) widget.depth = _cellDepth + (boss ? BossDepthLift : 0);
             if (cells[k].KeBuIndex == -1 || KeBuIndex.Contains(cells[k].KeBuIndex)) continue;
             KeBuList.Add(cell);
             KeBuIndex.Add(cells[k].KeBuIndex);
@@ -174,5 +172,9 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
 
     private void ClearCards() => UIJJCEBarrleBuZhPanel.ClearTiles(itemList);
 
-    private void MakeCells(int count) => Simulation = UIJJCEBarrleBuZhPanel.MakeCells(SimulationList, cardGrid, Simulation, count);
+    private void MakeCells(int count)
+    {
+        Simulation = UIJJCEBarrleBuZhPanel.MakeCells(SimulationList, cardGrid, Simulation, count);
+        _cellDepth = Simulation?.GetComponent<UIWidget>()?.depth ?? 0;
+    }
 }

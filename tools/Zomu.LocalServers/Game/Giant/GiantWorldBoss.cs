@@ -25,9 +25,9 @@ public sealed class GiantWorldBoss
     /// <summary>Rivals every ranking holds besides the server's roles, two of them tied.</summary>
     public static readonly IReadOnlyList<(long id, string name, string icon, int score)> Rivals =
     [
-        (9_000_000_001, "Brakka", "head_3", 900),
-        (9_000_000_002, "Sela", "head_2", 700),
-        (9_000_000_003, "Orrin", "head_1", 700),
+        (9_000_000_001, "Brakka", "head_3", 200_000),
+        (9_000_000_002, "Sela", "head_2", 150_000),
+        (9_000_000_003, "Orrin", "head_1", 150_000),
     ];
 
     private readonly GameWorld _world;
@@ -265,7 +265,7 @@ public sealed class GiantWorldBoss
     private BattleScriptCard Unit(GamePlayer p, GameGiant giant, (int x, int y) point, int at)
     {
         var stats = _record(p, giant);
-        int Stat(string key) => stats.GetValueOrDefault(key) is int v ? v : 0;
+        int Stat(string key) => stats.GetValueOrDefault(key) is IConvertible v ? Math.Max(0, v.ToInt32(CultureInfo.InvariantCulture)) : 0;
         return new BattleScriptCard
         {
             monster = _content.Giant(giant.baseId)?.Int("monsterId"),
