@@ -8,7 +8,7 @@ public sealed class GiantPartUpgrade
 {
     public const int GoldItem = 1;
 
-    public GiantPartUpgrade(GiantVo giant, int armorId, int playerLevel)
+    public GiantPartUpgrade(GiantVo giant, int armorId, int playerLevel, int materialsPerLevel)
     {
         ArgumentNullException.ThrowIfNull(giant);
         ArmorId = armorId;
@@ -16,6 +16,7 @@ public sealed class GiantPartUpgrade
         BaseValue = giant.GetGiantAttribute(armorId);
         Cfg = GiantPartsCfgHelper.instance.GetCfg(armorId);
         PlayerLevel = playerLevel;
+        MaterialsPerLevel = materialsPerLevel;
     }
 
     public int ArmorId { get; }
@@ -35,7 +36,10 @@ public sealed class GiantPartUpgrade
 
     public long After => BaseValue + (long)(Cfg?.attValue ?? 0) * Level;
 
-    public long MaterialNeed => (long)Level * WorldRule.Giant_Parts_Upgrade_Items;
+    /// <summary>The materials each level of the part costs (the rule's Giant_Parts_Upgrade_Items).</summary>
+    public int MaterialsPerLevel { get; }
+
+    public long MaterialNeed => (long)Level * MaterialsPerLevel;
 
     public long GoldNeed => Cfg?.UpgradeGold(Level) ?? 0;
 

@@ -16,7 +16,7 @@ public sealed class UIGiantLogic : UIBaseLogic<UIGiantPanel>
         p.OnCopilotBtn = _ => OpenTeam(EBattleType.GiantCopilot, EPanelID.GiantCopilotTeam);
         p.OnParts = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantPartsUp);
         p.OnSkillBtn = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantSkills);
-        p.OnInforBtn = row => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantAttribute, new PanelData(GiantCfgHelper.instance.GetCfg(row)?.id ?? row));
+        p.OnInforBtn = row => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantAttribute, new PanelData(GiantRowId(row)));
         p.OnFightBtn = _ => OnFight();
         p.OnBuyTimesBtn = _ => OnBuy();
         var observers = new MessageObservers()
@@ -65,6 +65,9 @@ public sealed class UIGiantLogic : UIBaseLogic<UIGiantPanel>
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
         UIDialog.ShowTwoBtn(Language.text("ui_jjcrank_buyFightTimes", price), UIGiantRequest.GetWordBossBuyNum, null);
     }
+
+    /// <summary>The id of the giant table's row <paramref name="row"/> (from 1), in table order; 0 past its rows.</summary>
+    public static int GiantRowId(int row) => GiantCfgHelper.instance.GetAllCfg().ElementAtOrDefault(row - 1)?.id ?? 0;
 
     private static void OpenTeam(EBattleType type, EPanelID screen)
     {

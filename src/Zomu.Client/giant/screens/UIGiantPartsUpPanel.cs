@@ -124,7 +124,7 @@ public sealed class UIGiantPartsUpPanel : UIBasePanel
                 continue;
             }
             row.go.SetActive(true);
-            var part = new GiantPartUpgrade(giantPartVo, armour[i], PlayerLevel);
+            var part = new GiantPartUpgrade(giantPartVo, armour[i], PlayerLevel, WorldRule.Giant_Parts_Upgrade_Items);
             var badge = RedPointManager.instance.GetGiantPartsRed(giantPartVo.id, armour[i])?.isGiantRed ?? false;
             row.UpdateItem(part, badge);
         }
@@ -137,7 +137,7 @@ public sealed class UIGiantPartsUpPanel : UIBasePanel
         var armour = giantPartVo?.GiantArmorList ?? [];
         if (giantPartVo == null || index < 0 || index >= armour.Count) return;
         Selected = index;
-        var part = new GiantPartUpgrade(giantPartVo, armour[index], PlayerLevel);
+        var part = new GiantPartUpgrade(giantPartVo, armour[index], PlayerLevel, WorldRule.Giant_Parts_Upgrade_Items);
         giantPartId = part.Cfg != null ? part.ArmorId : 0;
         if (part.Cfg == null) OutLog.LogWarning($"giant part {part.ArmorId} has no GiantPartsCfg row; it cannot be upgraded");
         ShowDetail(true);
