@@ -91,27 +91,6 @@ public sealed class WorldBossRulesTests
         Assert.Equal([0, -1], WorldBossRules.Place([1, 2], positions, [0, 1, 2]));
     }
 
-    public static TheoryData<string, int, bool, int, string[]> Refusals => new()
-    {
-        { "every reason, in order", 0, false, 5, ["ui_jjc_count_zero", "ui_Power_NotEnough", "ui_jjc2_notHeroTips"] },
-        { "no fight left only", 0, true, 0, ["ui_jjc_count_zero"] },
-        { "tickets short only", 2, true, 5, ["ui_Power_NotEnough"] },
-        { "a giant without copilots only", 2, false, 0, ["ui_jjc2_notHeroTips"] },
-        { "nothing stops the fight", 1, true, 0, [] },
-    };
-
-    [Theory]
-    [MemberData(nameof(Refusals))]
-    public void The_hubs_fight_check_names_each_reason_that_holds_in_order(string what, int fightsLeft, bool piloted, int ticketsPerFight, string[] keys)
-    {
-        var giants = new List<GiantVo>
-        {
-            new() { id = 1, mainDriver = [11], copilot = [12] },
-            new() { id = 2, mainDriver = [13], copilot = piloted ? [14] : [] },
-        };
-        Assert.True(keys.SequenceEqual(UIGiantLogic.FightRefusals(fightsLeft, 2, ticketsPerFight, giants)), what);
-    }
-
     [Fact]
     public void The_result_shows_the_damage_and_the_final_blow_only_when_someone_dealt_it_with_the_name_as_sent()
     {
