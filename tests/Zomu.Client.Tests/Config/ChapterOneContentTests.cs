@@ -84,7 +84,7 @@ public class ChapterOneContentTests
         using var scope = Content();
         var maps = MapCfgHelper.instance.GetAllCfg();
 
-        Assert.Equal(5, maps.Count);
+        Assert.Equal(6, maps.Count);
         foreach (var map in maps)
         {
             var range = map.GetMapRange();
@@ -100,7 +100,9 @@ public class ChapterOneContentTests
         var summoned = plot.stepList.Where(s => s.plotType == 0).Select(s => s.modelId).ToList();
         Assert.NotEmpty(summoned);
         Assert.All(summoned, id => Assert.NotNull(MonsterCfgHelper.instance.GetCfg(id)));
-        Assert.True(maps.Min(m => m.GetPlayerPointB().Count) >= summoned.Count);
+        // a world boss's map holds the boss alone
+        var bossMaps = WorldBossCfgHelper.instance.GetAllCfg().Select(b => b.mapId).ToHashSet();
+        Assert.True(maps.Where(m => !bossMaps.Contains(m.id)).Min(m => m.GetPlayerPointB().Count) >= summoned.Count);
         Assert.DoesNotContain(scope.Lines, l => l.Contains("MapCfg表") || l.Contains("地图通行资源") || l.Contains("剧情资源"));
     }
 

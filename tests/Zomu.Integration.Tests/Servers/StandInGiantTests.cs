@@ -194,12 +194,13 @@ public sealed class StandInGiantTests : IDisposable
         string Places(params (long id, int index)[] places) =>
             "{\"cardPoslist\":[" + string.Join(",", places.Select(p => $"{{\"cardId\":{p.id},\"index\":{p.index},\"playerId\":{_player.guid}}}")) + "]}";
 
-        var reply = _wire.Ask(31, 6, Places((ids[0], 2), (ids[1], 0), (ids[2], 4)));
+        // the boss map has four start points
+        var reply = _wire.Ask(31, 6, Places((ids[0], 2), (ids[1], 0), (ids[2], 3)));
         Assert.Equal((0, 0), ((int)reply["result"]!, (int)reply["skilltype"]!));
         var kept = State();
-        Assert.EndsWith($"{ids[0]}@2,{ids[1]}@0,{ids[2]}@4", kept, StringComparison.Ordinal);
+        Assert.EndsWith($"{ids[0]}@2,{ids[1]}@0,{ids[2]}@3", kept, StringComparison.Ordinal);
 
-        foreach (var broken in new[] { Places((ids[0], 1), (ids[1], 1)), Places((ids[0], 1), (ids[0], 2)), Places((ids[0], 5)), Places((ids[0], -1)), Places((Free, 1)) })
+        foreach (var broken in new[] { Places((ids[0], 1), (ids[1], 1)), Places((ids[0], 1), (ids[0], 2)), Places((ids[0], 4)), Places((ids[0], -1)), Places((Free, 1)) })
             Assert.Equal(472, (int)_wire.Ask(31, 6, broken)["result"]!);
         Assert.Equal(kept, State());
     }

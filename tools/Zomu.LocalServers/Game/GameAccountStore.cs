@@ -189,6 +189,17 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>The world bosses' HP under the store's lock (saved when <paramref name="save"/>): every role fights the same bosses, so they sit beside the accounts.</summary>
+    public T WorldBosses<T>(Func<Dictionary<int, WorldBossHp>, T> use, bool save)
+    {
+        lock (_gate)
+        {
+            var result = use(_state.worldBosses);
+            if (save) Save();
+            return result;
+        }
+    }
+
     /// <summary>
     /// Uses the sample user-made projects under the store's lock (and saves when <paramref name="save"/>): they belong
     /// to no role, so they sit beside the accounts; <paramref name="seed"/> fills them once, on a file without them.
@@ -299,6 +310,12 @@ public sealed class GameAccountStore
         state.lastLoginByPeer ??= new Dictionary<string, PeerLogin>();
         state.comments ??= new Dictionary<int, List<GameComment>>();
         state.diyProjects ??= new List<DiyProject>();
+        state.worldBosses ??= new Dictionary<int, WorldBossHp>();
+        foreach (var (id, boss) in state.worldBosses.ToArray())
+        {
+            if (boss == null) state.worldBosses.Remove(id);
+            else boss.lastHitterName ??= string.Empty;
+        }
         state.diyProjects.RemoveAll(p => p == null);
         foreach (var project in state.diyProjects) project.Fill();
         state.masterAccounts ??= new List<Http.MasterAccountRecord>();
@@ -379,6 +396,7 @@ public sealed class GameAccountStore
         public List<Http.MasterAccountRecord> masterAccounts = new();
         public List<DiyProject> diyProjects = new();
         public bool diySeeded;
+        public Dictionary<int, WorldBossHp> worldBosses = new();
     }
 
     private sealed class PeerLogin

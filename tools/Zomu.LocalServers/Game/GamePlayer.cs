@@ -171,6 +171,9 @@ public sealed class GamePlayer
     /// <summary>The role's giants; none until the giant module first reads them.</summary>
     public List<GameGiant>? giants;
 
+    /// <summary>Server-side, not part of the player record: the role's world-boss fights and scores; none until it first meets a boss.</summary>
+    public GameWorldBossRecord? worldBoss;
+
     /// <summary>The role's time zone in whole hours from UTC, the hours its server day is moved by; 0 for a zone that does not read.</summary>
     [JsonIgnore]
     public int ZoneHours => double.TryParse(timezone, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hours) ? (int)hours : 0;
@@ -257,6 +260,7 @@ public sealed class GamePlayer
         altars.RemoveAll(a => a == null);
         giants?.RemoveAll(g => g == null);
         foreach (var giant in giants ?? []) giant.Fill();
+        worldBoss?.Fill();
         foreach (var piece in equipments) piece.uid ??= string.Empty;
         scoreRewardsClaimed ??= new List<int>();
         weekBoxesClaimed ??= new List<int>();

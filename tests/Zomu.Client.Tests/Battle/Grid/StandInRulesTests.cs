@@ -31,7 +31,9 @@ public sealed class StandInRulesTests
     {
         var row = MapCfgHelper.instance.GetCfg(mapId)!;
         var (a, b) = (row.GetPlayerPointA(), row.GetPlayerPointB());
-        var units = new List<Unit> { Ours(Walker, a[0].x, a[0].y), Ours(2, a[1].x, a[1].y), Theirs(3, b[0].x, b[0].y), Theirs(4, b[1].x, b[1].y) };
+        var units = new List<Unit> { Ours(Walker, a[0].x, a[0].y), Ours(2, a[1].x, a[1].y), Theirs(3, b[0].x, b[0].y) };
+        // a boss map has its one enemy point only
+        if (b.Count > 1) units.Add(Theirs(4, b[1].x, b[1].y));
         // the boss on the free cell nearest the middle; walls in its block stay walls
         var passage = MapPassageCfgHelper.instance.GetCfg(row.dynamicMap)!;
         var middle = new Vector2((passage.width / 2) + 1, passage.height / 2);

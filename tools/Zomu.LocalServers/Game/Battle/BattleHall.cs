@@ -119,6 +119,12 @@ public sealed class BattleHall : IDisposable
     /// <summary>Told of every co-op battle's end with whether it was won; gives the role's runs of the day for the end record.</summary>
     public Func<GamePlayer, bool, int>? TeamCopyEnded { get; set; }
 
+    /// <summary>A world-boss battle's sides: the role's giants and the boss with its HP left, or why they cannot fight.</summary>
+    public Func<GamePlayer, BattleScript, EnterBattleSceneCVo, (BattleScript? script, string? fault)>? WorldBossTeam { get; set; }
+
+    /// <summary>A world-boss battle's end record, its damage and rewards dealt with.</summary>
+    public Func<LocalBattle, bool, object>? WorldBossEnded { get; set; }
+
     /// <summary>
     /// A co-op room started: the role's next battle of the co-op type is the copy's level, fought by the squad's
     /// cards, the role's own and the other members' side by side.
@@ -244,7 +250,18 @@ public sealed class BattleHall : IDisposable
         // a co-op battle stands the room's cards, sent before its start; a level entered from the team screen fights
         // what was chosen there; the first battle comes with no team, and a script named on the command line stands
         // its own side, as it was written for it
-        if (!replaced && script.battleType == TeamCopyModule.BattleType && _squads.TryRemove(player.guid, out var squad))
+        if (!replaced && script.battleType == GiantWorldBoss.BattleType && WorldBossTeam is { } giants)
+        {
+            var (bossScript, fault) = giants(player, script, body);
+            if (bossScript == null)
+            {
+                Console.Error.WriteLine($"game server: the world-boss battle of player {player.guid} cannot begin: {fault}");
+                Reply(r, new { result = GameResult.NotPossible });
+                return;
+            }
+            script = bossScript;
+        }
+        else if (!replaced && script.battleType == TeamCopyModule.BattleType && _squads.TryRemove(player.guid, out var squad))
         {
             var held = script.waves.Count > 0 ? script.waves[0].ConvertAll(c => (c.x, c.y)) : [];
             script = script.WithSquad(BattleTeam.Squad(player, squad, script.map, Options.Content, held), squad.CaptainId);
@@ -454,7 +471,7 @@ public sealed class BattleHall : IDisposable
                 battle.Spoils = null;
                 spoils.Give(server);
             }
-            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk or (int)BattleCommand.PushBattleEnd) _ends[battle.Player.guid] = (command, json);
+            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk or (int)BattleCommand.PushBattleEnd or (int)BattleCommand.PushBattleEndBoss) _ends[battle.Player.guid] = (command, json);
             foreach (var c in connections)
             {
                 c.Push((int)GameModuleId.Battle, command, json);

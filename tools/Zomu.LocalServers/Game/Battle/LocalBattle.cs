@@ -649,6 +649,10 @@ public sealed class LocalBattle
         {
             Push(BattleCommand.PushBattleEnd, arena.Ended(this, win));
         }
+        else if (Script.battleType == GiantWorldBoss.BattleType && _hall.WorldBossEnded is { } bossEnded)
+        {
+            Push(BattleCommand.PushBattleEndBoss, bossEnded(this, win));
+        }
         else if (Script.battleType == BattleScript.FriendPkType)
         {
             // a duel between players gives nothing: its end names the winner for the client's dialog

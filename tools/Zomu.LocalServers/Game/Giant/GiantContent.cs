@@ -16,6 +16,8 @@ public sealed class GiantContent
         Rates = rule.Text("Giant_setCard_Rate").Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(r => double.Parse(r, NumberStyles.Float, CultureInfo.InvariantCulture)).ToList();
         UpgradeItems = rule.Int("Giant_Parts_Upgrade_Items");
+        FreeFights = rule.Int("WorldBoss_FreeTimes");
+        ScorePerHurt = Math.Max(1, rule.Int("Boss_Score_hurt"));
     }
 
     public static GiantContent Default => Shipped.Value;
@@ -23,7 +25,7 @@ public sealed class GiantContent
     public static GiantContent Load(Func<string, string?> read)
     {
         var tables = new Dictionary<string, BattleTable>(StringComparer.Ordinal);
-        foreach (var name in new[] { "GiantCfg", "GiantPartsCfg", "MonsterCfg", "WorldRule", "WorldBossCfg" })
+        foreach (var name in new[] { "GiantCfg", "GiantPartsCfg", "MonsterCfg", "WorldRule", "WorldBossCfg", "BossDamageRewardCfg", "BuyCountCfg" })
         {
             var text = read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the giant content lacks the table " + name);
             tables[name] = new BattleTable(name, text);
@@ -45,6 +47,25 @@ public sealed class GiantContent
     public BattleTableRow? Part(int id) => _tables["GiantPartsCfg"].Row(id);
 
     public BattleTableRow? Monster(int id) => _tables["MonsterCfg"].Row(id);
+
+    /// <summary>The world-boss fights each role has a day.</summary>
+    public int FreeFights { get; }
+
+    /// <summary>The damage one point of world-boss score takes.</summary>
+    public int ScorePerHurt { get; }
+
+    /// <summary>Every world-boss row, in table order.</summary>
+    public IEnumerable<BattleTableRow> WorldBosses => _tables["WorldBossCfg"].All();
+
+    public BattleTableRow? WorldBoss(int id) => _tables["WorldBossCfg"].Row(id);
+
+    /// <summary>The damage reward rows of a boss type, by id.</summary>
+    public IEnumerable<BattleTableRow> DamageRewards(int type) =>
+        _tables["BossDamageRewardCfg"].All().Where(r => r.Int("type") == type).OrderBy(r => r.Int("id"));
+
+    /// <summary>The diamonds the extra fight of purchase <paramref name="number"/> costs; none past the table's rows.</summary>
+    public int? FightPrice(int number) =>
+        _tables["BuyCountCfg"].Row(number) is { } row ? row.Int("buyWbossum") : null;
 
     /// <summary>The maps the world bosses are fought on.</summary>
     public IEnumerable<int> BossMaps => _tables["WorldBossCfg"].All().Select(r => r.Int("mapId")).Distinct();

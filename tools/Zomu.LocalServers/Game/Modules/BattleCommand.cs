@@ -30,6 +30,9 @@ public enum BattleCommand
     PushTaunt = 10008,
     PushBattleEndNormal = 10009,
     PushChangeWave = 10010,
+
+    /// <summary>The end of a world-boss battle: the damage dealt, the last hitter and the damage rewards.</summary>
+    PushBattleEndBoss = 10011,
     PushBattleEndFriendPk = 10012,
 
     /// <summary>The card states a new wave is shown with.</summary>

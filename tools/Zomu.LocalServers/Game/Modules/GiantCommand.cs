@@ -8,4 +8,9 @@ public enum GiantCommand
     SetCard = 4,
     GiantSkill = 5,
     CardPos = 6,
+    WorldBoss = 7,
+    WorldInfo = 9,
+    WorldScore = 10,
+    WorldBuy = 11,
+    GetScore = 12,
 }

@@ -21,6 +21,7 @@ public sealed class GiantModule : GameModule
         ["_attackSkillSVo", "_activeSkillSVo", "_superSkillSVo", "_activeSpiritSkillSVo1", "_activeSpiritSkillSVo2", "_activeSpiritSkillSVo3"];
 
     private readonly GiantContent _content;
+    private readonly GiantWorldBoss _boss;
 
     public GiantModule(GameWorld world, GiantContent? content = null)
         : base(GameModuleId.Giant, world)
@@ -31,6 +32,12 @@ public sealed class GiantModule : GameModule
         On(GiantCommand.SetCard, SetCard);
         On(GiantCommand.GiantSkill, Skills);
         On(GiantCommand.CardPos, CardPos);
+        _boss = new GiantWorldBoss(world, _content, Record, Giants);
+        On(GiantCommand.WorldInfo, r => Boss(r, p => _boss.Info(r, p)));
+        On(GiantCommand.WorldBuy, r => Boss(r, p => _boss.Buy(r, p, Bags)));
+        On(GiantCommand.GetScore, r => Boss(r, p => _boss.Score(r, p)));
+        On(GiantCommand.WorldScore, r => Boss(r, p => _boss.Ranking(r, p)));
+        On(GiantCommand.WorldBoss, r => Boss(r, p => _boss.Challenge(r, p)));
     }
 
     /// <summary>The giant record the client reads, with its stats made.</summary>
@@ -74,6 +81,11 @@ public sealed class GiantModule : GameModule
         "patk" => card.patk,
         _ => card.matk,
     };
+
+    private void Boss(GameRequest r, Action<GamePlayer> serve)
+    {
+        if (PlayerOrRefuse(r) is { } player) serve(player);
+    }
 
     private void List(GameRequest r)
     {

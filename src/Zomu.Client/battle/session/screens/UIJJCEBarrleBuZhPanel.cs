@@ -133,29 +133,38 @@ public sealed class UIJJCEBarrleBuZhPanel : UIBasePanel
         }
     }
 
-    private void ClearCards()
+    private void ClearCards() => ClearTiles(itemList);
+
+    private void MakeCells(int count) => Simulation = MakeCells(SimulationList, cardGrid, Simulation, count);
+
+    /// <summary>The formation tiles destroyed and the list emptied.</summary>
+    public static void ClearTiles(List<PartBuZhCardItem> tiles)
     {
-        foreach (var tile in itemList)
+        ArgumentNullException.ThrowIfNull(tiles);
+        foreach (var tile in tiles)
         {
             if (EngineObject.IsAlive(tile.go)) EngineObject.DestroyImmediate(tile.go);
         }
-        itemList.Clear();
+        tiles.Clear();
     }
 
-    private void MakeCells(int count)
+    /// <summary>Map cells made on the grid until there are <paramref name="count"/>, each turned as the miniature lies; the cell view, loaded once.</summary>
+    public static GameObject? MakeCells(List<GameObject> cells, UIGrid? grid, GameObject? view, int count)
     {
-        if (SimulationList.Count >= count || cardGrid == null) return;
-        Simulation ??= AssetMgr.LoadUIPrefab(SimulationView);
-        if (Simulation == null)
+        ArgumentNullException.ThrowIfNull(cells);
+        if (cells.Count >= count || grid == null) return view;
+        view ??= AssetMgr.LoadUIPrefab(SimulationView);
+        if (view == null)
         {
             OutLog.LogError("the formation cell view \"" + SimulationView + "\" cannot be loaded; the map shows no cells", Environment.StackTrace);
-            return;
+            return null;
         }
-        while (SimulationList.Count < count)
+        while (cells.Count < count)
         {
-            var cell = GameObjectUtil.AddChild(cardGrid.gameObject, Simulation);
+            var cell = GameObjectUtil.AddChild(grid.gameObject, view);
             cell.transform.localEulerAngles = new Vector3(0, 0, -90);
-            SimulationList.Add(cell);
+            cells.Add(cell);
         }
+        return view;
     }
 }

@@ -108,6 +108,22 @@ public sealed class BattleScript
         return copy;
     }
 
+    /// <summary>The script on another map (a world boss's own).</summary>
+    public BattleScript OnMap(int mapId)
+    {
+        var copy = (BattleScript)MemberwiseClone();
+        copy.map = mapId;
+        return copy;
+    }
+
+    /// <summary>The script with the enemy's waves given (a world boss with the HP it has left).</summary>
+    public BattleScript WithWaves(List<List<BattleScriptCard>> enemyWaves)
+    {
+        var copy = (BattleScript)MemberwiseClone();
+        copy.waves = enemyWaves;
+        return copy;
+    }
+
     /// <summary>The script with the enemy side named: the player fought.</summary>
     public BattleScript WithEnemy(BattleScriptSide side)
     {

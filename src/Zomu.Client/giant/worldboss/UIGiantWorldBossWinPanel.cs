@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Zomu.Client.Giant;
+
+/// <summary>
+/// The end of a world-boss fight, inside the battle scene: the damage dealt, who felled the boss (when someone did),
+/// and the rewards; its collect button leaves the battle.
+/// </summary>
+public sealed class UIGiantWorldBossWinPanel : UIBasePanel
+{
+    public const string ItemView = "UI_Bag/PART_Item";
+
+    public BossBattleEndSVo? end;
+    public UILabel? text;
+    public UIItemGrid<UIBagItem>? rewardGrid;
+
+    public override void InitPanelProperty() =>
+        m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        text = gameObject.FindThenScript<UILabel>("Text");
+        if (gameObject.FindCom("ItemCost/Grid") is { } grid)
+        {
+            rewardGrid = new UIItemGrid<UIBagItem>(grid, ItemView, gameObject.FindThenScript<UIScrollView>("ItemCost"), this);
+            rewardGrid.SetInitArgs([new BagItemNture(null, 1f, true, false, false, null, true, Vector2.Zero)]);
+        }
+        if (gameObject.FindCom("GetBtn") is { } collect) MyEventListener.Get(collect).onClick = _ => OnCollect();
+    }
+
+    public override void InitData(PanelData? panelData) => end = panelData?.data as BossBattleEndSVo;
+
+    public override void OnShowPanel()
+    {
+        if (end == null)
+        {
+            OutLog.LogError("world-boss result: opened without the battle's end; it shows nothing", Environment.StackTrace);
+            LabelText.SetText(text, string.Empty);
+            rewardGrid?.UpdateList(new List<object?>(), true);
+            return;
+        }
+        HBackMainCityMgr.instance.battleType = end.battleType;
+        LabelText.SetText(text, Text(end));
+        rewardGrid?.UpdateList(Rewards(end.rewards).ConvertAll(r => (object?)new UIBagItemData(r)), true);
+    }
+
+    /// <summary>The damage line, and the final blow's line when someone dealt it (the name as sent).</summary>
+    public static string Text(BossBattleEndSVo end)
+    {
+        ArgumentNullException.ThrowIfNull(end);
+        var boss = HBattleProcessMgr.BossName(end);
+        var line = Language.text("battle_boss_damage", boss, end.myDamage);
+        if (!string.IsNullOrEmpty(end.lastKillName)) line += "\n" + Language.text("battle_boss_final_impact", LabelTextUtil.Name(end.lastKillName), boss);
+        return line;
+    }
+
+    /// <summary>The end's items; a text that does not read gives none, logged.</summary>
+    public static List<ItemData> Rewards(string? rewards)
+    {
+        if (string.IsNullOrEmpty(rewards)) return new List<ItemData>();
+        try
+        {
+            return TableToType.ToListObject<ItemData>(rewards);
+        }
+        catch (FormatException e)
+        {
+            OutLog.LogError("world-boss result: the rewards \"" + rewards + "\" do not read: " + e.Message, e.StackTrace);
+            return new List<ItemData>();
+        }
+    }
+
+    private void OnCollect()
+    {
+        Hide();
+        HBattleExitUtil.ExitBattle();
+    }
+
+    public override void OnHidePanel()
+    {
+        rewardGrid?.Dispose();
+        base.OnHidePanel();
+    }
+}
