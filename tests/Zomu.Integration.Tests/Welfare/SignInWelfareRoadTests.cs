@@ -66,7 +66,8 @@ public sealed class SignInWelfareRoadTests
         Assert.Equal(ExchangeCfgHelper.instance.GetAllCfg().Take(3).Select(r => (r.id, 0)), welfare.exchanges.Select(e => (e.exchangeId, e.exchangeNum)));
         Assert.Equal(DayChargeCfgHelper.instance.GetAllCfg()[0].id, welfare.currCharegeId);
         Assert.False(welfare.isBuyFund);
-        Assert.Equal(0, welfare.tatolBuyNum);
+        // the welfare sample player is the server's one buyer
+        Assert.Equal(1, welfare.tatolBuyNum);
         Assert.Equal(4, SevenDayDataMgr.instance.NewPlayerCHData!.day);
 
         var button = FirstTopUp(out var mark);
