@@ -196,6 +196,9 @@ public sealed class WelfareScreenRoadTests
         Assert.Equal(3, month.stars!.Count(s => s.gameObject.activeSelf));
         Assert.Equal(Language.text("ui_NewSignDayValue", 6), month.DayValue!.text);
 
+        // the calendar opens on today's row; the player scrolls back up to the first week
+        month.grid.GotoIndex(0);
+        h.Client.RunFrames(60);
         var dialogs = h.Client.Dialogs.Count;
         Tap(h, cells.Single(c => c.Data!.id == 104).SingBtn!);
         Confirm(h, Language.text("ui_welfare_BackSignTips", 30), dialogs);

@@ -43,8 +43,13 @@ public sealed class UICardView : UIWelfareBaseView, IDispose
             Jindu = root.FindThenScript<UILabel>("AfterBuy/MissionNum");
             GetBtn = root.FindCom("AfterBuy/GetBtn");
             GetNum = root.FindThenScript<UILabel>("AfterBuy/Item0/ItemNum");
+            // the daily amount is in diamonds
+            if (root.FindThenScript<UITexture>("AfterBuy/Item0/Texture") is { } icon) icon.mainTexture = AssetMgr.LoadIcon(DiamondIcon);
         }
     }
+
+    /// <summary>The diamonds' icon.</summary>
+    public const string DiamondIcon = "icon_item_2";
 
     public CardPart? month;
     public CardPart? super;

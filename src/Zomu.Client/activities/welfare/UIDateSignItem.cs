@@ -32,6 +32,7 @@ public sealed class UIDateSignItem : GridPartItem, IDispose
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
         widget = go.FindThenScript<UIWidget>("Sprite") ?? widget;
         Date = go.FindThenScript<UILabel>("Date");
         itemNture = new BagItemNture(OnItenClick, 1f, true, false, true, null, true, Vector2.Zero);

@@ -24,6 +24,7 @@ public sealed class UIMewSignItem : GridPartItem, IDispose
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
         ItemGo = go.FindCom("Item");
         Item = BagItemUtil.GetBagItem(ItemGo, new BagItemNture(_ => Onclick(), 1f, true, false, false, null, false, System.Numerics.Vector2.Zero));
         ItemTexture = go.FindThenScript<UITexture>("Texture");

@@ -25,6 +25,7 @@ public sealed class UIWelfareExchangeView : UIWelfareBaseView, IDispose
         scroll = go.FindThenScript<UIScrollView>("ContentPanel");
         grid = go.FindCom("ContentPanel/Grid");
         CostNum = go.FindThenScript<UILabel>("CostNum/Label");
+        if (go.FindThenScript<UITexture>("CostNum/Texture") is { } icon) icon.mainTexture = AssetMgr.LoadIcon(UICardView.DiamondIcon);
         if (go.FindCom("RefreshBtn") is { } refresh) MyEventListener.Get(refresh).onClick = _ => OnRefresh();
     }
 

@@ -153,7 +153,7 @@ public sealed class UIWelfareGrowthFundItem : GridPartItem
         if (MissionName != null) MissionName.text = Language.text("ui_welfare_GrowthFund_Condition", curCfg.needLv);
         if (MissionNum != null) MissionNum.text = TextUtil.GetProgressText(Level, curCfg.needLv, false);
         if (DiamondsNum != null) DiamondsNum.text = "x" + curCfg.rewardNum.ToString(CultureInfo.InvariantCulture);
-        if (DiaMondsTextUre != null) DiaMondsTextUre.mainTexture = AssetMgr.LoadIcon("icon_item_2");
+        if (DiaMondsTextUre != null) DiaMondsTextUre.mainTexture = AssetMgr.LoadIcon(UICardView.DiamondIcon);
         var claimed = Claimed;
         if (GetBtnLab != null) GetBtnLab.text = Language.text(claimed ? "ui_task_beGot" : "ui_Receive");
         if (!claimed && Level >= curCfg.needLv) ColorUtil.Colour(GetBtn);
