@@ -231,6 +231,11 @@ public sealed class WelfareScreenTests : IDisposable
         month.GetmonthsingData(new GetMonthSign { monthSign = [1], danShuang = 1 });
         Assert.Equal(Enumerable.Range(1, 30), month.DayStateList.Select(d => d.id));
         Assert.NotSame(kept, month.DayStateList[1]);
+        // a type without its own numbering counts from 101 as the even months do, and has no card
+        month.GetmonthsingData(new GetMonthSign { monthSign = [], danShuang = 3 });
+        Assert.Equal(Enumerable.Range(101, 30), month.DayStateList.Select(d => d.id));
+        Assert.Equal(3, month.MonthType);
+        Assert.Null(UINewSingInPanel.CardOf(month.MonthType));
     }
 
     [Theory]
@@ -264,8 +269,6 @@ public sealed class WelfareScreenTests : IDisposable
         Assert.Empty(_probe.Take());
         cells.Single(c => c.Data!.id == 110).Onclick();
         Assert.Equal(["send 12/8"], _probe.Take());
-        // a type the month card has no row for shows the days and no card
-        Assert.Null(UINewSingInPanel.CardOf(3));
     }
 
     [Fact]
