@@ -105,15 +105,16 @@ public sealed class SignInDataTests : IDisposable
         var signed = first + 1;
         WelfareScope.Sign(ESignCmd.GET_MonthSign, $"{{\"monthSign\":[{signed}],\"monthBuQian\":1,\"isMonthReward\":0,\"danShuang\":{type}}}");
         var month = UINewSingInDataMgr.instance;
-        Assert.Equal(Enumerable.Range(first, days), month.DayStates.Select(d => d.id));
+        Assert.Equal(Enumerable.Range(first, days), month.DayStateList.Select(d => d.id));
         Assert.Equal(today, month.IntraDayId);
-        Assert.All(month.DayStates, d => Assert.Equal((d.id == signed ? 0 : 1, d.id != signed && d.id < today, type, today), (d.state, d.IsSign, d.MonthType, d.Day)));
+        Assert.All(month.DayStateList, d => Assert.Equal((d.id == signed ? 0 : 1, d.id != signed && d.id < today, type, today), (d.state, d.IsSign, d.MonthType, d.Day)));
         Assert.Equal(today == signed, month.SignedIToday());
         Assert.Equal(1, month.GetMonthVo!.DayNum);
-        Assert.Equal(["RedPoint_NewSing_Check"], _s.Posted);
+        Assert.Equal(["UpNewSingPanel", "RedPoint_NewSing_Check"], _s.Posted);
 
+        // a claimable month reward is no sign of today
         WelfareScope.Sign(ESignCmd.New_LJQD_MonthSign, "{\"result\":0,\"isMonthReward\":1}");
-        Assert.True(month.SignedIToday());
+        Assert.Equal(today == signed, month.SignedIToday());
     }
 
     [Fact]

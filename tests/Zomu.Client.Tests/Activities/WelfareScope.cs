@@ -27,7 +27,7 @@ internal sealed class WelfareScope : IDisposable
         EMessage.Welfare_GetChargeReward, EMessage.Welfare_GetyTotalChargeReward, EMessage.Welfare_RefreshExchanInfo, EMessage.Welfare_OnExchange,
         EMessage.Welfare_BuyFund, EMessage.WelFare_buyfund, EMessage.Welfare_GetFundInfo, EMessage.Welfare_GetPersonFund,
         EMessage.Welfare_GetServerFund, EMessage.EveryDay_GetReward, EMessage.Reresh_Operate_Panel, EMessage.SevenDayPanel, EMessage.Open_View,
-        EMessage.RedPoint_Cumulative_Check, EMessage.RedPoint_CumulativeCost_Check, EMessage.RedPoint_FestivalCollect_Check, EMessage.Refresh_Cumulative,
+        EMessage.RedPoint_Cumulative_Check, EMessage.RedPoint_CumulativeCost_Check, EMessage.RedPoint_FestivalCollect_Check, EMessage.Refresh_Cumulative, EMessage.UpNewSingPanel,
         EMessage.Refresh_Festivalative, EMessage.Refresh_Collet, EMessage.Refresh_ActivityCount, EMessage.Refresh_State, EMessage.Refresh_Card,
         EMessage.RedPoint_MonthCard_Check, EMessage.RedPoint_SevenSign, EMessage.RedPoint_SevenSign_Check, EMessage.UI_SevenDayDisCountRefresh,
         EMessage.RedPoint_SevenDayDisCount_Check, EMessage.InviteView_Update_TaskItems,

@@ -34,7 +34,7 @@ public sealed class MainCityHubTests
         { "BottomBar/MenuCenter/Grid/Guild_Main_GetCard", "send 14/8" },
         { "OtherBtn/Grid/Guide_MAin_Operate", "send 22/1 22/1" },
         { "OtherBtn/Grid/Guide_MAin_Discounted", "show RechargeShop" },
-        { "OtherBtn/Grid/NenSignIn", "open NewSingIn" },
+        { "OtherBtn/Grid/NenSignIn", "show NewSingIn" },
         { "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn", "show ACTCOPY" },
         { "LeftBtnGrid/DictionaryBtn", "show StoryLine" },
         { "LeftBtnGrid/YinglingBtn", "send 26/1" },

@@ -60,13 +60,14 @@ public sealed class SignInWelfareRoadTests
         var month = UINewSingInDataMgr.instance;
         Assert.Equal(today.Month % 2 == 1 ? 1 : 2, month.GetMonthVo!.danShuang);
         Assert.Equal(UINewSingInDataMgr.DayId(today.Day, month.GetMonthVo.danShuang), month.IntraDayId);
-        Assert.Equal(DateTime.DaysInMonth(today.Year, today.Month), month.DayStates.Count);
+        Assert.Equal(DateTime.DaysInMonth(today.Year, today.Month), month.DayStateList.Count);
 
         var welfare = UIWelfareDataMgr.instance;
-        Assert.Equal(ExchangeCfgHelper.instance.GetAllCfg().Select(r => (r.id, 0)), welfare.exchanges.Select(e => (e.exchangeId, e.exchangeNum)));
+        Assert.Equal(ExchangeCfgHelper.instance.GetAllCfg().Take(3).Select(r => (r.id, 0)), welfare.exchanges.Select(e => (e.exchangeId, e.exchangeNum)));
         Assert.Equal(DayChargeCfgHelper.instance.GetAllCfg()[0].id, welfare.currCharegeId);
         Assert.False(welfare.isBuyFund);
-        Assert.Equal(0, welfare.tatolBuyNum);
+        // the welfare sample player is the server's one buyer
+        Assert.Equal(1, welfare.tatolBuyNum);
         Assert.Equal(4, SevenDayDataMgr.instance.NewPlayerCHData!.day);
 
         var button = FirstTopUp(out var mark);

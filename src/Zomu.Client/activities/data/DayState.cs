@@ -4,14 +4,14 @@ namespace Zomu.Client.Activities;
 public sealed class DayState
 {
     public readonly int id;
-    public readonly int state;
-    public readonly bool IsSign;
+    public int state;
+    public bool IsSign;
 
     /// <summary>The month's type, as the month reply's <c>danShuang</c>.</summary>
     public readonly int MonthType;
 
     /// <summary>Today's day id.</summary>
-    public readonly int Day;
+    public int Day;
 
     public DayState(int id, int state, bool isSign, int monthType, int day)
     {

@@ -78,6 +78,23 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
         _ => false,
     };
 
+    /// <summary>Marks today's slot (1 to 3) signed; any other slot marks nothing.</summary>
+    public void MarkSigned(int slot)
+    {
+        switch (slot)
+        {
+            case 1:
+                firstIsRevive = true;
+                break;
+            case 2:
+                twoIsRevive = true;
+                break;
+            case 3:
+                threeIsRevive = true;
+                break;
+        }
+    }
+
     /// <summary>The slot open at the server clock now can be signed.</summary>
     public bool CanSignNow()
     {

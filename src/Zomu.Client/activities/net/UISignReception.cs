@@ -52,10 +52,15 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
                 OnMonthSign(json);
                 break;
             case ESignCmd.New_MonthSign:
-                if (!Refused<QiandaoNetVo.GetFristChargeRewardSVo>(json)) AnalyticsUtil.OnEvent(MonthSignEvent, MonthSignKey, 0);
+                if (Refused<QiandaoNetVo.GetFristChargeRewardSVo>(json)) return;
+                AnalyticsUtil.OnEvent(MonthSignEvent, MonthSignKey, 0);
+                // the calendar shows the sign only with a new month state
+                UISignRequest.GetMonthSignInfo();
                 break;
             case ESignCmd.New_BUMonthSign:
-                if (!Refused<QiandaoNetVo.GetFristChargeRewardSVo>(json)) AnalyticsUtil.OnEvent(MonthSignEvent, MonthBackSignKey, 0);
+                if (Refused<QiandaoNetVo.GetFristChargeRewardSVo>(json)) return;
+                AnalyticsUtil.OnEvent(MonthSignEvent, MonthBackSignKey, 0);
+                UISignRequest.GetMonthSignInfo();
                 break;
             case ESignCmd.New_LJQD_MonthSign:
                 var reward = CommonResult.Decode<LJQDMonthSign>(json);

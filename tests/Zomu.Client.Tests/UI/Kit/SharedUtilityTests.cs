@@ -56,11 +56,14 @@ public sealed class SharedUtilityTests : IDisposable
     }
 
     [Fact]
-    public void Sign_in_state_is_unknown_before_the_month_data_and_a_taken_month_reward_counts_as_signed()
+    public void Sign_in_state_is_unknown_before_the_month_data_and_only_today_s_sign_counts_as_signed()
     {
         Assert.False(UINewSingInDataMgr.instance.SignedIToday());
         UINewSingInDataMgr.instance.IntraDayId = 5;
+        // a claimable month reward is no sign of today
         UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign { isMonthReward = 1 };
+        Assert.False(UINewSingInDataMgr.instance.SignedIToday());
+        UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = [5], isMonthReward = 1 };
         Assert.True(UINewSingInDataMgr.instance.SignedIToday());
         UIOperateDataMgr.instance.SplitString(new[] { "2_1", "1_2", "x_1", "2_0" });
         Assert.Equal(new[] { 1, 2 }, UIOperateDataMgr.instance.SevenSplitDic.Keys);

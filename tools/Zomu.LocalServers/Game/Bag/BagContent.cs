@@ -97,6 +97,9 @@ public sealed class BagContent
     /// <summary>The diamonds of purchase number <paramref name="number"/> of entry tickets, by the client's rule: past the ladder its last step, below it its first.</summary>
     public int CouponPrice(int number) => _tables["BuyCountCfg"].Ladder(number, "buyFubenCoupon");
 
+    /// <summary>The diamonds of purchase number <paramref name="number"/> of a price column, by the same rule.</summary>
+    public int Price(int number, string column) => _tables["BuyCountCfg"].Ladder(number, column);
+
     private static List<(int item, int num)> ParseItems(string text, string where) =>
         text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(part =>
         {

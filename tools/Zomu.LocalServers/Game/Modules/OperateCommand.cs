@@ -7,8 +7,10 @@ public enum OperateCommand
     MonthCard = 3,
     FestivalInfo = 4,
     CumulativeReward = 5,
+    CardReward = 8,
     FestivalBuy = 9,
     CollectCounts = 13,
     CollectExchange = 14,
+    PushCardBought = 10001,
     PushActivityStatus = 10002,
 }

@@ -38,6 +38,7 @@ public sealed class OperateModule : GameModule
         On(OperateCommand.FestivalBuy, FestivalBuy);
         On(OperateCommand.CollectCounts, CollectCounts);
         On(OperateCommand.CollectExchange, CollectExchange);
+        On(OperateCommand.CardReward, CardReward);
     }
 
     private long NowMs => World.Battles.Clock.NowMs;
@@ -51,6 +52,10 @@ public sealed class OperateModule : GameModule
         if (diamonds > 0) World.Store.Update(player, p => p.operate.topup += diamonds);
     }
 
+    /// <summary>The role's date on the world's clock.</summary>
+    private string Today(GamePlayer player) => QiandaoModule.DayKey(player.LocalTime(NowMs));
+
+    /// <summary>OPERACTIVITIES 3: the cards the role owns and whether today's claims are made.</summary>
     private void MonthCard(GameRequest r)
     {
         if (World.PlayerOf(r.Connection) is not { } player)
@@ -58,8 +63,64 @@ public sealed class OperateModule : GameModule
             r.Reply(new { result = GameResult.PlayerNotFound });
             return;
         }
-        // the stand-in sells no card: a role owns one only by its seed, and today's reward is always open
-        r.Reply(new { result = GameResult.Ok, isBuyedMonthCard = player.monthCard, isBuyedExtremeCard = false, isMonthDayGeted = false, isExtremeDayGeted = false });
+        var today = Today(player);
+        r.Reply(World.Store.Read(() => new
+        {
+            result = GameResult.Ok,
+            isBuyedMonthCard = player.monthCard,
+            isBuyedExtremeCard = player.welfare.superCard,
+            isMonthDayGeted = player.welfare.monthCardDay == today,
+            isExtremeDayGeted = player.welfare.superCardDay == today,
+            currMonthGetedNum = player.welfare.monthCardClaims,
+            currExtremeGetedNum = 0,
+        }));
+    }
+
+    /// <summary>OPERACTIVITIES 8 {getType}: an owned card's daily diamonds (0 the month card, 1 the super card), once a day.</summary>
+    private void CardReward(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var type = r.Int("getType");
+        var today = Today(player);
+        var daily = WelfareContent.Default.CardDaily;
+        lock (_gate)
+        {
+            var (owned, claimedDay) = World.Store.Read(() => type == 0 ? (player.monthCard, player.welfare.monthCardDay) : (player.welfare.superCard, player.welfare.superCardDay));
+            if (type is not (0 or 1) || !owned || claimedDay == today)
+            {
+                ServerLog.Write("operations: card " + type.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not owned or claimed today; refused");
+                r.Reply(new { result = GameResult.NotPossible });
+                return;
+            }
+            WelfarePayment.Pay(World, player, [new BagDrop(GameGoods.Diamonds, 0, 0, type == 0 ? daily.month : daily.super)], Way);
+            World.Store.Update(player, p =>
+            {
+                if (type == 1)
+                {
+                    p.welfare.superCardDay = today;
+                    return;
+                }
+                p.welfare.monthCardDay = today;
+                p.welfare.monthCardClaims++;
+            });
+        }
+        r.Reply(new { result = GameResult.Ok });
+    }
+
+    /// <summary>A card bought with the wallet: the role owns it and its connections are told.</summary>
+    public void CardBought(GamePlayer player, bool super)
+    {
+        World.Store.Update(player, p =>
+        {
+            if (super) p.welfare.superCard = true;
+            else p.monthCard = true;
+        });
+        var json = JsonSerializer.Serialize(World.Store.Read(() => new { isBuyedMonthCard = player.monthCard, isBuyedExtremeCard = player.welfare.superCard }), LocalGameServer.JsonOptions);
+        foreach (var c in World.ConnectionsOf(player)) Push(c, OperateCommand.PushCardBought, json);
     }
 
     private void CumulativeInfo(GameRequest r)

@@ -5,6 +5,10 @@ public enum WelfareCommand
 {
     ChargeInfo = 1,
     ExchangeInfo = 4,
+    Exchange = 5,
+    RefreshExchange = 6,
     FundInfo = 8,
+    PersonFundReward = 9,
+    ServerFundReward = 10,
     NewPlayerCharge = 12,
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
@@ -21,10 +23,23 @@ public sealed class WelfareModule : GameModule
         On(WelfareCommand.ExchangeInfo, ExchangeInfo);
         On(WelfareCommand.FundInfo, FundInfo);
         On(WelfareCommand.NewPlayerCharge, NewPlayerCharge);
+        On(WelfareCommand.Exchange, Exchange);
+        On(WelfareCommand.RefreshExchange, RefreshExchange);
+        On(WelfareCommand.PersonFundReward, PersonFundReward);
+        On(WelfareCommand.ServerFundReward, ServerFundReward);
+        Clock = () => World.Server?.ServerClock() ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
     }
 
+    /// <summary>The growth fund's product in the order table.</summary>
+    public const int FundProduct = 203;
+
+    /// <summary>The way the bag names for what the welfare actions pay and take.</summary>
+    public const int Way = 63;
+
+    private readonly object _gate = new();
+
     /// <summary>The server clock in ms; tests move it over a day.</summary>
-    public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    public Func<long> Clock { get; set; }
 
     private void ChargeInfo(GameRequest r)
     {
@@ -50,11 +65,7 @@ public sealed class WelfareModule : GameModule
             var kept = welfare.day == today;
             return new
             {
-                exchanges = _content.Exchanges.Select(id => new
-                {
-                    exchangeId = id,
-                    exchangeNum = kept ? welfare.exchangeUses.Where(u => u.exchangeId == id).Sum(u => u.exchangeNum) : 0,
-                }).ToList(),
+                exchanges = Offer(welfare, kept),
                 refeshNum = kept ? welfare.refeshNum : 0,
             };
         });
@@ -79,5 +90,158 @@ public sealed class WelfareModule : GameModule
         if (PlayerOrRefuse(r) is not { } player) return;
         var day = World.Store.Read(() => Math.Clamp(player.cumulativeLoginDays, 1, NewPlayerDays));
         r.Reply(new { currCharge = Array.Empty<string>(), changeCount = 0, finishChargeNum = 0, day, currChargeValues = 0, leijiReward = 0 });
+    }
+
+    /// <summary>The trades on offer today with their uses: three rows in turn by the refreshes bought.</summary>
+    private List<object> Offer(GameWelfare welfare, bool kept) =>
+        _content.OfferAfter(kept ? welfare.refeshNum : 0).ConvertAll(id => (object)new
+        {
+            exchangeId = id,
+            exchangeNum = kept ? welfare.exchangeUses.Sum(u => u.exchangeId == id ? u.exchangeNum : 0) : 0,
+        });
+
+    private static void Refuse(GameRequest r, string why, int code)
+    {
+        ServerLog.Write("welfare: " + why + "; refused");
+        r.Reply(new { result = code });
+    }
+
+    /// <summary>Starts the role's day again when it has passed: no trades used and no refresh bought.</summary>
+    private static void Today(GamePlayer p, string today)
+    {
+        if (p.welfare.day == today) return;
+        p.welfare.day = today;
+        p.welfare.exchangeUses = new List<GameExchangeUse>();
+        p.welfare.refeshNum = 0;
+    }
+
+    /// <summary>WELFARE 5 {exchangeId}: a listed trade with uses left while its source is held.</summary>
+    private void Exchange(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var today = QiandaoModule.DayKey(player.LocalTime(Clock()));
+        var id = r.Int("exchangeId");
+        int uses;
+        lock (_gate)
+        {
+            var (listed, used) = World.Store.Read(() =>
+            {
+                var kept = player.welfare.day == today;
+                return (_content.OfferAfter(kept ? player.welfare.refeshNum : 0).Contains(id), kept ? player.welfare.exchangeUses.Sum(u => u.exchangeId == id ? u.exchangeNum : 0) : 0);
+            });
+            if (!listed || !_content.ExchangeRows.TryGetValue(id, out var row))
+            {
+                Refuse(r, "the exchange " + id.ToString(CultureInfo.InvariantCulture) + " is not on offer", GameResult.NotPossible);
+                return;
+            }
+            if (used >= row.max)
+            {
+                Refuse(r, "the exchange " + id.ToString(CultureInfo.InvariantCulture) + " has no uses left", GameResult.NotPossible);
+                return;
+            }
+            var bags = World.Server!.Module<BagModule>();
+            if (bags.Bag.Change(player, [(row.source, -row.sourceNum), (row.target, row.targetNum)], Way, out var done) != GameResult.Ok)
+            {
+                Refuse(r, "the exchange " + id.ToString(CultureInfo.InvariantCulture) + " needs " + row.sourceNum.ToString(CultureInfo.InvariantCulture) + " of item " + row.source.ToString(CultureInfo.InvariantCulture), GameResult.NotPossible);
+                return;
+            }
+            bags.PushChanges(player, done);
+            World.Store.Update(player, p =>
+            {
+                Today(p, today);
+                p.welfare.exchangeUses.Add(new GameExchangeUse { exchangeId = id, exchangeNum = 1 });
+            });
+            uses = used + 1;
+        }
+        r.Reply(new { result = GameResult.Ok, exchangeId = id, exchangeNums = uses });
+    }
+
+    /// <summary>WELFARE 6: a new set of three for the next refresh's diamonds, their uses at 0.</summary>
+    private void RefreshExchange(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var today = QiandaoModule.DayKey(player.LocalTime(Clock()));
+        object reply;
+        lock (_gate)
+        {
+            var refreshes = World.Store.Read(() => player.welfare.day == today ? player.welfare.refeshNum : 0);
+            var bags = World.Server!.Module<BagModule>();
+            var price = bags.Bag.Content.Price(refreshes + 1, "exchange");
+            if (!WelfarePayment.HasDiamonds(World, player, price) || bags.Bag.Change(player, [(GameGoods.Diamonds, -price)], Way, out var done) != GameResult.Ok)
+            {
+                Refuse(r, "the refresh needs " + price.ToString(CultureInfo.InvariantCulture) + " diamonds", GameResult.DiamondsShort);
+                return;
+            }
+            bags.PushChanges(player, done);
+            World.Store.Update(player, p =>
+            {
+                Today(p, today);
+                p.welfare.refeshNum = refreshes + 1;
+                p.welfare.exchangeUses = new List<GameExchangeUse>();
+            });
+            reply = new { result = GameResult.Ok, exchanges = _content.OfferAfter(refreshes + 1).ConvertAll(id => new { exchangeId = id, exchangeNum = 0 }), refeshNum = refreshes + 1 };
+        }
+        r.Reply(reply);
+    }
+
+    /// <summary>WELFARE 9 {perFundId}: an owner's unclaimed level reward within its level.</summary>
+    private void PersonFundReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("perFundId");
+        lock (_gate)
+        {
+            var step = _content.PersonFunds.FirstOrDefault(f => f.id == id);
+            var (owned, claimed, level) = World.Store.Read(() => (player.welfare.isBuyFund, player.welfare.hasGetList.Contains(id), player.level));
+            if (step.id == 0 || !owned || claimed || level < step.needLv)
+            {
+                Refuse(r, "the fund's level reward " + id.ToString(CultureInfo.InvariantCulture) + " cannot be claimed", GameResult.NotPossible);
+                return;
+            }
+            WelfarePayment.Pay(World, player, [new BagDrop(GameGoods.Diamonds, 0, 0, step.diamonds)], Way);
+            World.Store.Update(player, p => p.welfare.hasGetList.Add(id));
+        }
+        r.Reply(new { result = GameResult.Ok, hasGetList = World.Store.Read(() => player.welfare.hasGetList.ToList()) });
+    }
+
+    /// <summary>The roles of a server that bought the fund.</summary>
+    public int Buyers(int serverId) => World.Store.Read(() => World.Store.Players().Count(p => p.serverId == serverId && p.welfare?.isBuyFund == true));
+
+    /// <summary>WELFARE 10 {serFundId}: the next server-wide step once the server's buyers reach it.</summary>
+    private void ServerFundReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("serFundId");
+        lock (_gate)
+        {
+            var (owned, claimed) = World.Store.Read(() => (player.welfare.isBuyFund, player.welfare.hasGetPersonList.ToList()));
+            var next = claimed.Count == 0 ? _content.ServerFunds.FirstOrDefault().id : claimed[^1] + 1;
+            var step = _content.ServerFunds.FirstOrDefault(f => f.id == id);
+            if (step.id == 0 || !owned || id != next || Buyers(player.serverId) < step.target)
+            {
+                Refuse(r, "the server-wide fund step " + id.ToString(CultureInfo.InvariantCulture) + " cannot be claimed", GameResult.NotPossible);
+                return;
+            }
+            if (World.Server!.Module<BagModule>().Bag.Content.Reward(step.rewardId) is not { } drops)
+            {
+                Refuse(r, "the server-wide fund step " + id.ToString(CultureInfo.InvariantCulture) + " names no reward row", GameResult.ConfigDatabase);
+                return;
+            }
+            WelfarePayment.Pay(World, player, drops, Way);
+            World.Store.Update(player, p => p.welfare.hasGetPersonList.Add(id));
+        }
+        r.Reply(new { result = GameResult.Ok, hasGetSerList = World.Store.Read(() => player.welfare.hasGetPersonList.ToList()) });
+    }
+
+    /// <summary>
+    /// The fund bought with the wallet: owned once (a second purchase is refused before anything is taken), answered
+    /// on the activity module with the bare result.
+    /// </summary>
+    public bool IsFundBought(GamePlayer player) => World.Store.Read(() => player.welfare.isBuyFund);
+
+    public void FundBought(GamePlayer player, GameConnection connection)
+    {
+        World.Store.Update(player, p => p.welfare.isBuyFund = true);
+        connection.Push((int)GameModuleId.Activity, 9, "0");
     }
 }

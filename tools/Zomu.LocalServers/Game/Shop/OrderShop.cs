@@ -52,12 +52,22 @@ public sealed class OrderShop
             r.Reply(new { error = NoSuchProduct });
             return;
         }
+        var welfare = _world.Server?.Module<WelfareModule>();
+        if (id == WelfareModule.FundProduct && welfare != null && welfare.IsFundBought(player))
+        {
+            ServerLog.Write("orders: the growth fund is bought already; refused");
+            r.Reply(new { error = GameResult.NotPossible });
+            return;
+        }
         if (!Charge(player, WalletPrice(row)))
         {
             r.Reply(new { error = WalletShort });
             return;
         }
         Grant(player, row, 0);
+        var cards = WelfareContent.Default.CardProducts;
+        if (id == cards.month || id == cards.super) _world.Server?.Module<OperateModule>().CardBought(player, id == cards.super);
+        if (id == WelfareModule.FundProduct) welfare?.FundBought(player, r.Connection);
         r.Reply(new { error = GameResult.Ok });
     }
 

@@ -27,10 +27,23 @@ public sealed class GameSignIn
     /// <summary>The first top-up rewards (their <c>ChargeLimitCfg</c> ids) claimed.</summary>
     public List<int> firstChargeClaimed = new();
 
+    /// <summary>The running sign-in day number on <see cref="signDayFrom"/>; it rises each day after. 0: the day of the month.</summary>
+    public int signDay;
+
+    /// <summary>The role's date ("yyyy-MM-dd") of <see cref="signDay"/>.</summary>
+    public string signDayFrom = string.Empty;
+
+    /// <summary>The next cumulative sign reward to pay (a <c>TotalSignCfg</c> id); 0: the first still ahead of the days signed.</summary>
+    public int totalSignId;
+
+    /// <summary>The month card of <see cref="month"/> was claimed.</summary>
+    public bool monthRewardClaimed;
+
     public void Fill()
     {
         day ??= string.Empty;
         month ??= string.Empty;
+        signDayFrom ??= string.Empty;
         slots ??= new List<int>();
         monthSigns ??= new List<int>();
         firstChargeClaimed ??= new List<int>();

@@ -21,9 +21,22 @@ public sealed class GameWelfare
     /// <summary>The fund's server rewards claimed (<c>ServerFundCfg</c> ids).</summary>
     public List<int> hasGetPersonList = new();
 
+    /// <summary>The super card is owned (the month card is the role's <c>monthCard</c>).</summary>
+    public bool superCard;
+
+    /// <summary>The month card's daily claims so far.</summary>
+    public int monthCardClaims;
+
+    /// <summary>The role's date ("yyyy-MM-dd") of the last month card claim and of the last super card claim.</summary>
+    public string monthCardDay = string.Empty;
+
+    public string superCardDay = string.Empty;
+
     public void Fill()
     {
         day ??= string.Empty;
+        monthCardDay ??= string.Empty;
+        superCardDay ??= string.Empty;
         exchangeUses ??= new List<GameExchangeUse>();
         exchangeUses.RemoveAll(u => u == null);
         hasGetList ??= new List<int>();

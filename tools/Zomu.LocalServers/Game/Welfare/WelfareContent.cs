@@ -18,6 +18,55 @@ public sealed class WelfareContent
         Exchanges = table("ExchangeCfg").All().Select(r => r.Int("id")).ToList();
         DayCharges = table("DayChargeCfg").All().Select(r => r.Int("id")).ToList();
         TotalCharges = table("TotalChargeCfg").All().Select(r => r.Int("id")).ToList();
+        SignDrops = table("SignCfg").All().ToDictionary(r => r.Int("id"), r => new[] { r.Int("firstRaw"), r.Int("twoRaw"), r.Int("threeRaw") });
+        TotalSignDrops = table("TotalSignCfg").All().ToDictionary(r => r.Int("id"), r => r.Int("firstRaw"));
+        MonthDays = table("NewSignInCfg").All().ToDictionary(r => r.Int("id"), r => new BagDrop(r.Int("item"), r.Int("cardId"), r.Int("cardStar"), r.Int("cardId") != 0 ? 1 : r.Int("itemNum")));
+        ExchangeRows = table("ExchangeCfg").All().ToDictionary(r => r.Int("id"), r => (r.Int("sourceItemId"), r.Int("sourceItemNum"), r.Int("targetItemId"), r.Int("targetItemNum"), r.Int("maxExchangeNum")));
+        PersonFunds = table("PersonFundCfg").All().Select(r => (r.Int("id"), r.Int("needLv"), r.Int("rewardNum"))).ToList();
+        ServerFunds = table("ServerFundCfg").All().Select(r => (r.Int("id"), r.Int("targetNum"), r.Int("rewardId"))).ToList();
+        var rule = table("WorldRule").First();
+        BackSignPrice = rule.Int("diamond_buqian");
+        MonthCards = [(rule.Text("yqdjiangli_dan"), rule.Int("yqdleiji_dan")), (rule.Text("yqdjiangli_shuang"), rule.Int("yqdleiji_shuang"))];
+        CardProducts = (rule.Int("month_card_cost"), rule.Int("super_card_cost"));
+        CardDaily = (rule.Int("month_card_can_get"), rule.Int("super_card_can_get"));
+    }
+
+    /// <summary>The three slots' drop groups of each calendar row.</summary>
+    public IReadOnlyDictionary<int, int[]> SignDrops { get; }
+
+    /// <summary>The drop group each cumulative sign reward pays.</summary>
+    public IReadOnlyDictionary<int, int> TotalSignDrops { get; }
+
+    /// <summary>The month calendar's reward of each day id.</summary>
+    public IReadOnlyDictionary<int, BagDrop> MonthDays { get; }
+
+    public IReadOnlyDictionary<int, (int source, int sourceNum, int target, int targetNum, int max)> ExchangeRows { get; }
+
+    public IReadOnlyList<(int id, int needLv, int diamonds)> PersonFunds { get; }
+
+    public IReadOnlyList<(int id, int target, int rewardId)> ServerFunds { get; }
+
+    /// <summary>The diamonds of a daily slot's make-up.</summary>
+    public int BackSignPrice { get; }
+
+    /// <summary>The month card (card id '_' star) and the days it needs, of month type 1 then 2.</summary>
+    public IReadOnlyList<(string card, int days)> MonthCards { get; }
+
+    /// <summary>The order table ids of the month card and the super card.</summary>
+    public (int month, int super) CardProducts { get; }
+
+    /// <summary>The diamonds each card's daily claim pays.</summary>
+    public (int month, int super) CardDaily { get; }
+
+    /// <summary>The calendar row a running sign-in day number wraps to; 0 without rows.</summary>
+    public int SignRowOf(int dayNumber) => SignDays.Count == 0 ? 0 : SignDays[(int)((((long)dayNumber - 1) % SignDays.Count + SignDays.Count) % SignDays.Count)];
+
+    /// <summary>The three exchanges on offer after <paramref name="refreshes"/> refreshes: the rows in turn, three at a time.</summary>
+    public List<int> OfferAfter(int refreshes)
+    {
+        if (Exchanges.Count == 0) return new List<int>();
+        var start = refreshes * 3 % Exchanges.Count;
+        return Enumerable.Range(0, Math.Min(3, Exchanges.Count)).Select(i => Exchanges[(start + i) % Exchanges.Count]).ToList();
     }
 
     public static WelfareContent Default => Shipped.Value;
