@@ -1,23 +1,24 @@
 namespace Zomu.Client.Pve;
 
 /// <summary>
-/// The player's mine field, bosses, sweep projects and stamina purchases, with the field's geometry; dropped at a
-/// forced logout. The cell objects are shared with the field grid's cells.
+/// The player's mine field, bosses, sweep projects and stamina purchases, and the field's geometry; dropped at a
+/// forced logout. A reply naming a cell the field lacks is logged and changes nothing: the server names only cells it
+/// revealed, so such a reply belongs to a field the client no longer holds, and the next info brings the true one.
 /// </summary>
 public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
 {
-    /// <summary>Every revealed cell in the server's order, later reveals appended; none until the first info.</summary>
+    // the grid's geometry and the purchase count outlive a logout: a new account's field has the same shape
+    private static int _lineLength;
+    private static int _maxLine;
+    private static int _miningNum;
+
+    /// <summary>Every revealed cell, in the order the server sent them; none until the first info.</summary>
     public List<MiningElementVo>? miningElementList;
 
-    /// <summary>Cells per line, set once by the first line row the grid makes.</summary>
-    public int LineLength;
-
-    /// <summary>Lines of the field, set each time the grid is made.</summary>
-    public int MaxLine;
-
-    /// <summary>The mined cells, by index when loaded, later ones appended.</summary>
+    /// <summary>The mined cells.</summary>
     public List<MiningElementVo> getMining = new();
 
+    /// <summary>The cell last dug or cancelled; -1 none.</summary>
     public int lastIndex = -1;
 
     /// <summary>The projects, at most one per slot.</summary>
@@ -26,14 +27,25 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     /// <summary>The bosses on the field not yet beaten.</summary>
     public List<MiningElementVo> bossList = new();
 
+    /// <summary>The open project slots.</summary>
     public List<int> hasOpenedSweeps = new();
 
-    /// <summary>Mining stamina purchases made so far: the place on the price ladder.</summary>
-    public int MiningNum;
+    /// <summary>The diamonds the reset in flight pays (0 with the reset item); none while no reset is asked for.</summary>
+    public int? resetPrice;
 
-    /// <summary>The level at which the next boss is met; 0 until the mining data arrives.</summary>
+    /// <summary>Cells per line; 0 until the field grid builds its first line.</summary>
+    public int LineLength { get => _lineLength; set => _lineLength = value; }
+
+    /// <summary>Lines of the field, set as the field grid is made.</summary>
+    public int MaxLine { get => _maxLine; set => _maxLine = value; }
+
+    /// <summary>Mining stamina purchases made so far.</summary>
+    public int MiningNum { get => _miningNum; set => _miningNum = value; }
+
+    /// <summary>The level at which the next boss is met; 0 until the first info.</summary>
     public int nextBossLv { get; set; }
 
+    /// <summary>Stores a whole field (an info or a reset); with <paramref name="isWantOpen"/> a field loaded before opens the screen.</summary>
     public void SetMiningData(UIMiningNetVo.MiningInfoSVo vo, bool isWantOpen)
     {
         var open = isWantOpen && miningElementList != null;
@@ -41,28 +53,50 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
         nextBossLv = vo.nextBossLv;
         miningElementList = vo.miningElementList ?? new List<MiningElementVo>();
         lastIndex = vo.lastIndex;
-        sweeps = vo.sweeps ?? new List<UIMiningNetVo.SweepVo>();
-        bossList = miningElementList.Where(IsStandingBoss).ToList();
-        getMining = miningElementList.Where(e => e.isGet).OrderBy(e => e.index).ToList();
+        sweeps = OnePerSlot(vo.sweeps);
+        bossList = miningElementList.FindAll(IsStandingBoss);
+        getMining = miningElementList.FindAll(e => e.isGet);
+        getMining.Sort((a, b) => a.index.CompareTo(b.index));
         hasOpenedSweeps = vo.hasOpenedSweeps ?? new List<int>();
         if (open) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Mining);
         else MessageCenter.PostMessage(EMessage.Mining_Reset);
         MessageCenter.PostMessage(EMessage.RedPoint_Mining_Check);
     }
 
+    /// <summary>A slot holds one project: a second one the server sent for it is logged and left out, the first kept.</summary>
+    private static List<UIMiningNetVo.SweepVo> OnePerSlot(List<UIMiningNetVo.SweepVo>? list)
+    {
+        var kept = new List<UIMiningNetVo.SweepVo>();
+        if (list == null) return kept;
+        foreach (var sweep in list)
+        {
+            if (kept.Exists(s => s.index == sweep.index))
+            {
+                OutLog.LogError("the mining info holds a second project in slot " + sweep.index + " (row " + sweep.baseId + "); the first is kept", Environment.StackTrace);
+                continue;
+            }
+            kept.Add(sweep);
+        }
+        return kept;
+    }
+
+    private static bool IsStandingBoss(MiningElementVo e) => e.status == (int)MiningStatus.Boss && !e.isGet;
+
+    /// <summary>The revealed cell of that index; none for a cell not revealed.</summary>
     public MiningElementVo? GetInfo(int index) => miningElementList?.Find(e => e.index == index);
 
     public void AddMiningElement(List<MiningElementVo>? addItem)
     {
-        if (addItem == null) return;
+        if (addItem == null || addItem.Count == 0) return;
         miningElementList ??= new List<MiningElementVo>();
         miningElementList.AddRange(addItem);
-        bossList.AddRange(addItem.Where(IsStandingBoss));
+        bossList.AddRange(addItem.FindAll(IsStandingBoss));
     }
 
+    /// <summary>A dig started; it ends at <paramref name="finished"/> on the server clock.</summary>
     public void SetMining(int index, long finished)
     {
-        if (Known(index, "dig") is not { } cell) return;
+        if (Known(index, "a dig") is not { } cell) return;
         cell.finishTime = finished;
         lastIndex = index;
         MessageCenter.PostMessage(EMessage.Mining, index, finished);
@@ -70,37 +104,50 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
 
     public void CancelMining(int index)
     {
-        if (Known(index, "cancelled dig") is not { } cell) return;
+        if (Known(index, "a cancelled dig") is not { } cell) return;
         cell.finishTime = 0;
         lastIndex = index;
         MessageCenter.PostMessage(EMessage.Mining_Cancel);
     }
 
-    public void GetMiningReward(int index, List<MiningElementVo> addMiningElements)
+    /// <summary>A dug cell is mined, and the cells it reveals join the field.</summary>
+    public void GetMiningReward(int index, List<MiningElementVo>? addMiningElements)
     {
-        if (Known(index, "reward") is not { } cell) return;
-        cell.isGet = true;
-        getMining.Add(cell);
+        if (Known(index, "a dig's reward") is not { } cell) return;
+        Mined(cell);
         AddMiningElement(addMiningElements);
-        MessageCenter.PostMessage(EMessage.Mining_GetReward, index, addMiningElements);
+        MessageCenter.PostMessage(EMessage.Mining_GetReward, index, addMiningElements ?? new List<MiningElementVo>());
     }
 
     public void OnKillBoss(UIMiningNetVo.PushKilledBossSVo push)
     {
+        if (Known(push.miningIndex, "a beaten boss") is not { } cell) return;
         nextBossLv = push.nextBossLv;
-        if (Known(push.miningIndex, "beaten boss") is not { } cell) return;
-        cell.isGet = true;
+        Mined(cell);
         bossList.Remove(cell);
-        getMining.Add(cell);
         AddMiningElement(push.addMiningElements);
-        MessageCenter.PostMessage(EMessage.Mining_AttackBoss, push.miningIndex, push.addMiningElements);
+        MessageCenter.PostMessage(EMessage.Mining_AttackBoss, push.miningIndex, push.addMiningElements ?? new List<MiningElementVo>());
     }
 
+    private void Mined(MiningElementVo cell)
+    {
+        cell.isGet = true;
+        if (!getMining.Contains(cell)) getMining.Add(cell);
+    }
+
+    private MiningElementVo? Known(int index, string what)
+    {
+        if (GetInfo(index) is { } cell) return cell;
+        OutLog.LogError(what + " names mining cell " + index + ", which the field lacks; nothing is changed", Environment.StackTrace);
+        return null;
+    }
+
+    /// <summary>A project started or changed: it takes its slot's place.</summary>
     public void AddSweeps(UIMiningNetVo.SweepVo? vo)
     {
         if (vo == null)
         {
-            OutLog.LogError("a mining project reply without its project; the slots stay as they were", Environment.StackTrace);
+            OutLog.LogError("a mining project reply carries no project", Environment.StackTrace);
             return;
         }
         var at = sweeps.FindIndex(s => s.index == vo.index);
@@ -113,51 +160,66 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     {
         if (vo == null || !sweeps.Remove(vo))
         {
-            OutLog.LogError("a collected mining project the slots do not hold; nothing removed", Environment.StackTrace);
+            OutLog.LogError("a mining project to remove is not held", Environment.StackTrace);
             return;
         }
         MessageCenter.PostMessage(EMessage.Mining_Sweep_Remove);
     }
 
+    /// <summary>The project of a slot; none for an empty slot.</summary>
+    public UIMiningNetVo.SweepVo? SweepOf(int slot) => sweeps.Find(s => s.index == slot);
+
+    /// <summary>
+    /// A project hurried: it is finished now on the server clock, so its row offers the collect button and the badge
+    /// lights without waiting for the next info.
+    /// </summary>
+    public void SpeedUpSweep(int slot)
+    {
+        if (SweepOf(slot) is not { } sweep)
+        {
+            OutLog.LogError("a speed-up names project slot " + slot + ", which holds no project; nothing is changed", Environment.StackTrace);
+            return;
+        }
+        sweep.finishTime = Math.Min(sweep.finishTime, TimerManager.serviceTime);
+        MessageCenter.PostMessage(EMessage.Mining_Sweep);
+        MessageCenter.PostMessage(EMessage.RedPoint_Mining_Check);
+    }
+
     public void BuySweep(int index)
     {
-        hasOpenedSweeps.Add(index);
+        if (!hasOpenedSweeps.Contains(index)) hasOpenedSweeps.Add(index);
         MessageCenter.PostMessage(EMessage.Mining_Sweep);
     }
 
     public void SetBossLevel(int bossLevel) => nextBossLv = bossLevel;
 
-    /// <summary>The lowest project slot not yet open, from 2 (slot 1 is open from the start).</summary>
-    public int NextSweepSlot()
-    {
-        var slot = 2;
-        while (hasOpenedSweeps.Contains(slot)) slot++;
-        return slot;
-    }
-
-    /// <summary>The cell above, left, right and below, each where the field has one.</summary>
+    /// <summary>The neighbours of a cell: above, left, right, below, as the field has them.</summary>
     public List<int> GetNearList(int index)
     {
         var near = new List<int>(4);
-        if (LineLength <= 0) return near;
-        var column = index % LineLength;
-        var line = index / LineLength;
-        if (index >= LineLength) near.Add(index - LineLength);
+        var width = LineLength;
+        if (width <= 0) return near;
+        var column = index % width;
+        var line = index / width;
+        if (index >= width) near.Add(index - width);
         if (column > 0) near.Add(index - 1);
-        if (column < LineLength - 1) near.Add(index + 1);
-        if (line < MaxLine - 1) near.Add(index + LineLength);
+        if (column < width - 1) near.Add(index + 1);
+        if (line < MaxLine - 1) near.Add(index + width);
         return near;
     }
 
-    /// <summary>A cell of the top line, or one beside a mined cell, can be dug.</summary>
+    /// <summary>A cell can be dug from the top line, or beside a mined cell.</summary>
     public bool isNearByGet(int index)
     {
         if (index < LineLength) return true;
-        var near = GetNearList(index);
-        return getMining.Exists(e => near.Contains(e.index));
+        foreach (var near in GetNearList(index))
+        {
+            if (getMining.Exists(e => e.index == near)) return true;
+        }
+        return false;
     }
 
-    /// <summary>The depth of the deepest mined cell's line; 1 with nothing mined.</summary>
+    /// <summary>The depth reached: that of the line of the deepest mined cell; 1 before anything is mined.</summary>
     public int GetMaxDeep()
     {
         if (getMining.Count == 0 || LineLength <= 0) return 1;
@@ -174,15 +236,7 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
         hasOpenedSweeps.Clear();
         nextBossLv = 0;
         lastIndex = -1;
+        resetPrice = null;
         base.Dispose();
-    }
-
-    private static bool IsStandingBoss(MiningElementVo e) => e.IsBoss && !e.isGet;
-
-    private MiningElementVo? Known(int index, string what)
-    {
-        var cell = GetInfo(index);
-        if (cell == null) OutLog.LogError("a mining " + what + " names cell " + index + ", which the field does not hold; nothing changed", Environment.StackTrace);
-        return cell;
     }
 }

@@ -2,16 +2,14 @@ using System.Globalization;
 
 namespace Zomu.Client.Pve;
 
-/// <summary>Display texts and sprite names of the mining screens, and the prompt that raises the stamina cap.</summary>
+/// <summary>The mining screens' texts and sprite names from the state, the bag and the tables, and the stamina-cap purchase.</summary>
 public static class UIMiningUtil
 {
-    /// <summary>The sprite status of a cell the server has not revealed.</summary>
+    /// <summary>The sprite of a cell the server has not revealed.</summary>
     public const int Unrevealed = 88;
 
-    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
-
-    /// <summary>The cell sprite of a status; the empty name for a mined cell (-1).</summary>
-    public static string GetFieldName(int type) => type == -1 ? string.Empty : "田_" + type.ToString(Inv);
+    /// <summary>The cell sprite of a status: none for a mined cell (-1), else "田_" and the value.</summary>
+    public static string GetFieldName(int type) => type == -1 ? string.Empty : "田_" + type.ToString(CultureInfo.InvariantCulture);
 
     public static string GetLandTexture(int landLine) => MiningCfgHelper.instance.GetLineLandTexture(landLine);
 
@@ -19,38 +17,64 @@ public static class UIMiningUtil
 
     public static string GetDeepName(int deep) => DeepCfgHelper.instance.GetCfg(deep)?.LandName ?? string.Empty;
 
-    public static string GetBossLevel(int level) => "Lv" + level.ToString(Inv);
+    public static string GetBossLevel(int level) => "Lv" + level.ToString(CultureInfo.InvariantCulture);
 
     public static string GetBoomNum(bool justNum)
     {
-        var n = UIBagUtil.GetBombNum().ToString(Inv);
-        return justNum ? n : "x" + n;
+        var count = Count(UIBagConst.BombID).ToString(CultureInfo.InvariantCulture);
+        return justNum ? count : "x" + count;
     }
 
-    public static long PowerCount => UIBagUtil.ItemCount((int)MoneyType.Power);
+    /// <summary>The Power the player holds against its cap.</summary>
+    public static string GetPowerNum() => TextUtil.GetProgressText(Count((int)MoneyType.Power), PowerCap, false);
 
-    public static int PowerCap => WorldRule.init_power_max + WorldRule.buy_power_add * (PlayerData.playerVo?.buyPowerNum ?? 0);
+    /// <summary>The Power cap: the base and the raises bought.</summary>
+    public static int PowerCap => WorldRule.init_power_max + (WorldRule.buy_power_add * (PlayerData.playerVo?.buyPowerNum ?? 0));
 
-    public static string GetPowerNum() => TextUtil.GetProgressText(PowerCount, PowerCap, false);
-
-    public static string GetResetNum() => "x" + UIBagUtil.ItemCount(WorldRule.mining_reset_cost_item).ToString(Inv);
+    public static string GetResetNum() => "x" + Count(WorldRule.mining_reset_cost_item).ToString(CultureInfo.InvariantCulture);
 
     public static string GetUseBombNum() => GetHaveNum(UIBagConst.BombID);
 
-    public static string GetHaveNum(int itemID) => Language.text("ui_mining_ItemHaveNum", UIBagUtil.ItemCount(itemID), ItemCfgHelper.instance.GetItemName(itemID));
+    public static string GetHaveNum(int itemID) => Language.text("ui_mining_ItemHaveNum", Count(itemID), ItemName(itemID));
 
-    public static string GetCostItemNum(int cost, int itemID) => Language.text("ui_mining_ItemCostNum", cost, ItemCfgHelper.instance.GetItemName(itemID));
+    public static string GetCostItemNum(int cost, int itemID) => Language.text("ui_mining_ItemCostNum", cost, ItemName(itemID));
 
     public static string GetCostDia(int cost) => Language.text("ui_mining_DiamondsCostNum", cost);
 
-    /// <summary>The diamonds of the next stamina-cap purchase.</summary>
-    public static int NextCapPrice => BuyCountCfgHelper.instance.GetCfg((PlayerData.playerVo?.buyPowerNum ?? 0) + 1)?.buyPow ?? 0;
+    /// <summary>Diamonds that finish a project at once: the per-minute price for each whole minute left, truncated.</summary>
+    public static int SpeedUpCost(int secondsLeft, float perMinute) => (int)(perMinute * Math.Max(0, secondsLeft / 60));
 
-    /// <summary>Raises the stamina cap after the player confirms its price.</summary>
+    /// <summary>
+    /// The line the field scrolls to so that a cell shows: the top for a cell of the first six lines, else three lines
+    /// above the cell's.
+    /// </summary>
+    public static int LockLine(int index, int lineLength) => lineLength * 6 < index ? (index / lineLength) - 3 : 0;
+
+    /// <summary>Bombs that blow up the boss of a level; none, logged, for a level without its boss row.</summary>
+    public static int? ExplodeCost(int level)
+    {
+        if (BossCfgHelper.instance.GetBossByLevel(level) is { } boss) return boss.explodeCost;
+        OutLog.LogError("mining boss level " + level + " has no boss row; it cannot be blown up", Environment.StackTrace);
+        return null;
+    }
+
+    /// <summary>The project of a depth and duration; none, logged, when the table has no such row.</summary>
+    public static MiningSweepCfg? SweepCfg(int deep, int diggType)
+    {
+        if (MiningSweepCfgHelper.instance.GetCfg(deep, diggType) is { } row) return row;
+        OutLog.LogError("no mining project of depth " + deep + " and duration " + diggType, Environment.StackTrace);
+        return null;
+    }
+
+    /// <summary>Raises the stamina cap for diamonds, after the player confirms its price.</summary>
     public static void BuyPower()
     {
-        var price = NextCapPrice;
+        var price = BuyCountCfgHelper.instance.GetCfg((PlayerData.playerVo?.buyPowerNum ?? 0) + 1)?.buyPow ?? 0;
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
         UIDialog.ShowTwoBtn(Language.text("ui_mining_BuyPower", price, WorldRule.buy_power_add), "ui_Confirm", "ui_Cancel", UIRoleRequest.BuyPower, null, 0, false);
     }
+
+    private static long Count(int itemID) => UIBagUtil.ItemCount(itemID);
+
+    private static string ItemName(int itemID) => ItemCfgHelper.instance.GetCfg(itemID)?.name ?? string.Empty;
 }

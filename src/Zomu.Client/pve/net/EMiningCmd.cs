@@ -1,6 +1,6 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>Commands of the mining module; from 10001 the server's pushes.</summary>
+/// <summary>Commands of the mining module; ids from 10001 on are the server's pushes.</summary>
 public enum EMiningCmd
 {
     GET_MINING_INFO = 1,

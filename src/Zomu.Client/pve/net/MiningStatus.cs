@@ -1,6 +1,6 @@
 namespace Zomu.Client.Pve;
 
-/// <summary>What a cell holds: rock only a bomb removes, a boss, or an ore kind keying its drop row.</summary>
+/// <summary>What a field cell holds. Rock only a bomb removes; every other kind but the boss is dug and keys its drop row.</summary>
 public enum MiningStatus
 {
     Obstacle = 0,

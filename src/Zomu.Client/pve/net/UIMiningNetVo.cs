@@ -3,22 +3,6 @@ namespace Zomu.Client.Pve;
 /// <summary>Wire records of the mining module; field names are the JSON keys.</summary>
 public static class UIMiningNetVo
 {
-    public sealed class BuyMiningBombCVo
-    {
-        public int buyNum;
-    }
-
-    /// <summary>One sweep project of a slot.</summary>
-    public sealed class SweepVo
-    {
-        /// <summary>The slot, 1 to 3.</summary>
-        public int index;
-        public int baseId;
-
-        /// <summary>Server time (ms) the sweep ends.</summary>
-        public long finishTime;
-    }
-
     public sealed class MiningCVo
     {
         public int index;
@@ -51,19 +35,43 @@ public static class UIMiningNetVo
         public int sweepId;
     }
 
+    public sealed class BuyMiningBombCVo
+    {
+        public int buyNum;
+    }
+
+    /// <summary>The body of a project's speed-up: its slot.</summary>
     public sealed class SpeedUpCVo
     {
         public int index;
     }
 
-    /// <summary>The whole field: its revealed cells, bosses, projects and purchases.</summary>
+    /// <summary>One sweep project of a slot.</summary>
+    public sealed class SweepVo
+    {
+        /// <summary>Slot 1 to 3.</summary>
+        public int index;
+
+        /// <summary>The project's sweep row.</summary>
+        public int baseId;
+
+        /// <summary>Server time (ms) the project is finished.</summary>
+        public long finishTime;
+    }
+
+    /// <summary>The whole field, its bosses, projects and slots; it carries no result.</summary>
     public sealed class MiningInfoSVo
     {
-        public List<MiningElementVo> miningElementList = new();
+        public List<MiningElementVo>? miningElementList;
         public int nextBossLv;
+
+        /// <summary>The cell last dug or cancelled; -1 none.</summary>
         public int lastIndex = -1;
-        public List<SweepVo> sweeps = new();
-        public List<int> hasOpenedSweeps = new();
+
+        public List<SweepVo>? sweeps;
+        public List<int>? hasOpenedSweeps;
+
+        /// <summary>Stamina purchases made so far.</summary>
         public int count;
     }
 
@@ -80,7 +88,7 @@ public static class UIMiningNetVo
 
     public sealed class GetMiningRewardSVo : CommonResult
     {
-        public List<MiningElementVo> addMiningElements = new();
+        public List<MiningElementVo>? addMiningElements;
         public int index;
     }
 
@@ -109,11 +117,11 @@ public static class UIMiningNetVo
         public RewardResultVo? resultVo;
     }
 
-    /// <summary>A boss beaten in battle: the next boss level and the cells its fall reveals.</summary>
+    /// <summary>A boss beaten in battle or blown up; a push without result.</summary>
     public sealed class PushKilledBossSVo
     {
         public int miningIndex;
         public int nextBossLv;
-        public List<MiningElementVo> addMiningElements = new();
+        public List<MiningElementVo>? addMiningElements;
     }
 }

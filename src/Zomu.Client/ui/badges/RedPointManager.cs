@@ -552,8 +552,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     public void CheckMining()
     {
-        var sweeps = UIMiningDataMgr.instance.sweeps;
-        MiningPointStatus = sweeps != null && sweeps.Exists(s => s.finishTime <= TimerManager.serviceTime);
+        MiningPointStatus = UIMiningDataMgr.instance.sweeps.Exists(s => s.finishTime <= TimerManager.serviceTime);
     }
 
     public void CheckHusong()

@@ -27,16 +27,20 @@ public static class MiningClickRule
             Bomb(data);
             return;
         }
-        if (data.IsBoss)
+        if (IsBoss(data))
         {
             UIMiningRequest.AttackBoss(data.index);
             return;
         }
-        if (data.IsRock) return;
+        if (IsRock(data)) return;
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Power, 1 + mgr.bossList.Count)) return;
         if (mgr.bossList.Count > 0) flashBoss?.Invoke();
         UIMiningRequest.Mining(data.index, false);
     }
+
+    public static bool IsRock(MiningElementVo cell) => cell.status == (int)MiningStatus.Obstacle;
+
+    public static bool IsBoss(MiningElementVo cell) => cell.status == (int)MiningStatus.Boss;
 
     /// <summary>The bombs that finish a dig of this kind; 0 when bombs cannot, or the kind has no row.</summary>
     public static int BombCost(int status) => MiningDropCfgHelper.instance.GetCfg(status)?.bombCost ?? 0;
@@ -49,23 +53,17 @@ public static class MiningClickRule
             UIDialog.JustShowText(Language.text("ui_mining_BombNotEnough"));
             return;
         }
-        if (!data.IsRock && !data.IsBoss)
+        if (!IsRock(data) && !IsBoss(data))
         {
             UIDialog.JustShowText(Language.text("ui_mining_CantBoomTips"));
             return;
         }
-        if (data.IsRock)
+        if (IsRock(data))
         {
             UIMiningRequest.Mining(data.index, true);
             return;
         }
-        var level = UIMiningDataMgr.instance.nextBossLv;
-        if (BossCfgHelper.instance.GetBossByLevel(level) is not { } boss)
-        {
-            OutLog.LogError("the mining boss of level " + level + " has no row; it cannot be blown up", Environment.StackTrace);
-            return;
-        }
-        var cost = boss.explodeCost;
+        if (UIMiningUtil.ExplodeCost(UIMiningDataMgr.instance.nextBossLv) is not { } cost) return;
         if (bombs < cost)
         {
             UIDialog.JustShowText(Language.text("ui_mining_BombNotEnough"));

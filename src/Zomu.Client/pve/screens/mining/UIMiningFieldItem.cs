@@ -67,7 +67,7 @@ public sealed class UIMiningFieldItem : IDispose
 
     public void OnBombSelect(bool value)
     {
-        var target = value && go.activeInHierarchy && data is { isGet: false } d && (d.IsRock || d.IsBoss);
+        var target = value && go.activeInHierarchy && data is { isGet: false } d && (MiningClickRule.IsRock(d) || MiningClickRule.IsBoss(d));
         PART_CanBoom?.SetActive(target);
     }
 

@@ -52,8 +52,7 @@ public sealed class UIMiningNewProjectView : IDispose
     {
         var deep = (SelectDepthGroup?.value ?? 0) + 1;
         var time = (SelectTimeGroup?.value ?? 0) + 1;
-        selectedCfg = MiningSweepCfgHelper.instance.GetCfg(deep, time);
-        if (selectedCfg == null) OutLog.LogError("no mining project of depth " + deep + " and duration " + time + "; the choice shows nothing", Environment.StackTrace);
+        selectedCfg = UIMiningUtil.SweepCfg(deep, time);
         infoView?.UpdateData(selectedCfg);
         consumeView?.UpdateData(selectedCfg);
     }

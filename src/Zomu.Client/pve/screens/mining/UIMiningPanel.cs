@@ -183,9 +183,11 @@ public class UIMiningPanel : UIBasePanel
     public void SetItemIsGet(int index) => diggingsView?.GetItem(index)?.SetIsGet();
 
     /// <summary>Scrolls the field so that the cell's line shows three lines below the top, or to the top for the first lines.</summary>
-    public void LockToItem(int index) => diggingsView?.GotoLine(LockLine(index, UIMiningDataMgr.instance.LineLength));
-
-    public static int LockLine(int index, int lineLength) => lineLength > 0 && lineLength * 6 < index ? index / lineLength - 3 : 0;
+    public void LockToItem(int index)
+    {
+        var length = UIMiningDataMgr.instance.LineLength;
+        if (length > 0) diggingsView?.GotoLine(UIMiningUtil.LockLine(index, length));
+    }
 
     public void SetShining()
     {

@@ -109,19 +109,16 @@ public sealed class UIMiningProjectItem
         UIMiningRequest.GetSweepReward(data.index);
     }
 
-    /// <summary>Diamonds to finish a project with this many seconds left: the minute price for each whole minute.</summary>
-    public static int SpeedUpCost(int secondsLeft) => (int)(WorldRule.mining_buySpeedUp_minute_consume * (secondsLeft / 60));
-
     public void OnSpeedUp()
     {
         if (data == null) return;
         var slot = data.index;
-        UIDialog.ShowTwoBtn(Language.text("UI_Mining_BuySpeedUp", SpeedUpCost(diff)), "ui_yes", "ui_no", () => UIMiningRequest.BuySpeedUp(slot), null, 0, false);
+        UIDialog.ShowTwoBtn(Language.text("UI_Mining_BuySpeedUp", UIMiningUtil.SpeedUpCost(diff, WorldRule.mining_buySpeedUp_minute_consume)), "ui_yes", "ui_no", () => UIMiningRequest.BuySpeedUp(slot), null, 0, false);
     }
 
     /// <summary>The next slot's price, whichever row's button was pressed: the slots open in order.</summary>
     public static int UnlockPrice() =>
-        UIMiningDataMgr.instance.NextSweepSlot() <= 2 ? WorldRule.mining_buy_sweep2_cost_diamond : WorldRule.mining_buy_sweep3_cost_diamond;
+        UIMiningRequest.NextSweepSlot(UIMiningDataMgr.instance.hasOpenedSweeps) is null or <= 2 ? WorldRule.mining_buy_sweep2_cost_diamond : WorldRule.mining_buy_sweep3_cost_diamond;
 
     public static void OnUnlock()
     {
