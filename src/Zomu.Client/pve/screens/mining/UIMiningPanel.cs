@@ -38,6 +38,9 @@ public class UIMiningPanel : UIBasePanel
     /// <summary>The effect of the dig shown; it goes when the dig ends.</summary>
     private GameObject? _digEffect;
 
+    /// <summary>The dig (cell and finish) whose reward was asked for: the marker is set again on every rebinding, and one request is enough.</summary>
+    private (int index, long finish)? _rewardAsked;
+
     public override void InitPanelProperty() =>
         m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.IndistinctBg_NotEvent);
 
@@ -104,6 +107,7 @@ public class UIMiningPanel : UIBasePanel
         {
             OnDigging?.SetActive(false);
             DropEffect();
+            _rewardAsked = null;
             return;
         }
         var item = diggingsView?.GetItem(value);
@@ -114,7 +118,7 @@ public class UIMiningPanel : UIBasePanel
         var seconds = SecondsLeft(cell.finishTime);
         if (seconds < 1)
         {
-            UIMiningRequest.GetMiningReward();
+            AskReward(cell);
             return;
         }
         diff = seconds;
@@ -157,6 +161,13 @@ public class UIMiningPanel : UIBasePanel
         }
         if (diff > 0) return;
         RemoveTimer();
+        AskReward(cell);
+    }
+
+    private void AskReward(MiningElementVo cell)
+    {
+        if (_rewardAsked == (cell.index, cell.finishTime)) return;
+        _rewardAsked = (cell.index, cell.finishTime);
         UIMiningRequest.GetMiningReward();
     }
 
@@ -254,9 +265,11 @@ public class UIMiningPanel : UIBasePanel
         LockToItem(last);
     }
 
+    /// <summary>The dig stops showing with the screen; the show brings it back from the state's last cell.</summary>
     public override void OnHidePanel()
     {
         StopTimers();
+        OnDiggingIndex = -1;
         AssetMgr.instance.ReleaseUnusedAsset();
     }
 
