@@ -90,6 +90,9 @@ public sealed class GamePlayer
     /// <summary>The training camp's run; none until the role first meets the camp.</summary>
     public GameTraining? training;
 
+    /// <summary>Server-side, not part of the player record: the role's mine field; none until the role first meets it.</summary>
+    public GameMining? mining;
+
     /// <summary>Server-side, not part of the player record: the role's ranked arena; none until the role first meets it.</summary>
     public GameRankArena? rankArena;
 

@@ -465,6 +465,7 @@ public sealed class BattleHall : IDisposable
         if (battle.Won && battle.Script.battleType == MainBattle) PassMainLevel(battle);
         if (battle.Won && battle.Script.battleType == BranchBattle) _world.Server?.Module<CopyModule>().BranchWon(battle.Player, battle.Script.levelId);
         if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
+        if (battle.Script.battleType == MiningModule.BattleType) _world.Server?.Module<MiningModule>().BossFought(battle.Player, battle.Won);
         if (_stageWins.TryRemove(battle, out var stageWon) && battle.Won) stageWon();
         _squads.TryRemove(battle.Player.guid, out _);
         if (battle.Won && battle.Script.battleType == ActivityFubenModule.BattleType) ActivityWon?.Invoke(battle);

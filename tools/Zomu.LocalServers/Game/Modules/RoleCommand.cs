@@ -10,6 +10,9 @@ public enum RoleCommand
 
     EnterMainScene = 3,
 
+    /// <summary>The Power cap raised one step; the mining module answers it.</summary>
+    BuyPowerMax = 5,
+
     /// <summary>Push: leave the game (1 logged in elsewhere, 2 maintenance).</summary>
     NotifyLeave = 4,
 

@@ -24,6 +24,7 @@ public sealed class RoleModule : GameModule
         On(RoleCommand.ChangeIcon, ChangeIcon);
         On(RoleCommand.ChangeTitle, ChangeTitle);
         On(RoleCommand.SaveGuide, SaveGuide);
+        On(RoleCommand.BuyPowerMax, r => World.Server!.Module<MiningModule>().BuyPowerMax(r));
     }
 
     /// <summary>The longest guide progress kept: the client saves a guide id, never more than a few digits.</summary>
