@@ -159,6 +159,25 @@ public sealed class MiningScreensTests
     }
 
     [Fact]
+    public void A_boss_fought_from_the_team_screen_and_beaten_is_pushed_mined()
+    {
+        using var b = SignedIn();
+        using var dialogs = new DialogRecorder();
+        var screen = OpenMining(b);
+        Click(b.Road.Client, Cell(screen, 13).go);
+        b.RunUntil(() => Showing(EPanelID.PresetTeam), "the team screen");
+        Click(b.Road.Client, Child(Panel<UIPresetTeamPanel>(EPanelID.PresetTeam), "PART_Buttom/Guide_Fight_FightBtn"));
+        b.Road.Client.RunFrames(2);
+        if (dialogs.Dialogs.LastOrDefault().data is { onOKClick: { } ok }) ok();
+        b.RunUntil(() => b.Road.FramesOf(6, 6).Length == 1, "the boss battle");
+        b.Player.Enabled = true;
+        b.RunUntil(() => UIMiningDataMgr.instance.GetInfo(13)?.isGet == true, "the boss's fall pushed", 120);
+        b.Player.Enabled = false;
+        Assert.Equal(2, UIMiningDataMgr.instance.nextBossLv);
+        Assert.DoesNotContain(UIMiningDataMgr.instance.bossList, c => c.index == 13);
+    }
+
+    [Fact]
     public void The_projects_collect_start_and_refuse_as_their_slots_and_depths_say()
     {
         using var b = SignedIn();
