@@ -63,6 +63,8 @@ public sealed class StaticStateTests
         ["Zomu.Client.Core.Net.NetBaseReception`1::_instance"] = "the module receptions: one per class, registered once per process for the module table",
         ["Zomu.Client.Core.Net.NetBaseReception`1::_module"] = "the module receptions: one per class, registered once per process for the module table",
         ["Zomu.Client.Core.Net.NetReceptionMgr::receptionDic"] = "the module receptions: one per class, registered once per process for the module table",
+        ["Zomu.Client.Pve.UIMiningDataMgr::_lineLength"] = "the mine field's shape, from the field's view and its bands' table: the same for every account",
+        ["Zomu.Client.Pve.UIMiningDataMgr::_maxLine"] = "the mine field's shape, from the field's view and its bands' table: the same for every account",
         ["Zomu.Client.Core.Time.TimerManager::timerList"] = "the frame's timers: the forced logout removes every handler, and each one leaves the list when it ends",
         ["Zomu.Client.Core.Time.DeviceClock::<UtcNow>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
         ["Zomu.Client.Core.Time.DeviceClock::<Zone>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",

@@ -7,10 +7,9 @@ namespace Zomu.Client.Pve;
 /// </summary>
 public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
 {
-    // the grid's geometry and the purchase count outlive a logout: a new account's field has the same shape
+    // the grid's geometry outlives a logout: every account's field has the shape of the same view and table
     private static int _lineLength;
     private static int _maxLine;
-    private static int _miningNum;
 
     /// <summary>Every revealed cell, in the order the server sent them; none until the first info.</summary>
     public List<MiningElementVo>? miningElementList;
@@ -39,8 +38,8 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     /// <summary>Lines of the field, set as the field grid is made.</summary>
     public int MaxLine { get => _maxLine; set => _maxLine = value; }
 
-    /// <summary>Mining stamina purchases made so far.</summary>
-    public int MiningNum { get => _miningNum; set => _miningNum = value; }
+    /// <summary>Mining stamina purchases made so far; the account's own, so it goes with the account at a logout.</summary>
+    public int MiningNum { get; set; }
 
     /// <summary>The level at which the next boss is met; 0 until the first info.</summary>
     public int nextBossLv { get; set; }
