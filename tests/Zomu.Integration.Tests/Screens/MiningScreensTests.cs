@@ -87,7 +87,8 @@ public sealed class MiningScreensTests
         b.RunUntil(() => screen.OnDiggingIndex == 5, "the dig shown");
         Assert.Equal("""{"index":5,"isUseBomb":false}""", b.Road.FramesOf(13, 2)[^1].body);
         Assert.True(screen.OnDigging!.activeSelf);
-        Assert.Matches("^00:00:0[45]$", screen.DiggingTime!.text);
+        // five seconds on the server's clock, which the client's may trail by up to a second
+        Assert.Matches("^00:00:0[4-6]$", screen.DiggingTime!.text);
         var finish = UIMiningDataMgr.instance.GetInfo(5)!.finishTime;
         // the reset waits while a dig runs
         screen.OnReset!(screen.gameObject);
