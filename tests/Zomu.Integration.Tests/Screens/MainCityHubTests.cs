@@ -39,7 +39,7 @@ public sealed class MainCityHubTests
         { "LeftBtnGrid/DictionaryBtn", "show StoryLine" },
         { "LeftBtnGrid/YinglingBtn", "send 26/1" },
         { "OtherBtn/Grid/CPRank", "send 28/11" },
-        { "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn", "open AUXEMU" },
+        { "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn", "show AUXEMU" },
         { "BottomBar/3MainBigBtn/Guide_Main_AllCopyBtn", "show CopyEMU" },
         { "BottomBar/3MainBigBtn/Guide_Main_BuildCopyBtn", "show BuildingEMU" },
     };

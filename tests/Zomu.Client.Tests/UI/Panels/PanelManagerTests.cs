@@ -200,14 +200,14 @@ public sealed class PanelManagerTests : IDisposable
     public void A_panel_without_a_view_or_a_built_logic_logs_and_opens_nothing()
     {
         using var log = new LogCapture();
-        PanelFixture.Open(EPanelID.Mining_UseItem);
-        Assert.Contains(log.Engine, l => l.Contains("UIMiningUseItemLogic is not built yet"));
+        PanelFixture.Open(EPanelID.Escort);
+        Assert.Contains(log.Engine, l => l.Contains("UIEscortLogic is not built yet"));
 
-        PanelTable.Override(EPanelID.Mining_UseItem, typeof(SampleSecondaryLogic), "UI_Mining/UI_UesItemOrCost");
-        PanelFixture.Open(EPanelID.Mining_UseItem);
-        Assert.Null(_ui.Manager.GetPanel(EPanelID.Mining_UseItem));
-        Assert.Contains(log.Engine, l => l.Contains("panel Mining_UseItem: no view layout at \"UI_Mining/UI_UesItemOrCost\""));
-        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : Mining_UseItem, prefabPath : UI_Mining/UI_UesItemOrCost", log.File());
+        PanelTable.Override(EPanelID.Escort, typeof(SampleSecondaryLogic), "UI_HuSong/UI_HuSong");
+        PanelFixture.Open(EPanelID.Escort);
+        Assert.Null(_ui.Manager.GetPanel(EPanelID.Escort));
+        Assert.Contains(log.Engine, l => l.Contains("panel Escort: no view layout at \"UI_HuSong/UI_HuSong\""));
+        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : Escort, prefabPath : UI_HuSong/UI_HuSong", log.File());
     }
 
     [Fact]

@@ -1,0 +1,38 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>
+/// The side-activity hub's logic. Mining asks for the field, whose reply opens the mining screen; the escort and
+/// the workshop are not open in this client yet and say so.
+/// </summary>
+public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
+{
+    public const string NotYet = "ui_feature_not_open_yet";
+
+    public override void InitPanel()
+    {
+        if (panel is not { } p) return;
+        p.OnMining = _ => UIMiningRequest.GetMiningInfo();
+        p.OnHusong = _ => UIDialog.JustShowText(Language.text(NotYet));
+        p.OnWorkshop = _ => UIDialog.JustShowText(Language.text(NotYet));
+        p.OnAssociation = _ => ActivityCopy(FubenType.OfferReward);
+        p.OnCrystal = _ => ActivityCopy(FubenType.Institute);
+        p.OnTrain = _ => ActivityCopy(FubenType.Train);
+        p.OnAwaken = _ => ActivityCopy(FubenType.Awaken);
+        var observers = new MessageObservers()
+            .On(EMessage.EscortInfo_Get, OpenView)
+            .On<bool>(EMessage.RedPoint_Mining, p.SetMiningMark)
+            .On<bool>(EMessage.RedPoint_Escort, p.SetHusongMark)
+            .On<bool>(EMessage.RedPoint_WorkShop, p.SetWorkshopMark)
+            .On(EMessage.Level_Refresh, p.SetAllLock);
+        p.AddObserver = observers.Listen;
+        p.RemoveObserver = observers.StopListening;
+    }
+
+    public static void OpenView() => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Escort);
+
+    private static void ActivityCopy(FubenType type)
+    {
+        UICopyActivityRequest.GetFubenInfo();
+        OpenViewMgr.instance.AddView(EPanelID.CopyActivity, new PanelData(type));
+    }
+}

@@ -1,0 +1,105 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>
+/// The side-activity hub: tiles for mining, escort, the workshop and the four activity copies. Mining, escort and
+/// the workshop are hidden where their module is closed, locked below their opening level, and carry a badge.
+/// </summary>
+public class UiAUXEMUPanel : UIBasePanel
+{
+    private const string Grid = "Panel/Grid/";
+
+    public UIEventListener.VoidDelegate? OnMining;
+    public UIEventListener.VoidDelegate? OnHusong;
+    public UIEventListener.VoidDelegate? OnWorkshop;
+    public UIEventListener.VoidDelegate? OnAssociation;
+    public UIEventListener.VoidDelegate? OnCrystal;
+    public UIEventListener.VoidDelegate? OnTrain;
+    public UIEventListener.VoidDelegate? OnAwaken;
+    public GameObject? MiningLocked;
+    public UILabel? MiningLabel;
+    public GameObject? MiningMark;
+    public GameObject? HusongLocked;
+    public UILabel? HusongLabel;
+    public GameObject? HusongMark;
+    public GameObject? WorkshopLacked;
+    public UILabel? WorkshopLabel;
+    public GameObject? WorkshopMark;
+    public GameObject? Associationlocked;
+    public UILabel? AssociationLabel;
+    public GameObject? CrystalLocked;
+    public UILabel? CrystalLabel;
+    public GameObject? TranionLocked;
+    public UILabel? TranionLabel;
+    public GameObject? AwakenLocked;
+    public UILabel? AwakenLabel;
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.None);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        (MiningLocked, MiningLabel, MiningMark) = Tile("Guide_Main_Mining", true);
+        (HusongLocked, HusongLabel, HusongMark) = Tile("Guide_Main_Husong", true);
+        (WorkshopLacked, WorkshopLabel, WorkshopMark) = Tile("Guide_Main_Workshop", true);
+        (Associationlocked, AssociationLabel, _) = Tile("Guide_Main_AssociationCopy", false);
+        (CrystalLocked, CrystalLabel, _) = Tile("Guide_Main_CrystalCopy", false);
+        (TranionLocked, TranionLabel, _) = Tile("Guide_Main_TrainCopy", false);
+        (AwakenLocked, AwakenLabel, _) = Tile("Guide_Main_AwakenCopy", false);
+        Click("Guide_Main_Mining", () => OnMining);
+        Click("Guide_Main_Husong", () => OnHusong);
+        Click("Guide_Main_Workshop", () => OnWorkshop);
+    }
+
+    private (GameObject?, UILabel?, GameObject?) Tile(string name, bool hasMark)
+    {
+        var locked = gameObject.FindCom(Grid + name + "/Locked");
+        var label = gameObject.FindThenScript<UILabel>(Grid + name + "/Locked/Label");
+        var mark = hasMark ? gameObject.FindCom(Grid + name + "/mark") : null;
+        return (locked, label, mark);
+    }
+
+    public override void OnShowPanel()
+    {
+        SetWorkshopMark(RedPointManager.instance.foodPointStatus);
+        CheckHide();
+        SetAllLock();
+        SetMiningMark(RedPointManager.instance.MiningPointStatus);
+        SetHusongMark(RedPointManager.instance.HuSongPointStatus);
+    }
+
+    /// <summary>A module whose row hides it below its level loses its tile, without a tip.</summary>
+    public void CheckHide()
+    {
+        Show("Guide_Main_Mining", ModuleType.Mining_Main);
+        Show("Guide_Main_Husong", ModuleType.Escort);
+        Show("Guide_Main_Workshop", ModuleType.Work_Shop);
+    }
+
+    private void Show(string tile, ModuleType module) =>
+        gameObject.FindCom(Grid + tile)?.SetActive(ModuleOpenCfgHelper.CheackOpenFlag(module, false) != OpenFlag.Close);
+
+    public void SetAllLock()
+    {
+        Lock(MiningLocked, MiningLabel, ModuleType.Mining_Main);
+        Lock(HusongLocked, HusongLabel, ModuleType.Escort);
+        Lock(WorkshopLacked, WorkshopLabel, ModuleType.Work_Shop);
+    }
+
+    private static void Lock(GameObject? locked, UILabel? label, ModuleType module)
+    {
+        var need = ModuleOpenCfgHelper.instance.GetCfg(module.ToString())?.minLevel ?? 0;
+        locked?.SetActive((PlayerData.playerVo?.level ?? 0) < need);
+        if (label != null) label.text = Language.text("ui_main_openLv", need);
+    }
+
+    public void SetMiningMark(bool on) => MiningMark?.SetActive(on);
+
+    public void SetHusongMark(bool on) => HusongMark?.SetActive(on);
+
+    public void SetWorkshopMark(bool on) => WorkshopMark?.SetActive(on);
+
+    private void Click(string tile, Func<UIEventListener.VoidDelegate?> handler)
+    {
+        if (gameObject.FindCom(Grid + tile) is { } go) MyEventListener.Get(go).onClick = g => handler()?.Invoke(g);
+    }
+}
