@@ -1,11 +1,9 @@
 using Zomu.Client.Config;
-using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Guild;
 using Zomu.Client.Session;
-using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
 
 namespace Zomu.Client.Tests.Guild;
@@ -100,7 +98,7 @@ public sealed class FriendCacheTests : IDisposable
         { "a removal refused", EFriendCmd.FRIEND_REMOVE, "{\"result\":1008,\"playerId\":3}", "", Start, "toast error_1008" },
         { "stamina given", EFriendCmd.FRIEND_GIVE_STRENGTH, "{\"result\":0,\"giveNum\":3,\"playerId\":2}", "", "friends 2*,3 asks 7,8 recommended 5,6 given 3 lent none", "Friend_Give_Streng 2 | dialog ui_friend_GetPowerOne" },
         { "stamina to someone not listed", EFriendCmd.FRIEND_GIVE_STRENGTH, "{\"result\":0,\"giveNum\":3,\"playerId\":44}", "", "friends 2,3 asks 7,8 recommended 5,6 given 3 lent none", "dialog ui_friend_GetPowerOne" },
-        { "stamina to all", EFriendCmd.ONEKEY_GIVE, "{\"result\":0,\"giveSuccessIds\":[3,2],\"giveNum\":4}", "", "friends 2*,3* asks 7,8 recommended 5,6 given 4 lent none", "Friend_Give_Streng 3 | Friend_Give_Streng 2 | dialog ui_friend_GetPowerMore" },
+        { "stamina to all", EFriendCmd.ONEKEY_GIVE, "{\"result\":0,\"giveSuccessIds\":[3,2],\"giveNum\":4}", "", "friends 2*,3* asks 7,8 recommended 5,6 given 4 lent none", "Friend_Give_Streng 3 | Friend_Give_Streng 2 | dialog ui_friend_GetPowerMore~2" },
         { "stamina to none", EFriendCmd.ONEKEY_GIVE, "{\"result\":0,\"giveSuccessIds\":[],\"giveNum\":2}", "", Start, "dialog ui_friend_GetPowerZero" },
         { "a friendly battle asked", EFriendCmd.FRIEND_PK, "{\"result\":0}", "", Start, "dialog ui_friend_pkSendSuccess" },
         { "a friendly battle refused", EFriendCmd.FRIEND_PK, "{\"result\":1013}", "", Start, "toast error_1013" },
@@ -109,7 +107,7 @@ public sealed class FriendCacheTests : IDisposable
         { "a card refused", EFriendCmd.ASSIST_CARD, "{\"result\":1014}", "{\"cardId\":55}", Start, "toast error_1014" },
         { "the own lent card", EFriendCmd.GET_MY_ASSIST_CARD, "{\"result\":0,\"cardId\":66,\"currFriendMoney\":5}", "", "friends 2,3 asks 7,8 recommended 5,6 given 2 lent 66", "Friend_Assist_GetMyCard" },
         { "the friend money", EFriendCmd.GET_ASSIST_REWARD, "{\"result\":0}", "", Start, "Friend_Assist_GetRewardFinished | toast ui_friend_assist_getRewardSuccess" },
-        { "an answer pushed", EFriendCmd.PUSH_REPLY_RESULT, "{\"rePlayerInfoVo\":{\"name\":\"Lamplighter\"},\"isAgree\":1}", "", Start, "dialog ui_friend_AddFriendResult" },
+        { "an answer pushed", EFriendCmd.PUSH_REPLY_RESULT, "{\"rePlayerInfoVo\":{\"name\":\"Lamplighter\"},\"isAgree\":1}", "", Start, "dialog ui_friend_AddFriendResult~Lamplighter~ui_friend_Agree" },
         { "removed by a friend", EFriendCmd.Push_Removed, "{\"removePlayer\":{\"playerId\":2}}", "", "friends 3 asks 7,8 recommended 5,6 given 2 lent none", "Friend_Remove 2" },
         { "removed by a player not listed", EFriendCmd.Push_Removed, "{\"removePlayer\":{\"playerId\":40}}", "", Start, "Friend_Remove 40" },
         { "an application pushed", EFriendCmd.PUSH_ADD_ASK, "{\"askPlayerVo\":{\"playerId\":9}}", "", "friends 2,3 asks 7,8,9 recommended 5,6 given 2 lent none", "Friend_Accept_Refresh" },
@@ -127,7 +125,7 @@ public sealed class FriendCacheTests : IDisposable
         Receive(cmd, json, clientJson);
 
         Assert.True(lists == Lists(), what + ": " + Lists());
-        Assert.True(trace == Trace(messages, dialogs), what + ": " + Trace(messages, dialogs));
+        Assert.True(ShownTexts.Of(trace) == Trace(messages, dialogs), what + ": " + Trace(messages, dialogs));
     }
 
     [Fact]
@@ -214,14 +212,6 @@ public sealed class FriendCacheTests : IDisposable
     }
 
     [Fact]
-    public void TheTimeSinceLogoutReadsTheServerClock()
-    {
-        using var tables = new TableScope();
-        tables.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", "ui_friend_outLineTime"), ("english", "Left {0}")), RowText.Of<LanguageCfg>(("id", "ui_friend_outLineTime_Hours"), ("english", " h ago")));
-        tables.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
-        tables.Reload(LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
-
-        Assert.Equal("Left 3 h ago", UIFriendUtil.GetOutLineString(Now - (3 * 3_600_000)));
-    }
+    public void TheTimeSinceLogoutReadsTheServerClock() =>
+        Assert.Equal(Language.text("ui_friend_outLineTime", "3" + Language.text("ui_friend_outLineTime_Hours")), UIFriendUtil.GetOutLineString(Now - (3 * 3_600_000)));
 }

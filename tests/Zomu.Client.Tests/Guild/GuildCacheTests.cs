@@ -176,7 +176,7 @@ public sealed class GuildCacheTests : IDisposable
 
         Assert.Same(kept, Data.guildData);
         Assert.Empty(messages.Opened);
-        Assert.Contains(dialogs.Toasts.Concat(dialogs.Dialogs.Select(d => d.data.Text)), t => t.Contains("1811", StringComparison.Ordinal));
+        Assert.Equal(["error_1811"], dialogs.Toasts.Where(t => t != UILogicManager.NotOpenYetKey));
     }
 
     [Theory]
@@ -272,11 +272,12 @@ public sealed class GuildCacheTests : IDisposable
         Receive(UIGuildCmd.GET_UNION_INFO, FourMembers);
         using var dialogs = new DialogRecorder();
 
-        Receive(UIGuildCmd.PUSH_KICKED, "{\"kickerInfo\":{\"name\":\"Sentry\"},\"position\":1}");
+        Receive(UIGuildCmd.PUSH_KICKED, "{\"kickerInfo\":{\"name\":\"[ff0000]ui_guild_Master\"},\"position\":1}");
 
         Assert.Equal((0, ""), (PlayerData.playerVo.unionId, PlayerData.playerVo.unionName));
         Assert.NotNull(Data.guildData);
-        Assert.Single(dialogs.Dialogs);
+        // the kicker's name is shown as written (escaped and bounded as a name), not looked up as the key it spells
+        Assert.Equal(Language.textFilled("ui_guild_beKicked", UIGuildUtil.GetPosition(1), LabelTextUtil.Name("[ff0000]ui_guild_Master")), Assert.Single(dialogs.Dialogs).data.Text);
     }
 
     [Fact]
@@ -319,17 +320,14 @@ public sealed class GuildCacheTests : IDisposable
         using var tables = new TableScope();
         tables.Load<UnionPrayCfgHelper, UnionPrayCfg>(RowText.Of<UnionPrayCfg>(("id", 4), ("moneyType", 2), ("addUnionMoney", 0), ("addHonor", 3), ("addMyHonor", 2)));
         tables.Load<UnionTempleCfgHelper, UnionTempleCfg>(RowText.Of<UnionTempleCfg>(("id", 5), ("addEffect", 0.5)));
-        tables.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", "ui_guild_pray_getTips"), ("english", "{0} +{1}")), RowText.Of<LanguageCfg>(("id", "ui_guild_honor"), ("english", "Honour")), RowText.Of<LanguageCfg>(("id", "ui_guild_myHonor"), ("english", "Contribution")));
-        tables.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
-        tables.Reload(LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        tables.Reload(UnionPrayCfgHelper.instance.ReloadConfig, UnionTempleCfgHelper.instance.ReloadConfig);
         Receive(UIGuildCmd.GET_UNION_INFO, "{\"templeLevel\":5,\"honor\":100}");
         Receive(UIGuildCmd.GET_TEMPLE_INFO, "{\"result\":0,\"hasPrayed\":[]}");
         using var dialogs = new DialogRecorder();
 
         Receive(UIGuildCmd.PRAY, "{\"result\":0,\"hasPrayed\":[4],\"myHonor\":12,\"unionHonor\":103,\"prayId\":4}");
 
-        Assert.Equal(["Honour +4", "Contribution +3"], dialogs.Toasts);
+        Assert.Equal([Language.text("ui_guild_pray_getTips", "ui_guild_honor", 4), Language.text("ui_guild_pray_getTips", "ui_guild_myHonor", 3)], dialogs.Toasts);
         Assert.Equal((103, 12), (Data.guildData!.honor, Data.guildData.myHonor));
         Assert.Equal([4], Data.templeInfo!.hasPrayed);
     }
@@ -354,6 +352,7 @@ public sealed class GuildCacheTests : IDisposable
     {
         using var tables = new TableScope();
         tables.Load<GuildModuleOpenCfgHelper, GuildModuleOpenCfg>("1\t3", "2\t2", "5\t5");
+        tables.Reload(GuildModuleOpenCfgHelper.instance.ReloadConfig);
         if (guildLevel > 0) Receive(UIGuildCmd.GET_UNION_INFO, $"{{\"unionLv\":{guildLevel}}}");
         using var dialogs = new DialogRecorder();
 

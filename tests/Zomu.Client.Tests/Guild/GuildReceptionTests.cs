@@ -1,8 +1,10 @@
 using System.Globalization;
+using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Guild;
 using Zomu.Client.Session;
+using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
 using static Zomu.Client.Guild.UIGuildNetVo;
 
@@ -26,6 +28,7 @@ public sealed class GuildReceptionTests : IDisposable
     ];
 
     private readonly GameSocket _socket = new() { callback = new Support.RecordingCallback() };
+    private readonly GlobalRules _rules = new(("guild_water_get_honor", "5"), ("guild_water_get_myHonor", "0"), ("guild_mineral_get_honor", "0"), ("guild_mineral_get_myHonor", "0"));
 
     public GuildReceptionTests()
     {
@@ -36,6 +39,7 @@ public sealed class GuildReceptionTests : IDisposable
 
     public void Dispose()
     {
+        _rules.Dispose();
         UIGuildDataMgr.Existing?.Dispose();
         PlayerData.playerVo = null;
         UIWaiting.Hide();
@@ -112,14 +116,14 @@ public sealed class GuildReceptionTests : IDisposable
         { "a request", UIGuildCmd.ADD_REQUEST, "{\"result\":0}", "", "dialog ui_guild_SendRequest" },
         { "a level", UIGuildCmd.ADD_UNION_LEVEL, "{\"result\":0,\"unionLevel\":4,\"honor\":100}", "lv=4 honor=100", "Guild_OnChangeMessage" },
         { "a refused level", UIGuildCmd.ADD_UNION_LEVEL, "{\"result\":1835}", "", "toast error_1835" },
-        { "a refusal pushed", UIGuildCmd.PUSH_REFUSE, "{\"refuseInfo\":{\"name\":\"Sentry\"},\"position\":1,\"unionName\":\"Lanterns\"}", "", "dialog ui_guild_refuseApply" },
+        { "a refusal pushed", UIGuildCmd.PUSH_REFUSE, "{\"refuseInfo\":{\"name\":\"Sentry\"},\"position\":1,\"unionName\":\"Lanterns\"}", "", "dialog ui_guild_refuseApply~Lanterns~ui_guild_Veteran~Sentry" },
         { "another's request pushed", UIGuildCmd.PUSH_GIVE_REQUEST, "{\"requestGiveVo\":{\"requestPlayerId\":5}}", "requests=5,9", "Guild_Request_Refresh" },
         { "a changed request pushed", UIGuildCmd.PUSH_GIVE_REQUEST, "{\"requestGiveVo\":{\"requestPlayerId\":9,\"currNum\":4}}", "", "Guild_Request_Refresh" },
         { "the own request pushed", UIGuildCmd.PUSH_GIVE_REQUEST, "{\"requestGiveVo\":{\"requestPlayerId\":1,\"currNum\":8,\"receiveNum\":3}}", "mine=1:8/3 requests=1,9", "Guild_MyRequest_Refresh | Guild_Request_Refresh" },
         { "the fruit", UIGuildCmd.ADD_PICK, "{\"result\":0}", "tree=1/2/1/False/True", "Guild_WorldTree_Refresh" },
         { "the tree", UIGuildCmd.GET_UNION_TREE_INFO, "{\"result\":0,\"currLevel\":2,\"currMaturityPoint\":5,\"watering\":true,\"fertilizeNum\":3}", "tree=2/5/3/True/False", "Guild_WorldTree_Set" },
         { "the tree's level", UIGuildCmd.UPDATE_WORLD_TREE, "{\"result\":0,\"treeLevel\":2,\"honor\":300,\"TreeMaturityPoint\":0}", "honor=300 treeLevel=2 tree=2/0/1/False/False", "Guild_WorldTree_Refresh | Guild_OnChangeMessage" },
-        { "watering", UIGuildCmd.ADD_WATER_FERTILIZED, "{\"result\":0,\"type\":0,\"currMaturityPoint\":7,\"watering\":true,\"fertilizeNum\":1,\"honor\":510,\"myHonor\":12}", "honor=510 myHonor=12 tree=1/7/1/True/False", "Guild_WorldTree_Feed | Guild_OnChangeMessage" },
+        { "watering", UIGuildCmd.ADD_WATER_FERTILIZED, "{\"result\":0,\"type\":0,\"currMaturityPoint\":7,\"watering\":true,\"fertilizeNum\":1,\"honor\":510,\"myHonor\":12}", "honor=510 myHonor=12 tree=1/7/1/True/False", "Guild_WorldTree_Feed | Guild_OnChangeMessage | toast ui_guild_pray_getTips~ui_guild_honor~5" },
         { "ore", UIGuildCmd.REQUEST_USE_SMELTE, "{\"result\":0,\"type\":0,\"mineral\":true,\"currFurnaceLaunchPoint\":9,\"sparNum\":1,\"honor\":520,\"myHonor\":13}", "honor=520 myHonor=13 furnace=1/9/1/True/False", "Guild_Smelting_Smelt | Guild_OnChangeMessage" },
         { "the furnace's reward", UIGuildCmd.REQUEST_GET_SMELTE_REWARD, "{\"result\":0}", "furnace=1/2/1/False/True", "Guild_Smelting_Refresh" },
         { "the furnace", UIGuildCmd.GET_SMELTE_INFO, "{\"result\":0,\"furnaceLevel\":2,\"currFurnaceLaunchPoint\":4,\"sparNum\":2}", "furnace=2/4/2/False/False", "Guild_Smelting_Set" },
@@ -150,7 +154,7 @@ public sealed class GuildReceptionTests : IDisposable
         new UIGuildReception().ProcessNetMessage((int)cmd, json, string.Empty);
 
         Assert.True(changed == Changed(before, Fields()), what + ": " + Changed(before, Fields()));
-        Assert.True(trace == Trace(messages, dialogs), what + ": " + Trace(messages, dialogs));
+        Assert.True(ShownTexts.Of(trace) == Trace(messages, dialogs), what + ": " + Trace(messages, dialogs));
     }
 
     public static TheoryData<string, UIGuildCmd, string> PushesBeforeTheirData => new()

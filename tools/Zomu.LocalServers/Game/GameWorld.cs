@@ -63,7 +63,7 @@ public sealed class GameWorld
         server.ConnectionClosed += c =>
         {
             // the friend and guild lists tell how long ago a player left
-            if (PlayerOf(c) is { } left) Store.Update(left, p => p.leaveGameTime = Battles.Clock.NowMs);
+            if (PlayerOf(c) is { } left) Store.Update(left, p => p.leftAt = Battles.Clock.NowMs);
             _sessions.TryRemove(c.Id, out _);
         };
         server.SignedIn = c => _sessions.ContainsKey(c.Id);

@@ -82,12 +82,12 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
                 if (BatchReply.ShowIfFailed(json)) return;
                 if (data.MyAssistCard != null) data.MyAssistCard.currFriendMoney = 0;
                 MessageCenter.PostMessage(EMessage.Friend_Assist_GetRewardFinished);
-                UIDialog.JustShowText(Language.text("ui_friend_assist_getRewardSuccess"));
+                UIDialog.JustShowText("ui_friend_assist_getRewardSuccess");
                 break;
             case EFriendCmd.PUSH_REPLY_RESULT:
                 if (CommonResult.Record<PushReplySVo>(json) is not { } answer) return;
                 var said = Language.text(answer.isAgree == 1 ? "ui_friend_Agree" : "ui_friend_Reject");
-                UIDialog.Show(Language.text("ui_friend_AddFriendResult", answer.rePlayerInfoVo?.name, said));
+                UIDialog.Show(Language.textFilled("ui_friend_AddFriendResult", LabelTextUtil.Name(answer.rePlayerInfoVo?.name), said));
                 break;
             case EFriendCmd.Push_Removed:
                 if (CommonResult.Record<PushRemovedSVo>(json)?.removePlayer is { } by) data.RemoveFriend(by.playerId);
@@ -138,7 +138,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
         if (HBattleDataMgr.IsBattleScene) return;
         if (CommonResult.Record<PushPkSVo>(json)?.requestPlayer is not { } from) return;
         var id = from.playerId;
-        UIDialog.ShowTwoBtn(Language.text("ui_friend_pkHandle", from.name), () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds);
+        UIDialog.ShowTwoBtn(Language.textFilled("ui_friend_pkHandle", LabelTextUtil.Name(from.name)), () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds);
     }
 
     private static T? Reply<T>(string json) where T : CommonResult, new()

@@ -103,7 +103,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 break;
             case UIGuildCmd.PUSH_REFUSE:
                 if (Push<PushFefuseApplySVo>(json) is { } refused)
-                    UIDialog.Show(Language.text("ui_guild_refuseApply", refused.unionName, UIGuildUtil.GetPosition(refused.position), refused.refuseInfo?.name));
+                    UIDialog.Show(Language.textFilled("ui_guild_refuseApply", LabelTextUtil.Name(refused.unionName), UIGuildUtil.GetPosition(refused.position), LabelTextUtil.Name(refused.refuseInfo?.name)));
                 break;
             case UIGuildCmd.PUSH_KICKED:
                 Kicked(json);
@@ -261,7 +261,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
     }
 
     /// <summary>
-    /// Out of the guild by another's hand: the player's own record says so at once, so the next guild button asks for
+    /// Out of the guild by another's hand (the kicker's name shown as written, never as a key or markup): the player's own record says so at once, so the next guild button asks for
     /// the join list. Open screens and the kept guild stay as they are.
     /// </summary>
     private static void Kicked(string json)
@@ -272,7 +272,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
             player.unionId = 0;
             player.unionName = string.Empty;
         }
-        UIDialog.Show(Language.text("ui_guild_beKicked", UIGuildUtil.GetPosition(kicked.position), kicked.kickerInfo?.name));
+        UIDialog.Show(Language.textFilled("ui_guild_beKicked", UIGuildUtil.GetPosition(kicked.position), LabelTextUtil.Name(kicked.kickerInfo?.name)));
     }
 
     /// <summary>A gift is told only to the giver, who records it.</summary>

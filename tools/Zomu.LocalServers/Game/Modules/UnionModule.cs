@@ -213,7 +213,18 @@ public sealed class UnionModule : GameModule
         return false;
     });
 
-    private void Exit(GameRequest r) => InGuild(r, (actor, guild, me) =>
+    /// <summary>A role that names a guild this server does not keep (a hand-made or older record) leaves it at once.</summary>
+    private void Exit(GameRequest r) => WithGuilds(r, (actor, all) =>
+    {
+        if (GuildIn(all, actor.guid) is { } guild) return LeaveAsked(r, actor, guild, guild.Member(actor.guid)!);
+        if (World.Store.Read(() => actor.unionId) == 0) return Refuse(r, NotInUnion, "the role is in no guild");
+        ServerLog.Write($"game server: player {actor.guid} leaves guild {actor.unionId}, which this server does not keep");
+        SetRoleGuild(actor, null);
+        r.Reply(new { result = GameResult.Ok });
+        return true;
+    });
+
+    private bool LeaveAsked(GameRequest r, GamePlayer actor, GameGuild guild, GameGuildMember me)
     {
         if (me.position == President) return Refuse(r, PresidentCannotLeave, "the president leaves");
         Leave(guild, actor.guid);
@@ -221,7 +232,7 @@ public sealed class UnionModule : GameModule
         SetRoleGuild(actor, null);
         r.Reply(new { result = GameResult.Ok });
         return true;
-    });
+    }
 
     private void SetNotice(GameRequest r) => InGuild(r, (actor, guild, me) =>
     {
@@ -447,7 +458,7 @@ public sealed class UnionModule : GameModule
         p.vipLevel,
         p.level,
         isOnline = World.ConnectionsOf(p).Any(),
-        p.leaveGameTime,
+        leaveGameTime = p.leftAt,
         p.unionName,
         oftenCardList = p.cards.OrderByDescending(c => c.level).Take(3).ToList(),
     });
