@@ -229,14 +229,21 @@ public sealed class GameAccountStore
         }
     }
 
-    /// <summary>Uses the friend relations under the store's lock, and saves when <paramref name="save"/>.</summary>
-    public T Friends<T>(Func<GameFriends, T> use, bool save)
+    /// <summary>Changes the guilds under the store's lock; saved only when <paramref name="change"/> says it changed something.</summary>
+    public void ChangeGuilds(Func<List<GameGuild>, bool> change)
     {
         lock (_gate)
         {
-            var result = use(_state.friends);
-            if (save) Save();
-            return result;
+            if (change(_state.guilds)) Save();
+        }
+    }
+
+    /// <summary>Changes the friend relations under the store's lock; saved only when <paramref name="change"/> says it changed something.</summary>
+    public void ChangeFriends(Func<GameFriends, bool> change)
+    {
+        lock (_gate)
+        {
+            if (change(_state.friends)) Save();
         }
     }
 

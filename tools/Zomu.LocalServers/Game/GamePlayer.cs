@@ -193,12 +193,6 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's user-made project, likes, trials, clears and characters.</summary>
     public GameDiy diy = new();
 
-    /// <summary>
-    /// Server time in ms when the role's last connection closed; 0 before it ever did. Friends and guild members see it as
-    /// the time they left; the role's own record keeps its 0, as the client reads none there.
-    /// </summary>
-    public long leftAt;
-
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 

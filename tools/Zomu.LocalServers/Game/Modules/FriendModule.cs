@@ -87,7 +87,7 @@ public sealed class FriendModule : GameModule
     private void With(GameRequest r, Func<GamePlayer, GameFriends, bool> handle)
     {
         if (PlayerOrRefuse(r) is not { } actor) return;
-        World.Store.Friends(f => handle(actor, f), true);
+        World.Store.ChangeFriends(f => handle(actor, f));
     }
 
     private static bool Refuse(GameRequest r, int code, string why, object? record = null)

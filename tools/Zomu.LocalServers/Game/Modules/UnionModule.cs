@@ -85,11 +85,11 @@ public sealed class UnionModule : GameModule
 
     private int Rule(string name) => _rules.Value.Int(name);
 
-    /// <summary>Runs a handler on the guilds under the store's lock, with the actor; saved when it returns true.</summary>
+    /// <summary>Runs a handler on the guilds under the store's lock, with the actor; saved only when it returns true.</summary>
     private void WithGuilds(GameRequest r, Func<GamePlayer, List<GameGuild>, bool> handle)
     {
         if (PlayerOrRefuse(r) is not { } actor) return;
-        World.Store.Guilds(all => handle(actor, all), true);
+        World.Store.ChangeGuilds(all => handle(actor, all));
     }
 
     /// <summary>Runs a handler on the actor's guild and own membership; a role in no guild is refused with 1811.</summary>
@@ -458,7 +458,7 @@ public sealed class UnionModule : GameModule
         p.vipLevel,
         p.level,
         isOnline = World.ConnectionsOf(p).Any(),
-        leaveGameTime = p.leftAt,
+        leaveGameTime = World.LeftAt(p.guid),
         p.unionName,
         oftenCardList = p.cards.OrderByDescending(c => c.level).Take(3).ToList(),
     });
