@@ -220,6 +220,44 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>
+    /// Uses the guilds under the store's lock (and saves when <paramref name="save"/>): a guild belongs to no one role,
+    /// so the guilds sit beside the accounts; <paramref name="seed"/> fills them once, on a file without them.
+    /// </summary>
+    public T Guilds<T>(Func<List<GameGuild>, T> use, bool save, Func<List<GameGuild>>? seed = null)
+    {
+        lock (_gate)
+        {
+            if (!_state.guildsSeeded && seed != null)
+            {
+                _state.guilds = seed();
+                _state.guildsSeeded = true;
+                save = true;
+            }
+            var result = use(_state.guilds);
+            if (save) Save();
+            return result;
+        }
+    }
+
+    /// <summary>Changes the guilds under the store's lock; saved only when <paramref name="change"/> says it changed something.</summary>
+    public void ChangeGuilds(Func<List<GameGuild>, bool> change)
+    {
+        lock (_gate)
+        {
+            if (change(_state.guilds)) Save();
+        }
+    }
+
+    /// <summary>Changes the friend relations under the store's lock; saved only when <paramref name="change"/> says it changed something.</summary>
+    public void ChangeFriends(Func<GameFriends, bool> change)
+    {
+        lock (_gate)
+        {
+            if (change(_state.friends)) Save();
+        }
+    }
+
     /// <summary>The master server's accounts as the file kept them (the two servers share one players file).</summary>
     public List<Http.MasterAccountRecord> MasterAccounts()
     {
@@ -316,6 +354,11 @@ public sealed class GameAccountStore
             if (boss == null) state.worldBosses.Remove(id);
             else boss.lastHitterName ??= string.Empty;
         }
+        state.guilds ??= new List<GameGuild>();
+        state.guilds.RemoveAll(g => g == null);
+        foreach (var guild in state.guilds) guild.Fill();
+        state.friends ??= new GameFriends();
+        state.friends.Fill();
         state.diyProjects.RemoveAll(p => p == null);
         foreach (var project in state.diyProjects) project.Fill();
         state.masterAccounts ??= new List<Http.MasterAccountRecord>();
@@ -397,6 +440,9 @@ public sealed class GameAccountStore
         public List<DiyProject> diyProjects = new();
         public bool diySeeded;
         public Dictionary<int, WorldBossHp> worldBosses = new();
+        public List<GameGuild> guilds = new();
+        public bool guildsSeeded;
+        public GameFriends friends = new();
     }
 
     private sealed class PeerLogin

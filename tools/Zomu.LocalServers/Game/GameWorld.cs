@@ -11,6 +11,7 @@ namespace Zomu.LocalServers.Game;
 public sealed class GameWorld
 {
     private readonly ConcurrentDictionary<int, (GameAccount account, int serverId)> _sessions = new();
+    private readonly ConcurrentDictionary<long, long> _leftAt = new();
 
     public GameWorld(GameAccountStore store, BattleOptions? battles = null)
     {
@@ -60,7 +61,13 @@ public sealed class GameWorld
     {
         Server = server;
         server.ServerClock = () => Battles.Clock.NowMs;
-        server.ConnectionClosed += c => _sessions.TryRemove(c.Id, out _);
+        server.ConnectionClosed += c =>
+        {
+            // the friend and guild lists tell how long ago a player left; kept in memory, as a save per logout would
+            // write the whole players file each time
+            if (PlayerOf(c) is { } left) _leftAt[left.guid] = Battles.Clock.NowMs;
+            _sessions.TryRemove(c.Id, out _);
+        };
         server.SignedIn = c => _sessions.ContainsKey(c.Id);
         server.Add(new AccountModule(this));
         server.Add(new RoleModule(this));
@@ -108,6 +115,9 @@ public sealed class GameWorld
     /// <summary>The role that a connection has logged in with; none before its login or reconnection.</summary>
     public GamePlayer? PlayerOf(GameConnection connection) =>
         SessionOf(connection) is { } s ? s.account.players.GetValueOrDefault(s.serverId) : null;
+
+    /// <summary>Server time in ms when the role's last connection since the start closed; 0 when none did.</summary>
+    public long LeftAt(long playerId) => _leftAt.GetValueOrDefault(playerId);
 
     /// <summary>The open connections signed in as <paramref name="player"/>.</summary>
     public IEnumerable<GameConnection> ConnectionsOf(GamePlayer player) =>
@@ -158,6 +168,8 @@ public sealed class GameWorld
             foreach (var role in account.Roles) SeedPlayer(account.User, account.Password, role);
             made.Add(account.User);
         }
+        // the guilds are made once, after the accounts whose roles they hold; a players file that has them keeps its own
+        Store.Guilds(_ => 0, false, () => SeedGuilds.Build(this, seed.Guilds));
         return made;
     }
 }

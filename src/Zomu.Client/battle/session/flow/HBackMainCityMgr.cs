@@ -56,7 +56,7 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
             case EBattleType.Miracle: UIMiracleRequest.GetMiracleInfo(); break;
             case EBattleType.UnionBoss:
                 Open(EPanelID.GuildBoss);
-                if (UIGuildDataMgr.instance.bossInfo is not { currBossId: not 0 }) NotBuilt("the guild boss damage ranking request");
+                if (UIGuildDataMgr.instance.bossInfo is not { currBossId: not 0 }) UIGuildRequest.GetDamageRank();
                 break;
             case EBattleType.FriendPk: Open(EPanelID.Friend); break;
             // a won level may have become sweepable; the copies reopen on the big type of the level fought
