@@ -12,6 +12,11 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
         set => acceptFriendList = value;
     }
 
+    /// <summary>The friends; none until the first friend list arrives.</summary>
+    public List<FriendInfo>? friendAllList;
+
+    public bool IsFriend(long id) => friendAllList?.Exists(f => f?.playerInfoVo?.playerId == id) == true;
+
     /// <summary>The friends' lendable cards as last told; empty until asked.</summary>
     public List<UIFriendNetVo.AssistCardVo> AssistCardList = new();
 

@@ -15,6 +15,13 @@ public static class UIFriendRequest
         GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.WAIT_ACCEPT_LIST, null, false);
     }
 
+    /// <summary>Asks a player to become a friend.</summary>
+    public static void SendRequest(long playerID)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.FRIEND_ADD, new { playerId = playerID }, false);
+    }
+
     /// <summary>The friends' cards that may be borrowed for a battle.</summary>
     public static void GetAssistCard()
     {

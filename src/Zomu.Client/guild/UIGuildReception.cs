@@ -19,7 +19,23 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 break;
             case UIGuildCmd.GET_UNION_INFO:
                 BatchReply.HideWaiting(mCmd);
-                if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Guild);
+                // a refused record (after being kicked, for one) opens nothing and leaves the cached guild as it was
+                if (!BatchReply.ShowIfFailed(json)) UIGuildDataMgr.instance.SetGuildData(CommonResult.Decode<UIGuildNetVo.GetUnionInfoSVo>(json));
+                break;
+            case UIGuildCmd.ADD_UNION_LEVEL:
+                BatchReply.HideWaiting(mCmd);
+                if (BatchReply.ShowIfFailed(json)) return;
+                var level = CommonResult.Decode<UIGuildNetVo.UpdateUnionLevelSVo>(json);
+                UIGuildDataMgr.instance.GuildUpLevel(level.unionLevel, level.honor);
+                break;
+            case UIGuildCmd.KICK_MENEBER:
+                Done(mCmd, json, "ui_guild_kickSuccess");
+                break;
+            case UIGuildCmd.SET_POSITION:
+                Done(mCmd, json, "ui_guild_ChangePositionSuccess");
+                break;
+            case UIGuildCmd.NEGOTIABLE:
+                Done(mCmd, json, "ui_guild_transferSuccess");
                 break;
             case UIGuildCmd.GET_UNION_LIST:
                 BatchReply.HideWaiting(mCmd);
@@ -35,7 +51,14 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 }
                 UIGuildDataMgr.instance.guildData = null;
                 MessageCenter.PostMessage(EMessage.GuildID_Refresh);
+                MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Guild);
                 break;
         }
+    }
+
+    private static void Done(int cmd, string json, string key)
+    {
+        BatchReply.HideWaiting(cmd);
+        if (!BatchReply.ShowIfFailed(json)) UIDialog.Show(Language.text(key));
     }
 }

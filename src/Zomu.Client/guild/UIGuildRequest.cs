@@ -15,6 +15,17 @@ public static class UIGuildRequest
 
     public static void ExitGuild() => Send(UIGuildCmd.EXIT_UNION);
 
+    /// <summary>The guild's open fragment requests; the answer opens their screen.</summary>
+    public static void GetRequestList() => Send(UIGuildCmd.REQUEST_LIST);
+
+    public static void GuildUpLevel() => Send(UIGuildCmd.ADD_UNION_LEVEL);
+
+    public static void KickMember(long playerID) => Send(UIGuildCmd.KICK_MENEBER, new { playerId = playerID });
+
+    public static void SetMemberPositon(long playerID, int position) => Send(UIGuildCmd.SET_POSITION, new { playerId = playerID, position });
+
+    public static void TransferChairman(long playerID) => Send(UIGuildCmd.NEGOTIABLE, new { playerId = playerID });
+
     private static void Send(UIGuildCmd cmd)
     {
         UIWaiting.Show();
