@@ -41,5 +41,9 @@ public sealed class UIGuildLogic : UIBaseLogic<UIGuildPanel>
         UIDialog.ShowTwoBtn(Language.text("ui_guild_upLevelTips", target.needHonor), "ui_yes", "ui_no", UIGuildRequest.GuildUpLevel, null, 0, false);
     }
 
-    private static void Open(EPanelID id, PanelData? data) => MessageCenter.PostMessage(EMessage.Open_View, id, data);
+    private static void Open(EPanelID id, PanelData? data)
+    {
+        if (data == null) MessageCenter.PostMessage(EMessage.Open_View, id);
+        else MessageCenter.PostMessage(EMessage.Open_View, id, data);
+    }
 }
