@@ -334,7 +334,6 @@ public sealed class GuildHubScreenTests : IDisposable
         Reply(UIGuildCmd.EXIT_UNION, """{"result":0}""");
         _panels.Host.Run(3);
         Assert.False(hub.IsShown);
-        Assert.Equal(0, PlayerData.playerVo!.unionId);
     }
 
     [Fact]

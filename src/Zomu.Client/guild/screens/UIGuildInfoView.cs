@@ -61,13 +61,13 @@ public sealed class UIGuildInfoView
             OutLog.LogWarning("guild hub: no guild record to draw");
             return;
         }
-        if (GuildIcon != null) GuildIcon.spriteName = UIGuildUtil.IconName(guild.unionIcon);
+        if (GuildIcon != null) GuildIcon.spriteName = UIGuildUtil.IconOf(guild.unionIcon);
         if (GuildName != null) GuildName.text = LabelTextUtil.Name(guild.unionName);
         if (GuildID != null) GuildID.text = guild.unionId.ToString(CultureInfo.InvariantCulture);
         if (GuildNum != null) GuildNum.text = UIGuildUtil.GetPeopleNum(guild.memenberNum, guild.unionLv);
         if (GuildLV != null) GuildLV.text = guild.unionLv.ToString(CultureInfo.InvariantCulture);
         if (Guildrongyao != null) Guildrongyao.text = guild.honor.ToString(CultureInfo.InvariantCulture);
-        var officer = guild.myPosition is GuildPosition.ELDERS or GuildPosition.PRESIDENT;
+        var officer = (GuildPosition)guild.myPosition is GuildPosition.ELDERS or GuildPosition.PRESIDENT;
         ShenqingBtn?.SetActive(officer);
         SettingBtn?.SetActive(officer);
         UplvBtn?.SetActive(officer);

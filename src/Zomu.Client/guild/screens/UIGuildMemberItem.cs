@@ -64,10 +64,10 @@ public sealed class UIGuildMemberItem : GridPartItem, IDispose
         }
         if (memberName != null) memberName.text = LabelTextUtil.Name(info.name);
         if (memberLevel != null) memberLevel.text = info.level.ToString(CultureInfo.InvariantCulture);
-        if (memberzhiwu != null) memberzhiwu.text = UIGuildUtil.GetPosition((int)CurData.position);
+        if (memberzhiwu != null) memberzhiwu.text = UIGuildUtil.GetPosition(CurData.position);
         if (memberGongxian != null) memberGongxian.text = CurData.honor.ToString(CultureInfo.InvariantCulture);
-        var me = UIGuildDataMgr.instance.guildData?.myPosition ?? GuildPosition.MEMENBER;
-        Btn_Management?.SetActive(ShowsManagement(me, CurData.position));
+        var me = (GuildPosition)(UIGuildDataMgr.instance.guildData?.myPosition ?? 0);
+        Btn_Management?.SetActive(ShowsManagement(me, (GuildPosition)CurData.position));
         Btn_AddFriend?.SetActive(CanAddFriend(info.playerId));
     }
 

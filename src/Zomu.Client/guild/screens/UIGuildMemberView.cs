@@ -62,8 +62,8 @@ public sealed class UIGuildMemberView : IDispose
             }
             Management.SetActive(true);
             Place(value);
-            var me = UIGuildDataMgr.instance.guildData?.myPosition ?? GuildPosition.MEMENBER;
-            var (up, down, transfer) = PopupStates(me, value.CurData.position);
+            var me = (GuildPosition)(UIGuildDataMgr.instance.guildData?.myPosition ?? 0);
+            var (up, down, transfer) = PopupStates(me, (GuildPosition)value.CurData.position);
             SetPressable(Btn_PositionUp, up);
             SetPressable(Btn_PositionDown, down);
             SetPressable(Btn_Transfer, transfer);
@@ -99,8 +99,8 @@ public sealed class UIGuildMemberView : IDispose
     {
         if (onManagementMember?.CurData?.infoVo is not { } info) return;
         var member = onManagementMember.CurData;
-        var me = UIGuildDataMgr.instance.guildData?.myPosition ?? GuildPosition.MEMENBER;
-        if (!Allowed(action, me, member.position)) return;
+        var me = (GuildPosition)(UIGuildDataMgr.instance.guildData?.myPosition ?? 0);
+        if (!Allowed(action, me, (GuildPosition)member.position)) return;
         var playerId = info.playerId;
         UIDialog.ShowTwoBtn(Language.textFilled(AskKey(action), LabelTextUtil.Name(info.name)), "ui_yes", "ui_no", () =>
         {

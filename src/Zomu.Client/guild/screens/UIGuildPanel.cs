@@ -114,7 +114,7 @@ public sealed class UIGuildPanel : UIBasePanel
         var guild = UIGuildDataMgr.instance.guildData;
         infoView?.UpdateView(guild);
         if (Notice != null) Notice.text = LabelTextUtil.Escape(guild?.Notice);
-        changegongaoBtn?.SetActive(guild != null && guild.myPosition > GuildPosition.MEMENBER);
+        changegongaoBtn?.SetActive(guild != null && guild.myPosition > (int)GuildPosition.MEMENBER);
     }
 
     private void RedrawMembers()

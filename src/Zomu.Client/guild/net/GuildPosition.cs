@@ -1,6 +1,6 @@
 namespace Zomu.Client.Guild;
 
-/// <summary>A member's rank in a guild; an int on the wire.</summary>
+/// <summary>A member's rank in a guild; a number on the wire.</summary>
 public enum GuildPosition
 {
     MEMENBER = 0,

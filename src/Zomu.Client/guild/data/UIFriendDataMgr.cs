@@ -1,0 +1,148 @@
+using static Zomu.Client.Guild.UIFriendNetVo;
+
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// The player's friends, the applications waiting for an answer, the recommended players and the lent cards. A list
+/// is null until its first reply. Dropped at a forced logout.
+/// </summary>
+public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
+{
+    /// <summary>The friends, online first, then the latest to leave; null until the first list.</summary>
+    public List<FriendInfo>? friendAllList;
+
+    private List<OtherInfoVo>? acceptFriendList;
+    private List<OtherInfoVo>? recommendPlayers;
+
+    /// <summary>Stamina gifts received today.</summary>
+    public int acceptNum;
+
+    /// <summary>Stamina gifts given today.</summary>
+    public int giveNum;
+
+    /// <summary>Requests waiting for an answer; none until the first list of them arrives.</summary>
+    public List<OtherInfoVo>? AcceptFriendList
+    {
+        get => acceptFriendList;
+        set => acceptFriendList = value;
+    }
+
+    /// <summary>The recommended players; read before any arrived, it asks for them and gives none yet.</summary>
+    public List<OtherInfoVo>? RecommendPlayers
+    {
+        get
+        {
+            if (recommendPlayers == null) UIFriendRequest.RecommendFriend();
+            return recommendPlayers;
+        }
+    }
+
+    /// <summary>The friends' lendable cards as last told; empty until asked.</summary>
+    public List<AssistCardVo> AssistCardList = new();
+
+    /// <summary>The player's own lent card and friend money; null until asked.</summary>
+    public GetMyAssistCardSVo? MyAssistCard;
+
+    /// <summary>Online first; then by the time each left, the latest first.</summary>
+    public static List<FriendInfo> Sorted(IEnumerable<FriendInfo> friends) =>
+        friends.OrderByDescending(f => f.playerInfoVo?.isOnline ?? false).ThenByDescending(f => f.playerInfoVo?.leaveGameTime ?? long.MinValue).ToList();
+
+    /// <summary>The first list (the start-up's) is only stored; each later one is what opens the friend screen.</summary>
+    public void SetFriend(FriendListSVo reply)
+    {
+        var held = friendAllList != null;
+        friendAllList = Sorted((reply.friendList ?? []).Where(f => f != null));
+        acceptNum = reply.acceptNum;
+        giveNum = reply.giveNum;
+        if (held) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Friend);
+    }
+
+    public void SetAcceptList(List<OtherInfoVo>? list)
+    {
+        acceptFriendList = list ?? new List<OtherInfoVo>();
+        MessageCenter.PostMessage(EMessage.Friend_Accept_Refresh);
+    }
+
+    public void SetRecommendPlayers(List<OtherInfoVo>? list)
+    {
+        recommendPlayers = list ?? new List<OtherInfoVo>();
+        MessageCenter.PostMessage(EMessage.Friend_Recommend_Refresh);
+    }
+
+    /// <summary>A new friend goes to the front.</summary>
+    public void AddFriend(FriendInfo info)
+    {
+        (friendAllList ??= new List<FriendInfo>()).Insert(0, info);
+        MessageCenter.PostMessage(EMessage.Friend_List_Refresh);
+    }
+
+    /// <summary>The event is posted even for a player who was no friend, so an open screen settles either way.</summary>
+    public void RemoveFriend(long id)
+    {
+        friendAllList?.RemoveAll(f => f.playerInfoVo?.playerId == id);
+        MessageCenter.PostMessage(EMessage.Friend_Remove, id);
+    }
+
+    public bool IsFriend(long id) => friendAllList?.Exists(f => f.playerInfoVo?.playerId == id) ?? false;
+
+    public void AddAccept(OtherInfoVo info)
+    {
+        (acceptFriendList ??= new List<OtherInfoVo>()).Add(info);
+        MessageCenter.PostMessage(EMessage.Friend_Accept_Refresh);
+    }
+
+    /// <summary>Posted even for an application that is no longer listed.</summary>
+    public void RemoveAccept(long id)
+    {
+        acceptFriendList?.RemoveAll(a => a.playerId == id);
+        MessageCenter.PostMessage(EMessage.Friend_Accept_Remove, id);
+    }
+
+    public void RemoveRecommendPlayer(long id)
+    {
+        var list = RecommendPlayers;
+        if (list == null || list.RemoveAll(p => p.playerId == id) == 0) return;
+        MessageCenter.PostMessage(EMessage.Friend_Add_SendSuccess, id);
+    }
+
+    public void SetGetStrengStatus(long id)
+    {
+        if (friendAllList?.Find(f => f.playerInfoVo?.playerId == id) is not { } friend) return;
+        friend.isAcceptStrength = true;
+        MessageCenter.PostMessage(EMessage.Friend_Give_Streng, id);
+    }
+
+    public void SetGetStrengStatus(List<long> ids)
+    {
+        foreach (var id in ids) SetGetStrengStatus(id);
+    }
+
+    /// <summary>
+    /// A reply of lendable cards becomes the list. An entry without a card is left out; each card is marked with
+    /// its lender, so the screens tell it from an own card of the same id.
+    /// </summary>
+    public void SetAssistList(List<AssistCardVo>? list)
+    {
+        AssistCardList = new List<AssistCardVo>();
+        foreach (var entry in list ?? [])
+        {
+            if (entry?.assistCard is not { } card || entry.playerId == 0)
+            {
+                OutLog.LogWarning("a lendable card without its card or its lender is left out");
+                continue;
+            }
+            card.FriendId = entry.playerId;
+            card.FriendName = entry.playerName;
+            AssistCardList.Add(entry);
+        }
+        MessageCenter.PostMessage(EMessage.Friend_Assist_GetList);
+    }
+
+    public void SetAssistCardList(List<AssistCardVo>? list) => SetAssistList(list);
+
+    public void SetMyAssistCard(GetMyAssistCardSVo card)
+    {
+        MyAssistCard = card;
+        MessageCenter.PostMessage(EMessage.Friend_Assist_GetMyCard);
+    }
+}

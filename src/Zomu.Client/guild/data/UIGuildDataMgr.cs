@@ -1,0 +1,463 @@
+using static Zomu.Client.Guild.UIGuildNetVo;
+
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// The player's guild as the server last told it: the guild record with its members, the join list, the
+/// applications, the fragment requests, the event log, the buildings and the boss. Each change is announced for the
+/// open screens; the guild record is kept after leaving a guild until another arrives. Dropped at a forced logout.
+/// </summary>
+public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
+{
+    /// <summary>Null until the guild information arrives.</summary>
+    public GetUnionInfoSVo? guildData;
+
+    public List<UnionVO>? guildList;
+
+    /// <summary>Applications waiting for an answer; none until they arrive.</summary>
+    public List<OtherInfoVo>? applyList;
+
+    public List<RequestGiveVo>? requestList;
+    public RequestGiveVo? myRequest;
+
+    /// <summary>The guild's event log, oldest first.</summary>
+    public List<UnionEventVo> eventList = new();
+
+    public WorldTreeSVo? worldTree;
+    public SmeltingFurnaceSVo? smeltingInfo;
+    public GetTempleInfoSvo? templeInfo;
+
+    /// <summary>The guild's boss; null until its information arrives.</summary>
+    public GetBossInfoSVo? bossInfo;
+
+    public GetDamageRankSVo? damageRank;
+
+    /// <summary>Notice kinds whose parameters name who acted: the player's own are read already.</summary>
+    private static readonly int[] OwnActionNotices = [9, 10, 13];
+
+    /// <summary>Some guild event is unread.</summary>
+    public bool GetEventPoint() => eventList?.Exists(e => !e.isRead) ?? false;
+
+    /// <summary>Officers first, then by level, the highest first.</summary>
+    public static List<UnionMeneberVo> Sorted(IEnumerable<UnionMeneberVo> members) =>
+        members.OrderByDescending(m => m.position).ThenByDescending(m => m.infoVo?.level ?? 0).ToList();
+
+    public void SetGuildData(GetUnionInfoSVo data)
+    {
+        data.unionMenList = Sorted(data.unionMenList?.Where(m => m != null) ?? []);
+        guildData = data;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Guild);
+    }
+
+    /// <summary>A change of the guild's own fields: the members stand as they are.</summary>
+    public void ChangeGuildData(GetUnionInfoSVo data)
+    {
+        if (guildData == null) return;
+        data.unionMenList = guildData.unionMenList;
+        guildData = data;
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void SetGuildList(List<UnionVO> list)
+    {
+        guildList = list;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildJoin);
+    }
+
+    public void SetApplyList(List<OtherInfoVo> list)
+    {
+        applyList = list;
+        MessageCenter.PostMessage(EMessage.RedPoint_GuildApply_Check);
+    }
+
+    /// <summary>A new applicant; one that comes before any list was received starts the list.</summary>
+    public void AddApply(OtherInfoVo info)
+    {
+        (applyList ??= new List<OtherInfoVo>()).Add(info);
+        MessageCenter.PostMessage(EMessage.Guild_Apply_Refresh);
+        MessageCenter.PostMessage(EMessage.RedPoint_GuildApply_Check);
+    }
+
+    public void RemoveApply(long playerID)
+    {
+        applyList?.RemoveAll(a => a.playerId == playerID);
+        MessageCenter.PostMessage(EMessage.Guild_Apply_Refresh);
+        MessageCenter.PostMessage(EMessage.RedPoint_GuildApply_Check);
+    }
+
+    public void AddMember(UnionMeneberVo member)
+    {
+        if (guildData == null)
+        {
+            OutLog.LogWarning($"guild member {member.infoVo?.playerId} came before the guild record; left out");
+            return;
+        }
+        Insert(guildData.unionMenList, member);
+        MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
+    }
+
+    /// <summary>
+    /// Places a member without sorting the list again: before the first of its rank with a lower level; when there
+    /// is none, an elder goes before the first plain member, and anyone else to the end.
+    /// </summary>
+    public static void Insert(List<UnionMeneberVo> list, UnionMeneberVo member)
+    {
+        var level = member.infoVo?.level ?? 0;
+        var at = list.FindIndex(m => m.position == member.position && (m.infoVo?.level ?? 0) < level);
+        if (at < 0 && member.position == (int)GuildPosition.ELDERS) at = list.FindIndex(m => m.position == (int)GuildPosition.MEMENBER);
+        if (at < 0) at = list.Count;
+        list.Insert(at, member);
+    }
+
+    public void RemoveMember(long playerId)
+    {
+        if (guildData == null) return;
+        guildData.unionMenList.RemoveAll(m => m.infoVo?.playerId == playerId);
+        MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
+    }
+
+    public void ChangeMember(long playerID, int newPosition)
+    {
+        if (guildData == null)
+        {
+            OutLog.LogWarning($"a rank change of {playerID} came before the guild record; left out");
+            return;
+        }
+        if (playerID == MyId) guildData.myPosition = newPosition;
+        if (newPosition == (int)GuildPosition.PRESIDENT)
+        {
+            TransferGuild(playerID);
+            return;
+        }
+        var list = guildData.unionMenList;
+        var member = list.Find(m => m.infoVo?.playerId == playerID);
+        if (member == null)
+        {
+            OutLog.LogWarning($"a rank change names {playerID}, who is not among the guild's members; nothing changes");
+        }
+        else
+        {
+            list.Remove(member);
+            member.position = newPosition;
+            Insert(list, member);
+        }
+        MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
+    }
+
+    /// <summary>The member becomes president, first in the list; the old president goes back among the plain members.</summary>
+    public void TransferGuild(long playerID)
+    {
+        if (guildData == null) return;
+        var list = guildData.unionMenList;
+        var next = list.Find(m => m.infoVo?.playerId == playerID);
+        if (next == null)
+        {
+            OutLog.LogWarning($"the presidency passes to {playerID}, who is not among the guild's members; nothing changes");
+            MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
+            return;
+        }
+        list.Remove(next);
+        var old = list.Find(m => m.position == (int)GuildPosition.PRESIDENT);
+        if (old != null)
+        {
+            list.Remove(old);
+            if (old.infoVo?.playerId == MyId) guildData.myPosition = (int)GuildPosition.MEMENBER;
+            old.position = (int)GuildPosition.MEMENBER;
+        }
+        next.position = (int)GuildPosition.PRESIDENT;
+        list.Insert(0, next);
+        if (old != null) Insert(list, old);
+        MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
+    }
+
+    /// <summary>The guild's open fragment requests, the latest ending first; each leaves the list at its end time.</summary>
+    public void SetRequestList(List<RequestGiveVo> list)
+    {
+        requestList = list;
+        foreach (var request in list.ToList())
+        {
+            var requester = request.requestPlayerId;
+            var delay = (int)Math.Clamp(request.endTime - TimerManager.serviceTime, 0, int.MaxValue);
+            TimerManager.instance.DoOnce(delay, () => RemoveRequest(requester));
+        }
+        list.Sort((a, b) => b.endTime.CompareTo(a.endTime));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildHeroGet);
+    }
+
+    public void AddRequest(RequestGiveVo vo)
+    {
+        if (vo.requestPlayerId == MyId) SetMyRequest(vo);
+        if (requestList == null) return;
+        var at = requestList.FindIndex(r => r.requestPlayerId == vo.requestPlayerId);
+        if (at >= 0) requestList[at] = vo;
+        else requestList.Insert(0, vo);
+        MessageCenter.PostMessage(EMessage.Guild_Request_Refresh);
+    }
+
+    public void SetMyRequest(RequestGiveVo? vo)
+    {
+        myRequest = vo;
+        MessageCenter.PostMessage(EMessage.Guild_MyRequest_Refresh);
+    }
+
+    public void RemoveRequest(long playerID)
+    {
+        requestList?.RemoveAll(r => r.requestPlayerId == playerID);
+        MessageCenter.PostMessage(EMessage.Guild_Request_Refresh);
+    }
+
+    /// <summary>A fetched log counts as read; outside the start-up data it opens the log.</summary>
+    public void SetGuildEventList(List<UnionEventVo> events)
+    {
+        eventList = events;
+        foreach (var e in events) e.isRead = true;
+        MessageCenter.PostMessage(EMessage.RedPoint_GuildEvent_Check);
+        if (!GameInitRequest.isInitRequest) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildEvent);
+    }
+
+    /// <summary>A pushed event is unread, unless it is one of the player's own actions of the kinds that name who acted.</summary>
+    public void AddEvent(UnionEventVo e)
+    {
+        e.isRead = false;
+        if (OwnActionNotices.Contains(e.noticeId))
+        {
+            var me = PlayerData.playerVo?.name;
+            var shown = TextUtil.ParamToLocal(e._paramArr) ?? [];
+            if (!string.IsNullOrEmpty(me) && shown.Contains(me)) e.isRead = true;
+        }
+        eventList.Add(e);
+        MessageCenter.PostMessage(EMessage.RedPoint_GuildEvent_Check);
+    }
+
+    public void GuildUpLevel(int level, int honor)
+    {
+        if (guildData == null) return;
+        guildData.unionLv = level;
+        guildData.honor = honor;
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void SetWorldTree(WorldTreeSVo tree)
+    {
+        worldTree = tree;
+        MessageCenter.PostMessage(EMessage.Guild_WorldTree_Set);
+    }
+
+    public void WorldTreeGetState(bool state)
+    {
+        if (worldTree != null) worldTree.pick = state;
+        MessageCenter.PostMessage(EMessage.Guild_WorldTree_Refresh);
+    }
+
+    public void WorldTreeUpLevel(int treeLevel, int honor, int TreeMaturityPoint)
+    {
+        if (guildData != null) guildData.treeLevel = treeLevel;
+        if (worldTree != null)
+        {
+            worldTree.currLevel = treeLevel;
+            worldTree.currMaturityPoint = TreeMaturityPoint;
+        }
+        if (guildData != null) guildData.honor = honor;
+        MessageCenter.PostMessage(EMessage.Guild_WorldTree_Refresh);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void OnFertilization(FertilizationSVo r)
+    {
+        if (worldTree != null)
+        {
+            worldTree.currMaturityPoint = r.currMaturityPoint;
+            worldTree.fertilizeNum = r.fertilizeNum;
+            worldTree.watering = r.watering;
+        }
+        TakeHonours(r.honor, r.myHonor);
+        ActionGains(r.type == 0, WorldRule.guild_water_get_honor, WorldRule.guild_water_get_myHonor, FertilizeNumCfgHelper.instance.GetCfg(r.fertilizeNum));
+        MessageCenter.PostMessage(EMessage.Guild_WorldTree_Feed);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void SetSmelting(SmeltingFurnaceSVo info)
+    {
+        smeltingInfo = info;
+        MessageCenter.PostMessage(EMessage.Guild_Smelting_Set);
+    }
+
+    public void SmelteGetState(bool state)
+    {
+        if (smeltingInfo != null) smeltingInfo.isCoin = state;
+        MessageCenter.PostMessage(EMessage.Guild_Smelting_Refresh);
+    }
+
+    public void OnUseSmelte(SmeltSVo r)
+    {
+        if (smeltingInfo != null)
+        {
+            smeltingInfo.isMineral = r.mineral;
+            smeltingInfo.currFurnaceLaunchPoint = r.currFurnaceLaunchPoint;
+            smeltingInfo.sparNum = r.sparNum;
+        }
+        TakeHonours(r.honor, r.myHonor);
+        ActionGains(r.type == 0, WorldRule.guild_mineral_get_honor, WorldRule.guild_mineral_get_myHonor, SparNumCfgHelper.instance.GetCfg(r.sparNum));
+        MessageCenter.PostMessage(EMessage.Guild_Smelting_Smelt);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void SmelteUpLevel(SmeltingFurnaceUpdateSVo r)
+    {
+        if (smeltingInfo != null)
+        {
+            smeltingInfo.furnaceLevel = r.smelteLevel;
+            smeltingInfo.currFurnaceLaunchPoint = r.FurnaceLaunchPoint;
+        }
+        if (guildData != null)
+        {
+            guildData.smelteLevel = r.smelteLevel;
+            guildData.honor = r.honor;
+        }
+        MessageCenter.PostMessage(EMessage.Guild_Smelting_Refresh);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void TempleUpLevel(UpdateTempleLevelSVo r)
+    {
+        if (guildData != null)
+        {
+            guildData.templeLevel = r.templeLevel;
+            guildData.honor = r.honor;
+        }
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void SetTempleInfo(GetTempleInfoSvo info)
+    {
+        templeInfo = info;
+        MessageCenter.PostMessage(EMessage.Guild_Temple_Set);
+    }
+
+    public void OnPray(UnionPraySVo r)
+    {
+        if (templeInfo != null) templeInfo.hasPrayed = r.hasPrayed ?? new List<int>();
+        TakeHonours(r.unionHonor, r.myHonor);
+        if (UnionPrayCfgHelper.instance.GetCfg(r.prayId) is { } row)
+        {
+            var effect = UnionTempleCfgHelper.instance.GetCfg(guildData?.templeLevel ?? 0)?.addEffect ?? 0f;
+            GainToast(ItemCfgHelper.instance.GetItemName((int)MoneyType.GuildPoint), row.addUnionMoney, effect);
+            GainToast("ui_guild_honor", row.addHonor, effect);
+            GainToast("ui_guild_myHonor", row.addMyHonor, effect);
+        }
+        MessageCenter.PostMessage(EMessage.Guild_Temple_Pray);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    /// <summary>What a prayer's row value brings in a temple of that effect: cut toward zero, in single precision.</summary>
+    public static int PrayGain(int rowValue, float addEffect) => (int)(rowValue * (1f + addEffect));
+
+    public void SetBossInfo(GetBossInfoSVo info)
+    {
+        bossInfo = info;
+        MessageCenter.PostMessage(EMessage.Guild_Boss_Set);
+    }
+
+    public void OnCallBoss(CallBossSVo r)
+    {
+        bossInfo ??= new GetBossInfoSVo();
+        bossInfo.currBossId = r.bossId;
+        if (guildData != null) guildData.honor = r.unionHonor;
+        bossInfo.bossHP = UnionBossCfgHelper.instance.GetCfg(r.bossId)?.bossHp ?? 0;
+        bossInfo.restCallCount = r.restCallCount;
+        MessageCenter.PostMessage(EMessage.Guild_Boss_Refresh);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void GetDamageRank(GetDamageRankSVo r)
+    {
+        damageRank = r;
+        MessageCenter.PostMessage(EMessage.Guild_Boss_GetDamage);
+    }
+
+    public void OnBossHpChange(PushBossHpSVo r)
+    {
+        if (bossInfo == null) return;
+        bossInfo.bossHP = r.bossHp;
+        MessageCenter.PostMessage(EMessage.Guild_Boss_HPRefresh);
+        if (InBossBattle) MessageCenter.PostMessage(EMessage.Battle_Update_BossHp, r.bossHp);
+    }
+
+    public void OnBossClose()
+    {
+        if (bossInfo == null) return;
+        bossInfo.currBossId = 0;
+        bossInfo.bossHP = 0;
+        bossInfo.leaveTime = 0;
+        MessageCenter.PostMessage(EMessage.Guild_Boss_OnClose);
+        if (InBossBattle) MessageCenter.PostMessage(EMessage.Battle_Update_BossHp, 0L);
+    }
+
+    public void OnBossOpen(PushBossOpenSVo r)
+    {
+        bossInfo ??= new GetBossInfoSVo();
+        bossInfo.currBossId = r.bossId;
+        bossInfo.bossHP = r.bossHP;
+        bossInfo.leaveTime = r.leaveTime;
+        bossInfo.maxBossHp = r.maxBossHp;
+        MessageCenter.PostMessage(EMessage.Guild_Boss_Refresh);
+    }
+
+    public void OnSmelteChange(PushSmelteSVo r)
+    {
+        if (smeltingInfo == null) return;
+        smeltingInfo.furnaceLevel = r.furnaceLevel;
+        smeltingInfo.currFurnaceLaunchPoint = r.currFurnaceLaunchPoint;
+        if (guildData != null)
+        {
+            guildData.honor = r.honor;
+            guildData.smelteLevel = r.furnaceLevel;
+        }
+        MessageCenter.PostMessage(EMessage.Guild_Smelting_Refresh);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    public void OnTreeChange(PushWorldTreeSVo r)
+    {
+        if (worldTree == null) return;
+        worldTree.currLevel = r.treeLevel;
+        worldTree.currMaturityPoint = r.currTreeMaturityPoint;
+        if (guildData != null)
+        {
+            guildData.honor = r.honor;
+            guildData.treeLevel = r.treeLevel;
+        }
+        MessageCenter.PostMessage(EMessage.Guild_WorldTree_Feed);
+        MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
+    }
+
+    private static long MyId => PlayerData.playerVo?.guid ?? 0;
+
+    private static bool InBossBattle => HBattleDataMgr.mapInfo?.battleType == EBattleType.UnionBoss;
+
+    private void TakeHonours(int honor, int myHonor)
+    {
+        if (guildData == null) return;
+        guildData.honor = honor;
+        guildData.myHonor = myHonor;
+    }
+
+    /// <summary>The free action's gains are the rules'; the paid one's are its price row's.</summary>
+    private static void ActionGains(bool free, int honor, int myHonor, UnionPaidActionCfg? paid)
+    {
+        if (!free)
+        {
+            honor = paid?.getHonor ?? 0;
+            myHonor = paid?.getContribution ?? 0;
+        }
+        GainToast("ui_guild_honor", honor, 0f);
+        GainToast("ui_guild_myHonor", myHonor, 0f);
+    }
+
+    /// <summary>A gain worth telling: the test is on the row's value, the amount shown is with the temple's effect.</summary>
+    private static void GainToast(string name, int rowValue, float addEffect)
+    {
+        if (rowValue <= 0) return;
+        UIDialog.JustShowText(Language.text("ui_guild_pray_getTips", name, PrayGain(rowValue, addEffect)));
+    }
+}

@@ -1,0 +1,459 @@
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// Wire records of the guild module; field names are the JSON keys, misspellings included. Ranks and join
+/// conditions travel as numbers (<see cref="GuildPosition"/>, <see cref="VerificationType"/>).
+/// </summary>
+public static class UIGuildNetVo
+{
+    public sealed class CreateUnionCVo
+    {
+        public string? unionName;
+        public string? unionIcon;
+        public int type;
+    }
+
+    public sealed class AppplyUnionCVo
+    {
+        public int unionId;
+    }
+
+    /// <summary>A search by id or by name: only one of the two is filled.</summary>
+    public sealed class SearchUnionCVo
+    {
+        public int unionId;
+        public string? unionName;
+    }
+
+    public sealed class AcceptApplyCVo
+    {
+        public long playerId;
+        public bool accept;
+    }
+
+    public sealed class SetNoticeCVo
+    {
+        public string? notice;
+    }
+
+    public sealed class SetIconCVo
+    {
+        public string? icon;
+    }
+
+    public sealed class SetConditionCVo
+    {
+        public int type;
+    }
+
+    public sealed class KickMeneberCVo
+    {
+        public long playerId;
+    }
+
+    public sealed class SetPositionCVo
+    {
+        public long playerId;
+
+        /// <summary>1 promotes to elder, 0 demotes.</summary>
+        public int position;
+    }
+
+    public sealed class NegotiableCVo
+    {
+        public long playerId;
+    }
+
+    public sealed class GiveCVo
+    {
+        public long playerId;
+        public int num;
+    }
+
+    public sealed class AddRequestCVo
+    {
+        public int itemId;
+        public int num;
+    }
+
+    /// <summary>The player's guild (reply 2, push 10004).</summary>
+    public sealed class GetUnionInfoSVo : CommonResult
+    {
+        public int unionId;
+        public int unionLv;
+
+        /// <summary>Guild honour, spent on the guild's and its buildings' levels.</summary>
+        public int honor;
+
+        public string? unionName;
+        public string? Notice;
+        public int memenberNum;
+        public int treeLevel;
+        public int smelteLevel;
+        public int templeLevel;
+        public string? unionIcon;
+        public int applySet;
+        public int myPosition;
+
+        /// <summary>Fragment donations the player made today.</summary>
+        public int giveCount;
+
+        /// <summary>The player's own contribution.</summary>
+        public int myHonor;
+
+        public List<UnionMeneberVo> unionMenList = new();
+    }
+
+    /// <summary>A member of the guild (element of the guild record, push 10007).</summary>
+    public sealed class UnionMeneberVo
+    {
+        public OtherInfoVo? infoVo;
+
+        /// <summary>The member's contribution.</summary>
+        public int honor;
+
+        public int position;
+    }
+
+    public sealed class GetUnionListSVo : CommonResult
+    {
+        public List<UnionVO> unionList = new();
+    }
+
+    /// <summary>A guild as the join list shows it.</summary>
+    public sealed class UnionVO
+    {
+        public int unionId;
+        public string? unionName;
+        public int memenbers;
+        public string? unionIcon;
+        public int unionLv;
+        public int honor;
+        public int applySet;
+    }
+
+    public sealed class SearchUnionSVo : CommonResult
+    {
+        public UnionVO? unionVO;
+    }
+
+    public sealed class GetApplyListSVo : CommonResult
+    {
+        public List<OtherInfoVo> applyList = new();
+    }
+
+    public sealed class AcceptApplySVo : CommonResult
+    {
+        public long playerId;
+    }
+
+    public sealed class SetPositionSVo : CommonResult
+    {
+        public UnionMeneberVo? meneberVo;
+    }
+
+    public sealed class NegotiableSVo : CommonResult
+    {
+        public long playerId;
+    }
+
+    /// <summary>A member's request for card fragments.</summary>
+    public sealed class RequestGiveVo
+    {
+        public int requestItem;
+        public int requestNum;
+
+        /// <summary>Server time in ms when the request expires.</summary>
+        public long endTime;
+
+        public int currNum;
+
+        /// <summary>Fragments the requester has collected already.</summary>
+        public int receiveNum;
+
+        public long requestPlayerId;
+        public string? playerName;
+    }
+
+    public sealed class MyRequestGiveSVo : CommonResult
+    {
+        public RequestGiveVo? myGiveVo;
+    }
+
+    public sealed class RequestGiveListSVo : CommonResult
+    {
+        public List<RequestGiveVo> requestList = new();
+    }
+
+    public sealed class PushChangeRequestSVo
+    {
+        public RequestGiveVo? requestGiveVo;
+    }
+
+    /// <summary>One line of the guild's event log: a notice template filled with its parameters.</summary>
+    public sealed class UnionEventVo
+    {
+        /// <summary>The notice row whose content key is the event's text.</summary>
+        public int noticeId;
+
+        /// <summary>The text's parameters, each a kind and a value joined by a colon.</summary>
+        public List<string> _paramArr = new();
+
+        public string? time;
+
+        /// <summary>Kept by the client: the badge counts the unread.</summary>
+        public bool isRead;
+    }
+
+    public sealed class GetEventListSVo : CommonResult
+    {
+        public List<UnionEventVo> events = new();
+    }
+
+    public sealed class UpdateUnionLevelSVo : CommonResult
+    {
+        public int unionLevel;
+        public int honor;
+    }
+
+    public sealed class PushApplySVo
+    {
+        public OtherInfoVo? infoVo;
+    }
+
+    public sealed class PushFefuseApplySVo
+    {
+        public OtherInfoVo? refuseInfo;
+        public int position;
+        public string? unionName;
+    }
+
+    public sealed class PushKickedSVo
+    {
+        public OtherInfoVo? kickerInfo;
+        public int position;
+    }
+
+    public sealed class PushLeaveUnionSVo
+    {
+        public long playerId;
+    }
+
+    public sealed class PushNewPositionSVo
+    {
+        public long playeId;
+        public string? playerName;
+        public int newPistion;
+    }
+
+    public sealed class FertilizationCVo
+    {
+        /// <summary>0 waters the tree, 1 fertilises it.</summary>
+        public int type;
+    }
+
+    public sealed class SmeltCVo
+    {
+        /// <summary>0 puts in ore, 1 spar.</summary>
+        public int type;
+    }
+
+    public sealed class UnionPrayCVo
+    {
+        public int prayId;
+    }
+
+    public sealed class WorldTreeSVo : CommonResult
+    {
+        public int currLevel;
+        public int currMaturityPoint;
+        public bool watering;
+
+        /// <summary>Fertilisations made; the key of the next price row.</summary>
+        public int fertilizeNum;
+
+        public bool pick;
+    }
+
+    public sealed class WorldTreeUpdateSVo : CommonResult
+    {
+        public int treeLevel;
+        public int honor;
+        public int TreeMaturityPoint;
+    }
+
+    public sealed class FertilizationSVo : CommonResult
+    {
+        public int currMaturityPoint;
+        public bool watering;
+        public int fertilizeNum;
+        public int honor;
+        public int myHonor;
+        public int type;
+    }
+
+    public sealed class PickSVo : CommonResult
+    {
+        public RewardResultVo? reward;
+    }
+
+    public sealed class SmeltingFurnaceSVo : CommonResult
+    {
+        public int furnaceLevel;
+        public int currFurnaceLaunchPoint;
+        public bool isMineral;
+
+        /// <summary>Spar uses made; the key of the next price row.</summary>
+        public int sparNum;
+
+        public bool isCoin;
+    }
+
+    public sealed class SmeltSVo : CommonResult
+    {
+        public bool mineral;
+        public int currFurnaceLaunchPoint;
+        public int sparNum;
+        public int honor;
+        public int myHonor;
+        public int type;
+    }
+
+    public sealed class SmeltingFurnaceUpdateSVo : CommonResult
+    {
+        public int smelteLevel;
+        public int honor;
+        public int FurnaceLaunchPoint;
+    }
+
+    public sealed class GetSmelteRewardSVo : CommonResult
+    {
+        public RewardResultVo? reward;
+    }
+
+    public sealed class UpdateTempleLevelSVo : CommonResult
+    {
+        public int honor;
+        public int templeLevel;
+    }
+
+    public sealed class UnionPraySVo : CommonResult
+    {
+        public List<int> hasPrayed = new();
+        public int myHonor;
+        public int unionHonor;
+        public int prayId;
+    }
+
+    public sealed class GetTempleInfoSvo : CommonResult
+    {
+        public List<int> hasPrayed = new();
+    }
+
+    /// <summary>Another member's tree action.</summary>
+    public sealed class PushWorldTreeSVo
+    {
+        public int treeLevel;
+        public int currTreeMaturityPoint;
+        public int honor;
+    }
+
+    /// <summary>Another member's smelter action.</summary>
+    public sealed class PushSmelteSVo
+    {
+        public int honor;
+        public int furnaceLevel;
+        public int currFurnaceLaunchPoint;
+    }
+
+    public sealed class CallBossCVo
+    {
+        public int bossId;
+    }
+
+    /// <summary>The guild's current boss.</summary>
+    public sealed class GetBossInfoSVo : CommonResult
+    {
+        /// <summary>0 when the guild has no boss.</summary>
+        public int currBossId;
+
+        public long bossHP;
+
+        /// <summary>Server time in ms when the boss leaves.</summary>
+        public long leaveTime;
+
+        public long maxBossHp;
+        public int restCallCount;
+
+        /// <summary>Server time in ms when the player may fight again.</summary>
+        public long nextBattleBossTime;
+
+        /// <summary>The boss's row; none when the guild has no boss or the row is missing.</summary>
+        public UnionBossCfg? bossCfg => UnionBossCfgHelper.instance.GetCfg(currBossId);
+    }
+
+    public sealed class CallBossSVo : CommonResult
+    {
+        public int bossId;
+        public int unionHonor;
+        public int restCallCount;
+    }
+
+    public sealed class GetDamageRankSVo : CommonResult
+    {
+        public List<DamageRankVo> damageList = new();
+
+        /// <summary>The killing blow, or none.</summary>
+        public DamageRankVo? lastDamage;
+
+        /// <summary>0 when the player is not ranked.</summary>
+        public int myRank;
+
+        public long damage;
+    }
+
+    public sealed class DamageRankVo
+    {
+        public int rank;
+        public long damage;
+        public OtherInfoVo? infoVo;
+    }
+
+    public sealed class PushBossHpSVo
+    {
+        public long bossHp;
+    }
+
+    public sealed class PushBossCloseSVo
+    {
+        public bool isWin;
+    }
+
+    /// <summary>A boss was called.</summary>
+    public sealed class PushBossOpenSVo
+    {
+        public int bossId;
+        public int bossHP;
+        public long leaveTime;
+        public int maxBossHp;
+    }
+
+    public sealed class SetBossCountSVo
+    {
+        public int freeCount;
+        public int buyCount;
+    }
+
+    /// <summary>A guild-war stronghold.</summary>
+    public sealed class StrongholdVo
+    {
+        public int id;
+    }
+
+    /// <summary>A card as another player's team lists it: its card row and its level.</summary>
+    public sealed class CardVo
+    {
+        public int baseId;
+        public int level;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using static Zomu.Client.Guild.UIGuildNetVo;
+
+namespace Zomu.Client.Guild;
+
+/// <summary>Senders of the guild module. Each shows the wait indicator; the screens check what they send.</summary>
+public static class UIGuildRequest
+{
+    public static void CreateGuild(string guildName, string guildIcon, int type) =>
+        Send(UIGuildCmd.CREATE_UNION, new CreateUnionCVo { unionName = guildName, unionIcon = guildIcon, type = type });
+
+    /// <summary>The player's guild; its answer opens the guild screen.</summary>
+    public static void GetGuildInfo() => Send(UIGuildCmd.GET_UNION_INFO);
+
+    /// <summary>The guilds the player may join; its answer opens the guild list.</summary>
+    public static void GetGuildList() => Send(UIGuildCmd.GET_UNION_LIST);
+
+    public static void GetApplyList() => Send(UIGuildCmd.GET_APPLY_LIST);
+
+    /// <summary>Admits or refuses an applicant; the reply is matched to this body, which names who it was.</summary>
+    public static void AcceptApply(long playerID, bool accept)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.UNION, (int)UIGuildCmd.ACCEPT_APPLY, new AcceptApplyCVo { playerId = playerID, accept = accept }, true);
+    }
+
+    public static void ApplyGuild(int guildID) => Send(UIGuildCmd.APPLY_UNION, new AppplyUnionCVo { unionId = guildID });
+
+    public static void SearchGuild(string idORname) => Send(UIGuildCmd.SEARCH_UNION, SearchBody(idORname));
+
+    /// <summary>A text that reads as a 32-bit number searches by id, any other by name.</summary>
+    public static SearchUnionCVo SearchBody(string idORname) =>
+        int.TryParse(idORname, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            ? new SearchUnionCVo { unionId = id }
+            : new SearchUnionCVo { unionName = idORname };
+
+    public static void ExitGuild() => Send(UIGuildCmd.EXIT_UNION);
+
+    public static void SetNotice(string text) => Send(UIGuildCmd.SET_NOTICE, new SetNoticeCVo { notice = text });
+
+    public static void SetGuildIcon(string icon) => Send(UIGuildCmd.SET_ICON, new SetIconCVo { icon = icon });
+
+    public static void SetGuildCondition(int type) => Send(UIGuildCmd.SET_APP_CONDITION, new SetConditionCVo { type = type });
+
+    public static void KickMember(long playerID) => Send(UIGuildCmd.KICK_MENEBER, new KickMeneberCVo { playerId = playerID });
+
+    public static void SetMemberPositon(long playerID, int position) =>
+        Send(UIGuildCmd.SET_POSITION, new SetPositionCVo { playerId = playerID, position = position });
+
+    public static void TransferChairman(long playerID) => Send(UIGuildCmd.NEGOTIABLE, new NegotiableCVo { playerId = playerID });
+
+    public static void GetMyRequestGiveInfo() => Send(UIGuildCmd.MY_REQUEST_GIVE_INFO);
+
+    public static void GetRequestList() => Send(UIGuildCmd.REQUEST_LIST);
+
+    public static void GiveItem(long playerID, int num) => Send(UIGuildCmd.GIVE_ITEM, new GiveCVo { playerId = playerID, num = num });
+
+    public static void ReciveGive() => Send(UIGuildCmd.RECIVE_GIVE);
+
+    public static void AddRequest(int itemid) =>
+        Send(UIGuildCmd.ADD_REQUEST, new AddRequestCVo { itemId = itemid, num = WorldRule.guild_heroPiece_maxNum });
+
+    public static void GetEventList() => Send(UIGuildCmd.GET_EVENT_LIST);
+
+    public static void GuildUpLevel() => Send(UIGuildCmd.ADD_UNION_LEVEL);
+
+    public static void GetPick() => Send(UIGuildCmd.ADD_PICK);
+
+    public static void GetWorTreeInfo() => Send(UIGuildCmd.GET_UNION_TREE_INFO);
+
+    public static void WorldTreeUpLevel() => Send(UIGuildCmd.UPDATE_WORLD_TREE);
+
+    public static void FeedTree(int type) => Send(UIGuildCmd.ADD_WATER_FERTILIZED, new FertilizationCVo { type = type });
+
+    public static void UseSmelte(int type) => Send(UIGuildCmd.REQUEST_USE_SMELTE, new SmeltCVo { type = type });
+
+    public static void GetSmelteReward() => Send(UIGuildCmd.REQUEST_GET_SMELTE_REWARD);
+
+    public static void GetSmelteInfo() => Send(UIGuildCmd.GET_SMELTE_INFO);
+
+    public static void SmeleteUpLevel() => Send(UIGuildCmd.REQUEST_UPDATE_SMELTE);
+
+    public static void TempleUpLevel() => Send(UIGuildCmd.UPDATE_TEMPLE);
+
+    public static void Pray(int prayID) => Send(UIGuildCmd.PRAY, new UnionPrayCVo { prayId = prayID });
+
+    public static void GetTempleInfo() => Send(UIGuildCmd.GET_TEMPLE_INFO);
+
+    public static void GetBossInfo() => Send(UIGuildCmd.GET_BOSS_INFO);
+
+    public static void CallBoss(int bossID) => Send(UIGuildCmd.CALL_BOSS, new CallBossCVo { bossId = bossID });
+
+    /// <summary>Asks for the guild boss's battle; the reply enters it.</summary>
+    public static void BattleBoss() => Send(UIGuildCmd.BATTLE_BOSS);
+
+    public static void GetDamageRank() => Send(UIGuildCmd.GET_DAMAGE_RANK);
+
+    /// <summary>The guild war's defence team.</summary>
+    public static void GHYX_SetStrongholdTeam(List<long> cards) => Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new { cards });
+
+    /// <summary>An attack on a stronghold's defender with the attack team.</summary>
+    public static void GHYX_ATTACKStronghold(int id, long playerId) =>
+        Send(UIGuildCmd.GHYX_FIGHT_DILL, new { id, playerId, cards = GHYXDataMgr.instance.CardIdChallengeList });
+
+    private static void Send(UIGuildCmd cmd) => Send(cmd, null);
+
+    private static void Send(UIGuildCmd cmd, object? body)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.UNION, (int)cmd, body, false);
+    }
+}
