@@ -118,7 +118,8 @@ public sealed class GuildHubScreenTests : IDisposable
 
         var rows = Rows(hub);
         Assert.Equal([Me, Elder, Veteran, Newcomer], rows.Select(r => r.CurData!.infoVo!.playerId));
-        Assert.Equal(LabelTextUtil.Escape("[b]Sentry[/b]"), rows[1].memberName!.text);
+        Assert.Equal(LabelTextUtil.Name("[b]Sentry[/b]"), rows[1].memberName!.text);
+        Assert.StartsWith("[[]b]", rows[1].memberName!.text, StringComparison.Ordinal);
         Assert.Equal(
             [Language.text("ui_guild_Master"), Language.text("ui_guild_Veteran"), Language.text("ui_guild_Member"), Language.text("ui_guild_Member")],
             rows.Select(r => r.memberzhiwu!.text));
