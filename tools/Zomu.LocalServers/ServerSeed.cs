@@ -30,16 +30,20 @@ public sealed partial class ServerSeed
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    private ServerSeed(JsonObject newRole, IReadOnlyList<SeedAccount> accounts)
+    private ServerSeed(JsonObject newRole, IReadOnlyList<SeedAccount> accounts, IReadOnlyList<JsonObject>? guilds = null)
     {
         NewRoleValues = newRole;
         Accounts = accounts;
+        Guilds = guilds ?? [];
     }
 
     /// <summary>No sample accounts, and new roles with the role record's own defaults.</summary>
     public static ServerSeed Empty { get; } = new(new JsonObject(), []);
 
     public IReadOnlyList<SeedAccount> Accounts { get; }
+
+    /// <summary>The sample guilds, each the guild's fields and its members (a seeded account's "user", or a sample).</summary>
+    public IReadOnlyList<JsonObject> Guilds { get; }
 
     private JsonObject NewRoleValues { get; }
 
@@ -74,7 +78,7 @@ public sealed partial class ServerSeed
         }
         foreach (var (key, _) in root)
         {
-            if (key is not ("newRole" or "accounts")) throw new InvalidDataException(source + ": unknown key \"" + key + "\" (the seed holds \"newRole\" and \"accounts\")");
+            if (key is not ("newRole" or "accounts" or "guilds")) throw new InvalidDataException(source + ": unknown key \"" + key + "\" (the seed holds \"newRole\", \"accounts\" and \"guilds\")");
         }
         var newRole = root["newRole"] switch
         {
@@ -95,7 +99,19 @@ public sealed partial class ServerSeed
                 accounts.Add(account);
             }
         }
-        var seed = new ServerSeed(newRole, accounts);
+        var guilds = new List<JsonObject>();
+        if (root["guilds"] is { } guildList)
+        {
+            if (guildList is not JsonArray array) throw new InvalidDataException(source + ": guilds must be a list");
+            for (var i = 0; i < array.Count; i++)
+            {
+                var where = source + ": guilds[" + i + "]";
+                var guild = array[i] as JsonObject ?? throw new InvalidDataException(where + " must be an object");
+                SeedGuilds.Check(guild, where, accounts.Select(a => a.User).ToHashSet(StringComparer.Ordinal));
+                guilds.Add(guild);
+            }
+        }
+        var seed = new ServerSeed(newRole, accounts, guilds);
         // every role is built once now, so a value of the wrong kind is reported at start rather than at first login
         CheckCards(seed.NewRole(1, "check", "", 0, 0), source + ": newRole");
         foreach (var a in accounts)

@@ -209,6 +209,37 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>
+    /// Uses the guilds under the store's lock (and saves when <paramref name="save"/>): a guild belongs to no one role,
+    /// so the guilds sit beside the accounts; <paramref name="seed"/> fills them once, on a file without them.
+    /// </summary>
+    public T Guilds<T>(Func<List<GameGuild>, T> use, bool save, Func<List<GameGuild>>? seed = null)
+    {
+        lock (_gate)
+        {
+            if (!_state.guildsSeeded && seed != null)
+            {
+                _state.guilds = seed();
+                _state.guildsSeeded = true;
+                save = true;
+            }
+            var result = use(_state.guilds);
+            if (save) Save();
+            return result;
+        }
+    }
+
+    /// <summary>Uses the friend relations under the store's lock, and saves when <paramref name="save"/>.</summary>
+    public T Friends<T>(Func<GameFriends, T> use, bool save)
+    {
+        lock (_gate)
+        {
+            var result = use(_state.friends);
+            if (save) Save();
+            return result;
+        }
+    }
+
     /// <summary>The master server's accounts as the file kept them (the two servers share one players file).</summary>
     public List<Http.MasterAccountRecord> MasterAccounts()
     {
@@ -299,6 +330,11 @@ public sealed class GameAccountStore
         state.lastLoginByPeer ??= new Dictionary<string, PeerLogin>();
         state.comments ??= new Dictionary<int, List<GameComment>>();
         state.diyProjects ??= new List<DiyProject>();
+        state.guilds ??= new List<GameGuild>();
+        state.guilds.RemoveAll(g => g == null);
+        foreach (var guild in state.guilds) guild.Fill();
+        state.friends ??= new GameFriends();
+        state.friends.Fill();
         state.diyProjects.RemoveAll(p => p == null);
         foreach (var project in state.diyProjects) project.Fill();
         state.masterAccounts ??= new List<Http.MasterAccountRecord>();
@@ -379,6 +415,9 @@ public sealed class GameAccountStore
         public List<Http.MasterAccountRecord> masterAccounts = new();
         public List<DiyProject> diyProjects = new();
         public bool diySeeded;
+        public List<GameGuild> guilds = new();
+        public bool guildsSeeded;
+        public GameFriends friends = new();
     }
 
     private sealed class PeerLogin

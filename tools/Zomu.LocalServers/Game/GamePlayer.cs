@@ -193,6 +193,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's user-made project, likes, trials, clears and characters.</summary>
     public GameDiy diy = new();
 
+    /// <summary>Server time in ms when the role's last connection closed; 0 before it ever did.</summary>
+    public long leaveGameTime;
+
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 

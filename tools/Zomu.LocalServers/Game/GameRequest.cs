@@ -67,6 +67,20 @@ public sealed class GameRequest
         }
     }
 
+    /// <summary>The text under <paramref name="key"/> of a body that is an object; <paramref name="missing"/> for anything else (a null included).</summary>
+    public string Str(string key, string missing = "")
+    {
+        try
+        {
+            using var body = Json();
+            return body.RootElement.ValueKind == JsonValueKind.Object && body.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : missing;
+        }
+        catch (JsonException)
+        {
+            return missing;
+        }
+    }
+
     /// <summary>Answers on the request's own module and command, with message id 0 unless told otherwise.</summary>
     public void Reply(string json, long messageId = 0) =>
         Server.SendReply(Connection, new GameFrame(messageId, Frame.Module, Frame.Command, Encoding.UTF8.GetBytes(json)));

@@ -60,7 +60,12 @@ public sealed class GameWorld
     {
         Server = server;
         server.ServerClock = () => Battles.Clock.NowMs;
-        server.ConnectionClosed += c => _sessions.TryRemove(c.Id, out _);
+        server.ConnectionClosed += c =>
+        {
+            // the friend and guild lists tell how long ago a player left
+            if (PlayerOf(c) is { } left) Store.Update(left, p => p.leaveGameTime = Battles.Clock.NowMs);
+            _sessions.TryRemove(c.Id, out _);
+        };
         server.SignedIn = c => _sessions.ContainsKey(c.Id);
         server.Add(new AccountModule(this));
         server.Add(new RoleModule(this));
@@ -158,6 +163,8 @@ public sealed class GameWorld
             foreach (var role in account.Roles) SeedPlayer(account.User, account.Password, role);
             made.Add(account.User);
         }
+        // the guilds are made once, after the accounts whose roles they hold; a players file that has them keeps its own
+        Store.Guilds(_ => 0, false, () => SeedGuilds.Build(this, seed.Guilds));
         return made;
     }
 }

@@ -138,7 +138,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
         if (HBattleDataMgr.IsBattleScene) return;
         if (CommonResult.Record<PushPkSVo>(json)?.requestPlayer is not { } from) return;
         var id = from.playerId;
-        UIDialog.ShowTwoBtn(Language.text("ui_friend_pkHandle", from.name), "ui_yes", "ui_no", () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds, false);
+        UIDialog.ShowTwoBtn(Language.text("ui_friend_pkHandle", from.name), () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds);
     }
 
     private static T? Reply<T>(string json) where T : CommonResult, new()

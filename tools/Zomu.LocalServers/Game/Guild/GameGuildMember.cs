@@ -1,0 +1,19 @@
+namespace Zomu.LocalServers.Game;
+
+/// <summary>
+/// A member of a stand-in guild: a role of the store, or a sample member who is no account and carries its own
+/// profile (name, look, level, cards and how long ago it left).
+/// </summary>
+public sealed class GameGuildMember
+{
+    public long playerId;
+
+    /// <summary>0 member, 1 elder, 2 president.</summary>
+    public int position;
+
+    /// <summary>The member's contribution.</summary>
+    public int honor;
+
+    /// <summary>Set for a sample member only.</summary>
+    public GameGuildSample? sample;
+}
