@@ -10,7 +10,7 @@ namespace Zomu.ContentBuild;
 /// loader asks for ("prefabs/config.ab", the sprite atlases in "prefabs/atlas.ab", one bundle per view, effect, battle map template, actor model, texture, icon and sound), their bundle map,
 /// the manifest map, the zip package with its map and the version record "Android.txt", as versioned
 /// folders for the content server ("1/Android/...", and "2/Android/..." built with the overlay
-/// folder "_update" over the content), plus the base files the app ships in its packaged assets.
+/// folder "_update" over the content), plus the base files, pictures and sounds the app ships in its packaged assets.
 /// Every file is reproducible from the sources.
 /// </summary>
 public static class UpdateContentWriter
@@ -25,27 +25,61 @@ public static class UpdateContentWriter
 
     public static readonly string[] BaseFiles = ["prefabs/config.ab", "prefabs/mapconfig.ab", "prefabs/plotconfig.ab", PathRule.ManifestMap];
 
-    /// <summary>Writes the server versions into <paramref name="serverFolder"/> and the base files into <paramref name="packagedFolder"/>.</summary>
+    /// <summary>
+    /// The kinds of bundle the app ships in its packaged assets: pictures and sounds are most of the content's bytes
+    /// and seldom change, so a first start downloads the views and tables only. The manifest map marks such a bundle
+    /// as living in the packaged assets for as long as a version holds it unchanged; a version that changes one lists
+    /// it among its downloads again, to be loaded from the resource root.
+    /// </summary>
+    public static readonly string[] PackagedPrefixes = ["prefabs/textures/update/", "prefabs/icons/update/", "prefabs/sounds/update/"];
+
+    internal static bool IsPackagedKind(string name) => PackagedPrefixes.Any(p => name.StartsWith(p, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Writes the server versions into <paramref name="serverFolder"/> and the base files into <paramref name="packagedFolder"/>;
+    /// without a packaged folder nothing ships with the app, and every bundle is downloaded.
+    /// </summary>
     public static void Write(string contentFolder, string serverFolder, string? packagedFolder)
     {
         var first = BuildBundles(contentFolder, null);
         var overlay = Path.Combine(contentFolder, OverlayFolder);
         var second = Directory.Exists(overlay) ? BuildBundles(contentFolder, overlay) : first;
-        // the zip package is the first version's bundles; the newer version changes single bundles only
-        var zip = BundleWriter.Write(first.Select(b => new BundleEntry(b.Key, b.Value, b.Key)));
-        WriteVersion(Path.Combine(serverFolder, "1"), first, zip, first, 1, 1);
-        WriteVersion(Path.Combine(serverFolder, "2"), second, zip, first, 2, 1);
+        var shipped = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        if (packagedFolder != null)
+        {
+            foreach (var (name, bytes) in first.Where(b => IsPackagedKind(b.Key))) shipped[name] = bytes;
+        }
+        // the zip package is the first version's downloads; the newer version changes single bundles only
+        var zipBundles = Downloads(first, shipped);
+        var zip = BundleWriter.Write(zipBundles.Select(b => new BundleEntry(b.Key, b.Value, b.Key)));
+        WriteVersion(Path.Combine(serverFolder, "1"), first, shipped, zip, zipBundles, 1, 1);
+        WriteVersion(Path.Combine(serverFolder, "2"), second, shipped, zip, zipBundles, 2, 1);
         WritePlotPictures(contentFolder, serverFolder);
         WriteAdvertPictures(contentFolder, serverFolder);
         WriteWebAssets(contentFolder, serverFolder);
         if (packagedFolder == null) return;
-        var manifest = ManifestText(first);
+        var manifest = ManifestText(first, shipped);
         foreach (var name in BaseFiles)
         {
             var bytes = name == PathRule.ManifestMap ? Encoding.UTF8.GetBytes(manifest) : first[name];
             WriteIfChanged(Path.Combine(packagedFolder, name), bytes);
         }
+        foreach (var (name, bytes) in shipped) WriteIfChanged(Path.Combine(packagedFolder, name), bytes);
     }
+
+    /// <summary>The bundles of a version a client downloads: all but those the app ships byte for byte.</summary>
+    private static SortedDictionary<string, byte[]> Downloads(SortedDictionary<string, byte[]> bundles, SortedDictionary<string, byte[]> shipped)
+    {
+        var downloads = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var (name, bytes) in bundles)
+        {
+            if (!IsShipped(name, bytes, shipped)) downloads[name] = bytes;
+        }
+        return downloads;
+    }
+
+    private static bool IsShipped(string name, byte[] bytes, SortedDictionary<string, byte[]> shipped) =>
+        shipped.TryGetValue(name, out var packaged) && packaged.AsSpan().SequenceEqual(bytes);
 
     /// <summary>Every bundle of the content as a build makes it, by bundle name.</summary>
     public static SortedDictionary<string, byte[]> BuildBundles(string content) => BuildBundles(content, null);
@@ -168,13 +202,15 @@ public static class UpdateContentWriter
         }
     }
 
-    private static void WriteVersion(string folder, SortedDictionary<string, byte[]> bundles, byte[] zip, SortedDictionary<string, byte[]> zipBundles, int resVer, int zipVer)
+    private static void WriteVersion(string folder, SortedDictionary<string, byte[]> bundles, SortedDictionary<string, byte[]> shipped, byte[] zip,
+        SortedDictionary<string, byte[]> zipBundles, int resVer, int zipVer)
     {
         var platform = Path.Combine(folder, PathRule.buildTargetPath);
-        foreach (var (name, bytes) in bundles) WriteIfChanged(Path.Combine(platform, name), bytes);
-        WriteIfChanged(Path.Combine(platform, PathRule.UpdateABMap), Encoding.UTF8.GetBytes(MapText(bundles)));
+        var downloads = Downloads(bundles, shipped);
+        foreach (var (name, bytes) in downloads) WriteIfChanged(Path.Combine(platform, name), bytes);
+        WriteIfChanged(Path.Combine(platform, PathRule.UpdateABMap), Encoding.UTF8.GetBytes(MapText(downloads)));
         WriteIfChanged(Path.Combine(platform, PathRule.UpdateZipABMap), Encoding.UTF8.GetBytes(MapText(zipBundles)));
-        WriteIfChanged(Path.Combine(platform, PathRule.ManifestMap), Encoding.UTF8.GetBytes(ManifestText(bundles)));
+        WriteIfChanged(Path.Combine(platform, PathRule.ManifestMap), Encoding.UTF8.GetBytes(ManifestText(bundles, shipped)));
         WriteIfChanged(Path.Combine(platform, PathRule.buildTarget + ".zip"), zip);
         var record = new UpdateVersions { packMinVer = 0, packMaxVer = 0, resVer = resVer, zipVer = zipVer, zipSize = zip.Length };
         WriteIfChanged(Path.Combine(platform, PathRule.buildTarget + ".txt"), Encoding.UTF8.GetBytes(Util.ToJson(record) + "\n"));
@@ -190,8 +226,12 @@ public static class UpdateContentWriter
             type = IsFolderBundle(b.Key) ? AssetBundleType.Single : AssetBundleType.Multi,
         }).ToList()) + "\n";
 
-    private static string ManifestText(IEnumerable<KeyValuePair<string, byte[]>> bundles) =>
-        Util.ToJson(bundles.Select(b => new ManifestData { abName = b.Key, dependenciesType = DependenciesType.Update }).ToList()) + "\n";
+    private static string ManifestText(SortedDictionary<string, byte[]> bundles, SortedDictionary<string, byte[]> shipped) =>
+        Util.ToJson(bundles.Select(b => new ManifestData
+        {
+            abName = b.Key,
+            dependenciesType = IsShipped(b.Key, b.Value, shipped) ? DependenciesType.StreamingAssets : DependenciesType.Update,
+        }).ToList()) + "\n";
 
     private static bool IsFolderBundle(string name) => name is "prefabs/config.ab" or "prefabs/mapconfig.ab" or "prefabs/plotconfig.ab" or "prefabs/atlas.ab";
 

@@ -1,5 +1,6 @@
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config;
+using Zomu.Client.Config.Unlock;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Items;
 using Zomu.Client.Pve;
@@ -103,6 +104,35 @@ public sealed class BranchCopyScreensTests
         b.RunUntil(() => UIBagUtil.BagCount(UIBagConst.BombID) == 1, "the bought bomb");
         Assert.Single(b.Road.FramesOf(13, 4));
         Assert.False(UIManager.Instance.IsOnShowing(EPanelID.Mining_BuyBomb));
+    }
+
+    [Fact]
+    public void A_main_level_offers_ten_sweeps_whose_results_fill_ten_rows_and_a_single_sweep_shows_the_reward_panel()
+    {
+        using var b = SignedIn();
+        // the item sources' jump to a cleared main level opens its sweep screen
+        JumpMapper.Jump(ModuleType.MainStage, 1, null);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MuchSaoDang), "the sweep screen");
+        b.Road.Client.RunFrames(3);
+        var sweep = Panel<UiMuchSaoDangPanel>(EPanelID.MuchSaoDang);
+        Assert.Equal("Sweep 10x", sweep.lbl_saoDangTen!.text);
+        Assert.EndsWith("12", sweep.lbl_saoDangNum!.text, StringComparison.Ordinal);
+
+        Click(b.Road.Client, Child(sweep, "CanBuy/SD10Btn"));
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.SaoDang), "the ten results");
+        Assert.Contains("\"times\":10", b.Road.FramesOf(7, 5)[^1].body, StringComparison.Ordinal);
+        var results = Panel<UiSaoDangPanel>(EPanelID.SaoDang);
+        Assert.Equal(10, results.rows.Count(r => r.activeSelf));
+        b.RunUntil(() => UIBagUtil.BagCount(UIBagConst.ClearCard) == 2, "the ten tickets spent");
+        UIManager.Instance!.ClosePanel(EPanelID.SaoDang);
+        b.Road.Client.RunFrames(3);
+
+        // one sweep brings one result: the reward panel shows it, not the list of rows
+        Click(b.Road.Client, Child(sweep, "CanBuy/SD1Btn"));
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.GetReward), "the single result's reward panel");
+        Assert.Contains("\"times\":1}", b.Road.FramesOf(7, 5)[^1].body, StringComparison.Ordinal);
+        Assert.False(UIManager.Instance.IsOnShowing(EPanelID.SaoDang));
+        Assert.Equal(1, UIBagUtil.BagCount(UIBagConst.ClearCard));
     }
 
     [Fact]

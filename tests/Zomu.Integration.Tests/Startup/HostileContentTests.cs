@@ -139,7 +139,7 @@ public sealed class HostileContentTests
         h.Launch();
         h.RunUntil(() => h.OnLoginScene, "the Login scene");
         h.Host.Quit();
-        const string cut = "prefabs/uiprefab/demo.prefab.ab", gone = "prefabs/icons/update/head_1.png.ab";
+        const string cut = "prefabs/uiprefab/demo.prefab.ab", gone = "prefabs/fx/update/fx_chouka.prefab.ab";
         var bytes = File.ReadAllBytes(h.ResPath + cut);
         File.WriteAllBytes(h.ResPath + cut, bytes.AsSpan(0, bytes.Length / 2).ToArray());
         File.Delete(h.ResPath + gone);

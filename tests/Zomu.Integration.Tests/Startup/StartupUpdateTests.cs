@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Resources.Assets;
 using Zomu.Client.Resources.Update;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
@@ -69,8 +70,12 @@ public sealed class StartupUpdateTests
 
         // the zip package's bundles and the newer single bundle are in the resource root, staging is gone
         Assert.True(File.Exists(h.ResPath + "prefabs/uiprefab/demo.prefab.ab"));
-        Assert.True(File.Exists(h.ResPath + "prefabs/textures/update/gradient.png.ab"));
-        Assert.True(File.Exists(h.ResPath + "prefabs/icons/update/head_1.png.ab"));
+        // pictures and sounds ship with the app: nothing fetches them, and they load from the packaged assets
+        Assert.DoesNotContain(asked, a => a.Contains("/prefabs/icons/", StringComparison.Ordinal) || a.Contains("/prefabs/textures/", StringComparison.Ordinal));
+        Assert.False(File.Exists(h.ResPath + "prefabs/icons/update/head_1.png.ab"));
+        Assert.Equal(DependenciesType.StreamingAssets, AssetBundleManager.instance.GetAssetBundleDataAtPath("prefabs/icons/update/head_1.png.ab")!.dependenciesType);
+        Assert.NotNull(AssetMgr.LoadIcon("head_1"));
+        Assert.NotNull(AssetMgr.LoadTexture("gradient"));
         Assert.Equal(h.Servers.Content.Read("2/Android/prefabs/config.ab"), File.ReadAllBytes(h.ResPath + "prefabs/config.ab"));
         Assert.False(Directory.Exists(h.DataFolder + "/download"));
         Assert.False(Directory.Exists(PathRule.UnzipStagingPath));

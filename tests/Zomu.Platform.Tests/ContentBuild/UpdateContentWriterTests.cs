@@ -39,6 +39,7 @@ public sealed class UpdateContentWriterTests : IDisposable
         Assert.Equal(first.Keys.Order(), second.Keys.Order());
         foreach (var (name, bytes) in first) Assert.Equal(bytes, second[name]);
         Assert.Equal(new[] { "ManifestMap.ab", "prefabs/config.ab", "prefabs/mapconfig.ab", "prefabs/plotconfig.ab" }, Files(_temp.File("p1")).Keys.Order(StringComparer.Ordinal));
+        foreach (var (name, bytes) in Files(_temp.File("p1"))) Assert.Equal(bytes, Files(_temp.File("p2"))[name]);
     }
 
     [Fact]
@@ -69,6 +70,71 @@ public sealed class UpdateContentWriterTests : IDisposable
         using var zip = new ZipArchive(new MemoryStream(v2["Android.zip"]));
         Assert.Contains("prefabs/config.ab", zip.Entries.Select(e => e.FullName));
         Assert.Contains("prefabs/uiprefab/main/ui_maincity.prefab.ab", zip.Entries.Select(e => e.FullName));
+    }
+
+    private static byte[] Picture(byte shade) => PngWriter.Encode(2, 2, Enumerable.Repeat(shade, 16).ToArray());
+
+    private static List<(string name, int type)> Manifest(byte[] bytes)
+    {
+        using var map = JsonDocument.Parse(bytes);
+        return map.RootElement.EnumerateArray().Select(e => (e.GetProperty("abName").GetString()!, e.GetProperty("dependenciesType").GetInt32())).ToList();
+    }
+
+    private static List<string> Listed(byte[] map)
+    {
+        using var document = JsonDocument.Parse(map);
+        return document.RootElement.EnumerateArray().Select(e => e.GetProperty("abName").GetString()!).ToList();
+    }
+
+    [Fact]
+    public void Pictures_ship_in_the_packaged_assets_until_a_version_changes_one_which_is_then_downloaded()
+    {
+        var content = Fixture();
+        Directory.CreateDirectory(Path.Combine(content, "icons"));
+        Directory.CreateDirectory(Path.Combine(content, UpdateContentWriter.OverlayFolder, "icons"));
+        File.WriteAllBytes(Path.Combine(content, "icons", "kept.png"), Picture(10));
+        File.WriteAllBytes(Path.Combine(content, "icons", "redrawn.png"), Picture(20));
+        File.WriteAllBytes(Path.Combine(content, UpdateContentWriter.OverlayFolder, "icons", "redrawn.png"), Picture(200));
+        const string kept = "prefabs/icons/update/kept.png.ab", redrawn = "prefabs/icons/update/redrawn.png.ab";
+        var server = _temp.File("server");
+        UpdateContentWriter.Write(content, server, _temp.File("packaged"));
+        var packaged = Files(_temp.File("packaged"));
+        var v1 = Files(Path.Combine(server, "1", "Android"));
+        var v2 = Files(Path.Combine(server, "2", "Android"));
+
+        Assert.Contains(kept, packaged.Keys);
+        Assert.Contains(redrawn, packaged.Keys);
+        Assert.Equal(packaged["ManifestMap.ab"], v1["ManifestMap.ab"]);
+        Assert.Contains((kept, 1), Manifest(v1["ManifestMap.ab"]));
+        Assert.Contains((redrawn, 1), Manifest(v1["ManifestMap.ab"]));
+        Assert.Contains(("prefabs/uiprefab/main/ui_maincity.prefab.ab", 0), Manifest(v1["ManifestMap.ab"]));
+        using (var zip = new ZipArchive(new MemoryStream(v1["Android.zip"])))
+        {
+            Assert.DoesNotContain(zip.Entries, e => e.FullName.StartsWith("prefabs/icons/", StringComparison.Ordinal));
+            Assert.Contains("prefabs/uiprefab/main/ui_maincity.prefab.ab", zip.Entries.Select(e => e.FullName));
+        }
+        Assert.DoesNotContain(Listed(v1["UpdateABMap.ab"]), n => n.StartsWith("prefabs/icons/", StringComparison.Ordinal));
+
+        // the newer version redraws one picture: that one is downloaded and loaded from the resource root
+        Assert.Contains(redrawn, Listed(v2["UpdateABMap.ab"]));
+        Assert.DoesNotContain(kept, Listed(v2["UpdateABMap.ab"]));
+        Assert.Contains((redrawn, 0), Manifest(v2["ManifestMap.ab"]));
+        Assert.Contains((kept, 1), Manifest(v2["ManifestMap.ab"]));
+        Assert.NotEqual(packaged[redrawn], v2[redrawn]);
+        Assert.DoesNotContain(kept, v2.Keys);
+    }
+
+    [Fact]
+    public void Without_a_packaged_folder_every_bundle_is_downloaded()
+    {
+        var content = Fixture();
+        Directory.CreateDirectory(Path.Combine(content, "icons"));
+        File.WriteAllBytes(Path.Combine(content, "icons", "kept.png"), Picture(10));
+        var server = _temp.File("server");
+        UpdateContentWriter.Write(content, server, null);
+        var v1 = Files(Path.Combine(server, "1", "Android"));
+        Assert.Contains("prefabs/icons/update/kept.png.ab", Listed(v1["UpdateABMap.ab"]));
+        Assert.All(Manifest(v1["ManifestMap.ab"]), e => Assert.Equal(0, e.type));
     }
 
     [Fact]
