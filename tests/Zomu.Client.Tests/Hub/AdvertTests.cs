@@ -40,7 +40,7 @@ public sealed class AdvertTests : IDisposable
         SettingData.setting.langulage = SettingInfo.Langulage.english;
         PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = 3 };
         _tables.SampleTables();
-        _tables.Reload(MainSmallMapCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig);
+        _tables.Reload(MainSmallMapCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         // the allowed adverts are kept once asked; an earlier test's answer is not this one's
         MainSmallMapCfgHelper.instance.Dispose();
         _ui.AddViews("UI_Main/UI_OpeningScrollAdv", "UI_Main/PART_Points");

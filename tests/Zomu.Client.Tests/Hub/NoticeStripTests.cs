@@ -22,7 +22,7 @@ public sealed class NoticeStripTests : IDisposable
         ClientReset.Account();
         SettingData.setting.langulage = SettingInfo.Langulage.english;
         _tables.SampleTables();
-        _tables.Reload(NoticeCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig);
+        _tables.Reload(NoticeCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         // the fixture lends the notice id to a sample screen; the real strip takes it back
         PanelTable.Reload();
         UILogicManager.Instance.ResetForTests();

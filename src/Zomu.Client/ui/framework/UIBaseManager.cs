@@ -27,6 +27,9 @@ public class UIBaseManager : Behaviour
     protected readonly Dictionary<EPanelID, Type> allViewIdTypes = new();
     protected readonly List<EPanelID> exclusionIds = [EPanelID.CardLibrary, EPanelID.Equip, EPanelID.Bag, EPanelID.Achievement, EPanelID.Pokedex, EPanelID.Friend];
     protected UIBasePanel? CurFirstShownPanel;
+
+    /// <summary>Whether a hide waiting for its return to the main city took a full screen away.</summary>
+    private bool _firstHidden;
     protected Transform? UIRoot;
     protected Transform? UIDialogPanelRoot;
     protected Transform? UILoadingPanelRoot;
@@ -169,7 +172,10 @@ public class UIBaseManager : Behaviour
     {
         if (!shownPanels.TryGetValue(id, out var panel)) return false;
         var wasFirst = panel && panel.panelType == UIPanelType.First;
-        TimerManager.instance.DoFrameOnce<bool>(1, AfterHide, false, wasFirst);
+        // one pending return serves every hide of the frame (equal timer callbacks are one), so it remembers whether
+        // any of them was a full screen: a question's hide just before the screen's must not swallow the way back
+        _firstHidden |= wasFirst;
+        TimerManager.instance.DoFrameOnce(1, AfterHide);
         shownPanels.Remove(id);
         if (panel)
         {
@@ -320,8 +326,10 @@ public class UIBaseManager : Behaviour
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.MainCity);
     }
 
-    private void AfterHide(bool wasFirst)
+    private void AfterHide()
     {
+        var wasFirst = _firstHidden;
+        _firstHidden = false;
         if (CurFirstShownPanel) return;
         MessageCenter.PostMessage(EMessage.Back_Main_City);
         if (UIMainCityDataMgr.isGameing && wasFirst) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MainCity);

@@ -1,4 +1,5 @@
 using Zomu.Client.Core.Events;
+using Zomu.Client.Session;
 using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
@@ -193,6 +194,31 @@ public sealed class PanelManagerTests : IDisposable
         finally
         {
             MessageCenter.RemoveMessage(EMessage.Back_Main_City, onBack);
+        }
+    }
+
+    [Fact]
+    public void A_question_hidden_just_before_the_screen_still_lets_the_main_city_come_back()
+    {
+        var opened = new List<EPanelID>();
+        Handler<EPanelID> onOpen = id => opened.Add(id);
+        var gaming = UIMainCityDataMgr.isGameing;
+        UIMainCityDataMgr.isGameing = true;
+        try
+        {
+            PanelFixture.Open(PanelFixture.FirstId);
+            MessageCenter.PostMessage(EMessage.Open_View, PanelFixture.SecondaryId, new PanelData(3), true);
+            _ui.Host.Tick();
+            MessageCenter.AddMessage(EMessage.Open_View, onOpen);
+            PanelFixture.HideView(PanelFixture.SecondaryId);
+            PanelFixture.HideView(PanelFixture.FirstId);
+            _ui.Host.Run(2);
+            Assert.Contains(EPanelID.MainCity, opened);
+        }
+        finally
+        {
+            MessageCenter.RemoveMessage(EMessage.Open_View, onOpen);
+            UIMainCityDataMgr.isGameing = gaming;
         }
     }
 
