@@ -173,9 +173,33 @@ public sealed class MiningScreensTests
         b.RunUntil(() => b.Road.FramesOf(6, 6).Length == 1, "the boss battle");
         b.Player.Enabled = true;
         b.RunUntil(() => UIMiningDataMgr.instance.GetInfo(13)?.isGet == true, "the boss's fall pushed", 120);
-        b.Player.Enabled = false;
         Assert.Equal(2, UIMiningDataMgr.instance.nextBossLv);
         Assert.DoesNotContain(UIMiningDataMgr.instance.bossList, c => c.index == 13);
+
+        // the record's tap leaves the battle and the mine field opens again with the boss's cell mined
+        var records = b.Events.Opened.Count(id => id == EPanelID.BattleRecode);
+        b.RunUntil(() => b.Events.Opened.Count(id => id == EPanelID.BattleRecode) > records || Showing(EPanelID.BattleRecode), "the reward record", 120);
+        b.Player.Enabled = false;
+        b.Road.Client.RunFrames(130);
+        UIManager.Instance!.GetPanel(EPanelID.BattleRecode)!.BgClickEvent();
+        b.RunUntil(() => Showing(EPanelID.Mining), "the mine field after the battle", 60);
+        b.Road.Client.RunFrames(10);
+        Assert.True(UIMiningDataMgr.instance.GetInfo(13)!.isGet);
+    }
+
+    [Fact]
+    public void A_revealed_cell_out_of_reach_says_it_cannot_be_reached_and_sends_nothing()
+    {
+        using var b = SignedIn();
+        using var dialogs = new DialogRecorder();
+        // a cell shown below the mined ones, with no mined neighbour
+        b.Road.World.Store.Update(b.Role, p => p.mining!.miningElementList.Add(new Zomu.LocalServers.Game.GameMiningCell { index = 27, status = 5 }));
+        var screen = OpenMining(b);
+        var digs = b.Road.FramesOf(13, 2).Length;
+        Click(b.Road.Client, Cell(screen, 27).go);
+        b.Road.Client.RunFrames(5);
+        Assert.Contains(Language.text("ui_mining_CantGoto"), dialogs.Toasts);
+        Assert.Equal(digs, b.Road.FramesOf(13, 2).Length);
     }
 
     [Fact]
@@ -221,6 +245,28 @@ public sealed class MiningScreensTests
 
         Click(b.Road.Client, Child(projects, "BombNadd/AddBtn"));
         b.RunUntil(() => Showing(EPanelID.Mining_BuyBomb), "the bomb quick-buy");
+    }
+
+    [Fact]
+    public void With_one_slot_open_the_unlock_asks_the_second_slots_price_and_opens_it()
+    {
+        using var b = SignedIn();
+        using var dialogs = new DialogRecorder();
+        b.Road.World.Store.Update(b.Role, p => p.mining!.hasOpenedSweeps = [1]);
+        var screen = OpenMining(b);
+        Click(b.Road.Client, Child(screen, "FunctionButton/Guide_Mining_ProjectBtn"));
+        b.RunUntil(() => Showing(EPanelID.Mining_Project), "the projects screen");
+        var rows = Panel<UIMiningProjectPanel>(EPanelID.Mining_Project).AllProject;
+        Assert.True(rows[1].Unlock!.activeSelf);
+        Assert.True(rows[2].Unlock!.activeSelf);
+
+        // the third slot's button asks for the lowest slot not yet open: the second, at its own price
+        Click(b.Road.Client, rows[2].Unlock!.FindCom("Guide_UnlockProject02")!);
+        Assert.Single(dialogs.Saying(Language.text("ui_mining_buySweepTips", WorldRule.mining_buy_sweep2_cost_diamond))).onOKClick!();
+        b.RunUntil(() => b.Road.FramesOf(13, 11).Length == 1, "the slot purchase");
+        b.RunUntil(() => rows[1].NewBtn!.activeSelf, "the second slot open");
+        Assert.True(rows[2].Unlock!.activeSelf);
+        Assert.Equal([1, 2], b.Road.World.Store.Read(() => b.Role.mining!.hasOpenedSweeps.ToArray()));
     }
 
     [Fact]
