@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zomu.Client.Resources.Assets;
 
 namespace Zomu.Client.Giant;
 
@@ -98,6 +99,7 @@ public sealed class UIGiantPanel : UIBasePanel
     {
         ThreeView?.Dispose();
         base.OnHidePanel();
+        AssetMgr.instance.ReleaseUnusedAsset();
     }
 
     /// <summary>Everything again from the cache: the picked giant, the model colours, the fight section and the badge.</summary>

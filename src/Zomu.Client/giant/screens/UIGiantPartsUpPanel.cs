@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zomu.Client.Resources.Assets;
 
 namespace Zomu.Client.Giant;
 
@@ -100,6 +101,7 @@ public sealed class UIGiantPartsUpPanel : UIBasePanel
         if (_materialIcon != null) _materialIcon.mainTexture = null;
         if (_goldIcon != null) _goldIcon.mainTexture = null;
         base.OnHidePanel();
+        AssetMgr.instance.ReleaseUnusedAsset();
     }
 
     /// <summary>An upgrade came back: the rows and the selected row's details again, and the effect on that row.</summary>

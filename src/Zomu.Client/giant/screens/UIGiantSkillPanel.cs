@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zomu.Client.Resources.Assets;
 
 namespace Zomu.Client.Giant;
 
@@ -131,6 +132,7 @@ public sealed class UIGiantSkillPanel : UIBasePanel
             foreach (var view in Row(slot)) view.Clear();
         }
         base.OnHidePanel();
+        AssetMgr.instance.ReleaseUnusedAsset();
     }
 
     /// <summary>Each view shows its alternative in full colour; then the alternatives of careers a side lacks are locked.</summary>

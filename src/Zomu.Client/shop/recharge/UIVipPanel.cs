@@ -1,3 +1,5 @@
+using Zomu.Client.Resources.Assets;
+
 namespace Zomu.Client.Shop;
 
 /// <summary>
@@ -38,11 +40,12 @@ public sealed class UIVipPanel : VipPageView
         _listening = true;
     }
 
-    /// <summary>Leaving the page drops the events; what the page loaded stays with the resource cache.</summary>
+    /// <summary>Leaving the page drops the events and lets go of what nothing holds any more.</summary>
     public void OnLeave()
     {
         _observers.StopListening();
         _listening = false;
+        AssetMgr.instance.ReleaseUnusedAsset();
     }
 
     public override void UpdateView()
