@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zomu.Client.Resources.Assets;
 
 namespace Zomu.Client.Activities;
 
@@ -97,6 +98,8 @@ public sealed class UIWelfarePanel : UIBasePanel
         signView?.Dispose();
         growthFundView?.Dispose();
         exchangeView?.Dispose();
+        base.OnHidePanel();
+        AssetMgr.instance.ReleaseUnusedAsset();
     }
 
     /// <summary>Stores the page and asks for the record of the card, fund, exchange and invitation pages (false: their reply selects them); other pages answer true.</summary>
