@@ -219,8 +219,13 @@ public sealed class GoodsDataTests
     [Fact]
     public void Bless_stones_ask_the_altars_to_recount()
     {
-        using var probe = new BagProbe(BagProbe.Goods(WorldRule.bless_spirit_2, 1));
-        BagProbe.Change(WorldRule.bless_spirit_2, 3, 9);
+        // the stone's id is a rule of the tables the probe loads, so it is read once they are in, not before
+        using var probe = new BagProbe();
+        var stone = WorldRule.bless_spirit_2;
+        Assert.NotEqual(0, stone);
+        BagProbe.Bag.SetGoodsData([BagProbe.Goods(stone, 1)]);
+        probe.Events.Clear();
+        BagProbe.Change(stone, 3, 9);
         Assert.Equal(Refresh_Bless_Num, probe.Events[0]);
     }
 

@@ -3,6 +3,8 @@ using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Util;
+using Zomu.Client.Session;
+using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
 
 namespace Zomu.Client.Tests.Battle;
@@ -122,30 +124,46 @@ public sealed class BattleEndTests
         Assert.Contains(EPanelID.FinishFight, s.Messages.Hidden);
     }
 
-    public static TheoryData<string, EBattleType, string> DialogEnds() => new()
+    /// <summary>Each end with its dialog's lines, a line being a text key and its arguments.</summary>
+    public static TheoryData<string, EBattleType, string[]> DialogEnds() => new()
     {
-        { "10012:{\"winnerGroup\":1}", EBattleType.FriendPk, Language.text("ui_battle_friendPk_win", "Tester", "Slimes") },
-        { "10012:{\"winnerGroup\":2,\"isDraw\":true}", EBattleType.FriendPk, Language.text("ui_battle_friendPk_draw") },
-        { "10011:{\"bossId\":1,\"battleType\":7,\"myDamage\":900}", EBattleType.UnionBoss, Language.text("battle_boss_damage", "BOSS", 900) },
+        { "10012:{\"winnerGroup\":1}", EBattleType.FriendPk, ["ui_battle_friendPk_win|Tester|Slimes"] },
+        { "10012:{\"winnerGroup\":2,\"isDraw\":true}", EBattleType.FriendPk, ["ui_battle_friendPk_draw"] },
+        { "10011:{\"bossId\":1,\"battleType\":7,\"myDamage\":900}", EBattleType.UnionBoss, ["battle_boss_damage|BOSS|900"] },
         { "10011:{\"bossId\":1,\"battleType\":7,\"myDamage\":900,\"lastKillName\":\"Ivy\"}", EBattleType.UnionBoss,
-            Language.text("battle_boss_damage", "BOSS", 900) + "\n" + Language.text("battle_boss_final_impact", "Ivy", "BOSS") },
-        { "10016:{\"battleType\":96,\"lastKillUnionName\":\"Oaks\",\"currBattleUnionDamge\":12}", EBattleType.Drill_Battle, Language.text("battle_drill_damage", "Oaks", 12) },
+            ["battle_boss_damage|BOSS|900", "battle_boss_final_impact|Ivy|BOSS"] },
+        { "10016:{\"battleType\":96,\"lastKillUnionName\":\"Oaks\",\"currBattleUnionDamge\":12}", EBattleType.Drill_Battle, ["battle_drill_damage|Oaks|12"] },
     };
 
     [Theory]
     [MemberData(nameof(DialogEnds))]
-    public void A_duel_boss_or_drill_end_shows_a_one_button_dialog_that_leaves_the_battle(string push, EBattleType back, string text)
+    public void A_duel_boss_or_drill_end_shows_a_one_button_dialog_that_leaves_the_battle(string push, EBattleType back, string[] lines)
     {
         using var s = new BattleScope(scene: true);
         s.Field();
-        var (cmd, body) = (int.Parse(push[..5], System.Globalization.CultureInfo.InvariantCulture), push[6..]);
-        BattleScope.Receive(cmd, body);
-        Assert.Equal(back, HBackMainCityMgr.instance.battleType);
-        var data = Assert.Single(s.Dialogs.Dialogs, d => d.id == EPanelID.OneBtnDialog).data;
-        Assert.Equal(text, data.Text);
-        s.Watch(EMessage.Battle_Exit);
-        data.onOKClick?.Invoke();
-        Assert.Equal(1, s.PostsOf(EMessage.Battle_Exit));
+        // the dialog is read in English from the sample texts, whatever language and text table an earlier test left,
+        // so its names and numbers are checked and not only its keys
+        foreach (var table in new[] { nameof(LanguageCfg), nameof(LanguageTypeCfg) }) s.Tables.Bytes(table, CfgTablePacker.PackFor(table, ContentFiles.Read(table)));
+        s.Tables.Reload(LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
+        var language = SettingData.setting.langulage;
+        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        try
+        {
+            var text = string.Join("\n", lines.Select(l => l.Split('|')).Select(l => Language.text(l[0], l[1..])));
+            Assert.DoesNotContain(lines, l => text.Contains(l.Split('|')[0], StringComparison.Ordinal));
+            var (cmd, body) = (int.Parse(push[..5], System.Globalization.CultureInfo.InvariantCulture), push[6..]);
+            BattleScope.Receive(cmd, body);
+            Assert.Equal(back, HBackMainCityMgr.instance.battleType);
+            var data = Assert.Single(s.Dialogs.Dialogs, d => d.id == EPanelID.OneBtnDialog).data;
+            Assert.Equal(text, data.Text);
+            s.Watch(EMessage.Battle_Exit);
+            data.onOKClick?.Invoke();
+            Assert.Equal(1, s.PostsOf(EMessage.Battle_Exit));
+        }
+        finally
+        {
+            SettingData.setting.langulage = language;
+        }
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Zomu.Client.Activities;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
 using Zomu.Client.Giant;
+using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Integration.Tests.Road;
 using Zomu.LocalServers;
@@ -16,8 +18,10 @@ public sealed class GiantRoadTests
         var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
         h.ToLoginScene();
         h.Connect("giants@zomu.test", "zomu_giants");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city");
-        h.Client.RunFrames(5);
+        // the start-up is over once the second batch is in and so is the collect counts' answer, which one of its
+        // replies asks for after the batch has counted it: the main city opens before either
+        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UIOperateDataMgr.instance.infoCount != null,
+            "the main city, the second batch and the collect counts");
         return h;
     }
 

@@ -173,6 +173,9 @@ public sealed class StartupUpdateTests
         var port = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
         closed.Stop();
         h.MasterAddress = "http://127.0.0.1:" + port;
+        // as in a new process, the text tables are first read by this dialog, before any content is installed
+        Singletons.Forget<LanguageCfgHelper>();
+        Singletons.Forget<LanguageTypeCfgHelper>();
         h.Launch();
         h.RunUntil(() => h.Dialogs.Count > 0, "the network dialog");
         Assert.Equal(Failure, h.Dialogs[0].data.Text);
@@ -184,6 +187,9 @@ public sealed class StartupUpdateTests
         Engine.Instance!.intranetAddress = h.Servers.MasterAddress;
         h.Press(h.Dialogs[0].data);
         h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
+        // the installed content's languages are read, not the empty table of before: the texts are the chosen language's
+        Assert.Equal(SettingInfo.Langulage.english, SettingData.setting.langulage);
+        Assert.Equal("Content version 2", Language.text("ui_content_version"));
     }
 
     [Theory]

@@ -97,6 +97,9 @@ public static class ResInitMgr
                 AssetBundleLoad.instance.UnloadAssetBundle("prefabs/config.ab");
                 yield return null;
                 LanguageCfgHelper.instance.ReloadConfig();
+                // a dialog before the install (the network's, the storage's) read the languages with the texts:
+                // left as they were, a first start that needed one would show no language it now has
+                LanguageTypeCfgHelper.instance.ReloadConfig();
                 AssetBundleManager.instance.RecoverManifestDataFromLocal();
             }
         }

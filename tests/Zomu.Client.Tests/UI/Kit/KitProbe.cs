@@ -59,8 +59,8 @@ internal sealed class KitProbe : IDisposable
         _branch = () => _events.Add("post Copy_Branch_OnSelect");
         _shown = (id, data) =>
         {
-            // a screen not built yet is toasted by the logic manager only while some earlier test left it listening,
-            // so the kit's own effects are recorded without it; the toast has tests of its own
+            // a screen not built yet is toasted by the logic manager, which has tests of its own; the kit's own
+            // effects are recorded without it
             if (id == EPanelID.LabDialog && Equals(data.data, UILogicManager.NotOpenYetKey)) return;
             if (id == EPanelID.LabDialog) _events.Add("toast " + data.data);
             else if (data.data is UIDialogData dialog) _events.Add("dialog " + dialog.Text);
@@ -71,6 +71,10 @@ internal sealed class KitProbe : IDisposable
         MessageCenter.AddMessage(EMessage.RechargeShopChange, _tab);
         MessageCenter.AddMessage(EMessage.Copy_Branch_OnSelect, _branch);
         UIDialog.Shown += _shown;
+        // a destination that opens a screen sends what that screen's logic asks for on its show, so the logic
+        // manager listens here whatever earlier tests did, with no logic of theirs left over
+        UILogicManager.Instance.ResetForTests();
+        UILogicManager.Instance.InitManager();
     }
 
     /// <summary>What happened since the probe was made (or last read), in order: the kit's effects and the frames it sent.</summary>
@@ -107,6 +111,7 @@ internal sealed class KitProbe : IDisposable
         MessageCenter.RemoveMessage(EMessage.RechargeShopChange, _tab);
         MessageCenter.RemoveMessage(EMessage.Copy_Branch_OnSelect, _branch);
         UIDialog.Shown -= _shown;
+        UILogicManager.Instance.ResetForTests();
         SettingData.setting.langulage = _language;
         ClientReset.Account();
         UIDialog.ClearQueues();
