@@ -27,9 +27,6 @@ public class UIBaseManager : Behaviour
     protected readonly Dictionary<EPanelID, Type> allViewIdTypes = new();
     protected readonly List<EPanelID> exclusionIds = [EPanelID.CardLibrary, EPanelID.Equip, EPanelID.Bag, EPanelID.Achievement, EPanelID.Pokedex, EPanelID.Friend];
     protected UIBasePanel? CurFirstShownPanel;
-
-    /// <summary>Whether a hide waiting for its return to the main city took a full screen away.</summary>
-    private bool _firstHidden;
     protected Transform? UIRoot;
     protected Transform? UIDialogPanelRoot;
     protected Transform? UILoadingPanelRoot;
@@ -172,10 +169,11 @@ public class UIBaseManager : Behaviour
     {
         if (!shownPanels.TryGetValue(id, out var panel)) return false;
         var wasFirst = panel && panel.panelType == UIPanelType.First;
-        // one pending return serves every hide of the frame (equal timer callbacks are one), so it remembers whether
-        // any of them was a full screen: a question's hide just before the screen's must not swallow the way back
-        _firstHidden |= wasFirst;
-        TimerManager.instance.DoFrameOnce(1, AfterHide);
+        // one pending return serves every hide of the frame (equal timer callbacks are one): a full screen's hide
+        // replaces a pending one, so a question hidden just before the screen cannot swallow the way back; the flag
+        // travels with its timer, so a cleared timer list leaves nothing behind
+        if (wasFirst) TimerManager.instance.RemoveHandler<bool>(AfterHide);
+        TimerManager.instance.DoFrameOnce<bool>(1, AfterHide, false, wasFirst);
         shownPanels.Remove(id);
         if (panel)
         {
@@ -326,10 +324,8 @@ public class UIBaseManager : Behaviour
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.MainCity);
     }
 
-    private void AfterHide()
+    private void AfterHide(bool wasFirst)
     {
-        var wasFirst = _firstHidden;
-        _firstHidden = false;
         if (CurFirstShownPanel) return;
         MessageCenter.PostMessage(EMessage.Back_Main_City);
         if (UIMainCityDataMgr.isGameing && wasFirst) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MainCity);
