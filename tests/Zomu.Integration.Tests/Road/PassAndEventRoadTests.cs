@@ -70,7 +70,10 @@ public sealed class PassAndEventRoadTests
         Assert.True(city.FigCommand!.activeInHierarchy);
         Assert.True(city.FigCommandMark!.activeSelf);
         Assert.True(city.Activity2!.activeInHierarchy);
-        Assert.False(UIWaiting.isShowing);
+
+        // a request still on the wire (a heartbeat, the hub's own first asks) holds the wait up for a moment on a
+        // loaded machine; what matters is that nothing leaves it up
+        h.RunUntil(() => !UIWaiting.isShowing, "the wait indicator to go down");
     }
 
     [Fact]
