@@ -176,6 +176,15 @@ public sealed class AStarTests
         Assert.Equal(NodeType.Empty, nodes[4][4].type);
         Assert.Equal([NodeType.Enemy, NodeType.Enemy, NodeType.Enemy, NodeType.Enemy], new[] { nodes[5][5].type, nodes[5][6].type, nodes[6][5].type, nodes[6][6].type });
         Assert.Same(nodes, HBattleNodeUtil.instance.stateDic);
+
+        // a card that walks on and one that dies leave their cells as the terrain has them; the wall stays a wall
+        (Model(1).x, Model(1).y) = (2, 2);
+        Model(2).isDeath = true;
+        nodes = HBattleNodeUtil.instance.GetActorNodes();
+        Assert.Equal((NodeType.Empty, NodeType.Charactor, NodeType.Empty, NodeType.Barrier), (nodes[1][1].type, nodes[2][2].type, nodes[1][6].type, nodes[6][4].type));
+        Assert.Equal(NodeType.Enemy, nodes[5][5].type);
+        var terrain = HBattleNodeUtil.instance.GetNodes();
+        Assert.All(terrain.Values.SelectMany(c => c.Values), s => Assert.Equal(s.attribute == EMapAttribute.Barrier ? NodeType.Barrier : NodeType.Empty, s.type));
     }
 
     public static TheoryData<EActorCamp, EActorType, NodeType> StampedTypes => new()

@@ -84,13 +84,18 @@ public sealed class HBattleActorMgr : PureSingletonForcible<HBattleActorMgr>
     /// </summary>
     public HBattleActor? GetPositionTarget(int x, int y)
     {
-        HBattleActor? found = null;
-        foreach (var actor in Visible())
+        // read straight from the lists: nothing here changes them, and the move range asks this for every candidate
+        return LastAt(enemyList, x, y) ?? LastAt(roleList, x, y);
+    }
+
+    /// <summary>The last actor of the list standing on (or, a large boss, covering) the cell.</summary>
+    private static HBattleActor? LastAt(List<HBattleActor> list, int x, int y)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
         {
-            if (actor.actorInfo is not { } info) continue;
-            if (info.isLargeBoss ? Covers(info, x, y) : info.Vector2Equals(x, y)) found = actor;
+            if (list[i].actorInfo is { } info && (info.isLargeBoss ? Covers(info, x, y) : info.Vector2Equals(x, y))) return list[i];
         }
-        return found;
+        return null;
     }
 
     public HBattleActor? GetPositionTarget(Vector2 cell) => GetPositionTarget((int)cell.X, (int)cell.Y);

@@ -73,7 +73,27 @@ public sealed class HAStar
     public List<Point2> SeekCut(int startX, int startY, int targetX, int targetY, int movement)
     {
         var path = seekRoad(startX, startY, targetX, targetY);
-        return path.Count == 0 ? path : HBattleMoveUtil.GetCanMoveTarget(path, movement, mapDic);
+        Cut(path, movement);
+        return path;
+    }
+
+    /// <summary>
+    /// The cut of <see cref="HBattleMoveUtil.GetCanMoveTarget(List{Point2}, float, NodeDic)"/> done in place on a
+    /// path this searcher just found: its cells are all on the map and already looked up, so their states come
+    /// from the working arrays rather than the dictionaries again.
+    /// </summary>
+    private void Cut(List<Point2> path, int movement)
+    {
+        if (path.Count <= 1) return;
+        float sum = 0;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var (x, y) = (path[i].x, path[i].y);
+            sum += Load(x, y, Index(x, y))!.consumeMovement;
+            if (sum <= movement) continue;
+            path.RemoveRange(i, path.Count - i);
+            return;
+        }
     }
 
     /// <summary>The same over the battle's cells with the actors stamped in.</summary>
@@ -171,18 +191,29 @@ public sealed class HAStar
     /// <summary>From the target back along the recorded parents to the start, then turned round.</summary>
     private List<Point2> GetPath()
     {
-        var path = new List<Point2>();
-        var (x, y) = (endX, endY);
-        while (true)
+        // counted first, so the list is made at its length and filled from its end
+        var (x, y, length) = (endX, endY, 1);
+        while (Parent(ref x, ref y)) length++;
+        var path = new List<Point2>(length);
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(path, length);
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(path);
+        var (cx, cy) = (endX, endY);
+        for (var i = length - 1; i >= 0; i--)
         {
-            path.Add(new Point2(x, y));
-            if (x == _startX && y == _startY) break;
-            if (x < 1 || y < 1 || x > row || y > col || !_closed[Index(x, y)]) break;
-            var index = Index(x, y);
-            (x, y) = (_parentX[index], _parentY[index]);
+            cells[i] = new Point2(cx, cy);
+            Parent(ref cx, ref cy);
         }
-        path.Reverse();
         return path;
+    }
+
+    /// <summary>Steps from a cell of the path to the one before it; false at the start (or where the record ends).</summary>
+    private bool Parent(ref int x, ref int y)
+    {
+        if (x == _startX && y == _startY) return false;
+        if (x < 1 || y < 1 || x > row || y > col || !_closed[Index(x, y)]) return false;
+        var index = Index(x, y);
+        (x, y) = (_parentX[index], _parentY[index]);
+        return true;
     }
 
     private void Close(int x, int y, int px, int py)

@@ -42,7 +42,23 @@ public static class HBattleMoveUtil
         moveNodeVoList = new List<Vector2>();
         starList = HBattleNodeUtil.instance.GetActorNodes();
         _rangeSearch = null;
-        var m = actorInfo.movement;
+        var offsets = Offsets(actorInfo.movement);
+        moveNodeVoList.Capacity = offsets.Length;
+        foreach (var (i, j) in offsets) moveNodeVoList.Add(new Vector2(actorInfo.x + i, actorInfo.y + j));
+        // a batch taken out above never ends its computation itself: the flag must not keep actions waiting
+        isGetMove = isDelay;
+        if (!isDelay) return;
+        ExecuteSeekRoad(actorInfo.x, actorInfo.y);
+    }
+
+    // the candidate offsets of each movement, in judging order; they depend on nothing else (battles of the
+    // test runs share the process, hence the concurrent map)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, (int i, int j)[]> OffsetsByMovement = new();
+
+    private static (int i, int j)[] Offsets(int movement) => OffsetsByMovement.GetOrAdd(movement, MakeOffsets);
+
+    private static (int i, int j)[] MakeOffsets(int m)
+    {
         var offsets = new List<(int i, int j)>();
         for (var i = -m; i <= m; i++)
         {
@@ -52,12 +68,7 @@ public static class HBattleMoveUtil
             }
         }
         // OrderBy keeps equal keys in their order, which List.Sort would not
-        foreach (var (i, j) in offsets.OrderBy(o => (o.i * o.i) + (o.j * o.j)))
-            moveNodeVoList.Add(new Vector2(actorInfo.x + i, actorInfo.y + j));
-        // a batch taken out above never ends its computation itself: the flag must not keep actions waiting
-        isGetMove = isDelay;
-        if (!isDelay) return;
-        ExecuteSeekRoad(actorInfo.x, actorInfo.y);
+        return offsets.OrderBy(o => (o.i * o.i) + (o.j * o.j)).ToArray();
     }
 
     /// <summary>The whole range at once, every candidate judged in order.</summary>

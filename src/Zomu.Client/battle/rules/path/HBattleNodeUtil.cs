@@ -15,6 +15,11 @@ public sealed class HBattleNodeUtil : PureSingletonForcible<HBattleNodeUtil>
 
     private readonly List<HAStarState> _states = new();
 
+    // the states the actors were stamped on at the last request: the only ones whose occupation differs from the
+    // terrain's, so only they are put back (the whole map was rewritten at every request, which on a large map cost
+    // more than the move range's searches)
+    private readonly List<HAStarState> _stamped = new();
+
     public HBattleNodeUtil() => HBattleDataMgr.mgrList.Add(this);
 
     /// <summary>
@@ -28,8 +33,10 @@ public sealed class HBattleNodeUtil : PureSingletonForcible<HBattleNodeUtil>
             var built = Build();
             if (built.Count == 0) return built;
             stateDic = built;
+            foreach (var state in _states) Unstamp(state);
         }
-        foreach (var state in _states) state.type = state.attribute == EMapAttribute.Barrier ? NodeType.Barrier : NodeType.Empty;
+        foreach (var state in _stamped) Unstamp(state);
+        _stamped.Clear();
         return stateDic;
     }
 
@@ -42,8 +49,8 @@ public sealed class HBattleNodeUtil : PureSingletonForcible<HBattleNodeUtil>
     {
         var nodes = GetNodes();
         var actors = HBattleActorMgr.instance;
-        Stamp(nodes, actors.roleList);
-        Stamp(nodes, actors.enemyList);
+        Stamp(nodes, actors.roleList, _stamped);
+        Stamp(nodes, actors.enemyList, _stamped);
         return nodes;
     }
 
@@ -101,23 +108,32 @@ public sealed class HBattleNodeUtil : PureSingletonForcible<HBattleNodeUtil>
     {
         stateDic = null;
         _states.Clear();
+        _stamped.Clear();
         base.Dispose();
     }
 
     private static HAStarState? Find(NodeDic nodes, int x, int y) =>
         nodes.TryGetValue(x, out var column) && column.TryGetValue(y, out var state) ? state : null;
 
-    private static void Stamp(NodeDic nodes, List<HBattleActor> actors)
+    private static void Unstamp(HAStarState state) => state.type = state.attribute == EMapAttribute.Barrier ? NodeType.Barrier : NodeType.Empty;
+
+    private static void Stamp(NodeDic nodes, List<HBattleActor> actors, List<HAStarState> stamped)
     {
         foreach (var actor in actors)
         {
             if (actor == null || actor.actorInfo is not { isDeath: false } info) continue;
-            if (Find(nodes, info.x, info.y) is { } own) own.type = GetNodeType(info, own.type);
+            if (Find(nodes, info.x, info.y) is { } own)
+            {
+                own.type = GetNodeType(info, own.type);
+                stamped.Add(own);
+            }
             if (!info.isLargeBoss) continue;
             foreach (var cell in info.GetGridRound9())
             {
                 // the block keeps each cell's own terrain: a wall beside the boss stays a wall, for walks and aims alike
-                if (Find(nodes, (int)cell.X, (int)cell.Y) is { type: not NodeType.Barrier } state) state.type = GetNodeType(info, state.type);
+                if (Find(nodes, (int)cell.X, (int)cell.Y) is not { type: not NodeType.Barrier } state) continue;
+                state.type = GetNodeType(info, state.type);
+                stamped.Add(state);
             }
         }
     }
