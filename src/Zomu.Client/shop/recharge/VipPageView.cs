@@ -213,11 +213,32 @@ public abstract class VipPageView : UIBaseView
             if ((PlayerData.playerVo?.vipLevel ?? 0) < shownVIPLv) ColorUtil.GrayLook(BuyBtn, true);
         }
         if (BuyBtnLab != null) BuyBtnLab.text = Language.text(bought ? "UI_WasBuy_Btn" : "UI_BuyBtn");
-        if (!FollowsShownLevel) return;
+        if (!FollowsShownLevel)
+        {
+            RaisePrices();
+            return;
+        }
         BuyBtnLab?.gameObject.SetActive(bought);
         OPrice?.SetActive(!bought);
         SPrice?.SetActive(!bought);
     }
+
+    /// <summary>
+    /// The layout puts the sale price on the button, where the form that follows the shown level shows no label
+    /// while the gift is not bought; the form whose label always shows lifts both prices above the button, once.
+    /// </summary>
+    private void RaisePrices()
+    {
+        if (_pricesRaised) return;
+        _pricesRaised = true;
+        if (OPrice != null) OPrice.transform.localPosition += new System.Numerics.Vector3(0, PriceLift / 3f, 0);
+        if (SPrice != null) SPrice.transform.localPosition += new System.Numerics.Vector3(0, PriceLift, 0);
+    }
+
+    // how far the sale price rises to clear the button's label; the usual price rises a third of that
+    private const float PriceLift = 36f;
+
+    private bool _pricesRaised;
 
     /// <summary>A gift not bought yet is asked about, then bought; whether the level is reached is the server's to say.</summary>
     private void AskToBuy()
