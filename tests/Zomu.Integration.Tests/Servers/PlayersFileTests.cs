@@ -51,6 +51,30 @@ public sealed class PlayersFileTests : IDisposable
     }
 
     [Fact]
+    public void A_second_start_on_a_filled_file_writes_nothing_and_a_change_writes_it_indented_with_every_role()
+    {
+        var file = Path.Combine(_folder, "players.json");
+        using (var first = Serve(new GameAccountStore(file)))
+            Assert.Equal(GameResult.Ok, Login(first, "kept@zomu.test").result);
+        var written = (File.ReadAllText(file), File.GetLastWriteTimeUtc(file));
+        File.SetLastWriteTimeUtc(file, written.Item2.AddMinutes(-5));
+        var stamp = File.GetLastWriteTimeUtc(file);
+
+        // the sample comments are in the file already: starting again must not write it
+        var store = new GameAccountStore(file);
+        using var second = Serve(store);
+        Assert.Equal((written.Item1, stamp), (File.ReadAllText(file), File.GetLastWriteTimeUtc(file)));
+
+        Assert.Equal(GameResult.Ok, Login(second, "added@zomu.test").result);
+        var text = File.ReadAllText(file);
+        Assert.StartsWith("{\n  \"", text.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+        var again = new GameAccountStore(file);
+        Assert.NotNull(again.Find("kept@zomu.test"));
+        Assert.NotNull(again.Find("added@zomu.test"));
+        Assert.Equal(store.Comments(all => all.Values.Sum(l => l.Count), false), again.Comments(all => all.Values.Sum(l => l.Count), false));
+    }
+
+    [Fact]
     public void A_players_file_with_null_fields_answers_every_login_with_an_error_result_and_loses_no_role()
     {
         var file = Path.Combine(_folder, "players.json");

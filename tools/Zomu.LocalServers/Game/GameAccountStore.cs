@@ -16,7 +16,11 @@ namespace Zomu.LocalServers.Game;
 /// </summary>
 public sealed class GameAccountStore
 {
-    private static readonly JsonSerializerOptions FileOptions = new() { IncludeFields = true, WriteIndented = true };
+    // the servers' own options, so the roles' types are described once for the file and the wire alike; the
+    // indentation comes from the writer (indenting options would be described again, at a cost the start-up paid)
+    private static JsonSerializerOptions FileOptions => LocalGameServer.JsonOptions;
+
+    private static readonly JsonWriterOptions FileLayout = new() { Indented = true };
 
     private readonly object _gate = new();
     private readonly State _state = new();
@@ -289,7 +293,11 @@ public sealed class GameAccountStore
         var side = FilePath + ".new";
         try
         {
-            File.WriteAllText(side, JsonSerializer.Serialize(_state, FileOptions));
+            using (var stream = File.Create(side))
+            using (var writer = new Utf8JsonWriter(stream, FileLayout))
+            {
+                JsonSerializer.Serialize(writer, _state, FileOptions);
+            }
             File.Move(side, FilePath, overwrite: true);
             if (_saveFailing) ServerLog.Write($"game server: the players file {FilePath} is written again");
             _saveFailing = false;

@@ -145,7 +145,14 @@ public sealed class EvaluateModule : GameModule
     }
 
     /// <summary>A crowd's comments on the starting kind, once per players file: distinct likes, one in colour markup, some in other scripts.</summary>
-    private void Seed() => World.Store.Comments(all =>
+    private void Seed()
+    {
+        // a file that has them is left as it is: writing it again at every start cost the start-up a whole save
+        if (World.Store.Comments(all => all.ContainsKey(SeededKind), false)) return;
+        World.Store.Comments(Fill, true);
+    }
+
+    private static bool Fill(Dictionary<int, List<GameComment>> all)
     {
         if (all.ContainsKey(SeededKind)) return false;
         var texts = new[]
@@ -170,5 +177,5 @@ public sealed class EvaluateModule : GameModule
             seededLikes = (i * 7 % 23) + (i == 5 ? 40 : 0),
         }).ToList();
         return true;
-    }, true);
+    }
 }
