@@ -45,7 +45,10 @@ public sealed class UIGuidDillInfoItem : GridPartItem
         FightBtn = view.FindCom("FightBtn");
         CardGrid = view.FindCom("CardGrid");
         toggle = view.FindThenScript<UIToggle>("toggle");
-        for (var i = 0; CardGrid?.FindCom("PART_SetCard" + i.ToString(CultureInfo.InvariantCulture)) is { } card; i++) cardItem.Add(new UIJJCBattlefieldCard(card));
+        using (ViewLookup.Quiet())
+        {
+            for (var i = 0; CardGrid?.FindCom("PART_SetCard" + i.ToString(CultureInfo.InvariantCulture)) is { } card; i++) cardItem.Add(new UIJJCBattlefieldCard(card));
+        }
         if (SetRankBtn != null) MyEventListener.Get(SetRankBtn).onClick = _ => OpenDefence();
         if (FightBtn != null) MyEventListener.Get(FightBtn).onClick = _ => Fight();
         if (toggle != null) toggle.onChange.Add(new EventDelegate(OnToggle));

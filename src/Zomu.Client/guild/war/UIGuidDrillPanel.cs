@@ -61,7 +61,11 @@ public sealed class UIGuidDrillPanel : UIBasePanel
         if (gameObject.FindCom("Shop") is { } shop) ShopView = new UIGuidDrillShopView(shop, this);
         if (gameObject.FindCom("Defense") is { } defence) DefenseView = new UIGuidDrillDefenseView(defence, this);
         var tabs = new List<GameObject>();
-        for (var i = 0; gameObject.FindCom("DrillType/Btn_" + i.ToString(CultureInfo.InvariantCulture)) is { } tab; i++) tabs.Add(tab);
+        // the tabs are the children "Btn_0" on, as many as the layout has
+        using (ViewLookup.Quiet())
+        {
+            for (var i = 0; gameObject.FindCom("DrillType/Btn_" + i.ToString(CultureInfo.InvariantCulture)) is { } tab; i++) tabs.Add(tab);
+        }
         DrillType = new UIGroup(tabs, i => OnChangType(i), null);
     }
 
