@@ -148,10 +148,10 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 if (!BatchReply.ShowIfFailed(json)) OutLog.Log($"guild war {(int)cmd}: " + json);
                 return true;
             case UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM:
-                Success(json, "set_stronghold_team_success");
+                if (!BatchReply.ShowIfFailed(json)) UIDialog.JustShowText("set_stronghold_team_success");
                 return true;
             case UIGuildCmd.GHYX_STRONGHOLD_CONVERSION:
-                Success(json, "ui_holdExchange_success");
+                if (!BatchReply.ShowIfFailed(json)) UIDialog.JustShowText("ui_holdExchange_success");
                 return true;
             case UIGuildCmd.GHYX_GET_DAMAGE_RANK:
                 if (Reply<StrongholdRankSVo>(json) is not { } rank) return true;
