@@ -95,6 +95,9 @@ public static class UIGuildRequest
 
     public static void GetDamageRank() => Send(UIGuildCmd.GET_DAMAGE_RANK);
 
+    /// <summary>The guild war's overview; its reply opens the war hub.</summary>
+    public static void GHYX_GetSthrongHoldInfo() => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_INFO);
+
     /// <summary>The guild war's defence team.</summary>
     public static void GHYX_SetStrongholdTeam(List<long> cards) => Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new { cards });
 
