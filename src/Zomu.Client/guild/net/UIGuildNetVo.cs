@@ -433,9 +433,9 @@ public static class UIGuildNetVo
     public sealed class PushBossOpenSVo
     {
         public int bossId;
-        public int bossHP;
+        public long bossHP;
         public long leaveTime;
-        public int maxBossHp;
+        public long maxBossHp;
     }
 
     public sealed class SetBossCountSVo
