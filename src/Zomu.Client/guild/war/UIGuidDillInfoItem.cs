@@ -56,6 +56,7 @@ public sealed class UIGuidDillInfoItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
+        if (go != null) go.name = "Part_GuFight_Team" + index.ToString(CultureInfo.InvariantCulture);
         if (itemData is UIGuildNetVo.GHYXMemberInfo member) Update(member, false);
         else Hide();
     }

@@ -46,7 +46,12 @@ public sealed class UIGuidDillItem : GridPartItem
         if (go.FindCom("RuleBtn") is { } rank) MyEventListener.Get(rank).onClick = _ => ToggleRank();
     }
 
-    public override void UpdateItem(object? itemData) => Update(itemData as UIGuildNetVo.StrongholdVo);
+    public override void UpdateItem(object? itemData)
+    {
+        // numbered by place, so a script can name the cell it taps
+        if (gameObject != null) gameObject.name = "PATR_Targets" + index.ToString(CultureInfo.InvariantCulture);
+        Update(itemData as UIGuildNetVo.StrongholdVo);
+    }
 
     public void Update(UIGuildNetVo.StrongholdVo? vo)
     {
