@@ -1,5 +1,6 @@
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Guild;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
@@ -45,8 +46,10 @@ public sealed class GuildWarScreensTests
         // the war is reached from the guild, whose record says who is president
         UIGuildRequest.GetGuildInfo();
         b.RunUntil(() => UIGuildDataMgr.instance.guildData != null, "the guild");
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildActivity);
+        b.RunUntil(() => Shown(EPanelID.GuildActivity), "the guild's activity hub");
         var asked = b.Road.FramesOf(Union, 39).Length;
-        UIGuildRequest.GHYX_GetSthrongHoldInfo();
+        Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.GuildActivity)!, "FightBtn"));
         b.RunUntil(() => Shown(EPanelID.GuildDrill) && GHYXDataMgr.instance.shopList != null, "the war hub and its shop");
         b.Road.Client.RunFrames(5);
         Assert.Equal(asked + 1, b.Road.FramesOf(Union, 39).Length);
@@ -154,7 +157,7 @@ public sealed class GuildWarScreensTests
         Assert.All(detail.infoItem.itemList.Where(c => c.go!.activeSelf), d => Assert.True(d.FightBtn!.activeSelf));
 
         // the defence team: Warden's own entry opens the builder with the three seeded cards
-        Zomu.Client.Core.Events.MessageCenter.PostMessage(Zomu.Client.Core.Events.EMessage.Hide_View, EPanelID.GuildDrillItemInfo);
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildDrillItemInfo);
         b.Road.Client.RunFrames(3);
         Tab(b, hub, 4);
         var mine = hub.DefenseView!.myItem!;
