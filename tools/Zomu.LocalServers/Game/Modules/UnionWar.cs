@@ -245,7 +245,8 @@ public sealed partial class UnionModule
         {
             if (GuildIn(all, player.guid) is not { } guild || FindHold(all, attack.hold) is not { owner: { } owner } found) return false;
             var hold = found.hold;
-            var damage = Math.Min(hold.hp, Math.Max(1, hold.maxHp / WinDivisor));
+            // rounded up, so the last of the wins leaves nothing
+            var damage = Math.Min(hold.hp, Math.Max(1, (hold.maxHp + WinDivisor - 1) / WinDivisor));
             hold.hp -= damage;
             var name = World.Store.Read(() => player.name);
             if (hold.hurts.Find(h => h.name == name) is { } hurt) hurt.hurt += damage;
