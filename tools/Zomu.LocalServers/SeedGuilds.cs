@@ -7,7 +7,8 @@ namespace Zomu.LocalServers;
 
 /// <summary>
 /// The seed's sample guilds: each object holds a guild's fields and "members", each member a seeded account's
-/// "user" or a "sample" with its own "playerId", and both a "position" and a contribution ("honor").
+/// "user" or a "sample" with its own "playerId", and both a "position" and a contribution ("honor"); a seeded
+/// account's member may name its guild-war "defence" team as card rows.
 /// </summary>
 public static class SeedGuilds
 {
@@ -34,7 +35,7 @@ public static class SeedGuilds
             var m = members[i] as JsonObject ?? throw new InvalidDataException(at + " must be an object");
             foreach (var (key, _) in m)
             {
-                if (key is not ("user" or "position" or "honor" or "playerId" or "sample")) throw new InvalidDataException(at + ": unknown key \"" + key + "\"");
+                if (key is not ("user" or "position" or "honor" or "playerId" or "sample" or "defence")) throw new InvalidDataException(at + ": unknown key \"" + key + "\"");
             }
             if (m["user"] is JsonValue u)
             {
@@ -73,6 +74,9 @@ public static class SeedGuilds
                     var role = world.Store.Find(user.GetValue<string>())?.players.Values.FirstOrDefault();
                     if (role == null) continue;
                     member.playerId = role.guid;
+                    // a seeded defence team names card rows; the role's first card of each row stands in it
+                    if (m["defence"] is JsonArray rows)
+                        member.defence = rows.Select(r => role.cards.Find(c => c.baseId == r!.GetValue<int>())?.cardId ?? 0).Where(id => id != 0).ToList();
                     world.Store.Update(role, p =>
                     {
                         p.unionId = guild.unionId;

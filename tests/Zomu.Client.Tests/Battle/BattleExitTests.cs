@@ -149,6 +149,7 @@ public sealed class BattleExitTests
     [Theory]
     [InlineData(EBattleType.Miracle, (int)ENetModule.MIRACLE)]
     [InlineData(EBattleType.RANK_ARENA, (int)ENetModule.RANK_ARENA)]
+    [InlineData(EBattleType.Drill_Challenge, (int)ENetModule.UNION)]
     public void A_mode_whose_screen_its_reply_opens_is_asked_for_instead(EBattleType mode, int module)
     {
         using var s = new BattleScope();

@@ -64,7 +64,7 @@ public sealed class FeatureContentTests : IDisposable
             Assert.NotNull(UnionTempleCfgHelper.instance.GetCfg(level.id));
             Assert.NotNull(UnionTreeCfgHelper.instance.GetCfg(level.id));
             Assert.NotNull(UnionSmelteCfgHelper.instance.GetCfg(level.id));
-            Assert.All(new[] { 1, 2 }, tab => Assert.NotNull(UnionBossCfgHelper.instance.GetCfg(level.id, tab)?.monster));
+            Assert.All(new[] { 0, 1 }, tab => Assert.NotNull(UnionBossCfgHelper.instance.GetCfg(level.id, tab)?.monster));
         }
         Assert.Equal(new[] { MoneyType.Gold, MoneyType.Diamonds }, UnionPrayCfgHelper.instance.GetAllCfg().Select(p => p.moneyType).Distinct());
         Assert.True(FertilizeNumCfgHelper.instance.CfgCount > 1 && SparNumCfgHelper.instance.CfgCount > 1);

@@ -11,7 +11,7 @@ public class UnionBossCfg : ICfg
     /// <summary>Guild level the boss belongs to.</summary>
     public int bossLevel;
 
-    /// <summary>The boss tab.</summary>
+    /// <summary>The boss tab's index, from 0.</summary>
     public int bossType;
 
     public string _name = string.Empty;
@@ -23,7 +23,7 @@ public class UnionBossCfg : ICfg
     public int FightForce;
 
     /// <summary>Full HP, copied into the guild's boss record when the boss is called.</summary>
-    public int bossHp;
+    public long bossHp;
 
     /// <summary>Not read by the client.</summary>
     public int mapId;
@@ -62,7 +62,7 @@ public class UnionBossCfg : ICfg
         _name = cells[3];
         needHonor = TableToType.ToInt(cells[4]);
         FightForce = TableToType.ToInt(cells[5]);
-        bossHp = TableToType.ToInt(cells[6]);
+        bossHp = TableToType.ToLong(cells[6]);
         mapId = TableToType.ToInt(cells[7]);
         monsterId = TableToType.ToInt(cells[8]);
         icon = cells[9];

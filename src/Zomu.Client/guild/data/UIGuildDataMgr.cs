@@ -377,7 +377,11 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
 
     public void OnBossHpChange(PushBossHpSVo r)
     {
-        if (bossInfo == null) return;
+        if (bossInfo == null)
+        {
+            OutLog.LogWarning($"the guild boss's HP {r.bossHp} came before any boss information; left out");
+            return;
+        }
         bossInfo.bossHP = r.bossHp;
         MessageCenter.PostMessage(EMessage.Guild_Boss_HPRefresh);
         if (InBossBattle) MessageCenter.PostMessage(EMessage.Battle_Update_BossHp, r.bossHp);
@@ -385,7 +389,11 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
 
     public void OnBossClose()
     {
-        if (bossInfo == null) return;
+        if (bossInfo == null)
+        {
+            OutLog.LogWarning("the guild boss's end came before any boss information; left out");
+            return;
+        }
         bossInfo.currBossId = 0;
         bossInfo.bossHP = 0;
         bossInfo.leaveTime = 0;

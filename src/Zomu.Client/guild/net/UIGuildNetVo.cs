@@ -433,9 +433,9 @@ public static class UIGuildNetVo
     public sealed class PushBossOpenSVo
     {
         public int bossId;
-        public int bossHP;
+        public long bossHP;
         public long leaveTime;
-        public int maxBossHp;
+        public long maxBossHp;
     }
 
     public sealed class SetBossCountSVo
@@ -444,10 +444,139 @@ public static class UIGuildNetVo
         public int buyCount;
     }
 
-    /// <summary>A guild-war stronghold.</summary>
+    /// <summary>A guild-war stronghold: who holds it, its durability, and whether the player's guild made it a target.</summary>
     public sealed class StrongholdVo
     {
         public int id;
+
+        /// <summary>The guild holding it; 0 or less when none.</summary>
+        public int unionId;
+
+        public string? unionName;
+
+        /// <summary>Its <see cref="StrongHoldCfg"/> row, and the suffix of its name key and icon sprite.</summary>
+        public int type;
+
+        public int hp;
+        public int maxHp;
+        public long createTime;
+
+        /// <summary>The player's guild made it an attack target.</summary>
+        public bool isActOwner;
+
+        /// <summary>1 an attack target of the player's guild, 3 held by it, 2 any other.</summary>
+        public int GetState()
+        {
+            if (isActOwner) return 1;
+            var mine = PlayerData.playerVo?.unionId ?? 0;
+            return unionId > 0 && unionId == mine ? 3 : 2;
+        }
+    }
+
+    /// <summary>A member in the guild war: strength, dispatch state and defence team.</summary>
+    public sealed class GHYXMemberInfo
+    {
+        public long playerId;
+        public string? name;
+        public string? icon;
+
+        /// <summary>The member's strength, shown as a number.</summary>
+        public int maxHp;
+
+        /// <summary>Dispatched to an attack.</summary>
+        public bool isSend;
+
+        public List<CardVo>? unionCardList;
+    }
+
+    /// <summary>The war overview: every stronghold, the guild's members, its reputation.</summary>
+    public sealed class StrongholdRetSVo : CommonResult
+    {
+        public List<StrongholdVo>? storongholdList;
+        public List<GHYXMemberInfo>? memberList;
+
+        /// <summary>The guild's reputation, the war shop's currency.</summary>
+        public int reputation;
+
+        public int count;
+    }
+
+    public sealed class StrongholdSelectCVo
+    {
+        public int id;
+        public List<long> players = new();
+    }
+
+    public sealed class SetStrongholdTeamCVo
+    {
+        public List<long> cards = new();
+    }
+
+    public sealed class BuyStrongholdReputationCVo
+    {
+        public int shopId;
+    }
+
+    /// <summary>Names one stronghold: its ranking, dropping it as a target, abandoning it, its detail.</summary>
+    public sealed class StrongholdRankCVo
+    {
+        public int id;
+    }
+
+    public sealed class StrongholdRankSVo : CommonResult
+    {
+        public List<StrongholdRankItemSVo>? hurtRank;
+    }
+
+    public sealed class StrongholdRankItemSVo
+    {
+        public string? name;
+        public int hurt;
+    }
+
+    public sealed class AttackStrongHoldCVo
+    {
+        public int id;
+
+        /// <summary>The defender challenged.</summary>
+        public long playerId;
+    }
+
+    /// <summary>The war shop's entries with the purchases made.</summary>
+    public sealed class GHYX_GetShopList
+    {
+        public List<GHYXShopInfo>? shop;
+    }
+
+    public sealed class GHYXShopInfo
+    {
+        /// <summary>The <see cref="UnionExchangeCfg"/> row.</summary>
+        public int id;
+
+        /// <summary>The server's count against the row's limit.</summary>
+        public int upperLimit;
+    }
+
+    /// <summary>A purchase in the war shop: the entry's count and the reputation left.</summary>
+    public sealed class BuyShopSVo
+    {
+        public GHYXShopInfo? shopInfo;
+        public int point;
+    }
+
+    /// <summary>A stronghold with its defenders, as its detail shows it.</summary>
+    public sealed class DefStrongholdSVo
+    {
+        public StrongholdVo? strongHoldSVo;
+        public List<GHYXMemberInfo>? defLists;
+    }
+
+    /// <summary>A changed stronghold, its defenders and the dispatch state of the player's guild.</summary>
+    public sealed class StrongholdInfoSVo
+    {
+        public StrongholdVo? StrongHoldSVo;
+        public List<GHYXMemberInfo>? defplayerlist;
+        public List<GHYXMemberInfo>? defourplayerlist;
     }
 
     /// <summary>A card as another player's team lists it: its card row and its level.</summary>

@@ -127,12 +127,70 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 if (Push<PushNewPositionSVo>(json) is { } rank) data.ChangeMember(rank.playeId, rank.newPistion);
                 break;
             default:
-                Buildings(cmd, json, data);
+                if (!War(cmd, json)) Buildings(cmd, json, data);
                 break;
         }
     }
 
-    /// <summary>The buildings and the boss; the war's commands are answered elsewhere.</summary>
+    /// <summary>The guild war's replies and pushes; false for a command that is none of them.</summary>
+    private static bool War(UIGuildCmd cmd, string json)
+    {
+        var war = GHYXDataMgr.instance;
+        switch (cmd)
+        {
+            case UIGuildCmd.GHYX_GET_STRONGHOLD_INFO:
+                if (Reply<StrongholdRetSVo>(json) is not { } overview) return true;
+                OutLog.Log("guild war overview: " + json);
+                war.OnGHYXInfo(overview);
+                return true;
+            case UIGuildCmd.GHYX_SET_DILLBATTLE:
+            case UIGuildCmd.GHYX_BUY_DILLADDCOUNT:
+                if (!BatchReply.ShowIfFailed(json)) OutLog.Log($"guild war {(int)cmd}: " + json);
+                return true;
+            case UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM:
+                if (!BatchReply.ShowIfFailed(json)) UIDialog.JustShowText("set_stronghold_team_success");
+                return true;
+            case UIGuildCmd.GHYX_STRONGHOLD_CONVERSION:
+                if (!BatchReply.ShowIfFailed(json)) UIDialog.JustShowText("ui_holdExchange_success");
+                return true;
+            case UIGuildCmd.GHYX_GET_DAMAGE_RANK:
+                if (Reply<StrongholdRankSVo>(json) is not { } rank) return true;
+                OutLog.Log("guild war ranking: " + json);
+                MessageCenter.PostMessage(EMessage.GHYX_DAMAGER_RANK, rank);
+                return true;
+            case UIGuildCmd.GHYX_FIGHT_DILL:
+                if (BatchReply.ShowIfFailed(json)) return true;
+                HBattleRequest.EnterBattleScene((int)UIPresetTeamMgr.instance.battleType, war.CardIdChallengeList.ToList());
+                return true;
+            case UIGuildCmd.GHYX_GET_UNION_SHOP:
+                if (Push<GHYX_GetShopList>(json) is not { } shop) return true;
+                OutLog.Log("guild war shop: " + json);
+                war.OnShopList(shop.shop);
+                return true;
+            case UIGuildCmd.GHYX_GET_STRONGHOLD_ONEINFO:
+                if (Push<DefStrongholdSVo>(json) is not { } detail) return true;
+                OutLog.Log("guild war stronghold: " + json);
+                war.challengStronghold = detail.strongHoldSVo;
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildDrillItemInfo, new PanelData(detail));
+                return true;
+            case UIGuildCmd.GHYX_GIVEUP_STRONGHOLD:
+            case UIGuildCmd.GHYX_CANCEL_STRONGHOLD:
+                return true;
+            case UIGuildCmd.GHYX_PUSH_STRONGHOLD:
+                if (Push<StrongholdInfoSVo>(json) is { } hold) war.PushStrongholdInfo(hold);
+                return true;
+            case UIGuildCmd.GHYX_PUSH_STRONGHOLD_MEMBER:
+                if (Push<GHYXMemberInfo>(json) is { } member) war.PushMemberInfo(member);
+                return true;
+            case UIGuildCmd.GHYX_PUSH_SHOP_INFO:
+                if (Push<BuyShopSVo>(json) is { } bought) war.PushShopInfo(bought);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The buildings and the boss.</summary>
     private static void Buildings(UIGuildCmd cmd, string json, UIGuildDataMgr data)
     {
         switch (cmd)

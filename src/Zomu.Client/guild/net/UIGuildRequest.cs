@@ -95,12 +95,37 @@ public static class UIGuildRequest
 
     public static void GetDamageRank() => Send(UIGuildCmd.GET_DAMAGE_RANK);
 
-    /// <summary>The guild war's defence team.</summary>
-    public static void GHYX_SetStrongholdTeam(List<long> cards) => Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new { cards });
+    /// <summary>The guild war's overview; its answer opens the war hub.</summary>
+    public static void GHYX_GetSthrongHoldInfo() => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_INFO);
 
-    /// <summary>An attack on a stronghold's defender with the attack team.</summary>
+    /// <summary>The president marks a stronghold as a target and dispatches members against it.</summary>
+    public static void GHYX_SetAttackStronghold(int id, List<long> defPlayerList) =>
+        Send(UIGuildCmd.GHYX_SET_DILLBATTLE, new StrongholdSelectCVo { id = id, players = defPlayerList.ToList() });
+
+    /// <summary>The guild war's defence team.</summary>
+    public static void GHYX_SetStrongholdTeam(List<long> cards) =>
+        Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new SetStrongholdTeamCVo { cards = cards.ToList() });
+
+    public static void GHYX_BuyItem(int shopId) => Send(UIGuildCmd.GHYX_STRONGHOLD_CONVERSION, new BuyStrongholdReputationCVo { shopId = shopId });
+
+    public static void GHYX_GetStrongholdRank(int id) => Send(UIGuildCmd.GHYX_GET_DAMAGE_RANK, new StrongholdRankCVo { id = id });
+
+    public static void GHYX_BuyAttackCount() => Send(UIGuildCmd.GHYX_BUY_DILLADDCOUNT);
+
+    /// <summary>An attack on a stronghold's defender; the attack team goes with the battle that the answer enters.</summary>
     public static void GHYX_ATTACKStronghold(int id, long playerId) =>
-        Send(UIGuildCmd.GHYX_FIGHT_DILL, new { id, playerId, cards = GHYXDataMgr.instance.CardIdChallengeList });
+        Send(UIGuildCmd.GHYX_FIGHT_DILL, new AttackStrongHoldCVo { id = id, playerId = playerId });
+
+    public static void GHYX_GetShopList() => Send(UIGuildCmd.GHYX_GET_UNION_SHOP);
+
+    /// <summary>A stronghold with its defenders; the answer opens its detail.</summary>
+    public static void GHYX_GetDefStrongholdInfo(int id) => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_ONEINFO, new StrongholdRankCVo { id = id });
+
+    /// <summary>Drops an attack target.</summary>
+    public static void GHYX_GIVEUPStrongHold(int id) => Send(UIGuildCmd.GHYX_GIVEUP_STRONGHOLD, new StrongholdRankCVo { id = id });
+
+    /// <summary>Abandons a stronghold the guild holds.</summary>
+    public static void GHYX_CANCELStrongHold(int id) => Send(UIGuildCmd.GHYX_CANCEL_STRONGHOLD, new StrongholdRankCVo { id = id });
 
     private static void Send(UIGuildCmd cmd) => Send(cmd, null);
 

@@ -286,6 +286,8 @@ public sealed class BattleHall : IDisposable
         }
         // a ranked battle is fought against the player challenged
         if (script.battleType == RankArenaModule.BattleType && _world.Server?.Module<RankArenaModule>().Rival(player) is { } rival) script = script.WithEnemy(rival);
+        // a guild-war attack is fought against the defender challenged
+        if (script.battleType == UnionModule.DrillType && _world.Server?.Module<UnionModule>().DrillRival(player) is { } defender) script = script.WithRival(defender.name, defender.icon);
         _entered.TryRemove(player.guid, out _);
         Begin(player, script, r);
         if (stageWon != null && BattleOf(player) is { } fought) _stageWins[fought] = stageWon;
@@ -483,6 +485,7 @@ public sealed class BattleHall : IDisposable
         if (battle.Won && battle.Script.battleType == BranchBattle) _world.Server?.Module<CopyModule>().BranchWon(battle.Player, battle.Script.levelId);
         if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
         if (battle.Script.battleType == MiningModule.BattleType) _world.Server?.Module<MiningModule>().BossFought(battle.Player, battle.Won);
+        if (battle.Script.battleType == UnionModule.DrillType) _world.Server?.Module<UnionModule>().DrillFought(battle.Player, battle.Won);
         if (_stageWins.TryRemove(battle, out var stageWon) && battle.Won) stageWon();
         _squads.TryRemove(battle.Player.guid, out _);
         if (battle.Won && battle.Script.battleType == ActivityFubenModule.BattleType) ActivityWon?.Invoke(battle);

@@ -29,6 +29,18 @@ public sealed class GameGuild
 
     public List<GameGuildEvent> events = new();
 
+    /// <summary>The guild-war strongholds the guild holds.</summary>
+    public List<GameStronghold> strongholds = new();
+
+    /// <summary>The guild war's reputation, the war shop's currency.</summary>
+    public int reputation;
+
+    /// <summary>Stronghold ids the president made attack targets.</summary>
+    public List<int> targets = new();
+
+    /// <summary>War-shop purchases made, by shop entry.</summary>
+    public Dictionary<int, int> shopBought = new();
+
     public GameGuildMember? Member(long playerId) => members.Find(m => m.playerId == playerId);
 
     /// <summary>Appends to the log, dropping the oldest past <see cref="KeptEvents"/>.</summary>
@@ -52,5 +64,11 @@ public sealed class GameGuild
         events ??= new List<GameGuildEvent>();
         events.RemoveAll(e => e == null);
         foreach (var e in events) e._paramArr ??= new List<string>();
+        strongholds ??= new List<GameStronghold>();
+        strongholds.RemoveAll(h => h == null);
+        foreach (var h in strongholds) h.hurts ??= new List<GameStrongholdHurt>();
+        targets ??= new List<int>();
+        shopBought ??= new Dictionary<int, int>();
+        foreach (var m in members) m.defence ??= new List<long>();
     }
 }

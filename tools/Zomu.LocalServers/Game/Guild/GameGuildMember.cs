@@ -14,6 +14,12 @@ public sealed class GameGuildMember
     /// <summary>The member's contribution.</summary>
     public int honor;
 
+    /// <summary>The guild-war defence team: a role's card ids (a sample member defends with its own cards).</summary>
+    public List<long> defence = new();
+
+    /// <summary>Dispatched against one of the guild's attack targets.</summary>
+    public bool isSend;
+
     /// <summary>Set for a sample member only.</summary>
     public GameGuildSample? sample;
 }

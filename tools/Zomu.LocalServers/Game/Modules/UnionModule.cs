@@ -9,7 +9,7 @@ namespace Zomu.LocalServers.Game;
 /// the session's role; what a rank may do, names, the notice, the icon and the founding price are checked here, and
 /// every change is pushed to the members online and written in the guild's log.
 /// </summary>
-public sealed class UnionModule : GameModule
+public sealed partial class UnionModule : GameModule
 {
     /// <summary>The nine guild icons, as the client names them.</summary>
     public static readonly IReadOnlyList<string> Icons =
@@ -67,8 +67,7 @@ public sealed class UnionModule : GameModule
         On(UnionCommand.GetEventList, Events);
         On(UnionCommand.AddUnionLevel, LevelUp);
         On(UnionCommand.BattleBoss, r => Acknowledge(r, "a guild boss battle"));
-        On(UnionCommand.SetStrongholdTeam, r => Acknowledge(r, "a guild-war defence team"));
-        On(UnionCommand.AttackStronghold, r => Acknowledge(r, "a guild-war attack"));
+        OnWar();
     }
 
     /// <summary>The most members a guild of that level holds; 0 for a level the table lacks.</summary>

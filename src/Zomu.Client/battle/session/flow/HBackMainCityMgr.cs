@@ -77,7 +77,7 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
                 UICopyLevelSelectPanelManage.instance.BackPanel();
                 break;
             case EBattleType.WORLD_BOSS: Open(EPanelID.GiantWorldBoss); break;
-            case EBattleType.Drill_Challenge: NotBuilt("the guild war's stronghold request"); break;
+            case EBattleType.Drill_Challenge: UIGuildRequest.GHYX_GetSthrongHoldInfo(); break;
         }
     }
 
@@ -111,6 +111,4 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
     }
 
     private static void Open(EPanelID id) => MessageCenter.PostMessage(EMessage.Open_View, id);
-
-    private static void NotBuilt(string what) => OutLog.Log("HBackMainCityMgr.BackMainCity: " + what + " is not built yet");
 }

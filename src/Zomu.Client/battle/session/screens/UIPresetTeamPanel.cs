@@ -118,7 +118,8 @@ public class UIPresetTeamPanel : UIBasePanel
 
     /// <summary>The modes whose team screen has no formation button and keeps its locks.</summary>
     public static bool HasNoFormation(EBattleType type) => type is EBattleType.Training or EBattleType.TeamCopy or EBattleType.Escort or EBattleType.Loot
-        or EBattleType.UnionBoss or EBattleType.MiningBoss or EBattleType.Miracle or EBattleType.GiantMain or EBattleType.GiantCopilot;
+        or EBattleType.UnionBoss or EBattleType.MiningBoss or EBattleType.Miracle or EBattleType.GiantMain or EBattleType.GiantCopilot
+        or EBattleType.Drill_Battle or EBattleType.Drill_Challenge;
 
     /// <summary>The library marks and the bar, from the team as it stands.</summary>
     public void UpdateButtomList()

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Zomu.Client.Guild;
+
+/// <summary>Where the ranking popup of a stronghold opens: the cell's position in UI units.</summary>
+public sealed class DrillRankDetailsData
+{
+    public Vector2 position;
+}

@@ -1,0 +1,139 @@
+using System.Globalization;
+using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
+
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// A stronghold's detail: its header, the attack count, the president's target and abandon buttons, and its
+/// defenders, who carry a fight button while the stronghold is a target of the player's guild.
+/// </summary>
+public sealed class UIGuidDrillInfoPanel : UIBasePanel
+{
+    public const string Cell = "UI_Guild/ghyx/Part_GuFight_Team";
+
+    public VoidDelegate? OnCloseBtn;
+    public VoidDelegate? OnSetDillTargetBtn;
+    public VoidDelegate? OnGiveUpDillTargetBtn;
+    public VoidDelegate? OnAddCountBtn;
+    public VoidDelegate? OnGiveUpStronghold;
+    public UILabel? DillTyep;
+    public UILabel? GuidDillName;
+    public UILabel? DillReward;
+    public UILabel? DillCount;
+    public UISprite? judianIcon;
+    public GameObject? setDillTarget;
+    public GameObject? AddCount;
+    public GameObject? GiveUpDill;
+    public GameObject? GiveUpStronghold;
+    public UILabel? HpNum;
+    public UISprite? HpSprite;
+    public UIItemGrid<UIGuidDillInfoItem>? infoItem;
+    public UIGuildNetVo.DefStrongholdSVo? StrongholdInfo;
+
+    private readonly MessageObservers _observers;
+
+    public UIGuidDrillInfoPanel()
+    {
+        _observers = new MessageObservers()
+            .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshDrillCount)
+            .On<UIGuildNetVo.StrongholdInfoSVo>(EMessage.GHYX_STRONGHOLD_UPDATE, RefreshInfo);
+        AddObserver = _observers.Listen;
+        RemoveObserver = _observers.StopListening;
+    }
+
+    public UIGuildNetVo.StrongholdVo? Stronghold => StrongholdInfo?.strongHoldSVo;
+
+    /// <summary>Which of mark, drop and abandon a player sees: the president only, by the stronghold's state.</summary>
+    public static (bool mark, bool drop, bool abandon) Buttons(bool president, UIGuildNetVo.StrongholdVo hold, int guildId)
+    {
+        if (!president) return (false, false, false);
+        var ours = hold.unionId > 0 && hold.unionId == guildId;
+        return (!hold.isActOwner && !ours, hold.isActOwner, ours);
+    }
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.IndistinctBg_NotEvent);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        DillTyep = gameObject.FindThenScript<UILabel>("DillTyep");
+        GuidDillName = gameObject.FindThenScript<UILabel>("GuidDillName");
+        DillReward = gameObject.FindThenScript<UILabel>("DillReward");
+        DillCount = gameObject.FindThenScript<UILabel>("DillCount");
+        judianIcon = gameObject.FindThenScript<UISprite>("judianIcon");
+        setDillTarget = gameObject.FindCom("setDillTarget");
+        AddCount = gameObject.FindCom("AddCount");
+        GiveUpDill = gameObject.FindCom("GiveUpDill");
+        GiveUpStronghold = gameObject.FindCom("GiveUpStronghold");
+        HpNum = gameObject.FindThenScript<UILabel>("HpNum");
+        HpSprite = gameObject.FindThenScript<UISprite>("HpSprite");
+        var scroll = gameObject.FindThenScript<UIScrollView>("Scroll View");
+        if (gameObject.FindCom("Scroll View/Grid") is { } grid) infoItem = new UIItemGrid<UIGuidDillInfoItem>(grid, Cell, scroll, this);
+    }
+
+    public override void AddDelegate()
+    {
+        Bind("ClosedBtn", OnCloseBtn);
+        Bind("setDillTarget", OnSetDillTargetBtn);
+        Bind("GiveUpDill", OnGiveUpDillTargetBtn);
+        Bind("GiveUpStronghold", OnGiveUpStronghold);
+        Bind("AddCount", OnAddCountBtn);
+    }
+
+    private void Bind(string path, VoidDelegate? click)
+    {
+        if (click != null && gameObject.FindCom(path) is { } go) MyEventListener.Get(go).onClick = click;
+    }
+
+    public override void OnShowPanel()
+    {
+        if (panelData?.data is UIGuildNetVo.DefStrongholdSVo shown) StrongholdInfo = shown;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        RefreshDrillCount();
+        if (Stronghold is not { } hold)
+        {
+            OutLog.LogWarning("guild war: a stronghold detail without its stronghold");
+            setDillTarget?.SetActive(false);
+            GiveUpDill?.SetActive(false);
+            GiveUpStronghold?.SetActive(false);
+            infoItem?.UpdateList([], true);
+            return;
+        }
+        var type = hold.type.ToString(CultureInfo.InvariantCulture);
+        if (DillTyep != null) DillTyep.text = Language.text("UI_StrongHold_" + type);
+        if (GuidDillName != null) GuidDillName.text = LabelTextUtil.Name(hold.unionName);
+        if (DillReward != null) DillReward.text = UIGuidDillItem.Reward(hold.type);
+        if (judianIcon != null) judianIcon.spriteName = "CityIcon_" + type;
+        if (HpNum != null) HpNum.text = UIGuidDillItem.Durability(hold.hp, hold.maxHp);
+        if (HpSprite != null) HpSprite.fillAmount = UIGuidDillItem.Fill(hold.hp, hold.maxHp);
+        var guild = UIGuildDataMgr.instance.guildData;
+        var (mark, drop, abandon) = Buttons(guild?.myPosition == (int)GuildPosition.PRESIDENT, hold, guild?.unionId ?? 0);
+        setDillTarget?.SetActive(mark);
+        GiveUpDill?.SetActive(drop);
+        GiveUpStronghold?.SetActive(abandon);
+        AddCount?.SetActive(true);
+        var defenders = StrongholdInfo?.defLists ?? [];
+        infoItem?.UpdateList(defenders.Cast<object?>().ToList(), true);
+        foreach (var cell in infoItem?.itemList ?? [])
+        {
+            if (cell.info != null && cell.go is { activeSelf: true }) cell.Update(cell.info, hold.isActOwner);
+        }
+    }
+
+    public void RefreshDrillCount()
+    {
+        if (DillCount != null) DillCount.text = Language.text("ui_ranking_num", PlayerData.playerVo?.guidDillCount ?? 0);
+    }
+
+    /// <summary>A push for the stronghold shown replaces it and its defenders; one for another changes nothing here.</summary>
+    public void RefreshInfo(UIGuildNetVo.StrongholdInfoSVo info)
+    {
+        if (info.StrongHoldSVo is not { } changed || Stronghold is not { } shown || changed.id != shown.id) return;
+        StrongholdInfo = new UIGuildNetVo.DefStrongholdSVo { strongHoldSVo = changed, defLists = info.defplayerlist };
+        Refresh();
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
+
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// The guild-war hub: five tabs (the guild's targets, the other strongholds, the guild's own, the war shop and the
+/// members with their defence teams), the attack count and the reputation. The open tab is kept while the panel
+/// lives, so each new overview reopens the tab the player was on.
+/// </summary>
+public sealed class UIGuidDrillPanel : UIBasePanel
+{
+    public VoidDelegate? OnAddCount;
+    public GameObject? GAcoins;
+    public GameObject? AddBtn;
+    public UIGroup? DrillType;
+    public UIGuildNetVo.StrongholdRetSVo? DrillInfo;
+    public UILabel? AttackCount;
+    public UILabel? GAcoinsLabel;
+    public UIGuidDrillView? StrongHoldView;
+    public UIGuidDrillShopView? ShopView;
+    public UIGuidDrillDefenseView? DefenseView;
+    public DrillPanelType openType;
+
+    private readonly MessageObservers _observers;
+
+    public UIGuidDrillPanel()
+    {
+        _observers = new MessageObservers()
+            .On<UIGuildNetVo.BuyShopSVo>(EMessage.GHYX_SHOP_UPDATE, RefreshShopInfo)
+            .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshDrillCount)
+            .On<UIGuildNetVo.GHYXMemberInfo>(EMessage.GHYX_MEMBER_UPDATE, RefreshDrillDefenseInfo)
+            .On(EMessage.GHYX_STRONGHOLD_REFRESH, RefreshDrillStrongHoldInfo);
+        AddObserver = _observers.Listen;
+        RemoveObserver = _observers.StopListening;
+    }
+
+    /// <summary>Whether a tab shows the attack count and the reputation.</summary>
+    public static (bool count, bool reputation) Shows(DrillPanelType tab) =>
+        (tab == DrillPanelType.AttackTarget, tab is DrillPanelType.OutStrongHold or DrillPanelType.StrongHoldWelfare);
+
+    /// <summary>The stronghold state a list tab shows; none for the shop and the members.</summary>
+    public static int? StateOf(DrillPanelType tab) => tab switch
+    {
+        DrillPanelType.AttackTarget => 1,
+        DrillPanelType.AllStrongHold => 2,
+        DrillPanelType.OutStrongHold => 3,
+        _ => null,
+    };
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.IndistinctBg_NotEvent);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        GAcoins = gameObject.FindCom("GAcoins");
+        AddBtn = gameObject.FindCom("AddBtn");
+        AttackCount = gameObject.FindThenScript<UILabel>("AttackCount");
+        GAcoinsLabel = gameObject.FindThenScript<UILabel>("GAcoins/GAcoinsLabel");
+        if (gameObject.FindCom("StrongHold") is { } holds) StrongHoldView = new UIGuidDrillView(holds, this);
+        if (gameObject.FindCom("Shop") is { } shop) ShopView = new UIGuidDrillShopView(shop, this);
+        if (gameObject.FindCom("Defense") is { } defence) DefenseView = new UIGuidDrillDefenseView(defence, this);
+        var tabs = new List<GameObject>();
+        // the tabs are the children "Btn_0" on, as many as the layout has
+        using (ViewLookup.Quiet())
+        {
+            for (var i = 0; gameObject.FindCom("DrillType/Btn_" + i.ToString(CultureInfo.InvariantCulture)) is { } tab; i++) tabs.Add(tab);
+        }
+        DrillType = new UIGroup(tabs, i => OnChangType(i), null);
+    }
+
+    public override void AddDelegate()
+    {
+        if (AddBtn != null) MyEventListener.Get(AddBtn).onClick = go => OnAddCount?.Invoke(go);
+        if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
+    }
+
+    public override void OnShowPanel()
+    {
+        var war = GHYXDataMgr.instance;
+        if (war.shopList == null) UIGuildRequest.GHYX_GetShopList();
+        DrillInfo = war.ghyxInfo;
+        RefreshDrillCount();
+        if (GAcoinsLabel != null) GAcoinsLabel.text = (DrillInfo?.reputation ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (DrillType != null) DrillType.Change((int)openType);
+        else OnChangType((int)openType);
+    }
+
+    /// <summary>A tab: its list shown, the others hidden, the count and the reputation where the tab shows them.</summary>
+    public void OnChangType(int index)
+    {
+        openType = (DrillPanelType)index;
+        var (count, reputation) = Shows(openType);
+        AttackCount?.gameObject.SetActive(count);
+        AddBtn?.SetActive(count);
+        GAcoins?.SetActive(reputation);
+        if (StateOf(openType) is { } state)
+        {
+            ShopView?.Hide();
+            DefenseView?.Hide();
+            StrongHoldView?.Updata(GHYXDataMgr.instance.GetStrongholdList(state));
+        }
+        else if (openType == DrillPanelType.StrongHoldWelfare)
+        {
+            StrongHoldView?.Hide();
+            DefenseView?.Hide();
+            ShopView?.Updata();
+        }
+        else
+        {
+            StrongHoldView?.Hide();
+            ShopView?.Hide();
+            DefenseView?.Updata(DrillInfo?.memberList ?? []);
+        }
+    }
+
+    public void RefreshDrillCount()
+    {
+        if (AttackCount != null) AttackCount.text = Language.text("ui_ranking_num", PlayerData.playerVo?.guidDillCount ?? 0);
+    }
+
+    public void RefreshShopInfo(UIGuildNetVo.BuyShopSVo shop)
+    {
+        if (shop.shopInfo is { } info) ShopView?.RefreshInfo(info);
+        if (GAcoinsLabel != null) GAcoinsLabel.text = shop.point.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void RefreshDrillDefenseInfo(UIGuildNetVo.GHYXMemberInfo member) => DefenseView?.RefreshInfo(member);
+
+    public void RefreshDrillStrongHoldInfo() => OnChangType((int)openType);
+
+    public override void OnHidePanel()
+    {
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildDrillRank);
+        AssetMgr.instance.ReleaseUnusedAsset();
+        base.OnHidePanel();
+    }
+}

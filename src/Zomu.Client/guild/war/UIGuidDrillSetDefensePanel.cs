@@ -1,0 +1,52 @@
+using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
+
+namespace Zomu.Client.Guild;
+
+/// <summary>The president's choice of members to dispatch against a stronghold: every member not yet dispatched, each with a toggle.</summary>
+public sealed class UIGuidDrillSetDefensePanel : UIBasePanel
+{
+    public VoidDelegate? OnCloseBtn;
+    public VoidDelegate? OnDispatchBtn;
+    public UIItemGrid<UIGuidDillInfoItem>? infoItem;
+    public UIGuildNetVo.StrongholdVo? storonghold;
+    public List<long> DefenseList = new();
+
+    /// <summary>The members offered: those not dispatched, in list order.</summary>
+    public static List<UIGuildNetVo.GHYXMemberInfo> Offered(List<UIGuildNetVo.GHYXMemberInfo>? members) =>
+        (members ?? []).Where(m => m != null && !m.isSend).ToList();
+
+    public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        var scroll = gameObject.FindThenScript<UIScrollView>("Scroll View");
+        if (gameObject.FindCom("Scroll View/Grid") is { } grid) infoItem = new UIItemGrid<UIGuidDillInfoItem>(grid, UIGuidDrillInfoPanel.Cell, scroll, this);
+    }
+
+    public override void AddDelegate()
+    {
+        if (OnCloseBtn != null && gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = OnCloseBtn;
+        if (OnDispatchBtn != null && gameObject.FindCom("bj/dispatchBtn") is { } dispatch) MyEventListener.Get(dispatch).onClick = OnDispatchBtn;
+    }
+
+    public override void OnShowPanel()
+    {
+        storonghold = panelData?.data as UIGuildNetVo.StrongholdVo;
+        DefenseList = new List<long>();
+        infoItem?.UpdateList(Offered(GHYXDataMgr.instance.ghyxInfo?.memberList).Cast<object?>().ToList(), true);
+    }
+
+    /// <summary>A member ticked joins the choice once; unticked leaves it.</summary>
+    public void SetDefenseRanks(long guid, bool boo)
+    {
+        if (boo)
+        {
+            if (!DefenseList.Contains(guid)) DefenseList.Add(guid);
+        }
+        else
+        {
+            DefenseList.Remove(guid);
+        }
+    }
+}
