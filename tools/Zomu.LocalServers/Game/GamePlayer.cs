@@ -202,6 +202,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's user-made project, likes, trials, clears and characters.</summary>
     public GameDiy diy = new();
 
+    /// <summary>Server-side, not part of the player record: the role's mailbox.</summary>
+    public List<GameMail> mails = new();
+
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 
@@ -284,6 +287,9 @@ public sealed class GamePlayer
         rankArena?.Fill();
         diy ??= new GameDiy();
         diy.Fill();
+        mails ??= new List<GameMail>();
+        mails.RemoveAll(m => m == null);
+        foreach (var mail in mails) mail.Fill();
     }
 
     /// <summary>The role's wall clock at a server time (ms since 1970 UTC): UTC moved by its time zone, 0 for one that does not read.</summary>

@@ -99,6 +99,7 @@ public sealed class GameWorld
         server.Add(new DiyStageModule(this));
         server.Add(new MiningModule(this));
         server.Add(new WorkShopModule(this));
+        server.Add(new EmailModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss button (31/9): its feature has no server side yet
         server.AnswerEmpty([(31, 9)]);
