@@ -118,6 +118,12 @@ public sealed class GamePlayer
 
     public List<int> passClaimed = new();
 
+    /// <summary>Seed only: how many hours before the servers' start the role last left, so its chat history has lines it has seen.</summary>
+    public double offlineHours;
+
+    /// <summary>Seed only: the role's private chat lines the chat module starts its history with.</summary>
+    public List<GameChatSeedLine> privateLines = new();
+
     /// <summary>Server-side, not part of the player record: the custom activity pages' state, by page id.</summary>
     public Dictionary<string, GamePageState> pages = new();
     /// <summary>Server-side, not part of the player record: the real-money top-ups the role made, which the first top-up offer counts.</summary>
