@@ -200,12 +200,51 @@ public sealed class ChatModule : GameModule
     }
 
     /// <summary>One kept line; <see cref="unionId"/> is the guild a guild line was said in, which the wire does not carry.</summary>
-    private sealed record Line(int channel, long player_id, string name, string time, int expressionId, string content,
-        long targetPlayerId, string targetPlayerName, int noticeId, string[] paramString, int type, int unionId)
+    private sealed class Line
     {
+        public int channel;
+        public int type;
+        public long player_id;
+        public string name = string.Empty;
+        public int expressionId;
+        public string content = string.Empty;
+        public string time = string.Empty;
+        public long targetPlayerId;
+        public string targetPlayerName = string.Empty;
+        public int noticeId;
+        public string[] paramString = [];
+        public int unionId;
+
+        public Line(int channel, long playerId, string name, string time, int expressionId, string content,
+            long targetPlayerId, string targetPlayerName, int noticeId, string[] paramString, int type, int unionId)
+        {
+            this.channel = channel;
+            player_id = playerId;
+            this.name = name;
+            this.time = time;
+            this.expressionId = expressionId;
+            this.content = content;
+            this.targetPlayerId = targetPlayerId;
+            this.targetPlayerName = targetPlayerName;
+            this.noticeId = noticeId;
+            this.paramString = paramString;
+            this.type = type;
+            this.unionId = unionId;
+        }
+
         public string Json() => JsonSerializer.Serialize(new
         {
-            channel, type, player_id, name, expressionId, content, time, targetPlayerId, targetPlayerName, noticeId, paramString,
+            channel,
+            type,
+            player_id,
+            name,
+            expressionId,
+            content,
+            time,
+            targetPlayerId,
+            targetPlayerName,
+            noticeId,
+            paramString,
         });
     }
 }
