@@ -206,8 +206,8 @@ public sealed class MailScreensTests
 
         var lists = h.FramesOf(Email, 4).Length;
         Act(h);
-        Assert.Contains("\"emailId\":1", h.SentOne(Email, 3).body, StringComparison.Ordinal);
         h.RunUntil(() => !Shown(EPanelID.OpenMail) && h.FramesOf(Email, 4).Length == lists + 1 && !Ids().Contains(1), "the mail deleted and the list again");
+        Assert.Contains("\"emailId\":1", h.SentOne(Email, 3).body, StringComparison.Ordinal);
         Assert.NotEmpty(h.DialogsSaying("ui_mail_DeleteSuccess"));
         Assert.Equal([2, 3, 5, 6, 4], Ids());
     }
@@ -222,8 +222,8 @@ public sealed class MailScreensTests
         var list = OpenList(h);
 
         Click(h.Client, list.mBtn_getAll!);
-        Assert.Single(h.FramesOf(Email, 5));
         h.RunUntil(() => h.DialogsSaying("ui_mail_GetSuccess").Count > 0, "the collect-all reply");
+        Assert.Single(h.FramesOf(Email, 5));
         Dismiss(h);
         Assert.Equal(gold + 5000, bag.GetItemNum(1));
         Assert.NotNull(Zomu.Client.Cards.UICardDataMgr.instance.GetCardByCfgID(13));
@@ -236,8 +236,8 @@ public sealed class MailScreensTests
         Assert.False(Cell(1).GoodsMark!.activeSelf);
 
         Click(h.Client, List().mBtn_deleteAll!);
-        Assert.Single(h.FramesOf(Email, 6));
         h.RunUntil(() => h.DialogsSaying("ui_mail_DeleteSuccess").Count > 0, "the delete-all reply");
+        Assert.Single(h.FramesOf(Email, 6));
         Dismiss(h);
         CloseList(h);
         OpenList(h);
