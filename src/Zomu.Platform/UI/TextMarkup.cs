@@ -5,7 +5,8 @@ namespace Zomu.Platform.UI;
 /// <summary>
 /// The inline markup of labels: "[rrggbb]" (or "[rrggbbaa]") colours the text after it, "[-]" goes back to the colour
 /// before it; style tags ([b], [i], [u], [s], [sub], [sup], [c] and their closing forms) are taken out, since labels
-/// draw one face. "[[]" stands for a literal "[", which is how <see cref="Escape"/> keeps outside text from
+/// draw one face. "[url=VALUE]" … "[/url]" marks the text between as a link to VALUE, which a label looks up under a
+/// touch point. "[[]" stands for a literal "[", which is how <see cref="Escape"/> keeps outside text from
 /// reading as markup. Anything else in brackets is text.
 /// </summary>
 public static class TextMarkup
@@ -13,10 +14,14 @@ public static class TextMarkup
     private static readonly string[] StyleTags = ["b", "/b", "i", "/i", "u", "/u", "s", "/s", "sub", "/sub", "sup", "/sup", "c", "/c"];
 
     /// <summary>The text without markup, and its colour runs in order (adjacent runs differ in colour).</summary>
-    public static string Parse(string text, List<TextRun> runs)
+    public static string Parse(string text, List<TextRun> runs) => Parse(text, runs, null);
+
+    /// <summary>The text without markup, its colour runs, and its links (when <paramref name="links"/> is given) in order.</summary>
+    public static string Parse(string text, List<TextRun> runs, List<TextLink>? links)
     {
         ArgumentNullException.ThrowIfNull(runs);
         runs.Clear();
+        links?.Clear();
         if (string.IsNullOrEmpty(text)) return "";
         // Most labels carry no markup at all; they are their own plain text, which a relayout need not copy.
         if (!text.Contains('[', StringComparison.Ordinal))
@@ -28,8 +33,18 @@ public static class TextMarkup
         var stack = new List<Color>();
         var runStart = 0;
         var i = 0;
+        string? openUrl = null;
+        var urlStart = 0;
         while (i < text.Length)
         {
+            if (text[i] == '[' && TryLink(text, i, out var linkLength, out var url))
+            {
+                if (openUrl != null && url == null) links?.Add(new TextLink(urlStart, plain.Length - urlStart, openUrl));
+                openUrl = url;
+                urlStart = plain.Length;
+                i += linkLength;
+                continue;
+            }
             if (text[i] == '[' && TryTag(text, i, out var tagLength, out var kind, out var tagColor))
             {
                 if (kind == TagKind.Literal)
@@ -54,6 +69,8 @@ public static class TextMarkup
             i++;
         }
         Close(runs, runStart, plain.Length, Top(stack));
+        // a link left open runs to the end of the text
+        if (openUrl != null) links?.Add(new TextLink(urlStart, plain.Length - urlStart, openUrl));
         return plain.ToString();
     }
 
@@ -86,6 +103,27 @@ public static class TextMarkup
             }
         }
         runs.Add(new TextRun(start, end - start, color.HasValue, color ?? Color.white));
+    }
+
+    private const int LongestUrl = 64;
+
+    /// <summary>"[url=VALUE]" gives VALUE, "[/url]" gives null; a value is bounded so lone brackets stay linear.</summary>
+    private static bool TryLink(string text, int at, out int length, out string? url)
+    {
+        length = 0;
+        url = null;
+        var span = text.AsSpan(at);
+        if (span.StartsWith("[/url]", StringComparison.Ordinal))
+        {
+            length = 6;
+            return true;
+        }
+        if (!span.StartsWith("[url=", StringComparison.Ordinal)) return false;
+        var close = text.IndexOf(']', at + 5, Math.Min(LongestUrl, text.Length - at - 5));
+        if (close < 0) return false;
+        url = text.Substring(at + 5, close - at - 5);
+        length = close - at + 1;
+        return true;
     }
 
     private static bool TryTag(string text, int at, out int length, out TagKind kind, out Color color)

@@ -101,7 +101,7 @@ public class GameSocketIntegrationTests
     private sealed class MailModule : GameModule
     {
         public MailModule(GameWorld world)
-            : base((GameModuleId)11, world)
+            : base(GameModuleId.Email, world)
         {
             On(MailCommand.First, r => r.Reply("{\"cmd\":" + r.Frame.Command + "}"));
             On(MailCommand.Second, r => r.Reply("{\"cmd\":" + r.Frame.Command + "}"));

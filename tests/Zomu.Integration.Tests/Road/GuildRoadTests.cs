@@ -48,10 +48,10 @@ public sealed class GuildRoadTests : IDisposable
         LoadGuild();
 
         var guild = Guild.guildData!;
-        Assert.Equal(("Lanterns", 1001, 3, 4), (guild.unionName, guild.unionId, guild.unionLv, guild.memenberNum));
+        Assert.Equal(("Lanterns", 1001, 3, 5), (guild.unionName, guild.unionId, guild.unionLv, guild.memenberNum));
         Assert.StartsWith("Lanterns light the way", guild.Notice, StringComparison.Ordinal);
         Assert.Equal((int)GuildPosition.PRESIDENT, guild.myPosition);
-        Assert.Equal(["Warden", "Sentry", "Ferryman", "Lamplighter"], Members());
+        Assert.Equal(["Warden", "Sentry", "Ferryman", "Lamplighter", "Chatterbox"], Members());
         var ferryman = guild.unionMenList[2].infoVo!;
         Assert.False(ferryman.isOnline);
         Assert.InRange(TimerManagerGap(ferryman.leaveGameTime), (3 * 3_600_000) - 60_000, (3 * 3_600_000) + 60_000);
@@ -78,11 +78,11 @@ public sealed class GuildRoadTests : IDisposable
         UIGuildRequest.AcceptApply(drifterId, true);
         // the new member's push comes before the answer, which takes the application off
         _h.RunUntil(() => Members().Contains("Drifter") && Guild.applyList?.Exists(a => a.playerId == drifterId) == false, "the new member pushed and the answer");
-        Assert.Equal(["Warden", "Sentry", "Ferryman", "Lamplighter", "Drifter"], Members());
+        Assert.Equal(["Warden", "Sentry", "Ferryman", "Lamplighter", "Drifter", "Chatterbox"], Members());
 
         UIGuildRequest.SetMemberPositon(drifterId, (int)GuildPosition.ELDERS);
         _h.RunUntil(() => Members()[2] == "Drifter", "the promotion pushed");
-        Assert.Equal(["Warden", "Sentry", "Drifter", "Ferryman", "Lamplighter"], Members());
+        Assert.Equal(["Warden", "Sentry", "Drifter", "Ferryman", "Lamplighter", "Chatterbox"], Members());
 
         Assert.Equal(0, (int)sentry.Reply(18, 13, $"{{\"playerId\":{Id("member@zomu.test")}}}")["result"]!);
         _h.RunUntil(() => !Members().Contains("Lamplighter"), "the kick pushed");

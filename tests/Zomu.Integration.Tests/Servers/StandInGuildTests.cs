@@ -61,10 +61,10 @@ public sealed class StandInGuildTests : IDisposable
         Assert.Equal(0, Result(guild));
         Assert.Equal("Lanterns", (string)guild["unionName"]!);
         Assert.Equal(3, (int)guild["unionLv"]!);
-        Assert.Equal(4, (int)guild["memenberNum"]!);
+        Assert.Equal(5, (int)guild["memenberNum"]!);
         Assert.StartsWith("Lanterns light the way", (string)guild["Notice"]!);
         Assert.Equal(2, (int)guild["myPosition"]!);
-        Assert.Equal(["Warden", "Sentry", "Lamplighter", "Ferryman"], Names(guild));
+        Assert.Equal(["Warden", "Sentry", "Lamplighter", "Ferryman", "Chatterbox"], Names(guild));
         var sample = MemberNamed(guild, "Ferryman");
         Assert.Equal(35, (int)sample["infoVo"]!["level"]!);
         Assert.False((bool)sample["infoVo"]!["isOnline"]!);
@@ -257,7 +257,7 @@ public sealed class StandInGuildTests : IDisposable
         var guild = Ask(again, 2);
 
         Assert.Equal(1, (int)guild["myPosition"]!);
-        Assert.Equal(["Drifter", "Ferryman", "Sentry", "Warden"], Names(guild).Order());
+        Assert.Equal(["Chatterbox", "Drifter", "Ferryman", "Sentry", "Warden"], Names(guild).Order());
         Assert.Equal(1811, Result(Ask(SignIn("member@zomu.test", "zomu_member"), 2)));
     }
 }

@@ -14,6 +14,7 @@ public enum GameModuleId
     WorkShop = 24,
     JJC = 9,
     Friend = 10,
+    Email = 11,
     Qiandao = 12,
     Equipment = 8,
     Shop = 14,

@@ -118,6 +118,12 @@ public sealed class GamePlayer
 
     public List<int> passClaimed = new();
 
+    /// <summary>Seed only: how many hours before the servers' start the role last left, so its chat history has lines it has seen.</summary>
+    public double offlineHours;
+
+    /// <summary>Seed only: the role's private chat lines the chat module starts its history with.</summary>
+    public List<GameChatSeedLine> privateLines = new();
+
     /// <summary>Server-side, not part of the player record: the custom activity pages' state, by page id.</summary>
     public Dictionary<string, GamePageState> pages = new();
     /// <summary>Server-side, not part of the player record: the real-money top-ups the role made, which the first top-up offer counts.</summary>
@@ -202,6 +208,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's user-made project, likes, trials, clears and characters.</summary>
     public GameDiy diy = new();
 
+    /// <summary>Server-side, not part of the player record: the role's mailbox.</summary>
+    public List<GameMail> mails = new();
+
     /// <summary>The low half of the last card id given out; a card id is the role's id above it.</summary>
     public int lastCardSerial;
 
@@ -284,6 +293,9 @@ public sealed class GamePlayer
         rankArena?.Fill();
         diy ??= new GameDiy();
         diy.Fill();
+        mails ??= new List<GameMail>();
+        mails.RemoveAll(m => m == null);
+        foreach (var mail in mails) mail.Fill();
     }
 
     /// <summary>The role's wall clock at a server time (ms since 1970 UTC): UTC moved by its time zone, 0 for one that does not read.</summary>

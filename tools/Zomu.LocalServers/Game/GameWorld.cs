@@ -99,6 +99,7 @@ public sealed class GameWorld
         server.Add(new DiyStageModule(this));
         server.Add(new MiningModule(this));
         server.Add(new WorkShopModule(this));
+        server.Add(new EmailModule(this));
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss button (31/9): its feature has no server side yet
         server.AnswerEmpty([(31, 9)]);
@@ -118,6 +119,14 @@ public sealed class GameWorld
 
     /// <summary>Server time in ms when the role's last connection since the start closed; 0 when none did.</summary>
     public long LeftAt(long playerId) => _leftAt.GetValueOrDefault(playerId);
+
+    /// <summary>The player record a login answers with: the role's own, and when it last left.</summary>
+    public JsonNode RecordOf(GamePlayer player)
+    {
+        var record = player.Record(Store);
+        record["leaveGameTime"] = LeftAt(player.guid);
+        return record;
+    }
 
     /// <summary>The open connections signed in as <paramref name="player"/>.</summary>
     public IEnumerable<GameConnection> ConnectionsOf(GamePlayer player) =>
@@ -142,6 +151,7 @@ public sealed class GameWorld
         var start = Seed.Role(role);
         if (!TryCreatePlayer(account, start, out var player))
             throw new InvalidOperationException("the name " + start.name + " is taken on server " + start.serverId);
+        if (player.offlineHours > 0) _leftAt[player.guid] = Battles.Clock.NowMs - (long)(player.offlineHours * 3_600_000);
         return player;
     }
 

@@ -4,11 +4,10 @@ namespace Zomu.Client.Guild;
 [ReceptionOf(ENetModule.Chat)]
 public sealed class UIChatReception : NetBaseReception<UIChatReception>
 {
-    private const int UnionChannel = 1;
-    private const int SystemChannel = 2;
-
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
+        // a sent line is answered by the line itself, which comes as a delivery, so every chat frame closes the wait
+        if (!GameInitRequest.isInitRequest) UIWaiting.Hide();
         switch ((EChatCmd)mCmd)
         {
             case EChatCmd.Chat:
@@ -18,14 +17,18 @@ public sealed class UIChatReception : NetBaseReception<UIChatReception>
                     break;
                 }
                 UIChatDataMgr.instance.AddData(line);
-                if (line.channel is UnionChannel or UIChatDataMgr.PrivateChannel) MessageCenter.PostMessage(EMessage.RedPoint_Chat_Check);
-                if (line.channel == SystemChannel && (line.noticeId != 0 || !string.IsNullOrEmpty(line.content)))
+                if (line.channel is (int)ChannelType.Union or (int)ChannelType.Private) MessageCenter.PostMessage(EMessage.RedPoint_Chat_Check);
+                if (line.channel == (int)ChannelType.System && (line.noticeId != 0 || !string.IsNullOrEmpty(line.content)))
                     UINoticeMgr.instance.StartShow(line);
                 break;
             case EChatCmd.GET_CHAT_LIST:
                 var list = CommonResult.Decode<GetChatListSVo>(json);
-                if (list.result == 0) UIChatDataMgr.instance.SetData(list.chatList);
-                if (!BatchReply.First(mCmd, 6, json) && list.result == 0) MessageCenter.PostMessage(EMessage.RedPoint_Chat_Check);
+                if (list.result == 0)
+                {
+                    UIChatDataMgr.instance.SetData(list.chatList);
+                    MessageCenter.PostMessage(EMessage.RedPoint_Chat_Check);
+                }
+                BatchReply.First(mCmd, 6, json);
                 break;
         }
     }

@@ -1,7 +1,18 @@
+using static Zomu.Client.Guild.UIEmailNetVo;
+
 namespace Zomu.Client.Guild;
 
-/// <summary>Senders of the mail module.</summary>
+/// <summary>Senders of the mail module; none waits with the spinner or keeps its request.</summary>
 public static class UIEmailRequest
 {
-    public static void GetEmailList() => GameSocket.SendMessage(ENetModule.EMAIL, (int)EEmailCmd.GET_EMAIL_LIST, null, false);
+    public static void ReadMail(int mailID) => Send(EEmailCmd.EMAIL_READ, new EmailReadCVo { emailId = mailID });
+
+    public static void GetMailItem(int mailID) => Send(EEmailCmd.EMAIL_GET_ITEM, new EmailGetItemCVo { emailId = mailID });
+
+    public static void DelectMail(int mailID) => Send(EEmailCmd.EMAIL_DELETE, new EmailDeleteCVo { emailId = mailID });
+
+    public static void GetEmailList() => Send(EEmailCmd.GET_EMAIL_LIST, null);
+
+    /// <summary>A command of the module without a body, as the list screen's collect-all and delete-all send.</summary>
+    public static void Send(EEmailCmd cmd, object? body) => GameSocket.SendMessage(ENetModule.EMAIL, (int)cmd, body, false);
 }

@@ -27,6 +27,7 @@ public class UILabel : UIWidget
     public int maxLineCount;
 
     private readonly List<TextRun> _runs = new();
+    private readonly List<TextLink> _links = new();
     private readonly List<Line> _lines = new();
     private readonly List<Piece> _pieces = new();
     private string _plain = "";
@@ -116,12 +117,13 @@ public class UILabel : UIWidget
         text ??= "";
         if (supportEncoding)
         {
-            _plain = TextMarkup.Parse(text, _runs);
+            _plain = TextMarkup.Parse(text, _runs, _links);
         }
         else
         {
             _plain = text;
             _runs.Clear();
+            _links.Clear();
             if (text.Length > 0) _runs.Add(new TextRun(0, text.Length, false, Color.white));
         }
 
@@ -315,6 +317,54 @@ public class UILabel : UIWidget
             var h = root.Measurer.LineHeight(_printedFontSize) * drawScale;
             list.AddRect(new Rect(s.X, s.Y, MathF.Max(1f, 2f * drawScale), h), drawColor, grey: drawGrey);
         }
+    }
+
+    /// <summary>The links of the text as laid out, indexing the plain text.</summary>
+    public IReadOnlyList<TextLink> links
+    {
+        get
+        {
+            EnsureLayout(CurrentMeasurer());
+            return _links;
+        }
+    }
+
+    /// <summary>The link under a screen point (pixels, y down); null when the point is on no link of this label.</summary>
+    public string? GetUrlAtPosition(Vector2 screen)
+    {
+        var index = GetCharacterIndexAtPosition(screen);
+        if (index < 0) return null;
+        foreach (var link in links)
+        {
+            if (index >= link.start && index < link.start + link.length) return link.url;
+        }
+        return null;
+    }
+
+    /// <summary>The plain-text index of the character under a screen point; -1 when the point is on no character.</summary>
+    public int GetCharacterIndexAtPosition(Vector2 screen)
+    {
+        var m = CurrentMeasurer();
+        EnsureLayout(m);
+        if (_lines.Count == 0 || GetComponentInParent<UIRoot>() is not { } root) return -1;
+        if (!Matrix4x4.Invert(worldMatrix, out var toLocal)) return -1;
+        var local = Vector2.Transform(root.ScreenToWorld(screen), toLocal);
+        var r = LocalRect();
+        // from the rectangle's top left, y down, as the pieces are placed
+        var px = local.X - r.X;
+        var py = r.W - local.Y;
+        var lineHeight = m.LineHeight(_printedFontSize) + spacingY;
+        var li = (int)MathF.Floor((py - _textTop) / lineHeight);
+        if (py < _textTop || li < 0 || li >= _lines.Count) return -1;
+        var line = _lines[li];
+        var x = line.x;
+        for (var i = line.start; i < line.start + line.length; i++)
+        {
+            var w = m.Measure(_plain.AsSpan(i, 1), _printedFontSize).X;
+            if (px >= x && px < x + w) return i;
+            x += w;
+        }
+        return -1;
     }
 
     /// <summary>Where the caret before plain-text index <paramref name="index"/> goes, from the rectangle's top left.</summary>

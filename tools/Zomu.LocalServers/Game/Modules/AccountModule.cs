@@ -143,7 +143,7 @@ public sealed class AccountModule : GameModule
             ["visitor"] = account.visitor,
             ["unbindQuestion"] = account.securityEmail.Length == 0,
         };
-        if (account.players.TryGetValue(serverId, out var player)) reply["playerBaseSVo"] = player.Record(World.Store);
+        if (account.players.TryGetValue(serverId, out var player)) reply["playerBaseSVo"] = World.RecordOf(player);
         r.Reply(reply.ToJsonString());
     }
 

@@ -228,7 +228,7 @@ public sealed class RoleModule : GameModule
             r.Reply(new { result = GameResult.NameConflict });
             return;
         }
-        var reply = new JsonObject { ["result"] = GameResult.Ok, ["playerBaseSVo"] = player.Record(World.Store) };
+        var reply = new JsonObject { ["result"] = GameResult.Ok, ["playerBaseSVo"] = World.RecordOf(player) };
         r.Reply(reply.ToJsonString());
     }
 

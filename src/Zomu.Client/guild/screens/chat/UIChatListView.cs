@@ -1,0 +1,99 @@
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// The chat lines: one pooled cell per shown message, named by the line resource and its index so the table keeps
+/// them in order. A refill scrolls to the top, then to the bottom, once the table has laid the lines out.
+/// </summary>
+public sealed class UIChatListView
+{
+    public const string LineView = "UI_Main/PART_ChatContent";
+
+    public readonly UIScrollView? view;
+    public readonly UITable? grid;
+    public readonly GameObject? PART_ChatContent;
+    public readonly List<UIChatItem> ChatList = new();
+    public List<UIChatSVo> shownChat = new();
+
+    private readonly Handler _toTop;
+    private readonly Handler _toBottom;
+
+    public UIChatListView(GameObject panel)
+    {
+        view = panel.FindThenScript<UIScrollView>("ChatList");
+        grid = panel.FindThenScript<UITable>("ChatList/Table");
+        PART_ChatContent = AssetMgr.LoadUIPrefab(LineView);
+        if (PART_ChatContent == null) OutLog.LogError("the chat line view \"" + LineView + "\" is missing; the chat shows no lines");
+        _toTop = () => view?.SetDragAmount(0, 0, false);
+        _toBottom = ScrollToBottom;
+    }
+
+    /// <summary>Shows <paramref name="list"/> from its first message.</summary>
+    public void UpdateList(List<UIChatSVo> list)
+    {
+        shownChat = list ?? new List<UIChatSVo>();
+        var count = Math.Min(shownChat.Count, UIChatDataMgr.MaxKept);
+        var first = shownChat.Count - count;
+        for (var i = 0; i < count; i++)
+        {
+            var cell = i < ChatList.Count ? ChatList[i] : CreateChatItem(i);
+            if (cell == null) break;
+            cell.go.SetActive(true);
+            cell.UpdateItem(shownChat[first + i]);
+        }
+        for (var i = count; i < ChatList.Count; i++) ChatList[i].go.SetActive(false);
+        grid?.Reposition();
+        TimerManager.instance.DoFrameOnce(1, _toTop, true);
+        TimerManager.instance.DoFrameOnce(2, _toBottom, true);
+    }
+
+    /// <summary>A message that arrived, shown as the new last line.</summary>
+    public void AddChat(UIChatSVo chat)
+    {
+        if (!ReferenceEquals(shownChat, UIChatDataMgr.instance.shownChat)) UIChatDataMgr.Append(shownChat, chat);
+        AddOneItem(chat);
+        grid?.Reposition();
+        TimerManager.instance.DoFrameOnce(1, _toBottom, true);
+    }
+
+    /// <summary>
+    /// Shows the message as the line after the last one shown; once the list is full its oldest message has gone,
+    /// so the lines are shown again from the list's start.
+    /// </summary>
+    public void AddOneItem(UIChatSVo chat)
+    {
+        var shown = 0;
+        while (shown < ChatList.Count && ChatList[shown].go.activeSelf) shown++;
+        if (shown >= shownChat.Count || shown >= UIChatDataMgr.MaxKept)
+        {
+            for (var i = 0; i < ChatList.Count && i < shownChat.Count; i++) ChatList[i].UpdateItem(shownChat[i]);
+            return;
+        }
+        var cell = shown < ChatList.Count ? ChatList[shown] : CreateChatItem(shown);
+        if (cell == null) return;
+        cell.go.SetActive(true);
+        cell.UpdateItem(chat);
+    }
+
+    /// <summary>A new line object, named so the table orders it by <paramref name="index"/>.</summary>
+    public UIChatItem? CreateChatItem(int index)
+    {
+        if (PART_ChatContent == null || grid == null) return null;
+        var go = GridPartItem.MakeCellObject(PART_ChatContent, grid.gameObject);
+        go.name = PART_ChatContent.name + index.ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
+        var cell = new UIChatItem(go);
+        ChatList.Add(cell);
+        return cell;
+    }
+
+    private void ScrollToBottom()
+    {
+        if (view != null && view.shouldMoveVertically) view.SetDragAmount(0, 1, false);
+    }
+
+    /// <summary>Stops the pending scrolls of a screen that hides.</summary>
+    public void StopScrolls()
+    {
+        TimerManager.instance.RemoveHandler(_toTop);
+        TimerManager.instance.RemoveHandler(_toBottom);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Zomu.Client.Guild;
+
+/// <summary>
+/// One mail of the list: its kind's icon (the arena's or the operations'), title, sender, send and expiry dates, and
+/// the unread and attachment markers. A tap hands the mail to the list screen.
+/// </summary>
+public sealed class UIEmailItem : GridPartItem, IDispose
+{
+    /// <summary>The title the arena's mails carry.</summary>
+    public const string ArenaMailName = "JJC";
+
+    public EmailInfoVo? data;
+    public GameObject? ArenaIcon;
+    public GameObject? OperateIcon;
+    public UILabel? MailName;
+    public UILabel? Sender;
+    public UILabel? SendTime;
+    public UILabel? EndTime;
+    public GameObject? UnreadMark;
+    public GameObject? GoodsMark;
+
+    private UIEmailPanel? List => parentPanel as UIEmailPanel;
+
+    /// <summary>Card attachments alone show no marker: only items not yet collected do.</summary>
+    public static bool ShowsGoodsMark(EmailInfoVo mail) => !mail.isGetItem && (mail.items?.Count ?? 0) > 0;
+
+    /// <summary>The title as shown: a text key looked up when the mail says so.</summary>
+    public static string Title(EmailInfoVo mail) => mail.isNeedTurn ? Language.text(mail.name ?? string.Empty) : mail.name ?? string.Empty;
+
+    public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
+    {
+        base.OnBindItemElements(go, parent, initArgs);
+        ViewText.Localise(go);
+        ArenaIcon = go.FindCom("ArenaIcon");
+        OperateIcon = go.FindCom("OperateIcon");
+        MailName = go.FindThenScript<UILabel>("MailName");
+        Sender = go.FindThenScript<UILabel>("Sender");
+        SendTime = go.FindThenScript<UILabel>("SendTime");
+        EndTime = go.FindThenScript<UILabel>("EndTime");
+        UnreadMark = go.FindCom("UnreadMark");
+        GoodsMark = go.FindCom("GoodsMark");
+        MyEventListener.Get(go).onClick = _ => List?.Click(this);
+    }
+
+    public override void UpdateItem(object? itemData)
+    {
+        data = itemData as EmailInfoVo;
+        gameObject?.SetActive(data != null);
+        if (data == null) return;
+        var arena = data.name == ArenaMailName;
+        ArenaIcon?.SetActive(arena);
+        OperateIcon?.SetActive(!arena);
+        if (MailName != null) MailName.text = Title(data);
+        if (Sender != null) Sender.text = Language.text(EmailInfoVo.DefaultSender);
+        if (SendTime != null) SendTime.text = UIEMailUtil.GetSendingTime(data.sendTime);
+        if (EndTime != null) EndTime.text = UIEMailUtil.GetendingTime(data.endTime);
+        UnreadMark?.SetActive(!data.isRead);
+        GoodsMark?.SetActive(ShowsGoodsMark(data));
+    }
+
+    /// <summary>Shows the held mail again after one of its flags changed.</summary>
+    public void Redraw() => UpdateItem(data);
+
+    public void Dispose() => data = null;
+}
