@@ -217,6 +217,28 @@ public sealed class EscortReceptionTests : IDisposable
     }
 
     [Fact]
+    public void A_loot_purchase_is_recorded_at_the_price_of_the_purchase_just_made()
+    {
+        Given();
+        var folder = Path.Combine(Path.GetTempPath(), "zomu-escort-" + Guid.NewGuid().ToString("N"));
+        var previous = Zomu.Platform.Storage.AppPaths.DataFolder;
+        Zomu.Platform.Storage.AppPaths.DataFolder = folder;
+        try
+        {
+            Reply(UIEscortCmd.BUG_GADGET_NUM, """{"result":0,"gadgetNum":6,"buyGadgetNum":2}""");
+            var line = File.ReadAllLines(Path.Combine(folder, GameAnalytics.FileName)).Single(l => l.Contains("\"purchase\"", StringComparison.Ordinal));
+            Assert.Contains(UIEscortReception.LootPurchase, line, StringComparison.Ordinal);
+            Assert.NotEqual(BuyCountCfgHelper.instance.GetCfg(3)!.buyGadget, BuyCountCfgHelper.instance.GetCfg(2)!.buyGadget);
+            Assert.Contains("\"price\":" + BuyCountCfgHelper.instance.GetCfg(2)!.buyGadget, line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Zomu.Platform.Storage.AppPaths.DataFolder = previous!;
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void The_senders_write_the_wire_keys_and_no_body_where_none_is_due()
     {
         _kit.Take();
