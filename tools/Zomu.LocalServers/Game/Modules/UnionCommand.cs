@@ -19,7 +19,10 @@ public enum UnionCommand
     Negotiable = 15,
     GetEventList = 22,
     AddUnionLevel = 23,
+    GetBossInfo = 35,
+    CallBoss = 36,
     BattleBoss = 37,
+    GetDamageRank = 38,
     SetStrongholdTeam = 41,
     AttackStronghold = 45,
     PushApply = 10001,
@@ -30,4 +33,7 @@ public enum UnionCommand
     PushAdd = 10007,
     PushLeave = 10008,
     PushNewPosition = 10009,
+    PushBossHp = 10010,
+    PushBossClose = 10011,
+    PushBossCalled = 10012,
 }

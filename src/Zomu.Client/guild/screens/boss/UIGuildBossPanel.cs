@@ -63,6 +63,7 @@ public sealed class UIGuildBossPanel : UIBasePanel
     {
         _tick = Tick;
         _observers = new MessageObservers()
+            .On(EMessage.Guild_Boss_Set, Redraw)
             .On(EMessage.Guild_Boss_Refresh, Redraw)
             .On(EMessage.Guild_Boss_HPRefresh, RedrawHp)
             .On(EMessage.Guild_Boss_GetDamage, ShowRank)
