@@ -11,6 +11,7 @@ using Zomu.LocalServers;
 using Zomu.LocalServers.Game;
 using Zomu.Platform.Objects;
 using Zomu.Platform.UI;
+using static Zomu.Integration.Tests.Screens.GuildScreens;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Screens;
@@ -25,26 +26,6 @@ namespace Zomu.Integration.Tests.Screens;
 public sealed class GuildBossScreensTests
 {
     private const int Union = 18;
-
-    private static BattleRoad SignedIn(string user, string password)
-    {
-        var b = new BattleRoad(pace: 0.2, seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        b.Road.Connect(user, password);
-        b.Road.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city");
-        b.Road.Client.RunFrames(10);
-        return b;
-    }
-
-    private static StandInWire Beside(BattleRoad b, string user, string password)
-    {
-        var wire = new StandInWire(b.Road.Servers.Game.Port);
-        Assert.Equal(0, (int)wire.Ask(1, 1, $$"""{"user":"{{user}}","password":"{{password}}","serverId":1}""")["result"]!);
-        return wire;
-    }
-
-    private static bool Shown(EPanelID id) => UIManager.Instance!.IsOnShowing(id);
-
-    private static bool Pressable(GameObject button) => button.GetComponent<UIButton>()!.isEnabled;
 
     private static GuildBoss Boss(BattleRoad b) => b.Road.Servers.Game.Module<UnionModule>().Boss;
 
@@ -64,13 +45,6 @@ public sealed class GuildBossScreensTests
         b.Road.Client.RunFrames(5);
         Assert.Equal(asked + 1, b.Road.FramesOf(Union, 35).Length);
         return Panel<UIGuildBossPanel>(EPanelID.GuildBoss);
-    }
-
-    private static void Yes(BattleRoad b)
-    {
-        b.RunUntil(() => Shown(EPanelID.Dialog), "the question");
-        Click(b.Road.Client, Panel<Zomu.Client.UI.Common.UIDialogPanel>(EPanelID.Dialog).Buttons[0]!);
-        b.Road.Client.RunFrames(3);
     }
 
     private static List<bool> Tabs(UIGuildBossPanel boss) => boss.allBtn.ConvertAll(Pressable);

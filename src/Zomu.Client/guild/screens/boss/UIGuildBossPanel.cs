@@ -116,7 +116,6 @@ public sealed class UIGuildBossPanel : UIBasePanel
         Bind(FightBtn, OnFight);
         Bind(gameObject.FindCom("RankBtn"), OnRank);
         Bind(gameObject.FindCom("RuleBtn"), OnRule);
-        Bind(gameObject.FindCom("ClosedBtn"), _ => Hide());
         if (modelTexture != null && ModelOnDrag != null) MyEventListener.Get(modelTexture.gameObject).onDrag = ModelOnDrag;
     }
 
