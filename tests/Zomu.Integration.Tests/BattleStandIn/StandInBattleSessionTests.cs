@@ -120,7 +120,7 @@ public sealed class StandInBattleSessionTests
         // a battle asked for before any level was entered
         Assert.Equal(GameResult.LevelId, (int)b.Wire.Ask(6, 6, "{\"battleType\":1,\"group\":[],\"playerId\":0}")["result"]!);
         Assert.Equal(GameResult.InvalidLevelId, (int)b.Wire.Ask(7, 1, "{\"levelId\":2,\"type\":1}")["result"]!);
-        Assert.Equal(GameResult.LevelId, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"type\":7}")["result"]!);
+        Assert.Equal(GameResult.LevelId, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"type\":50}")["result"]!);
         Assert.Equal(GameResult.ServerError, (int)b.Wire.Ask(7, 1, "{\"level\":1}")["result"]!);
         Assert.Equal(0, (int)b.Wire.Ask(7, 1, "{\"levelId\":1,\"type\":1,\"isSweep\":false}")["result"]!);
         // the entered level is of another battle type than the one asked for

@@ -9,6 +9,7 @@ using Zomu.Integration.Tests.Road;
 using Zomu.LocalServers;
 using Zomu.Platform.Objects;
 using Zomu.Platform.UI;
+using static Zomu.Integration.Tests.Screens.GuildScreens;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Screens;
@@ -25,26 +26,7 @@ public sealed class GuildHubScreensTests
     private const int Union = 18;
     private const int Friend = 10;
 
-    private static BattleRoad SignedIn(string user, string password)
-    {
-        var b = new BattleRoad(pace: 0.2, seed: ServerSeed.Load(ServerSeed.DefaultPath));
-        b.Road.Connect(user, password);
-        b.Road.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city");
-        b.Road.Client.RunFrames(10);
-        return b;
-    }
-
-    /// <summary>Another seeded player on the wire, signed in to the same server.</summary>
-    private static StandInWire Beside(BattleRoad b, string user, string password)
-    {
-        var wire = new StandInWire(b.Road.Servers.Game.Port);
-        Assert.Equal(0, (int)wire.Ask(1, 1, $$"""{"user":"{{user}}","password":"{{password}}","serverId":1}""")["result"]!);
-        return wire;
-    }
-
     private static long Guid(BattleRoad b, string user) => b.Road.World.Store.Find(user)!.players.Values.Single().guid;
-
-    private static bool Shown(EPanelID id) => UIManager.Instance!.IsOnShowing(id);
 
     private static UIGuildPanel OpenHub(BattleRoad b)
     {
@@ -63,16 +45,6 @@ public sealed class GuildHubScreensTests
     private static UIGuildMemberItem Row(UIGuildPanel hub, long id) => Rows(hub).Single(r => r.CurData!.infoVo!.playerId == id);
 
     private static List<long> Ids(UIGuildPanel hub) => Rows(hub).ConvertAll(r => r.CurData!.infoVo!.playerId);
-
-    private static bool Pressable(GameObject button) => button.GetComponent<UIButton>()!.isEnabled;
-
-    /// <summary>Taps yes on the question the client shows.</summary>
-    private static void Yes(BattleRoad b)
-    {
-        b.RunUntil(() => Shown(EPanelID.Dialog), "the question");
-        Click(b.Road.Client, Panel<Zomu.Client.UI.Common.UIDialogPanel>(EPanelID.Dialog).Buttons[0]!);
-        b.Road.Client.RunFrames(3);
-    }
 
     [Fact]
     public void Wardens_hub_shows_the_card_and_the_members_by_rank_then_level_with_offline_times()

@@ -125,6 +125,15 @@ public sealed class BattleHall : IDisposable
     /// <summary>A world-boss battle's end record, its damage and rewards dealt with.</summary>
     public Func<LocalBattle, bool, object>? WorldBossEnded { get; set; }
 
+    /// <summary>A guild-boss battle's boss: the guild's boss with its HP left in place of the script's, or why it cannot be fought.</summary>
+    public Func<GamePlayer, BattleScript, (BattleScript? script, string? fault)>? UnionBossTeam { get; set; }
+
+    /// <summary>Told of each strike on a guild-boss battle's boss, with the boss after it.</summary>
+    public Action<LocalBattle, BattleUnit>? UnionBossHit { get; set; }
+
+    /// <summary>A guild-boss battle's end record, its damage counted.</summary>
+    public Func<LocalBattle, object>? UnionBossEnded { get; set; }
+
     /// <summary>
     /// A co-op room started: the role's next battle of the co-op type is the copy's level, fought by the squad's
     /// cards, the role's own and the other members' side by side.
@@ -283,6 +292,17 @@ public sealed class BattleHall : IDisposable
         else if (chosen)
         {
             Console.Error.WriteLine($"game server: the battle of player {player.guid} is fought by the side of the script {script.Name}; the chosen cards {string.Join(",", body.group)} and friend {body.playerId} are not played");
+        }
+        if (!replaced && script.battleType == GuildBoss.BattleType && UnionBossTeam is { } guildBoss)
+        {
+            var (bossScript, fault) = guildBoss(player, script);
+            if (bossScript == null)
+            {
+                Console.Error.WriteLine($"game server: the guild-boss battle of player {player.guid} cannot begin: {fault}");
+                Reply(r, new { result = GameResult.NotPossible });
+                return;
+            }
+            script = bossScript;
         }
         // a ranked battle is fought against the player challenged
         if (script.battleType == RankArenaModule.BattleType && _world.Server?.Module<RankArenaModule>().Rival(player) is { } rival) script = script.WithEnemy(rival);

@@ -355,7 +355,9 @@ public sealed class LocalBattle
     /// <summary>A hit that reached the boss tells its HP, the number the boss bar counts down.</summary>
     private void PushBossHp(IEnumerable<BattleUnit> targets)
     {
-        if (targets.FirstOrDefault(t => t.Card.isBoss) is { } boss) Push(BattleCommand.PushBossHp, new BossHpSVo { bossHp = Math.Max(0, boss.Card.hp) });
+        if (targets.FirstOrDefault(t => t.Card.isBoss) is not { } boss) return;
+        Push(BattleCommand.PushBossHp, new BossHpSVo { bossHp = Math.Max(0, boss.Card.hp) });
+        if (Script.battleType == GuildBoss.BattleType) _hall.UnionBossHit?.Invoke(this, boss);
     }
 
     /// <summary>6/4: a taunt of our side, at most one per cool-down.</summary>
@@ -652,6 +654,10 @@ public sealed class LocalBattle
         else if (Script.battleType == GiantWorldBoss.BattleType && _hall.WorldBossEnded is { } bossEnded)
         {
             Push(BattleCommand.PushBattleEndBoss, bossEnded(this, win));
+        }
+        else if (Script.battleType == GuildBoss.BattleType && _hall.UnionBossEnded is { } unionBossEnded)
+        {
+            Push(BattleCommand.PushBattleEndBoss, unionBossEnded(this));
         }
         else if (Script.battleType == BattleScript.FriendPkType)
         {

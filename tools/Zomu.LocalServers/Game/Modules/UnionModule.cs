@@ -66,9 +66,26 @@ public sealed partial class UnionModule : GameModule
         On(UnionCommand.Negotiable, Transfer);
         On(UnionCommand.GetEventList, Events);
         On(UnionCommand.AddUnionLevel, LevelUp);
-        On(UnionCommand.BattleBoss, r => Acknowledge(r, "a guild boss battle"));
+        Boss = new GuildBoss(world, PushTo, Table);
+        On(UnionCommand.GetBossInfo, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Info(r, actor, guild))));
+        On(UnionCommand.CallBoss, r => InGuild(r, (_, guild, me) => Boss.Call(r, guild, me)));
+        On(UnionCommand.BattleBoss, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Fight(r, actor, guild))));
+        On(UnionCommand.GetDamageRank, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Ranking(r, actor, guild, BossProfile))));
         OnWar();
     }
+
+    /// <summary>The guild bosses: calls, fights and their ranking.</summary>
+    public GuildBoss Boss { get; }
+
+    /// <summary>A boss handler that changes nothing the store keeps.</summary>
+    private static bool Stay(Action handle)
+    {
+        handle();
+        return false;
+    }
+
+    /// <summary>A member of the boss ranking as the others see it; none for a role no longer kept.</summary>
+    private object? BossProfile(long playerId) => Role(playerId) is { } p ? Profile(p) : null;
 
     /// <summary>The most members a guild of that level holds; 0 for a level the table lacks.</summary>
     public int MaxMembers(int level) => _levels.Value.Row(level)?.Int("maxMeneber") ?? 0;

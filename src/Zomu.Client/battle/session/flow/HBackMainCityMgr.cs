@@ -54,8 +54,11 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
             case EBattleType.Training: Open(EPanelID.TrainingCamp); break;
             // the event's reply opens its screen
             case EBattleType.Miracle: UIMiracleRequest.GetMiracleInfo(); break;
+            // the boss record is asked for again: the fight just ended began the player's cooldown, which only
+            // the boss information carries
             case EBattleType.UnionBoss:
                 Open(EPanelID.GuildBoss);
+                UIGuildRequest.GetBossInfo();
                 if (UIGuildDataMgr.instance.bossInfo is not { currBossId: not 0 }) UIGuildRequest.GetDamageRank();
                 break;
             case EBattleType.FriendPk: Open(EPanelID.Friend); break;

@@ -36,7 +36,6 @@ public sealed class UIGuildActivityPanel : UIBasePanel
         Bind("BossBtn", OnBoss);
         Bind("FightBtn", OnFight);
         Bind("ActivityBtn", OnActivity);
-        Bind("ClosedBtn", _ => Hide());
     }
 
     private void Bind(string path, VoidDelegate? click)

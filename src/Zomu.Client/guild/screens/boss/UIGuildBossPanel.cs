@@ -63,6 +63,7 @@ public sealed class UIGuildBossPanel : UIBasePanel
     {
         _tick = Tick;
         _observers = new MessageObservers()
+            .On(EMessage.Guild_Boss_Set, Redraw)
             .On(EMessage.Guild_Boss_Refresh, Redraw)
             .On(EMessage.Guild_Boss_HPRefresh, RedrawHp)
             .On(EMessage.Guild_Boss_GetDamage, ShowRank)
@@ -115,7 +116,6 @@ public sealed class UIGuildBossPanel : UIBasePanel
         Bind(FightBtn, OnFight);
         Bind(gameObject.FindCom("RankBtn"), OnRank);
         Bind(gameObject.FindCom("RuleBtn"), OnRule);
-        Bind(gameObject.FindCom("ClosedBtn"), _ => Hide());
         if (modelTexture != null && ModelOnDrag != null) MyEventListener.Get(modelTexture.gameObject).onDrag = ModelOnDrag;
     }
 
