@@ -25,6 +25,17 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     /// <summary>The loot team as last confirmed.</summary>
     public List<long> LootCardIdList { get; private set; } = new();
 
+    public List<CardVo> LootCardList => LootCardIdList.Select(id => UICardDataMgr.instance.GetCard(id)).OfType<CardVo>().ToList();
+
+    /// <summary>The last loot reply, which the fight replay plays.</summary>
+    public UIEscortNetVo.GadGetSVo? gadget;
+
+    /// <summary>The car picked for looting.</summary>
+    public UIEscortNetVo.GameConvoySVo? CurrentEnemy;
+
+    /// <summary>The last event log.</summary>
+    public UIEscortNetVo.ConvoyRecordSVo? convoyRecord;
+
     public bool ContainsBattleList(long cardId) => _convoy.Contains(cardId);
 
     public void AddBattleCard(long cardId) => _convoy.Add(cardId);
