@@ -1,14 +1,43 @@
 namespace Zomu.Client.Arena;
 
-/// <summary>Wire records of the escort module; field names are the JSON keys. Lists start empty, so a reply without a list key reads as an empty list.</summary>
+/// <summary>
+/// Wire records of the escort module; field names are the JSON keys. On the wire a loot is a gadget and a convoy is
+/// one car with its cards. Every list starts empty, so a reply without the key reads as an empty list.
+/// </summary>
 public static class UIEscortNetVo
 {
+    /// <summary>Body of a convoy's start: the car type and its team in team order.</summary>
+    public sealed class ConvoyCVo
+    {
+        public int type;
+        public List<long> cardId = new();
+    }
+
+    /// <summary>Body of a loot: the car and the confirmed loot team in team order.</summary>
+    public sealed class GadGetCVo
+    {
+        public string? convoyId;
+        public List<long> cardList = new();
+    }
+
+    /// <summary>Body asking for another player's car with its cards.</summary>
+    public sealed class ChooseCatCVo
+    {
+        public string? convoyId;
+    }
+
+    /// <summary>Body of a claim of an own arrived convoy.</summary>
+    public sealed class ConvoyFinishCVo
+    {
+        public string? convoyId;
+    }
+
     /// <summary>One car on the road.</summary>
     public class RefreshConvoyVo
     {
         public int typeId;
 
-        /// <summary>Lane on the road, from 0 at the top.</summary>
+        /// <summary>Lane, from 0 at the top.</summary>
         public int convoyPosition;
 
         public string? convoyId;
@@ -16,51 +45,133 @@ public static class UIEscortNetVo
         /// <summary>Arrival (ms, server clock).</summary>
         public long finishTime;
 
-        /// <summary>End of the car's protection (ms, server clock).</summary>
+        /// <summary>End of the car's protection (ms, server clock); before it the car cannot be looted.</summary>
         public long canGadgetTime;
 
         public OtherInfoVo? playerInfo;
 
         private ConvoyCfg? cfg;
 
-        /// <summary>The car type's row, looked up once; none for a type the table lacks.</summary>
+        /// <summary>The car type's row, kept once found; a type without a row is looked up again next time.</summary>
         public ConvoyCfg? Cfg => cfg ??= ConvoyCfgHelper.instance.GetCfg(typeId);
     }
 
     /// <summary>A convoy with its full details.</summary>
-    public sealed class GameConvoySVo : RefreshConvoyVo
+    public class GameConvoySVo : RefreshConvoyVo
     {
         public bool isGetReward;
         public int gadgetNum;
+
+        /// <summary>Goods left on the car; what a loot can bring.</summary>
         public int restNum;
+
+        /// <summary>The convoy's cards in team order.</summary>
         public List<CardVo> cardList = new();
     }
 
-    /// <summary>One fight of a loot: the looter's card against one of the car's.</summary>
+    /// <summary>One line of the escort event log: a notice template filled with its parameters.</summary>
+    public sealed class ConvoyRecordVo
+    {
+        /// <summary>The notice row whose content key gives the text.</summary>
+        public int recordId;
+
+        /// <summary>Parameters, each written kind ":" value.</summary>
+        public List<string> _paramArr = new();
+
+        /// <summary>When it happened, shown as sent.</summary>
+        public string? _time;
+    }
+
+    /// <summary>One card-against-card fight of a loot.</summary>
     public sealed class GadDetailVo
     {
+        /// <summary>The looter's card won.</summary>
         public bool isWin;
+
         public long defenseCardId;
         public long myCardId;
+    }
+
+    /// <summary>A new set of cars on the road.</summary>
+    public sealed class RefreshSVo : CommonResult
+    {
+        public List<RefreshConvoyVo> refreshList = new();
     }
 
     /// <summary>A loot's outcome.</summary>
     public sealed class GadGetSVo : CommonResult
     {
+        /// <summary>Loots left after this one.</summary>
         public int myGadgetNum;
+
         public long canGadgetTime;
         public int gadgetNum;
+
+        /// <summary>The looted car's id.</summary>
         public string? gadgetId;
+
+        /// <summary>The fights in playing order.</summary>
         public List<GadDetailVo> detailVos = new();
+
+        /// <summary>Fights the looter's cards won.</summary>
+        public int Wins => detailVos.Count(d => d.isWin);
+
+        /// <summary>Three won fights or more take the car.</summary>
+        public bool IsVictory => Wins >= UIEscortDataMgr.LootWinsNeeded;
     }
 
-    /// <summary>The escort state: the player's own convoys not yet claimed, the road and what is left to do today.</summary>
+    /// <summary>A claimed own convoy.</summary>
+    public sealed class ConvoyFinishSVo : CommonResult
+    {
+        public string? convoyId;
+    }
+
+    /// <summary>A bought loot.</summary>
+    public sealed class buyGadgetSVo : CommonResult
+    {
+        /// <summary>Loots left after the purchase.</summary>
+        public int gadgetNum;
+
+        /// <summary>Loot purchases so far, this one included.</summary>
+        public int buyGadgetNum;
+    }
+
+    /// <summary>A started convoy.</summary>
+    public sealed class ConvoySVo : CommonResult
+    {
+        /// <summary>Convoys left after this one.</summary>
+        public int convoyNum;
+
+        public GameConvoySVo? convoyInfo;
+
+        /// <summary>The cards now on that convoy.</summary>
+        public List<long> cardIds = new();
+    }
+
+    /// <summary>A bought convoy.</summary>
+    public sealed class buyConvoySVo : CommonResult
+    {
+        /// <summary>Convoys left after the purchase.</summary>
+        public int convoyNum;
+
+        /// <summary>Convoy purchases so far, this one included.</summary>
+        public int buyConvoyNum;
+    }
+
+    /// <summary>The escort state: what is left to do today, the own convoys not yet claimed and the cars on the road.</summary>
     public sealed class ConvoyInfoSVo : CommonResult
     {
+        /// <summary>Loots left.</summary>
         public int gadgetNum;
+
+        /// <summary>Convoys left.</summary>
         public int convoyNum;
+
         public List<GameConvoySVo> myConvoyList = new();
+
+        /// <summary>The cars on the road, own and others'.</summary>
         public List<RefreshConvoyVo> canGatList = new();
+
         public int buyConvoyNum;
         public int buyGadgetNum;
 
@@ -68,15 +179,13 @@ public static class UIEscortNetVo
         public List<GameConvoySVo> CanGetList => myConvoyList.FindAll(c => c.finishTime <= TimerManager.serviceTime);
     }
 
-    /// <summary>One line of the escort event log: a notice template filled with its parameters.</summary>
-    public sealed class ConvoyRecordVo
+    /// <summary>Another player's car with its cards.</summary>
+    public sealed class ChooseCatSVo : CommonResult
     {
-        public int recordId;
-        public List<string> _paramArr = new();
-        public string? _time;
+        public GameConvoySVo? convoyInfo;
     }
 
-    /// <summary>The escort event log in the server's order.</summary>
+    /// <summary>The event log in the server's order.</summary>
     public sealed class ConvoyRecordSVo : CommonResult
     {
         public List<ConvoyRecordVo> recordVos = new();

@@ -1,36 +1,33 @@
 namespace Zomu.Client.Arena;
 
-/// <summary>Senders of the escort module.</summary>
+/// <summary>Senders of the escort module; each shows the wait indicator. Lists go as they stand at the call.</summary>
 public static class UIEscortRequest
 {
-    public static void GetConvoyInfo()
-    {
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.CONVOY, (int)EConvoyCmd.GET_CONVOY_INFO, null, false);
-    }
+    public static void RefreshCar() => Send(UIEscortCmd.REFRESH, null);
 
-    /// <summary>Sends a convoy: the vehicle and its escort.</summary>
-    public static void Convoy(int type, List<long> cards)
-    {
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.CONVOY, (int)EConvoyCmd.CONVOY, new { type, cards }, false);
-    }
+    /// <summary>Loots a car with the confirmed loot team.</summary>
+    public static void Gadget(string? target, List<long> cards) =>
+        Send(UIEscortCmd.GADGET, new UIEscortNetVo.GadGetCVo { convoyId = target, cardList = cards });
 
-    public static void RefreshCar() => Send(EConvoyCmd.REFRESH, null);
+    /// <summary>Claims an own arrived convoy.</summary>
+    public static void GetReward(string? id) => Send(UIEscortCmd.CONVOY_FINISH, new UIEscortNetVo.ConvoyFinishCVo { convoyId = id });
 
-    public static void Gadget(string? target, List<long> cards) => Send(EConvoyCmd.GADGET, new { convoyId = target, cardList = cards });
+    public static void BuyGadgetNum() => Send(UIEscortCmd.BUG_GADGET_NUM, null);
 
-    public static void GetReward(string? id) => Send(EConvoyCmd.CONVOY_FINISH, new { convoyId = id });
+    /// <summary>Sends a convoy: the car type and its team.</summary>
+    public static void Convoy(int type, List<long> cards) =>
+        Send(UIEscortCmd.CONVOY, new UIEscortNetVo.ConvoyCVo { type = type, cardId = cards });
 
-    public static void BuyGadgetNum() => Send(EConvoyCmd.BUG_GADGET_NUM, null);
+    public static void BuyConvoyNum() => Send(UIEscortCmd.BUG_CONVOY_NUM, null);
 
-    public static void BuyConvoyNum() => Send(EConvoyCmd.BUG_CONVOY_NUM, null);
+    public static void GetConvoyInfo() => Send(UIEscortCmd.GET_CONVOY_INFO, null);
 
-    public static void ChooseCarInfo(string? id) => Send(EConvoyCmd.CHOOSE_CAT_INFO, new { convoyId = id });
+    /// <summary>Asks for another player's car with its cards.</summary>
+    public static void ChooseCarInfo(string? id) => Send(UIEscortCmd.CHOOSE_CAT_INFO, new UIEscortNetVo.ChooseCatCVo { convoyId = id });
 
-    public static void GetEvent() => Send(EConvoyCmd.GET_CONVOY_RECORD, null);
+    public static void GetEvent() => Send(UIEscortCmd.GET_CONVOY_RECORD, null);
 
-    private static void Send(EConvoyCmd cmd, object? body)
+    private static void Send(UIEscortCmd cmd, object? body)
     {
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.CONVOY, (int)cmd, body, false);

@@ -183,7 +183,7 @@ public sealed class FightButtonTests
         var ask = Assert.Single(scope.Dialogs.Dialogs).data;
         ask.onOKClick!();
         var convoy = Assert.Single(scope.Sent());
-        Assert.Equal("""{"type":2,"cards":[1]}""", convoy.body);
+        Assert.Equal("""{"type":2,"cardId":[1]}""", convoy.body);
     }
 
     private static GameObject Child(GameObject parent, string name)

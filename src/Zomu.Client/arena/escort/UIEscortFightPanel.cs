@@ -14,9 +14,6 @@ public sealed class UIEscortFightPanel : UIBasePanel
     public const int ScoreDelay = 2800;
     public const int PairLength = 3800;
 
-    /// <summary>Won fights a loot needs to take its share.</summary>
-    public const int WinsNeeded = 3;
-
     public UIEventListener.VoidDelegate? OnSkip;
     public UIEventListener.VoidDelegate? OnQuit;
     public UIEscortNetVo.GadGetSVo? data;
@@ -250,7 +247,7 @@ public sealed class UIEscortFightPanel : UIBasePanel
     {
         TimerManager.instance.RemoveHandler(_startAnimation);
         WinOrLost?.SetActive(true);
-        var won = data != null && data.detailVos.Count(d => d.isWin) >= WinsNeeded;
+        var won = data?.IsVictory ?? false;
         ContainerVictory?.SetActive(won);
         ContainerFail?.SetActive(!won);
         if (won)

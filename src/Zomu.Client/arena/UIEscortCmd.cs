@@ -1,7 +1,7 @@
 namespace Zomu.Client.Arena;
 
-/// <summary>Commands of the escort module.</summary>
-public enum EConvoyCmd
+/// <summary>Commands of the escort module; each is a request answered by one reply of the same id.</summary>
+public enum UIEscortCmd
 {
     REFRESH = 1,
     GADGET = 2,
