@@ -30,11 +30,12 @@ public sealed partial class ServerSeed
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    private ServerSeed(JsonObject newRole, IReadOnlyList<SeedAccount> accounts, IReadOnlyList<JsonObject>? guilds = null)
+    private ServerSeed(JsonObject newRole, IReadOnlyList<SeedAccount> accounts, IReadOnlyList<JsonObject>? guilds = null, IReadOnlyList<GameEscortSample>? convoyRoad = null)
     {
         NewRoleValues = newRole;
         Accounts = accounts;
         Guilds = guilds ?? [];
+        ConvoyRoad = convoyRoad ?? [];
     }
 
     /// <summary>No sample accounts, and new roles with the role record's own defaults.</summary>
@@ -44,6 +45,9 @@ public sealed partial class ServerSeed
 
     /// <summary>The sample guilds, each the guild's fields and its members (a seeded account's "user", or a sample).</summary>
     public IReadOnlyList<JsonObject> Guilds { get; }
+
+    /// <summary>The sample owners' cars the escort road starts with.</summary>
+    public IReadOnlyList<GameEscortSample> ConvoyRoad { get; }
 
     private JsonObject NewRoleValues { get; }
 
@@ -78,7 +82,7 @@ public sealed partial class ServerSeed
         }
         foreach (var (key, _) in root)
         {
-            if (key is not ("newRole" or "accounts" or "guilds")) throw new InvalidDataException(source + ": unknown key \"" + key + "\" (the seed holds \"newRole\", \"accounts\" and \"guilds\")");
+            if (key is not ("newRole" or "accounts" or "guilds" or "convoyRoad")) throw new InvalidDataException(source + ": unknown key \"" + key + "\" (the seed holds \"newRole\", \"accounts\", \"guilds\" and \"convoyRoad\")");
         }
         var newRole = root["newRole"] switch
         {
@@ -111,7 +115,13 @@ public sealed partial class ServerSeed
                 guilds.Add(guild);
             }
         }
-        var seed = new ServerSeed(newRole, accounts, guilds);
+        var road = new List<GameEscortSample>();
+        if (root["convoyRoad"] is { } carList)
+        {
+            if (carList is not JsonArray array) throw new InvalidDataException(source + ": convoyRoad must be a list");
+            for (var i = 0; i < array.Count; i++) road.Add(ReadSampleCar(array[i], source + ": convoyRoad[" + i + "]"));
+        }
+        var seed = new ServerSeed(newRole, accounts, guilds, road);
         // every role is built once now, so a value of the wrong kind is reported at start rather than at first login
         CheckCards(seed.NewRole(1, "check", "", 0, 0), source + ": newRole");
         foreach (var a in accounts)
@@ -199,6 +209,26 @@ public sealed partial class ServerSeed
             }
         }
         return new SeedAccount(user, password, roles);
+    }
+
+    private static GameEscortSample ReadSampleCar(JsonNode? node, string where)
+    {
+        try
+        {
+            var car = (node as JsonObject ?? throw new InvalidDataException(where + " must be an object")).Deserialize<GameEscortSample>(Json)
+                ?? throw new InvalidDataException(where + " is empty");
+            if (car.playerId <= 0) throw new InvalidDataException(where + ": a sample car needs its owner's playerId above 0");
+            if (car.cards.Count is 0 or > 5) throw new InvalidDataException(where + ": a sample car carries one to five cards");
+            foreach (var card in car.cards)
+            {
+                if (BattleContent.Default.Card(card.baseId) == null) throw new InvalidDataException(where + ": card kind " + card.baseId + " has no card row");
+            }
+            return car;
+        }
+        catch (Exception e) when (e is JsonException or FormatException)
+        {
+            throw new InvalidDataException(where + ": a value has the wrong kind: " + e.Message, e);
+        }
     }
 
     private static JsonObject CheckRole(JsonObject role, string where, bool isNew)

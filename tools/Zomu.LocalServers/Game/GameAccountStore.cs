@@ -240,6 +240,20 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>
+    /// Uses the escort road under the store's lock (and saves when <paramref name="save"/>): every role drives on the
+    /// same road, so it sits beside the accounts.
+    /// </summary>
+    public T EscortRoad<T>(Func<GameEscortRoad, T> use, bool save)
+    {
+        lock (_gate)
+        {
+            var result = use(_state.escortRoad);
+            if (save) Save();
+            return result;
+        }
+    }
+
     /// <summary>Changes the guilds under the store's lock; saved only when <paramref name="change"/> says it changed something.</summary>
     public void ChangeGuilds(Func<List<GameGuild>, bool> change)
     {
@@ -443,6 +457,7 @@ public sealed class GameAccountStore
         public List<GameGuild> guilds = new();
         public bool guildsSeeded;
         public GameFriends friends = new();
+        public GameEscortRoad escortRoad = new();
     }
 
     private sealed class PeerLogin

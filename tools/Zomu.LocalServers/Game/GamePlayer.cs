@@ -96,6 +96,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's ranked arena; none until the role first meets it.</summary>
     public GameRankArena? rankArena;
 
+    /// <summary>Server-side, not part of the player record: the role's escort counts, purchases, convoys and log; none until first met.</summary>
+    public GameEscort? escort;
+
     /// <summary>The role owns the month card (only a seed gives one); the operations module answers it, not the record.</summary>
     public bool monthCard;
 

@@ -150,6 +150,7 @@ public sealed class GameWorld
     {
         if (!Store.TryCreatePlayer(account, start, out player)) return false;
         Cards.Start(player);
+        EscortRoads.SendSeeded(this, player, EscortContent.Default);
         return true;
     }
 
@@ -170,6 +171,7 @@ public sealed class GameWorld
         }
         // the guilds are made once, after the accounts whose roles they hold; a players file that has them keeps its own
         Store.Guilds(_ => 0, false, () => SeedGuilds.Build(this, seed.Guilds));
+        EscortRoads.Seed(this, seed.ConvoyRoad, EscortContent.Default);
         return made;
     }
 }
