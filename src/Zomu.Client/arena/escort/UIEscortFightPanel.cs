@@ -95,7 +95,10 @@ public sealed class UIEscortFightPanel : UIBasePanel
             Transform? slot;
             using (ViewLookup.Quiet()) slot = g.transform.Find("PART_Card" + i.ToString(CultureInfo.InvariantCulture));
             if (slot == null) break;
-            if (CardItemUtil.GetCardItem(slot.gameObject, _cells) is { } cell) cells.Add(cell);
+            if (CardItemUtil.GetCardItem(slot.gameObject, _cells) is not { } cell) continue;
+            // a slot shows nothing until a card is put in it
+            cell.gameObject?.SetActive(false);
+            cells.Add(cell);
         }
     }
 
@@ -146,7 +149,11 @@ public sealed class UIEscortFightPanel : UIBasePanel
     private static void Fill(List<PartCardItem> cells, List<CardVo> cards)
     {
         if (cards.Count > cells.Count) OutLog.LogWarning("the fight replay shows " + cells.Count + " of " + cards.Count + " cards of a side");
-        for (var i = 0; i < cards.Count && i < cells.Count; i++) cells[i].UpdateItem(cards[i]);
+        for (var i = 0; i < cards.Count && i < cells.Count; i++)
+        {
+            cells[i].gameObject?.SetActive(true);
+            cells[i].UpdateItem(cards[i]);
+        }
     }
 
     /// <summary>The replay's start: no score, every tween at its start, every cell in colour, no result, the first pair still.</summary>
