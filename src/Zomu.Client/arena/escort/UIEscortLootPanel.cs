@@ -32,6 +32,9 @@ public sealed class UIEscortLootPanel : UIBasePanel
             go.name = car.name;
             ViewText.Localise(go);
             Target = new UIEscortCarItem(go);
+            // the target stands still: its time to arrival is the road's to show
+            Target.time?.gameObject.SetActive(false);
+            using (ViewLookup.Quiet()) go.FindCom("TimeBg")?.SetActive(false);
         }
         MoneyIcon = gameObject.FindThenScript<UISprite>("Money/MoneyIcon");
         MoneyNum = gameObject.FindThenScript<UILabel>("Money/MoneyNum");
