@@ -225,13 +225,15 @@ public sealed class MiningSideScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_escort_and_workshop_entries_say_they_are_not_open_yet()
+    public void The_escort_entry_asks_for_the_escort_state_which_opens_the_road_and_the_workshop_is_not_open_yet()
     {
         var hub = OpenHub(30);
         hub.OnHusong!(hub.gameObject);
+        Assert.Equal(["send 21/7"], _p.Kit.Take());
+        MessageCenter.PostMessage(EMessage.EscortInfo_Get);
+        Assert.Equal(["open Escort"], _p.Kit.Take());
         hub.OnWorkshop!(hub.gameObject);
-        var toast = "toast " + Language.text(UiAUXEMULogic.NotYet);
-        Assert.Equal([toast, toast], _p.Kit.Take());
+        Assert.Equal(["toast " + Language.text(UiAUXEMULogic.NotYet)], _p.Kit.Take());
     }
 
     [Fact]

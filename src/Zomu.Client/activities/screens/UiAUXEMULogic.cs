@@ -1,8 +1,8 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>
-/// The side-activity hub's logic. Mining asks for the field, whose reply opens the mining screen; the escort and
-/// the workshop are not open in this client yet and say so.
+/// The side-activity hub's logic. Mining asks for the field and the escort for its state, whose replies open their
+/// screens; the workshop is not open in this client yet and says so.
 /// </summary>
 public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
 {
@@ -12,7 +12,7 @@ public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
     {
         if (panel is not { } p) return;
         p.OnMining = _ => UIMiningRequest.GetMiningInfo();
-        p.OnHusong = _ => UIDialog.JustShowText(Language.text(NotYet));
+        p.OnHusong = _ => UIEscortRequest.GetConvoyInfo();
         p.OnWorkshop = _ => UIDialog.JustShowText(Language.text(NotYet));
         p.OnAssociation = _ => ActivityCopy(FubenType.OfferReward);
         p.OnCrystal = _ => ActivityCopy(FubenType.Institute);

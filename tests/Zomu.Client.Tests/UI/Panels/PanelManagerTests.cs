@@ -226,14 +226,14 @@ public sealed class PanelManagerTests : IDisposable
     public void A_panel_without_a_view_or_a_built_logic_logs_and_opens_nothing()
     {
         using var log = new LogCapture();
-        PanelFixture.Open(EPanelID.Escort);
-        Assert.Contains(log.Engine, l => l.Contains("UIEscortLogic is not built yet"));
+        PanelFixture.Open(EPanelID.Material);
+        Assert.Contains(log.Engine, l => l.Contains("UIMyMaterialLogic is not built yet"));
 
-        PanelTable.Override(EPanelID.Escort, typeof(SampleSecondaryLogic), "UI_HuSong/UI_HuSong");
-        PanelFixture.Open(EPanelID.Escort);
-        Assert.Null(_ui.Manager.GetPanel(EPanelID.Escort));
-        Assert.Contains(log.Engine, l => l.Contains("panel Escort: no view layout at \"UI_HuSong/UI_HuSong\""));
-        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : Escort, prefabPath : UI_HuSong/UI_HuSong", log.File());
+        PanelTable.Override(EPanelID.Material, typeof(SampleSecondaryLogic), "UI_Workshop/UI_MyMaterial");
+        PanelFixture.Open(EPanelID.Material);
+        Assert.Null(_ui.Manager.GetPanel(EPanelID.Material));
+        Assert.Contains(log.Engine, l => l.Contains("panel Material: no view layout at \"UI_Workshop/UI_MyMaterial\""));
+        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : Material, prefabPath : UI_Workshop/UI_MyMaterial", log.File());
     }
 
     [Fact]
