@@ -10,9 +10,10 @@ public sealed class SeededStandIn : IDisposable
 {
     private readonly List<StandInWire> _wires = new();
 
-    public SeededStandIn(long now)
+    /// <param name="file">The players file the store keeps, so a second stand-in on it is a restart; none keeps it in memory.</param>
+    public SeededStandIn(long now, string? file = null)
     {
-        World = new GameWorld(new GameAccountStore(), new BattleOptions { Clock = new ManualBattleClock(now) });
+        World = new GameWorld(new GameAccountStore(file), new BattleOptions { Clock = new ManualBattleClock(now) });
         var seed = ServerSeed.Load(ServerSeed.DefaultPath);
         World.Seed = seed;
         World.Attach(Server);

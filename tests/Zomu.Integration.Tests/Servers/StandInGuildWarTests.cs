@@ -76,7 +76,8 @@ public sealed class StandInGuildWarTests : IDisposable
         for (var won = 1; won <= 3; won++)
         {
             Assert.Equal(0, Result(Ask(Warden, 45, """{"id":103,"playerId":880112}""")));
-            Assert.Equal(("Gull", "head_2"), union.DrillRival(warden));
+            var rival = union.DrillRival(warden)!.Value;
+            Assert.Equal(("Gull", "head_2"), (rival.name, rival.icon));
             union.DrillFought(warden, true);
         }
         var after = Ask(Warden, 39);
@@ -85,5 +86,93 @@ public sealed class StandInGuildWarTests : IDisposable
         Assert.Equal(20000, (int)Hold(after, 103)["hp"]!);
         Assert.Equal(0, (int)after["count"]!);
         Assert.Equal(472, Result(Ask(Warden, 45, """{"id":102,"playerId":880111}""")));
+    }
+
+    /// <summary>
+    /// Lamplighter moved to Tidewatch and defending with both his cards, Warden's guild targeting stronghold 103 with
+    /// Warden dispatched to it, so Warden may attack Lamplighter.
+    /// </summary>
+    private long LamplighterDefends103()
+    {
+        var lamplighter = _standIn.Id("member@zomu.test");
+        _standIn.World.Store.ChangeGuilds(all =>
+        {
+            var member = all.Single(g => g.unionId == 1001).members.Single(m => m.playerId == lamplighter);
+            all.Single(g => g.unionId == 1001).members.Remove(member);
+            all.Single(g => g.unionId == 1002).members.Add(member);
+            return true;
+        });
+        var cards = string.Join(",", _standIn.Role("member@zomu.test").cards.Select(c => c.cardId));
+        Assert.Equal(0, Result(Ask(Lamplighter, 41, $$"""{"cards":[{{cards}}]}""")));
+        Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":103,"players":[{{_standIn.Id("guild@zomu.test")}}]}""")));
+        return lamplighter;
+    }
+
+    private JsonObject EnterWarBattle()
+    {
+        var ours = _standIn.Role("guild@zomu.test").cards[0].cardId;
+        return Warden.Reply(6, 6, $$"""{"battleType":16,"group":[{{ours}}],"playerId":0}""");
+    }
+
+    [Fact]
+    public void AnAttackIsFoughtAgainstTheDefendersOwnTeamAtTheLevelsItIsKeptAt()
+    {
+        var lamplighter = LamplighterDefends103();
+        Assert.Equal(0, Result(Ask(Warden, 45, $$"""{"id":103,"playerId":{{lamplighter}}}""")));
+
+        Assert.Equal(0, Result(EnterWarBattle()));
+        var init = Warden.Expect(6, 10001);
+
+        var enemy = init["enemy"]!;
+        Assert.Equal(("Lamplighter", "head_3"), ((string)enemy["name"]!, (string)enemy["icon"]!));
+        var waves = enemy["cardSVos"]!.AsArray();
+        var defenders = Assert.Single(waves)!["cardSVos"]!.AsArray().Select(c => c!.AsObject()).ToList();
+        var team = _standIn.Role("member@zomu.test").cards.ConvertAll(c => (c.baseId, c.level));
+        Assert.Equal(3, team.Count);
+        Assert.Equal(team, defenders.Select(c => ((int)c["baseCardId"]!, (int)c["level"]!)));
+        // on the map's enemy points, not where the script's stand-in card waits beside our side
+        Assert.Equal([(9, 4), (9, 5), (9, 6)], defenders.Select(c => ((int)c["x"]!, (int)c["y"]!)));
+        var ourIds = init["ourarmy"]!["cardSVos"]!.AsArray().SelectMany(w => w!["cardSVos"]!.AsArray()).Select(c => (long)c!["cardId"]!);
+        Assert.Empty(ourIds.Intersect(defenders.Select(c => (long)c["cardId"]!)));
+        Assert.Contains(defenders, c => (long)c["maxHp"]! > 420);
+    }
+
+    [Fact]
+    public void ADefenderWithNoCardLeftIsRefusedAndTheAttackIsKept()
+    {
+        var lamplighter = LamplighterDefends103();
+        _standIn.World.Store.Update(_standIn.Role("member@zomu.test"), p => p.cards.Clear());
+
+        Assert.Equal(UnionModule.NoSuchMember, Result(Ask(Warden, 45, $$"""{"id":103,"playerId":{{lamplighter}}}""")));
+        Assert.Equal(3, (int)Ask(Warden, 39)["count"]!);
+    }
+
+    [Fact]
+    public void ADefenderWhoseCardsGoBeforeTheBattleBeginsIsRefusedThenAndTheAttackIsGivenBack()
+    {
+        var lamplighter = LamplighterDefends103();
+        Assert.Equal(0, Result(Ask(Warden, 45, $$"""{"id":103,"playerId":{{lamplighter}}}""")));
+        _standIn.World.Store.Update(_standIn.Role("member@zomu.test"), p => p.cards.Clear());
+
+        Assert.Equal(GameResult.NotPossible, Result(EnterWarBattle()));
+
+        Assert.False(_standIn.World.Battles.InBattle(_standIn.Role("guild@zomu.test")));
+        Assert.Equal(3, (int)Ask(Warden, 39)["count"]!);
+        Assert.Null(_standIn.Server.Module<UnionModule>().DrillRival(_standIn.Role("guild@zomu.test")));
+    }
+
+    [Fact]
+    public void DroppingATargetBringsBackOnlyTheMembersSentToIt()
+    {
+        var warden = _standIn.Id("guild@zomu.test");
+        var lamplighter = _standIn.Id("member@zomu.test");
+        Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":103,"players":[{{warden}}]}""")));
+        Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":104,"players":[{{lamplighter}}]}""")));
+
+        Assert.Equal(0, Result(Ask(Warden, 48, """{"id":103}""")));
+
+        var members = Ask(Warden, 39)["memberList"]!.AsArray().ToDictionary(m => (long)m!["playerId"]!, m => (bool)m!["isSend"]!);
+        Assert.False(members[warden]);
+        Assert.True(members[lamplighter]);
     }
 }

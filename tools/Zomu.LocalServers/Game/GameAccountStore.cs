@@ -258,6 +258,24 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>
+    /// The guild war's strongholds no guild holds, kept beside the guilds and saved with them; <paramref name="seed"/>
+    /// fills them once, on a file without them. Changed under the store's lock, as the guilds are.
+    /// </summary>
+    public List<GameStronghold> FreeStrongholds(Func<List<GameStronghold>> seed)
+    {
+        ArgumentNullException.ThrowIfNull(seed);
+        lock (_gate)
+        {
+            if (_state.freeStrongholds == null)
+            {
+                _state.freeStrongholds = seed();
+                Save();
+            }
+            return _state.freeStrongholds;
+        }
+    }
+
     /// <summary>Changes the guilds under the store's lock; saved only when <paramref name="change"/> says it changed something.</summary>
     public void ChangeGuilds(Func<List<GameGuild>, bool> change)
     {
@@ -379,6 +397,8 @@ public sealed class GameAccountStore
         state.guilds ??= new List<GameGuild>();
         state.guilds.RemoveAll(g => g == null);
         foreach (var guild in state.guilds) guild.Fill();
+        state.freeStrongholds?.RemoveAll(h => h == null);
+        foreach (var h in state.freeStrongholds ?? []) h.hurts ??= new List<GameStrongholdHurt>();
         state.friends ??= new GameFriends();
         state.friends.Fill();
         state.diyProjects.RemoveAll(p => p == null);
@@ -464,6 +484,9 @@ public sealed class GameAccountStore
         public Dictionary<int, WorldBossHp> worldBosses = new();
         public List<GameGuild> guilds = new();
         public bool guildsSeeded;
+
+        // null on a file from before the war kept its free strongholds: seeded then
+        public List<GameStronghold>? freeStrongholds;
         public GameFriends friends = new();
         public GameEscortRoad escortRoad = new();
     }

@@ -307,7 +307,19 @@ public sealed class BattleHall : IDisposable
         // a ranked battle is fought against the player challenged
         if (script.battleType == RankArenaModule.BattleType && _world.Server?.Module<RankArenaModule>().Rival(player) is { } rival) script = script.WithEnemy(rival);
         // a guild-war attack is fought against the defender challenged
-        if (script.battleType == UnionModule.DrillType && _world.Server?.Module<UnionModule>().DrillRival(player) is { } defender) script = script.WithRival(defender.name, defender.icon);
+        if (script.battleType == UnionModule.DrillType && _world.Server?.Module<UnionModule>() is { } union && union.DrillRival(player) is { } defender)
+        {
+            var firstId = script.ours.Select(c => c.cardId ?? 0).Append(0).Max() + 1;
+            var team = BattleTeam.Opposing(defender.team, script.map, Options.Content, firstId);
+            if (team.Count == 0)
+            {
+                Console.Error.WriteLine($"game server: the war battle of player {player.guid} is refused: defender {defender.name} has no card of its team left");
+                union.DrillRefused(player);
+                Reply(r, new { result = GameResult.NotPossible });
+                return;
+            }
+            script = script.WithWaves([team]).WithRival(defender.name, defender.icon);
+        }
         _entered.TryRemove(player.guid, out _);
         Begin(player, script, r);
         if (stageWon != null && BattleOf(player) is { } fought) _stageWins[fought] = stageWon;

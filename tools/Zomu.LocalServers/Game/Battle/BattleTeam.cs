@@ -13,13 +13,21 @@ public static class BattleTeam
     /// <summary>Our side's facing on the map: towards the enemy's side.</summary>
     public const int Facing = 1;
 
+    /// <summary>The enemy side's facing on the map: towards ours.</summary>
+    public const int EnemyFacing = 3;
+
     /// <summary>The map's player start points in their order; none for a map without row.</summary>
-    public static List<(int x, int y)> StartPoints(BattleContent content, int mapId)
+    public static List<(int x, int y)> StartPoints(BattleContent content, int mapId) => Points(content, mapId, "playerPointA");
+
+    /// <summary>The map's enemy start points in their order; none for a map without row.</summary>
+    public static List<(int x, int y)> EnemyPoints(BattleContent content, int mapId) => Points(content, mapId, "playerPointB");
+
+    private static List<(int x, int y)> Points(BattleContent content, int mapId, string column)
     {
         ArgumentNullException.ThrowIfNull(content);
         var points = new List<(int, int)>();
         if (content.Map(mapId) is not { } row) return points;
-        foreach (var point in row.Text("playerPointA").Split('|', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var point in row.Text(column).Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
             var xyz = point.Split(',');
             if (xyz.Length >= 2 && int.TryParse(xyz[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var x) && int.TryParse(xyz[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var y))
@@ -161,6 +169,32 @@ public static class BattleTeam
             cards.Add(Standing(card, points[place.index], cards.Count));
         }
         return cards.Count == 0 ? (null, "the team is empty") : (cards, null);
+    }
+
+    /// <summary>
+    /// Another role's team as the enemy side: each card at the level (and so with the stats) it is kept at, on the map's
+    /// enemy start points in the team's order, facing our side. The cards are numbered from <paramref name="firstId"/>
+    /// so none shares an id with a card of ours; a card the map has no enemy point left for stays out with a line saying so.
+    /// </summary>
+    public static List<BattleScriptCard> Opposing(IReadOnlyList<CardRecord> team, int mapId, BattleContent content, long firstId)
+    {
+        ArgumentNullException.ThrowIfNull(team);
+        var points = EnemyPoints(content, mapId);
+        var cards = new List<BattleScriptCard>();
+        foreach (var card in team)
+        {
+            if (cards.Count >= points.Count)
+            {
+                Console.Error.WriteLine($"game server: map {mapId} has no enemy point left for card {card.cardId}; it stays out of the battle");
+                continue;
+            }
+            var standing = Standing(card, points[cards.Count], cards.Count);
+            standing.cardId = firstId + cards.Count;
+            standing.d = EnemyFacing;
+            standing.alias = "B" + (cards.Count + 1).ToString(CultureInfo.InvariantCulture);
+            cards.Add(standing);
+        }
+        return cards;
     }
 
     /// <summary>The role's card on a start point, facing the enemy, named by its place in the team.</summary>

@@ -20,6 +20,9 @@ public sealed class GameGuildMember
     /// <summary>Dispatched against one of the guild's attack targets.</summary>
     public bool isSend;
 
+    /// <summary>The stronghold it is dispatched to; 0 when at home.</summary>
+    public int sendTo;
+
     /// <summary>Set for a sample member only.</summary>
     public GameGuildSample? sample;
 }

@@ -26,8 +26,8 @@ public sealed partial class UnionModule
     /// <summary>The goods way of the war shop's purchases.</summary>
     public const int ShopWay = 19;
 
-    /// <summary>Strongholds no guild holds; the seed leaves one free, abandoned ones join it.</summary>
-    private readonly List<GameStronghold> _free = [new GameStronghold { id = 104, type = 3, hp = 20000, maxHp = 20000 }];
+    /// <summary>Strongholds no guild holds, kept beside the guilds; the seed leaves one free, abandoned ones join it.</summary>
+    private List<GameStronghold> Free => World.Store.FreeStrongholds(() => [new GameStronghold { id = 104, type = 3, hp = 20000, maxHp = 20000 }]);
 
     /// <summary>The attack each role has begun and not yet fought out: the stronghold and the defender.</summary>
     private readonly Dictionary<long, (int hold, long defender)> _attacks = new();
@@ -51,7 +51,7 @@ public sealed partial class UnionModule
 
     /// <summary>Every stronghold with its holder: the free ones, then each guild's.</summary>
     private IEnumerable<(GameStronghold hold, GameGuild? owner)> Holds(List<GameGuild> all) =>
-        _free.Select(h => (h, (GameGuild?)null)).Concat(all.SelectMany(g => g.strongholds.Select(h => (h, (GameGuild?)g))));
+        Free.Select(h => (h, (GameGuild?)null)).Concat(all.SelectMany(g => g.strongholds.Select(h => (h, (GameGuild?)g))));
 
     private (GameStronghold hold, GameGuild? owner)? FindHold(List<GameGuild> all, int id)
     {
@@ -91,12 +91,12 @@ public sealed partial class UnionModule
         };
     }
 
-    /// <summary>The defence team as card rows and levels: a role's cards it still owns, a sample member's own cards.</summary>
-    private List<(int baseId, int level)> DefenceCards(GameGuildMember m)
+    /// <summary>The defence team: the role's cards it still owns (as kept), a sample member's own cards at its level.</summary>
+    private List<CardRecord> DefenceCards(GameGuildMember m)
     {
-        if (m.sample is { } s) return s.cards.Take(5).Select(kind => (kind, s.level)).ToList();
+        if (m.sample is { } s) return s.cards.Take(5).Select((kind, i) => new CardRecord { cardId = i + 1, baseId = kind, level = s.level }).ToList();
         if (Role(m.playerId) is not { } role) return [];
-        return World.Store.Read(() => m.defence.Select(id => role.cards.Find(c => c.cardId == id)).OfType<CardRecord>().Select(c => (c.baseId, c.level)).ToList());
+        return World.Store.Read(() => m.defence.Select(id => role.cards.Find(c => c.cardId == id)).OfType<CardRecord>().ToList());
     }
 
     /// <summary>A stronghold's defenders: the members of its guild with a defence team.</summary>
@@ -135,7 +135,12 @@ public sealed partial class UnionModule
         if (found.owner == guild) return Refuse(r, GameResult.NotPossible, $"stronghold {id} is the guild's own");
         if (players.Count == 0 || players.Exists(p => guild.Member(p) == null)) return Refuse(r, NoSuchMember, "a dispatched player is no member");
         if (!guild.targets.Contains(id)) guild.targets.Add(id);
-        foreach (var p in players) guild.Member(p)!.isSend = true;
+        foreach (var p in players)
+        {
+            var sent = guild.Member(p)!;
+            sent.isSend = true;
+            sent.sendTo = id;
+        }
         PushHold(all, found.hold, found.owner);
         r.Reply(new { result = GameResult.Ok });
         return true;
@@ -215,8 +220,8 @@ public sealed partial class UnionModule
         return false;
     });
 
-    /// <summary>The side a role's war battle is fought against: the defender it challenged, by name and head.</summary>
-    public (string name, string icon)? DrillRival(GamePlayer player)
+    /// <summary>The side a role's war battle is fought against: the defender it challenged, by name and head, with its defence team.</summary>
+    public (string name, string icon, List<CardRecord> team)? DrillRival(GamePlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
         (int hold, long defender) attack;
@@ -227,8 +232,20 @@ public sealed partial class UnionModule
         return World.Store.Guilds(all =>
         {
             var member = all.Select(g => g.Member(attack.defender)).FirstOrDefault(m => m != null);
-            return member == null ? ((string, string)?)null : (NameOf(member), member.sample?.icon ?? Role(member.playerId)?.icon ?? "head_1");
+            return member == null ? ((string, string, List<CardRecord>)?)null : (NameOf(member), member.sample?.icon ?? Role(member.playerId)?.icon ?? "head_1", DefenceCards(member));
         }, false);
+    }
+
+    /// <summary>A war battle that cannot be fought (its defender has no team left): the attack is given back.</summary>
+    public void DrillRefused(GamePlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        lock (_attacks)
+        {
+            if (!_attacks.Remove(player.guid)) return;
+        }
+        var left = World.Store.Read(() => player.guidDillCount) + 1;
+        World.Server?.Module<RoleModule>().PushParam(player, AttacksParam, left.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>A war battle ended: a win wears the stronghold down, and at 0 it passes to the attacker's guild.</summary>
@@ -259,8 +276,11 @@ public sealed partial class UnionModule
                 hold.hp = hold.maxHp;
                 hold.hurts.Clear();
                 hold.createTime = Now;
-                foreach (var g in all) g.targets.Remove(hold.id);
-                foreach (var m in guild.members) m.isSend = false;
+                foreach (var g in all)
+                {
+                    g.targets.Remove(hold.id);
+                    Recall(g);
+                }
                 holder = guild;
                 ServerLog.Write($"game server: stronghold {hold.id} passes from guild {owner.unionId} to {guild.unionId}");
             }
@@ -295,12 +315,22 @@ public sealed partial class UnionModule
         var id = r.Int("id");
         if (me.position != President) return Refuse(r, PermissionDenied, "only the president drops a target");
         if (!guild.targets.Remove(id)) return Refuse(r, GameResult.NotPossible, $"stronghold {id} is no target");
-        foreach (var m in guild.members) m.isSend = false;
+        Recall(guild);
         var all = World.Store.Guilds(g => g, false);
         if (FindHold(all, id) is { } found) PushHold(all, found.hold, found.owner, guild);
         r.Reply(new { result = GameResult.Ok });
         return true;
     });
+
+    /// <summary>The members dispatched to a stronghold that is no longer one of the guild's targets come back.</summary>
+    private static void Recall(GameGuild guild)
+    {
+        foreach (var m in guild.members.Where(m => m.isSend && !guild.targets.Contains(m.sendTo)))
+        {
+            m.isSend = false;
+            m.sendTo = 0;
+        }
+    }
 
     /// <summary>49: the president abandons a stronghold the guild holds; it becomes free.</summary>
     private void Abandon(GameRequest r) => InGuild(r, (_, guild, me) =>
@@ -310,7 +340,7 @@ public sealed partial class UnionModule
         if (guild.strongholds.Find(h => h.id == id) is not { } hold) return Refuse(r, GameResult.NotPossible, $"stronghold {id} is not the guild's");
         guild.strongholds.Remove(hold);
         hold.hurts.Clear();
-        _free.Add(hold);
+        Free.Add(hold);
         PushHold(World.Store.Guilds(g => g, false), hold, null, guild);
         r.Reply(new { result = GameResult.Ok });
         return true;
