@@ -40,7 +40,7 @@ public sealed class BadgeTests : IDisposable
     public BadgeTests()
     {
         ClientReset.Account();
-        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
         _tables.SampleTables();
         _tables.Reload(
             ModuleOpenCfgHelper.instance.ReloadConfig,
@@ -505,11 +505,11 @@ public sealed class BadgeTests : IDisposable
     [InlineData(9, "1,2,3,4,5,6,7", "")]
     public void The_seven_day_discount_notes_the_reached_days_at_its_first_ask(int days, string due, string notDue)
     {
-        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
         PlayerData.playerVo!.cumulativeLoginDays = days;
         Assert.Equal(due.Length > 0, UIOperateDataMgr.instance.SevenDisCountPoint());
-        Assert.Equal(due, string.Join(',', UIOperateDataMgr.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
-        Assert.Equal(notDue, string.Join(',', UIOperateDataMgr.RedSevenDiscountPoint.Where(d => !d.Value).Select(d => d.Key)));
-        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
+        Assert.Equal(due, string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
+        Assert.Equal(notDue, string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => !d.Value).Select(d => d.Key)));
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
     }
 }
