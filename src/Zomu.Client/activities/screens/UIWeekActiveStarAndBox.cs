@@ -17,9 +17,9 @@ public sealed class UIWeekActiveStarAndBox
         Go = go;
         uiPanel = go?.GetComponent<UIPanel>();
         if (go.FindCom("Offset/Grid") is not { } grid) return;
-        for (var i = 0; grid.FindCom("PART_Item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } cell; i++)
+        for (var i = 0; i < grid.transform.childCount; i++)
         {
-            if (BagItemUtil.GetBagItem(cell) is { } item) BoxGameList.Add(item);
+            if (BagItemUtil.GetBagItem(grid.FindCom("PART_Item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))) is { } item) BoxGameList.Add(item);
         }
     }
 

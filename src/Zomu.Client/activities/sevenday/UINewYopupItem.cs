@@ -30,6 +30,8 @@ public sealed class UINewYopupItem : GridPartItem, IDispose
             }
         }
         if (GetBtn != null) MyEventListener.Get(GetBtn).onClick = _ => OnGet();
+        // the row shares the novice task row's layout, whose go-to button a top-up row never offers
+        go.FindCom("JumpBtn")?.SetActive(false);
     }
 
     public override void UpdateItem(object? itemData)
