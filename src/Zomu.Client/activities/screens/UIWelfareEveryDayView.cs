@@ -69,7 +69,8 @@ public sealed class UIWelfareEveryDayView
         if (boxes.Count == 0) return;
         var top = boxes.Max(b => b.score);
         var width = jindu?.width ?? 0;
-        var barY = (jindu?.transform.position.Y ?? 0f) + (jindu?.height ?? 0);
+        // the marks are the bar's own children: one bar height above its line, wherever the bar sits on the screen
+        var barY = (float)(jindu?.height ?? 0);
         var placed = 0;
         for (var i = 0; i < boxes.Count && i < ItemList.Count; i++)
         {

@@ -55,7 +55,8 @@ public sealed class UINewTopup : SevenDayBaseView
             return;
         }
         ChargeNum = ChargeCfg.target;
-        if (ChargeCfg.Reward?.OutCfg.FirstOrDefault() is { } drop) totalReward?.UpdateJindu(drop, Math.Min(ChargeNum, data.finishChargeNum), ChargeNum);
+        // a total paid in currencies alone has no drop to show: its first currency stands in
+        if (ChargeCfg.Reward is { } reward) totalReward?.UpdateJindu(reward, Math.Min(ChargeNum, data.finishChargeNum), ChargeNum);
         if (data.finishChargeNum < ChargeNum || data.changeCount != 0) ColorUtil.Gray(GetBtn, true);
         else ColorUtil.Colour(GetBtn);
     }
