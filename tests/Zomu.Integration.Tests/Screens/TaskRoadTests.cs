@@ -66,6 +66,12 @@ public sealed class TaskRoadTests
             h.RunUntil(() => UIWelfareDataMgr.WeekActivoVo.Exists(b => b is { id: 1, state: 1 }), "the first week box opened by the login's points");
             UIWelfareRequest.DrawWeekActivo(1);
             h.RunUntil(() => UIWelfareDataMgr.WeekActivoVo.Exists(b => b is { id: 1, state: 2 }), "the first week box claimed");
+            h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Common_GetItem), "the box's gains shown");
+            for (var round = 0; round < 5; round++)
+            {
+                foreach (var shown in new[] { EPanelID.GetReward, EPanelID.Common_GetItem }) UIManager.Instance!.ClosePanel(shown);
+                h.Client.RunFrames(10);
+            }
 
             badges.Clear();
             Click(h.Client, Child(city, MissionRow));

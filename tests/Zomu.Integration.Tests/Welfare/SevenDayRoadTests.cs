@@ -205,12 +205,14 @@ public sealed class SevenDayRoadTests
         Assert.False(view.ItemList[1].Light!.activeSelf);
 
         var box = view.ItemList[0].Go!;
-        Hold(h, box, 3, () => Assert.False(view.WeekActiveStarAndBox!.activeSelf));
+        var claims = Sent(h, 17, 12);
         Hold(h, box, 40, () => Assert.True(view.WeekActiveStarAndBox!.activeSelf));
         Assert.False(view.WeekActiveStarAndBox!.activeSelf);
+        h.Client.RunFrames(10);
+        Assert.Equal(claims, Sent(h, 17, 12));
 
-        var claims = Sent(h, 17, 12);
-        Click(h.Client, box);
+        // a press shorter than the hold is a tap: no contents, the claim
+        Hold(h, box, 3, () => Assert.False(view.WeekActiveStarAndBox!.activeSelf));
         h.RunUntil(() => Sent(h, 17, 12) > claims, "the box claimed");
         h.RunUntil(() => view.ItemList[0].OpenBox!.activeSelf, "the box open");
 

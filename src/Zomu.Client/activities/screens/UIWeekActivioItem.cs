@@ -26,6 +26,9 @@ public sealed class UIWeekActivioItem
 
     public RewardCfg? reward;
 
+    /// <summary>The press that is ending showed the contents; its release is no claim.</summary>
+    private bool _shownByPress;
+
     public UIWeekActivioItem(GameObject? go, UIWelfareEveryDayView? view)
     {
         Go = go;
@@ -70,6 +73,11 @@ public sealed class UIWeekActivioItem
     /// <summary>The claim does not look at the box's state: the server refuses a claimed one.</summary>
     public void OnClick()
     {
+        if (_shownByPress)
+        {
+            _shownByPress = false;
+            return;
+        }
         if (Score == 0) return;
         if (UIBagDataMgr.instance.GetItemNum(UIWelfareEveryDayView.WeekPointsItem) < Score)
         {
@@ -83,6 +91,7 @@ public sealed class UIWeekActivioItem
     {
         var tip = UiElfareView?.WeekActiveStarAndBox;
         tip?.SetActive(pressed);
+        if (pressed) _shownByPress = true;
         if (pressed && reward != null) UiElfareView?.InstructionBox?.UpDataItem(reward, go);
     }
 }
