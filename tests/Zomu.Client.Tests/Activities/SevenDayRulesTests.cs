@@ -4,6 +4,7 @@ using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Items;
+using Zomu.Client.Pve;
 using Zomu.Client.Tests.Support;
 using Zomu.Client.UI;
 using Zomu.Platform.Objects;
@@ -225,5 +226,33 @@ public sealed class SevenDayRulesTests : IDisposable
         {
             EngineObject.Destroy(root);
         }
+    }
+
+    [Fact]
+    public void A_task_row_names_an_arena_rank_by_its_name_and_a_main_line_stage_by_chapter_and_section()
+    {
+        var arena = TaskCfgHelper.instance.GetCfg(10)!;
+        var stage = TaskCfgHelper.instance.GetCfg(1)!;
+        var rank = UITaskUtil.Describe(arena, 4);
+        var line = UITaskUtil.Describe(stage, 2);
+
+        Assert.Equal(Language.text(arena.condition, DanCfgHelper.instance.GetCfg(4)!.name), rank);
+        Assert.DoesNotContain("4", rank, StringComparison.Ordinal);
+        // stage 2 is chapter 1, section 2, written as numerals
+        Assert.Equal(Language.text(stage.condition, TextUtil.NumToChinese(1), TextUtil.NumToChinese(2)), line);
+        Assert.DoesNotContain("{", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_main_line_go_to_beyond_the_next_stage_to_clear_says_it_is_not_reached_and_does_not_jump()
+    {
+        // task 1 goes to main stage 2, while the next stage to clear is the first
+        var task = new UITaskNetVo.TaskVo { taskId = 1, state = TaskState.Doing, targetValue = 2 };
+        Assert.True(UICopyDataMgr.nextPassMainId < task.cfg!.Jumpargs);
+
+        UITaskUtil.GoTo(task);
+
+        Assert.Contains(Language.text("jump_stage_not_reach"), _s.Toasts);
+        Assert.DoesNotContain(_s.Posted, p => p.StartsWith("Open_View", StringComparison.Ordinal));
     }
 }
