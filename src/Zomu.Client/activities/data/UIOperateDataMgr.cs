@@ -295,7 +295,9 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     {
         if (RedSevenDiscountPoint.Count == 0)
         {
+            // asked before the player record says the login days, nothing is noted: the first real ask notes them
             var reached = PlayerData.playerVo?.cumulativeLoginDays ?? 0;
+            if (reached <= 0) return false;
             for (var day = 1; day <= 7; day++)
             {
                 var due = day <= reached;
