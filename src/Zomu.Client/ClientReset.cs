@@ -107,7 +107,6 @@ public static class ClientReset
         UIBattleWinPanel.ResetCellView();
         CardItemUtil.Reset();
         UIModel.ResetSlots();
-        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
         // the low-chance warning outlives an account, not the process
         UIEquipUpgradePanel.WantTips = true;
     }

@@ -70,8 +70,6 @@ public sealed class WelfareDataTests : IDisposable
         { EWelfareCmd.GET_PERSON_FUND_REWARD, "{\"result\":0,\"hasGetList\":[1,4]}", "Welfare_GetPersonFund RedPoint_Fund_Check", "charge 1/2/0/50/False/False exchanges 1:1/1 fund False/5/1,4/" },
         { EWelfareCmd.GET_SERVER_FUND_REWARD, "{\"result\":0,\"hasGetSerList\":[1]}", "Welfare_GetServerFund RedPoint_Fund_Check", "charge 1/2/0/50/False/False exchanges 1:1/1 fund False/5/1/1" },
         { EWelfareCmd.GET_NEWPLAYERCHONG, "{\"currCharge\":[\"5_1\",\"6_0\"],\"day\":2,\"currChargeValues\":30}", "RedPoint_TopupResPoint_Check SevenDayPanel(2)", Held },
-        { EWelfareCmd.Get_NEWPLAYERCHONG_Award, "{\"result\":0}", "", Held },
-        { EWelfareCmd.GetCumulativeReward, "{\"result\":0}", "", Held },
     };
 
     [Theory]
@@ -83,6 +81,18 @@ public sealed class WelfareDataTests : IDisposable
         Assert.Equal(events, string.Join(" ", _s.Posted));
         Assert.Equal(state, State());
         Assert.False(UIWaiting.isShowing);
+        Assert.Empty(_s.Toasts);
+    }
+
+    /// <summary>The claim's reply says nothing of the rows, so the claimed row would stay claimable without a fresh state.</summary>
+    [Theory]
+    [InlineData(EWelfareCmd.Get_NEWPLAYERCHONG_Award)]
+    [InlineData(EWelfareCmd.GetCumulativeReward)]
+    public void A_new_player_top_up_claim_asks_for_the_top_up_state_again(EWelfareCmd cmd)
+    {
+        WelfareScope.Welfare(cmd, "{\"result\":0}");
+        Assert.Equal(["15/12"], _s.Sent().Select(f => f.module + "/" + f.cmd));
+        Assert.Equal(Held, State());
         Assert.Empty(_s.Toasts);
     }
 

@@ -76,4 +76,21 @@ public sealed class WeekBarTests : IDisposable
 
         Assert.False(view.Father!.activeSelf);
     }
+
+    [Fact]
+    public void A_later_list_of_three_shows_the_hidden_bar_again_and_a_fourth_box_is_left_out()
+    {
+        UIWelfareDataMgr.WeekActivoVo = [Box(1, 20), Box(2, 50)];
+        var view = new UIWelfareEveryDayView(_root, _panel);
+        view.InitBoxPanel();
+        Assert.False(view.Father!.activeSelf);
+
+        UIWelfareDataMgr.WeekActivoVo = [Box(1, 20), Box(2, 50), Box(3, 100), Box(4, 400)];
+        view.InitBoxPanel();
+
+        Assert.True(view.Father.activeSelf);
+        Assert.Equal([1, 2, 3], view.ItemList.Select(b => b.BoxId));
+        // the top score is the list's, the fourth box's, so the marks stand at their share of 400
+        Assert.Equal([20f, 50f, 100f], view.jindutran.Select(m => m!.transform.localPosition.X));
+    }
 }

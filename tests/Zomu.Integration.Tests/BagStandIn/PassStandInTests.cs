@@ -101,7 +101,7 @@ public sealed class PassStandInTests : IDisposable
         Assert.Equal((17, 11), (reply.Module, reply.Command));
         var boxes = (JsonArray)JsonNode.Parse(reply.BodyText())!;
 
-        Assert.Equal([(1, 30, 2), (2, 60, 1), (3, 100, 0)], boxes.Select(b => ((int)b!["id"]!, (int)b!["score"]!, (int)b!["state"]!)));
+        Assert.Equal([(1, 20, 2), (2, 50, 1), (3, 100, 0)], boxes.Select(b => ((int)b!["id"]!, (int)b!["score"]!, (int)b!["state"]!)));
     }
 
     /// <summary>What the server sends for the request, pushes first, up to and with its reply.</summary>

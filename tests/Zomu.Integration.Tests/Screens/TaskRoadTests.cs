@@ -1,3 +1,4 @@
+using Zomu.Client.Activities;
 using Zomu.Client.City;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
@@ -61,6 +62,16 @@ public sealed class TaskRoadTests
             Assert.Equal(gold + 1000, PlayerData.playerVo.gold);
             // the lightest task in progress takes its place, with its go button
             Assert.True(Daily.jumpBtn!.activeSelf);
+            // the login's 20 week points open the first week box; once it is claimed only the achievement keeps the badge
+            h.RunUntil(() => UIWelfareDataMgr.WeekActivoVo.Exists(b => b is { id: 1, state: 1 }), "the first week box opened by the login's points");
+            UIWelfareRequest.DrawWeekActivo(1);
+            h.RunUntil(() => UIWelfareDataMgr.WeekActivoVo.Exists(b => b is { id: 1, state: 2 }), "the first week box claimed");
+            h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Common_GetItem), "the box's gains shown");
+            for (var round = 0; round < 5; round++)
+            {
+                foreach (var shown in new[] { EPanelID.GetReward, EPanelID.Common_GetItem }) UIManager.Instance!.ClosePanel(shown);
+                h.Client.RunFrames(10);
+            }
 
             badges.Clear();
             Click(h.Client, Child(city, MissionRow));

@@ -151,6 +151,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's operations activities.</summary>
     public GameOperate operate = new();
 
+    /// <summary>The role's seven-day event.</summary>
+    public GameSevenDay seven = new();
+
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 
@@ -204,6 +207,9 @@ public sealed class GamePlayer
 
     /// <summary>Server-side, not part of the player record: the role's novice, achievement and everyday tasks; none until first asked for.</summary>
     public List<GameTask>? tasks;
+
+    /// <summary>Seed only, not part of the player record: where chosen tasks stand when the role's tasks are first made.</summary>
+    public List<GameTask>? taskSeed;
 
     /// <summary>Seed only, not part of the player record: the saved team is the role's first this many cards; all of them when none.</summary>
     public int? teamSize;
@@ -293,6 +299,8 @@ public sealed class GamePlayer
         welfare.Fill();
         operate ??= new GameOperate();
         operate.Fill();
+        seven ??= new GameSevenDay();
+        seven.Fill();
         rankArena?.Fill();
         diy ??= new GameDiy();
         diy.Fill();

@@ -118,6 +118,9 @@ public sealed class LocalGameServer : IDisposable
     }
 
     /// <summary>The module of this type the server serves.</summary>
+    /// <summary>The module of a kind when this server serves it.</summary>
+    public T? ModuleOrNone<T>() where T : GameModule => _modules.Values.OfType<T>().FirstOrDefault();
+
     public T Module<T>() where T : GameModule =>
         _modules.Values.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException(typeof(T).Name + " is not served");
 

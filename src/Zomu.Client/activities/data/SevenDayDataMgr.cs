@@ -11,6 +11,9 @@ public sealed class SevenDayDataMgr : PureSingletonForcible<SevenDayDataMgr>
     /// <summary>The event's day, as its caption says it.</summary>
     public string daystr = string.Empty;
 
+    /// <summary>The tab row of a seven-day tab: rows 13 to 15 for the first three, 18 for the discount tab.</summary>
+    public static OperActivityCfg? GetConfig(int type) => OperActivityCfgHelper.instance.GetoperCare(type == 3 ? 18 : type + 13);
+
     /// <summary>Some new-player top-up reward can be claimed.</summary>
     public bool CheckNewPlayerCh() => NewPlayerItemlist.Exists(m => m.state == 1);
 

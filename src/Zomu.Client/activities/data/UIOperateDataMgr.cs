@@ -4,10 +4,10 @@ namespace Zomu.Client.Activities;
 public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
 {
     /// <summary>
-    /// Seven-day discount day to "not looked at yet". It lives for the program run, not the login: days already looked
-    /// at stay marked across logouts, as the discount view expects.
+    /// Seven-day discount day to "not looked at yet". It belongs to the account: noted at its first ask after a login
+    /// and dropped with the account, so the next account starts from its own days.
     /// </summary>
-    public static readonly SortedDictionary<int, bool> RedSevenDiscountPoint = new();
+    public readonly SortedDictionary<int, bool> RedSevenDiscountPoint = new();
 
     public int cumulativeTopup;
     public int cumulativeCost;
@@ -295,7 +295,9 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     {
         if (RedSevenDiscountPoint.Count == 0)
         {
+            // asked before the player record says the login days, nothing is noted: the first real ask notes them
             var reached = PlayerData.playerVo?.cumulativeLoginDays ?? 0;
+            if (reached <= 0) return false;
             for (var day = 1; day <= 7; day++)
             {
                 var due = day <= reached;

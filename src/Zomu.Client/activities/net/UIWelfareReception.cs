@@ -88,12 +88,20 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
                 GameInitRequest.AfterDataReception();
                 break;
             case EWelfareCmd.Get_NEWPLAYERCHONG_Award:
-                if (!NetResultCode.ShowIfFailed(CommonResult.ResultOf(json))) AnalyticsUtil.OnEvent(NewPlayerEvent, NewPlayerTaskKey, 0);
+                OnNewPlayerClaim(json, NewPlayerTaskKey);
                 break;
             case EWelfareCmd.GetCumulativeReward:
-                if (!NetResultCode.ShowIfFailed(CommonResult.ResultOf(json))) AnalyticsUtil.OnEvent(NewPlayerEvent, NewPlayerAllKey, 0);
+                OnNewPlayerClaim(json, NewPlayerAllKey);
                 break;
         }
+    }
+
+    /// <summary>A new-player top-up claim changes no state of its own, so the state is asked for again after it.</summary>
+    private static void OnNewPlayerClaim(string json, string key)
+    {
+        if (NetResultCode.ShowIfFailed(CommonResult.ResultOf(json))) return;
+        AnalyticsUtil.OnEvent(NewPlayerEvent, key, 0);
+        UIWelfareRequest.GetNewPlayerChong();
     }
 
     /// <summary>An info reply counts for a pending welfare entry, and reports to the second batch while it runs.</summary>

@@ -19,7 +19,12 @@ public sealed class UIWelfareEveryDayView
     public readonly UISprite? jindu;
     public readonly UISprite? Jindutiao;
     public readonly List<GameObject?> jindutran = new();
-    public readonly List<UILabel?> ItemList = new();
+    public readonly List<UIWeekActivioItem> ItemList = new();
+
+    /// <summary>The contents tooltip's object, shown only while a box is held.</summary>
+    public readonly GameObject? WeekActiveStarAndBox;
+
+    public readonly UIWeekActiveStarAndBox? InstructionBox;
 
     public UIWelfareEveryDayView(GameObject? go, UIBasePanel panel)
     {
@@ -35,8 +40,11 @@ public sealed class UIWelfareEveryDayView
         {
             var n = i.ToString(CultureInfo.InvariantCulture);
             jindutran.Add(Father.FindCom("jindu/" + n));
-            ItemList.Add(Father.FindThenScript<UILabel>("baoxiang" + n + "/Label"));
+            ItemList.Add(new UIWeekActivioItem(Father.FindCom("baoxiang" + n), this));
         }
+        WeekActiveStarAndBox = Father.FindCom("Instruction_bao");
+        WeekActiveStarAndBox?.SetActive(false);
+        InstructionBox = new UIWeekActiveStarAndBox(WeekActiveStarAndBox);
     }
 
     /// <summary>Shows the view and fills it: finished tasks first, then those in progress, then the claimed ones.</summary>
@@ -44,34 +52,43 @@ public sealed class UIWelfareEveryDayView
     {
         go?.SetActive(true);
         InitBoxPanel();
-        var list = UITaskDataMgr.instance[TaskType.EveryDay];
-        var sorted = list.Where(t => t.state == TaskState.Finished)
-            .Concat(list.Where(t => t.state == TaskState.Doing))
-            .Concat(list.Where(t => t.state == TaskState.WasGot)).ToList();
+        var sorted = UIWelfareNoviceView.Sorted(UITaskDataMgr.instance[TaskType.EveryDay]);
         everyDayGrid?.UpdateList(ListUtil.ToObjectList(sorted), true);
         if (sorted.Count > 0) everyDayGrid?.GotoIndex(0);
     }
 
-    /// <summary>The week-activity bar; it stays hidden while fewer than three boxes are known.</summary>
+    /// <summary>
+    /// The week-activity bar: the boxes along it at their scores, filled to the points held. It hides while fewer
+    /// than three boxes are known and shows again once a list holds three; boxes past those the view has are left out.
+    /// </summary>
     public void InitBoxPanel()
     {
         var boxes = UIWelfareDataMgr.WeekActivoVo;
-        if (boxes.Count <= 2) Father?.SetActive(false);
+        if (boxes.Count != ItemList.Count) OutLog.Log("the week list holds " + boxes.Count.ToString(CultureInfo.InvariantCulture) + " boxes; the bar has " + ItemList.Count.ToString(CultureInfo.InvariantCulture));
+        Father?.SetActive(boxes.Count > 2);
         if (boxes.Count == 0) return;
         var top = boxes.Max(b => b.score);
         var width = jindu?.width ?? 0;
+        // the marks are the bar's own children: one bar height above its line, wherever the bar sits on the screen
+        var barY = (float)(jindu?.height ?? 0);
         var placed = 0;
         for (var i = 0; i < boxes.Count && i < ItemList.Count; i++)
         {
             if (boxes.Find(b => b.id == i + 1) is not { } box) continue;
             placed = Math.Max(placed, box.score);
-            if (ItemList[i] is { } label) label.text = box.score.ToString(CultureInfo.InvariantCulture);
-            if (jindutran[i] is { } mark && top > 0) mark.transform.localPosition = new Vector3((float)box.score / top * width, (jindu?.height ?? 0) / 2f, 0f);
+            ItemList[i].InitPanel(box);
+            if (jindutran[i] is { } mark && top > 0) mark.transform.localPosition = MarkAt(box.score, top, width, barY);
         }
         var points = UIBagDataMgr.instance.GetItemNum(WeekPointsItem);
-        if (Jindutiao != null) Jindutiao.fillAmount = placed > 0 ? (float)points / placed : 0f;
+        if (Jindutiao != null) Jindutiao.fillAmount = Fill(points, placed);
         if (ActiveLabel != null) ActiveLabel.text = points.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Where a box's mark sits on a bar of <paramref name="width"/>: its share of the top score.</summary>
+    public static Vector3 MarkAt(int score, int top, float width, float y) => new((float)score / top * width, y, 0f);
+
+    /// <summary>How far the bar fills: the points against the top score placed.</summary>
+    public static float Fill(long points, int top) => top > 0 ? (float)points / top : 0f;
 
     public void Hide() => go?.SetActive(false);
 

@@ -44,6 +44,11 @@ public sealed class UIWelfareTotalRewardView : IDispose
         ArgumentNullException.ThrowIfNull(money);
         var row = ItemCfgHelper.instance.GetCfg((int)money.type);
         if (ItemTexture != null) ItemTexture.mainTexture = row != null ? AssetMgr.LoadIcon(row.icon) : null;
+        if (RewardItems != null)
+        {
+            RewardItems.gameObject?.SetActive(true);
+            RewardItems.UpdateItem((int)money.type, money.num, true);
+        }
         if (ItemName != null) ItemName.text = (row?.name ?? string.Empty) + "x" + money.num.ToString(CultureInfo.InvariantCulture);
         Progress(curVal, totalVal);
         Button(curVal >= totalVal);

@@ -5,8 +5,11 @@ namespace Zomu.Client.Config;
 /// <summary>The rules every cell that names items meets, wherever it stands.</summary>
 public static class ItemRowRules
 {
-    /// <summary>The ids below the items' own range that are items all the same: the currencies, the sweep ticket and the coupon.</summary>
-    public static readonly IReadOnlyList<int> LowIds = Enum.GetValues<MoneyType>().Select(m => (int)m).Concat(new[] { SweepTicket, Coupon }).ToList();
+    /// <summary>The ids below the items' own range that are items all the same: the currencies, the week points, the sweep ticket and the coupon.</summary>
+    public static readonly IReadOnlyList<int> LowIds = Enum.GetValues<MoneyType>().Select(m => (int)m).Concat(new[] { WeekPoints, SweepTicket, Coupon }).Distinct().ToList();
+
+    /// <summary>The week-activity points the everyday tasks pay, held like a currency.</summary>
+    public const int WeekPoints = 12;
 
     public const int SweepTicket = 100;
     public const int Coupon = 102;

@@ -40,7 +40,7 @@ public sealed class BadgeTests : IDisposable
     public BadgeTests()
     {
         ClientReset.Account();
-        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
         _tables.SampleTables();
         _tables.Reload(
             ModuleOpenCfgHelper.instance.ReloadConfig,
@@ -501,15 +501,28 @@ public sealed class BadgeTests : IDisposable
 
     [Theory]
     [InlineData(3, "1,2,3", "4")]
-    [InlineData(0, "", "1")]
+    [InlineData(0, "", "")]
     [InlineData(9, "1,2,3,4,5,6,7", "")]
     public void The_seven_day_discount_notes_the_reached_days_at_its_first_ask(int days, string due, string notDue)
     {
-        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
         PlayerData.playerVo!.cumulativeLoginDays = days;
         Assert.Equal(due.Length > 0, UIOperateDataMgr.instance.SevenDisCountPoint());
-        Assert.Equal(due, string.Join(',', UIOperateDataMgr.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
-        Assert.Equal(notDue, string.Join(',', UIOperateDataMgr.RedSevenDiscountPoint.Where(d => !d.Value).Select(d => d.Key)));
-        UIOperateDataMgr.RedSevenDiscountPoint.Clear();
+        Assert.Equal(due, string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
+        Assert.Equal(notDue, string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => !d.Value).Select(d => d.Key)));
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
+    }
+
+    /// <summary>The badge is asked before the player record comes; the days noted then would stay for the whole login.</summary>
+    [Fact]
+    public void An_ask_before_the_login_days_are_known_notes_nothing_and_the_next_ask_notes_them()
+    {
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
+        PlayerData.playerVo!.cumulativeLoginDays = 0;
+        Assert.False(UIOperateDataMgr.instance.SevenDisCountPoint());
+        PlayerData.playerVo.cumulativeLoginDays = 2;
+        Assert.True(UIOperateDataMgr.instance.SevenDisCountPoint());
+        Assert.Equal("1,2", string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
+        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
     }
 }

@@ -9,6 +9,7 @@ public enum ActivityCommand
     PackPaid = 7,
     PackCanBuy = 8,
     WeekActive = 11,
+    WeekBoxClaim = 12,
     CustomPageInfo = 19,
     OnlineTime = 20,
     OnlineTimePack = 21,

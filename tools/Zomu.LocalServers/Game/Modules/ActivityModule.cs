@@ -26,7 +26,7 @@ public sealed class ActivityModule : GameModule
     public static readonly TimeSpan OfferLength = TimeSpan.FromHours(27);
 
     /// <summary>The week's boxes: id, the points each needs (rising), and its <c>RewardCfg</c> contents.</summary>
-    public static readonly IReadOnlyList<(int id, int score, int rewardId)> WeekBoxes = [(1, 30, 4001), (2, 60, 4002), (3, 100, 4003)];
+    public static readonly IReadOnlyList<(int id, int score, int rewardId)> WeekBoxes = [(1, 20, 4001), (2, 50, 4002), (3, 100, 4003)];
 
     public ActivityModule(GameWorld world)
         : this(world, ActivityContent.Default)
@@ -40,6 +40,7 @@ public sealed class ActivityModule : GameModule
         On(ActivityCommand.GetActivityInfo, Info);
         On(ActivityCommand.GetTimeTreasure, TimeTreasure);
         On(ActivityCommand.WeekActive, Week);
+        On(ActivityCommand.WeekBoxClaim, WeekBoxClaim);
         Packs = new PackShop(world);
         On(ActivityCommand.GetDiscountedPacks, PackList);
         On(ActivityCommand.PackCanBuy, PackCanBuy);
@@ -163,6 +164,58 @@ public sealed class ActivityModule : GameModule
             return;
         }
         r.Reply(WeekBoxesJson(player));
+    }
+
+    private readonly object _weekGate = new();
+
+    /// <summary>
+    /// ACTIVITY 12 {weekId}: pays a claimable box and answers it claimed; a box not claimable, or one the bag cannot
+    /// take, is answered with its error and nothing changes.
+    /// </summary>
+    private void WeekBoxClaim(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("weekId");
+        var bags = World.Server!.Module<BagModule>();
+        lock (_weekGate)
+        {
+            var box = WeekBoxes.FirstOrDefault(b => b.id == id);
+            var points = bags.Bag.Count(player, WeekPoints);
+            var claimed = World.Store.Read(() => player.weekBoxesClaimed.Contains(id));
+            if (box.id == 0 || claimed || points < box.score)
+            {
+                ServerLog.Write("activity: week box " + id.ToString(CultureInfo.InvariantCulture) + " is not claimable; refused");
+                r.Reply(new { id, error = GameResult.NotPossible });
+                return;
+            }
+            var items = (bags.Bag.Content.Reward(box.rewardId) ?? new List<BagDrop>()).Where(g => g.Card == 0 && g.Item != 0).Select(g => (g.Item, (long)g.Number)).ToList();
+            if (bags.Bag.Change(player, items, WeekWay, out var done) is var code and not GameResult.Ok)
+            {
+                r.Reply(new { id, error = code });
+                return;
+            }
+            bags.PushChanges(player, done);
+            World.Store.Update(player, p => p.weekBoxesClaimed.Add(id));
+            r.Reply(new { id, box.score, box.rewardId, state = 2, error = GameResult.Ok });
+        }
+    }
+
+    /// <summary>The way the bag names for a week box's contents.</summary>
+    public const int WeekWay = 17;
+
+    /// <summary>
+    /// The week points changed by <paramref name="before"/> to the count now held: the boxes whose score the points
+    /// passed are pushed with their new state.
+    /// </summary>
+    public void WeekPointsMoved(GamePlayer player, long before)
+    {
+        var now = World.Server?.Module<BagModule>().Bag.Count(player, WeekPoints) ?? 0;
+        var claimed = World.Store.Read(() => player.weekBoxesClaimed.ToArray());
+        var passed = WeekBoxes.Where(b => before < b.score && now >= b.score && !claimed.Contains(b.id))
+            .Select(b => new { b.id, b.score, b.rewardId, state = 1, error = GameResult.Ok }).ToList();
+        if (passed.Count == 0) return;
+        var json = JsonSerializer.Serialize(passed);
+        foreach (var c in World.ConnectionsOf(player)) Push(c, ActivityCommand.WeekActivePushed, json);
     }
 
     /// <summary>Pushes a new offer to the role's open connections.</summary>

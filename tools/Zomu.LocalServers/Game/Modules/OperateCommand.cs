@@ -4,6 +4,10 @@ namespace Zomu.LocalServers.Game;
 public enum OperateCommand
 {
     CumulativeInfo = 1,
+    SevenDays = 2,
+    SevenDayReward = 6,
+    SevenDiscounts = 18,
+    SevenDiscountBuy = 19,
     MonthCard = 3,
     FestivalInfo = 4,
     CumulativeReward = 5,

@@ -39,6 +39,109 @@ public sealed class OperateModule : GameModule
         On(OperateCommand.CollectCounts, CollectCounts);
         On(OperateCommand.CollectExchange, CollectExchange);
         On(OperateCommand.CardReward, CardReward);
+        On(OperateCommand.SevenDays, SevenDays);
+        On(OperateCommand.SevenDayReward, SevenDayReward);
+        On(OperateCommand.SevenDiscounts, SevenDiscounts);
+        On(OperateCommand.SevenDiscountBuy, SevenDiscountBuy);
+    }
+
+    /// <summary>The seven-day event runs over this many login days.</summary>
+    public const int SevenDaysLong = 7;
+
+    private static SevenDayContent Seven => SevenDayContent.Default;
+
+    private static int LoginDays(GamePlayer player) => Math.Clamp(player.cumulativeLoginDays, 0, SevenDaysLong);
+
+    /// <summary>OPERACTIVITIES 2: the login days so far and each day's state, 0 not reached, 1 to claim, 2 claimed.</summary>
+    private void SevenDays(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        r.Reply(World.Store.Read(() =>
+        {
+            var done = LoginDays(player);
+            var days = Enumerable.Range(1, SevenDaysLong).Select(d =>
+                d.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + (d > done ? 0 : player.seven.claimedDays.Contains(d) ? 2 : 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            return new { currFinishDays = done, hasNotGetReward = days, isGetSevenReward = player.seven.finalTaken };
+        }));
+    }
+
+    /// <summary>OPERACTIVITIES 6 {type, day}: type 0 pays a reached, unclaimed day; type 1 the reward of all seven, once they are done.</summary>
+    private void SevenDayReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var type = r.Int("type");
+        var day = r.Int("day");
+        lock (_gate)
+        {
+            var (done, claimed, final) = World.Store.Read(() => (LoginDays(player), player.seven.claimedDays.Contains(day), player.seven.finalTaken));
+            List<BagDrop>? gives = type switch
+            {
+                0 when day >= 1 && day <= done && !claimed => Seven.DayRewards.GetValueOrDefault(day),
+                1 when done == SevenDaysLong && !final => Seven.FinalReward,
+                _ => null,
+            };
+            if (gives == null)
+            {
+                Refuse(r, GameResult.NotPossible, "seven-day reward " + type + "/" + day + " is not due or is claimed");
+                return;
+            }
+            if (!WelfarePayment.Pay(World, player, gives, Way))
+            {
+                Refuse(r, GameResult.NotPossible, "the bag refused the seven-day reward " + type + "/" + day);
+                return;
+            }
+            World.Store.Update(player, p =>
+            {
+                if (type == 0) p.seven.claimedDays.Add(day);
+                else p.seven.finalTaken = true;
+            });
+            r.Reply(new { result = GameResult.Ok, loginDay = done });
+        }
+    }
+
+    /// <summary>OPERACTIVITIES 18: how often each discount offer was bought.</summary>
+    private void SevenDiscounts(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        r.Reply(new { list = OffersOf(player) });
+    }
+
+    private List<GameCollectCount> OffersOf(GamePlayer player) =>
+        World.Store.Read(() => player.seven.offers.ConvertAll(c => new GameCollectCount { id = c.id, count = c.count }));
+
+    /// <summary>OPERACTIVITIES 19 {id}: sells an offer of a reached day below its limit, for its diamonds.</summary>
+    private void SevenDiscountBuy(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("id");
+        if (Seven.Offers.FirstOrDefault(o => o.id == id) is not { id: not 0 } offer)
+        {
+            Refuse(r, GameResult.DataId, "seven-day offer " + id + " is none");
+            return;
+        }
+        lock (_gate)
+        {
+            var (done, bought) = World.Store.Read(() => (LoginDays(player), player.seven.offers.Find(o => o.id == id)?.count ?? 0));
+            if (offer.day > done || bought >= offer.limit)
+            {
+                Refuse(r, GameResult.NotPossible, "seven-day offer " + id + (bought >= offer.limit ? " is sold out" : " is of a day not reached"));
+                return;
+            }
+            var change = new List<(int id, long delta)> { (GameGoods.Diamonds, -offer.price) };
+            var bags = World.Server!.Module<BagModule>();
+            change.AddRange((bags.Bag.Content.Reward(offer.rewardId) ?? new List<BagDrop>()).Where(g => g.Card == 0 && g.Item != 0).Select(g => (g.Item, (long)g.Number)));
+            if (Pay(player, change) is var code and not GameResult.Ok)
+            {
+                r.Reply(new { result = code });
+                return;
+            }
+            World.Store.Update(player, p =>
+            {
+                if (p.seven.offers.Find(o => o.id == id) is { } entry) entry.count++;
+                else p.seven.offers.Add(new GameCollectCount { id = id, count = 1 });
+            });
+            r.Reply(new { result = GameResult.Ok, operaSVo = new { id, count = bought + 1 } });
+        }
     }
 
     private long NowMs => World.Battles.Clock.NowMs;

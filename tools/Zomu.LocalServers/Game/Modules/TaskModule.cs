@@ -81,6 +81,8 @@ public sealed class TaskModule : GameModule
         var code = GameResult.Ok;
         TaskRow? row = null;
         List<GoodsChange> paid = new();
+        var moved = new List<GameTask>();
+        long weekBefore = 0;
         var bags = server.Module<BagModule>();
         lock (_gate)
         {
@@ -95,9 +97,10 @@ public sealed class TaskModule : GameModule
             {
                 var gains = bags.Bag.Content.Reward(row.RewardId) ?? new List<BagDrop>();
                 var items = gains.Where(g => g.Card == 0 && g.Item != 0).Select(g => (g.Item, (long)g.Number)).ToList();
+                weekBefore = bags.Bag.Count(player, ActivityModule.WeekPoints);
                 code = bags.Bag.Change(player, items, RewardWay, out paid);
             }
-            if (code == GameResult.Ok && row != null) World.Store.Update(player, p => Collect(p, row));
+            if (code == GameResult.Ok && row != null) World.Store.Update(player, p => moved = Collect(p, row));
         }
         if (code != GameResult.Ok)
         {
@@ -107,30 +110,57 @@ public sealed class TaskModule : GameModule
         }
         bags.PushChanges(player, paid);
         r.Reply(new { result = GameResult.Ok, taskId });
+        PushDayChanges(player, moved);
+        server.ModuleOrNone<ActivityModule>()?.WeekPointsMoved(player, weekBefore);
         if (row != null) GiveTeamExp(player, _content.TeamExpOf(row.RewardId));
     }
 
-    /// <summary>A claimed everyday task leaves its list; an achievement gives way to its follower; a novice task stays claimed.</summary>
-    private void Collect(GamePlayer p, TaskRow row)
+    /// <summary>
+    /// A claimed everyday task leaves its list; an achievement gives way to its follower; a novice task stays claimed
+    /// and moves its day's total task, which is returned.
+    /// </summary>
+    private List<GameTask> Collect(GamePlayer p, TaskRow row)
     {
         var list = Tasks(p);
         var task = list.Find(t => t.taskId == row.Id);
-        if (task == null) return;
+        if (task == null) return new List<GameTask>();
         if (row.Type == EveryDay)
         {
             list.Remove(task);
-            return;
+            return new List<GameTask>();
         }
         task.state = WasGot;
         if (row.Type == Achievement && _content.Follower(row.Id) is { } next)
         {
             list[list.IndexOf(task)] = Fresh(p, next);
         }
-        if (row.Type == Novice)
+        return row.Type == Novice ? FinishDay(list, row.Day) : new List<GameTask>();
+    }
+
+    /// <summary>A day's total task counts the day's other novice tasks claimed and finishes once all of them are.</summary>
+    private List<GameTask> FinishDay(List<GameTask> list, int day)
+    {
+        var moved = new List<GameTask>();
+        var others = list.Where(t => t.type == Novice && t.day == day && _content.Row(t.taskId)?.ConditionType != TaskContent.FinishedNovice).ToList();
+        foreach (var whole in list.Where(t => t.type == Novice && t.day == day && t.state == Doing && _content.Row(t.taskId)?.ConditionType == TaskContent.FinishedNovice))
         {
-            foreach (var whole in list.Where(t => t.type == Novice && t.state == Doing && _content.Row(t.taskId)?.ConditionType == TaskContent.FinishedNovice))
+            whole.currValue = others.Count(t => t.state == WasGot);
+            if (others.TrueForAll(t => t.state == WasGot)) whole.state = Finished;
+            moved.Add(whole);
+        }
+        return moved;
+    }
+
+    /// <summary>The day total tasks a claim moved, pushed once the claim is answered.</summary>
+    private void PushDayChanges(GamePlayer player, List<GameTask> moved)
+    {
+        if (moved.Count == 0) return;
+        foreach (var c in World.ConnectionsOf(player))
+        {
+            foreach (var task in moved)
             {
-                whole.currValue = list.Count(t => t.type == Novice && t.state == WasGot);
+                Push(c, TaskCommand.PushTaskValue, JsonSerializer.Serialize(new { task.taskId, task.currValue }));
+                if (task.state == Finished) Push(c, TaskCommand.PushTaskFinish, JsonSerializer.Serialize(new { task.taskId }));
             }
         }
     }
@@ -184,6 +214,12 @@ public sealed class TaskModule : GameModule
             // an achievement chain starts at the row that follows none
             if (row.Type == Achievement && row.PreTaskId != 0) continue;
             made.Add(Fresh(p, row));
+        }
+        foreach (var seeded in p.taskSeed ?? new List<GameTask>())
+        {
+            if (made.Find(t => t.taskId == seeded.taskId) is not { } task) continue;
+            task.state = seeded.state;
+            task.currValue = seeded.currValue;
         }
         p.tasks = made;
         return made;

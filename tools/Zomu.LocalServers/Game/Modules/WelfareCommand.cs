@@ -11,4 +11,6 @@ public enum WelfareCommand
     PersonFundReward = 9,
     ServerFundReward = 10,
     NewPlayerCharge = 12,
+    NewPlayerChargeReward = 13,
+    NewPlayerTotalReward = 14,
 }

@@ -23,6 +23,8 @@ public sealed class WelfareModule : GameModule
         On(WelfareCommand.ExchangeInfo, ExchangeInfo);
         On(WelfareCommand.FundInfo, FundInfo);
         On(WelfareCommand.NewPlayerCharge, NewPlayerCharge);
+        On(WelfareCommand.NewPlayerChargeReward, NewPlayerChargeReward);
+        On(WelfareCommand.NewPlayerTotalReward, NewPlayerTotalReward);
         On(WelfareCommand.Exchange, Exchange);
         On(WelfareCommand.RefreshExchange, RefreshExchange);
         On(WelfareCommand.PersonFundReward, PersonFundReward);
@@ -85,12 +87,88 @@ public sealed class WelfareModule : GameModule
         r.Reply(reply);
     }
 
+    private static SevenDayContent Seven => SevenDayContent.Default;
+
+    /// <summary>The new-player period's total top-up reward row.</summary>
+    public const int NewPlayerTotalType = 1;
+
+    /// <summary>
+    /// WELFARE 12: one "id_state" per daily top-up step of the first seven days (0 not met, 1 met that day, 2
+    /// claimed), what was topped up today and over the period, and the period's total step.
+    /// </summary>
     private void NewPlayerCharge(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
-        var day = World.Store.Read(() => Math.Clamp(player.cumulativeLoginDays, 1, NewPlayerDays));
-        r.Reply(new { currCharge = Array.Empty<string>(), changeCount = 0, finishChargeNum = 0, day, currChargeValues = 0, leijiReward = 0 });
+        r.Reply(World.Store.Read(() =>
+        {
+            var day = Math.Clamp(player.cumulativeLoginDays, 1, NewPlayerDays);
+            var steps = Seven.DayCharges.Where(c => c.day <= NewPlayerDays).Select(c =>
+                c.id.ToString(CultureInfo.InvariantCulture) + "_" + DayChargeState(player, c).ToString(CultureInfo.InvariantCulture)).ToList();
+            var total = Seven.TotalCharges.FirstOrDefault(t => t.type == NewPlayerTotalType);
+            return new
+            {
+                currCharge = steps,
+                changeCount = player.seven.totalClaimed ? 1 : 0,
+                finishChargeNum = Enumerable.Range(1, NewPlayerDays).Sum(player.seven.TopupOn),
+                day,
+                currChargeValues = player.seven.TopupOn(day),
+                leijiReward = total.id,
+            };
+        }));
     }
+
+    private static int DayChargeState(GamePlayer player, (int id, int day, int rewardId, int target) step) =>
+        player.seven.chargeClaimed.Contains(step.id) ? 2 : player.seven.TopupOn(step.day) >= step.target ? 1 : 0;
+
+    /// <summary>WELFARE 13 {chargeId}: pays a daily top-up step met and not claimed.</summary>
+    private void NewPlayerChargeReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("chargeId");
+        var step = Seven.DayCharges.FirstOrDefault(c => c.id == id);
+        lock (_gate)
+        {
+            if (step.id == 0 || World.Store.Read(() => DayChargeState(player, step)) != 1)
+            {
+                Refuse(r, "new-player top-up step " + id.ToString(CultureInfo.InvariantCulture) + " is not met or is claimed", GameResult.NotPossible);
+                return;
+            }
+            if (!PayReward(player, step.rewardId))
+            {
+                Refuse(r, "the bag refused new-player top-up step " + id.ToString(CultureInfo.InvariantCulture), GameResult.NotPossible);
+                return;
+            }
+            World.Store.Update(player, p => p.seven.chargeClaimed.Add(id));
+        }
+        r.Reply(new { result = GameResult.Ok });
+    }
+
+    /// <summary>WELFARE 14 {curmulativeChargeId}: pays the period's total step once reached, once.</summary>
+    private void NewPlayerTotalReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("curmulativeChargeId");
+        var total = Seven.TotalCharges.FirstOrDefault(t => t.id == id && t.type == NewPlayerTotalType);
+        lock (_gate)
+        {
+            var (reached, claimed) = World.Store.Read(() => (Enumerable.Range(1, NewPlayerDays).Sum(player.seven.TopupOn) >= total.target, player.seven.totalClaimed));
+            if (total.id == 0 || !reached || claimed)
+            {
+                Refuse(r, "new-player total step " + id.ToString(CultureInfo.InvariantCulture) + " is none, not reached or claimed", GameResult.NotPossible);
+                return;
+            }
+            if (!PayReward(player, total.rewardId))
+            {
+                Refuse(r, "the bag refused the new-player total step", GameResult.NotPossible);
+                return;
+            }
+            World.Store.Update(player, p => p.seven.totalClaimed = true);
+        }
+        r.Reply(new { result = GameResult.Ok });
+    }
+
+    private bool PayReward(GamePlayer player, int rewardId) =>
+        WelfarePayment.Pay(World, player, World.Server!.Module<BagModule>().Bag.Content.Reward(rewardId) ?? new List<BagDrop>(), Way);
 
     /// <summary>The trades on offer today with their uses: three rows in turn by the refreshes bought.</summary>
     private List<object> Offer(GameWelfare welfare, bool kept) =>
