@@ -177,6 +177,20 @@ public sealed class ChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_long_session_shows_the_newest_two_hundred_lines_in_order_with_no_more_cells_than_that()
+    {
+        var chat = Open();
+        Tap(chat, 1);
+        for (var i = 0; i < 230; i++) UIChatDataMgr.instance.AddData(Line(ChannelType.World, "m" + i));
+        var cells = chat.chatListView!.ChatList;
+        Assert.Equal(UIChatDataMgr.MaxKept, cells.Count);
+        Assert.Equal(Enumerable.Range(30, 200).Select(i => (string?)("m" + i)), Shown(chat));
+        // the table lays the lines out by name: that order is the order shown
+        var byName = cells.OrderBy(c => c.go.name, StringComparer.Ordinal).Select(c => c.vo!.content);
+        Assert.Equal(Shown(chat), byName);
+    }
+
+    [Fact]
     public void A_private_line_from_a_new_partner_adds_the_partner_and_keeps_the_selection()
     {
         var chat = Open();
