@@ -65,18 +65,18 @@ public sealed class GuildHubScreensTests
         Assert.False(string.IsNullOrEmpty(hub.Notice.text));
 
         var rows = Rows(hub);
-        Assert.Equal(4, rows.Count);
+        Assert.Equal(5, rows.Count);
         Assert.Equal(["Warden", "Sentry"], rows.Take(2).Select(r => r.memberName!.text));
-        Assert.Equal([35, 22], rows.Skip(2).Select(r => r.CurData!.infoVo!.level));
+        Assert.Equal([35, 22, 12], rows.Skip(2).Select(r => r.CurData!.infoVo!.level));
         Assert.Equal(Guid(b, "member@zomu.test"), rows[3].CurData!.infoVo!.playerId);
         Assert.Equal(
-            [Language.text("ui_guild_Master"), Language.text("ui_guild_Veteran"), Language.text("ui_guild_Member"), Language.text("ui_guild_Member")],
+            [Language.text("ui_guild_Master"), Language.text("ui_guild_Veteran"), Language.text("ui_guild_Member"), Language.text("ui_guild_Member"), Language.text("ui_guild_Member")],
             rows.Select(r => r.memberzhiwu!.text));
         // only Warden is online; the sample member left about three hours ago on the servers' clock
-        Assert.Equal([false, true, true, true], rows.Select(r => r.FriendOfflineTime!.gameObject.activeSelf));
+        Assert.Equal([false, true, true, true, true], rows.Select(r => r.FriendOfflineTime!.gameObject.activeSelf));
         Assert.Contains(Language.text("ui_friend_outLineTime_Hours"), rows[2].FriendOfflineTime!.text, StringComparison.Ordinal);
         // the president manages every other member and sees his officer buttons
-        Assert.Equal([false, true, true, true], rows.Select(r => r.Btn_Management!.activeSelf));
+        Assert.Equal([false, true, true, true, true], rows.Select(r => r.Btn_Management!.activeSelf));
         Assert.True(card.ShenqingBtn!.activeSelf && card.SettingBtn!.activeSelf && card.UplvBtn!.activeSelf && hub.changegongaoBtn!.activeSelf);
     }
 
@@ -88,7 +88,7 @@ public sealed class GuildHubScreensTests
         var member = Guid(b, "member@zomu.test");
         var rows = Rows(hub);
         // an elder manages the plain members only
-        Assert.Equal([false, false, true, true], rows.Select(r => r.Btn_Management!.activeSelf));
+        Assert.Equal([false, false, true, true, true], rows.Select(r => r.Btn_Management!.activeSelf));
 
         Click(b.Road.Client, Row(hub, member).Btn_Management!);
         b.Road.Client.RunFrames(2);
@@ -103,7 +103,7 @@ public sealed class GuildHubScreensTests
         b.RunUntil(() => !Ids(hub).Contains(member), "the kicked member out of the list (10008)");
         Assert.Contains(b.Road.FramesOf(Union, 13), f => f.body.Contains(member.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         Assert.False(view.Management.activeSelf);
-        Assert.Equal(3, Rows(hub).Count);
+        Assert.Equal(4, Rows(hub).Count);
     }
 
     [Fact]
@@ -167,7 +167,8 @@ public sealed class GuildHubScreensTests
         UIGuildRequest.AcceptApply(lonerId, true);
         b.RunUntil(() => Ids(hub).Contains(lonerId), "loner in the list (10007)");
         // a plain member of 22 goes after the members of 35 and 22 already listed
-        Assert.Equal(lonerId, Ids(hub)[^1]);
+        // Drifter (22) goes after Lamplighter (22), before Chatterbox (12)
+        Assert.Equal(lonerId, Ids(hub)[^2]);
         Assert.Equal(lonerId, (long)elder.Until(Union, 10007)["infoVo"]!["playerId"]!);
         b.RunUntil(() => !hub.infoView.ApplyMark!.activeSelf, "the badge off with the application answered");
     }

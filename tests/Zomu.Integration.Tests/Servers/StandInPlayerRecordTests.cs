@@ -66,6 +66,11 @@ public sealed class StandInPlayerRecordTests : IDisposable
         var login = Login(again, "fresh@zomu.test");
         var record = login["playerBaseSVo"]!.AsObject();
         AssertClientShaped(record);
+        // the later login also tells when the role last left: when the first connection closed
+        Assert.Equal(0L, (long)created["leaveGameTime"]!);
+        Assert.True((long)record["leaveGameTime"]! > 0);
+        created.Remove("leaveGameTime");
+        record.Remove("leaveGameTime");
         Assert.Equal(created.ToJsonString(), record.ToJsonString());
 
         var player = _world.Store.Find("fresh@zomu.test")!.players[1];

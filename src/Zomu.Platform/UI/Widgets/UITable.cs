@@ -23,6 +23,7 @@ public sealed class UITable : Behaviour
     private readonly List<Transform> _children = new();
     private readonly List<float> _columnWidths = new();
     private readonly List<float> _rowHeights = new();
+    private readonly List<(Vector2 min, Vector2 max)> _bounds = new();
 
     public override void Start() => Reposition();
 
@@ -54,9 +55,12 @@ public sealed class UITable : Behaviour
         var perRow = columns > 0 ? columns : Math.Max(_children.Count, 1);
         _columnWidths.Clear();
         _rowHeights.Clear();
+        _bounds.Clear();
         for (var i = 0; i < _children.Count; i++)
         {
+            // each child's box is measured once and kept for the placing below
             UIBounds.Calculate(_children[i], _children[i], true, out var min, out var max);
+            _bounds.Add((min, max));
             int col = i % perRow, row = i / perRow;
             while (_columnWidths.Count <= col) _columnWidths.Add(0);
             while (_rowHeights.Count <= row) _rowHeights.Add(0);
@@ -70,7 +74,7 @@ public sealed class UITable : Behaviour
             for (var col = 0; col < perRow && row * perRow + col < _children.Count; col++)
             {
                 var t = _children[row * perRow + col];
-                UIBounds.Calculate(t, t, true, out var min, out var max);
+                var (min, max) = _bounds[row * perRow + col];
                 // place the child so its box's top left sits at the cell's top left inside the padding
                 var top = direction == Direction.Down ? -(y + padding.Y) - max.Y : y + padding.Y - min.Y;
                 t.localPosition = new Vector3(x + padding.X - min.X, top, t.localPosition.Z);

@@ -17,11 +17,20 @@ public sealed class UIChatListView
     private readonly Handler _toTop;
     private readonly Handler _toBottom;
 
+    // the number the next line object is named with: line numbers only grow, so a recycled line sorts last
+    private int _nextIndex;
+
     public UIChatListView(GameObject panel)
+        : this(panel, AssetMgr.LoadUIPrefab(LineView))
+    {
+    }
+
+    /// <summary>The list over <paramref name="panel"/>'s scroll view and table, its lines made from <paramref name="line"/>.</summary>
+    public UIChatListView(GameObject panel, GameObject? line)
     {
         view = panel.FindThenScript<UIScrollView>("ChatList");
         grid = panel.FindThenScript<UITable>("ChatList/Table");
-        PART_ChatContent = AssetMgr.LoadUIPrefab(LineView);
+        PART_ChatContent = line;
         if (PART_ChatContent == null) OutLog.LogError("the chat line view \"" + LineView + "\" is missing; the chat shows no lines");
         _toTop = () => view?.SetDragAmount(0, 0, false);
         _toBottom = ScrollToBottom;
@@ -37,10 +46,12 @@ public sealed class UIChatListView
         {
             var cell = i < ChatList.Count ? ChatList[i] : CreateChatItem(i);
             if (cell == null) break;
+            Name(cell, i);
             cell.go.SetActive(true);
             cell.UpdateItem(shownChat[first + i]);
         }
         for (var i = count; i < ChatList.Count; i++) ChatList[i].go.SetActive(false);
+        _nextIndex = count;
         grid?.Reposition();
         TimerManager.instance.DoFrameOnce(1, _toTop, true);
         TimerManager.instance.DoFrameOnce(2, _toBottom, true);
@@ -56,30 +67,45 @@ public sealed class UIChatListView
     }
 
     /// <summary>
-    /// Shows the message as the line after the last one shown; once the list is full its oldest message has gone,
-    /// so the lines are shown again from the list's start.
+    /// Shows the message as the line after the last one shown. Once the list holds as many lines as are kept, its
+    /// oldest message has gone, so the oldest line is the one reused, renamed to sort last.
     /// </summary>
     public void AddOneItem(UIChatSVo chat)
     {
         var shown = 0;
         while (shown < ChatList.Count && ChatList[shown].go.activeSelf) shown++;
-        if (shown >= shownChat.Count || shown >= UIChatDataMgr.MaxKept)
+        UIChatItem? cell;
+        if (shown >= UIChatDataMgr.MaxKept && shown > 0)
         {
-            for (var i = 0; i < ChatList.Count && i < shownChat.Count; i++) ChatList[i].UpdateItem(shownChat[i]);
-            return;
+            cell = ChatList[0];
+            ChatList.RemoveAt(0);
+            ChatList.Insert(shown - 1, cell);
         }
-        var cell = shown < ChatList.Count ? ChatList[shown] : CreateChatItem(shown);
+        else
+        {
+            cell = shown < ChatList.Count ? ChatList[shown] : CreateChatItem(_nextIndex);
+        }
         if (cell == null) return;
+        Name(cell, _nextIndex++);
         cell.go.SetActive(true);
         cell.UpdateItem(chat);
     }
+
+    private void Name(UIChatItem cell, int index)
+    {
+        if (PART_ChatContent == null) return;
+        var name = LineName(index);
+        if (cell.go.name != name) cell.go.name = name;
+    }
+
+    private string LineName(int index) => PART_ChatContent!.name + index.ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A new line object, named so the table orders it by <paramref name="index"/>.</summary>
     public UIChatItem? CreateChatItem(int index)
     {
         if (PART_ChatContent == null || grid == null) return null;
         var go = GridPartItem.MakeCellObject(PART_ChatContent, grid.gameObject);
-        go.name = PART_ChatContent.name + index.ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
+        go.name = LineName(index);
         var cell = new UIChatItem(go);
         ChatList.Add(cell);
         return cell;
