@@ -51,7 +51,12 @@ public sealed class ReceiveAnimationButton : PageItem
         if (mAnim == null) OutLog.LogWatch("flip card '" + itemName + "' has no animation; it reveals without one");
         mListener ??= MyEventListener.Get(gameObject);
         mListener.onClick = _ => OnReceive();
-        if (mItem == null && TransformHelper.Find(gameObject, "PART_Item") is { } cell) mItem = new UIBagItem(cell);
+        if (mItem == null && TransformHelper.Find(gameObject, "PART_Item") is { } cell)
+        {
+            mItem = new UIBagItem(cell);
+            // the card takes the touches itself: its item cell must not swallow them
+            if (cell.GetComponent<Collider>() is { } box) box.enabled = false;
+        }
         mLabel_itemName ??= TransformHelper.FindChildComponent<UILabel>(gameObject, "ItemNameLabel");
     }
 

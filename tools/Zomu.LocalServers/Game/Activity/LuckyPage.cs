@@ -15,7 +15,11 @@ public sealed class LuckyPage
     public const int Id = 25;
     public const int SpinTask = 9;
     public const int SpinPrice = 20;
-    public const int Way = 41;
+    /// <summary>The gain way of the option, the task and the cards: the bag's gain popup shows them.</summary>
+    public const int Way = 40;
+
+    /// <summary>The gain way of a spin's prize, one with a display of its own: the wheel shows the prize itself.</summary>
+    public const int SpinWay = 81;
 
     /// <summary>The options' prizes: a card (id, star) or goods (id, count).</summary>
     public static readonly IReadOnlyList<(bool card, int id, int amount)> Options = [(true, 9, 3), (false, 10801, 5), (false, 2, 100)];
@@ -149,7 +153,7 @@ public sealed class LuckyPage
             return;
         }
         var bags = Server.Module<BagModule>();
-        var code = bags.Bag.Change(player, [(GameGoods.Diamonds, -SpinPrice)], Way, out var taken);
+        var code = bags.Bag.Change(player, [(GameGoods.Diamonds, -SpinPrice)], SpinWay, out var taken);
         if (code != GameResult.Ok)
         {
             refuse("BtnSpin", code, "spin");
@@ -158,7 +162,7 @@ public sealed class LuckyPage
         bags.PushChanges(player, taken);
         var light = left[Generator.Next(left.Count)];
         var (item, count) = Lights.Value[light - 1];
-        Give(player, [(item, count)]);
+        Give(player, [(item, count)], SpinWay);
         Update(player, s => s.won.Add(light));
         ServerLog.Write($"custom pages: player {player.guid} spun light {light}");
         r.Reply(new[] { Item("Wheel", "index_" + T(light) + "|itemID_" + T(item) + "|itemNum_" + T(count)), Spin(State(player)) });
@@ -180,10 +184,10 @@ public sealed class LuckyPage
 
     private LocalGameServer Server => _world.Server ?? throw new InvalidOperationException("the lucky page has no server");
 
-    private void Give(GamePlayer player, List<(int id, long delta)> goods)
+    private void Give(GamePlayer player, List<(int id, long delta)> goods, int way = Way)
     {
         var bags = Server.Module<BagModule>();
-        if (bags.Bag.Change(player, goods, Way, out var done) == GameResult.Ok) bags.PushChanges(player, done);
+        if (bags.Bag.Change(player, goods, way, out var done) == GameResult.Ok) bags.PushChanges(player, done);
     }
 
     private static int? Number(string? extend, string prefix) =>

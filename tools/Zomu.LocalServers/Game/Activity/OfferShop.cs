@@ -96,6 +96,6 @@ public sealed class OfferShop
         return GameResult.Ok;
     }
 
-    /// <summary>The gain way of an offer's contents.</summary>
-    public const int Way = 42;
+    /// <summary>The gain way of an offer's contents, a gift's.</summary>
+    public const int Way = 59;
 }
