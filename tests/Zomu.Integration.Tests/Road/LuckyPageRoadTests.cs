@@ -1,4 +1,5 @@
 using Zomu.Client.Activities;
+using Zomu.Client.Core.Events;
 using Zomu.Client.City;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
@@ -92,5 +93,48 @@ public sealed class LuckyPageRoadTests
         Assert.Contains(h.OpenedWithData, o => o.id == EPanelID.WorkShop_Rule && (string?)o.data?.data == "ui_custom_lucky_rule_title|ui_custom_lucky_rule_text");
         Item<JumpToButton>(page, "BtnBag").OnJump();
         h.RunUntil(() => h.OpenedWithData.Exists(o => o.id == EPanelID.Bag), "the bag");
+    }
+
+    [Fact]
+    public void Two_spins_bring_the_debit_offer_as_a_flash_whose_button_opens_it_and_its_purchase_closes_on_the_servers_word()
+    {
+        using var h = RoadHarness.InSeededCity("city@zomu.test", "zomu_city");
+        var page = OpenLucky(h);
+        var wheel = Item<PageItemRoulette>(page, "Wheel");
+        for (var spin = 1; spin <= 2; spin++)
+        {
+            Item<ReceiveButton>(page, "BtnSpin").OnClickButton();
+            h.RunUntil(() => wheel.isPlaying, "spin " + spin);
+            h.RunUntil(() => !wheel.isPlaying, "spin " + spin + " stopped");
+        }
+        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.DiscountActivityFlash) is UIActivityDiscountFlashPanel { IsShown: true }, "the offer's flash");
+        Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.CustomActivity));
+        Assert.Contains(UIActivityDataMgr.instance.randomActivityInfos!.infoSvo, o => o.currRandomActivityId == 2);
+        var flash = (UIActivityDiscountFlashPanel)UIManager.Instance.GetPanel(EPanelID.DiscountActivityFlash)!;
+        Click(flash.item!.go!);
+        h.RunUntil(() => UIManager.Instance.GetPanel(EPanelID.DiscountActivity) is UIActivityDiscountPanel { IsShown: true }, "the offer panel");
+        var offer = (UIActivityDiscountPanel)UIManager.Instance.GetPanel(EPanelID.DiscountActivity)!;
+        Assert.Equal(2, offer.NewRandpmAct!.currRandomActivityId);
+        h.RunUntil(() => !flash.IsShown, "the flash gone after its three seconds", 6);
+
+        // offer 2's product is more than the wallet holds: refused, the panel stays; offer 1 sells and goes on the push
+        Click(offer.BuyBtn!);
+        h.RunUntil(() => h.DialogsSaying("UI_FenBi_Insufficient").Count == 1 || h.Client.Dialogs.Count > 0, "the wallet's refusal");
+        Assert.True(offer.IsShown);
+        PanelsOpen(h, 1);
+        h.RunUntil(() => offer.IsShown && offer.NewRandpmAct!.currRandomActivityId == 1, "the seeded offer's panel");
+        // a second press of the same button within half a second is dropped by its listener
+        h.Client.RunFrames(40);
+        Click(offer.BuyBtn!);
+        h.RunUntil(() => !offer.IsShown, "the panel closed by the offer's end");
+        Assert.Contains(h.FramesOf(17, 23), f => f.body == "{\"giftId\":1}");
+        Assert.DoesNotContain(UIActivityDataMgr.instance.randomActivityInfos!.infoSvo, o => o.currRandomActivityId == 1);
+    }
+
+    private static void PanelsOpen(RoadHarness h, int offerId)
+    {
+        var offer = UIActivityDataMgr.instance.randomActivityInfos!.infoSvo.First(o => o.currRandomActivityId == offerId);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(offer));
+        h.Client.RunFrames(2);
     }
 }
