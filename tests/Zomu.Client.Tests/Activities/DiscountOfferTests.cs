@@ -33,6 +33,10 @@ public sealed class DiscountOfferTests : IDisposable
 
     public void Dispose()
     {
+        // a panel left shown keeps its logic listening on the bus for the tests after this one
+        PanelFixture.DestroyView(EPanelID.DiscountActivity);
+        PanelFixture.DestroyView(EPanelID.DiscountActivityFlash);
+        _ui.Host.Run(2);
         _log.Dispose();
         _probe.Dispose();
         _ui.Dispose();
