@@ -280,9 +280,9 @@ public sealed class ContentCheck : ICfgCheckContext
             try
             {
                 using var layout = JsonDocument.Parse(File.ReadAllBytes(file));
-                children = layout.RootElement.TryGetProperty("children", out var list) && list.ValueKind == JsonValueKind.Array
-                    ? list.EnumerateArray().Select(c => c.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "").ToList()
-                    : new List<string>();
+                var names = new List<string>();
+                Descendants(layout.RootElement, names);
+                children = names;
             }
             catch (JsonException)
             {
@@ -292,6 +292,17 @@ public sealed class ContentCheck : ICfgCheckContext
         }
         _views[viewPath] = children;
         return children;
+    }
+
+    // a page finds its items anywhere under its root, depth-first, so a window's own button counts as well
+    private static void Descendants(JsonElement node, List<string> names)
+    {
+        if (!node.TryGetProperty("children", out var list) || list.ValueKind != JsonValueKind.Array) return;
+        foreach (var child in list.EnumerateArray())
+        {
+            names.Add(child.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "");
+            Descendants(child, names);
+        }
     }
 
     /// <summary>The layout source of a view path; the loader's names are case-insensitive, so is this.</summary>

@@ -411,7 +411,8 @@ public sealed class UiMainCityPanel : UIBasePanel
         var guide = UIGuidePlayMgr.instance.IsGuidePlaying;
         if (!guide && offers.Count > 0 && data.isOneOpen)
         {
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(offers[^1]));
+            // the setting that keeps the opening adverts away keeps this opening away too; the buttons stay
+            if (!EngineSettings.Current.skipOpeningAdv) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(offers[^1]));
             data.isOneOpen = false;
         }
         if (!guide && !data.isOneOpen && data.newRandomInfo != null)

@@ -69,7 +69,7 @@ public sealed class CustomPageRoadTests
         h.RunUntil(() => entrance.mSprite_redPoint!.activeSelf, "the entrance's dot");
 
         var panel = OpenPanel(h, entrance);
-        Assert.Equal([21, 22, 23, 24], panel.mGroup_taps!.mDic_taps.Keys);
+        Assert.Equal([21, 22, 23, 24, 25], panel.mGroup_taps!.mDic_taps.Keys);
         Assert.Equal(21, panel.mGroup_taps.mCurrentID);
         Assert.Contains(h.FramesOf(17, 19), f => f.body == "{\"id\":21,\"extend\":null,\"type\":0}");
         var page = Page(panel)!;

@@ -46,10 +46,10 @@ public sealed class PassAndEventRoadTests
         using var h = ShopPlayer();
         Assert.Equal("loading 17/17(Over)", h.Loading[^1].text);
 
-        // the event of the global rules' window, the role ranked first among the server's scored roles
+        // the event of the global rules' window, the role ranked fourth among the server's scored roles
         var treasure = UIActivityDataMgr.instance;
-        Assert.Equal((320, 1), (treasure.myScore, treasure.myRank));
-        Assert.Equal(["Patron"], treasure.rands.Select(r => r.playerName));
+        Assert.Equal((320, 4), (treasure.myScore, treasure.myRank));
+        Assert.Equal(["Citizen", "Captain", "Eventgoer", "Patron", "Collector"], treasure.rands.Select(r => r.playerName));
         Assert.Equal(ActivityContent.Moment(WorldRule.holiday_start_time, 0), treasure.limitTimeActivityVo!.startTime);
         Assert.Equal(ActivityContent.Moment(WorldRule.holiday_end_time, 0), treasure.limitTimeActivityVo.endTime);
         Assert.False(h.Opened(EPanelID.TimeActivity));

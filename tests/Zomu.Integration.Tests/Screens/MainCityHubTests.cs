@@ -3,6 +3,7 @@ using Zomu.Client.City;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Net;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
@@ -199,12 +200,22 @@ public sealed class MainCityHubTests
         var asked = new List<(EPanelID id, object? data)>();
         Handler<EPanelID, PanelData> withData = (id, d) => asked.Add((id, d.data));
         MessageCenter.AddMessage(EMessage.Open_View, withData);
+        var skip = EngineSettings.Current.skipOpeningAdv;
         try
         {
             var data = UIActivityDataMgr.instance;
-            data.isOneOpen = true;
             var last = Offer(1, 27 * 3600);
             data.randomActivityInfos = new UIActivityNetVo.RandomActivitySvo { infoSvo = [Offer(1, 3), Offer(2, 60), last] };
+
+            // the setting that keeps the opening adverts away keeps this opening away too, the buttons made all the same
+            data.isOneOpen = true;
+            EngineSettings.Current.skipOpeningAdv = true;
+            MessageCenter.PostMessage(EMessage.ActivityBtn);
+            Assert.Equal(3, city.activiItems.Count);
+            Assert.Empty(asked);
+
+            data.isOneOpen = true;
+            EngineSettings.Current.skipOpeningAdv = false;
             MessageCenter.PostMessage(EMessage.ActivityBtn);
             Assert.Equal(3, city.activiItems.Count);
             Assert.All(city.activiItems, b => Assert.True(b.go!.activeSelf));
@@ -231,6 +242,7 @@ public sealed class MainCityHubTests
         }
         finally
         {
+            EngineSettings.Current.skipOpeningAdv = skip;
             MessageCenter.RemoveMessage(EMessage.Open_View, withData);
         }
     }

@@ -30,6 +30,12 @@ public sealed class ActivityContent
 
     public static ActivityContent Default => Shipped.Value;
 
+    private static readonly Lazy<BattleTable> ScoreRewards = new(() => Table(ShippedTables.Read, "ScoreRewardCfg"));
+
+    /// <summary>The event's score reward of that id: the score it needs and its reward row; none for another id.</summary>
+    public (int needScore, int rewardId)? ScoreReward(int id) =>
+        ScoreRewards.Value.Row(id) is { } row ? (row.Int("needScore"), row.Int("rewardId")) : null;
+
     public IReadOnlyList<PassRow> Passes { get; }
 
     /// <summary>Every pass step in table order.</summary>

@@ -5,7 +5,7 @@ namespace Zomu.LocalServers.Game;
 
 /// <summary>
 /// The custom activity pages of the activity site. The exchange page sells a chest for diamonds up to three times;
-/// the site's other pages have no server values. Entering the city pushes every page's red dot (the exchange page's
+/// the lucky page is <see cref="LuckyPage"/>; the site's other pages have no server values. Entering the city pushes every page's red dot (the exchange page's
 /// while buys are left), and a purchase that changes it pushes that dot. The online countdown ends half an hour after
 /// the role entered the city.
 /// </summary>
@@ -33,7 +33,14 @@ public sealed class CustomPages
     private readonly HashSet<GameConnection> _entered = new();
     private readonly object _gate = new();
 
-    public CustomPages(GameWorld world) => _world = world;
+    public CustomPages(GameWorld world)
+    {
+        _world = world;
+        Lucky = new LuckyPage(world);
+    }
+
+    /// <summary>The lucky page: an option, tasks, a wheel and covered cards.</summary>
+    public LuckyPage Lucky { get; }
 
     private long Now => _world.Server?.ServerClock() ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
@@ -82,6 +89,11 @@ public sealed class CustomPages
         var id = r.Int("id", -1);
         var type = r.Int("type", -1);
         var extend = Field(r.Text, "extend");
+        if (id == LuckyPage.Id)
+        {
+            Lucky.Request(r, player, extend, type, push, (name, result, what) => Refuse(r, push, id, name, result, what));
+            return;
+        }
         if (id != ExchangePage || type is not (0 or 6 or 7))
         {
             Refuse(r, push, id, extend, GameResult.NotPossible, $"page {id} type {type}");

@@ -5,6 +5,7 @@ public enum ActivityCommand
 {
     GetActivityInfo = 1,
     GetTimeTreasure = 2,
+    GetScoreReward = 4,
     GetDiscountedPacks = 6,
     PackPaid = 7,
     PackCanBuy = 8,
@@ -14,6 +15,7 @@ public enum ActivityCommand
     OnlineTime = 20,
     OnlineTimePack = 21,
     CustomPageSingle = 22,
+    BuyOffer = 23,
     BuyFixedGift = 24,
     OfferPushed = 10001,
     OfferGone = 10002,

@@ -49,6 +49,54 @@ public sealed class ActivityModule : GameModule
         On(ActivityCommand.CustomPageInfo, r => Pages.Request(r, Push));
         On(ActivityCommand.OnlineTime, Pages.OnlineTime);
         On(ActivityCommand.OnlineTimePack, r => Acknowledge(r, "online countdown reward"));
+        Offers = new OfferShop(world);
+        On(ActivityCommand.BuyOffer, BuyOffer);
+        On(ActivityCommand.GetScoreReward, ScoreReward);
+    }
+
+    /// <summary>The limited-time offers per role.</summary>
+    public OfferShop Offers { get; }
+
+    /// <summary>Diamonds left the role's bag: the debit offer is pushed once they reach its mark.</summary>
+    public void Debited(GamePlayer player, long diamonds)
+    {
+        if (Offers.Debited(player, diamonds) is { } offer) PushOffer(player, offer.id, offer.rewardId, offer.end);
+    }
+
+    /// <summary>A bought offer is answered, then pushed as gone.</summary>
+    private void BuyOffer(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { error = GameResult.PlayerNotFound });
+            return;
+        }
+        var giftId = r.Int("giftId");
+        var error = Offers.Buy(player, giftId);
+        r.Reply(new { error });
+        if (error == GameResult.Ok) PushOfferGone(player, giftId);
+    }
+
+    /// <summary>ACTIVITY 4: a score reward within the role's score, paid once.</summary>
+    private void ScoreReward(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var id = r.Int("scoreRewardId");
+        var row = Content.ScoreReward(id);
+        var (score, claimed) = World.Store.Read(() => (player.activityScore, player.scoreRewardsClaimed.Contains(id)));
+        if (row is not { } reward || claimed || score < reward.needScore)
+        {
+            ServerLog.Write("activity: score reward " + id.ToString(CultureInfo.InvariantCulture) + " refused to player " + player.guid.ToString(CultureInfo.InvariantCulture));
+            r.Reply(new { result = GameResult.NotPossible, scoreRewardId = id });
+            return;
+        }
+        World.Store.Update(player, p => p.scoreRewardsClaimed.Add(id));
+        if (World.Server is { } server) RewardPayment.Pay(server, player, reward.rewardId, null, OfferShop.Way);
+        r.Reply(new { result = GameResult.Ok, scoreRewardId = id });
     }
 
     /// <summary>The custom activity pages of the activity site.</summary>
@@ -103,13 +151,8 @@ public sealed class ActivityModule : GameModule
             r.Reply(new { result = GameResult.PlayerNotFound });
             return;
         }
-        if (!World.Store.Read(() => player.offer))
-        {
-            r.Reply(new { result = GameResult.Ok, infoSvo = Array.Empty<object>() });
-            return;
-        }
-        var end = (Clock() + OfferLength).ToUnixTimeMilliseconds();
-        r.Reply(new { result = GameResult.Ok, infoSvo = new[] { new { currRandomActivityId = OfferId, currRandomActivityRewardId = OfferRewardId, remainingTime = end } } });
+        var listed = Offers.Login(player, World.Store.Read(() => player.offer), OfferLength);
+        r.Reply(new { result = GameResult.Ok, infoSvo = listed.Select(o => new { currRandomActivityId = o.id, currRandomActivityRewardId = o.rewardId, remainingTime = o.end }).ToArray() });
     }
 
     private static int Zone(GamePlayer player) =>

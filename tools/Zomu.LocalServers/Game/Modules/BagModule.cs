@@ -39,6 +39,7 @@ public sealed class BagModule : GameModule
     {
         foreach (var change in changes)
         {
+            if (change.Id == GameGoods.Diamonds && change.Delta < 0) World.Server?.Module<ActivityModule>().Debited(player, -change.Delta);
             foreach (var c in World.ConnectionsOf(player))
             {
                 if (change.New && change.Total > 0)

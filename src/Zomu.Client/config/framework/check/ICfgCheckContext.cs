@@ -15,6 +15,6 @@ public interface ICfgCheckContext
     /// <summary>The text of a cell of the global rules row by its name; none when the content has no such cell.</summary>
     string? Global(string name);
 
-    /// <summary>The names of the direct children of a view layout's root; none when there is no such view.</summary>
+    /// <summary>The names of every object under a view layout's root, depth-first; none when there is no such view.</summary>
     IReadOnlyList<string>? ViewChildren(string viewPath);
 }
