@@ -189,4 +189,21 @@ public sealed class TimeTreasureTests : IDisposable
         Assert.Contains(probe.Errors, e => e.Contains("the time-treasure reply has no ranking", StringComparison.Ordinal));
         Assert.Contains("open TimeActivity", probe.Take());
     }
+
+    [Fact]
+    public void A_panel_opened_again_after_hiding_shows_its_ranking_and_one_set_of_band_cells_anew()
+    {
+        var panel = Open();
+        Rewards(panel);
+        PanelFixture.HideView(EPanelID.TimeActivity);
+        _ui.Host.Run(2);
+        Assert.Null(panel.model);
+        SetEvent(300, 2, [], Ranking(3));
+        panel = Open();
+        Assert.Equal(3, panel.PointsListGrid!.itemList.Count(c => c.gameObject!.activeSelf));
+        Assert.False(panel.rewardView!.IsShown);
+        var view = Rewards(panel);
+        Assert.Equal(4, view.paimingGrid!.transform.childCount);
+        Assert.Equal([true, true, false, false], view.scoreList.Select(Enabled));
+    }
 }
