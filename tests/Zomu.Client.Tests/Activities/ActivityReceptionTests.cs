@@ -14,7 +14,7 @@ public sealed class ActivityReceptionTests
 
     public static TheoryData<EActivityCmd, string, string[]> Replies() => new()
     {
-        { GET_CHOUKA_INFO, "{\"myScore\":320,\"myRank\":2,\"startTime\":1,\"endTime\":2}", ["Activity_LimitTimeTreasure", "open TimeActivity"] },
+        { GET_CHOUKA_INFO, "{\"myScore\":320,\"myRank\":2,\"rands\":[],\"startTime\":1,\"endTime\":2}", ["Activity_LimitTimeTreasure", "open TimeActivity"] },
         { GET_CHOUKA_INFO, "{\"result\":1702}", ["toast error_1702"] },
         { GET_SCORE_REWARD, "{\"result\":0,\"scoreRewardId\":2}", ["Activity_GetScoreReward 2"] },
         { GET_SCORE_REWARD, "{\"result\":1702,\"scoreRewardId\":2}", ["toast error_1702"] },

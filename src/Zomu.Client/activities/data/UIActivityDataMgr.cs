@@ -49,7 +49,9 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
     {
         myScore = vo.myScore;
         myRank = vo.myRank;
-        rands = vo.rands;
+        // a reply without its ranking still carries the player's score and claims; the ranking shows empty
+        if (vo.rands == null) OutLog.LogError("the time-treasure reply has no ranking (rands); the ranking shows empty", Environment.StackTrace);
+        rands = vo.rands ?? new List<UIActivityScoreRankVo>();
         isGetRankReward = vo.isGetRankReward;
         getedScoreRewards = vo.getedScoreRewards;
         limitTimeActivityVo = vo;

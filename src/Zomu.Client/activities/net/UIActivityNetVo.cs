@@ -24,7 +24,8 @@ public static class UIActivityNetVo
     {
         public int myScore;
         public int myRank;
-        public List<UIActivityScoreRankVo> rands = new();
+        /// <summary>None when the reply left the ranking out.</summary>
+        public List<UIActivityScoreRankVo>? rands;
         public bool isGetRankReward;
         public List<int> getedScoreRewards = new();
         public long startTime;
