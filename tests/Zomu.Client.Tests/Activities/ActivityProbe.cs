@@ -41,9 +41,6 @@ internal sealed class ActivityProbe : IDisposable
 
     public ActivityProbe()
     {
-        // the custom pages' replies start timers and pages on the engine's clock: a host of this thread's own, so the
-        // probe does not lean on one a test before it left behind
-        _ = new Zomu.Platform.EngineHost(new Zomu.Platform.Timing.HeadlessClock());
         Kit.Tables.Reload(BattlePassCfgHelper.instance.ReloadConfig, BattlePassTaskCfgHelper.instance.ReloadConfig);
         UIActivityReception.Init(ENetModule.ACTIVITY);
         UIWarMakesReception.Init(ENetModule.WARMAKES);
