@@ -87,6 +87,8 @@ internal sealed class ActivityProbe : IDisposable
         _messages.Dispose();
         GameInitRequest.Stop();
         UIWaiting.Hide();
+        // an event reply opens the event panel, which listens while it shows: the next probe's replies must not reach it
+        Zomu.Client.UI.Framework.UIManager.Instance?.ClosePanel(EPanelID.TimeActivity);
         Log.Dispose();
         Kit.Dispose();
     }
