@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// </summary>
 public sealed class UISevenDayDiscountView : SevenDayBaseView
 {
-    public const string CellView = "UI_Welfare/PART_7dayBuy";
+    public const string CellView = "UI_Welfare/PART_SevenDayBuy";
 
     public List<GameObject> tapList = new();
     public readonly Dictionary<int, GameObject> DayMarkDic = new();
