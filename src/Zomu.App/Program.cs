@@ -45,54 +45,96 @@ public static class Program
         OutLogFile.OpenAppLog(AppPaths.DataFolder, settings.logLevel);
 
         InputScript? script = null;
-        ServerSeed? seed = null;
         try
         {
             if (options.InputScript is not null) script = InputScript.Load(options.InputScript);
-            if (options.MasterUrl is null) seed = ServerSeed.Load(options.SeedFile ?? ServerSeed.DefaultPath);
         }
-        catch (Exception e) when (e is InputScriptException or InvalidDataException)
+        catch (InputScriptException e)
         {
             Console.Error.WriteLine($"Zomu: {e.Message}");
             OutLogFile.Close();
             return 2;
         }
-        startup.Mark("options, settings, script and seed");
+        startup.Mark("options, settings and script");
 
         if (options.BattleSeed is { } battleSeed) HBattleRandom.Use(new Random(battleSeed));
 
-        // without a master server of its own the client plays against the stand-in servers on loopback
-        using var servers = options.MasterUrl is null ? StartLocalServers(settings, seed!, options) : null;
-        startup.Mark("stand-in servers");
-
+        // without a master server of its own the client plays against the stand-in servers on loopback; reading
+        // their seed and starting them takes about as long as opening the window, so they start on a worker meanwhile
+        var standIns = options.MasterUrl is null ? Task.Run(() => StartLocalServers(options)) : null;
         // a run from the command line, with or without a window, keeps to the wall clock
         var host = new EngineHost(new RealClock());
-        ClientBoot.Register(host, settings);
-        startup.WatchClient();
-        RegisterScenes(host, servers);
-        var start = options.Scene ?? SceneRule.Obb;
-        if (!host.Scenes.IsRegistered(start))
-        {
-            Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", host.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
-            OutLogFile.Close();
-            return 2;
-        }
-
-        using var runner = script is null ? null : new InputScriptRunner(host, script);
+        DesktopWindow? window = null;
+        LocalServers.LocalServers? servers = null;
         try
         {
-            var status = options.Headless ? RunHeadless(host, start, options, runner) : RunWindow(host, start, options, runner, startup);
-            return runner is null ? status : Math.Max(status, ScriptStatus(runner));
-        }
-        catch (DesktopStartException e)
-        {
-            Console.Error.WriteLine($"Zomu cannot start: {e.Message}");
-            return 3;
+            if (!options.Headless)
+            {
+                try
+                {
+                    window = new DesktopWindow(host);
+                }
+                catch (DesktopStartException e)
+                {
+                    Console.Error.WriteLine($"Zomu cannot start: {e.Message}");
+                    return 3;
+                }
+                startup.Mark("window and fonts");
+            }
+            if (standIns is not null)
+            {
+                try
+                {
+                    servers = standIns.GetAwaiter().GetResult();
+                }
+                catch (InvalidDataException e)
+                {
+                    Console.Error.WriteLine($"Zomu: {e.Message}");
+                    return 2;
+                }
+                if (servers is not null) settings.SetMasterAddress(servers.MasterAddress);
+                // in a window only what the stand-ins took beyond the window's opening
+                startup.Mark("seed and stand-in servers");
+            }
+
+            ClientBoot.Register(host, settings);
+            startup.WatchClient();
+            RegisterScenes(host, servers);
+            var start = options.Scene ?? SceneRule.Obb;
+            if (!host.Scenes.IsRegistered(start))
+            {
+                Console.Error.WriteLine($"Zomu: there is no scene '{start}'; the scenes are: {string.Join(", ", host.Scenes.RegisteredNames.Order(StringComparer.Ordinal))}");
+                return 2;
+            }
+
+            using var runner = script is null ? null : new InputScriptRunner(host, script);
+            try
+            {
+                var status = window is null ? RunHeadless(host, start, options, runner) : RunWindow(host, window, start, options, runner);
+                return runner is null ? status : Math.Max(status, ScriptStatus(runner));
+            }
+            finally
+            {
+                host.Quit();
+                KeyValueStore.Shared.Save();
+            }
         }
         finally
         {
-            host.Quit();
-            KeyValueStore.Shared.Save();
+            window?.Dispose();
+            // a start that ends early still stops the stand-ins it set going
+            if (servers is null && standIns is not null)
+            {
+                try
+                {
+                    servers = standIns.GetAwaiter().GetResult();
+                }
+                catch (InvalidDataException)
+                {
+                    // already reported above
+                }
+            }
+            servers?.Dispose();
             OutLogFile.Close();
         }
     }
@@ -125,8 +167,10 @@ public static class Program
         SceneScriptsSampleScene.Register(host);
     }
 
-    private static LocalServers.LocalServers? StartLocalServers(EngineSettings settings, ServerSeed seed, AppOptions options)
+    /// <summary>The stand-in servers filled from the seed file; none when the app was built without their content.</summary>
+    private static LocalServers.LocalServers? StartLocalServers(AppOptions options)
     {
+        var seed = ServerSeed.Load(options.SeedFile ?? ServerSeed.DefaultPath);
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
         if (!Directory.Exists(contentRoot))
         {
@@ -140,15 +184,12 @@ public static class Program
         var playersFile = options.PlayersFileIn(AppPaths.DataFolder);
         var servers = LocalServers.LocalServers.StartAll(contentRoot, playersFile: playersFile, seed: seed,
             battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = options.BattleHandOver, TeamMate = options.TeamMate, Clock = new Zomu.LocalServers.Game.SystemBattleClock(options.ServerTime) }, mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"));
-        settings.SetMasterAddress(servers.MasterAddress);
         EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, players file {playersFile}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
         return servers;
     }
 
-    private static int RunWindow(EngineHost host, string start, AppOptions options, InputScriptRunner? runner, StartupReport startup)
+    private static int RunWindow(EngineHost host, DesktopWindow window, string start, AppOptions options, InputScriptRunner? runner)
     {
-        using var window = new DesktopWindow(host);
-        startup.Mark("window and fonts");
         // the start-up through its update to the first screen; a scene started by name goes without
         QualitySettings.UncappedUntilFirstScreen = start == SceneRule.Obb;
         if (runner is not null)

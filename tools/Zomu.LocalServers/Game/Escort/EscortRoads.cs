@@ -21,6 +21,8 @@ public static class EscortRoads
     /// <summary>Puts the seed's sample cars on the road, once; a players file that has a road keeps its own.</summary>
     public static void Seed(GameWorld world, IReadOnlyList<GameEscortSample> samples, EscortContent content)
     {
+        // a file that was seeded on its first start is not written again on every later one
+        if (world.Store.EscortRoad(road => road.seeded, false)) return;
         var now = world.Battles.Clock.NowMs;
         world.Store.EscortRoad(road =>
         {
