@@ -6,6 +6,8 @@ using Zomu.Client.Core.Net;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.UI.Kit;
 using Zomu.Client.UI;
+using Zomu.Platform;
+using Zomu.Platform.Timing;
 
 namespace Zomu.Client.Tests.Activities;
 
@@ -41,6 +43,8 @@ internal sealed class ActivityProbe : IDisposable
 
     public ActivityProbe()
     {
+        // the custom pages' hub lives on an object, so a run of these tests alone needs a host to put it on
+        if (EngineHost.Current is null) _ = new EngineHost(new HeadlessClock());
         Kit.Tables.Reload(BattlePassCfgHelper.instance.ReloadConfig, BattlePassTaskCfgHelper.instance.ReloadConfig);
         UIActivityReception.Init(ENetModule.ACTIVITY);
         UIWarMakesReception.Init(ENetModule.WARMAKES);
