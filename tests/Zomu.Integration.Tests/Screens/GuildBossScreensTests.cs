@@ -154,8 +154,9 @@ public sealed class GuildBossScreensTests
 
         // the second call of the day: the fight waits on the cooldown the battle began
         boss.rankView.HideView();
-        UIGuildRequest.CallBoss(boss.OnSelectBoss!.id);
-        b.RunUntil(() => boss.fightBlock!.activeSelf && UIGuildDataMgr.instance.bossInfo!.maxBossHp > 0, "the second boss pushed");
+        // the loading screen stays over the city for its two seconds after the map, taking the touches meanwhile
+        b.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.LoadingScene), "the loading screen gone");
+        Call(b, boss);
         Assert.False(Pressable(boss.FightBtn!));
         Assert.InRange(boss.CDDiff, 1, 60);
         Assert.Equal(Zomu.Client.Core.Time.TimerUtils.ToTimeStringMS(boss.CDDiff), boss.CallBtnText!.text);
