@@ -10,7 +10,8 @@ namespace Zomu.LocalServers;
 /// "user" or a "sample" with its own "playerId", and both a "position" and a contribution ("honor"); a seeded
 /// account's member may name its guild-war "defence" team as card rows. "applicants" are sample players waiting to
 /// be admitted; "requests" are seeded members' fragment requests, each its asker's "user", the "itemId", the pieces
-/// given so far ("currNum", "full" for all of them) and the "hoursLeft" until it ends.
+/// given so far ("currNum", "full" for all of them) and the "hoursLeft" until it ends. "log" holds past events of the
+/// guild's log, oldest first, each a "noticeId", its "params" and how many "hoursAgo" it happened.
 /// </summary>
 public static class SeedGuilds
 {
@@ -25,7 +26,7 @@ public static class SeedGuilds
     {
         foreach (var (key, _) in guild)
         {
-            if (key is not ("members" or "requests") && !GuildFields.Contains(key)) throw new InvalidDataException(where + ": unknown guild field \"" + key + "\"");
+            if (key is not ("members" or "requests" or "log") && !GuildFields.Contains(key)) throw new InvalidDataException(where + ": unknown guild field \"" + key + "\"");
         }
         if (guild["unionId"] is not JsonValue id || !id.TryGetValue<int>(out var n) || n <= 0) throw new InvalidDataException(where + ": unionId must be above 0");
         if (guild["unionName"] is not JsonValue name || !name.TryGetValue<string>(out var text) || text.Trim().Length == 0) throw new InvalidDataException(where + ": a guild needs a unionName");
@@ -50,6 +51,8 @@ public static class SeedGuilds
             if (m["position"] is JsonValue p && p.TryGetValue<int>(out var position) && position == 2) presidents++;
         }
         if (presidents != 1) throw new InvalidDataException(where + ": a guild has one president (position 2)");
+        if (guild["log"] is JsonArray log && log.Any(e => e is not JsonObject o || o["noticeId"] is not JsonValue))
+            throw new InvalidDataException(where + ": each \"log\" entry names its \"noticeId\"");
         if (guild["requests"] is JsonArray requests)
         {
             for (var i = 0; i < requests.Count; i++)
@@ -76,8 +79,10 @@ public static class SeedGuilds
             var fields = (JsonObject)source.DeepClone();
             var members = fields["members"]!.AsArray();
             var requests = fields["requests"] as JsonArray;
+            var log = fields["log"] as JsonArray;
             fields.Remove("members");
             fields.Remove("requests");
+            fields.Remove("log");
             var guild = fields.Deserialize<GameGuild>(Json)!;
             guild.Fill();
             foreach (var node in members)
@@ -122,6 +127,12 @@ public static class SeedGuilds
                     currNum = q["full"]?.GetValue<bool>() == true ? wanted : q["currNum"]?.GetValue<int>() ?? 0,
                     endTime = world.Battles.Clock.NowMs + (long)((q["hoursLeft"]?.GetValue<double>() ?? 8) * 3_600_000),
                 });
+            }
+            foreach (var node in log ?? [])
+            {
+                var e = node!.AsObject();
+                var at = world.Battles.Clock.NowMs - (long)((e["hoursAgo"]?.GetValue<double>() ?? 0) * 3_600_000);
+                guild.Log(e["noticeId"]!.GetValue<int>(), at, (e["params"] as JsonArray ?? []).Select(p => p!.GetValue<string>()).ToArray());
             }
             made.Add(guild);
         }

@@ -26,6 +26,8 @@ public sealed class UIGuildHeroPieceItem : GridPartItem, IDispose
     {
         curData = itemData as RequestGiveVo;
         if (curData == null) return;
+        // named by place, so a script or a guide can point at a request
+        if (gameObject != null) gameObject.name = "PART_requestPiece" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (NameLabel != null) NameLabel.text = LabelTextUtil.Name(curData.playerName);
         if (NumLabel != null) NumLabel.text = UIGuildUtil.GetPieceJindu(curData.currNum, curData.requestNum);
         if (ItemIcon != null)
