@@ -183,7 +183,8 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         _expiryTimers.Clear();
         list.RemoveAll(r => r == null);
         requestList = list;
-        foreach (var request in list)
+        // an ended request's timer may run at once and take it out of the list
+        foreach (var request in list.ToList())
         {
             if (request.endTime <= TimerManager.serviceTime)
                 OutLog.LogWarning($"the fragment request of {request.requestPlayerId} came already ended ({request.endTime}); it leaves the list at once");

@@ -57,6 +57,14 @@ public sealed class UIGuildChangeIconPanel : UIBasePanel
     {
         var data = panelData?.data as UIGuildChangeIconData;
         IsNeedMoney = data?.isNeedMoney ?? false;
-        OnSelectItem = data == null ? IconList.FirstOrDefault() : IconList.Find(i => i.IconName == data.iconName) ?? IconList.FirstOrDefault();
+        var at = Preselected(data);
+        OnSelectItem = at < IconList.Count ? IconList[at] : null;
+    }
+
+    /// <summary>The icon to select at opening: the one named, else the first.</summary>
+    public static int Preselected(UIGuildChangeIconData? data)
+    {
+        var at = data == null ? -1 : UIGuildUtil.AllIcons.ToList().IndexOf(data.iconName ?? string.Empty);
+        return Math.Max(at, 0);
     }
 }
