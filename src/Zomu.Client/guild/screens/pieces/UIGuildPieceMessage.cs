@@ -34,6 +34,12 @@ public sealed class UIGuildPieceMessage
     public void ShowMissing(int itemId)
     {
         OutLog.LogError($"fragment {itemId} has no item row; the block shows none", Environment.StackTrace);
+        Clear();
+    }
+
+    /// <summary>No item shown.</summary>
+    public void Clear()
+    {
         itemData = null;
         if (ItemTexture != null) ItemTexture.mainTexture = null;
         if (ItemName != null) ItemName.text = string.Empty;

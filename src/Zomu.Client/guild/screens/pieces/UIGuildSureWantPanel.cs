@@ -50,8 +50,19 @@ public sealed class UIGuildSureWantPanel : UIBasePanel
             return;
         }
         var mine = UIGuildDataMgr.instance.myRequest;
-        if (mine != null && ItemCfgHelper.instance.GetCfg(mine.requestItem) is { } item) messageInfo?.UpdateItem(item, mine.currNum);
-        else messageInfo?.ShowMissing(mine?.requestItem ?? 0);
+        if (mine == null)
+        {
+            OutLog.LogWarning("the own fragment request is not known; the confirmation shows no item");
+            messageInfo?.Clear();
+        }
+        else if (ItemCfgHelper.instance.GetCfg(mine.requestItem) is { } item)
+        {
+            messageInfo?.UpdateItem(item, mine.currNum);
+        }
+        else
+        {
+            messageInfo?.ShowMissing(mine.requestItem);
+        }
         SetTexts("UI_Guild_MyRequest", HasToCollect(mine) ? "ui_Receive" : "ui_Confirm");
     }
 
