@@ -153,13 +153,21 @@ public sealed class FriendCacheTests : IDisposable
     }
 
     [Fact]
-    public void RecommendationsAreAskedForOncePerReadWhileNoneArrived()
+    public void RecommendationsAreAskedForOnceWhileTheRequestIsUnansweredAndAgainAfterARefusal()
     {
         Assert.Null(Data.RecommendPlayers);
         Assert.Null(Data.RecommendPlayers);
+        var one = ((int)ENetModule.FRIEND, (int)EFriendCmd.FRIEND_RECOMMEND);
+        Assert.Equal([one], Support.Frames.Read(_socket.QueuedSpan.ToArray()).ConvertAll(f => (f.module, f.cmd)));
 
-        Assert.Equal([((int)ENetModule.FRIEND, (int)EFriendCmd.FRIEND_RECOMMEND), ((int)ENetModule.FRIEND, (int)EFriendCmd.FRIEND_RECOMMEND)],
-            Support.Frames.Read(_socket.QueuedSpan.ToArray()).ConvertAll(f => (f.module, f.cmd)));
+        Receive(EFriendCmd.FRIEND_RECOMMEND, "{\"result\":13}");
+        Assert.Null(Data.RecommendPlayers);
+        Assert.Null(Data.RecommendPlayers);
+        Assert.Equal([one, one], Support.Frames.Read(_socket.QueuedSpan.ToArray()).ConvertAll(f => (f.module, f.cmd)));
+
+        Receive(EFriendCmd.FRIEND_RECOMMEND, "{\"recommendPlayers\":[{\"playerId\":4}]}");
+        Assert.Equal([4L], Data.RecommendPlayers!.ConvertAll(p => p.playerId));
+        Assert.Equal(2, Support.Frames.Read(_socket.QueuedSpan.ToArray()).Count);
     }
 
     [Fact]

@@ -170,7 +170,10 @@ public sealed class GuildHubScreensTests
         // Drifter (22) goes after Lamplighter (22), before Chatterbox (12)
         Assert.Equal(lonerId, Ids(hub)[^2]);
         Assert.Equal(lonerId, (long)elder.Until(Union, 10007)["infoVo"]!["playerId"]!);
-        b.RunUntil(() => !hub.infoView.ApplyMark!.activeSelf, "the badge off with the application answered");
+        // the seeded sample's application still waits; answering it too takes the badge off
+        Assert.True(hub.infoView.ApplyMark!.activeSelf);
+        UIGuildRequest.AcceptApply(UIGuildDataMgr.instance.applyList!.First(a => a.playerId != lonerId).playerId, false);
+        b.RunUntil(() => !hub.infoView.ApplyMark!.activeSelf, "the badge off with the applications answered");
     }
 
     [Fact]

@@ -88,7 +88,8 @@ public sealed class StandInGuildTests : IDisposable
         Assert.Single(Pushed(Sentry, 10001));
         Assert.Empty(Pushed(Lamplighter, 10001));
         Assert.Equal(1801, Result(Ask(Lamplighter, 5)));
-        Assert.Equal(drifter, (long)Assert.Single(Ask(Warden, 5)["applyList"]!.AsArray())!["playerId"]!);
+        // the seeded sample's application waits after the players'
+        Assert.Equal([drifter, 880121], Ask(Warden, 5)["applyList"]!.AsArray().Select(a => (long)a!["playerId"]!));
 
         var admitted = Ask(Warden, 6, $"{{\"playerId\":{drifter},\"accept\":true}}");
 

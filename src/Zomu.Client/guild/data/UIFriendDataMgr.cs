@@ -27,15 +27,25 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
         set => acceptFriendList = value;
     }
 
-    /// <summary>The recommended players; read before any arrived, it asks for them and gives none yet.</summary>
+    /// <summary>A request for recommendations is unanswered: reading again asks nothing more.</summary>
+    private bool recommendAsked;
+
+    /// <summary>The recommended players; read before any arrived, it asks for them once and gives none yet.</summary>
     public List<OtherInfoVo>? RecommendPlayers
     {
         get
         {
-            if (recommendPlayers == null) UIFriendRequest.RecommendFriend();
+            if (recommendPlayers == null && !recommendAsked)
+            {
+                recommendAsked = true;
+                UIFriendRequest.RecommendFriend();
+            }
             return recommendPlayers;
         }
     }
+
+    /// <summary>The recommendations were refused: the next reading may ask again.</summary>
+    public void RecommendRefused() => recommendAsked = false;
 
     /// <summary>The friends' lendable cards as last told; empty until asked.</summary>
     public List<AssistCardVo> AssistCardList = new();
@@ -65,6 +75,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
 
     public void SetRecommendPlayers(List<OtherInfoVo>? list)
     {
+        recommendAsked = false;
         recommendPlayers = list ?? new List<OtherInfoVo>();
         MessageCenter.PostMessage(EMessage.Friend_Recommend_Refresh);
     }

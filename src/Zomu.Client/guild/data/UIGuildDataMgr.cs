@@ -170,27 +170,65 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
     }
 
+    /// <summary>The longest one-shot a timer takes; a request ending later is looked at again then.</summary>
+    public const long LongestExpiryDelay = int.MaxValue;
+
+    /// <summary>The one-shots that take the cached requests out at their ends; a new list drops them all.</summary>
+    private readonly List<Handler> _expiryTimers = new();
+
     /// <summary>The guild's open fragment requests, the latest ending first; each leaves the list at its end time.</summary>
     public void SetRequestList(List<RequestGiveVo> list)
     {
+        foreach (var timer in _expiryTimers) TimerManager.instance.RemoveHandler(timer);
+        _expiryTimers.Clear();
+        list.RemoveAll(r => r == null);
         requestList = list;
+        // an ended request's timer may run at once and take it out of the list
         foreach (var request in list.ToList())
         {
-            var requester = request.requestPlayerId;
-            var delay = (int)Math.Clamp(request.endTime - TimerManager.serviceTime, 0, int.MaxValue);
-            TimerManager.instance.DoOnce(delay, () => RemoveRequest(requester));
+            if (request.endTime <= TimerManager.serviceTime)
+                OutLog.LogWarning($"the fragment request of {request.requestPlayerId} came already ended ({request.endTime}); it leaves the list at once");
+            ExpireAt(request.requestPlayerId, request.endTime);
         }
         list.Sort((a, b) => b.endTime.CompareTo(a.endTime));
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildHeroGet);
     }
 
+    /// <summary>A pushed request replaces the asker's entry; one with a new end still ahead gets a timer of its own.</summary>
     public void AddRequest(RequestGiveVo vo)
     {
         if (vo.requestPlayerId == MyId) SetMyRequest(vo);
         if (requestList == null) return;
         var at = requestList.FindIndex(r => r.requestPlayerId == vo.requestPlayerId);
+        var newEnd = (at < 0 || requestList[at].endTime != vo.endTime) && vo.endTime > TimerManager.serviceTime;
         if (at >= 0) requestList[at] = vo;
         else requestList.Insert(0, vo);
+        if (newEnd) ExpireAt(vo.requestPlayerId, vo.endTime);
+        MessageCenter.PostMessage(EMessage.Guild_Request_Refresh);
+    }
+
+    /// <summary>
+    /// A one-shot for the asker's request that ends at <paramref name="endTime"/>. The delay is capped, and a timer
+    /// that fires early sets the next; it removes only that request, never a newer one of the same asker.
+    /// </summary>
+    private void ExpireAt(long requester, long endTime)
+    {
+        var delay = Math.Clamp(endTime - TimerManager.serviceTime, 0L, LongestExpiryDelay);
+        Handler? timer = null;
+        timer = () =>
+        {
+            _expiryTimers.Remove(timer!);
+            if (endTime > TimerManager.serviceTime) ExpireAt(requester, endTime);
+            else RemoveRequest(requester, endTime);
+        };
+        _expiryTimers.Add(timer);
+        TimerManager.instance.DoOnce((int)delay, timer);
+    }
+
+    /// <summary>Takes out the asker's request that ends at <paramref name="endTime"/>; another of the asker's stays.</summary>
+    public void RemoveRequest(long playerID, long endTime)
+    {
+        if (requestList == null || requestList.RemoveAll(r => r.requestPlayerId == playerID && r.endTime == endTime) == 0) return;
         MessageCenter.PostMessage(EMessage.Guild_Request_Refresh);
     }
 
@@ -198,12 +236,6 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     {
         myRequest = vo;
         MessageCenter.PostMessage(EMessage.Guild_MyRequest_Refresh);
-    }
-
-    public void RemoveRequest(long playerID)
-    {
-        requestList?.RemoveAll(r => r.requestPlayerId == playerID);
-        MessageCenter.PostMessage(EMessage.Guild_Request_Refresh);
     }
 
     /// <summary>A fetched log counts as read; outside the start-up data it opens the log.</summary>

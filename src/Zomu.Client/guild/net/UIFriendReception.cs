@@ -37,6 +37,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
                 break;
             case EFriendCmd.FRIEND_RECOMMEND:
                 if (Reply<FriendRecommendSVo>(json) is { } recommended) data.SetRecommendPlayers(recommended.recommendPlayers);
+                else data.RecommendRefused();
                 GameInitRequest.AfterDataReception();
                 break;
             case EFriendCmd.REPLY_ASK:

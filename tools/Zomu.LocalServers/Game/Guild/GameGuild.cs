@@ -29,6 +29,12 @@ public sealed class GameGuild
 
     public List<GameGuildEvent> events = new();
 
+    /// <summary>Sample players waiting to be admitted: no accounts, each with its own profile.</summary>
+    public List<GameGuildMember> applicants = new();
+
+    /// <summary>The members' fragment requests, one per asker; an ended one stays until its asker asks again.</summary>
+    public List<GameGiveRequest> requests = new();
+
     /// <summary>The guild-war strongholds the guild holds.</summary>
     public List<GameStronghold> strongholds = new();
 
@@ -61,6 +67,10 @@ public sealed class GameGuild
         members ??= new List<GameGuildMember>();
         members.RemoveAll(m => m == null);
         applications ??= new List<long>();
+        applicants ??= new List<GameGuildMember>();
+        applicants.RemoveAll(a => a?.sample == null);
+        requests ??= new List<GameGiveRequest>();
+        requests.RemoveAll(r => r == null);
         events ??= new List<GameGuildEvent>();
         events.RemoveAll(e => e == null);
         foreach (var e in events) e._paramArr ??= new List<string>();

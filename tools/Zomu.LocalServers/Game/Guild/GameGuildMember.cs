@@ -23,6 +23,11 @@ public sealed class GameGuildMember
     /// <summary>The stronghold it is dispatched to; 0 when at home.</summary>
     public int sendTo;
 
+    /// <summary>Fragments given on <see cref="giveDay"/> (days since 1970, server time).</summary>
+    public int giveCount;
+
+    public long giveDay;
+
     /// <summary>Set for a sample member only.</summary>
     public GameGuildSample? sample;
 }

@@ -72,6 +72,7 @@ public sealed partial class UnionModule : GameModule
         On(UnionCommand.BattleBoss, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Fight(r, actor, guild))));
         On(UnionCommand.GetDamageRank, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Ranking(r, actor, guild, BossProfile))));
         OnWar();
+        OnPieces();
     }
 
     /// <summary>The guild bosses: calls, fights and their ranking.</summary>
@@ -174,7 +175,8 @@ public sealed partial class UnionModule : GameModule
     private void Applications(GameRequest r) => InGuild(r, (_, guild, me) =>
     {
         if (!Officer(me)) return Refuse(r, PermissionDenied, "a plain member asks for the applications");
-        r.Reply(new { result = GameResult.Ok, applyList = guild.applications.Select(Role).OfType<GamePlayer>().Select(Profile).ToList() });
+        var players = guild.applications.Select(Role).OfType<GamePlayer>().Select(Profile);
+        r.Reply(new { result = GameResult.Ok, applyList = players.Concat(guild.applicants.Select(Profile)).ToList() });
         return false;
     });
 
@@ -183,6 +185,7 @@ public sealed partial class UnionModule : GameModule
         var id = r.Long("playerId");
         var admit = r.Bool("accept");
         if (!Officer(me)) return Refuse(r, PermissionDenied, "a plain member answers an application");
+        if (guild.applicants.Find(a => a.playerId == id) is { } sample) return AnswerSample(r, guild, sample, admit);
         if (!guild.applications.Contains(id)) return Refuse(r, NoSuchMember, $"no application of {id}");
         guild.applications.Remove(id);
         var applicant = Role(id);
@@ -352,6 +355,23 @@ public sealed partial class UnionModule : GameModule
         return true;
     });
 
+    /// <summary>A sample applicant is no account: admitted, it joins as a sample member; refused, it is only dropped.</summary>
+    private bool AnswerSample(GameRequest r, GameGuild guild, GameGuildMember sample, bool admit)
+    {
+        if (admit && guild.members.Count >= MaxMembers(guild.unionLv)) return Refuse(r, GuildFull, "the guild is full");
+        guild.applicants.Remove(sample);
+        if (admit)
+        {
+            sample.position = Member;
+            guild.members.Add(sample);
+            var push = Json(MemberVo(sample));
+            foreach (var m in guild.members) PushTo(m.playerId, UnionCommand.PushAdd, push);
+            Event(guild, GuildNotices.Joined, GuildNotices.Name(NameOf(sample)));
+        }
+        r.Reply(new { result = GameResult.Ok, playerId = sample.playerId });
+        return true;
+    }
+
     /// <summary>A new member: its role's guild fields, the members online told, and the log.</summary>
     private void Join(GameGuild guild, GamePlayer player)
     {
@@ -429,7 +449,7 @@ public sealed partial class UnionModule : GameModule
             guild.unionIcon,
             guild.applySet,
             myPosition = me?.position ?? Member,
-            giveCount = 0,
+            giveCount = GiftsToday(me),
             myHonor = me?.honor ?? 0,
             unionMenList = guild.members.ConvertAll(MemberVo),
         };
