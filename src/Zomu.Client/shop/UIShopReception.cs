@@ -177,6 +177,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
             parameters[WalletPurchaseOrder] = UIShopDataMgr.instance.currentBuyId;
             GameAnalytics.OnEvent(WalletPurchaseEvent, parameters);
             UiTopAndshopDataMgr.instance.AfterWalletPurchase(UIShopDataMgr.instance.currentBuyId);
+            UIWarMakesDataMgr.AfterPurchase(UIShopDataMgr.instance.currentBuyId);
         }
         else if (code == EResultCode.error_FenMoney_not_Count)
         {

@@ -129,7 +129,9 @@ public sealed class FeatureContentTests : IDisposable
         Assert.All(new[] { 1, 2, 3, 4, 5, 6, 16 }, id => Assert.NotNull(activities.GetoperCare(id)));
         Assert.True(activities.GetCfg(1)!.IsVisiblepanel);
         Assert.False(activities.GetCfg(4)!.IsVisiblepanel);
-        Assert.Null(activities.GetCfg(16)!.Open);
+        // the prize wheel is dated to open after this sample day
+        Assert.Equal(new DateTime(2026, 12, 25), activities.GetCfg(16)!.Open);
+        Assert.False(activities.GetCfg(16)!.IsVisiblepanel);
         Assert.True(activities.GetCfg(16)!.Isvisible);
         Assert.Empty(scope.Containing("OperActivityCfg"));
         Assert.NotEmpty(CumulativeActivityCfgHelper.instance.GetByGroup(1));

@@ -121,6 +121,9 @@ public sealed class GamePlayer
 
     public List<int> passClaimed = new();
 
+    /// <summary>Server-side, not part of the player record: the prize wheel's slots won, by slot id, in the order won.</summary>
+    public List<int> rouletteWon = new();
+
     /// <summary>Seed only: how many hours before the servers' start the role last left, so its chat history has lines it has seen.</summary>
     public double offlineHours;
 
@@ -284,6 +287,7 @@ public sealed class GamePlayer
         weekBoxesClaimed ??= new List<int>();
         passBought ??= new List<int>();
         passClaimed ??= new List<int>();
+        rouletteWon ??= new List<int>();
         pages ??= new Dictionary<string, GamePageState>();
         foreach (var key in pages.Where(p => p.Value == null).Select(p => p.Key).ToList()) pages.Remove(key);
         copy ??= new GameCopy();

@@ -86,6 +86,15 @@ public sealed class UIWarMakesDataMgr : PureSingletonForcible<UIWarMakesDataMgr>
         MessageCenter.PostMessage(EMessage.UI_Refresh_ScheduleTask);
     }
 
+    /// <summary>
+    /// A wallet purchase went through: when it bought a pass's paid track, the whole state is asked for again, since
+    /// only the whole state carries the passes bought.
+    /// </summary>
+    public static void AfterPurchase(int orderId)
+    {
+        if (orderId != 0 && BattlePassCfgHelper.instance.GetAllCfg().Any(p => p.orderId == orderId)) UIWarMakesRequest.GetWarMakesInfo();
+    }
+
     /// <summary>The step's row; a step the table lacks is logged and left out, since the table must hold every step the server sends.</summary>
     private static BattlePassTaskCfg? Row(UIWarMakesNetVo.TaskState task)
     {

@@ -13,7 +13,7 @@ namespace Zomu.Client.Activities;
 public sealed class UIFirstTopupView : UIBasePanel
 {
     public const string CellView = "UI_Bag/PART_Item";
-    public const string HeroFolder = "SpriteHero/";
+    public const string HeroFolder = HeroPicture.Folder;
 
     /// <summary>The title picture's language used where the player's language has none.</summary>
     public const int FallbackLanguage = 3;
@@ -183,21 +183,7 @@ public sealed class UIFirstTopupView : UIBasePanel
     }
 
     /// <summary>The hero picture stays when the step shows the same one; another replaces it.</summary>
-    private void ShowHero(string picture)
-    {
-        if (CardPrefab != null && CardPrefab.name == picture) return;
-        if (CardPrefab != null) EngineObject.Destroy(CardPrefab);
-        CardPrefab = null;
-        if (CardPiont == null || picture.Length == 0) return;
-        if (AssetMgr.LoadUIPrefab(HeroFolder + picture) is not { } template)
-        {
-            OutLog.LogError("the hero picture " + HeroFolder + picture + " is missing; none is shown", Environment.StackTrace);
-            return;
-        }
-        CardPrefab = GameObjectUtil.AddChild(CardPiont, template);
-        CardPrefab.name = picture;
-        ViewText.Localise(CardPrefab);
-    }
+    private void ShowHero(string picture) => CardPrefab = HeroPicture.Swap(CardPrefab, CardPiont, picture);
 
     private void ShowNothing()
     {

@@ -5,14 +5,15 @@ namespace Zomu.Client.Activities;
 /// <summary>
 /// The operations screen: one tab per running operations activity, each showing its view. A tab click only asks for
 /// the tab's record; the record's arrival selects the tab, so a tab whose record never comes is never shown half
-/// drawn. The tabs of the first top-up, the festival login and the roulette stay hidden: their views live elsewhere.
+/// drawn. The tabs of the first top-up and the festival login stay hidden: their views live elsewhere. The prize
+/// wheel's tab selects at once: its view asks for its own state.
 /// </summary>
 public sealed class UIOperatePanel : UIBasePanel
 {
     public const string TabPrefix = "PART_OperateBtn";
 
     /// <summary>The tabs this screen has no view for; they never show.</summary>
-    public static readonly IReadOnlySet<UIOperateType> Unbuilt = new HashSet<UIOperateType> { UIOperateType.FirstTopup, UIOperateType.FestivalRegister, UIOperateType.Roulette };
+    public static readonly IReadOnlySet<UIOperateType> Unbuilt = new HashSet<UIOperateType> { UIOperateType.FirstTopup, UIOperateType.FestivalRegister };
 
     public readonly Dictionary<int, GameObject> mDic_taps = new();
     public readonly Dictionary<int, GameObject> mDic_marks = new();
@@ -21,6 +22,7 @@ public sealed class UIOperatePanel : UIBasePanel
     public UICumulativeView? cumulativwView;
     public UIBuyActivityView? buyView;
     public UICollectActivityView? collecrView;
+    public UIRouletteView? rouletteView;
     public UIOperateType type;
     public readonly List<int> ShowBtn = new();
     private UIOperateBaseView? _curView;
@@ -58,7 +60,8 @@ public sealed class UIOperatePanel : UIBasePanel
         cumulativwView.go?.SetActive(false);
         collecrView.go?.SetActive(false);
         gameObject.FindCom("TopContent/TopUp")?.SetActive(false);
-        gameObject.FindCom("TopContent/WheelsPrize")?.SetActive(false);
+        rouletteView = new UIRouletteView(gameObject.FindCom("TopContent/WheelsPrize"), this);
+        rouletteView.go?.SetActive(false);
         CheckBtnState();
     }
 
@@ -173,6 +176,9 @@ public sealed class UIOperatePanel : UIBasePanel
                 data.isOpenFestivalOne = true;
                 UIOperateRequest.GetFestivalActivitysInfo(activityId);
                 break;
+            case UIOperateType.Roulette:
+                RefreshPanel(UIOperateType.Roulette);
+                break;
             default:
                 OutLog.LogError("the operations tab " + index + " has no view here", Environment.StackTrace);
                 break;
@@ -188,6 +194,7 @@ public sealed class UIOperatePanel : UIBasePanel
             UIOperateType.CumulativeTopUp or UIOperateType.CumulativeCost => cumulativwView,
             UIOperateType.Activity2 => buyView,
             UIOperateType.Activity1 => collecrView,
+            UIOperateType.Roulette => rouletteView,
             _ => null,
         };
     }

@@ -11,6 +11,8 @@ public enum ActivityCommand
     PackCanBuy = 8,
     WeekActive = 11,
     WeekBoxClaim = 12,
+    PlayRoulette = 15,
+    RouletteState = 16,
     CustomPageInfo = 19,
     OnlineTime = 20,
     OnlineTimePack = 21,

@@ -52,7 +52,13 @@ public sealed class ActivityModule : GameModule
         Offers = new OfferShop(world);
         On(ActivityCommand.BuyOffer, BuyOffer);
         On(ActivityCommand.GetScoreReward, ScoreReward);
+        Wheel = new PrizeWheel(world);
+        On(ActivityCommand.RouletteState, Wheel.State);
+        On(ActivityCommand.PlayRoulette, Wheel.Spin);
     }
+
+    /// <summary>The operations prize wheel per role.</summary>
+    public PrizeWheel Wheel { get; }
 
     /// <summary>The limited-time offers per role.</summary>
     public OfferShop Offers { get; }
