@@ -76,8 +76,7 @@ public sealed class UIWelfareInviteTaskItem : Behaviour, IResetable, IDispose
     public void OnGet(GameObject? _)
     {
         if (mCfg_data is not { state: 1 } data) return;
-        UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_REWARD, new InvitationCVo { id = data.id }, false);
+        UIWelfareRequest.GetInviteReward(data.id);
     }
 
     public void Dispose()
