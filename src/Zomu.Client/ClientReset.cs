@@ -77,6 +77,8 @@ public static class ClientReset
         TestSkillEffectMain.Reset();
         UILogicManager.instance.ResetForTests();
         SDKChannel.ResetForTests();
+        // the text a copy button put on the clipboard is this run's
+        Clipboard.Forget();
         SettingData.ResetForTests();
         UILoginMgr.ResetForTests();
         LoginServerMgr.instance.ResetForTests();

@@ -187,8 +187,9 @@ public sealed class OperateDataTests : IDisposable
         Assert.Equal(text, UIOperateDataMgr.ProgressText(currValue, finishTarget));
 
     [Theory]
-    // the first top-up row's window (to the end of 2027) keeps the button alone
-    [InlineData("2026/03/01 10:00:00", "", true)]
+    // the daily top-up row's window (21 December 2026 to the end of 2027) keeps the button alone
+    [InlineData("2026/12/28 10:00:00", "", true)]
+    [InlineData("2026/03/01 10:00:00", "", false)]
     [InlineData("2028/01/01 10:00:00", "", false)]
     [InlineData("2028/01/01 10:00:00", "topup", true)]
     [InlineData("2028/01/01 10:00:00", "cost", true)]

@@ -45,6 +45,13 @@ public static class UIWelfareRequest
         GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_INFO, null, false);
     }
 
+    /// <summary>Claims an invitation task; its reply is the invitation list again, taken by the operations reception.</summary>
+    public static void GetInviteReward(int id)
+    {
+        UIWaiting.Show();
+        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_REWARD, new InvitationCVo { id = id }, false);
+    }
+
     /// <summary>Claims a week box; it travels on the activity module, whose reception takes the reply.</summary>
     public static void DrawWeekActivo(int Num)
     {
