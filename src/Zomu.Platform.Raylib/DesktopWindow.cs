@@ -40,6 +40,7 @@ public sealed class DesktopWindow : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         PaceFrames();
         ScreenCapture.Backend = done => _capturesAsked.Enqueue(done);
+        Clipboard.Backend = text => RL.SetClipboardText(text);
         Fonts = new FontLibrary(primary, fallback);
         EngineLog.Info($"text font: {Fonts.Description}");
         _scene = new SceneRenderer(Fonts, _textures);
@@ -188,6 +189,7 @@ public sealed class DesktopWindow : IDisposable
         _disposed = true;
         _host.DrawHook = null;
         ScreenCapture.Backend = null;
+        Clipboard.Backend = null;
         _host.InputSource = null;
         MouseButtonHook.Uninstall();
         _host.TextMeasurer = Drawing.HeadlessTextMeasurer.Instance;

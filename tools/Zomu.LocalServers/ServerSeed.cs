@@ -18,7 +18,7 @@ public sealed partial class ServerSeed
     public const string DefaultFileName = "seed.json";
 
     /// <summary>Role fields the game server gives out itself.</summary>
-    private static readonly HashSet<string> ServerGiven = new(StringComparer.Ordinal) { "guid", "accountId", "code" };
+    private static readonly HashSet<string> ServerGiven = new(StringComparer.Ordinal) { "guid", "accountId" };
 
     /// <summary>The names the role record's JSON reader takes: its public fields, and the properties it reads under a name of their own.</summary>
     private static readonly HashSet<string> RoleFields = new(
@@ -30,12 +30,13 @@ public sealed partial class ServerSeed
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    private ServerSeed(JsonObject newRole, IReadOnlyList<SeedAccount> accounts, IReadOnlyList<JsonObject>? guilds = null, IReadOnlyList<GameEscortSample>? convoyRoad = null)
+    private ServerSeed(JsonObject newRole, IReadOnlyList<SeedAccount> accounts, IReadOnlyList<JsonObject>? guilds = null, IReadOnlyList<GameEscortSample>? convoyRoad = null, IReadOnlyList<SeedRedeemCode>? redeemCodes = null)
     {
         NewRoleValues = newRole;
         Accounts = accounts;
         Guilds = guilds ?? [];
         ConvoyRoad = convoyRoad ?? [];
+        RedeemCodes = redeemCodes ?? [];
     }
 
     /// <summary>No sample accounts, and new roles with the role record's own defaults.</summary>
@@ -48,6 +49,9 @@ public sealed partial class ServerSeed
 
     /// <summary>The sample owners' cars the escort road starts with.</summary>
     public IReadOnlyList<GameEscortSample> ConvoyRoad { get; }
+
+    /// <summary>The gift codes the operations module pays, each once per role.</summary>
+    public IReadOnlyList<SeedRedeemCode> RedeemCodes { get; }
 
     private JsonObject NewRoleValues { get; }
 
@@ -82,7 +86,7 @@ public sealed partial class ServerSeed
         }
         foreach (var (key, _) in root)
         {
-            if (key is not ("newRole" or "accounts" or "guilds" or "convoyRoad")) throw new InvalidDataException(source + ": unknown key \"" + key + "\" (the seed holds \"newRole\", \"accounts\", \"guilds\" and \"convoyRoad\")");
+            if (key is not ("newRole" or "accounts" or "guilds" or "convoyRoad" or "redeemCodes")) throw new InvalidDataException(source + ": unknown key \"" + key + "\" (the seed holds \"newRole\", \"accounts\", \"guilds\", \"convoyRoad\" and \"redeemCodes\")");
         }
         var newRole = root["newRole"] switch
         {
@@ -121,7 +125,13 @@ public sealed partial class ServerSeed
             if (carList is not JsonArray array) throw new InvalidDataException(source + ": convoyRoad must be a list");
             for (var i = 0; i < array.Count; i++) road.Add(ReadSampleCar(array[i], source + ": convoyRoad[" + i + "]"));
         }
-        var seed = new ServerSeed(newRole, accounts, guilds, road);
+        var codes = new List<SeedRedeemCode>();
+        if (root["redeemCodes"] is { } codeList)
+        {
+            if (codeList is not JsonArray array) throw new InvalidDataException(source + ": redeemCodes must be a list");
+            for (var i = 0; i < array.Count; i++) codes.Add(ReadRedeemCode(array[i], source + ": redeemCodes[" + i + "]"));
+        }
+        var seed = new ServerSeed(newRole, accounts, guilds, road, codes);
         // every role is built once now, so a value of the wrong kind is reported at start rather than at first login
         CheckCards(seed.NewRole(1, "check", "", 0, 0), source + ": newRole");
         foreach (var a in accounts)
@@ -231,11 +241,27 @@ public sealed partial class ServerSeed
         }
     }
 
+    /// <summary>A gift code names a text that is not empty and the reward row it pays.</summary>
+    private static SeedRedeemCode ReadRedeemCode(JsonNode? node, string where)
+    {
+        var o = node as JsonObject ?? throw new InvalidDataException(where + " must be an object");
+        foreach (var (key, _) in o)
+        {
+            if (key is not ("code" or "rewardId")) throw new InvalidDataException(where + ": unknown key \"" + key + "\"");
+        }
+        var code = Text(o, "code", where);
+        if (code.Trim().Length == 0) throw new InvalidDataException(where + ": a gift code must not be empty");
+        var reward = o["rewardId"] is JsonValue v && v.TryGetValue<int>(out var id) && id > 0 ? id : throw new InvalidDataException(where + ": rewardId must be a reward row id above 0");
+        return new SeedRedeemCode(code, reward);
+    }
+
     private static JsonObject CheckRole(JsonObject role, string where, bool isNew)
     {
         foreach (var (key, _) in role)
         {
             if (ServerGiven.Contains(key)) throw new InvalidDataException(where + ": \"" + key + "\" is given by the game server, not the seed");
+            // a sample role may carry its own invitation code; every new role is given one of its own
+            if (isNew && key == "code") throw new InvalidDataException(where + ": \"code\" is given by the game server to each new role");
             if (isNew && key is "serverId" or "name") throw new InvalidDataException(where + ": \"" + key + "\" belongs to each role, not to every new one");
             if (!RoleFields.Contains(key)) throw new InvalidDataException(where + ": unknown role field \"" + key + "\"");
         }

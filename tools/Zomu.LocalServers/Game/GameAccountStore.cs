@@ -127,7 +127,8 @@ public sealed class GameAccountStore
             player = start;
             player.guid = ++_state.lastGuid;
             player.accountId = account.account_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            player.code = "Z" + (_state.lastGuid * 7919 % 1000000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
+            // a sample role keeps the invitation code its seed gave it
+            if (player.code.Length == 0) player.code = "Z" + (_state.lastGuid * 7919 % 1000000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
             account.players[start.serverId] = player;
             Save();
             return true;

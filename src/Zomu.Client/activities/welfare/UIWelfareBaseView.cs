@@ -19,19 +19,3 @@ public abstract class UIWelfareBaseView
 
     public abstract void HideView();
 }
-
-/// <summary>A view that only shows and hides its root; no tab draws on it.</summary>
-public sealed class UIWelfareOtherView : UIWelfareBaseView
-{
-    public UIWelfareOtherView(GameObject? go, UIWelfarePanel? parent) : base(go, parent)
-    {
-    }
-
-    public override void OnBindPanelElements()
-    {
-    }
-
-    public override void UpdateView() => go?.SetActive(true);
-
-    public override void HideView() => go?.SetActive(false);
-}

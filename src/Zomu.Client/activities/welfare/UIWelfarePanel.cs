@@ -6,15 +6,15 @@ namespace Zomu.Client.Activities;
 /// <summary>
 /// The welfare screen: a row of tabs, one per welfare page whose row is open, and one view per tab. The card, fund
 /// and exchange tabs ask for their record when the screen opens on them and are selected by its arrival, even while
-/// another tab shows; a tab the player picks shows the data already held and sends nothing. The redeem code and
-/// invitation tabs stay hidden: their views are not on this screen yet.
+/// another tab shows; a tab the player picks shows the data already held and sends nothing (the invitation view asks
+/// for its record itself each time it shows). The everyday task tab stays hidden: its view is not on this screen yet.
 /// </summary>
 public sealed class UIWelfarePanel : UIBasePanel
 {
     public const string TabPrefix = "WelfareTap_Btn";
 
     /// <summary>The tabs this screen has no view for; they never show.</summary>
-    public static readonly IReadOnlySet<UIWelfareType> Unbuilt = new HashSet<UIWelfareType> { UIWelfareType.RedeemCode, UIWelfareType.EveryDayTask, UIWelfareType.Invite };
+    public static readonly IReadOnlySet<UIWelfareType> Unbuilt = new HashSet<UIWelfareType> { UIWelfareType.EveryDayTask };
 
     public readonly Dictionary<int, GameObject> mDic_taps = new();
     public readonly Dictionary<int, GameObject> mDic_marks = new();
@@ -23,10 +23,10 @@ public sealed class UIWelfarePanel : UIBasePanel
     public UIGrid? tapGrid;
     public UISignView? signView;
     public UICardView? cardView;
-    public UIWelfareOtherView? codeView;
+    public UIRedeemCodeView? codeView;
     public UIWelfareGrowthFundView? growthFundView;
     public UIWelfareExchangeView? exchangeView;
-    public UIWelfareOtherView? InviteView;
+    public UIWelfareInviteView? InviteView;
     public UIWelfareType type;
     private UIWelfareBaseView? _curView;
 
@@ -69,8 +69,8 @@ public sealed class UIWelfarePanel : UIBasePanel
         cardView = new UICardView(gameObject.FindCom("TopContent/BuyCard"), this);
         growthFundView = new UIWelfareGrowthFundView(gameObject.FindCom("TopContent/GrowthFund"), this);
         exchangeView = new UIWelfareExchangeView(gameObject.FindCom("TopContent/Exchange"), this);
-        codeView = new UIWelfareOtherView(gameObject.FindCom("TopContent/RedeemCode"), this);
-        InviteView = new UIWelfareOtherView(gameObject.FindCom("TopContent/Laren"), this);
+        codeView = new UIRedeemCodeView(gameObject.FindCom("TopContent/RedeemCode"), this);
+        InviteView = new UIWelfareInviteView(gameObject.FindCom("TopContent/Laren"), this);
         foreach (var view in Views) view.HideView();
         CheckBtnState();
     }
@@ -101,6 +101,8 @@ public sealed class UIWelfarePanel : UIBasePanel
         base.OnHidePanel();
         AssetMgr.instance.ReleaseUnusedAsset();
     }
+
+    public override void PanelWillDestroy() => InviteView?.Dispose();
 
     /// <summary>Stores the page and asks for the record of the card, fund, exchange and invitation pages (false: their reply selects them); other pages answer true.</summary>
     public bool OnTapClick(int index)
@@ -134,6 +136,8 @@ public sealed class UIWelfarePanel : UIBasePanel
             UIWelfareType.Sign => signView,
             UIWelfareType.GrowthFund => growthFundView,
             UIWelfareType.Exchange => exchangeView,
+            UIWelfareType.RedeemCode => codeView,
+            UIWelfareType.Invite => InviteView,
             _ => CurView,
         };
     }

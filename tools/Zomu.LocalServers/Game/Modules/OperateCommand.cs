@@ -15,6 +15,11 @@ public enum OperateCommand
     FestivalBuy = 9,
     CollectCounts = 13,
     CollectExchange = 14,
+    RedeemCode = 10,
+    FestivalLogin = 11,
+    FestivalLoginDay = 12,
+    InviteInfo = 16,
+    InviteReward = 17,
     PushCardBought = 10001,
     PushActivityStatus = 10002,
 }

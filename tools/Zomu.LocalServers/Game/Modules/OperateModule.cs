@@ -43,6 +43,135 @@ public sealed class OperateModule : GameModule
         On(OperateCommand.SevenDayReward, SevenDayReward);
         On(OperateCommand.SevenDiscounts, SevenDiscounts);
         On(OperateCommand.SevenDiscountBuy, SevenDiscountBuy);
+        On(OperateCommand.RedeemCode, RedeemCode);
+        On(OperateCommand.FestivalLogin, FestivalLogin);
+        On(OperateCommand.FestivalLoginDay, FestivalLoginDay);
+        On(OperateCommand.InviteInfo, InviteInfo);
+        On(OperateCommand.InviteReward, InviteReward);
+    }
+
+    /// <summary>The festival login activity.</summary>
+    public const int FestivalLoginActivity = 6;
+
+    /// <summary>OPERACTIVITIES 10 {code}: a gift code of the seed's list, once per role; any other text, an empty one too, is refused.</summary>
+    private void RedeemCode(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var code = r.Str("code");
+        var listed = World.Seed.RedeemCodes.FirstOrDefault(c => c.Code == code);
+        lock (_gate)
+        {
+            if (listed == null)
+            {
+                Refuse(r, GameResult.CodeInvalid, "the gift code is not one of the list");
+                return;
+            }
+            if (World.Store.Read(() => player.operate.usedCodes.Contains(code)))
+            {
+                Refuse(r, GameResult.NotPossible, "the gift code was redeemed by this role before");
+                return;
+            }
+            if (World.Server!.Module<BagModule>().Bag.Content.Reward(listed.RewardId) is not { } drops || !WelfarePayment.Pay(World, player, drops, Way))
+            {
+                Refuse(r, GameResult.ConfigDatabase, "the gift code's reward " + listed.RewardId + " cannot be paid");
+                return;
+            }
+            World.Store.Update(player, p => p.operate.usedCodes.Add(code));
+        }
+        r.Reply(new { result = GameResult.Ok });
+    }
+
+    /// <summary>A festival day's state: 1 reached and not claimed, 2 claimed, 0 not reached yet.</summary>
+    private static int DayState(GamePlayer player, int day) =>
+        player.operate.festivalClaimed.Contains(day) ? 2 : day <= player.operate.festivalDays ? 1 : 0;
+
+    /// <summary>OPERACTIVITIES 11 {activityId}: one entry per login day of the activity, in table order.</summary>
+    private void FestivalLogin(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("activityId");
+        r.Reply(World.Store.Read(() => new
+        {
+            error = GameResult.Ok,
+            activityLogin = _content.LoginDays.Where(d => d.ActivityId == id).Select(d => new { id = d.Id, state = DayState(player, d.Id) }).ToList(),
+        }));
+    }
+
+    /// <summary>OPERACTIVITIES 12 {activityId, day}: pays a reached, unclaimed day of the activity.</summary>
+    private void FestivalLoginDay(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("activityId");
+        var day = r.Int("day");
+        lock (_gate)
+        {
+            var row = _content.LoginDays.FirstOrDefault(d => d.Id == day && d.ActivityId == id);
+            if (row == null || World.Store.Read(() => DayState(player, day)) != 1)
+            {
+                RefuseError(r, GameResult.NotPossible, "festival day " + day + " of activity " + id + " is none, not reached or claimed");
+                return;
+            }
+            if (Pay(player, row.Gives.Select(g => (g.id, (long)g.count)).ToList()) is var code and not GameResult.Ok)
+            {
+                RefuseError(r, code, "the bag refused festival day " + day);
+                return;
+            }
+            World.Store.Update(player, p => p.operate.festivalClaimed.Add(day));
+        }
+        r.Reply(new { error = GameResult.Ok, activityLogin = new { id = day, state = 2 } });
+    }
+
+    /// <summary>The roles of the world invited with the role's code.</summary>
+    private List<GamePlayer> InvitedBy(GamePlayer player) =>
+        player.code.Length == 0 ? [] : World.Store.Players().Where(p => p.operate?.invitedWith == player.code && !ReferenceEquals(p, player)).ToList();
+
+    /// <summary>One entry per invitation task: the invited roles that reach its level or VIP level, and its state.</summary>
+    private object InviteRecord(GamePlayer player) => World.Store.Read(() =>
+    {
+        var invited = InvitedBy(player);
+        return new
+        {
+            result = GameResult.Ok,
+            fill_code = player.operate.invitedWith,
+            invitationSVo = _content.Invites.Select(t =>
+            {
+                var count = invited.Count(p => t.vipLv > 0 ? p.vipLevel >= t.vipLv : p.level >= t.level);
+                var state = player.operate.inviteClaimed.Contains(t.id) ? 2 : count >= t.count ? 1 : 0;
+                return new { t.id, invite_count = count, t.level, state, vip = t.vipLv };
+            }).ToList(),
+        };
+    });
+
+    /// <summary>OPERACTIVITIES 16: the invitation tasks with their progress.</summary>
+    private void InviteInfo(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        r.Reply(InviteRecord(player));
+    }
+
+    /// <summary>OPERACTIVITIES 17 {id}: pays a claimable invitation task, then answers the tasks again.</summary>
+    private void InviteReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("id");
+        lock (_gate)
+        {
+            var task = _content.Invites.FirstOrDefault(t => t.id == id);
+            var claimable = task.id != 0 && World.Store.Read(() =>
+                !player.operate.inviteClaimed.Contains(id) && InvitedBy(player).Count(p => task.vipLv > 0 ? p.vipLevel >= task.vipLv : p.level >= task.level) >= task.count);
+            if (!claimable)
+            {
+                Refuse(r, GameResult.NotPossible, "invitation task " + id + " is none, not done or claimed");
+                return;
+            }
+            if (Pay(player, task.rewards.ConvertAll(g => (g.id, (long)g.count))) is var code and not GameResult.Ok)
+            {
+                Refuse(r, code, "the bag refused invitation task " + id);
+                return;
+            }
+            World.Store.Update(player, p => p.operate.inviteClaimed.Add(id));
+        }
+        r.Reply(InviteRecord(player));
     }
 
     /// <summary>The seven-day event runs over this many login days.</summary>
@@ -395,6 +524,13 @@ public sealed class OperateModule : GameModule
     {
         ServerLog.Write("operations: " + why + "; refused");
         r.Reply(new { result = code });
+    }
+
+    /// <summary>The festival login replies carry their code as "error".</summary>
+    private static void RefuseError(GameRequest r, int code, string why)
+    {
+        ServerLog.Write("operations: " + why + "; refused");
+        r.Reply(new { error = code });
     }
 
     /// <summary>Starts the look at the activities' dates once a role first asks for them.</summary>

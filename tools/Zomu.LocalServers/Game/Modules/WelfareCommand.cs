@@ -4,6 +4,8 @@ namespace Zomu.LocalServers.Game;
 public enum WelfareCommand
 {
     ChargeInfo = 1,
+    ChargeReward = 2,
+    TotalChargeReward = 3,
     ExchangeInfo = 4,
     Exchange = 5,
     RefreshExchange = 6,

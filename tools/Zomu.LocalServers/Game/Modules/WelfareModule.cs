@@ -20,6 +20,8 @@ public sealed class WelfareModule : GameModule
     {
         _content = content ?? WelfareContent.Default;
         On(WelfareCommand.ChargeInfo, ChargeInfo);
+        On(WelfareCommand.ChargeReward, ChargeReward);
+        On(WelfareCommand.TotalChargeReward, TotalChargeReward);
         On(WelfareCommand.ExchangeInfo, ExchangeInfo);
         On(WelfareCommand.FundInfo, FundInfo);
         On(WelfareCommand.NewPlayerCharge, NewPlayerCharge);
@@ -43,18 +45,83 @@ public sealed class WelfareModule : GameModule
     /// <summary>The server clock in ms; tests move it over a day.</summary>
     public Func<long> Clock { get; set; }
 
+    /// <summary>
+    /// WELFARE 1: the daily top-up counter (the client shows the day rows after it), today's top-up and its claim, and
+    /// the current cumulative step with the top-up towards it and its claim.
+    /// </summary>
     private void ChargeInfo(GameRequest r)
     {
-        if (PlayerOrRefuse(r) is null) return;
-        r.Reply(new
+        if (PlayerOrRefuse(r) is not { } player) return;
+        r.Reply(World.Store.Read(() => ChargeRecord(player)));
+    }
+
+    private object ChargeRecord(GamePlayer player)
+    {
+        var w = player.welfare;
+        return new
         {
-            currCharegeId = _content.DayCharges.FirstOrDefault(),
-            currCumulativeId = _content.TotalCharges.FirstOrDefault(),
-            currChargeValue = 0,
-            finishChargeNum = 0,
-            isGetDayChargeReward = false,
+            currCharegeId = w.chargeCounter,
+            currCumulativeId = w.totalStep == 0 ? _content.TotalChargeOf(0).id : w.totalStep,
+            currChargeValue = w.todayTopup,
+            finishChargeNum = w.totalTopup,
+            isGetDayChargeReward = w.dayChargeClaimed,
             isCurrChangId = false,
-        });
+        };
+    }
+
+    /// <summary>WELFARE 2 {chargeId}: today's daily step, once, when today's top-up reaches its target.</summary>
+    private void ChargeReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("chargeId");
+        lock (_gate)
+        {
+            var (step, topup, claimed) = World.Store.Read(() => (_content.DayChargeOf(player.welfare.chargeCounter), player.welfare.todayTopup, player.welfare.dayChargeClaimed));
+            if (step.id == 0 || id != step.id || claimed || topup < step.target)
+            {
+                Refuse(r, "daily top-up step " + id.ToString(CultureInfo.InvariantCulture) + " is not today's, not reached or claimed", GameResult.NotPossible);
+                return;
+            }
+            if (!PayReward(player, step.rewardId))
+            {
+                Refuse(r, "the bag refused daily top-up step " + id.ToString(CultureInfo.InvariantCulture), GameResult.NotPossible);
+                return;
+            }
+            World.Store.Update(player, p => p.welfare.dayChargeClaimed = true);
+        }
+        r.Reply(new { result = GameResult.Ok, finishChargeNum = World.Store.Read(() => player.welfare.totalTopup) });
+    }
+
+    /// <summary>
+    /// WELFARE 3 {curmulativeChargeId}: the current cumulative step once reached, then the next step from 0, as the
+    /// client counts; past the last step the role stands on an id the table lacks, with nothing left to claim.
+    /// </summary>
+    private void TotalChargeReward(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } player) return;
+        var id = r.Int("curmulativeChargeId");
+        lock (_gate)
+        {
+            var (step, topup) = World.Store.Read(() => (_content.TotalChargeOf(player.welfare.totalStep), player.welfare.totalTopup));
+            if (step.id == 0 || id != step.id || topup < step.target)
+            {
+                Refuse(r, "cumulative top-up step " + id.ToString(CultureInfo.InvariantCulture) + " is not the current one or not reached", GameResult.NotPossible);
+                return;
+            }
+            if (!PayReward(player, step.rewardId))
+            {
+                Refuse(r, "the bag refused cumulative top-up step " + id.ToString(CultureInfo.InvariantCulture), GameResult.NotPossible);
+                return;
+            }
+            var steps = _content.TotalChargeSteps.ToList();
+            var at = steps.FindIndex(t => t.id == step.id);
+            World.Store.Update(player, p =>
+            {
+                p.welfare.totalStep = at + 1 < steps.Count ? steps[at + 1].id : step.id + 1;
+                p.welfare.totalTopup = 0;
+            });
+        }
+        r.Reply(new { result = GameResult.Ok });
     }
 
     private void ExchangeInfo(GameRequest r)

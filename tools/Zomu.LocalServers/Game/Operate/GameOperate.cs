@@ -22,6 +22,21 @@ public sealed class GameOperate
     /// <summary>How often each collect row was exchanged.</summary>
     public List<GameCollectCount> collect = new();
 
+    /// <summary>The festival login days the role has logged in on; those up to it can be claimed.</summary>
+    public int festivalDays;
+
+    /// <summary>The festival login days claimed (<c>ActivityDayLoginCfg</c> ids).</summary>
+    public List<int> festivalClaimed = new();
+
+    /// <summary>The gift codes the role has redeemed, each once.</summary>
+    public List<string> usedCodes = new();
+
+    /// <summary>The invitation code the role was invited with; empty when it came uninvited.</summary>
+    public string invitedWith = string.Empty;
+
+    /// <summary>The invitation tasks claimed (<c>InviteRewardCfg</c> ids).</summary>
+    public List<int> inviteClaimed = new();
+
     /// <summary>The exchanges of a collect row so far.</summary>
     public int CountOf(int id) => collect.Find(c => c.id == id)?.count ?? 0;
 
@@ -30,6 +45,10 @@ public sealed class GameOperate
         claimed ??= new List<int>();
         bought ??= new List<int>();
         collect ??= new List<GameCollectCount>();
+        festivalClaimed ??= new List<int>();
+        usedCodes ??= new List<string>();
+        invitedWith ??= string.Empty;
+        inviteClaimed ??= new List<int>();
         collect.RemoveAll(c => c == null);
     }
 }

@@ -21,7 +21,15 @@ public sealed class OperateContent
         Steps = table("CumulativeActivityCfg").All().Select(r => new OperateRow(r.Int("id"), r.Int("activityId"), r.Int("finishTarget"), Goods(r.Text("rewards")), 0)).ToList();
         Offers = table("BuyActivityCfg").All().Select(r => new OperateRow(r.Int("id"), r.Int("activityId"), r.Int("costDiamonds"), Goods(r.Text("rewards")), 0)).ToList();
         Collects = table("CollectActivityCfg").All().Select(r => new OperateRow(r.Int("id"), r.Int("activityId"), 0, Goods(r.Text("rewards")), r.Int("exchangeTimes"), Goods(r.Text("finishTarget")))).ToList();
+        LoginDays = table("ActivityDayLoginCfg").All().Select(r => new OperateRow(r.Int("id"), r.Int("activityId"), 0, Goods(r.Text("rewards")), 0)).ToList();
+        Invites = table("InviteRewardCfg").All().Select(r => (r.Int("id"), r.Int("level"), r.Int("vipLv"), r.Int("count"), Goods(r.Text("reward")))).ToList();
     }
+
+    /// <summary>The festival login days in table order: each its activity and rewards.</summary>
+    public IReadOnlyList<OperateRow> LoginDays { get; }
+
+    /// <summary>The invitation tasks: the level or VIP level the invited roles must reach, how many, and the rewards.</summary>
+    public IReadOnlyList<(int id, int level, int vipLv, int count, List<(int id, int count)> rewards)> Invites { get; }
 
     public static OperateContent Default => Shipped.Value;
 

@@ -32,6 +32,21 @@ public sealed class GameWelfare
 
     public string superCardDay = string.Empty;
 
+    /// <summary>The daily top-up counter: today's step is the day row after it, wrapped over the table.</summary>
+    public int chargeCounter;
+
+    /// <summary>Diamonds topped up today, against today's step.</summary>
+    public int todayTopup;
+
+    /// <summary>Today's step was claimed.</summary>
+    public bool dayChargeClaimed;
+
+    /// <summary>The current cumulative top-up step (a <c>TotalChargeCfg</c> id); 0 for the table's first, past the last once all are claimed.</summary>
+    public int totalStep;
+
+    /// <summary>Diamonds topped up towards the current cumulative step.</summary>
+    public int totalTopup;
+
     public void Fill()
     {
         day ??= string.Empty;

@@ -18,6 +18,8 @@ public sealed class WelfareContent
         Exchanges = table("ExchangeCfg").All().Select(r => r.Int("id")).ToList();
         DayCharges = table("DayChargeCfg").All().Select(r => r.Int("id")).ToList();
         TotalCharges = table("TotalChargeCfg").All().Select(r => r.Int("id")).ToList();
+        DayChargeSteps = table("DayChargeCfg").All().Select(r => (r.Int("id"), r.Int("rewardId"), r.Int("target"))).ToList();
+        TotalChargeSteps = table("TotalChargeCfg").All().Select(r => (r.Int("id"), r.Int("rewardId"), r.Int("target"))).ToList();
         SignDrops = table("SignCfg").All().ToDictionary(r => r.Int("id"), r => new[] { r.Int("firstRaw"), r.Int("twoRaw"), r.Int("threeRaw") });
         TotalSignDrops = table("TotalSignCfg").All().ToDictionary(r => r.Int("id"), r => r.Int("firstRaw"));
         MonthDays = table("NewSignInCfg").All().ToDictionary(r => r.Int("id"), r => new BagDrop(r.Int("item"), r.Int("cardId"), r.Int("cardStar"), r.Int("cardId") != 0 ? 1 : r.Int("itemNum")));
@@ -89,6 +91,20 @@ public sealed class WelfareContent
     public IReadOnlyList<int> DayCharges { get; }
 
     public IReadOnlyList<int> TotalCharges { get; }
+
+    /// <summary>The daily top-up steps in table order, each its reward row and target.</summary>
+    public IReadOnlyList<(int id, int rewardId, int target)> DayChargeSteps { get; }
+
+    /// <summary>The cumulative top-up steps in table order, each its reward row and target.</summary>
+    public IReadOnlyList<(int id, int rewardId, int target)> TotalChargeSteps { get; }
+
+    /// <summary>Today's daily step after the counter: the table's rows in turn, the counter wrapped over them.</summary>
+    public (int id, int rewardId, int target) DayChargeOf(int counter) =>
+        DayChargeSteps.Count == 0 ? default : DayChargeSteps[(int)(((long)counter % DayChargeSteps.Count + DayChargeSteps.Count) % DayChargeSteps.Count)];
+
+    /// <summary>The cumulative step of an id, the first for 0; none (id 0) for an id the table lacks.</summary>
+    public (int id, int rewardId, int target) TotalChargeOf(int id) =>
+        id == 0 ? TotalChargeSteps.FirstOrDefault() : TotalChargeSteps.FirstOrDefault(t => t.id == id);
 
     public static WelfareContent Load(Func<string, string?> read) =>
         new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the welfare content lacks the table " + name)));
