@@ -75,7 +75,7 @@ public sealed class WelfareScreenTests : IDisposable
         { UIWelfareType.BuyCard, false, [], (int)UIWelfareType.Sign },
         { null, false, [], (int)UIWelfareType.Sign },
         { UIWelfareType.Sign, true, [], (int)UIWelfareType.Sign },
-        // the redeem code tab has no view here: it is chosen, and nothing shows
+        // the redeem code tab asks for nothing: it is chosen and its view shows at once
         { UIWelfareType.RedeemCode, true, [], (int)UIWelfareType.RedeemCode },
         { UIWelfareType.BuyCard, true, ["send 22/3"], null },
     };
@@ -91,7 +91,13 @@ public sealed class WelfareScreenTests : IDisposable
         // the page asked for is kept; the card tab closed asks nothing and keeps none
         Assert.Equal((int)(type ?? UIWelfareType.BuyCard), UIWelfareDataMgr.instance.BTNID);
         Assert.Equal(selected ?? -1, selected == null ? -1 : screen.TapBtnGroup!.value);
-        Assert.Equal(selected == (int)UIWelfareType.Sign ? screen.signView : null, screen.CurView);
+        UIWelfareBaseView? shown = selected switch
+        {
+            (int)UIWelfareType.Sign => screen.signView,
+            (int)UIWelfareType.RedeemCode => screen.codeView,
+            _ => null,
+        };
+        Assert.Same(shown, screen.CurView);
         Assert.Equal(cardTabOpen, screen.mDic_taps[0].activeSelf);
     }
 

@@ -64,7 +64,9 @@ public sealed class SignInWelfareRoadTests
 
         var welfare = UIWelfareDataMgr.instance;
         Assert.Equal(ExchangeCfgHelper.instance.GetAllCfg().Take(3).Select(r => (r.id, 0)), welfare.exchanges.Select(e => (e.exchangeId, e.exchangeNum)));
-        Assert.Equal(DayChargeCfgHelper.instance.GetAllCfg()[0].id, welfare.currCharegeId);
+        // no top-up day counted yet: today's daily step is the table's first
+        Assert.Equal(0, welfare.currCharegeId);
+        Assert.Equal(DayChargeCfgHelper.instance.GetAllCfg()[0].id, UIWelfareTopupItem.RowOf(welfare.currCharegeId, 0, DayChargeCfgHelper.instance.CfgCount));
         Assert.False(welfare.isBuyFund);
         // the welfare sample player is the server's one buyer
         Assert.Equal(1, welfare.tatolBuyNum);

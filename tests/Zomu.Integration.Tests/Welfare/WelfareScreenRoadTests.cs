@@ -23,15 +23,7 @@ public sealed class WelfareScreenRoadTests
 {
     private static readonly DateTimeOffset At = new(2026, 12, 10, 13, 0, 0, TimeSpan.Zero);
 
-    private static RoadHarness Enter()
-    {
-        var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath), battles: new BattleOptions { Clock = new ManualBattleClock(At.ToUnixTimeMilliseconds()) });
-        h.ToLoginScene();
-        h.Connect("welfare@zomu.test", "zomu_welfare");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
-        h.Client.RunFrames(5);
-        return h;
-    }
+    private static RoadHarness Enter() => WelfareRoad.Enter("welfare@zomu.test", "zomu_welfare", At);
 
     private static UIWelfarePanel? Shown() => UIManager.Instance!.GetPanel(EPanelID.Welfare) is UIWelfarePanel { IsShown: true } p ? p : null;
 
@@ -89,8 +81,8 @@ public sealed class WelfareScreenRoadTests
         Assert.False(super.Get!.activeSelf);
         Assert.True(super.extraGift!.activeSelf);
         Assert.Equal(10401, super.Gift!.item);
-        // the redeem code and invitation tabs have no view here; the everyday tasks are closed
-        Assert.Equal([0, 1, 3, 4], screen.mDic_taps.Where(t => t.Value.activeSelf).Select(t => t.Key).Order());
+        // the everyday tasks are closed
+        Assert.Equal([0, 1, 2, 3, 4, 10], screen.mDic_taps.Where(t => t.Value.activeSelf).Select(t => t.Key).Order());
 
         var cards = h.FramesOf(22, 3).Length;
         Tap(h, month.GetBtn!);

@@ -13,6 +13,8 @@ public sealed class UIOperateLogic : UIBaseLogic<UIOperatePanel>
             .On(EMessage.Refresh_Festivalative, () => panel?.RefreshBuyActivityView())
             .On(EMessage.Refresh_Collet, () => panel?.RefreshCollectActivityView())
             .On(EMessage.Refresh_ActivityCount, () => panel?.RefreshActivityCount())
+            .On(EMessage.Welfare_GetChargeReward, () => panel?.RefreshTopupView())
+            .On(EMessage.Welfare_GetyTotalChargeReward, () => panel?.RefreshTopupView())
             .On(EMessage.Refresh_State, () => panel?.CheckBtnState())
             .On<bool>(EMessage.RedPoint_Cumulative, on => panel?.CumulativeTopUp(on))
             .On<bool>(EMessage.RedPoint_CumulativeCost, on => panel?.CumulativeCost(on))

@@ -5,14 +5,14 @@ namespace Zomu.Client.Activities;
 /// <summary>
 /// The operations screen: one tab per running operations activity, each showing its view. A tab click only asks for
 /// the tab's record; the record's arrival selects the tab, so a tab whose record never comes is never shown half
-/// drawn. The tabs of the first top-up, the festival login and the roulette stay hidden: their views live elsewhere.
+/// drawn. The roulette's tab stays hidden: its view lives elsewhere.
 /// </summary>
 public sealed class UIOperatePanel : UIBasePanel
 {
     public const string TabPrefix = "PART_OperateBtn";
 
     /// <summary>The tabs this screen has no view for; they never show.</summary>
-    public static readonly IReadOnlySet<UIOperateType> Unbuilt = new HashSet<UIOperateType> { UIOperateType.FirstTopup, UIOperateType.FestivalRegister, UIOperateType.Roulette };
+    public static readonly IReadOnlySet<UIOperateType> Unbuilt = new HashSet<UIOperateType> { UIOperateType.Roulette };
 
     public readonly Dictionary<int, GameObject> mDic_taps = new();
     public readonly Dictionary<int, GameObject> mDic_marks = new();
@@ -21,6 +21,8 @@ public sealed class UIOperatePanel : UIBasePanel
     public UICumulativeView? cumulativwView;
     public UIBuyActivityView? buyView;
     public UICollectActivityView? collecrView;
+    public UIWelfareTopupView? topupView;
+    public UIFectiveView? fectiveView;
     public UIOperateType type;
     public readonly List<int> ShowBtn = new();
     private UIOperateBaseView? _curView;
@@ -54,6 +56,8 @@ public sealed class UIOperatePanel : UIBasePanel
         cumulativwView = new UICumulativeView(gameObject.FindCom("TopContent/NormalTpy"), this);
         buyView = new UIBuyActivityView(gameObject.FindCom("TopContent/NormalTpy"), this);
         collecrView = new UICollectActivityView(gameObject.FindCom("TopContent/NormalTpy (1)"), this);
+        topupView = new UIWelfareTopupView(gameObject.FindCom("TopContent/TopUp"), this);
+        fectiveView = new UIFectiveView(gameObject.FindCom("TopContent/NormalTpy"), this);
         // the shared objects start hidden: only the selected tab's view shows
         cumulativwView.go?.SetActive(false);
         collecrView.go?.SetActive(false);
@@ -121,6 +125,8 @@ public sealed class UIOperatePanel : UIBasePanel
         cumulativwView?.Release();
         collecrView?.Release();
         buyView?.Release();
+        fectiveView?.Release();
+        topupView?.Dispose();
     }
 
     /// <summary>Which tabs show: those whose activity runs now, by the same rule as the hub's button, but the ones without a view.</summary>
@@ -173,6 +179,13 @@ public sealed class UIOperatePanel : UIBasePanel
                 data.isOpenFestivalOne = true;
                 UIOperateRequest.GetFestivalActivitysInfo(activityId);
                 break;
+            case UIOperateType.FirstTopup:
+                UIWelfareRequest.GetChargeInfo();
+                break;
+            case UIOperateType.FestivalRegister:
+                UIActivityMgr.IsOpenPanel = true;
+                UIOperateRequest.FestivalLogion(activityId);
+                break;
             default:
                 OutLog.LogError("the operations tab " + index + " has no view here", Environment.StackTrace);
                 break;
@@ -188,6 +201,8 @@ public sealed class UIOperatePanel : UIBasePanel
             UIOperateType.CumulativeTopUp or UIOperateType.CumulativeCost => cumulativwView,
             UIOperateType.Activity2 => buyView,
             UIOperateType.Activity1 => collecrView,
+            UIOperateType.FirstTopup => topupView,
+            UIOperateType.FestivalRegister => fectiveView,
             _ => null,
         };
     }
@@ -205,6 +220,12 @@ public sealed class UIOperatePanel : UIBasePanel
     public void RefreshCollectActivityView()
     {
         if (CurView == collecrView) collecrView?.UpdateView(false);
+    }
+
+    /// <summary>A top-up claim was paid: the rows and the box are drawn again from the record.</summary>
+    public void RefreshTopupView()
+    {
+        if (CurView == topupView) topupView?.UpdateView(true);
     }
 
     public void RefreshActivityCount()

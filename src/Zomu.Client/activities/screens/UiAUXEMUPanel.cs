@@ -2,7 +2,9 @@ namespace Zomu.Client.Activities;
 
 /// <summary>
 /// The side-activity hub: tiles for mining, escort, the workshop and the four activity copies. Mining, escort and
-/// the workshop are hidden where their module is closed, locked below their opening level, and carry a badge.
+/// the workshop are hidden where their module is closed, locked below their opening level, and carry a badge. An
+/// activity-copy tile is locked below its kind's opening level, as the activity-copy list's entry is, and while
+/// the kind has no copy at all; a locked one says why when pressed.
 /// </summary>
 public class UiAUXEMUPanel : UIBasePanel
 {
@@ -48,6 +50,34 @@ public class UiAUXEMUPanel : UIBasePanel
         Click("Guide_Main_Mining", () => OnMining);
         Click("Guide_Main_Husong", () => OnHusong);
         Click("Guide_Main_Workshop", () => OnWorkshop);
+        foreach (var (tile, kind) in CopyTiles) Click(tile, () => CopyLock(kind) is { } why ? _ => UIDialog.JustShowText(why) : CopyDelegate(kind));
+    }
+
+    /// <summary>The activity-copy tiles and the kinds they open.</summary>
+    public static readonly IReadOnlyList<(string tile, FubenType kind)> CopyTiles =
+    [
+        ("Guide_Main_AssociationCopy", FubenType.OfferReward),
+        ("Guide_Main_TrainCopy", FubenType.Train),
+        ("Guide_Main_CrystalCopy", FubenType.Institute),
+        ("Guide_Main_AwakenCopy", FubenType.Awaken),
+    ];
+
+    private UIEventListener.VoidDelegate? CopyDelegate(FubenType kind) => kind switch
+    {
+        FubenType.OfferReward => OnAssociation,
+        FubenType.Train => OnTrain,
+        FubenType.Institute => OnCrystal,
+        _ => OnAwaken,
+    };
+
+    /// <summary>
+    /// Why a kind's tile is locked: below the level of its entry in the copy table, or no entry at all; none when it
+    /// opens.
+    /// </summary>
+    public static string? CopyLock(FubenType kind)
+    {
+        if (FubenTypeCfgHelper.instance.GetEntraCfg().FirstOrDefault(r => r.bigType == (int)kind) is not { } row) return Language.text("ui_ActCop_NotOpening");
+        return (PlayerData.playerVo?.level ?? 0) < row.MinLv ? Language.text("ui_main_openLv", row.MinLv) : null;
     }
 
     private (GameObject?, UILabel?, GameObject?) Tile(string name, bool hasMark)
@@ -83,6 +113,17 @@ public class UiAUXEMUPanel : UIBasePanel
         Lock(MiningLocked, MiningLabel, ModuleType.Mining_Main);
         Lock(HusongLocked, HusongLabel, ModuleType.Escort);
         Lock(WorkshopLacked, WorkshopLabel, ModuleType.Work_Shop);
+        CopyLock(Associationlocked, AssociationLabel, FubenType.OfferReward);
+        CopyLock(TranionLocked, TranionLabel, FubenType.Train);
+        CopyLock(CrystalLocked, CrystalLabel, FubenType.Institute);
+        CopyLock(AwakenLocked, AwakenLabel, FubenType.Awaken);
+    }
+
+    private static void CopyLock(GameObject? locked, UILabel? label, FubenType kind)
+    {
+        var why = CopyLock(kind);
+        locked?.SetActive(why != null);
+        if (label != null) label.text = why ?? string.Empty;
     }
 
     private static void Lock(GameObject? locked, UILabel? label, ModuleType module)

@@ -85,11 +85,16 @@ public sealed class OperateModule : GameModule
     private static int DayState(GamePlayer player, int day) =>
         player.operate.festivalClaimed.Contains(day) ? 2 : day <= player.operate.festivalDays ? 1 : 0;
 
-    /// <summary>OPERACTIVITIES 11 {activityId}: one entry per login day of the activity, in table order.</summary>
+    /// <summary>OPERACTIVITIES 11 {activityId}: one entry per login day of the activity, in table order, while it runs.</summary>
     private void FestivalLogin(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
         var id = r.Int("activityId");
+        if (!_content.Runs(id, NowMs))
+        {
+            RefuseError(r, GameResult.NotPossible, "festival login " + id + " is not running");
+            return;
+        }
         r.Reply(World.Store.Read(() => new
         {
             error = GameResult.Ok,
@@ -106,7 +111,7 @@ public sealed class OperateModule : GameModule
         lock (_gate)
         {
             var row = _content.LoginDays.FirstOrDefault(d => d.Id == day && d.ActivityId == id);
-            if (row == null || World.Store.Read(() => DayState(player, day)) != 1)
+            if (row == null || !_content.Runs(id, NowMs) || World.Store.Read(() => DayState(player, day)) != 1)
             {
                 RefuseError(r, GameResult.NotPossible, "festival day " + day + " of activity " + id + " is none, not reached or claimed");
                 return;
