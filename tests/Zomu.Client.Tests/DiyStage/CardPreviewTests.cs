@@ -182,4 +182,25 @@ public sealed class CardPreviewTests : IDisposable
         }
         Assert.Equal([skill.id], played);
     }
+    [Fact]
+    public void A_character_wears_its_sheets_by_state_or_only_its_texture_from_the_pictures_that_arrived()
+    {
+        var held = new Dictionary<string, Texture2D> { ["http://x/eva.png"] = Picture("eva"), ["http://x/skin.png"] = Picture("skin"), ["http://x/stand.png"] = Picture("stand") };
+        Texture2D? Find(string url) => held.GetValueOrDefault(url);
+        var pixel = new DIYCharaModel { Cardid = 2101, edit_eva_texture = "http://x/eva.png", edit_stand_texture = "http://x/stand.png", edit_move_texture = "http://x/gone.png", ThreeDTexture = "http://x/skin.png" };
+        var worn = ModelDress.Pictures(pixel, Find);
+        // the eva sheet serves the dodge, the hit and the weak states; a sheet that did not arrive is left out
+        Assert.Equal(["Stand", "Eva", "Hit", "Weak"], worn.Select(p => p.Name));
+        Assert.Same(held["http://x/eva.png"], worn[3].texture);
+
+        var knight = new DIYCharaModel { Cardid = 2002, ThreeDTexture = "http://x/skin.png", edit_stand_texture = "http://x/stand.png" };
+        var skin = Assert.Single(ModelDress.Pictures(knight, Find));
+        Assert.Equal("ThreeDTexture", skin.Name);
+
+        var model = Model(2002);
+        ModelDress.Apply(model.ModelObj, MonsterType.ThreeDTemplate, "Body|Cape", [skin]);
+        Assert.Same(skin.texture, On(model, "Body"));
+        Assert.Same(skin.texture, On(model, "Cape"));
+        Assert.Null(On(model, "Face"));
+    }
 }
