@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Zomu.Client.Diystage;
+
+/// <summary>
+/// The character picker: tabs (3D templates, pixel templates, the player's characters), side groups and the list of
+/// cells. After a reload that asks for it, the first cell is chosen two frames later, once the list has laid out.
+/// </summary>
+public class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
+{
+    public const string CellView = "UI_Building/PART_BuildCardUnit";
+    public const int ChooseFirstAfterFrames = 2;
+
+    private readonly UIBasePanel? _host;
+
+    public UILoopGrid<EditPartBuildCard>? bagGrid;
+    public UIGroup? BuildTapBtnGroup;
+    public UIGroup? BTTapBtnGroup;
+    public EditBuildTapType BuildTapNum = EditBuildTapType.None;
+    public EditBtType BtType = EditBtType.None;
+    public bool IsOne;
+
+    /// <summary>The card editor panel when it hosts the picker; another screen passes its own panel as <paramref name="host"/>.</summary>
+    public EditcardTapNSelectPart(GameObject root, IEditCardPanel? panel, UIBasePanel? host = null)
+        : base(root, panel)
+    {
+        _host = host ?? panel as UIBasePanel;
+        Build();
+    }
+
+    public override void OnBindPanelElements()
+    {
+        go.SetActive(true);
+        var tabs = Buttons(go, "BuildTap_Template");
+        BuildTapBtnGroup = new UIGroup(tabs, OnBuildChange, null);
+        var groups = Buttons(go.FindCom("ChildGrid"), "BT_CardInfo");
+        BTTapBtnGroup = new UIGroup(groups, OnBTChange, null);
+        if (go.FindCom("Panel/Grid") is { } grid && go.FindThenScript<UIScrollView>("Panel") is { } scroll)
+            bagGrid = new UILoopGrid<EditPartBuildCard>(grid, CellView, scroll, _host);
+    }
+
+    public override void AddDelegate()
+    {
+    }
+
+    /// <summary>The buttons named by the prefix and an index, for the indexes below the parent's child count; gaps are skipped.</summary>
+    private static List<GameObject> Buttons(GameObject? parent, string prefix)
+    {
+        var list = new List<GameObject>();
+        if (parent == null) return list;
+        for (var i = 0; i < parent.transform.childCount; i++)
+        {
+            if (parent.FindCom(prefix + i.ToString(CultureInfo.InvariantCulture)) is { } button) list.Add(button);
+        }
+        return list;
+    }
+
+    public override void UpdateView(object? ob)
+    {
+        bagGrid?.scrollView.ResetPosition();
+        if (ob is bool shown) go.SetActive(shown);
+        if (BuildTapBtnGroup?.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTapType.ThreeD);
+    }
+
+    public void OnBuildChange(int index)
+    {
+        BuildTapNum = (EditBuildTapType)index;
+        if (BtType == EditBtType.None)
+        {
+            IsOne = true;
+            if (BTTapBtnGroup?.groups?.Count > 0) BTTapBtnGroup.Change((int)EditBtType.None);
+            return;
+        }
+        ResetData(true);
+        if (BTTapBtnGroup?.groups?.Count > 0) BTTapBtnGroup.Change((int)BtType);
+    }
+
+    public void OnBTChange(int index)
+    {
+        BtType = (EditBtType)index;
+        ResetData(true);
+    }
+
+    public void ResetOne() => ResetData(true);
+
+    public void UpDiyData()
+    {
+        if (BuildTapNum == EditBuildTapType.My) ResetData(false);
+    }
+
+    /// <summary>After a save or a delete: the picker moves to the character's tab and side and chooses its first cell.</summary>
+    public void SetEditPartBuildBtn(EditBuildTapType TapType, EditBtType Btyype, bool boo)
+    {
+        if (TapType == EditBuildTapType.None) return;
+        IsOne = true;
+        BuildTapNum = TapType;
+        if (Btyype != EditBtType.None) BtType = Btyype;
+        BuildTapBtnGroup?.Change((int)TapType);
+    }
+
+    public void IsHide(bool boo) => go.SetActive(boo);
+
+    public override void HideView()
+    {
+    }
+
+    /// <summary>The entries of the current tab and group; nothing until both are chosen.</summary>
+    public void ResetData(bool boo)
+    {
+        if (BuildTapNum == EditBuildTapType.None || BtType == EditBtType.None) return;
+        var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType)?.ItemList ?? new List<GetEditCardItem>();
+        bagGrid?.UpdateList(entries.ConvertAll(e => (object?)e), boo);
+        if (!IsOne) return;
+        // one timer per reload, each its own closure, so two reloads in a row both choose and neither cancels the other
+        var grid = bagGrid;
+        TimerManager.instance.DoFrameOnce(ChooseFirstAfterFrames, () => ChooseFirst(grid));
+    }
+
+    private void ChooseFirst(UILoopGrid<EditPartBuildCard>? grid)
+    {
+        if (grid != null && grid.itemDic.TryGetValue(0, out var first)) first.XuanZhong();
+        IsOne = false;
+    }
+
+    public void Dispose()
+    {
+        EditCardDataMgr.instance.ClearBuildCard();
+        bagGrid?.ForeachItem(cell => cell.Dispose());
+    }
+}
