@@ -340,7 +340,8 @@ public sealed class UiMainTopPanel : UIBasePanel
 
     /// <summary>
     /// One chat line on the marquee: the player's name and text enter the line as they are, never read as keys (the name
-    /// no longer than a name may be made), and an expression id the table lacks adds nothing.
+    /// no longer than a name may be made), a notice's template keeps its markup as in the chat, and an expression id the
+    /// table lacks adds nothing.
     /// </summary>
     public void ShowChat(UIChatSVo chat)
     {
@@ -351,15 +352,15 @@ public sealed class UiMainTopPanel : UIBasePanel
         }
         foreach (var t in HideChatAni) t.playTween();
         TextStep();
-        var content = chat.LanguageContent;
+        var content = chat.MarkupContent;
         if (!string.IsNullOrEmpty(content)) text = content;
         if (chat.expressionId != 0)
         {
             var index = chat.expressionId - 1;
-            if (index >= 0 && index < cfgList.Count) text += cfgList[index].ChatLabel;
+            if (index >= 0 && index < cfgList.Count) text += LabelTextUtil.Escape(cfgList[index].ChatLabel);
             else OutLog.LogWarning("chat line names expression " + chat.expressionId + ", which the chat expressions lack");
         }
-        if (ChatText != null) ChatText.text = Language.textLiteral("ui_maincity_chat", LabelTextUtil.Bounded(chat.name, WorldRule.player_change_name_longLength, "a name"), text);
+        if (ChatText != null) ChatText.text = Language.textFilled("ui_maincity_chat", LabelTextUtil.Escape(LabelTextUtil.Bounded(chat.name, WorldRule.player_change_name_longLength, "a name")), text);
         TimerManager.instance.DoLoop(2000, _textStep);
     }
 

@@ -283,6 +283,19 @@ public sealed class TopBarTests
     }
 
     [Fact]
+    public void A_notice_line_keeps_its_template_s_link_and_colour_while_the_names_show_as_written()
+    {
+        using var h = InCity(25);
+        Bar.text = null;
+        Bar.num = 0;
+        Bar.ShowChat(new UIChatSVo { name = "[b]Maker", noticeId = 39, paramString = ["1011", "3", "[i]Maker"] });
+
+        // the link and its colour are the template's markup; the names are the players' and never markup
+        Assert.Equal("[b]Maker: [i]Maker opened a trial of a player-made stage. Join the trial", Bar.ChatText!.processedText);
+        Assert.Contains("[url=<1011>][00ff00]", Bar.ChatText.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Back_from_a_friend_s_workshop_returns_to_the_player_s_own()
     {
         using var h = InCity(25);

@@ -78,6 +78,20 @@ public class UIChatSVo
         }
     }
 
+    /// <summary>
+    /// The line's text as label markup: a notice's template keeps its markup (colours, links) and its parameters show
+    /// as written; a typed text, or a notice whose row is missing, shows as typed.
+    /// </summary>
+    public string MarkupContent
+    {
+        get
+        {
+            if (noticeId == 0 || notice is not { } row) return LabelTextUtil.Escape(content);
+            var args = TextUtil.ParamToLocal(paramString ?? new List<string>())?.ToArray() ?? Array.Empty<string>();
+            return Language.textLiteral(row.content, args);
+        }
+    }
+
     /// <summary>The value of template parameter <paramref name="index"/>: the text after its kind's colon; null when there is none.</summary>
     public string? ParamValue(int index)
     {

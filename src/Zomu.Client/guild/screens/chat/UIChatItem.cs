@@ -93,16 +93,11 @@ public sealed class UIChatItem
         if (chat.noticeId != 0)
         {
             var colour = guild ? ColorGuildSystem : ColorSystem;
-            if (chat.notice is not { } row)
-            {
-                OutLog.LogError("chat notice " + chat.noticeId + " has no row; its line shows its raw text");
-                return colour + LabelTextUtil.Escape(chat.content);
-            }
-            var args = TextUtil.ParamToLocal(chat.paramString ?? new List<string>())?.ToArray() ?? Array.Empty<string>();
-            return colour + Language.textLiteral(row.content, args);
+            if (chat.notice is null) OutLog.LogError("chat notice " + chat.noticeId + " has no row; its line shows its raw text");
+            return colour + chat.MarkupContent;
         }
         var plain = guild ? ColorGuild : chat.channel == (int)ChannelType.Private ? ColorPrivate : ColorCommon;
-        return plain + LabelTextUtil.Escape(chat.content);
+        return plain + chat.MarkupContent;
     }
 
     private static string Side(string? name) =>
