@@ -5,4 +5,5 @@ public enum EWorkShopCmd
 {
     GET_INFO = 1,
     BUY_ACCELERATE = 6,
+    MAKE_FOOD = 7,
 }

@@ -28,4 +28,25 @@ public static class UIWorkShopNetVo
         public int productioItemId;
         public int productioItemNum;
     }
+
+    /// <summary>A cooking: the two ingredients and what the minigame earned.</summary>
+    public sealed class MakeFoodCVo
+    {
+        public int itemId1;
+        public int itemId2;
+
+        /// <summary>Bonus to the success rate, in hundredths of a percent.</summary>
+        public int addSuccessRatio;
+
+        /// <summary>Cooking experience; may be negative.</summary>
+        public int addCookExp;
+    }
+
+    /// <summary>What a cooking gave.</summary>
+    public sealed class MakeFoodSVo : CommonResult
+    {
+        public int itemId;
+        public int num;
+        public bool isSuccess;
+    }
 }

@@ -16,6 +16,16 @@ public sealed class UIWorkShopReception : NetBaseReception<UIWorkShopReception>
             case EWorkShopCmd.BUY_ACCELERATE:
                 QuickBuyRecord.Reply(mCmd, json, clientJson, QuickBuyRecord.SpeedUps, WorldRule.workshop_speed_cost, EMessage.BuyAccelerate);
                 break;
+            case EWorkShopCmd.MAKE_FOOD:
+                UIWaiting.Hide();
+                var food = CommonResult.Decode<UIWorkShopNetVo.MakeFoodSVo>(json);
+                if (food.result != 0)
+                {
+                    NetResultCode.TipResult((EResultCode)food.result);
+                    return;
+                }
+                MessageCenter.PostMessage(EMessage.WorkShop_MakeFoodFinished, food.isSuccess, food.itemId, food.num);
+                break;
         }
     }
 }

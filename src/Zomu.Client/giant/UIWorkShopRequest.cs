@@ -15,4 +15,12 @@ public static class UIWorkShopRequest
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.WORK_SHOP, (int)EWorkShopCmd.BUY_ACCELERATE, new QuickBuyRecord.BuyCountCVo { buyNum = num }, true);
     }
+
+    /// <summary>Sends a cooking's result: the third argument is the experience, the fourth the success-rate bonus.</summary>
+    public static void MakeFood(int item1, int item2, int addExp, int addPer)
+    {
+        UIWaiting.Show();
+        var body = new UIWorkShopNetVo.MakeFoodCVo { itemId1 = item1, itemId2 = item2, addCookExp = addExp, addSuccessRatio = addPer };
+        GameSocket.SendMessage(ENetModule.WORK_SHOP, (int)EWorkShopCmd.MAKE_FOOD, body, false);
+    }
 }

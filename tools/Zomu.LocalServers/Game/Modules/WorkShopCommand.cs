@@ -4,4 +4,5 @@ namespace Zomu.LocalServers.Game;
 public enum WorkShopCommand
 {
     BuyAccelerate = 6,
+    MakeFood = 7,
 }

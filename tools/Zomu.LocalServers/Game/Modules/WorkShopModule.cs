@@ -9,5 +9,10 @@ public sealed class WorkShopModule : GameModule
         var item = CopyContent.Default.Rule("workshop_speed_up");
         var price = CopyContent.Default.Rule("workshop_speed_cost");
         On(WorkShopCommand.BuyAccelerate, r => CopyModule.Sell(r, item, price, World.Server!.Module<BagModule>(), World));
+        Kitchen = new CookingKitchen(world);
+        On(WorkShopCommand.MakeFood, Kitchen.MakeFood);
     }
+
+    /// <summary>The cookings; tests fix its draw.</summary>
+    public CookingKitchen Kitchen { get; }
 }
