@@ -20,14 +20,17 @@ public sealed class CookingKitchen
     private const int FullRate = 10000;
 
     private readonly GameWorld _world;
-    private readonly CookingContent _content;
+    private readonly CookingContent? _given;
     private Random? _random;
 
     public CookingKitchen(GameWorld world, CookingContent? content = null)
     {
         _world = world;
-        _content = content ?? CookingContent.Default;
+        _given = content;
     }
+
+    // read at the first cooking, so a server that never cooks never needs the tables
+    private CookingContent _content => _given ?? CookingContent.Default;
 
     /// <summary>Fixes the draw for a test: the number of [0, 10000) to hold against the rate; none draws.</summary>
     public Func<int>? Fix { get; set; }

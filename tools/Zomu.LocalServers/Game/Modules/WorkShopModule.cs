@@ -10,7 +10,7 @@ public sealed class WorkShopModule : GameModule
         var price = CopyContent.Default.Rule("workshop_speed_cost");
         On(WorkShopCommand.BuyAccelerate, r => CopyModule.Sell(r, item, price, World.Server!.Module<BagModule>(), World));
         Kitchen = new CookingKitchen(world);
-        On(WorkShopCommand.MakeFood, Kitchen.MakeFood);
+        On(WorkShopCommand.MakeFood, r => Kitchen.MakeFood(r));
     }
 
     /// <summary>The cookings; tests fix its draw.</summary>
