@@ -11,8 +11,8 @@ namespace Zomu.Integration.Tests.Servers;
 /// </summary>
 public sealed class StandInCookingTests : IDisposable
 {
-    private const int Flour = 20311;
-    private const int Fish = 20312;
+    private const int Flour = 20701;
+    private const int Fish = 20702;
     private const int Eatable = 20301;
 
     private readonly LocalGameServer _server = new();

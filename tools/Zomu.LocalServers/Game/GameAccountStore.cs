@@ -259,6 +259,23 @@ public sealed class GameAccountStore
     }
 
     /// <summary>
+    /// Uses the sample friend's workshop under the store's lock (and saves when <paramref name="save"/>);
+    /// <paramref name="seed"/> makes it on a file without one. Every role visits the same friend, so it sits beside
+    /// the accounts.
+    /// </summary>
+    public T WorkShopFriend<T>(Func<GameWorkShopFriend> seed, Func<GameWorkShopFriend, T> use, bool save)
+    {
+        ArgumentNullException.ThrowIfNull(seed);
+        ArgumentNullException.ThrowIfNull(use);
+        lock (_gate)
+        {
+            var result = use(_state.workShopFriend ??= seed());
+            if (save) Save();
+            return result;
+        }
+    }
+
+    /// <summary>
     /// The guild war's strongholds no guild holds, kept beside the guilds and saved with them; <paramref name="seed"/>
     /// fills them once, on a file without them. Changed under the store's lock, as the guilds are.
     /// </summary>
@@ -489,6 +506,9 @@ public sealed class GameAccountStore
         public List<GameStronghold>? freeStrongholds;
         public GameFriends friends = new();
         public GameEscortRoad escortRoad = new();
+
+        // the sample friend whose workshop every role may visit; made at its first visit
+        public GameWorkShopFriend? workShopFriend;
     }
 
     private sealed class PeerLogin

@@ -99,6 +99,9 @@ public sealed class GamePlayer
     /// <summary>Server-side, not part of the player record: the role's escort counts, purchases, convoys and log; none until first met.</summary>
     public GameEscort? escort;
 
+    /// <summary>Server-side, not part of the player record: the role's workshop machines, helps and log; none until first met.</summary>
+    public GameWorkShop? workShop;
+
     /// <summary>The role owns the month card (only a seed gives one); the operations module answers it, not the record.</summary>
     public bool monthCard;
 

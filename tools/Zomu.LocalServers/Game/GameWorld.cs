@@ -161,6 +161,7 @@ public sealed class GameWorld
         if (!Store.TryCreatePlayer(account, start, out player)) return false;
         Cards.Start(player);
         EscortRoads.SendSeeded(this, player, EscortContent.Default);
+        WorkShopModule.Seeded(this, player);
         return true;
     }
 

@@ -272,7 +272,7 @@ public sealed class BadgeTests : IDisposable
         Post(EMessage.RedPoint_Mining_Check);
         UIEscortDataMgr.instance.escortInfo = new UIEscortNetVo.ConvoyInfoSVo { myConvoyList = [new UIEscortNetVo.GameConvoySVo { finishTime = 10_000 }] };
         Post(EMessage.RedPoint_Escort_Check);
-        UIWorkShopDataMgr.instance.workShopInfo = new UIWorkShopNetVo.WorkShopInfoSVo
+        UIWorkShopDataMgr.instance.workShopInfo = new UIWorkShopNetVo.GetWorkShopInfoSVo
         {
             machineList = [new UIWorkShopNetVo.MachineVo { currProductVo = new UIWorkShopNetVo.ProductVo { finishTime = 10_000 } }],
         };
