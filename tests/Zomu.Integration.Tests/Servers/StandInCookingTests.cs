@@ -29,7 +29,12 @@ public sealed class StandInCookingTests : IDisposable
         _server.Start(0);
         _player = _world.SeedPlayer("cook@zomu.test", "secret1", new JsonObject
         {
-            ["serverId"] = 1, ["name"] = "Cook", ["startCardId"] = 4, ["level"] = 20, ["cookLevel"] = 1, ["cookexp"] = 0,
+            ["serverId"] = 1,
+            ["name"] = "Cook",
+            ["startCardId"] = 4,
+            ["level"] = 20,
+            ["cookLevel"] = 1,
+            ["cookexp"] = 0,
         });
         _world.Store.Update(_player, p =>
         {

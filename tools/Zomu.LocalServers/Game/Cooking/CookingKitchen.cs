@@ -30,7 +30,7 @@ public sealed class CookingKitchen
     }
 
     // read at the first cooking, so a server that never cooks never needs the tables
-    private CookingContent _content => _given ?? CookingContent.Default;
+    private CookingContent Content => _given ?? CookingContent.Default;
 
     /// <summary>Fixes the draw for a test: the number of [0, 10000) to hold against the rate; none draws.</summary>
     public Func<int>? Fix { get; set; }
@@ -46,23 +46,23 @@ public sealed class CookingKitchen
         }
         var item1 = r.Int("itemId1");
         var item2 = r.Int("itemId2");
-        var need = _content.NeedItemNum;
-        if (!_content.IsCookable(item1) || !_content.IsCookable(item2) || need < 1)
+        var need = Content.NeedItemNum;
+        if (!Content.IsCookable(item1) || !Content.IsCookable(item2) || need < 1)
         {
             ServerLog.Write("workshop: a cooking of " + item1.ToString(CultureInfo.InvariantCulture) + " and " + item2.ToString(CultureInfo.InvariantCulture) + " is refused; not two ingredients");
             r.Reply(new { result = GameResult.DataId });
             return;
         }
         var level = _world.Store.Read(() => player.cookLevel);
-        if (_content.Level(level) is not { } row)
+        if (Content.Level(level) is not { } row)
         {
             ServerLog.Write("workshop: cooking level " + level.ToString(CultureInfo.InvariantCulture) + " has no row; the cooking is refused");
             r.Reply(new { result = GameResult.DataId });
             return;
         }
-        var (ratio, exp) = _content.Clamp(r.Int("addSuccessRatio"), r.Int("addCookExp"));
+        var (ratio, exp) = Content.Clamp(r.Int("addSuccessRatio"), r.Int("addCookExp"));
         var success = (Fix?.Invoke() ?? Generator.Next(FullRate)) < row.Int("successrate") + ratio;
-        var dish = success ? _content.DishOf(item1, item2) : 0;
+        var dish = success ? Content.DishOf(item1, item2) : 0;
         var bags = server.Module<BagModule>();
         var deltas = new List<(int id, long delta)> { (item1, -need), (item2, -need) };
         if (dish != 0) deltas.Add((dish, 1));
@@ -75,7 +75,7 @@ public sealed class CookingKitchen
         bags.PushChanges(player, done);
         var roles = server.Module<RoleModule>();
         var (nowLevel, nowExp) = _world.Store.Read(() => (player.cookLevel, player.cookexp));
-        roles.Climb(player, nowLevel, Math.Max(0, nowExp + exp), _content.ExpToNext, CookExpParam, CookLevelParam);
+        roles.Climb(player, nowLevel, Math.Max(0, nowExp + exp), Content.ExpToNext, CookExpParam, CookLevelParam);
         r.Reply(new { result = GameResult.Ok, itemId = dish, num = dish != 0 ? 1 : 0, isSuccess = dish != 0 });
     }
 }

@@ -30,12 +30,18 @@ public sealed class UICookingLogic : UIBaseLogic<UICookingPanel>
         p.RemoveObserver = () =>
         {
             observers.StopListening();
-            // a report still waiting belongs to the cooking the player left, and so does its spinner
-            if (!_reportPending) return;
-            _reportPending = false;
-            TimerManager.instance.RemoveHandler(_report);
-            UIWaiting.Hide();
+            CancelReport();
         };
+        p.DestroyObserver = CancelReport;
+    }
+
+    // a report still waiting belongs to the cooking the player left, and so does its spinner
+    private void CancelReport()
+    {
+        if (!_reportPending) return;
+        _reportPending = false;
+        TimerManager.instance.RemoveHandler(_report);
+        UIWaiting.Hide();
     }
 
     public void OnMakeFood()
