@@ -347,7 +347,8 @@ public sealed class CookingScreenTests : IDisposable
     }
 
     [Theory]
-    // in the middle of the phase, and in the two seconds before the report
+    // in the countdown, in the middle of the phase, and in the two seconds before the report
+    [InlineData(1.5)]
     [InlineData(10)]
     [InlineData(25)]
     public void Hiding_the_panel_stops_the_cooking_so_only_the_next_one_reports(double hideAfter)
@@ -356,13 +357,19 @@ public sealed class CookingScreenTests : IDisposable
         Fill(panel, 0, 1);
         var view = Cook(panel);
         view.randomRange = (_, _) => 1;
-        Run(4);
-        Turn(view, 0);
-        Run(hideAfter - 4);
+        Run(Math.Min(hideAfter, 4));
+        if (hideAfter > 4)
+        {
+            Turn(view, 0);
+            Run(hideAfter - 4);
+        }
         Assert.Equal(hideAfter > 24, UIWaiting.isShowing);
 
         PanelFixture.HideView(EPanelID.Cooking);
+        var (count, left) = (view.font!.text, view.cookTimes);
         Run(30);
+        // the hidden cooking stands where it was left
+        Assert.Equal((count, left), (view.font.text, view.cookTimes));
         Assert.Empty(Cookings());
         Assert.False(UIWaiting.isShowing);
 
@@ -371,9 +378,13 @@ public sealed class CookingScreenTests : IDisposable
         Assert.Null(panel.item1!.data);
         Fill(panel, 1, 0);
         view = Cook(panel);
+        Assert.Equal("3", view.font!.text);
         Run(4);
         Turn(view, 300);
-        Run(20 + 2.1);
+        // an earlier cooking's tick would end this one early
+        Run(19.9);
+        Assert.Empty(Cookings());
+        Run(2.2);
 
         var sent = Assert.Single(Cookings());
         Assert.Equal((Fish, Flour, 0, -5), ((int)sent["itemId1"]!, (int)sent["itemId2"]!, (int)sent["addSuccessRatio"]!, (int)sent["addCookExp"]!));
@@ -395,5 +406,24 @@ public sealed class CookingScreenTests : IDisposable
         Assert.Contains(_kit.Take(), e => e.StartsWith("toast ", StringComparison.Ordinal) || e.StartsWith("dialog ", StringComparison.Ordinal));
         Turn(view, 0);
         Assert.Equal(0, _turns);
+    }
+
+    [Fact]
+    public void The_rules_button_stops_the_effect_and_shows_the_rules_a_moment_later_and_their_close_plays_it_again()
+    {
+        var panel = Open();
+        var (rule, effect) = (panel.Rule!, panel.Item2Effect!);
+        Assert.True(effect.isPlaying);
+
+        Tap(panel.RuleBtn);
+        Assert.Equal((false, false), (effect.isPlaying, rule.activeSelf));
+        Run(0.15);
+        Assert.True(rule.activeSelf);
+
+        Tap(panel.ClosedRuleBtn);
+        Run(0.1);
+        Assert.Equal((true, true), (effect.isPlaying, rule.activeSelf));
+        Run(0.15);
+        Assert.False(rule.activeSelf);
     }
 }
