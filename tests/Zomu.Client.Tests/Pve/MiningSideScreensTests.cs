@@ -4,6 +4,7 @@ using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Core.Time;
+using Zomu.Client.Giant;
 using Zomu.Client.Pve;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
@@ -225,7 +226,7 @@ public sealed class MiningSideScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_escort_entry_asks_for_the_escort_state_which_opens_the_road_and_the_workshop_is_not_open_yet()
+    public void The_escort_entry_asks_for_the_escort_state_which_opens_the_road_and_the_workshop_entry_opens_the_workshop_on_its_reply()
     {
         var hub = OpenHub(30);
         hub.OnHusong!(hub.gameObject);
@@ -233,7 +234,11 @@ public sealed class MiningSideScreensTests : IDisposable
         MessageCenter.PostMessage(EMessage.EscortInfo_Get);
         Assert.Equal(["open Escort"], _p.Kit.Take());
         hub.OnWorkshop!(hub.gameObject);
-        Assert.Equal(["toast " + Language.text(UiAUXEMULogic.NotYet)], _p.Kit.Take());
+        Assert.True(UIWorkShopDataMgr.boo);
+        Assert.Equal(["send 24/1"], _p.Kit.Take());
+        NetReceptionMgr.PostReception(new Msg(0, ENetModule.WORK_SHOP, (int)EWorkShopCmd.GET_INFO, System.Text.Encoding.UTF8.GetBytes("{\"restHelpNum\":3,\"machineList\":[]}")), string.Empty);
+        Assert.Contains("open WorkShop", _p.Kit.Take());
+        Assert.False(UIWorkShopDataMgr.boo);
     }
 
     [Fact]

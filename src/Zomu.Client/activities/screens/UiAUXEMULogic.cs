@@ -2,18 +2,16 @@ namespace Zomu.Client.Activities;
 
 /// <summary>
 /// The side-activity hub's logic. Mining asks for the field and the escort for its state, whose replies open their
-/// screens; the workshop is not open in this client yet and says so.
+/// screens; the workshop's reply opens its screen because the tile asked for it.
 /// </summary>
 public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
 {
-    public const string NotYet = "ui_feature_not_open_yet";
-
     public override void InitPanel()
     {
         if (panel is not { } p) return;
         p.OnMining = _ => UIMiningRequest.GetMiningInfo();
         p.OnHusong = _ => UIEscortRequest.GetConvoyInfo();
-        p.OnWorkshop = _ => UIDialog.JustShowText(Language.text(NotYet));
+        p.OnWorkshop = _ => OnWorkshop();
         p.OnAssociation = _ => ActivityCopy(FubenType.OfferReward);
         p.OnCrystal = _ => ActivityCopy(FubenType.Institute);
         p.OnTrain = _ => ActivityCopy(FubenType.Train);
@@ -26,6 +24,12 @@ public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
             .On(EMessage.Level_Refresh, p.SetAllLock);
         p.AddObserver = observers.Listen;
         p.RemoveObserver = observers.StopListening;
+    }
+
+    public static void OnWorkshop()
+    {
+        UIWorkShopDataMgr.boo = true;
+        UIWorkShopRequest.GetMyWorkShop();
     }
 
     public static void OpenView() => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Escort);

@@ -226,14 +226,14 @@ public sealed class PanelManagerTests : IDisposable
     public void A_panel_without_a_view_or_a_built_logic_logs_and_opens_nothing()
     {
         using var log = new LogCapture();
-        PanelFixture.Open(EPanelID.Material);
-        Assert.Contains(log.Engine, l => l.Contains("UIMyMaterialLogic is not built yet"));
+        PanelFixture.Open(EPanelID.GuildDrillOur);
+        Assert.Contains(log.Engine, l => l.Contains("UIGuidDrillOurLogic is not built yet"));
 
-        PanelTable.Override(EPanelID.Material, typeof(SampleSecondaryLogic), "UI_Workshop/UI_MyMaterial");
-        PanelFixture.Open(EPanelID.Material);
-        Assert.Null(_ui.Manager.GetPanel(EPanelID.Material));
-        Assert.Contains(log.Engine, l => l.Contains("panel Material: no view layout at \"UI_Workshop/UI_MyMaterial\""));
-        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : Material, prefabPath : UI_Workshop/UI_MyMaterial", log.File());
+        PanelTable.Override(EPanelID.GuildDrillOur, typeof(SampleSecondaryLogic), "UI_Guild/UI_Guild_Battle_Ours");
+        PanelFixture.Open(EPanelID.GuildDrillOur);
+        Assert.Null(_ui.Manager.GetPanel(EPanelID.GuildDrillOur));
+        Assert.Contains(log.Engine, l => l.Contains("panel GuildDrillOur: no view layout at \"UI_Guild/UI_Guild_Battle_Ours\""));
+        Assert.Contains("OnLoadViewPrefab load prefab fail, view id : GuildDrillOur, prefabPath : UI_Guild/UI_Guild_Battle_Ours", log.File());
     }
 
     [Fact]

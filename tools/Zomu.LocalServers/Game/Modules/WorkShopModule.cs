@@ -304,13 +304,13 @@ public sealed class WorkShopModule : GameModule
 
     private T UseFriend<T>(Func<GameWorkShopFriend, T> use, bool save) => World.Store.WorkShopFriend(() => SampleFriend(NowMs), use, save);
 
-    /// <summary>The sample friend: one machine running, one finished and stolen from once, one stolen from twice.</summary>
+    /// <summary>The sample friend (VIP 5, every machine open): one machine running, one finished and stolen from once, one stolen from twice.</summary>
     public static GameWorkShopFriend SampleFriend(long now) => new()
     {
         playerId = FriendId,
         friendName = "Larder",
         level = 30,
-        vipLevel = 0,
+        vipLevel = 5,
         machines =
         [
             new GameMachine { machineId = 1, status = 1, finishTime = now + (40 * MinuteMs), productioItemId = 20702, productioItemNum = 2, originalItemNum = 2 },
