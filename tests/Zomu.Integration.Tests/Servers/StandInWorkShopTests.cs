@@ -128,9 +128,10 @@ public sealed class StandInWorkShopTests : IDisposable
         Assert.Equal(9, (int)Ask(1)["restHelpNum"]!);
         Refused(WorkShopModule.HasHelped, 4, """{"playerId":880301,"machineId":1}""");
         Refused(WorkShopModule.CannotSteal, 5, """{"playerId":880301,"machineId":3}""");
+        var flour = Held(Flour);
         var steal = Ask(5, """{"playerId":880301,"machineId":2}""");
         Assert.Equal((2, 2), ((int)steal["machineVo"]!["stealedCounts"]!, (int)steal["machineVo"]!["currProductVo"]!["productioItemNum"]!));
-        Assert.Equal(1, Held(Flour));
+        Assert.Equal(flour + 1, Held(Flour));
         Refused(WorkShopModule.CannotSteal, 5, """{"playerId":880301,"machineId":2}""");
         var log = ((JsonArray)Ask(8)["recordVos"]!).Select(l => (int)l!["noticeId"]!);
         Assert.Equal([WorkShopModule.HelpedLine, WorkShopModule.StoleLine], log);

@@ -9,6 +9,7 @@ public enum WorkShopCommand
     Accelerate = 4,
     Pickup = 5,
     BuyAccelerate = 6,
+    MakeFood = 7,
     GetRecordList = 8,
     PushMachineInfo = 10001,
 }

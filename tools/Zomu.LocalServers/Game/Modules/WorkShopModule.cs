@@ -59,7 +59,12 @@ public sealed class WorkShopModule : GameModule
         On(WorkShopCommand.Accelerate, Accelerate);
         On(WorkShopCommand.Pickup, Pickup);
         On(WorkShopCommand.GetRecordList, Records);
+        Kitchen = new CookingKitchen(world);
+        On(WorkShopCommand.MakeFood, r => Kitchen.MakeFood(r));
     }
+
+    /// <summary>The cookings; tests fix its draw.</summary>
+    public CookingKitchen Kitchen { get; }
 
     private BagModule Bags => World.Server!.Module<BagModule>();
 
