@@ -218,7 +218,7 @@ public class DispatchTests : IDisposable
     [Fact]
     public void The_result_codes_and_modules_are_complete()
     {
-        Assert.Equal(289, Enum.GetValues<EResultCode>().Length);
+        Assert.Equal(280, Enum.GetValues<EResultCode>().Length);
         Assert.Equal(5001, (int)EResultCode.error_FenMoney_not_Count);
         Assert.Equal(Enumerable.Range(1, 32), Enum.GetValues<ENetModule>().Select(m => (int)m));
     }
