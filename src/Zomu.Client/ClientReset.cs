@@ -37,6 +37,8 @@ public static class ClientReset
         UIPokedexPanel.Careertype = EUICareerType.All;
         // the ranking contest's chosen server is the account's; the next one starts on its own server
         UIRankingRankView.SeverId = 0;
+        // a founding unanswered at the logout is not the next account's
+        UIGuildRequest.Founding = false;
         GameConnect.Forget();
         GameInitRequest.Stop();
         // the week boxes, the festival days and the invite tasks are kept by their classes, not by the managers the logout drops

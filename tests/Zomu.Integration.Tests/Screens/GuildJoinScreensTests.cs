@@ -132,8 +132,13 @@ public sealed class GuildJoinScreensTests
         Click(b.Road.Client, Child(create, "Condition/select1"));
         Click(b.Road.Client, Child(create, "ConfirmBtn"));
         Assert.Equal(Language.text("ui_guild_CreateTips", WorldRule.guild_Create_Cost), LastDialog(b));
+        var asked = b.Road.Client.Dialogs.Count;
+        var infos = b.Road.FramesOf(Union, (int)UIGuildCmd.GET_UNION_INFO).Length;
         Yes(b);
         b.RunUntil(() => Shown(EPanelID.Guild), "the new guild's hub");
+        // the new guild's role pushes come before the answer: the founding alone says so, and asks for the guild once
+        Assert.Equal([Language.text("ui_guild_CreateSuccess")], b.Road.Client.Dialogs.Skip(asked).Select(d => d.data.Text));
+        Assert.Equal(infos + 1, b.Road.FramesOf(Union, (int)UIGuildCmd.GET_UNION_INFO).Length);
         var sent = b.Road.FramesOf(Union, 1).Single().body;
         Assert.Contains("\"unionName\":\"灯灯灯灯\"", sent, StringComparison.Ordinal);
         Assert.Contains("\"type\":1", sent, StringComparison.Ordinal);

@@ -20,6 +20,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
         switch (cmd)
         {
             case UIGuildCmd.CREATE_UNION:
+                UIGuildRequest.Founding = false;
                 if (BatchReply.ShowIfFailed(json)) return;
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildJoin);
                 UIGuildRequest.GetGuildInfo();

@@ -6,8 +6,17 @@ namespace Zomu.Client.Guild;
 /// <summary>Senders of the guild module. Each shows the wait indicator; the screens check what they send.</summary>
 public static class UIGuildRequest
 {
-    public static void CreateGuild(string guildName, string guildIcon, int type) =>
+    public static void CreateGuild(string guildName, string guildIcon, int type)
+    {
+        Founding = true;
         Send(UIGuildCmd.CREATE_UNION, new CreateUnionCVo { unionName = guildName, unionIcon = guildIcon, type = type });
+    }
+
+    /// <summary>
+    /// A founding sent and not yet answered: the new guild's role pushes come before the answer, and the answer alone
+    /// says the guild was made.
+    /// </summary>
+    public static bool Founding { get; internal set; }
 
     /// <summary>The player's guild; its answer opens the guild screen.</summary>
     public static void GetGuildInfo() => Send(UIGuildCmd.GET_UNION_INFO);

@@ -57,10 +57,13 @@ public sealed class UIGuildJoinPanel : UIBasePanel
         guildGrid?.UpdateList([found], true);
     }
 
-    /// <summary>Taken in (an open guild, or an officer's yes): the hub follows the guild's record.</summary>
+    /// <summary>
+    /// Taken in (an open guild, or an officer's yes): the hub follows the guild's record. A guild the player founds
+    /// is the founding answer's to announce.
+    /// </summary>
     private void Joined()
     {
-        if ((PlayerData.playerVo?.unionId ?? 0) == 0) return;
+        if ((PlayerData.playerVo?.unionId ?? 0) == 0 || UIGuildRequest.Founding) return;
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildJoin);
         UIGuildRequest.GetGuildInfo();
         UIDialog.Show("ui_guild_joinSuccess");
