@@ -51,6 +51,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     public void SetFriend(FriendListSVo reply)
     {
         var held = friendAllList != null;
+        if (reply.friendList == null) OutLog.LogWarning("friends: a friend list came without its friends; it is shown empty");
         friendAllList = Sorted((reply.friendList ?? []).Where(f => f != null));
         acceptNum = reply.acceptNum;
         giveNum = reply.giveNum;

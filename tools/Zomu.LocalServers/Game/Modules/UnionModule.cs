@@ -72,6 +72,7 @@ public sealed partial class UnionModule : GameModule
         On(UnionCommand.BattleBoss, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Fight(r, actor, guild))));
         On(UnionCommand.GetDamageRank, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Ranking(r, actor, guild, BossProfile))));
         OnWar();
+        OnBuildings();
     }
 
     /// <summary>The guild bosses: calls, fights and their ranking.</summary>
