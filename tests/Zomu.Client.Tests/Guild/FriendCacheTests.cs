@@ -153,12 +153,14 @@ public sealed class FriendCacheTests : IDisposable
     }
 
     [Fact]
-    public void RecommendationsAreAskedForOncePerReadWhileNoneArrived()
+    public void RecommendationsAreAskedForOnceWhileTheRequestIsUnanswered()
     {
         Assert.Null(Data.RecommendPlayers);
         Assert.Null(Data.RecommendPlayers);
+        Receive(EFriendCmd.FRIEND_RECOMMEND, "{}");
+        Assert.Empty(Data.RecommendPlayers!);
 
-        Assert.Equal([((int)ENetModule.FRIEND, (int)EFriendCmd.FRIEND_RECOMMEND), ((int)ENetModule.FRIEND, (int)EFriendCmd.FRIEND_RECOMMEND)],
+        Assert.Equal([((int)ENetModule.FRIEND, (int)EFriendCmd.FRIEND_RECOMMEND)],
             Support.Frames.Read(_socket.QueuedSpan.ToArray()).ConvertAll(f => (f.module, f.cmd)));
     }
 

@@ -36,6 +36,9 @@ public sealed class FriendScreenTests : IDisposable
 
     public void Dispose()
     {
+        // a screen left shown would go on answering the friend events of the tests after this one
+        PanelFixture.HideView(EPanelID.Friend);
+        _panels.Host.Run(2);
         UIFriendDataMgr.Existing?.Dispose();
         _log.Dispose();
         _kit.Dispose();

@@ -46,6 +46,9 @@ public sealed class GuildBuildingScreenTests : IDisposable
 
     public void Dispose()
     {
+        // a screen left shown would go on answering the guild events of the tests after this one
+        foreach (var id in new[] { EPanelID.GuildBuild, EPanelID.GuildTemple, EPanelID.GuildTree, EPanelID.GuildSmelt }) PanelFixture.HideView(id);
+        _panels.Host.Run(2);
         UIBagUtil.ItemCount = _count;
         UIGuildDataMgr.instance.worldTree = null;
         UIGuildDataMgr.instance.templeInfo = null;

@@ -13,6 +13,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
 
     private List<OtherInfoVo>? acceptFriendList;
     private List<OtherInfoVo>? recommendPlayers;
+    private bool recommendAsked;
 
     /// <summary>Stamina gifts received today.</summary>
     public int acceptNum;
@@ -27,12 +28,19 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
         set => acceptFriendList = value;
     }
 
-    /// <summary>The recommended players; read before any arrived, it asks for them and gives none yet.</summary>
+    /// <summary>
+    /// The recommended players; read before any arrived, it asks for them and gives none yet. One request is in flight
+    /// at a time: the screens read this on every redraw, and each read would otherwise ask again.
+    /// </summary>
     public List<OtherInfoVo>? RecommendPlayers
     {
         get
         {
-            if (recommendPlayers == null) UIFriendRequest.RecommendFriend();
+            if (recommendPlayers == null && !recommendAsked)
+            {
+                recommendAsked = true;
+                UIFriendRequest.RecommendFriend();
+            }
             return recommendPlayers;
         }
     }
@@ -67,6 +75,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     public void SetRecommendPlayers(List<OtherInfoVo>? list)
     {
         recommendPlayers = list ?? new List<OtherInfoVo>();
+        recommendAsked = false;
         MessageCenter.PostMessage(EMessage.Friend_Recommend_Refresh);
     }
 
