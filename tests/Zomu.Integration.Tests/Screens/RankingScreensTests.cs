@@ -148,10 +148,11 @@ public sealed class RankingScreensTests
         b.Road.Client.RunFrames(5);
         Assert.Equal(sent, b.Road.FramesOf(28, 10).Length);
 
-        // a row asks for its player's profile, whose screen is not built yet: the not-yet toast
+        // a row asks for its player's profile, which opens on the reply
         var row = rank.rankGrid!.itemDic.Values.First(r => r.playId != 0 && r.gameObject!.activeInHierarchy);
         Click(b.Road.Client, row.gameObject!);
-        b.RunUntil(() => b.Road.Toasts.Any(t => t == UILogicManager.NotOpenYetKey || t == Language.text(UILogicManager.NotOpenYetKey)), "the profile's toast");
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.FriendInfo), "the profile");
+        Assert.Equal(row.playId, Panel<Zomu.Client.Guild.UIFriendInfoPanel>(EPanelID.FriendInfo).friend!.playerId);
         Assert.Contains(b.Road.FramesOf(28, 2), f => f.body.Contains(row.playId.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 

@@ -133,6 +133,12 @@ public sealed class GamePlayer
     /// <summary>Seed only: the role's private chat lines the chat module starts its history with.</summary>
     public List<GameChatSeedLine> privateLines = new();
 
+    /// <summary>Seed only: the names of the roles that start as this role's friends.</summary>
+    public List<string> seedFriends = new();
+
+    /// <summary>Seed only: the names of the roles whose friend applications start waiting for this role's answer.</summary>
+    public List<string> seedFriendAsks = new();
+
     /// <summary>Server-side, not part of the player record: the custom activity pages' state, by page id.</summary>
     public Dictionary<string, GamePageState> pages = new();
     /// <summary>Server-side, not part of the player record: the real-money top-ups the role made, which the first top-up offer counts.</summary>

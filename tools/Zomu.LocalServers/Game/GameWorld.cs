@@ -144,6 +144,25 @@ public sealed class GameWorld
             ["lastPassMainId"] = lastPassMainId,
         });
 
+    /// <summary>The seeded friends and waiting applications of the accounts just made, named by role name on the role's server.</summary>
+    private void SeedFriends(List<string> made)
+    {
+        var roles = made.Select(Store.Find).OfType<GameAccount>().SelectMany(a => a.players.Values).ToList();
+        GamePlayer? Named(GamePlayer of, string name) =>
+            Store.Read(() => Store.Players().FirstOrDefault(p => p.serverId == of.serverId && p.name == name));
+        foreach (var role in roles.Where(p => p.seedFriends.Count + p.seedFriendAsks.Count > 0))
+        {
+            var friends = role.seedFriends.Select(n => Named(role, n)).OfType<GamePlayer>().ToList();
+            var asks = role.seedFriendAsks.Select(n => Named(role, n)).OfType<GamePlayer>().ToList();
+            Store.ChangeFriends(f =>
+            {
+                foreach (var other in friends) f.Befriend(role.guid, other.guid);
+                foreach (var other in asks.Where(o => !f.AsksTo(role.guid).Contains(o.guid))) f.AsksTo(role.guid).Add(other.guid);
+                return true;
+            });
+        }
+    }
+
     /// <summary>A role made ahead of time from the seed's starting values and the role's own.</summary>
     public GamePlayer SeedPlayer(string user, string password, JsonObject role)
     {
@@ -180,6 +199,7 @@ public sealed class GameWorld
             foreach (var role in account.Roles) SeedPlayer(account.User, account.Password, role);
             made.Add(account.User);
         }
+        SeedFriends(made);
         // the guilds are made once, after the accounts whose roles they hold; a players file that has them keeps its own
         Store.Guilds(_ => 0, false, () => SeedGuilds.Build(this, seed.Guilds));
         EscortRoads.Seed(this, seed.ConvoyRoad, EscortContent.Default);

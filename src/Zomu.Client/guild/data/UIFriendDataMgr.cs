@@ -13,6 +13,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
 
     private List<OtherInfoVo>? acceptFriendList;
     private List<OtherInfoVo>? recommendPlayers;
+    private bool recommendAsked;
 
     /// <summary>Stamina gifts received today.</summary>
     public int acceptNum;
@@ -27,10 +28,10 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
         set => acceptFriendList = value;
     }
 
-    /// <summary>A request for recommendations is unanswered: reading again asks nothing more.</summary>
-    private bool recommendAsked;
-
-    /// <summary>The recommended players; read before any arrived, it asks for them once and gives none yet.</summary>
+    /// <summary>
+    /// The recommended players; read before any arrived, it asks for them and gives none yet. One request is in flight
+    /// at a time: the screens read this on every redraw, and each read would otherwise ask again.
+    /// </summary>
     public List<OtherInfoVo>? RecommendPlayers
     {
         get
@@ -61,6 +62,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     public void SetFriend(FriendListSVo reply)
     {
         var held = friendAllList != null;
+        if (reply.friendList == null) OutLog.LogWarning("friends: a friend list came without its friends; it is shown empty");
         friendAllList = Sorted((reply.friendList ?? []).Where(f => f != null));
         acceptNum = reply.acceptNum;
         giveNum = reply.giveNum;
@@ -75,8 +77,8 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
 
     public void SetRecommendPlayers(List<OtherInfoVo>? list)
     {
-        recommendAsked = false;
         recommendPlayers = list ?? new List<OtherInfoVo>();
+        recommendAsked = false;
         MessageCenter.PostMessage(EMessage.Friend_Recommend_Refresh);
     }
 

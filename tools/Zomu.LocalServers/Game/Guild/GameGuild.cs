@@ -22,6 +22,10 @@ public sealed class GameGuild
     public int treeLevel = 1;
     public int smelteLevel = 1;
     public int templeLevel = 1;
+
+    /// <summary>The tree's maturity and the furnace's launch points, each up to its level row's need.</summary>
+    public int treeMaturity;
+    public int furnaceLaunch;
     public List<GameGuildMember> members = new();
 
     /// <summary>Player ids waiting for an answer, the earliest first.</summary>
@@ -79,6 +83,10 @@ public sealed class GameGuild
         foreach (var h in strongholds) h.hurts ??= new List<GameStrongholdHurt>();
         targets ??= new List<int>();
         shopBought ??= new Dictionary<int, int>();
-        foreach (var m in members) m.defence ??= new List<long>();
+        foreach (var m in members)
+        {
+            m.defence ??= new List<long>();
+            m.hasPrayed ??= new List<int>();
+        }
     }
 }

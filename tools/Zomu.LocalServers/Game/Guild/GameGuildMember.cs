@@ -28,6 +28,23 @@ public sealed class GameGuildMember
 
     public long giveDay;
 
+    /// <summary>The day (server days since 1970) the building fields below count for; another day starts them over.</summary>
+    public long buildDay = -1;
+
+    public bool watered;
+    public int fertilizeNum;
+    public bool mineral;
+    public int sparNum;
+
+    /// <summary>Prayer rows made today.</summary>
+    public List<int> hasPrayed = new();
+
+    /// <summary>The tree level whose fruit this member picked, 0 for none; a new level ripens a new fruit.</summary>
+    public int pickedAt;
+
+    /// <summary>The furnace level whose reward this member collected, 0 for none.</summary>
+    public int coinAt;
+
     /// <summary>Set for a sample member only.</summary>
     public GameGuildSample? sample;
 }

@@ -73,6 +73,7 @@ public sealed partial class UnionModule : GameModule
         On(UnionCommand.GetDamageRank, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Ranking(r, actor, guild, BossProfile))));
         OnWar();
         OnPieces();
+        OnBuildings();
     }
 
     /// <summary>The guild bosses: calls, fights and their ranking.</summary>
