@@ -57,6 +57,8 @@ public sealed class LocalServers : IDisposable
         if (playersFile != null) master.Keep = world.Store.KeepMasterAccounts;
         if (seed != null)
         {
+            // the seeding's changes reach the players file in one write
+            using var seeding = world.Store.Batch();
             // a seeded account kept from an earlier run keeps its password as it was changed then
             foreach (var account in seed.Accounts.Where(a => master.Account(a.User) == null)) master.AddAccount(account.User, account.Password);
             world.ApplySeed(seed);
