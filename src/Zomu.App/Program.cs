@@ -170,11 +170,14 @@ public static class Program
     /// <summary>The stand-in servers filled from the seed file; none when the app was built without their content.</summary>
     private static LocalServers.LocalServers? StartLocalServers(AppOptions options)
     {
-        var seed = ServerSeed.Load(options.SeedFile ?? ServerSeed.DefaultPath);
+        // the seed is read while the players file and the game world are made
+        var seed = Task.Run(() => ServerSeed.Load(options.SeedFile ?? ServerSeed.DefaultPath));
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content-server");
         if (!Directory.Exists(contentRoot))
         {
             EngineLog.Error($"no content for the local servers at {contentRoot}; build the app so the content build writes it");
+            // a seed that does not read is still reported
+            seed.GetAwaiter().GetResult();
             return null;
         }
         // what goes wrong in the stand-ins is part of the run's story: it goes to the log file, and to the console as warnings do
@@ -182,9 +185,9 @@ public static class Program
         // no mail service here: the stand-ins' mailed codes are files of the data folder's "mailbox/", one per mail
         // what a player does is kept across runs on the same data folder; a new folder (or removing the file) starts afresh
         var playersFile = options.PlayersFileIn(AppPaths.DataFolder);
-        var servers = LocalServers.LocalServers.StartAll(contentRoot, playersFile: playersFile, seed: seed,
-            battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = options.BattleHandOver, TeamMate = options.TeamMate, Clock = new Zomu.LocalServers.Game.SystemBattleClock(options.ServerTime) }, mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"));
-        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, players file {playersFile}, sample accounts: {string.Join(", ", seed.Accounts.Select(a => a.User))}");
+        var servers = LocalServers.LocalServers.StartAll(contentRoot, playersFile: playersFile,
+            battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = options.BattleHandOver, TeamMate = options.TeamMate, Clock = new Zomu.LocalServers.Game.SystemBattleClock(options.ServerTime) }, mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"), seedLoading: seed);
+        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, players file {playersFile}, sample accounts: {string.Join(", ", servers.World.Seed.Accounts.Select(a => a.User))}");
         return servers;
     }
 

@@ -36,9 +36,12 @@ public sealed class LocalServers : IDisposable
     /// <paramref name="seed"/> gives new roles their start and makes its sample accounts on both servers;
     /// <paramref name="battles"/> says how the battle side plays (its seed, pace, log, a named script, its clock);
     /// <paramref name="mailbox"/> is the folder the mailed codes are written to (none keeps them in memory).
+    /// <paramref name="seedLoading"/> gives the seed when the caller is still reading it: the players file and the
+    /// world are made meanwhile, and the seed is waited for only where it is applied (its read's error comes out here).
     /// </remarks>
     public static LocalServers StartAll(string contentRoot, string contentVersion = "2", int masterPort = 0, int contentPort = 0, int gamePort = 0,
-        string? playersFile = null, ServerSeed? seed = null, BattleOptions? battles = null, string? mailbox = null)
+        string? playersFile = null, ServerSeed? seed = null, BattleOptions? battles = null, string? mailbox = null,
+        Task<ServerSeed>? seedLoading = null)
     {
         var master = new LocalMasterServer();
         var content = new LocalContentServer(contentRoot);
@@ -55,8 +58,22 @@ public sealed class LocalServers : IDisposable
         // the master's accounts live in the game's players file too, so a restart on it knows both alike
         master.Restore(world.Store.MasterAccounts());
         if (playersFile != null) master.Keep = world.Store.KeepMasterAccounts;
+        if (seedLoading != null)
+        {
+            try
+            {
+                seed ??= seedLoading.GetAwaiter().GetResult();
+            }
+            catch
+            {
+                world.Battles.Dispose();
+                throw;
+            }
+        }
         if (seed != null)
         {
+            // the seeding's changes reach the players file in one write
+            using var seeding = world.Store.Batch();
             // a seeded account kept from an earlier run keeps its password as it was changed then
             foreach (var account in seed.Accounts.Where(a => master.Account(a.User) == null)) master.AddAccount(account.User, account.Password);
             world.ApplySeed(seed);

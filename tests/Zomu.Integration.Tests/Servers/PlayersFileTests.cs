@@ -75,6 +75,44 @@ public sealed class PlayersFileTests : IDisposable
     }
 
     [Fact]
+    public void Changes_in_a_batch_reach_the_file_once_at_its_end_and_a_batch_that_changes_nothing_writes_nothing()
+    {
+        var file = Path.Combine(_folder, "players.json");
+        var store = new GameAccountStore(file);
+        using (store.Batch())
+        {
+            using (store.Batch()) store.LoginOrCreate("one@zomu.test", "secret1", false, out _);
+            store.LoginOrCreate("two@zomu.test", "secret1", false, out _);
+            // held back while the outer batch is open
+            Assert.False(File.Exists(file));
+        }
+        var kept = new GameAccountStore(file);
+        Assert.NotNull(kept.Find("one@zomu.test"));
+        Assert.NotNull(kept.Find("two@zomu.test"));
+
+        File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddMinutes(-5));
+        var stamp = File.GetLastWriteTimeUtc(file);
+        using (store.Batch()) Assert.NotNull(store.Find("one@zomu.test"));
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
+    public void A_second_start_with_the_shipped_seed_on_the_file_the_first_one_filled_writes_nothing()
+    {
+        var file = Path.Combine(_folder, "players.json");
+        var content = Path.Combine(AppContext.BaseDirectory, "content-server");
+        var seed = ServerSeed.Load(ServerSeed.DefaultPath);
+        using (LocalServers.LocalServers.StartAll(content, playersFile: file, seed: seed))
+        {
+        }
+        File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddMinutes(-5));
+        var written = (File.ReadAllText(file), File.GetLastWriteTimeUtc(file));
+        using (var second = LocalServers.LocalServers.StartAll(content, playersFile: file, seed: seed))
+            Assert.All(seed.Accounts, a => Assert.NotNull(second.World.Store.Find(a.User)));
+        Assert.Equal(written, (File.ReadAllText(file), File.GetLastWriteTimeUtc(file)));
+    }
+
+    [Fact]
     public void A_players_file_with_null_fields_answers_every_login_with_an_error_result_and_loses_no_role()
     {
         var file = Path.Combine(_folder, "players.json");

@@ -29,6 +29,10 @@ public sealed class GameAccountStore
     // set when the file on disk must stay as found (it could not be read or set aside)
     private bool _keepFile;
 
+    // open batches, and whether one of them held back a write
+    private int _batches;
+    private bool _heldBack;
+
     public GameAccountStore(string? filePath = null)
     {
         FilePath = filePath;
@@ -337,9 +341,46 @@ public sealed class GameAccountStore
         }
     }
 
+    /// <summary>
+    /// Holds back the file's writes until the returned scope ends, then writes once if anything changed: seeding a new
+    /// file makes hundreds of changes, and writing the whole file for each made a first start seconds longer.
+    /// </summary>
+    public IDisposable Batch()
+    {
+        lock (_gate) _batches++;
+        return new BatchScope(this);
+    }
+
+    private void EndBatch()
+    {
+        lock (_gate)
+        {
+            if (--_batches > 0 || !_heldBack) return;
+            _heldBack = false;
+            Save();
+        }
+    }
+
+    private sealed class BatchScope(GameAccountStore store) : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            store.EndBatch();
+        }
+    }
+
     private void Save()
     {
         if (FilePath == null || _keepFile) return;
+        if (_batches > 0)
+        {
+            _heldBack = true;
+            return;
+        }
         var side = FilePath + ".new";
         try
         {
