@@ -248,10 +248,34 @@ public sealed class DiyStageModule : GameModule
     private void Cleared(GameRequest r) => Answer(r, (body, player) =>
         new { makeSchedule = player.diy.cleared.GetValueOrDefault(Long(body, "id").ToString(CultureInfo.InvariantCulture))?.ToList() ?? new List<int>() });
 
+    /// <summary>The longest name a saved character may carry.</summary>
+    public const int CharacterNameLimit = 16;
+
+    /// <summary>The longest picture address a saved character may carry.</summary>
+    public const int CharacterAddressLimit = 512;
+
+    private static readonly string[] CharacterAddresses =
+    [
+        "edit_Attack_texture", "edit_Aoe_texture", "edit_stand_texture", "edit_move_texture", "edit_skill_texture", "edit_eva_texture",
+        "ThreeDTexture", "edit_chara_icon", "edit_chara_texture",
+    ];
+
+    /// <summary>No address, or a web address of bounded length: a player's character never points at a local file.</summary>
+    private static bool IsCharacterAddress(JsonNode? field)
+    {
+        if (field is null) return true;
+        if (field is not JsonValue value || !value.TryGetValue<string>(out var url)) return false;
+        if (url.Length == 0) return true;
+        return url.Length <= CharacterAddressLimit
+            && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    }
+
     private void SaveCharacter(GameRequest r) => Answer(r, (body, player) =>
     {
         if (body.ValueKind != JsonValueKind.Object) return new { error = GameResult.NotPossible };
         var chara = JsonNode.Parse(body.GetRawText())!.AsObject();
+        if ((chara["edit_name"] as JsonValue)?.GetValue<string>() is { Length: > CharacterNameLimit }) return new { error = GameResult.NameInvalid };
+        if (CharacterAddresses.Any(field => !IsCharacterAddress(chara[field]))) return new { error = GameResult.NotPossible };
         var id = Int(body, "PlayerDiyid");
         var at = player.diy.characters.FindIndex(c => c["PlayerDiyid"]?.GetValue<int>() == id);
         if (id == 0 || at < 0)

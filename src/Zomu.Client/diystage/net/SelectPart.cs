@@ -1,0 +1,18 @@
+namespace Zomu.Client.Diystage;
+
+/// <summary>One row of a level drop-down: a unit and one of its levels.</summary>
+public class SelectPart
+{
+    public int BaseID;
+    public int level;
+
+    public SelectPart()
+    {
+    }
+
+    public SelectPart(int baseId, int level)
+    {
+        BaseID = baseId;
+        this.level = level;
+    }
+}
