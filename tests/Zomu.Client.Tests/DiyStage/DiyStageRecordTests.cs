@@ -108,7 +108,7 @@ public sealed class DiyStageRecordTests : IDisposable
         Assert.Null(UIBuildingEmuDataMgr.NowDiyStageVo);
         Assert.Empty(UIBuildingEmuDataMgr.ModelItemDic);
         Assert.Empty(UICopyLevelSelectPanelManage.instance.leveId);
-        Assert.Empty(EditCardDataMgr.instance.DiyList);
+        Assert.Empty(EditCardDataMgr.DiyModel);
     }
 
     [Theory]

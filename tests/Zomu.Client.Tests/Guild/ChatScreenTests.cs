@@ -400,12 +400,18 @@ public sealed class ChatScreenTests : IDisposable
     [InlineData(new[] { "0:1001", "0:2" }, true)]
     [InlineData(new[] { "0:1001" }, false)]
     [InlineData(new[] { "0:abc", "0:2" }, false)]
+    [InlineData(new[] { "39:abc", "0:2" }, false)]
+    [InlineData(new[] { "0:1001", "2" }, false)]
+    [InlineData(new[] { "0:-5", "0:2" }, false)]
+    [InlineData(new[] { "0:1001", "0:2", "0:Maker" }, true)]
     [InlineData(new string[0], false)]
     public void A_trial_link_asks_and_joins_only_with_its_project_and_stage(string[] parameters, bool sends)
     {
         PlayerData.playerVo!.level = 60;
         UIChatLinks.For(Notice(39, 1, parameters))!(null!, "<x>");
-        Yes();
+        // a link that names no project and stage as kind and digits asks nothing and is only logged
+        if (sends) Yes();
+        else Assert.Empty(_dialogs.Dialogs);
         var sent = Sent();
         if (sends)
         {

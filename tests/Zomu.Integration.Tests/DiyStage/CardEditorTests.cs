@@ -43,8 +43,8 @@ public sealed class CardEditorTests
     {
         var picker = editor.CardTapSelectPart!;
         Click(road.Client, Child(picker.go.transform, "BuildTap_Template" + (int)tab));
-        road.RunUntil(() => picker.bagGrid!.itemList.Any(c => c.gameObject!.activeSelf && c.Cfg?.Monstercfg?.id == templateId), "the template listed");
-        Click(road.Client, picker.bagGrid!.itemList.First(c => c.Cfg?.Monstercfg?.id == templateId).gameObject!);
+        road.RunUntil(() => picker.bagGrid!.itemDic.Values.Any(c => c.gameObject!.activeSelf && c.Cfg?.Monstercfg?.id == templateId), "the template listed");
+        Click(road.Client, picker.bagGrid!.itemDic.Values.First(c => c.Cfg?.Monstercfg?.id == templateId).gameObject!);
         road.RunUntil(() => editor.CenterView!.EditcrdItem?.Monstercfg?.id == templateId, "the template shown");
     }
 
@@ -145,26 +145,37 @@ public sealed class CardEditorTests
         Assert.Contains("\"edit_name\":\"Sprig\"", sent, StringComparison.Ordinal);
         Assert.Contains("\"PlayerDiyid\":0", sent, StringComparison.Ordinal);
         var picker = editor.CardTapSelectPart!;
-        road.RunUntil(() => editor.CenterView.EditcrdItem?.DiyCharaModel?.edit_name == "Sprig", "the saved character shown");
-        Assert.Equal((EditBuildTapType.My, EditBtType.My), (picker.BuildTapNum, picker.BtType));
-        Assert.False(form.isHide);
+        road.RunUntil(() => EditCardDataMgr.DiyModel.Any(c => c.edit_name == "Sprig"), "the character kept");
+        var saved = EditCardDataMgr.DiyModel[^1];
+        Assert.Equal(("Sprig", HeroTemplate), (saved.edit_name, saved.Cardid));
+        Assert.Equal(Sheet(road, "card_eva.png"), saved.edit_eva_texture);
+        // the reply closes the form and moves the picker to my side's characters, whose first cell is chosen
+        road.RunUntil(() => !form.isHide && picker.BuildTapNum == EditBuildTapType.My, "the picker on my characters");
+        Assert.Equal(EditBtType.My, picker.BtType);
         Assert.True(picker.go.activeSelf);
+        Assert.False(editor.CenterView.SaveBtn!.activeSelf);
+        var mine = EditCardDataMgr.FriendNpcDiyModel;
+        Assert.Same(saved, mine[^1]);
+        road.RunUntil(() => editor.CenterView.EditcrdItem?.DiyCharaModel == mine[0], "the first of my characters chosen");
         Assert.True(editor.CenterView.DBtn!.activeSelf);
-        road.RunUntil(() => EditCardDataMgr.instance.buildcard?.Cfg?.DiyCharaModel?.edit_name == "Sprig", "its cell chosen");
     }
 
     [Fact]
     public void A_saved_characters_other_level_is_a_draft_that_choosing_its_cell_again_drops()
     {
         using var road = Editor(out var editor);
-        var knight = editor.CenterView!.EditcrdItem!.Monstercfg!;
-        Assert.Equal([1, 5], knight.LeveList);
+        Assert.Equal([1, 5], editor.CenterView!.EditcrdItem!.Monstercfg!.LeveList);
         Edit(road, editor);
         editor.CenterView.URLGrid!.ThreeDCardName!.value = "Rampart";
         Click(road.Client, editor.CenterView.SaveBtn!);
+        var picker = editor.CardTapSelectPart!;
+        road.RunUntil(() => picker.BuildTapNum == EditBuildTapType.My && EditCardDataMgr.DiyModel.Any(c => c.edit_name == "Rampart"), "the knight saved");
+        road.RunUntil(() => picker.bagGrid!.itemDic.Values.Any(c => c.gameObject!.activeSelf && c.Cfg?.DiyCharaModel?.edit_name == "Rampart"), "its cell listed");
+        var cell = picker.bagGrid!.itemDic.Values.First(c => c.Cfg?.DiyCharaModel?.edit_name == "Rampart");
+        Click(road.Client, cell.gameObject!);
         road.RunUntil(() => editor.CenterView.EditcrdItem?.DiyCharaModel?.edit_name == "Rampart", "the saved knight shown");
         var chara = editor.CenterView.EditcrdItem!.DiyCharaModel!;
-        road.RunUntil(() => EditCardDataMgr.instance.buildcard?.Cfg?.DiyCharaModel == chara, "its cell chosen");
+        Assert.Equal(1, chara.GetMonSter()!.level);
 
         var levels = editor.CenterView.SelectCardLV!;
         Click(road.Client, Child(levels.go.transform, "SBtn"));
@@ -172,12 +183,16 @@ public sealed class CardEditorTests
         Click(road.Client, levels.SelectLv!.itemList.First(r => r.Item!.level == 5).gameObject!);
         road.RunUntil(() => chara.IsNoSave.IsNoSave, "the draft level");
         Assert.Equal(5, chara.GetMonSter()!.level);
-        Assert.Equal("LV. 5", levels.SelectLvLabel!.text);
+        Assert.Equal(2001, chara.Cardid);
         Assert.Equal([1, 5], chara.GetMonSter()!.LeveList);
+        Assert.Equal(5, editor.CenterView.URLGrid.monstercfg!.level);
 
-        Click(road.Client, EditCardDataMgr.instance.buildcard!.gameObject!);
+        // saving now would send the draft's row; choosing the cell again drops the draft
+        editor.CenterView.URLGrid.SetDiyModel(null);
+        Assert.Equal(chara.GetMonSter()!.id, editor.DiyModelItem!.Cardid);
+        Click(road.Client, cell.gameObject!);
         road.RunUntil(() => !chara.IsNoSave.IsNoSave, "the draft dropped");
-        road.RunUntil(() => levels.SelectLvLabel.text == "LV. 1", "the saved level shown");
+        Assert.Equal(1, editor.CenterView.EditcrdItem!.DiyCharaModel!.GetMonSter()!.level);
     }
 
     [Fact]
@@ -211,7 +226,7 @@ public sealed class CardEditorTests
             road.Client.RunFrames(5);
             Assert.True(form.isHide);
             Assert.True(form.PixelCard!.activeSelf);
-            Assert.DoesNotContain(EditCardDataMgr.instance.DiyList, c => c.Cardid == HeroTemplate && c.edit_name!.StartsWith('x'));
+            Assert.DoesNotContain(EditCardDataMgr.DiyModel, c => c.Cardid == HeroTemplate && c.edit_name!.StartsWith('x'));
         }
         finally
         {

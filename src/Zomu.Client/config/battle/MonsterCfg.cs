@@ -73,6 +73,14 @@ public class MonsterCfg : ICardCfg
     /// <summary>On a template row: the distinct levels of its unit, ascending (filled when the table loads).</summary>
     public IReadOnlyList<int> LeveList => _leveView ??= _leveList.AsReadOnly();
 
+    /// <summary>Another row of the unit, chosen at its level, lists the same levels as the template row it replaced.</summary>
+    public void TakeLevels(MonsterCfg template)
+    {
+        if (ReferenceEquals(template, this)) return;
+        _leveList.Clear();
+        _leveList.AddRange(template._leveList);
+    }
+
     public override int Id() => id;
 
     public override string _Name() => _name;

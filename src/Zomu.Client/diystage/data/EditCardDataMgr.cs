@@ -1,59 +1,22 @@
 namespace Zomu.Client.Diystage;
 
-/// <summary>The player's saved characters as the server last gave them, kept entry by entry.</summary>
+/// <summary>
+/// The player's saved characters as the server last gave them, split by the side their template fights on, and the
+/// picker cell that is selected. The lists belong to the class so every picker reads the same set; a save or a delete
+/// changes one entry and tells an open card editor to reload.
+/// </summary>
 public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
 {
-    public List<DIYCharaModel> DiyList = new();
+    public static List<DIYCharaModel> DiyModel { get; private set; } = new();
+    public static List<DIYCharaModel> FriendNpcDiyModel { get; private set; } = new();
+    public static List<DIYCharaModel> MonsterNpcDiyModel { get; private set; } = new();
 
-    public void SetDiyData(List<DIYCharaModel>? list) => DiyList = list?.Where(c => c != null).ToList() ?? new List<DIYCharaModel>();
-
-    /// <summary>A saved character replaces the one of its id, or joins the list.</summary>
-    public void AddDiyData(DIYCharaModel? chara)
-    {
-        if (chara == null) return;
-        var at = DiyList.FindIndex(c => c.PlayerDiyid == chara.PlayerDiyid);
-        if (at >= 0) DiyList[at] = chara;
-        else DiyList.Add(chara);
-        MessageCenter.PostMessage(EMessage.EditCard_ResetData, true, chara.PlayerDiyid);
-    }
-
-    public void RemoveDiyData(int id)
-    {
-        var at = DiyList.FindIndex(c => c.PlayerDiyid == id);
-        if (at >= 0) DiyList.RemoveAt(at);
-        MessageCenter.PostMessage(EMessage.EditCard_ResetData, false, id);
-    }
-
-    public DIYCharaModel? GetDiyModel(int PlayerEditId) => DiyList.Find(c => c.PlayerDiyid == PlayerEditId);
-
-    /// <summary>The entries a picker lists for a tab and a side: template rows, or the saved characters of that side.</summary>
-    public List<GetEditCardItem> GetDiyCardList(EditBuildTapType Type, EditBtType btType)
-    {
-        var list = new List<GetEditCardItem>();
-        switch (Type)
-        {
-            case EditBuildTapType.ThreeD:
-            case EditBuildTapType.Pixel:
-                foreach (var row in MonsterCfgHelper.instance.GetThreeD(Type, btType) ?? Array.Empty<MonsterCfg>())
-                    list.Add(new GetEditCardItem { TapType = Type, Monstercfg = row });
-                break;
-            case EditBuildTapType.My:
-                foreach (var chara in DiyList)
-                {
-                    var side = chara.GetMonSter()?.actorType;
-                    if (btType == EditBtType.All || (btType == EditBtType.My && side == EActorType.FriendNpc) || (btType == EditBtType.Enemy && side == EActorType.Monster))
-                        list.Add(new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = chara });
-                }
-                break;
-        }
-        return list;
-    }
-
-    /// <summary>The picker cell that is chosen; a new choice takes the frame from the old one.</summary>
     public EditPartBuildCard? buildcard;
 
+    /// <summary>The selected cell: the old one loses its frame, the new one shows it.</summary>
     public EditPartBuildCard? Buildcard
     {
+        get => buildcard;
         set
         {
             buildcard?.IsSelectedHide(false);
@@ -63,4 +26,94 @@ public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
     }
 
     public void ClearBuildCard() => buildcard = null;
+
+    /// <summary>A reply without a list leaves none saved rather than the last account's or a stale set.</summary>
+    public void SetDiyData(List<DIYCharaModel>? diy_data)
+    {
+        diy_data?.RemoveAll(c => c == null);
+        DiyModel = diy_data ?? new List<DIYCharaModel>();
+        Split();
+    }
+
+    /// <summary>A saved character replaces the first of its id where it stands, or joins the end.</summary>
+    public void AddDiyData(DIYCharaModel? AddItem)
+    {
+        if (AddItem == null) return;
+        var at = DiyModel.FindIndex(c => c.PlayerDiyid == AddItem.PlayerDiyid);
+        if (at >= 0) DiyModel[at] = AddItem;
+        else DiyModel.Add(AddItem);
+        Split();
+        MessageCenter.PostMessage(EMessage.EditCard_ResetData, true, AddItem.PlayerDiyid);
+    }
+
+    public void RemoveDiyData(int id)
+    {
+        var at = DiyModel.FindIndex(c => c.PlayerDiyid == id);
+        if (at >= 0) DiyModel.RemoveAt(at);
+        Split();
+        MessageCenter.PostMessage(EMessage.EditCard_ResetData, false, id);
+    }
+
+    public DIYCharaModel? GetDiyModel(int PlayerEditId) => DiyModel.Find(c => c.PlayerDiyid == PlayerEditId);
+
+    public List<DIYCharaModel>? GetDiy(int Type, EditBtType BtType) => BtType switch
+    {
+        EditBtType.All => DiyModel,
+        EditBtType.My => FriendNpcDiyModel,
+        EditBtType.Enemy => MonsterNpcDiyModel,
+        _ => null,
+    };
+
+    /// <summary>The picker's entries of a tab and group: template rows, or the saved characters.</summary>
+    public GetDiyEditCardItem? GetDiyCardList(EditBuildTapType Type, EditBtType btType)
+    {
+        var holder = new GetDiyEditCardItem();
+        switch (Type)
+        {
+            case EditBuildTapType.ThreeD:
+            case EditBuildTapType.Pixel:
+                foreach (var row in MonsterCfgHelper.instance.GetThreeD(Type, btType) ?? Array.Empty<MonsterCfg>())
+                    holder.ItemList.Add(new GetEditCardItem { TapType = Type, Monstercfg = row });
+                return holder;
+            case EditBuildTapType.My:
+                foreach (var chara in GetDiy((int)Type, btType) ?? new List<DIYCharaModel>())
+                    holder.ItemList.Add(new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = chara });
+                return holder;
+            case EditBuildTapType.None:
+                return holder;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// Sorted by the side of the template each character uses now, a draft's included; one whose template row is gone
+    /// stays in the whole list only, and is logged once per split so the editor's gap can be traced.
+    /// </summary>
+    private static void Split()
+    {
+        var friends = new List<DIYCharaModel>();
+        var monsters = new List<DIYCharaModel>();
+        foreach (var chara in DiyModel)
+        {
+            switch (chara.GetMonSter()?.actorType)
+            {
+                case EActorType.FriendNpc: friends.Add(chara); break;
+                case EActorType.Monster: monsters.Add(chara); break;
+                case null: OutLog.LogWarning("saved character " + chara.PlayerDiyid + " names template " + chara.Cardid + ", which is not in the monster table"); break;
+            }
+        }
+        FriendNpcDiyModel = friends;
+        MonsterNpcDiyModel = monsters;
+    }
+
+    /// <summary>A logout forgets the account's characters too, so the next account never sees them before its own list arrives.</summary>
+    public override void Dispose()
+    {
+        DiyModel = new List<DIYCharaModel>();
+        FriendNpcDiyModel = new List<DIYCharaModel>();
+        MonsterNpcDiyModel = new List<DIYCharaModel>();
+        buildcard = null;
+        base.Dispose();
+    }
 }

@@ -1,10 +1,14 @@
 namespace Zomu.Client.Diystage;
 
-/// <summary>The picture one animation state of a preview model wears; none clears that part's picture.</summary>
+/// <summary>A downloaded picture and the model part it dresses, named like the picture state.</summary>
 public class AnimTexture
 {
-    public string Name;
+    public string Name = string.Empty;
     public Texture2D? texture;
+
+    public AnimTexture()
+    {
+    }
 
     public AnimTexture(string name, Texture2D? texture)
     {

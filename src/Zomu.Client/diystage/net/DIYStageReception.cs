@@ -50,15 +50,17 @@ public sealed class DIYStageReception : NetBaseReception<DIYStageReception>
                 if (Read<UIBuildingNetVo.MakeScheduleVo>(mCmd, json) is { } schedule) UICopyLevelSelectPanelManage.instance.OpenBackCopyLeve(schedule.makeSchedule);
                 break;
             case DIYStageCmd.UIEditCard_AddAndRevamp_Diy:
-                if (Read<UIBuildingNetVo.AddDiyData>(mCmd, json) is not { } added || !Passed(added.error, true, mCmd)) return;
+                if (Read<UIBuildingNetVo.AddDiyData>(mCmd, json) is not { } added || !Passed(added.error, added.diyEmeny != null, mCmd)) return;
                 UIDialog.JustShowText("UI_EditCard_AddCardSuccess");
                 EditCardDataMgr.instance.AddDiyData(added.diyEmeny);
                 break;
             case DIYStageCmd.UIEditCard_GetDiy_Data:
-                if (Read<UIBuildingNetVo.GetDiyData>(mCmd, json) is { } characters) EditCardDataMgr.instance.SetDiyData(characters.diyEmeny);
+                // a list that did not come keeps the characters already shown rather than emptying every picker
+                if (Read<UIBuildingNetVo.GetDiyData>(mCmd, json) is { } characters && Passed(characters.error, characters.diyEmeny != null, mCmd))
+                    EditCardDataMgr.instance.SetDiyData(characters.diyEmeny);
                 break;
             case DIYStageCmd.UIEditCard_Remove_DiyData:
-                if (Read<UIBuildingNetVo.RemoveDiyData>(mCmd, json) is not { } removed) return;
+                if (Read<UIBuildingNetVo.RemoveDiyData>(mCmd, json) is not { } removed || !Passed(removed.error, true, mCmd)) return;
                 UIDialog.JustShowText("UI_EditCard_RemoveCardSuccess");
                 EditCardDataMgr.instance.RemoveDiyData(removed.PlayerDiyid);
                 break;

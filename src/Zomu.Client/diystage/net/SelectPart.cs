@@ -1,6 +1,6 @@
 namespace Zomu.Client.Diystage;
 
-/// <summary>One row of a level drop-down: a unit and one of its levels.</summary>
+/// <summary>One row of a template's level drop-down: the unit and one of its levels.</summary>
 public class SelectPart
 {
     public int BaseID;

@@ -40,7 +40,7 @@ public static class UIBuildingNetVo
 
     public class AddDiyData : Error
     {
-        public DIYCharaModel diyEmeny = new();
+        public DIYCharaModel? diyEmeny;
     }
 
     public class GetDiyData : Error
@@ -48,7 +48,7 @@ public static class UIBuildingNetVo
         public List<DIYCharaModel>? diyEmeny;
     }
 
-    public class RemoveDiyData
+    public class RemoveDiyData : Error
     {
         public int PlayerDiyid;
     }

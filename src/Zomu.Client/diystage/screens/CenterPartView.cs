@@ -18,9 +18,13 @@ public sealed class CenterPartView : UiEditCardBaseView, IDispose
     public GameObject? SaveBtn;
     public GetEditCardItem? EditcrdItem;
 
-    public CenterPartView(GameObject go, UIEditCardPanel? panel) : base(go, panel)
+    public CenterPartView(GameObject go, IEditCardPanel? panel) : base(go, panel)
     {
+        Build();
     }
+
+    /// <summary>The card editor this view belongs to, when it is the host.</summary>
+    private UIEditCardPanel? Editor => Panel as UIEditCardPanel;
 
     public override void OnBindPanelElements()
     {
@@ -41,13 +45,13 @@ public sealed class CenterPartView : UiEditCardBaseView, IDispose
 
     public override void AddDelegate()
     {
-        Click("Build_Card_XBtn", IsSetURLGrid);
-        Click("Build_Card_DBtn", () =>
+        EditCardClick.On(go, "Build_Card_XBtn", IsSetURLGrid);
+        EditCardClick.On(go, "Build_Card_DBtn", () =>
         {
             if (EditcrdItem?.DiyCharaModel is { } chara) UINUildingRequest.RemoveDiyMondel(chara.PlayerDiyid);
         });
         if (go.FindCom("Build_CardInfo_RefreshBtn") is { } refresh) MyEventListener.Get(refresh).onClick = RefreeshBtn;
-        Click("SaveAndCloseBtn", () => URLGrid?.SetDiyModel(AddModel));
+        EditCardClick.On(go, "SaveAndCloseBtn", () => URLGrid?.SetDiyModel(AddModel));
     }
 
     public override void UpdateView(object? ob) => UpdateView(ob as GetEditCardItem);
@@ -55,7 +59,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IDispose
     /// <summary>Shows an entry; an entry without a template leaves the last card on screen but drops the character under edit.</summary>
     public void UpdateView(GetEditCardItem? entry)
     {
-        if (Panel != null) Panel.DiyModelItem = null;
+        if (Editor != null) Editor.DiyModelItem = null;
         if (entry == null) return;
         EditcrdItem = entry;
         var template = entry.TapType switch
@@ -76,7 +80,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IDispose
     /// <summary>Sends the character the form built as a new one or a change of a saved one.</summary>
     public void AddModel()
     {
-        if (Panel?.DiyModelItem is not { } chara) return;
+        if (Editor?.DiyModelItem is not { } chara) return;
         OutLog.Log("saving the character \"" + chara.edit_name + "\": " + Util.ToJson(chara));
         UINUildingRequest.AddDiyMondel(chara);
     }
@@ -111,7 +115,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IDispose
         SetLabel(editing ? "UI_EditCard_Back" : "UI_EditCard_Editor");
         SaveBtn?.SetActive(editing);
         DBtn?.SetActive(!editing && EditcrdItem?.TapType == EditBuildTapType.My);
-        Panel?.CardTapSelectPart?.IsHide(!editing);
+        Editor?.CardTapSelectPart?.IsHide(!editing);
     }
 
     private void SetLabel(string key)

@@ -18,8 +18,9 @@ public sealed class EditCardInfoview : UiEditCardBaseView
     public DownLoadTexture? LoadTexture = new();
     public List<AnimTexture> AnimTextureList = new();
 
-    public EditCardInfoview(GameObject go, UIEditCardPanel? panel) : base(go, panel)
+    public EditCardInfoview(GameObject go, IEditCardPanel? panel) : base(go, panel)
     {
+        Build();
     }
 
     public override void OnBindPanelElements()

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Zomu.Client.Diystage;
 
-/// <summary>The levels that exist for the shown template, as a drop-down; a chosen level shows its row.</summary>
-public sealed class EditCardSelectCardLV : UiEditCardBaseView
+/// <summary>The level drop-down of the card editor: the levels that exist for the template shown.</summary>
+public class EditCardSelectCardLV : UiEditCardBaseView
 {
     public const string RowView = "UI_Building/PART_LV";
 
@@ -12,22 +12,33 @@ public sealed class EditCardSelectCardLV : UiEditCardBaseView
     public GetEditCardItem? CrdItem;
     public bool boo;
     public UIItemGrid<EditcardSelectPART>? SelectLv;
+    private readonly UIBasePanel? _host;
 
-    public EditCardSelectCardLV(GameObject go, UIEditCardPanel? panel) : base(go, panel)
+    public EditCardSelectCardLV(GameObject root, IEditCardPanel? panel, UIBasePanel? host = null)
+        : base(root, panel)
     {
+        _host = host ?? panel as UIBasePanel;
+        Build();
     }
 
     public override void OnBindPanelElements()
     {
         SelectLvLabel = go.FindThenScript<UILabel>("SelectLvLabel");
         DropDown = go.FindCom("Drop-downMenu");
-        if (DropDown?.FindCom("Panel/Grid") is { } grid) SelectLv = new UIItemGrid<EditcardSelectPART>(grid, RowView, DropDown.FindThenScript<UIScrollView>("Panel"), Panel);
-        DropDown?.SetActive(false);
+        if (DropDown?.FindCom("Panel/Grid") is { } grid)
+        {
+            SelectLv = new UIItemGrid<EditcardSelectPART>(grid, RowView, DropDown.FindThenScript<UIScrollView>("Panel"), _host);
+            if (Panel != null) SelectLv.SetInitArgs([Panel]);
+        }
     }
 
-    public override void AddDelegate() => Click("SBtn", Toggle);
+    public override void AddDelegate()
+    {
+        if (go.FindCom("SBtn") is { } button) MyEventListener.Get(button).onClick = _ => Toggle();
+    }
 
-    private void Toggle()
+    /// <summary>Opens or closes when the flag and the drop-down agree; when something else closed or opened it, closes.</summary>
+    public void Toggle()
     {
         if (DropDown == null) return;
         if (boo == DropDown.activeSelf)
@@ -44,9 +55,9 @@ public sealed class EditCardSelectCardLV : UiEditCardBaseView
 
     public override void UpdateView(object? ob)
     {
-        if (ob is not GetEditCardItem entry) return;
-        CrdItem = entry;
-        var template = entry.TapType == EditBuildTapType.My ? entry.DiyCharaModel?.GetMonSter() : entry.Monstercfg;
+        if (ob is not GetEditCardItem item) return;
+        CrdItem = item;
+        var template = item.Template();
         if (template == null) return;
         if (SelectLvLabel != null) SelectLvLabel.text = "LV. " + template.level.ToString(CultureInfo.InvariantCulture);
         var rows = new List<object?>();

@@ -1,8 +1,14 @@
 namespace Zomu.Client.Diystage;
 
-/// <summary>One cell of the card picker: a template or a saved character, with its icon and name.</summary>
+/// <summary>
+/// One cell of the character picker: a template row with its icon and name tinted by side, or a saved character with
+/// its own name and its icon by address (the template's while it loads, or when it never comes).
+/// </summary>
 public class EditPartBuildCard : GridPartItem, IDispose
 {
+    public static readonly Color FriendTint = new(0.16f, 1f, 0f, 0.65f);
+    public static readonly Color EnemyTint = new(1f, 0f, 0f, 1f);
+
     public UITexture? Texture;
     public UILabel? NameLabel;
     public GameObject? Selected;
@@ -27,46 +33,68 @@ public class EditPartBuildCard : GridPartItem, IDispose
     {
         IsSelectedHide(false);
         Cfg = itemData as GetEditCardItem;
-        TextureUrl = null;
-        if (Cfg == null) return;
-        MonsterCfg? template;
-        if (Cfg.TapType is EditBuildTapType.ThreeD or EditBuildTapType.Pixel)
+        if (Cfg == null || gameObject == null) return;
+        // a cell is named by its place, so a script can point at it
+        gameObject.name = "Card" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MonsterCfg? row;
+        switch (Cfg.TapType)
         {
-            template = Cfg.Monstercfg;
-            if (template == null) return;
-            if (NotSource != null) NotSource.color = template.actorType == EActorType.FriendNpc ? new Color(0.16f, 1f, 0f, 0.65f) : new Color(1f, 0f, 0f, 1f);
-            if (Texture != null) Texture.mainTexture = AssetMgr.LoadIcon(template.icon);
-            if (NameLabel != null) NameLabel.text = Language.text(template._Name());
+            case EditBuildTapType.ThreeD:
+            case EditBuildTapType.Pixel:
+                row = Cfg.Monstercfg;
+                if (row == null) return;
+                if (NotSource != null) NotSource.color = row.actorType == EActorType.FriendNpc ? FriendTint : EnemyTint;
+                if (Texture != null) Texture.mainTexture = AssetMgr.LoadIcon(row.icon);
+                if (NameLabel != null) NameLabel.text = LabelTextUtil.Escape(Language.text(row._name));
+                TextureUrl = null;
+                break;
+            case EditBuildTapType.My:
+                var chara = Cfg.DiyCharaModel;
+                row = chara?.GetMonSter();
+                if (chara == null) return;
+                if (NameLabel != null) NameLabel.text = LabelTextUtil.Escape(string.IsNullOrEmpty(chara.edit_name) ? (row == null ? string.Empty : Language.text(row._name)) : chara.edit_name);
+                ShowIcon(chara.edit_chara_icon, row);
+                break;
+            default:
+                return;
         }
-        else if (Cfg.TapType == EditBuildTapType.My && Cfg.DiyCharaModel is { } chara)
+        if (row == null) return;
+        isBossObj?.SetActive(row.isBoss == 1);
+        NotSource?.gameObject.SetActive(row.isSource == 0);
+    }
+
+    private void ShowIcon(string? url, MonsterCfg? row)
+    {
+        TextureUrl = url;
+        if (Texture == null) return;
+        if (string.IsNullOrEmpty(url))
         {
-            template = chara.GetMonSter();
-            if (template == null) return;
-            if (NameLabel != null) NameLabel.text = LabelTextUtil.Escape(string.IsNullOrEmpty(chara.edit_name) ? Language.text(template._Name()) : chara.edit_name);
-            TextureUrl = chara.edit_chara_icon;
-            var fallback = template;
-            if (string.IsNullOrEmpty(TextureUrl)) SetIcon(AssetMgr.LoadIcon(fallback.icon));
-            else if (LoadTexture.GetTexture(TextureUrl) is { } held) SetIcon(held);
-            else LoadTexture.Texture(TextureUrl, () => SetIcon(LoadTexture.GetTexture(TextureUrl) ?? AssetMgr.LoadIcon(fallback.icon)));
-        }
-        else
-        {
+            Texture.mainTexture = row == null ? null : AssetMgr.LoadIcon(row.icon);
             return;
         }
-        isBossObj?.SetActive(template.isBoss == 1);
-        NotSource?.gameObject.SetActive(template.isSource == 0);
+        if (LoadTexture.GetTexture(url) is { } held)
+        {
+            Texture.mainTexture = held;
+            return;
+        }
+        Texture.mainTexture = row == null ? null : AssetMgr.LoadIcon(row.icon);
+        LoadTexture.Texture(url, BackHander);
     }
 
-    private void SetIcon(Texture2D? picture)
+    /// <summary>A picture that came late for an entry the cell no longer shows is kept but not put up.</summary>
+    private void BackHander()
     {
-        if (Texture != null) Texture.mainTexture = picture;
+        if (Texture == null || Cfg?.DiyCharaModel is not { } chara || chara.edit_chara_icon != TextureUrl) return;
+        var row = chara.GetMonSter();
+        Texture.mainTexture = LoadTexture.GetTexture(TextureUrl) ?? (row == null ? null : AssetMgr.LoadIcon(row.icon));
     }
 
+    /// <summary>Chosen by a click or by the picker after a reload; a saved character drops any level it was being tried at.</summary>
     public void XuanZhong()
     {
         if (Cfg == null) return;
         EditCardDataMgr.instance.Buildcard = this;
-        if (Cfg.TapType == EditBuildTapType.My && Cfg.DiyCharaModel is { } chara) chara.IsNoSave = new EditDiyNoSave();
+        if (Cfg.TapType == EditBuildTapType.My && Cfg.DiyCharaModel != null) Cfg.DiyCharaModel.IsNoSave = new EditDiyNoSave(false, 0);
         MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, Cfg);
     }
 

@@ -62,10 +62,14 @@ public sealed class EditURLGridView : UiEditCardBaseView, IDispose
     public UIInput? ThreeDBigTexture;
     public UITexture? UVTexture;
 
-    public EditURLGridView(GameObject go, UIEditCardPanel? panel) : base(go, panel)
+    public EditURLGridView(GameObject go, IEditCardPanel? panel) : base(go, panel)
     {
         LoadTextures = new DownLoadTexture();
+        Build();
     }
+
+    /// <summary>The card editor this form belongs to.</summary>
+    private UIEditCardPanel? Editor => Panel as UIEditCardPanel;
 
     private IEnumerable<UIInput?> PixelInputs => [Name, Stand, Move, Attack, Skill, AOE, EvaAndHit, Icon, BigTexture];
 
@@ -101,16 +105,16 @@ public sealed class EditURLGridView : UiEditCardBaseView, IDispose
     public override void AddDelegate()
     {
         // the name rows have a send button of their own that only confirms the typing
-        Click(PixelRoot + "/InputCardName/SendBtn", () => { });
-        Click(ThreeDRoot + "/InputCardName/SendBtn", () => { });
-        Click(PixelRoot + "/InputTextureURL_Stand/SendBtn", () => LookSheet(ModelState.Stand));
-        Click(PixelRoot + "/InputTextureURL_Move/SendBtn", () => LookSheet(ModelState.Move));
-        Click(PixelRoot + "/InputTextureURL_Attack/SendBtn", () => LookSheet(ModelState.Attack));
-        Click(PixelRoot + "/InputTextureURL_Skill/SendBtn", () => LookSheet(ModelState.skill));
-        Click(PixelRoot + "/InputTextureURL_AOE/SendBtn", () => LookSheet(ModelState.AOE));
-        Click(PixelRoot + "/InputTextureURL_EvaAndHit/SendBtn", () => LookSheet(ModelState.Eva));
-        Click(ThreeDRoot + "/InputTextureURL/SendBtn", () => LookSheet(ModelState.ThreeDTexture));
-        Click(ThreeDRoot + "/InputTextureURL_UVTexture/OpenBtn", OpenUvLayout);
+        EditCardClick.On(go, PixelRoot + "/InputCardName/SendBtn", () => { });
+        EditCardClick.On(go, ThreeDRoot + "/InputCardName/SendBtn", () => { });
+        EditCardClick.On(go, PixelRoot + "/InputTextureURL_Stand/SendBtn", () => LookSheet(ModelState.Stand));
+        EditCardClick.On(go, PixelRoot + "/InputTextureURL_Move/SendBtn", () => LookSheet(ModelState.Move));
+        EditCardClick.On(go, PixelRoot + "/InputTextureURL_Attack/SendBtn", () => LookSheet(ModelState.Attack));
+        EditCardClick.On(go, PixelRoot + "/InputTextureURL_Skill/SendBtn", () => LookSheet(ModelState.skill));
+        EditCardClick.On(go, PixelRoot + "/InputTextureURL_AOE/SendBtn", () => LookSheet(ModelState.AOE));
+        EditCardClick.On(go, PixelRoot + "/InputTextureURL_EvaAndHit/SendBtn", () => LookSheet(ModelState.Eva));
+        EditCardClick.On(go, ThreeDRoot + "/InputTextureURL/SendBtn", () => LookSheet(ModelState.ThreeDTexture));
+        EditCardClick.On(go, ThreeDRoot + "/InputTextureURL_UVTexture/OpenBtn", OpenUvLayout);
         Icon?.onSubmit.Add(new EventDelegate(() => CheckSingle(Icon.value, SetTextureType.Icon)));
         BigTexture?.onSubmit.Add(new EventDelegate(() => CheckSingle(BigTexture.value, SetTextureType.BigTexture)));
     }
@@ -124,7 +128,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IDispose
         {
             monstercfg = chara.GetMonSter();
             DIYModel = chara;
-            Panel?.CenterView?.RefreeshModel(chara);
+            Editor?.CenterView?.RefreeshModel(chara);
         }
         else
         {
@@ -283,7 +287,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IDispose
         switch (TextureType)
         {
             case SetTextureType.CheckFile:
-                Panel?.TextureView?.UpdateView(picture);
+                Editor?.TextureView?.UpdateView(picture);
                 break;
             case SetTextureType.Icon:
                 if (IconTexture != null) IconTexture.mainTexture = picture;
@@ -306,7 +310,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IDispose
     public void RefreeshBtn(Handler dele)
     {
         SetDiyModel(null);
-        if (Panel?.DiyModelItem is { } built) RefreeshModel(built, dele);
+        if (Editor?.DiyModelItem is { } built) RefreeshModel(built, dele);
         else UIPanelWaiting.EditcardHide();
     }
 
@@ -404,7 +408,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IDispose
         {
             PlayerDiyid = EditCardItem.TapType == EditBuildTapType.My ? DIYModel.PlayerDiyid : 0,
         };
-        if (Panel != null) Panel.DiyModelItem = chara;
+        if (Editor != null) Editor.DiyModelItem = chara;
         hander?.Invoke();
     }
 

@@ -3,57 +3,63 @@ using System.Globalization;
 namespace Zomu.Client.Diystage;
 
 /// <summary>
-/// The card picker: tabs of 3D templates, pixel templates and the player's characters, groups by side, and the
-/// list; after a reload that asks for it the first cell is chosen two frames later.
+/// The character picker: tabs (3D templates, pixel templates, the player's characters), side groups and the list of
+/// cells. After a reload that asks for it, the first cell is chosen two frames later, once the list has laid out.
 /// </summary>
-public sealed class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
+public class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
 {
     public const string CellView = "UI_Building/PART_BuildCardUnit";
+    public const int ChooseFirstAfterFrames = 2;
 
-    public UIItemGrid<EditPartBuildCard>? bagGrid;
+    private readonly UIBasePanel? _host;
+
+    public UILoopGrid<EditPartBuildCard>? bagGrid;
     public UIGroup? BuildTapBtnGroup;
     public UIGroup? BTTapBtnGroup;
     public EditBuildTapType BuildTapNum = EditBuildTapType.None;
     public EditBtType BtType = EditBtType.None;
     public bool IsOne;
 
-    private readonly Handler _chooseFirst;
-
-    public EditcardTapNSelectPart(GameObject go, UIEditCardPanel? panel) : base(go, panel)
+    /// <summary>The card editor panel when it hosts the picker; another screen passes its own panel as <paramref name="host"/>.</summary>
+    public EditcardTapNSelectPart(GameObject root, IEditCardPanel? panel, UIBasePanel? host = null)
+        : base(root, panel)
     {
-        _chooseFirst = ChooseFirst;
+        _host = host ?? panel as UIBasePanel;
+        Build();
     }
 
     public override void OnBindPanelElements()
     {
         go.SetActive(true);
-        BuildTapBtnGroup = Group(go, "BuildTap_Template", OnBuildChange);
-        if (go.FindCom("ChildGrid") is { } groups) BTTapBtnGroup = Group(groups, "BT_CardInfo", OnBTChange);
-        if (go.FindCom("Panel/Grid") is { } grid) bagGrid = new UIItemGrid<EditPartBuildCard>(grid, CellView, go.FindThenScript<UIScrollView>("Panel"), Panel);
-    }
-
-    private static UIGroup? Group(GameObject root, string prefix, UIGroup.GroupDelegate change)
-    {
-        var buttons = new List<GameObject>();
-        for (var i = 0; i < root.transform.childCount; i++)
-        {
-            using (ViewLookup.Quiet())
-            {
-                if (root.FindCom(prefix + i.ToString(CultureInfo.InvariantCulture)) is { } button) buttons.Add(button);
-            }
-        }
-        return buttons.Count == 0 ? null : new UIGroup(buttons, change, null);
+        var tabs = Buttons(go, "BuildTap_Template");
+        BuildTapBtnGroup = new UIGroup(tabs, OnBuildChange, null);
+        var groups = Buttons(go.FindCom("ChildGrid"), "BT_CardInfo");
+        BTTapBtnGroup = new UIGroup(groups, OnBTChange, null);
+        if (go.FindCom("Panel/Grid") is { } grid && go.FindThenScript<UIScrollView>("Panel") is { } scroll)
+            bagGrid = new UILoopGrid<EditPartBuildCard>(grid, CellView, scroll, _host);
     }
 
     public override void AddDelegate()
     {
     }
 
+    /// <summary>The buttons named by the prefix and an index, for the indexes below the parent's child count; gaps are skipped.</summary>
+    private static List<GameObject> Buttons(GameObject? parent, string prefix)
+    {
+        var list = new List<GameObject>();
+        if (parent == null) return list;
+        for (var i = 0; i < parent.transform.childCount; i++)
+        {
+            if (parent.FindCom(prefix + i.ToString(CultureInfo.InvariantCulture)) is { } button) list.Add(button);
+        }
+        return list;
+    }
+
     public override void UpdateView(object? ob)
     {
-        bagGrid?.ResetPosition();
+        bagGrid?.scrollView.ResetPosition();
         if (ob is bool shown) go.SetActive(shown);
-        BuildTapBtnGroup?.Change((int)EditBuildTapType.ThreeD);
+        if (BuildTapBtnGroup?.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTapType.ThreeD);
     }
 
     public void OnBuildChange(int index)
@@ -62,11 +68,11 @@ public sealed class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
         if (BtType == EditBtType.None)
         {
             IsOne = true;
-            BTTapBtnGroup?.Change((int)EditBtType.None);
+            if (BTTapBtnGroup?.groups?.Count > 0) BTTapBtnGroup.Change((int)EditBtType.None);
             return;
         }
         ResetData(true);
-        BTTapBtnGroup?.Change((int)BtType);
+        if (BTTapBtnGroup?.groups?.Count > 0) BTTapBtnGroup.Change((int)BtType);
     }
 
     public void OnBTChange(int index)
@@ -82,6 +88,7 @@ public sealed class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
         if (BuildTapNum == EditBuildTapType.My) ResetData(false);
     }
 
+    /// <summary>After a save or a delete: the picker moves to the character's tab and side and chooses its first cell.</summary>
     public void SetEditPartBuildBtn(EditBuildTapType TapType, EditBtType Btyype, bool boo)
     {
         if (TapType == EditBuildTapType.None) return;
@@ -91,29 +98,33 @@ public sealed class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
         BuildTapBtnGroup?.Change((int)TapType);
     }
 
-    public void ResetData(bool boo)
-    {
-        if (BuildTapNum == EditBuildTapType.None || BtType == EditBtType.None) return;
-        var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType);
-        bagGrid?.UpdateList(new List<object?>(entries), boo);
-        if (IsOne) TimerManager.instance.DoFrameOnce(2, _chooseFirst);
-    }
-
-    private void ChooseFirst()
-    {
-        if (bagGrid is { } grid && grid.infoList.Count > 0 && grid.itemList.Count > 0) grid.itemList[0].XuanZhong();
-        IsOne = false;
-    }
-
     public void IsHide(bool boo) => go.SetActive(boo);
 
     public override void HideView()
     {
     }
 
+    /// <summary>The entries of the current tab and group; nothing until both are chosen.</summary>
+    public void ResetData(bool boo)
+    {
+        if (BuildTapNum == EditBuildTapType.None || BtType == EditBtType.None) return;
+        var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType)?.ItemList ?? new List<GetEditCardItem>();
+        bagGrid?.UpdateList(entries.ConvertAll(e => (object?)e), boo);
+        if (!IsOne) return;
+        // one timer per reload, each its own closure, so two reloads in a row both choose and neither cancels the other
+        var grid = bagGrid;
+        TimerManager.instance.DoFrameOnce(ChooseFirstAfterFrames, () => ChooseFirst(grid));
+    }
+
+    private void ChooseFirst(UILoopGrid<EditPartBuildCard>? grid)
+    {
+        if (grid != null && grid.itemDic.TryGetValue(0, out var first)) first.XuanZhong();
+        IsOne = false;
+    }
+
     public void Dispose()
     {
         EditCardDataMgr.instance.ClearBuildCard();
-        bagGrid?.Dispose();
+        bagGrid?.ForeachItem(cell => cell.Dispose());
     }
 }

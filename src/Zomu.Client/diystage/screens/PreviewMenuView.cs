@@ -6,9 +6,13 @@ public sealed class PreviewMenuView : UiEditCardBaseView
     public MonsterCfg? cardVo;
     public List<UILabel> SkillLabels = new();
 
-    public PreviewMenuView(GameObject go, UIEditCardPanel? panel) : base(go, panel)
+    public PreviewMenuView(GameObject go, IEditCardPanel? panel) : base(go, panel)
     {
+        Build();
     }
+
+    /// <summary>The card editor this view belongs to, when it is the host.</summary>
+    private UIEditCardPanel? Editor => Panel as UIEditCardPanel;
 
     public override void OnBindPanelElements()
     {
@@ -25,13 +29,13 @@ public sealed class PreviewMenuView : UiEditCardBaseView
 
     public override void AddDelegate()
     {
-        Click("Menu/Build_CardInfo_EVABtn", () => Play("evaout"));
-        Click("Menu/Build_CardInfo_weakBtn", () => Play("weak"));
-        Click("Menu/Build_CardInfo_HitBtn", () => Play("hitout"));
-        Click("Menu/Build_CardInfo_MoveBtn", () => Play("move01"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_EVABtn", () => Play("evaout"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_weakBtn", () => Play("weak"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_HitBtn", () => Play("hitout"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_MoveBtn", () => Play("move01"));
     }
 
-    private void Play(string anim) => Panel?.CenterView?.CardInfo?.PlayAnim(anim);
+    private void Play(string anim) => Editor?.CenterView?.CardInfo?.PlayAnim(anim);
 
     public override void UpdateView(object? ob)
     {

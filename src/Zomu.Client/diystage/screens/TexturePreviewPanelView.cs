@@ -5,8 +5,9 @@ public sealed class TexturePreviewPanelView : UiEditCardBaseView
 {
     public UITexture? texture;
 
-    public TexturePreviewPanelView(GameObject go, UIEditCardPanel? panel) : base(go, panel)
+    public TexturePreviewPanelView(GameObject go, IEditCardPanel? panel) : base(go, panel)
     {
+        Build();
     }
 
     public override void OnBindPanelElements()
@@ -15,7 +16,7 @@ public sealed class TexturePreviewPanelView : UiEditCardBaseView
         go.SetActive(false);
     }
 
-    public override void AddDelegate() => Click("Sprite", () => IsHide(false));
+    public override void AddDelegate() => EditCardClick.On(go, "Sprite", () => IsHide(false));
 
     public override void UpdateView(object? ob)
     {

@@ -4,13 +4,13 @@ namespace Zomu.Client.Diystage;
 /// The card editor: a picker of templates and saved characters on the side, the chosen one in the middle, and a
 /// look at a single typed picture. A saved or deleted character moves the picker to the player's characters.
 /// </summary>
-public class UIEditCardPanel : UIBasePanel
+public class UIEditCardPanel : UIBasePanel, IEditCardPanel
 {
     public CenterPartView? CenterView;
     public TexturePreviewPanelView? TextureView;
     public EditcardTapNSelectPart? CardTapSelectPart;
     public DIYCharaModel? DiyModelItem = new();
-    public List<AnimTexture> AnimTextureList = new();
+    public List<AnimTexture> AnimTextureList { get; } = new();
     public GetEditCardItem? CardItem;
 
     public override void InitPanelProperty() =>
@@ -52,32 +52,10 @@ public class UIEditCardPanel : UIBasePanel
     /// A level chosen in the drop-down: the template's row of that level shows, keeping the unit's level list; a saved
     /// character takes it as a draft that choosing its cell again drops.
     /// </summary>
-    public void SelectLv(SelectPart? item)
+    public void SelectLv(SelectPart item)
     {
-        if (item == null || CardItem == null) return;
-        if (!ApplyLevel(CardItem, item)) return;
+        if (CardItem == null || !CardLevels.Apply(CardItem, item)) return;
         CenterView?.UpdateView(CardItem);
-    }
-
-    /// <summary>Puts the row of the chosen level on an entry; false when the entry has no template or another unit's.</summary>
-    public static bool ApplyLevel(GetEditCardItem entry, SelectPart item)
-    {
-        var template = entry.TapType == EditBuildTapType.My ? entry.DiyCharaModel?.GetMonSter() : entry.Monstercfg;
-        if (template == null || template.baseId != item.BaseID) return false;
-        if (MonsterCfgHelper.instance.GetOneCfg(item.BaseID, item.level) is not { } row) return false;
-        TakeLeveList(row, template);
-        if (entry.TapType == EditBuildTapType.My && entry.DiyCharaModel is { } chara) chara.IsNoSave = new EditDiyNoSave { IsNoSave = true, MonshId = row.id };
-        else entry.Monstercfg = row;
-        return true;
-    }
-
-    /// <summary>The row of another level lists the unit's levels as the first row does, so its drop-down keeps them all.</summary>
-    private static void TakeLeveList(MonsterCfg row, MonsterCfg template)
-    {
-        if (ReferenceEquals(row, template)) return;
-        var levels = template.LeveList.ToList();
-        row._leveList.Clear();
-        row._leveList.AddRange(levels);
     }
 
     /// <summary>After a save or a delete: the picker moves to the player's characters; a save also closes the form.</summary>

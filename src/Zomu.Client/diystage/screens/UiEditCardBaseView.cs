@@ -1,18 +1,23 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>
-/// The base of the card editor's views: the view's root and the card editor panel it belongs to, or none when
-/// another screen hosts the view. Binding runs in the constructor, so a view is usable as soon as it is made.
+/// A view of the card editor over one child of a screen: bound and wired once when made. <see cref="Panel"/> is the
+/// card editor, or none when another screen hosts the view.
 /// </summary>
 public abstract class UiEditCardBaseView
 {
-    public GameObject go;
-    public UIEditCardPanel? Panel;
+    public readonly GameObject go;
+    public readonly IEditCardPanel? Panel;
 
-    protected UiEditCardBaseView(GameObject go, UIEditCardPanel? panel)
+    protected UiEditCardBaseView(GameObject go, IEditCardPanel? panel)
     {
-        this.go = go ?? throw new ArgumentNullException(nameof(go));
+        this.go = go;
         Panel = panel;
+    }
+
+    /// <summary>Binds and wires the view; the derived view's constructor calls it once its own fields are set.</summary>
+    protected void Build()
+    {
         OnBindPanelElements();
         AddDelegate();
     }
@@ -24,9 +29,4 @@ public abstract class UiEditCardBaseView
     public abstract void UpdateView(object? ob);
 
     public abstract void HideView();
-
-    protected void Click(string path, Action act)
-    {
-        if (go.FindCom(path) is { } button) MyEventListener.Get(button).onClick = _ => act();
-    }
 }

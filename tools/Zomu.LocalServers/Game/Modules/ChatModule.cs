@@ -80,6 +80,17 @@ public sealed class ChatModule : GameModule
         foreach (var c in World.Server?.Connections ?? []) Push(c, ChatCommand.Chat, line.Json());
     }
 
+    /// <summary>A notice line in the world channel from a role, to every role online, kept in the history.</summary>
+    public void SayToWorld(GamePlayer sender, int noticeId, params string[] parameters)
+    {
+        var line = new Line(WorldChannel, sender.guid, sender.name, Stamp(Now), 0, string.Empty, 0, string.Empty, noticeId, parameters, 1, 0);
+        Keep(line);
+        foreach (var c in World.Server?.Connections ?? [])
+        {
+            if (World.PlayerOf(c) != null) Push(c, ChatCommand.Chat, line.Json());
+        }
+    }
+
     private long Now => World.Battles.Clock.NowMs;
 
     private static string Stamp(long ms) => DateTimeOffset.FromUnixTimeMilliseconds(ms).UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);

@@ -48,7 +48,7 @@ public sealed class DiyStageModule : GameModule
         On(DiyStageCommand.SaveStage, SaveStage);
         On(DiyStageCommand.SaveProject, SaveProject);
         On(DiyStageCommand.Likes, r => Answer(r, (_, p) => new { dianZanStage = p.diy.likes.ToList() }));
-        On(DiyStageCommand.Share, r => Answer(r, (_, _) => new { result = GameResult.Ok }));
+        On(DiyStageCommand.Share, Share);
         On(DiyStageCommand.AddTrial, AddTrial);
     }
 
@@ -97,24 +97,36 @@ public sealed class DiyStageModule : GameModule
                 project["bgIconUrl"] = World.ContentAddress + "/" + url;
             project.Remove("approvedAt");
         }
+        foreach (var chara in CharacterObjects(node))
+        {
+            foreach (var key in CharacterAddresses)
+            {
+                if (chara[key] is JsonValue v && v.TryGetValue<string>(out var url) && url.StartsWith("diypics/", StringComparison.Ordinal))
+                    chara[key] = World.ContentAddress + "/" + url;
+            }
+        }
         return node;
     }
 
-    private static IEnumerable<JsonObject> Projects(JsonNode? node)
+    private static IEnumerable<JsonObject> Projects(JsonNode? node) => Objects(node, "projectID");
+
+    private static IEnumerable<JsonObject> CharacterObjects(JsonNode? node) => Objects(node, "PlayerDiyid");
+
+    private static IEnumerable<JsonObject> Objects(JsonNode? node, string key)
     {
         switch (node)
         {
             case JsonObject o:
-                if (o.ContainsKey("projectID")) yield return o;
+                if (o.ContainsKey(key)) yield return o;
                 foreach (var (_, v) in o.ToList())
                 {
-                    foreach (var p in Projects(v)) yield return p;
+                    foreach (var p in Objects(v, key)) yield return p;
                 }
                 break;
             case JsonArray a:
                 foreach (var v in a)
                 {
-                    foreach (var p in Projects(v)) yield return p;
+                    foreach (var p in Objects(v, key)) yield return p;
                 }
                 break;
         }
@@ -248,40 +260,46 @@ public sealed class DiyStageModule : GameModule
     private void Cleared(GameRequest r) => Answer(r, (body, player) =>
         new { makeSchedule = player.diy.cleared.GetValueOrDefault(Long(body, "id").ToString(CultureInfo.InvariantCulture))?.ToList() ?? new List<int>() });
 
-    /// <summary>The longest name a saved character may carry.</summary>
-    public const int CharacterNameLimit = 16;
-
-    /// <summary>The longest picture address a saved character may carry.</summary>
-    public const int CharacterAddressLimit = 512;
-
-    private static readonly string[] CharacterAddresses =
+    /// <summary>The picture addresses a character carries: each empty, or an http(s) address of at most <see cref="MaxAddress"/>.</summary>
+    public static readonly string[] CharacterAddresses =
     [
         "edit_Attack_texture", "edit_Aoe_texture", "edit_stand_texture", "edit_move_texture", "edit_skill_texture", "edit_eva_texture",
         "ThreeDTexture", "edit_chara_icon", "edit_chara_texture",
     ];
 
-    /// <summary>No address, or a web address of bounded length: a player's character never points at a local file.</summary>
-    private static bool IsCharacterAddress(JsonNode? field)
-    {
-        if (field is null) return true;
-        if (field is not JsonValue value || !value.TryGetValue<string>(out var url)) return false;
-        if (url.Length == 0) return true;
-        return url.Length <= CharacterAddressLimit
-            && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
-    }
+    public const int MaxCharacters = 50;
+    public const int MaxCharacterName = 16;
+    public const int MaxAddress = 512;
 
+    /// <summary>
+    /// A new character (id 0) gets the next id, an own one is replaced where it stands; another role's id, a row that is
+    /// no template, a long name or an address that is not a short web address changes nothing.
+    /// </summary>
     private void SaveCharacter(GameRequest r) => Answer(r, (body, player) =>
     {
-        if (body.ValueKind != JsonValueKind.Object) return new { error = GameResult.NotPossible };
-        var chara = JsonNode.Parse(body.GetRawText())!.AsObject();
-        if ((chara["edit_name"] as JsonValue)?.GetValue<string>() is { Length: > CharacterNameLimit }) return new { error = GameResult.NameInvalid };
-        if (CharacterAddresses.Any(field => !IsCharacterAddress(chara[field]))) return new { error = GameResult.NotPossible };
+        if (body.ValueKind != JsonValueKind.Object) return CharacterRefused("a body that is no object", player);
         var id = Int(body, "PlayerDiyid");
         var at = player.diy.characters.FindIndex(c => c["PlayerDiyid"]?.GetValue<int>() == id);
-        if (id == 0 || at < 0)
+        if (id != 0 && at < 0) return CharacterRefused("character " + id + " is not its own", player);
+        var template = Int(body, "Cardid");
+        if (World.Battles.Options.Content.Monster(template)?.Int("type") is not (1 or 2)) return CharacterRefused("row " + template + " is no template", player);
+        if ((Text(body, "edit_name") ?? string.Empty).Length > MaxCharacterName) return CharacterRefused("a name past " + MaxCharacterName + " characters", player);
+        foreach (var key in CharacterAddresses)
         {
-            id = ++player.diy.lastCharacterId;
-            chara["PlayerDiyid"] = id;
+            if (body.TryGetProperty(key, out var v) && v.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) return CharacterRefused(key + " is no text", player);
+            if (!IsPictureAddress(Text(body, key))) return CharacterRefused(key + " is no web address of at most " + MaxAddress, player);
+        }
+        if (id == 0 && player.diy.characters.Count >= MaxCharacters) return CharacterRefused("it has " + MaxCharacters + " characters", player);
+        var chara = new JsonObject
+        {
+            ["PlayerDiyid"] = id,
+            ["Cardid"] = template,
+            ["edit_name"] = Text(body, "edit_name") ?? string.Empty,
+        };
+        foreach (var key in CharacterAddresses) chara[key] = Text(body, key) ?? string.Empty;
+        if (id == 0)
+        {
+            chara["PlayerDiyid"] = ++player.diy.lastCharacterId;
             player.diy.characters.Add(chara);
         }
         else
@@ -291,13 +309,26 @@ public sealed class DiyStageModule : GameModule
         return new { error = GameResult.Ok, diyEmeny = chara.DeepClone() };
     });
 
+    public static bool IsPictureAddress(string? url) =>
+        string.IsNullOrEmpty(url) || (url.Length <= MaxAddress && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps));
+
+    private static object CharacterRefused(string why, GamePlayer player)
+    {
+        ServerLog.Write("user-made stages: a character of player " + player.guid + " is refused: " + why);
+        return new { error = GameResult.NotPossible };
+    }
+
     private void Characters(GameRequest r) => Answer(r, (_, player) => new { error = GameResult.Ok, diyEmeny = player.diy.characters.ConvertAll(c => c.DeepClone()) });
 
     private void RemoveCharacter(GameRequest r) => Answer(r, (body, player) =>
     {
         var id = Int(body, "PlayerDiyid");
-        player.diy.characters.RemoveAll(c => c["PlayerDiyid"]?.GetValue<int>() == id);
-        return new { PlayerDiyid = id };
+        if (player.diy.characters.RemoveAll(c => c["PlayerDiyid"]?.GetValue<int>() == id) == 0)
+        {
+            ServerLog.Write("user-made stages: character " + id + " is not player " + player.guid + "'s to delete");
+            return new { error = GameResult.NotPossible, PlayerDiyid = id };
+        }
+        return new { error = GameResult.Ok, PlayerDiyid = id };
     });
 
     private void MyProject(GameRequest r) => Answer(r, (_, player) =>
@@ -368,10 +399,33 @@ public sealed class DiyStageModule : GameModule
         return new { result = GameResult.Ok };
     });
 
+    /// <summary>A stage of the role's own approved project goes to the world chat as a trial link of project and stage.</summary>
+    private void Share(GameRequest r)
+    {
+        string[]? line = null;
+        Answer(r, (body, player) =>
+        {
+            var id = Long(body, "id");
+            var gate = Int(body, "gateId");
+            if (player.diy.project is not { isExamine: Approved } project || project.projectID != id || project.stageList.All(s => s.stageId != gate))
+            {
+                ServerLog.Write("user-made stages: stage " + gate + " of project " + id + " is not player " + player.guid + "'s to share");
+                return new { result = GameResult.NotPossible };
+            }
+            line = ["0:" + id.ToString(CultureInfo.InvariantCulture), "0:" + gate.ToString(CultureInfo.InvariantCulture), "0:" + player.name];
+            return new { result = GameResult.Ok };
+        });
+        if (line != null && World.PlayerOf(r.Connection) is { } sender) World.Server?.Module<ChatModule>().SayToWorld(sender, TrialNotice, line);
+    }
+
+    /// <summary>The chat notice of a shared stage, whose link adds the stage to the reader's trial list.</summary>
+    public const int TrialNotice = 39;
+
     private void AddTrial(GameRequest r) => Answer(r, (body, player) =>
     {
         var id = Long(body, "id");
-        if (Find(id) is not { isExamine: Approved }) return new { result = GameResult.NotPossible };
+        var gate = Int(body, "gateId");
+        if (Find(id) is not { isExamine: Approved } project || project.stageList.All(s => s.stageId != gate)) return new { result = GameResult.NotPossible };
         if (!player.diy.trial.Contains(id)) player.diy.trial.Add(id);
         return new { result = GameResult.Ok };
     });

@@ -67,18 +67,47 @@ public static class UIChatLinks
         }, null, 0, false);
     }
 
+    /// <summary>
+    /// Asks only for a link that names a project and a stage as "kind:digits" each; any other is logged and left, so a
+    /// malformed line cannot lead the player into a dialog that then sends nothing or the wrong stage.
+    /// </summary>
     public static void JoinTrial(UIChatSVo vo)
     {
+        if (!TrialTarget(vo, out var project, out var gate))
+        {
+            OutLog.LogWarning("a trial link lacks its project or its stage: " + string.Join(",", vo.paramString ?? new List<string>()));
+            return;
+        }
         UIDialog.ShowTwoBtn(Language.text("是否加入试玩"), "ui_yes", "ui_no", () =>
         {
             if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.BuildCopy, true) == OpenFlag.Close) return;
-            if (!long.TryParse(vo.ParamValue(0), NumberStyles.Integer, CultureInfo.InvariantCulture, out var project)
-                || !int.TryParse(vo.ParamValue(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var gate))
-            {
-                OutLog.LogError("a trial link lacks its project or its stage: " + string.Join(",", vo.paramString ?? new List<string>()));
-                return;
-            }
             UINUildingRequest.IncreaseMyDemo(project, gate);
         }, null, 0, false);
+    }
+
+    /// <summary>The project and stage of a trial notice, when its first two parameters are each a kind, a colon and digits.</summary>
+    public static bool TrialTarget(UIChatSVo vo, out long project, out int gate)
+    {
+        project = 0;
+        gate = 0;
+        var list = vo.paramString;
+        if (list == null || list.Count < 2 || !KindAndDigits(list[0]) || !KindAndDigits(list[1])) return false;
+        return long.TryParse(vo.ParamValue(0), NumberStyles.None, CultureInfo.InvariantCulture, out project)
+            && int.TryParse(vo.ParamValue(1), NumberStyles.None, CultureInfo.InvariantCulture, out gate);
+    }
+
+    private static bool KindAndDigits(string? parameter)
+    {
+        var colon = parameter?.IndexOf(':') ?? -1;
+        if (colon <= 0 || colon == parameter!.Length - 1) return false;
+        for (var i = 0; i < colon; i++)
+        {
+            if (!char.IsAsciiDigit(parameter[i])) return false;
+        }
+        for (var i = colon + 1; i < parameter.Length; i++)
+        {
+            if (!char.IsAsciiDigit(parameter[i])) return false;
+        }
+        return true;
     }
 }

@@ -77,6 +77,9 @@ public sealed class BattleContent
     /// <summary>The map row of a battle scene, or none.</summary>
     public BattleTableRow? Map(int mapId) => Table("MapCfg").Row(mapId);
 
+    /// <summary>The monster row of an id, or none.</summary>
+    public BattleTableRow? Monster(int id) => Table("MonsterCfg").Row(id);
+
     /// <summary>The passability of a map row's dynamic map, or none when the row or its file is missing.</summary>
     public BattleTerrain? Terrain(int mapId)
     {

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Diystage;
+
+/// <summary>The entries of one picker tab and group.</summary>
+public class GetDiyEditCardItem
+{
+    public List<GetEditCardItem> ItemList = new();
+}
