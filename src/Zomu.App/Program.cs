@@ -79,6 +79,7 @@ public static class Program
         }
 
         using var runner = script is null ? null : new InputScriptRunner(host, script);
+        if (runner is not null && servers is not null) runner.TypedValues["content"] = servers.Content.Address;
         try
         {
             var status = options.Headless ? RunHeadless(host, start, options, runner) : RunWindow(host, start, options, runner, startup);
