@@ -118,7 +118,7 @@ public sealed class SceneRenderer
                 case PlaneRenderer plane:
                     DrawPlane(plane, toWorld);
                     break;
-                case BillboardRenderer board when board.texture is not null:
+                case BillboardRenderer board when board.drawnTexture is not null:
                     DrawBillboard(board, camRight, camUp);
                     break;
                 case BillboardRenderer label when !string.IsNullOrEmpty(label.text):
@@ -182,7 +182,7 @@ public sealed class SceneRenderer
 
     private void DrawBillboard(BillboardRenderer board, Vector3 right, Vector3 up)
     {
-        if (_textures.Get(board.texture!) is not { } texture) return;
+        if (_textures.Get(board.drawnTexture!) is not { } texture) return;
         var centre = board.worldPosition;
         var r = right * (board.size.X * 0.5f);
         var u = up * (board.size.Y * 0.5f);

@@ -17,4 +17,7 @@ public sealed class BillboardRenderer : Renderer
     public Vector3 offset;
 
     public Vector3 worldPosition => transform.position + offset;
+
+    /// <summary>The picture drawn: one put on the material wins over the billboard's own.</summary>
+    public Texture2D? drawnTexture => materialTexture ?? texture;
 }

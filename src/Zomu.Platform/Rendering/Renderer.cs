@@ -1,3 +1,4 @@
+using Zomu.Platform.Resources;
 using Zomu.Platform.Objects;
 
 namespace Zomu.Platform.Rendering;
@@ -9,6 +10,18 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Drawn mirrored along its own X axis (a particle sheet its <see cref="ParticleSystemRenderer"/> turns).</summary>
     public bool mirrorX;
+
+    private Material? _material;
+
+    /// <summary>The renderer's own fill, made on first use; a picture put on its main texture dresses the part.</summary>
+    public Material material
+    {
+        get => _material ??= new Material();
+        set => _material = value;
+    }
+
+    /// <summary>The picture put on the material, without making a material to ask.</summary>
+    public Texture2D? materialTexture => _material?.mainTexture;
 
     public override void OnEnable()
     {

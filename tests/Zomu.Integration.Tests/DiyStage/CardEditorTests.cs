@@ -62,7 +62,7 @@ public sealed class CardEditorTests
         var model = editor.CenterView!.CardInfo!.CardModel!.ModelObj!;
         var child = Zomu.Client.Battle.Rules.HBattleActor.FindBreadthFirst(model.transform, part);
         Assert.NotNull(child);
-        return child.gameObject.GetComponent<BillboardRenderer>()!.texture;
+        return child.gameObject.GetComponent<Renderer>()!.material.mainTexture;
     }
 
     [Fact]

@@ -182,12 +182,12 @@ public static class StringUtil
         }
     }
 
-    /// <summary>True means an error: too short, or not a ".png" (then the player is told which picture).</summary>
+    /// <summary>True means an error: too short, or not a ".png" (then the player is told which picture, by its own name).</summary>
     public static bool IsUrlError(string str0, ModelState State = ModelState.Noll)
     {
         if (str0.Length <= 4) return true;
         if (string.Equals(str0.Substring(str0.Length - 4), ".png", StringComparison.InvariantCultureIgnoreCase)) return false;
-        InputChecks.ShowDialog(Language.text("ui_EditCard_UrlError", State.ToString()));
+        InputChecks.ShowDialog(Language.text("ui_EditCard_UrlError", Language.text(State.ToString())));
         return true;
     }
 

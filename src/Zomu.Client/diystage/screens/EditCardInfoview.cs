@@ -2,12 +2,17 @@ using System.Globalization;
 
 namespace Zomu.Client.Diystage;
 
-/// <summary>The chosen entry's name, career, element, level, stars and turning model.</summary>
-public sealed class EditCardInfoview : UiEditCardBaseView
+/// <summary>
+/// The chosen template or character beside the picker: the turning model with the player's pictures, name, career,
+/// element, level and stars. Its hosts call <see cref="HideView"/> once, when they are destroyed.
+/// </summary>
+public class EditCardInfoview : UiEditCardBaseView
 {
+    public const string StarView = "UI_Cards/Part_CardStar";
+
     public UITexture? modelTexture;
     public UIEditCardModel? CardModel;
-    public List<UISprite>? StarList;
+    public List<UISprite> StarList = new();
     public UIGrid? starGrid;
     public UILabel? CardName;
     public UISprite? Cardcareer;
@@ -18,10 +23,8 @@ public sealed class EditCardInfoview : UiEditCardBaseView
     public DownLoadTexture? LoadTexture = new();
     public List<AnimTexture> AnimTextureList = new();
 
-    public EditCardInfoview(GameObject go, IEditCardPanel? panel) : base(go, panel)
-    {
-        Build();
-    }
+    public EditCardInfoview(GameObject root, IEditCardPanel? panel)
+        : base(root, panel) => Build();
 
     public override void OnBindPanelElements()
     {
@@ -40,28 +43,29 @@ public sealed class EditCardInfoview : UiEditCardBaseView
 
     public override void UpdateView(object? ob)
     {
-        if (ob is not GetEditCardItem entry) return;
+        if (ob is not GetEditCardItem item) return;
         MonsterCfg? template;
         string name;
-        if (entry.TapType == EditBuildTapType.My)
+        if (item.TapType == EditBuildTapType.My)
         {
-            if (entry.DiyCharaModel is not { } chara) return;
+            if (item.DiyCharaModel is not { } chara) return;
             template = chara.GetMonSter();
-            if (template == null) return;
-            name = string.IsNullOrEmpty(chara.edit_name) ? Language.text(template._Name()) : chara.edit_name;
+            if (template == null)
+            {
+                OutLog.LogWarning("character " + chara.PlayerDiyid + " names template " + chara.Cardid + ", which is gone; the preview keeps what it showed");
+                return;
+            }
+            name = string.IsNullOrEmpty(chara.edit_name) ? Language.text(template._name) : chara.edit_name;
         }
         else
         {
-            template = entry.Monstercfg;
+            template = item.Monstercfg;
             if (template == null) return;
-            name = Language.text(template._Name());
+            name = Language.text(template._name);
         }
-        CardItem = entry;
+        CardItem = item;
         cardVo = template;
-        if (Cardcareer != null) Cardcareer.spriteName = CardUtil.GetCareerIcon((ECareerType)template.Career());
-        if (Cardelement != null) Cardelement.spriteName = CardUtil.GetElementIcon((EElementType)template.Element(), template.Element2());
-        if (CardName != null) CardName.text = LabelTextUtil.Escape(name);
-        if (LevelLabel != null) LevelLabel.text = "Lv ." + template.level.ToString(CultureInfo.InvariantCulture);
+        Show(template, name, Cardcareer, Cardelement, CardName, LevelLabel, starGrid, StarList);
         if (CardModel == null)
         {
             CardModel = new UIEditCardModel(template);
@@ -71,10 +75,50 @@ public sealed class EditCardInfoview : UiEditCardBaseView
         {
             CardModel.UpDataCardModel(template);
         }
-        StarList = CardUtil.CardSetStars(template.star, "UI_Cards/Part_CardStar", starGrid, StarList);
     }
 
-    public void Settext() => CardModel?.SetPng(Panel?.AnimTextureList);
+    /// <summary>The card's face as both previews draw it: career, element, name, "Lv ." level and stars.</summary>
+    public static List<UISprite> Show(MonsterCfg template, string name, UISprite? career, UISprite? element, UILabel? nameLabel, UILabel? level, UIGrid? stars, List<UISprite> starList)
+    {
+        if (career != null) career.spriteName = CardUtil.GetCareerIcon((ECareerType)template.Career());
+        if (element != null) element.spriteName = CardUtil.GetElementIcon((EElementType)template.Element(), template.Element2());
+        if (nameLabel != null) nameLabel.text = LabelTextUtil.Escape(name);
+        if (level != null) level.text = "Lv ." + template.level.ToString(CultureInfo.InvariantCulture);
+        return CardUtil.CardSetStars(template.star, StarView, stars, starList);
+    }
+
+    /// <summary>The stage editor's preview fetches a character's pictures, then dresses the model with them.</summary>
+    public void DiyStageTexture()
+    {
+        if (CardItem?.DiyCharaModel is not { } chara || LoadTexture == null) return;
+        LoadTexture.Texture(chara.UrlList(), SetDiyTexture);
+    }
+
+    /// <summary>Every state with a valid sheet that arrived dresses its part; a fault leaves the preview as it was.</summary>
+    public void SetDiyTexture()
+    {
+        try
+        {
+            if (CardItem?.DiyCharaModel is not { } chara || LoadTexture == null) return;
+            AnimTextureList.Clear();
+            foreach (var state in Enum.GetValues<ModelState>())
+            {
+                var url = chara.ReturnUrl(state);
+                if (string.IsNullOrEmpty(url) || StringUtil.IsUrlError(url, ModelState.Noll)) continue;
+                if (LoadTexture.GetTexture(url) is { } picture) AnimTextureList.Add(new AnimTexture(state.ToString(), picture));
+            }
+            CardModel?.SetPng(AnimTextureList);
+        }
+        catch (Exception e)
+        {
+            OutLog.LogError("the character's pictures do not dress the preview: " + e.Message, e.StackTrace);
+        }
+    }
+
+    public void Settext()
+    {
+        if (Panel != null) CardModel?.SetPng(Panel.AnimTextureList);
+    }
 
     public void PlayAnim(string AnimName) => CardModel?.PaleyAnim(AnimName);
 

@@ -156,7 +156,8 @@ public sealed class StringUtilTests : IDisposable
     public void UrlErrorAsksForAPicture(string text, bool error, string? dialog)
     {
         Assert.Equal(error, StringUtil.IsUrlError(text, ModelState.Eva));
-        Assert.Equal(dialog == null ? Array.Empty<string>() : new[] { dialog }, _dialogs);
+        // the dialog names the picture by its own localised name, not by the member's
+        Assert.Equal(dialog == null ? Array.Empty<string>() : new[] { Language.text(dialog, Language.text(nameof(ModelState.Eva))) }, _dialogs);
     }
 
     [Theory]

@@ -117,18 +117,22 @@ public class HBattleActor : Behaviour
     public Texture2D? diyTexture;
 
     /// <summary>
-    /// A user-made character's look: its portrait picture from the plot's downloads. A picture that did not arrive
-    /// leaves the actor as it was (logged), so a failed download costs only the look.
+    /// A user-made character's look from the plot's downloads: its sheets or its texture on the model's parts, and its
+    /// texture (or else its portrait) kept for the displays. A picture that did not arrive leaves that part as it was
+    /// (logged), so a failed download costs only the look.
     /// </summary>
     public void SetTexture(DIYCharaModel chara)
     {
-        var url = chara.ThreeDTexture ?? chara.edit_chara_texture;
-        if (HBattlePlotMgr.instance.FindTexture(url) is { } texture)
+        var plot = HBattlePlotMgr.instance;
+        var pictures = ModelDress.Pictures(chara, plot.FindTexture);
+        if (chara.GetMonSter() is { } template) ModelDress.Apply(modelGo, template.type, template.mashName, pictures);
+        var url = string.IsNullOrEmpty(chara.ThreeDTexture) ? chara.edit_chara_texture : chara.ThreeDTexture;
+        if (plot.FindTexture(url) is { } texture)
         {
             diyTexture = texture;
             return;
         }
-        OutLog.PlotLog("user-made picture " + url + " of card " + actorInfo?.cardId + " was not downloaded; the actor keeps its look");
+        if (pictures.Count == 0) OutLog.PlotLog("user-made pictures of card " + actorInfo?.cardId + " were not downloaded; the actor keeps its look");
     }
 
     private void AnnounceAdded() => MessageCenter.PostMessage(EMessage.Battle_Add_Actor, this);
