@@ -108,6 +108,7 @@ public static class Program
             }
 
             using var runner = script is null ? null : new InputScriptRunner(host, script);
+            if (runner is not null && servers is not null) runner.TypedValues["content"] = servers.Content.Address;
             try
             {
                 var status = window is null ? RunHeadless(host, start, options, runner) : RunWindow(host, window, start, options, runner);

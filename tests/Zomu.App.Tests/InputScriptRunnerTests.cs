@@ -28,6 +28,22 @@ public class InputScriptRunnerTests
         for (var i = 0; i < frames && !host.HasQuit && !runner.Finished; i++) host.Tick();
     }
 
+    [Theory]
+    [InlineData("{content}/diypics/a.png", "http://127.0.0.1:5000/diypics/a.png")]
+    [InlineData("{content}{content}", "http://127.0.0.1:5000http://127.0.0.1:5000")]
+    [InlineData("{other}/a.png", "{other}/a.png")]
+    [InlineData("{Content}", "{Content}")]
+    [InlineData("plain", "plain")]
+    public void A_typed_text_takes_the_values_it_names_and_keeps_other_braces(string text, string typed)
+    {
+        var (_, runner) = Start("quit");
+        using (runner)
+        {
+            runner.TypedValues["content"] = "http://127.0.0.1:5000";
+            Assert.Equal(typed, runner.Typed(text));
+        }
+    }
+
     [Fact]
     public void Ctrl_held_through_a_scripted_drag_makes_it_a_two_finger_gesture_until_released()
     {

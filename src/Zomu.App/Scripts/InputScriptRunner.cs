@@ -60,6 +60,19 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
     /// </summary>
     public Action<string, Action<bool>>? TakeScreenshot { get; set; }
 
+    /// <summary>
+    /// Names a typed text may hold in braces, such as "{content}" for the stand-in content server's address, so a
+    /// script types addresses whose port is only known once the run has started; other braces stay as written.
+    /// </summary>
+    public Dictionary<string, string> TypedValues { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The text of a type step with every known "{name}" replaced by its value.</summary>
+    public string Typed(string text)
+    {
+        foreach (var (name, value) in TypedValues) text = text.Replace("{" + name + "}", value, StringComparison.Ordinal);
+        return text;
+    }
+
     /// <summary>The folder shots are written to.</summary>
     public string ShotFolder { get; set; } = Path.Combine(Zomu.Platform.Storage.AppPaths.DataFolder, "shots");
 
@@ -233,7 +246,7 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
                 input.FeedKeyUp(step.Key);
                 return true;
             case Kind.Type:
-                input.FeedText(step.Text);
+                input.FeedText(Typed(step.Text));
                 return true;
             default:
                 why = "not a step that feeds input";

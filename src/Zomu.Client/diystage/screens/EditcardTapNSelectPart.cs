@@ -48,6 +48,8 @@ public class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
     {
         var list = new List<GameObject>();
         if (parent == null) return list;
+        // the indexes run to the child count and most of them name no button: those misses are expected
+        using var quiet = ViewLookup.Quiet();
         for (var i = 0; i < parent.transform.childCount; i++)
         {
             if (parent.FindCom(prefix + i.ToString(CultureInfo.InvariantCulture)) is { } button) list.Add(button);
