@@ -106,9 +106,6 @@ public sealed partial class UnionModule
         return true;
     });
 
-    /// <summary>The goods id of guild money, what a prayer and the buildings' rewards give.</summary>
-    private const int GuildMoney = 7;
-
     /// <summary>27 and 28: type 0 is the free daily action (water, ore), type 1 the paid step of the price ladder (fertiliser, spar).</summary>
     private void Feed(GameRequest r, bool tree) => InGuild(r, (actor, guild, me) =>
     {

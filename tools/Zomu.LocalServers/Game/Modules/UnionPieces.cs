@@ -25,6 +25,7 @@ public sealed partial class UnionModule
     /// <summary>The goods way of gifts and collections.</summary>
     public const int GiveWay = 20;
 
+    /// <summary>The goods id of guild money, what a gift, a prayer and the buildings' rewards give.</summary>
     public const int GuildMoney = 7;
 
     public static readonly TimeSpan RequestLasts = TimeSpan.FromHours(8);
