@@ -53,7 +53,8 @@ public sealed class StandInGuildBuildingTests : IDisposable
         Assert.Empty(Ask(Sentry, 34)["hasPrayed"]!.AsArray());
         // Sentry holds 100 diamonds, short of the third prayer's 200
         Assert.Equal(GameResult.DiamondsShort, Result(Ask(Sentry, 33, "{\"prayId\":3}")));
-        Assert.Equal(150, _standIn.Role("guild@zomu.test").diamond);
+        // the second prayer's 50 diamonds of Warden's 300
+        Assert.Equal(250, _standIn.Role("guild@zomu.test").diamond);
     }
 
     [Fact]
@@ -85,9 +86,9 @@ public sealed class StandInGuildBuildingTests : IDisposable
         var first = Ask(Warden, 28, "{\"type\":1}");
         Assert.Equal((0, 60, 1), (Result(first), (int)first["currFurnaceLaunchPoint"]!, (int)first["sparNum"]!));
         Assert.Equal(60, (int)Sentry.Until(Union, 10013)["currFurnaceLaunchPoint"]!);
-        // 20 then 40 diamonds of Warden's 200
+        // 20 then 40 diamonds of Warden's 300
         Assert.Equal(0, Result(Ask(Warden, 28, "{\"type\":1}")));
-        Assert.Equal(140, _standIn.Role("guild@zomu.test").diamond);
+        Assert.Equal(240, _standIn.Role("guild@zomu.test").diamond);
         Assert.Equal(GameResult.NotPossible, Result(Ask(Warden, 28, "{\"type\":3}")));
     }
 
