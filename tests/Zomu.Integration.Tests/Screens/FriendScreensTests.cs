@@ -143,12 +143,18 @@ public sealed class FriendScreensTests
         Assert.Equal(Language.text("UI_Fri_ZZ_suodebi", 0), p.friendMoney!.text);
 
         Click(b.Road.Client, Child(p, "Page3/ChooseBtn"));
-        var chooser = Assert.Single(messages.OpenedWithData, o => o.id == EPanelID.GuildMyPiece);
-        Assert.Equal(false, chooser.data.data);
-        // what the chooser's card mode sends for the first owned card
-        var card = UICardDataMgr.instance.cardAllList[0];
-        UIFriendRequest.AssistCard(card.cardId);
+        var asked = Assert.Single(messages.OpenedWithData, o => o.id == EPanelID.GuildMyPiece);
+        Assert.Equal(false, asked.data.data);
+        // the chooser's card mode lists the owned cards and lends the first owned card of the kind tapped
+        b.RunUntil(() => Shown(EPanelID.GuildMyPiece), "the card chooser");
+        var chooser = Panel<UIGuildMyPiecePanel>(EPanelID.GuildMyPiece);
+        var cells = chooser.pieceGrid!.itemList.FindAll(c => c.gameObject!.activeSelf);
+        Assert.Equal(UICardDataMgr.instance.cardAllList.ConvertAll(c => c.baseId), cells.ConvertAll(c => c.card!.id));
+        var tapped = cells[^1];
+        var card = UICardDataMgr.instance.GetCardByCfgID(tapped.card!.id)!;
+        Click(b.Road.Client, tapped.gameObject!);
         b.RunUntil(() => p.lentCard!.cardVo?.cardId == card.cardId, "the lent card in its cell (241)");
+        Assert.Contains($"{card.cardId}", Assert.Single(b.Road.FramesOf(Friend, (int)EFriendCmd.ASSIST_CARD)).body, StringComparison.Ordinal);
         Assert.Equal(card.cardId, UIFriendDataMgr.instance.MyAssistCard!.cardId);
 
         Click(b.Road.Client, Child(p, "Page3/CollectBtn"));
