@@ -30,8 +30,9 @@ public sealed class AccountScreensTests
     private static bool Shown(EPanelID id) => UIManager.Instance!.GetPanel(id)?.IsShown == true;
 
     /// <summary>
-    /// Every file of the data folder but the settings file (which keeps the sign-in by design) and the mailbox: none may
-    /// hold a secret, nor its percent-encoded form.
+    /// Every file of the data folder but the settings file (which keeps the sign-in by design), the mailbox and the
+    /// installed content's bundles and maps (the content server's names, hashes and sizes, whose digits a six-digit
+    /// code matches now and then by chance): none may hold a secret, nor its percent-encoded form.
     /// </summary>
     internal static void NoSecretOutside(string dataFolder, params string[] secrets)
     {
@@ -39,6 +40,7 @@ public sealed class AccountScreensTests
         foreach (var file in Directory.EnumerateFiles(dataFolder, "*", SearchOption.AllDirectories))
         {
             if (Path.GetFullPath(file) == settings || file.Contains(Path.DirectorySeparatorChar + "mailbox" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
+            if (file.EndsWith(".ab", StringComparison.Ordinal)) continue;
             var text = File.ReadAllText(file);
             foreach (var secret in secrets)
             {
