@@ -27,7 +27,7 @@ public sealed class TopupAndFestivalViewTests : IDisposable
 
     public TopupAndFestivalViewTests()
     {
-        _ui.AddViews("UI_Operate/UI_Operate", "UI_Welfare/PART_DateTopUp", "UI_Welfare/PART_7Sign", "UI_Welfare/PART_EveryDayTask", "UI_Operate/PART_Tpyactivitie2",
+        _ui.AddViews("UI_Operate/UI_Operate", "UI_Welfare/PART_DateTopUp", "UI_Welfare/PART_SevenSign", "UI_Welfare/PART_EveryDayTask", "UI_Operate/PART_Tpyactivitie2",
             "UI_Welfare/PART_CollectTask", "UI_Bag/PART_Item");
         BagItemUtil.Reset();
         _probe.Tables.Reload(OperActivityCfgHelper.instance.ReloadConfig, DayChargeCfgHelper.instance.ReloadConfig, TotalChargeCfgHelper.instance.ReloadConfig,

@@ -104,7 +104,7 @@ public sealed class GuildPieceRulesTests : IDisposable
     public void The_chooser_lists_each_piece_once_in_the_owned_cards_order(int[] kinds, int[] pieces)
     {
         var cards = kinds.Select((k, i) => new Zomu.Client.Cards.CardVo { cardId = i + 1, baseId = k });
-        Assert.Equal(pieces, UIGuildMyPiecePanel.PieceIds(cards));
+        Assert.Equal(pieces, UIGuildFragmentChooserPanel.PieceIds(cards));
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class GuildPieceRulesTests : IDisposable
     [InlineData(9, 10, false)]
     [InlineData(0, 0, true)]
     public void A_request_is_full_once_it_has_what_it_asked_for(int given, int asked, bool full) =>
-        Assert.Equal(full, UIGuildHeroPieceItem.IsFull(new RequestGiveVo { currNum = given, requestNum = asked }));
+        Assert.Equal(full, UIGuildFragmentRequestItem.IsFull(new RequestGiveVo { currNum = given, requestNum = asked }));
 
     [Theory]
     [InlineData(3, 5, "3/5", "3/10", 0.3f)]

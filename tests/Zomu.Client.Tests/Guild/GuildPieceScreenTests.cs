@@ -28,7 +28,7 @@ public sealed class GuildPieceScreenTests : IDisposable
 
     public GuildPieceScreenTests()
     {
-        _panels.AddViews("UI_Guild/UI_HeroGive", "UI_Guild/PART_requestPiece", "UI_Guild/UI_GiveConfirm");
+        _panels.AddViews("UI_Guild/UI_HeroGive", "UI_Guild/PART_requestFragment", "UI_Guild/UI_GiveConfirm");
         _kit = new KitProbe();
         _kit.Tables.Reload(ItemCfgHelper.instance.ReloadConfig);
         UIGuildReception.Init(ENetModule.UNION);
@@ -53,7 +53,7 @@ public sealed class GuildPieceScreenTests : IDisposable
     {
         UIGuildDataMgr.instance.SetRequestList([Request(5, "[b]Moss[/b]", NoSuchItem, 2), Request(6, "Fern", 10007, 10)]);
         _panels.Host.Run(3);
-        var hub = (UIGuildHeroGivePanel)_panels.Manager.GetPanel(EPanelID.GuildHeroGet)!;
+        var hub = (UIGuildFragmentHubPanel)_panels.Manager.GetPanel(EPanelID.GuildHeroGet)!;
         Assert.True(hub.IsShown);
         var cells = hub.pieceGrid!.itemList.FindAll(c => c.gameObject!.activeSelf);
         Assert.Equal([LabelTextUtil.Name("[b]Moss[/b]"), "Fern"], cells.ConvertAll(c => c.NameLabel!.text));
@@ -64,10 +64,10 @@ public sealed class GuildPieceScreenTests : IDisposable
 
         PanelFixture.Open(EPanelID.GuildPieceGive, new PanelData(UIGuildDataMgr.instance.requestList![0]));
         _panels.Host.Run(3);
-        var gift = (UIGuildGivePiecePanel)_panels.Manager.GetPanel(EPanelID.GuildPieceGive)!;
+        var gift = (UIGuildGiveFragmentPanel)_panels.Manager.GetPanel(EPanelID.GuildPieceGive)!;
         Assert.Equal(string.Empty, gift.messageInfo!.ItemName!.text);
         Assert.Equal("0", gift.IhaveNum!.text);
-        UIGuildGivePieceLogic.Give(gift.curData);
+        UIGuildGiveFragmentLogic.Give(gift.curData);
         Assert.Single(_dialogs.Saying(Language.text("ui_guild_pieceNotEnough")));
         Assert.DoesNotContain(_kit.Frames(), f => f.module == (int)ENetModule.UNION && f.cmd == 19);
     }

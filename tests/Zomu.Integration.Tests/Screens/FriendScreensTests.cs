@@ -147,7 +147,7 @@ public sealed class FriendScreensTests
         Assert.Equal(false, asked.data.data);
         // the chooser's card mode lists the owned cards and lends the first owned card of the kind tapped
         b.RunUntil(() => Shown(EPanelID.GuildMyPiece), "the card chooser");
-        var chooser = Panel<UIGuildMyPiecePanel>(EPanelID.GuildMyPiece);
+        var chooser = Panel<UIGuildFragmentChooserPanel>(EPanelID.GuildMyPiece);
         var cells = chooser.pieceGrid!.itemList.FindAll(c => c.gameObject!.activeSelf);
         Assert.Equal(UICardDataMgr.instance.cardAllList.ConvertAll(c => c.baseId), cells.ConvertAll(c => c.card!.id));
         var tapped = cells[^1];

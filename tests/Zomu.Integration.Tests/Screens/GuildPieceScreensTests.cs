@@ -24,7 +24,7 @@ public sealed class GuildPieceScreensTests
     private const int Union = 18;
     private const int Lamplighters = 10007;
 
-    private static UIGuildHeroGivePanel OpenPieces(BattleRoad b)
+    private static UIGuildFragmentHubPanel OpenPieces(BattleRoad b)
     {
         var city = Panel<Zomu.Client.City.UiMainCityPanel>(EPanelID.MainCity);
         Click(b.Road.Client, Child(city, "BottomBar/MenuCenter/Grid/Guide_Main_Guild"));
@@ -34,12 +34,12 @@ public sealed class GuildPieceScreensTests
         b.RunUntil(() => Shown(EPanelID.GuildHeroGet), "the fragment requests (18/18)");
         b.RunUntil(() => b.Road.FramesOf(Union, 17).Length == 1, "the own request asked for (18/17)");
         b.Road.Client.RunFrames(10);
-        return Panel<UIGuildHeroGivePanel>(EPanelID.GuildHeroGet);
+        return Panel<UIGuildFragmentHubPanel>(EPanelID.GuildHeroGet);
     }
 
-    private static List<UIGuildHeroPieceItem> Cells(UIGuildHeroGivePanel hub) => hub.pieceGrid!.itemList.FindAll(c => c.gameObject!.activeSelf);
+    private static List<UIGuildFragmentRequestItem> Cells(UIGuildFragmentHubPanel hub) => hub.pieceGrid!.itemList.FindAll(c => c.gameObject!.activeSelf);
 
-    private static UIGuildHeroPieceItem Cell(UIGuildHeroGivePanel hub, string name) => Cells(hub).Single(c => c.NameLabel!.text == name);
+    private static UIGuildFragmentRequestItem Cell(UIGuildFragmentHubPanel hub, string name) => Cells(hub).Single(c => c.NameLabel!.text == name);
 
     [Fact]
     public void Warden_gives_one_piece_to_Lamplighter_and_is_told_that_Sentrys_request_is_full()
@@ -61,7 +61,7 @@ public sealed class GuildPieceScreensTests
 
         Click(b.Road.Client, Cell(hub, "Lamplighter").gameObject!);
         b.RunUntil(() => Shown(EPanelID.GuildPieceGive), "the gift screen");
-        var gift = Panel<UIGuildGivePiecePanel>(EPanelID.GuildPieceGive);
+        var gift = Panel<UIGuildGiveFragmentPanel>(EPanelID.GuildPieceGive);
         Assert.Equal("6", gift.IhaveNum!.text);
         Assert.Equal(Language.text("ui_guild_otherWant", "Lamplighter"), gift.TitleName!.text);
         Assert.Equal("3/" + WorldRule.guild_heroPiece_maxNum, gift.messageInfo!.ProgressLabel!.text);
@@ -81,9 +81,9 @@ public sealed class GuildPieceScreensTests
         var hub = OpenPieces(b);
         Click(b.Road.Client, Child(hub, "MineBtn"));
         b.RunUntil(() => Shown(EPanelID.GuildMyPiece), "the piece chooser");
-        var chooser = Panel<UIGuildMyPiecePanel>(EPanelID.GuildMyPiece);
+        var chooser = Panel<UIGuildFragmentChooserPanel>(EPanelID.GuildMyPiece);
         var cells = chooser.pieceGrid!.itemList.FindAll(c => c.gameObject!.activeSelf);
-        Assert.Equal(UIGuildMyPiecePanel.PieceIds(UICardDataMgr.instance.cardAllList), cells.ConvertAll(c => c.itemCfg!.id));
+        Assert.Equal(UIGuildFragmentChooserPanel.PieceIds(UICardDataMgr.instance.cardAllList), cells.ConvertAll(c => c.itemCfg!.id));
         Assert.Equal(cells.Count, cells.Select(c => c.itemCfg!.id).Distinct().Count());
 
         var wanted = cells.First(c => c.itemCfg!.id == 10009);

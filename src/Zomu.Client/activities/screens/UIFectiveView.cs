@@ -7,7 +7,7 @@ namespace Zomu.Client.Activities;
 /// </summary>
 public sealed class UIFectiveView : UIOperateBaseView
 {
-    public const string CellView = "UI_Welfare/PART_7Sign";
+    public const string CellView = "UI_Welfare/PART_SevenSign";
 
     /// <summary>The operations activity of the festival login.</summary>
     public const int ActivityId = 6;

@@ -2,7 +2,7 @@ using static Zomu.Client.Guild.UIGuildNetVo;
 namespace Zomu.Client.Guild;
 
 /// <summary>One open request: the asker, the fragment's icon and the pieces given of those asked; a full one is greyed.</summary>
-public sealed class UIGuildHeroPieceItem : GridPartItem, IDispose
+public sealed class UIGuildFragmentRequestItem : GridPartItem, IDispose
 {
     public RequestGiveVo? curData;
     public UITexture? ItemIcon;
@@ -19,7 +19,7 @@ public sealed class UIGuildHeroPieceItem : GridPartItem, IDispose
         ItemIcon = go.FindThenScript<UITexture>("ItemIcon");
         NumLabel = go.FindThenScript<UILabel>("NumLabel");
         NameLabel = go.FindThenScript<UILabel>("NameLabel");
-        MyEventListener.Get(go).onClick = _ => (parentPanel as UIGuildHeroGivePanel)?.OnRequest?.Invoke(curData);
+        MyEventListener.Get(go).onClick = _ => (parentPanel as UIGuildFragmentHubPanel)?.OnRequest?.Invoke(curData);
     }
 
     public override void UpdateItem(object? itemData)
@@ -27,7 +27,7 @@ public sealed class UIGuildHeroPieceItem : GridPartItem, IDispose
         curData = itemData as RequestGiveVo;
         if (curData == null) return;
         // named by place, so a script or a guide can point at a request
-        if (gameObject != null) gameObject.name = "PART_requestPiece" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (gameObject != null) gameObject.name = "PART_requestFragment" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (NameLabel != null) NameLabel.text = LabelTextUtil.Name(curData.playerName);
         if (NumLabel != null) NumLabel.text = UIGuildUtil.GetPieceJindu(curData.currNum, curData.requestNum);
         if (ItemIcon != null)

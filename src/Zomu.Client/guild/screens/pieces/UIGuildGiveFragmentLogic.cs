@@ -3,7 +3,7 @@ using static Zomu.Client.Guild.UIGuildNetVo;
 namespace Zomu.Client.Guild;
 
 /// <summary>One piece per gift; the day's limit is the server's to refuse.</summary>
-public sealed class UIGuildGivePieceLogic : UIBaseLogic<UIGuildGivePiecePanel>
+public sealed class UIGuildGiveFragmentLogic : UIBaseLogic<UIGuildGiveFragmentPanel>
 {
     public override void InitPanel()
     {

@@ -5,7 +5,7 @@ namespace Zomu.Client.Guild;
 /// The request hub's taps: the own request opens its confirmation, another's full one says so, an open one leads
 /// to the gift screen; the request button asks for a piece when the player has no request.
 /// </summary>
-public sealed class UIGuildHeroGiveLogic : UIBaseLogic<UIGuildHeroGivePanel>
+public sealed class UIGuildFragmentHubLogic : UIBaseLogic<UIGuildFragmentHubPanel>
 {
     public override void InitPanel()
     {
@@ -25,7 +25,7 @@ public sealed class UIGuildHeroGiveLogic : UIBaseLogic<UIGuildHeroGivePanel>
     {
         if (request == null) return;
         if (request.requestPlayerId == (PlayerData.playerVo?.guid ?? 0)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildPieceWant);
-        else if (UIGuildHeroPieceItem.IsFull(request)) UIDialog.Show("ui_guild_maxCantGive");
+        else if (UIGuildFragmentRequestItem.IsFull(request)) UIDialog.Show("ui_guild_maxCantGive");
         else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildPieceGive, new PanelData(request));
     }
 }

@@ -5,7 +5,7 @@ using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
 namespace Zomu.Client.Guild;
 
 /// <summary>The gift of one piece to another member's request: the fragment, what the player holds of it and the guild money a gift brings.</summary>
-public sealed class UIGuildGivePiecePanel : UIBasePanel
+public sealed class UIGuildGiveFragmentPanel : UIBasePanel
 {
     public VoidDelegate? OnClose;
     public VoidDelegate? OnGive;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>A chosen piece goes to the request's confirmation; a chosen card kind lends the first owned card of it.</summary>
-public sealed class UIGuildMyPieceLogic : UIBaseLogic<UIGuildMyPiecePanel>
+public sealed class UIGuildFragmentChooserLogic : UIBaseLogic<UIGuildFragmentChooserPanel>
 {
     public override void InitPanel()
     {

@@ -7,9 +7,9 @@ namespace Zomu.Client.Guild;
 /// The guild's fragment requests: the open ones to give to, the player's own with its count and countdown on the
 /// request button, and the day's gifts. It redraws from the cache on each request change while shown.
 /// </summary>
-public sealed class UIGuildHeroGivePanel : UIBasePanel
+public sealed class UIGuildFragmentHubPanel : UIBasePanel
 {
-    public const string CellView = "UI_Guild/PART_requestPiece";
+    public const string CellView = "UI_Guild/PART_requestFragment";
 
     public VoidDelegate? OnMine;
 
@@ -20,7 +20,7 @@ public sealed class UIGuildHeroGivePanel : UIBasePanel
     public UILabel? NumLabel;
     public GameObject? CoolingTimeGO;
     public UILabel? CoolingTime;
-    public UIItemGrid<UIGuildHeroPieceItem>? pieceGrid;
+    public UIItemGrid<UIGuildFragmentRequestItem>? pieceGrid;
 
     /// <summary>Seconds left on the own request.</summary>
     public int timeDiff;
@@ -28,7 +28,7 @@ public sealed class UIGuildHeroGivePanel : UIBasePanel
     private readonly Handler _tick;
     private readonly MessageObservers _observers;
 
-    public UIGuildHeroGivePanel()
+    public UIGuildFragmentHubPanel()
     {
         _tick = Tick;
         _observers = new MessageObservers()
@@ -49,7 +49,7 @@ public sealed class UIGuildHeroGivePanel : UIBasePanel
         CoolingTimeGO = gameObject.FindCom("MineBtn/CoolingTimeGO");
         CoolingTime = gameObject.FindThenScript<UILabel>("MineBtn/CoolingTimeGO/CoolingTime");
         if (gameObject.FindCom("Scroll View/Grid") is { } grid)
-            pieceGrid = new UIItemGrid<UIGuildHeroPieceItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Scroll View"), this);
+            pieceGrid = new UIItemGrid<UIGuildFragmentRequestItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Scroll View"), this);
     }
 
     public override void AddDelegate()

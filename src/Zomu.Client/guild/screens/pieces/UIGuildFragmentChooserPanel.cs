@@ -7,7 +7,7 @@ namespace Zomu.Client.Guild;
 /// The chooser of the player's own card pieces to ask the guild for; in card mode (the friend screen's) the
 /// player's cards, one of which is lent to friends.
 /// </summary>
-public sealed class UIGuildMyPiecePanel : UIBasePanel
+public sealed class UIGuildFragmentChooserPanel : UIBasePanel
 {
     public const string CellView = "UI_Bag/PART_Item";
 
