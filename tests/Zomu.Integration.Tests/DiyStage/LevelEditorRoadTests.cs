@@ -227,6 +227,8 @@ public sealed class LevelEditorRoadTests
             Assert.InRange(steps[2], 2.95, 3.4);
             Assert.InRange(steps[3], 3.95, 4.5);
             Assert.Contains(("open", EPanelID.Loading), messages.Views);
+            // the loading screen shown is the start-up's: it tells the editor's progress, not the update's last line
+            Assert.Equal(Language.text(HBattleLoadMgr.LoadingTextKey, 100), Zomu.Client.Session.UILoadingLogic.instance.label);
             Assert.True(messages.TimeOf("hide Loading") >= times[3]);
             Assert.Equal(SceneRule.StageEdit, road.Client.Host.Scenes.activeScene.name);
             Assert.Equal((EBattleType.PlotEditor, 2001), (HBattleDataMgr.mapInfo!.battleType, HBattleDataMgr.mapInfo.mapCfg!.id));
