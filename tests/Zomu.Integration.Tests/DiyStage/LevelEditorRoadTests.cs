@@ -246,6 +246,12 @@ public sealed class LevelEditorRoadTests
             Assert.Equal([EPanelID.MyBuildCopy, EPanelID.CopyLevelSelect, EPanelID.EditLevel], opened.Where(id => id is EPanelID.MyBuildCopy or EPanelID.CopyLevelSelect or EPanelID.EditLevel));
             Assert.Equal(SceneRule.Main, road.Client.Host.Scenes.activeScene.name);
             Assert.Equal(1, Panel<UIEditLevelPanel>(EPanelID.EditLevel).DiyVo!.stageId);
+
+            // the server kept the plot text as sent and gives it back as it is
+            UIBuildingEmuDataMgr.MeAuditDiyProjectModel = null;
+            UINUildingRequest.GetMyDiy();
+            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "the project again");
+            Assert.Equal(plot, UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 1).plotStr[0].PoltValue);
         }
         finally
         {
