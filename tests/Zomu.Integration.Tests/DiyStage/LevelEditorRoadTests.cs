@@ -81,6 +81,20 @@ public sealed class LevelEditorRoadTests
         Click(road.Client, Child(list, "EditInfor/NewALevel"));
         road.RunUntil(() => Cells(list).Count == 4, "the new stage");
 
+        // without a stage to edit the editor closes itself
+        var views = new MessageRecorder();
+        try
+        {
+            UIBuildingEmuDataMgr.NowDiyStageVo = null;
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EditLevel);
+            road.RunUntil(() => views.Hidden.Contains(EPanelID.EditLevel), "the empty editor closed");
+            Assert.Empty(road.FramesOf(Module, Save));
+        }
+        finally
+        {
+            views.Dispose();
+        }
+
         var editor = Edit(road, list, 2);
         Assert.Equal(2, editor.DiyVo!.stageId);
         Assert.Equal("ID:2", editor.BuilderID!.text);
@@ -281,7 +295,12 @@ public sealed class LevelEditorRoadTests
         try
         {
             Click(road.Client, Child(Slots(editor)[0].gameObject!.transform, "EditThisPlot"));
+            // a second entry while the first loads is refused: one scene switch, one map
+            Assert.True(DIYStagePlotEditorManager.Instance.Loading);
+            DIYStagePlotEditorManager.Instance.PlotEditorStart("{}", 3);
             road.RunUntil(() => messages.Opened.Contains(EPanelID.DIYStageEditor), "the plot editor's panel asked", 15);
+            Assert.Single(messages.Opened, id => id == EPanelID.DIYStageEditor);
+            Assert.Contains("still loading", log.AllText(), StringComparison.Ordinal);
             Assert.Equal((null, 77), (DIYStagePlotEditorManager.Instance.GetPlot(), DIYStagePlotEditorManager.Instance.GetMapID()));
             Assert.Contains(log.AllText().Split('\n'), l => l.Contains("plot map 77", StringComparison.Ordinal));
         }
