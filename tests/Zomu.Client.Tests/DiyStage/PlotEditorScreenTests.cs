@@ -7,6 +7,7 @@ using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Diystage;
 using Zomu.Client.Resources.Audio;
+using Zomu.Client.Resources.Scene;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Battle;
 using Zomu.Client.Tests.Config;
@@ -275,5 +276,21 @@ public sealed class PlotEditorScreenTests : IDisposable
 
         Assert.Same(shown, panel.CardInfo!.CardItem);
         Assert.Same(template, panel.PreviewMenu!.cardVo);
+    }
+
+    [Fact]
+    public void The_close_button_leaves_the_editor_for_the_city_and_takes_the_preview_music_return_with_it()
+    {
+        Panel.ResetSelectFileItem(Row(5));
+
+        _ui.Click(590, 320);
+
+        Assert.True(LoadLevelMgr.instance.isLoading);
+        _ui.Host.Run(1);
+        // the city's music, which the clip's end must leave alone
+        _sound.PlayBgSound("Music/BGM_OPEN", true);
+        _ui.Host.Run(150);
+        Assert.Equal("Music/BGM_OPEN", _sound.curBgSound);
+        Assert.True(_sound.bgSound!.isPlaying);
     }
 }
