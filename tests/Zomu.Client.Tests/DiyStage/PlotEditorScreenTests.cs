@@ -293,4 +293,28 @@ public sealed class PlotEditorScreenTests : IDisposable
         Assert.Equal("Music/BGM_OPEN", _sound.curBgSound);
         Assert.True(_sound.bgSound!.isPlaying);
     }
+
+    [Theory]
+    [InlineData(DiyFile.FX, "fx_gone")]
+    [InlineData(DiyFile.YX, "Voice/gone")]
+    [InlineData(DiyFile.YY, "Music/gone")]
+    [InlineData(DiyFile.TQ, "fx_weather_gone")]
+    [InlineData(DiyFile.FX, "../fx_sparks")]
+    public void A_row_naming_a_file_the_content_lacks_is_logged_once_and_previews_nothing(DiyFile kind, string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        var row = new DiyFileCfg { id = 90, type = kind, fileName = kind == DiyFile.FX || kind == DiyFile.TQ ? path : name };
+        var played = Played.Count;
+        _battle.Mark();
+
+        Panel.ResetSelectFileItem(row);
+        Panel.ResetSelectFileItem(row);
+        _ui.Host.Run(1);
+
+        Assert.Equal(1, _battle.LogLines("\"" + path + "\""));
+        Assert.Equal(played, Played.Count);
+        Assert.Null(Weather);
+        Assert.Null(HBattleShowAssist.PreviewFx);
+        Assert.Same(Panel, UIManager.Instance!.GetPanel(EPanelID.DIYStageEditor));
+    }
 }
