@@ -249,6 +249,14 @@ public sealed class PlotEditorScreenTests : IDisposable
         Assert.Equal(45, menu.Grid!.transform.childCount);
         menu.Entries()[0].OnClick();
         Assert.Equal([42, 43], touched);
+
+        // the other menu, hidden or shown, takes none of these entries
+        var types = panel.DropDownMenu!.GetComponent<DIYStageMenuGrid>()!;
+        types.UpdateData(Enumerable.Range(0, 5).ToDictionary(i => i, i => "type " + i), null);
+        panel.AddInstructions.SetActive(false);
+        types.UpdateData(Enumerable.Range(0, 50).ToDictionary(i => i, i => "type " + i), null);
+        Assert.Equal(45, menu.Grid.transform.childCount);
+        Assert.Equal(50, types.Entries().Count);
     }
 
     [Fact]
