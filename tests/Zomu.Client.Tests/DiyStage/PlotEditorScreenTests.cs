@@ -68,6 +68,14 @@ public sealed class PlotEditorScreenTests : IDisposable
         PanelFixture.DestroyView(EPanelID.DIYStageEditor);
         _ui.Host.Run(1);
         HBattleShowAssist.Reset();
+        // the close's switch to the city starts a load this host never finishes
+        LoadLevelMgr.instance.ResetForTests();
+        // the map listens for the battle's exit until it is gone, and this host leaves its objects standing
+        foreach (var name in new[] { HBattleMap.MapObjectName, HBattleMapUtil.BattleMapName })
+        {
+            if (GameObject.Find(name) is { } left) EngineObject.DestroyImmediate(left);
+        }
+        EngineObject.DestroyImmediate(_sound.gameObject);
         _battle.Dispose();
         _ui.Dispose();
         SettingData.setting = new SettingInfo();
