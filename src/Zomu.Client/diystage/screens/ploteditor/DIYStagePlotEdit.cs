@@ -21,13 +21,13 @@ public class DIYStagePlotEdit : UIPlotEditData
     public Vector2 CentreV2;
 
     /// <summary>The map the editor opened on gives the form its size.</summary>
-    public override void Start() => SetMapSize(HBattleDataMgr.mapInfo?.mapCfg ?? MapCfgHelper.instance.GetMapCfg(MapId));
+    public override void Start() => SetMapSize(HBattleDataMgr.mapInfo?.mapCfg?.id ?? MapId);
 
-    /// <summary>Takes the map's size from its range, so the centre follows the map being edited; no map gives no cells.</summary>
-    public void SetMapSize(MapCfg? map)
+    /// <summary>Takes the map's size from its range, so the centre follows the map being edited.</summary>
+    public void SetMapSize(int mapId)
     {
-        if (map != null) MapId = map.id;
-        var range = map?.GetMapRange();
+        MapId = mapId;
+        var range = MapCfgHelper.instance.GetMapCfg(mapId)?.GetMapRange();
         Wide = range is { Count: > 0 } ? range[0] : 0;
         High = range is { Count: > 1 } ? range[1] : 0;
         CentreV2 = new Vector2(Wide / 2, High / 2);
