@@ -189,4 +189,21 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
             ? Language.text(FieldKey)
             : Row == ePlotItem.Value ? GetValue(type) : GetModelMark(type);
     }
+
+    private static DiyPoltEditPreviewItem? _EditPreviewItem;
+
+    /// <summary>
+    /// The marked cell of the plot editor's file list: setting a cell moves the mark to it; setting none forgets the
+    /// cell and leaves the marks as they are (the list is being refilled).
+    /// </summary>
+    public static DiyPoltEditPreviewItem? EditPreviewItem
+    {
+        get => _EditPreviewItem;
+        set
+        {
+            if (value != null) _EditPreviewItem?.IsSelectedHide(false);
+            _EditPreviewItem = value;
+            _EditPreviewItem?.IsSelectedHide(true);
+        }
+    }
 }
