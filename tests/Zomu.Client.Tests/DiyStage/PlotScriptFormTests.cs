@@ -53,6 +53,9 @@ public sealed class PlotScriptFormTests : IDisposable
     private DIYStagePlotEdit Form(string? plotText = null)
     {
         _slot.PoltValue = plotText;
+        var entry = DIYStagePlotEditorManager.Instance;
+        entry.mPlot = plotText;
+        entry.mMapID = 2001;
         var view = GameObjectUtil.AddChild(GameObject.Find("UI Root"), AssetMgr.LoadUIPrefab(View)!);
         var form = view.GetComponent<DIYStagePlotEdit>()!;
         form.Open();

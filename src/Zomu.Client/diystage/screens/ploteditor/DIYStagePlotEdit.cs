@@ -109,11 +109,12 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         SetMapSize(MapId);
     }
 
-    /// <summary>The plot text and map of the slot the level editor opened.</summary>
+    /// <summary>The plot text and map the editor entry was handed by the level editor's slot.</summary>
     protected virtual (string? plot, int mapId) HandedPlot()
     {
-        var slot = UIBuildingEmuDataMgr.Plotstr;
-        return (slot?.plotstr.PoltValue, slot?.MapId ?? MapId);
+        var entry = DIYStagePlotEditorManager.Instance;
+        var mapId = entry.GetMapID();
+        return (entry.GetPlot(), mapId > 0 ? mapId : DIYStageVo.DefaultMapId);
     }
 
     private void BindForm()
