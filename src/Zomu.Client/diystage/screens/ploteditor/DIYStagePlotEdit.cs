@@ -150,6 +150,8 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         Click(GridPath + "SelectFile/SelectBtn", OnSelectFileButton);
         Click(GridPath + "ModelID/SelectBtn", OnModelSelectButton);
         Click(GridPath + "OrderList/PopupList", OrderList);
+        // the step menu lists the steps; the list control only holds them and shows the selection, so its own list stays shut
+        if (_OrderList != null) _OrderList.enabled = false;
         if (go.FindCom("PreviewCard/CenterPartPanel/confirmBtn") is { } confirm)
             UIEventListener.Get(confirm).onClick = _ => Guarded(() => mGo_selectCard?.SetActive(false), "confirm");
         MessageCenter.AddMessage(EMessage.EditCard_PitchOnCard, _onSelectCard);
