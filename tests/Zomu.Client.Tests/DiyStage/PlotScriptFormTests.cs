@@ -37,7 +37,7 @@ public sealed class PlotScriptFormTests : IDisposable
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _ui.AddViews(View, DIYStageMenuGrid.EntryView);
         // the pool outlives a test's engine host: entries it kept belong to a world that is gone
-        GameObjectPool.Instance.Clear(DIYStageMenuGrid.PoolKey);
+        foreach (var menu in new[] { "Drop-downMenu", "AddInstructions" }) GameObjectPool.Instance.Clear(DIYStageMenuGrid.PoolKeyPrefix + menu);
         _battle.Tables.Bytes("DiyFileCfg", CfgTablePacker.PackFor("DiyFileCfg", ContentFiles.Read("DiyFileCfg")));
         _battle.Tables.Reload(DiyFileCfgHelper.instance.ReloadConfig);
         UIBuildingEmuDataMgr.ClearShared();

@@ -8,8 +8,11 @@ public class DIYStageMenuGrid : Behaviour
 {
     public const string EntryView = "UI_Building/PART_OrderList";
 
+    /// <summary>The start of every menu's pool key; each menu keeps its entries under its own object's name.</summary>
+    public const string PoolKeyPrefix = "DIYStageMenu/";
+
     /// <summary>This menu's own key in the pool, so returning its entries leaves the other menu's alone.</summary>
-    public string PoolKey => "DIYStageMenu/" + gameObject.name;
+    public string PoolKey => PoolKeyPrefix + gameObject.name;
 
     public DIYStagePlotEdit? PlotEdit;
     public UIGrid? Grid;
