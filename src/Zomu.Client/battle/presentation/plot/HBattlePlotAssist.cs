@@ -313,13 +313,20 @@ public static class HBattlePlotAssist
     public static void ResetWeatherEffect(PlotCfgStep step)
     {
         Log("weather back", step);
+        RestoreMapWeather();
+    }
+
+    /// <summary>The map's own weather back in place of whatever a plot or a preview put there.</summary>
+    public static void RestoreMapWeather()
+    {
         PlaceWeather(null);
         var map = HBattleDataMgr.mapInfo;
         if (map?.mapCfg is not { } cfg || WeatherCfgHelper.instance.GetCfg(cfg.weatherId) is not { fx.Length: > 0 } row) return;
         if (HBattleResCache.LoadWeatherFx(row.fx) is { } template) PlaceWeather(template);
     }
 
-    private static void PlaceWeather(GameObject? template)
+    /// <summary>One weather effect on the map at a time: the shown one goes, the template's instance (if any) takes its place.</summary>
+    public static void PlaceWeather(GameObject? template)
     {
         if (HBattleDataMgr.mapInfo is not { } map) return;
         if (map.weatherEffectGo != null) EngineObject.Destroy(map.weatherEffectGo);
