@@ -18,7 +18,7 @@ using Zomu.Platform.Objects;
 namespace Zomu.Client.Tests.DiyStage;
 
 /// <summary>
-/// The plot editor's card picker and preview on its "PreviewCard" object: the list that waits for a side, the first
+/// The plot editor's card picker and preview on the view's "PreviewCard" object: the list that waits for a side, the first
 /// pick two frames after the fill, the refresh of the player's own characters, the level selector and its drop-down,
 /// and the preview menu's skills and animations on the host's card model.
 /// </summary>
@@ -52,7 +52,7 @@ public sealed class PlotCardPickerTests : IDisposable
     public void Dispose()
     {
         MessageCenter.RemoveMessage(EMessage.EditCard_PitchOnCard, _onPicked);
-        EngineObject.DestroyImmediate(PlotEditorView.Top(_root));
+        EngineObject.DestroyImmediate(_root);
         EditCardDataMgr.instance.Dispose();
         UIModel.ResetSlots();
         _kit.Dispose();

@@ -72,6 +72,9 @@ public class DIYStagePlotSelectCard : Behaviour
         ResetData(true);
     }
 
+    /// <summary>Back to the top of the list, as when the picker is opened again.</summary>
+    public void ResetOne() => ResetData(true);
+
     /// <summary>A pick among the player's own characters may follow a save that changed the list: it is read again where it stands.</summary>
     public void UpDiyData()
     {
