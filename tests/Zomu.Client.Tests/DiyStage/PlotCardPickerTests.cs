@@ -240,4 +240,34 @@ public sealed class PlotCardPickerTests : IDisposable
         Assert.True(info.CardModel!.animator!.GetBool("HP"));
         info.HideView();
     }
+
+    [Fact]
+    public void In_the_editor_panel_nothing_is_picked_before_the_picker_opens_and_a_pick_fills_the_panels_preview_whose_menu_plays_on_its_model()
+    {
+        _panels.AddViews("UI_Building/PART_OrderList");
+        PanelFixture.Open(EPanelID.DIYStageEditor);
+        _panels.Host.Run(6);
+        var panel = Assert.IsType<DIYStagePanel>(_panels.Manager.GetPanel(EPanelID.DIYStageEditor));
+        var list = panel.gameObject.FindThenScript<DIYStagePlotSelectCard>("PreviewCard/TapNSelectPart")!;
+        Assert.Same(list, panel.mPart_select);
+        Assert.False(panel.PreviewCard!.activeSelf);
+        Assert.Empty(_picked);
+
+        var picker = panel.PreviewCard.GetComponent<PartPreviewCard>()!;
+        picker.IsHide(true);
+        list.BTTapBtnGroup!.Change((int)EditBtType.All);
+        _panels.Host.Run(3);
+        var first = Assert.Single(_picked);
+        Assert.Equal(2001, first.Monstercfg!.id);
+        // one list on the tab part: every cell under its grid is the picker's
+        Assert.Equal(list.bagGrid!.itemDic.Count, list.bagGrid.go.transform.childCount);
+        Assert.Same(first, panel.CardInfo!.CardItem);
+        Assert.Equal(first.Monstercfg.skillList.Count, panel.PreviewMenu!.SkillItemGrid!.Item!.Count(c => c.go!.activeSelf));
+
+        var weak = panel.gameObject.FindCom("PreviewCard/CenterPartPanel/PreviewMenu/Menu/Build_CardInfo_weakBtn")!;
+        MyEventListener.Get(weak).onClick?.Invoke(weak);
+        Assert.True(panel.CardInfo.CardModel!.animator!.GetBool("HP"));
+        PanelFixture.DestroyView(EPanelID.DIYStageEditor);
+        _panels.Host.Run(2);
+    }
 }
