@@ -39,6 +39,8 @@ public static class ClientBoot
         host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
         host.Scenes.Register(SceneRule.Main, () => _ = new GameObject(MainPlaceholderName));
         host.Scenes.Register(SceneRule.Battle, HBattleScene.Build);
+        // the plot editor shows the stage's map as a battle map, under the battle scene's camera
+        host.Scenes.Register(SceneRule.StageEdit, HBattleScene.Build);
     }
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>
