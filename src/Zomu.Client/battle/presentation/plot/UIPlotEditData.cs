@@ -132,8 +132,9 @@ public class UIPlotEditData : UIPlotEditBase
         if (p < 1 || p > maxOrder) return;
         plotCfg.stepList.RemoveAt(p - 1);
         foreach (var later in plotCfg.stepList.Where(s => s.stepId > p)) later.stepId--;
-        if (plotCfg.stepList.Count == 0) OnAddOrderButton();
         InitOrderPopupList();
+        // after the list is rebuilt, so a step that waits outside the plot until saved keeps its entry
+        if (plotCfg.stepList.Count == 0) OnAddOrderButton();
         SaveToLocal();
     }
 
@@ -147,8 +148,11 @@ public class UIPlotEditData : UIPlotEditBase
     /// <summary>The selected step's fields into the inputs.</summary>
     public void OnOrderListChange()
     {
-        if (_OrderList?.data is int id && StepById(id) is { } step) SetOrderData(step);
+        if (_OrderList?.data is int id && FindStep(id) is { } step) SetOrderData(step);
     }
+
+    /// <summary>The step an entry of the step list stands for; an editor with steps outside the plot finds those too.</summary>
+    protected virtual PlotCfgStep? FindStep(int id) => StepById(id);
 
     /// <summary>Shows the input rows of the chosen step type and hides the rest.</summary>
     public virtual void OnOrderTypeListChange()
@@ -181,16 +185,18 @@ public class UIPlotEditData : UIPlotEditBase
         if (_CameraFocusLabel != null) step.cameraFocus = _CameraFocusLabel.value;
         if (_OrderTypeList?.data is int type) step.plotType = (EPlotType)type;
         if (_BaseValueTypeList?.data is int baseValue) step.baseValueType = (EPlotBaseValue)baseValue;
-        if (_OrderList != null)
-        {
-            var index = _OrderList.itemData.IndexOf(step.stepId);
-            if (index >= 0)
-            {
-                _OrderList.items[index] = step.StepText();
-                _OrderList.Set(_OrderList.items[index], false);
-            }
-        }
+        ShowStepText(step);
         SaveToLocal();
+    }
+
+    /// <summary>The step's entry of the step list shows its list text and is the selection.</summary>
+    protected void ShowStepText(PlotCfgStep step)
+    {
+        if (_OrderList == null) return;
+        var index = _OrderList.itemData.IndexOf(step.stepId);
+        if (index < 0) return;
+        _OrderList.items[index] = step.StepText();
+        _OrderList.Set(_OrderList.items[index], false);
     }
 
     /// <summary>Keeps the plot where its editor keeps plots; nothing here.</summary>
@@ -203,6 +209,16 @@ public class UIPlotEditData : UIPlotEditBase
     {
         if (plotCfgStep == null) return;
         CurPlotCfgStep = plotCfgStep;
+        ShowInputs(plotCfgStep);
+        // a number no name declares (a hand-written file) leaves the list on what it showed
+        if (Enum.IsDefined(plotCfgStep.baseValueType)) _BaseValueTypeList?.Set(plotCfgStep.baseValueType.ToString(), false);
+        if (Enum.IsDefined(plotCfgStep.plotType)) _OrderTypeList?.Set(plotCfgStep.plotType.ToString(), false);
+        OnOrderTypeListChange();
+    }
+
+    /// <summary>Every input and toggle of the form shows the step's field.</summary>
+    protected void ShowInputs(PlotCfgStep plotCfgStep)
+    {
         Show(_ModelIDLabel, plotCfgStep.modelId);
         _ModelMarkLabel?.SetValue(plotCfgStep.modelAlias, false);
         _TargetModelMarkLabel?.SetValue(plotCfgStep.targetAlias, false);
@@ -218,10 +234,6 @@ public class UIPlotEditData : UIPlotEditBase
         Show(_Alpha, plotCfgStep.alpha);
         if (_CameraFocusLabel != null) _CameraFocusLabel.value = plotCfgStep.cameraFocus;
         if (_IsLeft != null) _IsLeft.value = plotCfgStep.isLeft;
-        // a number no name declares (a hand-written file) leaves the list on what it showed
-        if (Enum.IsDefined(plotCfgStep.baseValueType)) _BaseValueTypeList?.Set(plotCfgStep.baseValueType.ToString(), false);
-        if (Enum.IsDefined(plotCfgStep.plotType)) _OrderTypeList?.Set(plotCfgStep.plotType.ToString(), false);
-        OnOrderTypeListChange();
     }
 
     /// <summary>Selects the current step's entry in the step list.</summary>
@@ -232,12 +244,12 @@ public class UIPlotEditData : UIPlotEditBase
         if (index >= 0) _OrderList.Set(_OrderList.items[index], false);
     }
 
-    private static void Show(UIInput? input, int number) => input?.SetValue(number.ToString(CultureInfo.InvariantCulture), false);
+    protected static void Show(UIInput? input, int number) => input?.SetValue(number.ToString(CultureInfo.InvariantCulture), false);
 
-    private static string Text(UIInput? input) => input?.value ?? string.Empty;
+    protected static string Text(UIInput? input) => input?.value ?? string.Empty;
 
     /// <summary>An input as an integer: empty counts as 0, and so does text that is none, which is logged.</summary>
-    private static int Number(UIInput? input, string what)
+    protected static int Number(UIInput? input, string what)
     {
         var text = input?.value.Trim() ?? string.Empty;
         if (text.Length == 0) return 0;
