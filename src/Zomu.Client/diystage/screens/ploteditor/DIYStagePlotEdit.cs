@@ -431,6 +431,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     {
         if (chara == null) return;
         CardDIyModel = chara.DiyCharaModel;
+        mGo_selectCard?.GetComponent<PartPreviewCard>()?.UpdateSelectCard(chara);
         var template = chara.Monstercfg ?? chara.DiyCharaModel?.GetMonSter();
         if (template != null) _ModelIDLabel?.SetValue(template.id.ToString(CultureInfo.InvariantCulture), false);
     }
