@@ -119,6 +119,31 @@ public sealed class FeatureContentTests : IDisposable
         Assert.True(DiyExamineCfgHelper.instance.CfgCount > 1);
     }
 
+    /// <summary>A file row that names nothing the content holds would offer a preview that shows nothing.</summary>
+    [Fact]
+    public void EveryPlotEditorFileAndItsIconIsInTheContent()
+    {
+        using var scope = Content();
+        var root = Path.GetFullPath(Path.Combine(ContentFiles.ConfigFolder, ".."));
+        var files = Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/').ToLowerInvariant()).ToHashSet();
+        string Source(DiyFileCfg row) => row.type switch
+        {
+            DiyFile.FX => "fx/" + row.FileName() + ".json",
+            DiyFile.TQ => "weatherfx/" + row.FileName() + ".json",
+            _ => "sounds/" + row.FileName() + ".wav",
+        };
+
+        Assert.All(DiyFileCfgHelper.instance.GetAllCfg(), row =>
+        {
+            Assert.Contains(Source(row).ToLowerInvariant(), files);
+            Assert.Contains("icons/" + row.icon.ToLowerInvariant() + ".png", files);
+            Assert.NotEqual(row._name, row.Name());
+        });
+        Assert.Equal(2, DiyFileCfgHelper.instance.GetCfgList((int)DiyFile.YX)!.Count(r => r.FileName().StartsWith("Voice/", StringComparison.Ordinal)));
+        Assert.Equal(2, DiyFileCfgHelper.instance.GetCfgList((int)DiyFile.YY)!.Count(r => r.FileName().StartsWith("Music/", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void TheActivitiesOpenCloseOrFollowTheirVisibilityAroundTheSampleDates()
     {

@@ -8,14 +8,15 @@ public class DIYStageMenuGrid : Behaviour
 {
     public const string EntryView = "UI_Building/PART_OrderList";
 
-    /// <summary>The pool key of the entries; every menu shares the one template.</summary>
-    public const string PoolKey = "DIYStageMenu";
+    /// <summary>This menu's own key in the pool, so returning its entries leaves the other menu's alone.</summary>
+    public string PoolKey => "DIYStageMenu/" + gameObject.name;
 
     public DIYStagePlotEdit? PlotEdit;
     public UIGrid? Grid;
     public UIScrollView? ScrollView;
     public GameObject? EntryTemplate;
     public PlotMenuSelectHandler? Handler;
+    private readonly List<DIYStageMenuSelectItem> _made = new();
     private bool _bound;
 
     public override void OnEnable() => Bind();
@@ -39,16 +40,26 @@ public class DIYStageMenuGrid : Behaviour
         Handler = handler;
         if (Grid == null) return;
         var pool = GameObjectPool.Instance;
-        foreach (var entry in Entries()) pool.CollectObject(entry.gameObject);
+        pool.CollectObject(PoolKey);
+        var used = 0;
         if (EntryTemplate != null)
         {
             foreach (var (key, text) in selectText)
             {
-                var go = pool.CreateObject<DIYStageMenuSelectItem>(PoolKey, EntryTemplate, Grid.gameObject, out var item);
-                go.name = DIYStageMenuSelectItem.ObjectName;
-                // a reused entry was switched off in the pool; the grid lays out active children only
-                go.SetActive(true);
+                DIYStageMenuSelectItem item;
+                if (used < _made.Count)
+                {
+                    // the pool hands out any entry not active in the hierarchy, a hidden menu's too: each menu reuses its own
+                    item = _made[used];
+                    item.gameObject.SetActive(true);
+                }
+                else
+                {
+                    pool.CreateObject(PoolKey, EntryTemplate, Grid.gameObject, out item, true).name = DIYStageMenuSelectItem.ObjectName;
+                    _made.Add(item);
+                }
                 item.SetData(key, text, this);
+                used++;
             }
         }
         ScrollView?.ResetPosition();

@@ -57,6 +57,7 @@ public class DIYStagePanel : UIBasePanel
     public override void AddDelegate()
     {
         if (gameObject.FindCom("HideButton") is { } hide) MyEventListener.Get(hide).onClick = _ => Guarded(OnHideButton, "hide");
+        if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = _ => Guarded(DIYStagePlotEditorManager.Instance.PlotEditorExit, "close");
     }
 
     /// <summary>The form folds away (or back) so the map can be seen whole; the menus close either way.</summary>
@@ -155,6 +156,8 @@ public class DIYStagePanel : UIBasePanel
         CardInfo?.HideView();
         TxGrid?.Dispose();
         DiyLanguage.EditPreviewItem = null;
+        // a music preview's return to the map music must not fire over the city the exit goes to
+        HBattleShowAssist.Reset();
     }
 
     private static void Guarded(Action handler, string what)
