@@ -81,6 +81,20 @@ public sealed class LevelEditorRoadTests
         Click(road.Client, Child(list, "EditInfor/NewALevel"));
         road.RunUntil(() => Cells(list).Count == 4, "the new stage");
 
+        // without a stage to edit the editor closes itself
+        var views = new MessageRecorder();
+        try
+        {
+            UIBuildingEmuDataMgr.NowDiyStageVo = null;
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EditLevel);
+            road.RunUntil(() => views.Hidden.Contains(EPanelID.EditLevel), "the empty editor closed");
+            Assert.Empty(road.FramesOf(Module, Save));
+        }
+        finally
+        {
+            views.Dispose();
+        }
+
         var editor = Edit(road, list, 2);
         Assert.Equal(2, editor.DiyVo!.stageId);
         Assert.Equal("ID:2", editor.BuilderID!.text);
@@ -227,6 +241,8 @@ public sealed class LevelEditorRoadTests
             Assert.InRange(steps[2], 2.95, 3.4);
             Assert.InRange(steps[3], 3.95, 4.5);
             Assert.Contains(("open", EPanelID.Loading), messages.Views);
+            // the loading screen shown is the start-up's: it tells the editor's progress, not the update's last line
+            Assert.Equal(Language.text(HBattleLoadMgr.LoadingTextKey, 100), Zomu.Client.Session.UILoadingLogic.instance.label);
             Assert.True(messages.TimeOf("hide Loading") >= times[3]);
             Assert.Equal(SceneRule.StageEdit, road.Client.Host.Scenes.activeScene.name);
             Assert.Equal((EBattleType.PlotEditor, 2001), (HBattleDataMgr.mapInfo!.battleType, HBattleDataMgr.mapInfo.mapCfg!.id));
@@ -244,6 +260,12 @@ public sealed class LevelEditorRoadTests
             Assert.Equal([EPanelID.MyBuildCopy, EPanelID.CopyLevelSelect, EPanelID.EditLevel], opened.Where(id => id is EPanelID.MyBuildCopy or EPanelID.CopyLevelSelect or EPanelID.EditLevel));
             Assert.Equal(SceneRule.Main, road.Client.Host.Scenes.activeScene.name);
             Assert.Equal(1, Panel<UIEditLevelPanel>(EPanelID.EditLevel).DiyVo!.stageId);
+
+            // the server kept the plot text as sent and gives it back as it is
+            UIBuildingEmuDataMgr.MeAuditDiyProjectModel = null;
+            UINUildingRequest.GetMyDiy();
+            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "the project again");
+            Assert.Equal(plot, UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 1).plotStr[0].PoltValue);
         }
         finally
         {
@@ -273,7 +295,12 @@ public sealed class LevelEditorRoadTests
         try
         {
             Click(road.Client, Child(Slots(editor)[0].gameObject!.transform, "EditThisPlot"));
+            // a second entry while the first loads is refused: one scene switch, one map
+            Assert.True(DIYStagePlotEditorManager.Instance.Loading);
+            DIYStagePlotEditorManager.Instance.PlotEditorStart("{}", 3);
             road.RunUntil(() => messages.Opened.Contains(EPanelID.DIYStageEditor), "the plot editor's panel asked", 15);
+            Assert.Single(messages.Opened, id => id == EPanelID.DIYStageEditor);
+            Assert.Contains("still loading", log.AllText(), StringComparison.Ordinal);
             Assert.Equal((null, 77), (DIYStagePlotEditorManager.Instance.GetPlot(), DIYStagePlotEditorManager.Instance.GetMapID()));
             Assert.Contains(log.AllText().Split('\n'), l => l.Contains("plot map 77", StringComparison.Ordinal));
         }

@@ -105,10 +105,14 @@ public sealed class DIYStagePlotEditorManager : MonoSingleton<DIYStagePlotEditor
         }
     }
 
-    /// <summary>The loading screen's value and text; at 100 the screen goes.</summary>
+    /// <summary>
+    /// The loading value and text as a map load posts them; the loading screen shown here follows the start-up's
+    /// progress event, so it is given the same, or it would show the start-up's last line. At 100 the screen goes.
+    /// </summary>
     public static void ChangeLoading(int value)
     {
         HBattleLoadMgr.ChangeLoading(value);
+        MessageCenter.PostMessage(EMessage.Loading_Set_Value, value / 100f, Language.text(HBattleLoadMgr.LoadingTextKey, value));
         if (value == 100) MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Loading);
     }
 

@@ -19,6 +19,9 @@ public class EditLevelBuildCard : GridPartItem
         Selected?.SetActive(false);
         Texture = go.FindThenScript<UITexture>("Texture");
         NameLabel = go.FindThenScript<UILabel>("NameLabel");
+        // the cell view is the character picker's too; a map has no side mark or boss badge
+        go.FindCom("ableconctrl")?.SetActive(false);
+        go.FindCom("isboss")?.SetActive(false);
         MyEventListener.Get(go).onClick = _ => OnTouch();
     }
 
