@@ -22,7 +22,7 @@ using Zomu.Platform.Objects;
 namespace Zomu.Client.Tests.DiyStage;
 
 /// <summary>
-/// The plot editor's screen on the plot editor's map of map 1, with the sample files: the file list and its marks,
+/// The plot editor's screen on the plot editor's map of the offered map 2001 (8 x 8 cells), with the sample files: the file list and its marks,
 /// the previews each kind of file plays on the map and how one preview gives way to the next, the character
 /// preview and the menus.
 /// </summary>
@@ -37,7 +37,7 @@ public sealed class PlotEditorScreenTests : IDisposable
     {
         ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _ui.AddViews("UI_Common/EmptyObject", "UI_Building/UI_DiyPlotEdit", "UI_Building/PART_OrderList", "UI_Building/PART_BuildCardUnit");
-        _ui.AddBundle("prefabs/mapprefab/update/map_1_scene.prefab.ab", "views/map_1_scene.json", "{\"name\":\"map_1_scene\"}");
+        _ui.AddBundle("prefabs/mapprefab/update/map_2001_scene.prefab.ab", "views/map_2001_scene.json", "{\"name\":\"map_2001_scene\"}");
         foreach (var fx in new[] { "fx_sparks", "fx_smoke" })
             _ui.AddBundle("prefabs/fx/update/" + fx + ".prefab.ab", "views/" + fx + ".json", Repository("content/fx/" + fx + ".json"));
         _ui.AddBundle("prefabs/weatherfx/fx_weather_rain.prefab.ab", "views/fx_weather_rain.json", Repository("content/weatherfx/fx_weather_rain.json"));
@@ -53,7 +53,7 @@ public sealed class PlotEditorScreenTests : IDisposable
         _battle.Watch(EMessage.Battle_Camera_Focus);
         _sound = new GameObject("Sound").AddComponent<SoundMgr>();
         HBattleShowAssist.Reset();
-        _ui.Manager.StartRoutine(HBattleLoadMgr.PlotLoad(1));
+        _ui.Manager.StartRoutine(HBattleLoadMgr.PlotLoad(2001));
         _ui.Host.Run(10);
         // the map draws its weather at random; a map without one shows what the previews change
         HBattleDataMgr.mapInfo!.mapCfg!.weatherId = 1;
@@ -68,6 +68,14 @@ public sealed class PlotEditorScreenTests : IDisposable
         PanelFixture.DestroyView(EPanelID.DIYStageEditor);
         _ui.Host.Run(1);
         HBattleShowAssist.Reset();
+        // the close's switch to the city starts a load this host never finishes
+        LoadLevelMgr.instance.ResetForTests();
+        // the map listens for the battle's exit until it is gone, and this host leaves its objects standing
+        foreach (var name in new[] { HBattleMap.MapObjectName, HBattleMapUtil.BattleMapName })
+        {
+            if (GameObject.Find(name) is { } left) EngineObject.DestroyImmediate(left);
+        }
+        EngineObject.DestroyImmediate(_sound.gameObject);
         _battle.Dispose();
         _ui.Dispose();
         SettingData.setting = new SettingInfo();
