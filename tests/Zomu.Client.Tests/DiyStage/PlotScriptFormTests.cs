@@ -5,6 +5,7 @@ using Zomu.Client.Battle.Rules;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Tasks;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Diystage;
 using Zomu.Client.Resources.Assets;
@@ -35,6 +36,8 @@ public sealed class PlotScriptFormTests : IDisposable
     {
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _ui.AddViews(View, DIYStageMenuGrid.EntryView);
+        // the pool outlives a test's engine host: entries it kept belong to a world that is gone
+        foreach (var menu in new[] { "Drop-downMenu", "AddInstructions" }) GameObjectPool.Instance.Clear("DIYStageMenu/" + menu);
         _battle.Tables.Bytes("DiyFileCfg", CfgTablePacker.PackFor("DiyFileCfg", ContentFiles.Read("DiyFileCfg")));
         _battle.Tables.Reload(DiyFileCfgHelper.instance.ReloadConfig);
         UIBuildingEmuDataMgr.ClearShared();
@@ -53,6 +56,9 @@ public sealed class PlotScriptFormTests : IDisposable
     private DIYStagePlotEdit Form(string? plotText = null)
     {
         _slot.PoltValue = plotText;
+        var entry = DIYStagePlotEditorManager.Instance;
+        entry.mPlot = plotText;
+        entry.mMapID = 2001;
         var view = GameObjectUtil.AddChild(GameObject.Find("UI Root"), AssetMgr.LoadUIPrefab(View)!);
         var form = view.GetComponent<DIYStagePlotEdit>()!;
         form.Open();
@@ -390,6 +396,38 @@ public sealed class PlotScriptFormTests : IDisposable
 
         var step = Stored().stepList[0];
         Assert.Equal(((EPlotType)7, "odd", "A1"), (step.plotType, step.value, step.modelAlias));
+    }
+
+    [Theory]
+    [InlineData("3", "2", 3, 2)]
+    [InlineData("-3", "2", 3, 2)]
+    [InlineData("", "2", 4, 4)]
+    [InlineData("0", "2", 4, 4)]
+    [InlineData("3", "x", 4, 4)]
+    public void An_effect_preview_goes_on_the_form_cell_when_both_inputs_name_one_else_on_the_centre(string x, string y, int cellX, int cellY)
+    {
+        var form = Form();
+        Type(form, "XY/X/Input", x);
+        Type(form, "XY/Y/Input", y);
+
+        Assert.Equal(new Vector2(cellX, cellY), form.GetV2());
+    }
+
+    [Fact]
+    public void The_step_menu_lists_every_step_and_a_pick_loads_that_step_into_the_form()
+    {
+        var form = WithSteps("s1", "s2");
+        form.OnAddOrderButton();
+
+        form.OrderList();
+
+        var entries = form.AddInstructions!.Entries();
+        Assert.Equal([1, 2, 3], entries.Select(e => e.Key));
+        form.OrderBtn(1);
+        Assert.Same(form.plotCfg.stepList[0], form.CurPlotCfgStep);
+        Assert.Equal("s1", Input(form, "ModelMark/Input").value);
+        form.OrderBtn(9);
+        Assert.False(form.AddInstructions.gameObject.activeSelf);
     }
 
     [Fact]

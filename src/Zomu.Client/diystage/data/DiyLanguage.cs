@@ -24,9 +24,9 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
     /// <summary>The prefix of the tip line's key; the type number follows.</summary>
     public const string OrderTipsPrefix = "ui_orderTips_";
 
-    private static readonly Dictionary<EPlotType, ePlotItem[]> RowsByType = BuildRows();
+    private static readonly IReadOnlyDictionary<EPlotType, ePlotItem[]> RowsByType = BuildRows();
 
-    private static readonly Dictionary<EPlotType, SaveRule[]> RulesByType = BuildRules();
+    private static readonly IReadOnlyDictionary<EPlotType, SaveRule[]> RulesByType = BuildRules();
 
     /// <summary>The step types the editor's type menu never offers.</summary>
     public static readonly IReadOnlySet<EPlotType> NotOffered = new HashSet<EPlotType> { EPlotType.隐藏机甲, EPlotType.触发引导, EPlotType.设置自动战斗 };

@@ -110,11 +110,12 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         SetMapSize(MapId);
     }
 
-    /// <summary>The plot text and map of the slot the level editor opened.</summary>
+    /// <summary>The plot text and map the editor entry was handed by the level editor's slot.</summary>
     protected virtual (string? plot, int mapId) HandedPlot()
     {
-        var slot = UIBuildingEmuDataMgr.Plotstr;
-        return (slot?.plotstr.PoltValue, slot?.MapId ?? MapId);
+        var entry = DIYStagePlotEditorManager.Instance;
+        var mapId = entry.GetMapID();
+        return (entry.GetPlot(), mapId > 0 ? mapId : DIYStageVo.DefaultMapId);
     }
 
     private void BindForm()
@@ -150,6 +151,8 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         Click(GridPath + "SelectFile/SelectBtn", OnSelectFileButton);
         Click(GridPath + "ModelID/SelectBtn", OnModelSelectButton);
         Click(GridPath + "OrderList/PopupList", OrderList);
+        // the step menu lists the steps; the list control only holds them and shows the selection, so its own list stays shut
+        if (_OrderList != null) _OrderList.enabled = false;
         if (go.FindCom("PreviewCard/CenterPartPanel/confirmBtn") is { } confirm)
             UIEventListener.Get(confirm).onClick = _ => Guarded(() => mGo_selectCard?.SetActive(false), "confirm");
         MessageCenter.AddMessage(EMessage.EditCard_PitchOnCard, _onSelectCard);
