@@ -26,7 +26,7 @@ public sealed class LevelEditorRoadTests
     private const int Save = 17;
     private const int BattleModule = 6;
 
-    private static RoadHarness LevelList(out UICopyLevelSelectPanel list)
+    internal static RoadHarness LevelList(out UICopyLevelSelectPanel list)
     {
         var road = new RoadHarness(null, ServerSeed.Load(ServerSeed.DefaultPath));
         road.ToLoginScene();
@@ -48,7 +48,7 @@ public sealed class LevelEditorRoadTests
         list.LevelGrid!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
 
     /// <summary>The level editor of the stage with this id, opened from its cell's edit button, after its showing's send was answered.</summary>
-    private static UIEditLevelPanel Edit(RoadHarness road, UICopyLevelSelectPanel list, int stageId)
+    internal static UIEditLevelPanel Edit(RoadHarness road, UICopyLevelSelectPanel list, int stageId)
     {
         var saves = road.FramesOf(Module, Save).Length;
         var toasts = Saved(road);
@@ -68,7 +68,7 @@ public sealed class LevelEditorRoadTests
         road.RunUntil(() => Saved(road) > before, what);
     }
 
-    private static List<EditLevelPlot> Slots(UIEditLevelPanel editor) =>
+    internal static List<EditLevelPlot> Slots(UIEditLevelPanel editor) =>
         editor.PartPlot!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
 
     private static JsonElement LastSave(RoadHarness road) => JsonDocument.Parse(road.FramesOf(Module, Save)[^1].body).RootElement;

@@ -44,7 +44,7 @@ public class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
     }
 
     /// <summary>The buttons named by the prefix and an index, for the indexes below the parent's child count; gaps are skipped.</summary>
-    private static List<GameObject> Buttons(GameObject? parent, string prefix)
+    internal static List<GameObject> Buttons(GameObject? parent, string prefix)
     {
         var list = new List<GameObject>();
         if (parent == null) return list;

@@ -1,13 +1,21 @@
+using System.Globalization;
+
 namespace Zomu.Client.Diystage;
 
-/// <summary>The preview's test animation buttons and the template's skills.</summary>
+/// <summary>The preview's test animation buttons and the template's skills, beside the card model of its host.</summary>
 public sealed class PreviewMenuView : UiEditCardBaseView
 {
     public MonsterCfg? cardVo;
-    public List<UILabel> SkillLabels = new();
+    public GroudMessage<UIEditCardSkillItem>? SkillItemGrid;
+    public List<GameObject> SkillGo = new();
 
-    public PreviewMenuView(GameObject go, IEditCardPanel? panel) : base(go, panel)
+    private readonly Func<EditCardInfoview?>? _cardInfo;
+    private readonly List<UILabel?> _names = new();
+
+    /// <param name="cardInfo">the model view the animations play on, when the host is not the card editor</param>
+    public PreviewMenuView(GameObject go, IEditCardPanel? panel, Func<EditCardInfoview?>? cardInfo = null) : base(go, panel)
     {
+        _cardInfo = cardInfo;
         Build();
     }
 
@@ -18,36 +26,41 @@ public sealed class PreviewMenuView : UiEditCardBaseView
     {
         var skills = go.FindCom("SkillPreview/Skill");
         if (skills == null) return;
-        for (var i = 1; i <= skills.transform.childCount; i++)
+        using (ViewLookup.Quiet())
         {
-            using (ViewLookup.Quiet())
+            for (var i = 1; i <= skills.transform.childCount; i++)
             {
-                if (skills.FindThenScript<UILabel>("skill" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/Label") is { } label) SkillLabels.Add(label);
+                if (skills.FindCom("skill" + i.ToString(CultureInfo.InvariantCulture)) is not { } cell) continue;
+                SkillGo.Add(cell);
+                _names.Add(cell.FindThenScript<UILabel>("Label"));
             }
         }
+        SkillItemGrid = new GroudMessage<UIEditCardSkillItem>(SkillGo, skills.GetComponent<UIGrid>());
     }
 
     public override void AddDelegate()
     {
-        EditCardClick.On(go, "Menu/Build_CardInfo_EVABtn", () => Play("evaout"));
-        EditCardClick.On(go, "Menu/Build_CardInfo_weakBtn", () => Play("weak"));
-        EditCardClick.On(go, "Menu/Build_CardInfo_HitBtn", () => Play("hitout"));
-        EditCardClick.On(go, "Menu/Build_CardInfo_MoveBtn", () => Play("move01"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_EVABtn", () => PlayAnim("evaout"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_weakBtn", () => PlayAnim("weak"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_HitBtn", () => PlayAnim("hitout"));
+        EditCardClick.On(go, "Menu/Build_CardInfo_MoveBtn", () => PlayAnim("move01"));
     }
 
-    private void Play(string anim) => Editor?.CenterView?.CardInfo?.PlayAnim(anim);
+    public void PlayAnim(string name) => (_cardInfo != null ? _cardInfo() : Editor?.CenterView?.CardInfo)?.PlayAnim(name);
 
     public override void UpdateView(object? ob)
     {
         if (ob is not MonsterCfg template) return;
         cardVo = template;
-        var ids = template.skillList;
-        for (var i = 0; i < SkillLabels.Count; i++)
+        var skills = new List<object?>();
+        foreach (var id in template.skillList) skills.Add(new HSkillInfo(id, template.level));
+        SkillItemGrid?.ResetData(skills);
+        // the cells carry the skill's name under its frame where the view has a label for it
+        for (var i = 0; i < _names.Count; i++)
         {
-            var label = SkillLabels[i];
-            var row = i < ids.Count ? SkillCfgHelper.instance.GetCfg(ids[i]) : null;
-            label.gameObject.transform.parent?.gameObject.SetActive(row != null);
-            if (row != null) label.text = row.name;
+            if (_names[i] is not { } label) continue;
+            var row = i < skills.Count ? SkillCfgHelper.instance.GetCfg(template.skillList[i]) : null;
+            label.text = row == null ? string.Empty : LabelTextUtil.Escape(row.name);
         }
     }
 

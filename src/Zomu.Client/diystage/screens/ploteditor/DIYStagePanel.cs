@@ -13,7 +13,8 @@ public class DIYStagePanel : UIBasePanel
     public EditCardInfoview? CardInfo;
     public UICardAttributeView? CardData;
     public PreviewMenuView? PreviewMenu;
-    public EditcardTapNSelectPart? mPart_select;
+    /// <summary>The card list of the picker, the component the view places on its tab part.</summary>
+    public DIYStagePlotSelectCard? mPart_select;
     public UIItemGrid<DiyPoltEditPreviewItem>? TxGrid;
 
     /// <summary>The kind of file previewed now.</summary>
@@ -42,12 +43,8 @@ public class DIYStagePanel : UIBasePanel
         TexturePreviewPanel = gameObject.FindCom("TexturePreviewPanel");
         if (gameObject.FindCom("PreviewCard/CenterPartPanel/CardInfor") is { } info) CardInfo = new EditCardInfoview(info, null);
         if (gameObject.FindCom("PreviewCard/CenterPartPanel/CardData") is { } data) CardData = new UICardAttributeView(null, data, true);
-        if (gameObject.FindCom("PreviewCard/CenterPartPanel/PreviewMenu") is { } menu) PreviewMenu = new PreviewMenuView(menu, null);
-        if (gameObject.FindCom("PreviewCard/TapNSelectPart") is { } picker)
-        {
-            mPart_select = new EditcardTapNSelectPart(picker, null, this);
-            mPart_select.UpdateView(false);
-        }
+        if (gameObject.FindCom("PreviewCard/CenterPartPanel/PreviewMenu") is { } menu) PreviewMenu = new PreviewMenuView(menu, null, () => CardInfo);
+        mPart_select = gameObject.FindThenScript<DIYStagePlotSelectCard>("PreviewCard/TapNSelectPart");
         if (gameObject.FindCom("PreviewFile/TapNSelectPart/Panel/Grid") is { } grid)
             TxGrid = new UIItemGrid<DiyPoltEditPreviewItem>(grid, FileCellView, gameObject.FindThenScript<UIScrollView>("PreviewFile/TapNSelectPart/Panel"), this);
         Content?.SetActive(true);
@@ -157,7 +154,6 @@ public class DIYStagePanel : UIBasePanel
     public override void PanelWillDestroy()
     {
         CardInfo?.HideView();
-        mPart_select?.Dispose();
         TxGrid?.Dispose();
         DiyLanguage.EditPreviewItem = null;
         // a music preview's return to the map music must not fire over the city the exit goes to

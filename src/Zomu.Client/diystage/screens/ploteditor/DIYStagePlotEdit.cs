@@ -101,7 +101,8 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         OnStart();
         BindForm();
         var (plot, mapId) = HandedPlot();
-        MapId = mapId;
+        // the map on screen gives the cells; it is the slot's, unless the screen was opened over another
+        MapId = HBattleDataMgr.mapInfo?.mapCfg?.id ?? mapId;
         SelectOrderType((int)mCurrentPlotType);
         mString_plotJson = plot;
         LoadPlot(mString_plotJson);
@@ -162,7 +163,8 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     public void SetMapSize(int mapId)
     {
         MapId = mapId;
-        var range = MapCfgHelper.instance.GetMapCfg(mapId)?.GetMapRange();
+        var map = HBattleDataMgr.mapInfo?.mapCfg is { } shown && shown.id == mapId ? shown : MapCfgHelper.instance.GetMapCfg(mapId);
+        var range = map?.GetMapRange();
         Wide = range is { Count: > 0 } ? range[0] : 0;
         High = range is { Count: > 1 } ? range[1] : 0;
         CentreV2 = new Vector2(Wide / 2, High / 2);
@@ -434,6 +436,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     {
         if (chara == null) return;
         CardDIyModel = chara.DiyCharaModel;
+        mGo_selectCard?.GetComponent<PartPreviewCard>()?.UpdateSelectCard(chara);
         var template = chara.Monstercfg ?? chara.DiyCharaModel?.GetMonSter();
         if (template != null) _ModelIDLabel?.SetValue(template.id.ToString(CultureInfo.InvariantCulture), false);
     }
