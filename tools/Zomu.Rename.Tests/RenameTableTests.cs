@@ -40,12 +40,14 @@ public class RenameTableTests
     }
 
     [Fact]
-    public void Two_members_of_different_types_may_take_the_same_new_name()
+    public void Members_of_different_types_and_one_name_in_two_folders_are_rows_of_their_own()
     {
-        var rows = RenameTable.Parse("LoginCVo.acc\taccount\tsrc\tno\nBindCVo.acc\taccount\tsrc\tno\n", out var errors);
+        var rows = RenameTable.Parse("LoginCVo.acc\taccount\tsrc\tno\nBindCVo.acc\taccount\tsrc\tno\n" +
+                                     "BattleWageCardVo\tBattleWageCardRecord\tsrc/Zomu.Client\tno\n" +
+                                     "BattleWageCardVo\tBattleWageCardRecord\ttools/Zomu.LocalServers\tno\n", out var errors);
 
         Assert.Empty(errors);
-        Assert.Equal(2, rows.Count);
+        Assert.Equal(4, rows.Count);
     }
 
     [Fact]

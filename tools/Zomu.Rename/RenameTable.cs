@@ -57,18 +57,20 @@ public static class RenameTable
                 errors.Add($"line {number}: '{oldName}' keeps its name");
                 continue;
             }
-            if (seenOld.TryGetValue(oldName, out var first))
+            // one name may stand in two folders (the client's record and the stand-in's copy): each is a row
+            var oldKey = folder + ":" + oldName;
+            if (seenOld.TryGetValue(oldKey, out var first))
             {
                 errors.Add($"line {number}: '{oldName}' is renamed already on line {first}");
                 continue;
             }
-            var target = (oldName.Contains('.') ? oldName[..oldName.IndexOf('.')] + "." : "") + newName;
+            var target = folder + ":" + (oldName.Contains('.') ? oldName[..oldName.IndexOf('.')] + "." : "") + newName;
             if (seenNew.TryGetValue(target, out first))
             {
                 errors.Add($"line {number}: '{newName}' is the new name of line {first} too");
                 continue;
             }
-            seenOld[oldName] = number;
+            seenOld[oldKey] = number;
             seenNew[target] = number;
             rows.Add(new RenameRow(number, oldName, newName, folder, bound == "yes"));
         }

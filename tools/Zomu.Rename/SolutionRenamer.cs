@@ -106,6 +106,7 @@ public static class SolutionRenamer
             }
             solution = await Renamer.RenameSymbolAsync(solution, symbol, options, row.NewName).ConfigureAwait(false);
             report.Renamed.Add($"{row.OldName} -> {row.NewName}");
+            log.WriteLine($"renamed {row.OldName} -> {row.NewName} ({report.Renamed.Count}/{passed.Count}, {clock.Elapsed.TotalSeconds:0} s)");
             if (!row.IsMember) typeRenames.Add((row.OldName, row.NewName));
         }
         report.RenameTime = clock.Elapsed;
@@ -132,6 +133,9 @@ public static class SolutionRenamer
     private static async Task<(ISymbol? Symbol, string? Problem)> ResolveAsync(Solution solution, string root, RenameRow row)
     {
         var types = await TypesNamedAsync(solution, root, row.TypeName, row.Folder).ConfigureAwait(false);
+        // a record nested in a holder class may share its name with a top-level one: the plain name means the top-level
+        // one, "Holder.Record" the nested one
+        if (types.Count > 1 && types.Count(t => t.ContainingType is null) == 1) types = types.Where(t => t.ContainingType is null).ToList();
         if (types.Count > 1)
             return (null, "several declarations: " + string.Join(", ", types.Select(t => t.ToDisplayString())));
         if (types.Count == 0)
