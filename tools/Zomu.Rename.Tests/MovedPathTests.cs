@@ -15,4 +15,23 @@ public class MovedPathTests
     [InlineData("src/pve/UICopyPanelItem.cs", "public class UIStagePanelItem { }", "src/pve/UICopyPanelItem.cs")]
     public void A_file_moves_only_when_named_after_the_type_it_still_declares(string path, string code, string moved) =>
         Assert.Equal(moved, SolutionRenamer.MovedPath(path, Renames, CSharpSyntaxTree.ParseText(code).GetRoot()));
+
+    [Theory]
+    [InlineData("/repo/src/Zomu.Client/battle/net/BattleWageCardVo.cs", "BattleWageCardRecord")]
+    [InlineData("/repo/tools/Zomu.LocalServers/Wire/BattleWageCardVo.cs", "WageCardWire")]
+    [InlineData("/repo/src/Zomu.Client/battle/nested/Holder.cs", "NestedWageCard")]
+    [InlineData("/repo/bench/BattleWageCardVo.cs", null)]
+    public void A_name_in_two_folders_moves_each_file_by_its_own_folders_row(string path, string? expected)
+    {
+        (string, string, string)[] rows =
+        [
+            ("BattleWageCardVo", "BattleWageCardRecord", "src/Zomu.Client"),
+            ("BattleWageCardVo", "WageCardWire", "tools/Zomu.LocalServers"),
+            ("BattleWageCardVo", "NestedWageCard", "src/Zomu.Client/battle/nested"),
+        ];
+
+        var renames = SolutionRenamer.RenamesUnder("/repo", path, rows);
+
+        Assert.Equal(expected, renames.GetValueOrDefault("BattleWageCardVo"));
+    }
 }

@@ -32,7 +32,7 @@ public class NameGuardTests
     }
 
     [Fact]
-    public void Glossary_reads_every_spelling_of_a_row_and_skips_the_heading_and_prose()
+    public void Glossary_reads_every_spelling_of_the_first_table_and_leaves_prose_and_later_tables()
     {
         const string markdown = """
             # Glossary
@@ -44,12 +44,14 @@ public class NameGuardTests
             | `Copy` / `Fuben` | stage | panel members, layout folders UI_Copy |
             | JJC | arena | wire commands |
 
-            | not | a glossary row either way |
+            | old | new |
+            | --- | --- |
+            | `CVo` | `Args` |
             """;
 
         var words = Glossary.Parse(markdown);
 
-        Assert.Equal(["Copy", "Fuben", "JJC", "not"], words.Select(w => w.Old));
+        Assert.Equal(["Copy", "Fuben", "JJC"], words.Select(w => w.Old));
         Assert.Equal("stage", words[1].English);
         Assert.Equal("panel members, layout folders UI_Copy", words[0].StaysIn);
     }

@@ -66,7 +66,9 @@ public class SolutionRenamerTests
             [AttributeUsage(AttributeTargets.Field)]
             public sealed class WireKeyAttribute(string key) : Attribute { public string Key { get; } = key; }
 
-            public class LanguageCfg : ICfg { public string key = ""; }
+            public interface IStageCfg : ICfg { }
+
+            public class LanguageCfg : IStageCfg { public string key = ""; }
 
             [TableFile("HeroCfg")]
             public class HeroCfg : ICfg { public int id; }
@@ -154,7 +156,8 @@ public class SolutionRenamerTests
                              "LoginCVo.acc\taccount\tGame\tyes\n" +
                              "HeroCfg\tHeroRow\tGame\tyes\n" +
                              "LoginCVo.pwd\tpassword\tGame\tyes\n" +
-                             "UICopyPanel\tUIStagePanel\tsrc\tno\n";
+                             "UICopyPanel\tUIStagePanel\tsrc\tno\n" +
+                             "IStageCfg\tIStageRow\tGame\tno\n";
         var untouched = tree.Snapshot();
 
         var report = await Rename(tree, table);
@@ -170,12 +173,12 @@ public class SolutionRenamerTests
 
         var partial = await Rename(tree, table, skipRefused: true);
 
-        Assert.Equal(["HeroCfg -> HeroRow", "LoginCVo.pwd -> password"], partial.Renamed);
+        Assert.Equal(["HeroCfg -> HeroRow", "LoginCVo.pwd -> password", "IStageCfg -> IStageRow"], partial.Renamed);
         Assert.Equal(["M Game/Binding.cs"], partial.ChangedFiles);
         var binding = tree.Read("Game/Binding.cs");
         Assert.Contains("public class HeroRow : ICfg", binding);
         Assert.Contains("[WireKey(\"pwd\")] public string password", binding);
-        Assert.Contains("public class LanguageCfg : ICfg", binding);
+        Assert.Contains("public class LanguageCfg : IStageRow", binding);
         Assert.Contains("public string acc", binding);
         Assert.Contains("public class UIStarLine", binding);
     }

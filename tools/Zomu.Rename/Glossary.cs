@@ -5,17 +5,24 @@ public sealed record GlossaryWord(string Old, string English, string StaysIn);
 
 /// <summary>
 /// The glossary is a Markdown table (old word | English word | where it stays in data); the first column may hold
-/// several spellings of one word separated by '/' ("Copy/Fuben"). Rows outside the table are prose.
+/// several spellings of one word separated by '/' ("Copy/Fuben"). Prose and any later table are not read.
 /// </summary>
 public static class Glossary
 {
     public static List<GlossaryWord> Parse(string markdown)
     {
         var words = new List<GlossaryWord>();
+        var inTable = false;
         foreach (var raw in markdown.Replace("\r\n", "\n").Split('\n'))
         {
             var line = raw.Trim();
-            if (!line.StartsWith('|')) continue;
+            if (!line.StartsWith('|'))
+            {
+                // only the first table is the glossary; later tables (suffixes, words that stay) are notes beside it
+                if (inTable) break;
+                continue;
+            }
+            inTable = true;
             var cells = line.Trim('|').Split('|').Select(c => c.Trim().Trim('`')).ToArray();
             if (cells.Length < 2 || cells[0].Length == 0 || cells[0].All(c => c is '-' or ':' or ' ')) continue;
             if (cells[0].Equals("old word", StringComparison.OrdinalIgnoreCase)) continue;

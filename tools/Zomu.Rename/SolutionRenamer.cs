@@ -95,7 +95,7 @@ public static class SolutionRenamer
         // Files are moved here, not by the compiler's rename, which renames whatever file holds the symbol (a member's
         // file after the member, a file of several types after one of them).
         var options = new SymbolRenameOptions(RenameOverloads: true, RenameInStrings: false, RenameInComments: true, RenameFile: false);
-        var typeRenames = new List<(string Old, string New)>();
+        var typeRenames = new List<(string Old, string New, string Folder)>();
         foreach (var row in passed)
         {
             var (symbol, problem) = await ResolveAsync(solution, root, row).ConfigureAwait(false);
@@ -107,13 +107,18 @@ public static class SolutionRenamer
             solution = await Renamer.RenameSymbolAsync(solution, symbol, options, row.NewName).ConfigureAwait(false);
             report.Renamed.Add($"{row.OldName} -> {row.NewName}");
             log.WriteLine($"renamed {row.OldName} -> {row.NewName} ({report.Renamed.Count}/{passed.Count}, {clock.Elapsed.TotalSeconds:0} s)");
-            if (!row.IsMember) typeRenames.Add((row.OldName, row.NewName));
+            if (!row.IsMember) typeRenames.Add((row.OldName, row.NewName, row.Folder));
         }
         report.RenameTime = clock.Elapsed;
 
         await WriteSolutionChangesAsync(original, solution, root, settings, typeRenames, report).ConfigureAwait(false);
-        RewritePanelTable(root, settings, typeRenames, report);
-        RewriteDocs(root, settings, typeRenames, report);
+        var plainRenames = typeRenames.Select(r => (r.Old, r.New)).Distinct().ToList();
+        // the panel table names the client's classes: a client row wins over the stand-in's copy of the same name
+        var panelRenames = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (oldName, newName, _) in typeRenames.OrderBy(r => r.Folder.StartsWith("src/", StringComparison.Ordinal) ? 0 : 1))
+            panelRenames.TryAdd(oldName, newName);
+        RewritePanelTable(root, settings, panelRenames, report);
+        RewriteDocs(root, settings, plainRenames, report);
         foreach (var file in report.ChangedFiles) log.WriteLine(file);
         log.WriteLine($"{report.Renamed.Count} renamed, {report.AlreadyDone.Count} done already, {report.Refused.Count} refused, " +
                       $"{report.ChangedFiles.Count} file(s) {(settings.DryRun ? "would change" : "changed")}; " +
@@ -176,8 +181,9 @@ public static class SolutionRenamer
     {
         if (symbol is INamedTypeSymbol type)
         {
-            var tableFile = bindings.TableFileOf(type.Name);
-            var isRow = type.AllInterfaces.Any(i => i.Name == "ICfg");
+            var tableFile = type.TypeKind == TypeKind.Class ? bindings.TableFileOf(type.Name) : null;
+            // only a class the table framework makes rows of is read by its name; an interface or base over rows is not
+            var isRow = type.TypeKind == TypeKind.Class && !type.IsAbstract && type.AllInterfaces.Any(i => i.Name == "ICfg");
             if ((tableFile is not null || isRow) && !HasAttribute(type, TableFileAttribute))
             {
                 return "a table row class, read by its file name " + (tableFile ?? $"content/config/{type.Name}.txt") +
@@ -221,9 +227,9 @@ public static class SolutionRenamer
     }
 
     private static async Task WriteSolutionChangesAsync(
-        Solution original, Solution changed, string root, RenameSettings settings, List<(string Old, string New)> renames, RenameReport report)
+        Solution original, Solution changed, string root, RenameSettings settings, List<(string Old, string New, string Folder)> renames,
+        RenameReport report)
     {
-        var map = renames.ToDictionary(r => r.Old, r => r.New, StringComparer.Ordinal);
         foreach (var project in changed.GetChanges(original).GetProjectChanges())
         {
             foreach (var id in project.GetChangedDocuments(onlyGetDocumentsWithTextChanges: false))
@@ -232,7 +238,7 @@ public static class SolutionRenamer
                 var after = changed.GetDocument(id)!;
                 var oldPath = before.FilePath!;
                 var syntax = await after.GetSyntaxRootAsync().ConfigureAwait(false);
-                var newPath = MovedPath(oldPath, map, syntax!);
+                var newPath = MovedPath(oldPath, RenamesUnder(root, oldPath, renames), syntax!);
                 var text = (await after.GetTextAsync().ConfigureAwait(false)).ToString();
                 if (newPath != oldPath)
                     report.ChangedFiles.Add($"R {DataBindings.Relative(root, oldPath)} -> {DataBindings.Relative(root, newPath)}");
@@ -244,6 +250,18 @@ public static class SolutionRenamer
                 if (newPath != oldPath) File.Delete(oldPath);
             }
         }
+    }
+
+    /// <summary>
+    /// The type renames that reach a file: those whose folder holds it. One old name may stand in two folders (a client
+    /// record and the stand-in's copy) with a new name each; a file takes its own folder's, the deepest folder winning.
+    /// </summary>
+    public static Dictionary<string, string> RenamesUnder(string root, string path, IEnumerable<(string Old, string New, string Folder)> renames)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (oldName, newName, _) in renames.Where(r => Under(root, path, r.Folder)).OrderByDescending(r => r.Folder.Length))
+            map.TryAdd(oldName, newName);
+        return map;
     }
 
     /// <summary>
@@ -269,11 +287,10 @@ public static class SolutionRenamer
     }
 
     /// <summary>The logic and panel class cells (third and fourth) of the panel table, cell by exact cell.</summary>
-    private static void RewritePanelTable(string root, RenameSettings settings, List<(string Old, string New)> renames, RenameReport report)
+    private static void RewritePanelTable(string root, RenameSettings settings, Dictionary<string, string> map, RenameReport report)
     {
         var path = Path.Combine(root, settings.PanelTable);
-        if (renames.Count == 0 || !File.Exists(path)) return;
-        var map = renames.ToDictionary(r => r.Old, r => r.New, StringComparer.Ordinal);
+        if (map.Count == 0 || !File.Exists(path)) return;
         var text = File.ReadAllText(path);
         var lines = text.Split('\n');
         var changed = false;
