@@ -1,0 +1,94 @@
+namespace Zomu.Rename;
+
+/// <summary>One row of the table: a type (or "Type.member") to rename, the subsystem folder its declaration sits in,
+/// and whether the draft marks it as bound by data.</summary>
+public sealed record RenameRow(int Line, string OldName, string NewName, string Folder, bool Bound)
+{
+    /// <summary>The type part of the old name; for a member row "Type.member" the type holding it.</summary>
+    public string TypeName => IsMember ? OldName[..OldName.IndexOf('.')] : OldName;
+
+    public bool IsMember => OldName.Contains('.');
+
+    /// <summary>The member part of a member row; empty for a type row.</summary>
+    public string MemberName => IsMember ? OldName[(OldName.IndexOf('.') + 1)..] : "";
+}
+
+/// <summary>
+/// The tab-separated table the tool reads: old name, new name, subsystem folder, bound yes/no. Lines starting with '#'
+/// and blank lines are skipped, so a table can be cut to one row or grouped under headings.
+/// </summary>
+public static class RenameTable
+{
+    public static List<RenameRow> Parse(string text, out List<string> errors)
+    {
+        errors = new List<string>();
+        var rows = new List<RenameRow>();
+        var seenOld = new Dictionary<string, int>(StringComparer.Ordinal);
+        var seenNew = new Dictionary<string, int>(StringComparer.Ordinal);
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var number = i + 1;
+            if (line.Trim().Length == 0 || line.TrimStart().StartsWith('#')) continue;
+            var cells = line.Split('\t');
+            if (cells.Length < 4)
+            {
+                errors.Add($"line {number}: {cells.Length} cells, the table needs old name, new name, folder, bound");
+                continue;
+            }
+            var oldName = cells[0].Trim();
+            var newName = cells[1].Trim();
+            var folder = cells[2].Trim().Trim('/');
+            var bound = cells[3].Trim().ToLowerInvariant();
+            if (!IsName(oldName, allowMember: true) || !IsName(newName, allowMember: false))
+            {
+                errors.Add($"line {number}: '{oldName}' -> '{newName}' is not a pair of C# names");
+                continue;
+            }
+            if (bound is not ("yes" or "no"))
+            {
+                errors.Add($"line {number}: bound is '{cells[3].Trim()}', not yes or no");
+                continue;
+            }
+            var shortOld = oldName.Contains('.') ? oldName[(oldName.IndexOf('.') + 1)..] : oldName;
+            if (shortOld == newName)
+            {
+                errors.Add($"line {number}: '{oldName}' keeps its name");
+                continue;
+            }
+            // one name may stand in two folders (the client's record and the stand-in's copy): each is a row
+            var oldKey = folder + ":" + oldName;
+            if (seenOld.TryGetValue(oldKey, out var first))
+            {
+                errors.Add($"line {number}: '{oldName}' is renamed already on line {first}");
+                continue;
+            }
+            var target = folder + ":" + (oldName.Contains('.') ? oldName[..oldName.IndexOf('.')] + "." : "") + newName;
+            if (seenNew.TryGetValue(target, out first))
+            {
+                errors.Add($"line {number}: '{newName}' is the new name of line {first} too");
+                continue;
+            }
+            seenOld[oldKey] = number;
+            seenNew[target] = number;
+            rows.Add(new RenameRow(number, oldName, newName, folder, bound == "yes"));
+        }
+        return rows;
+    }
+
+    private static bool IsName(string name, bool allowMember)
+    {
+        var parts = name.Split('.');
+        if (parts.Length > (allowMember ? 2 : 1)) return false;
+        foreach (var part in parts)
+        {
+            if (part.Length == 0 || !(char.IsLetter(part[0]) || part[0] == '_')) return false;
+            foreach (var c in part)
+            {
+                if (!char.IsLetterOrDigit(c) && c != '_') return false;
+            }
+        }
+        return true;
+    }
+}

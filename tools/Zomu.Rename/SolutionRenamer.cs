@@ -1,0 +1,349 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.RegularExpressions;
+using Microsoft.Build.Locator;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.FindSymbols;
+using Microsoft.CodeAnalysis.MSBuild;
+using Microsoft.CodeAnalysis.Rename;
+
+namespace Zomu.Rename;
+
+public sealed class RenameSettings
+{
+    /// <summary>Write nothing; print what would change.</summary>
+    public bool DryRun { get; init; }
+
+    /// <summary>Go on with the rows that pass when some are refused (by default one refusal stops the run unchanged).</summary>
+    public bool SkipRefused { get; init; }
+
+    /// <summary>The panel table whose logic and panel class columns name classes, relative to the solution's folder.</summary>
+    public string PanelTable { get; init; } = "src/Zomu.Client/ui/framework/PanelTable.tsv";
+
+    /// <summary>A folder (relative) whose documents are never rewritten: the tool's own, which holds the table.</summary>
+    public string KeepDocsUnder { get; init; } = "tools/Zomu.Rename";
+}
+
+public sealed class RenameReport
+{
+    public List<string> Refused { get; } = new();
+    public List<string> Renamed { get; } = new();
+    public List<string> AlreadyDone { get; } = new();
+    public List<string> ChangedFiles { get; } = new();
+    public TimeSpan LoadTime { get; set; }
+    public TimeSpan RenameTime { get; set; }
+
+    /// <summary>0 when every row went through or was done already, 2 when a row was refused.</summary>
+    public int ExitCode => Refused.Count == 0 ? 0 : 2;
+}
+
+/// <summary>
+/// Renames the rows of the table across a solution with the compiler's own rename, so every reference, the file named
+/// after the type, the panel table's class cells and the Markdown docs follow. Names that data binds are refused
+/// unless an attribute keeps the data's spelling.
+/// </summary>
+public static class SolutionRenamer
+{
+    // the attributes that keep a bound spelling when the code name changes (matched by name, with or without the suffix)
+    public const string TableFileAttribute = "TableFile";
+    public const string LayoutNameAttribute = "LayoutName";
+    public static readonly string[] WireKeyAttributes = ["WireKey", "JsonPropertyName"];
+
+    private static readonly object LocatorGate = new();
+
+    public static async Task<RenameReport> RunAsync(string solutionPath, IReadOnlyList<RenameRow> rows, RenameSettings settings, TextWriter log)
+    {
+        var report = new RenameReport();
+        var root = Path.GetDirectoryName(Path.GetFullPath(solutionPath))!;
+        var clock = Stopwatch.StartNew();
+        EnsureMSBuild();
+        using var workspace = MSBuildWorkspace.Create();
+        using var failures = workspace.RegisterWorkspaceFailedHandler(e =>
+        {
+            if (e.Diagnostic.Kind == WorkspaceDiagnosticKind.Failure) log.WriteLine("workspace: " + e.Diagnostic.Message);
+        });
+        var original = await workspace.OpenSolutionAsync(Path.GetFullPath(solutionPath)).ConfigureAwait(false);
+        report.LoadTime = clock.Elapsed;
+        clock.Restart();
+
+        var bindings = DataBindings.Read(root);
+        var passed = new List<RenameRow>();
+        foreach (var row in rows)
+        {
+            var (symbol, problem) = await ResolveAsync(original, root, row).ConfigureAwait(false);
+            if (symbol is null)
+            {
+                if (problem is null) report.AlreadyDone.Add($"{row.OldName}: already {row.NewName}");
+                else report.Refused.Add($"line {row.Line} {row.OldName}: {problem}");
+                continue;
+            }
+            var refusal = BindingRefusal(symbol, bindings) ?? await ClashAsync(original, symbol, row).ConfigureAwait(false);
+            if (refusal is null) passed.Add(row);
+            else report.Refused.Add($"line {row.Line} {row.OldName}: {refusal}");
+        }
+        foreach (var line in report.Refused) log.WriteLine("refused " + line);
+        foreach (var line in report.AlreadyDone) log.WriteLine("skipped " + line);
+        if (report.Refused.Count > 0 && !settings.SkipRefused)
+        {
+            log.WriteLine($"{report.Refused.Count} row(s) refused; nothing changed");
+            return report;
+        }
+
+        var solution = original;
+        // strings stay: a string spelling a class name is a key of data (a panel, a table) more often than a reference.
+        // Files are moved here, not by the compiler's rename, which renames whatever file holds the symbol (a member's
+        // file after the member, a file of several types after one of them).
+        var options = new SymbolRenameOptions(RenameOverloads: true, RenameInStrings: false, RenameInComments: true, RenameFile: false);
+        var typeRenames = new List<(string Old, string New, string Folder)>();
+        foreach (var row in passed)
+        {
+            var (symbol, problem) = await ResolveAsync(solution, root, row).ConfigureAwait(false);
+            if (symbol is null)
+            {
+                report.Refused.Add($"line {row.Line} {row.OldName}: {problem ?? "gone after the rows before it"}");
+                continue;
+            }
+            solution = await Renamer.RenameSymbolAsync(solution, symbol, options, row.NewName).ConfigureAwait(false);
+            report.Renamed.Add($"{row.OldName} -> {row.NewName}");
+            log.WriteLine($"renamed {row.OldName} -> {row.NewName} ({report.Renamed.Count}/{passed.Count}, {clock.Elapsed.TotalSeconds:0} s)");
+            if (!row.IsMember) typeRenames.Add((row.OldName, row.NewName, row.Folder));
+        }
+        report.RenameTime = clock.Elapsed;
+
+        await WriteSolutionChangesAsync(original, solution, root, settings, typeRenames, report).ConfigureAwait(false);
+        var plainRenames = typeRenames.Select(r => (r.Old, r.New)).Distinct().ToList();
+        // the panel table names the client's classes: a client row wins over the stand-in's copy of the same name
+        var panelRenames = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (oldName, newName, _) in typeRenames.OrderBy(r => r.Folder.StartsWith("src/", StringComparison.Ordinal) ? 0 : 1))
+            panelRenames.TryAdd(oldName, newName);
+        RewritePanelTable(root, settings, panelRenames, report);
+        RewriteDocs(root, settings, plainRenames, report);
+        foreach (var file in report.ChangedFiles) log.WriteLine(file);
+        log.WriteLine($"{report.Renamed.Count} renamed, {report.AlreadyDone.Count} done already, {report.Refused.Count} refused, " +
+                      $"{report.ChangedFiles.Count} file(s) {(settings.DryRun ? "would change" : "changed")}; " +
+                      $"load {report.LoadTime.TotalSeconds:0.0} s, rename {report.RenameTime.TotalSeconds:0.0} s");
+        return report;
+    }
+
+    private static void EnsureMSBuild()
+    {
+        lock (LocatorGate)
+        {
+            if (!MSBuildLocator.IsRegistered) MSBuildLocator.RegisterDefaults();
+        }
+    }
+
+    /// <summary>The one declaration a row names; none with no problem when only the new name is left (a run again).</summary>
+    private static async Task<(ISymbol? Symbol, string? Problem)> ResolveAsync(Solution solution, string root, RenameRow row)
+    {
+        var types = await TypesNamedAsync(solution, root, row.TypeName, row.Folder).ConfigureAwait(false);
+        // a record nested in a holder class may share its name with a top-level one: the plain name means the top-level
+        // one, "Holder.Record" the nested one
+        if (types.Count > 1 && types.Count(t => t.ContainingType is null) == 1) types = types.Where(t => t.ContainingType is null).ToList();
+        if (types.Count > 1)
+            return (null, "several declarations: " + string.Join(", ", types.Select(t => t.ToDisplayString())));
+        if (types.Count == 0)
+        {
+            if (row.IsMember) return (null, $"no type {row.TypeName} under {Where(row)}");
+            var renamed = await TypesNamedAsync(solution, root, row.NewName, row.Folder).ConfigureAwait(false);
+            return renamed.Count > 0 ? (null, null) : (null, $"no type of that name under {Where(row)}");
+        }
+        var type = types[0];
+        if (!row.IsMember) return (type, null);
+        var member = type.GetMembers(row.MemberName).FirstOrDefault(m => !m.IsImplicitlyDeclared);
+        if (member is not null) return (member, null);
+        return type.GetMembers(row.NewName).Any() ? (null, null) : (null, $"{type.Name} has no member {row.MemberName}");
+    }
+
+    private static string Where(RenameRow row) => row.Folder.Length == 0 ? "the solution" : row.Folder + "/";
+
+    private static async Task<List<INamedTypeSymbol>> TypesNamedAsync(Solution solution, string root, string name, string folder)
+    {
+        var found = new Dictionary<string, INamedTypeSymbol>(StringComparer.Ordinal);
+        foreach (var project in solution.Projects)
+        {
+            var symbols = await SymbolFinder.FindSourceDeclarationsAsync(project, name, ignoreCase: false, SymbolFilter.Type).ConfigureAwait(false);
+            foreach (var symbol in symbols.OfType<INamedTypeSymbol>())
+            {
+                if (symbol.Name != name || !symbol.Locations.Any(l => l.IsInSource && Under(root, l.SourceTree.FilePath, folder))) continue;
+                found.TryAdd(symbol.ContainingAssembly.Name + ":" + symbol.ToDisplayString() + "`" + symbol.Arity, symbol);
+            }
+        }
+        return found.Values.ToList();
+    }
+
+    private static bool Under(string root, string path, string folder) =>
+        folder.Length == 0 || (DataBindings.Relative(root, path) + "/").StartsWith(folder + "/", StringComparison.Ordinal);
+
+    /// <summary>Why data would lose track of the symbol under a new name, or null when nothing binds it.</summary>
+    public static string? BindingRefusal(ISymbol symbol, DataBindings bindings)
+    {
+        if (symbol is INamedTypeSymbol type)
+        {
+            var tableFile = type.TypeKind == TypeKind.Class ? bindings.TableFileOf(type.Name) : null;
+            // only a class the table framework makes rows of is read by its name; an interface or base over rows is not
+            var isRow = type.TypeKind == TypeKind.Class && !type.IsAbstract && type.AllInterfaces.Any(i => i.Name == "ICfg");
+            if ((tableFile is not null || isRow) && !HasAttribute(type, TableFileAttribute))
+            {
+                return "a table row class, read by its file name " + (tableFile ?? $"content/config/{type.Name}.txt") +
+                       $"; keep the file with [{TableFileAttribute}(\"{type.Name}\")] before renaming";
+            }
+            var layout = bindings.LayoutNaming(type.Name);
+            if (layout is not null && !HasAttribute(type, LayoutNameAttribute))
+                return $"a component that the layout {layout} names; keep the name with [{LayoutNameAttribute}(\"{type.Name}\")] before renaming";
+            return null;
+        }
+        if (symbol is (IFieldSymbol or IPropertySymbol) && !symbol.IsStatic)
+        {
+            var holder = symbol.ContainingType;
+            if (IsWireRecord(holder) && !WireKeyAttributes.Any(a => HasAttribute(symbol, a)))
+                return $"a field of the wire record {holder.Name}, read and written under its name as a key; keep the key with [WireKey(\"{symbol.Name}\")] before renaming";
+            if (holder.AllInterfaces.Any(i => i.Name == "ICfg") && !HasAttribute(symbol, "TableColumn"))
+                return $"a field of the table row {holder.Name}, which the table's checks name; keep it with [TableColumn(\"{symbol.Name}\")] before renaming";
+        }
+        return null;
+    }
+
+    // the records the JSON binder reads and writes field by field: the "...Vo" classes and those of a net folder
+    private static bool IsWireRecord(INamedTypeSymbol type) =>
+        type.Name.EndsWith("Vo", StringComparison.Ordinal) ||
+        type.Locations.Any(l => l.IsInSource && l.SourceTree.FilePath.Replace('\\', '/').Contains("/net/", StringComparison.Ordinal));
+
+    private static bool HasAttribute(ISymbol symbol, string name) =>
+        symbol.GetAttributes().Any(a => a.AttributeClass?.Name == name || a.AttributeClass?.Name == name + "Attribute");
+
+    private static async Task<string?> ClashAsync(Solution solution, ISymbol symbol, RenameRow row)
+    {
+        if (symbol is not INamedTypeSymbol type) return null;
+        foreach (var project in solution.Projects)
+        {
+            var same = await SymbolFinder.FindSourceDeclarationsAsync(project, row.NewName, ignoreCase: false, SymbolFilter.Type).ConfigureAwait(false);
+            var clash = same.OfType<INamedTypeSymbol>().FirstOrDefault(t =>
+                t.Name == row.NewName && SymbolEqualityComparer.Default.Equals(t.ContainingNamespace, type.ContainingNamespace));
+            if (clash is not null) return $"{row.NewName} is declared already in {clash.ContainingNamespace.ToDisplayString()}";
+        }
+        return null;
+    }
+
+    private static async Task WriteSolutionChangesAsync(
+        Solution original, Solution changed, string root, RenameSettings settings, List<(string Old, string New, string Folder)> renames,
+        RenameReport report)
+    {
+        foreach (var project in changed.GetChanges(original).GetProjectChanges())
+        {
+            foreach (var id in project.GetChangedDocuments(onlyGetDocumentsWithTextChanges: false))
+            {
+                var before = original.GetDocument(id)!;
+                var after = changed.GetDocument(id)!;
+                var oldPath = before.FilePath!;
+                var syntax = await after.GetSyntaxRootAsync().ConfigureAwait(false);
+                var newPath = MovedPath(oldPath, RenamesUnder(root, oldPath, renames), syntax!);
+                var text = (await after.GetTextAsync().ConfigureAwait(false)).ToString();
+                if (newPath != oldPath)
+                    report.ChangedFiles.Add($"R {DataBindings.Relative(root, oldPath)} -> {DataBindings.Relative(root, newPath)}");
+                else
+                    report.ChangedFiles.Add("M " + DataBindings.Relative(root, oldPath));
+                if (settings.DryRun) continue;
+                var encoding = HasBom(oldPath) ? new UTF8Encoding(true) : new UTF8Encoding(false);
+                await File.WriteAllTextAsync(newPath, text, encoding).ConfigureAwait(false);
+                if (newPath != oldPath) File.Delete(oldPath);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The type renames that reach a file: those whose folder holds it. One old name may stand in two folders (a client
+    /// record and the stand-in's copy) with a new name each; a file takes its own folder's, the deepest folder winning.
+    /// </summary>
+    public static Dictionary<string, string> RenamesUnder(string root, string path, IEnumerable<(string Old, string New, string Folder)> renames)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (oldName, newName, _) in renames.Where(r => Under(root, path, r.Folder)).OrderByDescending(r => r.Folder.Length))
+            map.TryAdd(oldName, newName);
+        return map;
+    }
+
+    /// <summary>
+    /// The file named after a renamed type ("UICopyPanel.cs", a generic's "CfgTable{U}.cs") takes the new name when it
+    /// still declares that type under the new name; any other file stays where it is.
+    /// </summary>
+    public static string MovedPath(string path, IReadOnlyDictionary<string, string> renames, SyntaxNode root)
+    {
+        var name = Path.GetFileName(path);
+        var stemLength = name.IndexOfAny(['{', '.']);
+        var stem = stemLength < 0 ? name : name[..stemLength];
+        if (!renames.TryGetValue(stem, out var newName)) return path;
+        var declares = root.DescendantNodes().OfType<BaseTypeDeclarationSyntax>().Any(t => t.Identifier.ValueText == newName);
+        return declares ? Path.Combine(Path.GetDirectoryName(path)!, newName + name[stem.Length..]) : path;
+    }
+
+    private static bool HasBom(string path)
+    {
+        if (!File.Exists(path)) return false;
+        using var stream = File.OpenRead(path);
+        Span<byte> head = stackalloc byte[3];
+        return stream.Read(head) == 3 && head[0] == 0xEF && head[1] == 0xBB && head[2] == 0xBF;
+    }
+
+    /// <summary>The logic and panel class cells (third and fourth) of the panel table, cell by exact cell.</summary>
+    private static void RewritePanelTable(string root, RenameSettings settings, Dictionary<string, string> map, RenameReport report)
+    {
+        var path = Path.Combine(root, settings.PanelTable);
+        if (map.Count == 0 || !File.Exists(path)) return;
+        var text = File.ReadAllText(path);
+        var lines = text.Split('\n');
+        var changed = false;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].StartsWith('#')) continue;
+            var cells = lines[i].Split('\t');
+            for (var c = 2; c <= 3 && c < cells.Length; c++)
+            {
+                var cell = cells[c].TrimEnd('\r');
+                if (!map.TryGetValue(cell, out var renamed)) continue;
+                cells[c] = renamed + cells[c][cell.Length..];
+                changed = true;
+            }
+            lines[i] = string.Join('\t', cells);
+        }
+        if (!changed) return;
+        report.ChangedFiles.Add("M " + DataBindings.Relative(root, path));
+        if (!settings.DryRun) File.WriteAllText(path, string.Join('\n', lines));
+    }
+
+    /// <summary>
+    /// The Markdown docs: each old name standing as a whole word becomes the new one, except on a line that names both,
+    /// which is a row of a table of renames and keeps the old spelling on purpose.
+    /// </summary>
+    public static string RewriteDoc(string text, IReadOnlyList<(string Old, string New)> renames)
+    {
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            foreach (var (oldName, newName) in renames)
+            {
+                var word = new Regex("(?<![A-Za-z0-9_])" + Regex.Escape(oldName) + "(?![A-Za-z0-9_])", RegexOptions.CultureInvariant);
+                if (!word.IsMatch(lines[i])) continue;
+                if (Regex.IsMatch(lines[i], "(?<![A-Za-z0-9_])" + Regex.Escape(newName) + "(?![A-Za-z0-9_])")) continue;
+                lines[i] = word.Replace(lines[i], newName);
+            }
+        }
+        return string.Join('\n', lines);
+    }
+
+    private static void RewriteDocs(string root, RenameSettings settings, List<(string Old, string New)> renames, RenameReport report)
+    {
+        if (renames.Count == 0) return;
+        foreach (var file in Directory.EnumerateFiles(root, "*.md", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var relative = DataBindings.Relative(root, file);
+            if (TypeNames.IsBuildOutput(relative) || (relative + "/").StartsWith(settings.KeepDocsUnder + "/", StringComparison.Ordinal)) continue;
+            var text = File.ReadAllText(file);
+            var rewritten = RewriteDoc(text, renames);
+            if (rewritten == text) continue;
+            report.ChangedFiles.Add("M " + relative);
+            if (!settings.DryRun) File.WriteAllText(file, rewritten);
+        }
+    }
+}
