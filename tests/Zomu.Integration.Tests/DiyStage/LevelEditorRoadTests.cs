@@ -47,15 +47,17 @@ public sealed class LevelEditorRoadTests
     private static List<PartCopyLevelItem> Cells(UICopyLevelSelectPanel list) =>
         list.LevelGrid!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
 
-    /// <summary>The level editor of the stage with this id, opened from its cell's edit button, after its showing's send was answered.</summary>
-    private static UIEditLevelPanel Edit(RoadHarness road, UICopyLevelSelectPanel list, int stageId)
+    /// <summary>
+    /// The level editor of the stage with this id, opened from its cell's edit button; on an offered map, after its
+    /// showing's send was answered.
+    /// </summary>
+    private static UIEditLevelPanel Edit(RoadHarness road, UICopyLevelSelectPanel list, int stageId, bool sends = true)
     {
-        var saves = road.FramesOf(Module, Save).Length;
         var toasts = Saved(road);
         Click(road.Client, Child(Cells(list).Single(c => c.Diy!.stageId == stageId).gameObject!.transform, "EditBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditLevel) == true, "the level editor");
         var editor = Panel<UIEditLevelPanel>(EPanelID.EditLevel);
-        if (road.FramesOf(Module, Save).Length > saves) road.RunUntil(() => Saved(road) > toasts, "the showing's send answered");
+        if (sends) road.RunUntil(() => Saved(road) > toasts, "the showing's send answered");
         return editor;
     }
 
@@ -279,7 +281,8 @@ public sealed class LevelEditorRoadTests
         using var road = LevelList(out var list);
         using var log = new LogCapture();
         Cells(list).Single(c => c.Diy!.stageId == 3).Diy!.mapId = 77;
-        var editor = Edit(road, list, 3);
+        var editor = Edit(road, list, 3, sends: false);
+        road.Client.RunFrames(10);
         Assert.Empty(road.FramesOf(Module, Save));
         Assert.Equal(string.Empty, editor.MapNameLabel!.text);
         Assert.Equal(77, editor.MapId);
