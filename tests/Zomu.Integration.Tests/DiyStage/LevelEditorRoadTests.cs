@@ -255,9 +255,12 @@ public sealed class LevelEditorRoadTests
             var saves = road.FramesOf(Module, Save).Length;
             DIYStagePlotEditorManager.Instance.PlotEditorExit();
             road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditLevel) == true, "the level editor again", 20);
-            Assert.Equal(saves + 1, road.FramesOf(Module, Save).Length);
-            var sent = road.FramesOf(Module, Save)[saves];
-            Assert.Equal(plot, JsonDocument.Parse(sent.body).RootElement.GetProperty("plotStr")[0].GetProperty("PoltValue").GetString());
+            // the exit's upload, then the level editor's own showing sends the stage once more
+            road.RunUntil(() => road.FramesOf(Module, Save).Length == saves + 2, "the exit's and the showing's sends");
+            road.Client.RunFrames(10);
+            Assert.Equal(saves + 2, road.FramesOf(Module, Save).Length);
+            Assert.All(road.FramesOf(Module, Save).Skip(saves), sent =>
+                Assert.Equal(plot, JsonDocument.Parse(sent.body).RootElement.GetProperty("plotStr")[0].GetProperty("PoltValue").GetString()));
             var opened = messages.Opened.SkipWhile(id => id != EPanelID.MainCity).ToList();
             Assert.Equal([EPanelID.MyBuildCopy, EPanelID.CopyLevelSelect, EPanelID.EditLevel], opened.Where(id => id is EPanelID.MyBuildCopy or EPanelID.CopyLevelSelect or EPanelID.EditLevel));
             Assert.Equal(SceneRule.Main, road.Client.Host.Scenes.activeScene.name);
