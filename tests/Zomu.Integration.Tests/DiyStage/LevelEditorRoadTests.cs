@@ -47,15 +47,17 @@ public sealed class LevelEditorRoadTests
     private static List<PartCopyLevelItem> Cells(UICopyLevelSelectPanel list) =>
         list.LevelGrid!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
 
-    /// <summary>The level editor of the stage with this id, opened from its cell's edit button, after its showing's send was answered.</summary>
-    internal static UIEditLevelPanel Edit(RoadHarness road, UICopyLevelSelectPanel list, int stageId)
+    /// <summary>
+    /// The level editor of the stage with this id, opened from its cell's edit button; on an offered map, after its
+    /// showing's send was answered.
+    /// </summary>
+    internal static UIEditLevelPanel Edit(RoadHarness road, UICopyLevelSelectPanel list, int stageId, bool sends = true)
     {
-        var saves = road.FramesOf(Module, Save).Length;
         var toasts = Saved(road);
         Click(road.Client, Child(Cells(list).Single(c => c.Diy!.stageId == stageId).gameObject!.transform, "EditBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditLevel) == true, "the level editor");
         var editor = Panel<UIEditLevelPanel>(EPanelID.EditLevel);
-        if (road.FramesOf(Module, Save).Length > saves) road.RunUntil(() => Saved(road) > toasts, "the showing's send answered");
+        if (sends) road.RunUntil(() => Saved(road) > toasts, "the showing's send answered");
         return editor;
     }
 
@@ -253,9 +255,12 @@ public sealed class LevelEditorRoadTests
             var saves = road.FramesOf(Module, Save).Length;
             DIYStagePlotEditorManager.Instance.PlotEditorExit();
             road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditLevel) == true, "the level editor again", 20);
-            Assert.Equal(saves + 1, road.FramesOf(Module, Save).Length);
-            var sent = road.FramesOf(Module, Save)[saves];
-            Assert.Equal(plot, JsonDocument.Parse(sent.body).RootElement.GetProperty("plotStr")[0].GetProperty("PoltValue").GetString());
+            // the exit's upload, then the level editor's own showing sends the stage once more
+            road.RunUntil(() => road.FramesOf(Module, Save).Length == saves + 2, "the exit's and the showing's sends");
+            road.Client.RunFrames(10);
+            Assert.Equal(saves + 2, road.FramesOf(Module, Save).Length);
+            Assert.All(road.FramesOf(Module, Save).Skip(saves), sent =>
+                Assert.Equal(plot, JsonDocument.Parse(sent.body).RootElement.GetProperty("plotStr")[0].GetProperty("PoltValue").GetString()));
             var opened = messages.Opened.SkipWhile(id => id != EPanelID.MainCity).ToList();
             Assert.Equal([EPanelID.MyBuildCopy, EPanelID.CopyLevelSelect, EPanelID.EditLevel], opened.Where(id => id is EPanelID.MyBuildCopy or EPanelID.CopyLevelSelect or EPanelID.EditLevel));
             Assert.Equal(SceneRule.Main, road.Client.Host.Scenes.activeScene.name);
@@ -279,7 +284,8 @@ public sealed class LevelEditorRoadTests
         using var road = LevelList(out var list);
         using var log = new LogCapture();
         Cells(list).Single(c => c.Diy!.stageId == 3).Diy!.mapId = 77;
-        var editor = Edit(road, list, 3);
+        var editor = Edit(road, list, 3, sends: false);
+        road.Client.RunFrames(10);
         Assert.Empty(road.FramesOf(Module, Save));
         Assert.Equal(string.Empty, editor.MapNameLabel!.text);
         Assert.Equal(77, editor.MapId);
