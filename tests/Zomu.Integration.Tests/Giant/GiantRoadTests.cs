@@ -36,7 +36,8 @@ public sealed class GiantRoadTests
         Assert.Equal(new[] { 1, 2, 3, 1, 2, 3 }, new[] { giants[0].armorLevel1, giants[0].armorLevel2, giants[0].armorLevel3, giants[0].armorLevel4, giants[0].armorLevel5, giants[0].armorLevel6 });
         Assert.True(UICardDataMgr.instance.GetCard(7000001)!.isGiant);
         Assert.False(UICardDataMgr.instance.GetCard(7000012)!.isGiant);
-        Assert.False(UIWaiting.isShowing);
+        // every start-up request is answered: the wait comes down (a heartbeat in flight may hold it a moment)
+        h.RunUntil(() => !UIWaiting.isShowing, "the wait taken down");
 
         var first = giants[0];
         UIGiantRequest.GiantPartsUp(first.id, 1);
@@ -44,7 +45,7 @@ public sealed class GiantRoadTests
         var upgraded = UIGiantDataMgr.instance.GiantVoList![0];
         Assert.Equal((first.id, 2, first.pdef + 10), (upgraded.id, upgraded.armorLevel1, upgraded.pdef));
         Assert.Same(upgraded, UIGiantDataMgr.instance.CurrentGiant);
-        Assert.False(UIWaiting.isShowing);
+        h.RunUntil(() => !UIWaiting.isShowing, "the wait taken down after the upgrade");
     }
 
     [Fact]

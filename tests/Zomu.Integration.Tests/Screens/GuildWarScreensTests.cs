@@ -99,9 +99,10 @@ public sealed class GuildWarScreensTests
 
         using var dialogs = new DialogRecorder();
         Click(b.Road.Client, goods[0].buyBtn!);
-        b.RunUntil(() => goods[0].limitationLabel!.text == "1/" + row.upperLimit, "the purchase's push");
+        // the count's push and the purchase's answer with its toast come in two frames, in either order
+        b.RunUntil(() => goods[0].limitationLabel!.text == "1/" + row.upperLimit && dialogs.Toasts.Contains("ui_holdExchange_success"),
+            "the purchase's push and its answer");
         Assert.Equal($$"""{"shopId":{{row.id}}}""", b.Road.FramesOf(Union, 42).Single().body);
-        Assert.Contains("ui_holdExchange_success", dialogs.Toasts);
         Assert.Equal((1200 - row.price).ToString(System.Globalization.CultureInfo.InvariantCulture), hub.GAcoinsLabel.text);
         Assert.Equal(1200 - row.price, (int)member.Until(Union, 10018)["point"]!);
 
