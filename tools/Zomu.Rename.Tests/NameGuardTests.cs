@@ -57,6 +57,26 @@ public class NameGuardTests
     }
 
     [Fact]
+    public void In_a_page_with_a_glossary_heading_the_table_under_it_is_read_and_an_earlier_one_is_not()
+    {
+        const string markdown = """
+            # Contributing
+
+            | command | does |
+            | --- | --- |
+            | build | builds |
+
+            ## Glossary
+
+            | old word | English word | where it stays in data |
+            | --- | --- | --- |
+            | JJC | arena | wire commands |
+            """;
+
+        Assert.Equal(["JJC"], Glossary.Parse(markdown).Select(w => w.Old));
+    }
+
+    [Fact]
     public void The_guard_over_a_tree_reads_declared_type_names_only_and_leaves_build_output_and_bound_rows_out()
     {
         using var tree = new TempTree();

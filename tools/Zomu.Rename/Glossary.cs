@@ -5,15 +5,20 @@ public sealed record GlossaryWord(string Old, string English, string StaysIn);
 
 /// <summary>
 /// The glossary is a Markdown table (old word | English word | where it stays in data); the first column may hold
-/// several spellings of one word separated by '/' ("Copy/Fuben"). Prose and any later table are not read.
+/// several spellings of one word separated by '/' ("Copy/Fuben"). In a page with a "## Glossary" heading (the
+/// contributors' guide) the table is the first one under that heading; prose and any later table are not read.
 /// </summary>
 public static class Glossary
 {
+    public const string Heading = "## Glossary";
+
     public static List<GlossaryWord> Parse(string markdown)
     {
         var words = new List<GlossaryWord>();
         var inTable = false;
-        foreach (var raw in markdown.Replace("\r\n", "\n").Split('\n'))
+        var lines = markdown.Replace("\r\n", "\n").Split('\n');
+        var start = Array.FindIndex(lines, l => l.TrimEnd().Equals(Heading, StringComparison.Ordinal));
+        foreach (var raw in lines.Skip(Math.Max(start, 0)))
         {
             var line = raw.Trim();
             if (!line.StartsWith('|'))

@@ -43,7 +43,7 @@ if (errors.Count > 0) return 1;
 
 if (guard)
 {
-    glossary ??= Path.Combine(root, "tools", "Zomu.Rename", "GLOSSARY-draft.md");
+    glossary ??= Path.Combine(root, "CONTRIBUTING.md");
     var offenders = NameGuard.Check(root, File.ReadAllText(glossary), rows);
     foreach (var (name, words) in offenders) Console.WriteLine($"{name}\t{string.Join(", ", words)}");
     Console.WriteLine($"{offenders.Count} type name(s) carry an old word");
