@@ -150,7 +150,7 @@ public static class KitSampleScene
         }
     }
 
-    public sealed class SampleCell : GridPartItem, IDispose
+    public sealed class SampleCell : GridPartItem, IReleasable
     {
         private UILabel? _label;
 

@@ -32,7 +32,7 @@ public sealed class StaticStateTests
         ["Zomu.Client.Core.Net.DataSynHelper::classInfoMap"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
         ["Zomu.Client.Core.Net.DataSynHelper::topLists"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
         ["Zomu.Client.Core.Net.DataSynHelper::writeMembers"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
-        ["Zomu.Client.Core.Util.BeanCopyUtil::FieldMaps"] = "the field maps of record types the copies walk: made once per type, the same for every account",
+        ["Zomu.Client.Core.Util.DeepCopier::FieldMaps"] = "the field maps of record types the copies walk: made once per type, the same for every account",
         ["Zomu.Client.Core.Util.BeanOperationUtil::NumFieldMaps"] = "the field maps of record types the copies walk: made once per type, the same for every account",
         ["Zomu.Client.Core.Util.NumberedName::Made"] = "texts made of a fixed prefix and a number: they depend on the pair alone, the same for every account",
         ["Zomu.Client.Resources.Assets.AssetMgr::IconPaths"] = "lookup paths of icon names: they depend on the name alone, the same for every account",

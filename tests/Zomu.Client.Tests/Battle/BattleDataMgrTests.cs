@@ -224,7 +224,7 @@ public sealed class BattleDataMgrTests
         Assert.Equal(2, HBattleDataMgr.currWave);
     }
 
-    private sealed class Probe(string name, List<string> disposed, bool fail) : IDispose
+    private sealed class Probe(string name, List<string> disposed, bool fail) : IReleasable
     {
         public void Dispose()
         {

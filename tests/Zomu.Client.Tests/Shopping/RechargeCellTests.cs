@@ -52,7 +52,7 @@ public sealed class RechargeCellTests : IDisposable
     private static string Product(int id, string cost, string title, int isdouble, string addInfor) =>
         string.Join('\t', id, 30, "4.99", cost, "3", 0, 0, 0, "", addInfor, "", isdouble, "False", "", "icon_" + id, "", title, "desc " + id);
 
-    private T Cell<T>(string view) where T : Behaviour, IResetable
+    private T Cell<T>(string view) where T : Behaviour, IResettable
     {
         var go = EngineObject.Instantiate(AssetMgr.LoadUIPrefab(view)!);
         _cells.Add(go);

@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// One exchange of the collect activity: its reward, the items it takes with the player's count of each (red when
 /// short), the exchanges done of those allowed, and the button, active while every item is held and uses are left.
 /// </summary>
-public sealed class CollectActivityItem : IDispose
+public sealed class CollectActivityItem : IReleasable
 {
     public CollectActivityCfg? mCfg;
     public readonly GameObject? go;

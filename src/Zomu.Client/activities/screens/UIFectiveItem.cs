@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// One festival login day: its name and number picture, its rewards, and a button that claims the day while it is
 /// claimable. A claimed day reads as claimed and the whole row takes no clicks.
 /// </summary>
-public sealed class UIFectiveItem : GridPartItem, IDispose
+public sealed class UIFectiveItem : GridPartItem, IReleasable
 {
     public UILabel? SevenName;
     public readonly List<UIBagItem> RewardItems = new();

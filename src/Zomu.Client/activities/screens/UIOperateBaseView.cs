@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 /// A tab's view on the operations screen, drawn on one object of the screen's layout. Some views share an object:
 /// each clears what it drew when it is hidden, so the next starts from an empty list.
 /// </summary>
-public abstract class UIOperateBaseView : IDispose
+public abstract class UIOperateBaseView : IReleasable
 {
     public readonly UIOperatePanel? parentPanel;
     public readonly GameObject? go;

@@ -7,7 +7,7 @@ namespace Zomu.Client.Activities;
 /// far against the task's count, up to eight rewards and the claim button, which takes clicks only while the task
 /// is claimable. It lives in the object pool and binds again whenever the pool hands it out.
 /// </summary>
-public sealed class UIWelfareInviteTaskItem : Behaviour, IResetable, IDispose
+public sealed class UIWelfareInviteTaskItem : Behaviour, IResettable, IReleasable
 {
     public const string mName_taskLV = "ui_yaoqingLvTask";
     public const string mName_taskVip = "ui_yaoqingVipTask";

@@ -7,7 +7,7 @@ namespace Zomu.Client.Activities;
 /// one row per invitation task and a button to the invite share panel. The rows are drawn from the table at once and
 /// take the server's progress when an invitation reply arrives; every showing asks for it again.
 /// </summary>
-public sealed class UIWelfareInviteView : UIWelfareBaseView, IDispose
+public sealed class UIWelfareInviteView : UIWelfareBaseView, IReleasable
 {
     public const string mName_taskPrefab = "UI_Welfare/PART_EveryDayTask";
 

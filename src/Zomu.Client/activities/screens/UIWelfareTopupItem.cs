@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// One day of the daily top-up: its day number in the window, the day's target and reward, the amount topped up
 /// (today's on today's row, 0 on later days) and a claim button that works on today's row alone.
 /// </summary>
-public sealed class UIWelfareTopupItem : GridPartItem, IDispose
+public sealed class UIWelfareTopupItem : GridPartItem, IReleasable
 {
     public DayChargeCfg? curCfg;
     public bool isToday;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>A tab's view on the seven-day screen, drawn on one object of the screen's layout.</summary>
-public abstract class SevenDayBaseView : IDispose
+public abstract class SevenDayBaseView : IReleasable
 {
     public readonly SevenDayPanel? parentPanel;
     public readonly GameObject? go;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>One new-player top-up row: the day's target, its reward, the progress while not met, and the claim or top-up button.</summary>
-public sealed class UINewYopupItem : GridPartItem, IDispose
+public sealed class UINewYopupItem : GridPartItem, IReleasable
 {
     public NewPlayerMessage? curTask;
     public DayChargeCfg? Item;

@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 /// One task row of the novice tasks: its name and goal, the progress while in progress, its reward cells, and the
 /// claim or go-to button. The everyday task row is the same row laid out without the name.
 /// </summary>
-public class UIWelfareNoviceItem : GridPartItem, IDispose
+public class UIWelfareNoviceItem : GridPartItem, IReleasable
 {
     public UITaskNetVo.TaskVo? curTask;
     public TaskCfg? curCfg;

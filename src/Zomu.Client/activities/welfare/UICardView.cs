@@ -8,7 +8,7 @@ namespace Zomu.Client.Activities;
 /// and once owned its claim state and claim button. Both are bought with the wallet through the shop; the purchase
 /// push and the claim's new card record redraw the tab.
 /// </summary>
-public sealed class UICardView : UIWelfareBaseView, IDispose
+public sealed class UICardView : UIWelfareBaseView, IReleasable
 {
     /// <summary>One card's objects under its root.</summary>
     public sealed class CardPart

@@ -20,7 +20,7 @@ public sealed class UIDateSignItemData
 /// A row of the daily calendar: its date and the three slot rewards of its calendar row, the rows repeating in a
 /// cycle of the table's length. Only the row of today carries states; a click on a slot that can be signed now signs.
 /// </summary>
-public sealed class UIDateSignItem : GridPartItem, IDispose
+public sealed class UIDateSignItem : GridPartItem, IReleasable
 {
     public SignCfg? signCfg;
     public bool isToday;

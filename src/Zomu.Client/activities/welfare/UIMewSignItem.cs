@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// A day of the monthly calendar: its reward (a card with its stars or an item with its count), today's frame, the
 /// signed mark, and the make-up button of a past unsigned day. Today's reward signs today when pressed.
 /// </summary>
-public sealed class UIMewSignItem : GridPartItem, IDispose
+public sealed class UIMewSignItem : GridPartItem, IReleasable
 {
     public UITexture? ItemTexture;
     public UILabel? ItemNum;

@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 /// The welfare screen's redeem code tab: a text field and a button that sends what it holds exactly as typed. The
 /// server alone judges a code; its refusal is the only answer shown, and the typed text stays while the tab hides.
 /// </summary>
-public sealed class UIRedeemCodeView : UIWelfareBaseView, IDispose
+public sealed class UIRedeemCodeView : UIWelfareBaseView, IReleasable
 {
     public UILabel? Des;
     public GameObject? GetBtn;

@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 /// The daily sign-in tab: thirty calendar rows from today, each with its three slot rewards (only today's row has
 /// sign, make-up and highlight states), and the cumulative reward box with its claim.
 /// </summary>
-public sealed class UISignView : UIWelfareBaseView, IDispose
+public sealed class UISignView : UIWelfareBaseView, IReleasable
 {
     public const string RowView = "UI_Welfare/PART_DateSign";
     public const int Rows = 30;

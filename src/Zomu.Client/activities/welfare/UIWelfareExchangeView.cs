@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// The item exchange tab: the trades on offer (give so many of one item, get so many of another, a limited number of
 /// times) and the refresh that buys a new set at a rising diamond price. Rows beyond a shorter list are hidden.
 /// </summary>
-public sealed class UIWelfareExchangeView : UIWelfareBaseView, IDispose
+public sealed class UIWelfareExchangeView : UIWelfareBaseView, IReleasable
 {
     public const string RowView = "UI_Welfare/PART_Exchange";
 
@@ -82,7 +82,7 @@ public sealed class UIWelfareExchangeView : UIWelfareBaseView, IDispose
 }
 
 /// <summary>One trade: the item given with its count (red while the bag holds fewer), the item received, the uses and the button.</summary>
-public sealed class UIWelfareExchangeItem : IDispose
+public sealed class UIWelfareExchangeItem : IReleasable
 {
     public readonly GameObject go;
     public ExchangeCfg? curCfg;

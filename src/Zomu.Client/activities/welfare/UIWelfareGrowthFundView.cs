@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// The growth fund tab: the level rewards with their claim buttons (open ones not claimed first, then those above the
 /// player's level, then the claimed), and either the buy button or, once the fund is owned, the server-wide step box.
 /// </summary>
-public sealed class UIWelfareGrowthFundView : UIWelfareBaseView, IDispose
+public sealed class UIWelfareGrowthFundView : UIWelfareBaseView, IReleasable
 {
     public const string RowView = "UI_Welfare/PART_GrowthFund";
 

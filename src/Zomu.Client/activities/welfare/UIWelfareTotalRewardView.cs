@@ -8,7 +8,7 @@ namespace Zomu.Client.Activities;
 /// count, a bar of progress towards its target and the claim button, greyed below the target. The embedding view
 /// binds the button.
 /// </summary>
-public sealed class UIWelfareTotalRewardView : IDispose
+public sealed class UIWelfareTotalRewardView : IReleasable
 {
     public UITexture? ItemTexture;
     public UIBagItem? RewardItems;

@@ -6,7 +6,7 @@ namespace Zomu.Client.Arena;
 /// One row of the ranking screen, of either tab: a dan player (dan and score) or a ranked-arena player (power). A
 /// click opens the player's profile.
 /// </summary>
-public sealed class UIJJCRankItem : GridPartItem, IDispose
+public sealed class UIJJCRankItem : GridPartItem, IReleasable
 {
     public UISprite? NumberSprite;
     public UILabel? NumberLabel;

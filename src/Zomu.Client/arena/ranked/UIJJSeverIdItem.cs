@@ -1,7 +1,7 @@
 namespace Zomu.Client.Arena;
 
 /// <summary>One server button of the ranking contest; a click asks for that server's ranking.</summary>
-public sealed class UIJJSeverIdItem : GridPartItem, IDispose
+public sealed class UIJJSeverIdItem : GridPartItem, IReleasable
 {
     public UIJJCRankNetVo.RankServerSVo? Item;
     public UILabel? Label;

@@ -10,7 +10,7 @@ namespace Zomu.Client.Config.Framework;
 /// and indexes the rows by key. Loading never raises to the caller: bad rows are logged and
 /// skipped, a missing resource gives an empty table.
 /// </summary>
-public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IDispose
+public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IReleasable
     where T : BaseCfgHelper<T, U>, new()
     where U : ICfg, new()
 {

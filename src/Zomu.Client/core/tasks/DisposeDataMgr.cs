@@ -6,15 +6,15 @@ namespace Zomu.Client.Core.Tasks;
 /// </summary>
 public static class DisposeDataMgr
 {
-    private static readonly List<IDispose> dataList = new();
-    private static readonly List<IDispose> cfgDataList = new();
+    private static readonly List<IReleasable> dataList = new();
+    private static readonly List<IReleasable> cfgDataList = new();
 
-    public static void Add(IDispose dm)
+    public static void Add(IReleasable dm)
     {
         if (!dataList.Contains(dm)) dataList.Add(dm);
     }
 
-    public static void AddCfgBase(IDispose dm)
+    public static void AddCfgBase(IReleasable dm)
     {
         if (!cfgDataList.Contains(dm)) cfgDataList.Add(dm);
     }
@@ -34,11 +34,11 @@ public static class DisposeDataMgr
 
     internal static int DataCount => dataList.Count;
 
-    internal static bool IsRegistered(IDispose dm) => dataList.Contains(dm);
+    internal static bool IsRegistered(IReleasable dm) => dataList.Contains(dm);
 
-    internal static bool IsCfgRegistered(IDispose dm) => cfgDataList.Contains(dm);
+    internal static bool IsCfgRegistered(IReleasable dm) => cfgDataList.Contains(dm);
 
-    private static void DisposeGuarded(IDispose dm)
+    private static void DisposeGuarded(IReleasable dm)
     {
         try
         {

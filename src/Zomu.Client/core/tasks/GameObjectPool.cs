@@ -6,7 +6,7 @@ namespace Zomu.Client.Core.Tasks;
 /// <summary>
 /// Scene objects made from templates, kept for reuse under a key the caller chooses. A listed object is free
 /// while it is not active in the hierarchy; taking one reuses the free ones in creation order before cloning,
-/// and its <see cref="IResetable"/> parts hear of it; returning one tells its <see cref="ICollectable"/> parts
+/// and its <see cref="IResettable"/> parts hear of it; returning one tells its <see cref="ICollectable"/> parts
 /// and switches it off where it stands.
 /// </summary>
 public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
@@ -123,7 +123,7 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
     private static void UseObject(GameObject go)
     {
         go.SetActive(true);
-        foreach (var part in go.GetComponentsInChildren<IResetable>()) part.OnReset();
+        foreach (var part in go.GetComponentsInChildren<IResettable>()) part.OnReset();
     }
 
     internal IReadOnlyList<GameObject> Listed(string key) => cache.TryGetValue(key, out var list) ? list : Array.Empty<GameObject>();

@@ -4,7 +4,7 @@ namespace Zomu.Client.Core.Tasks;
 /// A per-account object, made on first use and thrown away at a forced logout, so that the next use
 /// builds a fresh one. Subclasses clear their own data in <see cref="Dispose"/> and then call the base.
 /// </summary>
-public abstract class PureSingletonForcible<T> : IDispose where T : class, new()
+public abstract class PureSingletonForcible<T> : IReleasable where T : class, new()
 {
     private static T? _instance;
 

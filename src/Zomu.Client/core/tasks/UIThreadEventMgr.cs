@@ -19,7 +19,7 @@ public static partial class UIThreadEventMgr
     private static object? cor;
     private static Func<IRoutineHost?>? _initDelegate = defaultDelegate;
     private static Action? cancel;
-    private static CustumThread? custumThread;
+    private static WorkerThread? custumThread;
     private static readonly object custumThreadLock = new();
 
     /// <summary>The engine root's component; the root connects it at start-up.</summary>
@@ -182,7 +182,7 @@ public static partial class UIThreadEventMgr
         lock (custumThreadLock)
         {
             if (custumThread != null) return;
-            var worker = new CustumThread();
+            var worker = new WorkerThread();
             custumThread = worker;
             new Thread(worker.run) { IsBackground = true, Name = "Zomu custom worker" }.Start();
         }

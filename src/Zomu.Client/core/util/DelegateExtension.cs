@@ -39,7 +39,7 @@ public static class DelegateExtension
     }
 
     /// <summary>Runs <paramref name="act"/> in the next frame and <paramref name="onFinished"/> in the frame after.</summary>
-    public static void RunInNextFrame(Action act, Action onFinished) => AsynUITask.Run(new[] { act, onFinished });
+    public static void RunInNextFrame(Action act, Action onFinished) => AsyncUITask.Run(new[] { act, onFinished });
 
     public static Action<T> CastDelegate<T>(Action? del) => _ => del?.Invoke();
 

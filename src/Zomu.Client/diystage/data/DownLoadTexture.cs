@@ -7,7 +7,7 @@ namespace Zomu.Client.Diystage;
 /// the disk cache holds at most <see cref="MaxFiles"/> files and <see cref="MaxCacheBytes"/>, the least recently used
 /// going first. Only the handler given last runs, once, when the queue runs empty, on the root's frame loop.
 /// </summary>
-public sealed class DownLoadTexture : IDispose
+public sealed class DownLoadTexture : IReleasable
 {
     public const long MaxBytes = 4L * 1024 * 1024;
     public const int MaxFiles = 500;

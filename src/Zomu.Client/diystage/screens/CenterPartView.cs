@@ -4,7 +4,7 @@ namespace Zomu.Client.Diystage;
 /// The middle of the card editor: the chosen template or character with its preview, attributes, skills and levels,
 /// the address form, and the buttons that switch between looking and editing, dress the preview, save and delete.
 /// </summary>
-public sealed class CenterPartView : UiEditCardBaseView, IDispose
+public sealed class CenterPartView : UiEditCardBaseView, IReleasable
 {
     public UIScrollView? Scroll;
     public EditCardInfoview? CardInfo;

@@ -7,7 +7,7 @@ namespace Zomu.Client.Diystage;
 /// shows its placeholders and the signed-in player as the maker; each project puts the card's own cover back first,
 /// so a cover that never comes leaves no other project's picture behind.
 /// </summary>
-public sealed class DIYStageProjectItem : Behaviour, IDispose
+public sealed class DIYStageProjectItem : Behaviour, IReleasable
 {
     public UITexture? LogoTexture;
     public UILabel? CopyName;

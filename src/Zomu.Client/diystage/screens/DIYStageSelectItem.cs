@@ -4,7 +4,7 @@ namespace Zomu.Client.Diystage;
 /// A stage entry of the stage editor's list: its name and a mark. One entry is marked at a time: the entry chosen
 /// says so to the others, which drop their marks.
 /// </summary>
-public sealed class DIYStageSelectItem : Behaviour, IDispose
+public sealed class DIYStageSelectItem : Behaviour, IReleasable
 {
     public UILabel? NameLabel;
     public GameObject? Selected;

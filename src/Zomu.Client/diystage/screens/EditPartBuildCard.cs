@@ -4,7 +4,7 @@ namespace Zomu.Client.Diystage;
 /// One cell of the character picker: a template row with its icon and name tinted by side, or a saved character with
 /// its own name and its icon by address (the template's while it loads, or when it never comes).
 /// </summary>
-public class EditPartBuildCard : GridPartItem, IDispose
+public class EditPartBuildCard : GridPartItem, IReleasable
 {
     public static readonly Color FriendTint = new(0.16f, 1f, 0f, 0.65f);
     public static readonly Color EnemyTint = new(1f, 0f, 0f, 1f);

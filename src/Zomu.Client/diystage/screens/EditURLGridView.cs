@@ -6,7 +6,7 @@ namespace Zomu.Client.Diystage;
 /// portrait. Addresses are checked only when the player asks to look at one; building the character checks nothing,
 /// the server decides what it keeps.
 /// </summary>
-public sealed class EditURLGridView : UiEditCardBaseView, IDispose
+public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
 {
     public const string PixelRoot = "PixelCard";
     public const string ThreeDRoot = "3DCard";

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Diystage;
 
 /// <summary>One level of the drop-down: the card editor takes the level, any other host tries it on its own entry.</summary>
-public class EditcardSelectPART : GridPartItem, IDispose
+public class EditcardSelectPART : GridPartItem, IReleasable
 {
     public UILabel? Label;
     public SelectPart? Item;

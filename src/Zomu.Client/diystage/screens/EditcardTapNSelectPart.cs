@@ -6,7 +6,7 @@ namespace Zomu.Client.Diystage;
 /// The character picker: tabs (3D templates, pixel templates, the player's characters), side groups and the list of
 /// cells. After a reload that asks for it, the first cell is chosen two frames later, once the list has laid out.
 /// </summary>
-public class EditcardTapNSelectPart : UiEditCardBaseView, IDispose
+public class EditcardTapNSelectPart : UiEditCardBaseView, IReleasable
 {
     public const string CellView = "UI_Building/PART_BuildCardUnit";
     public const int ChooseFirstAfterFrames = 2;

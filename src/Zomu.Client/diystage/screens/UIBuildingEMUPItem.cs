@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Diystage;
 
 /// <summary>One project of the browser: its card, its cover by address, the like button, and a tap that opens its levels.</summary>
-public class UIBuildingEMUPItem : GridPartItem, IDispose
+public class UIBuildingEMUPItem : GridPartItem, IReleasable
 {
     private UIBuildingEMUPanel? _browser;
     private UITexture? _cover;

@@ -6,7 +6,7 @@ namespace Zomu.Client.Guild;
 /// One member of the hub's list: head, name, level, rank, contribution and, while offline, the time since logout;
 /// the officer's management button and the add-friend button. Holding the head shows the member's usual cards.
 /// </summary>
-public sealed class UIGuildMemberItem : GridPartItem, IDispose
+public sealed class UIGuildMemberItem : GridPartItem, IReleasable
 {
     public UIGuildNetVo.UnionMeneberVo? CurData;
     public UITexture? HeadIcon;

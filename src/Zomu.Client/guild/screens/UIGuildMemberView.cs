@@ -6,7 +6,7 @@ namespace Zomu.Client.Guild;
 /// The hub's member list in the cache's order, and the officer's management popup of one member: promote, demote,
 /// transfer the presidency and kick. Every action asks first; the list changes only when the server's push comes.
 /// </summary>
-public sealed class UIGuildMemberView : IDispose
+public sealed class UIGuildMemberView : IReleasable
 {
     public const string MemberView = "UI_Guild/PART_member";
 

@@ -7,7 +7,7 @@ namespace Zomu.Client.Items;
 /// The cell that shows an item, a currency or a card anywhere in the game: frame, icon, quality, count or stars and
 /// red mark. Touched, it opens the item details popup; with options it also becomes a selectable list cell.
 /// </summary>
-public class UIBagItem : GridPartItem, IDispose
+public class UIBagItem : GridPartItem, IReleasable
 {
     /// <summary>A press held this long (ms) opens the details of a cell that has a click action of its own.</summary>
     public const int DetailsPressDelay = 300;

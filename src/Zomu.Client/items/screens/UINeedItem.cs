@@ -7,7 +7,7 @@ namespace Zomu.Client.Items;
 /// One material of a recipe: its icon and "held/needed", red while short. Touched, it shows the material's tips; a
 /// card piece opens the piece exchange instead and shows its tips only after a hold.
 /// </summary>
-public sealed class UINeedItem : IDispose
+public sealed class UINeedItem : IReleasable
 {
     public readonly GameObject go;
     public readonly UITexture? ItemIcon;

@@ -8,7 +8,7 @@ namespace Zomu.Client.Pve;
 /// of three, a tap enters the stage, and the sweep or reset button follows the clears left. Either way the details
 /// button opens the stage's introduction.
 /// </summary>
-public sealed class UIBranchTaskItem : GridPartItem, IDispose
+public sealed class UIBranchTaskItem : GridPartItem, IReleasable
 {
     /// <summary>Clears a branch stage allows before a reset.</summary>
     public const int ClearLimit = 3;

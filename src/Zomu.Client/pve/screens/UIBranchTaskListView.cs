@@ -5,7 +5,7 @@ namespace Zomu.Client.Pve;
 /// left out), the previous and next chapter buttons with a mark where a chest waits, and buying branch completions.
 /// Rows are made one per frame and reused for every later chapter.
 /// </summary>
-public sealed class UIBranchTaskListView : IDispose
+public sealed class UIBranchTaskListView : IReleasable
 {
     public const string RowView = "UI_Copy/PART_BranchTask";
 

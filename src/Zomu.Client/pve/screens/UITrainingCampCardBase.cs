@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Pve;
 
 /// <summary>One card frame of the previews: a quality frame, the card's icon and its level.</summary>
-public class UITrainingCampCardBase : IDispose
+public class UITrainingCampCardBase : IReleasable
 {
     public readonly GameObject go;
     public readonly UISprite? Kuang;

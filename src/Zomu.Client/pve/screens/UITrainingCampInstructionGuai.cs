@@ -6,7 +6,7 @@ namespace Zomu.Client.Pve;
 /// The enemy preview: one card frame per monster, as many as the popup has frames, the rest hidden; the team copy's
 /// form also shows the recommended power.
 /// </summary>
-public sealed class UITrainingCampInstructionGuai : IDispose
+public sealed class UITrainingCampInstructionGuai : IReleasable
 {
     public readonly GameObject go;
     public readonly UILabel? title;

@@ -7,7 +7,7 @@ namespace Zomu.Client.Resources.Audio;
 /// of effect sources on the child "BtnSound" for effect sounds and button clicks. The player's two volumes apply
 /// each to its own kind: music plays at the music volume, effects and clicks at the sound volume.
 /// </summary>
-public sealed class SoundMgr : Behaviour, IDispose
+public sealed class SoundMgr : Behaviour, IReleasable
 {
     public const string MusicChildName = "BgSound";
     public const string EffectChildName = "BtnSound";

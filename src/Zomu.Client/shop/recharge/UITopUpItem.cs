@@ -5,7 +5,7 @@ namespace Zomu.Client.Shop;
 /// its first-purchase doubling mark and the extra line a bought product earns. A tap buys it with the wallet after
 /// asking; the real-money form replaces the tap. A finished real-money payment redraws every cell.
 /// </summary>
-public class UITopUpItem : Behaviour, IDispose, IResetable
+public class UITopUpItem : Behaviour, IReleasable, IResettable
 {
     public OrderCfg? InfoCfg;
     public UISprite? zuanshi;

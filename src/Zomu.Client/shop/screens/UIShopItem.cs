@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Shop;
 
 /// <summary>A goods cell of the item shop: price, name, the goods with its amount, the sold and rebate marks.</summary>
-public sealed class UIShopItem : GridPartItem, IDispose
+public sealed class UIShopItem : GridPartItem, IReleasable
 {
     public const string MissingRowError = "商品ID有误,ID=";
     public const string ClickWithoutRowError = "Error--- ShopItemClick  Cfg is null.";

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>The shop screen's goods list over its scroll view.</summary>
-public sealed class UIShopItemListView : IDispose
+public sealed class UIShopItemListView : IReleasable
 {
     public const string CellView = "UI_TopupAndShop/PART_Goods";
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.UI;
 
 /// <summary>One line of the gold exchange's log: the diamonds paid, the gold received and its lucky multiple.</summary>
-public class UIBuyCoinChangeItem : GridPartItem, IDispose
+public class UIBuyCoinChangeItem : GridPartItem, IReleasable
 {
     public UILabel? DiamondNum;
     public UILabel? GoldNum;

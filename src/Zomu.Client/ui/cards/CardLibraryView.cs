@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>A recycling grid of card cells on a screen's object: owned cards, or the collection's rows.</summary>
-public class CardLibraryView : IDispose
+public class CardLibraryView : IReleasable
 {
     public UILoopGrid<PartCardItem>? CardGrid;
 

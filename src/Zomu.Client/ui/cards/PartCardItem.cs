@@ -6,7 +6,7 @@ namespace Zomu.Client.UI;
 /// The card cell every screen shows a card in: an owned card, or a table row at a star count. The frame, icon,
 /// level and name always show; what else shows (stars, element, marks, bars, greying) the screen's options choose.
 /// </summary>
-public class PartCardItem : GridPartItem, IDispose
+public class PartCardItem : GridPartItem, IReleasable
 {
     public const string StarView = "UI_Cards/Part_CardStar";
 

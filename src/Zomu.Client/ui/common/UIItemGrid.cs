@@ -154,7 +154,7 @@ public class UIItemGrid<T> where T : GridPartItem, new()
     {
         foreach (var cell in itemList)
         {
-            if (cell is IDispose d) d.Dispose();
+            if (cell is IReleasable d) d.Dispose();
         }
     }
 }

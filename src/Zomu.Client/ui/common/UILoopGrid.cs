@@ -9,7 +9,7 @@ namespace Zomu.Client.UI.Common;
 /// bar itself and springs the list back inside its ends when a drag ends. The toolkit grid gives only its cell
 /// size and count per line.
 /// </summary>
-public class UILoopGrid<T> where T : GridPartItem, IDispose, new()
+public class UILoopGrid<T> where T : GridPartItem, IReleasable, new()
 {
     public const float STRENGTH = 10f;
     public const float GotoDelay = 0.1f;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>The event log cell of the guild and the escort: a notice template filled with localised parameters, and its time.</summary>
-public class UIEventItem : GridPartItem, IDispose
+public class UIEventItem : GridPartItem, IReleasable
 {
     public UILabel? TimeLabel;
     public UILabel? Content;

@@ -36,7 +36,7 @@ public sealed class AsynUITaskTests : IDisposable
     {
         var ranAt = new List<int>();
         var called = Frame;
-        Assert.NotNull(AsynUITask.Run(_mb, () => ranAt.Add(Frame)));
+        Assert.NotNull(AsyncUITask.Run(_mb, () => ranAt.Add(Frame)));
         Assert.Empty(ranAt);
         _scene.Tick(3);
         Assert.Equal(new[] { called + 1 }, ranAt);
@@ -47,12 +47,12 @@ public sealed class AsynUITaskTests : IDisposable
     {
         UIThreadEventMgr.DefaultHost = () => _scene.Frames;
         var ran = 0;
-        Assert.NotNull(AsynUITask.Run(() => ran++));
+        Assert.NotNull(AsyncUITask.Run(() => ran++));
         _scene.Tick();
         Assert.Equal(1, ran);
 
         UIThreadEventMgr.DefaultHost = () => null;
-        Assert.Null(AsynUITask.Run(() => ran++));
+        Assert.Null(AsyncUITask.Run(() => ran++));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class AsynUITaskTests : IDisposable
         var actAt = -1.0;
         var actFrame = 0;
         var finishFrame = 0;
-        AsynUITask.Run(_mb, 2.0f, () =>
+        AsyncUITask.Run(_mb, 2.0f, () =>
         {
             actAt = PTime.time;
             actFrame = Frame;
@@ -77,7 +77,7 @@ public sealed class AsynUITaskTests : IDisposable
     public void A_failing_action_suppresses_its_finish()
     {
         var finished = 0;
-        AsynUITask.Run(_mb, 0f, () => throw new InvalidOperationException("boom"), () => finished++);
+        AsyncUITask.Run(_mb, 0f, () => throw new InvalidOperationException("boom"), () => finished++);
         _scene.Tick(5);
         Assert.Equal(0, finished);
     }
@@ -86,10 +86,10 @@ public sealed class AsynUITaskTests : IDisposable
     public void Bad_arguments_start_nothing()
     {
         var ran = 0;
-        Assert.Null(AsynUITask.Run(_mb, -1f, () => ran++));
-        Assert.Null(AsynUITask.Run(_mb, 1f, null!));
-        Assert.Null(AsynUITask.Run(_mb, new List<Action>()));
-        Assert.Null(AsynUITask.Run(null!, () => ran++));
+        Assert.Null(AsyncUITask.Run(_mb, -1f, () => ran++));
+        Assert.Null(AsyncUITask.Run(_mb, 1f, null!));
+        Assert.Null(AsyncUITask.Run(_mb, new List<Action>()));
+        Assert.Null(AsyncUITask.Run(null!, () => ran++));
         _scene.Tick(3);
         Assert.Equal(0, ran);
     }
@@ -99,12 +99,12 @@ public sealed class AsynUITaskTests : IDisposable
     {
         var frames = new List<int>();
         var start = Frame;
-        AsynUITask.Run(_mb, new Action[] { () => frames.Add(Frame), () => frames.Add(Frame), () => frames.Add(Frame) });
+        AsyncUITask.Run(_mb, new Action[] { () => frames.Add(Frame), () => frames.Add(Frame), () => frames.Add(Frame) });
         _scene.Tick(5);
         Assert.Equal(new[] { start + 1, start + 2, start + 3 }, frames);
 
         var ran = new List<int>();
-        var cancel = AsynUITask.Run(_mb, new Action[] { () => ran.Add(1), () => ran.Add(2), () => ran.Add(3) })!;
+        var cancel = AsyncUITask.Run(_mb, new Action[] { () => ran.Add(1), () => ran.Add(2), () => ran.Add(3) })!;
         _scene.Tick();
         cancel();
         cancel();
@@ -117,7 +117,7 @@ public sealed class AsynUITaskTests : IDisposable
     {
         var calls = 0;
         var finished = 0;
-        AsynUITask.RunLoop(_mb, () => ++calls == 4, null, () =>
+        AsyncUITask.RunLoop(_mb, () => ++calls == 4, null, () =>
         {
             finished++;
             Assert.Equal(4, calls);
@@ -131,7 +131,7 @@ public sealed class AsynUITaskTests : IDisposable
     public void A_timed_loop_repeats_until_cancelled()
     {
         var calls = 0;
-        AsynUITask.RunLoop(_mb, 0.5f, () => calls++, out var cancel);
+        AsyncUITask.RunLoop(_mb, 0.5f, () => calls++, out var cancel);
         _scene.RunFor(1.6);
         Assert.Equal(3, calls);
         cancel!();
@@ -143,7 +143,7 @@ public sealed class AsynUITaskTests : IDisposable
     public void A_general_loop_waits_what_its_action_returns_and_ends_on_nothing()
     {
         var calls = 0;
-        AsynUITask.GeneralRun(_mb, () => ++calls <= 2 ? Maybe.Create<object>(new WaitForSeconds(1f)) : Maybe.Nothing<object>());
+        AsyncUITask.GeneralRun(_mb, () => ++calls <= 2 ? Maybe.Create<object>(new WaitForSeconds(1f)) : Maybe.Nothing<object>());
         _scene.Tick();
         Assert.Equal(1, calls);
         _scene.RunFor(0.9);
@@ -165,12 +165,12 @@ public sealed class AsynUITaskTests : IDisposable
     public void Routines_run_one_after_another_and_a_cancel_skips_the_rest_but_still_finishes()
     {
         var log = new List<string>();
-        AsynUITask.RunCoroutines(_mb, () => log.Add("done"), Steps(log, "a", 2), Steps(log, "b", 2));
+        AsyncUITask.RunCoroutines(_mb, () => log.Add("done"), Steps(log, "a", 2), Steps(log, "b", 2));
         _scene.Tick(10);
         Assert.Equal(new[] { "a start", "a end", "b start", "b end", "done" }, log);
 
         log.Clear();
-        var cancel = AsynUITask.RunCoroutines(_mb, () => log.Add("done"), Steps(log, "a", 3), Steps(log, "b", 1))!;
+        var cancel = AsyncUITask.RunCoroutines(_mb, () => log.Add("done"), Steps(log, "a", 3), Steps(log, "b", 1))!;
         _scene.Tick();
         cancel();
         _scene.Tick(10);
@@ -181,7 +181,7 @@ public sealed class AsynUITaskTests : IDisposable
     public void No_routine_collection_finishes_at_once()
     {
         var done = 0;
-        Assert.Null(AsynUITask.RunCoroutine(_mb, null, () => done++));
+        Assert.Null(AsyncUITask.RunCoroutine(_mb, null, () => done++));
         Assert.Equal(1, done);
     }
 
@@ -189,7 +189,7 @@ public sealed class AsynUITaskTests : IDisposable
     public void A_cancel_off_the_UI_thread_only_sets_the_flag_and_keeps_the_task()
     {
         var ran = 0;
-        var cancel = AsynUITask.Run(_mb, new Action[] { () => ran++, () => ran++ })!;
+        var cancel = AsyncUITask.Run(_mb, new Action[] { () => ran++, () => ran++ })!;
         var worker = new Thread(() => cancel());
         worker.Start();
         worker.Join();

@@ -28,7 +28,7 @@ public sealed class GameObjectPoolTests : IDisposable
 
     private static GameObjectPool Pool => GameObjectPool.Instance;
 
-    internal sealed class Part : Behaviour, IResetable, ICollectable
+    internal sealed class Part : Behaviour, IResettable, ICollectable
     {
         public int resets;
         public int collects;

@@ -28,7 +28,7 @@ public sealed class SingletonTests
 
     private sealed class LaterData : PureSingletonForcible<LaterData>;
 
-    private sealed class CardLookup : PureSingleton<CardLookup>, IDispose
+    private sealed class CardLookup : PureSingleton<CardLookup>, IReleasable
     {
         public readonly Dictionary<int, string> Rows = new() { [1] = "hero" };
         public int Disposed;
@@ -116,7 +116,7 @@ public sealed class SingletonTests
         Assert.True(DisposeDataMgr.IsRegistered(LaterData.instance));
     }
 
-    private sealed class Trigger : IDispose
+    private sealed class Trigger : IReleasable
     {
         public bool Disposed;
 

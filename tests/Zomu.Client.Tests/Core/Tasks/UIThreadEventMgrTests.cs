@@ -247,7 +247,7 @@ public sealed class UIThreadEventMgrTests : IDisposable
     [Fact]
     public void StoppedWorkerRefusesNewTasks()
     {
-        var worker = new UIThreadEventMgr.CustumThread();
+        var worker = new UIThreadEventMgr.WorkerThread();
         worker.signalExit();
         var e = Assert.Throws<InvalidOperationException>(() => worker.addTask(() => { }));
         Assert.Equal("This custom thread has stop!", e.Message);

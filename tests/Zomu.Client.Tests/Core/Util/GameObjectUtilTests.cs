@@ -227,10 +227,10 @@ public sealed class GameObjectUtilTests : IDisposable
     public void Missing_values_read_as_null_text()
     {
         var args = new object?[] { 1, null, "x" };
-        Assert.Same(args, ObjectExtesion.GenNullStrRep(args));
+        Assert.Same(args, ObjectExtension.GenNullStrRep(args));
         Assert.Equal(new object?[] { 1, "null", "x" }, args);
-        Assert.Null(ObjectExtesion.GenNullStrRep(null));
-        Assert.Equal("null", ObjectExtesion.GenNullStrRep((object?)null));
+        Assert.Null(ObjectExtension.GenNullStrRep(null));
+        Assert.Equal("null", ObjectExtension.GenNullStrRep((object?)null));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ using Zomu.Platform.UI;
 namespace Zomu.Client.Tests.UI.Kit;
 
 /// <summary>A grid cell that shows its entry on its label and counts its updates; the entry "boom" throws.</summary>
-public sealed class SampleCell : GridPartItem, IDispose
+public sealed class SampleCell : GridPartItem, IReleasable
 {
     public const string View = "UI_Sample/Part_SampleCell";
 

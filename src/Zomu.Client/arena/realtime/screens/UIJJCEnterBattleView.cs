@@ -1,7 +1,7 @@
 namespace Zomu.Client.Arena;
 
 /// <summary>One side of the pre-battle screen: its head, its total speed counting up, who moves first, its first wave.</summary>
-public sealed class UIJJCEnterBattleView : IDispose
+public sealed class UIJJCEnterBattleView : IReleasable
 {
     public const string CardView = "UI_JJC/PART_SetCard";
 

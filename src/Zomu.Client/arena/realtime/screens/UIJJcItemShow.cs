@@ -6,7 +6,7 @@ namespace Zomu.Client.Arena;
 /// A dan's season rewards on a row of item cells: the items first, then the card with its stars in the next cell
 /// when the row has one, the cells left over hidden.
 /// </summary>
-public sealed class UIJJcItemShow : IDispose
+public sealed class UIJJcItemShow : IReleasable
 {
     public readonly List<UIBagItem> items = new();
 

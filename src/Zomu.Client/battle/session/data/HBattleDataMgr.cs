@@ -8,7 +8,7 @@ namespace Zomu.Client.Battle.Session;
 /// </summary>
 public sealed class HBattleDataMgr : PureSingletonForcible<HBattleDataMgr>
 {
-    private readonly List<IDispose> _mgrList = new();
+    private readonly List<IReleasable> _mgrList = new();
     private bool _isBattleScene;
     private bool _isSkipPlot;
     private bool _isSkipArithmetic;
@@ -24,7 +24,7 @@ public sealed class HBattleDataMgr : PureSingletonForcible<HBattleDataMgr>
     private int _currWave;
 
     /// <summary>The battle-scoped managers, in the order they registered.</summary>
-    public static List<IDispose> mgrList => instance._mgrList;
+    public static List<IReleasable> mgrList => instance._mgrList;
 
     /// <summary>The battle scene is loaded or loading: from <see cref="SetBattleData"/> until the scene is left.</summary>
     public static bool IsBattleScene

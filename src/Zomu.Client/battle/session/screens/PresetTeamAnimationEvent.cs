@@ -1,7 +1,7 @@
 namespace Zomu.Client.Battle.Session;
 
 /// <summary>The banner that announces a camp completed or broken, with the camp's icon; pooled, played again at each use.</summary>
-public sealed class PresetTeamAnimationEvent : Behaviour, ICollectable, IResetable
+public sealed class PresetTeamAnimationEvent : Behaviour, ICollectable, IResettable
 {
     public CampJumpCfg? mCfg;
     public UILabel? mLbl_animeText;

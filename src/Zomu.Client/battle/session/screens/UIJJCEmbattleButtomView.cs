@@ -7,7 +7,7 @@ namespace Zomu.Client.Battle.Session;
 /// place, their fighting power, a lock on every slot past the mode's team size, and the fight button, whose work
 /// is the one switch on the mode that starts its battle (or only saves its team).
 /// </summary>
-public class UIJJCEmbattleButtomView : IDispose
+public class UIJJCEmbattleButtomView : IReleasable
 {
     public readonly GameObject go;
     public readonly CardItemNture itemNture;

@@ -4,7 +4,7 @@ namespace Zomu.Client.Battle.Session;
 /// The icon of a camp the chosen cards complete, pooled on the team screen. It takes itself away when the camp
 /// breaks (the camp check's delete event), and a tap opens the camp's screen.
 /// </summary>
-public sealed class UIPresetTeamCampIconItem : Behaviour, ICollectable, IResetable
+public sealed class UIPresetTeamCampIconItem : Behaviour, ICollectable, IResettable
 {
     public CampJumpCfg? mCfg;
     public UITexture? mTexture_campIcon;

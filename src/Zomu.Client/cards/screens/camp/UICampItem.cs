@@ -4,7 +4,7 @@ namespace Zomu.Client.Cards;
 /// The small camp button under a card: the camp's icon and name; a tap opens the camp panel. It lives in the object
 /// pool under its view's name, so it binds again whenever the pool hands it out.
 /// </summary>
-public sealed class UICampItem : Behaviour, ICollectable, IResetable
+public sealed class UICampItem : Behaviour, ICollectable, IResettable
 {
     public const string View = "UI_Cards/PART_Card_Camp_Btn";
     public const string CellName = "CampBtn";

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Cards;
 
 /// <summary>One slot of the equipment tab: the piece worn there with its name and enchant, or a mark when a piece could be put on.</summary>
-public sealed class UICardEquipItem : IDispose
+public sealed class UICardEquipItem : IReleasable
 {
     public readonly UIEquipItem equip;
     public readonly GameObject? HaveEquip;

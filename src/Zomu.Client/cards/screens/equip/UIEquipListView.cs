@@ -6,7 +6,7 @@ namespace Zomu.Client.Cards;
 /// The change screen's candidates: one cell per piece, the first selected, scrolled back to the start after each update;
 /// a click makes its cell's piece the screen's selection, marked on that cell alone.
 /// </summary>
-public sealed class UIEquipListView : IDispose
+public sealed class UIEquipListView : IReleasable
 {
     public const string CellPrefab = "UI_Cards/PART_Equip";
 

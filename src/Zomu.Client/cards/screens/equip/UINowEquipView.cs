@@ -4,7 +4,7 @@ using System.Text;
 namespace Zomu.Client.Cards;
 
 /// <summary>The change screen's selected piece: its cell, name, base attributes and what its stars add.</summary>
-public sealed class UINowEquipView : IDispose
+public sealed class UINowEquipView : IReleasable
 {
     public readonly UIEquipItem? nowEquip;
     public readonly UILabel? EquipName;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Cards;
 
 /// <summary>The card library's extraction list: the cards at their star cap with spare fragments, most stars first.</summary>
-public sealed class CardCuiQuView : IDispose
+public sealed class CardCuiQuView : IReleasable
 {
     public const string CellView = "UI_Cards/PART_CardFragmentDec";
 

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Cards;
 
 /// <summary>One card of the extraction list: its spare fragments and what one of them yields; a tap opens the count setter.</summary>
-public sealed class UiExtractionView : GridPartItem, IDispose
+public sealed class UiExtractionView : GridPartItem, IReleasable
 {
     public CardVo? Cardvo;
     public CardCfg? CurCard;

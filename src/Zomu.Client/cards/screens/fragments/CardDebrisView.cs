@@ -1,7 +1,7 @@
 namespace Zomu.Client.Cards;
 
 /// <summary>The card library's list of syntheses of cards the player does not own yet, ordered by how near each is.</summary>
-public sealed class CardDebrisView : IDispose
+public sealed class CardDebrisView : IReleasable
 {
     public UILoopGrid<UICardFragmentItem>? PieceGrid;
 

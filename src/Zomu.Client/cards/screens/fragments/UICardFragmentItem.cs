@@ -6,7 +6,7 @@ namespace Zomu.Client.Cards;
 /// One synthesis of the card library's fragment list: the card it makes, how far the player has collected its
 /// fragments and, once every fragment is held in its count, the summon button. A tap shows the card's details.
 /// </summary>
-public class UICardFragmentItem : GridPartItem, IDispose
+public class UICardFragmentItem : GridPartItem, IReleasable
 {
     public const string CellName = "Guide_Card_PieceItem";
     public const string SummonName = "Guide_Card_PieceItemBtn";

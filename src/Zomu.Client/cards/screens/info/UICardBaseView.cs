@@ -4,7 +4,7 @@ namespace Zomu.Client.Cards;
 /// One part of the card info screen (or of a screen that borrows it): it binds its widgets under its own object once,
 /// then redraws from the card it is handed.
 /// </summary>
-public abstract class UICardBaseView : IDispose
+public abstract class UICardBaseView : IReleasable
 {
     public UICardPanel? cardPanel;
     public GameObject go;

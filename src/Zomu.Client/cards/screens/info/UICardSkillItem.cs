@@ -8,7 +8,7 @@ namespace Zomu.Client.Cards;
 /// advance takes; or, greyed, a skill the card learns at a later stage. A level gained or an advance made on the same
 /// card plays the level-up effect on the next refresh.
 /// </summary>
-public sealed class UICardSkillItem : IDispose
+public sealed class UICardSkillItem : IReleasable
 {
     public const string LevelUpFx = "FX_JN_shengji";
 

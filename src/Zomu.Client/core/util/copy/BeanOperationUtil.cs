@@ -24,7 +24,7 @@ public static class BeanOperationUtil
     }
 
     private static Dictionary<string, FieldInfo> NumFieldMap(Type type) =>
-        NumFieldMaps.GetOrAdd(type, t => getNumFieldList(BeanCopyUtil.FieldMap(t).Values).ToDictionary(f => f.Name, StringComparer.Ordinal));
+        NumFieldMaps.GetOrAdd(type, t => getNumFieldList(DeepCopier.FieldMap(t).Values).ToDictionary(f => f.Name, StringComparer.Ordinal));
 
     /// <summary>The fields among <paramref name="targetFields"/> whose type is exactly int, float, double or long.</summary>
     public static List<FieldInfo> getNumFieldList(IEnumerable<FieldInfo>? targetFields) =>
@@ -40,7 +40,7 @@ public static class BeanOperationUtil
     public static object? MinusAllFiledValue(object? source, object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var copy = BeanCopyUtil.Clone(source);
+        var copy = DeepCopier.Clone(source);
         if (copy == null) return null;
         var copied = NumFieldMap(copy.GetType());
         foreach (var field in NumFieldMap(target.GetType()).Values)

@@ -50,7 +50,7 @@ public static class GameObjectUtil
     }
 
     /// <summary>True for an empty reference and for anything whose text is "null", a destroyed scene object included.</summary>
-    public static bool IsNullOrEmpty(object? obj) => obj == null || obj.ToString() == ObjectExtesion.NullStringRepresentation;
+    public static bool IsNullOrEmpty(object? obj) => obj == null || obj.ToString() == ObjectExtension.NullStringRepresentation;
 
     /// <summary>Switches the own flag of the scene object behind a script, transform node or scene object; false for anything else.</summary>
     public static bool SetActive(object? obj, bool active)

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The profile's most used cards: the cells "PART_Card" 0, 1, ... of its grid; cards past the last cell are not shown.</summary>
-public sealed class UIFriendCardView : IDispose
+public sealed class UIFriendCardView : IReleasable
 {
     public readonly GameObject go;
     public readonly List<PartCardItem> cells = new();

@@ -6,7 +6,7 @@ namespace Zomu.Client.Guild;
 /// One row of the friend list: head (a tap opens the profile), frame, online marker, name, level and the time since
 /// logout, and two buttons whose meaning follows the row's mode. The buttons carry numbered names for the guide.
 /// </summary>
-public sealed class UIFriendItem : GridPartItem, IDispose
+public sealed class UIFriendItem : GridPartItem, IReleasable
 {
     public const string Btn1Name = "Guide_FriendItem{0}_Btn1";
     public const string Btn2Name = "Guide_FriendItem{0}_Btn2";

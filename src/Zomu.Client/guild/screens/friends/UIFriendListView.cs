@@ -4,7 +4,7 @@ namespace Zomu.Client.Guild;
 /// The list the first three tabs share. It shows the data manager's own list (a search result is a list of one),
 /// so a row taken out here is taken out of that list; it keeps no copy.
 /// </summary>
-public sealed class UIFriendListView : IDispose
+public sealed class UIFriendListView : IReleasable
 {
     public const string CellView = "UI_Friend/PART_Friend";
 

@@ -8,7 +8,7 @@ namespace Zomu.Client.Guild;
 /// or a card with its icon, stars, name and piece frame. An entry without its table row keeps its count and a name
 /// made of its id, so the mail can still be collected, and says so in the log.
 /// </summary>
-public sealed class UIEMailGoodsItem : GridPartItem, IDispose
+public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
 {
     public const string CardStar = "★";
 

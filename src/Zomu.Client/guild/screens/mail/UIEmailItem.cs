@@ -4,7 +4,7 @@ namespace Zomu.Client.Guild;
 /// One mail of the list: its kind's icon (the arena's or the operations'), title, sender, send and expiry dates, and
 /// the unread and attachment markers. A tap hands the mail to the list screen.
 /// </summary>
-public sealed class UIEmailItem : GridPartItem, IDispose
+public sealed class UIEmailItem : GridPartItem, IReleasable
 {
     /// <summary>The title the arena's mails carry.</summary>
     public const string ArenaMailName = "JJC";

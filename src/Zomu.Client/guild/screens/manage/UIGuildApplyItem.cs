@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>One applicant: head, name and level, with the refuse and agree buttons.</summary>
-public sealed class UIGuildApplyItem : GridPartItem, IDispose
+public sealed class UIGuildApplyItem : GridPartItem, IReleasable
 {
     public OtherInfoVo? curData;
     public UITexture? HeadIcon;

@@ -2,7 +2,7 @@ using static Zomu.Client.Guild.UIGuildNetVo;
 namespace Zomu.Client.Guild;
 
 /// <summary>One open request: the asker, the fragment's icon and the pieces given of those asked; a full one is greyed.</summary>
-public sealed class UIGuildFragmentRequestItem : GridPartItem, IDispose
+public sealed class UIGuildFragmentRequestItem : GridPartItem, IReleasable
 {
     public RequestGiveVo? curData;
     public UITexture? ItemIcon;

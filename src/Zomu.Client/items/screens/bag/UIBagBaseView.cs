@@ -4,7 +4,7 @@ namespace Zomu.Client.Items;
 /// One part of the bag screen over a child of its view. A part that was never shown is left as the view holds it
 /// when hidden, so the view keeps the parts it does not open with inactive.
 /// </summary>
-public abstract class UIBagBaseView : IDispose
+public abstract class UIBagBaseView : IReleasable
 {
     public UIBagPanel parentPanel;
     public GameObject go;

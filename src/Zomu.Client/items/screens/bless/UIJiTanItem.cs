@@ -6,7 +6,7 @@ namespace Zomu.Client.Items;
 /// One altar of the list: the card it makes, a build button while the next level is open to the player, and for a
 /// built altar its level, stone, storage and stock. The body opens the exchange of a built altar.
 /// </summary>
-public sealed class UIJiTanItem : GridPartItem, IDispose
+public sealed class UIJiTanItem : GridPartItem, IReleasable
 {
     /// <summary>Storage slots the cell can show; a level holding more shows this many.</summary>
     public const int SlotCount = 8;

@@ -4,7 +4,7 @@ namespace Zomu.Client.Items;
 /// One bonus row of the enchant preview. While the reveal runs it flickers random attribute names; shown, it fills its
 /// bar towards the bonus's share of its attribute's cap, 0.02 of the bar a frame.
 /// </summary>
-public sealed class EnchantPreviewAttributeItem : Behaviour, IResetable, ICollectable
+public sealed class EnchantPreviewAttributeItem : Behaviour, IResettable, ICollectable
 {
     /// <summary>The share of the bar one frame fills.</summary>
     public const float FillStep = 0.02f;

@@ -6,7 +6,7 @@ namespace Zomu.Client.Items;
 /// One enchant scroll of the bag on the enchant screen: its icon and count. Choosing it marks it alone and tells the
 /// screen its price, name, set and goods. A scroll whose enchant row is missing shows a tips mark and cannot be chosen.
 /// </summary>
-public sealed class EnchantScrollItem : Behaviour, IResetable, ICollectable
+public sealed class EnchantScrollItem : Behaviour, IResettable, ICollectable
 {
     public GoodsSVo? mItemVo;
     public ItemCfg? mItemCfg;

@@ -6,7 +6,7 @@ namespace Zomu.Client.Items;
 /// One material of a recipe: its icon, the count needed, its name and the stock, red while short. A long press shows
 /// the item's details (a choose-one box opens its own screen instead) until the press ends.
 /// </summary>
-public sealed class EquipMaterial : IDispose
+public sealed class EquipMaterial : IReleasable
 {
     public const int PressDelay = 300;
 

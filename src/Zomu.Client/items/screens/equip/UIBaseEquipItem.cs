@@ -7,7 +7,7 @@ namespace Zomu.Client.Items;
 /// slot frame, a glow for high qualities and the selection mark. A click selects it alone and makes it the bag
 /// screen's chosen piece.
 /// </summary>
-public sealed class UIBaseEquipItem : GridPartItem, IDispose
+public sealed class UIBaseEquipItem : GridPartItem, IReleasable
 {
     public const string QualityFrame = "武器库-装备底框";
 

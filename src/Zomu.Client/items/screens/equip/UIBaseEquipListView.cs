@@ -1,7 +1,7 @@
 namespace Zomu.Client.Items;
 
 /// <summary>The equipment bag's list: one cell per piece under the view's "Grid", from "UI_Equip/PART_Full_Equip".</summary>
-public sealed class UIBaseEquipListView : IDispose
+public sealed class UIBaseEquipListView : IReleasable
 {
     public const string CellPath = "UI_Equip/PART_Full_Equip";
 

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Items;
 
 /// <summary>The up-star side: the next star's reward (an attribute or a buff), the piece now and one star higher, the button.</summary>
-public sealed class UIBreachView : IDispose
+public sealed class UIBreachView : IReleasable
 {
     public readonly GameObject view;
     public readonly UIAttributeItem? Attribute;

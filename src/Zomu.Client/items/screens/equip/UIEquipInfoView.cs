@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Items;
 
 /// <summary>The strengthening screen's piece: name, icon, stars, its level and the next, fixed attributes and star rewards.</summary>
-public sealed class UIEquipInfoView : IDispose
+public sealed class UIEquipInfoView : IReleasable
 {
     public readonly GameObject view;
     public readonly UILabel? Name;

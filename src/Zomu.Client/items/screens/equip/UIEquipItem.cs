@@ -4,7 +4,7 @@ namespace Zomu.Client.Items;
 /// The equipment cell of the up-star view and the card screens: icon, level, stars, slot frame, quality, and where
 /// the layout has them a glow for high qualities, a worn mark and a selection mark.
 /// </summary>
-public sealed class UIEquipItem : IDispose
+public sealed class UIEquipItem : IReleasable
 {
     public const string StarPath = "UI_Cards/Part_CardStar";
 

@@ -6,7 +6,7 @@ namespace Zomu.Client.Items;
 /// One equipment of the making catalogue: name, icon, quality, slot frame, how many the player owns and a prompt
 /// when the bag holds its recipe's materials. A click opens the making screen for it.
 /// </summary>
-public sealed class UINewEquipItem : GridPartItem, IDispose
+public sealed class UINewEquipItem : GridPartItem, IReleasable
 {
     public const string GuideName = "Guide_Equip_MadeItem";
 

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Items;
 
 /// <summary>The making catalogue's list: one cell per equipment row under the view's "Grid", from "UI_Equip/PART_New_Equip".</summary>
-public sealed class UINewEquipListView : IDispose
+public sealed class UINewEquipListView : IReleasable
 {
     public const string CellPath = "UI_Equip/PART_New_Equip";
 

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Items;
 
 /// <summary>The strengthening side: the chance chosen and its price, the chance buttons and the strengthen button.</summary>
-public sealed class UIStrengthenView : IDispose
+public sealed class UIStrengthenView : IReleasable
 {
     /// <summary>A chance button held this long (ms) starts repeating.</summary>
     public const int HoldDelay = 300;

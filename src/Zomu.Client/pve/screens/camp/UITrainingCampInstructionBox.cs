@@ -6,7 +6,7 @@ namespace Zomu.Client.Pve;
 /// The reward preview a held chest or reward shows: one cell per currency of the reward, then one per drop, as
 /// many as the popup has cells; cells left over are hidden.
 /// </summary>
-public sealed class UITrainingCampInstructionBox : IDispose
+public sealed class UITrainingCampInstructionBox : IReleasable
 {
     public readonly GameObject go;
     public readonly List<UIBagItem> itemList = new();

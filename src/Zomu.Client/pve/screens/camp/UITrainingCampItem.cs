@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Pve;
 
 /// <summary>A camp potion of the bag: its name, picture, description and count, in its normal or selected look; a tap selects it or lets it go.</summary>
-public sealed class UITrainingCampItem : GridPartItem, IDispose
+public sealed class UITrainingCampItem : GridPartItem, IReleasable
 {
     public GoodsSVo? CurData;
     public GameObject? Normal;

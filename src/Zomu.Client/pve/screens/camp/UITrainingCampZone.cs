@@ -1,7 +1,7 @@
 namespace Zomu.Client.Pve;
 
 /// <summary>A zone of the camp: its waves in order and its chest.</summary>
-public sealed class UITrainingCampZone : GridPartItem, IDispose
+public sealed class UITrainingCampZone : GridPartItem, IReleasable
 {
     public const string PassCell = "UI_TrainingCamp/PART_First";
 

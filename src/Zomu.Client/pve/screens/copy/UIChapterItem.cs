@@ -1,7 +1,7 @@
 namespace Zomu.Client.Pve;
 
 /// <summary>A branch type's tab: its picture and name, a lock with its opening level, and the mark of the selected type.</summary>
-public sealed class UIChapterItem : GridPartItem, IDispose
+public sealed class UIChapterItem : GridPartItem, IReleasable
 {
     public CopyBranchTypeCfg? CurCfg;
     public GameObject? Selected;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Pve;
 
 /// <summary>What the chosen project costs; cells beyond its costs are hidden.</summary>
-public sealed class UIMiningConsumeView : IDispose
+public sealed class UIMiningConsumeView : IReleasable
 {
     public readonly GameObject go;
     public UIGrid? grid;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Pve;
 
 /// <summary>The scrolling field: a recycling list of line rows, of which only the visible window exists.</summary>
-public sealed class UIMiningDiggingsView : IDispose
+public sealed class UIMiningDiggingsView : IReleasable
 {
     public const string RowView = "UI_Mining/PART_Ruler";
 

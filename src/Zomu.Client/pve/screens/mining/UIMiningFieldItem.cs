@@ -4,7 +4,7 @@ namespace Zomu.Client.Pve;
 /// One cell of the mine field: the ground, what it holds, the bomb-target mark, and what a click on it does. Its
 /// record is the state's own object, so marking it mined here is seen there too.
 /// </summary>
-public sealed class UIMiningFieldItem : IDispose
+public sealed class UIMiningFieldItem : IReleasable
 {
     public readonly GameObject go;
     public readonly UIMiningPanel? parentPanel;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Pve;
 
 /// <summary>The player's minerals, every mineral item with its count ("0" when none is held).</summary>
-public sealed class UIMiningMyOreView : IDispose
+public sealed class UIMiningMyOreView : IReleasable
 {
     public UIGrid? grid;
     public readonly List<UIBagItem> itemList = new();

@@ -6,7 +6,7 @@ namespace Zomu.Client.Pve;
 /// The new-project sub-view: a depth and a duration, the project they make with its drops and costs, and the
 /// confirmation, refused for a depth the player has not mined down to.
 /// </summary>
-public sealed class UIMiningNewProjectView : IDispose
+public sealed class UIMiningNewProjectView : IReleasable
 {
     public readonly GameObject go;
     public int id = -1;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Pve;
 
 /// <summary>The chosen project's name, details and drops; cells beyond its drops are hidden.</summary>
-public sealed class UIMiningProjectInfoView : IDispose
+public sealed class UIMiningProjectInfoView : IReleasable
 {
     public readonly GameObject go;
     public UILabel? Details;

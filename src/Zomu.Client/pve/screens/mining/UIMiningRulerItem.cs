@@ -6,7 +6,7 @@ namespace Zomu.Client.Pve;
 /// One line row of the field; the loop grid binds it to another line as the field scrolls. Its cells keep the
 /// guide's names ("Guide_Mining_Field" and the cell number), renamed on every binding.
 /// </summary>
-public sealed class UIMiningRulerItem : GridPartItem, IDispose
+public sealed class UIMiningRulerItem : GridPartItem, IReleasable
 {
     public const string GuideName = "Guide_Mining_Field";
 

@@ -7,7 +7,7 @@ namespace Zomu.Client.Pve;
 /// count-down to the window's end on the real-time timer, while closed its hours and date on a grey cell that still
 /// takes clicks. A new copy or the cell's disposal stops the count-down.
 /// </summary>
-public sealed class UITeamCopyItem : GridPartItem, IDispose
+public sealed class UITeamCopyItem : GridPartItem, IReleasable
 {
     public TeamCopyCfg? data;
     public bool isOpen;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Session;
 
 /// <summary>One head icon cell of the role creation screen; a click selects it.</summary>
-public sealed class UICreateRoleHeadItem : IDispose
+public sealed class UICreateRoleHeadItem : IReleasable
 {
     public readonly GameObject go;
     public readonly UITexture? PlayerIcon;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Session;
 
 /// <summary>A portrait cell of the portrait panel: a configured portrait or one of the player's cards.</summary>
-public sealed class UISettingIconItem : IDispose
+public sealed class UISettingIconItem : IReleasable
 {
     public readonly UISettingChangeIconPanel parentPanel;
     public HeadIconCfg? CurCfg;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Session;
 
 /// <summary>The settings screen's user tab: the player's record, the server, the guild, portrait and title, and the account buttons.</summary>
-public sealed class UISettingUserView : IDispose
+public sealed class UISettingUserView : IReleasable
 {
     public UIEventListener.VoidDelegate? OnSetName;
     public UIEventListener.VoidDelegate? OnBinding;

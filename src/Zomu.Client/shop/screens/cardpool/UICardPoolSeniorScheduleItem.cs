@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Zomu.Client.Shop;
 
 /// <summary>One reward of the senior schedule: its target, its first drop, the claimed mark and the red mark of a reached one.</summary>
-public sealed class UICardPoolSeniorScheduleItem : GridPartItem, IDispose
+public sealed class UICardPoolSeniorScheduleItem : GridPartItem, IReleasable
 {
     public UIBagItem? PART_Item;
     public UILabel? TipsLabel;

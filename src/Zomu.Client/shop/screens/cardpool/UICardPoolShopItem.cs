@@ -6,7 +6,7 @@ namespace Zomu.Client.Shop;
 /// One bundle of a pool shop: its contents, wallet price, purchases left of its limit, rebate and daily note; a tap
 /// asks to buy it while any purchase is left.
 /// </summary>
-public sealed class UICardPoolShopItem : GridPartItem, IDispose
+public sealed class UICardPoolShopItem : GridPartItem, IReleasable
 {
     /// <summary>The purchase question, with the price and the bundle's name.</summary>
     public const string ConfirmKey = "buy_battepass_tips";

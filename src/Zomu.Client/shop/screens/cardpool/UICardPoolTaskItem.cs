@@ -6,7 +6,7 @@ namespace Zomu.Client.Shop;
 /// One row of the pool tasks: a task with its progress, reward and claim or go button, or a ticket offer with its
 /// price that sends the player to the quick-buy panel until its limit is bought.
 /// </summary>
-public sealed class UICardPoolTaskItem : GridPartItem, IDispose
+public sealed class UICardPoolTaskItem : GridPartItem, IReleasable
 {
     public const string CellName = "PART_CallCardTask";
 

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Core.Util;
 
 /// <summary>The text "null" in place of missing values, for log and display text.</summary>
-public static class ObjectExtesion
+public static class ObjectExtension
 {
     public const string NullStringRepresentation = "null";
 

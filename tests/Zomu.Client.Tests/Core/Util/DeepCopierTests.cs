@@ -6,7 +6,7 @@ using Zomu.Client.Items;
 namespace Zomu.Client.Tests.Core.Util;
 
 [Collection("EngineLog")]
-public sealed class BeanCopyTests
+public sealed class DeepCopierTests
 {
     private sealed class Part
     {
@@ -70,9 +70,9 @@ public sealed class BeanCopyTests
     public void A_text_is_its_own_copy_and_a_list_of_records_is_a_new_list_of_new_records()
     {
         const string text = "same";
-        Assert.Same(text, BeanCopyUtil.typeClone(text));
+        Assert.Same(text, DeepCopier.typeClone(text));
         var parts = new List<Part> { new() { name = "a", level = 1 }, new() { name = "b", level = 2 } };
-        var copy = Assert.IsType<List<Part>>(BeanCopyUtil.typeClone(parts));
+        var copy = Assert.IsType<List<Part>>(DeepCopier.typeClone(parts));
         Assert.NotSame(parts, copy);
         Assert.Equal(2, copy.Count);
         for (var i = 0; i < 2; i++)
@@ -86,7 +86,7 @@ public sealed class BeanCopyTests
     public void A_clone_copies_every_field_deeply_arrays_element_by_element_and_private_ones_too()
     {
         var source = Sample();
-        var copy = Assert.IsType<Record>(BeanCopyUtil.Clone(source));
+        var copy = Assert.IsType<Record>(DeepCopier.Clone(source));
         Assert.Equal((3, 1.5f, 0.25, 1L << 40, "t", EEquipSlot.Helmet, 11), (copy.count, copy.rate, copy.share, copy.total, copy.title, copy.slot, copy.Hidden));
         Assert.NotSame(source.spares, copy.spares);
         Assert.NotSame(source.spares[0], copy.spares[0]);
@@ -109,7 +109,7 @@ public sealed class BeanCopyTests
     {
         var source = new Derived { count = 5 };
         ((Record)source).count = 1;
-        var copy = Assert.IsType<Derived>(BeanCopyUtil.Clone(source));
+        var copy = Assert.IsType<Derived>(DeepCopier.Clone(source));
         Assert.Equal(5, copy.count);
         Assert.Equal(0, ((Record)copy).count);
     }
@@ -120,14 +120,14 @@ public sealed class BeanCopyTests
         var source = Sample();
         var target = new Other();
         using var log = new LogCapture();
-        BeanCopyUtil.Copy(source, target);
+        DeepCopier.Copy(source, target);
         Assert.Equal((3, "t", 3), (target.count, target.title, target.onlyHere));
         // a float will not go into a text field: that one field stays, logged
         Assert.Equal("untouched", target.rate);
         Assert.NotEmpty(log.File());
 
         var into = new Record();
-        BeanCopyUtil.Copy(source, into);
+        DeepCopier.Copy(source, into);
         Assert.Equal("b", into.parts[1].name);
         Assert.NotSame(source.parts, into.parts);
         Assert.Equal(3, source.count);
@@ -137,11 +137,11 @@ public sealed class BeanCopyTests
     public void No_record_gives_a_logged_nothing()
     {
         using var log = new LogCapture();
-        Assert.Null(BeanCopyUtil.Clone(null));
-        Assert.Null(BeanCopyUtil.getFieldDic(null));
-        BeanCopyUtil.Copy(null, new Other());
-        BeanCopyUtil.Copy(new Other(), null);
-        Assert.Equal(4, log.File().Split('\n').Count(l => l.Contains("[Error]", StringComparison.Ordinal) && l.Contains("BeanCopyUtil", StringComparison.Ordinal)));
+        Assert.Null(DeepCopier.Clone(null));
+        Assert.Null(DeepCopier.getFieldDic(null));
+        DeepCopier.Copy(null, new Other());
+        DeepCopier.Copy(new Other(), null);
+        Assert.Equal(4, log.File().Split('\n').Count(l => l.Contains("[Error]", StringComparison.Ordinal) && l.Contains("DeepCopier", StringComparison.Ordinal)));
     }
 
     [Fact]

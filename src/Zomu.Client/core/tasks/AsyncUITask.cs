@@ -11,7 +11,7 @@ namespace Zomu.Client.Core.Tasks;
 /// anything the engine's routine runner understands; none means the next frame. Every form without a scene
 /// component runs on the component the UI-thread queue is bound to.
 /// </summary>
-public static class AsynUITask
+public static class AsyncUITask
 {
     /// <summary>The state of one running task; every routine of the task tests the flag.</summary>
     public sealed class UIFrameTask

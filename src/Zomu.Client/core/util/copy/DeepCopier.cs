@@ -9,7 +9,7 @@ namespace Zomu.Client.Core.Util;
 /// lists, arrays, hash tables and dictionaries are made anew with copied elements, and any other record is copied
 /// field by field. A field whose copy fails keeps its initial value in the copy, logged; the rest go on.
 /// </summary>
-public static class BeanCopyUtil
+public static class DeepCopier
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -20,7 +20,7 @@ public static class BeanCopyUtil
     {
         if (original == null)
         {
-            OutLog.LogError("BeanCopyUtil.getFieldDic: no record given", Environment.StackTrace);
+            OutLog.LogError("DeepCopier.getFieldDic: no record given", Environment.StackTrace);
             return null;
         }
         return FieldMap(original.GetType());
@@ -41,7 +41,7 @@ public static class BeanCopyUtil
     {
         if (source == null)
         {
-            OutLog.LogError("BeanCopyUtil.Clone: no record given", Environment.StackTrace);
+            OutLog.LogError("DeepCopier.Clone: no record given", Environment.StackTrace);
             return null;
         }
         var type = source.GetType();
@@ -52,7 +52,7 @@ public static class BeanCopyUtil
         }
         catch (Exception e) when (e is MissingMethodException or TargetInvocationException or MemberAccessException or NotSupportedException)
         {
-            OutLog.LogError("BeanCopyUtil.Clone: " + type.FullName + " cannot be made without arguments: " + e.Message, e.StackTrace);
+            OutLog.LogError("DeepCopier.Clone: " + type.FullName + " cannot be made without arguments: " + e.Message, e.StackTrace);
             return null;
         }
         CollectionExtension.ForEach(FieldMap(type).Values, field => field.SetValue(copy, typeClone(field.GetValue(source))));
@@ -67,7 +67,7 @@ public static class BeanCopyUtil
     {
         if (source == null || target == null)
         {
-            OutLog.LogError("BeanCopyUtil.Copy: " + (source == null ? "no source" : "no target") + " given", Environment.StackTrace);
+            OutLog.LogError("DeepCopier.Copy: " + (source == null ? "no source" : "no target") + " given", Environment.StackTrace);
             return;
         }
         var from = FieldMap(source.GetType());

@@ -3,7 +3,7 @@ namespace Zomu.Client.Core.Tasks;
 public static partial class UIThreadEventMgr
 {
     /// <summary>A worker thread that runs its tasks one after another, in order.</summary>
-    public sealed class CustumThread
+    public sealed class WorkerThread
     {
         private const GameDebug.LogLevel lvl = GameDebug.LogLevel.NONE;
         private const int WaitMilliseconds = 10000;
@@ -56,7 +56,7 @@ public static partial class UIThreadEventMgr
 
         public void run()
         {
-            GameDebug.LogWithFormat(lvl, "CustumThread {0} start", Environment.CurrentManagedThreadId);
+            GameDebug.LogWithFormat(lvl, "WorkerThread {0} start", Environment.CurrentManagedThreadId);
             while (true)
             {
                 Action? task = null;
@@ -70,7 +70,7 @@ public static partial class UIThreadEventMgr
                         }
                         catch (Exception e)
                         {
-                            GameDebug.LogWithFormat(GameDebug.LogLevel.ERROR, "CustumThread {1} Monitor.Wait exception: {0}", e, Environment.CurrentManagedThreadId);
+                            GameDebug.LogWithFormat(GameDebug.LogLevel.ERROR, "WorkerThread {1} Monitor.Wait exception: {0}", e, Environment.CurrentManagedThreadId);
                         }
                     }
                     if (tasks.Count > 0) task = tasks.Dequeue();
@@ -79,9 +79,9 @@ public static partial class UIThreadEventMgr
                 if (task == null) continue;
                 try
                 {
-                    GameDebug.LogWithFormat(lvl, "CustumThread run task {0}", task);
+                    GameDebug.LogWithFormat(lvl, "WorkerThread run task {0}", task);
                     task();
-                    GameDebug.LogWithFormat(lvl, "CustumThread finished task");
+                    GameDebug.LogWithFormat(lvl, "WorkerThread finished task");
                 }
                 catch (Exception e)
                 {
@@ -89,7 +89,7 @@ public static partial class UIThreadEventMgr
                     OutLog.LogError(e.Message, e.StackTrace);
                 }
             }
-            GameDebug.LogWithFormat(lvl, "CustumThread {0} exit", Environment.CurrentManagedThreadId);
+            GameDebug.LogWithFormat(lvl, "WorkerThread {0} exit", Environment.CurrentManagedThreadId);
         }
     }
 }
