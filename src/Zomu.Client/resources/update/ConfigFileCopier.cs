@@ -1,7 +1,7 @@
 namespace Zomu.Client.Resources.Update;
 
 /// <summary>Build-side tool: copies the ".json" and ".csv" sources under the packaged "Config/" folder into a target, cleared first.</summary>
-public static class CopyConfigFiles
+public static class ConfigFileCopier
 {
     public static void DoCopy(string target) =>
         FilesUtil.copyFile(Path.Combine(AppPaths.PackagedAssetsFolder, "Config"), target,
