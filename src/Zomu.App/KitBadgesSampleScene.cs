@@ -84,7 +84,7 @@ public static class KitBadgesSampleScene
     /// <summary>One player asking to join the guild.</summary>
     private static void FillGuild()
     {
-        UIGuildDataMgr.instance.applyList = [new OtherInfoVo { playerId = 7, name = "Applicant", level = 12 }];
+        UIGuildDataMgr.instance.applyList = [new OtherPlayerRecord { playerId = 7, name = "Applicant", level = 12 }];
         MessageCenter.PostMessage(EMessage.RedPoint_GuildApply_Check);
     }
 

@@ -76,7 +76,7 @@ public static class KitCardsSampleScene
         UICardDataMgr.instance.SetCardData(SampleCards());
 
         var owned = SampleSupport.Child(root.transform, "Owned", new Vector2(-560, 120));
-        var options = new CardItemNture(null, true, true, true, false, false, true, 1f, false, true, false, false);
+        var options = new CardItemOptions(null, true, true, true, false, false, true, 1f, false, true, false, false);
         var x = 0f;
         foreach (var card in UICardDataMgr.instance.cardAllList.OrderBy(c => c.star))
         {
@@ -98,7 +98,7 @@ public static class KitCardsSampleScene
         grid.cellWidth = 132;
         grid.cellHeight = 160;
         // one list view for both: the owned cards first, the collection's rows after the button
-        var library = new CardLibraryView(list, new CardItemNture(null, true, true, true, false, false, true, 1f, true, true, false, false));
+        var library = new CardLibraryView(list, new CardItemOptions(null, true, true, true, false, false, true, 1f, true, true, false, false));
         library.UpdateList(UICardDataMgr.instance.cardAllList);
         SampleSupport.Button(root.transform, "CollectionBtn", new Vector2(0, -290), new Vector2(280, 56), "kit_cards_collection", new Color(0.32f, 0.45f, 0.62f, 1f),
             _ => library.UpdateList(CardCfgHelper.instance.GetAllCfg().Where(r => r.pokedex != 0).ToList()));

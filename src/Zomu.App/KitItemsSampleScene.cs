@@ -56,7 +56,7 @@ public static class KitItemsSampleScene
         Cell(cells, "Item_Sources", new Vector2(-330, 150), c => c.UpdateItem(SourcesItem));
         Cell(cells, "Item_Fragment", new Vector2(-180, 150), c => c.UpdateItem(ItemCfgHelper.instance.GetCfg(FragmentItem), true));
         Cell(cells, "Item_Card", new Vector2(-30, 150), c => c.UpdateCard(Card, 3));
-        Cell(cells, "Item_Reward", new Vector2(120, 150), c => c.UpdateItem(new RewardItemVo((int)MoneyType.Diamonds, 300)));
+        Cell(cells, "Item_Reward", new Vector2(120, 150), c => c.UpdateItem(new RewardItemRecord((int)MoneyType.Diamonds, 300)));
         Cell(cells, "Item_Empty", new Vector2(270, 150), c => c.UpdateItem());
         Cell(cells, "Item_Left", new Vector2(-580, -20), c => c.UpdateItem(LeftEdgeItem));
 

@@ -28,11 +28,11 @@ public static class KitRewardsSampleScene
     /// <summary>A level a feature opens at.</summary>
     public const int NewLevel = 10;
 
-    public static RewardResultVo SampleReward() => new()
+    public static RewardResultRecord SampleReward() => new()
     {
         rewardId = DiamondReward,
-        cards = [new RewardCardVo { cardBaseId = 7, star = 3 }, new RewardCardVo { cardBaseId = 10, star = 1 }],
-        items = [new RewardItemVo(10101, 5), new RewardItemVo(10001, 10), new RewardItemVo(100, 3)],
+        cards = [new RewardCardRecord { cardBaseId = 7, star = 3 }, new RewardCardRecord { cardBaseId = 10, star = 1 }],
+        items = [new RewardItemRecord(10101, 5), new RewardItemRecord(10001, 10), new RewardItemRecord(100, 3)],
     };
 
     public static void Register(EngineHost host)

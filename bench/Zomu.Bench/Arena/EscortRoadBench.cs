@@ -42,7 +42,7 @@ public class EscortRoadBench
                 convoyPosition = i % 5,
                 finishTime = TimerManager.serviceTime + ((i + 1) * 40_000L),
                 canGadgetTime = TimerManager.serviceTime + (i % 3 == 0 ? 600_000L : 0),
-                playerInfo = new OtherInfoVo { playerId = i % 7 == 0 ? 7 : 1000 + i, name = "Owner" + i, icon = "head_1", level = 20 },
+                playerInfo = new OtherPlayerRecord { playerId = i % 7 == 0 ? 7 : 1000 + i, name = "Owner" + i, icon = "head_1", level = 20 },
             });
         }
         UIEscortDataMgr.instance.escortInfo = info;

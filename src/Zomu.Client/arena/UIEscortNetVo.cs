@@ -48,7 +48,7 @@ public static class UIEscortNetVo
         /// <summary>End of the car's protection (ms, server clock); before it the car cannot be looted.</summary>
         public long canGadgetTime;
 
-        public OtherInfoVo? playerInfo;
+        public OtherPlayerRecord? playerInfo;
 
         private ConvoyCfg? cfg;
 

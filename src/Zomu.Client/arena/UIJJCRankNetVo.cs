@@ -112,7 +112,7 @@ public static class UIJJCRankNetVo
     /// <summary>A player's public profile.</summary>
     public sealed class GetRoleInfoSVo : CommonResult
     {
-        public OtherInfoVo? infoVo;
+        public OtherPlayerRecord? infoVo;
     }
 
     /// <summary>The flip-card reward the server chose.</summary>

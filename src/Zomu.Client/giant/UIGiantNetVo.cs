@@ -44,7 +44,7 @@ public static class UIGiantNetVo
     public sealed class BossScoreSVo : CommonResult
     {
         public List<BossScoreInfo> scoreList = new();
-        public OtherInfoVo? playerInfo;
+        public OtherPlayerRecord? playerInfo;
     }
 
     public sealed class BossScoreInfo

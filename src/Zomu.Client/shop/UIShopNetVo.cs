@@ -91,7 +91,7 @@ public static class UIShopNetVo
     {
         public int tresureType;
         public long freeTime;
-        public RewardResultVo rewardResultVo = new();
+        public RewardResultRecord rewardResultVo = new();
         public int LuckValue;
         public int LuckState;
         public List<CardPoolInfo> poolVos = new();

@@ -59,7 +59,7 @@ internal sealed class EscortProbe : IDisposable
         finishTime = Now + arrivesIn,
         canGadgetTime = Now + protectedFor,
         restNum = 20000,
-        playerInfo = new OtherInfoVo { playerId = owner, name = "Owner " + id, icon = "head_1", level = 28 },
+        playerInfo = new OtherPlayerRecord { playerId = owner, name = "Owner " + id, icon = "head_1", level = 28 },
     };
 
     /// <summary>The escort state as a state reply leaves it.</summary>

@@ -25,7 +25,7 @@ public sealed class RankArenaReceptionTests
     public static TheoryData<EJJCRankCmd, string, string, string[]> Successes => new()
     {
         { EJJCRankCmd.GET_RANKARENAINFO, State, "", ["post Refresh_JJCRanking"] },
-        { EJJCRankCmd.GET_ROLE_INFO, """{"result":0,"infoVo":{"playerId":771,"name":"Aldric"}}""", "", ["open FriendInfo Zomu.Client.UI.OtherInfoVo"] },
+        { EJJCRankCmd.GET_ROLE_INFO, """{"result":0,"infoVo":{"playerId":771,"name":"Aldric"}}""", "", ["open FriendInfo Zomu.Client.UI.OtherPlayerRecord"] },
         { EJJCRankCmd.FIGHT, """{"result":0}""", "", ["send 6/6 {\"battleType\":11,\"group\":[9001],\"playerId\":0}"] },
         { EJJCRankCmd.SWEEP, """{"result":0,"restBattleCount":0}""", "", ["open JJCRankRecode", "post Refresh_Rank_FightTimes"] },
         { EJJCRankCmd.GET_REWARD, """{"result":0,"itemId":10101,"itemNum":3,"dropGroupId":521}""", "", ["post JJC_Recode_Reward"] },

@@ -205,8 +205,8 @@ public sealed class RankingViewsTests : IDisposable
         UIJJCRankDataMgr.instance.serverIdList = new UIJJCRankNetVo.GetServerIdList { rankServer = [new() { id = 1, name = "Zomu 1" }, new() { id = 2, name = "Zomu 2" }] };
         UIJJCDataMgr.instance.preRanks =
         [
-            new UIJJCNetVo.ArenaRankVo { rank = 1, dan = 4, score = 40, serverId = 1, info = new OtherInfoVo { name = "Top" } },
-            new UIJJCNetVo.ArenaRankVo { rank = 2, dan = 4, score = 30, serverId = 2, info = new OtherInfoVo { name = "Next" } },
+            new UIJJCNetVo.ArenaRankVo { rank = 1, dan = 4, score = 40, serverId = 1, info = new OtherPlayerRecord { name = "Top" } },
+            new UIJJCNetVo.ArenaRankVo { rank = 2, dan = 4, score = 30, serverId = 2, info = new OtherPlayerRecord { name = "Next" } },
         ];
         var root = Zomu.Platform.Objects.EngineObject.Instantiate(Zomu.Client.Resources.Assets.AssetMgr.LoadUIPrefab("UI_Ranking/UI_Ranking")!);
         var view = new UIJJCDanRankView(root.FindCom("DanView")!);

@@ -54,7 +54,7 @@ public sealed class BagScreenTests
 
     private static void Press(Component panel, string path) => Press(panel.gameObject.FindCom(path));
 
-    private static UIBagItem Cell(BagItemNture options)
+    private static UIBagItem Cell(BagItemOptions options)
     {
         var parent = new GameObject("Cells");
         parent.transform.SetParent(GameObject.Find("UI Root")!.transform, false);
@@ -71,7 +71,7 @@ public sealed class BagScreenTests
     public void A_cost_shows_held_and_needed_red_while_short(int held, bool withHeld, string text)
     {
         using var probe = Probe(BagProbe.Goods(10101, held));
-        var cell = Cell(BagItemNture.Plain());
+        var cell = Cell(BagItemOptions.Plain());
         cell.UpdateItemUpMinType(10101, 5, withHeld);
         Assert.Equal((true, text), (cell.ItemNum!.gameObject.activeSelf, cell.ItemNum.text));
         cell.UpdateItem(new ItemData(10101, 5), withHeld);
@@ -85,7 +85,7 @@ public sealed class BagScreenTests
     public void Quality_above_five_lights_the_cell_and_above_six_lights_it_more(int item, bool light, bool lighting)
     {
         using var probe = Probe();
-        var cell = Cell(BagItemNture.Plain());
+        var cell = Cell(BagItemOptions.Plain());
         ItemCfgHelper.instance.GetCfg(10301)!.quality = EItemQuality.Golden;
         try
         {
@@ -104,7 +104,7 @@ public sealed class BagScreenTests
         using var probe = Probe(BagProbe.Goods(10101, 4));
         var said = probe.Messages.WatchArgument(EMessage.Bag_Item_OnSelect);
         var screen = new GameObject("Screen").AddComponent<BagSelectBase>();
-        var cell = Cell(new BagItemNture(null, 1f, true, false, true, screen, false, Vector2.Zero));
+        var cell = Cell(new BagItemOptions(null, 1f, true, false, true, screen, false, Vector2.Zero));
         var selections = new List<bool>();
         Handler<UIBagItem, bool> onSelect = (c, value) => selections.Add(value);
         MessageCenter.AddMessage(EMessage.Bag_Item_OnSelect, onSelect);
@@ -116,7 +116,7 @@ public sealed class BagScreenTests
             Assert.True(cell.selected!.activeSelf);
 
             // a cell that cannot be selected changes nothing and says nothing
-            var plain = Cell(BagItemNture.Plain());
+            var plain = Cell(BagItemOptions.Plain());
             selections.Clear();
             var before = plain.IsSelected;
             plain.SetSelected(!before);
@@ -374,7 +374,7 @@ public sealed class BagScreenTests
     {
         using var probe = Probe(Sample);
         var bag = OpenBag(probe);
-        var other = Cell(new BagItemNture(null, 1f, true, false, true, new GameObject("Other").AddComponent<BagSelectBase>(), false, Vector2.Zero));
+        var other = Cell(new BagItemOptions(null, 1f, true, false, true, new GameObject("Other").AddComponent<BagSelectBase>(), false, Vector2.Zero));
         other.UpdateItem(BagProbe.Bag.GetItemByCfgID(10901)!);
         other.SetSelected(true);
         Assert.Equal(10201, bag.storageView!.goodsVo!.baseId);

@@ -89,7 +89,7 @@ public sealed class BattleRecordJsonTests
         { typeof(DrillBattleEndSVo), """{"currBattleUnionDamge":99999,"battleType":96,"lastKillUnionName":"Guild","captainId":0}""" },
         { typeof(FriendPkBattleEndSVo), """{"winnerGroup":2,"surrenderGroup":1,"isDraw":false,"battleType":8,"captainId":0}""" },
         { typeof(CommonResults), """{"error":115}""" },
-        { typeof(RewardResultVo), Reward },
+        { typeof(RewardResultRecord), Reward },
     };
 
     [Theory]
@@ -146,7 +146,7 @@ public sealed class BattleRecordJsonTests
         Assert.Empty(Util.ToObject<BattleWageCardVo>("{}").cardSVos);
         Assert.Empty(Util.ToObject<UseSkillCVo>("{}").attacks);
         Assert.Empty(Util.ToObject<CardMoveCVo>("{}").paths);
-        var reward = Util.ToObject<RewardResultVo>("{\"rewardId\":0}");
+        var reward = Util.ToObject<RewardResultRecord>("{\"rewardId\":0}");
         Assert.Equal((0, 0), (reward.items.Count, reward.cards.Count));
         // the code is read from "error" only
         Assert.Equal(0, (int)Util.ToObject<CommonResults>("{\"result\":115}").error);

@@ -119,7 +119,7 @@ public sealed class BattleResultPanelTests : IDisposable
     [MemberData(nameof(Records))]
     public void The_record_shows_the_rows_currencies_and_the_ends_items_and_leaves_at_a_tap_after_two_seconds(string what, string? reward, bool afterCards, string title, string[] cells)
     {
-        var vo = reward == null ? null : Util.ToObject<RewardResultVo>(reward);
+        var vo = reward == null ? null : Util.ToObject<RewardResultRecord>(reward);
         PanelFixture.Open(EPanelID.BattleRecode, new PanelData(vo, afterCards));
         _ui.Host.Run(2);
         var record = Panel<UIBattleRecodePanel>(EPanelID.BattleRecode);

@@ -27,7 +27,7 @@ public sealed class FightButtonTests
     internal static UIJJCEmbattleButtomView Bar()
     {
         _ = new EngineHost(new HeadlessClock());
-        using (ViewLookup.Quiet()) return new UIJJCEmbattleButtomView(new GameObject("bar"), new CardItemNture());
+        using (ViewLookup.Quiet()) return new UIJJCEmbattleButtomView(new GameObject("bar"), new CardItemOptions());
     }
 
     private static List<(int module, int cmd)> Sent(CardScope scope) => scope.Sent().ConvertAll(f => (f.module, f.cmd));
@@ -158,7 +158,7 @@ public sealed class FightButtonTests
         var label = figure.AddComponent<UILabel>();
         label.text = "0";
         UIJJCEmbattleButtomView bar;
-        using (ViewLookup.Quiet()) bar = new UIJJCEmbattleButtomView(root, new CardItemNture());
+        using (ViewLookup.Quiet()) bar = new UIJJCEmbattleButtomView(root, new CardItemOptions());
 
         bar.UpdateList(Team.cardList, true);
         bar.OnBattleClick();

@@ -57,7 +57,7 @@ public sealed class WorldBossScreenTests : IDisposable
     [Fact]
     public void An_empty_score_list_shows_every_placeholder_and_no_row()
     {
-        UIGiantDataMgr.instance.score = new UIGiantNetVo.BossScoreSVo { playerInfo = new OtherInfoVo { playerId = 7 } };
+        UIGiantDataMgr.instance.score = new UIGiantNetVo.BossScoreSVo { playerInfo = new OtherPlayerRecord { playerId = 7 } };
         var ranking = Show<UIGiantWorldBossScorePanel>(EPanelID.GiantWorldBossScore);
         Assert.Equal(5, ranking.rows.Count);
         Assert.All(ranking.rows, r => Assert.False(r.go.activeSelf));
@@ -75,7 +75,7 @@ public sealed class WorldBossScreenTests : IDisposable
         UIGiantDataMgr.instance.score = new UIGiantNetVo.BossScoreSVo
         {
             scoreList = [Entry(3, "Cara", 500), Entry(1, "[ff0000]ui_worldboss_title", 900), Entry(Me, "Pilot", 700), Entry(2, "Bo", 700)],
-            playerInfo = new OtherInfoVo { playerId = 1 },
+            playerInfo = new OtherPlayerRecord { playerId = 1 },
         };
         var ranking = Show<UIGiantWorldBossScorePanel>(EPanelID.GiantWorldBossScore);
         Assert.Equal([true, true, true, true, false], ranking.rows.Select(r => r.go.activeSelf));

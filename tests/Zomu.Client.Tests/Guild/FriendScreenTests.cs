@@ -45,7 +45,7 @@ public sealed class FriendScreenTests : IDisposable
         _panels.Dispose();
     }
 
-    private static OtherInfoVo Player(long id, int level, string name = "", bool online = true) =>
+    private static OtherPlayerRecord Player(long id, int level, string name = "", bool online = true) =>
         new() { playerId = id, name = name.Length == 0 ? "P" + id : name, level = level, isOnline = online };
 
     private UIFriendPanel Open()

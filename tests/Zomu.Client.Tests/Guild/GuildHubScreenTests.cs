@@ -167,7 +167,7 @@ public sealed class GuildHubScreenTests : IDisposable
     [Fact]
     public void The_add_friend_button_is_hidden_on_the_own_row_and_on_friends_and_a_tap_asks_the_player()
     {
-        UIFriendDataMgr.instance.friendAllList = [new FriendInfo { playerInfoVo = new OtherInfoVo { playerId = Elder } }];
+        UIFriendDataMgr.instance.friendAllList = [new FriendInfo { playerInfoVo = new OtherPlayerRecord { playerId = Elder } }];
         var hub = Open(Record());
         Assert.Equal([false, false, true, true], Rows(hub).Select(r => r.Btn_AddFriend!.activeSelf));
 
@@ -175,7 +175,7 @@ public sealed class GuildHubScreenTests : IDisposable
         Assert.Equal(["send 10/1 {\"playerId\":1003}"], _kit.Take());
 
         // a friend made since the list was drawn is not asked again
-        UIFriendDataMgr.instance.friendAllList.Add(new FriendInfo { playerInfoVo = new OtherInfoVo { playerId = Newcomer } });
+        UIFriendDataMgr.instance.friendAllList.Add(new FriendInfo { playerInfoVo = new OtherPlayerRecord { playerId = Newcomer } });
         Click(Row(hub, Newcomer).Btn_AddFriend!);
         Assert.Empty(_kit.Take());
     }

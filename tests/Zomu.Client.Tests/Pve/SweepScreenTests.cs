@@ -79,11 +79,11 @@ public sealed class SweepScreenTests
         Assert.Equal(couponPlus, opened.Contains("open BuyAndUsePower"));
     }
 
-    private static RewardResultVo Result(int rewardId, params int[] cards) => new()
+    private static RewardResultRecord Result(int rewardId, params int[] cards) => new()
     {
         rewardId = rewardId,
-        cards = cards.Select(c => new RewardCardVo { cardBaseId = c, star = 1 }).ToList(),
-        items = [new RewardItemVo { itemId = UIBagConst.CouponCard, num = 2 }],
+        cards = cards.Select(c => new RewardCardRecord { cardBaseId = c, star = 1 }).ToList(),
+        items = [new RewardItemRecord { itemId = UIBagConst.CouponCard, num = 2 }],
     };
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class UIActivityRankItem
     {
         var grid = cell.FindCom("RewardGrid");
         if (grid == null) return;
-        for (var i = 0; i < count && BagItemUtil.GetBagItem(grid, BagItemNture.Plain()) is { } item; i++)
+        for (var i = 0; i < count && BagItemUtil.GetBagItem(grid, BagItemOptions.Plain()) is { } item; i++)
         {
             if (item.gameObject != null) item.gameObject.name = "PART_Item" + i.ToString(CultureInfo.InvariantCulture);
             into.Add(item);

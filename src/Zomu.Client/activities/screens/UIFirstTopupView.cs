@@ -51,7 +51,7 @@ public sealed class UIFirstTopupView : UIBasePanel
         if (gameObject.FindCom("Panel/Grid") is { } grid)
         {
             RewardItems = new UIItemGrid<UIBagItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Panel"), null);
-            RewardItems.SetInitArgs([new BagItemNture(null, 1f, true, false, false, null, true, Vector2.Zero)]);
+            RewardItems.SetInitArgs([new BagItemOptions(null, 1f, true, false, false, null, true, Vector2.Zero)]);
         }
         GetBtn = gameObject.FindCom("GetBtn");
         GetBtnLab = gameObject.FindThenScript<UILabel>("GetBtn/Label");

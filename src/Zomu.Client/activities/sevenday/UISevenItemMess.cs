@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Activities;
 
 /// <summary>One seven-day login row: the day's name and number, its rewards and its claim button by the day's state.</summary>
-public sealed class UISevenItemMess : GroudMessageItem, IReleasable
+public sealed class UISevenItemMess : SlotGroupItem, IReleasable
 {
     public GameObject? Go;
     public UILabel? SevenName;

@@ -18,7 +18,7 @@ public sealed class UISevenSignView : SevenDayBaseView
     public const int FallbackDay = 7;
 
     public List<GameObject> Sign = new();
-    public GroudMessage<UISevenItemMess>? SevenDayGrid;
+    public SlotGroup<UISevenItemMess>? SevenDayGrid;
     public readonly List<UIBagItem> RewardItems = new();
     public List<ItemData> RewardItem = new();
     public GameObject? GetBtn;
@@ -42,7 +42,7 @@ public sealed class UISevenSignView : SevenDayBaseView
             {
                 if (grid.FindCom("7Sign0" + n.ToString(CultureInfo.InvariantCulture)) is { } row) Sign.Add(row);
             }
-            SevenDayGrid = new GroudMessage<UISevenItemMess>(Sign, grid.GetComponent<UIGrid>());
+            SevenDayGrid = new SlotGroup<UISevenItemMess>(Sign, grid.GetComponent<UIGrid>());
         }
         if (go.FindCom("TotlePanel/3Grid") is { } cells)
         {

@@ -25,7 +25,7 @@ public sealed class UIDateSignItem : GridPartItem, IReleasable
     public SignCfg? signCfg;
     public bool isToday;
     public DateTime thisDate;
-    public BagItemNture? itemNture;
+    public BagItemOptions? itemNture;
     public readonly List<UISignRewardItem> RewardItems = new();
     public UILabel? Date;
 
@@ -35,7 +35,7 @@ public sealed class UIDateSignItem : GridPartItem, IReleasable
         ViewText.Localise(go);
         widget = go.FindThenScript<UIWidget>("Sprite") ?? widget;
         Date = go.FindThenScript<UILabel>("Date");
-        itemNture = new BagItemNture(OnItenClick, 1f, true, false, true, null, true, Vector2.Zero);
+        itemNture = new BagItemOptions(OnItenClick, 1f, true, false, true, null, true, Vector2.Zero);
         var view = (parent as UIWelfarePanel)?.signView;
         if (go.FindCom("3Grid") is not { } cells) return;
         for (var i = 0; i < cells.transform.childCount; i++)

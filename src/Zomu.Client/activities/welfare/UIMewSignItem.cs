@@ -26,7 +26,7 @@ public sealed class UIMewSignItem : GridPartItem, IReleasable
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
         ItemGo = go.FindCom("Item");
-        Item = BagItemUtil.GetBagItem(ItemGo, new BagItemNture(_ => Onclick(), 1f, true, false, false, null, false, System.Numerics.Vector2.Zero));
+        Item = BagItemUtil.GetBagItem(ItemGo, new BagItemOptions(_ => Onclick(), 1f, true, false, false, null, false, System.Numerics.Vector2.Zero));
         ItemTexture = go.FindThenScript<UITexture>("Texture");
         ItemNum = go.FindThenScript<UILabel>("ItemNum");
         SingBtn = go.FindCom("SignBtn");

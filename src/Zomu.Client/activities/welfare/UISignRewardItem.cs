@@ -12,7 +12,7 @@ public sealed class UISignRewardItem : UIFirstTopupRewardItem
     public bool isToday;
     public int slot;
 
-    public UISignRewardItem(GameObject go, UISignView? parent, BagItemNture options)
+    public UISignRewardItem(GameObject go, UISignView? parent, BagItemOptions options)
         : base(go, options)
     {
         this.parent = parent;

@@ -24,7 +24,7 @@ public sealed class UIWelfareTotalRewardView : IReleasable
     {
         this.bo = bo;
         if (bo) ItemTexture = root.FindThenScript<UITexture>("Icon/ItemTexture");
-        else RewardItems = BagItemUtil.GetBagItem(root.FindCom("Item"), new BagItemNture(OnClick, 1f, true, false, false, null, true, Vector2.Zero));
+        else RewardItems = BagItemUtil.GetBagItem(root.FindCom("Item"), new BagItemOptions(OnClick, 1f, true, false, false, null, true, Vector2.Zero));
         ItemName = root.FindThenScript<UILabel>("Name/ItemName");
         jindu = root.FindThenScript<UISprite>("jindu/Sprite");
         jinduLab = root.FindThenScript<UILabel>("jindu/Label");

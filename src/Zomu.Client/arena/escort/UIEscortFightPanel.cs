@@ -45,7 +45,7 @@ public sealed class UIEscortFightPanel : UIBasePanel
     public UILabel? MoneyNum;
     public int CurrentIndex;
 
-    private readonly CardItemNture _cells = new(null, true, true, true, false, false, false, 1f, false, false, false, false);
+    private readonly CardItemOptions _cells = new(null, true, true, true, false, false, false, 1f, false, false, false, false);
     private readonly Handler _startAnimation;
     private readonly Handler _fightLight;
     private readonly Handler _winNum;

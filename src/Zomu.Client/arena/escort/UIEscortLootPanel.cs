@@ -17,7 +17,7 @@ public sealed class UIEscortLootPanel : UIBasePanel
     public UILabel? otherFightForce;
     public UIGrid? myCardGrid;
     public readonly List<PartCardItem> myCardList = new();
-    public readonly CardItemNture nture = new(null, true, true, true, false, false, false, 1f, false, false, false, false);
+    public readonly CardItemOptions nture = new(null, true, true, true, false, false, false, 1f, false, false, false, false);
     public UILabel? myFightForce;
 
     public override void InitPanelProperty() =>

@@ -103,7 +103,7 @@ public static class UIJJCNetVo
     public sealed class ArenaRankVo
     {
         public int rank;
-        public OtherInfoVo? info;
+        public OtherPlayerRecord? info;
         public int serverId;
         public int dan;
         public int score;
@@ -131,7 +131,7 @@ public static class UIJJCNetVo
 
     public sealed class GetDaliyRewardSVo : CommonResult
     {
-        public RewardResultVo? resultVo;
+        public RewardResultRecord? resultVo;
     }
 
     public sealed class ShareBattleVideoCVo

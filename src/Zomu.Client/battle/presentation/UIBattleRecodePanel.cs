@@ -15,7 +15,7 @@ public sealed class UIBattleRecodePanel : UIBasePanel
     private readonly Handler _canClose;
     private readonly List<UIBagItem> _items = new();
 
-    public RewardResultVo? myReward;
+    public RewardResultRecord? myReward;
     public bool hasCardExp;
     public UIGrid? MoneyReward;
     public UIGrid? rewardGrid;
@@ -43,7 +43,7 @@ public sealed class UIBattleRecodePanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        myReward = data?.data as RewardResultVo;
+        myReward = data?.data as RewardResultRecord;
         hasCardExp = data?.data2 is true;
     }
 
@@ -72,7 +72,7 @@ public sealed class UIBattleRecodePanel : UIBasePanel
     }
 
     /// <summary>The currencies of a reward's row as signed cells under <paramref name="grid"/>.</summary>
-    public static void ShowMoney(RewardResultVo reward, UIGrid? grid)
+    public static void ShowMoney(RewardResultRecord reward, UIGrid? grid)
     {
         ArgumentNullException.ThrowIfNull(reward);
         var row = RewardCfgHelper.instance.GetCfg(reward.rewardId);

@@ -6,7 +6,7 @@ namespace Zomu.Client.Diystage;
 public sealed class PreviewMenuView : UiEditCardBaseView
 {
     public MonsterCfg? cardVo;
-    public GroudMessage<UIEditCardSkillItem>? SkillItemGrid;
+    public SlotGroup<UIEditCardSkillItem>? SkillItemGrid;
     public List<GameObject> SkillGo = new();
 
     private readonly Func<EditCardInfoview?>? _cardInfo;
@@ -35,7 +35,7 @@ public sealed class PreviewMenuView : UiEditCardBaseView
                 _names.Add(cell.FindThenScript<UILabel>("Label"));
             }
         }
-        SkillItemGrid = new GroudMessage<UIEditCardSkillItem>(SkillGo, skills.GetComponent<UIGrid>());
+        SkillItemGrid = new SlotGroup<UIEditCardSkillItem>(SkillGo, skills.GetComponent<UIGrid>());
     }
 
     public override void AddDelegate()

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zomu.Client.Diystage;
 
 /// <summary>A template's skill in the preview menu: held, its tips; clicked, the preview model plays it.</summary>
-public class UIEditCardSkillItem : GroudMessageItem, IReleasable
+public class UIEditCardSkillItem : SlotGroupItem, IReleasable
 {
     public const int HoldMs = 300;
     public static readonly Vector2 TipsOffset = new(0, -50);

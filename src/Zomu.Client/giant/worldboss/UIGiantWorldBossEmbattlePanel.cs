@@ -19,7 +19,7 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
     public readonly List<GameObject> KeBuList = new();
     public readonly List<int> KeBuIndex = new();
     public readonly List<UIGiantBuZhItem> GiantList = new();
-    public readonly List<PartBuZhCardItem> itemList = new();
+    public readonly List<PartFormationCardItem> itemList = new();
     public UILabel? fightLabel;
     private const int BossDepthLift = 10;
     private int _cellDepth;

@@ -18,7 +18,7 @@ public sealed class UIGiantWorldBossRewardItem
         if (cell.FindCom("RewardGrid") is { } grid)
         {
             items = new UIItemGrid<UIBagItem>(grid, ItemView, null, panel);
-            items.SetInitArgs([new BagItemNture(null, 0.8f, true, false, false, null, true, Vector2.Zero)]);
+            items.SetInitArgs([new BagItemOptions(null, 0.8f, true, false, false, null, true, Vector2.Zero)]);
         }
     }
 

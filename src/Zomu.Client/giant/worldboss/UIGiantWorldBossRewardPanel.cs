@@ -28,7 +28,7 @@ public sealed class UIGiantWorldBossRewardPanel : UIBasePanel
         if (gameObject.FindCom("KillReward/RewardGrid") is { } kill)
         {
             killItems = new UIItemGrid<UIBagItem>(kill, UIGiantWorldBossRewardItem.ItemView, null, this);
-            killItems.SetInitArgs([new BagItemNture(null, 0.8f, true, false, false, null, true, System.Numerics.Vector2.Zero)]);
+            killItems.SetInitArgs([new BagItemOptions(null, 0.8f, true, false, false, null, true, System.Numerics.Vector2.Zero)]);
         }
         _cellView = AssetMgr.LoadUIPrefab(RankView);
         if (_cellView == null) OutLog.LogError("the reward cell view \"" + RankView + "\" cannot be loaded; the reward screen shows no bands", Environment.StackTrace);

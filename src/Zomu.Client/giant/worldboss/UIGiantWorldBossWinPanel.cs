@@ -24,7 +24,7 @@ public sealed class UIGiantWorldBossWinPanel : UIBasePanel
         if (gameObject.FindCom("ItemCost/Grid") is { } grid)
         {
             rewardGrid = new UIItemGrid<UIBagItem>(grid, ItemView, gameObject.FindThenScript<UIScrollView>("ItemCost"), this);
-            rewardGrid.SetInitArgs([new BagItemNture(null, 1f, true, false, false, null, true, Vector2.Zero)]);
+            rewardGrid.SetInitArgs([new BagItemOptions(null, 1f, true, false, false, null, true, Vector2.Zero)]);
         }
         if (gameObject.FindCom("GetBtn") is { } collect) MyEventListener.Get(collect).onClick = _ => OnCollect();
     }

@@ -11,8 +11,8 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     /// <summary>The friends, online first, then the latest to leave; null until the first list.</summary>
     public List<FriendInfo>? friendAllList;
 
-    private List<OtherInfoVo>? acceptFriendList;
-    private List<OtherInfoVo>? recommendPlayers;
+    private List<OtherPlayerRecord>? acceptFriendList;
+    private List<OtherPlayerRecord>? recommendPlayers;
     private bool recommendAsked;
 
     /// <summary>Stamina gifts received today.</summary>
@@ -22,7 +22,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     public int giveNum;
 
     /// <summary>Requests waiting for an answer; none until the first list of them arrives.</summary>
-    public List<OtherInfoVo>? AcceptFriendList
+    public List<OtherPlayerRecord>? AcceptFriendList
     {
         get => acceptFriendList;
         set => acceptFriendList = value;
@@ -32,7 +32,7 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     /// The recommended players; read before any arrived, it asks for them and gives none yet. One request is in flight
     /// at a time: the screens read this on every redraw, and each read would otherwise ask again.
     /// </summary>
-    public List<OtherInfoVo>? RecommendPlayers
+    public List<OtherPlayerRecord>? RecommendPlayers
     {
         get
         {
@@ -69,15 +69,15 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
         if (held) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Friend);
     }
 
-    public void SetAcceptList(List<OtherInfoVo>? list)
+    public void SetAcceptList(List<OtherPlayerRecord>? list)
     {
-        acceptFriendList = list ?? new List<OtherInfoVo>();
+        acceptFriendList = list ?? new List<OtherPlayerRecord>();
         MessageCenter.PostMessage(EMessage.Friend_Accept_Refresh);
     }
 
-    public void SetRecommendPlayers(List<OtherInfoVo>? list)
+    public void SetRecommendPlayers(List<OtherPlayerRecord>? list)
     {
-        recommendPlayers = list ?? new List<OtherInfoVo>();
+        recommendPlayers = list ?? new List<OtherPlayerRecord>();
         recommendAsked = false;
         MessageCenter.PostMessage(EMessage.Friend_Recommend_Refresh);
     }
@@ -98,9 +98,9 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
 
     public bool IsFriend(long id) => friendAllList?.Exists(f => f.playerInfoVo?.playerId == id) ?? false;
 
-    public void AddAccept(OtherInfoVo info)
+    public void AddAccept(OtherPlayerRecord info)
     {
-        (acceptFriendList ??= new List<OtherInfoVo>()).Add(info);
+        (acceptFriendList ??= new List<OtherPlayerRecord>()).Add(info);
         MessageCenter.PostMessage(EMessage.Friend_Accept_Refresh);
     }
 

@@ -15,7 +15,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     public List<UnionVO>? guildList;
 
     /// <summary>Applications waiting for an answer; none until they arrive.</summary>
-    public List<OtherInfoVo>? applyList;
+    public List<OtherPlayerRecord>? applyList;
 
     public List<RequestGiveVo>? requestList;
     public RequestGiveVo? myRequest;
@@ -64,16 +64,16 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildJoin);
     }
 
-    public void SetApplyList(List<OtherInfoVo> list)
+    public void SetApplyList(List<OtherPlayerRecord> list)
     {
         applyList = list;
         MessageCenter.PostMessage(EMessage.RedPoint_GuildApply_Check);
     }
 
     /// <summary>A new applicant; one that comes before any list was received starts the list.</summary>
-    public void AddApply(OtherInfoVo info)
+    public void AddApply(OtherPlayerRecord info)
     {
-        (applyList ??= new List<OtherInfoVo>()).Add(info);
+        (applyList ??= new List<OtherPlayerRecord>()).Add(info);
         MessageCenter.PostMessage(EMessage.Guild_Apply_Refresh);
         MessageCenter.PostMessage(EMessage.RedPoint_GuildApply_Check);
     }

@@ -65,12 +65,12 @@ public static class UIFriendNetVo
 
     public sealed class AccListSVo : CommonResult
     {
-        public List<OtherInfoVo>? acceptFriendList;
+        public List<OtherPlayerRecord>? acceptFriendList;
     }
 
     public sealed class FriendRecommendSVo : CommonResult
     {
-        public List<OtherInfoVo>? recommendPlayers;
+        public List<OtherPlayerRecord>? recommendPlayers;
     }
 
     public sealed class ReplyAskSVo : CommonResult
@@ -97,7 +97,7 @@ public static class UIFriendNetVo
 
     public sealed class FriendSearchPlayerSVo : CommonResult
     {
-        public OtherInfoVo? player;
+        public OtherPlayerRecord? player;
     }
 
     /// <summary>A friend's card the friend lends for a battle.</summary>
@@ -129,7 +129,7 @@ public static class UIFriendNetVo
 
     public sealed class PushReplySVo
     {
-        public OtherInfoVo? rePlayerInfoVo;
+        public OtherPlayerRecord? rePlayerInfoVo;
 
         /// <summary>1 when the player agreed.</summary>
         public int isAgree;
@@ -137,12 +137,12 @@ public static class UIFriendNetVo
 
     public sealed class PushRemovedSVo
     {
-        public OtherInfoVo? removePlayer;
+        public OtherPlayerRecord? removePlayer;
     }
 
     public sealed class PushAddAskSVo
     {
-        public OtherInfoVo? askPlayerVo;
+        public OtherPlayerRecord? askPlayerVo;
     }
 
     public sealed class PushAddFriendSVo
@@ -152,6 +152,6 @@ public static class UIFriendNetVo
 
     public sealed class PushPkSVo
     {
-        public OtherInfoVo? requestPlayer;
+        public OtherPlayerRecord? requestPlayer;
     }
 }

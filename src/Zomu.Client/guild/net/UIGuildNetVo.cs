@@ -107,7 +107,7 @@ public static class UIGuildNetVo
     /// <summary>A member of the guild (element of the guild record, push 10007).</summary>
     public sealed class UnionMeneberVo
     {
-        public OtherInfoVo? infoVo;
+        public OtherPlayerRecord? infoVo;
 
         /// <summary>The member's contribution.</summary>
         public int honor;
@@ -139,7 +139,7 @@ public static class UIGuildNetVo
 
     public sealed class GetApplyListSVo : CommonResult
     {
-        public List<OtherInfoVo> applyList = new();
+        public List<OtherPlayerRecord> applyList = new();
     }
 
     public sealed class AcceptApplySVo : CommonResult
@@ -218,19 +218,19 @@ public static class UIGuildNetVo
 
     public sealed class PushApplySVo
     {
-        public OtherInfoVo? infoVo;
+        public OtherPlayerRecord? infoVo;
     }
 
     public sealed class PushFefuseApplySVo
     {
-        public OtherInfoVo? refuseInfo;
+        public OtherPlayerRecord? refuseInfo;
         public int position;
         public string? unionName;
     }
 
     public sealed class PushKickedSVo
     {
-        public OtherInfoVo? kickerInfo;
+        public OtherPlayerRecord? kickerInfo;
         public int position;
     }
 
@@ -294,7 +294,7 @@ public static class UIGuildNetVo
 
     public sealed class PickSVo : CommonResult
     {
-        public RewardResultVo? reward;
+        public RewardResultRecord? reward;
     }
 
     public sealed class SmeltingFurnaceSVo : CommonResult
@@ -328,7 +328,7 @@ public static class UIGuildNetVo
 
     public sealed class GetSmelteRewardSVo : CommonResult
     {
-        public RewardResultVo? reward;
+        public RewardResultRecord? reward;
     }
 
     public sealed class UpdateTempleLevelSVo : CommonResult
@@ -416,7 +416,7 @@ public static class UIGuildNetVo
     {
         public int rank;
         public long damage;
-        public OtherInfoVo? infoVo;
+        public OtherPlayerRecord? infoVo;
     }
 
     public sealed class PushBossHpSVo

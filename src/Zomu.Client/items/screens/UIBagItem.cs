@@ -37,20 +37,20 @@ public class UIBagItem : GridPartItem, IReleasable
     }
 
     public UIBagItem(GameObject mGo)
-        : this(mGo, BagItemNture.Plain())
+        : this(mGo, BagItemOptions.Plain())
     {
     }
 
-    public UIBagItem(GameObject mGo, BagItemNture itemNture)
+    public UIBagItem(GameObject mGo, BagItemOptions itemNture)
     {
         ArgumentNullException.ThrowIfNull(mGo);
-        OnBindItemElements(mGo, itemNture?.parentPanel, [itemNture ?? BagItemNture.Plain()]);
+        OnBindItemElements(mGo, itemNture?.parentPanel, [itemNture ?? BagItemOptions.Plain()]);
     }
 
     /// <summary>The bag entry shown, or the player's own entry of the template shown.</summary>
     public GoodsSVo? goodsVo { get; set; }
 
-    public BagItemNture itemNture { get; set; } = BagItemNture.Plain();
+    public BagItemOptions itemNture { get; set; } = BagItemOptions.Plain();
 
     /// <summary>The bonus mark of the choose-one panel; 0 while unset.</summary>
     public int Addition
@@ -81,7 +81,7 @@ public class UIBagItem : GridPartItem, IReleasable
     {
         base.OnBindItemElements(go, parent, initArgs);
         GoItem = go;
-        itemNture = initArgs is [BagItemNture options, ..] ? options : BagItemNture.Plain();
+        itemNture = initArgs is [BagItemOptions options, ..] ? options : BagItemOptions.Plain();
         Texture = go.FindThenScript<UITexture>("Texture");
         ItemNum = go.FindThenScript<UILabel>("ItemNum");
         ItemBg = go.GetComponent<UISprite>();
@@ -253,7 +253,7 @@ public class UIBagItem : GridPartItem, IReleasable
     }
 
     /// <summary>A granted item with its count; nothing once the cell's object is gone.</summary>
-    public void UpdateItem(RewardItemVo itemVo)
+    public void UpdateItem(RewardItemRecord itemVo)
     {
         ArgumentNullException.ThrowIfNull(itemVo);
         if (!EngineObject.IsAlive(GoItem)) return;
@@ -285,7 +285,7 @@ public class UIBagItem : GridPartItem, IReleasable
         SetCount(cardStar != 0, cardStar == 0 ? string.Empty : StarText(cardStar));
     }
 
-    public void UpdateCard(RewardCardVo vo)
+    public void UpdateCard(RewardCardRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         UpdateCard(vo.cardBaseId, vo.star);

@@ -28,7 +28,7 @@ public class UIMoneyItem
         if (symbolLabel != null) symbolLabel.text = num < 0 ? "-" : "+";
     }
 
-    public void UpdateItem(RewardItemVo vo)
+    public void UpdateItem(RewardItemRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         UpdateItem(vo.itemId, vo.num);

@@ -84,7 +84,7 @@ public static class UICopyNetVo
     public sealed class FubenSweepSVo : CommonResult
     {
         /// <summary>One entry per clear; none when the reply lacks the list, which the reception logs.</summary>
-        public List<RewardResultVo>? myReward;
+        public List<RewardResultRecord>? myReward;
     }
 
     public sealed class GetStarRewardCVo
@@ -98,7 +98,7 @@ public static class UICopyNetVo
 
     public sealed class GetStarRewardSVo : CommonResult
     {
-        public RewardResultVo? resultVo;
+        public RewardResultRecord? resultVo;
         public List<int> mainAllStarIds = new();
         public int count;
     }

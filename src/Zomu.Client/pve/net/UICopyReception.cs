@@ -91,7 +91,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
         var reply = CommonResult.Decode<UICopyNetVo.FubenSweepSVo>(json);
         if (NetResultCode.ShowIfFailed(reply.result)) return;
         if (reply.myReward == null) OutLog.LogError("a sweep reply lists no rewards; the counts are asked again and nothing is shown", Environment.StackTrace);
-        var rewards = reply.myReward ?? new List<RewardResultVo>();
+        var rewards = reply.myReward ?? new List<RewardResultRecord>();
         rewards.RemoveAll(r => r == null);
         // a sweep that brought nothing shows nothing, but its counts still changed on the server
         if (rewards.Count == 1) UIGetRewardMgr.instance.ShowReward(rewards[0]);

@@ -94,7 +94,7 @@ public static class UIMiningNetVo
 
     public sealed class GetSweepRewardSVo : CommonResult
     {
-        public RewardResultVo? resultVo;
+        public RewardResultRecord? resultVo;
     }
 
     public sealed class ResetMiningSVo : CommonResult
@@ -114,7 +114,7 @@ public static class UIMiningNetVo
 
     public sealed class ExplodeBossSVo : CommonResult
     {
-        public RewardResultVo? resultVo;
+        public RewardResultRecord? resultVo;
     }
 
     /// <summary>A boss beaten in battle or blown up; a push without result.</summary>

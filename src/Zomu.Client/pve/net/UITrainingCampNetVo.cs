@@ -40,7 +40,7 @@ public static class UITrainingCampNetVo
     public sealed class OpenBoxSVo : CommonResult
     {
         public int trainIndex;
-        public RewardResultVo? resultVo;
+        public RewardResultRecord? resultVo;
     }
 
     public sealed class UseGoodsCVo
@@ -64,7 +64,7 @@ public static class UITrainingCampNetVo
     public sealed class SweepSVo : CommonResult
     {
         public int sweepIndex;
-        public RewardResultVo? reward;
+        public RewardResultRecord? reward;
     }
 
     /// <summary>The push of a wave's result: which wave, whether it was passed, and the team as the fight left it.</summary>

@@ -17,7 +17,7 @@ public sealed class UICopyStarSpecialRewardItem
         number = cell.FindThenScript<UILabel>("Number");
         mark = cell.FindCom("Mark");
         if (cell.FindCom("PART_Item") is { } item)
-            bagItem = new UIBagItem(item, new BagItemNture(_ => OnTap(), 1f, true, false, false, null, true, System.Numerics.Vector2.Zero));
+            bagItem = new UIBagItem(item, new BagItemOptions(_ => OnTap(), 1f, true, false, false, null, true, System.Numerics.Vector2.Zero));
     }
 
     public void Update(MainAllStarCfg row, int total)

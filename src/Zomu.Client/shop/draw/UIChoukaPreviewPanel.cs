@@ -26,7 +26,7 @@ public sealed class UIChoukaPreviewPanel : UIBasePanel
         if (gameObject.FindCom("Panel/GETAnchor") is { } anchor)
         {
             grid = new UIItemGrid<UIBagItem>(anchor, CellView, gameObject.FindThenScript<UIScrollView>("Panel"), this);
-            grid.SetInitArgs([new BagItemNture(null, 1f, true, false, false, null, true, Vector2.Zero)]);
+            grid.SetInitArgs([new BagItemOptions(null, 1f, true, false, false, null, true, Vector2.Zero)]);
         }
         textRows = new DrawTextRows(gameObject.FindCom("TextGrid/GETAnchor"));
         againBtn = gameObject.FindCom("10AgainBtn");

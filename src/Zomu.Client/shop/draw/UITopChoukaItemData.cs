@@ -38,10 +38,10 @@ public sealed class UITopChoukaItemData
     {
         ArgumentNullException.ThrowIfNull(draw);
         HuoDongID = draw.tresureType;
-        var result = draw.rewardResultVo ?? new RewardResultVo();
+        var result = draw.rewardResultVo ?? new RewardResultRecord();
         itemIDList = new List<int>();
         itemNumList = new List<int>();
-        foreach (var item in result.items ?? new List<RewardItemVo>())
+        foreach (var item in result.items ?? new List<RewardItemRecord>())
         {
             itemIDList.Add(item.itemId);
             itemNumList.Add(item.num);
@@ -50,7 +50,7 @@ public sealed class UITopChoukaItemData
         CardNumList = new List<int>();
         changeCard = new List<DrawCard>();
         StrList.Clear();
-        foreach (var card in result.cards ?? new List<RewardCardVo>())
+        foreach (var card in result.cards ?? new List<RewardCardRecord>())
         {
             var record = UIGetCardMgr.instance.GetTreasureCard(card.cardBaseId);
             if (record == null) OutLog.LogError("draw result: card kind " + card.cardBaseId + " at place " + card.index + " has no waiting record; it is shown as a new card", Environment.StackTrace);

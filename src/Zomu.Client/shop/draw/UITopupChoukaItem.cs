@@ -49,7 +49,7 @@ public sealed class UITopupChoukaItem
         animator = go.GetComponent<Animator>();
         scale = go.GetComponent<TweenScale>();
         nameLabel = go.FindThenScript<UILabel>("Name/Label");
-        if (go.FindCom("PART_Item") is { } item) cell = new UIBagItem(item, new BagItemNture(null, 1f, true, false, false, null, false, System.Numerics.Vector2.Zero));
+        if (go.FindCom("PART_Item") is { } item) cell = new UIBagItem(item, new BagItemOptions(null, 1f, true, false, false, null, false, System.Numerics.Vector2.Zero));
         _readLength = ReadLength;
         _tweenStep = TweenStep;
         _glowStep = MakeGlow;

@@ -21,8 +21,8 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     public const int TenDraw = 10;
 
     public UIShopNetVo.OpenTreasureSVo? data;
-    public List<RewardItemVo> itemList = new();
-    public List<RewardCardVo> cardList = new();
+    public List<RewardItemRecord> itemList = new();
+    public List<RewardCardRecord> cardList = new();
     public int residual;
     public int AwardNum;
     public int indexCount;
@@ -52,7 +52,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     private readonly List<int> _awaitingReveal = new();
 
     /// <summary>Cards of this draw whose record was not waiting when the draw was taken in.</summary>
-    private readonly HashSet<RewardCardVo> _withoutRecord = new();
+    private readonly HashSet<RewardCardRecord> _withoutRecord = new();
     private readonly Handler _start;
     private readonly Handler _loop;
     private readonly Handler _hidePrevious;
@@ -114,9 +114,9 @@ public sealed class UITopupChoukaPanel : UIBasePanel
         }
         if (skipLabel != null) skipLabel.text = Language.text(SkipKey);
         var draw = data ?? new UIShopNetVo.OpenTreasureSVo();
-        var result = draw.rewardResultVo ?? new RewardResultVo();
-        itemList = (result.items ?? new List<RewardItemVo>()).ToList();
-        cardList = (result.cards ?? new List<RewardCardVo>()).ToList();
+        var result = draw.rewardResultVo ?? new RewardResultRecord();
+        itemList = (result.items ?? new List<RewardItemRecord>()).ToList();
+        cardList = (result.cards ?? new List<RewardCardRecord>()).ToList();
         CheckIndexes();
         UITopChoukaItemData.instance.TakeIn(draw);
         _awaitingReveal.Clear();
@@ -142,7 +142,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
         if (againCost != null) againCost.mainTexture = TicketIcon(draw.tresureType);
     }
 
-    private bool HadRecord(RewardCardVo card) => !_withoutRecord.Contains(card);
+    private bool HadRecord(RewardCardRecord card) => !_withoutRecord.Contains(card);
 
     /// <summary>Marks, before the draw is taken in, the cards whose record is not waiting: their reveal does not wait for a screen.</summary>
     private void CheckIndexes()

@@ -119,7 +119,7 @@ public sealed class PeckDetailsPanel : UIBasePanel
             }
             for (var i = 0; i < mCardCount.GetValueOrDefault(cardId, 1); i++)
             {
-                if (CardItemUtil.GetCardItem(grid, CardItemNture.Plain()) is not { } cell || cell.gameObject is not { } made) break;
+                if (CardItemUtil.GetCardItem(grid, CardItemOptions.Plain()) is not { } cell || cell.gameObject is not { } made) break;
                 itemList.Add(made);
                 cell.UpdateItem(card, star, OnClick);
             }

@@ -14,7 +14,7 @@ public static class CardItemUtil
     public static GameObject? partSetCardPrefab;
 
     /// <summary>A card cell under <paramref name="parent"/> at the options' scale; none without a parent, options or view.</summary>
-    public static PartCardItem? GetCardItem(GameObject? parent, CardItemNture? itemNture)
+    public static PartCardItem? GetCardItem(GameObject? parent, CardItemOptions? itemNture)
     {
         if (parent == null || itemNture == null) return null;
         var go = Make(parent, CardView, ref partCardPrefab);
@@ -23,11 +23,11 @@ public static class CardItemUtil
         return new PartCardItem(go, itemNture);
     }
 
-    public static PartBuZhCardItem? GetBuCardItem(GameObject? parent)
+    public static PartFormationCardItem? GetBuCardItem(GameObject? parent)
     {
         if (parent == null) return null;
         var go = Make(parent, SetCardView, ref partSetCardPrefab);
-        return go == null ? null : new PartBuZhCardItem(go);
+        return go == null ? null : new PartFormationCardItem(go);
     }
 
     public static UICardFragmentItem? GetCardFragmentItem(GameObject? parent)

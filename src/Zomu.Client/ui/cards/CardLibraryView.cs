@@ -5,7 +5,7 @@ public class CardLibraryView : IReleasable
 {
     public UILoopGrid<PartCardItem>? CardGrid;
 
-    public CardLibraryView(GameObject mGo, CardItemNture mItemNture)
+    public CardLibraryView(GameObject mGo, CardItemOptions mItemNture)
     {
         go = mGo ?? throw new ArgumentNullException(nameof(mGo));
         var grid = mGo.FindCom("Grid");

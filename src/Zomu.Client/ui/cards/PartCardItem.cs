@@ -46,11 +46,11 @@ public class PartCardItem : GridPartItem, IReleasable
     }
 
     public PartCardItem(GameObject mGo)
-        : this(mGo, CardItemNture.Plain())
+        : this(mGo, CardItemOptions.Plain())
     {
     }
 
-    public PartCardItem(GameObject mGo, CardItemNture itemNture)
+    public PartCardItem(GameObject mGo, CardItemOptions itemNture)
     {
         ArgumentNullException.ThrowIfNull(mGo);
         OnBindItemElements(mGo, null, [itemNture]);
@@ -62,13 +62,13 @@ public class PartCardItem : GridPartItem, IReleasable
     /// <summary>The table row shown from the table.</summary>
     public CardCfg? cardCfg { get; set; }
 
-    public CardItemNture? itemNture { get; set; }
+    public CardItemOptions? itemNture { get; set; }
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, null);
-        itemNture = initArgs is [CardItemNture given, ..] ? given : null;
-        var options = itemNture ?? CardItemNture.Plain();
+        itemNture = initArgs is [CardItemOptions given, ..] ? given : null;
+        var options = itemNture ?? CardItemOptions.Plain();
         backgroundSprite = go.FindThenScript<UISprite>("Background");
         widget = backgroundSprite;
         starGrid = go.FindThenScript<UIGrid>("Stars");
@@ -121,7 +121,7 @@ public class PartCardItem : GridPartItem, IReleasable
             UpdateItem();
             return;
         }
-        var options = itemNture ?? CardItemNture.Plain();
+        var options = itemNture ?? CardItemOptions.Plain();
         cardVo = mCardVo;
         var row = mCardVo.cfg;
         if (row == null) EngineLog.Warning("card cell: card " + mCardVo.cardId + " has no row " + mCardVo.baseId + "; it shows a plain frame");
@@ -153,7 +153,7 @@ public class PartCardItem : GridPartItem, IReleasable
     public void UpdateItem(CardCfg mCard, int star, CardItemClick? clickEvent)
     {
         ArgumentNullException.ThrowIfNull(mCard);
-        var options = itemNture ?? CardItemNture.Plain();
+        var options = itemNture ?? CardItemOptions.Plain();
         cardCfg = mCard;
         if (iconBg != null) iconBg.spriteName = mCard.stageIconBg;
         SetIcon(mCard.icon);

@@ -201,7 +201,7 @@ public static class GameType
     }
 
     /// <summary>Guild positions.</summary>
-    public enum UnionPositionType
+    public enum GuildPositionType
     {
         MEMENBER = 0,
         ELDERS = 1,

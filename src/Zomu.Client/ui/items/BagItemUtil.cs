@@ -12,10 +12,10 @@ public static class BagItemUtil
     private static GameObject? moneyItemPrefab;
 
     /// <summary>A plain item cell under <paramref name="parent"/>; none without a parent.</summary>
-    public static UIBagItem? GetBagItem(GameObject? parent) => GetBagItem(parent, BagItemNture.Plain());
+    public static UIBagItem? GetBagItem(GameObject? parent) => GetBagItem(parent, BagItemOptions.Plain());
 
     /// <summary>An item cell under <paramref name="parent"/> with the options given; none without a parent, options or cell view.</summary>
-    public static UIBagItem? GetBagItem(GameObject? parent, BagItemNture? options)
+    public static UIBagItem? GetBagItem(GameObject? parent, BagItemOptions? options)
     {
         if (parent == null || options == null) return null;
         var go = Make(parent, ItemView, ref itemPrefab);

@@ -92,7 +92,7 @@ public class UIGetItemPanel : UIBasePanel
         var cell = HideItem.Count > 0 ? HideItem.Dequeue() : BagItemUtil.GetBagItem(ParendGrid);
         if (cell == null) return;
         cell.Showitem(true);
-        cell.UpdateItem(new RewardItemVo(data.item, data.num));
+        cell.UpdateItem(new RewardItemRecord(data.item, data.num));
         ShowItem.Enqueue(cell);
         UiGrid?.Reposition();
         _scrollView?.ResetPosition();

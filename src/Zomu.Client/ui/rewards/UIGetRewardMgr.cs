@@ -7,31 +7,31 @@ namespace Zomu.Client.UI;
 /// </summary>
 public sealed class UIGetRewardMgr : PureSingletonForcible<UIGetRewardMgr>
 {
-    private readonly Queue<RewardResultVo> _queued = new();
+    private readonly Queue<RewardResultRecord> _queued = new();
     private readonly Handler _openNext;
     private bool _inTurn;
 
     public UIGetRewardMgr() => _openNext = OpenNext;
 
     /// <summary>The reward the panel shows next; the panel empties it once shown.</summary>
-    public RewardResultVo? WaitShowData;
+    public RewardResultRecord? WaitShowData;
 
     /// <summary>The results of the last sweep of several runs.</summary>
-    public List<RewardResultVo>? FubenSweepData;
+    public List<RewardResultRecord>? FubenSweepData;
 
     /// <summary>Rewards waiting behind the one in turn.</summary>
     public int Queued => _queued.Count;
 
     /// <summary>A reward reply to show; none leaves an empty waiting record and opens nothing.</summary>
-    public void ShowReward(RewardResultVo? data)
+    public void ShowReward(RewardResultRecord? data)
     {
         if (data == null)
         {
-            if (!_inTurn) WaitShowData = new RewardResultVo();
+            if (!_inTurn) WaitShowData = new RewardResultRecord();
             return;
         }
         // the lists are the reply's own: the panel only reads them
-        var record = new RewardResultVo { items = data.items, cards = data.cards, rewardId = data.rewardId };
+        var record = new RewardResultRecord { items = data.items, cards = data.cards, rewardId = data.rewardId };
         if (_inTurn)
         {
             _queued.Enqueue(record);
@@ -41,7 +41,7 @@ public sealed class UIGetRewardMgr : PureSingletonForcible<UIGetRewardMgr>
     }
 
     /// <summary>A sweep of several runs: the sweep panel lists them; a single result goes to <see cref="ShowReward"/> instead.</summary>
-    public void FubenSweepReward(List<RewardResultVo>? list)
+    public void FubenSweepReward(List<RewardResultRecord>? list)
     {
         if (list == null) return;
         FubenSweepData = list;
@@ -79,7 +79,7 @@ public sealed class UIGetRewardMgr : PureSingletonForcible<UIGetRewardMgr>
         Open(_queued.Dequeue());
     }
 
-    private void Open(RewardResultVo record)
+    private void Open(RewardResultRecord record)
     {
         WaitShowData = record;
         _inTurn = true;

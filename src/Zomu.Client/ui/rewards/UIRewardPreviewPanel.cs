@@ -9,7 +9,7 @@ public class UIRewardPreviewPanel : UIBasePanel
 
     public UIEventListener.VoidDelegate? OnClose;
     public UIItemGrid<UIBagItem>? RewardGrid;
-    public BagItemNture? nture;
+    public BagItemOptions? nture;
     public UILabel? InforLabel;
     public TreasureTypeCfg? data;
 
@@ -19,7 +19,7 @@ public class UIRewardPreviewPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        nture = new BagItemNture(null, 1f, true, false, false, null, true, Vector2.Zero);
+        nture = new BagItemOptions(null, 1f, true, false, false, null, true, Vector2.Zero);
         if (gameObject.FindCom("Panel/Grid") is { } grid)
         {
             RewardGrid = new UIItemGrid<UIBagItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Panel"), null);

@@ -99,7 +99,7 @@ public sealed class BadgeTests : IDisposable
         PlayerData.SetPlayerBaseVo(new PlayerVo { level = 30 });
         Assert.Equal(41, Store.Subscriptions.Count);
         Assert.Equal((EMessage.Friend_Accept_Refresh, EMessage.RedPointEmuPanel), (Store.Subscriptions[0], Store.Subscriptions[^1]));
-        UIFriendDataMgr.instance.AcceptFriendList = [new OtherInfoVo()];
+        UIFriendDataMgr.instance.AcceptFriendList = [new OtherPlayerRecord()];
         Post(EMessage.Friend_Accept_Refresh);
         Assert.Equal(["268=True"], Posts());
 
@@ -119,7 +119,7 @@ public sealed class BadgeTests : IDisposable
         Assert.Equal(["273=True", "273=True"], Posts());
         MessageCenter.PostMessage(EMessage.RedPoint_Card_CheckOne);
         Assert.Empty(Posts());
-        UIFriendDataMgr.instance.AcceptFriendList = [new OtherInfoVo()];
+        UIFriendDataMgr.instance.AcceptFriendList = [new OtherPlayerRecord()];
         MessageCenter.PostMessage(EMessage.Friend_Accept_Remove, 42L);
         Assert.Equal(["268=True"], Posts());
     }

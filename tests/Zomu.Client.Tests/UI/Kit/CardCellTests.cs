@@ -38,7 +38,7 @@ public sealed class CardCellTests : IDisposable
         _ui.Dispose();
     }
 
-    private PartCardItem Cell(CardItemNture? options = null) => CardItemUtil.GetCardItem(_parent, options ?? CardItemNture.Plain())!;
+    private PartCardItem Cell(CardItemOptions? options = null) => CardItemUtil.GetCardItem(_parent, options ?? CardItemOptions.Plain())!;
 
     private static CardVo Card(int baseId = 4, int star = 3, int minTypeAdd = 0) => new() { cardId = 77, baseId = baseId, star = star, level = 12, minTypeAdd = minTypeAdd, name = "card_" + baseId };
 
@@ -64,10 +64,10 @@ public sealed class CardCellTests : IDisposable
     [Fact]
     public void No_parent_or_no_options_makes_no_cell_and_the_options_scale_it()
     {
-        Assert.Null(CardItemUtil.GetCardItem(null, CardItemNture.Plain()));
+        Assert.Null(CardItemUtil.GetCardItem(null, CardItemOptions.Plain()));
         Assert.Null(CardItemUtil.GetCardItem(_parent, null));
         Assert.Null(CardItemUtil.GetBuCardItem(null));
-        var cell = Cell(new CardItemNture { scale = 0.8f });
+        var cell = Cell(new CardItemOptions { scale = 0.8f });
         Assert.Equal(new Vector3(0.8f, 0.8f, 0.8f), cell.gameObject!.transform.localScale);
         Assert.NotNull(CardItemUtil.GetCardFragmentItem(_parent)!.SummonBtn);
     }
@@ -106,7 +106,7 @@ public sealed class CardCellTests : IDisposable
         var plain = Cell();
         Assert.Null(plain.gameObject!.GetComponent<UIButton>());
         var touched = new List<PartCardItem>();
-        var cell = Cell(new CardItemNture { itemClick = touched.Add });
+        var cell = Cell(new CardItemOptions { itemClick = touched.Add });
         Assert.NotNull(cell.gameObject!.GetComponent<UIButton>());
         _ui.Host.Run(40);
         _ui.Click(0, 0);
@@ -123,7 +123,7 @@ public sealed class CardCellTests : IDisposable
         MessageCenter.AddMessage(EMessage.PresetTeam_TipsCamp_Closed, onClose);
         try
         {
-            var cell = Cell(new CardItemNture { hasPress = true });
+            var cell = Cell(new CardItemOptions { hasPress = true });
             cell.UpdateItem(Card());
             _ui.Host.Input.FeedPointer(_ui.Screen(0, 0));
             _ui.Host.Input.FeedButtonDown(0);
@@ -192,7 +192,7 @@ public sealed class CardCellTests : IDisposable
         var card = Card(star: 0);
         UICardDataMgr.instance.cardAllList = [card];
         RedPointManager.instance.CheckCard();
-        var cell = Cell(new CardItemNture { hasMark = true });
+        var cell = Cell(new CardItemOptions { hasMark = true });
         cell.UpdateItem(card);
         Assert.True(Shown(cell.Mark));
         UICardDataMgr.instance.IsOpenCard = true;
@@ -203,7 +203,7 @@ public sealed class CardCellTests : IDisposable
     [Fact]
     public void Escort_greys_and_the_collection_greys_rows_not_owned()
     {
-        var escort = Cell(new CardItemNture { hasEscort = true });
+        var escort = Cell(new CardItemOptions { hasEscort = true });
         var card = Card();
         card.isConvoy = true;
         escort.UpdateItem(card);
@@ -213,9 +213,9 @@ public sealed class CardCellTests : IDisposable
         Assert.False(escort.iconBg!.IsGreyed());
 
         UICardDataMgr.instance.cardAllList = [Card(baseId: 4)];
-        var owned = Cell(new CardItemNture { hasGray = true });
+        var owned = Cell(new CardItemOptions { hasGray = true });
         owned.UpdateItem(CardCfgHelper.instance.GetCfg(4)!, 1, null);
-        var missing = Cell(new CardItemNture { hasGray = true });
+        var missing = Cell(new CardItemOptions { hasGray = true });
         missing.UpdateItem(CardCfgHelper.instance.GetCfg(9)!, 1, null);
         Assert.False(owned.iconBg!.IsGreyed());
         Assert.True(missing.iconBg!.IsGreyed());
@@ -238,7 +238,7 @@ public sealed class CardCellTests : IDisposable
     [Fact]
     public void The_empty_cell_clears_what_it_showed_and_hides_its_marks()
     {
-        var cell = Cell(new CardItemNture { hasMark = true, hasBattleMark = true });
+        var cell = Cell(new CardItemOptions { hasMark = true, hasBattleMark = true });
         cell.UpdateItem(Card(minTypeAdd: 5));
         cell.UpdateItem((CardVo?)null);
         Assert.Null(cell.cardVo);
@@ -263,7 +263,7 @@ public sealed class CardCellTests : IDisposable
         tile.UpItem(Card());
         Assert.Equal(("LV 12", CardCfgHelper.instance.GetCfg(4)!.stageIconBg), (tile.Level!.text, tile.Kuang!.spriteName));
         tile.UpItem(MonsterCfgHelper.instance.GetAllCfg()[0]);
-        Assert.Equal(PartBuZhCardItem.MonsterFrame, tile.Kuang.spriteName);
+        Assert.Equal(PartFormationCardItem.MonsterFrame, tile.Kuang.spriteName);
         tile.UpItem((CardVo?)null);
         Assert.False(tile.go.activeSelf);
         tile.UpItem(Card());
@@ -275,7 +275,7 @@ public sealed class CardCellTests : IDisposable
     {
         var list = List(UIScrollView.Movement.Horizontal, new Vector2(800, 200), Vector3.Zero, 0);
         list.SetActive(false);
-        var view = new CardLibraryView(list, new CardItemNture { hasGray = true });
+        var view = new CardLibraryView(list, new CardItemOptions { hasGray = true });
         view.UpdateList([Card(baseId: 4), Card(baseId: 7)]);
         Assert.True(list.activeSelf);
         _ui.Host.Run(2);
@@ -294,7 +294,7 @@ public sealed class CardCellTests : IDisposable
     {
         var list = List(UIScrollView.Movement.Vertical, new Vector2(560, 600), new Vector3(-195, 220, 0), 4);
         var opened = new List<long>();
-        var view = new CardLibraryView(list, new CardItemNture { itemClick = c => opened.Add(c.cardVo!.cardId) });
+        var view = new CardLibraryView(list, new CardItemOptions { itemClick = c => opened.Add(c.cardVo!.cardId) });
         view.UpdateList(Enumerable.Range(0, 40).Select(i =>
         {
             var card = Card();

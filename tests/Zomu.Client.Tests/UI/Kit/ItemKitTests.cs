@@ -31,7 +31,7 @@ public sealed class ItemKitTests
         return (panels, new KitProbe());
     }
 
-    private static UIBagItem Cell(BagItemNture? options = null)
+    private static UIBagItem Cell(BagItemOptions? options = null)
     {
         var parent = new GameObject("Cells");
         parent.transform.SetParent(GameObject.Find("UI Root")!.transform, false);
@@ -118,7 +118,7 @@ public sealed class ItemKitTests
             var cell = Cell();
             cell.UpdateItem(10101, 3, false);
             Assert.Equal("[FF0000]3[-]", cell.ItemNum!.text);
-            cell.UpdateItem(new RewardItemVo(10001, 12));
+            cell.UpdateItem(new RewardItemRecord(10001, 12));
             Assert.Equal(("12", UIBagItem.FragmentFrame, true), (cell.ItemNum.text, cell.ItemBg!.spriteName, cell.TypeQuality!.gameObject.activeSelf));
             cell.UpdateItem(new ItemData(10101, 5));
             Assert.Equal(("5", UIBagItem.EmptyFrame), (cell.ItemNum.text, cell.ItemBg.spriteName));
@@ -154,7 +154,7 @@ public sealed class ItemKitTests
         using (panels)
         using (probe)
         {
-            var cell = Cell(new BagItemNture(null, 1f, true, false, false, null, true, new Vector2(0, 30)));
+            var cell = Cell(new BagItemOptions(null, 1f, true, false, false, null, true, new Vector2(0, 30)));
             cell.GoItem!.transform.localPosition = new Vector3(100, 50, 0);
             cell.UpdateItem(10101);
             panels.Host.Run(1);

@@ -82,11 +82,11 @@ public sealed class ReplyRecordTests
         using var tables = new TableScope();
         tables.SampleTables();
         tables.Reload(RewardCfgHelper.instance.ReloadConfig);
-        var reward = Util.ToObject<RewardResultVo>("{\"rewardId\":0}");
+        var reward = Util.ToObject<RewardResultRecord>("{\"rewardId\":0}");
         Assert.Empty(reward.items);
         Assert.Empty(reward.cards);
         Assert.Empty(reward.rewardCfg.AllMoney);
-        Assert.Empty(Util.ToObject<RewardResultVo>("{\"rewardId\":987654}").rewardCfg.AllMoney);
+        Assert.Empty(Util.ToObject<RewardResultRecord>("{\"rewardId\":987654}").rewardCfg.AllMoney);
     }
 
     [Theory]
@@ -94,11 +94,11 @@ public sealed class ReplyRecordTests
     [InlineData("{\"itemId\":101,\"num\":3,\"addition\":7}", 101, 3, 0)]
     public void A_granted_entry_reads_its_keys_as_the_server_spells_them(string body, int item, int num, int addition)
     {
-        var vo = Util.ToObject<RewardItemVo>(body);
+        var vo = Util.ToObject<RewardItemRecord>(body);
         Assert.Equal((item, num, addition), (vo.itemId, vo.num, vo.Addition));
-        var card = Util.ToObject<RewardCardVo>(body.Replace("itemId", "cardBaseId", StringComparison.Ordinal).Replace("num", "star", StringComparison.Ordinal));
+        var card = Util.ToObject<RewardCardRecord>(body.Replace("itemId", "cardBaseId", StringComparison.Ordinal).Replace("num", "star", StringComparison.Ordinal));
         Assert.Equal((item, num, addition), (card.cardBaseId, card.star, card.Addition));
-        Assert.Equal((5, 2, 0, 0), (new RewardItemVo(5, 2).itemId, new RewardItemVo(5, 2).num, new RewardItemVo(5, 2).Addition, new RewardItemVo(5, 2).index));
+        Assert.Equal((5, 2, 0, 0), (new RewardItemRecord(5, 2).itemId, new RewardItemRecord(5, 2).num, new RewardItemRecord(5, 2).Addition, new RewardItemRecord(5, 2).index));
     }
 
     [Theory]
@@ -112,9 +112,9 @@ public sealed class ReplyRecordTests
     {
         Assert.Equal((4, 1), (Util.ToObject<CommonResulter>("{\"loginDay\":4,\"result\":1}").loginDay, Util.ToObject<CommonResulter>("{\"loginDay\":4,\"result\":1}").result));
         Assert.Equal(9, Util.ToObject<RestBattleCount>("{\"result\":0,\"restBattleCount\":9}").restBattleCount);
-        Assert.Equal(60, Util.ToObject<WaKuangTiLi>("{\"count\":60,\"result\":0}").count);
-        var other = Util.ToObject<OtherInfoVo>("{\"playerId\":77,\"name\":\"Bron\",\"isOnline\":true,\"oftenCardList\":[{\"cardId\":5,\"baseId\":4}]}");
+        Assert.Equal(60, Util.ToObject<MiningStaminaReply>("{\"count\":60,\"result\":0}").count);
+        var other = Util.ToObject<OtherPlayerRecord>("{\"playerId\":77,\"name\":\"Bron\",\"isOnline\":true,\"oftenCardList\":[{\"cardId\":5,\"baseId\":4}]}");
         Assert.Equal((77L, "Bron", true, 4), (other.playerId, other.name, other.isOnline, Assert.Single(other.oftenCardList).baseId));
-        Assert.Empty(Util.ToObject<OtherInfoVo>("{}").oftenCardList);
+        Assert.Empty(Util.ToObject<OtherPlayerRecord>("{}").oftenCardList);
     }
 }

@@ -38,12 +38,12 @@ public sealed class RewardPanelTests : IDisposable
 
     private bool Shown(EPanelID id) => _ui.Manager.IsOnShowing(id);
 
-    private static RewardResultVo Reward(int cards, int goods, int rewardId = DiamondReward)
+    private static RewardResultRecord Reward(int cards, int goods, int rewardId = DiamondReward)
     {
-        var reward = new RewardResultVo { rewardId = rewardId };
-        for (var i = 0; i < cards; i++) reward.cards.Add(new RewardCardVo { cardBaseId = 7 + i, star = i + 1 });
+        var reward = new RewardResultRecord { rewardId = rewardId };
+        for (var i = 0; i < cards; i++) reward.cards.Add(new RewardCardRecord { cardBaseId = 7 + i, star = i + 1 });
         int[] items = [10101, 10001, 100, 10102, 10103, 10104, 10105, 10201, 10301, 10401];
-        for (var i = 0; i < goods; i++) reward.items.Add(new RewardItemVo(items[i], i + 2));
+        for (var i = 0; i < goods; i++) reward.items.Add(new RewardItemRecord(items[i], i + 2));
         return reward;
     }
 
@@ -75,7 +75,7 @@ public sealed class RewardPanelTests : IDisposable
     [Fact]
     public void An_empty_reward_opens_the_panel_which_closes_itself_and_none_opens_nothing()
     {
-        UIGetRewardMgr.instance.ShowReward(new RewardResultVo());
+        UIGetRewardMgr.instance.ShowReward(new RewardResultRecord());
         _ui.Host.Run(2);
         // the panel closes inside its own opening, so the bus hears the hide before every listener of the open has run
         Assert.Equal(["hide GetReward", "open GetReward"], _probe.Take().Where(e => e.Contains("GetReward", StringComparison.Ordinal)).Order());
@@ -108,7 +108,7 @@ public sealed class RewardPanelTests : IDisposable
     [Fact]
     public void A_reward_naming_a_card_or_item_without_a_row_shows_plain_cells_and_logs_them()
     {
-        var reward = new RewardResultVo { cards = [new RewardCardVo { cardBaseId = 777777, star = 2 }], items = [new RewardItemVo(888888, 5)] };
+        var reward = new RewardResultRecord { cards = [new RewardCardRecord { cardBaseId = 777777, star = 2 }], items = [new RewardItemRecord(888888, 5)] };
         UIGetRewardMgr.instance.ShowReward(reward);
         _ui.Host.Run(2);
         Assert.Equal(2, Panel!.ItemList.Count(c => c.GoItem!.activeSelf));

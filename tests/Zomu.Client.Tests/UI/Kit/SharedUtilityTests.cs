@@ -70,7 +70,7 @@ public sealed class SharedUtilityTests : IDisposable
         Assert.False(UIOperateDataMgr.instance.IsOpenSevenPanel());
     }
 
-    private sealed class Slot : GroudMessageItem
+    private sealed class Slot : SlotGroupItem
     {
         public object? shown;
 
@@ -92,7 +92,7 @@ public sealed class SharedUtilityTests : IDisposable
             go.transform.localPosition = new System.Numerics.Vector3(999, 999, 0);
             return go;
         }).ToList();
-        var group = new GroudMessage<Slot>(slots, grid);
+        var group = new SlotGroup<Slot>(slots, grid);
         group.ResetData(Enumerable.Range(0, entries).Select(i => (object?)i).ToList());
 
         Assert.Equal(Enumerable.Range(0, 5).Select(i => i < shown), slots.Select(s => s.activeSelf));

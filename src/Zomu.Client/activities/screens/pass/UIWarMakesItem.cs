@@ -33,7 +33,7 @@ public sealed class UIWarMakesItem : GridPartItem
         exReceived = go.FindCom("R/Received");
     }
 
-    private static BagItemNture Cell(BagItemClick click) => new(click, 0.7f, true, true, false, null, false, System.Numerics.Vector2.Zero);
+    private static BagItemOptions Cell(BagItemClick click) => new(click, 0.7f, true, true, false, null, false, System.Numerics.Vector2.Zero);
 
     /// <summary>Fills the row from its free step; a free step without a paid twin fills nothing more.</summary>
     public override void UpdateItem(object? itemData)

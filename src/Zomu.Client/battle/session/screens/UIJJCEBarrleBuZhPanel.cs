@@ -15,8 +15,8 @@ public sealed class UIJJCEBarrleBuZhPanel : UIBasePanel
 
     public UIJJCEmbattleButtomView? buttomView;
     public UIGrid? cardGrid;
-    public readonly List<PartBuZhCardItem> itemList = new();
-    public readonly CardItemNture itemNture = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
+    public readonly List<PartFormationCardItem> itemList = new();
+    public readonly CardItemOptions itemNture = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
     public GameObject? Simulation;
     public readonly List<GameObject> SimulationList = new();
     public readonly List<GameObject> KeBuList = new();
@@ -29,7 +29,7 @@ public sealed class UIJJCEBarrleBuZhPanel : UIBasePanel
         ViewText.Localise(gameObject);
         cardGrid = gameObject.FindThenScript<UIGrid>("Panel/SimGrid");
         if (gameObject.FindCom("PART_Buttom") is { } bar)
-            buttomView = new UIJJCEmbattleButtomView(bar, new CardItemNture(null, false, false, false, false, false, false, 1f, false, false, false, false));
+            buttomView = new UIJJCEmbattleButtomView(bar, new CardItemOptions(null, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public override void AddDelegate()
@@ -138,7 +138,7 @@ public sealed class UIJJCEBarrleBuZhPanel : UIBasePanel
     private void MakeCells(int count) => Simulation = MakeCells(SimulationList, cardGrid, Simulation, count);
 
     /// <summary>The formation tiles destroyed and the list emptied.</summary>
-    public static void ClearTiles(List<PartBuZhCardItem> tiles)
+    public static void ClearTiles(List<PartFormationCardItem> tiles)
     {
         ArgumentNullException.ThrowIfNull(tiles);
         foreach (var tile in tiles)

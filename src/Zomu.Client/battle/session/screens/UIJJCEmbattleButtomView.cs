@@ -10,7 +10,7 @@ namespace Zomu.Client.Battle.Session;
 public class UIJJCEmbattleButtomView : IReleasable
 {
     public readonly GameObject go;
-    public readonly CardItemNture itemNture;
+    public readonly CardItemOptions itemNture;
     public UIGrid? cardGrid;
     public Transform? stateGrid;
     public UILabel? fightBtnLabel;
@@ -26,7 +26,7 @@ public class UIJJCEmbattleButtomView : IReleasable
     /// <summary>Localised names of scripted cards the team lacks at their seats.</summary>
     public readonly List<string> cardNameList = new();
 
-    public UIJJCEmbattleButtomView(GameObject root, CardItemNture options)
+    public UIJJCEmbattleButtomView(GameObject root, CardItemOptions options)
     {
         go = root ?? throw new ArgumentNullException(nameof(root));
         itemNture = options;

@@ -11,8 +11,8 @@ public sealed class UIJJCEmbattlePanel : UIBasePanel
 {
     public UIJJCEmbattleButtomView? buttomView;
     public UIGrid? cardGrid;
-    public readonly List<PartBuZhCardItem> itemList = new();
-    public readonly CardItemNture itemNture = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
+    public readonly List<PartFormationCardItem> itemList = new();
+    public readonly CardItemOptions itemNture = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.IndistinctBg_NotEvent);
 
@@ -26,7 +26,7 @@ public sealed class UIJJCEmbattlePanel : UIBasePanel
             if (cell.GetComponent<UIJJCEmbattleGridItem>() == null) cell.AddComponent<UIJJCEmbattleGridItem>();
         }
         if (gameObject.FindCom("PART_Buttom") is { } bar)
-            buttomView = new UIJJCEmbattleButtomView(bar, new CardItemNture(null, false, false, false, false, false, false, 1f, false, false, false, false));
+            buttomView = new UIJJCEmbattleButtomView(bar, new CardItemOptions(null, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public override void AddDelegate()

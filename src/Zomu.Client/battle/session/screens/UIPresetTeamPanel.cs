@@ -70,9 +70,9 @@ public class UIPresetTeamPanel : UIBasePanel
     /// <summary>The library and the bar with this screen's cell options.</summary>
     public virtual void CreateView()
     {
-        var library = new CardItemNture(CardItemCall, true, true, true, true, false, false, 1f, false, false, true, false);
+        var library = new CardItemOptions(CardItemCall, true, true, true, true, false, false, 1f, false, false, true, false);
         if (gameObject.FindCom("CardLibrary/Scroll View") is { } list) libraryListView = new CardLibraryView(list, library);
-        if (gameObject.FindCom("PART_Buttom") is { } bar) buttomView = new UITeamButtomView(bar, new CardItemNture(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
+        if (gameObject.FindCom("PART_Buttom") is { } bar) buttomView = new UITeamButtomView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public override void AddDelegate()

@@ -11,7 +11,7 @@ public sealed class UITeamButtomView : UIJJCEmbattleButtomView
     public GameObject? LockParent;
     public readonly List<GameObject> LockItems = new();
 
-    public UITeamButtomView(GameObject root, CardItemNture options)
+    public UITeamButtomView(GameObject root, CardItemOptions options)
         : base(root, options)
     {
         LockParent = root.FindCom("MyRanks/RanksPanel/LockParent");

@@ -10,7 +10,7 @@ public sealed class UICardATTCrid
 {
     public UIGrid? Grid;
     public List<GameObject> ModelList = new();
-    public GroudMessage<UITupoitem>? TuPoMess;
+    public SlotGroup<UITupoitem>? TuPoMess;
     public GameObject? skill;
     public UISprite? SkillType;
     public UITexture? SkillIcon;
@@ -39,7 +39,7 @@ public sealed class UICardATTCrid
             {
                 if (Grid.gameObject.FindCom("Mold" + i.ToString(CultureInfo.InvariantCulture)) is { } cell) ModelList.Add(cell);
             }
-            TuPoMess = new GroudMessage<UITupoitem>(ModelList, null);
+            TuPoMess = new SlotGroup<UITupoitem>(ModelList, null);
         }
         skill = Root.FindCom("Grid/skill");
         skillSelect = Root.FindCom("Grid/skill/Select");

@@ -5,7 +5,7 @@ namespace Zomu.Client.Cards;
 /// level changed with a redraw becomes the selection, so a node that just rose (or the next one that just started)
 /// shows in the strip.
 /// </summary>
-public sealed class UITupoitem : GroudMessageItem
+public sealed class UITupoitem : SlotGroupItem
 {
     public GameObject? Select;
     public GameObject? UnLock;

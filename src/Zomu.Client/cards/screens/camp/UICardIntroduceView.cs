@@ -36,7 +36,7 @@ public sealed class UICardIntroduceView : UIBasePanel
             for (var i = 0; i < Grid.transform.childCount; i++)
             {
                 if (Grid.gameObject.FindCom("PART_Card" + i.ToString(CultureInfo.InvariantCulture)) is not { } holder) continue;
-                if (CardItemUtil.GetCardItem(holder, CardItemNture.Plain()) is { } cell) FriendCard.Add(cell);
+                if (CardItemUtil.GetCardItem(holder, CardItemOptions.Plain()) is { } cell) FriendCard.Add(cell);
             }
         }
         if (gameObject.FindCom("CardData") is { } stats) attributeView = new UICardAttributeView(null, stats, false);

@@ -29,7 +29,7 @@ public sealed class UICardEvolutionPanel : UIBasePanel
         for (var i = 1; i <= CardCells; i++)
         {
             var at = "ThreeCards/Card" + i.ToString(CultureInfo.InvariantCulture);
-            if (gameObject.FindCom(at + "/PART_Card") is { } cell) cards.Add(new PartCardItem(cell, CardItemNture.Plain()));
+            if (gameObject.FindCom(at + "/PART_Card") is { } cell) cards.Add(new PartCardItem(cell, CardItemOptions.Plain()));
             if (gameObject.FindThenScript<UILabel>(at + "/CardName") is { } name) cardNames.Add(name);
         }
         if (gameObject.FindCom("Condition") is { } condition)

@@ -7,7 +7,7 @@ public sealed class CardCuiQuView : IReleasable
 
     public UILoopGrid<UiExtractionView>? ExtractionGrid;
 
-    public CardCuiQuView(GameObject root, CardItemNture itemNture)
+    public CardCuiQuView(GameObject root, CardItemOptions itemNture)
     {
         go = root ?? throw new ArgumentNullException(nameof(root));
         var grid = root.FindCom("Grid");

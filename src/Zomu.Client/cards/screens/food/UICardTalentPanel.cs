@@ -55,7 +55,7 @@ public sealed class UICardTalentPanel : BagSelectBase
         if (gameObject.FindCom("MyFoodPanel/Grid") is { } grid)
         {
             FoodGrid = new UIItemGrid<UIBagItem>(grid, FoodCell, gameObject.FindThenScript<UIScrollView>("MyFoodPanel"), this);
-            FoodGrid.SetInitArgs([new BagItemNture(OnItemClick, 1f, true, false, true, this, true, Vector2.Zero)]);
+            FoodGrid.SetInitArgs([new BagItemOptions(OnItemClick, 1f, true, false, true, this, true, Vector2.Zero)]);
         }
     }
 

@@ -5,7 +5,7 @@ public sealed class CardDebrisView : IReleasable
 {
     public UILoopGrid<UICardFragmentItem>? PieceGrid;
 
-    public CardDebrisView(GameObject root, CardItemNture itemNture)
+    public CardDebrisView(GameObject root, CardItemOptions itemNture)
     {
         go = root ?? throw new ArgumentNullException(nameof(root));
         var grid = root.FindCom("Grid");

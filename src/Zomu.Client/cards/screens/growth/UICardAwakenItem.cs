@@ -42,7 +42,7 @@ public sealed class UICardAwakenItem
     public static UICardAwakenItem? Under(GameObject? parent)
     {
         // the slot draws the cell itself and sets its own touch; a click handler keeps the cell's button
-        var cell = CardItemUtil.GetCardItem(parent, new CardItemNture { hasMark = true, itemClick = _ => { } });
+        var cell = CardItemUtil.GetCardItem(parent, new CardItemOptions { hasMark = true, itemClick = _ => { } });
         if (cell?.gameObject is not { } go) return null;
         go.name = "PART_Card";
         return new UICardAwakenItem(go, cell);

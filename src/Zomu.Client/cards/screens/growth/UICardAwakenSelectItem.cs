@@ -10,7 +10,7 @@ public sealed class UICardAwakenSelectItem : PartCardItem
     public const int HighGrade = 3;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs) =>
-        base.OnBindItemElements(go, parent, [new CardItemNture { itemClick = _ => OnClick() }]);
+        base.OnBindItemElements(go, parent, [new CardItemOptions { itemClick = _ => OnClick() }]);
 
     public override void UpdateItem(object? itemData)
     {

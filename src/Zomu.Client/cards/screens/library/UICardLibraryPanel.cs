@@ -122,7 +122,7 @@ public sealed class UICardLibraryPanel : UIBasePanel
         return kept;
     }
 
-    private CardItemNture CellOptions() => new(OnCardItemClick, true, true, true, false, false, true, 1f, false, false, false, false);
+    private CardItemOptions CellOptions() => new(OnCardItemClick, true, true, true, false, false, true, 1f, false, false, false, false);
 
     public void UpDataCuiqu()
     {

@@ -21,7 +21,7 @@ public sealed class UIPokedexPanel : UIBasePanel
 
     public override void InitUIPanel()
     {
-        var options = new CardItemNture(OnCardClick, true, true, true, false, false, false, 1f, true, false, false, false);
+        var options = new CardItemOptions(OnCardClick, true, true, true, false, false, false, 1f, true, false, false, false);
         if (gameObject.FindCom("Scroll View") is { } list) libraryListView = new CardLibraryView(list, options);
         careerGroup = new UIGroup(CardScreenTabs.Find(gameObject, TabPath, Tabs), OnTabChange, null);
         CardScreenTabs.ShowByLevel(gameObject, TabPath, Tabs);

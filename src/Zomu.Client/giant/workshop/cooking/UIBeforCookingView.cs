@@ -24,7 +24,7 @@ public sealed class UIBeforCookingView : UIBaseView
         if (go.FindCom("MyFoodPanel/Grid") is { } cells)
         {
             grid = new UIItemGrid<UIBagItem>(cells, CellPath, go.FindThenScript<UIScrollView>("MyFoodPanel"), cookPanel);
-            grid.SetInitArgs([new BagItemNture(c => CurSelect = c, 1f, true, false, true, cookPanel, true, Vector2.Zero)]);
+            grid.SetInitArgs([new BagItemOptions(c => CurSelect = c, 1f, true, false, true, cookPanel, true, Vector2.Zero)]);
         }
         CookBtn = go.FindCom("Guide_MiningProject_ConfirmBtn");
         if (CookBtn != null) MyEventListener.Get(CookBtn).onClick = _ => MessageCenter.PostMessage(EMessage.WorkShop_OnCook);

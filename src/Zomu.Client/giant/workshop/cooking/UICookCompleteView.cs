@@ -16,7 +16,7 @@ public sealed class UICookCompleteView : UIBaseView
         if (go.FindCom("GetItem/PART_Item0") is { } cell)
         {
             GetItem = new UIBagItem();
-            GetItem.OnBindItemElements(cell, owner, [BagItemNture.Plain()]);
+            GetItem.OnBindItemElements(cell, owner, [BagItemOptions.Plain()]);
         }
         ConfirmBtn = go.FindCom("Guide_Cook_ConfirmBtn");
         if (ConfirmBtn != null) MyEventListener.Get(ConfirmBtn).onClick = _ => MessageCenter.PostMessage(EMessage.WorkShop_BackCook);

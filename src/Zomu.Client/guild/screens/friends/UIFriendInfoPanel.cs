@@ -13,7 +13,7 @@ public sealed class UIFriendInfoPanel : UIBasePanel
     public VoidDelegate? OnRemove;
     public VoidDelegate? OnCards;
 
-    public OtherInfoVo? friend;
+    public OtherPlayerRecord? friend;
     public UIFriendCardView? FriendCards;
     public UITexture? HeadIcon;
     public GameObject? Online;
@@ -59,7 +59,7 @@ public sealed class UIFriendInfoPanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        if (data?.data is not OtherInfoVo player)
+        if (data?.data is not OtherPlayerRecord player)
         {
             OutLog.LogWarning("friend info: opened without a player; it shows nothing");
             return;

@@ -24,7 +24,7 @@ public sealed class UIFriendItem : GridPartItem, IReleasable
     public UILabel? Btn2Label;
 
     public FriendInfo? friend;
-    public OtherInfoVo? otherInfo;
+    public OtherPlayerRecord? otherInfo;
     public UIFriendView viewType;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)

@@ -4,8 +4,8 @@ namespace Zomu.Client.Guild;
 public sealed class UIFriendItemData
 {
     public FriendInfo? info;
-    public OtherInfoVo? otherInfo;
+    public OtherPlayerRecord? otherInfo;
     public UIFriendView viewType;
 
-    public OtherInfoVo? Profile => info?.playerInfoVo ?? otherInfo;
+    public OtherPlayerRecord? Profile => info?.playerInfoVo ?? otherInfo;
 }

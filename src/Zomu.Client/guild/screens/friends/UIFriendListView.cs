@@ -11,7 +11,7 @@ public sealed class UIFriendListView : IReleasable
     public readonly GameObject go;
     public readonly UIItemGrid<UIFriendItem>? friendGrid;
     public List<FriendInfo>? ViewVoList;
-    public List<OtherInfoVo>? viewOtherList;
+    public List<OtherPlayerRecord>? viewOtherList;
     public UIFriendView viewType;
 
     public UIFriendListView(GameObject go, UIBasePanel parent)
@@ -29,7 +29,7 @@ public sealed class UIFriendListView : IReleasable
         Redraw();
     }
 
-    public void Show(List<OtherInfoVo> players, UIFriendView mode)
+    public void Show(List<OtherPlayerRecord> players, UIFriendView mode)
     {
         ViewVoList = null;
         viewOtherList = players;
@@ -37,7 +37,7 @@ public sealed class UIFriendListView : IReleasable
         Redraw();
     }
 
-    public void ShowEmpty(UIFriendView mode) => Show(new List<OtherInfoVo>(), mode);
+    public void ShowEmpty(UIFriendView mode) => Show(new List<OtherPlayerRecord>(), mode);
 
     /// <summary>Every entry of that player taken out of the shown list, the rest drawn from the top.</summary>
     public void SetItemHide(long id)

@@ -44,7 +44,7 @@ public sealed class UIFriendPanel : UIBasePanel
         _observers = new MessageObservers()
             .On(EMessage.Friend_Accept_Refresh, Redraw)
             .On(EMessage.Friend_Recommend_Refresh, () => OnFriendClassChange((int)UIFriendView.RecommendFriend))
-            .On<OtherInfoVo>(EMessage.Friend_SearchPlayer, ShowFound)
+            .On<OtherPlayerRecord>(EMessage.Friend_SearchPlayer, ShowFound)
             .On<long>(EMessage.Friend_Accept_Remove, OnAcceptRemoved)
             .On<long>(EMessage.Friend_Add_SendSuccess, id => listView?.SetItemHide(id))
             .On(EMessage.Friend_List_Refresh, () => OnFriendClassChange((int)viewType))
@@ -78,7 +78,7 @@ public sealed class UIFriendPanel : UIBasePanel
         moneyLimitBar = gameObject.FindThenScript<UIProgressBar>("Page3/MoneyLimitBar");
         searchInput = gameObject.FindThenScript<UIInput>("Page1/Input");
         Btn_AppMark = gameObject.FindCom("TabBar/" + TabName + "2/mark");
-        if (gameObject.FindCom("Page3/Card") is { } cardParent) lentCard = CardItemUtil.GetCardItem(cardParent, CardItemNture.Plain());
+        if (gameObject.FindCom("Page3/Card") is { } cardParent) lentCard = CardItemUtil.GetCardItem(cardParent, CardItemOptions.Plain());
         // the assist tab is decided once, when the screen is made
         if (FriendClassGroup.Count > 3) FriendClassGroup[3].SetActive(ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.UI_Battle_Assist, false) != OpenFlag.Close);
     }
@@ -174,7 +174,7 @@ public sealed class UIFriendPanel : UIBasePanel
         lentCard?.UpdateItem(id == 0 ? null : UICardDataMgr.instance.GetCard(id));
     }
 
-    private void ShowFound(OtherInfoVo player) => listView?.Show(new List<OtherInfoVo> { player }, UIFriendView.RecommendFriend);
+    private void ShowFound(OtherPlayerRecord player) => listView?.Show(new List<OtherPlayerRecord> { player }, UIFriendView.RecommendFriend);
 
     private void OnAcceptRemoved(long id)
     {

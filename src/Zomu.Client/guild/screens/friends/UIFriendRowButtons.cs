@@ -7,7 +7,7 @@ public readonly record struct UIFriendRowButtons(string? Btn1, string? Btn2, boo
     public const int PkLevel = 15;
 
     /// <summary>The buttons of a row; none for a mode rows do not take.</summary>
-    public static UIFriendRowButtons? Of(UIFriendView mode, OtherInfoVo profile, FriendInfo? friend, int myLevel) => mode switch
+    public static UIFriendRowButtons? Of(UIFriendView mode, OtherPlayerRecord profile, FriendInfo? friend, int myLevel) => mode switch
     {
         UIFriendView.MyFriend => new UIFriendRowButtons(
             profile.level >= PkLevel && myLevel >= PkLevel ? "ui_friend_fight" : null, "ui_friend_PowerSend", friend?.isAcceptStrength ?? false),

@@ -3,7 +3,7 @@ namespace Zomu.Client.Guild;
 /// <summary>One applicant: head, name and level, with the refuse and agree buttons.</summary>
 public sealed class UIGuildApplyItem : GridPartItem, IReleasable
 {
-    public OtherInfoVo? curData;
+    public OtherPlayerRecord? curData;
     public UITexture? HeadIcon;
     public UILabel? NameLabel;
     public UILabel? LevelLabel;
@@ -25,7 +25,7 @@ public sealed class UIGuildApplyItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        curData = itemData as OtherInfoVo;
+        curData = itemData as OtherPlayerRecord;
         if (curData == null) return;
         if (HeadIcon != null)
         {

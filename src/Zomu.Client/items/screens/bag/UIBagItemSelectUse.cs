@@ -11,8 +11,8 @@ public sealed class UIBagItemSelectUse : UIBasePanel
 {
     public ItemCfg? Item;
     public int Num;
-    public readonly List<RewardItemVo> ItemDataList = new();
-    public readonly List<RewardCardVo> CardDataList = new();
+    public readonly List<RewardItemRecord> ItemDataList = new();
+    public readonly List<RewardCardRecord> CardDataList = new();
     public readonly List<UIBagItem> UiBagItemList = new();
     public int DropID;
     public GameObject? ConfirmBtn;
@@ -44,8 +44,8 @@ public sealed class UIBagItemSelectUse : UIBasePanel
         foreach (var group in Groups(Item))
         {
             if (DropOutCfgHelper.instance.GetOneDrop(group) is not { } drop) continue;
-            if (drop.itemId != 0) ItemDataList.Add(new RewardItemVo { itemId = drop.itemId, num = Num == 0 ? drop.number : drop.number * Num, Addition = group });
-            else if (drop.cardId != 0) CardDataList.Add(new RewardCardVo { cardBaseId = drop.cardId, star = drop.star, Addition = group });
+            if (drop.itemId != 0) ItemDataList.Add(new RewardItemRecord { itemId = drop.itemId, num = Num == 0 ? drop.number : drop.number * Num, Addition = group });
+            else if (drop.cardId != 0) CardDataList.Add(new RewardCardRecord { cardBaseId = drop.cardId, star = drop.star, Addition = group });
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class UIBagItemSelectUse : UIBasePanel
             UiBagItemList[i].Showitem(true);
             return UiBagItemList[i];
         }
-        var cell = BagItemUtil.GetBagItem(Grid?.gameObject, new BagItemNture(OnCellClick, 1f, true, false, true, null, true, Vector2.Zero));
+        var cell = BagItemUtil.GetBagItem(Grid?.gameObject, new BagItemOptions(OnCellClick, 1f, true, false, true, null, true, Vector2.Zero));
         if (cell == null) return null;
         // named by place, as a grid names its cells, so each option can be told apart
         if (cell.GoItem != null) cell.GoItem.name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);

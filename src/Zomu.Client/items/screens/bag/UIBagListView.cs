@@ -5,7 +5,7 @@ namespace Zomu.Client.Items;
 /// <summary>The bag's scrolling grid of item cells: bag entries on a tab, or every recipe of the synthesis list.</summary>
 public sealed class UIBagListView : UIBagBaseView
 {
-    public BagItemNture? nture;
+    public BagItemOptions? nture;
     public UILoopGrid<UIBagItem>? bagGrid;
     private readonly Handler _selectFirst;
 
@@ -25,7 +25,7 @@ public sealed class UIBagListView : UIBagBaseView
             return;
         }
         // the right side shows what a cell holds, so a press selects rather than opening the details popup
-        nture = new BagItemNture(OnItemClick, 1f, true, true, true, parentPanel, false, Vector2.Zero);
+        nture = new BagItemOptions(OnItemClick, 1f, true, true, true, parentPanel, false, Vector2.Zero);
         bagGrid = new UILoopGrid<UIBagItem>(grid, BagItemUtil.ItemView, scroll, parentPanel);
         bagGrid.SetInitArgs([nture]);
     }

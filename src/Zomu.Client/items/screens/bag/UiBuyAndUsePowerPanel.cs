@@ -47,7 +47,7 @@ public sealed class UiBuyAndUsePowerPanel : BagSelectBase
         if (gameObject.FindCom("Use/Items/Grid") is { } grid)
         {
             bagGrid = new UIItemGrid<UIBagItem>(grid, BagItemUtil.ItemView, gameObject.FindThenScript<UIScrollView>("Use/Items"), this);
-            bagGrid.SetInitArgs([new BagItemNture(Choose, 1f, true, false, true, this, true, Vector2.Zero)]);
+            bagGrid.SetInitArgs([new BagItemOptions(Choose, 1f, true, false, true, this, true, Vector2.Zero)]);
         }
     }
 

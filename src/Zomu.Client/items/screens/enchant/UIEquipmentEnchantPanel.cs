@@ -117,7 +117,7 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
         for (var i = 0; i < list.Count; i++)
         {
             EnchantScrollItem? scroll = null;
-            var options = new BagItemNture(_ => scroll?.OnSelected(), 1f, true, false, false, null, true, System.Numerics.Vector2.Zero);
+            var options = new BagItemOptions(_ => scroll?.OnSelected(), 1f, true, false, false, null, true, System.Numerics.Vector2.Zero);
             if (BagItemUtil.GetBagItem(ScrollGrid, options) is not { GoItem: { } go } cell) continue;
             go.name = "Scroll" + i.ToString(CultureInfo.InvariantCulture);
             cell.UpdateItem(list[i]);

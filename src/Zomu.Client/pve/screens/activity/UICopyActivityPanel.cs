@@ -44,7 +44,7 @@ public class UICopyActivityPanel : UIBasePanel
         if (gameObject.FindCom("diaoluoyulan/Grid") is { } cells)
         {
             PreviewGrid = new UIItemGrid<UIBagItem>(cells, CellView, null, null);
-            PreviewGrid.SetInitArgs([new BagItemNture(null, 0.9f, true, false, false, null, true, Vector2.Zero)]);
+            PreviewGrid.SetInitArgs([new BagItemOptions(null, 0.9f, true, false, false, null, true, Vector2.Zero)]);
         }
         if (gameObject.FindCom("diaoluoyulan/Blackdi") is { } dark) MyEventListener.Get(dark).onClick = _ => ShowTips(null, false);
         diaoluoyulan?.SetActive(false);

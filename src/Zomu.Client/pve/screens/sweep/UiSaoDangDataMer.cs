@@ -17,7 +17,7 @@ public sealed class UiSaoDangDataMer : PureSingletonForcible<UiSaoDangDataMer>
     }
 
     /// <summary>Fills a row's cells: the cards, then the items, then the reward row's currencies; cells left over are hidden.</summary>
-    public void DataGrid(object row, RewardResultVo result, int key)
+    public void DataGrid(object row, RewardResultRecord result, int key)
     {
         if (row is not GameObject go) return;
         var grid = go.FindCom("ItemGrid");

@@ -6,7 +6,7 @@ public class UiSaoDangPanel : UIBasePanel
     public const string RowView = "UI_Copy/1Times";
 
     public UIEventListener.VoidDelegate? BackSaoDang;
-    public List<RewardResultVo> FubenSweepData = new();
+    public List<RewardResultRecord> FubenSweepData = new();
     public readonly List<GameObject> rows = new();
     public GameObject? parent;
     public UIGrid? parentgrid;
@@ -30,8 +30,8 @@ public class UiSaoDangPanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        FubenSweepData = data?.data as List<RewardResultVo> ?? new List<RewardResultVo>();
-        if (data?.data is not List<RewardResultVo>) OutLog.LogError("sweep results opened without results; none are shown", Environment.StackTrace);
+        FubenSweepData = data?.data as List<RewardResultRecord> ?? new List<RewardResultRecord>();
+        if (data?.data is not List<RewardResultRecord>) OutLog.LogError("sweep results opened without results; none are shown", Environment.StackTrace);
     }
 
     public override void OnShowPanel()

@@ -35,7 +35,7 @@ public sealed class UICardPoolRareSchedule
         value = go.FindThenScript<UILabel>("Jindutiao/value");
         TipsLabel = go.FindThenScript<UILabel>("3TipsLabel");
         if (go.FindCom("PART_Reward/PART_Item") is { } holder)
-            PART_Item = BagItemUtil.GetBagItem(holder, new BagItemNture(_ => OnTap(), 1f, true, true, false, null, true, Vector2.Zero));
+            PART_Item = BagItemUtil.GetBagItem(holder, new BagItemOptions(_ => OnTap(), 1f, true, true, false, null, true, Vector2.Zero));
     }
 
     public void SetActive(bool shown) => go?.SetActive(shown);

@@ -19,7 +19,7 @@ public sealed class UICardPoolSeniorScheduleItem : GridPartItem, IReleasable
         TipsLabel = go.FindThenScript<UILabel>("TipsLabel");
         Complete = go.FindCom("Complete");
         if (go.FindCom("PART_Item") is { } holder)
-            PART_Item = BagItemUtil.GetBagItem(holder, new BagItemNture(_ => OnTap(), 1f, true, true, false, null, true, Vector2.Zero));
+            PART_Item = BagItemUtil.GetBagItem(holder, new BagItemOptions(_ => OnTap(), 1f, true, true, false, null, true, Vector2.Zero));
     }
 
     public override void UpdateItem(object? itemData)

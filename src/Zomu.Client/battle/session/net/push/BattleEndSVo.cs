@@ -20,7 +20,7 @@ public class BattleEndSVo
     /// <summary>Defeats.</summary>
     public int fiaureNum;
 
-    public RewardResultVo? myReward;
+    public RewardResultRecord? myReward;
     public int arenaScore;
 
     /// <summary>The arena rank after the battle.</summary>

@@ -6,7 +6,7 @@ public class NormalBattleEndSVo
     public int winnerGroup;
     public bool isDraw;
     public EBattleType battleType;
-    public RewardResultVo? myReward;
+    public RewardResultRecord? myReward;
     public BattleEndParamVo? paramVo;
 
     /// <summary>The battle was swept: no end show.</summary>

@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>One granted card, by its card row and star.</summary>
-public class RewardCardVo
+public class RewardCardRecord
 {
     public int cardBaseId;
     public int star;

@@ -4,13 +4,13 @@ namespace Zomu.Client.UI.Common;
 /// Drives a fixed number of slots laid out in a view: the first slots show the data, the rest are hidden and the
 /// layout grid closes the gaps. It never makes or destroys objects.
 /// </summary>
-public class GroudMessage<T> where T : GroudMessageItem, new()
+public class SlotGroup<T> where T : SlotGroupItem, new()
 {
     public List<GameObject> gameObList;
     public List<T>? Item;
     public UIGrid? Grid;
 
-    public GroudMessage(List<GameObject> gameObList, UIGrid? grid)
+    public SlotGroup(List<GameObject> gameObList, UIGrid? grid)
     {
         ArgumentNullException.ThrowIfNull(gameObList);
         Item = new List<T>(gameObList.Count);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.UI;
 
 /// <summary>The small formation tile: a card's or a monster's frame, icon and level.</summary>
-public class PartBuZhCardItem
+public class PartFormationCardItem
 {
     /// <summary>The frame every monster has.</summary>
     public const string MonsterFrame = "CardQuality_17";
@@ -13,7 +13,7 @@ public class PartBuZhCardItem
     public UISprite? Kuang;
     public UITexture? Image;
 
-    public PartBuZhCardItem(GameObject go)
+    public PartFormationCardItem(GameObject go)
     {
         this.go = go ?? throw new ArgumentNullException(nameof(go));
         Level = go.FindThenScript<UILabel>("Level/Label");

@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI.Common;
 
 /// <summary>The base of the items of a fixed group: one pre-placed slot object of a view.</summary>
-public class GroudMessageItem
+public class SlotGroupItem
 {
     public GameObject? go;
 

@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>The mining stamina purchase reply: the stamina after the purchase and the result.</summary>
-public class WaKuangTiLi
+public class MiningStaminaReply
 {
     public int count;
     public int result;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>One granted goods entry.</summary>
-public class RewardItemVo
+public class RewardItemRecord
 {
     public int itemId;
     public int num;
@@ -11,11 +11,11 @@ public class RewardItemVo
 
     public int index;
 
-    public RewardItemVo()
+    public RewardItemRecord()
     {
     }
 
-    public RewardItemVo(int itemId, int num)
+    public RewardItemRecord(int itemId, int num)
     {
         this.itemId = itemId;
         this.num = num;

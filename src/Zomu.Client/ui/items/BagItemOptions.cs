@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zomu.Client.UI;
 
 /// <summary>The options of one item cell: its scale and frame, whether it manages a red mark, can be selected and opens the details popup.</summary>
-public class BagItemNture
+public class BagItemOptions
 {
     public float scale = 1f;
     public bool hasBg = true;
@@ -19,11 +19,11 @@ public class BagItemNture
     /// <summary>The screen that remembers the selected cell, or none.</summary>
     public BagSelectBase? parentPanel;
 
-    public BagItemNture()
+    public BagItemOptions()
     {
     }
 
-    public BagItemNture(BagItemClick? itemClick, float scale, bool hasBg, bool hasRedPoint, bool hasSelected, BagSelectBase? parentPanel, bool hasDetaisTips, Vector2 offset)
+    public BagItemOptions(BagItemClick? itemClick, float scale, bool hasBg, bool hasRedPoint, bool hasSelected, BagSelectBase? parentPanel, bool hasDetaisTips, Vector2 offset)
     {
         this.itemClick = itemClick;
         this.scale = scale;
@@ -36,5 +36,5 @@ public class BagItemNture
     }
 
     /// <summary>The options of a cell made without any: a plain cell that opens its details, with no red mark and no selection.</summary>
-    public static BagItemNture Plain() => new(null, 1f, true, false, false, null, true, Vector2.Zero);
+    public static BagItemOptions Plain() => new(null, 1f, true, false, false, null, true, Vector2.Zero);
 }

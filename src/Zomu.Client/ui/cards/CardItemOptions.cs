@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>What a card cell shows besides its icon, frame, level and name, chosen per screen.</summary>
-public class CardItemNture
+public class CardItemOptions
 {
     public float scale = 1f;
     public bool hasBg = true;
@@ -32,11 +32,11 @@ public class CardItemNture
     /// <summary>The touch; none leaves the cell untouchable.</summary>
     public CardItemClick? itemClick;
 
-    public CardItemNture()
+    public CardItemOptions()
     {
     }
 
-    public CardItemNture(CardItemClick? mItemClick, bool mHasBg, bool mHasStar, bool mHasElement, bool mHasBattleMark, bool mHasHPnMP, bool mHasMark,
+    public CardItemOptions(CardItemClick? mItemClick, bool mHasBg, bool mHasStar, bool mHasElement, bool mHasBattleMark, bool mHasHPnMP, bool mHasMark,
         float mScale, bool mHasGray, bool mhasEscort, bool mhasPress, bool mHasGiant)
     {
         itemClick = mItemClick;
@@ -54,5 +54,5 @@ public class CardItemNture
     }
 
     /// <summary>A cell without a touch: background, stars and element shown, everything else off, scale 1.</summary>
-    public static CardItemNture Plain() => new();
+    public static CardItemOptions Plain() => new();
 }

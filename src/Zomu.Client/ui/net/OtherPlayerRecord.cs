@@ -1,7 +1,7 @@
 namespace Zomu.Client.UI;
 
 /// <summary>The public summary of another player, as friend lists, guild applications and damage rankings send it.</summary>
-public class OtherInfoVo
+public class OtherPlayerRecord
 {
     public long playerId;
     public string? name;
