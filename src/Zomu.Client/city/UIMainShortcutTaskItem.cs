@@ -9,7 +9,7 @@ public sealed class UIMainShortcutTaskItem
     public readonly UILabel? TaskDis;
     public readonly GameObject? jumpBtn;
     public readonly GameObject? GetBtn;
-    public UITaskNetVo.TaskVo? taskVo;
+    public UITaskRecords.TaskRecord? taskVo;
 
     public UIMainShortcutTaskItem(GameObject? go, UIMainShortcutTaskView owner)
     {
@@ -24,7 +24,7 @@ public sealed class UIMainShortcutTaskItem
     }
 
     /// <summary>Shows a task, or hides the row when there is none.</summary>
-    public void UpdateItem(UITaskNetVo.TaskVo? task)
+    public void UpdateItem(UITaskRecords.TaskRecord? task)
     {
         if (task == null)
         {

@@ -31,7 +31,7 @@ public sealed class UIMainShortcutTaskView
     }
 
     /// <summary>The first claimable task in list order; else, of those not claimed, the one of the smallest weight.</summary>
-    public static UITaskNetVo.TaskVo? Pick(List<UITaskNetVo.TaskVo> list)
+    public static UITaskRecords.TaskRecord? Pick(List<UITaskRecords.TaskRecord> list)
     {
         ArgumentNullException.ThrowIfNull(list);
         var kept = list.FindAll(t => t.state != TaskState.WasGot);

@@ -4,16 +4,16 @@ namespace Zomu.Client.City;
 public sealed class UITaskDataMgr : PureSingletonForcible<UITaskDataMgr>
 {
     /// <summary>The lists by kind; a kind is absent until its first list arrives.</summary>
-    public readonly Dictionary<TaskType, List<UITaskNetVo.TaskVo>> TaskDic = new();
+    public readonly Dictionary<TaskType, List<UITaskRecords.TaskRecord>> TaskDic = new();
 
     /// <summary>The novice list without the task that only counts the others; the same objects as in <see cref="TaskDic"/>.</summary>
-    public List<UITaskNetVo.TaskVo> NoviceWelfareList = new();
+    public List<UITaskRecords.TaskRecord> NoviceWelfareList = new();
 
     /// <summary>Login day to true for each day with a claimable novice task, as the last novice check found.</summary>
     public readonly Dictionary<int, bool> RedNovicePoint = new();
 
     /// <summary>Keeps a kind's new list and tells the screens and badges that read it.</summary>
-    public void SetData(TaskType type, List<UITaskNetVo.TaskVo> data)
+    public void SetData(TaskType type, List<UITaskRecords.TaskRecord> data)
     {
         ArgumentNullException.ThrowIfNull(data);
         TaskDic[type] = data;
@@ -42,18 +42,18 @@ public sealed class UITaskDataMgr : PureSingletonForcible<UITaskDataMgr>
     /// The list of a type. A type whose list has not arrived reads as an empty list (logged) rather than failing the
     /// screen that asked before the start-up data was in.
     /// </summary>
-    public List<UITaskNetVo.TaskVo> this[TaskType type]
+    public List<UITaskRecords.TaskRecord> this[TaskType type]
     {
         get
         {
             if (TaskDic.TryGetValue(type, out var list)) return list;
             OutLog.LogWarning("task list " + (int)type + " asked for before it arrived; read as empty");
-            return new List<UITaskNetVo.TaskVo>();
+            return new List<UITaskRecords.TaskRecord>();
         }
     }
 
     /// <summary>A new list of the novice tasks of one login day, in list order.</summary>
-    public List<UITaskNetVo.TaskVo> GetNoviceList(int day) => NoviceWelfareList.FindAll(t => t.day == day);
+    public List<UITaskRecords.TaskRecord> GetNoviceList(int day) => NoviceWelfareList.FindAll(t => t.day == day);
 
     /// <summary>After a successful claim: the task leaves its list or is marked claimed, as its type wants.</summary>
     public void SetTaskIsGot(int taskID)
@@ -157,7 +157,7 @@ public sealed class UITaskDataMgr : PureSingletonForcible<UITaskDataMgr>
         }
     }
 
-    private static UITaskNetVo.TaskVo? Find(List<UITaskNetVo.TaskVo>? list, int taskID) => list?.Find(t => t.taskId == taskID);
+    private static UITaskRecords.TaskRecord? Find(List<UITaskRecords.TaskRecord>? list, int taskID) => list?.Find(t => t.taskId == taskID);
 
     /// <summary>A claimable achievement.</summary>
     public bool AchievementHavePoint() =>

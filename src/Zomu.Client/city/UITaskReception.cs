@@ -16,10 +16,10 @@ public sealed class UITaskReception : NetBaseReception<UITaskReception>
                 OnReward(json);
                 break;
             case ETaskCmd.PUSH_TASK_FINISH:
-                if (Util.ToObject<UITaskNetVo.PushTaskFinishSVo>(json) is { } finish) UITaskDataMgr.instance.SetTaskIsFinished(finish.taskId);
+                if (Util.ToObject<UITaskRecords.PushTaskFinishReply>(json) is { } finish) UITaskDataMgr.instance.SetTaskIsFinished(finish.taskId);
                 break;
             case ETaskCmd.PUSH_TASK_VALUE:
-                if (Util.ToObject<UITaskNetVo.PushTaskValueSVo>(json) is { } value) UITaskDataMgr.instance.SetTaskValue(value.taskId, value.currValue);
+                if (Util.ToObject<UITaskRecords.PushTaskValueReply>(json) is { } value) UITaskDataMgr.instance.SetTaskValue(value.taskId, value.currValue);
                 break;
         }
     }
@@ -27,9 +27,9 @@ public sealed class UITaskReception : NetBaseReception<UITaskReception>
     private static void OnTaskList(int cmd, string json)
     {
         OutLog.Log("task list: " + json);
-        var reply = Util.ToObject<UITaskNetVo.GetTaskListSVo>(json);
+        var reply = Util.ToObject<UITaskRecords.GetTaskListReply>(json);
         if (reply == null) OutLog.LogError("task list reply is empty: " + json, Environment.StackTrace);
-        else UITaskDataMgr.instance.SetData(reply.type, reply.noviceTasks ?? new List<UITaskNetVo.TaskVo>());
+        else UITaskDataMgr.instance.SetData(reply.type, reply.noviceTasks ?? new List<UITaskRecords.TaskRecord>());
 
         // the batch counts the reply whatever it held, so a broken list cannot keep the start-up waiting
         if (!GameInitRequest.AfterDataReception()) BatchReply.HideWaiting(cmd);
@@ -37,7 +37,7 @@ public sealed class UITaskReception : NetBaseReception<UITaskReception>
 
     private static void OnReward(string json)
     {
-        var reply = CommonResult.Decode<UITaskNetVo.GetTaskRewardSVo>(json);
+        var reply = CommonResult.Decode<UITaskRecords.GetTaskRewardReply>(json);
         if (reply.result != 0)
         {
             NetResultCode.TipResult((EResultCode)reply.result);

@@ -6,12 +6,12 @@ public static class UITaskRequest
     public static void GetTaskList(TaskType type, bool isAll)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.TASK, (int)ETaskCmd.GET_TASK_LIST, new UITaskNetVo.GetTaskListCVo { type = type, all = isAll }, false);
+        GameSocket.SendMessage(ENetModule.TASK, (int)ETaskCmd.GET_TASK_LIST, new UITaskRecords.GetTaskListArgs { type = type, all = isAll }, false);
     }
 
     public static void GetTaskReward(int taskID)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.TASK, (int)ETaskCmd.GET_TASK_REWARD, new UITaskNetVo.GetTaskRewardCVo { taskId = taskID }, false);
+        GameSocket.SendMessage(ENetModule.TASK, (int)ETaskCmd.GET_TASK_REWARD, new UITaskRecords.GetTaskRewardArgs { taskId = taskID }, false);
     }
 }

@@ -31,7 +31,7 @@ public static class UITaskUtil
     /// Takes the player to the feature of a task in progress, when it is open (else its tip says why); a story stage
     /// only once the player may enter it.
     /// </summary>
-    public static void GoTo(UITaskNetVo.TaskVo task)
+    public static void GoTo(UITaskRecords.TaskRecord task)
     {
         ArgumentNullException.ThrowIfNull(task);
         if (task.cfg is not { JumpId: not 0 } cfg) return;

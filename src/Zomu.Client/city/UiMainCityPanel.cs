@@ -151,7 +151,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public bool bool_retract = true;
 
     public UILabel? RetractText;
-    public readonly List<UIMainNewActiviItem> activiItems = new();
+    public readonly List<UIMainNewActivityItem> activiItems = new();
 
     private readonly Handler _treasureCheck;
 
@@ -401,7 +401,7 @@ public sealed class UiMainCityPanel : UIBasePanel
                 OutLog.LogError("[UiMainCityPanel] the offer button \"" + OfferTemplate + "\" is missing; no offer shows", Environment.StackTrace);
                 break;
             }
-            activiItems.Add(new UIMainNewActiviItem(GridPartItem.MakeCellObject(template, LimitGiftGrid.gameObject), this));
+            activiItems.Add(new UIMainNewActivityItem(GridPartItem.MakeCellObject(template, LimitGiftGrid.gameObject), this));
         }
         for (var i = 0; i < activiItems.Count; i++)
         {

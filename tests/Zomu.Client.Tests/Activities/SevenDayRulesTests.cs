@@ -123,7 +123,7 @@ public sealed class SevenDayRulesTests : IDisposable
     public void A_day_s_novice_tasks_list_the_claimable_first_and_the_claimed_last()
     {
         var tasks = new[] { (1, TaskState.WasGot), (2, TaskState.Doing), (3, TaskState.Finished) }
-            .Select(t => new UITaskNetVo.TaskVo { taskId = t.Item1, state = t.Item2 }).ToList();
+            .Select(t => new UITaskRecords.TaskRecord { taskId = t.Item1, state = t.Item2 }).ToList();
         Assert.Equal([3, 2, 1], UIWelfareNoviceView.Sorted(tasks).Select(t => t.taskId));
     }
 
@@ -247,7 +247,7 @@ public sealed class SevenDayRulesTests : IDisposable
     public void A_main_line_go_to_beyond_the_next_stage_to_clear_says_it_is_not_reached_and_does_not_jump()
     {
         // task 1 goes to main stage 2, while the next stage to clear is the first
-        var task = new UITaskNetVo.TaskVo { taskId = 1, state = TaskState.Doing, targetValue = 2 };
+        var task = new UITaskRecords.TaskRecord { taskId = 1, state = TaskState.Doing, targetValue = 2 };
         Assert.True(UICopyDataMgr.nextPassMainId < task.cfg!.Jumpargs);
 
         UITaskUtil.GoTo(task);

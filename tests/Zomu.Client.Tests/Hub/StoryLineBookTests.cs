@@ -35,9 +35,9 @@ public sealed class StoryLineBookTests : IDisposable
 
     private static UIStoryLinePanel Book => (UIStoryLinePanel)UIManager.Instance!.GetPanel(EPanelID.StoryLine)!;
 
-    private static List<StoryTypeTap> Topics => Book.tabs.Select(t => t.GetComponent<StoryTypeTap>()).OfType<StoryTypeTap>().ToList();
+    private static List<StoryTypeTab> Topics => Book.tabs.Select(t => t.GetComponent<StoryTypeTab>()).OfType<StoryTypeTab>().ToList();
 
-    private static List<StoryContentTap> Entries => Book.tabs.Select(t => t.GetComponent<StoryContentTap>()).OfType<StoryContentTap>().ToList();
+    private static List<StoryContentTab> Entries => Book.tabs.Select(t => t.GetComponent<StoryContentTab>()).OfType<StoryContentTab>().ToList();
 
     private static int[] Unfolded => Entries.Where(e => e.gameObject.activeSelf).Select(e => e.mCfg!.id).ToArray();
 
@@ -47,9 +47,9 @@ public sealed class StoryLineBookTests : IDisposable
 
     private static void Open(int? entry = null) => PanelFixture.Open(EPanelID.StoryLine, entry is { } id ? new PanelData(id) : null);
 
-    private static void Tap(StoryTypeTap topic) => UICamera.Tap(topic.gameObject.FindCom("Normal")!);
+    private static void Tap(StoryTypeTab topic) => UICamera.Tap(topic.gameObject.FindCom("Normal")!);
 
-    private void Tap(StoryContentTap entry)
+    private void Tap(StoryContentTab entry)
     {
         _ui.Host.Run(40);
         UICamera.Tap(entry.gameObject.FindCom("Normal")!);

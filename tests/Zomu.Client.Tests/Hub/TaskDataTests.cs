@@ -61,7 +61,7 @@ public sealed class TaskDataTests : IDisposable
 
     private static UITaskDataMgr Data => UITaskDataMgr.instance;
 
-    private static UITaskNetVo.TaskVo Task(int id, TaskState state = TaskState.Doing, int day = 0) =>
+    private static UITaskRecords.TaskRecord Task(int id, TaskState state = TaskState.Doing, int day = 0) =>
         new() { taskId = id, state = state, targetValue = 5, day = day };
 
     private List<string> Posts()
@@ -244,7 +244,7 @@ public sealed class TaskDataTests : IDisposable
     [InlineData(105, 99, 4, "", "dan_4")]
     public void Progress_compares_stage_titles_and_rank_names_where_the_goal_is_one(int task, int current, int target, string from, string to)
     {
-        var vo = new UITaskNetVo.TaskVo { taskId = task, currValue = current, targetValue = target };
+        var vo = new UITaskRecords.TaskRecord { taskId = task, currValue = current, targetValue = target };
         var (now, goal) = UITaskMissionItem.Progress(vo.cfg!, vo);
         // rank names are read in the player's language
         string Shown(string text) => text.StartsWith("dan_", StringComparison.Ordinal) ? Language.text(text) : text;

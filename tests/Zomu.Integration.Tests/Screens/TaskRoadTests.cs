@@ -88,10 +88,10 @@ public sealed class TaskRoadTests
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Achievement);
             h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Achievement), "the task screen");
             var screen = Panel<UITaskMissionPanel>(EPanelID.Achievement);
-            Assert.DoesNotContain(screen.everyDayView!.everyDayGrid!.infoList, t => ((UITaskNetVo.TaskVo)t!).taskId == 203);
+            Assert.DoesNotContain(screen.everyDayView!.everyDayGrid!.infoList, t => ((UITaskRecords.TaskRecord)t!).taskId == 203);
             // the level-up panel stands over the screen, so the tab is chosen as its group would
             screen.RefreshTaskAll((int)TaskMission.Achievement);
-            Assert.Contains(screen.missionView!.taskGrid!.infoList, t => ((UITaskNetVo.TaskVo)t!).taskId == 102);
+            Assert.Contains(screen.missionView!.taskGrid!.infoList, t => ((UITaskRecords.TaskRecord)t!).taskId == 102);
         }
         finally
         {
@@ -128,7 +128,7 @@ public sealed class TaskRoadTests
 
         var first = Child(screen, "MissionPanel/Grid/" + UITaskMissionItem.CellName + "0");
         Click(h.Client, Child(screen, "MissionPanel/Grid/" + UITaskMissionItem.CellName + "0/" + UITaskMissionItem.GetBtnName + "0"));
-        h.RunUntil(() => screen.missionView.taskGrid!.infoList.Exists(t => ((UITaskNetVo.TaskVo)t!).taskId == 102), "the follower in the list");
+        h.RunUntil(() => screen.missionView.taskGrid!.infoList.Exists(t => ((UITaskRecords.TaskRecord)t!).taskId == 102), "the follower in the list");
         Assert.Equal("{\"taskId\":101}", h.FramesOf(16, 2).Single().body);
         Assert.True(first.activeSelf);
 

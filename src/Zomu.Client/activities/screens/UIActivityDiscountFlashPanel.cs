@@ -8,7 +8,7 @@ public sealed class UIActivityDiscountFlashPanel : UIBasePanel
     /// <summary>How long the flash stays, ms of real time.</summary>
     public const int FlashTime = 3000;
 
-    public UIMainNewActiviItem? item;
+    public UIMainNewActivityItem? item;
     public UIActivityNetVo.RandomActivityInfoSvo? data;
 
     private readonly Handler _close;
@@ -17,7 +17,7 @@ public sealed class UIActivityDiscountFlashPanel : UIBasePanel
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.None);
 
-    public override void OnBindPanelElements() => item = new UIMainNewActiviItem(gameObject.FindCom("Border/PART_LimitGift"), null);
+    public override void OnBindPanelElements() => item = new UIMainNewActivityItem(gameObject.FindCom("Border/PART_LimitGift"), null);
 
     public override void InitData(PanelData? panelData) => data = panelData?.data as UIActivityNetVo.RandomActivityInfoSvo;
 

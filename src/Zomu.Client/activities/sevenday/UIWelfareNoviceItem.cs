@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// </summary>
 public class UIWelfareNoviceItem : GridPartItem, IReleasable
 {
-    public UITaskNetVo.TaskVo? curTask;
+    public UITaskRecords.TaskRecord? curTask;
     public TaskCfg? curCfg;
     public UILabel? Date;
     public UILabel? MissionName;
@@ -52,7 +52,7 @@ public class UIWelfareNoviceItem : GridPartItem, IReleasable
     /// <summary>A task without its table row cannot say its reward or its goal, so its row hides.</summary>
     public override void UpdateItem(object? itemData)
     {
-        curTask = itemData as UITaskNetVo.TaskVo;
+        curTask = itemData as UITaskRecords.TaskRecord;
         curCfg = curTask?.cfg;
         if (curTask == null || curCfg == null)
         {

@@ -18,7 +18,7 @@ public sealed class UIWelfareNoviceView : SevenDayBaseView
 
     public UIItemGrid<UIWelfareNoviceItem>? noviceGrid;
     public UIWelfareTotalRewardView? totalReward;
-    public UITaskNetVo.TaskVo? nowTotal;
+    public UITaskRecords.TaskRecord? nowTotal;
     public GameObject? GetBtn;
     public UILabel? GetBtnLab;
     public UISprite? jindu;
@@ -72,7 +72,7 @@ public sealed class UIWelfareNoviceView : SevenDayBaseView
     }
 
     /// <summary>Claimable tasks first, then those in progress, the claimed last.</summary>
-    public static List<UITaskNetVo.TaskVo> Sorted(List<UITaskNetVo.TaskVo> list) =>
+    public static List<UITaskRecords.TaskRecord> Sorted(List<UITaskRecords.TaskRecord> list) =>
         list.Where(t => t.state == TaskState.Finished)
             .Concat(list.Where(t => t.state == TaskState.Doing))
             .Concat(list.Where(t => t.state == TaskState.WasGot)).ToList();

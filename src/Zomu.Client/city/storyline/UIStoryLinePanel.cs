@@ -124,13 +124,13 @@ public sealed class UIStoryLinePanel : UIBasePanel
             var tab = GameObjectUtil.AddChild(mGrid_taps.gameObject, mPrefab_taps);
             ViewText.Localise(tab);
             tabs.Add(tab);
-            tab.AddComponent<StoryTypeTap>().UpdateData(topic);
+            tab.AddComponent<StoryTypeTab>().UpdateData(topic);
             foreach (var entry in DictionaryCfgHelper.instance.GetCfgListByTapId(topic.id))
             {
                 var item = GameObjectUtil.AddChild(mGrid_taps.gameObject, mPrefab_contentTaps);
                 ViewText.Localise(item);
                 tabs.Add(item);
-                item.AddComponent<StoryContentTap>().UpdateData(entry);
+                item.AddComponent<StoryContentTab>().UpdateData(entry);
                 item.SetActive(false);
             }
         }

@@ -334,19 +334,19 @@ public sealed class BadgeTests : IDisposable
     {
         var tasks = UITaskDataMgr.instance;
         Post(EMessage.RedPoint_Achievement_Check);
-        tasks.TaskDic[TaskType.EveryDay] = [new UITaskNetVo.TaskVo { state = TaskState.Doing }];
+        tasks.TaskDic[TaskType.EveryDay] = [new UITaskRecords.TaskRecord { state = TaskState.Doing }];
         UIWelfareDataMgr.WeekActivoVo = [new UIWeekActivoCmd.WeekActivo { state = 1 }];
         Post(EMessage.RedPoint_EveryDay_Check);
         UIWelfareDataMgr.WeekActivoVo = [];
-        tasks.TaskDic[TaskType.Achievement] = [new UITaskNetVo.TaskVo { state = TaskState.Finished }];
+        tasks.TaskDic[TaskType.Achievement] = [new UITaskRecords.TaskRecord { state = TaskState.Finished }];
         Post(EMessage.RedPoint_Achievement_Check);
         Assert.Equal(["291=False", "307=False", "291=True", "307=True", "291=True", "307=True"], Posts());
 
         Post(EMessage.RedPoint_Novice_Check);
         tasks.TaskDic[TaskType.NoviceWelfare] = [];
-        tasks.NoviceWelfareList = [new UITaskNetVo.TaskVo { day = 4, state = TaskState.Finished }];
+        tasks.NoviceWelfareList = [new UITaskRecords.TaskRecord { day = 4, state = TaskState.Finished }];
         Post(EMessage.RedPoint_Novice_Check);
-        tasks.NoviceWelfareList.Add(new UITaskNetVo.TaskVo { day = 3, state = TaskState.Finished });
+        tasks.NoviceWelfareList.Add(new UITaskRecords.TaskRecord { day = 3, state = TaskState.Finished });
         Post(EMessage.RedPoint_Novice_Check);
         Assert.Equal(["289=False", "289=False", "289=True"], Posts());
         Assert.Equal([3], tasks.RedNovicePoint.Keys);

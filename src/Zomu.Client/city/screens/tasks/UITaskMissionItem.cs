@@ -10,7 +10,7 @@ public sealed class UITaskMissionItem : GridPartItem
     /// <summary>The claim button's name in the layout; each cell's button takes its cell's number after it.</summary>
     public const string GetBtnName = "Guide_Achievement_GetBtn";
 
-    public UITaskNetVo.TaskVo? task;
+    public UITaskRecords.TaskRecord? task;
     public GameObject? Selected;
     public GameObject? Normal;
     public UILabel? MissionName;
@@ -50,7 +50,7 @@ public sealed class UITaskMissionItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        task = itemData as UITaskNetVo.TaskVo;
+        task = itemData as UITaskRecords.TaskRecord;
         if (task?.cfg is not { } cfg) return;
         if (MissionName != null) MissionName.text = cfg.Name;
         if (Signal != null) Signal.spriteName = UITaskUtil.GetStateIcon(task.state);
@@ -90,7 +90,7 @@ public sealed class UITaskMissionItem : GridPartItem
     /// What the progress compares: a rank's name against the goal's, a story stage's short title against the goal's
     /// (stage 1 when none is cleared), else the numbers.
     /// </summary>
-    public static (string current, string target) Progress(TaskCfg cfg, UITaskNetVo.TaskVo task)
+    public static (string current, string target) Progress(TaskCfg cfg, UITaskRecords.TaskRecord task)
     {
         ArgumentNullException.ThrowIfNull(cfg);
         ArgumentNullException.ThrowIfNull(task);

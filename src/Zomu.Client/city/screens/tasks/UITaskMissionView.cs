@@ -22,7 +22,7 @@ public sealed class UITaskMissionView
     public void RefreshAll() => taskGrid?.UpdateList(ListUtil.ToObjectList(DisplayOrder(UITaskDataMgr.instance[TaskType.Achievement])), true);
 
     /// <summary>Sorts the list by id in place, then gives finished, in-progress and claimed tasks in that order.</summary>
-    public static List<UITaskNetVo.TaskVo> DisplayOrder(List<UITaskNetVo.TaskVo> list)
+    public static List<UITaskRecords.TaskRecord> DisplayOrder(List<UITaskRecords.TaskRecord> list)
     {
         ArgumentNullException.ThrowIfNull(list);
         list.Sort((a, b) => a.taskId.CompareTo(b.taskId));

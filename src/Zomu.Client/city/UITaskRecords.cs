@@ -1,44 +1,44 @@
 namespace Zomu.Client.City;
 
 /// <summary>Wire records of the task module; field names are the JSON keys.</summary>
-public static class UITaskNetVo
+public static class UITaskRecords
 {
-    public sealed class GetTaskListCVo
+    public sealed class GetTaskListArgs
     {
         public TaskType type;
         public bool all;
     }
 
     /// <summary>A list reply: whatever the type, the tasks travel under "noviceTasks".</summary>
-    public sealed class GetTaskListSVo
+    public sealed class GetTaskListReply
     {
         public TaskType type;
-        public List<TaskVo> noviceTasks = new();
+        public List<TaskRecord> noviceTasks = new();
     }
 
-    public sealed class GetTaskRewardCVo
+    public sealed class GetTaskRewardArgs
     {
         public int taskId;
     }
 
-    public sealed class GetTaskRewardSVo : CommonResult
+    public sealed class GetTaskRewardReply : CommonResult
     {
         public int taskId;
     }
 
-    public sealed class PushTaskFinishSVo
+    public sealed class PushTaskFinishReply
     {
         public int taskId;
     }
 
-    public sealed class PushTaskValueSVo
+    public sealed class PushTaskValueReply
     {
         public int taskId;
         public int currValue;
     }
 
     /// <summary>One task as the server lists it.</summary>
-    public sealed class TaskVo
+    public sealed class TaskRecord
     {
         public int taskId;
         public int currValue;

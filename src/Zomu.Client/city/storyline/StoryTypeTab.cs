@@ -1,7 +1,7 @@
 namespace Zomu.Client.City;
 
 /// <summary>A topic tab of the lore book: selected by a tap or by one of its entries, folded and unfolded by a tap.</summary>
-public sealed class StoryTypeTap : StoryTap
+public sealed class StoryTypeTab : StoryTab
 {
     public DictionaryTapCfg? mCfg;
     public bool is_childTaps_active;

@@ -4,7 +4,7 @@ namespace Zomu.Client.City;
 /// What the lore book's topic and entry tabs share: the name label and selected mark found once, a tap on "Normal",
 /// and the book's events followed from the first fill until the tab goes.
 /// </summary>
-public abstract class StoryTap : Behaviour
+public abstract class StoryTab : Behaviour
 {
     public UILabel? mLbl_tapName;
     public GameObject? mGo_selected;

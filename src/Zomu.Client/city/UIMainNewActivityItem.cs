@@ -1,7 +1,7 @@
 namespace Zomu.Client.City;
 
 /// <summary>One limited-time offer's button: icon, title and count-down; a click opens the offer panel.</summary>
-public sealed class UIMainNewActiviItem
+public sealed class UIMainNewActivityItem
 {
     public readonly GameObject? go;
     public UIActivityNetVo.RandomActivityInfoSvo? ActivityVo;
@@ -13,7 +13,7 @@ public sealed class UIMainNewActiviItem
 
     private readonly Handler _tick;
 
-    public UIMainNewActiviItem(GameObject? go, UiMainCityPanel? main)
+    public UIMainNewActivityItem(GameObject? go, UiMainCityPanel? main)
     {
         this.go = go;
         this.main = main;
@@ -32,7 +32,7 @@ public sealed class UIMainNewActiviItem
         var cfg = RandomActivityCfgHelper.instance.GetCfg(svo.currRandomActivityId);
         if (cfg == null)
         {
-            OutLog.LogError("[UIMainNewActiviItem] offer " + svo.currRandomActivityId + " has no RandomActivityCfg row; its button hides", Environment.StackTrace);
+            OutLog.LogError("[UIMainNewActivityItem] offer " + svo.currRandomActivityId + " has no RandomActivityCfg row; its button hides", Environment.StackTrace);
             Close();
             return;
         }

@@ -1,7 +1,7 @@
 namespace Zomu.Client.City;
 
 /// <summary>An entry tab of the lore book: shown while its topic is unfolded; a tap shows its page.</summary>
-public sealed class StoryContentTap : StoryTap
+public sealed class StoryContentTab : StoryTab
 {
     public DictionaryCfg? mCfg;
 
