@@ -28,7 +28,7 @@ public class BagBench
         // the sample item table, so the pushed item's row is found as in the game
         var items = CfgTablePacker.PackFor("ItemCfg", File.ReadAllText(Path.Combine(BenchContent.ConfigFolder(), "ItemCfg.txt")));
         ConfigSource.Reader = name => name == "ItemCfg" ? items : null;
-        PlayerData.playerVo = new PlayerVo();
+        PlayerData.playerVo = new PlayerRecord();
         var goods = Enumerable.Range(10000, Entries - 1).Select(id => new GoodsSVo { baseId = id, goodsNum = 5 }).Append(new GoodsSVo { baseId = LastId, goodsNum = 5 }).ToList();
         UIBagDataMgr.instance.SetGoodsData(goods);
         foreach (var g in goods) _byId[g.baseId] = g;

@@ -113,7 +113,7 @@ public static class KitItemsSampleScene
     private static void SwitchLanguage(GameObject root)
     {
         var now = SettingData.setting.langulage;
-        SettingData.setting.langulage = now == SettingInfo.Langulage.english ? SettingInfo.Langulage.simplified_chinese : SettingInfo.Langulage.english;
+        SettingData.setting.langulage = now == SettingInfo.LanguageId.english ? SettingInfo.LanguageId.simplified_chinese : SettingInfo.LanguageId.english;
         LanguageText.RefreshAll(root);
         EngineLog.Info("sample KitItems: language " + SettingData.setting.langulage);
     }

@@ -27,7 +27,7 @@ public class EscortRoadBench
     public void Setup()
     {
         _screens = BenchScreens.Start();
-        PlayerData.playerVo ??= new PlayerVo();
+        PlayerData.playerVo ??= new PlayerRecord();
         PlayerData.playerVo.guid = 7;
         TimerManager.serviceTime = 1_900_000_000_000;
         var types = ConvoyCfgHelper.instance.GetAllCfg();

@@ -53,8 +53,8 @@ internal sealed class BenchScreens
         UILogicManager.Instance.InitManager();
         InstallBuiltContent();
         WorldInitialize.instance.Initialize();
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
-        PlayerData.playerVo = new PlayerVo { name = "Bench", level = 30, vipLevel = 2, createDays = 3, gold = 100000 };
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        PlayerData.playerVo = new PlayerRecord { name = "Bench", level = 30, vipLevel = 2, createDays = 3, gold = 100000 };
         RedPointManager.Create();
     }
 

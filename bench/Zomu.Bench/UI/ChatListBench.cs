@@ -43,7 +43,7 @@ public class ChatListBench
         {
         }
         UIPalette.Install();
-        PlayerData.playerVo = new PlayerVo { name = "Chatterbox" };
+        PlayerData.playerVo = new PlayerRecord { name = "Chatterbox" };
         var lineView = Path.Combine(BenchContent.ConfigFolder(), "..", "ui", "UI_Main", "PART_ChatContent.json");
         var template = ViewLayout.Parse(File.ReadAllText(lineView), lineView) ?? throw new InvalidDataException("no chat line view");
         var root = new GameObject("UI Root");

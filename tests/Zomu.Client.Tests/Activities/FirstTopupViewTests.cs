@@ -143,11 +143,11 @@ public sealed class FirstTopupViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SettingInfo.Langulage.simplified_chinese, "first_topup_title1", "first_topup_title1")]
-    [InlineData(SettingInfo.Langulage.english, "first_topup_title3", "first_topup_title3")]
+    [InlineData(SettingInfo.LanguageId.simplified_chinese, "first_topup_title1", "first_topup_title1")]
+    [InlineData(SettingInfo.LanguageId.english, "first_topup_title3", "first_topup_title3")]
     // a language without its own title falls back to the picture of language 3
-    [InlineData(SettingInfo.Langulage.German, "first_topup_title11,first_topup_title3", "first_topup_title3")]
-    public void The_title_picture_is_the_players_language_else_the_fallback(SettingInfo.Langulage language, string asked, string shown)
+    [InlineData(SettingInfo.LanguageId.German, "first_topup_title11,first_topup_title3", "first_topup_title3")]
+    public void The_title_picture_is_the_players_language_else_the_fallback(SettingInfo.LanguageId language, string asked, string shown)
     {
         SettingData.setting.langulage = language;
         var names = new List<string>();

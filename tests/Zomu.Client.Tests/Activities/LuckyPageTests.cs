@@ -291,7 +291,7 @@ public sealed class LuckyPageTests : IDisposable
     [InlineData(JumpToButtonType.Rule, "title=ui_custom_lucky_rule_title", -1, -1)]
     public void A_jump_needs_its_module_and_takes_one_when_it_names_no_argument(JumpToButtonType type, string parameters, int module, int arg)
     {
-        PlayerData.playerVo = new PlayerVo { level = 99 };
+        PlayerData.playerVo = new PlayerRecord { level = 99 };
         JumpMapper.arg_one = -1;
         var map = parameters.Split(';').Select(p => p.Split('=')).ToDictionary(p => p[0], p => p[1]);
         Standalone<JumpToButton>("Jump", (int)type, map).OnJump();

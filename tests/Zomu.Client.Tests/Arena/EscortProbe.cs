@@ -37,7 +37,7 @@ internal sealed class EscortProbe : IDisposable
         _rules = new GlobalRules(rules);
         Kit.Tables.Reload(ConvoyCfgHelper.instance.ReloadConfig, BuyCountCfgHelper.instance.ReloadConfig, VipCfgHelper.instance.ReloadConfig,
             NoticeCfgHelper.instance.ReloadConfig);
-        PlayerData.playerVo = new PlayerVo { guid = Me, level = 30, vipLevel = 0 };
+        PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30, vipLevel = 0 };
         UICardDataMgr.instance.cardAllList =
         [
             Card(11, EElementType.Water, 1001), Card(12, EElementType.Light, 2000), Card(13, EElementType.Fire, 900), Card(14, EElementType.Wood, 800),

@@ -32,7 +32,7 @@ public sealed class RankingViewsTests : IDisposable
             "UI_Ranking/PART_Rank", "UI_Ranking/PART_SelSevBtn");
         _kit = new KitProbe();
         _kit.Tables.Reload(DanCfgHelper.instance.ReloadConfig, CardCfgHelper.instance.ReloadConfig);
-        PlayerData.playerVo = new PlayerVo { guid = Self, serverId = 1 };
+        PlayerData.playerVo = new PlayerRecord { guid = Self, serverId = 1 };
         TimerManager.serviceTime = NowMs;
     }
 

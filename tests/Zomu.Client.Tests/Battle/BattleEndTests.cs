@@ -146,7 +146,7 @@ public sealed class BattleEndTests
         foreach (var table in new[] { nameof(LanguageCfg), nameof(LanguageTypeCfg) }) s.Tables.Bytes(table, CfgTablePacker.PackFor(table, ContentFiles.Read(table)));
         s.Tables.Reload(LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         var language = SettingData.setting.langulage;
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         try
         {
             var text = string.Join("\n", lines.Select(l => l.Split('|')).Select(l => Language.text(l[0], l[1..])));

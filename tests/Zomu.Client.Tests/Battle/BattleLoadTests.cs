@@ -79,10 +79,10 @@ public sealed class BattleLoadTests
     }
 
     [Theory]
-    [InlineData(SettingInfo.Langulage.english, "loading 40%")]
-    [InlineData(SettingInfo.Langulage.simplified_chinese, "战斗加载中 40%")]
-    [InlineData(SettingInfo.Langulage.traditional_chinese, "戰鬥載入中 40%")]
-    public void The_loading_text_follows_the_players_language(SettingInfo.Langulage language, string text)
+    [InlineData(SettingInfo.LanguageId.english, "loading 40%")]
+    [InlineData(SettingInfo.LanguageId.simplified_chinese, "战斗加载中 40%")]
+    [InlineData(SettingInfo.LanguageId.traditional_chinese, "戰鬥載入中 40%")]
+    public void The_loading_text_follows_the_players_language(SettingInfo.LanguageId language, string text)
     {
         using var s = new BattleScope();
         var was = SettingData.setting.langulage;

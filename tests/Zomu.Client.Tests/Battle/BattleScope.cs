@@ -63,7 +63,7 @@ internal sealed class BattleScope : IDisposable
         var tables = CfgContentRules.AllTables();
         foreach (var name in BattleTables) tables[name].Reload();
         _rules = new GlobalRules(rules);
-        PlayerData.playerVo = new PlayerVo { guid = Guid, name = "Tester" };
+        PlayerData.playerVo = new PlayerRecord { guid = Guid, name = "Tester" };
         _socket = new GameSocket();
         if (scene) Scene = new SceneHost();
     }

@@ -22,7 +22,7 @@ public sealed class TeamBuilderTests
 
     private static UIPresetTeamMgr Team => UIPresetTeamMgr.instance;
 
-    private static PlayerVo Player => PlayerData.playerVo!;
+    private static PlayerRecord Player => PlayerData.playerVo!;
 
     private static CardVo Friend(long cardId, long friendId, int baseId = 9) => new() { cardId = cardId, baseId = baseId, FriendId = friendId, FriendName = "Pal", speed = 9 };
 

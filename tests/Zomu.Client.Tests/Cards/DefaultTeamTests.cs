@@ -11,7 +11,7 @@ namespace Zomu.Client.Tests.Cards;
 [Collection("EngineLog")]
 public sealed class DefaultTeamTests
 {
-    private static PlayerVo Player => PlayerData.playerVo!;
+    private static PlayerRecord Player => PlayerData.playerVo!;
 
     private static List<(long cardId, int index, long playerId)> Positions(List<UIJJCNetVo.CardPosVo> list) =>
         list.ConvertAll(p => (p.cardId, p.index, p.playerId));

@@ -126,7 +126,7 @@ public sealed class ActivityTableTests : IDisposable
     {
         using var scope = new TableScope();
         LanguageTests.LoadLanguages(scope, LanguageTests.Text("ui_activity_RankRewardTitle", "第{0}名", "Rank {0}"));
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         var steps = scope.Load<ScoreRankRewardCfgHelper, ScoreRankRewardCfg>(RowText.Of<ScoreRankRewardCfg>(("id", 1)),
             RowText.Of<ScoreRankRewardCfg>(("id", 3)), RowText.Of<ScoreRankRewardCfg>(("id", 4)), RowText.Of<ScoreRankRewardCfg>(("id", 50)));
 

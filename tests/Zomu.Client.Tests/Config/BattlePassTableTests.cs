@@ -35,7 +35,7 @@ public sealed class BattlePassTableTests : IDisposable
     public void APassIsOpenFromItsFirstDayToADayPastItsLastWhileTheServerOpensItsType(int loginDays, int[] open)
     {
         using var scope = new TableScope();
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = loginDays };
+        PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = loginDays };
 
         Assert.Equal(open, Passes(scope, 1, 2).GetOpenAllCfg().Select(p => p.id));
     }
@@ -44,7 +44,7 @@ public sealed class BattlePassTableTests : IDisposable
     public void NoPassIsOpenBeforeTheServerReportsTypesOrWithoutAPlayer()
     {
         using var scope = new TableScope();
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = 4 };
+        PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = 4 };
         Assert.Empty(Passes(scope).GetOpenAllCfg());
 
         PlayerData.playerVo = null;

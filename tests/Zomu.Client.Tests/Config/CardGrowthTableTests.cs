@@ -52,7 +52,7 @@ public class CardGrowthTableTests
         using var scope = new TableScope();
         scope.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", label), ("english", label + ":")));
         LanguageCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         scope.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
         LanguageTypeCfgHelper.instance.ReloadConfig();
 

@@ -10,7 +10,7 @@ public sealed class CityTableTests : IDisposable
 {
     public void Dispose()
     {
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         MainSmallMapCfgHelper.instance.Dispose();
     }
 
@@ -41,13 +41,13 @@ public sealed class CityTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SettingInfo.Langulage.simplified_chinese, "cn")]
-    [InlineData(SettingInfo.Langulage.traditional_chinese, "tw")]
-    [InlineData(SettingInfo.Langulage.english, "en")]
-    [InlineData(SettingInfo.Langulage.none, "en")]
-    [InlineData(SettingInfo.Langulage.Japanese, "jp")]
-    [InlineData(SettingInfo.Langulage.Korean, "en")]
-    public void TheLargeAdvertTextureOfTheLanguage(SettingInfo.Langulage language, string texture)
+    [InlineData(SettingInfo.LanguageId.simplified_chinese, "cn")]
+    [InlineData(SettingInfo.LanguageId.traditional_chinese, "tw")]
+    [InlineData(SettingInfo.LanguageId.english, "en")]
+    [InlineData(SettingInfo.LanguageId.none, "en")]
+    [InlineData(SettingInfo.LanguageId.Japanese, "jp")]
+    [InlineData(SettingInfo.LanguageId.Korean, "en")]
+    public void TheLargeAdvertTextureOfTheLanguage(SettingInfo.LanguageId language, string texture)
     {
         SettingData.setting.langulage = language;
         var advert = new MainSmallMapCfg { BigMapTextureTo1 = "cn", BigMapTextureTo2 = "tw", BigMapTextureTo3 = "en", BigMapTextureTo4 = "jp" };

@@ -31,19 +31,19 @@ public sealed class CopyTableTests : IDisposable
         scope.Rows(nameof(LanguageTypeCfg), ContentFiles.Rows(nameof(LanguageTypeCfg)).ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         return scope;
     }
 
     [Theory]
-    [InlineData(SettingInfo.Langulage.simplified_chinese, "[2章3节] 渡口", "[2章3节]", "[3节] 渡口")]
-    [InlineData(SettingInfo.Langulage.traditional_chinese, "[2章3節] 渡口", "[2章3節]", "[3節] 渡口")]
-    [InlineData(SettingInfo.Langulage.english, "Chapter 2, stage 3: The ford", "Stage 2-3", "Stage 3: The ford")]
-    public void StageTitlesReadInEachLanguageAndFollowASwitch(SettingInfo.Langulage language, string title, string node, string withoutChapter)
+    [InlineData(SettingInfo.LanguageId.simplified_chinese, "[2章3节] 渡口", "[2章3节]", "[3节] 渡口")]
+    [InlineData(SettingInfo.LanguageId.traditional_chinese, "[2章3節] 渡口", "[2章3節]", "[3節] 渡口")]
+    [InlineData(SettingInfo.LanguageId.english, "Chapter 2, stage 3: The ford", "Stage 2-3", "Stage 3: The ford")]
+    public void StageTitlesReadInEachLanguageAndFollowASwitch(SettingInfo.LanguageId language, string title, string node, string withoutChapter)
     {
         using var scope = Texts();
         var stage = new CopyMainCfg { chapter = 2, section = 3, _sectionName = "stage_ford" };
-        var other = language == SettingInfo.Langulage.english ? SettingInfo.Langulage.simplified_chinese : SettingInfo.Langulage.english;
+        var other = language == SettingInfo.LanguageId.english ? SettingInfo.LanguageId.simplified_chinese : SettingInfo.LanguageId.english;
         SettingData.setting.langulage = other;
         var before = (stage.titleDes, stage.MiTitle);
 
@@ -115,7 +115,7 @@ public sealed class CopyTableTests : IDisposable
             RowText.Of<CopyBranchCfg>(("id", 3), ("evolve", 7), ("vipLevel", "0,15")),
             RowText.Of<CopyBranchCfg>(("id", 4), ("evolve", 8), ("vipLevel", "0,15")));
         CopyBranchCfgHelper.instance.ReloadConfig();
-        PlayerData.playerVo = new PlayerVo { vipLevel = vip };
+        PlayerData.playerVo = new PlayerRecord { vipLevel = vip };
 
         Assert.Equal(expected, CopyBranchCfgHelper.instance.GetCfgByStep(7).Select(s => s.id));
     }

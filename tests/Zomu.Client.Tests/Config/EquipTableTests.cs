@@ -26,7 +26,7 @@ public sealed class EquipTableTests : IDisposable
         scope.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         return scope;
     }
 

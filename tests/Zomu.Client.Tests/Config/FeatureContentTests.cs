@@ -17,7 +17,7 @@ public sealed class FeatureContentTests : IDisposable
         _clock.Dispose();
         PlayerData.playerVo = null;
         UIWarMakesDataMgr.instance.Dispose();
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
     }
 
     private static TableScope Content()
@@ -25,7 +25,7 @@ public sealed class FeatureContentTests : IDisposable
         var scope = new TableScope();
         scope.SampleTables();
         foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         return scope;
     }
 
@@ -190,7 +190,7 @@ public sealed class FeatureContentTests : IDisposable
     public void BothPassesOpenWithTheirTypesAndEveryFreeStepHasItsPaidTwin()
     {
         using var scope = Content();
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = 10 };
+        PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = 10 };
         UIWarMakesDataMgr.instance.typeOpen.AddRange(new[] { 1, 2 });
 
         Assert.Equal(new[] { 1, 2 }, BattlePassCfgHelper.instance.GetOpenAllCfg().Select(p => p.id));

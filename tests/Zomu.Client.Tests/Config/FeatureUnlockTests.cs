@@ -19,7 +19,7 @@ public class FeatureUnlockTests
                 LanguageTests.Text("ui_module_level", "{0}级开放", "Opens at level {0}"),
                 LanguageTests.Text("ui_module_vipLevel", "VIP{0}开放", "Opens at VIP level {0}"),
                 LanguageTests.Text("module_Bag", "背包", "Bag"));
-            SettingData.setting.langulage = SettingInfo.Langulage.english;
+            SettingData.setting.langulage = SettingInfo.LanguageId.english;
             Scope.Rows(nameof(ModuleOpenCfg), moduleRows);
             ModuleOpenCfgHelper.instance.ReloadConfig();
             UIDialog.Shown += OnShown;
@@ -38,7 +38,7 @@ public class FeatureUnlockTests
         }
     }
 
-    private static void Player(int level, int vip) => PlayerData.playerVo = new PlayerVo { level = level, vipLevel = vip };
+    private static void Player(int level, int vip) => PlayerData.playerVo = new PlayerRecord { level = level, vipLevel = vip };
 
     [Theory]
     [InlineData(1, 10, 0, 9, 0, true, OpenFlag.Close, null)]

@@ -193,7 +193,7 @@ public sealed class ItemTableTests : IDisposable
     {
         using var scope = Syntheses();
         using var rules = new GlobalRules(("card_career_display", "6_30|7_40"));
-        PlayerData.playerVo = new PlayerVo { level = level };
+        PlayerData.playerVo = new PlayerRecord { level = level };
         UICardDataMgr.instance.cardAllList = null;
         PcsCompoundCfgHelper.instance.ReloadConfig();
 
@@ -205,7 +205,7 @@ public sealed class ItemTableTests : IDisposable
     {
         using var scope = Syntheses();
         using var rules = new GlobalRules(("card_career_display", "6_30"));
-        PlayerData.playerVo = new PlayerVo { level = 1 };
+        PlayerData.playerVo = new PlayerRecord { level = 1 };
         UICardDataMgr.instance.cardAllList = null;
         PcsCompoundCfgHelper.instance.ReloadConfig();
         var helper = PcsCompoundCfgHelper.instance;

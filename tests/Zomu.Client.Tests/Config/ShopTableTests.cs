@@ -96,7 +96,7 @@ public sealed class ShopTableTests : IDisposable
     public void WhoSeesATab(string _, (string, object)[] cells, int loginDays, int level, int page, bool openFlag, bool shown)
     {
         using var scope = new TableScope();
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = loginDays, timezone = "8" };
+        PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = loginDays, timezone = "8" };
         _clock.Shows("2026/07/01 12:00:00");
         var tabs = Tabs(scope, cells);
 
@@ -122,7 +122,7 @@ public sealed class ShopTableTests : IDisposable
     public void EachQuestionIsAnsweredAsTheTabsStandNow()
     {
         using var scope = new TableScope();
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = 2 };
+        PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = 2 };
         var tabs = Tabs(scope, ("open_by_day", 3));
 
         var first = tabs.GetListBySite(TapSiteType.Recharge, true, 10, 1);
@@ -172,7 +172,7 @@ public sealed class ShopTableTests : IDisposable
         Assert.False(vips.IsOpenSpeedUp(2));
         Assert.Equal(0, vips.GetSpeedUpLevel(3));
         Assert.Equal(0, vips.GetBattlePlayRate());
-        PlayerData.playerVo = new PlayerVo { vipLevel = 4 };
+        PlayerData.playerVo = new PlayerRecord { vipLevel = 4 };
         Assert.True(vips.IsOpenSpeedUp(3));
         Assert.False(vips.IsOpenSpeedUp(4));
         Assert.Equal(3, vips.GetSpeedUpLevel(3));

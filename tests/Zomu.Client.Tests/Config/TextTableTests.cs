@@ -6,13 +6,13 @@ namespace Zomu.Client.Tests.Config;
 [Collection("EngineLog")]
 public sealed class TextTableTests : IDisposable
 {
-    public void Dispose() => SettingData.setting.langulage = SettingInfo.Langulage.english;
+    public void Dispose() => SettingData.setting.langulage = SettingInfo.LanguageId.english;
 
     [Theory]
-    [InlineData(SettingInfo.Langulage.none, new[] { 1, 4 })]
-    [InlineData(SettingInfo.Langulage.english, new[] { 2 })]
-    [InlineData(SettingInfo.Langulage.Japanese, new int[0])]
-    public void RandomNamesAreTheRowsOfTheSettingsLanguage(SettingInfo.Langulage language, int[] rows)
+    [InlineData(SettingInfo.LanguageId.none, new[] { 1, 4 })]
+    [InlineData(SettingInfo.LanguageId.english, new[] { 2 })]
+    [InlineData(SettingInfo.LanguageId.Japanese, new int[0])]
+    public void RandomNamesAreTheRowsOfTheSettingsLanguage(SettingInfo.LanguageId language, int[] rows)
     {
         using var scope = new TableScope();
         var names = scope.Load<RandomNameCfgHelper, RandomNameCfg>(RowText.Of<RandomNameCfg>(("id", 1), ("language", 0)),

@@ -44,7 +44,7 @@ internal sealed class WorkShopProbe : IDisposable
             NoticeCfgHelper.instance.ReloadConfig);
         UIWorkShopReception.Init(ENetModule.WORK_SHOP);
         TimerManager.serviceTime = Now;
-        PlayerData.playerVo = new PlayerVo { guid = Me, level = 26, vipLevel = 0 };
+        PlayerData.playerVo = new PlayerRecord { guid = Me, level = 26, vipLevel = 0 };
         Bag(speedUps: 2, wheat: 5);
         foreach (var id in new[] { EMessage.RedPoint_WorkShop_Check, EMessage.Refresh_Friend, EMessage.Refresh_HelpTimess, EMessage.BuyAccelerate, EMessage.Refresh_BuyBomb })
             Watch(id, new Handler(() => Posted.Add(id.ToString())));

@@ -36,8 +36,8 @@ public sealed class ChatDataTests : IDisposable
         ClientReset.Account();
         _tables.SampleTables();
         _tables.Reload(NoticeCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
-        PlayerData.playerVo = new PlayerVo { name = Me, leaveGameTime = (long)(Left - DateTime.UnixEpoch).TotalMilliseconds };
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        PlayerData.playerVo = new PlayerRecord { name = Me, leaveGameTime = (long)(Left - DateTime.UnixEpoch).TotalMilliseconds };
         UIChatUtil.sendTime.Clear();
         UINoticeMgr.instance.MessageQueue.Clear();
         _onAdd = c => _added.Add(c);

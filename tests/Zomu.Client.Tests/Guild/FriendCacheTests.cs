@@ -29,7 +29,7 @@ public sealed class FriendCacheTests : IDisposable
     public FriendCacheTests()
     {
         UIFriendDataMgr.Existing?.Dispose();
-        PlayerData.playerVo = new PlayerVo { guid = 1, name = "Warden" };
+        PlayerData.playerVo = new PlayerRecord { guid = 1, name = "Warden" };
         GameInitRequest.isInitRequest = false;
         TimerManager.serviceTime = Now;
     }

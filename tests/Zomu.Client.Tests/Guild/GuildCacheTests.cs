@@ -34,7 +34,7 @@ public sealed class GuildCacheTests : IDisposable
     public GuildCacheTests()
     {
         UIGuildDataMgr.Existing?.Dispose();
-        PlayerData.playerVo = new PlayerVo { guid = 1, name = "Warden" };
+        PlayerData.playerVo = new PlayerRecord { guid = 1, name = "Warden" };
         GameInitRequest.isInitRequest = false;
     }
 

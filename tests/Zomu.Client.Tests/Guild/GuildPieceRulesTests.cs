@@ -38,7 +38,7 @@ public sealed class GuildPieceRulesTests : IDisposable
         TimerManager.instance.RemoveAllHandler();
         TimerManager.serviceTime = Now;
         UIGuildDataMgr.Existing?.Dispose();
-        PlayerData.playerVo = new PlayerVo { guid = 1, name = "Warden" };
+        PlayerData.playerVo = new PlayerRecord { guid = 1, name = "Warden" };
     }
 
     public void Dispose()

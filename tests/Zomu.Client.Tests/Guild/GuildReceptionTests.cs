@@ -33,7 +33,7 @@ public sealed class GuildReceptionTests : IDisposable
     public GuildReceptionTests()
     {
         UIGuildDataMgr.Existing?.Dispose();
-        PlayerData.playerVo = new PlayerVo { guid = 1, name = "Warden" };
+        PlayerData.playerVo = new PlayerRecord { guid = 1, name = "Warden" };
         GameInitRequest.isInitRequest = false;
     }
 

@@ -26,7 +26,7 @@ public sealed class GuildWarDataTests : IDisposable
     public GuildWarDataTests()
     {
         GHYXDataMgr.Existing?.Dispose();
-        PlayerData.playerVo = new PlayerVo { guid = Me, name = "Warden", unionId = MyGuild };
+        PlayerData.playerVo = new PlayerRecord { guid = Me, name = "Warden", unionId = MyGuild };
         // the player owns cards 11, 12 and 13 of rows 7, 8 and 9, and card 14..16 of rows 20..22
         UICardDataMgr.instance.cardAllList = Enumerable.Range(0, 6).Select(i => new Zomu.Client.Cards.CardVo { cardId = 11 + i, baseId = i < 3 ? 7 + i : 17 + i }).ToList();
         GameInitRequest.isInitRequest = false;

@@ -92,7 +92,7 @@ public sealed class MailListTests : IDisposable
         scope.Rows(nameof(LanguageTypeCfg), ContentFiles.Rows(nameof(LanguageTypeCfg)).ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         var mail = new EmailInfoVo { name = "ui_mail_rankTitle", content = "ui_mail_rankContent", isNeedTurn = true, paramList = ["9:Lanterns", "2:item_2"] };
         var plain = new EmailInfoVo { name = "ui_mail_rankTitle", content = "{0} stays as written" };
 

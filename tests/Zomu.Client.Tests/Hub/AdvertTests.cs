@@ -37,8 +37,8 @@ public sealed class AdvertTests : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         KeyValueStore.Shared = new KeyValueStore(_storeFile);
         SettingData.setting.accountName = "ann";
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = 3 };
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = 3 };
         _tables.SampleTables();
         _tables.Reload(MainSmallMapCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         // the allowed adverts are kept once asked; an earlier test's answer is not this one's

@@ -36,7 +36,7 @@ public sealed class GuideRunnerTests : IDisposable
         ClientReset.Account();
         _ui.AddViews("UI_Common/UI_Guide");
         _analyticsFrom = File.Exists(_analytics) ? new FileInfo(_analytics).Length : 0;
-        PlayerData.playerVo = new PlayerVo { level = 3, currGuide = "7" };
+        PlayerData.playerVo = new PlayerRecord { level = 3, currGuide = "7" };
         // a screen with buttons the steps point at, in the UI root as every screen is
         _screen = new GameObject("TestScreen");
         _screen.transform.SetParent(UIManager.Instance!.GetUIRoot(), false);

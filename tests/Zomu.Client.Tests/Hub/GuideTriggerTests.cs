@@ -57,7 +57,7 @@ public sealed class GuideTriggerTests : IDisposable
 
     private static void Login(int level, string guide = "")
     {
-        PlayerData.playerVo = new PlayerVo { level = level, currGuide = guide };
+        PlayerData.playerVo = new PlayerRecord { level = level, currGuide = guide };
         UIGuidePlayMgr.instance.isSkipGuide = true;
         Triggers.InitSpric();
     }
@@ -137,7 +137,7 @@ public sealed class GuideTriggerTests : IDisposable
     [InlineData("12", 12)]
     public void The_saved_progress_reads_as_a_guide_id_and_text_that_is_no_number_as_none(string saved, int id)
     {
-        PlayerData.playerVo = new PlayerVo { currGuide = saved };
+        PlayerData.playerVo = new PlayerRecord { currGuide = saved };
         Assert.Equal(id, Triggers.NextGuideID);
     }
 

@@ -38,7 +38,7 @@ public sealed class TaskDataTests : IDisposable
         ClientReset.Account();
         _tables.SampleTables();
         _tables.Reload(TaskCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, DanCfgHelper.instance.ReloadConfig, CopyMainCfgHelper.instance.ReloadConfig);
-        PlayerData.playerVo = new PlayerVo { level = 5, cumulativeLoginDays = 4 };
+        PlayerData.playerVo = new PlayerRecord { level = 5, cumulativeLoginDays = 4 };
         foreach (var id in TaskEvents)
         {
             Handler plain = () => _posts.Add(((int)id).ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -80,7 +80,7 @@ public sealed class BlessAndEnchantRulesTests : IDisposable
     [InlineData(5, 99, 9, false)]
     public void The_build_button_needs_the_next_levels_player_level_and_vip(int altarLevel, int playerLevel, int vip, bool shown)
     {
-        PlayerData.playerVo = new PlayerVo { level = playerLevel, vipLevel = vip };
+        PlayerData.playerVo = new PlayerRecord { level = playerLevel, vipLevel = vip };
         Assert.Equal(shown, UIJiTanItem.CanUpgrade(altarLevel));
     }
 

@@ -29,8 +29,8 @@ public sealed class EquipScreenTests : IDisposable
         _tables.Reload(ModuleOpenCfgHelper.instance.ReloadConfig, EquipCfgHelper.instance.ReloadConfig, MadeEquipCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig,
             EquipUpstarCfgHelper.instance.ReloadConfig, EquipUpgradeCfgHelper.instance.ReloadConfig, BuffCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig,
             LanguageTypeCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
-        PlayerData.playerVo = new PlayerVo { level = 10 };
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        PlayerData.playerVo = new PlayerRecord { level = 10 };
     }
 
     public void Dispose()

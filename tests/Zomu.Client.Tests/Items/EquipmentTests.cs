@@ -30,7 +30,7 @@ public sealed class EquipmentTests : IDisposable
         _tables.Rows(nameof(MaxAttrCfg), "1\t1\t1\t2000", "7\t7\t2\t1500", "11\t11\t2\t1500", "6\t6\t1\t200");
         _tables.Reload(LanguageTypeCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, EquipCfgHelper.instance.ReloadConfig,
             EquipUpstarCfgHelper.instance.ReloadConfig, EquipUpgradeCfgHelper.instance.ReloadConfig, MaxAttrCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
     }
 
     public void Dispose() => _tables.Dispose();

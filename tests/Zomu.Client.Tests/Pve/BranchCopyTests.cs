@@ -22,7 +22,7 @@ public sealed class BranchCopyTests
     {
         var p = new CopyProbe();
         p.Panels.AddViews("UI_Copy/UI_CopyBranch", "UI_Copy/PART_Xuanzhixian", "UI_Copy/UI_Saodang");
-        PlayerData.playerVo = new PlayerVo { level = level, scriptId = script, vipLevel = 0 };
+        PlayerData.playerVo = new PlayerRecord { level = level, scriptId = script, vipLevel = 0 };
         UIBagDataMgr.instance.SetGoodsData([
             new GoodsSVo { baseId = 2, goodsNum = diamonds }, new GoodsSVo { baseId = UIBagConst.ClearCard, goodsNum = 12 },
             new GoodsSVo { baseId = UIBagConst.CouponCard, goodsNum = coupons }]);

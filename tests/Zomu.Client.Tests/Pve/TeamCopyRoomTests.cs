@@ -27,7 +27,7 @@ public sealed class TeamCopyRoomTests : IDisposable
 
     public TeamCopyRoomTests()
     {
-        PlayerData.playerVo = new PlayerVo { guid = Me, level = 30 };
+        PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30 };
         UICardDataMgr.instance.cardAllList =
             [new CardVo { cardId = 9001, baseId = 5 }, new CardVo { cardId = 9002, baseId = 6 }, new CardVo { cardId = 9003, baseId = 7 }];
         UITeamCopyReception.Init(ENetModule.TEAM_FUBEN);

@@ -21,7 +21,7 @@ public sealed class PlayerAndRoleTests : IDisposable
     [Fact]
     public void A_record_without_login_days_keeps_eight_and_fills_what_it_carries()
     {
-        var vo = Util.ToObject<PlayerVo>("{\"guid\":1001,\"accountId\":\"a7\",\"name\":\"Ann\",\"level\":3,\"battleGroup\":[5,6],\"mCardPosList\":[{\"cardId\":5,\"index\":2,\"playerId\":1001}],\"timezone\":\"8\"}");
+        var vo = Util.ToObject<PlayerRecord>("{\"guid\":1001,\"accountId\":\"a7\",\"name\":\"Ann\",\"level\":3,\"battleGroup\":[5,6],\"mCardPosList\":[{\"cardId\":5,\"index\":2,\"playerId\":1001}],\"timezone\":\"8\"}");
         Assert.Equal(8, vo.cumulativeLoginDays);
         Assert.Equal([5L, 6L], vo.battleGroup);
         Assert.Equal((5L, 2, 1001L), (vo.mCardPosList[0].cardId, vo.mCardPosList[0].index, vo.mCardPosList[0].playerId));
@@ -33,7 +33,7 @@ public sealed class PlayerAndRoleTests : IDisposable
     [Fact]
     public void The_unique_user_id_joins_account_server_and_player_or_is_empty_without_a_server()
     {
-        PlayerData.playerVo = new PlayerVo { accountId = "a7", guid = 1001 };
+        PlayerData.playerVo = new PlayerRecord { accountId = "a7", guid = 1001 };
         Assert.Equal("", PlayerData.GetUserUnicodeID());
         GameConnect.server = ("127.0.0.1", 1);
         GameConnect.serverId = 3;
@@ -115,7 +115,7 @@ public sealed class PlayerAndRoleTests : IDisposable
     public void A_parameter_push_writes_its_field_and_posts_its_event(int type, string value, string holder, string field, string expected, EMessage? posted)
     {
         _ = new GameSocket();
-        PlayerData.playerVo = new PlayerVo { level = 1 };
+        PlayerData.playerVo = new PlayerRecord { level = 1 };
         UIGuildDataMgr.instance.guildData = new UIGuildNetVo.GetUnionInfoSVo();
         var seen = new List<EMessage>();
         var handlers = PushEvents.Select(e => (e, h: (Handler)(() => seen.Add(e)))).ToList();
@@ -123,7 +123,7 @@ public sealed class PlayerAndRoleTests : IDisposable
         try
         {
             var before = Holders();
-            new UIRoleReception().ProcessNetMessage(10001, Util.ToJson(new UIRoleNetVo.PushRoleParamSVo { paramType = type, paramValue = value }), "");
+            new UIRoleReception().ProcessNetMessage(10001, Util.ToJson(new UIRoleRecords.PushRoleParamReply { paramType = type, paramValue = value }), "");
             if (holder == "none") Assert.Equal(before, Holders());
             else Assert.Equal(expected, Read(holder, field));
             Assert.Equal(posted is { } p ? [p] : [], seen);
@@ -140,7 +140,7 @@ public sealed class PlayerAndRoleTests : IDisposable
     [Fact]
     public void A_broken_number_leaves_the_record_and_a_guild_push_without_a_guild_changes_nothing()
     {
-        var vo = PlayerData.playerVo = new PlayerVo();
+        var vo = PlayerData.playerVo = new PlayerRecord();
         UIGuildDataMgr.instance.guildData = null;
         var role = new UIRoleReception();
         Assert.Throws<FormatException>(() => role.ProcessNetMessage(10001, "{\"paramType\":2,\"paramValue\":\"x\"}", ""));

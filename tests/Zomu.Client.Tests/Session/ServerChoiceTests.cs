@@ -31,12 +31,12 @@ public sealed class ServerChoiceTests : IDisposable
         LanguageCfgHelper.instance.ReloadConfig();
     }
 
-    private static ServerVo S(int id, int area, string? name = null, int state = 1) => new() { id = id, area = area, name = name ?? "s" + id, state = state };
+    private static ServerRecord S(int id, int area, string? name = null, int state = 1) => new() { id = id, area = area, name = name ?? "s" + id, state = state };
 
-    private static ServerListDataMgr List(ServerVo[] recommend, params ServerVo[] common)
+    private static ServerListDataMgr List(ServerRecord[] recommend, params ServerRecord[] common)
     {
         var data = ServerListDataMgr.instance;
-        data.SetServerList(new ServerListVo { recommend = recommend.ToList(), common = common.ToList() });
+        data.SetServerList(new ServerListRecord { recommend = recommend.ToList(), common = common.ToList() });
         return data;
     }
 
@@ -94,12 +94,12 @@ public sealed class ServerChoiceTests : IDisposable
     [InlineData(1, 5, 0, "ui_login_zcNui_login_lc")]
     [InlineData(0, 99, 100, "ui_login_whzN")]
     public void A_server_line_shows_state_name_and_load(int state, int connections, int max, string expected) =>
-        Assert.Equal(expected, ServerListDataMgr.GetToServerName(new ServerVo { name = "N", state = state, connections = connections, maxconnections = max }));
+        Assert.Equal(expected, ServerListDataMgr.GetToServerName(new ServerRecord { name = "N", state = state, connections = connections, maxconnections = max }));
 
     [Fact]
     public void A_server_name_cannot_colour_the_line()
     {
-        var line = ServerListDataMgr.GetToServerName(new ServerVo { name = "[ff0000]evil[-]", state = 1, maxconnections = 1 });
+        var line = ServerListDataMgr.GetToServerName(new ServerRecord { name = "[ff0000]evil[-]", state = 1, maxconnections = 1 });
         Assert.Equal("ui_login_zc[ff0000]evil[-]ui_login_lc", Zomu.Platform.UI.TextMarkup.Strip(line));
         Assert.Equal("ui_login_whz", ServerListDataMgr.GetToServerName(null));
     }

@@ -308,7 +308,7 @@ public sealed class CardPoolHubTests : IDisposable
     [Fact]
     public void The_rare_page_shows_its_banner_art_shop_tasks_featured_card_and_event_entry_and_each_button_asks_for_its_screen()
     {
-        SettingData.setting.langulage = SettingInfo.Langulage.simplified_chinese;
+        SettingData.setting.langulage = SettingInfo.LanguageId.simplified_chinese;
         UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityNetVo.LimitTimeActivitySVo { startTime = 0, endTime = long.MaxValue };
         UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndSVo { infos = [Info(2)], taskVos = [new CardTaskVo { id = 1, siteType = 4, type = 1 }] };
         UiTopAndshopDataMgr.instance.RefreshCardPoolRedPoint();
@@ -363,7 +363,7 @@ public sealed class CardPoolHubTests : IDisposable
     [Fact]
     public void A_banner_missing_in_the_players_language_falls_back_to_the_third()
     {
-        SettingData.setting.langulage = SettingInfo.Langulage.traditional_chinese;
+        SettingData.setting.langulage = SettingInfo.LanguageId.traditional_chinese;
         Assert.Equal("ban_b_3", TopupAndshopItem.Banner(TreasureTypeCfgHelper.instance.GetCfg(2)!)?.name);
         Assert.Null(TopupAndshopItem.Banner(TreasureTypeCfgHelper.instance.GetCfg(1)!));
     }

@@ -99,7 +99,7 @@ public sealed class SignInTests
         using var again = new LoginHarness(h.Start.DataFolder, h.Start.Servers);
         // the logo's fade ends in the sign-in
         again.LaunchToLoginScreen();
-        Assert.Equal(SettingInfo.Langulage.simplified_chinese, SettingData.setting.langulage);
+        Assert.Equal(SettingInfo.LanguageId.simplified_chinese, SettingData.setting.langulage);
         again.RunUntil(() => again.SignedIn, "the entered look after the restart");
         var second = Assert.Single(h.Master.Gets, g => g.Endpoint == "UseLogin");
         Assert.Equal(LoginHarness.Device, second["visitor_name"]);

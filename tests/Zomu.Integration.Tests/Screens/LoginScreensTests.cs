@@ -32,7 +32,7 @@ public sealed class LoginScreensTests
         Assert.True(tips.activeSelf);
 
         // English: the hint hides, the old row gets its normal look
-        var english = language.languageList.Single(i => i.CurCfg!.id == (int)SettingInfo.Langulage.english);
+        var english = language.languageList.Single(i => i.CurCfg!.id == (int)SettingInfo.LanguageId.english);
         Click(h.Start, english.go);
         Assert.Same(english, language.OnSelect);
         Assert.False(language.languageList[0].IsSelect);
@@ -41,7 +41,7 @@ public sealed class LoginScreensTests
 
         Click(h.Start, Child(language, "ConfirmBtn"));
         h.RunUntil(() => UIManager.Instance?.GetPanel(EPanelID.Login)?.IsShown == true, "the login screen");
-        Assert.Equal(SettingInfo.Langulage.english, SettingData.setting.langulage);
+        Assert.Equal(SettingInfo.LanguageId.english, SettingData.setting.langulage);
         Assert.True(File.Exists(SettingData.FilePath));
         Assert.Contains(EPanelID.SelectLanguage, h.Hidden);
 
@@ -61,13 +61,13 @@ public sealed class LoginScreensTests
         var pages = LoginNoticeMgr.instance.Pages();
         Assert.Equal(pages.Select(p => p.Title), notice.mList_taps.Select(t => t.mLabel_title!.text));
         Assert.Equal(LabelTextUtil.Escape(pages[0].Body), notice.mLabel_content!.text);
-        Assert.Equal(UIUpdateLogTap.SelectedSprite, notice.mList_taps[0].mSprite_texture!.spriteName);
+        Assert.Equal(UIUpdateLogTab.SelectedSprite, notice.mList_taps[0].mSprite_texture!.spriteName);
         if (pages.Count > 1)
         {
             Click(h.Start, notice.mList_taps[1].gameObject);
             Assert.Equal(LabelTextUtil.Escape(pages[1].Body), notice.mLabel_content.text);
-            Assert.Equal(UIUpdateLogTap.NormalSprite, notice.mList_taps[0].mSprite_texture!.spriteName);
-            Assert.Equal(UIUpdateLogTap.SelectedSprite, notice.mList_taps[1].mSprite_texture!.spriteName);
+            Assert.Equal(UIUpdateLogTab.NormalSprite, notice.mList_taps[0].mSprite_texture!.spriteName);
+            Assert.Equal(UIUpdateLogTab.SelectedSprite, notice.mList_taps[1].mSprite_texture!.spriteName);
         }
         // "not again today", then close: the day is kept, the tabs go back to the pool
         Click(h.Start, Child(notice, "Toggle"));

@@ -42,7 +42,7 @@ public sealed class StandInPlayerRecordTests : IDisposable
     /// <summary>Every key of the record is a field of the client's record, the formation entries' keys too.</summary>
     private static void AssertClientShaped(JsonObject record)
     {
-        Assert.Equal(FieldsOf(typeof(PlayerVo)).Order(), record.Select(p => p.Key).Order());
+        Assert.Equal(FieldsOf(typeof(PlayerRecord)).Order(), record.Select(p => p.Key).Order());
         Assert.Equal(GamePlayer.RecordKeys, record.Select(p => p.Key));
         var entry = FieldsOf(typeof(UIJJCNetVo.CardPosVo));
         foreach (var list in new[] { "mCardPosList", "troopsCardPosList" })
@@ -74,7 +74,7 @@ public sealed class StandInPlayerRecordTests : IDisposable
         Assert.Equal(created.ToJsonString(), record.ToJsonString());
 
         var player = _world.Store.Find("fresh@zomu.test")!.players[1];
-        var read = CommonResult.Decode<UIAccountNetVo.UILoginAccountSVo>(login.ToJsonString()).playerBaseSVo!;
+        var read = CommonResult.Decode<UIAccountRecords.UILoginAccountReply>(login.ToJsonString()).playerBaseSVo!;
         Assert.Equal((player.guid, "Fresh", player.gold, player.diamond, player.battleGroup.Count),
             (read.guid, read.name, read.gold, read.diamond, read.battleGroup.Count));
         Assert.NotEmpty(player.goods);

@@ -34,9 +34,9 @@ public class MainSmallMapCfg : ICfg
     /// <summary>The large texture for the player's language.</summary>
     public string BigMapPath => SettingData.setting.langulage switch
     {
-        SettingInfo.Langulage.simplified_chinese => BigMapTextureTo1,
-        SettingInfo.Langulage.traditional_chinese => BigMapTextureTo2,
-        SettingInfo.Langulage.Japanese => BigMapTextureTo4,
+        SettingInfo.LanguageId.simplified_chinese => BigMapTextureTo1,
+        SettingInfo.LanguageId.traditional_chinese => BigMapTextureTo2,
+        SettingInfo.LanguageId.Japanese => BigMapTextureTo4,
         _ => BigMapTextureTo3,
     };
 

@@ -13,7 +13,7 @@ public abstract class ICopyCfg : ICfg
     private string? _titleDes;
     private string? _title;
     private string? _miTitle;
-    private SettingInfo.Langulage _titleLanguage;
+    private SettingInfo.LanguageId _titleLanguage;
     private string[]? _ScriptCardArray;
     private readonly List<string> cardList = new();
 

@@ -145,7 +145,7 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
         SDKChannel.InitializedSDK();
         if (UISelectLanguageMgr.instance.IsSelect() || !SDKChannel.IsChooseLanguage())
         {
-            if (SettingData.setting.langulage == SettingInfo.Langulage.none)
+            if (SettingData.setting.langulage == SettingInfo.LanguageId.none)
             {
                 SettingData.setting.langulage = SDKChannel.GetLanguage();
                 SettingData.SaveUserSetting();

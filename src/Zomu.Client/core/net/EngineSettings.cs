@@ -44,7 +44,7 @@ public sealed class EngineSettings
 
     /// <summary>Whether the channel lets the player choose a language at first start, and its default language.</summary>
     public bool chooseLanguage = true;
-    public SettingInfo.Langulage language = SettingInfo.Langulage.english;
+    public SettingInfo.LanguageId language = SettingInfo.LanguageId.english;
 
     /// <summary>
     /// A deployment that plays no tutorial guide: runs that show other screens on a new role's road, which the guide's

@@ -55,9 +55,9 @@ public static class AnalyticsUtil
 
     private static string PlayerSection() => LevelSection(PlayerData.playerVo?.level ?? 0);
 
-    public static void OnRecordAnalytics(UIAccountNetVo.UILoginBindAccountSVo bound) => Guard(() => LevelEvent(BindAccountEvent));
+    public static void OnRecordAnalytics(UIAccountRecords.UILoginBindAccountReply bound) => Guard(() => LevelEvent(BindAccountEvent));
 
-    public static void OnRecordAnalytics(UIAccountNetVo.UILoginBindQuestionSVo bound) => Guard(() => LevelEvent(BindQuestionEvent));
+    public static void OnRecordAnalytics(UIAccountRecords.UILoginBindQuestionReply bound) => Guard(() => LevelEvent(BindQuestionEvent));
 
     public static void OnMiracleAnalytics() => Guard(() => LevelEvent(MiracleEvent));
 

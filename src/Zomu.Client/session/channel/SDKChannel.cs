@@ -49,7 +49,7 @@ public static class SDKChannel
 
     public static bool IsChooseLanguage() => Instance.IsChooseLanguage();
 
-    public static SettingInfo.Langulage GetLanguage() => (SettingInfo.Langulage)Instance.GetLanguage();
+    public static SettingInfo.LanguageId GetLanguage() => (SettingInfo.LanguageId)Instance.GetLanguage();
 
     public static bool IsSwitchLanguage() => Instance.IsSwitchLanguage();
 

@@ -155,10 +155,10 @@ public sealed class LoginServerMgr : PureSingleton<LoginServerMgr>
             EngineLog.Warning("Load ServerList Failed " + MasterRequest.Redact(request.error, url));
             yield break;
         }
-        ServerListVo? vo;
+        ServerListRecord? vo;
         try
         {
-            vo = Util.ToObject<ServerListVo>(request.text);
+            vo = Util.ToObject<ServerListRecord>(request.text);
         }
         catch (Exception e) when (e is FormatException or InvalidCastException or System.Text.Json.JsonException)
         {

@@ -6,10 +6,10 @@ namespace Zomu.Client.Session;
 /// </summary>
 public sealed class PlayerData : PureSingletonForcible<PlayerData>
 {
-    private static PlayerVo? _playerVo;
+    private static PlayerRecord? _playerVo;
 
     /// <summary>The loaded player; setting it reads its time zone once, so no later time conversion parses it.</summary>
-    public static PlayerVo? playerVo
+    public static PlayerRecord? playerVo
     {
         get => _playerVo;
         set
@@ -20,9 +20,9 @@ public sealed class PlayerData : PureSingletonForcible<PlayerData>
         }
     }
 
-    public static UIAccountNetVo.UILoginAccountSVo? accountVo { get; set; }
+    public static UIAccountRecords.UILoginAccountReply? accountVo { get; set; }
 
-    public static void SetPlayerBaseVo(PlayerVo? vo)
+    public static void SetPlayerBaseVo(PlayerRecord? vo)
     {
         playerVo = vo;
         // the badges listen from the player's arrival on, so no check a reception posts before a screen asks is lost
@@ -30,7 +30,7 @@ public sealed class PlayerData : PureSingletonForcible<PlayerData>
         if (vo != null) GameAnalytics.SetAccount(GetUserUnicodeID(), vo.level, vo.name ?? string.Empty, GameConnect.serverName);
     }
 
-    public static void SetAccountVo(UIAccountNetVo.UILoginAccountSVo? vo) => accountVo = vo;
+    public static void SetAccountVo(UIAccountRecords.UILoginAccountReply? vo) => accountVo = vo;
 
     /// <summary>Account, server and player joined by "-"; empty (and logged) while a part is missing.</summary>
     public static string GetUserUnicodeID()

@@ -8,12 +8,12 @@ namespace Zomu.Client.Session;
 /// </summary>
 public sealed class ServerListDataMgr : PureSingleton<ServerListDataMgr>
 {
-    private ServerVo? _curServerVo;
+    private ServerRecord? _curServerVo;
 
-    public ServerListVo? serverListVo;
+    public ServerListRecord? serverListVo;
 
     /// <summary>The recommended servers, then the others; null before the first list.</summary>
-    public List<ServerVo>? serverList;
+    public List<ServerRecord>? serverList;
 
     public int last_serverId;
 
@@ -28,7 +28,7 @@ public sealed class ServerListDataMgr : PureSingleton<ServerListDataMgr>
     public bool updateServerResult => serverList is { Count: > 0 };
 
     /// <summary>The chosen server, chosen first when none is; null without a server list.</summary>
-    public ServerVo? curServerVo
+    public ServerRecord? curServerVo
     {
         get
         {
@@ -39,20 +39,20 @@ public sealed class ServerListDataMgr : PureSingleton<ServerListDataMgr>
     }
 
     /// <summary>Takes a new server list reply: recommended entries, then the others (a server in both is held twice).</summary>
-    public void SetServerList(ServerListVo vo)
+    public void SetServerList(ServerListRecord vo)
     {
         serverListVo = vo;
-        var all = new List<ServerVo>();
+        var all = new List<ServerRecord>();
         if (vo.recommend != null) all.AddRange(vo.recommend);
         if (vo.common != null) all.AddRange(vo.common);
         serverList = all;
     }
 
     /// <summary>Last server played, then the saved name, then a server of the device's time zone (recommended first), then the first.</summary>
-    private ServerVo? Choose()
+    private ServerRecord? Choose()
     {
         var list = serverList!;
-        ServerVo? found = null;
+        ServerRecord? found = null;
         if (last_serverId != 0)
         {
             foreach (var s in list) if (s.id == last_serverId) found = s;
@@ -68,7 +68,7 @@ public sealed class ServerListDataMgr : PureSingleton<ServerListDataMgr>
         return found ?? list.FirstOrDefault();
     }
 
-    private static bool InZone(ServerVo server, string zone) =>
+    private static bool InZone(ServerRecord server, string zone) =>
         ServerAreaTypeCfgHelper.instance.GetCfg(server.area)?.HasTimeZone(zone) ?? false;
 
     /// <summary>The device's offset from UTC in whole hours: "+8", "-5", "+0" (a half hour is dropped).</summary>
@@ -81,7 +81,7 @@ public sealed class ServerListDataMgr : PureSingleton<ServerListDataMgr>
     }
 
     /// <summary>The server's one line: state, name and load; the maintenance text without a server.</summary>
-    public static string GetToServerName(ServerVo? server)
+    public static string GetToServerName(ServerRecord? server)
     {
         if (server == null) return Language.text("ui_login_whz");
         if (server.state == 0) return Language.text("ui_login_whz") + LabelTextUtil.Escape(server.name);

@@ -10,14 +10,14 @@ namespace Zomu.Client.Session;
 public sealed class ServerListTabs
 {
     private readonly List<ServerAreaTypeCfg> _areas = new();
-    private readonly List<ServerVo> _shown = new();
+    private readonly List<ServerRecord> _shown = new();
 
     /// <summary>Builds the tabs from the server list held now.</summary>
     public ServerListTabs()
     {
         var zone = ServerListDataMgr.DeviceOffsetText();
         var seen = new HashSet<int>();
-        foreach (var server in ServerListDataMgr.instance.serverList ?? new List<ServerVo>())
+        foreach (var server in ServerListDataMgr.instance.serverList ?? new List<ServerRecord>())
         {
             if (!seen.Add(server.area)) continue;
             var row = ServerAreaTypeCfgHelper.instance.GetCfg(server.area);
@@ -38,7 +38,7 @@ public sealed class ServerListTabs
     public int selectedTab { get; private set; } = -1;
 
     /// <summary>The servers of the selected tab, in list order.</summary>
-    public IReadOnlyList<ServerVo> shown => _shown;
+    public IReadOnlyList<ServerRecord> shown => _shown;
 
     /// <summary>The area id of a tab; 0 for the own-servers tab.</summary>
     public int AreaOf(int tab) => tab <= 0 || tab > _areas.Count ? 0 : _areas[tab - 1].id;
@@ -59,13 +59,13 @@ public sealed class ServerListTabs
     }
 
     /// <summary>Selects a tab (0 when out of range), fills its list and makes its first fitting server the chosen one.</summary>
-    public IReadOnlyList<ServerVo> Select(int tab)
+    public IReadOnlyList<ServerRecord> Select(int tab)
     {
         if (tab < 0 || tab >= TabCount) tab = 0;
         selectedTab = tab;
         _shown.Clear();
         var data = ServerListDataMgr.instance;
-        var all = data.serverList ?? new List<ServerVo>();
+        var all = data.serverList ?? new List<ServerRecord>();
         if (tab == 0)
         {
             AddFirst(all, data.last_serverId);
@@ -87,14 +87,14 @@ public sealed class ServerListTabs
         return _shown;
     }
 
-    private void AddFirst(List<ServerVo> all, int id)
+    private void AddFirst(List<ServerRecord> all, int id)
     {
         var server = all.FirstOrDefault(s => s.id == id);
         if (server != null && !_shown.Contains(server)) _shown.Add(server);
     }
 
     /// <summary>A row's click: when a row of the tab holds the server, it becomes the chosen one.</summary>
-    public bool Pick(ServerVo? server)
+    public bool Pick(ServerRecord? server)
     {
         if (server == null || !_shown.Contains(server)) return false;
         ServerListDataMgr.instance.curServerVo = server;
@@ -102,7 +102,7 @@ public sealed class ServerListTabs
     }
 
     /// <summary>Whether a row shows its selection marker.</summary>
-    public static bool IsSelected(ServerVo row) => ReferenceEquals(ServerListDataMgr.instance.curServerVo, row);
+    public static bool IsSelected(ServerRecord row) => ReferenceEquals(ServerListDataMgr.instance.curServerVo, row);
 
     /// <summary>The list's confirm button: the login screen hides the list and refreshes its server line.</summary>
     public static void Confirm() => MessageCenter.PostMessage(EMessage.Login_Close_Server_List);

@@ -9,7 +9,7 @@ namespace Zomu.Client.Session;
 public class SettingInfo
 {
     /// <summary>Ids of the language rows the player can choose; index + 1 of per-language arrays.</summary>
-    public enum Langulage
+    public enum LanguageId
     {
         none = 0,
         simplified_chinese = 1,
@@ -65,7 +65,7 @@ public class SettingInfo
     /// <summary>How the player signed in last; None means no automatic sign-in.</summary>
     public LoginPattern loginPattern = LoginPattern.None;
 
-    public Langulage langulage;
+    public LanguageId langulage;
 
     public bool autoBattle;
 

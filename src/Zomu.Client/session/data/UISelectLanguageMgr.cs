@@ -4,13 +4,13 @@ namespace Zomu.Client.Session;
 public sealed class UISelectLanguageMgr : PureSingleton<UISelectLanguageMgr>
 {
     /// <summary>The language id after which the panel shows its hint line.</summary>
-    public const int TipsLanguageId = (int)SettingInfo.Langulage.simplified_chinese;
+    public const int TipsLanguageId = (int)SettingInfo.LanguageId.simplified_chinese;
 
     /// <summary>True when the player already chose a language; loads the settings first when they are not loaded.</summary>
     public bool IsSelect()
     {
         if (!SettingData.isLoaded) SettingData.InitSystemSet();
-        return SettingData.setting.langulage != SettingInfo.Langulage.none;
+        return SettingData.setting.langulage != SettingInfo.LanguageId.none;
     }
 
     /// <summary>The languages the panel lists, in table order.</summary>
@@ -23,7 +23,7 @@ public sealed class UISelectLanguageMgr : PureSingleton<UISelectLanguageMgr>
     public void Confirm(LanguageTypeCfg? row)
     {
         if (row == null) return;
-        SettingData.setting.langulage = (SettingInfo.Langulage)row.id;
+        SettingData.setting.langulage = (SettingInfo.LanguageId)row.id;
         SettingData.SaveUserSetting();
         SceneManager.LoadScene(SceneRule.Login);
     }

@@ -11,11 +11,11 @@ public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
         {
             case EAccountCmd.Login:
                 OutLog.Log("Login reply:" + json);
-                OnLogin(CommonResult.Decode<UIAccountNetVo.UILoginAccountSVo>(json));
+                OnLogin(CommonResult.Decode<UIAccountRecords.UILoginAccountReply>(json));
                 break;
             case EAccountCmd.BIND_ACCOUNT:
                 if (BatchReply.ShowIfFailed(json)) return;
-                AnalyticsUtil.OnRecordAnalytics(CommonResult.Decode<UIAccountNetVo.UILoginBindAccountSVo>(json));
+                AnalyticsUtil.OnRecordAnalytics(CommonResult.Decode<UIAccountRecords.UILoginBindAccountReply>(json));
                 UIDialog.Show("ui_bind_success");
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CreateAccount);
                 if (PlayerData.accountVo != null) PlayerData.accountVo.visitor = false;
@@ -25,7 +25,7 @@ public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
                 break;
             case EAccountCmd.BIND_QUESTION:
                 if (BatchReply.ShowIfFailed(json)) return;
-                AnalyticsUtil.OnRecordAnalytics(CommonResult.Decode<UIAccountNetVo.UILoginBindQuestionSVo>(json));
+                AnalyticsUtil.OnRecordAnalytics(CommonResult.Decode<UIAccountRecords.UILoginBindQuestionReply>(json));
                 UIDialog.Show("ui_set_success");
                 if (PlayerData.accountVo != null) PlayerData.accountVo.unbindQuestion = false;
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.AccountQuestion);
@@ -51,7 +51,7 @@ public sealed class UIAccountReception : NetBaseReception<UIAccountReception>
         }
     }
 
-    private static void OnLogin(UIAccountNetVo.UILoginAccountSVo reply)
+    private static void OnLogin(UIAccountRecords.UILoginAccountReply reply)
     {
         if (reply.result != 0)
         {

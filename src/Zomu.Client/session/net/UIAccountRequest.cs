@@ -8,7 +8,7 @@ public static class UIAccountRequest
     public static void LoginToServer()
     {
         var vo = GetAccountVo();
-        var shown = new UIAccountNetVo.UILoginAccountCVo
+        var shown = new UIAccountRecords.UILoginAccountArgs
         {
             user = vo.user,
             device = vo.device,
@@ -23,29 +23,29 @@ public static class UIAccountRequest
     public static void LoginOut() => Send(EAccountCmd.LOGIN_OUT, null);
 
     public static void BindAccount(string name, string newpass) =>
-        Send(EAccountCmd.BIND_ACCOUNT, new UIAccountNetVo.UILoginBindAccountCVo { name = name, password = newpass });
+        Send(EAccountCmd.BIND_ACCOUNT, new UIAccountRecords.UILoginBindAccountArgs { name = name, password = newpass });
 
     public static void BindAccountQuestion(string email, string answer) =>
-        Send(EAccountCmd.BIND_QUESTION, new UIAccountNetVo.UILoginBindQuestionCVo { email = email, code = answer });
+        Send(EAccountCmd.BIND_QUESTION, new UIAccountRecords.UILoginBindQuestionArgs { email = email, code = answer });
 
     public static void ChangePassword(string oldPassword, string newpass) =>
-        Send(EAccountCmd.CHANG_PASSWORD, new UIAccountNetVo.UILoginChangePasswordCVo { oldPassword = oldPassword, newPassword = newpass });
+        Send(EAccountCmd.CHANG_PASSWORD, new UIAccountRecords.UILoginChangePasswordArgs { oldPassword = oldPassword, newPassword = newpass });
 
-    public static void SetLanguage(SettingInfo.Langulage language) =>
-        Send(EAccountCmd.SET_LANGUAGE, new UIAccountNetVo.SetLanguageCVo { languageType = (int)language });
+    public static void SetLanguage(SettingInfo.LanguageId language) =>
+        Send(EAccountCmd.SET_LANGUAGE, new UIAccountRecords.SetLanguageArgs { languageType = (int)language });
 
     public static void GetEmailCode(string email)
     {
         // the countdown starts even when the request fails
         UIAccountMgr.instance.bind_sendTime = TimerManager.serviceTime;
-        Send(EAccountCmd.GET_EMAIL_CODE, new UIAccountNetVo.GetEmailCodeCVo { email = email });
+        Send(EAccountCmd.GET_EMAIL_CODE, new UIAccountRecords.GetEmailCodeArgs { email = email });
     }
 
-    public static UIAccountNetVo.UILoginAccountCVo GetAccountVo()
+    public static UIAccountRecords.UILoginAccountArgs GetAccountVo()
     {
         var setting = SettingData.setting;
         var deviceId = SystemInfo.deviceUniqueIdentifier;
-        return new UIAccountNetVo.UILoginAccountCVo
+        return new UIAccountRecords.UILoginAccountArgs
         {
             platformId = SDKChannel.GetChannelId(),
             user = setting.accountName ?? string.Empty,

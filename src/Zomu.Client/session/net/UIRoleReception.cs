@@ -25,17 +25,17 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
             case ERoleCmd.CREATE_PLAYER:
                 UIWaiting.Hide();
                 OutLog.Log("Create role reply:" + json);
-                OnCreatePlayer(CommonResult.Decode<UIRoleNetVo.PlayerCreateSvo>(json));
+                OnCreatePlayer(CommonResult.Decode<UIRoleRecords.PlayerCreateReply>(json));
                 break;
             case ERoleCmd.PING:
-                OnPing(Parse<RolePingSVo>(json));
+                OnPing(Parse<RolePingReply>(json));
                 break;
             case ERoleCmd.ENTER_MAIN_SCENE:
                 OnEnterMainScene(CommonResult.Decode<CommonResult>(json));
                 break;
             case ERoleCmd.NOTIFY_LOGIN_UDLINE:
                 UIWaiting.Hide();
-                UIDialog.ShowOneBtn(LeaveText(Parse<UIRoleNetVo.NotifyLeaveGameSVo>(json).leaveType), "ui_Confirm", LeaveGame);
+                UIDialog.ShowOneBtn(LeaveText(Parse<UIRoleRecords.NotifyLeaveGameReply>(json).leaveType), "ui_Confirm", LeaveGame);
                 break;
             case ERoleCmd.BUY_POWER_MAX:
                 UIWaiting.Hide();
@@ -44,36 +44,36 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 MessageCenter.PostMessage(EMessage.Power_Refresh);
                 break;
             case ERoleCmd.REQUEST_ADD_POWER:
-                OnAddPower(CommonResult.Decode<UIRoleNetVo.RequestAddPowerSVo>(json));
+                OnAddPower(CommonResult.Decode<UIRoleRecords.RequestAddPowerReply>(json));
                 break;
             case ERoleCmd.CHANGE_PLAYER_NAME:
                 UIWaiting.Hide();
                 if (BatchReply.ShowIfFailed(json)) return;
-                RequirePlayer().name = Parse<UIRoleNetVo.ChangePlayerNameSVo>(json).name;
+                RequirePlayer().name = Parse<UIRoleRecords.ChangePlayerNameReply>(json).name;
                 AnalyticsUtil.OnPurchase(RenamePurchase, 1, WorldRule.player_change_name);
                 MessageCenter.PostMessage(EMessage.Setting_ChangeName);
                 break;
             case ERoleCmd.CHANGE_HEAD_ICON:
                 UIWaiting.Hide();
                 if (BatchReply.ShowIfFailed(json)) return;
-                RequirePlayer().icon = Parse<UIRoleNetVo.ChangePlayerIconSVo>(json).icon;
+                RequirePlayer().icon = Parse<UIRoleRecords.ChangePlayerIconReply>(json).icon;
                 MessageCenter.PostMessage(EMessage.Setting_ChangeIcon);
                 break;
             case ERoleCmd.CHANGE_TITLE:
                 UIWaiting.Hide();
                 if (BatchReply.ShowIfFailed(json)) return;
-                RequirePlayer().title = Parse<UIRoleNetVo.ChangePlayerTitleSVo>(json).title;
+                RequirePlayer().title = Parse<UIRoleRecords.ChangePlayerTitleReply>(json).title;
                 MessageCenter.PostMessage(EMessage.Setting_ChangeIcon);
                 break;
             case ERoleCmd.REQUEST_ADD_COUPON:
-                OnAddCoupon(Parse<UIRoleNetVo.RequestAddCouponSVo>(json));
+                OnAddCoupon(Parse<UIRoleRecords.RequestAddCouponReply>(json));
                 break;
             case ERoleCmd.CHONG_LIAN:
                 UIWaiting.Hide();
-                OnReconnected(CommonResult.Decode<UIRoleNetVo.ChongLianSVo>(json));
+                OnReconnected(CommonResult.Decode<UIRoleRecords.ReconnectReply>(json));
                 break;
             case ERoleCmd.ROLE_PARAM_CHANGE:
-                ApplyParam(Parse<UIRoleNetVo.PushRoleParamSVo>(json));
+                ApplyParam(Parse<UIRoleRecords.PushRoleParamReply>(json));
                 break;
         }
     }
@@ -81,9 +81,9 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
     private static T Parse<T>(string json) where T : class =>
         Util.ToObject<T>(json) ?? throw new InvalidDataException("empty " + typeof(T).Name + " record");
 
-    private static PlayerVo RequirePlayer() => PlayerData.playerVo ?? throw new InvalidOperationException("no player is loaded");
+    private static PlayerRecord RequirePlayer() => PlayerData.playerVo ?? throw new InvalidOperationException("no player is loaded");
 
-    private static void OnCreatePlayer(UIRoleNetVo.PlayerCreateSvo reply)
+    private static void OnCreatePlayer(UIRoleRecords.PlayerCreateReply reply)
     {
         if (reply.result != 0)
         {
@@ -97,7 +97,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
     }
 
     /// <summary>A heartbeat proves the connection whatever it carries; only a clock a calendar can hold is taken.</summary>
-    private static void OnPing(RolePingSVo reply)
+    private static void OnPing(RolePingReply reply)
     {
         UIWaiting.Hide();
         if (TimerUtils.IsServerTime(reply.last_packate_time))
@@ -129,7 +129,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         _ => "ui_enter_the_fatigue",
     };
 
-    private static void OnAddPower(UIRoleNetVo.RequestAddPowerSVo reply)
+    private static void OnAddPower(UIRoleRecords.RequestAddPowerReply reply)
     {
         if (reply.result != 0)
         {
@@ -140,7 +140,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         TimerManager.instance.DoOnce(RefillDelay(reply.nextAddPowerTime, MaxPowerRefillDelay), PowerRefill, true);
     }
 
-    private static void OnAddCoupon(UIRoleNetVo.RequestAddCouponSVo reply)
+    private static void OnAddCoupon(UIRoleRecords.RequestAddCouponReply reply)
     {
         if (reply.nextAddCouponTime < 1) return;
         TimerManager.instance.DoOnce(RefillDelay(reply.nextAddCouponTime, Math.Max(MinRefillDelay, WorldRule.addCoupon_time * 60000)), CouponRefill, true);
@@ -149,7 +149,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
     /// <summary>The wait until a server time, cut to 32 bits and held within the refill bounds.</summary>
     internal static int RefillDelay(long at, int max) => Math.Clamp(unchecked((int)(at - TimerManager.serviceTime)), MinRefillDelay, max);
 
-    private static void OnReconnected(UIRoleNetVo.ChongLianSVo reply)
+    private static void OnReconnected(UIRoleRecords.ReconnectReply reply)
     {
         if (reply.result != 0)
         {
@@ -184,7 +184,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
 
     private static int Number(string? text) => int.Parse(text ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    private static void ApplyParam(UIRoleNetVo.PushRoleParamSVo push)
+    private static void ApplyParam(UIRoleRecords.PushRoleParamReply push)
     {
         var player = RequirePlayer();
         var text = push.paramValue;
@@ -271,7 +271,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         }
     }
 
-    private static void OnLevel(PlayerVo player, int level)
+    private static void OnLevel(PlayerRecord player, int level)
     {
         player.level = level;
         GameAnalytics.SetAccount(PlayerData.GetUserUnicodeID(), level, player.name ?? string.Empty, GameConnect.serverName);

@@ -8,7 +8,7 @@ public static class UIRoleRequest
 
     public static void CreateRole(int cardId, string icon, string name, int scriptId)
     {
-        Send(ERoleCmd.CREATE_PLAYER, new UIRoleNetVo.CreatePlayerCVo { startCardId = cardId, icon = icon, name = name, scriptId = scriptId });
+        Send(ERoleCmd.CREATE_PLAYER, new UIRoleRecords.CreatePlayerArgs { startCardId = cardId, icon = icon, name = name, scriptId = scriptId });
         UIWaiting.Show();
     }
 
@@ -32,28 +32,28 @@ public static class UIRoleRequest
     public static void ChangePlayerName(string name)
     {
         UIWaiting.Show();
-        Send(ERoleCmd.CHANGE_PLAYER_NAME, new UIRoleNetVo.ChangePlayerNameCVo { name = name });
+        Send(ERoleCmd.CHANGE_PLAYER_NAME, new UIRoleRecords.ChangePlayerNameArgs { name = name });
     }
 
     public static void ChangePlayerIcon(string icon)
     {
         UIWaiting.Show();
-        Send(ERoleCmd.CHANGE_HEAD_ICON, new UIRoleNetVo.ChangePlayerIconCVo { icon = icon });
+        Send(ERoleCmd.CHANGE_HEAD_ICON, new UIRoleRecords.ChangePlayerIconArgs { icon = icon });
     }
 
     public static void ChangePlayerTitle(string title)
     {
         UIWaiting.Show();
-        Send(ERoleCmd.CHANGE_TITLE, new UIRoleNetVo.ChangePlayerTitleCVo { title = title });
+        Send(ERoleCmd.CHANGE_TITLE, new UIRoleRecords.ChangePlayerTitleArgs { title = title });
     }
 
-    public static void SaveGuide(string value) => Send(ERoleCmd.SAVE_GUIDE, new UIRoleNetVo.SaveGuideIdCVo { guide = value });
+    public static void SaveGuide(string value) => Send(ERoleCmd.SAVE_GUIDE, new UIRoleRecords.SaveGuideIdArgs { guide = value });
 
     /// <summary>Restores the loaded player on a new connection instead of logging in again.</summary>
     public static void ResetConnect()
     {
         var player = PlayerData.playerVo ?? throw new InvalidOperationException("no player to restore");
-        Send(ERoleCmd.CHONG_LIAN, new UIRoleNetVo.ChongLianCVo { playerId = player.guid });
+        Send(ERoleCmd.CHONG_LIAN, new UIRoleRecords.ReconnectArgs { playerId = player.guid });
     }
 
     /// <summary>Sent only by the refill timers the server's replies arm.</summary>

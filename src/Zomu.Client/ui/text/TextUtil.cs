@@ -52,7 +52,7 @@ public static class TextUtil
     public static string NumToChinese(int num)
     {
         var language = SettingData.setting.langulage;
-        if (language != SettingInfo.Langulage.simplified_chinese && language != SettingInfo.Langulage.traditional_chinese)
+        if (language != SettingInfo.LanguageId.simplified_chinese && language != SettingInfo.LanguageId.traditional_chinese)
             return num.ToString(CultureInfo.InvariantCulture);
         if (num < 2 || num > 30) return Digits[1];
         if (num < 10) return Digits[num];

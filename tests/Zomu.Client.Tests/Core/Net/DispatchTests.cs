@@ -153,7 +153,7 @@ public class DispatchTests : IDisposable
         Assert.Equal((texts.Item1, texts.Item2, texts.Item3, 0, false), (data.Text, data.Btn_Yes, data.Btn_No, data.Counter, data.isShowClose));
         Assert.Null(data.onCancelClick);
         Assert.Empty(_opened);
-        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { level = 999, vipLevel = 99 };
+        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerRecord { level = 999, vipLevel = 99 };
         try
         {
             data.onOKClick!();
@@ -175,7 +175,7 @@ public class DispatchTests : IDisposable
         using var log = new LogCapture();
         MessageCenter.AddMessage<EPanelID, PanelData>(EMessage.Open_View, OnOpen);
         // a player past every unlock, whichever unlock table an earlier test left loaded
-        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerVo { level = 999, vipLevel = 99 };
+        Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerRecord { level = 999, vipLevel = 99 };
         try
         {
             JumpMapper.Jump(ModuleType.Bag_Compose, 1, null);

@@ -193,7 +193,7 @@ public sealed class HostileFrameTests : IDisposable
 
         for (var frames = 0; frames < total;)
         {
-            if (frames % 5000 == 0) PlayerData.playerVo = new PlayerVo { timezone = Zones[rng.Next(Zones.Length)] };
+            if (frames % 5000 == 0) PlayerData.playerVo = new PlayerRecord { timezone = Zones[rng.Next(Zones.Length)] };
             if (rng.Next(20) == 0)
             {
                 // what follows a broken length is not owed to anyone: it is fed on its own, then the session reconnects

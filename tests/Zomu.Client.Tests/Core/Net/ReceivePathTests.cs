@@ -51,7 +51,7 @@ public sealed class ReceivePathTests : IDisposable
     public void A_player_zone_of_any_shape_lets_every_later_frame_through(string? zone)
     {
         using var log = new LogCapture();
-        PlayerData.playerVo = new PlayerVo { timezone = zone };
+        PlayerData.playerVo = new PlayerRecord { timezone = zone };
         Receive(Ping("1800000000000"), Gold(1), Gold(2));
         Receive(Gold(3));
         Assert.Equal(new[] { 1, 2, 3 }, _shop.Gold);
@@ -68,7 +68,7 @@ public sealed class ReceivePathTests : IDisposable
     public void A_heartbeat_clock_no_calendar_holds_is_refused_and_the_last_sane_one_kept(string time)
     {
         using var log = new LogCapture();
-        PlayerData.playerVo = new PlayerVo { timezone = "8" };
+        PlayerData.playerVo = new PlayerRecord { timezone = "8" };
         Receive(Ping("1800000000000"));
         Receive(Ping(time), Gold(7));
         Assert.Equal(1_800_000_000_000, TimerManager.serviceTime);

@@ -20,7 +20,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     public AnalyticsRecordTests()
     {
         AppPaths.DataFolder = _folder;
-        PlayerData.playerVo = new PlayerVo { level = 37 };
+        PlayerData.playerVo = new PlayerRecord { level = 37 };
     }
 
     public void Dispose()
@@ -56,8 +56,8 @@ public sealed class AnalyticsRecordTests : IDisposable
     [Fact]
     public void Each_recorder_writes_its_line()
     {
-        AnalyticsUtil.OnRecordAnalytics(new UIAccountNetVo.UILoginBindAccountSVo());
-        AnalyticsUtil.OnRecordAnalytics(new UIAccountNetVo.UILoginBindQuestionSVo());
+        AnalyticsUtil.OnRecordAnalytics(new UIAccountRecords.UILoginBindAccountReply());
+        AnalyticsUtil.OnRecordAnalytics(new UIAccountRecords.UILoginBindQuestionReply());
         AnalyticsUtil.OnMiracleAnalytics();
         AnalyticsUtil.OnRecordAnalytics(new UITrainingCampNetVo.PushPassSVo { index = 3, isPass = true });
         AnalyticsUtil.OnRecordAnalytics(new UITrainingCampNetVo.PushPassSVo { index = 4, isPass = false });

@@ -96,7 +96,7 @@ public sealed class NotificationScheduleTests : IDisposable
         Notices(Row(4, LocalNoticeSendStyle.Custom, 0, 0, custom: "TicketMax"));
         _tables.Load<TeamExpCfgHelper, TeamExpCfg>(RowText.Of<TeamExpCfg>(("id", 12), ("maxTicket", max)));
         _tables.Reload(() => TeamExpCfgHelper.instance.ReloadConfig());
-        PlayerData.playerVo = new PlayerVo { level = 12 };
+        PlayerData.playerVo = new PlayerRecord { level = 12 };
         UIBagDataMgr.instance.bagAllList.Add(new GoodsSVo { baseId = UIBagConst.CouponCard, goodsNum = held });
         var scheduled = PauseAt(new DateTime(2026, 6, 1, 20, 0, 0));
         if (due == null)

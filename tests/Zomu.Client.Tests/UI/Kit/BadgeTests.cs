@@ -54,7 +54,7 @@ public sealed class BadgeTests : IDisposable
             ExchangeCfgHelper.instance.ReloadConfig,
             CollectActivityCfgHelper.instance.ReloadConfig,
             TaskCfgHelper.instance.ReloadConfig);
-        PlayerData.playerVo = new PlayerVo { level = 30, vipLevel = 0, cumulativeLoginDays = 3 };
+        PlayerData.playerVo = new PlayerRecord { level = 30, vipLevel = 0, cumulativeLoginDays = 3 };
         foreach (var id in BadgeEvents)
         {
             Handler<bool> h = v => _posts.Add((int)id + "=" + v);
@@ -96,7 +96,7 @@ public sealed class BadgeTests : IDisposable
     public void The_store_listens_to_its_41_check_events_from_the_player_record_on_and_drops_them_at_logout()
     {
         ClientReset.Account();
-        PlayerData.SetPlayerBaseVo(new PlayerVo { level = 30 });
+        PlayerData.SetPlayerBaseVo(new PlayerRecord { level = 30 });
         Assert.Equal(41, Store.Subscriptions.Count);
         Assert.Equal((EMessage.Friend_Accept_Refresh, EMessage.RedPointEmuPanel), (Store.Subscriptions[0], Store.Subscriptions[^1]));
         UIFriendDataMgr.instance.AcceptFriendList = [new OtherPlayerRecord()];
@@ -106,7 +106,7 @@ public sealed class BadgeTests : IDisposable
         ClientReset.Account();
         Post(EMessage.Friend_Accept_Refresh);
         Assert.Empty(Posts());
-        PlayerData.SetPlayerBaseVo(new PlayerVo { level = 30 });
+        PlayerData.SetPlayerBaseVo(new PlayerRecord { level = 30 });
         Assert.False(Store.FriendPointStatus);
         Assert.Null(Store.WelfarePointStatus);
     }

@@ -131,7 +131,7 @@ public sealed class DialogTests : IDisposable
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         var language = SettingData.setting.langulage;
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         try
         {
             SDKChannel.ExitGame();

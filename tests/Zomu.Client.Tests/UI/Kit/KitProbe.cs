@@ -30,7 +30,7 @@ internal sealed class KitProbe : IDisposable
     private readonly Handler _branch;
     private readonly Action<EPanelID, PanelData> _shown;
     private int _read;
-    private readonly SettingInfo.Langulage _language = SettingData.setting.langulage;
+    private readonly SettingInfo.LanguageId _language = SettingData.setting.langulage;
 
     public KitProbe()
     {
@@ -49,8 +49,8 @@ internal sealed class KitProbe : IDisposable
             LanguageTypeCfgHelper.instance.ReloadConfig,
             CardEvolutionCfgHelper.instance.ReloadConfig,
             RewardCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
-        PlayerData.playerVo = new PlayerVo { level = 30, vipLevel = 3, createDays = 3 };
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        PlayerData.playerVo = new PlayerRecord { level = 30, vipLevel = 3, createDays = 3 };
         UICardDataMgr.instance.cardAllList = [new CardVo { cardId = 9001, baseId = 5 }];
         _open = id => _events.Add("open " + id);
         _openWith = (id, data) => _events.Add(("open " + id + " " + Describe(data.data) + (data.data2 == null ? string.Empty : " " + Describe(data.data2))).TrimEnd());

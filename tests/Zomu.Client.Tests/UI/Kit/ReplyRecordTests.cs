@@ -43,9 +43,9 @@ public sealed class ReplyRecordTests
     [Fact]
     public void A_record_derived_from_the_result_keeps_its_own_keys_and_is_refused_whole_when_unreadable()
     {
-        var reply = CommonResult.Decode<UIRoleNetVo.ChangePlayerNameSVo>("{\"result\":0,\"name\":\"Aria\"}");
+        var reply = CommonResult.Decode<UIRoleRecords.ChangePlayerNameReply>("{\"result\":0,\"name\":\"Aria\"}");
         Assert.Equal((0, "Aria"), (reply.result, reply.name));
-        var cut = CommonResult.Decode<UIRoleNetVo.ChangePlayerNameSVo>("{\"result\":0,\"name\":\"Ar");
+        var cut = CommonResult.Decode<UIRoleRecords.ChangePlayerNameReply>("{\"result\":0,\"name\":\"Ar");
         Assert.Equal(((int)CommonResult.UnreadableReply, null), (cut.result, cut.name));
     }
 

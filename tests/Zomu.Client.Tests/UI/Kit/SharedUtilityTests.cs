@@ -33,7 +33,7 @@ public sealed class SharedUtilityTests : IDisposable
 
     private static void Player(int days, bool sevenClaimable, bool signed)
     {
-        PlayerData.playerVo = new PlayerVo { cumulativeLoginDays = days };
+        PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = days };
         UIOperateDataMgr.instance.SplitString(sevenClaimable ? new[] { "1_2", "2_1" } : new[] { "1_2" });
         UINewSingInDataMgr.instance.IntraDayId = 5;
         UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = signed ? new List<int> { 5 } : new List<int> { 4 } };

@@ -15,7 +15,7 @@ namespace Zomu.Client.Tests.UI.Kit;
 [Collection("EngineLog")]
 public sealed class TextKitTests
 {
-    private static TableScope SampleTables(SettingInfo.Langulage language)
+    private static TableScope SampleTables(SettingInfo.LanguageId language)
     {
         var tables = new TableScope();
         tables.SampleTables();
@@ -56,7 +56,7 @@ public sealed class TextKitTests
     public void A_parameter_of_a_known_kind_becomes_the_name_of_what_it_names(string parameter, string expected)
     {
         var previous = SettingData.setting.langulage;
-        using var tables = SampleTables(SettingInfo.Langulage.english);
+        using var tables = SampleTables(SettingInfo.LanguageId.english);
         try
         {
             var want = expected switch
@@ -79,7 +79,7 @@ public sealed class TextKitTests
     [Fact]
     public void The_parameters_keep_their_order_and_none_stays_none()
     {
-        using var tables = SampleTables(SettingInfo.Langulage.english);
+        using var tables = SampleTables(SettingInfo.LanguageId.english);
         Assert.Null(TextUtil.ParamToLocal(null));
         Assert.Equal(["Bron", "Sweep ticket", ""], TextUtil.ParamToLocal(["1:Bron", "2:item_100", null!]));
     }
@@ -101,7 +101,7 @@ public sealed class TextKitTests
     public void Chinese_numbers_only_in_the_Chinese_languages(int language, int num, string text)
     {
         var previous = SettingData.setting.langulage;
-        SettingData.setting.langulage = (SettingInfo.Langulage)language;
+        SettingData.setting.langulage = (SettingInfo.LanguageId)language;
         try
         {
             Assert.Equal(text, TextUtil.NumToChinese(num));
@@ -116,7 +116,7 @@ public sealed class TextKitTests
     public void Chapter_and_section_names_and_progress_texts()
     {
         var previous = SettingData.setting.langulage;
-        using var tables = SampleTables(SettingInfo.Langulage.simplified_chinese);
+        using var tables = SampleTables(SettingInfo.LanguageId.simplified_chinese);
         try
         {
             Assert.Equal(string.Empty, TextUtil.NumToChapter(0));
@@ -124,9 +124,9 @@ public sealed class TextKitTests
             Assert.Equal("第十二节", TextUtil.NumToSection(12));
             Assert.Equal("3/5", TextUtil.GetProgressText(3, 5, false));
             Assert.Equal("[FF0000]3/5", TextUtil.GetProgressText(3, 5, true));
-            SettingData.setting.langulage = SettingInfo.Langulage.traditional_chinese;
+            SettingData.setting.langulage = SettingInfo.LanguageId.traditional_chinese;
             Assert.Equal("第十二節", TextUtil.NumToSection(12));
-            SettingData.setting.langulage = SettingInfo.Langulage.english;
+            SettingData.setting.langulage = SettingInfo.LanguageId.english;
             Assert.Equal("Chapter 1", TextUtil.NumToChapter(1));
             Assert.Equal("Stage 12", TextUtil.NumToSection(12));
         }
@@ -239,7 +239,7 @@ public sealed class TextKitTests
     public void Language_texts_follow_a_switch_and_a_language_picture_keeps_an_empty_entry()
     {
         var previous = SettingData.setting.langulage;
-        using var tables = SampleTables(SettingInfo.Langulage.english);
+        using var tables = SampleTables(SettingInfo.LanguageId.english);
         using var host = new SceneHost();
         try
         {
@@ -250,7 +250,7 @@ public sealed class TextKitTests
             text.id = "ui_yes";
             go.SetActive(true);
             Assert.Equal("Yes", label.text);
-            SettingData.setting.langulage = SettingInfo.Langulage.simplified_chinese;
+            SettingData.setting.langulage = SettingInfo.LanguageId.simplified_chinese;
             LanguageText.RefreshAll(go);
             Assert.Equal("是", label.text);
 
@@ -262,7 +262,7 @@ public sealed class TextKitTests
             picture.SetActive(true);
             Assert.Equal("logo_cn", sprite.spriteName);
             picture.SetActive(false);
-            SettingData.setting.langulage = SettingInfo.Langulage.english;
+            SettingData.setting.langulage = SettingInfo.LanguageId.english;
             picture.SetActive(true);
             Assert.Equal("logo_cn", sprite.spriteName);
         }
@@ -276,7 +276,7 @@ public sealed class TextKitTests
     public void An_event_line_fills_its_notice_and_one_without_notice_is_logged_and_left()
     {
         var previous = SettingData.setting.langulage;
-        using var tables = SampleTables(SettingInfo.Langulage.english);
+        using var tables = SampleTables(SettingInfo.LanguageId.english);
         using var host = new SceneHost();
         using var log = new LogCapture();
         try

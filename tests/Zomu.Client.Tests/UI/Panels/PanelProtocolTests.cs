@@ -45,7 +45,7 @@ public sealed class PanelProtocolTests : IDisposable
     {
         using var scope = new TableScope();
         LanguageTests.LoadLanguages(scope, LanguageTests.Text("ui_module_level", "{0}级开放", "Opens at level {0}"));
-        SettingData.setting.langulage = SettingInfo.Langulage.english;
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         scope.Rows(nameof(ModuleOpenCfg), "1\tmodule_CardLibrary\t0\t10\t999\t0");
         ModuleOpenCfgHelper.instance.ReloadConfig();
         var tips = new List<string>();
@@ -57,12 +57,12 @@ public sealed class PanelProtocolTests : IDisposable
         try
         {
             PanelTable.Override(EPanelID.CardLibrary, typeof(SampleFirstLogic), PanelFixture.FirstView);
-            PlayerData.playerVo = new PlayerVo { level = 9 };
+            PlayerData.playerVo = new PlayerRecord { level = 9 };
             PanelFixture.Open(EPanelID.CardLibrary);
             Assert.Null(_ui.Manager.GetPanel(EPanelID.CardLibrary));
             Assert.Equal(new[] { "Opens at level 10" }, tips);
 
-            PlayerData.playerVo = new PlayerVo { level = 10 };
+            PlayerData.playerVo = new PlayerRecord { level = 10 };
             PanelFixture.Open(EPanelID.CardLibrary);
             Assert.True(_ui.Manager.IsOnShowing(EPanelID.CardLibrary));
         }

@@ -11,7 +11,7 @@ public sealed class UICreateAccountLogic : UIBaseLogic<UICreateAccountPanel>
     /// <summary>The mission the analytics follow from the screen's showing to a registration.</summary>
     public const string RegisterMission = "注册帐号";
 
-    public sealed class RegistResult
+    public sealed class RegisterResult
     {
         public string? error;
     }
@@ -69,7 +69,7 @@ public sealed class UICreateAccountLogic : UIBaseLogic<UICreateAccountPanel>
             UIDialog.Show("ui_not_connect_server");
             return;
         }
-        var reply = AccountMasterRequest.Read<RegistResult>(text);
+        var reply = AccountMasterRequest.Read<RegisterResult>(text);
         switch (reply?.error)
         {
             case "usename_exist":

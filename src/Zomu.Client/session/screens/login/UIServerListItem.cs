@@ -6,7 +6,7 @@ public sealed class UIServerListItem
     public readonly GameObject go;
     public readonly UILabel? serverNameLabel;
     public readonly GameObject? Selected;
-    public ServerVo? vo;
+    public ServerRecord? vo;
 
     public UIServerListItem(GameObject go, UIServerListView view)
     {
@@ -20,7 +20,7 @@ public sealed class UIServerListItem
     }
 
     /// <summary>Shows the row with a server, or hides it when there is none for it.</summary>
-    public void Fill(ServerVo? server)
+    public void Fill(ServerRecord? server)
     {
         vo = server;
         go.SetActive(server != null);

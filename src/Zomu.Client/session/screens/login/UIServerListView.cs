@@ -19,7 +19,7 @@ public sealed class UIServerListView : Behaviour
     private GameObject? _rowTemplate;
 
     /// <summary>The servers of the shown tab; null until the view was first shown.</summary>
-    public IReadOnlyList<ServerVo>? serverList => _tabs?.shown;
+    public IReadOnlyList<ServerRecord>? serverList => _tabs?.shown;
 
     public ServerListTabs? tabs => _tabs;
 
@@ -68,7 +68,7 @@ public sealed class UIServerListView : Behaviour
     }
 
     /// <summary>A row's click: the server becomes the chosen one and its row is marked.</summary>
-    public void OnServerItemClick(ServerVo vo)
+    public void OnServerItemClick(ServerRecord vo)
     {
         if (_tabs == null || !_tabs.Pick(vo)) return;
         MarkRows();

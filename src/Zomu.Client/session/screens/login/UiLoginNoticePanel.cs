@@ -12,7 +12,7 @@ public sealed class UiLoginNoticePanel : UIBasePanel
     public List<LoginNoticePage> mArray_contentText = new();
     public int mPageCount;
     public int mStartIndex;
-    public readonly List<UIUpdateLogTap> mList_taps = new();
+    public readonly List<UIUpdateLogTab> mList_taps = new();
     public bool isOnClick;
     public GameObject? mBtn_close;
     public UIGrid? mGrid_tap;
@@ -73,7 +73,7 @@ public sealed class UiLoginNoticePanel : UIBasePanel
         }
         for (var i = 0; i < mPageCount; i++)
         {
-            GameObjectPool.Instance.CreateObject(mTapPoolName, mPrefab_tap, mGrid_tap.gameObject, out UIUpdateLogTap tap);
+            GameObjectPool.Instance.CreateObject(mTapPoolName, mPrefab_tap, mGrid_tap.gameObject, out UIUpdateLogTab tap);
             tap.gameObject.name = "Tap_" + i;
             mList_taps.Add(tap);
             MyEventListener.Get(tap.gameObject).onClick = _ => tap.OnSelected();

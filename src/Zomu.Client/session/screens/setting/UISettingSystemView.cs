@@ -139,7 +139,7 @@ public sealed class UISettingSystemView
     private void Choose(UISettingLanguageItem item)
     {
         if (item.curCfg == null) return;
-        SettingData.setting.langulage = (SettingInfo.Langulage)item.curCfg.id;
+        SettingData.setting.langulage = (SettingInfo.LanguageId)item.curCfg.id;
         foreach (var text in EngineObject.FindObjectsOfType<LanguageText>())
         {
             if (text.gameObject.activeInHierarchy) text.RefreshLabelText();
@@ -155,7 +155,7 @@ public sealed class UISettingSystemView
         if (CurLanguage != null) CurLanguage.text = LanguageTypeCfgHelper.instance.GetCfg(language)?.description ?? string.Empty;
         MessageCenter.PostMessage(EMessage.Language_OnChange);
         // the screen opens in the game; built without a connection (a view check, a sample) it tells no server
-        if (GameSocket.Instance != null) UIAccountRequest.SetLanguage((SettingInfo.Langulage)language);
+        if (GameSocket.Instance != null) UIAccountRequest.SetLanguage((SettingInfo.LanguageId)language);
         else OutLog.LogWatch("language " + language.ToString(CultureInfo.InvariantCulture) + " not sent: no game connection");
     }
 }

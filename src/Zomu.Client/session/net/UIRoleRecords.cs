@@ -1,9 +1,9 @@
 namespace Zomu.Client.Session;
 
 /// <summary>Wire records of the Role module; field names are the JSON keys.</summary>
-public static class UIRoleNetVo
+public static class UIRoleRecords
 {
-    public sealed class CreatePlayerCVo
+    public sealed class CreatePlayerArgs
     {
         public int startCardId;
         public string icon = string.Empty;
@@ -11,77 +11,77 @@ public static class UIRoleNetVo
         public int scriptId;
     }
 
-    public sealed class PlayerCreateSvo : CommonResult
+    public sealed class PlayerCreateReply : CommonResult
     {
-        public PlayerVo? playerBaseSVo;
+        public PlayerRecord? playerBaseSVo;
     }
 
-    public sealed class NotifyLeaveGameSVo
+    public sealed class NotifyLeaveGameReply
     {
         public int leaveType;
     }
 
-    public sealed class BuyPowerMaxSVo : CommonResult
+    public sealed class BuyPowerMaxReply : CommonResult
     {
         public int powerMax;
     }
 
-    public sealed class RequestAddPowerSVo : CommonResult
+    public sealed class RequestAddPowerReply : CommonResult
     {
         public long nextAddPowerTime;
     }
 
-    public sealed class ChangePlayerNameCVo
+    public sealed class ChangePlayerNameArgs
     {
         public string name = string.Empty;
     }
 
-    public sealed class ChangePlayerNameSVo : CommonResult
+    public sealed class ChangePlayerNameReply : CommonResult
     {
         public string? name;
     }
 
-    public sealed class ChangePlayerIconCVo
+    public sealed class ChangePlayerIconArgs
     {
         public string icon = string.Empty;
     }
 
-    public sealed class ChangePlayerIconSVo : CommonResult
+    public sealed class ChangePlayerIconReply : CommonResult
     {
         public string? icon;
     }
 
-    public sealed class ChangePlayerTitleCVo
+    public sealed class ChangePlayerTitleArgs
     {
         public string title = string.Empty;
     }
 
-    public sealed class ChangePlayerTitleSVo : CommonResult
+    public sealed class ChangePlayerTitleReply : CommonResult
     {
         public string? title;
     }
 
-    public sealed class SaveGuideIdCVo
+    public sealed class SaveGuideIdArgs
     {
         public string guide = string.Empty;
     }
 
-    public sealed class ChongLianCVo
+    public sealed class ReconnectArgs
     {
         public long playerId;
     }
 
-    public sealed class ChongLianSVo : CommonResult
+    public sealed class ReconnectReply : CommonResult
     {
         public bool isInBattle;
     }
 
-    public sealed class RequestAddCouponSVo
+    public sealed class RequestAddCouponReply
     {
         public long nextAddCouponTime;
     }
 
-    public sealed class PushRoleParamSVo
+    public sealed class PushRoleParamReply
     {
         public int paramType;
         public string? paramValue;

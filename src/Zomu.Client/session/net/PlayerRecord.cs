@@ -4,7 +4,7 @@ namespace Zomu.Client.Session;
 /// The logged-in player's record as the server sends it (the login's and the role creation's
 /// "playerBaseSVo"). Keys absent from a reply keep the values the constructor gives.
 /// </summary>
-public class PlayerVo
+public class PlayerRecord
 {
     public long guid;
     public int serverId;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Session;
 
 /// <summary>One game server of the master server's list.</summary>
-public class ServerVo
+public class ServerRecord
 {
     public int id;
     public string name = string.Empty;

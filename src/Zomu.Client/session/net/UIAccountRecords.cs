@@ -1,9 +1,9 @@
 namespace Zomu.Client.Session;
 
 /// <summary>Wire records of the Account module; field names are the JSON keys.</summary>
-public static class UIAccountNetVo
+public static class UIAccountRecords
 {
-    public sealed class UILoginAccountCVo
+    public sealed class UILoginAccountArgs
     {
         public string user = string.Empty;
         public string password = string.Empty;
@@ -13,7 +13,7 @@ public static class UIAccountNetVo
         public int serverId;
     }
 
-    public sealed class UILoginAccountSVo : CommonResult
+    public sealed class UILoginAccountReply : CommonResult
     {
         /// <summary>Carried, not read.</summary>
         public string? lock_date;
@@ -22,39 +22,39 @@ public static class UIAccountNetVo
         public bool unbindQuestion;
 
         /// <summary>Absent when the account has no role on this server yet.</summary>
-        public PlayerVo? playerBaseSVo;
+        public PlayerRecord? playerBaseSVo;
     }
 
-    public sealed class UILoginBindAccountCVo
+    public sealed class UILoginBindAccountArgs
     {
         public string name = string.Empty;
         public string password = string.Empty;
     }
 
     /// <summary>The reply of a binding of the visitor account.</summary>
-    public sealed class UILoginBindAccountSVo : CommonResult;
+    public sealed class UILoginBindAccountReply : CommonResult;
 
     /// <summary>The reply of a binding of the security e-mail.</summary>
-    public sealed class UILoginBindQuestionSVo : CommonResult;
+    public sealed class UILoginBindQuestionReply : CommonResult;
 
-    public sealed class UILoginBindQuestionCVo
+    public sealed class UILoginBindQuestionArgs
     {
         public string email = string.Empty;
         public string code = string.Empty;
     }
 
-    public sealed class UILoginChangePasswordCVo
+    public sealed class UILoginChangePasswordArgs
     {
         public string oldPassword = string.Empty;
         public string newPassword = string.Empty;
     }
 
-    public sealed class SetLanguageCVo
+    public sealed class SetLanguageArgs
     {
         public int languageType;
     }
 
-    public sealed class GetEmailCodeCVo
+    public sealed class GetEmailCodeArgs
     {
         public string email = string.Empty;
     }

@@ -1,10 +1,10 @@
 namespace Zomu.Client.Session;
 
 /// <summary>The master server's list of game servers.</summary>
-public class ServerListVo
+public class ServerListRecord
 {
-    public List<ServerVo> recommend = new();
-    public List<ServerVo> common = new();
+    public List<ServerRecord> recommend = new();
+    public List<ServerRecord> common = new();
     public int minVersion;
     public int maxVersion;
 }

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Session;
 
 /// <summary>One tab of the login notice: the page's title, and its body sent to the panel when selected.</summary>
-public sealed class UIUpdateLogTap : Behaviour, IResettable, ICollectable
+public sealed class UIUpdateLogTab : Behaviour, IResettable, ICollectable
 {
     public const string SelectedSprite = "公告tap（选）";
     public const string NormalSprite = "公告tap(未)";
@@ -15,7 +15,7 @@ public sealed class UIUpdateLogTap : Behaviour, IResettable, ICollectable
     private readonly Handler<int> _onSelected;
     private bool _listening;
 
-    public UIUpdateLogTap()
+    public UIUpdateLogTab()
     {
         _onSelected = OnOtherSelected;
     }
