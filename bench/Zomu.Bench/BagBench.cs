@@ -17,7 +17,7 @@ public class BagBench
     // the sample table's last item, so the scan walks the whole bag to it
     private const int LastId = 20502;
 
-    private readonly Dictionary<int, GoodsSVo> _byId = new();
+    private readonly Dictionary<int, GoodsRecord> _byId = new();
     private readonly string[] _pushes = new string[2];
     private UIBagReception _reception = null!;
     private int _turn;
@@ -29,7 +29,7 @@ public class BagBench
         var items = CfgTablePacker.PackFor("ItemCfg", File.ReadAllText(Path.Combine(BenchContent.ConfigFolder(), "ItemCfg.txt")));
         ConfigSource.Reader = name => name == "ItemCfg" ? items : null;
         PlayerData.playerVo = new PlayerRecord();
-        var goods = Enumerable.Range(10000, Entries - 1).Select(id => new GoodsSVo { baseId = id, goodsNum = 5 }).Append(new GoodsSVo { baseId = LastId, goodsNum = 5 }).ToList();
+        var goods = Enumerable.Range(10000, Entries - 1).Select(id => new GoodsRecord { baseId = id, goodsNum = 5 }).Append(new GoodsRecord { baseId = LastId, goodsNum = 5 }).ToList();
         UIBagDataMgr.instance.SetGoodsData(goods);
         foreach (var g in goods) _byId[g.baseId] = g;
         UIBagReception.Init(Zomu.Client.Core.Net.ENetModule.Bag);

@@ -107,7 +107,7 @@ public static class KitBadgesSampleScene
         foreach (var (item, num) in goods)
         {
             if (bag.GetItemByCfgID(item) is { } entry) entry.goodsNum = Math.Max(entry.goodsNum, num);
-            else held.Add(new GoodsSVo { baseId = item, goodsNum = num });
+            else held.Add(new GoodsRecord { baseId = item, goodsNum = num });
         }
         bag.SetGoodsData(held);
     }

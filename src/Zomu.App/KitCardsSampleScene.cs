@@ -68,10 +68,10 @@ public static class KitCardsSampleScene
         var root = SampleSupport.KitScreen(RootName, "kit_cards_title", "kit_cards_hint");
         if (root is null) return;
         // gold and pieces enough for the first up-stars, so their cards carry a red mark
-        var goods = new List<GoodsSVo> { new() { baseId = (int)MoneyType.Gold, goodsNum = 50000 }, new() { baseId = 10000, goodsNum = 200 } };
+        var goods = new List<GoodsRecord> { new() { baseId = (int)MoneyType.Gold, goodsNum = 50000 }, new() { baseId = 10000, goodsNum = 200 } };
         // several rows share one kind's piece; the bag holds each item once
         var pieces = OwnedRows.Select(id => CardCfgHelper.instance.GetCfg(id)).OfType<CardCfg>().Where(c => c.pcs.Count > 0).Select(c => c.pcs[0]).Distinct();
-        goods.AddRange(pieces.Select(own => new GoodsSVo { baseId = own, goodsNum = 60 }));
+        goods.AddRange(pieces.Select(own => new GoodsRecord { baseId = own, goodsNum = 60 }));
         UIBagDataMgr.instance.SetGoodsData(goods);
         UICardDataMgr.instance.SetCardData(SampleCards());
 

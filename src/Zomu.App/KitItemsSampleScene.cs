@@ -90,9 +90,9 @@ public static class KitItemsSampleScene
         UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = 6 };
         UIBagDataMgr.instance.SetGoodsData(
         [
-            new GoodsSVo { baseId = SourcesItem, goodsNum = 12 },
-            new GoodsSVo { baseId = FragmentItem, goodsNum = 30 },
-            new GoodsSVo { baseId = LeftEdgeItem, goodsNum = 7 },
+            new GoodsRecord { baseId = SourcesItem, goodsNum = 12 },
+            new GoodsRecord { baseId = FragmentItem, goodsNum = 30 },
+            new GoodsRecord { baseId = LeftEdgeItem, goodsNum = 7 },
         ]);
     }
 

@@ -74,8 +74,8 @@ public sealed class OperateScreenTests : IDisposable
     /// <summary>The plates (20401) and bombs (20201) the player holds.</summary>
     private static void Hold(int plates, int bombs = 0) => UIBagDataMgr.instance.SetGoodsData(
     [
-        new GoodsSVo { baseId = 20401, goodsNum = plates },
-        new GoodsSVo { baseId = 20201, goodsNum = bombs },
+        new GoodsRecord { baseId = 20401, goodsNum = plates },
+        new GoodsRecord { baseId = 20201, goodsNum = bombs },
     ]);
 
     [Fact]

@@ -190,7 +190,7 @@ public sealed class SevenDayRulesTests : IDisposable
         var root = new GameObject("StarAndBaox");
         try
         {
-            UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = UIWelfareEveryDayView.WeekPointsItem, goodsNum = points }]);
+            UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = UIWelfareEveryDayView.WeekPointsItem, goodsNum = points }]);
             var box = new UIWeekActivioItem(BoxObject(root, "baoxiang1"), null);
             if (score > 0) box.InitPanel(new UIWeekActivoCmd.WeekActivo { id = 1, score = score, rewardId = 4001, state = state });
 

@@ -65,7 +65,7 @@ public sealed class WelfareScreenTests : IDisposable
 
     private static bool Takes(GameObject? button) => button?.GetComponent<BoxCollider>() is { enabled: true };
 
-    private static void Diamonds(int n) => UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 2, goodsNum = n }, new GoodsSVo { baseId = 10101, goodsNum = 25 }]);
+    private static void Diamonds(int n) => UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 2, goodsNum = n }, new GoodsRecord { baseId = 10101, goodsNum = 25 }]);
 
     public static TheoryData<UIWelfareType?, bool, string[], int?> Openings => new()
     {

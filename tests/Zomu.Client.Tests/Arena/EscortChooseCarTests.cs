@@ -56,7 +56,7 @@ public sealed class EscortChooseCarTests : IDisposable
         var rows = ConvoyCfgHelper.instance.GetAllCfg();
         var free = rows.First(r => r.needDiamond == 0);
         var dear = rows.Last(r => r.needDiamond > 0);
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = (int)MoneyType.Diamonds, goodsNum = 0 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = (int)MoneyType.Diamonds, goodsNum = 0 }]);
         _p.Kit.Take();
         UIEscortChooseCarLogic.Choose(free);
         Assert.Same(free, Escort.CurrentChoose);

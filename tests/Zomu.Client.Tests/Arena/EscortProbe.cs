@@ -42,7 +42,7 @@ internal sealed class EscortProbe : IDisposable
         [
             Card(11, EElementType.Water, 1001), Card(12, EElementType.Light, 2000), Card(13, EElementType.Fire, 900), Card(14, EElementType.Wood, 800),
         ];
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = (int)MoneyType.Diamonds, goodsNum = 300 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = (int)MoneyType.Diamonds, goodsNum = 300 }]);
         TimerManager.serviceTime = Now;
     }
 

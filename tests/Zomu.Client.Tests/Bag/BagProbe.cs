@@ -36,7 +36,7 @@ internal sealed class BagProbe : IDisposable
     public readonly DialogRecorder Dialogs = new();
     public readonly LogCapture Log = new();
 
-    public BagProbe(params GoodsSVo[] goods)
+    public BagProbe(params GoodsRecord[] goods)
     {
         Panels = new PanelFixture();
         Panels.AddViews("UI_Common/UI_NormalGetReward", "UI_Bag/PART_Item");
@@ -55,7 +55,7 @@ internal sealed class BagProbe : IDisposable
 
     public List<EMessage> Events => Messages.Events;
 
-    public static GoodsSVo Goods(int id, int num) => new() { baseId = id, goodsNum = num };
+    public static GoodsRecord Goods(int id, int num) => new() { baseId = id, goodsNum = num };
 
     /// <summary>A frame of the bag module as the socket hands it on, its handling guarded as in the game.</summary>
     public static void Receive(EBagCmd cmd, string json) =>

@@ -25,7 +25,7 @@ public sealed class BagScreenTests
     private static readonly string[] Views =
         ["UI_Bag/PropsCtl", "UI_Bag/SaleNumSetPanel", "UI_Bag/UI_ItemSelectUse", "UI_Common/UI_BuyAndUsePower", "UI_Bag/UI_ItemIntroduce", "UI_Main/UI_TopBar"];
 
-    private static BagProbe Probe(params GoodsSVo[] goods)
+    private static BagProbe Probe(params GoodsRecord[] goods)
     {
         var probe = new BagProbe(goods);
         probe.Panels.AddViews(Views);
@@ -220,7 +220,7 @@ public sealed class BagScreenTests
 
     // ---- the bag screen ------------------------------------------------------------------------------
 
-    private static readonly GoodsSVo[] Sample =
+    private static readonly GoodsRecord[] Sample =
     [
         BagProbe.Goods(10201, 8), BagProbe.Goods(10105, 2), BagProbe.Goods(10701, 2), BagProbe.Goods(10901, 5), BagProbe.Goods(10001, 12),
         BagProbe.Goods(10101, 12), BagProbe.Goods(10102, 2), BagProbe.Goods(10104, 1), BagProbe.Goods(10402, 3), BagProbe.Goods(1, 1000),
@@ -288,7 +288,7 @@ public sealed class BagScreenTests
         Assert.Equal(opened, Assert.Single(probe.Messages.Opened));
         if (opened == EPanelID.SaleNum)
         {
-            var vo = Assert.IsType<Bag2SaleNumVo>(probe.Messages.OpenedWithData[^1].data.data);
+            var vo = Assert.IsType<Bag2SaleNumRecord>(probe.Messages.OpenedWithData[^1].data.data);
             Assert.Equal((SendType.Use, item), (vo.type, vo.goods!.baseId));
         }
     }
@@ -398,7 +398,7 @@ public sealed class BagScreenTests
     public void The_quantity_dialog_keeps_the_count_between_one_what_is_held_and_the_rules_limit(int held, string presses, int count, bool toast)
     {
         using var probe = Probe(BagProbe.Goods(10901, held));
-        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumVo { type = SendType.Sell, goods = BagProbe.Bag.GetItemByCfgID(10901) }));
+        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = SendType.Sell, goods = BagProbe.Bag.GetItemByCfgID(10901) }));
         foreach (var press in presses) Press(dialog, press switch { '-' => "SetNum/RedBtn", '+' => "SetNum/AddBtn", _ => "SetNum/AllBtn" });
         Assert.Equal(count, dialog.SellValue);
         Assert.Equal(count + "/" + held, dialog.ThisNum!.text);
@@ -412,7 +412,7 @@ public sealed class BagScreenTests
     {
         using var probe = Probe(BagProbe.Goods(10401, 6), BagProbe.Goods(10901, 6));
         var item = type == SendType.Use ? 10401 : 10901;
-        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumVo { type = type, goods = BagProbe.Bag.GetItemByCfgID(item) }));
+        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = type, goods = BagProbe.Bag.GetItemByCfgID(item) }));
         Assert.Equal(price, dialog.Univalent!.activeSelf);
         Assert.Equal(ItemCfgHelper.instance.GetCfg(item)!.price.ToString(System.Globalization.CultureInfo.InvariantCulture), dialog.Gold!.text);
         Press(dialog, "SetNum/AddBtn");
@@ -431,7 +431,7 @@ public sealed class BagScreenTests
     public void A_box_confirmed_for_four_opens_the_choose_one_panel_for_four_and_sends_nothing()
     {
         using var probe = Probe(BagProbe.Goods(10402, 6));
-        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumVo { type = SendType.Use, goods = BagProbe.Bag.GetItemByCfgID(10402) }));
+        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = SendType.Use, goods = BagProbe.Bag.GetItemByCfgID(10402) }));
         for (var i = 0; i < 3; i++) Press(dialog, "SetNum/AddBtn");
         probe.Kit.Take();
         Press(dialog, "ConfirmBtn");

@@ -178,7 +178,7 @@ public sealed class GoodsDataTests
         Assert.DoesNotContain(BagProbe.Bag.GetListByType(0).Concat(BagProbe.Bag.GetListByType(2)), g => g.baseId is 88888 or 99999);
 
         var errors = probe.Log.AllText();
-        foreach (var text in new[] { "before the bag list came", "comes twice", "-3; left out", "the count -1", "does not read as GoodsChangeSVo", "command 42", "88888 has no item row" })
+        foreach (var text in new[] { "before the bag list came", "comes twice", "-3; left out", "the count -1", "does not read as GoodsChangeReply", "command 42", "88888 has no item row" })
             Assert.Contains(text, errors);
     }
 
@@ -236,7 +236,7 @@ public sealed class GoodsDataTests
             BagProbe.Goods(10402, 1), BagProbe.Goods(10001, 2), BagProbe.Goods(20301, 3), BagProbe.Goods(10101, 4), BagProbe.Goods(1, 5),
             BagProbe.Goods(10901, 6), BagProbe.Goods(10301, 7), BagProbe.Goods(10304, 8), BagProbe.Goods(10305, 9));
         var bag = BagProbe.Bag;
-        int[] Ids(List<GoodsSVo> list) => list.Select(g => g.baseId).ToArray();
+        int[] Ids(List<GoodsRecord> list) => list.Select(g => g.baseId).ToArray();
         Assert.Equal([10301, 10304, 10305, 10402, 10901], Ids(bag.GetListByType(0)));
         var fragments = bag.GetListByType(1);
         Assert.Same(fragments, bag.bagLibliryList);
@@ -277,7 +277,7 @@ public sealed class GoodsDataTests
     {
         using var probe = new BagProbe(BagProbe.Goods(10401, 2));
         var held = BagProbe.Bag.GetItemByCfgID(10401)!;
-        var copy = (GoodsSVo)held.Clone();
+        var copy = (GoodsRecord)held.Clone();
         copy.goodsNum = 9;
         Assert.Equal((2, 9), (held.goodsNum, copy.goodsNum));
         Assert.Same(held.Cfg, copy.Cfg);

@@ -124,7 +124,7 @@ public sealed class BattleResultPanelTests : IDisposable
         _ui.Host.Run(2);
         var record = Panel<UIBattleRecodePanel>(EPanelID.BattleRecode);
         Assert.Equal(title, record.titleSprite!.spriteName);
-        var money = Children(record.MoneyReward!.transform).Select(t => new UIMoneyItem(t.gameObject, new MoneyItemNture(1f)))
+        var money = Children(record.MoneyReward!.transform).Select(t => new UIMoneyItem(t.gameObject, new MoneyItemOptions(1f)))
             .Select(m => m.symbolLabel!.text + m.label!.value);
         var items = record.ItemCells.Select(c => (c.itemCfg?.id ?? 0) + "x" + c.ItemNum!.text);
         Assert.Equal(cells, money.Concat(items).ToArray());
@@ -195,7 +195,7 @@ public sealed class BattleResultPanelTests : IDisposable
         _ui.Host.Run(2);
         var arena = Panel<UIJJCBattleResultPanel>(EPanelID.JJCBattleResult);
         Assert.Equal(mark, new[] { arena.winGo!, arena.tieGo!, arena.lostGo! }.Single(g => g.activeSelf).name);
-        var cell = new UIMoneyItem(Children(arena.MoneyReward!.transform).Single().gameObject, new MoneyItemNture(1f));
+        var cell = new UIMoneyItem(Children(arena.MoneyReward!.transform).Single().gameObject, new MoneyItemOptions(1f));
         Assert.Equal(score, cell.symbolLabel!.text + cell.label!.value);
         Assert.Equal(dan.Length == 0 ? "" : Language.text(dan), arena.danNameLabel!.text);
         Assert.Equal("Tester", arena.nameLabel!.text);

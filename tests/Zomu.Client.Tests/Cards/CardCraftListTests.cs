@@ -28,12 +28,12 @@ public sealed class CardCraftListTests
     {
         using var scope = new CardScope();
         var list = new List<PcsCompoundCfg>();
-        var goods = new List<GoodsSVo>();
+        var goods = new List<GoodsRecord>();
         foreach (var entry in recipes.Split(','))
         {
             var p = entry.Split(':').Select(int.Parse).ToArray();
             list.Add(Recipe(p[0], p[1]));
-            goods.Add(new GoodsSVo { baseId = FirstFragment[p[0]], goodsNum = p[2] });
+            goods.Add(new GoodsRecord { baseId = FirstFragment[p[0]], goodsNum = p[2] });
         }
         UIBagDataMgr.instance.SetGoodsData(goods);
 

@@ -303,7 +303,7 @@ public sealed class CardDataMgrTests
     public void Extraction_lists_the_cards_at_their_cap_with_spare_pieces_and_becomes_the_library()
     {
         using var scope = new CardScope();
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10001, goodsNum = 2 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10001, goodsNum = 2 }]);
         // kind 4 (piece 10001) at its cap, kind 4 below it, kind 7 at its cap without pieces
         CardScope.Cards.SetCardData([CardScope.Card(1, 9, star: 3), CardScope.Card(2, 8, star: 1), CardScope.Card(3, 7, baseId: 7, star: 3)]);
 

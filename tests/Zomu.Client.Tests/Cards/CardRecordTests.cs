@@ -87,7 +87,7 @@ public sealed class CardRecordTests
     {
         using var scope = new CardScope();
         // the sample caps: 3, 4, 5 and 6 stars for tiers 1 to 4; card 4 starts at tier 1, its own piece is item 10001
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10001, goodsNum = pieces }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10001, goodsNum = pieces }]);
         var card = CardScope.Card(1, star: star);
         card.minTypeAdd = minTypeAdd;
 
@@ -100,7 +100,7 @@ public sealed class CardRecordTests
     public void A_tier_past_the_star_caps_is_not_at_its_cap_and_says_so()
     {
         using var scope = new CardScope();
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10001, goodsNum = 9 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10001, goodsNum = 9 }]);
         var card = CardScope.Card(77, star: 20);
         card.minTypeAdd = 6;
 
@@ -135,7 +135,7 @@ public sealed class CardRecordTests
     public void A_card_whose_kind_has_no_row_derives_nothing_from_it()
     {
         using var scope = new CardScope();
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10001, goodsNum = 9 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10001, goodsNum = 9 }]);
         var card = CardScope.Card(1, baseId: 999, star: 9);
         card.minTypeAdd = 1;
 

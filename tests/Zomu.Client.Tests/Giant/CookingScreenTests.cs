@@ -74,7 +74,7 @@ public sealed class CookingScreenTests : IDisposable
     }
 
     private static void Bag(params (int id, int num)[] goods) =>
-        UIBagDataMgr.instance.bagAllList = goods.Select(g => new GoodsSVo { baseId = g.id, goodsNum = g.num }).ToList();
+        UIBagDataMgr.instance.bagAllList = goods.Select(g => new GoodsRecord { baseId = g.id, goodsNum = g.num }).ToList();
 
     private void Rules(params (string Cell, string Text)[] changes)
     {

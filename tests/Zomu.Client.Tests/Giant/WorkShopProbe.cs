@@ -61,8 +61,8 @@ internal sealed class WorkShopProbe : IDisposable
 
     public static void Bag(int speedUps, int wheat) =>
         UIBagDataMgr.instance.SetGoodsData([
-            new GoodsSVo { baseId = WorldRule.workshop_speed_up, goodsNum = speedUps },
-            new GoodsSVo { baseId = Wheat, goodsNum = wheat },
+            new GoodsRecord { baseId = WorldRule.workshop_speed_up, goodsNum = speedUps },
+            new GoodsRecord { baseId = Wheat, goodsNum = wheat },
         ]);
 
     public static void Reply(EWorkShopCmd cmd, string body) =>

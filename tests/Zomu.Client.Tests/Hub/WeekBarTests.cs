@@ -53,7 +53,7 @@ public sealed class WeekBarTests : IDisposable
     public void Marks_stand_at_their_share_of_the_top_score_and_the_points_fill_the_bar()
     {
         UIWelfareDataMgr.WeekActivoVo = [Box(1, 20), Box(2, 50), Box(3, 100)];
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = UIWelfareEveryDayView.WeekPointsItem, goodsNum = 60 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = UIWelfareEveryDayView.WeekPointsItem, goodsNum = 60 }]);
         var view = new UIWelfareEveryDayView(_root, _panel);
 
         view.InitBoxPanel();

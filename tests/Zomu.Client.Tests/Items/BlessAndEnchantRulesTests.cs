@@ -60,7 +60,7 @@ public sealed class BlessAndEnchantRulesTests : IDisposable
     [Fact]
     public void The_list_keeps_altars_with_a_card_and_a_stone_type_highest_level_first()
     {
-        var stored = new List<UIBlessNetVo.BlessAltarVo>
+        var stored = new List<UIBlessRecords.BlessAltarRecord>
         {
             new() { itemId = 10004, level = 1 }, new() { itemId = 10011, level = 5 }, new() { itemId = 10012, level = 4 },
             new() { itemId = 77777, level = 3 }, new() { itemId = 10004, level = 3 },
@@ -81,7 +81,7 @@ public sealed class BlessAndEnchantRulesTests : IDisposable
     public void The_build_button_needs_the_next_levels_player_level_and_vip(int altarLevel, int playerLevel, int vip, bool shown)
     {
         PlayerData.playerVo = new PlayerRecord { level = playerLevel, vipLevel = vip };
-        Assert.Equal(shown, UIJiTanItem.CanUpgrade(altarLevel));
+        Assert.Equal(shown, UIAltarItem.CanUpgrade(altarLevel));
     }
 
     [Fact]

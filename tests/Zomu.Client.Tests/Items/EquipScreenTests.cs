@@ -100,7 +100,7 @@ public sealed class EquipScreenTests : IDisposable
     [Fact]
     public void A_slot_lights_only_for_a_recipe_with_materials_all_held_gold_aside_and_a_recipe_without_materials_prompts_its_own_cell()
     {
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10101, goodsNum = 5 }, new GoodsSVo { baseId = 10104, goodsNum = 5 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10101, goodsNum = 5 }, new GoodsRecord { baseId = 10104, goodsNum = 5 }]);
         var catalogue = Catalogue("20001\t\t\t0", "20002\t10101_1|10102_1\t\t100", "20011\t10101_5|10104_1\t\t999999");
 
         Assert.Equal(new[] { false, true, false, false }, catalogue.markList.Select(m => m.activeSelf));
@@ -110,7 +110,7 @@ public sealed class EquipScreenTests : IDisposable
         Assert.False(prompts[20003]);
 
         // the stock arriving lights the weapons too once the screen hears of a making
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10101, goodsNum = 5 }, new GoodsSVo { baseId = 10102, goodsNum = 1 }, new GoodsSVo { baseId = 10104, goodsNum = 5 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10101, goodsNum = 5 }, new GoodsRecord { baseId = 10102, goodsNum = 1 }, new GoodsRecord { baseId = 10104, goodsNum = 5 }]);
         MessageCenter.PostMessage(EMessage.Equip_Made_Refresh);
         Assert.Equal(new[] { true, true, false, false }, catalogue.markList.Select(m => m.activeSelf));
     }

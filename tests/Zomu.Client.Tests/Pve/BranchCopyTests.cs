@@ -24,8 +24,8 @@ public sealed class BranchCopyTests
         p.Panels.AddViews("UI_Copy/UI_CopyBranch", "UI_Copy/PART_Xuanzhixian", "UI_Copy/UI_Saodang");
         PlayerData.playerVo = new PlayerRecord { level = level, scriptId = script, vipLevel = 0 };
         UIBagDataMgr.instance.SetGoodsData([
-            new GoodsSVo { baseId = 2, goodsNum = diamonds }, new GoodsSVo { baseId = UIBagConst.ClearCard, goodsNum = 12 },
-            new GoodsSVo { baseId = UIBagConst.CouponCard, goodsNum = coupons }]);
+            new GoodsRecord { baseId = 2, goodsNum = diamonds }, new GoodsRecord { baseId = UIBagConst.ClearCard, goodsNum = 12 },
+            new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = coupons }]);
         return p;
     }
 

@@ -56,10 +56,10 @@ internal sealed class MiningProbe : IDisposable
 
     public static void Bag(int power, int bombs, int resetItems = 0, int diamonds = 300) =>
         UIBagDataMgr.instance.SetGoodsData([
-            new GoodsSVo { baseId = (int)MoneyType.Power, goodsNum = power },
-            new GoodsSVo { baseId = UIBagConst.BombID, goodsNum = bombs },
-            new GoodsSVo { baseId = WorldRule.mining_reset_cost_item, goodsNum = resetItems },
-            new GoodsSVo { baseId = (int)MoneyType.Diamonds, goodsNum = diamonds },
+            new GoodsRecord { baseId = (int)MoneyType.Power, goodsNum = power },
+            new GoodsRecord { baseId = UIBagConst.BombID, goodsNum = bombs },
+            new GoodsRecord { baseId = WorldRule.mining_reset_cost_item, goodsNum = resetItems },
+            new GoodsRecord { baseId = (int)MoneyType.Diamonds, goodsNum = diamonds },
         ]);
 
     public static void Reply(EMiningCmd cmd, string body) =>

@@ -161,7 +161,7 @@ public sealed class MiningReceptionTests : IDisposable
     public void A_reset_replaces_the_field_and_is_a_purchase_only_when_it_succeeded_with_diamonds(int resetItems, int price)
     {
         Loaded();
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = WorldRule.mining_reset_cost_item, goodsNum = resetItems }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = WorldRule.mining_reset_cost_item, goodsNum = resetItems }]);
         var before = Purchases(UIMiningRequest.ResetPurchase).Count;
         UIMiningRequest.ResetMining();
         Frame(EMiningCmd.RESET_MINING, """{"result":1314}""");
@@ -242,7 +242,7 @@ public sealed class MiningReceptionTests : IDisposable
     public void The_Power_cap_raise_asks_its_ladder_price_and_sends_the_role_purchase_only_when_confirmed(int raised, int diamonds, bool asked)
     {
         PlayerData.playerVo!.buyPowerNum = raised;
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 2, goodsNum = diamonds }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 2, goodsNum = diamonds }]);
         var price = BuyCountCfgHelper.instance.GetCfg(raised + 1)!.buyPow;
         using var dialogs = new DialogRecorder();
         UIMiningUtil.BuyPower();

@@ -26,7 +26,7 @@ public sealed class QuickBuyTests : IDisposable
     {
         var p = new CopyProbe();
         p.Panels.AddViews("UI_Mining/UI_BuyBomb");
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 2, goodsNum = diamonds }, new GoodsSVo { baseId = UIBagConst.ClearCard, goodsNum = 3 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 2, goodsNum = diamonds }, new GoodsRecord { baseId = UIBagConst.ClearCard, goodsNum = 3 }]);
         InitPurchaseReceptions();
         return p;
     }

@@ -24,7 +24,7 @@ public sealed class SweepScreenTests
         p.Panels.AddViews("UI_Copy/UI_Saodang", "UI_Copy/UI_SaoDangRewards", "UI_Copy/1Times");
         PlayerData.playerVo = new PlayerRecord { level = 15, scriptId = 1 };
         UIBagDataMgr.instance.SetGoodsData([
-            new GoodsSVo { baseId = UIBagConst.ClearCard, goodsNum = sweepTickets }, new GoodsSVo { baseId = UIBagConst.CouponCard, goodsNum = coupons }]);
+            new GoodsRecord { baseId = UIBagConst.ClearCard, goodsNum = sweepTickets }, new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = coupons }]);
         CopyProbe.State(Cleared);
         return p;
     }

@@ -285,7 +285,7 @@ public sealed class TeamCopyRoomTests : IDisposable
     {
         _kit.Tables.Load<TeamExpCfgHelper, TeamExpCfg>(Zomu.Client.Tests.Config.RowText.Of<TeamExpCfg>(("id", 30), ("maxTicket", 10)));
         _kit.Tables.Reload(() => TeamExpCfgHelper.instance.ReloadConfig());
-        UIBagDataMgr.instance.bagAllList.Add(new GoodsSVo { baseId = UIBagConst.CouponCard, goodsNum = 3 });
+        UIBagDataMgr.instance.bagAllList.Add(new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = 3 });
         Assert.Equal("3/10", UITeamCopyUtil.GetEnterNum());
     }
 

@@ -219,7 +219,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     public void The_information_shows_the_enemies_rewards_and_costs_and_enters_only_with_enough_tickets()
     {
         var copy = TeamCopyCfgHelper.instance.GetCfg("1")!;
-        UIBagDataMgr.instance.bagAllList = [new GoodsSVo { baseId = UIBagConst.CouponCard, goodsNum = copy.costMember }];
+        UIBagDataMgr.instance.bagAllList = [new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = copy.costMember }];
         var info = Show<UITCopyInfoPanel>(EPanelID.TCopyInfo, new PanelData(copy));
         Assert.Equal(copy.capability.ToString(CultureInfo.InvariantCulture), info.enemies!.Fight!.text);
         Assert.Equal(copy.AllMonster.Count, info.enemies.cardList.Count(c => c.go.activeSelf));

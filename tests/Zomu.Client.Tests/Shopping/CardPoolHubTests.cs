@@ -69,7 +69,7 @@ public sealed class CardPoolHubTests : IDisposable
         new() { type = type, freeTime = freeTime, LuckValue = luck, openTime = openTime, endTime = endTime, LuckState = state };
 
     private static void Tickets(int count) =>
-        UIBagDataMgr.instance.bagAllList = [new GoodsSVo { baseId = 10801, goodsNum = count }];
+        UIBagDataMgr.instance.bagAllList = [new GoodsRecord { baseId = 10801, goodsNum = count }];
 
     /// <summary>Pools 1, 3, 4 and 2 in service (site 2 with the claims given), as the server last sent them.</summary>
     private static void State(params int[] siteTwoClaims) => State([Info(1), Info(3), Info(4), Info(2)], siteTwoClaims);

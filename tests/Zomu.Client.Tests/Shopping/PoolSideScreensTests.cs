@@ -48,7 +48,7 @@ public sealed class PoolSideScreensTests : IDisposable
             "62\t4\t1901\t11\t1\t1\t\tpool_pack_1\tpoolshop_1\tpool_shop_bg\t5");
         _probe.Tables.Reload(TreasureGiveawayCfgHelper.instance.ReloadConfig, TreasureTaskCfgHelper.instance.ReloadConfig, TreasureShopCfgHelper.instance.ReloadConfig,
             TreasureTypeCfgHelper.instance.ReloadConfig, OrderCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig);
-        UIBagDataMgr.instance.bagAllList = [new GoodsSVo { baseId = 10801, goodsNum = 7 }];
+        UIBagDataMgr.instance.bagAllList = [new GoodsRecord { baseId = 10801, goodsNum = 7 }];
     }
 
     public void Dispose()

@@ -53,7 +53,7 @@ public sealed class BlessScreensTests
     private static List<(int item, int level)> Cells(UIBlessPanel list) =>
         list.grid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => (c.altar!.itemId, c.altar.level)).ToList();
 
-    private static UIJiTanItem Cell(UIBlessPanel list, int item) => list.grid!.itemList.First(c => c.gameObject!.activeSelf && c.altar!.itemId == item);
+    private static UIAltarItem Cell(UIBlessPanel list, int item) => list.grid!.itemList.First(c => c.gameObject!.activeSelf && c.altar!.itemId == item);
 
     private static GamePlayer Role(RoadHarness h) => h.World.Store.Find(User)!.players[RoadHarness.ServerId];
 
@@ -199,14 +199,14 @@ public sealed class BlessScreensTests
         using var h = InCity();
         ToList(h);
         using var log = new LogCapture();
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bless_LevelUp, new PanelData(new UIBlessNetVo.BlessAltarVo { itemId = 99999, level = 1, currStock = 1 }));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bless_LevelUp, new PanelData(new UIBlessRecords.BlessAltarRecord { itemId = 99999, level = 1, currStock = 1 }));
         var up = Open<UIBlessUpLvPanel>(h, EPanelID.Bless_LevelUp);
         Assert.False(up.Content!.activeSelf);
         Assert.Equal(-1, up.costNum);
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Bless_LevelUp);
         h.Client.RunFrames(5);
 
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bless_Exchange, new PanelData(new UIBlessNetVo.BlessAltarVo { itemId = 10004, level = 9, currStock = 1 }));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Bless_Exchange, new PanelData(new UIBlessRecords.BlessAltarRecord { itemId = 10004, level = 9, currStock = 1 }));
         var exchange = Open<UIBlessExchangePanel>(h, EPanelID.Bless_Exchange);
         Assert.True(exchange.Content!.activeSelf);
         Assert.False(exchange.OneBtn!.activeSelf || exchange.SeveralBtn!.activeSelf);

@@ -3,7 +3,7 @@ namespace Zomu.Client.Giant;
 /// <summary>One raw material of the material panel: its icon, name, count and the time one batch takes.</summary>
 public sealed class UIMaterialItem : GridPartItem
 {
-    public GoodsSVo? vo;
+    public GoodsRecord? vo;
     public UILabel? name;
     public UILabel? num;
     public UILabel? time;
@@ -38,7 +38,7 @@ public sealed class UIMaterialItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        vo = itemData as GoodsSVo;
+        vo = itemData as GoodsRecord;
         IsSelected = false;
         // named by place, so a script or the guide can find the n-th material
         if (gameObject != null) gameObject.name = "PART_Material" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -19,10 +19,10 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
     private readonly Handler _checkRedPoint;
 
     /// <summary>Every entry: in item id order when the full list arrives, later additions at the end.</summary>
-    public List<GoodsSVo> bagAllList = new();
+    public List<GoodsRecord> bagAllList = new();
 
     /// <summary>The tab list <see cref="GetListByType"/> last made; emptied when the full list arrives.</summary>
-    public List<GoodsSVo> bagLibliryList = new();
+    public List<GoodsRecord> bagLibliryList = new();
 
     /// <summary>Set when the player closes the bag; it stays for the login, so power cards stop carrying a red mark.</summary>
     public bool IsOpenBag;
@@ -39,9 +39,9 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
     /// Replaces the whole bag, sorted by item id. An entry the server sends twice is kept once with both counts
     /// (stacks of one item), and one with a negative count is left out; both are logged.
     /// </summary>
-    public void SetGoodsData(List<GoodsSVo>? itemList)
+    public void SetGoodsData(List<GoodsRecord>? itemList)
     {
-        var list = new List<GoodsSVo>(itemList?.Count ?? 0);
+        var list = new List<GoodsRecord>(itemList?.Count ?? 0);
         if (itemList != null)
         {
             foreach (var goods in itemList)
@@ -64,12 +64,12 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
         }
         list.Sort((a, b) => a.baseId.CompareTo(b.baseId));
         bagAllList = list;
-        bagLibliryList = new List<GoodsSVo>();
+        bagLibliryList = new List<GoodsRecord>();
         IsLoaded = true;
     }
 
     /// <summary>A new entry: appended, then shown as gained and announced. An id already held only takes the new total.</summary>
-    public void AddItem(GoodsSVo bagVo)
+    public void AddItem(GoodsRecord bagVo)
     {
         ArgumentNullException.ThrowIfNull(bagVo);
         if (bagVo.goodsNum < 0)
@@ -147,7 +147,7 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
         var entry = GetItemByCfgID(id);
         if (entry == null)
         {
-            AddItem(new GoodsSVo { baseId = id, goodsNum = num, wayType = wayType });
+            AddItem(new GoodsRecord { baseId = id, goodsNum = num, wayType = wayType });
             return;
         }
         entry.goodsNum = num;
@@ -167,7 +167,7 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
     }
 
     /// <summary>The first entry of that item id, or none.</summary>
-    public GoodsSVo? GetItemByCfgID(int id) => Find(bagAllList, id);
+    public GoodsRecord? GetItemByCfgID(int id) => Find(bagAllList, id);
 
     /// <summary>How many of an item or currency the player holds; 0 when none.</summary>
     public int GetItemNum(int id) => Find(bagAllList, id)?.goodsNum ?? 0;
@@ -175,7 +175,7 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
     public bool ContainsItem(int itemID) => Find(bagAllList, itemID) != null;
 
     /// <summary>The goods of a bag tab (0 props, 1 fragments, 2 materials, 3 food), kept as the tab's list.</summary>
-    public List<GoodsSVo> GetListByType(int goodsType)
+    public List<GoodsRecord> GetListByType(int goodsType)
     {
         var bagType = (EBagType)(goodsType + 1);
         bagLibliryList = Where(g => g.Cfg?.bagType == bagType);
@@ -183,26 +183,26 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
     }
 
     /// <summary>Where the entry of that item stands in the last tab list; -1 when it is not there.</summary>
-    public int GetBagLibliryIndex(GoodsSVo vo)
+    public int GetBagLibliryIndex(GoodsRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         return bagLibliryList.FindIndex(g => g.baseId == vo.baseId);
     }
 
-    public List<GoodsSVo> GetListByChildType(int childType) => Where(g => g.Cfg is { } row && (int)row.childType == childType);
+    public List<GoodsRecord> GetListByChildType(int childType) => Where(g => g.Cfg is { } row && (int)row.childType == childType);
 
-    public List<GoodsSVo> GetGoodsSVoList(int childType) => GetListByChildType(childType);
+    public List<GoodsRecord> GetGoodsSVoList(int childType) => GetListByChildType(childType);
 
     /// <summary>The potions the training camp uses.</summary>
-    public List<GoodsSVo> GetCampList() => Where(g => g.Cfg?.childType is >= EChildItemType.HPPotion and <= EChildItemType.SPPotion);
+    public List<GoodsRecord> GetCampList() => Where(g => g.Cfg?.childType is >= EChildItemType.HPPotion and <= EChildItemType.SPPotion);
 
-    public List<GoodsSVo> GetRawMaterialList() => GetListByChildType((int)EChildItemType.Food_RawMaterial);
+    public List<GoodsRecord> GetRawMaterialList() => GetListByChildType((int)EChildItemType.Food_RawMaterial);
 
     /// <summary>Items that exist only to be sold.</summary>
-    public List<GoodsSVo> GetJustSell() => GetListByChildType((int)EChildItemType.BeSell);
+    public List<GoodsRecord> GetJustSell() => GetListByChildType((int)EChildItemType.BeSell);
 
     /// <summary>Food for cards.</summary>
-    public List<GoodsSVo> GetFood() => Where(g => g.Cfg?.childType is EChildItemType.Food_Ingredients or EChildItemType.Food_Eatables);
+    public List<GoodsRecord> GetFood() => Where(g => g.Cfg?.childType is EChildItemType.Food_Ingredients or EChildItemType.Food_Eatables);
 
     /// <summary>Whether every material of a recipe is held in the needed count; an empty recipe makes nothing.</summary>
     public bool CanMake(List<ItemData> needItem)
@@ -326,10 +326,10 @@ public sealed class UIBagDataMgr : PureSingletonForcible<UIBagDataMgr>
         if (CounterEvent(id) is { } message) MessageCenter.PostMessage(message);
     }
 
-    private List<GoodsSVo> Where(Predicate<GoodsSVo> keep) => bagAllList.FindAll(keep);
+    private List<GoodsRecord> Where(Predicate<GoodsRecord> keep) => bagAllList.FindAll(keep);
 
     // a plain loop: screens ask on every redraw, and a lambda would allocate on each call
-    private static GoodsSVo? Find(List<GoodsSVo> list, int id)
+    private static GoodsRecord? Find(List<GoodsRecord> list, int id)
     {
         for (var i = 0; i < list.Count; i++)
         {

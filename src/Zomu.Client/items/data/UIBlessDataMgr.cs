@@ -7,13 +7,13 @@ public sealed class UIBlessDataMgr : PureSingletonForcible<UIBlessDataMgr>
     public int type;
 
     /// <summary>The last altar list received, whatever tab it was for.</summary>
-    public UIBlessNetVo.BlessAltarInfoSVo altarListVo = new();
+    public UIBlessRecords.BlessAltarInfoReply altarListVo = new();
 
     /// <summary>Keeps a reply, opens the list a jump left waiting, and tells the list which tab it was for.</summary>
-    public void GetBlessAltar(UIBlessNetVo.BlessAltarInfoSVo vo)
+    public void GetBlessAltar(UIBlessRecords.BlessAltarInfoReply vo)
     {
         altarListVo = vo;
-        altarListVo.altarList ??= new List<UIBlessNetVo.BlessAltarVo>();
+        altarListVo.altarList ??= new List<UIBlessRecords.BlessAltarRecord>();
         altarListVo.altarList.RemoveAll(a => a == null);
         OpenViewMgr.instance.OpenView(EPanelID.Bless);
         MessageCenter.PostMessage(EMessage.Refresh_Bless, type);

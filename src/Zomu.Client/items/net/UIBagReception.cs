@@ -18,10 +18,10 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
         switch ((EBagCmd)mCmd)
         {
             case EBagCmd.GET_GOOD_LSIT:
-                OnGoodsList(CommonResult.Decode<GoodsNetVo.GoodsListSVo>(json));
+                OnGoodsList(CommonResult.Decode<BagRecords.GoodsListReply>(json));
                 break;
             case EBagCmd.ADD_GOOD:
-                var added = Parse<GoodsSVo>(mCmd, json);
+                var added = Parse<GoodsRecord>(mCmd, json);
                 OutLog.PlotLog("新增物品______" + json);
                 if (!bag.IsLoaded)
                 {
@@ -32,7 +32,7 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
                 ClosingChecks(added.baseId);
                 break;
             case EBagCmd.DELETE_GOOD:
-                var deleted = Parse<GoodsNetVo.DeleteGoodsSVo>(mCmd, json);
+                var deleted = Parse<BagRecords.DeleteGoodsReply>(mCmd, json);
                 if (!bag.IsLoaded)
                 {
                     OutLog.LogError("bag: item " + deleted.deleteId + " removed before the bag list came; dropped", Environment.StackTrace);
@@ -43,13 +43,13 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
                 MessageCenter.PostMessage(EMessage.BuyAccelerate);
                 break;
             case EBagCmd.USE_GOOD:
-                OnUse(CommonResult.Decode<GoodsNetVo.UseGoodsSVo>(json));
+                OnUse(CommonResult.Decode<BagRecords.UseGoodsReply>(json));
                 break;
             case EBagCmd.SELL_GOOD:
-                if (!NetResultCode.ShowIfFailed(CommonResult.Decode<GoodsNetVo.SellGoodsSVo>(json).result)) MessageCenter.PostMessage(EMessage.Bag_Item_Sell_Success);
+                if (!NetResultCode.ShowIfFailed(CommonResult.Decode<BagRecords.SellGoodsReply>(json).result)) MessageCenter.PostMessage(EMessage.Bag_Item_Sell_Success);
                 break;
             case EBagCmd.COMPOUND_GOOD:
-                if (NetResultCode.ShowIfFailed(CommonResult.Decode<GoodsNetVo.CompoundGoodsSVo>(json).result)) return;
+                if (NetResultCode.ShowIfFailed(CommonResult.Decode<BagRecords.CompoundGoodsReply>(json).result)) return;
                 MessageCenter.PostMessage(EMessage.RedPoint_Bag_Check);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardPiece_Check);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardEvolution_Check);
@@ -57,13 +57,13 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
                 MessageCenter.PostMessage(EMessage.RedPoint_Giant_Check);
                 break;
             case EBagCmd.CHANGE_NUM:
-                var change = Parse<GoodsNetVo.GoodsChangeSVo>(mCmd, json);
+                var change = Parse<BagRecords.GoodsChangeReply>(mCmd, json);
                 OutLog.PlotLog(json + "--物品数量改变");
                 bag.ChangeNum(change.goodsId, change.goodsNum, change.wayType);
                 ClosingChecks(change.goodsId);
                 break;
             case EBagCmd.GetFenMoney:
-                var wallet = Parse<GoodsNetVo.Fenmoney>(mCmd, json);
+                var wallet = Parse<BagRecords.WalletBalance>(mCmd, json);
                 if (PlayerData.playerVo is { } player) player.fenMoney = wallet.fenMoney;
                 MessageCenter.PostMessage(EMessage.FenMoney_Refresh);
                 break;
@@ -77,7 +77,7 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
     /// The list is stored before anyone hears of it, then counted by the batch. A refusal is shown and not counted,
     /// so the batch's time-out names the list and its retry asks again.
     /// </summary>
-    private static void OnGoodsList(GoodsNetVo.GoodsListSVo reply)
+    private static void OnGoodsList(BagRecords.GoodsListReply reply)
     {
         if (NetResultCode.ShowIfFailed(reply.result)) return;
         UIBagDataMgr.instance.SetGoodsData(reply.goods);
@@ -89,7 +89,7 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
     /// Only a use that took place is announced as one. A refused use still closes the quantity dialog that sent it,
     /// so the player is back on the bag with the error in view.
     /// </summary>
-    private static void OnUse(GoodsNetVo.UseGoodsSVo reply)
+    private static void OnUse(BagRecords.UseGoodsReply reply)
     {
         if (reply.result == 0)
         {

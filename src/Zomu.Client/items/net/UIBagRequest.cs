@@ -13,25 +13,25 @@ public static class UIBagRequest
 
     public static void SellItem(int id, int count)
     {
-        var body = new GoodsNetVo.SellGoodsCVo();
-        body.sellGoods.Add(new GoodsNetVo.SellGoodsCVo.SellGoods(id, count));
+        var body = new BagRecords.SellGoodsArgs();
+        body.sellGoods.Add(new BagRecords.SellGoodsArgs.SellGoods(id, count));
         Send(EBagCmd.SELL_GOOD, body);
     }
 
     /// <summary>Sells the whole stack of every entry, in one request.</summary>
-    public static void SellItem(List<GoodsSVo> items)
+    public static void SellItem(List<GoodsRecord> items)
     {
         ArgumentNullException.ThrowIfNull(items);
-        var body = new GoodsNetVo.SellGoodsCVo();
-        foreach (var goods in items) body.sellGoods.Add(new GoodsNetVo.SellGoodsCVo.SellGoods(goods.baseId, goods.goodsNum));
+        var body = new BagRecords.SellGoodsArgs();
+        foreach (var goods in items) body.sellGoods.Add(new BagRecords.SellGoodsArgs.SellGoods(goods.baseId, goods.goodsNum));
         Send(EBagCmd.SELL_GOOD, body);
     }
 
     public static void SynthesisItem(int target, int count) =>
-        Send(EBagCmd.COMPOUND_GOOD, new GoodsNetVo.CompoundGoodsCVo { targetGoodsId = target, targetNum = count });
+        Send(EBagCmd.COMPOUND_GOOD, new BagRecords.CompoundGoodsArgs { targetGoodsId = target, targetNum = count });
 
     private static void Use(int id, int count, int dropId) =>
-        Send(EBagCmd.USE_GOOD, new GoodsNetVo.UseGoodsCVo { itemId = id, count = count, selectUseArg = dropId });
+        Send(EBagCmd.USE_GOOD, new BagRecords.UseGoodsArgs { itemId = id, count = count, selectUseArg = dropId });
 
     private static void Send(EBagCmd cmd, object body)
     {

@@ -32,11 +32,11 @@ public sealed class UIBlessReception : NetBaseReception<UIBlessReception>
     }
 
     /// <summary>The list reply; one that cannot be read is logged and leaves the kept list as it was.</summary>
-    private static UIBlessNetVo.BlessAltarInfoSVo? AltarList(string json)
+    private static UIBlessRecords.BlessAltarInfoReply? AltarList(string json)
     {
         try
         {
-            if (!string.IsNullOrWhiteSpace(json) && Util.ToObject<UIBlessNetVo.BlessAltarInfoSVo>(json) is { } list) return list;
+            if (!string.IsNullOrWhiteSpace(json) && Util.ToObject<UIBlessRecords.BlessAltarInfoReply>(json) is { } list) return list;
             OutLog.LogError("the altar list reply is empty; the kept list stays", Environment.StackTrace);
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or ArgumentException)

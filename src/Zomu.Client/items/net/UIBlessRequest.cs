@@ -6,12 +6,12 @@ public static class UIBlessRequest
     public static void GetBlessAltarInfo(int type)
     {
         UIBlessDataMgr.instance.type = type;
-        Send(EBlessCmd.BLESS_ALTAR_INFO, new UIBlessNetVo.BlessAltarInfoCVo { element = type });
+        Send(EBlessCmd.BLESS_ALTAR_INFO, new UIBlessRecords.BlessAltarInfoArgs { element = type });
     }
 
-    public static void UpgradeAltar(int id) => Send(EBlessCmd.UPGRADE_ALTAR, new UIBlessNetVo.UpgradeAltarCVo { itemId = id });
+    public static void UpgradeAltar(int id) => Send(EBlessCmd.UPGRADE_ALTAR, new UIBlessRecords.UpgradeAltarArgs { itemId = id });
 
-    public static void ExchangeFragment(int id, int num) => Send(EBlessCmd.EXCHANGE_FRAGMENT, new UIBlessNetVo.ExchangeFragmentCVo { itemId = id, num = num });
+    public static void ExchangeFragment(int id, int num) => Send(EBlessCmd.EXCHANGE_FRAGMENT, new UIBlessRecords.ExchangeFragmentArgs { itemId = id, num = num });
 
     private static void Send(EBlessCmd cmd, object body)
     {

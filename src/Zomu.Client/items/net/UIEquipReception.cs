@@ -20,7 +20,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
                 OnPackage(mCmd, json);
                 break;
             case EEquipCmd.EQUIP_SYNTHSIS:
-                if (Succeeded<EquipNetVo.EquipSysthesisSVo>(json) == null) break;
+                if (Succeeded<EquipRecords.EquipSynthesisReply>(json) == null) break;
                 MessageCenter.PostMessage(EMessage.Equip_Made_Refresh);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardEquip_Check);
                 break;
@@ -28,7 +28,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
                 OnUpLevel(json);
                 break;
             case EEquipCmd.EQUIP_UP_STAR:
-                if (Refused<EquipNetVo.EquipUpStarSVo>(json) is not { } upStar) break;
+                if (Refused<EquipRecords.EquipUpStarReply>(json) is not { } upStar) break;
                 if (upStar.isSuccess) MessageCenter.PostMessage(EMessage.Equip_Evolve_Success);
                 else UIDialog.Show("ui_equip_UpStarFail");
                 break;
@@ -36,7 +36,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
                 OnDecompose(json);
                 break;
             case EEquipCmd.EQUIP_INFO_SYNC:
-                var sync = CommonResult.Decode<EquipNetVo.EquipmentInfoSVo>(json);
+                var sync = CommonResult.Decode<EquipRecords.EquipmentInfoReply>(json);
                 if (sync.result != 0) break;
                 UIEquipDataMgr.instance.ChangeEquip(sync.equipment);
                 MessageCenter.PostMessage(EMessage.Equip_Streng_Refresh);
@@ -44,7 +44,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
                 MessageCenter.PostMessage(EMessage.Enchant_Save);
                 break;
             case EEquipCmd.ON_EQUIP:
-                var mount = CommonResult.Decode<EquipNetVo.OnEquipSVO>(json);
+                var mount = CommonResult.Decode<EquipRecords.OnEquipReply>(json);
                 if (Shown(mount)) break;
                 UIDialog.Show(mount.isEquip ? "ui_equip_CardEquipSuccess" : "ui_equip_CardUnEquipSuccess");
                 UICardDataMgr.instance.ChangeCard(mount.cardSVo, true);
@@ -59,21 +59,21 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
                 break;
             case EEquipCmd.EQUIP_GET_BAG_MAXNUM:
             case EEquipCmd.EQUIP_BUY_BAG_MAXNUM:
-                var room = CommonResult.Decode<EquipMaxNumSVo>(json);
+                var room = CommonResult.Decode<EquipMaxNumReply>(json);
                 if (Shown(room)) break;
                 MessageCenter.PostMessage(EMessage.Equip_Set_BagBuy_Count, room.count);
                 // the purchase's reply carries no room; the package sync brings it, so the bag's label can show it
                 if (mCmd == (int)EEquipCmd.EQUIP_BUY_BAG_MAXNUM) UIEquipRequest.RequestEquipList();
                 break;
             case EEquipCmd.EQUIP_ONWear:
-                var wear = CommonResult.Decode<EquipNetVo.OnRootEquipSVO>(json);
+                var wear = CommonResult.Decode<EquipRecords.OnRootEquipReply>(json);
                 if (Shown(wear)) break;
                 UICardDataMgr.instance.ChangeCard(wear.cardSVo, true);
                 if (wear.cardSVo != null) UICardDataMgr.instance.SetZhuangBei(wear.cardSVo.equipList, wear.cardSVo.cardId);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardEquip_Check);
                 break;
             case EEquipCmd.EQUIP_REMOVE_ITEM:
-                var removed = CommonResult.Decode<EquipNetVo.CardEquipRemoveSvo>(json);
+                var removed = CommonResult.Decode<EquipRecords.CardEquipRemoveReply>(json);
                 if (Shown(removed)) break;
                 if (UIEquipDataMgr.instance.GetEquipment(removed.id) is { } piece)
                 {
@@ -87,7 +87,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
     /// <summary>The bag is stored even while the start-up data takes the reply, so the batch's end finds it filled.</summary>
     private static void OnPackage(int cmd, string json)
     {
-        var package = CommonResult.Decode<EquipNetVo.EquipPackageSVo>(json);
+        var package = CommonResult.Decode<EquipRecords.EquipPackageReply>(json);
         if (package.result == 0) UIEquipDataMgr.instance.SetEquipmentData(package.equipments, package.equipPackageNum);
         BatchReply.First(cmd, 0, json);
         if (package.result == 0) MessageCenter.PostMessage(EMessage.Equip_Streng_Refresh);
@@ -95,7 +95,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
 
     private static void OnUpLevel(string json)
     {
-        if (Refused<EquipNetVo.EquipUpLvSVo>(json) is not { } reply) return;
+        if (Refused<EquipRecords.EquipUpLvReply>(json) is not { } reply) return;
         var mission = reply.isSuccess ? StrengthenSuccessMission : StrengthenFailMission;
         MessageCenter.PostMessage(reply.isSuccess ? EMessage.Equip_Streng_Success : EMessage.Equip_Streng_Fail);
         GameAnalytics.OnMissionBegin(mission);
@@ -108,7 +108,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
     /// </summary>
     private static void OnDecompose(string json)
     {
-        if (Refused<EquipNetVo.EquipFenjieSVo>(json) is not { } reply) return;
+        if (Refused<EquipRecords.EquipDecomposeReply>(json) is not { } reply) return;
         if (!reply.isSuccess)
         {
             UIDialog.Show("ui_equip_DeCompoundFail");
@@ -120,7 +120,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
     }
 
     /// <summary>The reply when it was not refused (a refusal is shown), whether it worked or not.</summary>
-    private static T? Refused<T>(string json) where T : EquipNetVo.ErrorReply, new()
+    private static T? Refused<T>(string json) where T : EquipRecords.ErrorReply, new()
     {
         var reply = CommonResult.Decode<T>(json);
         if (reply.Code == 0) return reply;
@@ -129,7 +129,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
     }
 
     /// <summary>The reply when it worked: not refused, and a success.</summary>
-    private static T? Succeeded<T>(string json) where T : EquipNetVo.ErrorReply, new() => Refused<T>(json) is { isSuccess: true } reply ? reply : null;
+    private static T? Succeeded<T>(string json) where T : EquipRecords.ErrorReply, new() => Refused<T>(json) is { isSuccess: true } reply ? reply : null;
 
     private static bool Shown(CommonResult reply)
     {

@@ -48,7 +48,7 @@ public class UIBagItem : GridPartItem, IReleasable
     }
 
     /// <summary>The bag entry shown, or the player's own entry of the template shown.</summary>
-    public GoodsSVo? goodsVo { get; set; }
+    public GoodsRecord? goodsVo { get; set; }
 
     public BagItemOptions itemNture { get; set; } = BagItemOptions.Plain();
 
@@ -158,7 +158,7 @@ public class UIBagItem : GridPartItem, IReleasable
     }
 
     /// <summary>A bag entry: its count when above 1.</summary>
-    public void UpdateItem(GoodsSVo mGoodsSVo)
+    public void UpdateItem(GoodsRecord mGoodsSVo)
     {
         ArgumentNullException.ThrowIfNull(mGoodsSVo);
         Show();

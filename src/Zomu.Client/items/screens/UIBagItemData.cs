@@ -3,7 +3,7 @@ namespace Zomu.Client.Items;
 /// <summary>What one item cell of a grid shows: the first source set, in field order.</summary>
 public class UIBagItemData
 {
-    public GoodsSVo? goods;
+    public GoodsRecord? goods;
     public ItemCfg? ItemCfg;
 
     /// <summary>Carried with the template; the cell does not read it.</summary>
@@ -26,7 +26,7 @@ public class UIBagItemData
     {
     }
 
-    public UIBagItemData(GoodsSVo goods)
+    public UIBagItemData(GoodsRecord goods)
     {
         this.goods = goods;
     }

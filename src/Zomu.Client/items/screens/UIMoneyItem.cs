@@ -9,12 +9,12 @@ public class UIMoneyItem
     public UILabel? symbolLabel;
     public UIEffectLabel? label;
     public GameObject go;
-    public MoneyItemNture itemNture;
+    public MoneyItemOptions itemNture;
 
-    public UIMoneyItem(GameObject go, MoneyItemNture itemNture)
+    public UIMoneyItem(GameObject go, MoneyItemOptions itemNture)
     {
         this.go = go ?? throw new ArgumentNullException(nameof(go));
-        this.itemNture = itemNture ?? new MoneyItemNture(1f);
+        this.itemNture = itemNture ?? new MoneyItemOptions(1f);
         go.transform.localScale = new Vector3(this.itemNture.scale, this.itemNture.scale, this.itemNture.scale);
         icon = go.GetComponent<UISprite>();
         symbolLabel = go.FindThenScript<UILabel>("Label");

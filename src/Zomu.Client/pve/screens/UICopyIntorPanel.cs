@@ -57,7 +57,7 @@ public class UICopyIntorPanel : UIBasePanel
         Clear(DropGrid);
         foreach (var money in copyCfg.rewardCfg?.AllMoney ?? [])
         {
-            BagItemUtil.GetMoneyItem(VictoryAward?.gameObject, new MoneyItemNture(MoneyScale))?.UpdateItem(money);
+            BagItemUtil.GetMoneyItem(VictoryAward?.gameObject, new MoneyItemOptions(MoneyScale))?.UpdateItem(money);
         }
         if (VictoryAward != null) VictoryAward.repositionNow = true;
         Fill(DropGrid, copyCfg.rewardCfg);

@@ -37,7 +37,7 @@ public sealed class UIShopSellGoodsPanel : UIBasePanel
     }
 
     /// <summary>What the goods fetch: each row's price times the amount held.</summary>
-    public static long Total(IEnumerable<GoodsSVo> goods) => goods.Sum(g => (long)(ItemCfgHelper.instance.GetCfg(g.baseId)?.price ?? 0) * g.goodsNum);
+    public static long Total(IEnumerable<GoodsRecord> goods) => goods.Sum(g => (long)(ItemCfgHelper.instance.GetCfg(g.baseId)?.price ?? 0) * g.goodsNum);
 
     public override void OnHidePanel()
     {

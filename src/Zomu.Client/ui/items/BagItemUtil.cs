@@ -24,14 +24,14 @@ public static class BagItemUtil
         return new UIBagItem(go, options);
     }
 
-    public static UIMoneyItem? GetMoneyItem(GameObject? parent) => GetMoneyItem(parent, new MoneyItemNture(1f));
+    public static UIMoneyItem? GetMoneyItem(GameObject? parent) => GetMoneyItem(parent, new MoneyItemOptions(1f));
 
     /// <summary>A currency cell under <paramref name="parent"/>; none without a parent or cell view.</summary>
-    public static UIMoneyItem? GetMoneyItem(GameObject? parent, MoneyItemNture? options)
+    public static UIMoneyItem? GetMoneyItem(GameObject? parent, MoneyItemOptions? options)
     {
         if (parent == null) return null;
         var go = Make(parent, MoneyItemView, ref moneyItemPrefab);
-        return go == null ? null : new UIMoneyItem(go, options ?? new MoneyItemNture(1f));
+        return go == null ? null : new UIMoneyItem(go, options ?? new MoneyItemOptions(1f));
     }
 
     /// <summary>The frame sprite of a reward of that quality.</summary>

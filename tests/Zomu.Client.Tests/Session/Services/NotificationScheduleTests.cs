@@ -97,7 +97,7 @@ public sealed class NotificationScheduleTests : IDisposable
         _tables.Load<TeamExpCfgHelper, TeamExpCfg>(RowText.Of<TeamExpCfg>(("id", 12), ("maxTicket", max)));
         _tables.Reload(() => TeamExpCfgHelper.instance.ReloadConfig());
         PlayerData.playerVo = new PlayerRecord { level = 12 };
-        UIBagDataMgr.instance.bagAllList.Add(new GoodsSVo { baseId = UIBagConst.CouponCard, goodsNum = held });
+        UIBagDataMgr.instance.bagAllList.Add(new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = held });
         var scheduled = PauseAt(new DateTime(2026, 6, 1, 20, 0, 0));
         if (due == null)
         {

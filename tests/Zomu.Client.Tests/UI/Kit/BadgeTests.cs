@@ -304,7 +304,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void The_bag_check_counts_the_recipes_but_lights_only_with_combining_open()
     {
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10101, goodsNum = 5 }, new GoodsSVo { baseId = 10303, goodsNum = 1 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10101, goodsNum = 5 }, new GoodsRecord { baseId = 10303, goodsNum = 1 }]);
         Post(EMessage.RedPoint_Bag_Check);
         Assert.True(Store.bagPointNum > 0);
         Assert.Equal(["275=True", "276=True", "307=True", "275=True", "277=True", "307=True"], Posts());
@@ -322,7 +322,7 @@ public sealed class BadgeTests : IDisposable
     public void The_equipment_check_needs_a_held_recipe_and_the_equipment_feature()
     {
         Post(EMessage.RedPoint_Equip_Check);
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10104, goodsNum = 2 }, new GoodsSVo { baseId = 10101, goodsNum = 5 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10104, goodsNum = 2 }, new GoodsRecord { baseId = 10101, goodsNum = 5 }]);
         Post(EMessage.RedPoint_Equip_Check);
         PlayerData.playerVo!.level = 2;
         Post(EMessage.RedPoint_Equip_Check);
@@ -430,7 +430,7 @@ public sealed class BadgeTests : IDisposable
 
         var exchange = ExchangeCfgHelper.instance.GetAllCfg()[0];
         welfare.exchanges = [new UIWelfareNetVo.ExchangeVo { exchangeId = exchange.id }, new UIWelfareNetVo.ExchangeVo { exchangeId = 987654 }];
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = exchange.sourceItemId, goodsNum = exchange.sourceItemNum }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = exchange.sourceItemId, goodsNum = exchange.sourceItemNum }]);
         Post(EMessage.RedPoint_Exchange_Check);
         welfare.exchanges[0].exchangeNum = exchange.maxExchangeNum;
         Post(EMessage.RedPoint_Exchange_Check);

@@ -59,7 +59,7 @@ public sealed class BuyPanelTests : IDisposable
 
     private static void Diamonds(int count)
     {
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = (int)MoneyType.Diamonds, goodsNum = count }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = (int)MoneyType.Diamonds, goodsNum = count }]);
         PlayerData.playerVo!.diamond = count;
     }
 

@@ -59,7 +59,7 @@ public sealed class CardBadgeTests : IDisposable
         new() { cardId = id, baseId = baseId, star = star, level = level, career = career };
 
     private static void Bag(params (int id, int num)[] goods) =>
-        UIBagDataMgr.instance.SetGoodsData(goods.Select(g => new GoodsSVo { baseId = g.id, goodsNum = g.num }).ToList());
+        UIBagDataMgr.instance.SetGoodsData(goods.Select(g => new GoodsRecord { baseId = g.id, goodsNum = g.num }).ToList());
 
     private void Wait(int ms) => _ui.Host.Run((int)Math.Ceiling(ms * 60 / 1000.0));
 

@@ -188,7 +188,7 @@ public sealed class CardCellTests : IDisposable
     [Fact]
     public void The_red_mark_follows_the_card_badge_and_is_dark_once_the_library_was_closed()
     {
-        UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = (int)MoneyType.Gold, goodsNum = 10000 }, new GoodsSVo { baseId = 10001, goodsNum = 100 }]);
+        UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = (int)MoneyType.Gold, goodsNum = 10000 }, new GoodsRecord { baseId = 10001, goodsNum = 100 }]);
         var card = Card(star: 0);
         UICardDataMgr.instance.cardAllList = [card];
         RedPointManager.instance.CheckCard();

@@ -67,7 +67,7 @@ public sealed class ItemKitTests
         using (probe)
         {
             var cell = Cell();
-            cell.UpdateItem(new GoodsSVo { baseId = 10101, goodsNum = count });
+            cell.UpdateItem(new GoodsRecord { baseId = 10101, goodsNum = count });
             Assert.Equal((shown, text), (cell.ItemNum!.gameObject.activeSelf, cell.ItemNum.text));
         }
     }
@@ -82,7 +82,7 @@ public sealed class ItemKitTests
         using (panels)
         using (probe)
         {
-            if (held > 0) UIBagDataMgr.instance.SetGoodsData([new GoodsSVo { baseId = 10101, goodsNum = held }]);
+            if (held > 0) UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10101, goodsNum = held }]);
             var cell = Cell();
             cell.UpdateItem(ItemCfgHelper.instance.GetCfg(10101), always);
             Assert.Equal((shown, text), (cell.ItemNum!.gameObject.activeSelf, cell.ItemNum.text));

@@ -3,7 +3,7 @@ namespace Zomu.Client.Cards;
 /// <summary>A rune of the bag the slot may take; a touch makes it the chosen one.</summary>
 public sealed class UICardEquipRuneItem
 {
-    public GoodsSVo? data;
+    public GoodsRecord? data;
     public GameObject go;
     public UITexture? icon;
 
@@ -14,7 +14,7 @@ public sealed class UICardEquipRuneItem
         if (go.FindCom("Equip") is { } equip) MyEventListener.Get(equip).onClick = _ => MessageCenter.PostMessage(EMessage.Card_RuneOnSelect, data);
     }
 
-    public void UpdateItem(GoodsSVo goods)
+    public void UpdateItem(GoodsRecord goods)
     {
         go.SetActive(true);
         data = goods;

@@ -7,7 +7,7 @@ public sealed class UICardEquipRuneLogic : UIBaseLogic<UICardEquipRunePanel>
 
     public UICardEquipRuneLogic()
     {
-        _observers = new MessageObservers().On<GoodsSVo?>(EMessage.Card_RuneOnSelect, OnRuneSelect);
+        _observers = new MessageObservers().On<GoodsRecord?>(EMessage.Card_RuneOnSelect, OnRuneSelect);
     }
 
     public override void InitPanel()
@@ -30,7 +30,7 @@ public sealed class UICardEquipRuneLogic : UIBaseLogic<UICardEquipRunePanel>
         p.RemoveObserver = _observers.StopListening;
     }
 
-    public void OnRuneSelect(GoodsSVo? goods)
+    public void OnRuneSelect(GoodsRecord? goods)
     {
         if (panel is not { } p) return;
         if (goods == null) ColorUtil.Gray(p.Btn_Up, true);

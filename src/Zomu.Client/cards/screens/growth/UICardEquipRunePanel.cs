@@ -58,7 +58,7 @@ public sealed class UICardEquipRunePanel : UIBasePanel
         }
         grid?.Reposition();
         nowInfo?.UpdateItem(data.Current);
-        afterInfo?.UpdateItem((GoodsSVo?)null);
+        afterInfo?.UpdateItem((GoodsRecord?)null);
         if (data.Current != null) ColorUtil.Colour(Btn_Down);
         else ColorUtil.Gray(Btn_Down, true);
         ColorUtil.Gray(Btn_Up, true);

@@ -5,7 +5,7 @@ namespace Zomu.Client.Cards;
 /// <summary>A rune's block of the rune set panel: its icon and one line per attribute it gives.</summary>
 public sealed class UICardRuneInfoItem
 {
-    public GoodsSVo? data;
+    public GoodsRecord? data;
     public UITexture? JingnengIcon;
     public UILabel? FixedAttribute;
 
@@ -16,7 +16,7 @@ public sealed class UICardRuneInfoItem
         FixedAttribute = go.FindThenScript<UILabel>("FixedAttribute/Label");
     }
 
-    public void UpdateItem(GoodsSVo? goods)
+    public void UpdateItem(GoodsRecord? goods)
     {
         data = goods;
         Show(goods?.Cfg);

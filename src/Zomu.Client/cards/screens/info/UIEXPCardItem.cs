@@ -22,7 +22,7 @@ public sealed class UIEXPCardItem
     public Routine? myEnumerator;
     public GameObject go;
     public ItemCfg? ExpCard;
-    public GoodsSVo? goods;
+    public GoodsRecord? goods;
     public UILabel? Name;
     public UILabel? Description;
     public UITexture? PillImage;

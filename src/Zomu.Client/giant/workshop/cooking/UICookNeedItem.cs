@@ -14,7 +14,7 @@ public sealed class UICookNeedItem
     public readonly UICookingPanel par;
     public readonly UITexture? icon;
     public readonly UILabel? Num;
-    public GoodsSVo? data;
+    public GoodsRecord? data;
 
     public UICookNeedItem(GameObject go, UICookingPanel par)
     {
@@ -32,7 +32,7 @@ public sealed class UICookNeedItem
         par.SetBtnType();
     }
 
-    public void UpdateItem(GoodsSVo goods)
+    public void UpdateItem(GoodsRecord goods)
     {
         data = goods;
         var need = WorldRule.workshop_cook_needItemNum;

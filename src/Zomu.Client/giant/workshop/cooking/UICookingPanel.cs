@@ -111,7 +111,7 @@ public sealed class UICookingPanel : BagSelectBase
     }
 
     /// <summary>Whether the slots allow a cooking: each of two items holds the units one cooking takes, one item used twice holds twice that.</summary>
-    public static bool CanCook(GoodsSVo? first, GoodsSVo? second)
+    public static bool CanCook(GoodsRecord? first, GoodsRecord? second)
     {
         if (first == null || second == null) return false;
         var need = WorldRule.workshop_cook_needItemNum;

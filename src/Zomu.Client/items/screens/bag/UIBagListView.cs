@@ -31,7 +31,7 @@ public sealed class UIBagListView : UIBagBaseView
     }
 
     /// <summary>Bag entries; with <paramref name="boo"/> back to the top and, a frame later, the first one selected.</summary>
-    public void UpdateList(List<GoodsSVo> mGoodsList, bool boo)
+    public void UpdateList(List<GoodsRecord> mGoodsList, bool boo)
     {
         ArgumentNullException.ThrowIfNull(mGoodsList);
         Fill(mGoodsList.ConvertAll(g => (object?)new UIBagItemData(g)), boo);

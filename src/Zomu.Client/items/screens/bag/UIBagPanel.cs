@@ -124,7 +124,7 @@ public sealed class UIBagPanel : BagSelectBase
 
     public void SetStorageTabActive(bool value) => StorageTab?.SetActive(value);
 
-    public void UpdateStorageView(GoodsSVo vo) => storageView?.UpdateData(vo);
+    public void UpdateStorageView(GoodsRecord vo) => storageView?.UpdateData(vo);
 
     public void UpdateSynthesisView(ItemCfg cfg) => synthesisView?.UpdateData(cfg);
 

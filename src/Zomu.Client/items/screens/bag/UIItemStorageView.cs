@@ -18,7 +18,7 @@ public sealed class UIItemStorageView : UIBagBaseView
     public UILabel? PropsDescription;
     public GameObject? BtnUse;
     public GameObject? BtnSale;
-    public GoodsSVo? goodsVo;
+    public GoodsRecord? goodsVo;
     public UIScrollView? descView;
     public GameObject? SellPrice;
     private readonly Handler _descriptionToTop;
@@ -49,7 +49,7 @@ public sealed class UIItemStorageView : UIBagBaseView
     }
 
     /// <summary>Shows an entry; none empties the view and hides its price, buttons and sources.</summary>
-    public void UpdateData(GoodsSVo? vo)
+    public void UpdateData(GoodsRecord? vo)
     {
         ShowView();
         goodsVo = vo;
@@ -104,7 +104,7 @@ public sealed class UIItemStorageView : UIBagBaseView
     public void PostMessage(SendType type)
     {
         if (goodsVo == null) return;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SaleNum, new PanelData(new Bag2SaleNumVo { type = type, goods = goodsVo }));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = type, goods = goodsVo }));
     }
 
     public override void Dispose()

@@ -19,7 +19,7 @@ public sealed class UISaleNumView : UIBagCountPanel
         }
     }
 
-    public GoodsSVo? vo { get; set; }
+    public GoodsRecord? vo { get; set; }
 
     /// <summary>The count chosen: at least 1 and at most what is held.</summary>
     public int SellValue
@@ -35,7 +35,7 @@ public sealed class UISaleNumView : UIBagCountPanel
 
     public override void InitData(PanelData? data)
     {
-        if (data?.data is not Bag2SaleNumVo { goods: { } goods } value)
+        if (data?.data is not Bag2SaleNumRecord { goods: { } goods } value)
         {
             OutLog.LogError("the quantity dialog was opened with " + (data?.data?.GetType().Name ?? "no data") + "; it shows nothing", Environment.StackTrace);
             vo = null;

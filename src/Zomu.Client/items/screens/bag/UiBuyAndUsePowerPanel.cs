@@ -10,7 +10,7 @@ namespace Zomu.Client.Items;
 public sealed class UiBuyAndUsePowerPanel : BagSelectBase
 {
     public UIItemGrid<UIBagItem>? bagGrid;
-    public GoodsSVo? goodsVo;
+    public GoodsRecord? goodsVo;
     public UIBagItem? UpBagItem;
 
     /// <summary>The chosen stamina item's description; hidden while none is chosen.</summary>

@@ -17,7 +17,7 @@ public sealed class UIBlessExchangePanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnClose;
     public UIEventListener.VoidDelegate? OnOne;
     public UIEventListener.VoidDelegate? OnSeveral;
-    public UIBlessNetVo.BlessAltarVo? altar;
+    public UIBlessRecords.BlessAltarRecord? altar;
 
     /// <summary>The matching hero stones held.</summary>
     public int num;
@@ -41,8 +41,8 @@ public sealed class UIBlessExchangePanel : UIBasePanel
     public UISprite? SeveralIcon;
     public UILabel? SeveralCost;
     public UILabel? SeveralLabel;
-    public readonly GameObject?[] slots = new GameObject?[UIJiTanItem.SlotCount];
-    public readonly GameObject?[] marks = new GameObject?[UIJiTanItem.SlotCount];
+    public readonly GameObject?[] slots = new GameObject?[UIAltarItem.SlotCount];
+    public readonly GameObject?[] marks = new GameObject?[UIAltarItem.SlotCount];
 
     private GameObject? _closeBtn;
     private readonly Handler _tick;
@@ -88,7 +88,7 @@ public sealed class UIBlessExchangePanel : UIBasePanel
     /// <summary>The built altar to exchange at.</summary>
     public override void InitData(PanelData? data)
     {
-        altar = data?.data as UIBlessNetVo.BlessAltarVo;
+        altar = data?.data as UIBlessRecords.BlessAltarRecord;
         if (altar == null) OutLog.LogError("the exchange was opened with " + (data?.data?.GetType().Name ?? "no altar") + "; it shows nothing", Environment.StackTrace);
     }
 
@@ -119,7 +119,7 @@ public sealed class UIBlessExchangePanel : UIBasePanel
         finshTime = row.productivity * 1000L;
         LabelText.SetText(Rate, UIBlessUpLvPanel.Rate(altar.level, row));
         LabelText.SetText(Owned, Language.text("UI_TCopu_HadPaice", UIBagDataMgr.instance.GetItemNum(altar.itemId)));
-        UIJiTanItem.ShowStock(slots, marks, row.fragment, altar.currStock);
+        UIAltarItem.ShowStock(slots, marks, row.fragment, altar.currStock);
         if (altar.produceTime != 0 && altar.produceTime > TimerManager.serviceTime)
         {
             DrawProgress();
@@ -162,7 +162,7 @@ public sealed class UIBlessExchangePanel : UIBasePanel
 
     private void ShowStones(StoneType type)
     {
-        var sprite = UIJiTanItem.StoneSprite(type);
+        var sprite = UIAltarItem.StoneSprite(type);
         if (OneIcon != null) OneIcon.spriteName = sprite;
         if (SeveralIcon != null) SeveralIcon.spriteName = sprite;
         var stone = StoneItem(type);

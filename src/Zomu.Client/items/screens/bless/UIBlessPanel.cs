@@ -14,7 +14,7 @@ public sealed class UIBlessPanel : UIBasePanel
 
     public UIEventListener.VoidDelegate? OnClose;
     public UIGroup? tabs;
-    public UIItemGrid<UIJiTanItem>? grid;
+    public UIItemGrid<UIAltarItem>? grid;
     public readonly UILabel?[] stoneLabels = new UILabel?[4];
 
     private GameObject? _closeBtn;
@@ -43,7 +43,7 @@ public sealed class UIBlessPanel : UIBasePanel
             }
         }
         if (list.Count > 0) tabs = new UIGroup(list, ShowTab, OnTabClick);
-        if (gameObject.FindCom("List/Grid") is { } g) grid = new UIItemGrid<UIJiTanItem>(g, CellView, gameObject.FindThenScript<UIScrollView>("List"), this);
+        if (gameObject.FindCom("List/Grid") is { } g) grid = new UIItemGrid<UIAltarItem>(g, CellView, gameObject.FindThenScript<UIScrollView>("List"), this);
         for (var i = 0; i < stoneLabels.Length; i++) stoneLabels[i] = gameObject.FindThenScript<UILabel>("Stones/Stone" + (i + 1).ToString(CultureInfo.InvariantCulture) + "/Num");
         AddObserver = Listen;
         RemoveObserver = Unlisten;
@@ -63,7 +63,7 @@ public sealed class UIBlessPanel : UIBasePanel
     public override void OnHidePanel() => grid?.Dispose();
 
     /// <summary>The altars worth showing, highest level first: a fragment with a card to make and a stone type to buy it with.</summary>
-    public static List<UIBlessNetVo.BlessAltarVo> Shown(List<UIBlessNetVo.BlessAltarVo> stored)
+    public static List<UIBlessRecords.BlessAltarRecord> Shown(List<UIBlessRecords.BlessAltarRecord> stored)
     {
         stored.Sort((a, b) => b.level.CompareTo(a.level));
         return stored.FindAll(a => ItemCfgHelper.instance.GetCfg(a.itemId) is { } item && PcsCompoundCfgHelper.instance.GetCfg(item.useArg) != null && a.boo);

@@ -11,7 +11,7 @@ public sealed class UIBlessUpLvPanel : UIBasePanel
 {
     public UIEventListener.VoidDelegate? OnClose;
     public UIEventListener.VoidDelegate? OnUpgrade;
-    public UIBlessNetVo.BlessAltarVo? altar;
+    public UIBlessRecords.BlessAltarRecord? altar;
 
     /// <summary>The gold the next level costs; -1 while nothing is shown.</summary>
     public int costNum = -1;
@@ -58,7 +58,7 @@ public sealed class UIBlessUpLvPanel : UIBasePanel
     /// <summary>The altar to build.</summary>
     public override void InitData(PanelData? data)
     {
-        altar = data?.data as UIBlessNetVo.BlessAltarVo;
+        altar = data?.data as UIBlessRecords.BlessAltarRecord;
         if (altar == null) OutLog.LogError("the altar upgrade was opened with " + (data?.data?.GetType().Name ?? "no altar") + "; it shows nothing", Environment.StackTrace);
     }
 

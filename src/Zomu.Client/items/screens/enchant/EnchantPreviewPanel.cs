@@ -97,7 +97,7 @@ public sealed class EnchantPreviewPanel : UIBasePanel
     public override void InitData(PanelData? data)
     {
         var piece = data?.data as Equipment;
-        var scroll = data?.data2 as GoodsSVo;
+        var scroll = data?.data2 as GoodsRecord;
         mEquipUID = piece?.uid ?? string.Empty;
         mItemID = scroll?.baseId ?? 0;
         var item = ItemCfgHelper.instance.GetCfg(mItemID);

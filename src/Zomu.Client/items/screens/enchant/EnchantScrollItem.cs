@@ -8,7 +8,7 @@ namespace Zomu.Client.Items;
 /// </summary>
 public sealed class EnchantScrollItem : Behaviour, IResettable, ICollectable
 {
-    public GoodsSVo? mItemVo;
+    public GoodsRecord? mItemVo;
     public ItemCfg? mItemCfg;
     public EnchantCfg? mEnchantCfg;
     public int index;
@@ -49,7 +49,7 @@ public sealed class EnchantScrollItem : Behaviour, IResettable, ICollectable
 
     public override void OnDestroy() => OnCollect();
 
-    public void UpdateData(int cellIndex, GoodsSVo goods)
+    public void UpdateData(int cellIndex, GoodsRecord goods)
     {
         index = cellIndex;
         mItemVo = goods;

@@ -19,7 +19,7 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
     public string mEquipID = string.Empty;
     public Equipment? mEquipInfo;
     public EquipCfg? mEquipConfig;
-    public GoodsSVo? mItem_Selected;
+    public GoodsRecord? mItem_Selected;
     public UIEquipItem? equipItem;
     public UILabel? EquipName;
     public UILabel? ScrollName;
@@ -47,7 +47,7 @@ public sealed class UIEquipmentEnchantPanel : UIBasePanel
                 LabelText.SetText(ScrollName, name);
             })
             .On(EMessage.Bag_List_Refresh, FillScrolls)
-            .On<GoodsSVo>(EMessage.Equip_Enchant_SelectedScroll_Update, goods => mItem_Selected = goods);
+            .On<GoodsRecord>(EMessage.Equip_Enchant_SelectedScroll_Update, goods => mItem_Selected = goods);
     }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);

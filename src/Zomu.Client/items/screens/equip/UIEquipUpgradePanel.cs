@@ -34,7 +34,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
     public readonly List<UINeedItem> addStarNeedItem = new();
     public UIEquipInfoView? EquipInfoView;
     public UIStrengthenView? StrengthenView;
-    public UIBreachView? BreachView;
+    public UIUpStarView? BreachView;
     public UILabel? GoldLabel;
     public GameObject? MaxLevelMark;
     public GameObject? MaxStarMark;
@@ -83,7 +83,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
         ViewText.Localise(gameObject);
         if (gameObject.FindCom("Info") is { } info) EquipInfoView = new UIEquipInfoView(info);
         if (gameObject.FindCom("Strengthen") is { } strengthen) StrengthenView = new UIStrengthenView(strengthen, this);
-        if (gameObject.FindCom("Breach") is { } breach) BreachView = new UIBreachView(breach, this);
+        if (gameObject.FindCom("Breach") is { } breach) BreachView = new UIUpStarView(breach, this);
         Cells(needItems, "Materials");
         Cells(addStarNeedItem, "StarMaterials");
         GoldLabel = gameObject.FindThenScript<UILabel>("Gold");

@@ -5,7 +5,7 @@ namespace Zomu.Client.Pve;
 /// <summary>A camp potion of the bag: its name, picture, description and count, in its normal or selected look; a tap selects it or lets it go.</summary>
 public sealed class UITrainingCampItem : GridPartItem, IReleasable
 {
-    public GoodsSVo? CurData;
+    public GoodsRecord? CurData;
     public GameObject? Normal;
     public GameObject? Selected;
     public UILabel? ItemNameLabel;
@@ -39,7 +39,7 @@ public sealed class UITrainingCampItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        CurData = itemData as GoodsSVo;
+        CurData = itemData as GoodsRecord;
         if (CurData == null) return;
         // numbered, so a guide step or an input script can point at one potion
         if (gameObject != null) gameObject.name = NumberedName.Of("PART_CampUseItem", index);

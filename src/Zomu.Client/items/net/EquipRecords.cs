@@ -6,19 +6,19 @@ namespace Zomu.Client.Items;
 /// <see cref="CommonResult"/> only so that a body that cannot be read comes back refused: <see cref="ErrorReply.Code"/>
 /// is what they answered.
 /// </summary>
-public static class EquipNetVo
+public static class EquipRecords
 {
     /// <summary>The package sync goes out without a body; the record only names the request.</summary>
-    public sealed class EquipPackageCVo;
+    public sealed class EquipPackageArgs;
 
     /// <summary>The whole bag: its room and every piece.</summary>
-    public sealed class EquipPackageSVo : CommonResult
+    public sealed class EquipPackageReply : CommonResult
     {
         public int equipPackageNum;
         public List<Equipment>? equipments;
     }
 
-    public sealed class EquipSysthesisCVo
+    public sealed class EquipSynthesisArgs
     {
         /// <summary>The row of the piece to make.</summary>
         public int equipId;
@@ -34,9 +34,9 @@ public static class EquipNetVo
         public EResultCode Code => error != 0 ? error : (EResultCode)result;
     }
 
-    public sealed class EquipSysthesisSVo : ErrorReply;
+    public sealed class EquipSynthesisReply : ErrorReply;
 
-    public sealed class EquipUpLvCVo
+    public sealed class EquipUpLvArgs
     {
         public string equipUId = string.Empty;
 
@@ -44,40 +44,40 @@ public static class EquipNetVo
         public double upSuccess_p;
     }
 
-    public sealed class EquipUpLvSVo : ErrorReply;
+    public sealed class EquipUpLvReply : ErrorReply;
 
-    public sealed class EquipUpStarCVo
+    public sealed class EquipUpStarArgs
     {
         public string equipUId = string.Empty;
     }
 
-    public sealed class EquipUpStarSVo : ErrorReply;
+    public sealed class EquipUpStarReply : ErrorReply;
 
-    public sealed class EquipFenjieCVo
+    public sealed class EquipDecomposeArgs
     {
         public string equipUId = string.Empty;
     }
 
-    public sealed class EquipFenjieSVo : ErrorReply
+    public sealed class EquipDecomposeReply : ErrorReply
     {
         public string equipUId = string.Empty;
     }
 
     /// <summary>One piece made or changed by the server.</summary>
-    public sealed class EquipmentInfoSVo : CommonResult
+    public sealed class EquipmentInfoReply : CommonResult
     {
         public Equipment? equipment;
     }
 
     /// <summary>Puts a piece on a card's slot; an empty uid takes off what the slot holds.</summary>
-    public sealed class OnEquipCVO
+    public sealed class OnEquipArgs
     {
         public string? uid;
         public EEquipSlot slots;
         public long CardId;
     }
 
-    public sealed class OnEquipSVO : CommonResult
+    public sealed class OnEquipReply : CommonResult
     {
         /// <summary>True when a piece was put on, false when one was taken off.</summary>
         public bool isEquip;
@@ -85,14 +85,14 @@ public static class EquipNetVo
         public CardVo? cardSVo;
     }
 
-    public sealed class OnRootEquipSVO : CommonResult
+    public sealed class OnRootEquipReply : CommonResult
     {
         public List<string>? isEquipId;
         public CardVo? cardSVo;
     }
 
     /// <summary>The server took a piece off a card.</summary>
-    public sealed class CardEquipRemoveSvo : CommonResult
+    public sealed class CardEquipRemoveReply : CommonResult
     {
         public bool isEquip;
         public CardVo? cardSVo;

@@ -1,11 +1,11 @@
 namespace Zomu.Client.Items;
 
 /// <summary>The options of a currency cell.</summary>
-public class MoneyItemNture
+public class MoneyItemOptions
 {
     public float scale = 1f;
 
-    public MoneyItemNture(float scale)
+    public MoneyItemOptions(float scale)
     {
         this.scale = scale;
     }

@@ -1,9 +1,9 @@
 namespace Zomu.Client.Items;
 
 /// <summary>Wire records of the bag module; field names are the JSON keys.</summary>
-public static class GoodsNetVo
+public static class BagRecords
 {
-    public sealed class CompoundGoodsCVo
+    public sealed class CompoundGoodsArgs
     {
         /// <summary>The item to make.</summary>
         public int targetGoodsId;
@@ -11,7 +11,7 @@ public static class GoodsNetVo
         public int targetNum;
     }
 
-    public sealed class SellGoodsCVo
+    public sealed class SellGoodsArgs
     {
         public List<SellGoods> sellGoods = new();
 
@@ -32,7 +32,7 @@ public static class GoodsNetVo
         }
     }
 
-    public sealed class UseGoodsCVo
+    public sealed class UseGoodsArgs
     {
         public int itemId;
         public int count;
@@ -41,9 +41,9 @@ public static class GoodsNetVo
         public int selectUseArg;
     }
 
-    public sealed class CompoundGoodsSVo : CommonResult;
+    public sealed class CompoundGoodsReply : CommonResult;
 
-    public sealed class DeleteGoodsSVo
+    public sealed class DeleteGoodsReply
     {
         public int deleteId;
 
@@ -54,22 +54,22 @@ public static class GoodsNetVo
         public int wayType;
     }
 
-    public sealed class GoodsListSVo : CommonResult
+    public sealed class GoodsListReply : CommonResult
     {
-        public List<GoodsSVo>? goods;
+        public List<GoodsRecord>? goods;
     }
 
-    public sealed class SellGoodsSVo : CommonResult;
+    public sealed class SellGoodsReply : CommonResult;
 
-    public sealed class UseGoodsSVo : CommonResult;
+    public sealed class UseGoodsReply : CommonResult;
 
-    public sealed class Fenmoney
+    public sealed class WalletBalance
     {
         /// <summary>The wallet balance.</summary>
         public float fenMoney;
     }
 
-    public sealed class GoodsChangeSVo
+    public sealed class GoodsChangeReply
     {
         public int wayType;
         public int goodsId;

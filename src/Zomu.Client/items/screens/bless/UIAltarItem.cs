@@ -6,12 +6,12 @@ namespace Zomu.Client.Items;
 /// One altar of the list: the card it makes, a build button while the next level is open to the player, and for a
 /// built altar its level, stone, storage and stock. The body opens the exchange of a built altar.
 /// </summary>
-public sealed class UIJiTanItem : GridPartItem, IReleasable
+public sealed class UIAltarItem : GridPartItem, IReleasable
 {
     /// <summary>Storage slots the cell can show; a level holding more shows this many.</summary>
     public const int SlotCount = 8;
 
-    public UIBlessNetVo.BlessAltarVo? altar;
+    public UIBlessRecords.BlessAltarRecord? altar;
     public UILabel? Name;
     public UISprite? Icon;
     public UISprite? Background;
@@ -72,7 +72,7 @@ public sealed class UIJiTanItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        altar = itemData as UIBlessNetVo.BlessAltarVo;
+        altar = itemData as UIBlessRecords.BlessAltarRecord;
         if (gameObject != null) gameObject.name = "Altar" + index.ToString(CultureInfo.InvariantCulture);
         BuildBtn?.SetActive(false);
         CanBuild?.SetActive(false);

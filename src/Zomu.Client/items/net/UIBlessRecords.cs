@@ -1,33 +1,33 @@
 namespace Zomu.Client.Items;
 
 /// <summary>Wire records of the bless altar module; field names are the JSON keys.</summary>
-public static class UIBlessNetVo
+public static class UIBlessRecords
 {
     /// <summary>Asks for the altars of one element tab.</summary>
-    public sealed class BlessAltarInfoCVo
+    public sealed class BlessAltarInfoArgs
     {
         public int element;
     }
 
-    public sealed class UpgradeAltarCVo
+    public sealed class UpgradeAltarArgs
     {
         public int itemId;
     }
 
-    public sealed class ExchangeFragmentCVo
+    public sealed class ExchangeFragmentArgs
     {
         public int itemId;
         public int num;
     }
 
     /// <summary>The altars of the tab asked for; the reply carries no result code.</summary>
-    public sealed class BlessAltarInfoSVo
+    public sealed class BlessAltarInfoReply
     {
-        public List<BlessAltarVo> altarList = new();
+        public List<BlessAltarRecord> altarList = new();
     }
 
     /// <summary>One altar: the card fragment it makes, its level (0 = not built), its stock and the end of its running cycle.</summary>
-    public sealed class BlessAltarVo
+    public sealed class BlessAltarRecord
     {
         public int level;
         public int currStock;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Items;
 
 /// <summary>The up-star side: the next star's reward (an attribute or a buff), the piece now and one star higher, the button.</summary>
-public sealed class UIBreachView : IReleasable
+public sealed class UIUpStarView : IReleasable
 {
     public readonly GameObject view;
     public readonly UIAttributeItem? Attribute;
@@ -13,7 +13,7 @@ public sealed class UIBreachView : IReleasable
 
     private readonly UIEquipUpgradePanel _parent;
 
-    public UIBreachView(GameObject view, UIEquipUpgradePanel parent)
+    public UIUpStarView(GameObject view, UIEquipUpgradePanel parent)
     {
         this.view = view;
         _parent = parent;
