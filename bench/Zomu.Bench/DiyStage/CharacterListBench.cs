@@ -44,10 +44,10 @@ public class CharacterListBench
     }
 
     [Benchmark]
-    public UIBuildingNetVo.GetDiyData Binder() => DataSynHelper.ToObject<UIBuildingNetVo.GetDiyData>(_json);
+    public UIBuildingRecords.GetDiyData Binder() => DataSynHelper.ToObject<UIBuildingRecords.GetDiyData>(_json);
 
     [Benchmark(Baseline = true)]
-    public UIBuildingNetVo.GetDiyData SystemTextJson() => JsonSerializer.Deserialize<UIBuildingNetVo.GetDiyData>(_json, StjOptions)!;
+    public UIBuildingRecords.GetDiyData SystemTextJson() => JsonSerializer.Deserialize<UIBuildingRecords.GetDiyData>(_json, StjOptions)!;
 
     private static void Value(StringBuilder sb, Type t, int chara, int field)
     {
@@ -57,6 +57,6 @@ public class CharacterListBench
         else sb.Append(field == 1 ? 2001 + (chara % 5) : chara + 1);
     }
 
-    private static string Digest(UIBuildingNetVo.GetDiyData reply) => string.Create(CultureInfo.InvariantCulture,
+    private static string Digest(UIBuildingRecords.GetDiyData reply) => string.Create(CultureInfo.InvariantCulture,
         $"{reply.diyEmeny!.Count} {reply.diyEmeny.Sum(c => c.Cardid + c.PlayerDiyid + (int)c.TapType + c.IsNoSave.MonshId + c.edit_eva_texture!.Length + c.edit_name!.Length)}");
 }

@@ -45,17 +45,17 @@ public class MonsterTableTests
             Monster(3, MonsterType.PixelTemplate, EActorType.Monster, 3, 1));
         var helper = MonsterCfgHelper.instance;
 
-        var all = helper.GetThreeD(EditBuildTapType.Pixel, EditBtType.All)!;
-        Assert.Same(all, helper.GetThreeD(EditBuildTapType.Pixel, EditBtType.All));
+        var all = helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.All)!;
+        Assert.Same(all, helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.All));
         Assert.False(all is List<MonsterCfg>);
         Assert.Equal(new[] { 1, 2, 3 }, all.Select(m => m.id));
-        var enemies = helper.GetThreeD(EditBuildTapType.Pixel, EditBtType.Enemy)!;
+        var enemies = helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.Enemy)!;
         Assert.Equal(new[] { 2, 3 }, enemies.Select(m => m.id));
-        Assert.NotSame(enemies, helper.GetThreeD(EditBuildTapType.Pixel, EditBtType.Enemy));
-        Assert.Equal(new[] { 1 }, helper.GetThreeD(EditBuildTapType.Pixel, EditBtType.My)!.Select(m => m.id));
-        Assert.Empty(helper.GetThreeD(EditBuildTapType.ThreeD, EditBtType.All)!);
-        Assert.Null(helper.GetThreeD(EditBuildTapType.My, EditBtType.All));
-        Assert.Null(helper.GetThreeD(EditBuildTapType.Pixel, EditBtType.None));
+        Assert.NotSame(enemies, helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.Enemy));
+        Assert.Equal(new[] { 1 }, helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.My)!.Select(m => m.id));
+        Assert.Empty(helper.GetThreeD(EditBuildTabType.ThreeD, EditBtType.All)!);
+        Assert.Null(helper.GetThreeD(EditBuildTabType.My, EditBtType.All));
+        Assert.Null(helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.None));
     }
 
     [Fact]

@@ -90,18 +90,18 @@ public sealed class CardDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EditBuildTapType.ThreeD, EditBtType.All, new[] { 2001, 2003 })]
-    [InlineData(EditBuildTapType.ThreeD, EditBtType.My, new[] { 2001 })]
-    [InlineData(EditBuildTapType.ThreeD, EditBtType.Enemy, new[] { 2003 })]
-    [InlineData(EditBuildTapType.Pixel, EditBtType.All, new[] { 2101, 2102 })]
-    [InlineData(EditBuildTapType.Pixel, EditBtType.Enemy, new[] { 2102 })]
-    [InlineData(EditBuildTapType.None, EditBtType.All, new int[0])]
-    public void The_template_tabs_list_one_row_per_unit_of_the_group(EditBuildTapType tab, EditBtType group, int[] rows)
+    [InlineData(EditBuildTabType.ThreeD, EditBtType.All, new[] { 2001, 2003 })]
+    [InlineData(EditBuildTabType.ThreeD, EditBtType.My, new[] { 2001 })]
+    [InlineData(EditBuildTabType.ThreeD, EditBtType.Enemy, new[] { 2003 })]
+    [InlineData(EditBuildTabType.Pixel, EditBtType.All, new[] { 2101, 2102 })]
+    [InlineData(EditBuildTabType.Pixel, EditBtType.Enemy, new[] { 2102 })]
+    [InlineData(EditBuildTabType.None, EditBtType.All, new int[0])]
+    public void The_template_tabs_list_one_row_per_unit_of_the_group(EditBuildTabType tab, EditBtType group, int[] rows)
     {
         var list = EditCardDataMgr.instance.GetDiyCardList(tab, group)!.ItemList;
         Assert.Equal(rows, list.Select(e => e.Monstercfg!.id).ToArray());
         Assert.All(list, e => Assert.Equal((tab, true), (e.TapType, e.DiyCharaModel == null)));
-        if (tab == EditBuildTapType.ThreeD && group == EditBtType.All) Assert.Equal([1, 5], list[0].Monstercfg!.LeveList);
+        if (tab == EditBuildTabType.ThreeD && group == EditBtType.All) Assert.Equal([1, 5], list[0].Monstercfg!.LeveList);
     }
 
     [Theory]
@@ -111,10 +111,10 @@ public sealed class CardDataTests : IDisposable
     public void The_my_tab_lists_the_saved_characters_of_the_group(EditBtType group, int[] ids)
     {
         EditCardDataMgr.instance.SetDiyData([Chara(1, 2101), Chara(2, 2102), Chara(3, 2002)]);
-        var list = EditCardDataMgr.instance.GetDiyCardList(EditBuildTapType.My, group)!.ItemList;
+        var list = EditCardDataMgr.instance.GetDiyCardList(EditBuildTabType.My, group)!.ItemList;
         Assert.Equal(ids, list.Select(e => e.DiyCharaModel!.PlayerDiyid).ToArray());
-        Assert.All(list, e => Assert.Equal(EditBuildTapType.My, e.TapType));
-        Assert.Null(EditCardDataMgr.instance.GetDiyCardList((EditBuildTapType)7, group));
+        Assert.All(list, e => Assert.Equal(EditBuildTabType.My, e.TapType));
+        Assert.Null(EditCardDataMgr.instance.GetDiyCardList((EditBuildTabType)7, group));
     }
 
     [Fact]

@@ -53,9 +53,9 @@ public sealed class CardEditorFormTests : IDisposable
     }
 
     private static GetEditCardItem Template(int id) =>
-        new() { TapType = (EditBuildTapType)((int)MonsterCfgHelper.instance.GetCfg(id)!.type - 1), Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
+        new() { TapType = (EditBuildTabType)((int)MonsterCfgHelper.instance.GetCfg(id)!.type - 1), Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
 
-    private static GetEditCardItem Saved(DIYCharaModel chara) => new() { TapType = EditBuildTapType.My, DiyCharaModel = chara };
+    private static GetEditCardItem Saved(DIYCharaModel chara) => new() { TapType = EditBuildTabType.My, DiyCharaModel = chara };
 
     private static Texture2D Picture(string name) => new(name, 4, 4, new byte[4 * 4 * 4]);
 
@@ -84,7 +84,7 @@ public sealed class CardEditorFormTests : IDisposable
         var chara = new DIYCharaModel { PlayerDiyid = 7, Cardid = Hero, edit_name = "Sprig" };
         editor.ResetCard(Saved(chara));
         Assert.True(centre.DBtn.activeSelf);
-        Assert.Equal(EditBuildTapType.Pixel, centre.URLGrid!.TapType);
+        Assert.Equal(EditBuildTabType.Pixel, centre.URLGrid!.TapType);
 
         centre.IsSetURLGrid();
         Assert.Equal((false, false, true, true), (centre.DBtn.activeSelf, editor.CardTapSelectPart!.go.activeSelf, centre.SaveBtn!.activeSelf, centre.URLGrid.PixelCard!.activeSelf));
@@ -101,10 +101,10 @@ public sealed class CardEditorFormTests : IDisposable
         editor.ResetCard(Template(Knight));
         editor.CenterView!.URLGrid!.SetDiyModel(null);
         Assert.NotNull(editor.DiyModelItem);
-        editor.ResetCard(new GetEditCardItem { TapType = EditBuildTapType.None, Monstercfg = MonsterCfgHelper.instance.GetCfg(Hero) });
+        editor.ResetCard(new GetEditCardItem { TapType = EditBuildTabType.None, Monstercfg = MonsterCfgHelper.instance.GetCfg(Hero) });
         Assert.Null(editor.DiyModelItem);
         Assert.Equal(Knight, editor.CenterView.CardInfo!.cardVo!.id);
-        Assert.Equal(EditBuildTapType.ThreeD, editor.CenterView.URLGrid.TapType);
+        Assert.Equal(EditBuildTabType.ThreeD, editor.CenterView.URLGrid.TapType);
     }
 
     [Fact]

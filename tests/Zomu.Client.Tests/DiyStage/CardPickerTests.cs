@@ -44,9 +44,9 @@ public sealed class CardPickerTests : IDisposable
         _panels.Dispose();
     }
 
-    private EditcardTapNSelectPart Picker() => new(_root.FindCom("TapNSelectPart")!, null);
+    private EditCardTabSelectPart Picker() => new(_root.FindCom("TapNSelectPart")!, null);
 
-    private static string[] Names(EditcardTapNSelectPart picker) =>
+    private static string[] Names(EditCardTabSelectPart picker) =>
         picker.bagGrid!.itemDic.OrderBy(p => p.Key).Select(p => p.Value.NameLabel!.text).ToArray();
 
     [Fact]
@@ -55,19 +55,19 @@ public sealed class CardPickerTests : IDisposable
         var picker = Picker();
         picker.UpdateView(null);
         // three group buttons: the "nothing chosen" group falls back to the first, all
-        Assert.Equal((EditBuildTapType.ThreeD, EditBtType.All), (picker.BuildTapNum, picker.BtType));
+        Assert.Equal((EditBuildTabType.ThreeD, EditBtType.All), (picker.BuildTapNum, picker.BtType));
         Assert.Equal([Language.text("tpl_3d_knight"), Language.text("tpl_3d_brute")], Names(picker));
         _panels.Host.Run(1);
         Assert.Empty(_chosen);
         _panels.Host.Run(2);
         var chosen = Assert.Single(_chosen);
-        Assert.Equal((EditBuildTapType.ThreeD, 2001), (chosen.TapType, chosen.Monstercfg!.id));
+        Assert.Equal((EditBuildTabType.ThreeD, 2001), (chosen.TapType, chosen.Monstercfg!.id));
         Assert.Same(picker.bagGrid!.itemDic[0], EditCardDataMgr.instance.buildcard);
         Assert.True(picker.bagGrid.itemDic[0].Selected!.activeSelf);
         Assert.False(picker.IsOne);
 
         // a tab change with the group already chosen reloads without choosing
-        picker.BuildTapBtnGroup!.Change((int)EditBuildTapType.Pixel);
+        picker.BuildTapBtnGroup!.Change((int)EditBuildTabType.Pixel);
         _panels.Host.Run(4);
         Assert.Single(_chosen);
         Assert.Equal([Language.text("tpl_pixel_hero"), Language.text("tpl_pixel_imp")], Names(picker));
@@ -81,7 +81,7 @@ public sealed class CardPickerTests : IDisposable
         picker.UpdateView(null);
         _panels.Host.Run(3);
         _chosen.Clear();
-        picker.SetEditPartBuildBtn(EditBuildTapType.My, EditBtType.Enemy, true);
+        picker.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.Enemy, true);
         // a character without a name shows its template's
         Assert.Equal([Language.text("tpl_pixel_imp")], Names(picker));
         _panels.Host.Run(3);
@@ -90,9 +90,9 @@ public sealed class CardPickerTests : IDisposable
 
         // none keeps the group
         _chosen.Clear();
-        picker.SetEditPartBuildBtn(EditBuildTapType.My, EditBtType.None, false);
+        picker.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.None, false);
         Assert.Equal(EditBtType.Enemy, picker.BtType);
-        picker.SetEditPartBuildBtn(EditBuildTapType.None, EditBtType.All, false);
+        picker.SetEditPartBuildBtn(EditBuildTabType.None, EditBtType.All, false);
         Assert.Equal(EditBtType.Enemy, picker.BtType);
     }
 
@@ -108,7 +108,7 @@ public sealed class CardPickerTests : IDisposable
         Assert.Equal(EditPartBuildCard.EnemyTint, cells[1].NotSource!.color);
         Assert.False(cells[0].isBossObj!.activeSelf);
 
-        picker.SetEditPartBuildBtn(EditBuildTapType.My, EditBtType.All, false);
+        picker.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.All, false);
         Assert.Equal(["Sprout"], Names(picker));
         cells[0].XuanZhong();
         Assert.False(sprout.IsNoSave.IsNoSave);
@@ -132,7 +132,7 @@ public sealed class CardPickerTests : IDisposable
     {
         var editor = new Editor();
         var levels = new EditCardSelectCardLV(_root.FindCom("CenterPartPanel/SelectCardLV")!, editor);
-        levels.UpdateView(new GetEditCardItem { TapType = EditBuildTapType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(template) });
+        levels.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(template) });
         Assert.Equal(label, levels.SelectLvLabel!.text);
         Assert.Equal(rows, levels.SelectLv!.itemList.Where(r => r.gameObject!.activeSelf).Select(r => r.Label!.text).ToArray());
     }
@@ -142,7 +142,7 @@ public sealed class CardPickerTests : IDisposable
     {
         var editor = new Editor();
         var levels = new EditCardSelectCardLV(_root.FindCom("CenterPartPanel/SelectCardLV")!, editor);
-        levels.UpdateView(new GetEditCardItem { TapType = EditBuildTapType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) });
+        levels.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) });
         levels.Toggle();
         Assert.True(levels.DropDown!.activeSelf);
         var five = levels.SelectLv!.itemList[1].gameObject!;
@@ -160,7 +160,7 @@ public sealed class CardPickerTests : IDisposable
     [Fact]
     public void Trying_a_level_swaps_a_template_entry_row_and_gives_a_character_a_draft_that_lists_every_level()
     {
-        var entry = new GetEditCardItem { TapType = EditBuildTapType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) };
+        var entry = new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) };
         Assert.True(CardLevels.Apply(entry, new SelectPart(200, 5)));
         Assert.Equal(2002, entry.Monstercfg!.id);
         Assert.Equal([1, 5], entry.Monstercfg.LeveList);
@@ -169,7 +169,7 @@ public sealed class CardPickerTests : IDisposable
         Assert.Equal(2002, entry.Monstercfg.id);
 
         var rook = new DIYCharaModel { PlayerDiyid = 2, Cardid = 2002 };
-        var mine = new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = rook };
+        var mine = new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = rook };
         Assert.True(CardLevels.Apply(mine, new SelectPart(200, 1)));
         Assert.Equal((true, 2001), (rook.IsNoSave.IsNoSave, rook.GetMonSter()!.id));
         Assert.Equal(2002, rook.Cardid);

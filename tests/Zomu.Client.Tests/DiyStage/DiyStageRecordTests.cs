@@ -12,19 +12,19 @@ public sealed class DiyStageRecordTests : IDisposable
     public void Dispose()
     {
         UIBuildingEmuDataMgr.instance.Dispose();
-        UICopyLevelSelectPanelManage.instance.Dispose();
+        UIStageLevelSelectPanelManage.instance.Dispose();
     }
 
     [Fact]
     public void A_new_stage_writes_an_empty_start_and_end_plot_ahead_of_its_fields()
     {
-        var json = Util.ToJson(new DIYStageVo { stageId = 4 });
+        var json = Util.ToJson(new DIYStageRecord { stageId = 4 });
         Assert.StartsWith("{\"Plot_start\":{", json, StringComparison.Ordinal);
         Assert.True(json.IndexOf("\"Plot_end\":{", StringComparison.Ordinal) < json.IndexOf("\"Plot_wave\":null", StringComparison.Ordinal));
         Assert.True(json.IndexOf("\"Plot_wave\"", StringComparison.Ordinal) < json.IndexOf("\"isExamine\"", StringComparison.Ordinal));
         Assert.DoesNotContain("plot_wave", json, StringComparison.Ordinal);
         Assert.Contains("\"PoltValue\":null", json, StringComparison.Ordinal);
-        Assert.Equal(2, Util.ToObject<DIYStageVo>(json).plotStr.Count);
+        Assert.Equal(2, Util.ToObject<DIYStageRecord>(json).plotStr.Count);
     }
 
     [Theory]
@@ -34,8 +34,8 @@ public sealed class DiyStageRecordTests : IDisposable
     [InlineData(5, true, 5)]
     public void The_wave_plots_are_the_ones_between_start_and_end(int plots, bool waves, int after)
     {
-        var stage = new DIYStageVo();
-        for (var i = 0; i < plots; i++) stage.plotStr.Add(new PlotVo { value = i.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        var stage = new DIYStageRecord();
+        for (var i = 0; i < plots; i++) stage.plotStr.Add(new PlotRecord { value = i.ToString(System.Globalization.CultureInfo.InvariantCulture) });
         var start = stage.Plot_start;
         var end = stage.Plot_end;
         Assert.Same(stage.plotStr[0], start);
@@ -51,15 +51,15 @@ public sealed class DiyStageRecordTests : IDisposable
     [InlineData("{}", null, false)]
     public void The_map_changes_at_once_only_while_no_plot_holds_a_script(string? first, string? second, bool atOnce)
     {
-        var stage = new DIYStageVo { plotStr = [new PlotVo { PoltValue = first }, new PlotVo { PoltValue = second }] };
+        var stage = new DIYStageRecord { plotStr = [new PlotRecord { PoltValue = first }, new PlotRecord { PoltValue = second }] };
         Assert.Equal(atOnce, stage.IsChangeMapId());
-        Assert.True(new DIYStageVo().IsChangeMapId());
+        Assert.True(new DIYStageRecord().IsChangeMapId());
     }
 
     [Fact]
     public void A_stage_without_name_or_map_is_filled_with_what_is_shown()
     {
-        var stage = new DIYStageVo { stageId = 3 };
+        var stage = new DIYStageRecord { stageId = 3 };
         stage.FillShown();
         Assert.Equal(("Level3", 2001), (stage.stageName, stage.mapId));
     }
@@ -68,8 +68,8 @@ public sealed class DiyStageRecordTests : IDisposable
     public void A_second_list_of_a_type_replaces_the_first_and_a_like_counts_one_in_the_shown_list()
     {
         var data = UIBuildingEmuDataMgr.instance;
-        data.SetDataMgr(new UIBuildingNetVo.MakeInfoSVo { type = 1, pageCount = 1, model = [new DIYStageProjectModel { makerPlayerId = "7", goodCount = 3 }] });
-        data.SetDataMgr(new UIBuildingNetVo.MakeInfoSVo { type = 1, pageCount = 2, model = [new DIYStageProjectModel { makerPlayerId = "8", goodCount = 5 }] });
+        data.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 1, pageCount = 1, model = [new DIYStageProjectModel { makerPlayerId = "7", goodCount = 3 }] });
+        data.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 1, pageCount = 2, model = [new DIYStageProjectModel { makerPlayerId = "8", goodCount = 5 }] });
         Assert.Equal(2, data.PagesNum(1));
         Assert.Equal("8", Assert.Single(data.GetItemData(1)!).makerPlayerId);
 
@@ -86,7 +86,7 @@ public sealed class DiyStageRecordTests : IDisposable
     [Fact]
     public void A_list_without_its_projects_keeps_an_empty_list_rather_than_none()
     {
-        UIBuildingEmuDataMgr.instance.SetDataMgr(Util.ToObject<UIBuildingNetVo.MakeInfoSVo>("""{"type":0,"pageCount":1,"error":0}"""));
+        UIBuildingEmuDataMgr.instance.SetDataMgr(Util.ToObject<UIBuildingRecords.MakeInfoReply>("""{"type":0,"pageCount":1,"error":0}"""));
         Assert.Empty(UIBuildingEmuDataMgr.instance.GetItemData(0)!);
     }
 
@@ -94,20 +94,20 @@ public sealed class DiyStageRecordTests : IDisposable
     public void A_forced_logout_forgets_the_project_the_stage_and_the_lists()
     {
         UIBuildingEmuDataMgr.MeAuditDiyProjectModel = new DIYStageProjectModel { projectName = "first account's" };
-        UIBuildingEmuDataMgr.NowDiyStageVo = new DIYStageVo();
-        UIBuildingEmuDataMgr.instance.SetDataMgr(new UIBuildingNetVo.MakeInfoSVo { type = 0, model = [] });
-        UICopyLevelSelectPanelManage.instance.leveId = [1, 2];
+        UIBuildingEmuDataMgr.NowDiyStageVo = new DIYStageRecord();
+        UIBuildingEmuDataMgr.instance.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 0, model = [] });
+        UIStageLevelSelectPanelManage.instance.leveId = [1, 2];
         EditCardDataMgr.instance.AddDiyData(new DIYCharaModel { PlayerDiyid = 4 });
 
         // what a forced logout disposes
         UIBuildingEmuDataMgr.instance.Dispose();
-        UICopyLevelSelectPanelManage.instance.Dispose();
+        UIStageLevelSelectPanelManage.instance.Dispose();
         EditCardDataMgr.instance.Dispose();
 
         Assert.Null(UIBuildingEmuDataMgr.MeAuditDiyProjectModel);
         Assert.Null(UIBuildingEmuDataMgr.NowDiyStageVo);
         Assert.Empty(UIBuildingEmuDataMgr.ModelItemDic);
-        Assert.Empty(UICopyLevelSelectPanelManage.instance.leveId);
+        Assert.Empty(UIStageLevelSelectPanelManage.instance.leveId);
         Assert.Empty(EditCardDataMgr.DiyModel);
     }
 
@@ -118,7 +118,7 @@ public sealed class DiyStageRecordTests : IDisposable
     [InlineData(3, new int[0], new[] { 1, 2, 3, 4 }, new int[0])]
     public void A_stage_is_open_when_cleared_or_next_and_only_a_played_project_locks_any(int mode, int[] cleared, int[] open, int[] locked)
     {
-        var manage = UICopyLevelSelectPanelManage.instance;
+        var manage = UIStageLevelSelectPanelManage.instance;
         manage.NowType = (HideBtn)mode;
         manage.leveId = cleared.ToList();
         bool IsOk(int id) => id == manage.GetLeveIdCount || manage.IsUnlock(id);

@@ -83,7 +83,7 @@ public sealed class PlotCardPickerTests : IDisposable
 
     private PartPreviewCard Preview() => _root.GetComponent<PartPreviewCard>()!;
 
-    private static GetEditCardItem Template(EditBuildTapType tap, int id) => new() { TapType = tap, Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
+    private static GetEditCardItem Template(EditBuildTabType tap, int id) => new() { TapType = tap, Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
 
     private static int[] Shown(DIYStagePlotSelectCard list) =>
         list.bagGrid!.itemDic.OrderBy(p => p.Key).Select(p => p.Value.Cfg!.Template()!.id).ToArray();
@@ -94,7 +94,7 @@ public sealed class PlotCardPickerTests : IDisposable
         _root.SetActive(true);
         var list = List();
         Assert.Contains(_kit.Frames(), f => f.cmd == (int)DIYStageCmd.UIEditCard_GetDiy_Data);
-        Assert.Equal((EditBuildTapType.ThreeD, EditBtType.None), (list.BuildTapNum, list.BtType));
+        Assert.Equal((EditBuildTabType.ThreeD, EditBtType.None), (list.BuildTapNum, list.BtType));
         Assert.True(list.BuildTapBtnGroup!.groupUnits[0].selected);
         Assert.All(list.BTTapBtnGroup!.groupUnits, u => Assert.False(u.selected));
         Assert.Equal(0, list.bagGrid!.infoCount);
@@ -110,7 +110,7 @@ public sealed class PlotCardPickerTests : IDisposable
         Assert.Same(list.bagGrid.itemDic[0], EditCardDataMgr.instance.buildcard);
 
         // once picked, another source reloads the list but picks nothing by itself
-        list.BuildTapBtnGroup.Change((int)EditBuildTapType.Pixel);
+        list.BuildTapBtnGroup.Change((int)EditBuildTabType.Pixel);
         _panels.Host.Run(4);
         Assert.Single(_picked);
         Assert.Equal([2101, 2102], Shown(list));
@@ -123,7 +123,7 @@ public sealed class PlotCardPickerTests : IDisposable
         EditCardDataMgr.instance.SetDiyData(characters.Take(13).ToList());
         _root.SetActive(true);
         var list = List();
-        list.BuildTapBtnGroup!.Change((int)EditBuildTapType.My);
+        list.BuildTapBtnGroup!.Change((int)EditBuildTabType.My);
         list.BTTapBtnGroup!.Change((int)EditBtType.All);
         _panels.Host.Run(3);
         var scroll = list.bagGrid!.scrollView;
@@ -133,7 +133,7 @@ public sealed class PlotCardPickerTests : IDisposable
         Assert.NotEqual(top, scrolled);
 
         EditCardDataMgr.instance.SetDiyData(characters);
-        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = characters[0] });
+        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = characters[0] });
         Assert.Equal(14, list.bagGrid.infoCount);
         Assert.Equal(scrolled, scroll.transform.localPosition);
 
@@ -148,7 +148,7 @@ public sealed class PlotCardPickerTests : IDisposable
         EditCardDataMgr.instance.SetDiyData([new DIYCharaModel { PlayerDiyid = 1, Cardid = 2101 }]);
         _root.SetActive(true);
         var list = List();
-        list.BuildTapBtnGroup!.Change((int)EditBuildTapType.My);
+        list.BuildTapBtnGroup!.Change((int)EditBuildTabType.My);
         list.BTTapBtnGroup!.Change((int)EditBtType.All);
         _root.SetActive(false);
         _panels.Host.Run(4);
@@ -163,21 +163,21 @@ public sealed class PlotCardPickerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EditBuildTapType.ThreeD, 2001, true)]
-    [InlineData(EditBuildTapType.Pixel, 2101, false)]
-    [InlineData(EditBuildTapType.My, 2102, false)]
-    public void The_level_selector_is_shown_only_for_a_3D_template_and_the_preview_keeps_the_unit(EditBuildTapType tap, int template, bool levels)
+    [InlineData(EditBuildTabType.ThreeD, 2001, true)]
+    [InlineData(EditBuildTabType.Pixel, 2101, false)]
+    [InlineData(EditBuildTabType.My, 2102, false)]
+    public void The_level_selector_is_shown_only_for_a_3D_template_and_the_preview_keeps_the_unit(EditBuildTabType tap, int template, bool levels)
     {
         _root.SetActive(true);
         var preview = Preview();
-        var item = tap == EditBuildTapType.My
+        var item = tap == EditBuildTabType.My
             ? new GetEditCardItem { TapType = tap, DiyCharaModel = new DIYCharaModel { PlayerDiyid = 7, Cardid = template, edit_name = "Mine" } }
             : Template(tap, template);
         preview.UpdateSelectCard(item);
         Assert.Equal(levels, preview.SelectCardLV!.activeSelf);
         Assert.Equal(template, preview.MonsterItem!.id);
         Assert.Same(item, preview.EditItem);
-        Assert.Equal(tap == EditBuildTapType.My ? "Mine" : Language.text(preview.MonsterItem._name), preview.mModelPreview!.mLabel_cardName!.text);
+        Assert.Equal(tap == EditBuildTabType.My ? "Mine" : Language.text(preview.MonsterItem._name), preview.mModelPreview!.mLabel_cardName!.text);
     }
 
     [Fact]
@@ -187,7 +187,7 @@ public sealed class PlotCardPickerTests : IDisposable
         var preview = Preview();
         Assert.False(preview.DropDown!.activeSelf);
         Assert.Equal(110, preview.downMenuPanel!.depth);
-        var item = Template(EditBuildTapType.ThreeD, FourSkillUnit);
+        var item = Template(EditBuildTabType.ThreeD, FourSkillUnit);
         preview.UpdateSelectCard(item);
         string[] Rows() => preview.SelectLv!.itemList.Where(r => r.gameObject!.activeSelf).Select(r => r.Label!.text).ToArray();
         Assert.Empty(Rows());
@@ -234,7 +234,7 @@ public sealed class PlotCardPickerTests : IDisposable
         menu.UpdateView(pixel);
         Assert.Equal(pixel.skillList.Count, cells.Count(c => c.go!.activeSelf));
 
-        info.UpdateView(Template(EditBuildTapType.Pixel, 2101));
+        info.UpdateView(Template(EditBuildTabType.Pixel, 2101));
         var weak = _root.FindCom("CenterPartPanel/PreviewMenu/Menu/Build_CardInfo_weakBtn")!;
         MyEventListener.Get(weak).onClick?.Invoke(weak);
         Assert.True(info.CardModel!.animator!.GetBool("HP"));

@@ -285,10 +285,10 @@ public sealed class PlotEditorScreenTests : IDisposable
     {
         var panel = Panel;
         var template = MonsterCfgHelper.instance.GetAllCfg().First();
-        var shown = new GetEditCardItem { TapType = EditBuildTapType.ThreeD, Monstercfg = template };
+        var shown = new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = template };
 
         panel.ResetCard(shown);
-        panel.ResetCard(new GetEditCardItem { TapType = EditBuildTapType.None, Monstercfg = MonsterCfgHelper.instance.GetAllCfg().Last() });
+        panel.ResetCard(new GetEditCardItem { TapType = EditBuildTabType.None, Monstercfg = MonsterCfgHelper.instance.GetAllCfg().Last() });
 
         Assert.Same(shown, panel.CardInfo!.CardItem);
         Assert.Same(template, panel.PreviewMenu!.cardVo);

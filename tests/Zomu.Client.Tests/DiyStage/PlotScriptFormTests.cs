@@ -30,7 +30,7 @@ public sealed class PlotScriptFormTests : IDisposable
 
     private readonly PanelFixture _ui = new();
     private readonly BattleScope _battle = new();
-    private readonly PlotVo _slot = new();
+    private readonly PlotRecord _slot = new();
 
     public PlotScriptFormTests()
     {
@@ -41,7 +41,7 @@ public sealed class PlotScriptFormTests : IDisposable
         _battle.Tables.Bytes("DiyFileCfg", CfgTablePacker.PackFor("DiyFileCfg", ContentFiles.Read("DiyFileCfg")));
         _battle.Tables.Reload(DiyFileCfgHelper.instance.ReloadConfig);
         UIBuildingEmuDataMgr.ClearShared();
-        UIBuildingEmuDataMgr.NowDiyStageVo = new DIYStageVo { stageId = 41, stageName = "Bridge" };
+        UIBuildingEmuDataMgr.NowDiyStageVo = new DIYStageRecord { stageId = 41, stageName = "Bridge" };
         UIBuildingEmuDataMgr.Plotstr = new PlotStr(0, _slot, 2001);
     }
 
@@ -306,10 +306,10 @@ public sealed class PlotScriptFormTests : IDisposable
     [Fact]
     public void A_dialogue_stores_the_character_of_the_summon_of_its_alias_and_none_without_one()
     {
-        var knight = new DIYCharaModel { Cardid = 1001, edit_name = "Knight", TapType = EditBuildTapType.My };
+        var knight = new DIYCharaModel { Cardid = 1001, edit_name = "Knight", TapType = EditBuildTabType.My };
         var form = Form();
         form.SelectOrderType((int)EPlotType.创建机甲);
-        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = knight });
+        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = knight });
         Assert.Equal("1001", Input(form, "ModelID/Input").value);
         Type(form, "ModelMark/Input", "hero");
         form.SaveOrderData();
@@ -329,7 +329,7 @@ public sealed class PlotScriptFormTests : IDisposable
     public void A_type_chosen_from_the_menu_forgets_the_picked_character_unless_the_last_action_was_a_save()
     {
         var form = Form();
-        form.SelectCard(new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = new DIYCharaModel { Cardid = 1001 } });
+        form.SelectCard(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = new DIYCharaModel { Cardid = 1001 } });
 
         form.SelectOrderType((int)EPlotType.创建机甲);
 

@@ -52,7 +52,7 @@ public sealed class ShareScreensTests : IDisposable
             projectID = 7001,
             projectName = "Maker Hollow",
             makerName = "Maker",
-            stageList = [new DIYStageVo { stageId = 3, stageName = "Top" }, new DIYStageVo { stageId = 1, stageName = "Gate" }, new DIYStageVo { stageId = 2 }],
+            stageList = [new DIYStageRecord { stageId = 3, stageName = "Top" }, new DIYStageRecord { stageId = 1, stageName = "Gate" }, new DIYStageRecord { stageId = 2 }],
         };
     }
 
@@ -80,8 +80,8 @@ public sealed class ShareScreensTests : IDisposable
     public void The_share_list_offers_every_stage_by_id_and_a_share_sends_that_stage_of_the_project()
     {
         // a played project's cleared list must not grey the maker's own stages
-        UICopyLevelSelectPanelManage.instance.NowType = HideBtn.AllHide;
-        UICopyLevelSelectPanelManage.instance.leveId = [];
+        UIStageLevelSelectPanelManage.instance.NowType = HideBtn.AllHide;
+        UIStageLevelSelectPanelManage.instance.leveId = [];
         PanelFixture.Open(EPanelID.CopyLevelShare);
         _panels.Host.Run(3);
         var panel = Assert.IsType<DiySharePanel>(UIManager.Instance!.GetPanel(EPanelID.CopyLevelShare));
@@ -99,7 +99,7 @@ public sealed class ShareScreensTests : IDisposable
         Assert.Equal((30, 21), (frame.module, frame.cmd));
         Assert.Contains("\"id\":7001", frame.body, StringComparison.Ordinal);
         Assert.Contains("\"gateId\":2", frame.body, StringComparison.Ordinal);
-        UICopyLevelSelectPanelManage.instance.Dispose();
+        UIStageLevelSelectPanelManage.instance.Dispose();
     }
 
     [Fact]
@@ -157,11 +157,11 @@ public sealed class ShareScreensTests : IDisposable
         Pixels();
         PanelFixture.Open(EPanelID.inviteSharePanel);
         _panels.Host.Run(15);
-        var panel = Assert.IsType<UILarenSharePanel>(UIManager.Instance!.GetPanel(EPanelID.inviteSharePanel));
+        var panel = Assert.IsType<UIInviteSharePanel>(UIManager.Instance!.GetPanel(EPanelID.inviteSharePanel));
         var shown = panel.gameObject.FindThenScript<UILabel>("CodeLabel")!.text;
         Assert.Equal(code ?? UIWelfareDataMgr.GetConfig(UIWelfareType.RedeemCode)!.Content, shown);
         Assert.NotEqual(string.Empty, shown);
-        Assert.True(File.Exists(Path.Combine(_folder, UILarenSharePanel.PictureFile)));
+        Assert.True(File.Exists(Path.Combine(_folder, UIInviteSharePanel.PictureFile)));
         Assert.Equal(Language.text("UI_FriendsShare", shared) + "\n" + Address, File.ReadAllText(Assert.Single(Shared(".txt"))));
     }
 }

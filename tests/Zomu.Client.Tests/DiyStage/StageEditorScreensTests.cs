@@ -60,13 +60,13 @@ public sealed class StageEditorScreensTests : IDisposable
     [InlineData(4, new[] { 0, 1, 2, -1 })]
     public void Slots_are_start_waves_in_order_and_finish_and_a_stage_short_of_start_or_finish_gets_empty_ones(int plots, int[] numbers)
     {
-        var stage = new DIYStageVo { mapId = 0, plotStr = Enumerable.Range(0, plots).Select(i => new PlotVo { value = "p" + i }).ToList() };
+        var stage = new DIYStageRecord { mapId = 0, plotStr = Enumerable.Range(0, plots).Select(i => new PlotRecord { value = "p" + i }).ToList() };
         var slots = UIEditLevelPanel.Slots(stage);
         Assert.Equal(numbers, slots.Select(s => s.NumPlot));
         Assert.Equal(stage.plotStr, slots.Select(s => s.plotstr));
         Assert.Equal(Math.Max(plots, 2), stage.plotStr.Count);
         // a stage on no map is edited on the default map
-        Assert.All(slots, s => Assert.Equal(DIYStageVo.DefaultMapId, s.MapId));
+        Assert.All(slots, s => Assert.Equal(DIYStageRecord.DefaultMapId, s.MapId));
     }
 
     [Fact]
@@ -89,16 +89,16 @@ public sealed class StageEditorScreensTests : IDisposable
     [InlineData(null, "{}", false)]
     public void The_map_changes_at_once_only_while_no_slot_holds_a_plot_text(string? start, string? finish, bool atOnce)
     {
-        var stage = new DIYStageVo { plotStr = [new PlotVo { PoltValue = start }, new PlotVo { PoltValue = finish }] };
+        var stage = new DIYStageRecord { plotStr = [new PlotRecord { PoltValue = start }, new PlotRecord { PoltValue = finish }] };
         Assert.Equal(atOnce, UIEditLevelPanel.HoldsNoPlot(stage));
     }
 
     [Theory]
-    [InlineData(0, DIYStageVo.DefaultMapId)]
+    [InlineData(0, DIYStageRecord.DefaultMapId)]
     [InlineData(3, 3)]
     [InlineData(77, 77)]
     public void A_stage_keeps_its_own_map_and_none_is_the_default_map(int mapId, int edited) =>
-        Assert.Equal(edited, UIEditLevelPanel.StageMap(new DIYStageVo { mapId = mapId }));
+        Assert.Equal(edited, UIEditLevelPanel.StageMap(new DIYStageRecord { mapId = mapId }));
 
     private static GameObject Entry() => GameObjectUtil.AddChild(new GameObject("Grid"), AssetMgr.LoadUIPrefab("UI_Building/PART_BuildCardUnit")!);
 
@@ -109,7 +109,7 @@ public sealed class StageEditorScreensTests : IDisposable
         var entries = new[] { 1, 2 }.Select(id =>
         {
             var entry = Entry().AddComponent<DIYStageSelectItem>();
-            entry.UpdateData(new DIYStageVo { stageId = id, stageName = "Stage <b>" + id + "</b>" });
+            entry.UpdateData(new DIYStageRecord { stageId = id, stageName = "Stage <b>" + id + "</b>" });
             return entry;
         }).ToArray();
         var empty = Entry().AddComponent<DIYStageSelectItem>();
@@ -161,7 +161,7 @@ public sealed class StageEditorScreensTests : IDisposable
         var view = GameObjectUtil.AddChild(new GameObject("Root"), AssetMgr.LoadUIPrefab(UIStageEditPanel.ViewPath)!);
         var panel = view.AddComponent<UIStageEditPanel>();
         panel.OnBindPanelElements();
-        panel.InitData(new PanelData(new DIYStageProjectModel { stageList = [new DIYStageVo { stageId = 2, stageName = "B" }, new DIYStageVo { stageId = 1, stageName = "A" }] }));
+        panel.InitData(new PanelData(new DIYStageProjectModel { stageList = [new DIYStageRecord { stageId = 2, stageName = "B" }, new DIYStageRecord { stageId = 1, stageName = "A" }] }));
         panel.OnShowPanel();
         Assert.Equal([2, 1], panel.Entries.Select(e => e.mData!.stageId));
         var made = panel.Grid!.transform.childCount;

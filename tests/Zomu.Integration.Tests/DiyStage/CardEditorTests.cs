@@ -29,7 +29,7 @@ public sealed class CardEditorTests
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BuildingEMU) == true, "the browser");
         Click(road.Client, Child(Panel<UIBuildingEMUPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MyBuildCopy) == true, "My stages");
-        Click(road.Client, Child(Panel<UIMyBuildCopyPanel>(EPanelID.MyBuildCopy), "HeroBuildBtn"));
+        Click(road.Client, Child(Panel<UIMyBuildStagePanel>(EPanelID.MyBuildCopy), "HeroBuildBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditCard) == true, "the character editor");
         editor = Panel<UIEditCardPanel>(EPanelID.EditCard);
         var shown = editor;
@@ -39,7 +39,7 @@ public sealed class CardEditorTests
 
     private static string Sheet(RoadHarness road, string name) => road.Servers.Content.Address + "/diypics/" + name;
 
-    private static void ChooseTemplate(RoadHarness road, UIEditCardPanel editor, EditBuildTapType tab, int templateId)
+    private static void ChooseTemplate(RoadHarness road, UIEditCardPanel editor, EditBuildTabType tab, int templateId)
     {
         var picker = editor.CardTapSelectPart!;
         Click(road.Client, Child(picker.go.transform, "BuildTap_Template" + (int)tab));
@@ -70,7 +70,7 @@ public sealed class CardEditorTests
     {
         using var road = Editor(out var editor);
         var centre = editor.CenterView!;
-        Assert.Equal(EditBuildTapType.ThreeD, editor.CardTapSelectPart!.BuildTapNum);
+        Assert.Equal(EditBuildTabType.ThreeD, editor.CardTapSelectPart!.BuildTapNum);
         Assert.Equal(MonsterCfgHelper.ThreeDTemplate[0].id, centre.EditcrdItem!.Monstercfg!.id);
         Assert.Equal(Language.text("UI_EditCard_Editor"), centre.XBtnLabel!.text);
         Assert.False(centre.DBtn!.activeSelf);
@@ -94,11 +94,11 @@ public sealed class CardEditorTests
     public void A_pixel_character_typed_from_the_content_server_is_looked_at_dressed_and_saved_into_my_characters()
     {
         using var road = Editor(out var editor);
-        ChooseTemplate(road, editor, EditBuildTapType.Pixel, HeroTemplate);
+        ChooseTemplate(road, editor, EditBuildTabType.Pixel, HeroTemplate);
         Edit(road, editor);
         var form = editor.CenterView!.URLGrid!;
         Assert.True(form.PixelCard!.activeSelf);
-        Assert.Equal(EditBuildTapType.Pixel, form.TapType);
+        Assert.Equal(EditBuildTabType.Pixel, form.TapType);
 
         form.Name!.value = "Sprig";
         form.Stand!.value = Sheet(road, "card_stand.png");
@@ -150,7 +150,7 @@ public sealed class CardEditorTests
         Assert.Equal(("Sprig", HeroTemplate), (saved.edit_name, saved.Cardid));
         Assert.Equal(Sheet(road, "card_eva.png"), saved.edit_eva_texture);
         // the reply closes the form and moves the picker to my side's characters, whose first cell is chosen
-        road.RunUntil(() => !form.isHide && picker.BuildTapNum == EditBuildTapType.My, "the picker on my characters");
+        road.RunUntil(() => !form.isHide && picker.BuildTapNum == EditBuildTabType.My, "the picker on my characters");
         Assert.Equal(EditBtType.My, picker.BtType);
         Assert.True(picker.go.activeSelf);
         Assert.False(editor.CenterView.SaveBtn!.activeSelf);
@@ -169,7 +169,7 @@ public sealed class CardEditorTests
         editor.CenterView.URLGrid!.ThreeDCardName!.value = "Rampart";
         Click(road.Client, editor.CenterView.SaveBtn!);
         var picker = editor.CardTapSelectPart!;
-        road.RunUntil(() => picker.BuildTapNum == EditBuildTapType.My && EditCardDataMgr.DiyModel.Any(c => c.edit_name == "Rampart"), "the knight saved");
+        road.RunUntil(() => picker.BuildTapNum == EditBuildTabType.My && EditCardDataMgr.DiyModel.Any(c => c.edit_name == "Rampart"), "the knight saved");
         road.RunUntil(() => picker.bagGrid!.itemDic.Values.Any(c => c.gameObject!.activeSelf && c.Cfg?.DiyCharaModel?.edit_name == "Rampart"), "its cell listed");
         var cell = picker.bagGrid!.itemDic.Values.First(c => c.Cfg?.DiyCharaModel?.edit_name == "Rampart");
         Click(road.Client, cell.gameObject!);
@@ -203,7 +203,7 @@ public sealed class CardEditorTests
         road.Servers.Content.Override("diypics/huge.png", new byte[10 * 1024 * 1024]);
         try
         {
-            ChooseTemplate(road, editor, EditBuildTapType.Pixel, HeroTemplate);
+            ChooseTemplate(road, editor, EditBuildTabType.Pixel, HeroTemplate);
             Edit(road, editor);
             var form = editor.CenterView!.URLGrid!;
             var told = 0;

@@ -34,7 +34,7 @@ public sealed class CharacterRoadTests
         using var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker");
         var chara = Pixel(road.Servers.Content.Address, "Bud");
         spoil(chara);
-        UINUildingRequest.AddDiyMondel(chara);
+        UIBuildingRequest.AddDiyMondel(chara);
         road.RunUntil(() => Toasted(road, "error_472") == 1, why + " refused");
         var maker = road.World.Store.Read(() => road.World.Store.Players().Single(p => p.name == "Maker"));
         Assert.Equal(2, maker.diy.characters.Count);
@@ -46,7 +46,7 @@ public sealed class CharacterRoadTests
     {
         using var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker");
         {
-            UINUildingRequest.GetDiyMondel();
+            UIBuildingRequest.GetDiyMondel();
             road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the seeded characters");
             var (sprout, rook) = (EditCardDataMgr.DiyModel[0], EditCardDataMgr.DiyModel[1]);
             Assert.Equal(("Sprout", 2101, "Rook", 2002), (sprout.edit_name, sprout.Cardid, rook.edit_name, rook.Cardid));
@@ -57,7 +57,7 @@ public sealed class CharacterRoadTests
             Assert.Equal(string.Empty, rook.edit_chara_icon);
             Assert.Equal([sprout, rook], EditCardDataMgr.FriendNpcDiyModel);
 
-            UINUildingRequest.AddDiyMondel(Pixel(road.Servers.Content.Address, "Bud"));
+            UIBuildingRequest.AddDiyMondel(Pixel(road.Servers.Content.Address, "Bud"));
             road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 3, "the new character");
             Assert.Equal((3, "Bud"), (EditCardDataMgr.DiyModel[2].PlayerDiyid, EditCardDataMgr.DiyModel[2].edit_name));
             Assert.Equal(1, Toasted(road, "UI_EditCard_AddCardSuccess"));
@@ -65,14 +65,14 @@ public sealed class CharacterRoadTests
             // a changed character stays where it was
             var renamed = Pixel(road.Servers.Content.Address, "Sprig");
             renamed.PlayerDiyid = 1;
-            UINUildingRequest.AddDiyMondel(renamed);
+            UIBuildingRequest.AddDiyMondel(renamed);
             road.RunUntil(() => EditCardDataMgr.DiyModel[0].edit_name == "Sprig", "the rename");
 
-            UINUildingRequest.RemoveDiyMondel(77);
+            UIBuildingRequest.RemoveDiyMondel(77);
             road.RunUntil(() => Toasted(road, "error_472") == 1, "another's delete refused");
             Assert.Equal(3, EditCardDataMgr.DiyModel.Count);
             Assert.Equal(0, Toasted(road, "UI_EditCard_RemoveCardSuccess"));
-            UINUildingRequest.RemoveDiyMondel(3);
+            UIBuildingRequest.RemoveDiyMondel(3);
             road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the delete");
             Assert.Equal(1, Toasted(road, "UI_EditCard_RemoveCardSuccess"));
         }

@@ -34,7 +34,7 @@ public sealed class DiyStageRoadTests : IDisposable
     private static List<DIYStageProjectModel> ListOf(RoadHarness road, BuildingType type, int page = 0)
     {
         UIBuildingEmuDataMgr.ModelItemDic.Remove(type);
-        UINUildingRequest.GetBuildingItem((int)type, page);
+        UIBuildingRequest.GetBuildingItem((int)type, page);
         road.RunUntil(() => UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(type), "list " + type);
         return UIBuildingEmuDataMgr.ModelItemDic[type];
     }
@@ -49,8 +49,8 @@ public sealed class DiyStageRoadTests : IDisposable
         using (var road = SignedIn(_players, "maker@zomu.test", "zomu_maker"))
         {
             var data = UIBuildingEmuDataMgr.instance;
-            UINUildingRequest.GetdianZanStage();
-            UINUildingRequest.GetMyDiy();
+            UIBuildingRequest.GetdianZanStage();
+            UIBuildingRequest.GetMyDiy();
             road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null && data.dianZanStage.Count > 0, "the likes and the project");
             Assert.Equal([9012L], data.dianZanStage);
             var mine = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!;
@@ -74,9 +74,9 @@ public sealed class DiyStageRoadTests : IDisposable
             data.SaveIndex = (int)BuildingType.GiveLike;
             var target = liked.First(p => p.projectID != mine.projectID && !data.IsDianZan(p.projectID));
             var before = target.goodCount;
-            UINUildingRequest.GetGaveAlike(target.projectID);
+            UIBuildingRequest.GetGaveAlike(target.projectID);
             road.RunUntil(() => target.goodCount == before + 1, "the like");
-            UINUildingRequest.GetGaveAlike(target.projectID);
+            UIBuildingRequest.GetGaveAlike(target.projectID);
             road.RunUntil(() => Toasted(road, "error_472") == 1, "the repeated like refused");
             Assert.Equal(before + 1, target.goodCount);
 
@@ -85,11 +85,11 @@ public sealed class DiyStageRoadTests : IDisposable
             MessageCenter.AddMessage(EMessage.BuildingEMU_SeUpData, onFound);
             try
             {
-                UINUildingRequest.GetSENameSvo("mill");
+                UIBuildingRequest.GetSENameSvo("mill");
                 road.RunUntil(() => found != null, "the search");
                 Assert.Equal(["Old Mill"], found!.Select(p => p.projectName));
                 found = null;
-                UINUildingRequest.GetSENameSvo("no such project");
+                UIBuildingRequest.GetSENameSvo("no such project");
                 road.RunUntil(() => found != null, "the empty search");
                 Assert.Empty(found!);
             }
@@ -99,26 +99,26 @@ public sealed class DiyStageRoadTests : IDisposable
             }
 
             // nothing cleared of a sample: stage 2 is not the player's to fight yet, stage 1 is and opens the team screen
-            var manage = UICopyLevelSelectPanelManage.instance;
+            var manage = UIStageLevelSelectPanelManage.instance;
             manage.OpenCopyLeve(new PanelData(HideBtn.AllHide, target));
             road.RunUntil(() => road.OpenedWithData.Any(o => o.id == EPanelID.CopyLevelSelect), "the level list");
             Assert.Empty(manage.leveId);
             Assert.True(manage.IsUnlock(1) || manage.GetLeveIdCount == 1);
-            UINUildingRequest.ChallengeSubmitDiyLevel(target.projectID, 2);
+            UIBuildingRequest.ChallengeSubmitDiyLevel(target.projectID, 2);
             road.RunUntil(() => Toasted(road, "error_472") == 2, "the locked stage refused");
-            UINUildingRequest.ChallengeSubmitDiyLevel(target.projectID, 1);
+            UIBuildingRequest.ChallengeSubmitDiyLevel(target.projectID, 1);
             road.RunUntil(() => road.Opened(EPanelID.PresetTeam), "the team screen");
 
             // an empty name is refused and changes nothing; a named save returns the approved project to editing
             mine.projectName = "";
-            UINUildingRequest.BuildCopySetCopy();
+            UIBuildingRequest.BuildCopySetCopy();
             road.RunUntil(() => Toasted(road, "error_4001") == 1, "the nameless save refused");
             mine.projectName = "Maker Hollow II";
-            UINUildingRequest.BuildCopySetCopy();
+            UIBuildingRequest.BuildCopySetCopy();
             road.RunUntil(() => Toasted(road, "error_0") == 1, "the save");
-            UINUildingRequest.GetMyDiy();
+            UIBuildingRequest.GetMyDiy();
             road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { isExamine: 1 }, "the project back in editing");
-            UINUildingRequest.SubmitDiy();
+            UIBuildingRequest.SubmitDiy();
             road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { isExamine: 2 }, "the project submitted");
             Assert.Equal("Maker Hollow II", UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.projectName);
             Assert.Equal(0, Sent(road, 7));
@@ -129,9 +129,9 @@ public sealed class DiyStageRoadTests : IDisposable
             var review = ListOf(gm, BuildingType.Examine);
             Assert.Equal(["Pending Peak", "Maker Hollow II"], review.Select(p => p.projectName).Order(StringComparer.Ordinal).Reverse());
             var hollow = review.Single(p => p.projectName == "Maker Hollow II");
-            UINUildingRequest.NotChallengeSubmitDiyLevel(hollow.projectID, 1);
+            UIBuildingRequest.NotChallengeSubmitDiyLevel(hollow.projectID, 1);
             gm.RunUntil(() => gm.Opened(EPanelID.PresetTeam), "the review battle's team screen");
-            UINUildingRequest.AutitDiy(hollow.projectID, 1);
+            UIBuildingRequest.AutitDiy(hollow.projectID, 1);
             gm.RunUntil(() => Toasted(gm, "error_0") == 1, "the verdict");
             var newest = ListOf(gm, BuildingType.Newest);
             Assert.Equal(("Maker Hollow II", 2), (newest[0].projectName, newest[0].version));
@@ -148,20 +148,20 @@ public sealed class DiyStageRoadTests : IDisposable
     public void A_game_master_list_is_refused_to_a_maker_and_bad_stages_are_refused_whole()
     {
         using var road = SignedIn(_players, "maker@zomu.test", "zomu_maker");
-        UINUildingRequest.GetBuildingItem((int)BuildingType.Examine, 0);
+        UIBuildingRequest.GetBuildingItem((int)BuildingType.Examine, 0);
         road.RunUntil(() => Toasted(road, "error_472") == 1, "the review list refused");
         Assert.False(UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(BuildingType.Examine));
 
-        UINUildingRequest.GetMyDiy();
+        UIBuildingRequest.GetMyDiy();
         road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "the project");
         var stage = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 2);
         UIBuildingEmuDataMgr.NowDiyStageVo = stage;
         stage.mapId = 1;
-        UINUildingRequest.SubmitStageID(stage);
+        UIBuildingRequest.SubmitStageID(stage);
         road.RunUntil(() => Toasted(road, "error_472") == 2, "a map not offered refused");
         stage.mapId = 3;
         stage.stageName = "Bridge";
-        UINUildingRequest.SubmitStageID(stage);
+        UIBuildingRequest.SubmitStageID(stage);
         road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 1, "the stage saved");
         // the whole list was replaced, and the stage edited is the saved one of the same id
         Assert.NotSame(stage, UIBuildingEmuDataMgr.NowDiyStageVo);

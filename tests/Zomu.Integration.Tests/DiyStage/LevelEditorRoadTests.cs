@@ -26,7 +26,7 @@ public sealed class LevelEditorRoadTests
     private const int Save = 17;
     private const int BattleModule = 6;
 
-    internal static RoadHarness LevelList(out UICopyLevelSelectPanel list)
+    internal static RoadHarness LevelList(out UIStageLevelSelectPanel list)
     {
         var road = new RoadHarness(null, ServerSeed.Load(ServerSeed.DefaultPath));
         road.ToLoginScene();
@@ -36,22 +36,22 @@ public sealed class LevelEditorRoadTests
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BuildingEMU) == true, "the browser");
         Click(road.Client, Child(Panel<UIBuildingEMUPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MyBuildCopy) == true && UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "My stages");
-        Click(road.Client, Child(Panel<UIMyBuildCopyPanel>(EPanelID.MyBuildCopy), "SceneBuildBtn"));
+        Click(road.Client, Child(Panel<UIMyBuildStagePanel>(EPanelID.MyBuildCopy), "SceneBuildBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.CopyLevelSelect) == true, "the level list");
-        list = Panel<UICopyLevelSelectPanel>(EPanelID.CopyLevelSelect);
+        list = Panel<UIStageLevelSelectPanel>(EPanelID.CopyLevelSelect);
         var shown = list;
         road.RunUntil(() => Cells(shown).Count == 3, "the three stages");
         return road;
     }
 
-    private static List<PartCopyLevelItem> Cells(UICopyLevelSelectPanel list) =>
+    private static List<PartStageLevelItem> Cells(UIStageLevelSelectPanel list) =>
         list.LevelGrid!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
 
     /// <summary>
     /// The level editor of the stage with this id, opened from its cell's edit button; on an offered map, after its
     /// showing's send was answered.
     /// </summary>
-    internal static UIEditLevelPanel Edit(RoadHarness road, UICopyLevelSelectPanel list, int stageId, bool sends = true)
+    internal static UIEditLevelPanel Edit(RoadHarness road, UIStageLevelSelectPanel list, int stageId, bool sends = true)
     {
         var toasts = Saved(road);
         Click(road.Client, Child(Cells(list).Single(c => c.Diy!.stageId == stageId).gameObject!.transform, "EditBtn"));
@@ -268,7 +268,7 @@ public sealed class LevelEditorRoadTests
 
             // the server kept the plot text as sent and gives it back as it is
             UIBuildingEmuDataMgr.MeAuditDiyProjectModel = null;
-            UINUildingRequest.GetMyDiy();
+            UIBuildingRequest.GetMyDiy();
             road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "the project again");
             Assert.Equal(plot, UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 1).plotStr[0].PoltValue);
         }

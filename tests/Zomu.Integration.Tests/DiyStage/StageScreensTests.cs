@@ -65,7 +65,7 @@ public sealed class StageScreensTests
         var sample = browser.BuildingItemGrid!.itemList.First(c => c.Model!.projectID == 9011);
         Click(road.Client, sample.gameObject!);
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.CopyLevelSelect) == true, "the level list");
-        var list = Panel<UICopyLevelSelectPanel>(EPanelID.CopyLevelSelect);
+        var list = Panel<UIStageLevelSelectPanel>(EPanelID.CopyLevelSelect);
         road.RunUntil(() => list.LevelGrid!.itemList.Count(c => c.gameObject!.activeSelf) == 3, "the stages");
         Assert.Single(road.FramesOf(Module, 10));
         var cells = list.LevelGrid!.itemList.Take(3).ToList();

@@ -29,18 +29,18 @@ public sealed class StageShareRoadTests
             road.Connect("maker@zomu.test", "zomu_maker");
             road.RunUntil(() => road.Opened(EPanelID.MainCity), "the maker's city");
             UIChatRequest.GetChatList();
-            UINUildingRequest.GetMyDiy();
+            UIBuildingRequest.GetMyDiy();
             road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null && UIChatDataMgr.instance.AllChatData != null, "the project and the chat");
             var project = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.projectID;
 
             // another maker's project and a stage the project lacks are refused, and no line goes out
-            UINUildingRequest.ShareDiyLevel(9001, 1);
+            UIBuildingRequest.ShareDiyLevel(9001, 1);
             road.RunUntil(() => Toasted(road, "error_472") == 1, "another's project refused");
-            UINUildingRequest.ShareDiyLevel(project, 9);
+            UIBuildingRequest.ShareDiyLevel(project, 9);
             road.RunUntil(() => Toasted(road, "error_472") == 2, "a missing stage refused");
             Assert.Null(TrialLine(project));
 
-            UINUildingRequest.ShareDiyLevel(project, 2);
+            UIBuildingRequest.ShareDiyLevel(project, 2);
             road.RunUntil(() => Toasted(road, "ui_ShareDiySuccess") == 1 && TrialLine(project) != null, "the share and its line");
             var line = TrialLine(project)!;
             Assert.Equal((0, "2", "Maker"), (line.channel, line.ParamValue(1), line.ParamValue(2)));
@@ -61,7 +61,7 @@ public sealed class StageShareRoadTests
             Assert.Contains("\"gateId\":2", road.FramesOf(30, 22)[0].body, StringComparison.Ordinal);
             Assert.Equal((int)BuildingType.My, UIBuildingEmuDataMgr.instance.SaveIndex);
             UIBuildingEmuDataMgr.ModelItemDic.Remove(BuildingType.My);
-            UINUildingRequest.GetBuildingItem((int)BuildingType.My, 0);
+            UIBuildingRequest.GetBuildingItem((int)BuildingType.My, 0);
             road.RunUntil(() => UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(BuildingType.My), "the trial list");
             Assert.Contains(UIBuildingEmuDataMgr.ModelItemDic[BuildingType.My], p => p.projectID == project);
         }

@@ -19,12 +19,12 @@ public class MonsterCfgHelper : BaseCfgHelper<MonsterCfgHelper, MonsterCfg>
     /// The template list of one editor tab and side: the kept list itself for every side, a new list
     /// of the friendly or the enemy units; none for a tab or side without templates.
     /// </summary>
-    public IReadOnlyList<MonsterCfg>? GetThreeD(EditBuildTapType Type, EditBtType BtType)
+    public IReadOnlyList<MonsterCfg>? GetThreeD(EditBuildTabType Type, EditBtType BtType)
     {
         var list = Type switch
         {
-            EditBuildTapType.ThreeD => ThreeDTemplate,
-            EditBuildTapType.Pixel => PixelTemplate,
+            EditBuildTabType.ThreeD => ThreeDTemplate,
+            EditBuildTabType.Pixel => PixelTemplate,
             _ => null,
         };
         if (list == null) return null;

@@ -18,7 +18,7 @@ public static class CardLevels
             return false;
         }
         row.TakeLevels(template);
-        if (entry.TapType == EditBuildTapType.My)
+        if (entry.TapType == EditBuildTabType.My)
         {
             if (entry.DiyCharaModel == null) return false;
             entry.DiyCharaModel.IsNoSave = new EditDiyNoSave(true, row.id);

@@ -190,13 +190,13 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
             : Row == ePlotItem.Value ? GetValue(type) : GetModelMark(type);
     }
 
-    private static DiyPoltEditPreviewItem? _EditPreviewItem;
+    private static DiyPlotEditPreviewItem? _EditPreviewItem;
 
     /// <summary>
     /// The marked cell of the plot editor's file list: setting a cell moves the mark to it; setting none forgets the
     /// cell and leaves the marks as they are (the list is being refilled).
     /// </summary>
-    public static DiyPoltEditPreviewItem? EditPreviewItem
+    public static DiyPlotEditPreviewItem? EditPreviewItem
     {
         get => _EditPreviewItem;
         set

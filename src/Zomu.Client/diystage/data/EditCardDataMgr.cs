@@ -65,21 +65,21 @@ public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
     };
 
     /// <summary>The picker's entries of a tab and group: template rows, or the saved characters.</summary>
-    public GetDiyEditCardItem? GetDiyCardList(EditBuildTapType Type, EditBtType btType)
+    public GetDiyEditCardItem? GetDiyCardList(EditBuildTabType Type, EditBtType btType)
     {
         var holder = new GetDiyEditCardItem();
         switch (Type)
         {
-            case EditBuildTapType.ThreeD:
-            case EditBuildTapType.Pixel:
+            case EditBuildTabType.ThreeD:
+            case EditBuildTabType.Pixel:
                 foreach (var row in MonsterCfgHelper.instance.GetThreeD(Type, btType) ?? Array.Empty<MonsterCfg>())
                     holder.ItemList.Add(new GetEditCardItem { TapType = Type, Monstercfg = row });
                 return holder;
-            case EditBuildTapType.My:
+            case EditBuildTabType.My:
                 foreach (var chara in GetDiy((int)Type, btType) ?? new List<DIYCharaModel>())
-                    holder.ItemList.Add(new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = chara });
+                    holder.ItemList.Add(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = chara });
                 return holder;
-            case EditBuildTapType.None:
+            case EditBuildTabType.None:
                 return holder;
             default:
                 return null;

@@ -12,7 +12,7 @@ public sealed class UIBuildingEmuDataMgr : PureSingletonForcible<UIBuildingEmuDa
     public static readonly Dictionary<BuildingType, int> PagesNumDic = new();
     public static readonly Dictionary<BuildingType, List<DIYStageProjectModel>> ModelItemDic = new();
     public static DIYStageProjectModel? MeAuditDiyProjectModel;
-    public static DIYStageVo? NowDiyStageVo;
+    public static DIYStageRecord? NowDiyStageVo;
     public static PlotStr? Plotstr;
 
     /// <summary>The projects the player has liked.</summary>
@@ -40,7 +40,7 @@ public sealed class UIBuildingEmuDataMgr : PureSingletonForcible<UIBuildingEmuDa
         Plotstr = null;
     }
 
-    public void SetDataMgr(UIBuildingNetVo.MakeInfoSVo Svo)
+    public void SetDataMgr(UIBuildingRecords.MakeInfoReply Svo)
     {
         var type = (BuildingType)Svo.type;
         PagesNumDic[type] = Svo.pageCount;
@@ -91,7 +91,7 @@ public sealed class UIBuildingEmuDataMgr : PureSingletonForcible<UIBuildingEmuDa
         var at = Plotstr.NumPlot == -1 ? plots.Count - 1 : Plotstr.NumPlot;
         if (at >= 0 && at < plots.Count) plots[at] = Plotstr.plotstr;
         else OutLog.LogError("plot place " + Plotstr.NumPlot + " is outside the stage's " + plots.Count + " plots; nothing written", null);
-        UINUildingRequest.SubmitStageID(NowDiyStageVo);
+        UIBuildingRequest.SubmitStageID(NowDiyStageVo);
     }
 
     public void AddPlot()
@@ -99,21 +99,21 @@ public sealed class UIBuildingEmuDataMgr : PureSingletonForcible<UIBuildingEmuDa
         if (NowDiyStageVo is not { } stage) return;
         _ = stage.Plot_start;
         _ = stage.Plot_end;
-        stage.plotStr.Insert(stage.plotStr.Count - 1, new PlotVo());
-        UINUildingRequest.SubmitStageID(stage);
+        stage.plotStr.Insert(stage.plotStr.Count - 1, new PlotRecord());
+        UIBuildingRequest.SubmitStageID(stage);
     }
 
     public void ResetPlot()
     {
         if (NowDiyStageVo is not { } stage) return;
         stage.plotStr.Clear();
-        UINUildingRequest.SubmitStageID(stage);
+        UIBuildingRequest.SubmitStageID(stage);
     }
 
-    public void RemovePlot(PlotVo vo)
+    public void RemovePlot(PlotRecord vo)
     {
         if (NowDiyStageVo is not { } stage) return;
         stage.plotStr.Remove(vo);
-        UINUildingRequest.SubmitStageID(stage);
+        UIBuildingRequest.SubmitStageID(stage);
     }
 }

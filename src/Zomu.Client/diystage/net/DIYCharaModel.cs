@@ -3,7 +3,7 @@ namespace Zomu.Client.Diystage;
 /// <summary>A user-made character: a monster template plus the player's picture addresses.</summary>
 public class DIYCharaModel
 {
-    public EditBuildTapType TapType;
+    public EditBuildTabType TapType;
 
     /// <summary>The monster template.</summary>
     public int Cardid;

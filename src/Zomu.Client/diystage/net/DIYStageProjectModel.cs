@@ -23,5 +23,5 @@ public class DIYStageProjectModel
     /// <summary>Review state; 0 cannot be submitted now.</summary>
     public int isExamine;
 
-    public List<DIYStageVo> stageList = new();
+    public List<DIYStageRecord> stageList = new();
 }

@@ -3,10 +3,10 @@ namespace Zomu.Client.Diystage;
 /// <summary>One entry of the character picker: a template row, or a character the player saved.</summary>
 public class GetEditCardItem
 {
-    public EditBuildTapType TapType = EditBuildTapType.None;
+    public EditBuildTabType TapType = EditBuildTabType.None;
     public DIYCharaModel? DiyCharaModel;
     public MonsterCfg? Monstercfg;
 
     /// <summary>The row the entry shows: a character's template (its draft's when a level is being tried), else the row.</summary>
-    public MonsterCfg? Template() => TapType == EditBuildTapType.My ? DiyCharaModel?.GetMonSter() : Monstercfg;
+    public MonsterCfg? Template() => TapType == EditBuildTabType.My ? DiyCharaModel?.GetMonSter() : Monstercfg;
 }

@@ -4,10 +4,10 @@ namespace Zomu.Client.Diystage;
 public class PlotStr
 {
     public int NumPlot;
-    public PlotVo plotstr;
+    public PlotRecord plotstr;
     public int MapId;
 
-    public PlotStr(int numPlot, PlotVo plot, int mapId)
+    public PlotStr(int numPlot, PlotRecord plot, int mapId)
     {
         NumPlot = numPlot;
         plotstr = plot;

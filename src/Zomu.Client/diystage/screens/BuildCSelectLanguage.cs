@@ -3,14 +3,14 @@ namespace Zomu.Client.Diystage;
 /// <summary>One language of the project editor's list; a tap makes its sign the project's.</summary>
 public class BuildCSelectLanguage : GridPartItem
 {
-    private UIEditCopyInforPanel? _editor;
+    private UIEditStageInfoPanel? _editor;
     private UISprite? _sign;
     private LanguageTypeCfg? _row;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
-        _editor = parent as UIEditCopyInforPanel;
+        _editor = parent as UIEditStageInfoPanel;
         _sign = go.GetComponent<UISprite>() ?? go.FindThenScript<UISprite>("Sprite");
         MyEventListener.Get(go).onClick = _ =>
         {

@@ -48,7 +48,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         EditCardClick.On(go, "Build_Card_XBtn", IsSetURLGrid);
         EditCardClick.On(go, "Build_Card_DBtn", () =>
         {
-            if (EditcrdItem?.DiyCharaModel is { } chara) UINUildingRequest.RemoveDiyMondel(chara.PlayerDiyid);
+            if (EditcrdItem?.DiyCharaModel is { } chara) UIBuildingRequest.RemoveDiyMondel(chara.PlayerDiyid);
         });
         if (go.FindCom("Build_CardInfo_RefreshBtn") is { } refresh) MyEventListener.Get(refresh).onClick = RefreeshBtn;
         EditCardClick.On(go, "SaveAndCloseBtn", () => URLGrid?.SetDiyModel(AddModel));
@@ -64,11 +64,11 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         EditcrdItem = entry;
         var template = entry.TapType switch
         {
-            EditBuildTapType.My => entry.DiyCharaModel?.GetMonSter(),
-            EditBuildTapType.None => null,
+            EditBuildTabType.My => entry.DiyCharaModel?.GetMonSter(),
+            EditBuildTabType.None => null,
             _ => entry.Monstercfg,
         };
-        DBtn?.SetActive(entry.TapType == EditBuildTapType.My);
+        DBtn?.SetActive(entry.TapType == EditBuildTabType.My);
         if (template == null) return;
         CardInfo?.UpdateView(entry);
         SelectCardLV?.UpdateView(entry);
@@ -82,7 +82,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
     {
         if (Editor?.DiyModelItem is not { } chara) return;
         OutLog.Log("saving the character \"" + chara.edit_name + "\": " + Util.ToJson(chara));
-        UINUildingRequest.AddDiyMondel(chara);
+        UIBuildingRequest.AddDiyMondel(chara);
     }
 
     public void PlaySkill(int skillId) => CardInfo?.PlaySkill(skillId);
@@ -114,7 +114,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         var editing = URLGrid.IsHide();
         SetLabel(editing ? "UI_EditCard_Back" : "UI_EditCard_Editor");
         SaveBtn?.SetActive(editing);
-        DBtn?.SetActive(!editing && EditcrdItem?.TapType == EditBuildTapType.My);
+        DBtn?.SetActive(!editing && EditcrdItem?.TapType == EditBuildTabType.My);
         Editor?.CardTapSelectPart?.IsHide(!editing);
     }
 

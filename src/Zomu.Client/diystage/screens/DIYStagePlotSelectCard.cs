@@ -10,7 +10,7 @@ public class DIYStagePlotSelectCard : Behaviour
     public UILoopGrid<EditPartBuildCard>? bagGrid;
     public UIGroup? BuildTapBtnGroup;
     public UIGroup? BTTapBtnGroup;
-    public EditBuildTapType BuildTapNum = EditBuildTapType.None;
+    public EditBuildTabType BuildTapNum = EditBuildTabType.None;
     public EditBtType BtType = EditBtType.None;
     public bool isInit;
 
@@ -27,7 +27,7 @@ public class DIYStagePlotSelectCard : Behaviour
     public override void OnEnable()
     {
         MessageCenter.AddMessage(EMessage.EditCard_PitchOnCard, _onPicked);
-        UINUildingRequest.GetDiyMondel();
+        UIBuildingRequest.GetDiyMondel();
         Init();
     }
 
@@ -51,17 +51,17 @@ public class DIYStagePlotSelectCard : Behaviour
         if (isInit) return;
         isInit = true;
         var go = gameObject;
-        BuildTapBtnGroup = new UIGroup(EditcardTapNSelectPart.Buttons(go, "BuildTap_Template"), OnBuildChange, null);
-        BTTapBtnGroup = new UIGroup(EditcardTapNSelectPart.Buttons(go.FindCom("ChildGrid"), "BT_CardInfo"), OnBTChange, null);
+        BuildTapBtnGroup = new UIGroup(EditCardTabSelectPart.Buttons(go, "BuildTap_Template"), OnBuildChange, null);
+        BTTapBtnGroup = new UIGroup(EditCardTabSelectPart.Buttons(go.FindCom("ChildGrid"), "BT_CardInfo"), OnBTChange, null);
         if (go.FindCom("Panel/Grid") is { } grid && go.FindThenScript<UIScrollView>("Panel") is { } scroll)
-            bagGrid = new UILoopGrid<EditPartBuildCard>(grid, EditcardTapNSelectPart.CellView, scroll, null);
-        if (BuildTapBtnGroup.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTapType.ThreeD);
+            bagGrid = new UILoopGrid<EditPartBuildCard>(grid, EditCardTabSelectPart.CellView, scroll, null);
+        if (BuildTapBtnGroup.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTabType.ThreeD);
         bagGrid?.ResetPosition();
     }
 
     public void OnBuildChange(int index)
     {
-        BuildTapNum = (EditBuildTapType)index;
+        BuildTapNum = (EditBuildTabType)index;
         if (BtType != EditBtType.None) ResetData(true);
         else IsOne = true;
     }
@@ -78,16 +78,16 @@ public class DIYStagePlotSelectCard : Behaviour
     /// <summary>A pick among the player's own characters may follow a save that changed the list: it is read again where it stands.</summary>
     public void UpDiyData()
     {
-        if (BuildTapNum == EditBuildTapType.My) ResetData(false);
+        if (BuildTapNum == EditBuildTabType.My) ResetData(false);
     }
 
     public void ResetData(bool resetTop)
     {
-        if (BuildTapNum == EditBuildTapType.None || BtType == EditBtType.None || !gameObject.activeInHierarchy) return;
+        if (BuildTapNum == EditBuildTabType.None || BtType == EditBtType.None || !gameObject.activeInHierarchy) return;
         var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType)?.ItemList ?? new List<GetEditCardItem>();
         bagGrid?.UpdateList(entries.ConvertAll(e => (object?)e), resetTop);
         // the cells are laid out a frame or two after the fill
-        if (IsOne) TimerManager.instance.DoFrameOnce(EditcardTapNSelectPart.ChooseFirstAfterFrames, _chooseFirst);
+        if (IsOne) TimerManager.instance.DoFrameOnce(EditCardTabSelectPart.ChooseFirstAfterFrames, _chooseFirst);
     }
 
     private void ChooseFirst()

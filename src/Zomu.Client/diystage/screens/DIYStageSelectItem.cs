@@ -8,7 +8,7 @@ public sealed class DIYStageSelectItem : Behaviour, IReleasable
 {
     public UILabel? NameLabel;
     public GameObject? Selected;
-    public DIYStageVo? mData;
+    public DIYStageRecord? mData;
     public bool isSelected;
     private readonly Handler<int> _onSelect;
     private bool _bound;
@@ -34,7 +34,7 @@ public sealed class DIYStageSelectItem : Behaviour, IReleasable
         _listening = true;
     }
 
-    public void UpdateData(DIYStageVo? stage)
+    public void UpdateData(DIYStageRecord? stage)
     {
         Bind();
         mData = stage;

@@ -7,7 +7,7 @@ public class DiyShareItem : GridPartItem
 {
     private GameObject? _share;
 
-    public PartCopyLevelItemVo? data;
+    public PartStageLevelItemRecord? data;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
@@ -23,7 +23,7 @@ public class DiyShareItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is not PartCopyLevelItemVo vo || gameObject == null) return;
+        if (itemData is not PartStageLevelItemRecord vo || gameObject == null) return;
         data = vo;
         gameObject.name = "Level" + index.ToString(CultureInfo.InvariantCulture);
         var stage = vo.Vo;
@@ -41,6 +41,6 @@ public class DiyShareItem : GridPartItem
     private void OnShare()
     {
         if (data is not { IsOk: true } vo) return;
-        UINUildingRequest.ShareDiyLevel(vo.FuBenId, vo.Vo.stageId);
+        UIBuildingRequest.ShareDiyLevel(vo.FuBenId, vo.Vo.stageId);
     }
 }

@@ -46,7 +46,7 @@ public class EditCardInfoview : UiEditCardBaseView
         if (ob is not GetEditCardItem item) return;
         MonsterCfg? template;
         string name;
-        if (item.TapType == EditBuildTapType.My)
+        if (item.TapType == EditBuildTabType.My)
         {
             if (item.DiyCharaModel is not { } chara) return;
             template = chara.GetMonSter();

@@ -39,8 +39,8 @@ public class EditPartBuildCard : GridPartItem, IReleasable
         MonsterCfg? row;
         switch (Cfg.TapType)
         {
-            case EditBuildTapType.ThreeD:
-            case EditBuildTapType.Pixel:
+            case EditBuildTabType.ThreeD:
+            case EditBuildTabType.Pixel:
                 row = Cfg.Monstercfg;
                 if (row == null) return;
                 if (NotSource != null) NotSource.color = row.actorType == EActorType.FriendNpc ? FriendTint : EnemyTint;
@@ -48,7 +48,7 @@ public class EditPartBuildCard : GridPartItem, IReleasable
                 if (NameLabel != null) NameLabel.text = LabelTextUtil.Escape(Language.text(row._name));
                 TextureUrl = null;
                 break;
-            case EditBuildTapType.My:
+            case EditBuildTabType.My:
                 var chara = Cfg.DiyCharaModel;
                 row = chara?.GetMonSter();
                 if (chara == null) return;
@@ -94,7 +94,7 @@ public class EditPartBuildCard : GridPartItem, IReleasable
     {
         if (Cfg == null) return;
         EditCardDataMgr.instance.Buildcard = this;
-        if (Cfg.TapType == EditBuildTapType.My && Cfg.DiyCharaModel != null) Cfg.DiyCharaModel.IsNoSave = new EditDiyNoSave(false, 0);
+        if (Cfg.TapType == EditBuildTabType.My && Cfg.DiyCharaModel != null) Cfg.DiyCharaModel.IsNoSave = new EditDiyNoSave(false, 0);
         MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, Cfg);
     }
 

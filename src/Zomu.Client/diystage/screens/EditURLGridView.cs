@@ -12,7 +12,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     public const string ThreeDRoot = "3DCard";
 
     public bool isHide;
-    public EditBuildTapType TapType = EditBuildTapType.None;
+    public EditBuildTabType TapType = EditBuildTabType.None;
     public GetEditCardItem EditCardItem = new();
     public DIYCharaModel DIYModel = new();
     public MonsterCfg? monstercfg;
@@ -124,7 +124,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     {
         if (ob is not GetEditCardItem entry) return;
         EditCardItem = entry;
-        if (entry.TapType == EditBuildTapType.My && entry.DiyCharaModel is { } chara)
+        if (entry.TapType == EditBuildTabType.My && entry.DiyCharaModel is { } chara)
         {
             monstercfg = chara.GetMonSter();
             DIYModel = chara;
@@ -140,7 +140,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     }
 
     /// <summary>A 3D template (type 1) gets the 3D form, a pixel template (type 2) the pixel form.</summary>
-    public static EditBuildTapType VariantOf(MonsterCfg template) => (EditBuildTapType)((int)template.type - 1);
+    public static EditBuildTabType VariantOf(MonsterCfg template) => (EditBuildTabType)((int)template.type - 1);
 
     /// <summary>The edit button: shows the form filled, or hides it; answers whether it is now shown.</summary>
     public bool IsHide()
@@ -154,10 +154,10 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     {
         switch (TapType)
         {
-            case EditBuildTapType.Pixel:
+            case EditBuildTabType.Pixel:
                 PixelCard?.SetActive(boo);
                 break;
-            case EditBuildTapType.ThreeD:
+            case EditBuildTabType.ThreeD:
                 ThreeDCard?.SetActive(boo);
                 break;
             default:
@@ -173,7 +173,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     {
         if (monstercfg == null) return;
         if (monstercfg.type == MonsterType.ThreeDTemplate && UVTexture != null) UVTexture.mainTexture = AssetMgr.LoadIcon(monstercfg.icon);
-        if (EditCardItem.TapType == EditBuildTapType.My)
+        if (EditCardItem.TapType == EditBuildTabType.My)
         {
             if (monstercfg.type == MonsterType.PixelTemplate) FillPixel(DIYModel);
             else Fill3D(DIYModel);
@@ -182,7 +182,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         {
             EmptyInputs();
         }
-        if (TapType == EditBuildTapType.None) TapType = VariantOf(monstercfg);
+        if (TapType == EditBuildTabType.None) TapType = VariantOf(monstercfg);
         var uv = monstercfg.mashUVTexUrl;
         if (monstercfg.type == MonsterType.ThreeDTemplate && uv.Length > 4 && uv.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             LoadCheckTexture(SetTextureType.ThreeDTexture, uv);
@@ -381,7 +381,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     public void SetDiyModel(Handler? hander)
     {
         if (monstercfg == null) return;
-        var typedName = TapType == EditBuildTapType.Pixel ? Name?.value : ThreeDCardName?.value;
+        var typedName = TapType == EditBuildTabType.Pixel ? Name?.value : ThreeDCardName?.value;
         EditCardNamestr = typedName ?? string.Empty;
         AttackUrl = Attack?.value ?? string.Empty;
         AOEUrl = AOE?.value ?? string.Empty;
@@ -389,7 +389,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         MoveUrl = Move?.value ?? string.Empty;
         SkillUrl = Skill?.value ?? string.Empty;
         EvaAndHitUrl = EvaAndHit?.value ?? string.Empty;
-        var pixel = TapType == EditBuildTapType.Pixel;
+        var pixel = TapType == EditBuildTabType.Pixel;
         IconUrl = (pixel ? Icon?.value : ThreeDIcon?.value) ?? string.Empty;
         BigTextureUrl = (pixel ? BigTexture?.value : ThreeDBigTexture?.value) ?? string.Empty;
         ThreeDTextureUrlUrl = ThreeDTextureUrl?.value ?? string.Empty;
@@ -406,7 +406,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
             Or(BigTextureUrl, DIYModel.edit_chara_texture),
             Or(ThreeDTextureUrlUrl, DIYModel.ThreeDTexture))
         {
-            PlayerDiyid = EditCardItem.TapType == EditBuildTapType.My ? DIYModel.PlayerDiyid : 0,
+            PlayerDiyid = EditCardItem.TapType == EditBuildTabType.My ? DIYModel.PlayerDiyid : 0,
         };
         if (Editor != null) Editor.DiyModelItem = chara;
         hander?.Invoke();

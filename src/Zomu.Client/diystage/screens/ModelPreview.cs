@@ -34,7 +34,7 @@ public class ModelPreview : Behaviour
         if (!_bound) Bind();
         MonsterCfg? template;
         string name;
-        if (item.TapType == EditBuildTapType.My)
+        if (item.TapType == EditBuildTabType.My)
         {
             template = item.DiyCharaModel?.GetMonSter();
             if (template == null) return;

@@ -58,9 +58,9 @@ public class PartPreviewCard : Behaviour, ILevelPreviewHost
         if (item == null) return;
         EditItem = item;
         if (SelectCardLV == null) BindUIComponnets();
-        SelectCardLV?.SetActive(item.TapType == EditBuildTapType.ThreeD);
+        SelectCardLV?.SetActive(item.TapType == EditBuildTabType.ThreeD);
         mModelPreview?.UpdateSelectCard(item);
-        MonsterItem = item.TapType == EditBuildTapType.My ? item.DiyCharaModel?.GetMonSter() : item.Monstercfg;
+        MonsterItem = item.TapType == EditBuildTabType.My ? item.DiyCharaModel?.GetMonSter() : item.Monstercfg;
         SetItemLeveInfo();
     }
 

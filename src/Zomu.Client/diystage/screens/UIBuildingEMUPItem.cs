@@ -63,7 +63,7 @@ public class UIBuildingEMUPItem : GridPartItem, IReleasable
     {
         if (Model == null) return;
         var mode = _browser?.SaveIndex == (int)BuildingType.Examine ? HideBtn.Examine : HideBtn.AllHide;
-        UICopyLevelSelectPanelManage.instance.OpenCopyLeve(new PanelData(mode, Model));
+        UIStageLevelSelectPanelManage.instance.OpenCopyLeve(new PanelData(mode, Model));
     }
 
     private void OnLike()
@@ -74,7 +74,7 @@ public class UIBuildingEMUPItem : GridPartItem, IReleasable
             UIDialog.Show(Language.text("UIBuildEMUP_NotRepetitionLike"));
             return;
         }
-        UINUildingRequest.GetGaveAlike(Model.projectID);
+        UIBuildingRequest.GetGaveAlike(Model.projectID);
     }
 
     public void Dispose() => DownTexture.Dispose();

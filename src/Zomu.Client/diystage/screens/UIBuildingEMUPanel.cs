@@ -70,9 +70,9 @@ public class UIBuildingEMUPanel : UIBasePanel
     public override void OnShowPanel()
     {
         // the liked list is loaded once per view, at its first showing right after it was built
-        if (!_likesAsked) UINUildingRequest.GetdianZanStage();
+        if (!_likesAsked) UIBuildingRequest.GetdianZanStage();
         _likesAsked = true;
-        UINUildingRequest.GetMyDiy();
+        UIBuildingRequest.GetMyDiy();
         OnBtnOnClick(SaveIndex);
     }
 
@@ -86,7 +86,7 @@ public class UIBuildingEMUPanel : UIBasePanel
     /// <summary>Asks for the tab's list and refuses the click: the tab moves when the list arrives.</summary>
     public bool OnBtnOnClick(int index)
     {
-        if (index is >= 0 and <= 4) UINUildingRequest.GetBuildingItem(index, UIBuildingEmuDataMgr.instance.PagesNum(index));
+        if (index is >= 0 and <= 4) UIBuildingRequest.GetBuildingItem(index, UIBuildingEmuDataMgr.instance.PagesNum(index));
         return false;
     }
 
@@ -118,12 +118,12 @@ public class UIBuildingEMUPanel : UIBasePanel
         var pages = UIBuildingEmuDataMgr.instance.PagesNum(SaveIndex);
         var last = BuildingItemGrid?.GetMaxIndex() ?? 0;
         if (last < (pages * num2) - 1) return;
-        UINUildingRequest.GetBuildingItem(SaveIndex, pages);
+        UIBuildingRequest.GetBuildingItem(SaveIndex, pages);
     }
 
     private void OnSearch()
     {
         var text = InputLabel?.value;
-        if (!string.IsNullOrEmpty(text)) UINUildingRequest.GetSENameSvo(text);
+        if (!string.IsNullOrEmpty(text)) UIBuildingRequest.GetSENameSvo(text);
     }
 }

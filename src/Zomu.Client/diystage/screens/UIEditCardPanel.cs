@@ -8,7 +8,7 @@ public class UIEditCardPanel : UIBasePanel, IEditCardPanel
 {
     public CenterPartView? CenterView;
     public TexturePreviewPanelView? TextureView;
-    public EditcardTapNSelectPart? CardTapSelectPart;
+    public EditCardTabSelectPart? CardTapSelectPart;
     public DIYCharaModel? DiyModelItem = new();
     public List<AnimTexture> AnimTextureList { get; } = new();
     public GetEditCardItem? CardItem;
@@ -21,7 +21,7 @@ public class UIEditCardPanel : UIBasePanel, IEditCardPanel
         ViewText.Localise(gameObject);
         if (gameObject.FindCom("CenterPartPanel") is { } centre) CenterView = new CenterPartView(centre, this);
         if (gameObject.FindCom("TexturePreviewPanel") is { } preview) TextureView = new TexturePreviewPanelView(preview, this);
-        if (gameObject.FindCom("TapNSelectPart") is { } picker) CardTapSelectPart = new EditcardTapNSelectPart(picker, this);
+        if (gameObject.FindCom("TapNSelectPart") is { } picker) CardTapSelectPart = new EditCardTabSelectPart(picker, this);
         CenterView?.UpdateView(null);
         CardTapSelectPart?.UpdateView(null);
         if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = _ => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.EditCard);
@@ -63,13 +63,13 @@ public class UIEditCardPanel : UIBasePanel, IEditCardPanel
     {
         if (!boo)
         {
-            CardTapSelectPart?.SetEditPartBuildBtn(EditBuildTapType.My, EditBtType.None, false);
+            CardTapSelectPart?.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.None, false);
             return;
         }
         var chara = EditCardDataMgr.instance.GetDiyModel(PlayerEditid);
         var group = GetEditBtType(chara?.GetMonSter()?.actorType);
-        CardTapSelectPart?.SetEditPartBuildBtn(EditBuildTapType.My, group, false);
-        CardItem = new GetEditCardItem { TapType = EditBuildTapType.My, DiyCharaModel = chara };
+        CardTapSelectPart?.SetEditPartBuildBtn(EditBuildTabType.My, group, false);
+        CardItem = new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = chara };
         CenterView?.UpdateView(CardItem);
         CenterView?.IsSetURLGrid();
     }

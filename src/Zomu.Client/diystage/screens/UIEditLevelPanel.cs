@@ -27,10 +27,10 @@ public class UIEditLevelPanel : UIBasePanel
     public GameObject? SelectLevel;
     public UITexture? MapTexture;
     public UILabel? MapNameLabel;
-    public EditLevelMapInfor? Mapinfor;
+    public EditLevelMapInfo? Mapinfor;
     public UIItemGrid<EditLevelBuildCard>? PartCopyLevelGrid;
     public UIItemGrid<EditLevelPlot>? PartPlot;
-    public DIYStageVo? DiyVo;
+    public DIYStageRecord? DiyVo;
     public int MapId;
     public MapCfg? Cfg;
     public bool IsUpMap;
@@ -72,7 +72,7 @@ public class UIEditLevelPanel : UIBasePanel
         SelectLevel = gameObject.FindCom("SelectLevel");
         MapTexture = gameObject.FindThenScript<UITexture>("LevelInfor/SelectedLevel/Dikuang/Texture");
         MapNameLabel = gameObject.FindThenScript<UILabel>("LevelInfor/SelectedLevel/Dikuang/NameLabel");
-        Mapinfor = new EditLevelMapInfor(gameObject.FindCom("MapInfor"));
+        Mapinfor = new EditLevelMapInfo(gameObject.FindCom("MapInfor"));
         if (gameObject.FindCom("SelectLevel/Panel/Grid") is { } maps)
             PartCopyLevelGrid = new UIItemGrid<EditLevelBuildCard>(maps, MapCellView, gameObject.FindThenScript<UIScrollView>("SelectLevel/Panel"), this);
         if (gameObject.FindCom("PlotPanel/Panel2/Grid") is { } plots)
@@ -120,10 +120,10 @@ public class UIEditLevelPanel : UIBasePanel
     }
 
     /// <summary>The map a stage is sent and edited on when no offered map was set: its own, the default one for none.</summary>
-    public static int StageMap(DIYStageVo stage)
+    public static int StageMap(DIYStageRecord stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        return stage.mapId == 0 ? DIYStageVo.DefaultMapId : stage.mapId;
+        return stage.mapId == 0 ? DIYStageRecord.DefaultMapId : stage.mapId;
     }
 
     private static void SetInput(UIInput? input, UILabel? label, string text)
@@ -148,7 +148,7 @@ public class UIEditLevelPanel : UIBasePanel
         var level = RecommendLVSet?.value ?? string.Empty;
         DiyVo.representLevel = level.Length == 0 || !int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? 1 : n;
         DiyVo.mapId = MapId;
-        UINUildingRequest.SubmitStageID(DiyVo);
+        UIBuildingRequest.SubmitStageID(DiyVo);
     }
 
     /// <summary>The stage the reply kept: its slots, and the map's picture and minimap once a map was set.</summary>
@@ -173,7 +173,7 @@ public class UIEditLevelPanel : UIBasePanel
     }
 
     /// <summary>The slots of a stage; a stage without a start or finish plot gets an empty one in its list.</summary>
-    public static List<PlotStr> Slots(DIYStageVo stage)
+    public static List<PlotStr> Slots(DIYStageRecord stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
         var map = StageMap(stage);
@@ -206,7 +206,7 @@ public class UIEditLevelPanel : UIBasePanel
     /// No slot holds a plot text. A slot sent without one comes back from the server as an empty text, which is no
     /// plot either: counting it would lock the map of every stage once it has been saved.
     /// </summary>
-    public static bool HoldsNoPlot(DIYStageVo stage)
+    public static bool HoldsNoPlot(DIYStageRecord stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
         return stage.plotStr.TrueForAll(p => string.IsNullOrEmpty(p.PoltValue));

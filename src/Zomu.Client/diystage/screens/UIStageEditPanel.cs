@@ -23,7 +23,7 @@ public class UIStageEditPanel : UIBasePanel
     public UILabel? Title;
     public GameObject? EntryTemplate;
     public DIYStageProjectModel? mData_project;
-    public DIYStageVo? mData_selectedStage;
+    public DIYStageRecord? mData_selectedStage;
     public readonly List<DIYStageSelectItem> Entries = new();
 
     public override void InitPanelProperty() =>
@@ -73,7 +73,7 @@ public class UIStageEditPanel : UIBasePanel
         Grid.GetComponent<UIGrid>()?.Reposition();
     }
 
-    public void UpdateStageData(DIYStageVo? stage) => mData_selectedStage = stage;
+    public void UpdateStageData(DIYStageRecord? stage) => mData_selectedStage = stage;
 
     public void UpdateMap()
     {

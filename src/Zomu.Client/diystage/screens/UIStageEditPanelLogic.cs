@@ -7,7 +7,7 @@ public sealed class UIStageEditPanelLogic : UIBaseLogic<UIStageEditPanel>
 
     public UIStageEditPanelLogic()
     {
-        _observers = new MessageObservers().On<DIYStageVo>(EMessage.DIYStage_MainEditPanel_Data_Recept, s => panel?.UpdateStageData(s));
+        _observers = new MessageObservers().On<DIYStageRecord>(EMessage.DIYStage_MainEditPanel_Data_Recept, s => panel?.UpdateStageData(s));
     }
 
     public override void InitPanel()

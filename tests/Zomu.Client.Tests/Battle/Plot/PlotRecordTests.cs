@@ -23,7 +23,7 @@ public sealed class PlotRecordTests
     {
         var json = Util.ToJson(new PlotCfgStep { narratageName = "n", narratageIcon = "i", CardItem = new DIYCharaModel { edit_name = "x" } });
         foreach (var key in new[] { "\"narratageName\"", "\"narratageIcon\"", "\"CardItem\"", "\"plotType\"", "\"baseValueType\"" }) Assert.Contains(key, json);
-        Assert.Contains("\"PoltValue\"", Util.ToJson(new PlotVo()));
+        Assert.Contains("\"PoltValue\"", Util.ToJson(new PlotRecord()));
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public sealed class HBattlePlotMgr : PureSingletonForcible<HBattlePlotMgr>
     public PlotCfg? plotCfg;
 
     /// <summary>The plots of the running user-made stage, one per wave and the last for the win; set when the map loads.</summary>
-    public List<PlotVo> plotStr = new();
+    public List<PlotRecord> plotStr = new();
 
     public bool isPlaying;
 

@@ -26,7 +26,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     public CardVo? FriendCard;
 
     /// <summary>The plots of the user-made stage played, one per wave; the plot player takes them when the map loads.</summary>
-    public List<PlotVo> plotStr = new();
+    public List<PlotRecord> plotStr = new();
 
     /// <summary>
     /// Cards a smaller team screen cut from the default team, in their order. A later screen that admits more puts

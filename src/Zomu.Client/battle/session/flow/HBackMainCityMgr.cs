@@ -77,7 +77,7 @@ public sealed class HBackMainCityMgr : PureSingletonForcible<HBackMainCityMgr>
             case EBattleType.DIYStage:
             case EBattleType.DIYStage1:
             case EBattleType.MyDiyStage:
-                UICopyLevelSelectPanelManage.instance.BackPanel();
+                UIStageLevelSelectPanelManage.instance.BackPanel();
                 break;
             case EBattleType.WORLD_BOSS: Open(EPanelID.GiantWorldBoss); break;
             case EBattleType.Drill_Challenge: UIGuildRequest.GHYX_GetSthrongHoldInfo(); break;

@@ -15,7 +15,7 @@ public class DIYStagePanel : UIBasePanel
     public PreviewMenuView? PreviewMenu;
     /// <summary>The card list of the picker, the component the view places on its tab part.</summary>
     public DIYStagePlotSelectCard? mPart_select;
-    public UIItemGrid<DiyPoltEditPreviewItem>? TxGrid;
+    public UIItemGrid<DiyPlotEditPreviewItem>? TxGrid;
 
     /// <summary>The kind of file previewed now.</summary>
     public DiyFile JLType = DiyFile.None;
@@ -46,7 +46,7 @@ public class DIYStagePanel : UIBasePanel
         if (gameObject.FindCom("PreviewCard/CenterPartPanel/PreviewMenu") is { } menu) PreviewMenu = new PreviewMenuView(menu, null, () => CardInfo);
         mPart_select = gameObject.FindThenScript<DIYStagePlotSelectCard>("PreviewCard/TapNSelectPart");
         if (gameObject.FindCom("PreviewFile/TapNSelectPart/Panel/Grid") is { } grid)
-            TxGrid = new UIItemGrid<DiyPoltEditPreviewItem>(grid, FileCellView, gameObject.FindThenScript<UIScrollView>("PreviewFile/TapNSelectPart/Panel"), this);
+            TxGrid = new UIItemGrid<DiyPlotEditPreviewItem>(grid, FileCellView, gameObject.FindThenScript<UIScrollView>("PreviewFile/TapNSelectPart/Panel"), this);
         Content?.SetActive(true);
         PreviewCard?.SetActive(false);
         DropDownMenu?.SetActive(false);
@@ -76,8 +76,8 @@ public class DIYStagePanel : UIBasePanel
         if (Item == null) return;
         var template = Item.TapType switch
         {
-            EditBuildTapType.My => Item.DiyCharaModel?.GetMonSter(),
-            EditBuildTapType.None => null,
+            EditBuildTabType.My => Item.DiyCharaModel?.GetMonSter(),
+            EditBuildTabType.None => null,
             _ => Item.Monstercfg,
         };
         if (template == null) return;

@@ -115,7 +115,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     {
         var entry = DIYStagePlotEditorManager.Instance;
         var mapId = entry.GetMapID();
-        return (entry.GetPlot(), mapId > 0 ? mapId : DIYStageVo.DefaultMapId);
+        return (entry.GetPlot(), mapId > 0 ? mapId : DIYStageRecord.DefaultMapId);
     }
 
     private void BindForm()

@@ -1,20 +1,20 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>Wire records of the user-made stage module; field names are the JSON keys.</summary>
-public static class UIBuildingNetVo
+public static class UIBuildingRecords
 {
-    public class MakeInfoPageCVo
+    public class MakeInfoPageArgs
     {
         public int pageCount;
         public int type;
     }
 
-    public class MakePlayerIdCVo
+    public class MakePlayerIdArgs
     {
         public long id;
     }
 
-    public class MakeInfoNameCVo
+    public class MakeInfoNameArgs
     {
         public string name = string.Empty;
     }
@@ -24,7 +24,7 @@ public static class UIBuildingNetVo
         public EResultCode error;
     }
 
-    public class MakeInfoSVo
+    public class MakeInfoReply
     {
         public int type;
         public List<DIYStageProjectModel>? model;
@@ -32,7 +32,7 @@ public static class UIBuildingNetVo
         public EResultCode error;
     }
 
-    public class MakeInfoNameSVo
+    public class MakeInfoNameReply
     {
         public DIYStageProjectModel? model;
         public EResultCode error;
@@ -65,42 +65,42 @@ public static class UIBuildingNetVo
 
     public class GetStageID : Error
     {
-        public DIYStageVo? DIYStageVo;
+        public DIYStageRecord? DIYStageVo;
     }
 
     public class SubmitStageID : Error
     {
-        public List<DIYStageVo>? makeList;
+        public List<DIYStageRecord>? makeList;
     }
 
-    public class MakeDeleteSVo : Error
+    public class MakeDeleteReply : Error
     {
         public int id;
     }
 
-    public class DianZanStage
+    public class LikedStages
     {
         public List<long>? dianZanStage;
     }
 
-    public class MakeScheduleVo
+    public class MakeScheduleRecord
     {
         public List<int>? makeSchedule;
     }
 
     /// <summary>The small bodies that name a stage, a project, or both with a verdict.</summary>
-    public class GateCVo
+    public class GateArgs
     {
         public int gateId;
     }
 
-    public class ProjectGateCVo
+    public class ProjectGateArgs
     {
         public long id;
         public int gateId;
     }
 
-    public class AuditCVo
+    public class AuditArgs
     {
         public long id;
         public int isExamine;

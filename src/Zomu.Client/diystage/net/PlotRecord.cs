@@ -1,7 +1,7 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>One plot of a user-made stage: when it fires, the condition's parameter, and its script.</summary>
-public class PlotVo
+public class PlotRecord
 {
     public int WinCondition;
     public string value = string.Empty;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Diystage;
 
 /// <summary>The maker's home: the project card and the ways to its characters, stages, information, tests, review and sharing.</summary>
-public class UIMyBuildCopyPanel : UIBasePanel
+public class UIMyBuildStagePanel : UIBasePanel
 {
     public const string Card = "MyCopy/PART_BuildCopy/";
 
@@ -15,7 +15,7 @@ public class UIMyBuildCopyPanel : UIBasePanel
     public DownLoadTexture LoadTexture = new();
     public string? NowUrl;
 
-    public UIMyBuildCopyPanel()
+    public UIMyBuildStagePanel()
     {
         _observers = new MessageObservers().On(EMessage.Refresh_BuildingCopy, Refresh);
         AddObserver = _observers.Listen;
@@ -47,7 +47,7 @@ public class UIMyBuildCopyPanel : UIBasePanel
     public override void OnShowPanel()
     {
         // the characters are asked once per view, at its first showing right after it was built
-        if (!_charactersAsked) UINUildingRequest.GetDiyMondel();
+        if (!_charactersAsked) UIBuildingRequest.GetDiyMondel();
         _charactersAsked = true;
         Model = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
         if (Model == null)
@@ -91,7 +91,7 @@ public class UIMyBuildCopyPanel : UIBasePanel
 
     private void OnScenes()
     {
-        UINUildingRequest.GetDiyMondel();
+        UIBuildingRequest.GetDiyMondel();
         if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel == null)
         {
             UIDialog.Show(Language.text("UI_BuildCopy_PleaseBuildCopy"));
@@ -102,7 +102,7 @@ public class UIMyBuildCopyPanel : UIBasePanel
 
     private static void Open(HideBtn mode)
     {
-        if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { } project) UICopyLevelSelectPanelManage.instance.OpenCopyLeve(new PanelData(mode, project));
+        if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { } project) UIStageLevelSelectPanelManage.instance.OpenCopyLeve(new PanelData(mode, project));
     }
 
     private void OnSubmit()
@@ -112,6 +112,6 @@ public class UIMyBuildCopyPanel : UIBasePanel
             UIDialog.Show(Language.text("ui_NowDiy_NotSubmit"));
             return;
         }
-        UINUildingRequest.SubmitDiy();
+        UIBuildingRequest.SubmitDiy();
     }
 }

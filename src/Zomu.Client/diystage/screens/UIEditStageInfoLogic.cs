@@ -1,6 +1,6 @@
 namespace Zomu.Client.Diystage;
 
-public sealed class UIEditCopyInforLogic : UIBaseLogic<UIEditCopyInforPanel>
+public sealed class UIEditStageInfoLogic : UIBaseLogic<UIEditStageInfoPanel>
 {
     public override void InitPanel()
     {

@@ -1,6 +1,6 @@
 namespace Zomu.Client.Diystage;
 
-public sealed class UICopyLevelSelectLogic : UIBaseLogic<UICopyLevelSelectPanel>
+public sealed class UIInviteShareLogic : UIBaseLogic<UIInviteSharePanel>
 {
     public override void InitPanel()
     {

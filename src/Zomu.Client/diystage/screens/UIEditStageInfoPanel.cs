@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Diystage;
 
 /// <summary>The project's name, cover address and language sign, sent whole on save; the reply closes it.</summary>
-public class UIEditCopyInforPanel : UIBasePanel
+public class UIEditStageInfoPanel : UIBasePanel
 {
     public const string LanguageCell = "UI_Building/PART_BuildCSelectLanguage";
     public const string DefaultSign = "language_001";
@@ -118,6 +118,6 @@ public class UIEditCopyInforPanel : UIBasePanel
         project.makerName = PlayerData.playerVo?.name ?? string.Empty;
         project.makerPlayerId = (PlayerData.playerVo?.guid ?? 0).ToString(CultureInfo.InvariantCulture);
         project.language = LanguageSign;
-        UINUildingRequest.BuildCopySetCopy();
+        UIBuildingRequest.BuildCopySetCopy();
     }
 }

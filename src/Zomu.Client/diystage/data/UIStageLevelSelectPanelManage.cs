@@ -1,7 +1,7 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>Which level list opened last and with what, the cleared stages of the project played, and the way back after a stage battle.</summary>
-public sealed class UICopyLevelSelectPanelManage : PureSingletonForcible<UICopyLevelSelectPanelManage>
+public sealed class UIStageLevelSelectPanelManage : PureSingletonForcible<UIStageLevelSelectPanelManage>
 {
     public HideBtn NowType;
     public PanelData? NowData;
@@ -16,7 +16,7 @@ public sealed class UICopyLevelSelectPanelManage : PureSingletonForcible<UICopyL
         if (NowType == HideBtn.AllHide && data.data2 is DIYStageProjectModel project)
         {
             UIWaiting.Show();
-            UINUildingRequest.GetMakeSchedule(project.projectID);
+            UIBuildingRequest.GetMakeSchedule(project.projectID);
             return;
         }
         OpenlevePanel();

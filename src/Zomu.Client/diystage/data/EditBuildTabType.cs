@@ -1,7 +1,7 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>Kind of a character entry in the character editor: a template of either kind, or one the player saved.</summary>
-public enum EditBuildTapType
+public enum EditBuildTabType
 {
     ThreeD = 0,
     Pixel = 1,

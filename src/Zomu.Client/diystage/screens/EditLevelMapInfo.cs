@@ -1,7 +1,7 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>The level editor's map information: the chosen map's objective and a minimap of its passability, a line per map row.</summary>
-public sealed class EditLevelMapInfor
+public sealed class EditLevelMapInfo
 {
     public const string CellView = "UI_Battle/PopUp/PART_minimap";
 
@@ -11,7 +11,7 @@ public sealed class EditLevelMapInfor
     public IReadOnlyList<HGridInfo> passageList = Array.Empty<HGridInfo>();
     public readonly List<GameObject> goList = new();
 
-    public EditLevelMapInfor(GameObject? view)
+    public EditLevelMapInfo(GameObject? view)
     {
         Label = view.FindThenScript<UILabel>("BattlePurpose/Label");
         miniGrid = view.FindThenScript<UIGrid>("MiniMap/Panel/Grid");

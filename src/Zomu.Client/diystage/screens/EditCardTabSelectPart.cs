@@ -6,7 +6,7 @@ namespace Zomu.Client.Diystage;
 /// The character picker: tabs (3D templates, pixel templates, the player's characters), side groups and the list of
 /// cells. After a reload that asks for it, the first cell is chosen two frames later, once the list has laid out.
 /// </summary>
-public class EditcardTapNSelectPart : UiEditCardBaseView, IReleasable
+public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
 {
     public const string CellView = "UI_Building/PART_BuildCardUnit";
     public const int ChooseFirstAfterFrames = 2;
@@ -16,12 +16,12 @@ public class EditcardTapNSelectPart : UiEditCardBaseView, IReleasable
     public UILoopGrid<EditPartBuildCard>? bagGrid;
     public UIGroup? BuildTapBtnGroup;
     public UIGroup? BTTapBtnGroup;
-    public EditBuildTapType BuildTapNum = EditBuildTapType.None;
+    public EditBuildTabType BuildTapNum = EditBuildTabType.None;
     public EditBtType BtType = EditBtType.None;
     public bool IsOne;
 
     /// <summary>The card editor panel when it hosts the picker; another screen passes its own panel as <paramref name="host"/>.</summary>
-    public EditcardTapNSelectPart(GameObject root, IEditCardPanel? panel, UIBasePanel? host = null)
+    public EditCardTabSelectPart(GameObject root, IEditCardPanel? panel, UIBasePanel? host = null)
         : base(root, panel)
     {
         _host = host ?? panel as UIBasePanel;
@@ -61,12 +61,12 @@ public class EditcardTapNSelectPart : UiEditCardBaseView, IReleasable
     {
         bagGrid?.scrollView.ResetPosition();
         if (ob is bool shown) go.SetActive(shown);
-        if (BuildTapBtnGroup?.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTapType.ThreeD);
+        if (BuildTapBtnGroup?.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTabType.ThreeD);
     }
 
     public void OnBuildChange(int index)
     {
-        BuildTapNum = (EditBuildTapType)index;
+        BuildTapNum = (EditBuildTabType)index;
         if (BtType == EditBtType.None)
         {
             IsOne = true;
@@ -87,13 +87,13 @@ public class EditcardTapNSelectPart : UiEditCardBaseView, IReleasable
 
     public void UpDiyData()
     {
-        if (BuildTapNum == EditBuildTapType.My) ResetData(false);
+        if (BuildTapNum == EditBuildTabType.My) ResetData(false);
     }
 
     /// <summary>After a save or a delete: the picker moves to the character's tab and side and chooses its first cell.</summary>
-    public void SetEditPartBuildBtn(EditBuildTapType TapType, EditBtType Btyype, bool boo)
+    public void SetEditPartBuildBtn(EditBuildTabType TapType, EditBtType Btyype, bool boo)
     {
-        if (TapType == EditBuildTapType.None) return;
+        if (TapType == EditBuildTabType.None) return;
         IsOne = true;
         BuildTapNum = TapType;
         if (Btyype != EditBtType.None) BtType = Btyype;
@@ -109,7 +109,7 @@ public class EditcardTapNSelectPart : UiEditCardBaseView, IReleasable
     /// <summary>The entries of the current tab and group; nothing until both are chosen.</summary>
     public void ResetData(bool boo)
     {
-        if (BuildTapNum == EditBuildTapType.None || BtType == EditBtType.None) return;
+        if (BuildTapNum == EditBuildTabType.None || BtType == EditBtType.None) return;
         var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType)?.ItemList ?? new List<GetEditCardItem>();
         bagGrid?.UpdateList(entries.ConvertAll(e => (object?)e), boo);
         if (!IsOne) return;

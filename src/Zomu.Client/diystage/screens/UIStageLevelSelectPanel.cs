@@ -6,7 +6,7 @@ namespace Zomu.Client.Diystage;
 /// A project's stages in one of four modes: the maker's own for editing, the maker's own for testing, another
 /// player's to play in order, or a submitted one for a game master's review with the verdict controls.
 /// </summary>
-public class UICopyLevelSelectPanel : UIBasePanel
+public class UIStageLevelSelectPanel : UIBasePanel
 {
     public const string CellView = "UI_Building/PART_CopyLevel";
     public const string VerdictView = "UI_Building/PART_ InstructionsList";
@@ -22,10 +22,10 @@ public class UICopyLevelSelectPanel : UIBasePanel
     public DIYStageProjectModel? NewRandpmAct;
     public int LanguageId = 1;
     public bool boo;
-    public UIItemGrid<PartCopyLevelItem>? LevelGrid;
-    public UIItemGrid<CopyLeveLanguageItem>? VerdictGrid;
+    public UIItemGrid<PartStageLevelItem>? LevelGrid;
+    public UIItemGrid<ReviewVerdictItem>? VerdictGrid;
 
-    public UICopyLevelSelectPanel()
+    public UIStageLevelSelectPanel()
     {
         _observers = new MessageObservers().On(EMessage.Refresh_CopyLevel, UpData);
         AddObserver = _observers.Listen;
@@ -40,7 +40,7 @@ public class UICopyLevelSelectPanel : UIBasePanel
         ViewText.Localise(gameObject);
         if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = _ => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CopyLevelSelect);
         _newStage = gameObject.FindCom("EditInfor/NewALevel");
-        if (_newStage != null) MyEventListener.Get(_newStage).onClick = _ => UINUildingRequest.GetStageID();
+        if (_newStage != null) MyEventListener.Get(_newStage).onClick = _ => UIBuildingRequest.GetStageID();
         _verdictBtn = gameObject.FindCom("EditInfor/ChangeBtn");
         if (_verdictBtn != null) MyEventListener.Get(_verdictBtn).onClick = _ => OnVerdict();
         _setBtn = gameObject.FindCom("EditInfor/LanguageSet/SetBtn");
@@ -49,12 +49,12 @@ public class UICopyLevelSelectPanel : UIBasePanel
         _dropDown = gameObject.FindCom("EditInfor/LanguageSet/Drop-downMenu");
         if (gameObject.FindCom("Panel/Grid") is { } grid)
         {
-            LevelGrid = new UIItemGrid<PartCopyLevelItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Panel"), this);
+            LevelGrid = new UIItemGrid<PartStageLevelItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Panel"), this);
             LevelGrid.SetInitArgs([this]);
         }
         if (_dropDown?.FindCom("Panel/Grid") is { } verdicts)
         {
-            VerdictGrid = new UIItemGrid<CopyLeveLanguageItem>(verdicts, VerdictView, _dropDown.FindThenScript<UIScrollView>("Panel"), this);
+            VerdictGrid = new UIItemGrid<ReviewVerdictItem>(verdicts, VerdictView, _dropDown.FindThenScript<UIScrollView>("Panel"), this);
             VerdictGrid.SetInitArgs([this]);
         }
     }
@@ -98,9 +98,9 @@ public class UICopyLevelSelectPanel : UIBasePanel
             return;
         }
         project.stageList.Sort((a, b) => a.stageId.CompareTo(b.stageId));
-        var manage = UICopyLevelSelectPanelManage.instance;
+        var manage = UIStageLevelSelectPanelManage.instance;
         var next = manage.GetLeveIdCount;
-        var cells = project.stageList.ConvertAll(s => (object?)new PartCopyLevelItemVo
+        var cells = project.stageList.ConvertAll(s => (object?)new PartStageLevelItemRecord
         {
             FuBenId = project.projectID,
             Vo = s,
@@ -113,7 +113,7 @@ public class UICopyLevelSelectPanel : UIBasePanel
     private void OnVerdict()
     {
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CopyLevelSelect);
-        if (NewRandpmAct != null) UINUildingRequest.AutitDiy(NewRandpmAct.projectID, LanguageId);
+        if (NewRandpmAct != null) UIBuildingRequest.AutitDiy(NewRandpmAct.projectID, LanguageId);
         LanguageId = 1;
     }
 }

@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Zomu.Client.Diystage;
 
 /// <summary>One stage of a level list: its name, level, id and objective, and the mode's buttons.</summary>
-public class PartCopyLevelItem : GridPartItem
+public class PartStageLevelItem : GridPartItem
 {
-    private UICopyLevelSelectPanel? _list;
+    private UIStageLevelSelectPanel? _list;
     private GameObject? _fight;
     private GameObject? _delete;
     private GameObject? _edit;
 
-    public DIYStageVo? Diy;
+    public DIYStageRecord? Diy;
     public long FubenId;
     public bool boo;
 
@@ -18,7 +18,7 @@ public class PartCopyLevelItem : GridPartItem
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
-        _list = parent as UICopyLevelSelectPanel;
+        _list = parent as UIStageLevelSelectPanel;
         _fight = go.FindCom("FightBtn");
         _delete = go.FindCom("DelBtn");
         _edit = go.FindCom("EditBtn");
@@ -30,7 +30,7 @@ public class PartCopyLevelItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is not PartCopyLevelItemVo vo || gameObject == null) return;
+        if (itemData is not PartStageLevelItemRecord vo || gameObject == null) return;
         // a cell is named by its place, so a guide or a script can point at it
         gameObject.name = "Level" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Diy = vo.Vo;
@@ -65,15 +65,15 @@ public class PartCopyLevelItem : GridPartItem
         {
             case HideBtn.CeShi:
                 team.battleType = EBattleType.MyDiyStage;
-                UINUildingRequest.CeShiMyDiyLevel(Diy.stageId);
+                UIBuildingRequest.CeShiMyDiyLevel(Diy.stageId);
                 break;
             case HideBtn.AllHide:
                 team.battleType = EBattleType.DIYStage;
-                UINUildingRequest.ChallengeSubmitDiyLevel(FubenId, Diy.stageId);
+                UIBuildingRequest.ChallengeSubmitDiyLevel(FubenId, Diy.stageId);
                 break;
             case HideBtn.Examine:
                 team.battleType = EBattleType.DIYStage1;
-                UINUildingRequest.NotChallengeSubmitDiyLevel(FubenId, Diy.stageId);
+                UIBuildingRequest.NotChallengeSubmitDiyLevel(FubenId, Diy.stageId);
                 break;
         }
     }
@@ -81,7 +81,7 @@ public class PartCopyLevelItem : GridPartItem
     private void OnDelete()
     {
         if (Diy is not { } stage) return;
-        UIDialog.ShowTwoBtn(Language.text("UI_Delete_CopyLevel"), "ui_yes", "ui_no", () => UINUildingRequest.DelLevel(stage.stageId), null, 0, false);
+        UIDialog.ShowTwoBtn(Language.text("UI_Delete_CopyLevel"), "ui_yes", "ui_no", () => UIBuildingRequest.DelLevel(stage.stageId), null, 0, false);
     }
 
     private void OnEdit()

@@ -1,6 +1,6 @@
 namespace Zomu.Client.Diystage;
 
-public sealed class UIBuildCopyLogic : UIBaseLogic<UIMyBuildCopyPanel>
+public sealed class UIStageLevelSelectLogic : UIBaseLogic<UIStageLevelSelectPanel>
 {
     public override void InitPanel()
     {

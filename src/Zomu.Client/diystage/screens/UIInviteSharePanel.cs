@@ -4,7 +4,7 @@ namespace Zomu.Client.Diystage;
 /// The invitation share: the player's invitation code on the screen (the welfare row's content for a player without
 /// one), captured ten frames after showing into "FriendsShare" and handed to the platform with the code.
 /// </summary>
-public class UILarenSharePanel : UIBasePanel
+public class UIInviteSharePanel : UIBasePanel
 {
     public const string PictureFile = "FriendsShare";
 

@@ -1,6 +1,6 @@
 namespace Zomu.Client.Diystage;
 
-public sealed class UILarenShareLogic : UIBaseLogic<UILarenSharePanel>
+public sealed class UIMyBuildStageLogic : UIBaseLogic<UIMyBuildStagePanel>
 {
     public override void InitPanel()
     {

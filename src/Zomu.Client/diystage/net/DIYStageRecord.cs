@@ -7,7 +7,7 @@ namespace Zomu.Client.Diystage;
 /// between; the readable members make the start and end entries when missing, and since the JSON writer emits
 /// properties before fields, a written stage always carries both.
 /// </summary>
-public class DIYStageVo
+public class DIYStageRecord
 {
     /// <summary>The map shown and fought for a stage that names none.</summary>
     public const int DefaultMapId = 2001;
@@ -19,31 +19,31 @@ public class DIYStageVo
     public string stageName = string.Empty;
     public int victoryCondition;
     public int entryLevel;
-    public List<PlotVo> plotStr = new();
-    internal List<PlotVo> plot_wave = new();
+    public List<PlotRecord> plotStr = new();
+    internal List<PlotRecord> plot_wave = new();
     public int sortId;
 
-    public PlotVo Plot_start
+    public PlotRecord Plot_start
     {
         get
         {
-            if (plotStr.Count == 0) plotStr.Add(new PlotVo());
+            if (plotStr.Count == 0) plotStr.Add(new PlotRecord());
             return plotStr[0];
         }
     }
 
-    public PlotVo Plot_end
+    public PlotRecord Plot_end
     {
         get
         {
             if (plotStr.Count >= 2) return plotStr[^1];
-            var end = new PlotVo();
+            var end = new PlotRecord();
             plotStr.Add(end);
             return end;
         }
     }
 
-    public List<PlotVo>? Plot_wave
+    public List<PlotRecord>? Plot_wave
     {
         get
         {

@@ -1,15 +1,15 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>One verdict of the review list; a tap makes it the verdict the button sends.</summary>
-public class CopyLeveLanguageItem : GridPartItem
+public class ReviewVerdictItem : GridPartItem
 {
-    private UICopyLevelSelectPanel? _list;
+    private UIStageLevelSelectPanel? _list;
     private DiyExamineCfg? _row;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, initArgs);
-        _list = parent as UICopyLevelSelectPanel;
+        _list = parent as UIStageLevelSelectPanel;
         MyEventListener.Get(go).onClick = _ =>
         {
             if (_list != null && _row != null) _list.LanguageId = _row.id;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Diystage;
 
 /// <summary>A file of the plot editor's file list: its icon and name; touching it marks it and chooses the file.</summary>
-public class DiyPoltEditPreviewItem : GridPartItem, IReleasable
+public class DiyPlotEditPreviewItem : GridPartItem, IReleasable
 {
     public UITexture? Texture;
     public UILabel? NameLabel;

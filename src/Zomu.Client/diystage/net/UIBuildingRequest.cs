@@ -1,0 +1,80 @@
+namespace Zomu.Client.Diystage;
+
+/// <summary>Senders of the user-made stage module.</summary>
+public static class UIBuildingRequest
+{
+    private static void Send(DIYStageCmd cmd, object? body) => GameSocket.SendMessage(ENetModule.DIYSTAGE, (int)cmd, body, false);
+
+    public static void GetBuildingItem(int Type, int Page) =>
+        Send(DIYStageCmd.UIBuildingEMu_Request, new UIBuildingRecords.MakeInfoPageArgs { type = Type, pageCount = Page });
+
+    public static void GetSENameSvo(string name)
+    {
+        UIWaiting.Show();
+        Send(DIYStageCmd.UiBuilding_SENameSvo, new UIBuildingRecords.MakeInfoNameArgs { name = name });
+    }
+
+    public static void GetGaveAlike(long id) => Send(DIYStageCmd.UiBuilding_GaveAlike, new UIBuildingRecords.MakePlayerIdArgs { id = id });
+
+    public static void SubmitDiy()
+    {
+        if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel is not { } project)
+        {
+            InputChecks.ShowDialog(Language.text("UI_SubmitDiy_Noll"));
+            return;
+        }
+        UIWaiting.Show();
+        Send(DIYStageCmd.UiBuilding_SubmitDiy, project);
+    }
+
+    public static void AutitDiy(long id, int isExamine) =>
+        Send(DIYStageCmd.UI_Autit_Diy, new UIBuildingRecords.AuditArgs { id = id, isExamine = isExamine, page = UIBuildingEmuDataMgr.instance.PagesNum((int)BuildingType.Examine) });
+
+    public static void DelLevel(int gateId)
+    {
+        UIWaiting.Show();
+        Send(DIYStageCmd.UICopyLevel_DelLevel, new UIBuildingRecords.GateArgs { gateId = gateId });
+    }
+
+    public static void ChallengeSubmitDiyLevel(long id, int gateId) =>
+        Send(DIYStageCmd.UI_Challenge_SubmitDiyLevel, new UIBuildingRecords.ProjectGateArgs { id = id, gateId = gateId });
+
+    public static void GetMakeSchedule(long id) => Send(DIYStageCmd.Diy_makeSchedule, new UIBuildingRecords.MakePlayerIdArgs { id = id });
+
+    public static void NotChallengeSubmitDiyLevel(long id, int gateId) =>
+        Send(DIYStageCmd.UI_Challenge_NotSubmitDiyLevel, new UIBuildingRecords.ProjectGateArgs { id = id, gateId = gateId });
+
+    public static void AddDiyMondel(DIYCharaModel diy) => Send(DIYStageCmd.UIEditCard_AddAndRevamp_Diy, diy);
+
+    public static void GetDiyMondel() => Send(DIYStageCmd.UIEditCard_GetDiy_Data, null);
+
+    public static void RemoveDiyMondel(int a) => Send(DIYStageCmd.UIEditCard_Remove_DiyData, new UIBuildingRecords.RemoveDiyData { PlayerDiyid = a });
+
+    public static void GetMyDiy() => Send(DIYStageCmd.UIEditCard_GetMy_DiyData, null);
+
+    public static void GetStageID()
+    {
+        UIWaiting.Show();
+        Send(DIYStageCmd.Diy_GetStageID, null);
+    }
+
+    public static void SubmitStageID(DIYStageRecord Diy)
+    {
+        Send(DIYStageCmd.Diy_SubmitStageID, Diy);
+        UIWaiting.Show();
+    }
+
+    public static void BuildCopySetCopy()
+    {
+        UIWaiting.Show();
+        Send(DIYStageCmd.UIBuildCopy_SetCopy, UIBuildingEmuDataMgr.MeAuditDiyProjectModel);
+    }
+
+    public static void GetdianZanStage() => Send(DIYStageCmd.UIBuilding_GetdianZanStage, null);
+
+    public static void CeShiMyDiyLevel(int gateId) => Send(DIYStageCmd.UI_Challenge_CeShiMyDiyLevel, new UIBuildingRecords.GateArgs { gateId = gateId });
+
+    public static void ShareDiyLevel(long id, int gateId) => Send(DIYStageCmd.DIY_LEVEL_SHARE, new UIBuildingRecords.ProjectGateArgs { id = id, gateId = gateId });
+
+    public static void IncreaseMyDemo(long id, int gateId) => Send(DIYStageCmd.DIY_INCREASE_MYDEMO, new UIBuildingRecords.ProjectGateArgs { id = id, gateId = gateId });
+}
