@@ -10,16 +10,16 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     public GiantModuleInfo info = new();
 
     /// <summary>The world bosses last listed; none before the world-boss screen asks.</summary>
-    public WorldBossSVo? worldBossList;
+    public WorldBossReply? worldBossList;
 
     /// <summary>The world boss being fought.</summary>
     public int BossId;
 
     /// <summary>The last world-boss ranking; none before the ranking is asked for.</summary>
-    public UIGiantNetVo.BossScoreSVo? score;
+    public UIGiantRecords.BossScoreReply? score;
 
     /// <summary>The player's giants in the server's order; none before the first list.</summary>
-    public List<GiantVo>? GiantVoList { get; set; }
+    public List<GiantRecord>? GiantVoList { get; set; }
 
     // one entry per world-boss info request not yet answered, in sending order: whether the screen's poll sent it
     private readonly Queue<bool> _infoPolls = new();
@@ -37,10 +37,10 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     public List<long> GiantidList => (GiantVoList ?? []).ConvertAll(g => g.id);
 
     /// <summary>The first giant of table row <paramref name="id"/>; none when no giant has it.</summary>
-    public GiantVo? GetGiantVo(int id) => GiantVoList?.Find(g => g._baseId == id);
+    public GiantRecord? GetGiantVo(int id) => GiantVoList?.Find(g => g._baseId == id);
 
     /// <summary>The giant whose own id is <paramref name="id"/>; none when absent.</summary>
-    public GiantVo? GetGiantSVo(long id) => GiantVoList?.Find(g => g.id == id);
+    public GiantRecord? GetGiantSVo(long id) => GiantVoList?.Find(g => g.id == id);
 
     /// <summary>The giant at <paramref name="index"/> of the list becomes the current one; an index outside the list leaves none.</summary>
     public void SetCurrentGiant(int index) =>
@@ -50,7 +50,7 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     /// The upgraded giant takes its old place in the list and becomes the current giant. A giant the list does not
     /// hold is logged and changes nothing: the server answers only for giants it sent. False then.
     /// </summary>
-    public bool SetGiantPatsUp(GiantVo vo)
+    public bool SetGiantPatsUp(GiantRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         var list = GiantVoList;
@@ -84,7 +84,7 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     /// A giant list: it becomes the list as it is, and every card piloting a giant is marked so. The current giant
     /// becomes its new record, so a screen showing it reads the saved skills and pilots whichever screen refreshes first.
     /// </summary>
-    public void GetGiantData(List<GiantVo>? list)
+    public void GetGiantData(List<GiantRecord>? list)
     {
         GiantVoList = list;
         if (CurrentGiant is { } current) CurrentGiant = list?.Find(g => g.id == current.id);
@@ -92,7 +92,7 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     }
 
     /// <summary>Marks the giant's pilots, main pilots first; ids no owned card has are passed over. Nothing is unmarked here.</summary>
-    public void OnSetBattle(GiantVo vo)
+    public void OnSetBattle(GiantRecord vo)
     {
         foreach (var id in vo.mainDriver.Concat(vo.copilot))
         {
@@ -104,7 +104,7 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     private readonly CardIdTeam _copilot = new();
 
     /// <summary>The giant whose pilots are being chosen, or none.</summary>
-    public GiantVo? CurrentGiant;
+    public GiantRecord? CurrentGiant;
 
     /// <summary>The main pilots being chosen.</summary>
     public List<long> maincardList => _main.ids;

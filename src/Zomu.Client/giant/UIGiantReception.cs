@@ -25,7 +25,7 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
         switch (cmd)
         {
             case UIGiantCmd.GIANT_PARTS_UP:
-                if (CommonResult.Record<UIGiantNetVo.GiantPartsSVo>(json)?.troops is not { } troops)
+                if (CommonResult.Record<UIGiantRecords.GiantPartsReply>(json)?.troops is not { } troops)
                 {
                     OutLog.LogError("a part upgrade reply without its giant; the list stays", Environment.StackTrace);
                 }
@@ -49,13 +49,13 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
                 WorldBossInfo(json, poll);
                 break;
             case UIGiantCmd.GIANT_WORLD_SCORE:
-                if (CommonResult.Record<UIGiantNetVo.BossScoreSVo>(json) is not { } ranking) return;
+                if (CommonResult.Record<UIGiantRecords.BossScoreReply>(json) is not { } ranking) return;
                 ranking.scoreList ??= new();
                 Data.score = ranking;
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantWorldBossScore);
                 break;
             case UIGiantCmd.GIANT_WORLD_BUY:
-                if (CommonResult.Record<UIGiantNetVo.WorldBossBuyCountSVo>(json) is not { } counts) return;
+                if (CommonResult.Record<UIGiantRecords.WorldBossBuyCountReply>(json) is not { } counts) return;
                 if (Data.worldBossList is not { } bosses)
                 {
                     OutLog.LogError("fights were bought before the world-boss info came; the counts wait for the next info", Environment.StackTrace);
@@ -66,7 +66,7 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
                 MessageCenter.PostMessage(EMessage.WorldBoss_FightTimes);
                 break;
             case UIGiantCmd.GIANT_GET_SCORE:
-                if (CommonResult.Record<UIGiantNetVo.WorldBossScoreSVo>(json) is not { } own) return;
+                if (CommonResult.Record<UIGiantRecords.WorldBossScoreReply>(json) is not { } own) return;
                 Data.info.Highest = own.currOneBossHurt;
                 Data.info.Score = own.score;
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, Data.info));
@@ -80,7 +80,7 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
     /// </summary>
     private static void GiantList(string json)
     {
-        if (CommonResult.Record<GiantDataSVo>(json) is { } reply)
+        if (CommonResult.Record<GiantDataReply>(json) is { } reply)
         {
             if (reply.toopList is { } list)
             {
@@ -102,7 +102,7 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
     /// </summary>
     private static void WorldBossInfo(string json, bool poll)
     {
-        if (CommonResult.Record<WorldBossSVo>(json) is not { } reply) return;
+        if (CommonResult.Record<WorldBossReply>(json) is not { } reply) return;
         reply.bossInfo ??= new();
         reply.bossInfo.RemoveAll(b => b == null);
         Data.worldBossList = reply;

@@ -11,12 +11,12 @@ public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
     private bool _isFriend;
 
     /// <summary>The own workshop; none until it arrives.</summary>
-    public UIWorkShopNetVo.GetWorkShopInfoSVo? workShopInfo;
+    public UIWorkShopRecords.GetWorkShopInfoReply? workShopInfo;
 
     /// <summary>The friends' workshops; none until the drawer first asked for them.</summary>
-    public UIWorkShopNetVo.GetFriendWorkShopListSVo? friendInfo;
+    public UIWorkShopRecords.GetFriendWorkShopListReply? friendInfo;
 
-    public UIWorkShopNetVo.GetRecordSVo? recordInfo;
+    public UIWorkShopRecords.GetWorkShopEventsReply? recordInfo;
 
     /// <summary>The own machine the material panel fills.</summary>
     public int MachineID;
@@ -37,7 +37,7 @@ public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
 
     private static long OwnId => PlayerData.playerVo?.guid ?? 0;
 
-    public void GetWorkShop(UIWorkShopNetVo.GetWorkShopInfoSVo vo)
+    public void GetWorkShop(UIWorkShopRecords.GetWorkShopInfoReply vo)
     {
         workShopInfo = vo;
         MessageCenter.PostMessage(EMessage.RedPoint_WorkShop_Check);
@@ -46,13 +46,13 @@ public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.WorkShop);
     }
 
-    public void GetFriendWorkShop(UIWorkShopNetVo.GetFriendWorkShopListSVo vo)
+    public void GetFriendWorkShop(UIWorkShopRecords.GetFriendWorkShopListReply vo)
     {
         friendInfo = vo;
         MessageCenter.PostMessage(EMessage.Refresh_Friend);
     }
 
-    public void GetWorkShopRecord(UIWorkShopNetVo.GetRecordSVo vo)
+    public void GetWorkShopRecord(UIWorkShopRecords.GetWorkShopEventsReply vo)
     {
         recordInfo = vo;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.WorkShop_Event);
@@ -62,7 +62,7 @@ public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
     /// Puts <paramref name="vo"/> in place of the own machine of its number and owner; true when there was one. A
     /// machine the list does not hold changes nothing and tells nobody.
     /// </summary>
-    public bool ReplaceMachine(UIWorkShopNetVo.MachineVo? vo)
+    public bool ReplaceMachine(UIWorkShopRecords.MachineRecord? vo)
     {
         if (vo == null || workShopInfo == null) return false;
         var index = workShopInfo.machineList.FindIndex(m => m != null && m.machineId == vo.machineId && m.playerId == vo.playerId);
@@ -73,23 +73,23 @@ public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
     }
 
     /// <summary>A help the player gave: the helper's id joins the machine's helpers.</summary>
-    public void RefreshHelpFriendPanel(UIWorkShopNetVo.MachineVo vo)
+    public void RefreshHelpFriendPanel(UIWorkShopRecords.MachineRecord vo)
     {
         PutFriendMachine(vo, vo.helpedPlayerList);
         MessageCenter.PostMessage(EMessage.Refresh_HelpTimess);
     }
 
     /// <summary>A steal the player made: the thief's id joins the machine's thieves.</summary>
-    public void RefreshStealFriendPanel(UIWorkShopNetVo.MachineVo vo) => PutFriendMachine(vo, vo.stealedPlayerList);
+    public void RefreshStealFriendPanel(UIWorkShopRecords.MachineRecord vo) => PutFriendMachine(vo, vo.stealedPlayerList);
 
     /// <summary>A friend's machine the server changed; nothing while no friends' list has arrived.</summary>
-    public void RefreshFriendPanel(UIWorkShopNetVo.MachineVo vo)
+    public void RefreshFriendPanel(UIWorkShopRecords.MachineRecord vo)
     {
         if (friendInfo?.frientWorkShops == null) return;
         PutFriendMachine(vo, null);
     }
 
-    private void PutFriendMachine(UIWorkShopNetVo.MachineVo vo, List<long>? joined)
+    private void PutFriendMachine(UIWorkShopRecords.MachineRecord vo, List<long>? joined)
     {
         // a friend is known only by the owner of its machines, so a workshop without machines cannot be matched
         foreach (var shop in friendInfo?.frientWorkShops ?? [])

@@ -22,37 +22,37 @@ public sealed class UIWorkShopReception : NetBaseReception<UIWorkShopReception>
         switch ((EWorkShopCmd)mCmd)
         {
             case EWorkShopCmd.GET_INFO:
-                if (CommonResult.Record<UIWorkShopNetVo.GetWorkShopInfoSVo>(json) is { } info) data.GetWorkShop(info);
+                if (CommonResult.Record<UIWorkShopRecords.GetWorkShopInfoReply>(json) is { } info) data.GetWorkShop(info);
                 if (GameInitRequest.isGettingAfterData) GameInitRequest.AfterDataReception();
                 break;
             case EWorkShopCmd.GET_FRIEND_WORKSHOP:
-                if (CommonResult.Record<UIWorkShopNetVo.GetFriendWorkShopListSVo>(json) is { } friends) data.GetFriendWorkShop(friends);
+                if (CommonResult.Record<UIWorkShopRecords.GetFriendWorkShopListReply>(json) is { } friends) data.GetFriendWorkShop(friends);
                 break;
             case EWorkShopCmd.PRODUCTION:
-                if (Accepted<UIWorkShopNetVo.ProductionSVo>(json) is { } made) data.ReplaceMachine(made.machineVo);
+                if (Accepted<UIWorkShopRecords.ProductionReply>(json) is { } made) data.ReplaceMachine(made.machineVo);
                 break;
             case EWorkShopCmd.ACCELERATE:
-                if (Accepted<UIWorkShopNetVo.AccelerateSVo>(json) is { } sped) SpeedUp(data, sped.machineVo);
+                if (Accepted<UIWorkShopRecords.AccelerateReply>(json) is { } sped) SpeedUp(data, sped.machineVo);
                 break;
             case EWorkShopCmd.PICKUP:
-                if (Accepted<UIWorkShopNetVo.PickupSVo>(json) is { } picked) PickUp(data, picked.machineVo);
+                if (Accepted<UIWorkShopRecords.PickupReply>(json) is { } picked) PickUp(data, picked.machineVo);
                 break;
             case EWorkShopCmd.MAKE_FOOD:
-                if (Accepted<UIWorkShopNetVo.MakeFoodSVo>(json) is { } food)
+                if (Accepted<UIWorkShopRecords.MakeFoodReply>(json) is { } food)
                     MessageCenter.PostMessage(EMessage.WorkShop_MakeFoodFinished, food.isSuccess, food.itemId, food.num);
                 break;
             case EWorkShopCmd.GET_RECORD_LIST:
-                if (CommonResult.Record<UIWorkShopNetVo.GetRecordSVo>(json) is { } log) data.GetWorkShopRecord(log);
+                if (CommonResult.Record<UIWorkShopRecords.GetWorkShopEventsReply>(json) is { } log) data.GetWorkShopRecord(log);
                 break;
             case EWorkShopCmd.PUSH_MACHINE_INFO:
-                if (CommonResult.Record<UIWorkShopNetVo.PushMachineInfoSVo>(json)?.machineVo is not { } pushed) break;
+                if (CommonResult.Record<UIWorkShopRecords.PushMachineInfoReply>(json)?.machineVo is not { } pushed) break;
                 if (pushed.playerId != (PlayerData.playerVo?.guid ?? 0)) data.RefreshFriendPanel(pushed);
                 else data.ReplaceMachine(pushed);
                 break;
         }
     }
 
-    private static void SpeedUp(UIWorkShopDataMgr data, UIWorkShopNetVo.MachineVo? machine)
+    private static void SpeedUp(UIWorkShopDataMgr data, UIWorkShopRecords.MachineRecord? machine)
     {
         if (UIWorkShopDataMgr.isFriend)
         {
@@ -63,7 +63,7 @@ public sealed class UIWorkShopReception : NetBaseReception<UIWorkShopReception>
         if (data.ReplaceMachine(machine)) UIDialog.JustShowText(SpedUp);
     }
 
-    private static void PickUp(UIWorkShopDataMgr data, UIWorkShopNetVo.MachineVo? machine)
+    private static void PickUp(UIWorkShopDataMgr data, UIWorkShopRecords.MachineRecord? machine)
     {
         if (UIWorkShopDataMgr.isFriend)
         {

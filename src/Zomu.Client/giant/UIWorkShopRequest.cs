@@ -9,15 +9,15 @@ public static class UIWorkShopRequest
 
     /// <summary>Puts raw material <paramref name="itemID"/> into own machine <paramref name="MachineID"/>.</summary>
     public static void Production(int itemID, int MachineID) =>
-        Send(EWorkShopCmd.PRODUCTION, new UIWorkShopNetVo.ProductionCVo { itemId = itemID, machineId = MachineID });
+        Send(EWorkShopCmd.PRODUCTION, new UIWorkShopRecords.ProductionArgs { itemId = itemID, machineId = MachineID });
 
     /// <summary>A speed-up of an own machine, or a help at a friend's: the owner tells the server which.</summary>
     public static void AddSpead(long playID, int MachineID) =>
-        Send(EWorkShopCmd.ACCELERATE, new UIWorkShopNetVo.AccelerateCVo { playerId = playID, machineId = MachineID });
+        Send(EWorkShopCmd.ACCELERATE, new UIWorkShopRecords.AccelerateArgs { playerId = playID, machineId = MachineID });
 
     /// <summary>A pick-up of an own product, or a steal from a friend's.</summary>
     public static void PickUp(long playID, int MachineID) =>
-        Send(EWorkShopCmd.PICKUP, new UIWorkShopNetVo.PickupCVo { playerId = playID, machineId = MachineID });
+        Send(EWorkShopCmd.PICKUP, new UIWorkShopRecords.PickupArgs { playerId = playID, machineId = MachineID });
 
     /// <summary>Buys <paramref name="num"/> speed-up items; the body comes back with the reply for its purchase record.</summary>
     public static void BuyAccelerate(int num)
@@ -28,7 +28,7 @@ public static class UIWorkShopRequest
 
     /// <summary>Cooks <paramref name="item1"/> with <paramref name="item2"/>, claiming what the minigame earned.</summary>
     public static void MakeFood(int item1, int item2, int addExp, int addPer) =>
-        Send(EWorkShopCmd.MAKE_FOOD, new UIWorkShopNetVo.MakeFoodCVo { itemId1 = item1, itemId2 = item2, addCookExp = addExp, addSuccessRatio = addPer });
+        Send(EWorkShopCmd.MAKE_FOOD, new UIWorkShopRecords.MakeFoodArgs { itemId1 = item1, itemId2 = item2, addCookExp = addExp, addSuccessRatio = addPer });
 
     public static void GetWorkShopEvent() => Send(EWorkShopCmd.GET_RECORD_LIST, null);
 

@@ -73,7 +73,7 @@ public sealed class FightButtonTests
         Team.battleType = type;
         Team.levelId = type == EBattleType.Branch ? 101 : 13;
         UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo();
-        UIGiantDataMgr.instance.CurrentGiant = new GiantVo { id = 3 };
+        UIGiantDataMgr.instance.CurrentGiant = new GiantRecord { id = 3 };
         GHYXDataMgr.instance.challengStronghold = new UIGuildNetVo.StrongholdVo { id = 4 };
         GHYXDataMgr.instance.playId = 77;
         UIEscortDataMgr.instance.CurrentChoose = new ConvoyCfg { id = 1, needDiamond = 0 };

@@ -21,10 +21,10 @@ public sealed class GiantSkillFitTests
     private static int Skill(int slot, int career) => 1000 + 10 * slot + career;
 
     /// <summary>A giant of row <paramref name="row"/> whose slot s holds the choice of <paramref name="careers"/>[s]'s career.</summary>
-    private static GiantVo Giant(int[] careers, int row = 9)
+    private static GiantRecord Giant(int[] careers, int row = 9)
     {
         SkillSVo Chosen(int slot) => new() { id = Skill(slot, careers[slot]), level = 1 };
-        return new GiantVo
+        return new GiantRecord
         {
             id = 3,
             _baseId = row,
@@ -39,7 +39,7 @@ public sealed class GiantSkillFitTests
         };
     }
 
-    private static CardScope Scope(GiantVo giant, params ECareerType[] pilots)
+    private static CardScope Scope(GiantRecord giant, params ECareerType[] pilots)
     {
         var scope = new CardScope();
         scope.Tables.Rows("GiantCfg", RowText.Of<GiantCfg>(("id", 9), ("selectSkillId", SixChoices)), RowText.Of<GiantCfg>(("id", 10), ("selectSkillId", "1001|1011|1021|1031|1041|1051")));

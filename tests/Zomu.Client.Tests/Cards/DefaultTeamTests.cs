@@ -133,7 +133,7 @@ public sealed class DefaultTeamTests
         Assert.Null(UIGiantDataMgr.instance.GiantVoList);
         Assert.Empty(Player.ResetGiantPos());
 
-        UIGiantDataMgr.instance.GetGiantData([new GiantVo { id = 1L << 40 }, new GiantVo { id = 7 }]);
+        UIGiantDataMgr.instance.GetGiantData([new GiantRecord { id = 1L << 40 }, new GiantRecord { id = 7 }]);
         Assert.Equal([(1L << 40, 0, CardScope.Guid), (7L, 1, CardScope.Guid)], Positions(Player.ResetGiantPos()));
     }
 
@@ -143,7 +143,7 @@ public sealed class DefaultTeamTests
         using var scope = new CardScope();
         CardScope.Cards.SetCardData([CardScope.Card(1), CardScope.Card(2), CardScope.Card(3)]);
 
-        UIGiantDataMgr.instance.GetGiantData([new GiantVo { id = 7, mainDriver = [1, 99], copilot = [3] }]);
+        UIGiantDataMgr.instance.GetGiantData([new GiantRecord { id = 7, mainDriver = [1, 99], copilot = [3] }]);
 
         Assert.Equal([true, false, true], new long[] { 1, 2, 3 }.Select(id => CardScope.Cards.GetCard(id)!.isGiant));
     }

@@ -40,7 +40,7 @@ public sealed class GiantDataTests
     public void The_careers_a_side_leaves_uncovered(string what, long[] pilots, int[] uncovered)
     {
         using var scope = Scope();
-        var giant = new GiantVo { _baseId = 9, mainDriver = [.. pilots], copilot = [.. pilots] };
+        var giant = new GiantRecord { _baseId = 9, mainDriver = [.. pilots], copilot = [.. pilots] };
         Assert.True(uncovered.SequenceEqual(giant.MainCardelement), what);
         Assert.True(uncovered.SequenceEqual(giant.CopilCardelement), what);
         Assert.Equal(pilots.Length > 0, giant.IsHasCard);
@@ -56,7 +56,7 @@ public sealed class GiantDataTests
     public void IsMain_tells_a_main_slot_choice_no_pilot_can_use(long[] pilots, int[] careers, bool unfit)
     {
         using var scope = Scope();
-        Data.CurrentGiant = new GiantVo { _baseId = 9, _attackSkillSVo = Chosen(0, careers[0]), _activeSkillSVo = Chosen(1, careers[1]), _superSkillSVo = Chosen(2, careers[2]) };
+        Data.CurrentGiant = new GiantRecord { _baseId = 9, _attackSkillSVo = Chosen(0, careers[0]), _activeSkillSVo = Chosen(1, careers[1]), _superSkillSVo = Chosen(2, careers[2]) };
         foreach (var id in pilots) Data.AddMainCard(id);
         Assert.Equal(unfit, Data.isMain);
     }
@@ -65,7 +65,7 @@ public sealed class GiantDataTests
     public void IsCopilot_reads_the_spirit_slots_against_the_copilots()
     {
         using var scope = Scope();
-        Data.CurrentGiant = new GiantVo { _baseId = 9, _activeSpiritSkillSVo1 = Chosen(3, 5), _activeSpiritSkillSVo2 = Chosen(4, 5), _activeSpiritSkillSVo3 = Chosen(5, 2) };
+        Data.CurrentGiant = new GiantRecord { _baseId = 9, _activeSpiritSkillSVo1 = Chosen(3, 5), _activeSpiritSkillSVo2 = Chosen(4, 5), _activeSpiritSkillSVo3 = Chosen(5, 2) };
         Data.AddCopilotCard(5);
         Assert.True(Data.isCopilot);
         Data.AddCopilotCard(2);
@@ -93,7 +93,7 @@ public sealed class GiantDataTests
     public void The_skill_list_of_a_career_holds_its_choice_of_each_slot()
     {
         using var scope = Scope();
-        Data.CurrentGiant = new GiantVo { _baseId = 9 };
+        Data.CurrentGiant = new GiantRecord { _baseId = 9 };
         Assert.Equal(new[] { 1003, 1013, 1023, 1033, 1043, 1053 }, Data.GetGiantSkillList(3));
         Assert.Empty(Data.GetGiantSkillList(7));
     }
@@ -102,15 +102,15 @@ public sealed class GiantDataTests
     public void A_part_upgrade_keeps_the_giants_place_and_makes_it_current_and_an_unknown_one_changes_nothing()
     {
         using var scope = Scope();
-        GiantVo a = new() { id = 11, _baseId = 1 }, b = new() { id = 12, _baseId = 2 }, c = new() { id = 13, _baseId = 3 };
+        GiantRecord a = new() { id = 11, _baseId = 1 }, b = new() { id = 12, _baseId = 2 }, c = new() { id = 13, _baseId = 3 };
         Data.GiantVoList = [a, b, c];
-        var upgraded = new GiantVo { id = 12, _baseId = 2, armorLevel1 = 2 };
+        var upgraded = new GiantRecord { id = 12, _baseId = 2, armorLevel1 = 2 };
 
         Assert.True(Data.SetGiantPatsUp(upgraded));
         Assert.Equal(new[] { a, upgraded, c }, Data.GiantVoList);
         Assert.Same(upgraded, Data.CurrentGiant);
 
-        Assert.False(Data.SetGiantPatsUp(new GiantVo { id = 77 }));
+        Assert.False(Data.SetGiantPatsUp(new GiantRecord { id = 77 }));
         Assert.Equal(new[] { a, upgraded, c }, Data.GiantVoList);
         Assert.Same(upgraded, Data.CurrentGiant);
         Assert.Equal(1, scope.LogLines("giant 77"));
@@ -120,7 +120,7 @@ public sealed class GiantDataTests
     public void Lookups_go_by_the_right_id_and_the_id_list_is_a_new_one_each_read()
     {
         using var scope = Scope();
-        Data.GiantVoList = [new GiantVo { id = 2, _baseId = 5 }, new GiantVo { id = 9, _baseId = 2 }];
+        Data.GiantVoList = [new GiantRecord { id = 2, _baseId = 5 }, new GiantRecord { id = 9, _baseId = 2 }];
         Assert.Equal(9, Data.GetGiantVo(2)!.id);
         Assert.Equal(5, Data.GetGiantSVo(2)!._baseId);
         Assert.Null(Data.GetGiantVo(9));
@@ -143,7 +143,7 @@ public sealed class GiantDataTests
     {
         using var scope = Scope();
         // part ids out of slot order: the slot holding the part decides, not the part's id
-        var giant = new GiantVo { _baseId = 9, armorId1 = 1, armorId2 = 4, armorId3 = 3, armorId4 = 2, armorId5 = 5, armorId6 = 6, armorLevel3 = 7 };
+        var giant = new GiantRecord { _baseId = 9, armorId1 = 1, armorId2 = 4, armorId3 = 3, armorId4 = 2, armorId5 = 5, armorId6 = 6, armorLevel3 = 7 };
         Assert.Equal(value, giant.GetGiantAttribute(armorId));
         Assert.Equal(name, giant.GetGiantAttributeName(armorId));
         Assert.Equal(icon, giant.GetGiantAttributeIcon(armorId));

@@ -29,7 +29,7 @@ public sealed class GiantReceptionTests : IDisposable
             Watch(id, new Handler<object?>(a => _posted.Add(id + " " + a)));
             Watch(id, new Handler<object?, object?>((a, b) => _posted.Add(id + " " + a)));
         }
-        UIGiantDataMgr.instance.GiantVoList = [new GiantVo { id = 11, _baseId = 1 }, new GiantVo { id = 12, _baseId = 2 }];
+        UIGiantDataMgr.instance.GiantVoList = [new GiantRecord { id = 11, _baseId = 1 }, new GiantRecord { id = 12, _baseId = 2 }];
     }
 
     public void Dispose()
@@ -147,8 +147,8 @@ public sealed class GiantReceptionTests : IDisposable
         Assert.Null(Data.worldBossList);
         Assert.Empty(_posted);
 
-        var bosses = new List<BoosInfo> { new() { id = 1 } };
-        Data.worldBossList = new WorldBossSVo { bossInfo = bosses, buyBossCount = 0, freeBossCount = 0 };
+        var bosses = new List<BossInfo> { new() { id = 1 } };
+        Data.worldBossList = new WorldBossReply { bossInfo = bosses, buyBossCount = 0, freeBossCount = 0 };
         Receive(UIGiantCmd.GIANT_WORLD_BUY, """{"result":0,"buyBossCount":2,"freeBossCount":1}""");
         Assert.Equal((2, 1), (Data.worldBossList.buyBossCount, Data.worldBossList.freeBossCount));
         Assert.Same(bosses, Data.worldBossList.bossInfo);

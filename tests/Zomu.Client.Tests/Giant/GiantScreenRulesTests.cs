@@ -58,7 +58,7 @@ public sealed class GiantScreenRulesTests
         using var scope = new CardScope();
         scope.Tables.Rows("GiantCfg", RowText.Of<GiantCfg>(("id", 9), ("monsterId", 1020), ("selectSkillId", Tests.Battle.GiantSkillFitTests.SixChoices)));
         scope.Tables.Reload(GiantCfgHelper.instance.ReloadConfig);
-        var giant = new GiantVo { _baseId = 9, armorId1 = 1, armorId2 = 2, armorId3 = 3, armorId4 = 4, armorId5 = 5, armorId6 = 6, armorLevel1 = level };
+        var giant = new GiantRecord { _baseId = 9, armorId1 = 1, armorId2 = 2, armorId3 = 3, armorId4 = 4, armorId5 = 5, armorId6 = 6, armorLevel1 = level };
         var part = new GiantPartUpgrade(giant, 1, 32, 3);
         Assert.Equal((now, after, materialNeed, goldNeed), (part.Now, part.After, part.MaterialNeed, part.GoldNeed));
         Assert.True(can == part.CanUpgrade(materials, gold), what);
@@ -69,7 +69,7 @@ public sealed class GiantScreenRulesTests
     public void A_part_without_its_row_never_goes_up()
     {
         using var scope = new CardScope();
-        var giant = new GiantVo { _baseId = 1, armorId1 = 77, armorLevel1 = 1 };
+        var giant = new GiantRecord { _baseId = 1, armorId1 = 77, armorLevel1 = 1 };
         Assert.False(new GiantPartUpgrade(giant, 77, 32, 3).CanUpgrade(long.MaxValue, long.MaxValue));
     }
 
@@ -79,7 +79,7 @@ public sealed class GiantScreenRulesTests
     [InlineData(false, true, new[] { false, false, false, true, true, true })]
     [InlineData(false, false, new[] { false, false, false, false, false, false })]
     public void The_skill_strip_shows_a_sides_skills_only_while_it_has_pilots(bool main, bool copilot, bool[] shown) =>
-        Assert.Equal(shown, Enumerable.Range(0, 6).Select(i => UIGiantSkilItem.Shown(i, 6, main, copilot)));
+        Assert.Equal(shown, Enumerable.Range(0, 6).Select(i => UIGiantSkillItem.Shown(i, 6, main, copilot)));
 
     public static TheoryData<int, long, int, bool, string[]> Fights => new()
     {
@@ -95,7 +95,7 @@ public sealed class GiantScreenRulesTests
     [MemberData(nameof(Fights))]
     public void A_fight_is_refused_with_every_reason_that_holds_in_order(int left, long tickets, int cost, bool piloted, string[] refusals)
     {
-        GiantVo[] giants =
+        GiantRecord[] giants =
         [
             new() { mainDriver = [1], copilot = [2] },
             new() { mainDriver = [3], copilot = piloted ? [4] : [] },
@@ -108,12 +108,12 @@ public sealed class GiantScreenRulesTests
     {
         using var scope = new CardScope();
         var data = UIGiantDataMgr.instance;
-        data.GetGiantData([new GiantVo { id = 5, _baseId = 1 }, new GiantVo { id = 6, _baseId = 2 }]);
+        data.GetGiantData([new GiantRecord { id = 5, _baseId = 1 }, new GiantRecord { id = 6, _baseId = 2 }]);
         data.SetCurrentGiant(1);
-        var saved = new GiantVo { id = 6, _baseId = 2, _attackSkillSVo = new SkillSVo { id = 111, level = 1 } };
-        data.GetGiantData([new GiantVo { id = 5, _baseId = 1 }, saved]);
+        var saved = new GiantRecord { id = 6, _baseId = 2, _attackSkillSVo = new SkillSVo { id = 111, level = 1 } };
+        data.GetGiantData([new GiantRecord { id = 5, _baseId = 1 }, saved]);
         Assert.Same(saved, data.CurrentGiant);
-        data.GetGiantData([new GiantVo { id = 5, _baseId = 1 }]);
+        data.GetGiantData([new GiantRecord { id = 5, _baseId = 1 }]);
         Assert.Null(data.CurrentGiant);
         data.GiantVoList = null;
     }

@@ -46,7 +46,7 @@ public sealed class GiantSkillScreenTests
         scope.Tables.Reload(GiantCfgHelper.instance.ReloadConfig);
         CardScope.Cards.SetCardData([CardScope.Card(1, career: ECareerType.Sword), CardScope.Card(3, career: ECareerType.Cane)]);
         static SkillSVo Skill(int id) => new() { id = id, level = 1 };
-        UIGiantDataMgr.instance.CurrentGiant = new GiantVo
+        UIGiantDataMgr.instance.CurrentGiant = new GiantRecord
         {
             id = 70,
             _baseId = 9,

@@ -65,10 +65,10 @@ public sealed class WorkShopScreenTests : IDisposable
         Assert.Equal("locked " + Language.text("ui_module_level", 25), State(panel.MachineList[1]));
         Assert.Equal("locked " + Language.text("ui_module_level", 25), State(panel.MachineList[3]));
         UIWorkShopDataMgr.isFriend = true;
-        panel.GoFriendWorkShop(new UIWorkShopNetVo.FrientWorkShopVo
+        panel.GoFriendWorkShop(new UIWorkShopRecords.FriendWorkShopRecord
         {
             friendName = "Larder",
-            machineList = [new UIWorkShopNetVo.MachineVo { playerId = Friend, machineId = 2, level = 3 }, new UIWorkShopNetVo.MachineVo { playerId = Friend, machineId = 3, level = 3, vipLevel = 5 }],
+            machineList = [new UIWorkShopRecords.MachineRecord { playerId = Friend, machineId = 2, level = 3 }, new UIWorkShopRecords.MachineRecord { playerId = Friend, machineId = 3, level = 3, vipLevel = 5 }],
         });
         Assert.Equal(["locked -", "empty"], panel.MachineList.Take(2).Select(State));
         Assert.Equal(Language.textLiteral("UI_WorkShop_Name", "Larder"), panel.name!.text);

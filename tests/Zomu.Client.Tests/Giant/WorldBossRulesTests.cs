@@ -54,14 +54,14 @@ public sealed class WorldBossRulesTests
     public void The_fight_is_offered_only_for_an_open_boss_with_a_fight_left_at_its_level(string what, bool open, int fights, int level, bool offered)
     {
         using var scope = Bosses();
-        Assert.True(offered == WorldBossRules.CanFight(new BoosInfo { id = 1, isOpen = open }, fights, level), what);
+        Assert.True(offered == WorldBossRules.CanFight(new BossInfo { id = 1, isOpen = open }, fights, level), what);
     }
 
     [Fact]
     public void A_boss_without_its_table_row_is_never_offered()
     {
         using var scope = Bosses();
-        Assert.False(WorldBossRules.CanFight(new BoosInfo { id = 99, isOpen = true }, 10, 60));
+        Assert.False(WorldBossRules.CanFight(new BossInfo { id = 99, isOpen = true }, 10, 60));
         Assert.False(WorldBossRules.CanFight(null, 10, 60));
     }
 

@@ -52,12 +52,12 @@ public sealed class WorldBossScreenTests : IDisposable
         return (T)_panels.Manager.GetPanel(id)!;
     }
 
-    private static UIGiantNetVo.BossScoreInfo Entry(long id, string name, int score) => new() { playerId = id, _name = name, icon = "head_2", score = score };
+    private static UIGiantRecords.BossScoreInfo Entry(long id, string name, int score) => new() { playerId = id, _name = name, icon = "head_2", score = score };
 
     [Fact]
     public void An_empty_score_list_shows_every_placeholder_and_no_row()
     {
-        UIGiantDataMgr.instance.score = new UIGiantNetVo.BossScoreSVo { playerInfo = new OtherPlayerRecord { playerId = 7 } };
+        UIGiantDataMgr.instance.score = new UIGiantRecords.BossScoreReply { playerInfo = new OtherPlayerRecord { playerId = 7 } };
         var ranking = Show<UIGiantWorldBossScorePanel>(EPanelID.GiantWorldBossScore);
         Assert.Equal(5, ranking.rows.Count);
         Assert.All(ranking.rows, r => Assert.False(r.go.activeSelf));
@@ -72,7 +72,7 @@ public sealed class WorldBossScreenTests : IDisposable
     [Fact]
     public void Tied_scores_share_the_badge_the_own_row_is_found_and_names_show_as_sent()
     {
-        UIGiantDataMgr.instance.score = new UIGiantNetVo.BossScoreSVo
+        UIGiantDataMgr.instance.score = new UIGiantRecords.BossScoreReply
         {
             scoreList = [Entry(3, "Cara", 500), Entry(1, "[ff0000]ui_worldboss_title", 900), Entry(Me, "Pilot", 700), Entry(2, "Bo", 700)],
             playerInfo = new OtherPlayerRecord { playerId = 1 },
@@ -99,7 +99,7 @@ public sealed class WorldBossScreenTests : IDisposable
     [Fact]
     public void A_player_without_an_entry_sees_the_own_placeholder()
     {
-        UIGiantDataMgr.instance.score = new UIGiantNetVo.BossScoreSVo { scoreList = [Entry(1, "Ann", 9), Entry(2, "Bo", 8)] };
+        UIGiantDataMgr.instance.score = new UIGiantRecords.BossScoreReply { scoreList = [Entry(1, "Ann", 9), Entry(2, "Bo", 8)] };
         var ranking = Show<UIGiantWorldBossScorePanel>(EPanelID.GiantWorldBossScore);
         Assert.Equal([true, true, false, false, false], ranking.rows.Select(r => r.go.activeSelf));
         Assert.False(ranking.MyScore!.go.activeSelf);
@@ -110,7 +110,7 @@ public sealed class WorldBossScreenTests : IDisposable
     [Fact]
     public void The_rewards_build_a_damage_cell_per_band_of_the_shown_bosss_type()
     {
-        UIGiantDataMgr.instance.worldBossList = new WorldBossSVo { bossInfo = [new() { id = 1 }, new() { id = 2 }, new() { id = 3 }] };
+        UIGiantDataMgr.instance.worldBossList = new WorldBossReply { bossInfo = [new() { id = 1 }, new() { id = 2 }, new() { id = 3 }] };
         UIGiantDataMgr.instance.BossId = 1;
         var rewards = Show<UIGiantWorldBossRewardPanel>(EPanelID.GiantWorldBossReward);
         Assert.Equal(["Rank 1", "Rank 2", "Rank 3", "Rank 4-5", "Rank 6-10"], rewards.rankList.Select(c => c.title!.text));
@@ -139,7 +139,7 @@ public sealed class WorldBossScreenTests : IDisposable
     public void The_screen_greys_the_fight_of_a_boss_without_a_row_and_counts_the_selected_boss_down_until_it_leaves()
     {
         var now = TimerManager.serviceTime;
-        UIGiantDataMgr.instance.worldBossList = new WorldBossSVo
+        UIGiantDataMgr.instance.worldBossList = new WorldBossReply
         {
             bossInfo = [new() { id = 1, isOpen = true, bossHp = 4_600_000, levelTime = now + 3_000 }, new() { id = 77, isOpen = true, levelTime = now + 60_000 }],
             freeBossCount = 3,

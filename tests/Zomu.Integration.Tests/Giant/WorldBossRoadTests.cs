@@ -50,7 +50,7 @@ public sealed class WorldBossRoadTests
 
         ScreenTouch.Click(h.Client, ScreenTouch.Child(hub, "InterfaceModule/FightBtn"));
         h.RunUntil(() => Showing(EPanelID.GiantWorldBossEmbattle), "the formation");
-        var formation = ScreenTouch.Panel<UIGiantWorldBossEmbattlePanel>(EPanelID.GiantWorldBossEmbattle);
+        var formation = ScreenTouch.Panel<UIGiantWorldBossFormationPanel>(EPanelID.GiantWorldBossEmbattle);
         Assert.Equal(3, formation.itemList.Count);
         Assert.Equal(4, formation.KeBuIndex.Count);
         Assert.All(formation.itemList, tile => Assert.StartsWith(EmbattleItemDrag.PARENT_NAME, tile.go.transform.parent!.gameObject.name, StringComparison.Ordinal));

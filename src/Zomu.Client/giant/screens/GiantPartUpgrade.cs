@@ -8,7 +8,7 @@ public sealed class GiantPartUpgrade
 {
     public const int GoldItem = 1;
 
-    public GiantPartUpgrade(GiantVo giant, int armorId, int playerLevel, int materialsPerLevel)
+    public GiantPartUpgrade(GiantRecord giant, int armorId, int playerLevel, int materialsPerLevel)
     {
         ArgumentNullException.ThrowIfNull(giant);
         ArmorId = armorId;

@@ -6,7 +6,7 @@ namespace Zomu.Client.Giant;
 public sealed class UIGiantAttributePanel : UIBasePanel
 {
     /// <summary>The stats in row order: the name key, the giant's value and the unit row's value.</summary>
-    public static readonly (string Key, Func<GiantVo, long> Value, Func<MonsterCfg, long> Base)[] Stats =
+    public static readonly (string Key, Func<GiantRecord, long> Value, Func<MonsterCfg, long> Base)[] Stats =
     [
         ("ui_attr_hp", g => g.hp, m => m.hp),
         ("ui_attr_mp", g => g.mp, m => m.mp),

@@ -31,7 +31,7 @@ public sealed class UIGiantLogic : UIBaseLogic<UIGiantPanel>
     /// Why a fight may not start, as the keys of the texts the player is shown, in the order shown: no fights left,
     /// too few tickets, a giant without a pilot on either side. None when it may.
     /// </summary>
-    public static List<string> FightRefusals(int fightsLeft, long tickets, int ticketsPerFight, IEnumerable<GiantVo> giants)
+    public static List<string> FightRefusals(int fightsLeft, long tickets, int ticketsPerFight, IEnumerable<GiantRecord> giants)
     {
         var refusals = new List<string>();
         if (fightsLeft < 1) refusals.Add("ui_jjc_count_zero");

@@ -14,7 +14,7 @@ public sealed class UIGiantPartsUpPanel : UIBasePanel
 
     public readonly List<UIGiantPartsUpItem> PartsUpItems = new();
     public UIGroup? GiantPartsGroup;
-    public GiantVo? giantPartVo;
+    public GiantRecord? giantPartVo;
     public int giantPartId;
     public ItemCfg? Item1;
     public ItemCfg? Item2;

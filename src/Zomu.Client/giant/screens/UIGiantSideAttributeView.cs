@@ -16,9 +16,9 @@ public abstract class UIGiantSideAttributeView
     }
 
     /// <summary>The giant's value and the unit row's base value of line <paramref name="line"/>.</summary>
-    protected abstract (long Value, long Base) Stat(GiantVo giant, MonsterCfg monster, int line);
+    protected abstract (long Value, long Base) Stat(GiantRecord giant, MonsterCfg monster, int line);
 
-    public void UpdateData(GiantVo? giant)
+    public void UpdateData(GiantRecord? giant)
     {
         for (var i = 0; i < _lines.Length; i++)
         {

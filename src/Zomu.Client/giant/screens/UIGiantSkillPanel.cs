@@ -18,19 +18,19 @@ public sealed class UIGiantSkillPanel : UIBasePanel
 
     public const string SelectedMark = "Selected";
 
-    public List<UIGiantSkilView> Attack = new();
-    public List<UIGiantSkilView> skill = new();
-    public List<UIGiantSkilView> Aoe = new();
-    public List<UIGiantSkilView> Spirit1 = new();
-    public List<UIGiantSkilView> Spirit2 = new();
-    public List<UIGiantSkilView> Spirit3 = new();
+    public List<UIGiantSkillView> Attack = new();
+    public List<UIGiantSkillView> skill = new();
+    public List<UIGiantSkillView> Aoe = new();
+    public List<UIGiantSkillView> Spirit1 = new();
+    public List<UIGiantSkillView> Spirit2 = new();
+    public List<UIGiantSkillView> Spirit3 = new();
     public UIGroup? AttackGroup;
     public UIGroup? skillGroup;
     public UIGroup? AoeGroup;
     public UIGroup? Spirit1Group;
     public UIGroup? Spirit2Group;
     public UIGroup? Spirit3Group;
-    public GiantVo? vo;
+    public GiantRecord? vo;
 
     public int _attackSkillSVo;
     public int _activeSkillSVo;
@@ -45,7 +45,7 @@ public sealed class UIGiantSkillPanel : UIBasePanel
     public override void InitPanelProperty() =>
         m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
 
-    public List<UIGiantSkilView> Row(int slot) => slot switch
+    public List<UIGiantSkillView> Row(int slot) => slot switch
     {
         0 => Attack,
         1 => skill,
@@ -89,7 +89,7 @@ public sealed class UIGiantSkillPanel : UIBasePanel
             for (var k = 1; k <= n; k++)
             {
                 if (gameObject.FindCom(RowPaths[slot] + k.ToString(CultureInfo.InvariantCulture)) is not { } go) continue;
-                var view = new UIGiantSkilView(go);
+                var view = new UIGiantSkillView(go);
                 row.Add(view);
                 MyEventListener.Get(go).AddDelayPress((pressed, down) =>
                     TuPoSkillTips.Press(pressed, down, view.skill, new System.Numerics.Vector2(550, lift - 150), null), UICardSkillItem.HoldDelay);

@@ -14,7 +14,7 @@ public sealed class UIGiantThreeView
     public readonly List<UIGiantRateView> CopilotRate;
     public readonly UIGiantMainAttributeView MainAttribute;
     public readonly UIGiantCopilotAttributeView CopilotAttribute;
-    public readonly UIGiantSkilItem GiantSkil;
+    public readonly UIGiantSkillItem GiantSkil;
 
     public UIGiantThreeView(GameObject root)
     {
@@ -24,10 +24,10 @@ public sealed class UIGiantThreeView
         CopilotRate = Rates(root, CopilotPath);
         MainAttribute = new UIGiantMainAttributeView(root.FindCom(MainPath + "/Attribute"));
         CopilotAttribute = new UIGiantCopilotAttributeView(root.FindCom(CopilotPath + "/Attribute"));
-        GiantSkil = new UIGiantSkilItem(root.FindCom("GiantPanel/Skills/SkillsGrid"));
+        GiantSkil = new UIGiantSkillItem(root.FindCom("GiantPanel/Skills/SkillsGrid"));
     }
 
-    public void UpdateData(GiantVo? giant)
+    public void UpdateData(GiantRecord? giant)
     {
         Fill(MainCard, giant?.MainDriver);
         Fill(CopilotCard, giant?.CopilotDriver);

@@ -7,7 +7,7 @@ namespace Zomu.Client.Giant;
 /// </summary>
 public sealed class UIMachineItem
 {
-    public UIWorkShopNetVo.MachineVo? data;
+    public UIWorkShopRecords.MachineRecord? data;
     public GameObject? Item;
     public GameObject? NullFood;
     public GameObject? Making;
@@ -84,9 +84,9 @@ public sealed class UIMachineItem
 
     private static bool Visiting => UIWorkShopDataMgr.isFriend;
 
-    private static bool Finished(UIWorkShopNetVo.ProductVo product) => TimerManager.serviceTime >= product.finishTime;
+    private static bool Finished(UIWorkShopRecords.ProductRecord product) => TimerManager.serviceTime >= product.finishTime;
 
-    public void UpdateItem(UIWorkShopNetVo.MachineVo? vo)
+    public void UpdateItem(UIWorkShopRecords.MachineRecord? vo)
     {
         StopTick();
         foreach (var part in new[] { Item, NullFood, Making, Complate, canHelp, addSpeed, canSteal }) part?.SetActive(false);
@@ -170,7 +170,7 @@ public sealed class UIMachineItem
         ShowFinished(product, Visiting);
     }
 
-    private void ShowFinished(UIWorkShopNetVo.ProductVo product, bool maySteal)
+    private void ShowFinished(UIWorkShopRecords.ProductRecord product, bool maySteal)
     {
         Complate?.SetActive(true);
         if (proCfg != null) SetIcon(proCfg.productioItemId);

@@ -20,13 +20,13 @@ public sealed class UIWorkShopEventItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is not UIWorkShopNetVo.MachineRecordVo record) return;
+        if (itemData is not UIWorkShopRecords.WorkShopEventRecord record) return;
         LabelText.SetText(time, TimerUtils.ToDateTime(record.time).ToString("HH:mm:ss", CultureInfo.InvariantCulture));
         if (Text(record) is { } text) LabelText.SetText(des, text);
     }
 
     /// <summary>The record's line; none, with a logged error, for a notice that has no row.</summary>
-    public static string? Text(UIWorkShopNetVo.MachineRecordVo record)
+    public static string? Text(UIWorkShopRecords.WorkShopEventRecord record)
     {
         ArgumentNullException.ThrowIfNull(record);
         if (NoticeCfgHelper.instance.GetCfg(record.noticeId) is not { } notice)

@@ -4,7 +4,7 @@ namespace Zomu.Client.Giant;
 public sealed class UIWorkShopFriendsItem : GridPartItem
 {
     public UILabel? name;
-    public UIWorkShopNetVo.FrientWorkShopVo? friendVo;
+    public UIWorkShopRecords.FriendWorkShopRecord? friendVo;
     public GameObject? canHelp;
     public GameObject? canSteal;
 
@@ -22,7 +22,7 @@ public sealed class UIWorkShopFriendsItem : GridPartItem
     /// Whether the player may steal from or help at this friend's workshop: a finished product below two steals that
     /// the player has not stolen from, or a running one the player has not helped while helps are left.
     /// </summary>
-    public static (bool help, bool steal) Marks(UIWorkShopNetVo.FrientWorkShopVo vo, long ownId, int helpsLeft, long now)
+    public static (bool help, bool steal) Marks(UIWorkShopRecords.FriendWorkShopRecord vo, long ownId, int helpsLeft, long now)
     {
         ArgumentNullException.ThrowIfNull(vo);
         bool help = false, steal = false;
@@ -43,7 +43,7 @@ public sealed class UIWorkShopFriendsItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        friendVo = itemData as UIWorkShopNetVo.FrientWorkShopVo;
+        friendVo = itemData as UIWorkShopRecords.FriendWorkShopRecord;
         if (gameObject != null) gameObject.name = "PART_WS_Friends" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (friendVo == null) return;
         LabelText.SetText(name, LabelTextUtil.Escape(friendVo.friendName));

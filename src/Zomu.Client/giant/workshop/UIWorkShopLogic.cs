@@ -17,7 +17,7 @@ public sealed class UIWorkShopLogic : UIBaseLogic<UIWorkShopPanel>
         p.OnLog = _ => UIWorkShopRequest.GetWorkShopEvent();
         var observers = new MessageObservers()
             .On(EMessage.Refresh_Friend, p.OpenFriend)
-            .On<UIWorkShopNetVo.FrientWorkShopVo>(EMessage.GoTo_Friend_WorkShop, p.GoFriendWorkShop)
+            .On<UIWorkShopRecords.FriendWorkShopRecord>(EMessage.GoTo_Friend_WorkShop, p.GoFriendWorkShop)
             .On<int>(EMessage.Refresh_Machine, p.RefreshMachineItem)
             .On(EMessage.BuyAccelerate, p.ChangeNum)
             .On<long, int>(EMessage.Refresh_Friend_Machine, p.RefreshFriendMachineItem)

@@ -29,7 +29,7 @@ public sealed class UIWorkShopPanel : UIBasePanel
     public GameObject? UseFood;
     public GameObject? FoodShop;
     public GameObject? LookLog;
-    public UIWorkShopNetVo.FrientWorkShopVo? friendVo;
+    public UIWorkShopRecords.FriendWorkShopRecord? friendVo;
 
     public override void InitPanelProperty() =>
         m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.IndistinctBg_NotEvent);
@@ -91,7 +91,7 @@ public sealed class UIWorkShopPanel : UIBasePanel
     }
 
     /// <summary>Shows <paramref name="vo"/>'s workshop; the friend cell has already marked the visit.</summary>
-    public void GoFriendWorkShop(UIWorkShopNetVo.FrientWorkShopVo vo)
+    public void GoFriendWorkShop(UIWorkShopRecords.FriendWorkShopRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         friendVo = vo;
@@ -104,7 +104,7 @@ public sealed class UIWorkShopPanel : UIBasePanel
     /// Cell i shows machine i of the list; a list longer than the cells is cut at the cells, logged, and cells past
     /// a shorter list are left blank.
     /// </summary>
-    private void ShowMachines(List<UIWorkShopNetVo.MachineVo>? list)
+    private void ShowMachines(List<UIWorkShopRecords.MachineRecord>? list)
     {
         list ??= [];
         if (list.Count > MachineList.Count)

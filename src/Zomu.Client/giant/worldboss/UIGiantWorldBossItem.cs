@@ -18,7 +18,7 @@ public sealed class UIGiantWorldBossItem
         icon = cell.FindThenScript<UITexture>("Icon");
     }
 
-    public void UpdateItem(BoosInfo boss)
+    public void UpdateItem(BossInfo boss)
     {
         ArgumentNullException.ThrowIfNull(boss);
         LabelText.SetText(title, Language.text("UI_CopyLeve_RecommendLV", string.Empty));

@@ -15,7 +15,7 @@ public sealed class UIGiantWorldBossPanel : UIBasePanel
 
     public readonly List<UIGiantWorldBossItem> BossTop = new();
     public UIGroup? BossGroup;
-    public BoosInfo? info;
+    public BossInfo? info;
     public WorldBossCfg? cfg;
     public readonly List<int> times = new();
     public GameObject? bossModel;
@@ -76,7 +76,7 @@ public sealed class UIGiantWorldBossPanel : UIBasePanel
     /// <summary>One tab per boss of the list as it stands now; later lists change only what the tabs show.</summary>
     private void BuildTabs()
     {
-        var bosses = UIGiantDataMgr.instance.worldBossList?.bossInfo ?? new List<BoosInfo>();
+        var bosses = UIGiantDataMgr.instance.worldBossList?.bossInfo ?? new List<BossInfo>();
         var parent = gameObject.FindCom("SelectPanel/BottomPart");
         var view = bosses.Count > 0 ? AssetMgr.LoadUIPrefab(TabView) : null;
         if (bosses.Count > 0 && view == null) OutLog.LogError("the world-boss tab view \"" + TabView + "\" cannot be loaded; the screen has no tabs", Environment.StackTrace);
@@ -166,7 +166,7 @@ public sealed class UIGiantWorldBossPanel : UIBasePanel
 
     public void RefreshData()
     {
-        var bosses = UIGiantDataMgr.instance.worldBossList?.bossInfo ?? new List<BoosInfo>();
+        var bosses = UIGiantDataMgr.instance.worldBossList?.bossInfo ?? new List<BossInfo>();
         for (var i = 0; i < BossTop.Count && i < bosses.Count; i++) BossTop[i].UpdateItem(bosses[i]);
         LabelText.SetText(bossName, cfg?.Name ?? "BOSS");
         LabelText.SetText(bossLevel, cfg == null ? string.Empty : "Lv: " + cfg.level.ToString(CultureInfo.InvariantCulture));
@@ -198,7 +198,7 @@ public sealed class UIGiantWorldBossPanel : UIBasePanel
     /// <summary>The seconds left of each boss; the countdown stops once no boss has any left.</summary>
     public void RefreshLevelTime()
     {
-        var bosses = UIGiantDataMgr.instance.worldBossList?.bossInfo ?? new List<BoosInfo>();
+        var bosses = UIGiantDataMgr.instance.worldBossList?.bossInfo ?? new List<BossInfo>();
         times.Clear();
         foreach (var boss in bosses) times.Add(TimerUtils.timeDifferenceInt(boss.levelTime) - 1);
         var index = info == null ? -1 : bosses.IndexOf(info);

@@ -25,7 +25,7 @@ public sealed class UIGiantWorldBossScoreItem
     }
 
     /// <summary>The entry with its rank from 0; a rank below 0 shows none (the last-hit row).</summary>
-    public void UpdateItem(UIGiantNetVo.BossScoreInfo entry, int rank)
+    public void UpdateItem(UIGiantRecords.BossScoreInfo entry, int rank)
     {
         ArgumentNullException.ThrowIfNull(entry);
         go.SetActive(true);

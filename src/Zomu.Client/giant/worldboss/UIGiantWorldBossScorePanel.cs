@@ -42,7 +42,7 @@ public sealed class UIGiantWorldBossScorePanel : UIBasePanel
     public void RefreshData()
     {
         var score = UIGiantDataMgr.instance.score;
-        var list = (score?.scoreList ?? new List<UIGiantNetVo.BossScoreInfo>()).FindAll(e => e != null);
+        var list = (score?.scoreList ?? new List<UIGiantRecords.BossScoreInfo>()).FindAll(e => e != null);
         if (list.Count == 0) OutLog.LogWarning("world-boss ranking: the score list is empty; every row shows its placeholder");
         var sorted = list.OrderByDescending(e => e.score).ToList();
         var ranks = WorldBossRules.Ranks(sorted.ConvertAll(e => e.score));
@@ -60,7 +60,7 @@ public sealed class UIGiantWorldBossScorePanel : UIBasePanel
         Show(KillScore, killPlaceholder, hitter, -1);
     }
 
-    private static void Show(UIGiantWorldBossScoreItem? row, GameObject? placeholder, UIGiantNetVo.BossScoreInfo? entry, int rank)
+    private static void Show(UIGiantWorldBossScoreItem? row, GameObject? placeholder, UIGiantRecords.BossScoreInfo? entry, int rank)
     {
         if (entry != null && row != null)
         {

@@ -29,7 +29,7 @@ public static class WorldBossRules
     }
 
     /// <summary>Whether the boss may be fought now: open, a fight left, and the player at its level.</summary>
-    public static bool CanFight(BoosInfo? boss, int fightsLeft, int playerLevel) =>
+    public static bool CanFight(BossInfo? boss, int fightsLeft, int playerLevel) =>
         boss is { isOpen: true, cfg: { } cfg } && fightsLeft > 0 && playerLevel >= cfg.openLv;
 
     /// <summary>

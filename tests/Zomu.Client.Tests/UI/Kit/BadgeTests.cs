@@ -272,9 +272,9 @@ public sealed class BadgeTests : IDisposable
         Post(EMessage.RedPoint_Mining_Check);
         UIEscortDataMgr.instance.escortInfo = new UIEscortNetVo.ConvoyInfoSVo { myConvoyList = [new UIEscortNetVo.GameConvoySVo { finishTime = 10_000 }] };
         Post(EMessage.RedPoint_Escort_Check);
-        UIWorkShopDataMgr.instance.workShopInfo = new UIWorkShopNetVo.GetWorkShopInfoSVo
+        UIWorkShopDataMgr.instance.workShopInfo = new UIWorkShopRecords.GetWorkShopInfoReply
         {
-            machineList = [new UIWorkShopNetVo.MachineVo { currProductVo = new UIWorkShopNetVo.ProductVo { finishTime = 10_000 } }],
+            machineList = [new UIWorkShopRecords.MachineRecord { currProductVo = new UIWorkShopRecords.ProductRecord { finishTime = 10_000 } }],
         };
         Post(EMessage.RedPoint_WorkShop_Check);
         TimerManager.serviceTime = 10_001;

@@ -234,7 +234,7 @@ public sealed class CardBadgeTests : IDisposable
         PlayerData.playerVo!.level = 30;
         var part = GiantPartsCfgHelper.instance.GetCfg(1)!;
         Bag(((int)MoneyType.Gold, (int)part.UpgradeGold(paidLevel)), (part.itemID, int.MaxValue));
-        UIGiantDataMgr.instance.GiantVoList = [new GiantVo { id = 77, armorId1 = 1, armorLevel1 = partLevel }];
+        UIGiantDataMgr.instance.GiantVoList = [new GiantRecord { id = 77, armorId1 = 1, armorLevel1 = partLevel }];
         Store.CheckGiant();
         Assert.Equal(red, Store.GetGiantPartsRed(77, 1)!.isGiantRed);
         Assert.Equal(red, Store.GetGiantPartUpRed(77));
@@ -245,7 +245,7 @@ public sealed class CardBadgeTests : IDisposable
     {
         var part = GiantPartsCfgHelper.instance.GetCfg(1)!;
         Bag(((int)MoneyType.Gold, 1_000_000), (part.itemID, int.MaxValue));
-        UIGiantDataMgr.instance.GiantVoList = [new GiantVo { id = 77, armorId1 = 1, armorLevel1 = 1, armorId2 = 424242 }];
+        UIGiantDataMgr.instance.GiantVoList = [new GiantRecord { id = 77, armorId1 = 1, armorLevel1 = 1, armorId2 = 424242 }];
         PlayerData.playerVo!.level = 24;
         Store.CheckGiant();
         Assert.Single(Store.giantRed!);

@@ -314,7 +314,7 @@ public class UIJJCEmbattleButtomView : IReleasable
     /// Before a side's new pilots go, the giant's skills of that side move to the choices of the first pilot's
     /// career when a chosen one fits none of them; the other side keeps its skills. An empty side changes nothing.
     /// </summary>
-    private static void FitGiantSkills(GiantVo giant, bool copilots)
+    private static void FitGiantSkills(GiantRecord giant, bool copilots)
     {
         var giants = UIGiantDataMgr.instance;
         var pilots = copilots ? giants.CopilotCardList : giants.MainCardList;

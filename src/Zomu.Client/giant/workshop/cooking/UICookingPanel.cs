@@ -14,7 +14,7 @@ public sealed class UICookingPanel : BagSelectBase
     public UICookNeedItem? item1;
     public UICookNeedItem? item2;
     public UICookInfoView? infoView;
-    public UIBeforCookingView? BeforCooking;
+    public UIBeforeCookingView? BeforCooking;
     public UICookingView? Cooking;
     public UICookCompleteView? Complete;
     public UIBaseView? curView;
@@ -43,7 +43,7 @@ public sealed class UICookingPanel : BagSelectBase
             using (ViewLookup.Quiet()) Item2Effect = second.GetComponentsInChildren<ParticleSystem>(true).FirstOrDefault();
         }
         if (gameObject.FindCom("ProjectInfo") is { } info) infoView = new UICookInfoView(info);
-        if (gameObject.FindCom("BeforCooking") is { } before) BeforCooking = new UIBeforCookingView(before, this);
+        if (gameObject.FindCom("BeforCooking") is { } before) BeforCooking = new UIBeforeCookingView(before, this);
         if (gameObject.FindCom("Cooking") is { } cooking) Cooking = new UICookingView(cooking);
         if (gameObject.FindCom("Complete") is { } complete) Complete = new UICookCompleteView(complete, this);
         BeforCooking?.go.SetActive(false);

@@ -4,7 +4,7 @@ namespace Zomu.Client.Giant;
 /// One of the player's giants as the server sends it: its row, its pilots, its six armour parts with their levels,
 /// its stats with pilots and parts counted in, and the skill chosen for each of its six slots.
 /// </summary>
-public class GiantVo
+public class GiantRecord
 {
     /// <summary>The giant's own id, the troop id its requests and formations carry.</summary>
     public long id;

@@ -8,7 +8,7 @@ namespace Zomu.Client.Giant;
 /// the map's start cells and dragged between them, one bottom card per giant, and the giants' fighting power. Its
 /// fight saves the places, then asks for the boss fight (or, in the activity mode, enters the activity level).
 /// </summary>
-public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
+public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
 {
     public const string CardView = "UI_Cards/PART_Card";
     public const float BossScale = 3f;
@@ -18,7 +18,7 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
     public readonly List<GameObject> SimulationList = new();
     public readonly List<GameObject> KeBuList = new();
     public readonly List<int> KeBuIndex = new();
-    public readonly List<UIGiantBuZhItem> GiantList = new();
+    public readonly List<UIGiantFormationItem> GiantList = new();
     public readonly List<PartFormationCardItem> itemList = new();
     public UILabel? fightLabel;
     private const int BossDepthLift = 10;
@@ -87,7 +87,7 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
     /// <summary>One bottom card per giant with its unit's picture, and a ready marker per giant.</summary>
     private void BuildBottom()
     {
-        var giants = UIGiantDataMgr.instance.GiantVoList ?? new List<GiantVo>();
+        var giants = UIGiantDataMgr.instance.GiantVoList ?? new List<GiantRecord>();
         var grid = gameObject.FindCom("PART_Buttom/MyRanks/RanksPanel/CardGrid");
         var view = AssetMgr.LoadUIPrefab(CardView);
         if (grid != null && view != null)
@@ -96,7 +96,7 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
             {
                 var cell = GameObjectUtil.AddChild(grid, view);
                 cell.name = "Giant_" + giant.id.ToString(CultureInfo.InvariantCulture);
-                var item = new UIGiantBuZhItem(cell);
+                var item = new UIGiantFormationItem(cell);
                 item.UpdateItem(Monster(giant));
                 GiantList.Add(item);
             }
@@ -112,7 +112,7 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
         }
     }
 
-    private static MonsterCfg? Monster(GiantVo giant) =>
+    private static MonsterCfg? Monster(GiantRecord giant) =>
         GiantCfgHelper.instance.GetCfg(giant._baseId) is { } row ? MonsterCfgHelper.instance.GetCfg(row.monsterId) : null;
 
     /// <summary>The map, its cells, the boss cell drawn large, and each giant on the start cell of its place.</summary>
@@ -148,7 +148,7 @@ public sealed class UIGiantWorldBossEmbattlePanel : UIBasePanel
             KeBuIndex.Add(cells[k].KeBuIndex);
         }
         if (cardGrid != null) cardGrid.Reposition();
-        var giants = UIGiantDataMgr.instance.GiantVoList ?? new List<GiantVo>();
+        var giants = UIGiantDataMgr.instance.GiantVoList ?? new List<GiantRecord>();
         LabelText.SetText(fightLabel, giants.Sum(g => (long)g.fighting).ToString(CultureInfo.InvariantCulture));
         var player = PlayerData.playerVo;
         if (player == null) return;

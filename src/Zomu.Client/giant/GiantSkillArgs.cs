@@ -1,7 +1,7 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>The skills chosen for a giant: its troop id, then one skill id per slot in slot order.</summary>
-public class GiantSkillCVo
+public class GiantSkillArgs
 {
     public long troopsId;
     public int _attackSkill;

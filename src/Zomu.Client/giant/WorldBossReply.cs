@@ -1,9 +1,9 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>The world-boss info reply: every boss with its window and HP, and the player's fight counts.</summary>
-public class WorldBossSVo : CommonResult
+public class WorldBossReply : CommonResult
 {
-    public List<BoosInfo> bossInfo = new();
+    public List<BossInfo> bossInfo = new();
 
     /// <summary>Extra fights bought so far.</summary>
     public int buyBossCount;

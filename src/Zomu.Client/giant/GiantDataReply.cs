@@ -1,7 +1,7 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>The giant list reply: the player's giants in the server's order. It carries no result.</summary>
-public class GiantDataSVo
+public class GiantDataReply
 {
-    public List<GiantVo>? toopList;
+    public List<GiantRecord>? toopList;
 }

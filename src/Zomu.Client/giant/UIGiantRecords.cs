@@ -1,16 +1,16 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>Wire records of the giant module beside the giant list, skills and world-boss info; field names are the JSON keys.</summary>
-public static class UIGiantNetVo
+public static class UIGiantRecords
 {
-    public sealed class GiantPartsCVo
+    public sealed class GiantPartsArgs
     {
         public long troopsId;
         public int armorId;
     }
 
     /// <summary>A giant's pilots: always both sides, the edited one and the giant's current other one.</summary>
-    public sealed class GiantCardCVo
+    public sealed class GiantCardArgs
     {
         public long troopsId;
         public List<long> mainDriver = new();
@@ -18,30 +18,30 @@ public static class UIGiantNetVo
     }
 
     /// <summary>The giants' places on the world-boss map: a giant's id, its start point, its owner.</summary>
-    public sealed class SetCardPosCVo
+    public sealed class SetCardPosArgs
     {
         public List<UIJJCNetVo.CardPosVo> cardPoslist = new();
     }
 
-    public sealed class BattleBossCVo
+    public sealed class BattleBossArgs
     {
         public int bossId;
     }
 
     /// <summary>A giant after a change the server made (or after a part upgrade).</summary>
-    public sealed class GiantPartsSVo : CommonResult
+    public sealed class GiantPartsReply : CommonResult
     {
-        public GiantVo? troops;
+        public GiantRecord? troops;
     }
 
-    public sealed class BattleBossSVo : CommonResult
+    public sealed class BattleBossReply : CommonResult
     {
         /// <summary>Not read by the client.</summary>
         public int skilltype;
     }
 
     /// <summary>A world boss's ranking and the player who last hit it.</summary>
-    public sealed class BossScoreSVo : CommonResult
+    public sealed class BossScoreReply : CommonResult
     {
         public List<BossScoreInfo> scoreList = new();
         public OtherPlayerRecord? playerInfo;
@@ -55,13 +55,13 @@ public static class UIGiantNetVo
         public int score;
     }
 
-    public sealed class WorldBossBuyCountSVo : CommonResult
+    public sealed class WorldBossBuyCountReply : CommonResult
     {
         public int buyBossCount;
         public int freeBossCount;
     }
 
-    public sealed class WorldBossScoreSVo : CommonResult
+    public sealed class WorldBossScoreReply : CommonResult
     {
         /// <summary>The player's best damage in one fight against the boss.</summary>
         public int currOneBossHurt;

@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Zomu.Client.Giant;
 
 /// <summary>The preparation: the ingredients and dishes of the bag to pick from, the picked one's name and text, and the cook button.</summary>
-public sealed class UIBeforCookingView : UIBaseView
+public sealed class UIBeforeCookingView : UIBaseView
 {
     public const string CellPath = "UI_Bag/PART_Item";
 
@@ -15,7 +15,7 @@ public sealed class UIBeforCookingView : UIBaseView
     public readonly GameObject? CookBtn;
     private UIBagItem? curSelect;
 
-    public UIBeforCookingView(GameObject go, UICookingPanel cookPanel)
+    public UIBeforeCookingView(GameObject go, UICookingPanel cookPanel)
         : base(go)
     {
         this.cookPanel = cookPanel;

@@ -1,19 +1,19 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>Wire records of the workshop module; field names are the JSON keys, and lists the server leaves out are empty.</summary>
-public static class UIWorkShopNetVo
+public static class UIWorkShopRecords
 {
     /// <summary>The player's own workshop (reply of 1, no result).</summary>
-    public sealed class GetWorkShopInfoSVo
+    public sealed class GetWorkShopInfoReply
     {
         /// <summary>Helps the player may still give at friends' workshops.</summary>
         public int restHelpNum;
 
-        public List<MachineVo> machineList = new();
+        public List<MachineRecord> machineList = new();
     }
 
     /// <summary>One machine of the own workshop or of a friend's.</summary>
-    public sealed class MachineVo
+    public sealed class MachineRecord
     {
         /// <summary>The owner.</summary>
         public long playerId;
@@ -27,13 +27,13 @@ public static class UIWorkShopNetVo
         /// <summary>The machine's number, its <c>MachineCfg</c> row; machines count from 1.</summary>
         public int machineId;
 
-        public ProductVo? currProductVo;
+        public ProductRecord? currProductVo;
         public int stealedCounts;
         public List<long> stealedPlayerList = new();
         public List<long> helpedPlayerList = new();
     }
 
-    public sealed class ProductVo
+    public sealed class ProductRecord
     {
         /// <summary>When the product is ready (ms, server clock).</summary>
         public long finishTime;
@@ -47,49 +47,49 @@ public static class UIWorkShopNetVo
     }
 
     /// <summary>One friend's workshop; the friend is known only by the owner of its machines.</summary>
-    public sealed class FrientWorkShopVo
+    public sealed class FriendWorkShopRecord
     {
         public string friendName = string.Empty;
-        public List<MachineVo> machineList = new();
+        public List<MachineRecord> machineList = new();
     }
 
-    public sealed class GetFriendWorkShopListSVo
+    public sealed class GetFriendWorkShopListReply
     {
-        public List<FrientWorkShopVo> frientWorkShops = new();
+        public List<FriendWorkShopRecord> frientWorkShops = new();
     }
 
     /// <summary>One line of the workshop log: a notice template and its "kind:value" parameters.</summary>
-    public sealed class MachineRecordVo
+    public sealed class WorkShopEventRecord
     {
         public long time;
         public int noticeId;
         public List<string> paramList = new();
     }
 
-    public sealed class GetRecordSVo
+    public sealed class GetWorkShopEventsReply
     {
-        public List<MachineRecordVo> recordVos = new();
+        public List<WorkShopEventRecord> recordVos = new();
     }
 
-    public sealed class ProductionCVo
+    public sealed class ProductionArgs
     {
         public int itemId;
         public int machineId;
     }
 
-    public sealed class AccelerateCVo
+    public sealed class AccelerateArgs
     {
         public long playerId;
         public int machineId;
     }
 
-    public sealed class PickupCVo
+    public sealed class PickupArgs
     {
         public long playerId;
         public int machineId;
     }
 
-    public sealed class MakeFoodCVo
+    public sealed class MakeFoodArgs
     {
         public int itemId1;
         public int itemId2;
@@ -102,18 +102,18 @@ public static class UIWorkShopNetVo
     }
 
     /// <summary>The machine after a production, speed-up, help, pick-up or steal.</summary>
-    public class MachineSVo : CommonResult
+    public class MachineReply : CommonResult
     {
-        public MachineVo? machineVo;
+        public MachineRecord? machineVo;
     }
 
-    public sealed class ProductionSVo : MachineSVo;
+    public sealed class ProductionReply : MachineReply;
 
-    public sealed class AccelerateSVo : MachineSVo;
+    public sealed class AccelerateReply : MachineReply;
 
-    public sealed class PickupSVo : MachineSVo;
+    public sealed class PickupReply : MachineReply;
 
-    public sealed class MakeFoodSVo : CommonResult
+    public sealed class MakeFoodReply : CommonResult
     {
         public int itemId;
         public int num;
@@ -121,8 +121,8 @@ public static class UIWorkShopNetVo
     }
 
     /// <summary>A machine the server changed, the player's own or a friend's (no result).</summary>
-    public sealed class PushMachineInfoSVo
+    public sealed class PushMachineInfoReply
     {
-        public MachineVo? machineVo;
+        public MachineRecord? machineVo;
     }
 }

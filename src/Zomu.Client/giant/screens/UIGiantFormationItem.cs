@@ -1,7 +1,7 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>A giant's cell in the bottom bar of the world-boss formation: the card cell with only the giant's frame and picture.</summary>
-public sealed class UIGiantBuZhItem
+public sealed class UIGiantFormationItem
 {
     public const string Quality = "CardQuality_17";
 
@@ -9,7 +9,7 @@ public sealed class UIGiantBuZhItem
     private readonly UISprite? _quality;
     private readonly UITexture? _image;
 
-    public UIGiantBuZhItem(GameObject go)
+    public UIGiantFormationItem(GameObject go)
     {
         ArgumentNullException.ThrowIfNull(go);
         this.go = go;

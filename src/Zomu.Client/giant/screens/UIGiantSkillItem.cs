@@ -4,19 +4,19 @@ namespace Zomu.Client.Giant;
 /// The hub's strip of the giant's six skills. A side without pilots shows no skills: the main pilots' three slots
 /// come first, the copilots' three after.
 /// </summary>
-public sealed class UIGiantSkilItem
+public sealed class UIGiantSkillItem
 {
     /// <summary>Where a held skill's tips stand off it.</summary>
     public static readonly System.Numerics.Vector2 TipsOffset = new(500, 50);
 
-    public readonly List<UIGiantSkilView> views = new();
+    public readonly List<UIGiantSkillView> views = new();
 
-    public UIGiantSkilItem(GameObject? grid)
+    public UIGiantSkillItem(GameObject? grid)
     {
         for (var k = 1; grid != null && k <= grid.transform.childCount; k++)
         {
             if (grid.FindCom("skill" + k.ToString(System.Globalization.CultureInfo.InvariantCulture)) is not { } go) continue;
-            var view = new UIGiantSkilView(go);
+            var view = new UIGiantSkillView(go);
             views.Add(view);
             using (ViewLookup.Quiet()) go.FindCom("Select")?.SetActive(false);
             MyEventListener.Get(go).AddDelayPress((pressed, down) => TuPoSkillTips.Press(pressed, down, view.skill, TipsOffset, null), UICardSkillItem.HoldDelay);
@@ -26,7 +26,7 @@ public sealed class UIGiantSkilItem
     /// <summary>Whether view <paramref name="index"/> of <paramref name="count"/> shows its slot's skill: the first half needs main pilots, the rest copilots.</summary>
     public static bool Shown(int index, int count, bool hasMain, bool hasCopilot) => index < count / 2 ? hasMain : hasCopilot;
 
-    public void UpdateData(GiantVo? giant)
+    public void UpdateData(GiantRecord? giant)
     {
         for (var s = 0; s < views.Count; s++)
         {

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>One world boss as the server lists it; its HP is the boss's current one, shared by every player.</summary>
-public class BoosInfo
+public class BossInfo
 {
     public int id;
 

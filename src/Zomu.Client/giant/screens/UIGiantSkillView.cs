@@ -1,13 +1,13 @@
 namespace Zomu.Client.Giant;
 
 /// <summary>A skill cell of the giant screens: its icon and the skill it shows, none while empty.</summary>
-public sealed class UIGiantSkilView
+public sealed class UIGiantSkillView
 {
     public readonly GameObject go;
     public readonly UITexture? Icon;
     public HSkillInfo? skill;
 
-    public UIGiantSkilView(GameObject go)
+    public UIGiantSkillView(GameObject go)
     {
         this.go = go;
         Icon = go.FindThenScript<UITexture>("Icon");
