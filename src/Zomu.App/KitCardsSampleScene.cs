@@ -38,14 +38,14 @@ public static class KitCardsSampleScene
     }
 
     /// <summary>The sample player's cards: card n has n stars and grade 1 + (n - 1) / 2.</summary>
-    public static List<CardVo> SampleCards()
+    public static List<PlayerCardRecord> SampleCards()
     {
-        var cards = new List<CardVo>();
+        var cards = new List<PlayerCardRecord>();
         for (var i = 0; i < OwnedRows.Length; i++)
         {
             var row = CardCfgHelper.instance.GetCfg(OwnedRows[i]);
             if (row == null) continue;
-            cards.Add(new CardVo
+            cards.Add(new PlayerCardRecord
             {
                 cardId = 1000 + i,
                 baseId = row.id,

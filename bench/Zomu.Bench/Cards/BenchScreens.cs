@@ -66,11 +66,11 @@ internal sealed class BenchScreens
     {
         var rows = CardCfgHelper.instance.GetAllCfg().ToList();
         if (rows.Count == 0) throw new InvalidOperationException("the sample content has no card rows");
-        var cards = new List<CardVo>(count);
+        var cards = new List<PlayerCardRecord>(count);
         for (var i = 0; i < count; i++)
         {
             var row = rows[i % rows.Count];
-            cards.Add(new CardVo
+            cards.Add(new PlayerCardRecord
             {
                 cardId = 5000 + i,
                 baseId = row.id,

@@ -24,7 +24,7 @@ public class CardListBench
     public void Setup()
     {
         var sb = new StringBuilder("{\"result\":0,\"cardList\":[");
-        var fields = typeof(CardVo).GetFields();
+        var fields = typeof(PlayerCardRecord).GetFields();
         for (var c = 0; c < Cards; c++)
         {
             if (c > 0) sb.Append(',');
@@ -42,10 +42,10 @@ public class CardListBench
     }
 
     [Benchmark]
-    public CardListSVo Binder() => DataSynHelper.ToObject<CardListSVo>(_json);
+    public CardListReply Binder() => DataSynHelper.ToObject<CardListReply>(_json);
 
     [Benchmark(Baseline = true)]
-    public CardListSVo SystemTextJson() => JsonSerializer.Deserialize<CardListSVo>(_json, StjOptions)!;
+    public CardListReply SystemTextJson() => JsonSerializer.Deserialize<CardListReply>(_json, StjOptions)!;
 
     private static void Value(StringBuilder sb, Type t, int card, int field)
     {
@@ -58,10 +58,10 @@ public class CardListBench
         else if (t == typeof(HSkillInfo)) sb.Append("{\"id\":").Append(100 + field).Append(",\"level\":").Append(card % 10).Append('}');
         else if (t == typeof(List<string>)) sb.Append("[\"\",\"equip_").Append(n).Append("\",\"\",\"\"]");
         else if (t == typeof(List<int>)) sb.Append("[30001,30002]");
-        else if (t == typeof(List<CrystalData>)) sb.Append("[{\"baseItemId\":30001,\"area\":1,\"grid\":2},{\"baseItemId\":30002,\"area\":2,\"grid\":0}]");
+        else if (t == typeof(List<RuneData>)) sb.Append("[{\"baseItemId\":30001,\"area\":1,\"grid\":2},{\"baseItemId\":30002,\"area\":2,\"grid\":0}]");
         else sb.Append((n % 6) + 1);
     }
 
-    private static string Digest(CardListSVo reply) => string.Create(CultureInfo.InvariantCulture,
+    private static string Digest(CardListReply reply) => string.Create(CultureInfo.InvariantCulture,
         $"{reply.cardList.Count} {reply.cardList.Sum(c => c!.cardId + c.fighting + c.level + c.attackSkill!.id + c.equipList.Count + c.crystalVos.Count)}");
 }

@@ -10,6 +10,6 @@ public sealed class Gplayer
     public string? serverName;
 
     public string? icon;
-    public List<CardVo>? infos;
+    public List<PlayerCardRecord>? infos;
     public int rank;
 }

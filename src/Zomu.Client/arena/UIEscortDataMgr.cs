@@ -41,17 +41,17 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     /// <summary>The convoy team being edited.</summary>
     public List<long> tempcarIdList => _convoy.ids;
 
-    public List<CardVo> TempCardList => _convoy.Cards;
+    public List<PlayerCardRecord> TempCardList => _convoy.Cards;
 
     /// <summary>The loot team being edited.</summary>
     public List<long> LootTempCardIdList => _loot.ids;
 
-    public List<CardVo> LootTempCardList => _loot.Cards;
+    public List<PlayerCardRecord> LootTempCardList => _loot.Cards;
 
     /// <summary>The loot team as last confirmed; the one a loot sends.</summary>
     public List<long> LootCardIdList => _lootConfirmed.ids;
 
-    public List<CardVo> LootCardList => _lootConfirmed.Cards;
+    public List<PlayerCardRecord> LootCardList => _lootConfirmed.Cards;
 
     /// <summary>Convoy ids with a claim timer pending.</summary>
     public IReadOnlyCollection<string> PendingClaims => _claims.Keys;

@@ -66,7 +66,7 @@ public static class UIEscortNetVo
         public int restNum;
 
         /// <summary>The convoy's cards in team order.</summary>
-        public List<CardVo> cardList = new();
+        public List<PlayerCardRecord> cardList = new();
     }
 
     /// <summary>One line of the escort event log: a notice template filled with its parameters.</summary>

@@ -69,10 +69,10 @@ public class GiantRecord
     public List<int> GetGiantSkillIdList(int skill) => Cfg?.GetSlotSkills(skill).ToList() ?? [];
 
     /// <summary>The main pilots' cards in slot order, a new list; an id the card store lacks gives an empty entry.</summary>
-    public List<CardVo?> MainDriver => mainDriver.ConvertAll(id => UICardDataMgr.instance.GetCard(id));
+    public List<PlayerCardRecord?> MainDriver => mainDriver.ConvertAll(id => UICardDataMgr.instance.GetCard(id));
 
     /// <summary>The copilots' cards, the same way.</summary>
-    public List<CardVo?> CopilotDriver => copilot.ConvertAll(id => UICardDataMgr.instance.GetCard(id));
+    public List<PlayerCardRecord?> CopilotDriver => copilot.ConvertAll(id => UICardDataMgr.instance.GetCard(id));
 
     /// <summary>The giant's unit row: its base stats and skills; none without a giant row or unit row.</summary>
     public MonsterCfg? monsterCfg => Cfg is { } cfg ? MonsterCfgHelper.instance.GetCfg(cfg.monsterId) : null;
@@ -130,9 +130,9 @@ public class GiantRecord
     /// <summary>The first slot (from 0) holding the part; -1 when none does.</summary>
     private int ArmorSlot(int armorId) => GiantArmorList.IndexOf(armorId);
 
-    private static List<int> Uncovered(List<CardVo?> pilots)
+    private static List<int> Uncovered(List<PlayerCardRecord?> pilots)
     {
-        var careers = pilots.OfType<CardVo>().Select(c => (int)c.career).ToHashSet();
+        var careers = pilots.OfType<PlayerCardRecord>().Select(c => (int)c.career).ToHashSet();
         return Enumerable.Range(1, 6).Where(c => !careers.Contains(c)).ToList();
     }
 }

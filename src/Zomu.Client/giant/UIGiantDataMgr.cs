@@ -109,12 +109,12 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     /// <summary>The main pilots being chosen.</summary>
     public List<long> maincardList => _main.ids;
 
-    public List<CardVo> MainCardList => _main.Cards;
+    public List<PlayerCardRecord> MainCardList => _main.Cards;
 
     /// <summary>The copilots being chosen.</summary>
     public List<long> copilotcardList => _copilot.ids;
 
-    public List<CardVo> CopilotCardList => _copilot.Cards;
+    public List<PlayerCardRecord> CopilotCardList => _copilot.Cards;
 
     public bool ContainsMainList(long cardId) => _main.Contains(cardId);
 
@@ -168,7 +168,7 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     public bool isCopilot => ChoiceUnfit(CopilotCardList, 3);
 
     /// <summary>A slot's choice fits a career (its place + 1): unfit when that career is one none of the pilots has.</summary>
-    private bool ChoiceUnfit(List<CardVo> pilots, int firstSlot)
+    private bool ChoiceUnfit(List<PlayerCardRecord> pilots, int firstSlot)
     {
         var careers = pilots.Select(c => (int)c.career).ToHashSet();
         for (var slot = firstSlot; slot < firstSlot + 3; slot++)

@@ -381,7 +381,7 @@ public sealed class LuckyPageTests : IDisposable
         wheel.SetServerData(new Dictionary<string, string> { ["index"] = "2", ["cardID"] = "9", ["itemNum"] = "4" });
         Assert.Empty(_opened);
         Run(wheel);
-        var card = Assert.IsType<CardVo>(Assert.Single(_opened, o => o.id == EPanelID.GetCard).data);
+        var card = Assert.IsType<PlayerCardRecord>(Assert.Single(_opened, o => o.id == EPanelID.GetCard).data);
         var row = CardCfgHelper.instance.GetCfg(9)!;
         Assert.Equal((9, 4, (long)row.hp, row.patk, row.speed, row.resistCritical), (card.baseId, card.star, card.hp, card.patk, card.speed, card.resistCritical));
     }

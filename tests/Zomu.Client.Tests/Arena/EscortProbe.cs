@@ -46,7 +46,7 @@ internal sealed class EscortProbe : IDisposable
         TimerManager.serviceTime = Now;
     }
 
-    public static CardVo Card(long id, EElementType element, long fighting) => new() { cardId = id, baseId = 5, element = element, fighting = fighting };
+    public static PlayerCardRecord Card(long id, EElementType element, long fighting) => new() { cardId = id, baseId = 5, element = element, fighting = fighting };
 
     public static UIEscortDataMgr Escort => UIEscortDataMgr.instance;
 

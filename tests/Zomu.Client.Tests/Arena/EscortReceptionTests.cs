@@ -45,7 +45,7 @@ public sealed class EscortReceptionTests : IDisposable
         TimerManager.instance.RemoveAllHandler();
         TimerManager.serviceTime = Now;
         GameInitRequest.isInitRequest = false;
-        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new CardVo { cardId = i, baseId = 5, isConvoy = i == 2 }).ToList();
+        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new PlayerCardRecord { cardId = i, baseId = 5, isConvoy = i == 2 }).ToList();
     }
 
     public void Dispose()

@@ -22,7 +22,7 @@ public sealed class EscortStateTests : IDisposable
         TimerManager.instance.RemoveAllHandler();
         TimerManager.serviceTime = Now;
         GameInitRequest.isInitRequest = false;
-        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new CardVo { cardId = i, baseId = 5 }).ToList();
+        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new PlayerCardRecord { cardId = i, baseId = 5 }).ToList();
     }
 
     public void Dispose()
@@ -36,7 +36,7 @@ public sealed class EscortStateTests : IDisposable
     private static UIEscortDataMgr Data => UIEscortDataMgr.instance;
 
     private static UIEscortNetVo.GameConvoySVo Convoy(string id, long finishTime, params long[] cards) =>
-        new() { convoyId = id, typeId = 1, finishTime = finishTime, cardList = cards.Select(c => new CardVo { cardId = c }).ToList() };
+        new() { convoyId = id, typeId = 1, finishTime = finishTime, cardList = cards.Select(c => new PlayerCardRecord { cardId = c }).ToList() };
 
     /// <summary>Moves the real-time clock on by <paramref name="seconds"/>, the server clock with it, and runs the timers due.</summary>
     private void Pass(double seconds)

@@ -157,7 +157,7 @@ public sealed class RankingViewsTests : IDisposable
         UIJJCRankDataMgr.instance.powerInfo = new UIJJCRankNetVo.RankPower
         {
             myRank = 3,
-            ranklist = [new Gplayer { name = "A", rank = 1, infos = Enumerable.Range(0, cards).Select(i => new CardVo { baseId = 7 + i, level = 3, fighting = 100 }).ToList() }],
+            ranklist = [new Gplayer { name = "A", rank = 1, infos = Enumerable.Range(0, cards).Select(i => new PlayerCardRecord { baseId = 7 + i, level = 3, fighting = 100 }).ToList() }],
         };
         PanelFixture.Open(EPanelID.UICPRankingPanel);
         _panels.Host.Run(3);
@@ -175,7 +175,7 @@ public sealed class RankingViewsTests : IDisposable
     [Fact]
     public void A_card_without_its_row_hides_its_popup_cell()
     {
-        UIJJCRankDataMgr.instance.powerInfo = new UIJJCRankNetVo.RankPower { ranklist = [new Gplayer { infos = [new CardVo { baseId = 7 }, new CardVo { baseId = 99999 }] }] };
+        UIJJCRankDataMgr.instance.powerInfo = new UIJJCRankNetVo.RankPower { ranklist = [new Gplayer { infos = [new PlayerCardRecord { baseId = 7 }, new PlayerCardRecord { baseId = 99999 }] }] };
         PanelFixture.Open(EPanelID.UICPRankingPanel);
         _panels.Host.Run(3);
         var cp = (UICPRankingPanel)_panels.Manager.GetPanel(EPanelID.UICPRankingPanel)!;

@@ -116,7 +116,7 @@ public sealed class BattleActionPanelTests : IDisposable
         block.attackSkillToggle!.OnDelayPress(true);
         var open = Assert.Single(opened);
         Assert.Equal(EPanelID.SkillTips, open.id);
-        var tips = Assert.IsType<SkillTipsVo>(open.data!.data);
+        var tips = Assert.IsType<SkillTipsRecord>(open.data!.data);
         Assert.Equal(101, tips.skillInfo!.id);
         block.attackSkillToggle.OnDelayPress(false);
         Assert.Contains(_battle.Posted, p => p.msg == EMessage.Hide_View && Equals(p.arg, EPanelID.SkillTips));

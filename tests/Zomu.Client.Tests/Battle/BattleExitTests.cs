@@ -87,7 +87,7 @@ public sealed class BattleExitTests
         }
     }
 
-    private static CardVo Card(long id) => new() { cardId = id, baseId = 1, level = 5 };
+    private static PlayerCardRecord Card(long id) => new() { cardId = id, baseId = 1, level = 5 };
 
     public static TheoryData<EBattleType, int, bool, bool, EPanelID?, EUICardAction?> Ways => new()
     {

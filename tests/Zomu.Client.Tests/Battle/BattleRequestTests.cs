@@ -31,7 +31,7 @@ public sealed class BattleRequestTests
         using var scope = new BattleScope();
         var team = UIPresetTeamMgr.instance;
         team.battleType = 0;
-        team.FriendCard = lender == 0 ? null : new CardVo { cardId = 900, FriendId = lender };
+        team.FriendCard = lender == 0 ? null : new PlayerCardRecord { cardId = 900, FriendId = lender };
         var group = Enumerable.Range(1, own).Select(i => (long)i).ToList();
 
         HBattleRequest.EnterBattleScene(0, group);

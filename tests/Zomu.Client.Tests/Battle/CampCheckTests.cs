@@ -57,7 +57,7 @@ public sealed class CampCheckTests
         using var scope = new CardScope();
         Team((1, 7), (2, 8));
         var check = new PresetTeamCampCheck(false);
-        var fen = new CardVo { cardId = 1, baseId = 9, FriendId = 77 };
+        var fen = new PlayerCardRecord { cardId = 1, baseId = 9, FriendId = 77 };
         UIPresetTeamMgr.instance.FriendCard = fen;
 
         check.InitCampList();
@@ -88,7 +88,7 @@ public sealed class CampCheckTests
         using var scope = new CardScope();
         // Fen, the camp's last member, is the last card of the team
         Team((1, 7), (2, 8), (3, 9));
-        UIPresetTeamMgr.instance.FriendCard = new CardVo { cardId = 9, baseId = 11, FriendId = 77 };
+        UIPresetTeamMgr.instance.FriendCard = new PlayerCardRecord { cardId = 9, baseId = 11, FriendId = 77 };
         var check = new PresetTeamCampCheck(false);
 
         check.GetInCheck();

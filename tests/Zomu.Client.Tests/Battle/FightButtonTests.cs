@@ -97,7 +97,7 @@ public sealed class FightButtonTests
         Team.battleType = EBattleType.Main;
         Team.levelId = 13;
         PlayerData.playerVo!.battleGroup = [1, 2];
-        Team.FriendCard = new CardVo { cardId = 2, baseId = 9, FriendId = 77, fighting = 10 };
+        Team.FriendCard = new PlayerCardRecord { cardId = 2, baseId = 9, FriendId = 77, fighting = 10 };
         Team.RemoveFriendBuZhCardPosVo();
 
         Bar().OnBattleClick();

@@ -24,7 +24,7 @@ public sealed class TeamBuilderTests
 
     private static PlayerRecord Player => PlayerData.playerVo!;
 
-    private static CardVo Friend(long cardId, long friendId, int baseId = 9) => new() { cardId = cardId, baseId = baseId, FriendId = friendId, FriendName = "Pal", speed = 9 };
+    private static PlayerCardRecord Friend(long cardId, long friendId, int baseId = 9) => new() { cardId = cardId, baseId = baseId, FriendId = friendId, FriendName = "Pal", speed = 9 };
 
     private static void Own(params long[] ids) => CardScope.Cards.SetCardData(ids.Select(id => CardScope.Card(id)));
 

@@ -29,7 +29,7 @@ public sealed class BreachLookTests : IDisposable
         var (sprite, texture) = (Widget<UISprite>("Mold"), Widget<UITexture>("Icon"));
         texture.mainTexture = new Texture2D("old", 1, 1, new byte[4]);
 
-        BreachLook.Node(sprite, texture, new BreachNodeCfg { node = node });
+        BreakthroughLook.Node(sprite, texture, new BreachNodeCfg { node = node });
 
         Assert.Equal(frame, sprite.spriteName);
         Assert.Null(texture.mainTexture);
@@ -43,7 +43,7 @@ public sealed class BreachLookTests : IDisposable
     {
         var sprite = Widget<UISprite>("Type");
 
-        BreachLook.Skill(null, sprite, new SkillCfg { target = target }, brokenThrough);
+        BreakthroughLook.Skill(null, sprite, new SkillCfg { target = target }, brokenThrough);
 
         Assert.Equal((frame, brokenThrough ? Color.white : Grey), (sprite.spriteName, sprite.color));
     }

@@ -59,8 +59,8 @@ public sealed class CardCraftListTests
     [Fact]
     public void Extraction_cards_fall_by_stars_and_equal_stars_keep_their_order()
     {
-        var cards = new[] { (1L, 7), (2L, 9), (3L, 8), (4L, 9) }.Select(c => new CardVo { cardId = c.Item1, star = c.Item2 }).ToList();
-        CardCuiQuView.Order(cards);
+        var cards = new[] { (1L, 7), (2L, 9), (3L, 8), (4L, 9) }.Select(c => new PlayerCardRecord { cardId = c.Item1, star = c.Item2 }).ToList();
+        CardExtractionView.Order(cards);
         Assert.Equal([2L, 4L, 3L, 1L], cards.Select(c => c.cardId));
     }
 
@@ -70,7 +70,7 @@ public sealed class CardCraftListTests
     public void A_duplicate_names_each_fragment_of_its_row(int star, string expected)
     {
         using var scope = new CardScope();
-        var bron = new CardVo { cardId = 9, baseId = 7, star = star, isDecompose = true };
+        var bron = new PlayerCardRecord { cardId = 9, baseId = 7, star = star, isDecompose = true };
         Assert.Equal(expected, UIGetCardPanel.FragmentEntries(bron));
     }
 
@@ -78,7 +78,7 @@ public sealed class CardCraftListTests
     public void A_duplicate_without_a_fragment_row_names_none_and_says_so()
     {
         using var scope = new CardScope();
-        var bron = new CardVo { cardId = 9, baseId = 7, star = 0, isDecompose = true };
+        var bron = new PlayerCardRecord { cardId = 9, baseId = 7, star = 0, isDecompose = true };
         Assert.Equal(string.Empty, UIGetCardPanel.FragmentEntries(bron));
         Assert.Equal(1, scope.LogLines("card reveal: no fragment row for card kind 7 at 0 stars"));
     }

@@ -13,7 +13,7 @@ namespace Zomu.Client.Tests.Cards;
 [Collection("EngineLog")]
 public sealed class CardDataMgrTests
 {
-    private static List<long> Ids(IEnumerable<CardVo> cards) => cards.Select(c => c.cardId).ToList();
+    private static List<long> Ids(IEnumerable<PlayerCardRecord> cards) => cards.Select(c => c.cardId).ToList();
 
     [Fact]
     public void The_card_list_is_ranked_by_level_then_combat_power_and_equal_cards_keep_the_servers_order()

@@ -62,7 +62,7 @@ public sealed class CardGrowthTextTests
     public void A_rune_group_sums_its_two_attributes_over_the_runes_with_rows(RuneType type, int[] runes, string first, string second)
     {
         using var tables = Runes();
-        var crystals = runes.Select((id, i) => new CrystalData { baseItemId = id, area = (int)type + 1, grid = i });
+        var crystals = runes.Select((id, i) => new RuneData { baseItemId = id, area = (int)type + 1, grid = i });
         Assert.Equal((first, second), UICardRuneGroupItem.Sums(crystals, type));
     }
 
@@ -70,7 +70,7 @@ public sealed class CardGrowthTextTests
     public void A_group_past_the_five_leaves_its_labels()
     {
         using var tables = Runes();
-        Assert.Null(UICardRuneGroupItem.Sums([new CrystalData { baseItemId = 10501, area = 9 }], (RuneType)8));
+        Assert.Null(UICardRuneGroupItem.Sums([new RuneData { baseItemId = 10501, area = 9 }], (RuneType)8));
     }
 
     /// <summary>Rune rows of each group, a second attack rune, and none for 10506.</summary>
@@ -106,7 +106,7 @@ public sealed class CardGrowthTextTests
     public void Nodes_show_their_state_for_the_level_below_inside_at_and_past_the_steps(int level, string expected)
     {
         static string F(bool b) => b ? "T" : "F";
-        var nodes = UICardATTCrid.Nodes(level, Tree(), 3, ESkillType.Super);
+        var nodes = UIBreakthroughTree.Nodes(level, Tree(), 3, ESkillType.Super);
         Assert.Equal(expected, string.Join("|", nodes.Select(n => string.Join(",", F(n.IsTuPo), F(n.IsFullLevel), F(n.IsHideTu), n.Breach!.id, n.TuPoItemStr))));
         Assert.All(nodes, n => Assert.Equal((ESkillType.Super, 2), (n.SkillType, n.NodeMaxLevel)));
     }
@@ -116,7 +116,7 @@ public sealed class CardGrowthTextTests
     {
         using var log = new LogCapture();
         var gap = Tree().Where(r => r.id != 2).Append(new BreachNodeCfg { id = 9, nodeGrounpId = 1, node = 1, nodeLevel = 3, GrounpLV = 3 }).ToList();
-        var node = UICardATTCrid.Nodes(1, gap, 1, ESkillType.Attack).Single();
+        var node = UIBreakthroughTree.Nodes(1, gap, 1, ESkillType.Attack).Single();
         Assert.Equal((true, true, string.Empty), (node.IsTuPo, node.IsHideTu, node.TuPoItemStr));
         Assert.Contains("(rows 1,9) has no row at step 2", log.File());
     }

@@ -168,7 +168,7 @@ public sealed class CardProtocolTests
         Assert.Equal(1, scope.LogLines("card module: command 10002 came without a body"));
         Assert.Equal(1, scope.LogLines("card data: a new card holds no card record"));
         Assert.Equal(1, scope.LogLines("card data: a new card holds a card of kind 4 without an id"));
-        Assert.Equal(1, scope.LogLines("card module: command 10001: the body is no SynCardInfoSVo"));
+        Assert.Equal(1, scope.LogLines("card module: command 10001: the body is no SyncCardInfoPush"));
         Assert.Equal(1, scope.LogLines("card module: command 77 is not handled"));
         Assert.Equal([1L], CardScope.Cards.cardAllList.Select(c => c.cardId));
     }

@@ -150,7 +150,7 @@ public sealed class CardRecordTests
     [Fact]
     public void The_skill_list_keeps_slot_order_without_empty_slots_and_is_built_once()
     {
-        var card = new CardVo
+        var card = new PlayerCardRecord
         {
             attackSkill = new HSkillInfo(101, 1),
             activeSkill = new HSkillInfo(102, 2),
@@ -171,14 +171,14 @@ public sealed class CardRecordTests
     [Fact]
     public void Each_skill_type_names_its_slot_and_level_and_a_skill_is_found_in_the_first_slot_holding_its_id()
     {
-        var card = new CardVo();
-        var slots = typeof(CardVo).GetFields().Where(f => f.FieldType == typeof(HSkillInfo)).ToList();
+        var card = new PlayerCardRecord();
+        var slots = typeof(PlayerCardRecord).GetFields().Where(f => f.FieldType == typeof(HSkillInfo)).ToList();
         string[] levels = ["attlevel", "levelOne", "levelTwo", "skilllevel", "joinAttlevel", "bigMovelevel", "activelevel", "passivelevel", "activespiritlevel"];
         string[] skills = ["attackSkill", "activeSkill", "mergeSkill", "superSkill", "activeSpiritSkill", "activeSpiritSkill2", "passiveSpiritSkill", "passiveSpiritSkill2", "activeSpiritSkill3"];
         for (var i = 0; i < skills.Length; i++)
         {
             slots.Single(f => f.Name == skills[i]).SetValue(card, new HSkillInfo(300 + i, 1));
-            typeof(CardVo).GetField(levels[i])!.SetValue(card, 10 + i);
+            typeof(PlayerCardRecord).GetField(levels[i])!.SetValue(card, 10 + i);
         }
         for (var i = 0; i < skills.Length; i++)
         {
@@ -196,13 +196,13 @@ public sealed class CardRecordTests
         Assert.Equal((ESkillType)0, card.GetSkillType(new HSkillInfo(999, 1)));
         Assert.Equal((ESkillType)0, card.GetSkillType(null));
         // an absent slot never matches, not even a skill of id 0
-        Assert.Equal((ESkillType)0, new CardVo().GetSkillType(new HSkillInfo(0, 0)));
+        Assert.Equal((ESkillType)0, new PlayerCardRecord().GetSkillType(new HSkillInfo(0, 0)));
     }
 
     [Fact]
     public void The_tastes_come_in_food_order_and_are_built_once()
     {
-        var card = new CardVo { satiety = 1, sweet = 2, crisp = 3, delicious = 4, pungent = 5 };
+        var card = new PlayerCardRecord { satiety = 1, sweet = 2, crisp = 3, delicious = 4, pungent = 5 };
 
         var foods = card.FoodList;
 
@@ -213,7 +213,7 @@ public sealed class CardRecordTests
     [Fact]
     public void Every_one_of_the_64_wire_keys_binds_and_64_bit_numbers_keep_every_digit()
     {
-        var fields = typeof(CardVo).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        var fields = typeof(PlayerCardRecord).GetFields(BindingFlags.Public | BindingFlags.Instance);
         Assert.Equal(64, fields.Length);
         var json = new JsonObject();
         foreach (var (f, i) in fields.Select((f, i) => (f, i)))
@@ -228,12 +228,12 @@ public sealed class CardRecordTests
                 var t when t == typeof(HSkillInfo) => new JsonObject { ["id"] = 100 + i, ["level"] = i },
                 var t when t == typeof(List<string>) => new JsonArray("", "uid" + i),
                 var t when t == typeof(List<int>) => new JsonArray(i),
-                var t when t == typeof(List<CrystalData>) => new JsonArray(new JsonObject { ["baseItemId"] = 30001, ["area"] = 2, ["grid"] = 3 }),
+                var t when t == typeof(List<RuneData>) => new JsonArray(new JsonObject { ["baseItemId"] = 30001, ["area"] = 2, ["grid"] = 3 }),
                 _ => i,
             };
         }
 
-        var card = Util.ToObject<CardVo>(json.ToJsonString());
+        var card = Util.ToObject<PlayerCardRecord>(json.ToJsonString());
 
         foreach (var (f, i) in fields.Select((f, i) => (f, i)))
         {
@@ -245,7 +245,7 @@ public sealed class CardRecordTests
                 case HSkillInfo s: Assert.Equal((100 + i, i), (s.id, s.level)); break;
                 case List<string> uids: Assert.Equal(["", "uid" + i], uids); break;
                 case List<int> items: Assert.Equal([i], items); break;
-                case List<CrystalData> runes: Assert.Equal((30001, 2, 3), (runes[0].baseItemId, runes[0].area, runes[0].grid)); break;
+                case List<RuneData> runes: Assert.Equal((30001, 2, 3), (runes[0].baseItemId, runes[0].area, runes[0].grid)); break;
                 case Enum e: Assert.Equal(i, Convert.ToInt32(e, System.Globalization.CultureInfo.InvariantCulture)); break;
                 default: Assert.Equal(expected.ToString(), Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)!.ToLowerInvariant()); break;
             }
@@ -256,7 +256,7 @@ public sealed class CardRecordTests
     [Fact]
     public void A_new_record_starts_with_empty_lists_and_no_skills()
     {
-        var card = new CardVo();
+        var card = new PlayerCardRecord();
         Assert.Empty(card.equipList);
         Assert.Empty(card.addedBuffItem);
         Assert.Empty(card.crystalVos);

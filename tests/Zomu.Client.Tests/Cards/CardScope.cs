@@ -100,7 +100,7 @@ internal sealed class CardScope : IDisposable
     public int LogLines(string text) => Log.File().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
 
     /// <summary>An owned card of the sample tables, with the numbers a ranking reads.</summary>
-    public static CardVo Card(long id, int level = 1, long fighting = 100, int baseId = 4, ECareerType? career = null, int star = 0) => new()
+    public static PlayerCardRecord Card(long id, int level = 1, long fighting = 100, int baseId = 4, ECareerType? career = null, int star = 0) => new()
     {
         cardId = id,
         baseId = baseId,

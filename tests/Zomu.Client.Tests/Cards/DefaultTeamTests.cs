@@ -16,7 +16,7 @@ public sealed class DefaultTeamTests
     private static List<(long cardId, int index, long playerId)> Positions(List<UIJJCNetVo.CardPosVo> list) =>
         list.ConvertAll(p => (p.cardId, p.index, p.playerId));
 
-    private static CardVo Friend(long cardId, long friendId) => new() { cardId = cardId, baseId = 9, FriendId = friendId, FriendName = "Pal" };
+    private static PlayerCardRecord Friend(long cardId, long friendId) => new() { cardId = cardId, baseId = 9, FriendId = friendId, FriendName = "Pal" };
 
     [Fact]
     public void The_team_is_pruned_of_cards_no_longer_owned_while_its_cards_skip_them_without_pruning()

@@ -13,9 +13,9 @@ public sealed class NewCardQueueTests
 {
     private static List<long> Revealed(CardScope scope) =>
         scope.Posted.Where(p => p.id == EMessage.Open_View && Equals(p.args[0], EPanelID.GetCard))
-            .Select(p => ((CardVo)((PanelData)p.args[1]!).data!).cardId).ToList();
+            .Select(p => ((PlayerCardRecord)((PanelData)p.args[1]!).data!).cardId).ToList();
 
-    private static CardVo Drawn(long id, int baseId)
+    private static PlayerCardRecord Drawn(long id, int baseId)
     {
         var card = CardScope.Card(id, baseId: baseId);
         card.wayType = Zomu.Client.UI.Common.GameType.GetWayType.TREASURE;

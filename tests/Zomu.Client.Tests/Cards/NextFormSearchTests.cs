@@ -52,7 +52,7 @@ public sealed class NextFormSearchTests : IDisposable
         view.UnLockLabel2Obj!.SetActive(false);
         view.UnlockLabelObj!.SetActive(false);
 
-        view.UpdateData(new CardVo { baseId = 60, star = 1 }, false);
+        view.UpdateData(new PlayerCardRecord { baseId = 60, star = 1 }, false);
 
         Assert.True(view.Unlock!.activeSelf);
         Assert.Equal((found, found), (view.UnLockLabel2Obj.activeSelf, view.UnlockLabelObj.activeSelf));

@@ -34,15 +34,15 @@ public class SkillTipsTests
         return scope;
     }
 
-    private static string[] Parts(int level, CardVo? card) =>
-        UISkillTipsPanel.Content(new SkillTipsVo(new HSkillInfo(7, level), Vector2.Zero, Vector2.Zero, card)).Split('|');
+    private static string[] Parts(int level, PlayerCardRecord? card) =>
+        UISkillTipsPanel.Content(new SkillTipsRecord(new HSkillInfo(7, level), Vector2.Zero, Vector2.Zero, card)).Split('|');
 
     [Fact]
     public void The_text_fills_every_argument_from_the_row_its_level_and_buff()
     {
         using var scope = Skill(("atkFactor", 1.5), ("atkPlus", 10), ("atkPlusTalent", 4), ("attackType", 0), ("target", 5), ("costMp", 12), ("costRage", 3),
             ("costSp", 1), ("hitCorrect", 1550), ("prob", 0.25), ("statePlus", 30));
-        var parts = Parts(3, new CardVo { patk = 101, matk = 40 });
+        var parts = Parts(3, new PlayerCardRecord { patk = 101, matk = 40 });
         // 1.5 x 101 + 4 + |10 + 3 x 4| = 177.5, which rounds to the even 178
         Assert.Equal(["Cleave", "3", "178", "after move", "all of us", "12", "3", "1", "15.5%", "25", "Burn", "Hurts each turn"], parts.Where((_, i) => i != 2));
     }
@@ -56,7 +56,7 @@ public class SkillTipsTests
     public void The_damage_base_follows_the_attack_kind(int attackType, int patk, int matk, int expected)
     {
         using var scope = Skill(("attackType", attackType));
-        Assert.Equal(expected, UISkillTipsPanel.AttackType(SkillCfgHelper.instance.GetCfg(7)!, new CardVo { patk = patk, matk = matk }));
+        Assert.Equal(expected, UISkillTipsPanel.AttackType(SkillCfgHelper.instance.GetCfg(7)!, new PlayerCardRecord { patk = patk, matk = matk }));
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class SkillTipsTests
     {
         using var scope = Skill(("atkFactor", 0.5), ("atkPlus", 0), ("atkPlusTalent", 0));
         var cfg = SkillCfgHelper.instance.GetCfg(7)!;
-        Assert.Equal((2, 4), (UISkillTipsPanel.Damage(cfg, 1, new CardVo { patk = 5 }), UISkillTipsPanel.Damage(cfg, 1, new CardVo { patk = 7 })));
+        Assert.Equal((2, 4), (UISkillTipsPanel.Damage(cfg, 1, new PlayerCardRecord { patk = 5 }), UISkillTipsPanel.Damage(cfg, 1, new PlayerCardRecord { patk = 7 })));
     }
 
     [Theory]
@@ -90,8 +90,8 @@ public class SkillTipsTests
     {
         using var scope = Skill(("statePlus", 99));
         Assert.Equal(["", ""], Parts(1, null)[11..]);
-        Assert.Equal(string.Empty, UISkillTipsPanel.Content(new SkillTipsVo(new HSkillInfo(8, 1), Vector2.Zero, Vector2.Zero, null)));
-        Assert.Equal(string.Empty, UISkillTipsPanel.Content(new SkillTipsVo()));
+        Assert.Equal(string.Empty, UISkillTipsPanel.Content(new SkillTipsRecord(new HSkillInfo(8, 1), Vector2.Zero, Vector2.Zero, null)));
+        Assert.Equal(string.Empty, UISkillTipsPanel.Content(new SkillTipsRecord()));
         Assert.Equal(string.Empty, UISkillTipsPanel.Content(null));
     }
 

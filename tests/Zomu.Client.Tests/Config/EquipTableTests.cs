@@ -119,7 +119,7 @@ public sealed class EquipTableTests : IDisposable
         EnchantCfgHelper.instance.ReloadConfig();
         var worn = Enumerable.Range(0, pieces).Select(i => new Equipment { uid = "e" + i, cardId = 50, enchanting = 1 }).ToList();
         UIEquipDataMgr.instance.SetEquipmentData(worn, 0);
-        UICardDataMgr.instance.cardAllList = new List<CardVo> { new() { cardId = 50, equipList = worn.Select(e => e.uid).Concat(new[] { "" }).ToList() } };
+        UICardDataMgr.instance.cardAllList = new List<PlayerCardRecord> { new() { cardId = 50, equipList = worn.Select(e => e.uid).Concat(new[] { "" }).ToList() } };
         return worn.Count > 0 ? worn[0] : new Equipment { cardId = 50, enchanting = 1 };
     }
 
@@ -150,7 +150,7 @@ public sealed class EquipTableTests : IDisposable
         scope.Rows(nameof(EnchantCfg), sets.Distinct().Where(s => s != 0).Select(s => RowText.Of<EnchantCfg>(("id", s * 10), ("enchantType", s))).ToArray());
         EnchantCfgHelper.instance.ReloadConfig();
         UIEquipDataMgr.instance.SetEquipmentData(Enumerable.Range(0, sets.Length).Select(i => new Equipment { uid = "p" + i, enchanting = sets[i] * 10 }).ToList(), 0);
-        var card = new CardVo { equipList = Enumerable.Range(0, sets.Length).Select(i => "p" + i).ToList() };
+        var card = new PlayerCardRecord { equipList = Enumerable.Range(0, sets.Length).Select(i => "p" + i).ToList() };
 
         Assert.Equal(expected, string.Join(",", card.EffectiveEnchantBuffID.Select(p => p.Key + ":" + p.Value)));
     }

@@ -172,12 +172,12 @@ public sealed class ItemTableTests : IDisposable
     public void OwnedCardsCloseTheirSynthesesAndACardWithoutARowIsNamed()
     {
         using var scope = Syntheses();
-        UICardDataMgr.instance.cardAllList = new List<CardVo> { new() { cardId = 70, baseId = 2 }, new() { cardId = 71, baseId = 404 } };
+        UICardDataMgr.instance.cardAllList = new List<PlayerCardRecord> { new() { cardId = 70, baseId = 2 }, new() { cardId = 71, baseId = 404 } };
 
         Assert.Equal(new[] { 11, 13 }, Ids(Load().pcsList));
         Assert.Single(scope.Containing("玩家卡牌71"));
 
-        UICardDataMgr.instance.cardAllList.Add(new CardVo { cardId = 72, baseId = 1 });
+        UICardDataMgr.instance.cardAllList.Add(new PlayerCardRecord { cardId = 72, baseId = 1 });
         PcsCompoundCfgHelper.instance.RefreshList();
         Assert.Equal(new[] { 13 }, Ids(PcsCompoundCfgHelper.instance.pcsList));
     }

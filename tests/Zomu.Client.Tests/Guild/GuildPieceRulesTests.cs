@@ -103,7 +103,7 @@ public sealed class GuildPieceRulesTests : IDisposable
     [MemberData(nameof(Chooser))]
     public void The_chooser_lists_each_piece_once_in_the_owned_cards_order(int[] kinds, int[] pieces)
     {
-        var cards = kinds.Select((k, i) => new Zomu.Client.Cards.CardVo { cardId = i + 1, baseId = k });
+        var cards = kinds.Select((k, i) => new Zomu.Client.Cards.PlayerCardRecord { cardId = i + 1, baseId = k });
         Assert.Equal(pieces, UIGuildFragmentChooserPanel.PieceIds(cards));
     }
 

@@ -28,7 +28,7 @@ public sealed class GuildWarDataTests : IDisposable
         GHYXDataMgr.Existing?.Dispose();
         PlayerData.playerVo = new PlayerRecord { guid = Me, name = "Warden", unionId = MyGuild };
         // the player owns cards 11, 12 and 13 of rows 7, 8 and 9, and card 14..16 of rows 20..22
-        UICardDataMgr.instance.cardAllList = Enumerable.Range(0, 6).Select(i => new Zomu.Client.Cards.CardVo { cardId = 11 + i, baseId = i < 3 ? 7 + i : 17 + i }).ToList();
+        UICardDataMgr.instance.cardAllList = Enumerable.Range(0, 6).Select(i => new Zomu.Client.Cards.PlayerCardRecord { cardId = 11 + i, baseId = i < 3 ? 7 + i : 17 + i }).ToList();
         GameInitRequest.isInitRequest = false;
     }
 

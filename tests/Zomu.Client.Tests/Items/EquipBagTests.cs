@@ -216,7 +216,7 @@ public sealed class EquipBagTests : IDisposable
     [Fact]
     public void Wearing_replies_put_the_card_back_in_rank_and_mark_its_pieces()
     {
-        UICardDataMgr.instance.cardAllList = [new CardVo { cardId = 1, level = 9 }, new CardVo { cardId = 2, level = 5 }];
+        UICardDataMgr.instance.cardAllList = [new PlayerCardRecord { cardId = 1, level = 9 }, new PlayerCardRecord { cardId = 2, level = 5 }];
         UIEquipDataMgr.instance.SetEquipmentData([Piece("a", 1), Piece("b", 2)], 30);
 
         Receive(EEquipCmd.EQUIP_ONWear, Json(new { result = 0, isEquipId = new[] { "a" }, cardSVo = new { cardId = 2, level = 12, equipList = new[] { "a", "", "b" } } }));

@@ -26,7 +26,7 @@ public sealed class ActivityCopyTests : IDisposable
     public ActivityCopyTests()
     {
         UICopyActivityReception.Init(ENetModule.ACTIVITY_FUBEN);
-        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 6).Select(i => new CardVo { cardId = 100 + i, baseId = 5 }).ToList();
+        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 6).Select(i => new PlayerCardRecord { cardId = 100 + i, baseId = 5 }).ToList();
         _buyCount = () => _posted.Add(EMessage.CopyActivity_BuyCount);
         _sweepSignal = () => _posted.Add(EMessage.Battle_Remove_Actor);
         MessageCenter.AddMessage(EMessage.CopyActivity_BuyCount, _buyCount);
@@ -141,7 +141,7 @@ public sealed class ActivityCopyTests : IDisposable
     {
         var team = UIPresetTeamMgr.instance;
         team.battleType = EBattleType.CopyActivity;
-        team.FriendCard = new CardVo { cardId = 900, baseId = 5, FriendId = 5000 };
+        team.FriendCard = new PlayerCardRecord { cardId = 900, baseId = 5, FriendId = 5000 };
         Data.ClearTeam();
         for (var i = 1; i <= own; i++) Data.AddBattleCard(100 + i);
         var positions = Data.mCardPosList;

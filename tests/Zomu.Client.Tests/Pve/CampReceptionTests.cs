@@ -23,7 +23,7 @@ public sealed class CampReceptionTests : IDisposable
     public CampReceptionTests()
     {
         UICardDataMgr.instance.cardAllList =
-            [new CardVo { cardId = 9001, baseId = 5 }, new CardVo { cardId = 9002, baseId = 5 }, new CardVo { cardId = 9003, baseId = 5 }];
+            [new PlayerCardRecord { cardId = 9001, baseId = 5 }, new PlayerCardRecord { cardId = 9002, baseId = 5 }, new PlayerCardRecord { cardId = 9003, baseId = 5 }];
         UITrainingCampReception.Init(ENetModule.TRAINING_CAMP);
     }
 
@@ -170,7 +170,7 @@ public sealed class CampReceptionTests : IDisposable
     [Fact]
     public void The_edited_team_takes_at_most_five_owned_cards_and_removal_waits_for_a_run()
     {
-        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new CardVo { cardId = i, baseId = 5 }).ToList();
+        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new PlayerCardRecord { cardId = i, baseId = 5 }).ToList();
         Camp.AddBattleCard(1);
         Camp.RemoveBattleCard(1);
         Assert.Equal([1L], Camp.tempcarIdList);

@@ -14,7 +14,7 @@ public sealed class CampRulesTests : IDisposable
 
     public CampRulesTests() => _kit.Tables.Reload(TrainCfgHelper.instance.ReloadConfig);
 
-    private static UITrainingCampNetVo.GetTrainingInfoSVo Run(int currIndex, int start, params CardVo[] team) =>
+    private static UITrainingCampNetVo.GetTrainingInfoSVo Run(int currIndex, int start, params PlayerCardRecord[] team) =>
         new() { currIndex = currIndex, currStartIndex = start, onBattleCards = team.ToList() };
 
     [Theory]
@@ -27,9 +27,9 @@ public sealed class CampRulesTests : IDisposable
     {
         var cards = team switch
         {
-            0 => new[] { new CardVo { cardId = 1 } },
-            1 => new[] { new CardVo { cardId = 1 }, new CardVo { cardId = 2, isTrainDead = true } },
-            _ => Array.Empty<CardVo>(),
+            0 => new[] { new PlayerCardRecord { cardId = 1 } },
+            1 => new[] { new PlayerCardRecord { cardId = 1 }, new PlayerCardRecord { cardId = 2, isTrainDead = true } },
+            _ => Array.Empty<PlayerCardRecord>(),
         };
         Assert.Equal(step, UITrainingCampUtil.Fight(Run(currIndex, start, cards)));
     }
@@ -60,12 +60,12 @@ public sealed class CampRulesTests : IDisposable
     public void A_potion_lights_only_the_cards_it_can_help(EChildItemType kind, string state, bool lit)
     {
         var rage = CardCfgHelper.instance.GetCfg(5)!.rate;
-        CardVo? card = state switch
+        PlayerCardRecord? card = state switch
         {
-            "full" => new CardVo { baseId = 5, trainHp = 1, trainMp = 1, trainSp = 1, trainRate = rage },
-            "hurt" => new CardVo { baseId = 5, trainHp = 0.4, trainMp = 0.5, trainSp = 0.2, trainRate = rage - 1 },
-            "dead" => new CardVo { baseId = 5, trainHp = 0, isTrainDead = true },
-            "buffed" => new CardVo { baseId = 5, trainHp = 1, addedBuffItem = [10307] },
+            "full" => new PlayerCardRecord { baseId = 5, trainHp = 1, trainMp = 1, trainSp = 1, trainRate = rage },
+            "hurt" => new PlayerCardRecord { baseId = 5, trainHp = 0.4, trainMp = 0.5, trainSp = 0.2, trainRate = rage - 1 },
+            "dead" => new PlayerCardRecord { baseId = 5, trainHp = 0, isTrainDead = true },
+            "buffed" => new PlayerCardRecord { baseId = 5, trainHp = 1, addedBuffItem = [10307] },
             _ => null,
         };
         Assert.Equal(lit, UITrainingCampUtil.CanUse(kind, 10307, card));
@@ -74,7 +74,7 @@ public sealed class CampRulesTests : IDisposable
     [Fact]
     public void A_kind_the_camp_does_not_know_leaves_the_highlights_and_plays_no_effect()
     {
-        Assert.Null(UITrainingCampUtil.CanUse(EChildItemType.CardEXP, 1, new CardVo()));
+        Assert.Null(UITrainingCampUtil.CanUse(EChildItemType.CardEXP, 1, new PlayerCardRecord()));
         Assert.Null(UITrainingCampUtil.EffectOf(EChildItemType.CardEXP));
         Assert.Equal("FX_fuhuo", UITrainingCampUtil.EffectOf(EChildItemType.RevivePotion));
         Assert.Equal("FX_BUFF_+", UITrainingCampUtil.EffectOf(EChildItemType.BuffPotion));
@@ -105,7 +105,7 @@ public sealed class CampRulesTests : IDisposable
     [Fact]
     public void Team_power_is_a_whole_number_in_plain_digits()
     {
-        var team = new[] { new CardVo { fighting = 16_777_217 }, new CardVo { fighting = 1 } };
+        var team = new[] { new PlayerCardRecord { fighting = 16_777_217 }, new PlayerCardRecord { fighting = 1 } };
         Assert.Equal("16777218", UITrainingCampUtil.TeamPower(team));
         Assert.Equal("0", UITrainingCampUtil.TeamPower([]));
     }

@@ -40,7 +40,7 @@ public sealed class CampScreenTests : IDisposable
         }
         _kit = new KitProbe();
         _kit.Tables.Reload(TrainCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig);
-        UICardDataMgr.instance.cardAllList = [new CardVo { cardId = 9001, baseId = 5 }, new CardVo { cardId = 9002, baseId = 5 }];
+        UICardDataMgr.instance.cardAllList = [new PlayerCardRecord { cardId = 9001, baseId = 5 }, new PlayerCardRecord { cardId = 9002, baseId = 5 }];
         UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = HealPotion, goodsNum = 2 }, new GoodsRecord { baseId = RevivePotion, goodsNum = 1 }]);
         UITrainingCampReception.Init(ENetModule.TRAINING_CAMP);
     }

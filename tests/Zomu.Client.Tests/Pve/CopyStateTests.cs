@@ -112,7 +112,7 @@ public sealed class CopyStateTests
     {
         using var p = new CopyProbe();
         var ids = Enumerable.Range(1, cards).Select(i => (long)i).ToList();
-        Zomu.Client.Cards.UICardDataMgr.instance.cardAllList = ids.ConvertAll(id => new Zomu.Client.Cards.CardVo { cardId = id, baseId = 5 });
+        Zomu.Client.Cards.UICardDataMgr.instance.cardAllList = ids.ConvertAll(id => new Zomu.Client.Cards.PlayerCardRecord { cardId = id, baseId = 5 });
         PlayerData.playerVo!.battleGroup = ids;
         UIPresetTeamMgr.instance.battleType = EBattleType.Main;
         UIPresetTeamMgr.instance.levelId = level;

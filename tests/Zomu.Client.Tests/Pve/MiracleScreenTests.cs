@@ -121,7 +121,7 @@ public sealed class MiracleScreenTests : IDisposable
     [InlineData(0, false)]
     public void A_found_boss_left_alone_is_fought_after_ten_ticks_only_with_a_team_that_can_fight(int cards, bool isKill)
     {
-        UICardDataMgr.instance.cardAllList = [new CardVo { cardId = 9001, baseId = 5 }];
+        UICardDataMgr.instance.cardAllList = [new PlayerCardRecord { cardId = 9001, baseId = 5 }];
         PlayerData.playerVo!.battleGroup = cards == 0 ? [] : [9001];
         var popup = Show<UIMiracleFindedPanel>(EPanelID.MiracleFinded,
             new PanelData(new UIMiracleNetVo.SearchBossSVo { isSearched = true, bossName = "mon_qiji_boss", bossIcon = "mon_qiji_boss" }));

@@ -29,7 +29,7 @@ public sealed class TeamCopyRoomTests : IDisposable
     {
         PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30 };
         UICardDataMgr.instance.cardAllList =
-            [new CardVo { cardId = 9001, baseId = 5 }, new CardVo { cardId = 9002, baseId = 6 }, new CardVo { cardId = 9003, baseId = 7 }];
+            [new PlayerCardRecord { cardId = 9001, baseId = 5 }, new PlayerCardRecord { cardId = 9002, baseId = 6 }, new PlayerCardRecord { cardId = 9003, baseId = 7 }];
         UITeamCopyReception.Init(ENetModule.TEAM_FUBEN);
         UITeamCopyReception.Instance!.TeamStates = 0;
     }
@@ -263,7 +263,7 @@ public sealed class TeamCopyRoomTests : IDisposable
     [Fact]
     public void The_chosen_cards_hold_five_owned_cards_at_most_and_outlive_the_room()
     {
-        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new CardVo { cardId = 9000 + i, baseId = i }).ToList();
+        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new PlayerCardRecord { cardId = 9000 + i, baseId = i }).ToList();
         foreach (var id in new long[] { 9001, 9002, 9003, 9004, 9005, 9006, 8000 }) Rooms.AddBattleCard(id);
         Assert.Equal([9001L, 9002, 9003, 9004, 9005], Rooms.CardIdList);
         Rooms.RemoveBattleCard(9003);

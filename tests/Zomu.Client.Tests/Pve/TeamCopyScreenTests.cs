@@ -45,7 +45,7 @@ public sealed class TeamCopyScreenTests : IDisposable
             DropOutCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30 };
         UICardDataMgr.instance.cardAllList =
-            [new CardVo { cardId = 9001, baseId = 5 }, new CardVo { cardId = 9002, baseId = 6 }, new CardVo { cardId = 9003, baseId = 7 }];
+            [new PlayerCardRecord { cardId = 9001, baseId = 5 }, new PlayerCardRecord { cardId = 9002, baseId = 6 }, new PlayerCardRecord { cardId = 9003, baseId = 7 }];
         UITeamCopyReception.Init(ENetModule.TEAM_FUBEN);
         _clock.Shows("2026/07/08 10:00:00");
     }

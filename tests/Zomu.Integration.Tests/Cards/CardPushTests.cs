@@ -33,7 +33,7 @@ public sealed class CardPushTests
     }
 
     private static List<long> Revealed(MessageRecorder messages) =>
-        messages.OpenedWithData.Where(o => o.id == EPanelID.GetCard).Select(o => ((CardVo)o.data.data!).cardId).ToList();
+        messages.OpenedWithData.Where(o => o.id == EPanelID.GetCard).Select(o => ((PlayerCardRecord)o.data.data!).cardId).ToList();
 
     [Fact]
     public void A_given_card_is_ranked_in_and_revealed_a_duplicate_is_only_revealed_and_a_battle_holds_both_back()
@@ -128,7 +128,7 @@ public sealed class CardPushTests
             h.Servers.Game.Push(4, 1, "{\"result\":0,\"cardList\":[{\"cardId\":");
             h.Servers.Game.Push(4, 55, "{}");
             h.RunUntil(() => log.File().Contains("card module: command 55 is not handled", StringComparison.Ordinal), "the unknown command's line");
-            Assert.Contains("reply of module 4 command 1 is no CardListSVo", log.File());
+            Assert.Contains("reply of module 4 command 1 is no CardListReply", log.File());
             Assert.Contains("error_13", h.Toasts);
             Assert.Equal(before, Owned);
 

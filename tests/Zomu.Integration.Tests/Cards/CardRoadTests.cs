@@ -139,6 +139,6 @@ public sealed class CardRoadTests
 
         var card = servers.World.Cards.List(player)[0];
         var keys = JsonDocument.Parse(JsonSerializer.Serialize(card, new JsonSerializerOptions { IncludeFields = true })).RootElement.EnumerateObject().Select(p => p.Name);
-        Assert.Equal(typeof(CardVo).GetFields().Select(f => f.Name).Order(), keys.Order());
+        Assert.Equal(typeof(PlayerCardRecord).GetFields().Select(f => f.Name).Order(), keys.Order());
     }
 }

@@ -37,7 +37,7 @@ public sealed class EscortRoadTests : IDisposable
 
     private static UIEscortDataMgr Escort => UIEscortDataMgr.instance;
 
-    private static CardVo Card(long id) => UICardDataMgr.instance.GetCard(id)!;
+    private static PlayerCardRecord Card(long id) => UICardDataMgr.instance.GetCard(id)!;
 
     /// <summary>
     /// Moves the client's real time and the server's clock on together, a second a frame so the heartbeat keeps up;

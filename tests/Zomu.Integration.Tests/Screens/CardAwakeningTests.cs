@@ -36,7 +36,7 @@ public sealed class CardAwakeningTests
         return Open<UICardAwakenSelect>(h, EPanelID.CardAwakenSelect);
     }
 
-    private static List<CardVo> Listed(UICardAwakenSelect choice) =>
+    private static List<PlayerCardRecord> Listed(UICardAwakenSelect choice) =>
         choice.awakenGrid!.itemList.Where(c => c.gameObject!.activeSelf && c.cardVo != null).Select(c => c.cardVo!).ToList();
 
     private static UICardAwakenSelectItem Cell(UICardAwakenSelect choice, int baseId) =>
@@ -72,7 +72,7 @@ public sealed class CardAwakeningTests
         Assert.Equal(Language.text("ui_selectJXcard", row.copyCardStar, Language.text("CardQuality_" + row.copyCardQuality)), choice.TipsLabel!.text);
         var listed = Listed(choice);
         var others = UICardDataMgr.instance.cardAllList.FindAll(c => c.baseId != Nyx);
-        bool Meets(CardVo c) => c.star >= row.copyCardStar && c.cfg!.Quality() >= row.copyCardQuality;
+        bool Meets(PlayerCardRecord c) => c.star >= row.copyCardStar && c.cfg!.Quality() >= row.copyCardQuality;
         Assert.Equal(others.Count, listed.Count);
         Assert.DoesNotContain(listed, c => c.baseId == Nyx);
         var firstShort = listed.FindIndex(c => !Meets(c));
@@ -130,7 +130,7 @@ public sealed class CardAwakeningTests
         Assert.Null(UICardDataMgr.instance.GetCard(bron.cardId));
         Assert.Equal(gold - row.gold, UIBagDataMgr.instance.GetItemNum(1));
         // the awakened card comes as a new card: its reveal opens
-        Assert.Contains(h.OpenedWithData, o => o.id == EPanelID.GetCard && o.data.data is CardVo shown && shown.cardId == nyx);
+        Assert.Contains(h.OpenedWithData, o => o.id == EPanelID.GetCard && o.data.data is PlayerCardRecord shown && shown.cardId == nyx);
         // the stand-in took both cards and keeps the awakened one under the same id
         Assert.Equal(row.cardTarget, h.World.Cards.List(Role(h)).Single(c => c.cardId == nyx).baseId);
         Assert.DoesNotContain(h.World.Cards.List(Role(h)), c => c.cardId == bron.cardId);

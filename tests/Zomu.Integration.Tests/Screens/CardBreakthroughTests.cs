@@ -23,7 +23,7 @@ public sealed class CardBreakthroughTests
     private const int Ore = 10101;
     private const int Crystal = 10102;
 
-    private static (UICardTuPoPanel panel, long aria) AriaBreakthrough(RoadHarness h, int level = 0)
+    private static (UICardBreakthroughPanel panel, long aria) AriaBreakthrough(RoadHarness h, int level = 0)
     {
         var card = ToCard(h, 1, 1);
         var aria = card.cardVo!.cardId;
@@ -31,15 +31,15 @@ public sealed class CardBreakthroughTests
         Push(h, aria, c => c.skilllevel = level);
         h.RunUntil(() => UICardDataMgr.instance.GetCard(aria)!.skilllevel == level, "the pushed breakthrough level");
         Tap(h, card, "BottomPart/Guide_Card_TupoBtn");
-        return (Open<UICardTuPoPanel>(h, EPanelID.CardTuPo), aria);
+        return (Open<UICardBreakthroughPanel>(h, EPanelID.CardTuPo), aria);
     }
 
-    private static UICardATTCrid Super(UICardTuPoPanel panel) => panel.Att!.GridDic[(int)ESkillType.Super];
+    private static UIBreakthroughTree Super(UICardBreakthroughPanel panel) => panel.Att!.GridDic[(int)ESkillType.Super];
 
 
-    private static string Label(UICardTupoBottom strip) => strip.QianghuaBtnLabel!.text;
+    private static string Label(UICardBreakthroughBottom strip) => strip.QianghuaBtnLabel!.text;
 
-    private static void Press(RoadHarness h, UICardTuPoPanel panel)
+    private static void Press(RoadHarness h, UICardBreakthroughPanel panel)
     {
         var sent = h.FramesOf(4, 16).Length;
         Click(h.Client, panel.Bottom!.QianghuaBtn!);

@@ -46,7 +46,7 @@ public sealed class CardCraftScreensTests
     private static UICardFragmentItem FragmentCell(UICardLibraryPanel library, int index) => library.cardDebriListView!.PieceGrid!.itemDic[index];
 
     private static List<long> Extractable(UICardLibraryPanel library) =>
-        library.cardCuiquListView!.ExtractionGrid!.infoList.Cast<CardVo>().Select(c => c.cardId).ToList();
+        library.cardCuiquListView!.ExtractionGrid!.infoList.Cast<PlayerCardRecord>().Select(c => c.cardId).ToList();
 
     private static UIGetCardPanel Reveal(RoadHarness h) => Open<UIGetCardPanel>(h, EPanelID.GetCard);
 
@@ -214,7 +214,7 @@ public sealed class CardCraftScreensTests
         using var h = Collector();
         var library = ToKind(h, EUICardType.CuiQu);
         Click(h.Client, library.cardCuiquListView!.ExtractionGrid!.itemDic[0].gameObject!);
-        var setter = Open<UiCuiquNumSetPanel>(h, EPanelID.CuiquNumSet);
+        var setter = Open<UiExtractionNumSetPanel>(h, EPanelID.CuiquNumSet);
         Assert.Equal(("1/25", "40"), (setter.ThisNum!.text, setter.Gold!.text));
         Click(h.Client, setter.AddBtn!);
         Click(h.Client, setter.AddBtn!);
@@ -233,7 +233,7 @@ public sealed class CardCraftScreensTests
 
         // Lysa's one fragment: minus and plus stay at one, all gives one, confirm sends one
         Click(h.Client, library.cardCuiquListView.ExtractionGrid.itemDic[0].gameObject!);
-        setter = Open<UiCuiquNumSetPanel>(h, EPanelID.CuiquNumSet);
+        setter = Open<UiExtractionNumSetPanel>(h, EPanelID.CuiquNumSet);
         Click(h.Client, setter.RedBtn!);
         Click(h.Client, setter.AddBtn!);
         Assert.Equal("1/1", setter.ThisNum!.text);
@@ -259,7 +259,7 @@ public sealed class CardCraftScreensTests
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.CuiquNumSet));
         // a handler that throws is logged to the client's file by its message alone, and the screen is left half drawn
         Assert.DoesNotContain("Object reference not set", log.File()[before..], StringComparison.Ordinal);
-        var setter = Panel<UiCuiquNumSetPanel>(EPanelID.CuiquNumSet);
+        var setter = Panel<UiExtractionNumSetPanel>(EPanelID.CuiquNumSet);
         Assert.Equal((0, string.Empty, string.Empty), (setter.ItemNum, setter.ItemName!.text, setter.ThisNum!.text));
         Assert.Null(setter.cardvo);
     }

@@ -355,8 +355,8 @@ public sealed class CardScreensTests
         using var h = Collector();
         var card = ToCard(h, 1, 1);
         Tap(h, card, "BottomPart/Guide_Card_PJ_Btn");
-        var panel = Open<UICardEvaluatePanel>(h, EPanelID.Card_Evaluatr);
-        var comments = UIEvaluateDataMgr.instance;
+        var panel = Open<UICardCommentPanel>(h, EPanelID.Card_Evaluatr);
+        var comments = UICommentDataMgr.instance;
         var info = comments.EvaluateInfo!;
         Assert.Equal(Language.text("UI_clickInpuXianzhi", 40), panel.input!.defaultText);
         Assert.Equal(3, info.topThreeList.Count);
@@ -389,9 +389,9 @@ public sealed class CardScreensTests
         Assert.Equal(before + 1, comments.EvaluateInfo.evaluateList.Single(c => c.indexId == liked).likeNumber);
         Assert.True(top.MyEvaluateIcon!.activeSelf);
         // the server takes one like per role and comment, and keeps its own byte bounds whatever a client sends
-        UIEvaluateRequest.OnlikeEvaluate(top.vo.playerId, comments.basrId, liked);
+        UICommentRequest.OnlikeEvaluate(top.vo.playerId, comments.basrId, liked);
         h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.AlreadyLiked), "the second like's refusal");
-        UIEvaluateRequest.EvaluateCard(comments.basrId, "ab");
+        UICommentRequest.EvaluateCard(comments.basrId, "ab");
         h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.BadLength), "the short comment's refusal");
         // 41 characters of three bytes each pass a character count but not the 120-byte bound
         panel.input!.value = new string('星', 41);
@@ -464,11 +464,11 @@ public sealed class CardScreensTests
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Camp), "the camp to close");
 
         Tap(h, card, "BottomPart/Guide_Card_PJ_Btn");
-        var comments = Open<UICardEvaluatePanel>(h, EPanelID.Card_Evaluatr);
+        var comments = Open<UICardCommentPanel>(h, EPanelID.Card_Evaluatr);
         Assert.Equal(10, comments.list!.itemList.Count(c => c.gameObject!.activeSelf));
         comments.input!.value = "My first card, and a good one";
         Tap(h, comments, "InputAndBtn/SendBtn");
-        h.RunUntil(() => UIEvaluateDataMgr.instance.EvaluateInfo!.evaluateList[0].content == "My first card, and a good one", "the comment on top");
+        h.RunUntil(() => UICommentDataMgr.instance.EvaluateInfo!.evaluateList[0].content == "My first card, and a good one", "the comment on top");
         var other = comments.list.itemList[1];
         Click(h.Client, other.EvaluateIcon!);
         h.RunUntil(() => other.MyEvaluateIcon!.activeSelf, "the like");

@@ -16,7 +16,7 @@ public sealed class GrowthSeedTests
 {
     private static RoadHarness Grower() => SignedIn("growth@zomu.test", "zomu_growth");
 
-    private static CardVo CardOfRow(int row) => UICardDataMgr.instance.cardAllList.Single(c => c.cfg?.id == row);
+    private static PlayerCardRecord CardOfRow(int row) => UICardDataMgr.instance.cardAllList.Single(c => c.cfg?.id == row);
 
     private static int Held(int item) => UIBagDataMgr.instance.GetItemNum(item);
 

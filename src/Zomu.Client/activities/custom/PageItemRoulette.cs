@@ -156,7 +156,7 @@ public sealed class PageItemRoulette : PageItem
             OutLog.LogError("roulette '" + itemName + "' won card " + cardId.ToString(CultureInfo.InvariantCulture) + ", which has no row; it is not shown", Environment.StackTrace);
             return;
         }
-        var vo = new CardVo
+        var vo = new PlayerCardRecord
         {
             baseId = cardId,
             star = mItemNum_show,

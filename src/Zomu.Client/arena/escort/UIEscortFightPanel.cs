@@ -146,7 +146,7 @@ public sealed class UIEscortFightPanel : UIBasePanel
         TimerManager.instance.RemoveHandler(_winNum);
     }
 
-    private static void Fill(List<PartCardItem> cells, List<CardVo> cards)
+    private static void Fill(List<PartCardItem> cells, List<PlayerCardRecord> cards)
     {
         if (cards.Count > cells.Count) OutLog.LogWarning("the fight replay shows " + cells.Count + " of " + cards.Count + " cards of a side");
         for (var i = 0; i < cards.Count && i < cells.Count; i++)
@@ -197,7 +197,7 @@ public sealed class UIEscortFightPanel : UIBasePanel
         }
     }
 
-    private static void ShowHalf(CardVo card, CardVo other, UISprite? attribute, UITexture? bigIcon, UIEffectLabel? power, GameObject? kezhi)
+    private static void ShowHalf(PlayerCardRecord card, PlayerCardRecord other, UISprite? attribute, UITexture? bigIcon, UIEffectLabel? power, GameObject? kezhi)
     {
         var restrained = HActorElementUtil.GetRestrainType(card.element, other.element) != EElementRestrainType.None;
         if (attribute != null) attribute.spriteName = CardUtil.GetElementIcon(card.element, card.cfg?.element2 ?? 0);

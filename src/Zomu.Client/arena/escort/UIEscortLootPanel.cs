@@ -90,5 +90,5 @@ public sealed class UIEscortLootPanel : UIBasePanel
     }
 
     /// <summary>The sum of the cards' powers, in 64 bits.</summary>
-    public static long Power(IEnumerable<CardVo?> cards) => cards.Sum(c => c?.fighting ?? 0L);
+    public static long Power(IEnumerable<PlayerCardRecord?> cards) => cards.Sum(c => c?.fighting ?? 0L);
 }

@@ -30,7 +30,7 @@ public static class UIJJCNetVo
         public List<ArenaRecordVo> records = new();
 
         /// <summary>The owned cards of the places, in order; cards no longer owned are left out.</summary>
-        public List<CardVo> cardList => cardPoslist.Select(p => UICardDataMgr.instance.GetCard(p.cardId)).OfType<CardVo>().ToList();
+        public List<PlayerCardRecord> cardList => cardPoslist.Select(p => UICardDataMgr.instance.GetCard(p.cardId)).OfType<PlayerCardRecord>().ToList();
 
         /// <summary>Every place's card id, in order, owned or not.</summary>
         public List<long> cardIdList => cardPoslist.ConvertAll(p => p.cardId);

@@ -56,10 +56,10 @@ public sealed class PartCardExpItem
     }
 
     /// <summary>Our card of that id as the battle's start stood it on the map, made a card of its row; none when the battle has none.</summary>
-    private static CardVo? FoughtCard(long cardId)
+    private static PlayerCardRecord? FoughtCard(long cardId)
     {
         if (HBattleDataMgr.mapInfo?.initOurList.Find(c => c.cardId == cardId) is not { } fought) return null;
-        var card = new CardVo { cardId = fought.cardId, baseId = fought.baseCardId, level = fought.level };
+        var card = new PlayerCardRecord { cardId = fought.cardId, baseId = fought.baseCardId, level = fought.level };
         if (card.cfg is not { } row) return null;
         card.career = row.career;
         card.element = row.element;

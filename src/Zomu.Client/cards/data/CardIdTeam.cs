@@ -13,7 +13,7 @@ public sealed class CardIdTeam
     public List<long> ids = new();
 
     /// <summary>The cards of the team the player still owns, in team order.</summary>
-    public List<CardVo> Cards => ids.Select(id => UICardDataMgr.instance.GetCard(id)).OfType<CardVo>().ToList();
+    public List<PlayerCardRecord> Cards => ids.Select(id => UICardDataMgr.instance.GetCard(id)).OfType<PlayerCardRecord>().ToList();
 
     public bool Contains(long cardId) => ids.Contains(cardId);
 

@@ -4,5 +4,5 @@ namespace Zomu.Client.Cards;
 public class ChangeEquipMessage
 {
     public EEquipSlot equipSlot;
-    public CardVo? Card;
+    public PlayerCardRecord? Card;
 }

@@ -10,21 +10,21 @@ namespace Zomu.Client.Cards;
 /// </summary>
 public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
 {
-    private List<CardVo> _cardAllList = new();
+    private List<PlayerCardRecord> _cardAllList = new();
 
     /// <summary>Every owned card, in rank order. Setting none leaves it empty.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public List<CardVo> cardAllList
+    public List<PlayerCardRecord> cardAllList
     {
         get => _cardAllList;
-        set => _cardAllList = value ?? new List<CardVo>();
+        set => _cardAllList = value ?? new List<PlayerCardRecord>();
     }
 
     /// <summary>The list last chosen by a card list screen; it may be the very object of <see cref="cardAllList"/>.</summary>
-    public List<CardVo> cardLibliryList = new();
+    public List<PlayerCardRecord> cardLibliryList = new();
 
     /// <summary>The card picked as awakening material.</summary>
-    public CardVo? AwakenSelenCard;
+    public PlayerCardRecord? AwakenSelenCard;
 
     /// <summary>Set when the player closes the card library; it stays for the login, so the card badge stops lighting the function button.</summary>
     public bool IsOpenCard { get; set; }
@@ -35,15 +35,15 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// The card list as the server sends it, ranked. Equal cards keep the server's order. A missing record or
     /// one without an id is logged and left out: nothing could find it, and a request naming id 0 would be refused.
     /// </summary>
-    public void SetCardData(IEnumerable<CardVo?>? list)
+    public void SetCardData(IEnumerable<PlayerCardRecord?>? list)
     {
-        var cards = new List<CardVo>();
+        var cards = new List<PlayerCardRecord>();
         foreach (var card in list ?? [])
         {
             if (IsWhole(card, "the card list")) cards.Add(card!);
         }
         cardAllList = cards.OrderByDescending(c => c.level).ThenByDescending(c => c.fighting).ToList();
-        cardLibliryList = new List<CardVo>();
+        cardLibliryList = new List<PlayerCardRecord>();
         MessageCenter.PostMessage(EMessage.RedPoint_CardPiece_Check);
         MessageCenter.PostMessage(EMessage.RedPoint_Card_Check);
     }
@@ -52,7 +52,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// A card the server gave: ranked in before the cards it equals, unless it was turned into pieces at once. Every
     /// card, duplicates too, then goes to the reveal.
     /// </summary>
-    public void AddCard(CardVo? card)
+    public void AddCard(PlayerCardRecord? card)
     {
         if (!IsWhole(card, "a new card")) return;
         if (!card!.isDecompose)
@@ -82,7 +82,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// it. The old object is left as it was: screens look the card up again by id on <see cref="EMessage.Card_Change"/>.
     /// A card not owned yet is ranked in as a new one.
     /// </summary>
-    public void ChangeCard(CardVo? card, bool wantSend)
+    public void ChangeCard(PlayerCardRecord? card, bool wantSend)
     {
         if (!IsWhole(card, "a changed card")) return;
         var inLibrary = cardLibliryList.Exists(c => c.cardId == card!.cardId);
@@ -117,16 +117,16 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     // ---- lookups ------------------------------------------------------------------------------------------
 
     /// <summary>The owned card with that id, or none.</summary>
-    public CardVo? GetCard(long cardId) => cardAllList.Find(c => c.cardId == cardId);
+    public PlayerCardRecord? GetCard(long cardId) => cardAllList.Find(c => c.cardId == cardId);
 
     /// <summary>The first owned card of that kind (card table row), or none.</summary>
-    public CardVo? GetCardByCfgID(int id) => cardAllList.Find(c => c.baseId == id);
+    public PlayerCardRecord? GetCardByCfgID(int id) => cardAllList.Find(c => c.baseId == id);
 
     /// <summary>The first owned card whose row belongs to that card family (the row's own "baseId" text), or none.</summary>
-    public CardVo? GetCard(string? baseId) => cardAllList.Find(c => c.cfg is { } row && row.baseId == baseId);
+    public PlayerCardRecord? GetCard(string? baseId) => cardAllList.Find(c => c.cfg is { } row && row.baseId == baseId);
 
     /// <summary>The first owned card whose row has that name key, or none.</summary>
-    public CardVo? GetCardName(string? name) => cardAllList.Find(c => c.cfg is { } row && row._name == name);
+    public PlayerCardRecord? GetCardName(string? name) => cardAllList.Find(c => c.cfg is { } row && row._name == name);
 
     public bool HaveThisCard(string? name) => GetCardName(name) != null;
 
@@ -144,28 +144,28 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// itself, so the library walks later changes too; a career's piece page has no cards. The result, but for the
     /// piece page, becomes the library list.
     /// </summary>
-    public List<CardVo> GetByCareerList(int career, EUICardType cardType)
+    public List<PlayerCardRecord> GetByCareerList(int career, EUICardType cardType)
     {
         if (career == 0)
         {
             cardLibliryList = cardAllList;
             return cardAllList;
         }
-        if (cardType == EUICardType.Debris) return new List<CardVo>();
+        if (cardType == EUICardType.Debris) return new List<PlayerCardRecord>();
         var list = SetCardList(cardAllList).FindAll(c => (int)c.career == career);
         cardLibliryList = list;
         return list;
     }
 
     /// <summary>A new list without the cards of careers the player's level does not show yet; the order stays.</summary>
-    public List<CardVo> SetCardList(List<CardVo> list)
+    public List<PlayerCardRecord> SetCardList(List<PlayerCardRecord> list)
     {
         var hidden = CardCareerDisplay.HiddenCareers(PlayerData.playerVo?.level ?? 0);
         return list.FindAll(c => !hidden.Contains((int)c.career));
     }
 
     /// <summary>The shown cards of an element (0: all), and of the row's second element; the library list stays.</summary>
-    public List<CardVo> GetByElementList(int element, int element2)
+    public List<PlayerCardRecord> GetByElementList(int element, int element2)
     {
         var shown = SetCardList(cardAllList);
         if (element == 0) return shown;
@@ -173,7 +173,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     }
 
     /// <summary>The cards at their star cap with spare pieces; the result becomes the library list.</summary>
-    public List<CardVo> GetByExtractionList()
+    public List<PlayerCardRecord> GetByExtractionList()
     {
         var list = cardAllList.FindAll(c => c.IsFullStar);
         cardLibliryList = list;
@@ -184,7 +184,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// The cards an activity copy admits: its type row's career, element, sex and card-type limits in that order, each
     /// only when set, then the career tab. With none of them the result is the owned list itself.
     /// </summary>
-    public List<CardVo> GetListByFuben(int career, FubenCfg? fubenCfg)
+    public List<PlayerCardRecord> GetListByFuben(int career, FubenCfg? fubenCfg)
     {
         var list = cardAllList;
         if (fubenCfg?.TypeCfg is { } type)
@@ -202,7 +202,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// The cards an awakening row lets <paramref name="card"/> consume, by the row's kind (1: its career, 2: its
     /// element, else any), the card itself left out; whether each has the stars and quality is <see cref="MeetsAwakening"/>.
     /// </summary>
-    public List<CardVo> GetAwakenMaterials(CardVo card, CardEvolutionCfg row)
+    public List<PlayerCardRecord> GetAwakenMaterials(PlayerCardRecord card, CardEvolutionCfg row)
     {
         var kind = row.copyCard switch
         {
@@ -214,11 +214,11 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     }
 
     /// <summary>Whether a card has the stars and quality an awakening row asks of the card consumed.</summary>
-    public static bool MeetsAwakening(CardVo material, CardEvolutionCfg row) =>
+    public static bool MeetsAwakening(PlayerCardRecord material, CardEvolutionCfg row) =>
         material.star >= row.copyCardStar && (material.cfg?.Quality() ?? 0) >= row.copyCardQuality;
 
     /// <summary>Whether the card's empty slot could take an unworn piece the card may wear.</summary>
-    public bool GetCardIsCanEquip(CardVo card, EEquipSlot slot)
+    public bool GetCardIsCanEquip(PlayerCardRecord card, EEquipSlot slot)
     {
         if (card.cfg is not { } row || row.occupation.Count == 0) return false;
         if (card.WornIn(slot) != null) return false;
@@ -227,17 +227,17 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
 
     // ---- the library walk ---------------------------------------------------------------------------------
 
-    public int GetCardLibliryIndex(CardVo card) => cardLibliryList.FindIndex(c => c.cardId == card.cardId);
+    public int GetCardLibliryIndex(PlayerCardRecord card) => cardLibliryList.FindIndex(c => c.cardId == card.cardId);
 
     /// <summary>The card before it in the library; the card itself at the start.</summary>
-    public CardVo GetCardLibliryLastIndex(CardVo card)
+    public PlayerCardRecord GetCardLibliryLastIndex(PlayerCardRecord card)
     {
         var index = GetCardLibliryIndex(card);
         return index < 1 ? card : cardLibliryList[index - 1];
     }
 
     /// <summary>The card after it in the library; the card itself at the end. A card the library lacks leads to its first card.</summary>
-    public CardVo GetCardLibliryNextIndex(CardVo card)
+    public PlayerCardRecord GetCardLibliryNextIndex(PlayerCardRecord card)
     {
         var index = GetCardLibliryIndex(card);
         if (index < 0) return cardLibliryList.Count > 0 ? cardLibliryList[0] : card;
@@ -246,13 +246,13 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
 
     // ---- ranking ------------------------------------------------------------------------------------------
 
-    private static bool RanksAbove(CardVo a, CardVo b) => a.level > b.level || (a.level == b.level && a.fighting > b.fighting);
+    private static bool RanksAbove(PlayerCardRecord a, PlayerCardRecord b) => a.level > b.level || (a.level == b.level && a.fighting > b.fighting);
 
     /// <summary>
     /// Takes out every record of the card and puts the new one in: at the front when no card outranks it at the head,
     /// else after the last card above or level with it.
     /// </summary>
-    private static void Rerank(List<CardVo> list, CardVo card)
+    private static void Rerank(List<PlayerCardRecord> list, PlayerCardRecord card)
     {
         list.RemoveAll(c => c.cardId == card.cardId);
         if (list.Count == 0)
@@ -271,7 +271,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     }
 
     /// <summary>A record a card can be kept by: present and with its id. Anything else is logged, naming where it came from.</summary>
-    internal static bool IsWhole(CardVo? card, string what)
+    internal static bool IsWhole(PlayerCardRecord? card, string what)
     {
         if (card is { cardId: not 0 }) return true;
         OutLog.LogError(card == null

@@ -8,22 +8,22 @@ namespace Zomu.Client.Cards;
 public sealed class UIGetCardMgr : PureSingletonForcible<UIGetCardMgr>
 {
     /// <summary>Drawn cards waiting for the draw result screen to list them.</summary>
-    public readonly List<CardVo> showCards = new();
+    public readonly List<PlayerCardRecord> showCards = new();
 
     /// <summary>The same drawn cards, waiting for the draw result screen to ask for their reveal.</summary>
-    public readonly List<CardVo> TreasureCards = new();
+    public readonly List<PlayerCardRecord> TreasureCards = new();
 
     /// <summary>Cards obtained while a battle scene is loaded.</summary>
-    public readonly List<CardVo> InBattleGetCards = new();
+    public readonly List<PlayerCardRecord> InBattleGetCards = new();
 
     /// <summary>Cards waiting while the reveal screen shows another.</summary>
-    public readonly Queue<CardVo> cardQueue = new();
+    public readonly Queue<PlayerCardRecord> cardQueue = new();
 
     /// <summary>False skips the next drawn card's reveal once: the player skipped or left the draw result screen.</summary>
     public bool showcardbool = true;
 
     /// <summary>Routes a given card, duplicates included: drawn cards wait for the draw screen, cards won in battle for the city.</summary>
-    public void SaveCard(CardVo card)
+    public void SaveCard(PlayerCardRecord card)
     {
         if (card.wayType == GameType.GetWayType.TREASURE)
         {
@@ -40,7 +40,7 @@ public sealed class UIGetCardMgr : PureSingletonForcible<UIGetCardMgr>
     }
 
     /// <summary>Reveals the card, or queues it behind the reveal on screen.</summary>
-    public void ShowCard(CardVo card)
+    public void ShowCard(PlayerCardRecord card)
     {
         if (UILogicManager.Instance.GetLogic(EPanelID.GetCard) is { IsShow: true })
         {
@@ -99,7 +99,7 @@ public sealed class UIGetCardMgr : PureSingletonForcible<UIGetCardMgr>
     }
 
     /// <summary>Takes out the first drawn card of the kind for the draw screen's list; none, logged, when none waits.</summary>
-    public CardVo? GetTreasureCard(int baseId)
+    public PlayerCardRecord? GetTreasureCard(int baseId)
     {
         var index = showCards.FindIndex(c => c.baseId == baseId);
         if (index < 0)

@@ -25,35 +25,35 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
                 CardList(json);
                 break;
             case ECardCmd.ADD_CARD:
-                Cards.AddCard(Parse<CardVo>(mCmd, json));
+                Cards.AddCard(Parse<PlayerCardRecord>(mCmd, json));
                 break;
             case ECardCmd.DELETE_CARD:
-                var deleted = CommonResult.Decode<DeleteCardSVo>(json);
+                var deleted = CommonResult.Decode<DeleteCardReply>(json);
                 if (Succeeded(deleted)) Cards.RemoveCard(deleted.card);
                 break;
             case ECardCmd.UPGRADE_CARD:
             case ECardCmd.Card_UpLevel:
                 // the level-up screens refresh on this before the result is known
                 MessageCenter.PostMessage(EMessage.Card_Change);
-                if (!Changed(CommonResult.Decode<UpgradeCardSVo>(json), true)) break;
+                if (!Changed(CommonResult.Decode<UpgradeCardReply>(json), true)) break;
                 MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardEvolution_Check);
                 break;
             case ECardCmd.ADVANCE_CARD:
-                if (Changed(CommonResult.Decode<AdvanceCardSVo>(json), false)) MessageCenter.PostMessage(EMessage.Card_Evolution);
+                if (Changed(CommonResult.Decode<AdvanceCardReply>(json), false)) MessageCenter.PostMessage(EMessage.Card_Evolution);
                 break;
             case ECardCmd.ADD_STAR_CARD:
-                if (Changed(CommonResult.Decode<AddStarCardSVo>(json), false)) MessageCenter.PostMessage(EMessage.Card_UpStar);
+                if (Changed(CommonResult.Decode<AddStarCardReply>(json), false)) MessageCenter.PostMessage(EMessage.Card_UpStar);
                 break;
             case ECardCmd.CARD_TRANSFER:
                 // the awakened card comes as a new card of its own, revealed from there
-                if (!Failed(Parse<TransferCardSVo>(mCmd, json))) MessageCenter.PostMessage(EMessage.Card_SuperEvolution);
+                if (!Failed(Parse<TransferCardReply>(mCmd, json))) MessageCenter.PostMessage(EMessage.Card_SuperEvolution);
                 break;
             case ECardCmd.SKILL_UPGRADE:
-                if (Changed(CommonResult.Decode<CardSkillUpSVo>(json), true)) MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
+                if (Changed(CommonResult.Decode<CardSkillUpReply>(json), true)) MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
                 break;
             case ECardCmd.SKILL_ADANCE:
-                if (Changed(CommonResult.Decode<CardSkillAdvanceSVo>(json), true)) MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
+                if (Changed(CommonResult.Decode<CardSkillAdvanceReply>(json), true)) MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
                 break;
             case ECardCmd.CARD_COMPOUND:
                 // the compounded card comes as a new card of its own, revealed from there; only a refusal is told
@@ -63,21 +63,21 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
                 Succeeded(CommonResult.Decode<CommonResult>(json));
                 break;
             case ECardCmd.UP_CRSTALDATA:
-                Succeeded(CommonResult.Decode<UpCrystalDataSVo>(json));
+                Succeeded(CommonResult.Decode<UpRuneDataReply>(json));
                 break;
             case ECardCmd.DOWN_CRSTALDATA:
-                Succeeded(CommonResult.Decode<DownCrystalDataSVo>(json));
+                Succeeded(CommonResult.Decode<DownRuneDataReply>(json));
                 break;
             case ECardCmd.EAT_FOOD:
-                var meal = CommonResult.Decode<EatFoodSVo>(json);
+                var meal = CommonResult.Decode<EatFoodReply>(json);
                 if (Succeeded(meal)) MessageCenter.PostMessage(EMessage.Card_EatFood_Finished, meal.effect, EatenItem(clientJson));
                 break;
             case ECardCmd.CARD_EXCTRACTION:
                 MessageCenter.PostMessage(EMessage.Card_CuiQuNum);
-                if (Succeeded(CommonResult.Decode<CardCompoundSVo>(json))) MessageCenter.PostMessage(EMessage.Card_CuiQu);
+                if (Succeeded(CommonResult.Decode<CardCompoundReply>(json))) MessageCenter.PostMessage(EMessage.Card_CuiQu);
                 break;
             case ECardCmd.Card_TuPo:
-                var breakthrough = Parse<CardTuPoSvo>(mCmd, json);
+                var breakthrough = Parse<CardBreakthroughReply>(mCmd, json);
                 if (!Failed(breakthrough) && Whole(breakthrough!.card)) Cards.ChangeCard(breakthrough.card, true);
                 break;
             case ECardCmd.Card_YIJianJN:
@@ -88,7 +88,7 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
                 if (Succeeded(CommonResult.Decode<CommonResult>(json))) MessageCenter.PostMessage(EMessage.UI_Refresh_CardUpMinType);
                 break;
             case ECardCmd.SYN_CARDINFO:
-                foreach (var card in Parse<SynCardInfoSVo>(mCmd, json)?.cardSVos ?? new List<CardVo?>()) Cards.ChangeCard(card, true);
+                foreach (var card in Parse<SyncCardInfoPush>(mCmd, json)?.cardSVos ?? new List<PlayerCardRecord?>()) Cards.ChangeCard(card, true);
                 break;
             case ECardCmd.Card_TwoEnterInfo:
                 Formations(mCmd, json);
@@ -105,7 +105,7 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
     /// </summary>
     private static void CardList(string json)
     {
-        var reply = CommonResult.Decode<CardListSVo>(json);
+        var reply = CommonResult.Decode<CardListReply>(json);
         if (!Succeeded(reply)) return;
         Cards.SetCardData(reply.cardList);
         GameInitRequest.Reception(BatchIndex);
@@ -113,7 +113,7 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
 
     private static void Formations(int cmd, string json)
     {
-        if (Parse<CardTwoEnterSVo>(cmd, json) is not { } push) return;
+        if (Parse<TwoFormationsPush>(cmd, json) is not { } push) return;
         if (PlayerData.playerVo is not { } player)
         {
             OutLog.LogError("card module: formations pushed before the player record is known; dropped");
@@ -128,7 +128,7 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
     {
         try
         {
-            if (!string.IsNullOrWhiteSpace(clientJson) && Util.ToObject<CardNetVo.EatFoodCVo>(clientJson) is { } request) return request.itemId;
+            if (!string.IsNullOrWhiteSpace(clientJson) && Util.ToObject<CardRecords.EatFoodArgs>(clientJson) is { } request) return request.itemId;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
         {
@@ -140,14 +140,14 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
     }
 
     /// <summary>A growth reply's card put in place; false when refused or when the reply holds no whole card.</summary>
-    private static bool Changed(CardChangeSVo reply, bool wantSend)
+    private static bool Changed(CardChangeReply reply, bool wantSend)
     {
         if (!Succeeded(reply) || !Whole(reply.cardSVo)) return false;
         Cards.ChangeCard(reply.cardSVo, wantSend);
         return true;
     }
 
-    private static bool Whole(CardVo? card) => UICardDataMgr.IsWhole(card, "the reply of command " + NetReceptionMgr.Dispatching.cmd.ToString(CultureInfo.InvariantCulture));
+    private static bool Whole(PlayerCardRecord? card) => UICardDataMgr.IsWhole(card, "the reply of command " + NetReceptionMgr.Dispatching.cmd.ToString(CultureInfo.InvariantCulture));
 
     private static bool Succeeded(CommonResult reply)
     {

@@ -11,25 +11,25 @@ public static class UICardRequest
 
     public static void RequestCardList() => Send(ECardCmd.GET_CARD, null);
 
-    public static void DeleteCard(long cardId) => Send(ECardCmd.DELETE_CARD, new CardNetVo.DeleteCardCVo { card = cardId });
+    public static void DeleteCard(long cardId) => Send(ECardCmd.DELETE_CARD, new CardRecords.DeleteCardArgs { card = cardId });
 
     public static void UpgradeCard(long cardId, int item, int num) =>
-        Send(ECardCmd.UPGRADE_CARD, new CardNetVo.UpgradeCardCVo { card = cardId, item = item, number = num });
+        Send(ECardCmd.UPGRADE_CARD, new CardRecords.UpgradeCardArgs { card = cardId, item = item, number = num });
 
-    public static void AdvanceCard(long cardId) => Send(ECardCmd.ADVANCE_CARD, new CardNetVo.AdvanceCardCVo { card = cardId });
+    public static void AdvanceCard(long cardId) => Send(ECardCmd.ADVANCE_CARD, new CardRecords.AdvanceCardArgs { card = cardId });
 
-    public static void AddStarCard(long cardId) => Send(ECardCmd.ADD_STAR_CARD, new CardNetVo.AddStarCardCVo { card = cardId });
+    public static void AddStarCard(long cardId) => Send(ECardCmd.ADD_STAR_CARD, new CardRecords.AddStarCardArgs { card = cardId });
 
     public static void TransferCard(long cardId, long gulpCard) =>
-        Send(ECardCmd.CARD_TRANSFER, new CardNetVo.TransferCardCVo { cardId = cardId, gulpCard = gulpCard });
+        Send(ECardCmd.CARD_TRANSFER, new CardRecords.TransferCardArgs { cardId = cardId, gulpCard = gulpCard });
 
     public static void SkillLevelUp(long cardId, int skillType) =>
-        Send(ECardCmd.SKILL_UPGRADE, new CardNetVo.CardSkillUpCVo { cardId = cardId, skillType = skillType });
+        Send(ECardCmd.SKILL_UPGRADE, new CardRecords.CardSkillUpArgs { cardId = cardId, skillType = skillType });
 
     public static void SkillAdvanced(long cardId, int skillType) =>
-        Send(ECardCmd.SKILL_ADANCE, new CardNetVo.CardSkillAdvanceCVo { cardId = cardId, skillType = skillType });
+        Send(ECardCmd.SKILL_ADANCE, new CardRecords.CardSkillAdvanceArgs { cardId = cardId, skillType = skillType });
 
-    public static void CompoundCard(int itemId) => Send(ECardCmd.CARD_COMPOUND, new CardNetVo.CardCompoundCVo { itemId = itemId });
+    public static void CompoundCard(int itemId) => Send(ECardCmd.CARD_COMPOUND, new CardRecords.CardCompoundArgs { itemId = itemId });
 
     /// <summary>Buys a skill point, and records the diamonds spent for analytics.</summary>
     public static void BuySkillPoint()
@@ -39,24 +39,24 @@ public static class UICardRequest
     }
 
     public static void UpCrystal(long cardId, int area, int grid, int itemId) =>
-        Send(ECardCmd.UP_CRSTALDATA, new CardNetVo.UpCrystalDataCVo { cardId = cardId, area = area, grid = grid, itemId = itemId }, true);
+        Send(ECardCmd.UP_CRSTALDATA, new CardRecords.UpRuneDataArgs { cardId = cardId, area = area, grid = grid, itemId = itemId }, true);
 
     public static void DownCrystal(long cardId, int area, int grid) =>
-        Send(ECardCmd.DOWN_CRSTALDATA, new CardNetVo.DownCrystalDataCVo { cardId = cardId, area = area, grid = grid }, true);
+        Send(ECardCmd.DOWN_CRSTALDATA, new CardRecords.DownRuneDataArgs { cardId = cardId, area = area, grid = grid }, true);
 
-    public static void EatFood(int itemId, long cardId) => Send(ECardCmd.EAT_FOOD, new CardNetVo.EatFoodCVo { cardId = cardId, itemId = itemId }, true);
+    public static void EatFood(int itemId, long cardId) => Send(ECardCmd.EAT_FOOD, new CardRecords.EatFoodArgs { cardId = cardId, itemId = itemId }, true);
 
-    public static void CardExctaration(long cardId, int count) => Send(ECardCmd.CARD_EXCTRACTION, new CardNetVo.LeachCardCVo { card = cardId, count = count });
+    public static void CardExctaration(long cardId, int count) => Send(ECardCmd.CARD_EXCTRACTION, new CardRecords.LeachCardArgs { card = cardId, count = count });
 
-    public static void CardTupo(long cardId, int skillType) => Send(ECardCmd.Card_TuPo, new CardNetVo.CardTuPo { cardId = cardId, skillType = skillType }, true);
+    public static void CardTupo(long cardId, int skillType) => Send(ECardCmd.Card_TuPo, new CardRecords.CardBreakthroughArgs { cardId = cardId, skillType = skillType }, true);
 
-    public static void CardUpLevel(long cardId) => Send(ECardCmd.Card_UpLevel, new CardNetVo.UpgradeCardCVo { card = cardId });
+    public static void CardUpLevel(long cardId) => Send(ECardCmd.Card_UpLevel, new CardRecords.UpgradeCardArgs { card = cardId });
 
     /// <summary>Fills the card's rune grid in one touch; the server picks the runes and their cells.</summary>
-    public static void YIJianJN(long cardId) => Send(ECardCmd.Card_YIJianJN, new CardNetVo.UpCrystalDataCVo { cardId = cardId }, true);
+    public static void YIJianJN(long cardId) => Send(ECardCmd.Card_YIJianJN, new CardRecords.UpRuneDataArgs { cardId = cardId }, true);
 
     /// <summary>Quality up of a card.</summary>
-    public static void UpCard(long cardId) => Send(ECardCmd.CARD_PRODUCT, new CardNetVo.UpCardCVo { card = cardId });
+    public static void UpCard(long cardId) => Send(ECardCmd.CARD_PRODUCT, new CardRecords.UpCardArgs { card = cardId });
 
     private static void Send(ECardCmd cmd, object? body, bool remember = false)
     {

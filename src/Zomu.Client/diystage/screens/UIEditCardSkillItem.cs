@@ -28,7 +28,7 @@ public class UIEditCardSkillItem : SlotGroupItem, IReleasable
         };
     }
 
-    private void OnPress(GameObject pressed, bool down) => TuPoSkillTips.Press(pressed, down, skillData, TipsOffset, null);
+    private void OnPress(GameObject pressed, bool down) => BreakthroughSkillTips.Press(pressed, down, skillData, TipsOffset, null);
 
     public override void UpdateItem(object? itemData)
     {

@@ -4,7 +4,7 @@ namespace Zomu.Client.Giant;
 public sealed class UIGiantCopilotCard
 {
     public readonly GameObject go;
-    public CardVo? vo;
+    public PlayerCardRecord? vo;
     private readonly UILabel? _level;
     private readonly UISprite? _quality;
     private readonly UITexture? _icon;
@@ -23,7 +23,7 @@ public sealed class UIGiantCopilotCard
     }
 
     /// <summary>Shows the card, or hides the cell when there is none.</summary>
-    public void UpdateItem(CardVo? card)
+    public void UpdateItem(PlayerCardRecord? card)
     {
         vo = card;
         go.SetActive(card != null);

@@ -19,7 +19,7 @@ public sealed class UIGiantSkillItem
             var view = new UIGiantSkillView(go);
             views.Add(view);
             using (ViewLookup.Quiet()) go.FindCom("Select")?.SetActive(false);
-            MyEventListener.Get(go).AddDelayPress((pressed, down) => TuPoSkillTips.Press(pressed, down, view.skill, TipsOffset, null), UICardSkillItem.HoldDelay);
+            MyEventListener.Get(go).AddDelayPress((pressed, down) => BreakthroughSkillTips.Press(pressed, down, view.skill, TipsOffset, null), UICardSkillItem.HoldDelay);
         }
     }
 

@@ -92,7 +92,7 @@ public sealed class UIGiantSkillPanel : UIBasePanel
                 var view = new UIGiantSkillView(go);
                 row.Add(view);
                 MyEventListener.Get(go).AddDelayPress((pressed, down) =>
-                    TuPoSkillTips.Press(pressed, down, view.skill, new System.Numerics.Vector2(550, lift - 150), null), UICardSkillItem.HoldDelay);
+                    BreakthroughSkillTips.Press(pressed, down, view.skill, new System.Numerics.Vector2(550, lift - 150), null), UICardSkillItem.HoldDelay);
             }
         }
         for (var career = 1; career <= n; career++)

@@ -46,9 +46,9 @@ public sealed class UIGiantThreeView
     }
 
     /// <summary>Cell k shows pilot k; the cells past the last pilot hide.</summary>
-    private static void Fill(List<UIGiantCopilotCard> cells, List<CardVo?>? pilots)
+    private static void Fill(List<UIGiantCopilotCard> cells, List<PlayerCardRecord?>? pilots)
     {
-        var shown = (pilots ?? []).OfType<CardVo>().ToList();
+        var shown = (pilots ?? []).OfType<PlayerCardRecord>().ToList();
         for (var k = 0; k < cells.Count; k++) cells[k].UpdateItem(k < shown.Count ? shown[k] : null);
     }
 

@@ -24,11 +24,11 @@ public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
 
     public List<long> CardIdList => _defence.ids;
 
-    public List<CardVo> CardList => _defence.Cards;
+    public List<PlayerCardRecord> CardList => _defence.Cards;
 
     public List<long> CardIdChallengeList => _attack.ids;
 
-    public List<CardVo> CardChallengeList => _attack.Cards;
+    public List<PlayerCardRecord> CardChallengeList => _attack.Cards;
 
     public bool ContainsBattleList(long cardId) => _defence.Contains(cardId);
 

@@ -103,7 +103,7 @@ public static class UIFriendNetVo
     /// <summary>A friend's card the friend lends for a battle.</summary>
     public sealed class AssistCardVo
     {
-        public CardVo? assistCard;
+        public PlayerCardRecord? assistCard;
         public long playerId;
         public string? playerName;
     }

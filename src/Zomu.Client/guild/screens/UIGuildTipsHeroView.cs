@@ -30,12 +30,12 @@ public sealed class UIGuildTipsHeroView
     public static (float x, float y) Clamp(float x, float y) =>
         (Math.Max(Math.Min(x, MaxX), -MaxX), Math.Min(Math.Max(y, MinY), MaxY));
 
-    public void UpdateView(List<CardVo>? datas, GameObject? anchor)
+    public void UpdateView(List<PlayerCardRecord>? datas, GameObject? anchor)
     {
         var at = anchor != null ? anchor.transform.localPosition : System.Numerics.Vector3.Zero;
         var (x, y) = Clamp(at.X, at.Y);
         go.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
-        var cards = datas ?? new List<CardVo>();
+        var cards = datas ?? new List<PlayerCardRecord>();
         for (var i = 0; i < CardList.Count; i++)
         {
             var cell = CardList[i];

@@ -82,20 +82,20 @@ public static class EquipRecords
         /// <summary>True when a piece was put on, false when one was taken off.</summary>
         public bool isEquip;
 
-        public CardVo? cardSVo;
+        public PlayerCardRecord? cardSVo;
     }
 
     public sealed class OnRootEquipReply : CommonResult
     {
         public List<string>? isEquipId;
-        public CardVo? cardSVo;
+        public PlayerCardRecord? cardSVo;
     }
 
     /// <summary>The server took a piece off a card.</summary>
     public sealed class CardEquipRemoveReply : CommonResult
     {
         public bool isEquip;
-        public CardVo? cardSVo;
+        public PlayerCardRecord? cardSVo;
 
         /// <summary>The piece's uid.</summary>
         public string id = string.Empty;

@@ -19,7 +19,7 @@ public sealed class UICopyActivityDataMgr : PureSingletonForcible<UICopyActivity
 
     public List<long> CardIdList => _team.ids;
 
-    public List<CardVo> CardList => _team.Cards;
+    public List<PlayerCardRecord> CardList => _team.Cards;
 
     /// <summary>Takes the counts, then opens the copies' screen an entry left waiting for them.</summary>
     public void SetInfo(CopyActivityNetVo.ActivityFubenInfoSVo record)

@@ -13,7 +13,7 @@ public sealed class UITeamCopyDataMgr : PureSingletonForcible<UITeamCopyDataMgr>
 
     public List<long> CardIdList => _cards.ids;
 
-    public List<CardVo> CardList => _cards.Cards;
+    public List<PlayerCardRecord> CardList => _cards.Cards;
 
     public bool ContainsBattleList(long cardId) => _cards.Contains(cardId);
 

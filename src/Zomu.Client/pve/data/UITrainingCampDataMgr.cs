@@ -11,7 +11,7 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
     /// <summary>The ids of the team being edited.</summary>
     public List<long> tempcarIdList => _team.ids;
 
-    public List<CardVo> TempCardList => _team.Cards;
+    public List<PlayerCardRecord> TempCardList => _team.Cards;
 
     /// <summary>The ids of the camp's fighters, in order.</summary>
     public List<long> cardIdList => trainingInfo?.onBattleCards.ConvertAll(c => c.cardId) ?? new List<long>();
@@ -39,7 +39,7 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
     }
 
     /// <summary>The team the server accepted: the team screen closes and the camp shows it.</summary>
-    public void RefreshTrainingInfo(List<CardVo> cards)
+    public void RefreshTrainingInfo(List<PlayerCardRecord> cards)
     {
         trainingInfo ??= new UITrainingCampNetVo.GetTrainingInfoSVo();
         trainingInfo.onBattleCards = cards;
@@ -76,7 +76,7 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
     }
 
     /// <summary>The team's card of that id takes the treated card's place; a card outside the team changes nothing.</summary>
-    public void ChangeCard(CardVo card)
+    public void ChangeCard(PlayerCardRecord card)
     {
         if (trainingInfo == null) return;
         var i = trainingInfo.onBattleCards.FindIndex(c => c.cardId == card.cardId);

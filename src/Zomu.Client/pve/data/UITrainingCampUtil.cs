@@ -39,7 +39,7 @@ public static class UITrainingCampUtil
     }
 
     /// <summary>Whether a potion of that kind can help the card; a kind the camp does not know helps none (the caller keeps the highlight).</summary>
-    public static bool? CanUse(EChildItemType kind, int itemId, CardVo? card)
+    public static bool? CanUse(EChildItemType kind, int itemId, PlayerCardRecord? card)
     {
         if (card == null) return false;
         var alive = !card.isTrainDead;
@@ -81,7 +81,7 @@ public static class UITrainingCampUtil
     }
 
     /// <summary>The team's power: the whole-number sum of its cards' power.</summary>
-    public static string TeamPower(IEnumerable<CardVo> team) =>
+    public static string TeamPower(IEnumerable<PlayerCardRecord> team) =>
         team.Sum(c => c.fighting).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
 

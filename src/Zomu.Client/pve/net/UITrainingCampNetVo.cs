@@ -9,7 +9,7 @@ public static class UITrainingCampNetVo
         public int currIndex;
         public List<int> getedBox = new();
         public int currResetCount;
-        public List<CardVo> onBattleCards = new();
+        public List<PlayerCardRecord> onBattleCards = new();
 
         /// <summary>The run was reset by the server rather than bought.</summary>
         public bool isSystemReset = true;
@@ -24,7 +24,7 @@ public static class UITrainingCampNetVo
 
     public sealed class SetBattleCardsSVo : CommonResult
     {
-        public List<CardVo> onBattleCards = new();
+        public List<PlayerCardRecord> onBattleCards = new();
     }
 
     public sealed class BattleCVo
@@ -52,7 +52,7 @@ public static class UITrainingCampNetVo
 
     public sealed class UseGoodsSVo : CommonResult
     {
-        public CardVo? cardSVo;
+        public PlayerCardRecord? cardSVo;
         public int itemId;
     }
 
@@ -72,13 +72,13 @@ public static class UITrainingCampNetVo
     {
         public int index;
         public bool isPass;
-        public List<CardVo> onBattleCards = new();
+        public List<PlayerCardRecord> onBattleCards = new();
     }
 
     public sealed class TrainTargetVo
     {
         public long provideId;
         public string provideName = string.Empty;
-        public List<CardVo> cards = new();
+        public List<PlayerCardRecord> cards = new();
     }
 }

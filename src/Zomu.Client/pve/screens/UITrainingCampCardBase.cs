@@ -23,7 +23,7 @@ public class UITrainingCampCardBase : IReleasable
         if (Image != null) Image.mainTexture = null;
     }
 
-    public virtual void UpdateData(CardVo card)
+    public virtual void UpdateData(PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(card);
         Show(card.stageIconBg, card.cfg?.icon, card.level);

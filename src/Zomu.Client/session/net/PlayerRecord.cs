@@ -59,11 +59,11 @@ public class PlayerRecord
     // ---- the default team -------------------------------------------------------------------------------
 
     /// <summary>The battle group's cards, in order, each looked up anew; ids no owned card has are passed over, not pruned.</summary>
-    public List<CardVo> cardVoList
+    public List<PlayerCardRecord> cardVoList
     {
         get
         {
-            var cards = new List<CardVo>();
+            var cards = new List<PlayerCardRecord>();
             foreach (var id in battleGroup)
             {
                 if (UICardDataMgr.instance.GetCard(id) is { } card) cards.Add(card);

@@ -74,7 +74,7 @@ public sealed class UITopChoukaItemData
     }
 
     /// <summary>The pieces a converted card became: entry i of its piece row is of the card's piece item i.</summary>
-    public static List<(int item, int count)> Pieces(CardVo record)
+    public static List<(int item, int count)> Pieces(PlayerCardRecord record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var list = new List<(int, int)>();

@@ -88,7 +88,7 @@ public sealed partial class RedPointManager
     }
 
     /// <summary>A card just added: its four badges alone, each false unless its feature is open; nothing is posted.</summary>
-    public void RefreshCard(CardVo card)
+    public void RefreshCard(PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(card);
         AddToEvolution(card.cardId, Open(ModuleType.CardMain_Evolution) && CheckCardEvolution(card));
@@ -146,7 +146,7 @@ public sealed partial class RedPointManager
     // ---- the per-card rules ----------------------------------------------------------------------------
 
     /// <summary>An advance whose gold, level and items are there, or else an up-star whose gold and pieces are.</summary>
-    public bool CheckCardEvolution(CardVo card)
+    public bool CheckCardEvolution(PlayerCardRecord card)
     {
         try
         {
@@ -172,7 +172,7 @@ public sealed partial class RedPointManager
     }
 
     /// <summary>Gold and stars for the row, and some other card of the kind it asks for, with the stars and quality it asks.</summary>
-    public bool CheckCardSuperEvolution(CardVo card)
+    public bool CheckCardSuperEvolution(PlayerCardRecord card)
     {
         try
         {
@@ -193,7 +193,7 @@ public sealed partial class RedPointManager
     }
 
     /// <summary>A skill below the card's level that the skill points and gold can raise, or one whose evolution item is held.</summary>
-    public bool CheckCardSkill(CardVo card)
+    public bool CheckCardSkill(PlayerCardRecord card)
     {
         try
         {
@@ -230,7 +230,7 @@ public sealed partial class RedPointManager
     }
 
     /// <summary>An empty slot an unworn piece fits, on a card wearing no more than three pieces.</summary>
-    public bool CheckCardEquip(CardVo card)
+    public bool CheckCardEquip(PlayerCardRecord card)
     {
         try
         {
@@ -270,7 +270,7 @@ public sealed partial class RedPointManager
         CardPieceStatus = ready;
     }
 
-    private static bool CanAdvance(CardVo card, CardAdvanceCfg advance) =>
+    private static bool CanAdvance(PlayerCardRecord card, CardAdvanceCfg advance) =>
         Held(Gold) >= advance.coin && card.level >= advance.level && advance.needItem.TrueForAll(i => Held(i.item) >= i.num);
 
     private static bool Ready(PcsCompoundCfg synthesis)
@@ -339,7 +339,7 @@ public sealed partial class RedPointManager
 
     private static bool Holds(Dictionary<long, bool>? map, long cardId) => map != null && map.ContainsKey(cardId);
 
-    private static void NoRow(CardVo card) => OutLog.Log("CurrnetCard id is not found ..id=" + card.baseId);
+    private static void NoRow(PlayerCardRecord card) => OutLog.Log("CurrnetCard id is not found ..id=" + card.baseId);
 
     private bool Entry(Dictionary<long, bool>? map, long cardId)
     {

@@ -91,7 +91,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
         Subscribe(EMessage.RedPoint_SevenSign_Check, nameof(CheckSevenSign), CheckSevenSign);
         Subscribe(EMessage.RedPoint_TopupResPoint_Check, nameof(CheckNewTopup), CheckNewTopup);
         Subscribe(EMessage.RedPoint_SevenDayDisCount_Check, nameof(CheckSevenDayDisCount), CheckSevenDayDisCount);
-        Add(EMessage.RedPoint_Card_CheckOne, new Handler<CardVo>(card => Run(nameof(RefreshCard), () => RefreshCard(card))));
+        Add(EMessage.RedPoint_Card_CheckOne, new Handler<PlayerCardRecord>(card => Run(nameof(RefreshCard), () => RefreshCard(card))));
         Add(EMessage.RedPoint_Card_Remove, new Handler<long>(id => Run(nameof(RemoveCard), () => RemoveCard(id))));
         Subscribe(EMessage.RedPoint_CardEquip_Check, nameof(RecheckCardEquip), RecheckCardEquip);
         Subscribe(EMessage.RedPoint_CardSkill_Check, nameof(RecheckCardSkill), RecheckCardSkill);

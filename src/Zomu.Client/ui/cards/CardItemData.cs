@@ -3,11 +3,11 @@ namespace Zomu.Client.UI;
 /// <summary>One entry of a card list: an owned card, or a table row at a star count.</summary>
 public class CardItemData
 {
-    public CardVo? cardVo;
+    public PlayerCardRecord? cardVo;
     public CardCfg? cardCfg;
     public int cardStar;
 
-    public CardItemData(CardVo vo)
+    public CardItemData(PlayerCardRecord vo)
     {
         cardVo = vo;
     }

@@ -22,7 +22,7 @@ public class CardLibraryView : IReleasable
     public GameObject go { get; }
 
     /// <summary>The owned cards in list order, from the top; the view shows.</summary>
-    public void UpdateList(List<CardVo> mCardList)
+    public void UpdateList(List<PlayerCardRecord> mCardList)
     {
         go.SetActive(true);
         CardGrid?.UpdateList(mCardList.ConvertAll<object?>(c => new CardItemData(c)), true);

@@ -57,7 +57,7 @@ public class PartCardItem : GridPartItem, IReleasable
     }
 
     /// <summary>The owned card shown, or none.</summary>
-    public CardVo? cardVo { get; set; }
+    public PlayerCardRecord? cardVo { get; set; }
 
     /// <summary>The table row shown from the table.</summary>
     public CardCfg? cardCfg { get; set; }
@@ -114,7 +114,7 @@ public class PartCardItem : GridPartItem, IReleasable
     }
 
     /// <summary>An owned card; none shows the empty cell.</summary>
-    public void UpdateItem(CardVo? mCardVo)
+    public void UpdateItem(PlayerCardRecord? mCardVo)
     {
         if (mCardVo == null)
         {
@@ -248,7 +248,7 @@ public class PartCardItem : GridPartItem, IReleasable
     }
 
     /// <summary>The training camp's bars: what is left of HP, MP and SP, and the rage gathered; a fallen card greys.</summary>
-    private void ShowBars(CardVo card, CardCfg? row)
+    private void ShowBars(PlayerCardRecord card, CardCfg? row)
     {
         HPnMP?.SetActive(true);
         Bar(HP, HPLabel, card.trainHp, Math.Ceiling(card.trainHp * card.hp));

@@ -22,7 +22,7 @@ public class PartFormationCardItem
     }
 
     /// <summary>An owned card; none hides the tile. A hidden tile stays hidden: its screen shows it.</summary>
-    public void UpItem(CardVo? Card)
+    public void UpItem(PlayerCardRecord? Card)
     {
         if (Card == null)
         {

@@ -188,7 +188,7 @@ public static class JumpMapper
     private static void Open(EPanelID id, object? value) => MessageCenter.PostMessage(EMessage.Open_View, id, new PanelData(value));
 
     /// <summary>The first owned card; a player without one is shown the card library instead of an empty card screen.</summary>
-    private static CardVo? FirstCard()
+    private static PlayerCardRecord? FirstCard()
     {
         if (UICardDataMgr.instance.cardAllList is [var first, ..]) return first;
         OutLog.Log("no owned card for a card jump; the card library opens instead");

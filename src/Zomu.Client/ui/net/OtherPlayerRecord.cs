@@ -20,5 +20,5 @@ public class OtherPlayerRecord
     /// <summary>Empty when the player has no guild.</summary>
     public string? unionName;
 
-    public List<CardVo> oftenCardList = new();
+    public List<PlayerCardRecord> oftenCardList = new();
 }

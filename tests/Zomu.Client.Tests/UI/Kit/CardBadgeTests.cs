@@ -55,7 +55,7 @@ public sealed class CardBadgeTests : IDisposable
         MessageCenter.Add(id, handler);
     }
 
-    private static CardVo Card(long id, int baseId = 4, int star = 0, int level = 1, ECareerType career = ECareerType.Sword) =>
+    private static PlayerCardRecord Card(long id, int baseId = 4, int star = 0, int level = 1, ECareerType career = ECareerType.Sword) =>
         new() { cardId = id, baseId = baseId, star = star, level = level, career = career };
 
     private static void Bag(params (int id, int num)[] goods) =>

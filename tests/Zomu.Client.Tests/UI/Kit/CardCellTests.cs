@@ -40,7 +40,7 @@ public sealed class CardCellTests : IDisposable
 
     private PartCardItem Cell(CardItemOptions? options = null) => CardItemUtil.GetCardItem(_parent, options ?? CardItemOptions.Plain())!;
 
-    private static CardVo Card(int baseId = 4, int star = 3, int minTypeAdd = 0) => new() { cardId = 77, baseId = baseId, star = star, level = 12, minTypeAdd = minTypeAdd, name = "card_" + baseId };
+    private static PlayerCardRecord Card(int baseId = 4, int star = 3, int minTypeAdd = 0) => new() { cardId = 77, baseId = baseId, star = star, level = 12, minTypeAdd = minTypeAdd, name = "card_" + baseId };
 
     /// <summary>A clipped scroll view with a grid "Grid" of 130 x 160 cells, as a card list screen has it.</summary>
     private GameObject List(UIScrollView.Movement movement, Vector2 clip, Vector3 gridAt, int perLine)
@@ -240,7 +240,7 @@ public sealed class CardCellTests : IDisposable
     {
         var cell = Cell(new CardItemOptions { hasMark = true, hasBattleMark = true });
         cell.UpdateItem(Card(minTypeAdd: 5));
-        cell.UpdateItem((CardVo?)null);
+        cell.UpdateItem((PlayerCardRecord?)null);
         Assert.Null(cell.cardVo);
         Assert.Equal(("CardQuality_1", "LV 1", string.Empty), (cell.iconBg!.spriteName, cell.levelLabel!.text, cell.CardName!.text));
         Assert.False(Shown(cell.starGrid?.gameObject));
@@ -264,7 +264,7 @@ public sealed class CardCellTests : IDisposable
         Assert.Equal(("LV 12", CardCfgHelper.instance.GetCfg(4)!.stageIconBg), (tile.Level!.text, tile.Kuang!.spriteName));
         tile.UpItem(MonsterCfgHelper.instance.GetAllCfg()[0]);
         Assert.Equal(PartFormationCardItem.MonsterFrame, tile.Kuang.spriteName);
-        tile.UpItem((CardVo?)null);
+        tile.UpItem((PlayerCardRecord?)null);
         Assert.False(tile.go.activeSelf);
         tile.UpItem(Card());
         Assert.False(tile.go.activeSelf);

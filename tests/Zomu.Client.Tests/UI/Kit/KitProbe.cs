@@ -51,7 +51,7 @@ internal sealed class KitProbe : IDisposable
             RewardCfgHelper.instance.ReloadConfig);
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
         PlayerData.playerVo = new PlayerRecord { level = 30, vipLevel = 3, createDays = 3 };
-        UICardDataMgr.instance.cardAllList = [new CardVo { cardId = 9001, baseId = 5 }];
+        UICardDataMgr.instance.cardAllList = [new PlayerCardRecord { cardId = 9001, baseId = 5 }];
         _open = id => _events.Add("open " + id);
         _openWith = (id, data) => _events.Add(("open " + id + " " + Describe(data.data) + (data.data2 == null ? string.Empty : " " + Describe(data.data2))).TrimEnd());
         _hide = id => _events.Add("hide " + id);

@@ -229,7 +229,7 @@ public sealed class UIBattleActionPanel
         if (toggle.skillType == MoveSlot || curActorInfo is not { } info) return;
         if (info.GetSkill(toggle.skillType) is not { id: not 0 } skill) return;
         if (isPress && (transform == null || !transform.gameObject.activeInHierarchy)) return;
-        TuPoSkillTips.Press(toggle.gameObject, isPress, skill, Vector2.Zero, null);
+        BreakthroughSkillTips.Press(toggle.gameObject, isPress, skill, Vector2.Zero, null);
     }
 
     /// <summary>While the last walk may be taken back, the undo button stands where the move button was.</summary>

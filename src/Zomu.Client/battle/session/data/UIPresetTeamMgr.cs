@@ -22,8 +22,8 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The activity stage being prepared, or none.</summary>
     public FubenCfg? fubenCfg;
 
-    /// <summary>The card borrowed from a friend for this battle (its <see cref="CardVo.FriendId"/> is the friend's), or none.</summary>
-    public CardVo? FriendCard;
+    /// <summary>The card borrowed from a friend for this battle (its <see cref="PlayerCardRecord.FriendId"/> is the friend's), or none.</summary>
+    public PlayerCardRecord? FriendCard;
 
     /// <summary>The plots of the user-made stage played, one per wave; the plot player takes them when the map loads.</summary>
     public List<PlotRecord> plotStr = new();
@@ -60,9 +60,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     };
 
     /// <summary>The current team's cards the player holds, in team order.</summary>
-    public List<CardVo> cardList => battleType switch
+    public List<PlayerCardRecord> cardList => battleType switch
     {
-        EBattleType.JJC or EBattleType.RANK_ARENA => UIJJCDataMgr.instance.JJCInfoVo?.cardList ?? new List<CardVo>(),
+        EBattleType.JJC or EBattleType.RANK_ARENA => UIJJCDataMgr.instance.JJCInfoVo?.cardList ?? new List<PlayerCardRecord>(),
         EBattleType.Training => UITrainingCampDataMgr.instance.TempCardList,
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.CardList,
         EBattleType.TeamCopy => UITeamCopyDataMgr.instance.CardList,
@@ -72,7 +72,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         EBattleType.Drill_Battle => GHYXDataMgr.instance.CardList,
         EBattleType.Escort => UIEscortDataMgr.instance.TempCardList,
         EBattleType.Loot => UIEscortDataMgr.instance.LootTempCardList,
-        _ => PlayerData.playerVo?.cardVoList ?? new List<CardVo>(),
+        _ => PlayerData.playerVo?.cardVoList ?? new List<PlayerCardRecord>(),
     };
 
     /// <summary>
@@ -202,7 +202,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     }
 
     /// <summary>Whether the card is in the current team; a borrowed card is when it is the friend's card borrowed now.</summary>
-    public bool isInBattle(CardVo card)
+    public bool isInBattle(PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(card);
         if (card.FriendId != 0) return FriendCard != null && FriendCard.FriendId == card.FriendId;

@@ -39,7 +39,7 @@ public sealed class EmbattleItemDrag : UIDragDropItem
     }
 
     /// <summary>A formation tile of the card on the cell, at the screens' scale, dragged with its place; none without the tile's view.</summary>
-    public static PartFormationCardItem? Seat(GameObject cell, CardVo card, UIJJCNetVo.CardPosVo place, float scale)
+    public static PartFormationCardItem? Seat(GameObject cell, PlayerCardRecord card, UIJJCNetVo.CardPosVo place, float scale)
     {
         ArgumentNullException.ThrowIfNull(card);
         if (CardItemUtil.GetBuCardItem(cell) is not { } tile) return null;

@@ -83,7 +83,7 @@ public sealed class PresetTeamCampCheck
     }
 
     /// <summary>The check for one card just added (<paramref name="is_effective"/>) or taken out.</summary>
-    public void CheckCamp(CardVo vo, bool is_effective, bool show_anime)
+    public void CheckCamp(PlayerCardRecord vo, bool is_effective, bool show_anime)
     {
         if (panel?.mGrid_camp == null || vo == null) return;
         InitCampList();
@@ -98,8 +98,8 @@ public sealed class PresetTeamCampCheck
     public void GetInCheck()
     {
         var team = UIPresetTeamMgr.instance;
-        var cards = _trainingCamp ? UITrainingCampDataMgr.instance.trainingInfo?.onBattleCards ?? new List<CardVo>()
-            : team.battleType == EBattleType.CopyActivity ? new List<CardVo>() : team.cardList;
+        var cards = _trainingCamp ? UITrainingCampDataMgr.instance.trainingInfo?.onBattleCards ?? new List<PlayerCardRecord>()
+            : team.battleType == EBattleType.CopyActivity ? new List<PlayerCardRecord>() : team.cardList;
         team.FriendCard = null;
         mCurrentCampList = new List<int>();
         InitCampList();

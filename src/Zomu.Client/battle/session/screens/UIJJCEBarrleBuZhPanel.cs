@@ -105,7 +105,7 @@ public sealed class UIJJCEBarrleBuZhPanel : UIBasePanel
     /// Each card on the start cell of its place. A place past the map's start points, or one another card already
     /// holds, moves to the lowest free slot (logged); a card for which no slot is left is not shown, and stays chosen.
     /// </summary>
-    private void PlaceCards(List<CardVo> cards, List<UIJJCNetVo.CardPosVo> positions)
+    private void PlaceCards(List<PlayerCardRecord> cards, List<UIJJCNetVo.CardPosVo> positions)
     {
         var slots = KeBuIndex.Count;
         var free = KeBuIndex.FindAll(s => !positions.Exists(p => p.index == s));

@@ -44,7 +44,7 @@ public class UIJJCEmbattleButtomView : IReleasable
     }
 
     /// <summary>A team in its slots, each card with its attack-order place; <paramref name="boo"/> says the screen keeps no locks of this bar.</summary>
-    public virtual void UpdateList(List<CardVo>? mCardList, bool boo)
+    public virtual void UpdateList(List<PlayerCardRecord>? mCardList, bool boo)
     {
         var team = UIPresetTeamMgr.instance;
         var max = team.GetMaxNum();
@@ -79,7 +79,7 @@ public class UIJJCEmbattleButtomView : IReleasable
     }
 
     /// <summary>A team with the borrowed card (or none) in the slot after the own cards, within <paramref name="MaxCardNum"/> slots.</summary>
-    public virtual void UpdateList(List<CardVo> mCardList, CardVo? card, int MaxCardNum)
+    public virtual void UpdateList(List<PlayerCardRecord> mCardList, PlayerCardRecord? card, int MaxCardNum)
     {
         ArgumentNullException.ThrowIfNull(mCardList);
         var team = UIPresetTeamMgr.instance;
@@ -229,7 +229,7 @@ public class UIJJCEmbattleButtomView : IReleasable
         cardNameList.Clear();
         var seats = team.levelCfg?.GetCardBaseIdList() ?? new List<string>();
         if (seats.Count == 0) return true;
-        var own = PlayerData.playerVo?.cardVoList ?? new List<CardVo>();
+        var own = PlayerData.playerVo?.cardVoList ?? new List<PlayerCardRecord>();
         for (var i = 0; i < seats.Count; i++)
         {
             if (i < own.Count && own[i].name == seats[i]) continue;
@@ -276,7 +276,7 @@ public class UIJJCEmbattleButtomView : IReleasable
     /// The fighting power of the cards and the borrowed card; none when it overflows, as the fighting of a card is the
     /// server's number and may be any.
     /// </summary>
-    public static long? TeamPower(IEnumerable<CardVo> cards, CardVo? friend)
+    public static long? TeamPower(IEnumerable<PlayerCardRecord> cards, PlayerCardRecord? friend)
     {
         ArgumentNullException.ThrowIfNull(cards);
         try

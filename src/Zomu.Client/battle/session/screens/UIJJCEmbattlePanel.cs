@@ -39,7 +39,7 @@ public sealed class UIJJCEmbattlePanel : UIBasePanel
     public void UpdateButtomList()
     {
         var info = UIJJCDataMgr.instance.JJCInfoVo;
-        buttomView?.UpdateList(info?.cardList ?? new List<CardVo>(), true);
+        buttomView?.UpdateList(info?.cardList ?? new List<PlayerCardRecord>(), true);
         foreach (var tile in itemList)
         {
             if (EngineObject.IsAlive(tile.go)) EngineObject.DestroyImmediate(tile.go);

@@ -16,7 +16,7 @@ public sealed class UIPresetTeamCampLogic : UIBaseLogic<UIPresetTeamCampPanel>
         p.OnCarditemClick = OnLibraryClick;
         p.OnBattleCardItemClick = OnBarClick;
         var observers = new MessageObservers()
-            .On<CardVo, bool, bool>(EMessage.Present_Team_Camp_Anime_Show, _camps.CheckCamp)
+            .On<PlayerCardRecord, bool, bool>(EMessage.Present_Team_Camp_Anime_Show, _camps.CheckCamp)
             .On(EMessage.Present_Team_Camp_Icon_Update, p.UpdateCampIcon)
             .On(EMessage.Present_Team_Camp_Icon_OnShowPanel, _camps.GetInCheck);
         p.AddObserver = observers.Listen;

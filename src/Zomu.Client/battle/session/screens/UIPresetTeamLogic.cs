@@ -24,7 +24,7 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
         p.OnEmbattleBtn = OnEmbattle;
         _observers = new MessageObservers()
             .On(EMessage.Friend_Assist_GetList, p.OnGetAssistList)
-            .On<CardVo, bool, bool>(EMessage.Present_Team_Camp_Anime_Show, _camps.CheckCamp)
+            .On<PlayerCardRecord, bool, bool>(EMessage.Present_Team_Camp_Anime_Show, _camps.CheckCamp)
             .On(EMessage.Present_Team_Camp_Icon_Update, p.UpdateCampIcon)
             .On(EMessage.Present_Team_Camp_Icon_OnShowPanel, _camps.GetInCheck)
             .On<System.Numerics.Vector3, CardCfg?>(EMessage.PresetTeam_CardItem_OnPress, p.OpenTipsCamp)
@@ -34,7 +34,7 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
         p.RemoveObserver = _observers.StopListening;
     }
 
-    public void CheckCamp(CardVo vo, bool is_effective, bool show_anime) => _camps.CheckCamp(vo, is_effective, show_anime);
+    public void CheckCamp(PlayerCardRecord vo, bool is_effective, bool show_anime) => _camps.CheckCamp(vo, is_effective, show_anime);
 
     public void GetInCheck() => _camps.GetInCheck();
 

@@ -151,10 +151,10 @@ public class UIPresetTeamPanel : UIBasePanel
     public void OnCareerGroupChange(int index)
     {
         var team = UIPresetTeamMgr.instance;
-        List<CardVo> cards;
+        List<PlayerCardRecord> cards;
         if (index == FriendTab)
         {
-            cards = new List<CardVo>();
+            cards = new List<PlayerCardRecord>();
             foreach (var entry in UIFriendDataMgr.instance.AssistCardList)
             {
                 if (entry.assistCard is not { } card) continue;

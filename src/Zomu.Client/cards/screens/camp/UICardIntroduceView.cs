@@ -9,7 +9,7 @@ namespace Zomu.Client.Cards;
 public sealed class UICardIntroduceView : UIBasePanel
 {
     public UIEventListener.VoidDelegate? OnHide;
-    public CardVo? data;
+    public PlayerCardRecord? data;
     public CardCfg? cfg;
     public UITexture? Image2;
     public UITexture? Image3;
@@ -51,7 +51,7 @@ public sealed class UICardIntroduceView : UIBasePanel
     {
         switch (panelData?.data)
         {
-            case CardVo card:
+            case PlayerCardRecord card:
                 data = card;
                 cfg = card.cfg;
                 break;

@@ -17,7 +17,7 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
     {
         _refresh = () => panel?.RefreshData();
         _observers = new MessageObservers()
-            .On<bool, CardVo?>(EMessage.Card_Equip_Change, OnCardEquip)
+            .On<bool, PlayerCardRecord?>(EMessage.Card_Equip_Change, OnCardEquip)
             .On(EMessage.Equip_Made_Refresh, () => panel?.RefreshData())
             .On(EMessage.Equip_Change_Enchant_Update, () => panel?.UpdateEnchantText())
             .On(EMessage.Equip_Streng_Success, DelayRefresh)
@@ -50,7 +50,7 @@ public sealed class UIChangeEquipLogic : UIBaseLogic<UIChangeEquipPanel>
     }
 
     /// <summary>The server confirmed a mount or unload: the pieces' flags follow at once, then the screen closes.</summary>
-    public void OnCardEquip(bool isEquip, CardVo? card)
+    public void OnCardEquip(bool isEquip, PlayerCardRecord? card)
     {
         if (panel is not { } p) return;
         // a confirmation for another card (or none) says nothing of this slot's pieces

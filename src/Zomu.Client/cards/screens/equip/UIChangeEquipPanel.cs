@@ -22,7 +22,7 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     public UILabel? lbl_enchant_set_buff;
     public UIGrid? CanEquipGrid;
     public readonly List<UITexture> CanEquipItem = new();
-    public CardVo? card;
+    public PlayerCardRecord? card;
     public EEquipSlot Slot;
     public UISprite? EquipBackgroundSprite;
     public string? onSelectUID;

@@ -3,7 +3,7 @@ namespace Zomu.Client.Cards;
 /// <summary>One card of the extraction list: its spare fragments and what one of them yields; a tap opens the count setter.</summary>
 public sealed class UiExtractionView : GridPartItem, IReleasable
 {
-    public CardVo? Cardvo;
+    public PlayerCardRecord? Cardvo;
     public CardCfg? CurCard;
     public UILabel? NumLabel;
     public UISprite? Attribute;
@@ -43,7 +43,7 @@ public sealed class UiExtractionView : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        Cardvo = itemData as CardVo;
+        Cardvo = itemData as PlayerCardRecord;
         if (Cardvo == null) return;
         CurCard = Cardvo.cfg;
         if (CurCard == null)

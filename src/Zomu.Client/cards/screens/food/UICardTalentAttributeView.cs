@@ -27,7 +27,7 @@ public sealed class UICardTalentAttributeView
         }
     }
 
-    public void UpdateView(CardVo card)
+    public void UpdateView(PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(card);
         var career = card.cfg?.career ?? card.career;

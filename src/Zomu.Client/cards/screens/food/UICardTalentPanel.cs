@@ -14,7 +14,7 @@ public sealed class UICardTalentPanel : BagSelectBase
 
     public UIEventListener.VoidDelegate? OnClose;
     public UIEventListener.VoidDelegate? OnUse;
-    public CardVo? card;
+    public PlayerCardRecord? card;
     public UILabel? CardName;
     public UILabel? FightForce;
     public UITexture? CardImage;
@@ -65,7 +65,7 @@ public sealed class UICardTalentPanel : BagSelectBase
         if (BtnFeed != null) MyEventListener.Get(BtnFeed).onClick = b => OnUse?.Invoke(b);
     }
 
-    public override void InitData(PanelData? panelData) => card = panelData?.data as CardVo;
+    public override void InitData(PanelData? panelData) => card = panelData?.data as PlayerCardRecord;
 
     public override void OnShowPanel()
     {

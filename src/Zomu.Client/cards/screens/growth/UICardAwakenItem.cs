@@ -21,7 +21,7 @@ public sealed class UICardAwakenItem
     public UIGrid? starGrid;
     public GameObject? Mark;
 
-    private CardVo? _slotOf;
+    private PlayerCardRecord? _slotOf;
 
     private UICardAwakenItem(GameObject go, PartCardItem cell)
     {
@@ -49,7 +49,7 @@ public sealed class UICardAwakenItem
     }
 
     /// <summary>The card before (<paramref name="IsMainCard"/>) or after its awakening, at the row's stars.</summary>
-    public void UpdateItem(CardVo card, bool IsMainCard)
+    public void UpdateItem(PlayerCardRecord card, bool IsMainCard)
     {
         ArgumentNullException.ThrowIfNull(card);
         _slotOf = null;
@@ -63,7 +63,7 @@ public sealed class UICardAwakenItem
     }
 
     /// <summary>The empty slot of the card to consume, drawn from what the card's awakening row asks; a touch opens the choice.</summary>
-    public void UpdateItem(CardVo card)
+    public void UpdateItem(PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(card);
         _slotOf = card;
@@ -80,7 +80,7 @@ public sealed class UICardAwakenItem
     }
 
     /// <summary>The chosen card in the consume slot; its stars stay those the row asks.</summary>
-    public void Refresh(CardVo card)
+    public void Refresh(PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(card);
         Draw(card.level, card.cfg, card.minType);
@@ -89,7 +89,7 @@ public sealed class UICardAwakenItem
     }
 
     /// <summary>The card now, or with the frame of its next grade when <paramref name="isUp"/>.</summary>
-    public void UpdateUpItem(CardVo card, bool isUp)
+    public void UpdateUpItem(PlayerCardRecord card, bool isUp)
     {
         ArgumentNullException.ThrowIfNull(card);
         _slotOf = null;

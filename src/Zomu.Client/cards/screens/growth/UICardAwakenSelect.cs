@@ -10,7 +10,7 @@ public sealed class UICardAwakenSelect : UIBasePanel
     public UIEventListener.VoidDelegate? CloseBtn;
     public UILabel? TipsLabel;
     public GameObject? grid;
-    public CardVo? data;
+    public PlayerCardRecord? data;
     public UIItemGrid<UICardAwakenSelectItem>? awakenGrid;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.TransparentBg_NotEvent);
@@ -28,7 +28,7 @@ public sealed class UICardAwakenSelect : UIBasePanel
         if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = b => CloseBtn?.Invoke(b);
     }
 
-    public override void InitData(PanelData? panelData) => data = panelData?.data as CardVo;
+    public override void InitData(PanelData? panelData) => data = panelData?.data as PlayerCardRecord;
 
     public override void OnShowPanel()
     {
@@ -49,7 +49,7 @@ public sealed class UICardAwakenSelect : UIBasePanel
     }
 
     /// <summary>The cards of the row's kind but the card itself: those meeting the row first, each part smallest grade first.</summary>
-    public static List<CardVo> Candidates(CardVo card, CardEvolutionCfg row)
+    public static List<PlayerCardRecord> Candidates(PlayerCardRecord card, CardEvolutionCfg row)
     {
         ArgumentNullException.ThrowIfNull(card);
         ArgumentNullException.ThrowIfNull(row);

@@ -14,7 +14,7 @@ public sealed class UICardAwakenSelectItem : PartCardItem
 
     public override void UpdateItem(object? itemData)
     {
-        cardVo = itemData as CardVo;
+        cardVo = itemData as PlayerCardRecord;
         if (gameObject != null) gameObject.name = NumberedName.Of("Card", index);
         if (cardVo is not { } card) return;
         UpdateItem(card);
@@ -24,7 +24,7 @@ public sealed class UICardAwakenSelectItem : PartCardItem
     /// <summary>Greys the cell's look only: a card short of the row still answers a touch with why.</summary>
     private void Shade(bool gray) => ColorUtil.GrayLook(gameObject, gray);
 
-    private CardVo? Awakened() => (parentPanel as UICardAwakenSelect)?.data;
+    private PlayerCardRecord? Awakened() => (parentPanel as UICardAwakenSelect)?.data;
 
     private void OnClick()
     {
@@ -39,7 +39,7 @@ public sealed class UICardAwakenSelectItem : PartCardItem
         else UIDialog.ShowTwoBtn(Language.text("ui_JXjwguogao"), () => Choose(card), null);
     }
 
-    private static void Choose(CardVo card)
+    private static void Choose(PlayerCardRecord card)
     {
         UICardDataMgr.instance.AwakenSelenCard = card;
         MessageCenter.PostMessage(EMessage.Card_AwakenSelect);

@@ -23,7 +23,7 @@ public sealed class UICardRuneGroupItem
         Attribute2Value = go.FindThenScript<UILabel>("Promotion/Attribute1/Value");
     }
 
-    public void UpdateGroup(List<CrystalData> crystals, RuneType type, long cardId)
+    public void UpdateGroup(List<RuneData> crystals, RuneType type, long cardId)
     {
         ArgumentNullException.ThrowIfNull(crystals);
         // one scan of the bag for the whole group: every empty slot of it takes the same runes
@@ -35,7 +35,7 @@ public sealed class UICardRuneGroupItem
     }
 
     /// <summary>The group's two attribute sums as shown; none for a type past the five groups, which leaves the labels.</summary>
-    public static (string first, string second)? Sums(IEnumerable<CrystalData> crystals, RuneType type)
+    public static (string first, string second)? Sums(IEnumerable<RuneData> crystals, RuneType type)
     {
         ArgumentNullException.ThrowIfNull(crystals);
         if ((int)type is < 0 or > 4) return null;

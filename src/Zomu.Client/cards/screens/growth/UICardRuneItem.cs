@@ -6,7 +6,7 @@ public sealed class UICardRuneItem
     public RuneType aren;
     public int grid;
     public long cardId;
-    public CrystalData? crytal;
+    public RuneData? crytal;
     public UITexture? Texture;
     public GameObject? CanAdd;
 
@@ -19,7 +19,7 @@ public sealed class UICardRuneItem
     }
 
     /// <summary>Shows the slot's rune; an empty slot shows the marker when <paramref name="runeFits"/> says the bag holds one for its group.</summary>
-    public void UpdateItem(CrystalData? crystal, RuneType type, int grid, long cardId, bool runeFits)
+    public void UpdateItem(RuneData? crystal, RuneType type, int grid, long cardId, bool runeFits)
     {
         crytal = crystal;
         aren = type;

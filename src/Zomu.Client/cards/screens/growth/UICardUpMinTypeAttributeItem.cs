@@ -19,7 +19,7 @@ public sealed class UICardUpMinTypeAttributeItem
         AttributeAddNum = go.FindThenScript<UILabel>("AttributeNum/AddNum");
     }
 
-    public void UpdataItem(EEquipAttribute attribute, CardMinTypeUpCfg row, CardVo card)
+    public void UpdataItem(EEquipAttribute attribute, CardMinTypeUpCfg row, PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(row);
         ArgumentNullException.ThrowIfNull(card);

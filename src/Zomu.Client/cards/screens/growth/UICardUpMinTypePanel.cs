@@ -14,7 +14,7 @@ public sealed class UICardUpMinTypePanel : UIBasePanel
     public const int ShownAttributes = 8;
 
     public UIEventListener.VoidDelegate? OnCloseBtn;
-    public CardVo? cardVo;
+    public PlayerCardRecord? cardVo;
     public UICardAwakenItem? currentCard;
     public UICardAwakenItem? laterCard;
     public UIBagItem? item1;
@@ -59,7 +59,7 @@ public sealed class UICardUpMinTypePanel : UIBasePanel
         if (shenpinBtn != null) MyEventListener.Get(shenpinBtn).onClick = _ => Press();
     }
 
-    public override void InitData(PanelData? panelData) => cardVo = panelData?.data as CardVo;
+    public override void InitData(PanelData? panelData) => cardVo = panelData?.data as PlayerCardRecord;
 
     public override void OnShowPanel() => Refresh(cardVo);
 
@@ -73,7 +73,7 @@ public sealed class UICardUpMinTypePanel : UIBasePanel
     }
 
     /// <summary>Draws the card's next step; none reads the card again from the card list first.</summary>
-    public void Refresh(CardVo? card)
+    public void Refresh(PlayerCardRecord? card)
     {
         if (card == null && cardVo != null) card = UICardDataMgr.instance.GetCard(cardVo.cardId);
         if (card == null) return;

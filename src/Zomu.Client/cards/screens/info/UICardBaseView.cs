@@ -8,7 +8,7 @@ public abstract class UICardBaseView : IReleasable
 {
     public UICardPanel? cardPanel;
     public GameObject go;
-    public CardVo? cardVo;
+    public PlayerCardRecord? cardVo;
     public bool boo;
 
     protected UICardBaseView(UICardPanel? cardPanel, GameObject go, bool boo)
@@ -35,7 +35,7 @@ public abstract class UICardBaseView : IReleasable
     {
     }
 
-    public void UpdateData(CardVo? card, bool wantReset)
+    public void UpdateData(PlayerCardRecord? card, bool wantReset)
     {
         cardVo = card;
         UpdateData(wantReset);

@@ -65,7 +65,7 @@ public sealed class UICardLogic : UIBaseLogic<UICardPanel>
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardLibrary);
     }
 
-    private void Switch(Func<CardVo, CardVo> step)
+    private void Switch(Func<PlayerCardRecord, PlayerCardRecord> step)
     {
         if (panel?.cardVo is { } card) panel.UpdateData(step(card), false, true);
     }
@@ -121,9 +121,9 @@ public sealed class UICardLogic : UIBaseLogic<UICardPanel>
     private void Evaluate()
     {
         if (panel?.cardVo is not { } card) return;
-        var comments = UIEvaluateDataMgr.instance;
+        var comments = UICommentDataMgr.instance;
         comments.basrId = card.baseId;
         OpenViewMgr.instance.AddView(EPanelID.Card_Evaluatr, new PanelData(card));
-        UIEvaluateRequest.GetEvaluateInfo(card.baseId, comments.page);
+        UICommentRequest.GetEvaluateInfo(card.baseId, comments.page);
     }
 }

@@ -79,7 +79,7 @@ public sealed class UICardPanel : UIBasePanel
         }
     }
 
-    public CardVo? cardVo { get; set; }
+    public PlayerCardRecord? cardVo { get; set; }
 
     public override void InitPanelProperty()
     {
@@ -184,7 +184,7 @@ public sealed class UICardPanel : UIBasePanel
     public override void BgDragEvent(Vector2 delta) => centerView?.model?.Rotate(delta.X, delta.Y);
 
     /// <summary>Shows <paramref name="card"/>: <paramref name="upDateExp"/> counts level, experience and combat power up to it; otherwise they are set at once.</summary>
-    public void UpdateData(CardVo card, bool upDateExp, bool NoRefresh)
+    public void UpdateData(PlayerCardRecord card, bool upDateExp, bool NoRefresh)
     {
         ArgumentNullException.ThrowIfNull(card);
         fun_SuperEvo = Flag(ModuleType.CardEvolution) != OpenFlag.Close;
@@ -323,7 +323,7 @@ public sealed class UICardPanel : UIBasePanel
     /// The shown card as the card list has it now. A card no longer owned (given away or consumed while the screen was
     /// away) has nothing to show: the screen gives way to the library.
     /// </summary>
-    private bool Reload(out CardVo card)
+    private bool Reload(out PlayerCardRecord card)
     {
         var id = data?.card?.cardId ?? cardVo?.cardId;
         card = id is { } cardId ? UICardDataMgr.instance.GetCard(cardId)! : null!;

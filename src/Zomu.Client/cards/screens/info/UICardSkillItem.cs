@@ -18,7 +18,7 @@ public sealed class UICardSkillItem : IReleasable
     /// <summary>Seconds between two level-ups of a hold.</summary>
     public const float RepeatWait = 0.2f;
 
-    public CardVo? card;
+    public PlayerCardRecord? card;
     public UILabel? SkillName;
     public UITexture? Icon;
     public UISprite? Spritetype;
@@ -96,9 +96,9 @@ public sealed class UICardSkillItem : IReleasable
     };
 
     /// <summary>Whether a hold may send another level-up: points and gold held, and the skill below the card's level.</summary>
-    public static bool MayLevelUp(HSkillInfo skill, CardVo card, int points) => points > 0 && skill.level < card.level;
+    public static bool MayLevelUp(HSkillInfo skill, PlayerCardRecord card, int points) => points > 0 && skill.level < card.level;
 
-    public void UpdateItem(HSkillInfo skill, CardVo card)
+    public void UpdateItem(HSkillInfo skill, PlayerCardRecord card)
     {
         WantFX = false;
         unlearn?.SetActive(false);
@@ -192,7 +192,7 @@ public sealed class UICardSkillItem : IReleasable
 
     /// <summary>The tips of the cell's skill while the press lasts: the learned skill with its card, a later-stage one at level 1 without.</summary>
     public void OnTipsPress(GameObject sender, bool pressed) =>
-        TuPoSkillTips.Press(go, pressed, skillVo ?? (curCfg != null ? new HSkillInfo(curCfg.id, 1) : null), TipsOffset, skillVo != null ? card : null);
+        BreakthroughSkillTips.Press(go, pressed, skillVo ?? (curCfg != null ? new HSkillInfo(curCfg.id, 1) : null), TipsOffset, skillVo != null ? card : null);
 
     public void OnSkillUpPress(GameObject sender, bool pressed)
     {

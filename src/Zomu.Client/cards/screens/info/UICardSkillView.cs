@@ -71,7 +71,7 @@ public sealed class UICardSkillView : UICardBaseView
     }
 
     /// <summary>The skill ids the card's later stages add, each once, with the stage mark of the first stage that adds it.</summary>
-    public static List<(int id, string stageIcon)> LaterSkills(CardVo card)
+    public static List<(int id, string stageIcon)> LaterSkills(PlayerCardRecord card)
     {
         var later = new List<(int, string)>();
         if (card.cfg is not { } current) return later;

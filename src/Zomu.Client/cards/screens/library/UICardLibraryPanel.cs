@@ -18,7 +18,7 @@ public sealed class UICardLibraryPanel : UIBasePanel
     public UIGroup? cardGroup;
     public CardLibraryView? libraryListView;
     public CardDebrisView? cardDebriListView;
-    public CardCuiQuView? cardCuiquListView;
+    public CardExtractionView? cardCuiquListView;
     public GameObject? PieceMark;
     public UILabel? PieceNum;
     public int groudValue;
@@ -40,7 +40,7 @@ public sealed class UICardLibraryPanel : UIBasePanel
     {
         if (gameObject.FindCom("Scroll View") is { } list) libraryListView = new CardLibraryView(list, CellOptions());
         if (gameObject.FindCom("DebrisPanel") is { } debris) cardDebriListView = new CardDebrisView(debris, CellOptions());
-        if (gameObject.FindCom("CuiQuPabel") is { } extraction) cardCuiquListView = new CardCuiQuView(extraction, CellOptions());
+        if (gameObject.FindCom("CuiQuPabel") is { } extraction) cardCuiquListView = new CardExtractionView(extraction, CellOptions());
         careerGroup = new UIGroup(CardScreenTabs.Find(gameObject, CareerTabPath, CareerTabs), OnCareerGroupChange, null);
         var kinds = CardScreenTabs.Find(gameObject, KindTabPath, KindTabs);
         if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.CuiQu, false) != OpenFlag.Open && kinds.Count > (int)EUICardType.CuiQu) kinds[(int)EUICardType.CuiQu].SetActive(false);

@@ -15,7 +15,7 @@ public sealed class UIGetCardPanel : UIBasePanel
     /// <summary>Of the effect's position tween, the share past its delay after which the card has turned.</summary>
     public const float FlipShare = 3f / 5f;
 
-    public CardVo? card;
+    public PlayerCardRecord? card;
     public List<UISprite> StarList = new();
     public UIModel? model;
     public UILabel? Title;
@@ -91,7 +91,7 @@ public sealed class UIGetCardPanel : UIBasePanel
 
     public override void InitData(PanelData? panelData)
     {
-        card = panelData?.data as CardVo;
+        card = panelData?.data as PlayerCardRecord;
         if (card == null) OutLog.LogError("card reveal: opened without a card; it shows nothing");
     }
 
@@ -100,7 +100,7 @@ public sealed class UIGetCardPanel : UIBasePanel
         if (card != null) ShowCard(card);
     }
 
-    public void ShowCard(CardVo shown)
+    public void ShowCard(PlayerCardRecord shown)
     {
         ArgumentNullException.ThrowIfNull(shown);
         card = shown;
@@ -141,7 +141,7 @@ public sealed class UIGetCardPanel : UIBasePanel
     }
 
     /// <summary>The fragments a duplicate became: "name x count" per entry of its fragment row, joined by ",".</summary>
-    public static string FragmentEntries(CardVo duplicate)
+    public static string FragmentEntries(PlayerCardRecord duplicate)
     {
         ArgumentNullException.ThrowIfNull(duplicate);
         if (duplicate.PcsCfg is not { } pcs)

@@ -24,7 +24,7 @@ public sealed class UISkillTipsPanel : UIBasePanel
     /// <summary>The background's border around the text.</summary>
     public const int Border = 24;
 
-    public SkillTipsVo? _tipsVoVo;
+    public SkillTipsRecord? _tipsVoVo;
     public int height;
     public Transform? tileParent;
     public GameObject? prefab;
@@ -47,7 +47,7 @@ public sealed class UISkillTipsPanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        _tipsVoVo = data?.data as SkillTipsVo;
+        _tipsVoVo = data?.data as SkillTipsRecord;
         if (_tipsVoVo == null) OutLog.LogError("skill tips opened without the skill to show; the popup closes", Environment.StackTrace);
     }
 
@@ -69,7 +69,7 @@ public sealed class UISkillTipsPanel : UIBasePanel
     /// <summary>The whole text of the shown skill; empty without tips, skill or its row.</summary>
     public string GetContent() => Content(_tipsVoVo);
 
-    public static string Content(SkillTipsVo? tips)
+    public static string Content(SkillTipsRecord? tips)
     {
         if (tips?.skillInfo is not { } skill || skill.cfgSkill is not { } cfg) return string.Empty;
         var level = skill.level;
@@ -93,7 +93,7 @@ public sealed class UISkillTipsPanel : UIBasePanel
     }
 
     /// <summary>The damage shown: factor times the card's base plus the talent and the level's bonus, in single precision, halves to even.</summary>
-    public static int Damage(SkillCfg cfg, int level, CardVo? card)
+    public static int Damage(SkillCfg cfg, int level, PlayerCardRecord? card)
     {
         var sum = (cfg.atkFactor * AttackType(cfg, card)) + cfg.atkPlusTalent + Math.Abs(cfg.atkPlus + (level * cfg.atkPlusTalent));
         return (int)MathF.Round(sum, MidpointRounding.ToEven);
@@ -103,7 +103,7 @@ public sealed class UISkillTipsPanel : UIBasePanel
     public static string HitText(int hitCorrect) => Math.Round(hitCorrect / 100m, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + "%";
 
     /// <summary>The card's attack the damage grows from, by the skill's attack kind; none without a card.</summary>
-    public static int AttackType(SkillCfg cfg, CardVo? card)
+    public static int AttackType(SkillCfg cfg, PlayerCardRecord? card)
     {
         if (card == null) return 0;
         return cfg.attackType switch

@@ -20,7 +20,7 @@ public sealed class UIFriendCardView : IReleasable
         }
     }
 
-    public void UpdateData(List<CardVo>? cards)
+    public void UpdateData(List<PlayerCardRecord>? cards)
     {
         var shown = cards ?? [];
         for (var i = 0; i < cells.Count; i++)

@@ -26,7 +26,7 @@ public sealed class UIGuildFragmentChooserPanel : UIBasePanel
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
 
     /// <summary>Each fragment of the owned cards once, at its first appearance, in the order the cards are held.</summary>
-    public static List<int> PieceIds(IEnumerable<CardVo> cards)
+    public static List<int> PieceIds(IEnumerable<PlayerCardRecord> cards)
     {
         var ids = new List<int>();
         foreach (var card in cards)

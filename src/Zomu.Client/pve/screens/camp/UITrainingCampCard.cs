@@ -5,7 +5,7 @@ namespace Zomu.Client.Pve;
 /// <summary>A camp team card: the frame with its carried HP, MP, rage and SP bars, greyed when fallen, lit when the selected potion can help it.</summary>
 public sealed class UITrainingCampCard : UITrainingCampCardBase
 {
-    public CardVo? CurCard;
+    public PlayerCardRecord? CurCard;
     public readonly UISprite? HP;
     public readonly UILabel? HPLabel;
     public readonly UISprite? MP;
@@ -40,7 +40,7 @@ public sealed class UITrainingCampCard : UITrainingCampCardBase
         set => FX_xuanzhong?.SetActive(value);
     }
 
-    public override void UpdateData(CardVo card)
+    public override void UpdateData(PlayerCardRecord card)
     {
         base.UpdateData(card);
         CurCard = card;

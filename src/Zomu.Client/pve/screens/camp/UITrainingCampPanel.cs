@@ -130,7 +130,7 @@ public sealed class UITrainingCampPanel : UIBasePanel
 
     public void RefreshCardList()
     {
-        var team = UITrainingCampDataMgr.instance.trainingInfo?.onBattleCards ?? new List<CardVo>();
+        var team = UITrainingCampDataMgr.instance.trainingInfo?.onBattleCards ?? new List<PlayerCardRecord>();
         for (var i = 0; i < cardList.Count; i++)
         {
             if (i < team.Count)

@@ -5,7 +5,7 @@ public sealed class UISettingIconItem : IReleasable
 {
     public readonly UISettingChangeIconPanel parentPanel;
     public HeadIconCfg? CurCfg;
-    public CardVo? card;
+    public PlayerCardRecord? card;
     public readonly GameObject go;
     public readonly UITexture? IconTexture;
     public readonly GameObject? select;
@@ -36,7 +36,7 @@ public sealed class UISettingIconItem : IReleasable
         }
     }
 
-    public void Show(HeadIconCfg? row, CardVo? cardVo)
+    public void Show(HeadIconCfg? row, PlayerCardRecord? cardVo)
     {
         CurCfg = row;
         card = cardVo;

@@ -10,5 +10,5 @@ public class AddCardExpVo
     public bool isAddLevel;
 
     /// <summary>The player's own card of that id, or none.</summary>
-    public CardVo? cardVo() => UICardDataMgr.instance.GetCard(cardId);
+    public PlayerCardRecord? cardVo() => UICardDataMgr.instance.GetCard(cardId);
 }

@@ -1,0 +1,4 @@
+namespace Zomu.Client.Cards;
+
+/// <summary>An advance: the card after it.</summary>
+public class AdvanceCardReply : CardChangeReply;

@@ -1,4 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>An advance: the card after it.</summary>
-public class AdvanceCardSVo : CardChangeSVo;

@@ -1,7 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>A growth reply's card as it stands after the operation, whole.</summary>
-public class CardChangeSVo : CommonResult
-{
-    public CardVo? cardSVo;
-}

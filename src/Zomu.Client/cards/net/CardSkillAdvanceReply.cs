@@ -1,0 +1,4 @@
+namespace Zomu.Client.Cards;
+
+/// <summary>A skill advanced: the card after it.</summary>
+public class CardSkillAdvanceReply : CardChangeReply;

@@ -1,4 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>A skill advanced: the card after it.</summary>
-public class CardSkillAdvanceSVo : CardChangeSVo;

@@ -1,4 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>A skill level gained: the card after it.</summary>
-public class CardSkillUpSVo : CardChangeSVo;

@@ -1,7 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>The breakthrough reply: the card after it, or the code under "error".</summary>
-public class CardTuPoSvo : CommonResults
-{
-    public CardVo? card;
-}

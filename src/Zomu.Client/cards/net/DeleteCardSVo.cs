@@ -1,7 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>The id of the card the server deleted.</summary>
-public class DeleteCardSVo : CommonResult
-{
-    public long card;
-}

@@ -1,7 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>A rune taken out: the card's runes after it; only the result is read.</summary>
-public class DownCrystalDataSVo : CommonResult
-{
-    public List<CrystalData> crystalVos = new();
-}

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Cards;
+
+/// <summary>A meal: how the card took the food.</summary>
+public class EatFoodReply : CommonResult
+{
+    public int effect;
+}

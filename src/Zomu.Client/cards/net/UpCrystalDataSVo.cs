@@ -1,7 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>A rune set: the card's runes after it; only the result is read.</summary>
-public class UpCrystalDataSVo : CommonResult
-{
-    public List<CrystalData> crystalVos = new();
-}
