@@ -49,9 +49,9 @@ public static class BattleReportSampleScene
     ];
 
     // the names as the report marks them: ours blue, the others red
-    private static string Ours(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, HBattleTextReportMgr.OurNameFormat, name);
+    private static string Ours(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, BattleTextReportMgr.OurNameFormat, name);
 
-    private static string Theirs(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, HBattleTextReportMgr.OtherNameFormat, name);
+    private static string Theirs(string name) => string.Format(System.Globalization.CultureInfo.InvariantCulture, BattleTextReportMgr.OtherNameFormat, name);
 
     public static void Register(EngineHost host)
     {
@@ -71,7 +71,7 @@ public static class BattleReportSampleScene
     private static void Tell()
     {
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.BattleTextReport);
-        foreach (var (level, id, args) in Lines) HBattleTextReportMgr.CreateReportInfo(level, id, args);
+        foreach (var (level, id, args) in Lines) BattleTextReportMgr.CreateReportInfo(level, id, args);
         MessageCenter.PostMessage(EMessage.Battle_TextReport_End, (Handler)(() => EngineLog.Info(ConfirmedLine)));
     }
 }

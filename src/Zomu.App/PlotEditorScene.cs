@@ -26,7 +26,7 @@ public static class PlotEditorScene
     private static void Build()
     {
         var uiRoot = ClientBoot.BuildEngineRoot(EngineSettings.Current, true);
-        HBattleScene.Build();
+        BattleScene.Build();
         var editor = new GameObject(EditorObjectName);
         editor.transform.SetParent(uiRoot.transform, false);
         editor.AddComponent<UIPlotEditFile>();

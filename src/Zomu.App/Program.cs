@@ -57,7 +57,7 @@ public static class Program
         }
         startup.Mark("options, settings and script");
 
-        if (options.BattleSeed is { } battleSeed) HBattleRandom.Use(new Random(battleSeed));
+        if (options.BattleSeed is { } battleSeed) BattleRandom.Use(new Random(battleSeed));
 
         // without a master server of its own the client plays against the stand-in servers on loopback; reading
         // their seed and starting them takes about as long as opening the window, so they start on a worker meanwhile

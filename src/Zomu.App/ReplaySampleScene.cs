@@ -59,7 +59,7 @@ public static class ReplaySampleScene
             if (_replaying)
             {
                 // the end record's dialog is the replay's last step
-                if (!HReplayBattleMgr.replay || HReplayBattleMgr.instance.battleList.Count > 0 || UIManager.Instance?.IsOnShowing(EPanelID.OneBtnDialog) != true) return;
+                if (!ReplayBattleMgr.replay || ReplayBattleMgr.instance.battleList.Count > 0 || UIManager.Instance?.IsOnShowing(EPanelID.OneBtnDialog) != true) return;
                 EngineLog.Info(EndLine);
                 _quitAt = frame + QuitFrames;
                 return;
@@ -68,15 +68,15 @@ public static class ReplaySampleScene
             {
                 if (UIWaiting.isShowing) return;
                 _entering = false;
-                HBattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
+                BattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
                 return;
             }
-            if (servers is null || HBattleDataMgr.IsBattleScene || !InMainCity()) return;
+            if (servers is null || BattleDataMgr.IsBattleScene || !InMainCity()) return;
             if (servers.World.Battles.LastVideoId is { } videoId)
             {
                 _replaying = true;
                 EngineLog.Info("sample ReplaySample: replaying " + videoId);
-                HBattleRequest.ReplayBattle(videoId);
+                BattleRequest.ReplayBattle(videoId);
                 return;
             }
             if (_entered) return;

@@ -31,10 +31,10 @@ public static class SkillEffectTestScene
     {
         FrameClock.Current = EngineFrameClock.Instance;
         if (!SampleSupport.InstallBuiltContent()) return;
-        HBattleScene.Build();
-        _ = new GameObject(HBattleMapUtil.BattleMapName);
-        if (MapCfgHelper.instance.GetCfg(1) is { } map && HBattleResCache.LoadMapPrefab(map.staticMap) is { } ground)
-            EngineObject.Instantiate(ground).name = HBattleMap.MapObjectName;
+        BattleScene.Build();
+        _ = new GameObject(BattleMapUtil.BattleMapName);
+        if (MapCfgHelper.instance.GetCfg(1) is { } map && BattleResCache.LoadMapPrefab(map.staticMap) is { } ground)
+            EngineObject.Instantiate(ground).name = BattleMap.MapObjectName;
         var attack = new GameObject("Attack").AddComponent<TestSkillConfigMain>();
         (attack.配置ID, attack.x, attack.y, attack.d, attack.技能效果配置ID, attack.含羁绊1) = ("card_4", 3, 3, EDirection.Right, EffectRow, true);
         var defense = new GameObject("Defense").AddComponent<TestSkillConfigBase>();

@@ -38,9 +38,9 @@ public static class ClientBoot
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
         host.Scenes.Register(SceneRule.Main, () => _ = new GameObject(MainPlaceholderName));
-        host.Scenes.Register(SceneRule.Battle, HBattleScene.Build);
+        host.Scenes.Register(SceneRule.Battle, BattleScene.Build);
         // the plot editor shows the stage's map as a battle map, under the battle scene's camera
-        host.Scenes.Register(SceneRule.StageEdit, HBattleScene.Build);
+        host.Scenes.Register(SceneRule.StageEdit, BattleScene.Build);
     }
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>

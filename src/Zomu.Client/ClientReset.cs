@@ -15,15 +15,15 @@ public static class ClientReset
         UIMainCityDataMgr.isGameing = false;
         // the hub's state goes with its subscriptions; the next account's first access makes it anew
         UIMainCityUtil.Existing?.Dispose();
-        if (HBattleDataMgr.actorActive) HBattleDataMgr.actorActive = false;
-        HBattleRequest.ForgetStartBattle();
+        if (BattleDataMgr.actorActive) BattleDataMgr.actorActive = false;
+        BattleRequest.ForgetStartBattle();
         // a replay asked for and not answered is the account's; its late reply must not pass for the next account's
-        HBattleRequest.TakeReplayAsked();
+        BattleRequest.TakeReplayAsked();
         // the battle's timers and a move range in flight would run into the next account's frames
-        HBattleMap.RemoveTimers();
-        HBattleMoveUtil.Cancel();
-        HBattleActorUtil.actorPrefab = null;
-        HUIPlotText.Forget();
+        BattleMap.RemoveTimers();
+        BattleMoveUtil.Cancel();
+        BattleActorUtil.actorPrefab = null;
+        UIPlotText.Forget();
         UIBattleSetPanel.ForgetTimer();
         MyUICamera.instance = null;
         TeamNeed.NeedNum = 0;

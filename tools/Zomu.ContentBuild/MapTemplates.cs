@@ -73,7 +73,7 @@ public static class MapTemplates
         };
     }
 
-    private static JsonObject Cell(int x, int y, HGridInfo grid)
+    private static JsonObject Cell(int x, int y, GridInfo grid)
     {
         var top = (float)grid.h + (grid.a == 1 ? BarrierRise : 0f);
         var height = top + BaseDepth;

@@ -5,7 +5,7 @@ using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Config.Framework;
 using Zomu.Platform;
-using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
+using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.AStarState>>;
 
 namespace Zomu.Bench.Battle;
 
@@ -25,15 +25,15 @@ public class AStarBench
     private EngineHost _host = null!;
     private NodeDic _nodes = null!;
     private HeapAStar _plain = null!;
-    private HBattleActorInfo _walker = null!;
+    private BattleActorInfo _walker = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         (_host, var info) = BenchBattle.Begin(MapId, MapName, Size, Passability(new Random(64)), InitPush());
         _walker = info.roleList[0];
-        HBattleDataMgr.SetActivityActor(_walker, false);
-        _nodes = HBattleNodeUtil.instance.GetActorNodes();
+        BattleDataMgr.SetActivityActor(_walker, false);
+        _nodes = BattleNodeUtil.instance.GetActorNodes();
         _plain = new HeapAStar(Size, Size);
 
         // both must find a way, and a shortest one
@@ -49,10 +49,10 @@ public class AStarBench
     public int PlainAStar() => _plain.Seek(_nodes, 1, 1, Size, Size, EActorCamp.Our, Jump, true).Count;
 
     [Benchmark]
-    public int SeekRoad() => HAStar.SeekRoad(_nodes, 1, 1, Size, Size, EActorCamp.Our, Jump, HAStar.MAX_MOVEMENT, true).Count;
+    public int SeekRoad() => AStar.SeekRoad(_nodes, 1, 1, Size, Size, EActorCamp.Our, Jump, AStar.MAX_MOVEMENT, true).Count;
 
     [Benchmark]
-    public int MoveRange() => HBattleMoveUtil.GetMoveNode(_walker).Count;
+    public int MoveRange() => BattleMoveUtil.GetMoveNode(_walker).Count;
 
     /// <summary>
     /// The floor of the move range: one Dijkstra flood by movement cost from the walker over the same cells and
@@ -73,7 +73,7 @@ public class AStarBench
             if (spent > _best[Cell(at.x, at.y)]) continue;
             found++;
             var from = _nodes[at.x][at.y].altitude;
-            foreach (var step in HAStar.dirAry)
+            foreach (var step in AStar.dirAry)
             {
                 var (x, y) = (at.x + step[0], at.y + step[1]);
                 if (x < 1 || y < 1 || x > Size || y > Size) continue;

@@ -21,14 +21,14 @@ public class AiQueryBench
     private const string MapName = "bench_16";
 
     private EngineHost _host = null!;
-    private HBattleActorInfo _card = null!;
+    private BattleActorInfo _card = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         (_host, var info) = BenchBattle.Begin(MapId, MapName, Size, BenchBattle.FlatMap(Size), InitPush());
         _card = info.roleList[0];
-        HBattleDataMgr.SetActivityActor(_card, false);
+        BattleDataMgr.SetActivityActor(_card, false);
         if (Queries() == 0 || PlainScan() == 0) throw new InvalidOperationException("the queries found nothing");
     }
 
@@ -39,7 +39,7 @@ public class AiQueryBench
     public int PlainScan()
     {
         var best = int.MaxValue;
-        foreach (var actor in HBattleActorMgr.instance.enemyList)
+        foreach (var actor in BattleActorMgr.instance.enemyList)
         {
             var other = actor.actorInfo!;
             best = Math.Min(best, Math.Abs(other.x - _card.x) + Math.Abs(other.y - _card.y));
@@ -51,12 +51,12 @@ public class AiQueryBench
     public int Queries()
     {
         var found = 0;
-        if (HBattleAIUtil.GetRecentlyEnemy(ETargetType.EnemySingle) != null) found++;
-        if (HBattleAIUtil.GetEnemyMinHp() != null) found++;
-        if (HBattleAIUtil.GetEnemyMaxFighting() != null) found++;
-        if (HBattleAIUtil.IsExistEnemy(6, 1)) found++;
-        if (HBattleAIUtil.GetOurMinHp() != null) found++;
-        if (HBattleAIUtil.GetAttackRangeTarget(_card, _card.attackSkill) != null) found++;
+        if (BattleAIUtil.GetRecentlyEnemy(ETargetType.EnemySingle) != null) found++;
+        if (BattleAIUtil.GetEnemyMinHp() != null) found++;
+        if (BattleAIUtil.GetEnemyMaxFighting() != null) found++;
+        if (BattleAIUtil.IsExistEnemy(6, 1)) found++;
+        if (BattleAIUtil.GetOurMinHp() != null) found++;
+        if (BattleAIUtil.GetAttackRangeTarget(_card, _card.attackSkill) != null) found++;
         return found;
     }
 

@@ -32,7 +32,7 @@ public class BattleFrameBench
     private readonly SceneDrawList _drawList = new();
     private EngineHost _host = null!;
     private Camera _camera = null!;
-    private HBattleActor _walker = null!;
+    private BattleActor _walker = null!;
     private Handler _walkAgain = null!;
     private readonly List<Point2> _there = Enumerable.Range(1, 8).Select(x => new Point2(x, 1)).ToList();
     private readonly List<Point2> _back = Enumerable.Range(1, 8).Select(x => new Point2(9 - x, 1)).ToList();
@@ -44,11 +44,11 @@ public class BattleFrameBench
         _host = new EngineHost(new HeadlessClock(1.0 / 60.0)) { ScreenWidth = 1280, ScreenHeight = 720 };
         FrameClock.Current = EngineFrameClock.Instance;
         BenchContent.LoadTablesWithMap(MapId, MapName, Size, BenchBattle.FlatMap(Size));
-        HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(InitPush()));
-        var map = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
+        BattleDataMgr.SetBattleData(Util.ToObject<BattleInitPush>(InitPush()));
+        var map = BattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
 
-        HBattleScene.Build();
-        var battleMap = HBattleMapUtil.GetBattleMapTf;
+        BattleScene.Build();
+        var battleMap = BattleMapUtil.GetBattleMapTf;
         for (var x = 1; x <= Size; x++)
         {
             for (var y = 1; y <= Size; y++)
@@ -62,14 +62,14 @@ public class BattleFrameBench
                 (collider.center, collider.size) = (box.center, new Vector3(1, 0.2f, 1));
             }
         }
-        HBattleMap.RemoveTimers();
-        HBattleMap.timeMgr = new TimerManager();
-        HBattleMap.scaleTimeMgr = new TimerScaleManager();
-        GameObject.Find(HBattleScene.MainCameraName)!.AddComponent<HTouchCamera>();
-        GameObject.Find(HBattleScene.CameraParentName)!.AddComponent<HWrapCameraPos>();
-        battleMap.gameObject.AddComponent<HBattleMapMouse>();
-        HBattleActorUtil.CreateActor();
-        var actors = HBattleActorMgr.instance;
+        BattleMap.RemoveTimers();
+        BattleMap.timeMgr = new TimerManager();
+        BattleMap.scaleTimeMgr = new TimerScaleManager();
+        GameObject.Find(BattleScene.MainCameraName)!.AddComponent<TouchCamera>();
+        GameObject.Find(BattleScene.CameraParentName)!.AddComponent<WrapCameraPos>();
+        battleMap.gameObject.AddComponent<BattleMapMouse>();
+        BattleActorUtil.CreateActor();
+        var actors = BattleActorMgr.instance;
         foreach (var actor in actors.roleHideList.Concat(actors.enemyHideList).ToList())
         {
             actor.gameObject.SetActive(true);
@@ -86,8 +86,8 @@ public class BattleFrameBench
         {
             for (var y = 5; y <= 8; y++) range.Add(new Vector2(x, y));
         }
-        HBattleQuadMgr.instance.DrawQuad(HBattleQuadMgr.instance.moveQuadList, range, HBattleQuadMgr.RangeHeight, EQuadType.Blue);
-        _camera = GameObject.Find(HBattleScene.MainCameraName)!.GetComponent<Camera>()!;
+        BattleQuadMgr.instance.DrawQuad(BattleQuadMgr.instance.moveQuadList, range, BattleQuadMgr.RangeHeight, EQuadType.Blue);
+        _camera = GameObject.Find(BattleScene.MainCameraName)!.GetComponent<Camera>()!;
         _walkAgain = Walk;
         for (var i = 0; i < 120; i++) Frame();
         if (!_walker.actorMove.moveing) throw new InvalidOperationException("the bench actor does not walk");
@@ -109,8 +109,8 @@ public class BattleFrameBench
         if (!_walker.actorMove.moveing && _walker.actorInfo != null) Walk();
         _host.Tick();
         TimerManager.instance.AdvanceTime();
-        HBattleMap.timeMgr?.AdvanceTime();
-        HBattleMap.scaleTimeMgr?.AdvanceTime();
+        BattleMap.timeMgr?.AdvanceTime();
+        BattleMap.scaleTimeMgr?.AdvanceTime();
         _drawList.Build(_camera, RenderRegistry.Of(_host.World).Renderers);
         return _drawList.Count;
     }

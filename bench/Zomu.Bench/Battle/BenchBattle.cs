@@ -15,18 +15,18 @@ namespace Zomu.Bench.Battle;
 internal static class BenchBattle
 {
     /// <summary>Begins the battle; the host runs until the benchmark quits it.</summary>
-    public static (EngineHost host, HBattleMapInfo map) Begin(int mapId, string mapName, int size, string passability, string initPush)
+    public static (EngineHost host, BattleMapInfo map) Begin(int mapId, string mapName, int size, string passability, string initPush)
     {
         var host = new EngineHost(new HeadlessClock(1.0 / 60.0));
         BenchContent.LoadTablesWithMap(mapId, mapName, size, passability);
-        HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(initPush));
-        var info = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
+        BattleDataMgr.SetBattleData(Util.ToObject<BattleInitPush>(initPush));
+        var info = BattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
         foreach (var model in info.roleList.Concat(info.enemyList))
         {
             var go = new GameObject("actor " + model.cardId);
-            HBattleActor actor = model.isCardSource ? go.AddComponent<HBattleRole>() : go.AddComponent<HBattleMonster>();
+            BattleActor actor = model.isCardSource ? go.AddComponent<BattleRole>() : go.AddComponent<BattleMonster>();
             actor.actorInfo = model;
-            HBattleActorMgr.instance.AddActor(actor);
+            BattleActorMgr.instance.AddActor(actor);
         }
         return (host, info);
     }

@@ -1,6 +1,6 @@
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Config.Framework;
-using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
+using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.AStarState>>;
 
 namespace Zomu.Bench.Battle;
 
@@ -15,7 +15,7 @@ internal sealed class HeapAStar
 
     private readonly int _width;
     private readonly int _height;
-    private readonly HAStarState?[] _states;
+    private readonly AStarState?[] _states;
     private readonly int[] _g;
     private readonly int[] _parent;
     private readonly bool[] _closed;
@@ -26,7 +26,7 @@ internal sealed class HeapAStar
     {
         (_width, _height) = (width, height);
         var cells = width * height;
-        _states = new HAStarState?[cells];
+        _states = new AStarState?[cells];
         _g = new int[cells];
         _parent = new int[cells];
         _closed = new bool[cells];

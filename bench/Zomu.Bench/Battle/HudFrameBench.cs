@@ -33,26 +33,26 @@ public class HudFrameBench
         _screens = BenchScreens.Start();
         BenchContent.LoadTablesWithMap(MapId, MapName, Size, BenchBattle.FlatMap(Size));
         TimerManager.serviceTime = 1_900_000_000_000L;
-        HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(InitPush()));
-        var map = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
-        HBattleScene.Build();
-        HBattleMap.RemoveTimers();
-        HBattleMap.timeMgr = new TimerManager();
-        HBattleMap.scaleTimeMgr = new TimerScaleManager();
-        HBattleActorUtil.CreateActor();
-        var actors = HBattleActorMgr.instance;
+        BattleDataMgr.SetBattleData(Util.ToObject<BattleInitPush>(InitPush()));
+        var map = BattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
+        BattleScene.Build();
+        BattleMap.RemoveTimers();
+        BattleMap.timeMgr = new TimerManager();
+        BattleMap.scaleTimeMgr = new TimerScaleManager();
+        BattleActorUtil.CreateActor();
+        var actors = BattleActorMgr.instance;
         foreach (var actor in actors.roleHideList.Concat(actors.enemyHideList).ToList()) actor.gameObject.SetActive(true);
         actors.ConnectToRole(actors.roleHideList, true);
         actors.ConnectToEnemy(actors.enemyHideList, true);
         BenchScreens.Open(EPanelID.BattleFiexd);
         _screens.Host.Run(2);
-        var hud = BenchScreens.Shown<UIBattleFiexdPanel>(EPanelID.BattleFiexd);
+        var hud = BenchScreens.Shown<UIBattleHudPanel>(EPanelID.BattleFiexd);
 
-        HBattleDataMgr.IsBattleing = true;
-        HBattleDataMgr.SetOffensiveCardId(map.GetOurGroupId(), map.roleList[0].cardId, 0, false);
+        BattleDataMgr.IsBattleing = true;
+        BattleDataMgr.SetOffensiveCardId(map.GetOurGroupId(), map.roleList[0].cardId, 0, false);
         // the start's reply sets the turn timer and adds the starting buffs quietly; the bars come after it, as in a
         // battle, and the head bar shows the buffs as it opens
-        map.RequestStartBattle(new StartBattleSVo
+        map.RequestStartBattle(new StartBattleReply
         {
             offensiveGroupId = map.GetOurGroupId(),
             offensiveCardId = map.roleList[0].cardId,
@@ -78,8 +78,8 @@ public class HudFrameBench
     {
         TimerManager.serviceTime += 16;
         var drawn = _screens.Frame();
-        HBattleMap.timeMgr?.AdvanceTime();
-        HBattleMap.scaleTimeMgr?.AdvanceTime();
+        BattleMap.timeMgr?.AdvanceTime();
+        BattleMap.scaleTimeMgr?.AdvanceTime();
         return drawn;
     }
 

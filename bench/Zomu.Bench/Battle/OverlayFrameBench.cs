@@ -47,23 +47,23 @@ public class OverlayFrameBench
     {
         _screens = BenchScreens.Start();
         BenchContent.LoadTablesWithMap(MapId, MapName, Size, BenchBattle.FlatMap(Size));
-        HBattleDataMgr.SetBattleData(Util.ToObject<BattleInitPushSVo>(InitPush()));
-        var map = HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
-        HBattleScene.Build();
-        _camera = GameObject.Find(HBattleScene.MainCameraName)!.GetComponent<Camera>()!;
+        BattleDataMgr.SetBattleData(Util.ToObject<BattleInitPush>(InitPush()));
+        var map = BattleDataMgr.mapInfo ?? throw new InvalidOperationException("the bench battle was refused");
+        BattleScene.Build();
+        _camera = GameObject.Find(BattleScene.MainCameraName)!.GetComponent<Camera>()!;
         if (Camera.main != _camera) throw new InvalidOperationException("the battle camera is not the main camera");
         _pivot = _camera.transform.parent!;
         _pivotHome = _pivot.position;
-        HBattleMap.RemoveTimers();
-        HBattleMap.timeMgr = new TimerManager();
-        HBattleMap.scaleTimeMgr = new TimerScaleManager();
+        BattleMap.RemoveTimers();
+        BattleMap.timeMgr = new TimerManager();
+        BattleMap.scaleTimeMgr = new TimerScaleManager();
         BenchScreens.Open(EPanelID.BattleActorHp);
         BenchScreens.Open(EPanelID.BattleDamage);
         BenchScreens.Open(EPanelID.BattleTargetFlag);
         _screens.Host.Run(2);
 
-        HBattleActorUtil.CreateActor();
-        var actors = HBattleActorMgr.instance;
+        BattleActorUtil.CreateActor();
+        var actors = BattleActorMgr.instance;
         var all = actors.roleHideList.Concat(actors.enemyHideList).ToList();
         foreach (var actor in all) actor.gameObject.SetActive(true);
         actors.ConnectToRole(actors.roleHideList, true);
@@ -74,8 +74,8 @@ public class OverlayFrameBench
         if (bars._dictionary.Count != Ours + Theirs) throw new InvalidOperationException("the overlay shows " + bars._dictionary.Count + " HP bars");
 
         // our first card aims a single-target strike over the whole map: every enemy is flagged
-        HBattleDataMgr.IsBattleing = true;
-        HBattleDataMgr.SetOffensiveCardId(map.GetOurGroupId(), map.roleList[0].cardId, 0, false);
+        BattleDataMgr.IsBattleing = true;
+        BattleDataMgr.SetOffensiveCardId(map.GetOurGroupId(), map.roleList[0].cardId, 0, false);
         var cells = map.enemyList.ConvertAll(m => m.vector2);
         MessageCenter.PostMessage(EMessage.Battle_ShowAttackFlag_Vector2, cells, new SkillCfg { target = ETargetType.EnemySingle });
         var flags = BenchScreens.Shown<UIBattleTargetFlagPanel>(EPanelID.BattleTargetFlag);
@@ -88,13 +88,13 @@ public class OverlayFrameBench
         {
             var model = models[i % models.Count];
             var amount = i % 5 == 4 ? -(120L + i) : 35L + (i * 17);
-            MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageVo { groupId = model.groupId, cardId = model.cardId, dhp = amount, crit = i % 3 == 0 });
+            MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageRecord { groupId = model.groupId, cardId = model.cardId, dhp = amount, crit = i % 3 == 0 });
         }
         var shown = BenchScreens.Shown<UIBattleDamagePanel>(EPanelID.BattleDamage).gameObject.GetComponentsInChildren<UIDamageItem>().Length;
         if (shown != Numbers) throw new InvalidOperationException("the overlay shows " + shown + " damage numbers");
 
         // the points the overlays follow: the bars' head tops, the numbers' spots one unit up, the flags' feet
-        var battleMap = HBattleMapUtil.GetBattleMapTf;
+        var battleMap = BattleMapUtil.GetBattleMapTf;
         _points = all.Select(a => a.modelTop.position)
             .Concat(Enumerable.Range(0, Numbers).Select(i => battleMap.TransformPoint(ActorOf(models[i % models.Count]).transform.localPosition) + UIElementFollowWorld.Lift))
             .Concat(flags.flagList.Select(f => f.targetActor!.transform.position))
@@ -120,8 +120,8 @@ public class OverlayFrameBench
     {
         Pan();
         var drawn = _screens.Frame();
-        HBattleMap.timeMgr?.AdvanceTime();
-        HBattleMap.scaleTimeMgr?.AdvanceTime();
+        BattleMap.timeMgr?.AdvanceTime();
+        BattleMap.scaleTimeMgr?.AdvanceTime();
         return drawn;
     }
 
@@ -131,8 +131,8 @@ public class OverlayFrameBench
     {
         Pan();
         _screens.Host.Tick();
-        HBattleMap.timeMgr?.AdvanceTime();
-        HBattleMap.scaleTimeMgr?.AdvanceTime();
+        BattleMap.timeMgr?.AdvanceTime();
+        BattleMap.scaleTimeMgr?.AdvanceTime();
     }
 
     /// <summary>The floor: the camera's move and the same points projected with it.</summary>
@@ -152,8 +152,8 @@ public class OverlayFrameBench
         _pivot.position = _pivotHome + new Vector3(4 * MathF.Cos(angle), 0, 4 * MathF.Sin(angle));
     }
 
-    private static HBattleActor ActorOf(HBattleActorInfo model) =>
-        HBattleActorMgr.instance.GetActor(model.groupId, model.cardId) ?? throw new InvalidOperationException("card " + model.cardId + " has no actor");
+    private static BattleActor ActorOf(BattleActorInfo model) =>
+        BattleActorMgr.instance.GetActor(model.groupId, model.cardId) ?? throw new InvalidOperationException("card " + model.cardId + " has no actor");
 
     /// <summary>Four cards of ours on the left, twelve monsters of five elements in a block on the right.</summary>
     private static string InitPush()

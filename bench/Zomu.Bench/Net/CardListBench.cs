@@ -55,7 +55,7 @@ public class CardListBench
         else if (t == typeof(float)) sb.Append("1.5");
         else if (t == typeof(bool)) sb.Append(n % 2 == 0 ? "true" : "false");
         else if (t == typeof(string)) sb.Append("\"card_").Append(n).Append('"');
-        else if (t == typeof(HSkillInfo)) sb.Append("{\"id\":").Append(100 + field).Append(",\"level\":").Append(card % 10).Append('}');
+        else if (t == typeof(SkillInfo)) sb.Append("{\"id\":").Append(100 + field).Append(",\"level\":").Append(card % 10).Append('}');
         else if (t == typeof(List<string>)) sb.Append("[\"\",\"equip_").Append(n).Append("\",\"\",\"\"]");
         else if (t == typeof(List<int>)) sb.Append("[30001,30002]");
         else if (t == typeof(List<RuneData>)) sb.Append("[{\"baseItemId\":30001,\"area\":1,\"grid\":2},{\"baseItemId\":30002,\"area\":2,\"grid\":0}]");

@@ -314,7 +314,7 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
     private static bool TryCellPoint(int x, int y, out Vector2 point, out string? why)
     {
         point = default;
-        if (HBattleDataMgr.mapInfo is not { } map || GameObject.Find(HBattleMapUtil.BattleMapName) is not { } battleMap)
+        if (BattleDataMgr.mapInfo is not { } map || GameObject.Find(BattleMapUtil.BattleMapName) is not { } battleMap)
         {
             why = "no battle map is shown";
             return false;
@@ -329,7 +329,7 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
             why = "no camera shows the map";
             return false;
         }
-        var centre = HBattleMapPositionUtil.GetPosition(x, y);
+        var centre = BattleMapPositionUtil.GetPosition(x, y);
         var screen = camera.WorldToScreenPoint(battleMap.transform.TransformPoint(centre));
         if (screen.Z <= 0 || screen.X < 0 || screen.Y < 0 || screen.X >= camera.pixelWidth || screen.Y >= camera.pixelHeight)
         {
@@ -339,11 +339,11 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
         point = new Vector2(screen.X, screen.Y);
         // as a player would: where the cell, or the card on it, shows; a card in front may hide the cell's centre
         var wanted = new Vector2(x, y);
-        foreach (var local in VisiblePoints(centre, HBattleActorMgr.instance.GetPositionTarget(x, y)))
+        foreach (var local in VisiblePoints(centre, BattleActorMgr.instance.GetPositionTarget(x, y)))
         {
             var at = camera.WorldToScreenPoint(battleMap.transform.TransformPoint(local));
             var candidate = new Vector2(at.X, at.Y);
-            if (at.Z <= 0 || HBattleMapMouse.CellAt(candidate) != wanted) continue;
+            if (at.Z <= 0 || BattleMapMouse.CellAt(candidate) != wanted) continue;
             point = candidate;
             break;
         }
@@ -352,13 +352,13 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
     }
 
     /// <summary>Points of the map's space to try for a cell: its centre, up the card standing on it, then across its top to its edges.</summary>
-    private static IEnumerable<Vector3> VisiblePoints(Vector3 centre, HBattleActor? standing)
+    private static IEnumerable<Vector3> VisiblePoints(Vector3 centre, BattleActor? standing)
     {
         yield return centre;
         if (standing != null)
         {
             var scale = standing.transform.localScale.Y;
-            foreach (var height in new[] { 0.5f, 1f, 1.5f, 1.9f, HBattleActor.BillboardHeight })
+            foreach (var height in new[] { 0.5f, 1f, 1.5f, 1.9f, BattleActor.BillboardHeight })
                 yield return centre + new Vector3(0, height * scale, 0);
         }
         // out to the cell's edges: a card on the cell in front may leave only its far strip in sight

@@ -31,7 +31,7 @@ public sealed class UIJJCRankReception : NetBaseReception<UIJJCRankReception>
             case EJJCRankCmd.FIGHT:
                 if (Accepted<CommonResult>(json) == null) return;
                 UIPresetTeamMgr.instance.battleType = EBattleType.RANK_ARENA;
-                HBattleRequest.EnterBattleScene((int)EBattleType.RANK_ARENA, UIJJCDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>());
+                BattleRequest.EnterBattleScene((int)EBattleType.RANK_ARENA, UIJJCDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>());
                 break;
             case EJJCRankCmd.SWEEP:
                 if (Accepted<RestBattleCount>(json, logCode: true) is not { } rest) return;

@@ -43,18 +43,18 @@ public class GiantRecord
     public int critical;
     public int resistCritical;
     public int fighting;
-    public SkillSVo? _attackSkillSVo;
-    public SkillSVo? _activeSkillSVo;
-    public SkillSVo? _superSkillSVo;
-    public SkillSVo? _activeSpiritSkillSVo1;
-    public SkillSVo? _activeSpiritSkillSVo2;
-    public SkillSVo? _activeSpiritSkillSVo3;
+    public SkillSlotRecord? _attackSkillSVo;
+    public SkillSlotRecord? _activeSkillSVo;
+    public SkillSlotRecord? _superSkillSVo;
+    public SkillSlotRecord? _activeSpiritSkillSVo1;
+    public SkillSlotRecord? _activeSpiritSkillSVo2;
+    public SkillSlotRecord? _activeSpiritSkillSVo3;
 
     /// <summary>The giant's table row; none when the table has no row of its <see cref="_baseId"/>.</summary>
     public GiantCfg? Cfg => GiantCfgHelper.instance.GetCfg(_baseId);
 
     /// <summary>The skill chosen for slot <paramref name="index"/>: attack, active, area, then the three spirit skills; none past them.</summary>
-    public SkillSVo? GetGiantSkill(int index) => index switch
+    public SkillSlotRecord? GetGiantSkill(int index) => index switch
     {
         0 => _attackSkillSVo,
         1 => _activeSkillSVo,

@@ -43,7 +43,7 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
                 UIGiantRequest.RequestGiantList();
                 break;
             case UIGiantCmd.GIANT_WORLD_BOSS:
-                HBattleRequest.EnterBattleScene((int)EBattleType.WORLD_BOSS, Data.GiantidList);
+                BattleRequest.EnterBattleScene((int)EBattleType.WORLD_BOSS, Data.GiantidList);
                 break;
             case UIGiantCmd.GIANT_WORLD_INFO:
                 WorldBossInfo(json, poll);

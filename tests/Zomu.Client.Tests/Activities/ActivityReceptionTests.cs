@@ -109,7 +109,7 @@ public sealed class ActivityReceptionTests
     public void An_offer_pushed_in_a_battle_opens_nothing_and_only_the_last_is_kept_for_the_hub()
     {
         using var probe = new ActivityProbe();
-        HBattleDataMgr.IsBattleScene = true;
+        BattleDataMgr.IsBattleScene = true;
         try
         {
             ActivityProbe.Activity(PUSH_ACTIIVITY_INFO, "{\"currRandomActivityId\":3,\"remainingTime\":9}");
@@ -117,7 +117,7 @@ public sealed class ActivityReceptionTests
         }
         finally
         {
-            HBattleDataMgr.IsBattleScene = false;
+            BattleDataMgr.IsBattleScene = false;
         }
 
         Assert.Equal(4, UIActivityDataMgr.instance.newRandomInfo!.currRandomActivityId);

@@ -162,11 +162,11 @@ public sealed class ArenaStateTests
     {
         using var scope = new CardScope();
         Arena.matchingSVo = new UIJJCNetVo.MatchingResultSVo { targetId = 3 };
-        Arena.SetJJCBattleDtatVo(new BattleInitPushSVo { battleType = EBattleType.JJC });
+        Arena.SetJJCBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
         Arena.ExitBattle();
         Assert.Null(Arena.matchingSVo);
         Assert.Null(Arena.battleInitVo);
-        Arena.SetJJCBattleDtatVo(new BattleInitPushSVo { battleType = EBattleType.JJC });
+        Arena.SetJJCBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
         UIJJCRequest.StartMatching();
         Assert.Null(Arena.battleInitVo);
         Assert.Equal([(9, 3)], scope.Sent().ConvertAll(f => (f.module, f.cmd)));

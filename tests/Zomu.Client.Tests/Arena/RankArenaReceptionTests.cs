@@ -188,8 +188,8 @@ public sealed class RankArenaReceptionTests
     public void The_state_after_a_ranked_battle_opens_the_arena_once_and_later_states_only_redraw_it()
     {
         using var p = new RankArenaProbe();
-        HBackMainCityMgr.instance.battleType = EBattleType.RANK_ARENA;
-        HBackMainCityMgr.instance.BackMainCity();
+        BackMainCityMgr.instance.battleType = EBattleType.RANK_ARENA;
+        BackMainCityMgr.instance.BackMainCity();
         Assert.True(Data.isOpenJJCRank);
         Assert.Equal(["send 28/1", "send 28/9"], p.Take().Where(e => e.StartsWith("send", StringComparison.Ordinal)));
 

@@ -36,7 +36,7 @@ public sealed class BattleActionPanelTests : IDisposable
         PanelFixture.DestroyView(EPanelID.BattleFiexd);
         _ui.Host.Run(1);
         Time.timeScale = 1;
-        HBattleDataMgr.IsBattleing = false;
+        BattleDataMgr.IsBattleing = false;
         _battle.Dispose();
         _ui.Dispose();
     }
@@ -69,7 +69,7 @@ public sealed class BattleActionPanelTests : IDisposable
     public void Target_frame_groups_enemy_our_both_and_random_kinds(ETargetType target, int frame) =>
         Assert.Equal(frame, UIActionToggle.GetTTTTType(target));
 
-    private (HBattleMapInfo map, UIBattleFiexdPanel hud) OurTurn(Action<System.Text.Json.Nodes.JsonObject>? push = null) => HudTurn.Open(_ui, _battle, push, heads: false);
+    private (BattleMapInfo map, UIBattleHudPanel hud) OurTurn(Action<System.Text.Json.Nodes.JsonObject>? push = null) => HudTurn.Open(_ui, _battle, push, heads: false);
 
     [Fact]
     public void Our_turn_shows_each_skill_with_its_icon_name_frame_cost_and_lock()
@@ -105,12 +105,12 @@ public sealed class BattleActionPanelTests : IDisposable
         _battle.Watch(EMessage.Hide_View);
         block.activeSkillToggle!.OnThisClick();
         _ui.Host.Run(2);
-        Assert.Equal(EActorAction.Active, HBattleDataMgr.curActorInfo!.curAction);
+        Assert.Equal(EActorAction.Active, BattleDataMgr.curActorInfo!.curAction);
         Assert.Equal(ToggleState.Selected, block.activeSkillToggle.toggleState);
         Assert.Equal(ToggleState.Normal, block.moveToggle!.toggleState);
 
         block.superSkillToggle!.OnThisClick();
-        Assert.Equal(EActorAction.Active, HBattleDataMgr.curActorInfo.curAction);
+        Assert.Equal(EActorAction.Active, BattleDataMgr.curActorInfo.curAction);
         Assert.Equal(ToggleState.Lock, block.superSkillToggle.toggleState);
 
         block.attackSkillToggle!.OnDelayPress(true);
@@ -139,19 +139,19 @@ public sealed class BattleActionPanelTests : IDisposable
         var (_, hud) = OurTurn();
         var toggle = hud.actionPanel!.attackSkillToggle!;
         var before = toggle.toggleState;
-        if (auto) HBattleDataMgr.autoAI = true;
-        if (busy) HBattleDataMgr.actorActive = true;
-        if (gettingMove) HBattleMoveUtil.isGetMove = true;
+        if (auto) BattleDataMgr.autoAI = true;
+        if (busy) BattleDataMgr.actorActive = true;
+        if (gettingMove) BattleMoveUtil.isGetMove = true;
         try
         {
             toggle.OnThisClick();
             Assert.Equal(before, toggle.toggleState);
-            Assert.NotEqual(EActorAction.Attack, HBattleDataMgr.curActorInfo!.curAction);
+            Assert.NotEqual(EActorAction.Attack, BattleDataMgr.curActorInfo!.curAction);
         }
         finally
         {
-            HBattleMoveUtil.isGetMove = false;
-            HBattleDataMgr.actorActive = false;
+            BattleMoveUtil.isGetMove = false;
+            BattleDataMgr.actorActive = false;
         }
     }
 
@@ -160,12 +160,12 @@ public sealed class BattleActionPanelTests : IDisposable
     {
         var (map, hud) = OurTurn();
         var block = hud.actionPanel!;
-        var card = HBattleDataMgr.curActorInfo!;
-        var walker = HBattleDataMgr.curActivityActor!.GetComponent<HActorMove>()!;
+        var card = BattleDataMgr.curActorInfo!;
+        var walker = BattleDataMgr.curActivityActor!.GetComponent<ActorMove>()!;
         walker.clonePathList = new List<Point2> { new(3, 1), new(2, 1), new(1, 1) };
         card.battleCardVo.isMoved = true;
         card.battleCardVo.mp = 29;
-        HBattleAutoMgr.instance.canBackMove = true;
+        BattleAutoMgr.instance.canBackMove = true;
         MessageCenter.PostMessage(EMessage.Battle_Mp_Change, card);
         Assert.Equal(ToggleState.Lock, block.moveToggle!.toggleState);
         Assert.Equal(ToggleState.Lock, block.activeSkillToggle!.toggleState);
@@ -191,7 +191,7 @@ public sealed class BattleActionPanelTests : IDisposable
         Assert.Equal(ToggleState.Lock, hud.actionPanel.attackSkillToggle!.toggleState);
         _ui.Host.Run(30);
         Assert.Equal(0f, clip.time);
-        HBattleDataMgr.curGroupId = BattleScope.EnemyGroup;
+        BattleDataMgr.curGroupId = BattleScope.EnemyGroup;
         Assert.False(clip.isPlaying, "a second change to the enemy does not play the slide again");
         BattleScope.Turn(BattleScope.OurGroup, 2);
         Assert.Equal(1f, clip.speed);
@@ -214,7 +214,7 @@ public sealed class BattleActionPanelTests : IDisposable
     {
         var (_, hud) = OurTurn(MergeReady);
         var block = hud.actionPanel!;
-        var card = HBattleDataMgr.curActorInfo!;
+        var card = BattleDataMgr.curActorInfo!;
         card.isCanMerge = true;
         MessageCenter.PostMessage(EMessage.Battle_Mp_Change, card);
         Assert.True(block.mergeSkillToggle!.gameObject.activeSelf);
@@ -275,7 +275,7 @@ public sealed class BattleActionPanelTests : IDisposable
     {
         var (_, hud) = OurTurn(MergeReady);
         var block = hud.actionPanel!;
-        var card = HBattleDataMgr.curActorInfo!;
+        var card = BattleDataMgr.curActorInfo!;
         card.isCanMerge = true;
         MessageCenter.PostMessage(EMessage.Battle_Mp_Change, card);
         card.isCanMerge = false;

@@ -18,7 +18,7 @@ public sealed class BattleActionTests
     private const long Hero = BattleScope.StartCard;
     private const long Bron = 2;
 
-    private static HActorActionMgr Actions => HActorActionMgr.instance;
+    private static ActorActionMgr Actions => ActorActionMgr.instance;
 
     /// <summary>The sample push with Bron's own skills: 112 (on itself, not ending the turn) and the merge 151, its rage full enough for it.</summary>
     private static JsonObject WithBronsSkills(JsonObject? push = null)
@@ -32,13 +32,13 @@ public sealed class BattleActionTests
     }
 
     /// <summary>Our hero on turn in its move state, its range worked out.</summary>
-    private static HBattleMapInfo HeroOnTurn(BattleScope s, JsonObject? push = null)
+    private static BattleMapInfo HeroOnTurn(BattleScope s, JsonObject? push = null)
     {
         var map = s.Field(push);
         BattleScope.Turn(BattleScope.OurGroup, Hero);
         s.Run(0.3);
         Assert.Equal(EActorAction.Move, map.roleList[0].curAction);
-        Assert.False(HBattleMoveUtil.isGetMove);
+        Assert.False(BattleMoveUtil.isGetMove);
         return map;
     }
 
@@ -47,12 +47,12 @@ public sealed class BattleActionTests
     {
         using var s = new BattleScope(scene: true);
         var hero = HeroOnTurn(s).roleList[0];
-        HBattleDataMgr.actorActive = true;
+        BattleDataMgr.actorActive = true;
         Assert.False(Actions.ExecuteAction(EActorAction.Attack, new Vector2(1, 2)));
-        HBattleDataMgr.actorActive = false;
-        HBattleMoveUtil.isGetMove = true;
+        BattleDataMgr.actorActive = false;
+        BattleMoveUtil.isGetMove = true;
         Assert.False(Actions.ExecuteAction(EActorAction.Move, new Vector2(1, 3)));
-        HBattleMoveUtil.isGetMove = false;
+        BattleMoveUtil.isGetMove = false;
         Assert.Equal(EActorAction.Move, hero.curAction);
         Assert.Empty(s.SentBattle());
     }
@@ -67,8 +67,8 @@ public sealed class BattleActionTests
         Assert.False(Actions.ExecuteAction(EActorAction.Move, new Vector2(8, 1)));
         Assert.Empty(s.SentBattle());
 
-        var cell = HBattleQuadMgr.instance.moveList.First(c => c != new Vector2(1, 2));
-        var path = HBattleMoveUtil.GetStarStateToList(cell, false);
+        var cell = BattleQuadMgr.instance.moveList.First(c => c != new Vector2(1, 2));
+        var path = BattleMoveUtil.GetStarStateToList(cell, false);
         Assert.True(Actions.ExecuteAction(EActorAction.Move, cell));
         var move = Assert.Single(s.SentOf(EBattleCmd.CARD_MOVE));
         Assert.Equal(path.Select(p => (p.x, p.y)), move["paths"]!.AsArray().Select(p => ((int)p!["x"]!, (int)p["y"]!)));
@@ -110,12 +110,12 @@ public sealed class BattleActionTests
         BattleScope.Turn(BattleScope.OurGroup, Bron);
         s.Run(0.3);
         var bron = map.roleList[1];
-        var partners = HSkillMergeMgr.instance.GetAttackList();
+        var partners = SkillMergeMgr.instance.GetAttackList();
         partners.Clear();
-        partners.Add(HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, 3)!);
-        partners.Add(HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!);
+        partners.Add(BattleActorMgr.instance.GetActor(BattleScope.OurGroup, 3)!);
+        partners.Add(BattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!);
         var aim = new Vector2(2, 3);
-        HBattleQuadMgr.instance.attackRangeList = [aim];
+        BattleQuadMgr.instance.attackRangeList = [aim];
 
         Assert.True(Actions.ExecuteAction(EActorAction.Merge, aim));
         var attacks = Assert.Single(s.SentOf(EBattleCmd.USE_SKILL))["attacks"]!.AsArray();
@@ -129,7 +129,7 @@ public sealed class BattleActionTests
     {
         using var s = new BattleScope(scene: true);
         HeroOnTurn(s, BattleScope.Place(BattleScope.InitPush(), (11, 1, 3)));
-        var quads = HBattleQuadMgr.instance;
+        var quads = BattleQuadMgr.instance;
         Actions.SwitchState(EActorAction.Active);
         Assert.Equal(new Vector2(1, 2), quads.explodeStartVector2);
         Assert.DoesNotContain(new Vector2(1, 1), quads.attackRangeList);
@@ -148,13 +148,13 @@ public sealed class BattleActionTests
     {
         using var s = new BattleScope(scene: true);
         var hero = HeroOnTurn(s).roleList[0];
-        HBattleDataMgr.isSkipArithmetic = true;
+        BattleDataMgr.isSkipArithmetic = true;
         Actions.ExecuteMove([], BattleScope.OurGroup, Hero);
         Assert.Equal(new Vector2(1, 1), hero.vector2);
         hero.moveEnd = false;
         Actions.ExecuteMove([new Point2(1, 1), new Point2(1, 2), new Point2(1, 3)], BattleScope.OurGroup, Hero);
         Assert.Equal(new Vector2(1, 3), hero.vector2);
-        Assert.False(HBattleDataMgr.actorActive);
+        Assert.False(BattleDataMgr.actorActive);
         Assert.True(hero.moveEnd);
         Assert.Equal(EActorAction.Attack, hero.curAction);
     }
@@ -165,21 +165,21 @@ public sealed class BattleActionTests
         using var s = new BattleScope(scene: true);
         var map = HeroOnTurn(s);
         var hero = map.roleList[0];
-        var actor = HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!;
+        var actor = BattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!;
         s.Watch(EMessage.Battle_Move_Finish);
         Actions.ExecuteMove([new Point2(1, 1), new Point2(1, 2), new Point2(2, 2)], BattleScope.OurGroup, Hero);
-        Assert.True(HBattleDataMgr.actorActive);
+        Assert.True(BattleDataMgr.actorActive);
         s.Run(0.3);
-        Assert.True(HBattleDataMgr.actorActive, "two cells at four cells a second take half a second");
-        Assert.NotEqual(HBattleMapPositionUtil.GetPosition(2, 2), actor.transform.localPosition);
+        Assert.True(BattleDataMgr.actorActive, "two cells at four cells a second take half a second");
+        Assert.NotEqual(BattleMapPositionUtil.GetPosition(2, 2), actor.transform.localPosition);
         s.Run(0.5);
-        Assert.False(HBattleDataMgr.actorActive);
-        Assert.Equal(HBattleMapPositionUtil.GetPosition(2, 2), actor.transform.localPosition);
+        Assert.False(BattleDataMgr.actorActive);
+        Assert.Equal(BattleMapPositionUtil.GetPosition(2, 2), actor.transform.localPosition);
         Assert.Equal((new Vector2(2, 2), EDirection.Right), (hero.vector2, hero.d));
         Assert.Equal(1, s.PostsOf(EMessage.Battle_Move_Finish));
         Assert.Equal([(2, 2), (1, 2), (1, 1)], actor.actorMove.clonePathList.Select(p => (p.x, p.y)));
         Assert.Equal(EActorAction.Attack, hero.curAction);
-        Assert.True(HBattleAutoMgr.instance.canBackMove);
+        Assert.True(BattleAutoMgr.instance.canBackMove);
     }
 
     [Theory]
@@ -191,11 +191,11 @@ public sealed class BattleActionTests
     {
         using var s = new BattleScope(scene: true, ("battle_move_speed", speed));
         HeroOnTurn(s);
-        var actor = HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!;
+        var actor = BattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!;
         s.Watch(EMessage.Battle_Camera_Focus_Vector3, EMessage.Battle_Move_Finish);
         var start = actor.transform.localPosition;
-        var turn = HBattleMapPositionUtil.GetPosition(1, 3);
-        var end = HBattleMapPositionUtil.GetPosition(2, 3);
+        var turn = BattleMapPositionUtil.GetPosition(1, 3);
+        var end = BattleMapPositionUtil.GetPosition(2, 3);
         var ended = 0;
         actor.actorMove.MoveAction([new Point2(1, 1), new Point2(1, 2), new Point2(1, 3), new Point2(2, 3)], () => ended++);
         s.Run(2.5);
@@ -221,8 +221,8 @@ public sealed class BattleActionTests
     [InlineData(359.6f, 0f)]
     public void A_heading_is_taken_in_0_to_360_before_its_quarter_turns_are_counted(float yaw, float taken)
     {
-        Assert.Equal(taken, HActorMove.Heading(yaw));
-        Assert.InRange(HActorMove.QuarterTurns(yaw), 0, 3);
+        Assert.Equal(taken, ActorMove.Heading(yaw));
+        Assert.InRange(ActorMove.QuarterTurns(yaw), 0, 3);
     }
 
     [Fact]
@@ -230,7 +230,7 @@ public sealed class BattleActionTests
     {
         using var s = new BattleScope(scene: true);
         HeroOnTurn(s);
-        var actor = HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!;
+        var actor = BattleActorMgr.instance.GetActor(BattleScope.OurGroup, Hero)!;
         var ended = 0;
         actor.actorMove.MoveAction([new Point2(1, 1)], () => ended++);
         Assert.Equal(0, ended);
@@ -264,11 +264,11 @@ public sealed class BattleActionTests
         Actions.ExecuteMove([new Point2(1, 1), new Point2(1, 2)], BattleScope.OurGroup, Hero);
         s.Run(0.5);
         Assert.Equal(EActorAction.Attack, hero.curAction);
-        Assert.True(HBattleAutoMgr.instance.canBackMove);
+        Assert.True(BattleAutoMgr.instance.canBackMove);
         Actions.ExecuteBackMove([new Point2(1, 2), new Point2(1, 1)]);
         s.Run(0.5);
         Assert.Equal((new Vector2(1, 1), false, EActorAction.Move), (hero.vector2, hero.moveEnd, hero.curAction));
-        Assert.False(HBattleAutoMgr.instance.canBackMove);
+        Assert.False(BattleAutoMgr.instance.canBackMove);
     }
 
     [Fact]
@@ -277,13 +277,13 @@ public sealed class BattleActionTests
         using var s = new BattleScope(scene: true);
         var map = s.Field(BattleScope.Place(BattleScope.InitPush(), (11, 1, 2)));
         BattleScope.Turn(BattleScope.EnemyGroup, 11);
-        HBattleQuadMgr.instance.attackRangeList = [new Vector2(1, 1)];
+        BattleQuadMgr.instance.attackRangeList = [new Vector2(1, 1)];
         Assert.False(Actions.ExecuteAction(EActorAction.Attack, new Vector2(1, 1)));
         Assert.Equal(1, s.EngineLines("the server plays the other side's cards"));
 
         // once the server hands the other side to the client, its AI may act for it
-        HBattleDataMgr.enemyAutoAi = true;
-        Assert.True(HActorActionMgr.ClientPlays(map.enemyList[0], out _));
+        BattleDataMgr.enemyAutoAi = true;
+        Assert.True(ActorActionMgr.ClientPlays(map.enemyList[0], out _));
         Assert.Empty(s.SentBattle());
     }
 
@@ -294,8 +294,8 @@ public sealed class BattleActionTests
         var push = BattleScope.InitPush(type: EBattleType.TeamCopy);
         BattleScope.Cards(push).Single(c => (long)c["cardId"]! == Bron)["playerId"] = 77;
         var map = s.Field(push);
-        Assert.False(HActorActionMgr.ClientPlays(map.roleList[1], out var why));
+        Assert.False(ActorActionMgr.ClientPlays(map.roleList[1], out var why));
         Assert.Contains("player 77", why, StringComparison.Ordinal);
-        Assert.True(HActorActionMgr.ClientPlays(map.roleList[0], out _));
+        Assert.True(ActorActionMgr.ClientPlays(map.roleList[0], out _));
     }
 }

@@ -28,10 +28,10 @@ public sealed class BattleActorModelTests
             RowText.Of<BuffCfg>(("id", 904), ("movement", "-4")));
     }
 
-    private static HBattleActorInfo Card(BattleScope scope, int attack = 101, int active = 0, int merge = 0, int mp = 100, int rage = 0, int movement = 4)
+    private static BattleActorInfo Card(BattleScope scope, int attack = 101, int active = 0, int merge = 0, int mp = 100, int rage = 0, int movement = 4)
     {
         Fixtures(scope);
-        return HBattleTypeUtil.CreateActorInfo((int)EBattleType.Main, BattleScope.Record(attack: attack, active: active, merge: merge, mp: mp, rage: rage, movement: movement));
+        return BattleTypeUtil.CreateActorInfo((int)EBattleType.Main, BattleScope.Record(attack: attack, active: active, merge: merge, mp: mp, rage: rage, movement: movement));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class BattleActorModelTests
         card.mp = -1;
         Assert.Equal(0, card.battleCardVo.mp);
 
-        var monster = HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster, rage: 80));
+        var monster = BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster, rage: 80));
         Assert.Equal((0, 0), (monster.rage, monster.maxRage));
     }
 
@@ -78,7 +78,7 @@ public sealed class BattleActorModelTests
         (card.battleCardVo.maxMp, card.battleCardVo.maxSp) = (0, 0);
         Assert.Equal(ratio, card.hpRatio, 6);
         Assert.Equal((0f, 0f), (card.mpRatio, card.spRatio));
-        var monster = HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster));
+        var monster = BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster));
         Assert.Equal(0f, monster.rageRatio);
     }
 
@@ -118,7 +118,7 @@ public sealed class BattleActorModelTests
         using var scope = new BattleScope();
         var card = Card(scope, attack: attack, movement: movement);
         card.battleCardVo.isMoved = moved;
-        if (buff != 0) card.buffDic[buff] = new HBuffInfo(buff);
+        if (buff != 0) card.buffDic[buff] = new BuffInfo(buff);
         Assert.True(over == card.attackSkillEnd, what);
         Assert.Equal(over, card.GetSkillAndUse(ESkillType.Attack) == null);
     }
@@ -128,11 +128,11 @@ public sealed class BattleActorModelTests
     {
         using var scope = new BattleScope();
         var card = Card(scope);
-        card.buffDic[903] = new HBuffInfo(903);
+        card.buffDic[903] = new BuffInfo(903);
         Assert.False(card.IsRestriction(EBuffRestriction.NoMove));
         Assert.False(card.IsRestriction(EBuffRestriction.NoAttackSkill));
         Assert.False(card.moveEnd);
-        card.buffDic[901] = new HBuffInfo(901);
+        card.buffDic[901] = new BuffInfo(901);
         Assert.True(card.moveEnd);
     }
 
@@ -184,7 +184,7 @@ public sealed class BattleActorModelTests
     public void Without_a_battle_listing_it_an_actor_counts_by_its_type(int baseId, EConfigSource source, EActorCamp camp)
     {
         using var scope = new BattleScope();
-        Assert.Equal(camp, HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(baseId, source)).camp);
+        Assert.Equal(camp, BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(baseId, source)).camp);
     }
 
     [Fact]
@@ -198,7 +198,7 @@ public sealed class BattleActorModelTests
         Assert.Equal(CardCfgHelper.instance.GetCfg(4)!.patk, card.BasePatk());
         Assert.Equal("card_4", card.BaseName());
 
-        var boss = HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1010, EConfigSource.Monster, movement: 9));
+        var boss = BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1010, EConfigSource.Monster, movement: 9));
         Assert.Equal((2, ECareerType.Monster, true, false), (boss.BaseMovement(), boss.Career(), boss.IsBoss(), boss.IsSource()));
         Assert.Equal(MonsterCfgHelper.instance.GetCfg(1010)!.fighting, boss.Fighting());
     }
@@ -208,7 +208,7 @@ public sealed class BattleActorModelTests
     {
         using var scope = new BattleScope();
         BattleScope.Begin();
-        var boss = HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1010, EConfigSource.Monster));
+        var boss = BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1010, EConfigSource.Monster));
         (boss.x, boss.y) = (4, 4);
         Assert.Equal(
             [new(4, 5), new(5, 4), new(5, 5), new(4, 3), new(3, 4), new(3, 3), new(3, 5), new(5, 3), new Vector2(4, 4)],
@@ -234,7 +234,7 @@ public sealed class BattleActorModelTests
         using var scope = new BattleScope();
         var card = Card(scope, mp: 5, rage: 40);
         (card.battleCardVo.hp, card.battleCardVo.sp, card.battleCardVo.maxSp) = (1, 3, 10);
-        card.buffDic[901] = new HBuffInfo(901);
+        card.buffDic[901] = new BuffInfo(901);
         scope.Watch(EMessage.Battle_Change_Hp, EMessage.Battle_Change_Mp, EMessage.Battle_Change_Rage, EMessage.Battle_Change_Sp);
         card.ResetInfo();
         Assert.Equal((1000L, 120, 0, 3), (card.hp, card.mp, card.rage, card.sp));
@@ -251,8 +251,8 @@ public sealed class BattleActorModelTests
         card.battleCardVo.speed = 12;
         card.AddApeed();
         Assert.Equal(12 - WorldRule.Max_CardSpeed_Difference, card.BaseSpeed());
-        var slime = HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1001, EConfigSource.Monster));
+        var slime = BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1001, EConfigSource.Monster));
         Assert.Same(CardAICfgHelper.instance.GetCfg(Assert.Single(slime.Ai())), slime.RandomAi());
-        Assert.Null(HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster)).RandomAi());
+        Assert.Null(BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster)).RandomAi());
     }
 }

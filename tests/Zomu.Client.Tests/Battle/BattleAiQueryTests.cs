@@ -16,7 +16,7 @@ public sealed class BattleAiQueryTests
 {
     private const long Hero = BattleScope.StartCard;
 
-    private static HBattleMapInfo Field(BattleScope s, Action<JsonObject>? change = null, params (long card, int x, int y)[] cells)
+    private static BattleMapInfo Field(BattleScope s, Action<JsonObject>? change = null, params (long card, int x, int y)[] cells)
     {
         var push = BattleScope.Place(BattleScope.InitPush(), cells);
         change?.Invoke(push);
@@ -27,7 +27,7 @@ public sealed class BattleAiQueryTests
 
     private static JsonObject Card(JsonObject push, long id) => BattleScope.Cards(push).Single(c => (long)c["cardId"]! == id);
 
-    private static List<long> Ids(List<HBattleActor> side) => side.ConvertAll(a => a.actorInfo!.cardId);
+    private static List<long> Ids(List<BattleActor> side) => side.ConvertAll(a => a.actorInfo!.cardId);
 
     [Theory]
     [InlineData(420, 11L)]
@@ -36,12 +36,12 @@ public sealed class BattleAiQueryTests
     {
         using var s = new BattleScope(scene: true);
         var map = Field(s, p => Card(p, 12)["hp"] = slime2Hp, (11, 5, 5), (12, 6, 6));
-        var before = Ids(HBattleActorMgr.instance.enemyList);
-        Assert.Equal(map.enemyList.Single(e => e.cardId == weakest).vector2, HBattleAIUtil.GetEnemyMinHp());
+        var before = Ids(BattleActorMgr.instance.enemyList);
+        Assert.Equal(map.enemyList.Single(e => e.cardId == weakest).vector2, BattleAIUtil.GetEnemyMinHp());
         // both slimes fight alike by their row: the first in list order is the strongest
-        Assert.Equal(map.enemyList[0].vector2, HBattleAIUtil.GetEnemyMaxFighting());
-        Assert.Equal(map.enemyList[0].vector2, HBattleAIUtil.GetEnemyMinFighting());
-        Assert.Equal(before, Ids(HBattleActorMgr.instance.enemyList));
+        Assert.Equal(map.enemyList[0].vector2, BattleAIUtil.GetEnemyMaxFighting());
+        Assert.Equal(map.enemyList[0].vector2, BattleAIUtil.GetEnemyMinFighting());
+        Assert.Equal(before, Ids(BattleActorMgr.instance.enemyList));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class BattleAiQueryTests
             (Card(p, Hero)["maxHp"], Card(p, Hero)["hp"]) = (1800, 900);
             (Card(p, 2)["maxHp"], Card(p, 2)["hp"]) = (5000, 1500);
         });
-        Assert.Equal(map.roleList[0].vector2, HBattleAIUtil.GetOurMinHp());
+        Assert.Equal(map.roleList[0].vector2, BattleAIUtil.GetOurMinHp());
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public sealed class BattleAiQueryTests
             Card(p, Hero)["mp"] = 120;
             Card(p, 2)["mp"] = mp;
         });
-        Assert.Equal(found ? map.roleList[1].vector2 : null, HBattleAIUtil.GetOurMinMp());
+        Assert.Equal(found ? map.roleList[1].vector2 : null, BattleAIUtil.GetOurMinMp());
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class BattleAiQueryTests
     {
         using var s = new BattleScope(scene: true);
         Field(s, p => Card(p, 11)["isBoss"] = true, (11, 5, 5), (12, 8, 8));
-        Assert.Equal(new Vector2(4, 4), HBattleAIUtil.GetEnemyMinHp());
+        Assert.Equal(new Vector2(4, 4), BattleAIUtil.GetEnemyMinHp());
     }
 
     [Fact]
@@ -84,9 +84,9 @@ public sealed class BattleAiQueryTests
         using var s = new BattleScope(scene: true);
         var map = Field(s);
         var hero = map.roleList[0];
-        Assert.Equal(Vector2.Zero, HBattleAIUtil.GetTargetPosBySkill(hero.mergeSkill));
-        Assert.Equal(Vector2.Zero, HBattleAIUtil.GetTargetPosBySkill(null));
-        Assert.Equal(hero.vector2, HBattleAIUtil.GetTargetPosBySkill(new HSkillInfo(104, 1)));
+        Assert.Equal(Vector2.Zero, BattleAIUtil.GetTargetPosBySkill(hero.mergeSkill));
+        Assert.Equal(Vector2.Zero, BattleAIUtil.GetTargetPosBySkill(null));
+        Assert.Equal(hero.vector2, BattleAIUtil.GetTargetPosBySkill(new SkillInfo(104, 1)));
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class BattleAiQueryTests
         using var s = new BattleScope(scene: true);
         var map = Field(s, p => Card(p, Hero)["activeSkill"] = new JsonObject { ["id"] = 105, ["level"] = 1 }, (11, x11, y11), (12, x12, y12));
         var hero = map.roleList[0];
-        Assert.Equal(new Vector2(1, 3), HBattleAIUtil.GetAttackRangeTarget(hero, hero.activeSkill));
+        Assert.Equal(new Vector2(1, 3), BattleAIUtil.GetAttackRangeTarget(hero, hero.activeSkill));
     }
 
     [Fact]
@@ -107,8 +107,8 @@ public sealed class BattleAiQueryTests
         // from (3, 3) the fifth centre, (3, 1), would catch the slime at (4, 1) in its area; the first four do not
         var map = Field(s, null, (Hero, 3, 3), (11, 4, 1), (12, 8, 8));
         var hero = map.roleList[0];
-        Assert.Null(HBattleAIUtil.GetAttackRangeTarget(hero, hero.activeSkill));
-        Assert.Null(HBattleAIUtil.GetTargetPosBySkill(hero.activeSkill));
+        Assert.Null(BattleAIUtil.GetAttackRangeTarget(hero, hero.activeSkill));
+        Assert.Null(BattleAIUtil.GetTargetPosBySkill(hero.activeSkill));
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class BattleAiQueryTests
     {
         using var s = new BattleScope(scene: true);
         Field(s, null, (11, x, y), (12, 8, 8));
-        Assert.Equal(near, HBattleAIUtil.IsExistEnemy(6, 1));
+        Assert.Equal(near, BattleAIUtil.IsExistEnemy(6, 1));
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class BattleAiQueryTests
     {
         Assert.Equal(
             [(0, 0), (0, 1), (0, -1), (0, 2), (0, -2), (1, 0), (-1, 0), (1, 1), (1, -1), (-1, 1), (-1, -1), (2, 0), (-2, 0)],
-            HBattleAIUtil.TargetPoint(2));
+            BattleAIUtil.TargetPoint(2));
     }
 
     [Fact]
@@ -138,10 +138,10 @@ public sealed class BattleAiQueryTests
         // our second card stands on the straight way up
         var map = Field(s, null, (2, 1, 2), (11, 1, 7), (12, 8, 8));
         var hero = map.roleList[0];
-        var path = HBattleAIUtil.GetTargetNearbyVacancy2(hero, map.enemyList[0].vector2);
+        var path = BattleAIUtil.GetTargetNearbyVacancy2(hero, map.enemyList[0].vector2);
         Assert.True(path.Count >= 2, "no walk at all");
         Assert.Equal((1, 1), (path[0].x, path[0].y));
-        Assert.Null(HBattleActorMgr.instance.GetPositionTarget(path[^1].x, path[^1].y));
+        Assert.Null(BattleActorMgr.instance.GetPositionTarget(path[^1].x, path[^1].y));
     }
 
     [Fact]
@@ -149,10 +149,10 @@ public sealed class BattleAiQueryTests
     {
         using var s = new BattleScope(scene: true);
         var map = Field(s, null, (11, 5, 5), (12, 5, 6));
-        Assert.Equal(new Vector2(6, 6), HBattleAIUtil.GetTargetNearbyVacancy(new Vector2(6, 6)));
-        var vacancy = HBattleAIUtil.GetTargetNearbyVacancy(new Vector2(5, 5));
+        Assert.Equal(new Vector2(6, 6), BattleAIUtil.GetTargetNearbyVacancy(new Vector2(6, 6)));
+        var vacancy = BattleAIUtil.GetTargetNearbyVacancy(new Vector2(5, 5));
         Assert.Equal(1, Math.Abs(vacancy.X - 5) + Math.Abs(vacancy.Y - 5));
-        Assert.Equal(NodeType.Empty, HBattleNodeUtil.GetNodeState(vacancy, HBattleNodeUtil.instance.GetActorNodes()).type);
+        Assert.Equal(NodeType.Empty, BattleNodeUtil.GetNodeState(vacancy, BattleNodeUtil.instance.GetActorNodes()).type);
         Assert.NotEqual(map.enemyList[1].vector2, vacancy);
     }
 }

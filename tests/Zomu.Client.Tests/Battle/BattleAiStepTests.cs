@@ -25,7 +25,7 @@ public sealed class BattleAiStepTests
     /// The hero on turn at (1, 1) with the AI on, playing <paramref name="row"/>; the slimes where the test puts
     /// them, the hero's record changed by <paramref name="hero"/> before the battle begins.
     /// </summary>
-    private static HBattleActorInfo Start(BattleScope s, string row, (int x, int y) slime1, (int x, int y) slime2, Action<JsonObject>? hero = null)
+    private static BattleActorInfo Start(BattleScope s, string row, (int x, int y) slime1, (int x, int y) slime2, Action<JsonObject>? hero = null)
     {
         s.Tables.Load<CardAICfgHelper, CardAICfg>(HeroRow + "\t" + row);
         var push = BattleScope.Place(BattleScope.InitPush(), (11, slime1.x, slime1.y), (12, slime2.x, slime2.y));
@@ -90,10 +90,10 @@ public sealed class BattleAiStepTests
 
         if (autoSwitchedMidWalk)
         {
-            Assert.True(HBattleAIMgr.instance.isAiPlaying);
+            Assert.True(BattleAIMgr.instance.isAiPlaying);
             using var bus = new MessageRecorder().Watch(EMessage.Battle_Auto_AI);
-            HBattleDataMgr.autoAI = false;
-            HBattleDataMgr.autoAI = true;
+            BattleDataMgr.autoAI = false;
+            BattleDataMgr.autoAI = true;
             Assert.Equal(2, bus.Events.Count(e => e == EMessage.Battle_Auto_AI));
             Assert.Single(s.SentOf(EBattleCmd.CARD_MOVE));
             Assert.Empty(s.SentOf(EBattleCmd.USE_SKILL));
@@ -117,7 +117,7 @@ public sealed class BattleAiStepTests
         s.Tables.Load<CardAICfgHelper, CardAICfg>(HeroRow + "\t12,7");
         var map = s.Field(BattleScope.Place(push, (11, 2, 3), (12, 8, 8)));
         SettingData.setting.autoBattle = true;
-        var ai = HBattleAIMgr.instance;
+        var ai = BattleAIMgr.instance;
         BattleScope.Turn(BattleScope.OurGroup, Hero);
         var bron = map.roleList[1];
         Assert.Equal(found ? bron.vector2 : null, ai.aiStep.targetActorPos);
@@ -186,7 +186,7 @@ public sealed class BattleAiStepTests
         SettingData.setting.autoBattle = true;
         BattleScope.Turn(BattleScope.OurGroup, Hero);
         Assert.True(map.roleList[0].idleEnd);
-        Assert.Null(HBattleAIMgr.Existing);
+        Assert.Null(BattleAIMgr.Existing);
         Assert.DoesNotContain(s.SentBattle(), f => f.cmd is (int)EBattleCmd.CARD_MOVE or (int)EBattleCmd.USE_SKILL);
         s.Run(0.28);
         Assert.Empty(s.SentOf(EBattleCmd.CARD_ROUND_OVER));
@@ -235,11 +235,11 @@ public sealed class BattleAiStepTests
                 {
                     var end = Path(json)[^1];
                     (hero.x, hero.y) = (end.x, end.y);
-                    HActorActionMgr.instance.MoveFinish();
+                    ActorActionMgr.instance.MoveFinish();
                 }
                 else
                 {
-                    HActorActionMgr.instance.SkillPlayFinish((EActorAction)Skill(json).skillType);
+                    ActorActionMgr.instance.SkillPlayFinish((EActorAction)Skill(json).skillType);
                 }
             }
             Assert.True(hero.idleEnd, "row " + value + " did not end the turn");

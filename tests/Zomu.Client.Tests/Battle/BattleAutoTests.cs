@@ -15,9 +15,9 @@ public sealed class BattleAutoTests
 {
     private const long Hero = BattleScope.StartCard;
 
-    private static HBattleAutoMgr Auto => HBattleAutoMgr.instance;
+    private static BattleAutoMgr Auto => BattleAutoMgr.instance;
 
-    private static HBattleActorInfo HeroOnTurn(BattleScope s, EBattleType type = EBattleType.Main)
+    private static BattleActorInfo HeroOnTurn(BattleScope s, EBattleType type = EBattleType.Main)
     {
         var map = s.Field(BattleScope.InitPush(type: type));
         BattleScope.Turn(BattleScope.OurGroup, Hero);
@@ -32,7 +32,7 @@ public sealed class BattleAutoTests
     {
         using var s = new BattleScope(scene: true);
         var hero = HeroOnTurn(s, type);
-        foreach (var enemy in HBattleActorMgr.instance.enemyList.ToList()) HBattleActorUtil.DeathActor(enemy);
+        foreach (var enemy in BattleActorMgr.instance.enemyList.ToList()) BattleActorUtil.DeathActor(enemy);
         Auto.AutoState();
         Assert.True(hero.idleEnd);
         s.Run(0.28);
@@ -69,13 +69,13 @@ public sealed class BattleAutoTests
     {
         using var s = new BattleScope(scene: true);
         var hero = HeroOnTurn(s);
-        foreach (var enemy in HBattleActorMgr.instance.enemyList.ToList()) HBattleActorUtil.DeathActor(enemy);
-        HBattleDataMgr.actorActive = true;
+        foreach (var enemy in BattleActorMgr.instance.enemyList.ToList()) BattleActorUtil.DeathActor(enemy);
+        BattleDataMgr.actorActive = true;
         Auto.AutoState();
-        HBattleDataMgr.actorActive = false;
-        HBattleRoundMgr.instance.switchSellGroup = true;
+        BattleDataMgr.actorActive = false;
+        BattleRoundMgr.instance.switchSellGroup = true;
         Auto.AutoState();
-        HBattleRoundMgr.instance.switchSellGroup = false;
+        BattleRoundMgr.instance.switchSellGroup = false;
         Assert.False(hero.idleEnd);
         s.Run(0.5);
         Assert.Empty(s.SentOf(EBattleCmd.CARD_ROUND_OVER));
@@ -134,7 +134,7 @@ public sealed class BattleAutoTests
         using var s = new BattleScope(scene: true);
         HeroOnTurn(s);
         Auto.SwitchIdleState(true);
-        HBattleMap.RemoveTimers();
+        BattleMap.RemoveTimers();
         BattleScope.MapTimers();
         Auto.SwitchIdleState(true);
         s.Run(0.35);
@@ -150,10 +150,10 @@ public sealed class BattleAutoTests
         Auto.AutoState();
         Auto.AutoState();
         Assert.Equal(0, s.PostsOf(EMessage.Battle_Action_State_Change));
-        Assert.False(HBattleMoveUtil.isGetMove);
+        Assert.False(BattleMoveUtil.isGetMove);
 
         // a finished undo offers the move again
-        HActorActionMgr.instance.BackMoveFinish();
+        ActorActionMgr.instance.BackMoveFinish();
         Assert.Equal(1, s.PostsOf(EMessage.Battle_Action_State_Change));
         Assert.Equal(EActorAction.Move, hero.curAction);
     }

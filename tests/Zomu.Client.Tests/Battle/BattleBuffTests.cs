@@ -26,11 +26,11 @@ public sealed class BattleBuffTests
             RowText.Of<BuffCfg>(("id", 9), ("changAttribute", "2,0.3|4,0.5|4,0.9")));
     }
 
-    private static HBattleActorInfo Monster(BattleScope scope, params int[] buffs)
+    private static BattleActorInfo Monster(BattleScope scope, params int[] buffs)
     {
         Buffs(scope);
-        var model = HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster));
-        foreach (var id in buffs) model.buffDic[id] = new HBuffInfo(id);
+        var model = BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1099, EConfigSource.Monster));
+        foreach (var id in buffs) model.buffDic[id] = new BuffInfo(id);
         return model;
     }
 
@@ -85,7 +85,7 @@ public sealed class BattleBuffTests
         var model = Monster(scope, 1, 2, 3);
         Assert.Equal([1], model.GetBeneficialBuffList().Select(b => b.buffId));
         Assert.Equal([2], model.GetHarmfulBuffList().Select(b => b.buffId));
-        var bonus = new HBuffInfo(9);
+        var bonus = new BuffInfo(9);
         Assert.Equal((0.5f, 0.3f, 0f), (bonus.GetEmelentAddition(4), bonus.GetEmelentAddition(2), bonus.GetEmelentAddition(1)));
     }
 
@@ -98,7 +98,7 @@ public sealed class BattleBuffTests
         var ours = scope.Stand(map.roleList[0]);
         var theirs = scope.Stand(map.enemyList[0]);
         scope.Watch(EMessage.Battle_Update_Show_Buff);
-        var buffs = HSkillBuffMgr.instance;
+        var buffs = SkillBuffMgr.instance;
 
         buffs.CheckBuffFxGo(ours, [1, 2]);
         Assert.Equal([1, 2], ours.actorInfo!.GetBuffList());
@@ -118,7 +118,7 @@ public sealed class BattleBuffTests
         Assert.Equal(told, scope.PostsOf(EMessage.Battle_Update_Show_Buff));
 
         // a fresh record from the server syncs its actor; one whose actor is gone changes nothing
-        var record = Zomu.Client.Core.Util.Util.Clone<BattleCardVo>(ours.actorInfo.battleCardVo);
+        var record = Zomu.Client.Core.Util.Util.Clone<BattleCardRecord>(ours.actorInfo.battleCardVo);
         record.buffList = [4];
         ours.actorInfo.UpdateCardInfoVo(record);
         Assert.Equal([4], ours.actorInfo.GetBuffList());

@@ -43,20 +43,20 @@ public sealed class BattleChatTests : IDisposable
         Singletons.Forget<ExpressionCfgHelper>();
     }
 
-    private UIBattleFiexdPanel Hud(EBattleType type = EBattleType.FriendPk)
+    private UIBattleHudPanel Hud(EBattleType type = EBattleType.FriendPk)
     {
         BattleScope.Begin(BattleScope.InitPush(type: type));
         PanelFixture.Open(EPanelID.BattleFiexd);
         _ui.Host.Run(2);
-        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+        var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
         MessageCenter.PostMessage(EMessage.Battle_UI_Set_ShowOrHide, true);
         MessageCenter.PostMessage(EMessage.Battle_UI_Chat_ShowOrHide, true);
         return hud;
     }
 
-    private static UIBattleChatView ListOf(UIBattleFiexdPanel hud) => hud.battleSet!.chatPlane!.GetComponent<UIBattleChatView>()!;
+    private static UIBattleChatView ListOf(UIBattleHudPanel hud) => hud.battleSet!.chatPlane!.GetComponent<UIBattleChatView>()!;
 
-    private static List<UIPlayerFaceItem> Bubbles(UIBattleFiexdPanel hud)
+    private static List<UIPlayerFaceItem> Bubbles(UIBattleHudPanel hud)
     {
         var strip = hud.chatPanel!.transform!;
         var bubbles = new List<UIPlayerFaceItem>();
@@ -67,7 +67,7 @@ public sealed class BattleChatTests : IDisposable
         return bubbles;
     }
 
-    private static PushTauntSVo Taunt(int expressionId, string? icon = "head_4") =>
+    private static TauntPush Taunt(int expressionId, string? icon = "head_4") =>
         new() { groupId = BattleScope.EnemyGroup, icon = icon, expressionId = expressionId };
 
     [Fact]
@@ -215,14 +215,14 @@ public sealed class BattleChatTests : IDisposable
     public void The_opponents_own_taunt_shows_as_a_bubble_with_its_head_and_a_battle_line()
     {
         var hud = Hud(EBattleType.JJC);
-        HBattleRandom.Use(new Random(35));
+        BattleRandom.Use(new Random(35));
         try
         {
-            HBattleSneerMgr.instance.SendSneer();
+            BattleSneerMgr.instance.SendSneer();
         }
         finally
         {
-            HBattleRandom.Use(null);
+            BattleRandom.Use(null);
         }
         var bubble = Assert.Single(Bubbles(hud));
         var lines = ExpressionCfgHelper.instance.GetByType(ExpressionType.Battle).Select(r => r.ChatLabel);

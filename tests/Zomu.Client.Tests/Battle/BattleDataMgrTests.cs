@@ -68,12 +68,12 @@ public sealed class BattleDataMgrTests
         var map = BattleScope.Begin(PushWithAllies(pushType));
         foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
         SettingData.setting.autoBattle = autoSwitch;
-        HBattleDataMgr.enemyAutoAi = enemyAuto;
+        BattleDataMgr.enemyAutoAi = enemyAuto;
 
         var card = map.roleList.Concat(map.enemyList).Single(m => m.cardId == cardId);
-        HBattleDataMgr.SetActivityActor(card, false);
+        BattleDataMgr.SetActivityActor(card, false);
 
-        Assert.True(plays == HBattleDataMgr.autoAI, what);
+        Assert.True(plays == BattleDataMgr.autoAI, what);
     }
 
     [Fact]
@@ -82,12 +82,12 @@ public sealed class BattleDataMgrTests
         using var scope = new BattleScope(scene: true);
         var map = BattleScope.Begin();
         SettingData.setting.autoBattle = true;
-        HBattleDataMgr.SetActivityActor(map.roleList[0], false);
-        Assert.Same(map.roleList[0], HBattleDataMgr.curActorInfo);
-        Assert.Null(HBattleDataMgr.curActivityActor);
-        Assert.False(HBattleDataMgr.autoAI);
+        BattleDataMgr.SetActivityActor(map.roleList[0], false);
+        Assert.Same(map.roleList[0], BattleDataMgr.curActorInfo);
+        Assert.Null(BattleDataMgr.curActivityActor);
+        Assert.False(BattleDataMgr.autoAI);
         Assert.Equal(1, scope.LogLines("the card on turn has no actor on the map"));
-        Assert.Equal(0, scope.LogLines("HBattleAutoMgr.AutoState"));
+        Assert.Equal(0, scope.LogLines("BattleAutoMgr.AutoState"));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class BattleDataMgrTests
             Assert.False(SettingData.setting.autoBattle);
             Assert.False(File.Exists(SettingData.FilePath));
 
-            HBattleDataMgr.autoAI = true;
+            BattleDataMgr.autoAI = true;
             Assert.True(SettingData.setting.autoBattle);
             Assert.True(File.Exists(SettingData.FilePath));
         }
@@ -123,13 +123,13 @@ public sealed class BattleDataMgrTests
         var map = BattleScope.Begin();
         foreach (var model in map.roleList) scope.Stand(model);
         scope.Watch(EMessage.Battle_Current_Actor_Change, EMessage.Battle_Camera_Focus, EMessage.Battle_Can_Back_Move);
-        HBattleDataMgr.SetActivityActor(map.roleList[0], true);
-        HBattleDataMgr.SetActivityActor(map.roleList[0], true);
+        BattleDataMgr.SetActivityActor(map.roleList[0], true);
+        BattleDataMgr.SetActivityActor(map.roleList[0], true);
         Assert.Equal(1, scope.PostsOf(EMessage.Battle_Current_Actor_Change));
         Assert.Equal(2, scope.PostsOf(EMessage.Battle_Camera_Focus));
         // with no enemy on the map the auto controller ends the turn: it ran once
         Assert.Equal(1, scope.PostsOf(EMessage.Battle_Can_Back_Move));
-        Assert.False(HBattleDataMgr.IsMyGroundId, "outside team copy the side flag is not kept");
+        Assert.False(BattleDataMgr.IsMyGroundId, "outside team copy the side flag is not kept");
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class BattleDataMgrTests
         var card = map.roleList[0];
         scope.Stand(card);
         card.battleCardVo.usedSkills.Add((int)ESkillType.Attack);
-        HBattleDataMgr.SetActivityActor(card, false);
+        BattleDataMgr.SetActivityActor(card, false);
         Assert.True(card.idleEnd);
         Assert.True(card.battleCardVo.isMoved);
     }
@@ -152,19 +152,19 @@ public sealed class BattleDataMgrTests
         var map = BattleScope.Begin();
         foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
         scope.Watch(EMessage.Battle_Group_Change);
-        HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 0, true);
-        Assert.Null(HBattleDataMgr.curActorInfo);
-        Assert.Equal((-1, 0), (HBattleDataMgr.curGroupId, scope.PostsOf(EMessage.Battle_Group_Change)));
+        BattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 0, true);
+        Assert.Null(BattleDataMgr.curActorInfo);
+        Assert.Equal((-1, 0), (BattleDataMgr.curGroupId, scope.PostsOf(EMessage.Battle_Group_Change)));
 
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         var enemy = map.enemyList[0];
         enemy.SetIdle();
         enemy.battleCardVo.usedSkills.Add(1);
-        HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 0, true);
-        Assert.Same(enemy, HBattleDataMgr.curActorInfo);
+        BattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 0, true);
+        Assert.Same(enemy, BattleDataMgr.curActorInfo);
         Assert.Equal((false, false), (enemy.idleEnd, enemy.battleCardVo.isMoved));
         Assert.Empty(enemy.battleCardVo.usedSkills);
-        Assert.Equal((BattleScope.EnemyGroup, 1), (HBattleDataMgr.curGroupId, scope.PostsOf(EMessage.Battle_Group_Change)));
+        Assert.Equal((BattleScope.EnemyGroup, 1), (BattleDataMgr.curGroupId, scope.PostsOf(EMessage.Battle_Group_Change)));
     }
 
     [Fact]
@@ -174,13 +174,13 @@ public sealed class BattleDataMgrTests
         var map = BattleScope.Begin(BattleScope.InitPush(type: EBattleType.TeamCopy));
         foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
         scope.Watch(EMessage.Battle_JJC_time);
-        HBattleDataMgr.IsBattleing = true;
-        HBattleDataMgr.SetOffensiveCardId(BattleScope.OurGroup, BattleScope.StartCard, 100, false);
-        Assert.True(HBattleDataMgr.IsMyGroundId);
-        HBattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 200, false);
+        BattleDataMgr.IsBattleing = true;
+        BattleDataMgr.SetOffensiveCardId(BattleScope.OurGroup, BattleScope.StartCard, 100, false);
+        Assert.True(BattleDataMgr.IsMyGroundId);
+        BattleDataMgr.SetOffensiveCardId(BattleScope.EnemyGroup, 11, 200, false);
         Assert.True(map.roleList[0].idleEnd);
         Assert.Contains((EMessage.Battle_JJC_time, (object?)200L), scope.Posted);
-        Assert.False(HBattleDataMgr.IsMyGroundId);
+        Assert.False(BattleDataMgr.IsMyGroundId);
     }
 
     [Fact]
@@ -188,26 +188,26 @@ public sealed class BattleDataMgrTests
     {
         using var scope = new BattleScope();
         var disposed = new List<string>();
-        HBattleDataMgr.mgrList.Clear();
-        var actors = HBattleActorMgr.instance;
-        HBattleDataMgr.mgrList.Add(new Probe("failing", disposed, fail: true));
-        var quads = HBattleQuadMgr.instance;
-        HBattleDataMgr.mgrList.Add(new Probe("last", disposed, fail: false));
+        BattleDataMgr.mgrList.Clear();
+        var actors = BattleActorMgr.instance;
+        BattleDataMgr.mgrList.Add(new Probe("failing", disposed, fail: true));
+        var quads = BattleQuadMgr.instance;
+        BattleDataMgr.mgrList.Add(new Probe("last", disposed, fail: false));
 
-        HBattleDataMgr.DisposeBattleManagers();
+        BattleDataMgr.DisposeBattleManagers();
         Assert.Equal(["failing", "last"], disposed);
-        Assert.Empty(HBattleDataMgr.mgrList);
-        Assert.NotSame(actors, HBattleActorMgr.instance);
-        Assert.NotSame(quads, HBattleQuadMgr.instance);
+        Assert.Empty(BattleDataMgr.mgrList);
+        Assert.NotSame(actors, BattleActorMgr.instance);
+        Assert.NotSame(quads, BattleQuadMgr.instance);
         Assert.Equal(1, scope.LogLines("dispose of Probe failed"));
 
         // the next battle's managers are the only ones listed; a stale one disposed again drops nothing live
-        var live = HBattleActorMgr.instance;
-        Assert.Equal([live, HBattleQuadMgr.instance], HBattleDataMgr.mgrList.Cast<object>());
+        var live = BattleActorMgr.instance;
+        Assert.Equal([live, BattleQuadMgr.instance], BattleDataMgr.mgrList.Cast<object>());
         actors.Dispose();
-        Assert.Same(live, HBattleActorMgr.instance);
-        HBattleDataMgr.DisposeBattleManagers();
-        HBattleDataMgr.DisposeBattleManagers();
+        Assert.Same(live, BattleActorMgr.instance);
+        BattleDataMgr.DisposeBattleManagers();
+        BattleDataMgr.DisposeBattleManagers();
         Assert.Equal(["failing", "last"], disposed);
     }
 
@@ -216,12 +216,12 @@ public sealed class BattleDataMgrTests
     {
         using var scope = new BattleScope();
         BattleScope.Begin(BattleScope.InitPush(currWave: 2));
-        HBattleDataMgr.isSkipPlot = true;
-        HBattleDataMgr.curGroupId = 2;
-        HBattleDataMgr.Clear();
-        Assert.Null(HBattleDataMgr.mapInfo);
-        Assert.Equal((0, -1, false), (HBattleDataMgr.curRound, HBattleDataMgr.curGroupId, HBattleDataMgr.isSkipPlot));
-        Assert.Equal(2, HBattleDataMgr.currWave);
+        BattleDataMgr.isSkipPlot = true;
+        BattleDataMgr.curGroupId = 2;
+        BattleDataMgr.Clear();
+        Assert.Null(BattleDataMgr.mapInfo);
+        Assert.Equal((0, -1, false), (BattleDataMgr.curRound, BattleDataMgr.curGroupId, BattleDataMgr.isSkipPlot));
+        Assert.Equal(2, BattleDataMgr.currWave);
     }
 
     private sealed class Probe(string name, List<string> disposed, bool fail) : IReleasable

@@ -34,8 +34,8 @@ public sealed class BattleEndTests
         s.Field();
         UIPresetTeamMgr.instance.battleType = builder;
         BattleScope.Receive(EBattleCmd.PUSH_BATTLE_END_NORMAL, body);
-        Assert.False(HBattleDataMgr.IsBattleing, what);
-        Assert.Equal(Util.ToObject<NormalBattleEndSVo>(body).battleType, HBackMainCityMgr.instance.battleType);
+        Assert.False(BattleDataMgr.IsBattleing, what);
+        Assert.Equal(Util.ToObject<NormalBattleEndPush>(body).battleType, BackMainCityMgr.instance.battleType);
         s.Run(0.95);
         Assert.Empty(s.Messages.Opened);
         s.Run(0.1);
@@ -91,7 +91,7 @@ public sealed class BattleEndTests
         BattleScope.Receive(EBattleCmd.PUSH_BATTLE_END_NORMAL, """{"winnerGroup":1,"battleType":1,"cardList":[{"cardId":2,"exp":30}]}""");
         s.Run(1.1);
         Assert.Equal([EPanelID.FinishFight], s.Messages.Opened);
-        HBattleExitUtil.DestroyBattleData();
+        BattleExitUtil.DestroyBattleData();
         s.Run(2.5);
         Assert.Equal([EPanelID.FinishFight], s.Messages.Opened);
 
@@ -101,7 +101,7 @@ public sealed class BattleEndTests
         BattleScope.Begin();
         s.Run(3.5);
         Assert.Equal([EPanelID.FinishFight], s.Messages.Opened);
-        Assert.Equal(EBattleType.JJC, HBackMainCityMgr.instance.battleType);
+        Assert.Equal(EBattleType.JJC, BackMainCityMgr.instance.battleType);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class BattleEndTests
         using var s = new BattleScope(scene: true);
         s.Field(BattleScope.InitPush(type: EBattleType.Main));
         BattleScope.Receive(EBattleCmd.PUSH_BATTLE_END, "{\"winnerGroup\":1,\"surrenderGroup\":" + surrenderGroup + "}");
-        Assert.Equal(EBattleType.JJC, HBackMainCityMgr.instance.battleType);
+        Assert.Equal(EBattleType.JJC, BackMainCityMgr.instance.battleType);
         Assert.Equal(notice, s.Shown.Contains((EPanelID.LabDialog, Language.text("battle_adversary_has_surrendered"))));
         s.Run(1.95);
         Assert.Empty(s.Messages.Opened);
@@ -153,7 +153,7 @@ public sealed class BattleEndTests
             Assert.DoesNotContain(lines, l => text.Contains(l.Split('|')[0], StringComparison.Ordinal));
             var (cmd, body) = (int.Parse(push[..5], System.Globalization.CultureInfo.InvariantCulture), push[6..]);
             BattleScope.Receive(cmd, body);
-            Assert.Equal(back, HBackMainCityMgr.instance.battleType);
+            Assert.Equal(back, BackMainCityMgr.instance.battleType);
             var data = Assert.Single(s.Dialogs.Dialogs, d => d.id == EPanelID.OneBtnDialog).data;
             Assert.Equal(text, data.Text);
             s.Watch(EMessage.Battle_Exit);
@@ -172,7 +172,7 @@ public sealed class BattleEndTests
         using var s = new BattleScope();
         var union = UnionBossCfgHelper.instance.GetAllCfg().First(r => r.monsterId != 0);
         var monster = MonsterCfgHelper.instance.GetCfg(union.monsterId)!;
-        Assert.Equal(monster.name, HBattleProcessMgr.BossName(new BossBattleEndSVo { bossId = union.id, battleType = EBattleType.UnionBoss }));
-        Assert.Equal("BOSS", HBattleProcessMgr.BossName(new BossBattleEndSVo { bossId = 999_999, battleType = EBattleType.WORLD_BOSS }));
+        Assert.Equal(monster.name, BattleProcessMgr.BossName(new BossBattleEndReply { bossId = union.id, battleType = EBattleType.UnionBoss }));
+        Assert.Equal("BOSS", BattleProcessMgr.BossName(new BossBattleEndReply { bossId = 999_999, battleType = EBattleType.WORLD_BOSS }));
     }
 }

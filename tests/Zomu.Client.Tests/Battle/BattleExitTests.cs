@@ -24,7 +24,7 @@ public sealed class BattleExitTests
     /// <summary>The map object, which answers the request to leave.</summary>
     private static void BattleMap(BattleScope s)
     {
-        new GameObject(HBattleMapUtil.BattleMapName).AddComponent<HBattleMap>();
+        new GameObject(BattleMapUtil.BattleMapName).AddComponent<BattleMap>();
         s.Scene!.Tick();
     }
 
@@ -35,32 +35,32 @@ public sealed class BattleExitTests
         Scenes(s);
         s.Field();
         BattleMap(s);
-        var battleTimer = HBattleMap.timeMgr!;
+        var battleTimer = Client.Battle.Rules.BattleMap.timeMgr!;
         Assert.Contains(battleTimer, TimerManager.timerList);
-        Assert.NotEmpty(HBattleDataMgr.mgrList);
-        HBattleResCache.LoadCard("no_such_model");
-        Assert.NotEqual(0, HBattleResCache.instance.Count);
+        Assert.NotEmpty(BattleDataMgr.mgrList);
+        BattleResCache.LoadCard("no_such_model");
+        Assert.NotEqual(0, BattleResCache.instance.Count);
         UIMainCityUtil.IsInBattle = true;
         Time.timeScale = 2;
-        HBackMainCityMgr.instance.battleType = EBattleType.Main;
+        BackMainCityMgr.instance.battleType = EBattleType.Main;
 
-        HBattleExitUtil.ExitBattle();
+        BattleExitUtil.ExitBattle();
         s.Run(1);
 
-        Assert.Empty(HBattleDataMgr.mgrList);
+        Assert.Empty(BattleDataMgr.mgrList);
         Assert.DoesNotContain(battleTimer, TimerManager.timerList);
-        Assert.Null(HBattleMap.timeMgr);
-        Assert.Null(HBattleMap.scaleTimeMgr);
-        Assert.Equal(0, HBattleResCache.instance.Count);
+        Assert.Null(Client.Battle.Rules.BattleMap.timeMgr);
+        Assert.Null(Client.Battle.Rules.BattleMap.scaleTimeMgr);
+        Assert.Equal(0, BattleResCache.instance.Count);
         Assert.Equal(1f, Time.timeScale);
-        Assert.False(HBattleDataMgr.IsBattleScene);
+        Assert.False(BattleDataMgr.IsBattleScene);
         Assert.False(UIMainCityUtil.IsInBattle);
         Assert.Equal(SceneRule.Main, s.Scene!.Host.Scenes.activeScene.name);
         var city = s.Messages.Opened.IndexOf(EPanelID.MainCity);
         Assert.True(city >= 0, "the main city opens");
         Assert.Equal(EPanelID.Copy, s.Messages.Opened[city + 1]);
         // the mode stays for the next way back; the advice is spent
-        Assert.Equal(EBattleType.Main, HBackMainCityMgr.instance.battleType);
+        Assert.Equal(EBattleType.Main, BackMainCityMgr.instance.battleType);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class BattleExitTests
         Scenes(s);
         s.Field();
         BattleMap(s);
-        HBackMainCityMgr.instance.battleType = EBattleType.Main;
+        BackMainCityMgr.instance.battleType = EBattleType.Main;
         try
         {
             UILoginMgr.CompelLogout();
@@ -78,8 +78,8 @@ public sealed class BattleExitTests
             Assert.Equal(SceneRule.Login, s.Scene!.Host.Scenes.activeScene.name);
             Assert.DoesNotContain(EPanelID.MainCity, s.Messages.Opened);
             Assert.DoesNotContain(EPanelID.Copy, s.Messages.Opened);
-            Assert.Empty(HBattleDataMgr.mgrList);
-            Assert.Null(HBattleMap.timeMgr);
+            Assert.Empty(BattleDataMgr.mgrList);
+            Assert.Null(Client.Battle.Rules.BattleMap.timeMgr);
         }
         finally
         {
@@ -121,7 +121,7 @@ public sealed class BattleExitTests
     {
         using var s = new BattleScope();
         UICardDataMgr.instance.cardAllList = ownsCard ? [Card(7), Card(8)] : [];
-        var back = HBackMainCityMgr.instance;
+        var back = BackMainCityMgr.instance;
         (back.battleType, back.failGoto, back.isFromChat) = (mode, failGoto, fromChat);
 
         back.BackMainCity();
@@ -140,8 +140,8 @@ public sealed class BattleExitTests
     {
         using var s = new BattleScope();
         UILevelUpMgr.instance.WillShow = true;
-        HBackMainCityMgr.instance.battleType = EBattleType.Main;
-        HBackMainCityMgr.instance.BackMainCity();
+        BackMainCityMgr.instance.battleType = EBattleType.Main;
+        BackMainCityMgr.instance.BackMainCity();
         Assert.Equal([EPanelID.Copy, EPanelID.LevelUp], s.Messages.Opened);
         Assert.False(UILevelUpMgr.instance.WillShow);
     }
@@ -153,8 +153,8 @@ public sealed class BattleExitTests
     public void A_mode_whose_screen_its_reply_opens_is_asked_for_instead(EBattleType mode, int module)
     {
         using var s = new BattleScope();
-        HBackMainCityMgr.instance.battleType = mode;
-        HBackMainCityMgr.instance.BackMainCity();
+        BackMainCityMgr.instance.battleType = mode;
+        BackMainCityMgr.instance.BackMainCity();
         Assert.Contains(s.Sent(), f => f.module == module);
     }
 }

@@ -38,14 +38,14 @@ public sealed class BattleHudInfoTests : IDisposable
         PanelFixture.DestroyView(EPanelID.BattleFiexd);
         PanelFixture.DestroyView(EPanelID.Skip);
         _ui.Host.Run(1);
-        HBattleDataMgr.IsBattleing = false;
-        HBattleDataMgr.autoAI = false;
+        BattleDataMgr.IsBattleing = false;
+        BattleDataMgr.autoAI = false;
         UIPresetTeamMgr.instance.battleType = EBattleType.None;
         _battle.Dispose();
         _ui.Dispose();
     }
 
-    private (HBattleMapInfo map, UIBattleFiexdPanel hud) OurTurn(Action<JsonObject>? push = null) => HudTurn.Open(_ui, _battle, push, heads: true);
+    private (BattleMapInfo map, UIBattleHudPanel hud) OurTurn(Action<JsonObject>? push = null) => HudTurn.Open(_ui, _battle, push, heads: true);
 
     private static JsonObject StartCard(JsonObject push) =>
         BattleScope.Cards(push).First(c => (long)c["cardId"]! == BattleScope.StartCard);
@@ -61,10 +61,10 @@ public sealed class BattleHudInfoTests : IDisposable
         Assert.Same(map.roleList[0], heads.itemList[0].actorInfo);
         Assert.True(heads.itemList[0].Selected!.activeSelf);
         Assert.False(heads.itemList[1].Selected!.activeSelf);
-        Assert.Same(HBattleDataMgr.curActorInfo, heads.headItem!.actorInfo);
+        Assert.Same(BattleDataMgr.curActorInfo, heads.headItem!.actorInfo);
         Assert.True(heads.headItem.gameObject.activeSelf);
         Assert.Equal(UIBattleHeadPanel.ManualPosition, heads.headGo!.transform.localPosition);
-        Assert.Equal("1/" + HBattleDataMgr.maxRound, heads.roundLabel!.text);
+        Assert.Equal("1/" + BattleDataMgr.maxRound, heads.roundLabel!.text);
         Assert.Equal("60", heads.itemList[0].mpLabel!.text);
         Assert.Equal(0.5f, heads.itemList[0].mpSprite!.fillAmount, 3);
         Assert.Equal("CardQuality_" + map.roleList[0].Quality(), heads.itemList[0].CardBjSprite!.spriteName);
@@ -76,10 +76,10 @@ public sealed class BattleHudInfoTests : IDisposable
     {
         var (map, hud) = OurTurn();
         var heads = hud.headPanel!;
-        HBattleActorInfo Card(long id, EConfigSource source = EConfigSource.Card, int baseId = 4) =>
-            HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(baseId, source, id: id));
+        BattleActorInfo Card(long id, EConfigSource source = EConfigSource.Card, int baseId = 4) =>
+            BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(baseId, source, id: id));
         var acting = map.roleList[0];
-        var five = new List<HBattleActorInfo> { acting, Card(21), Card(22), Card(23), Card(24) };
+        var five = new List<BattleActorInfo> { acting, Card(21), Card(22), Card(23), Card(24) };
         heads.ResetActorOrder(five);
         Assert.Equal(5, heads.itemList.Count);
         heads.ResetActorOrder([.. five, Card(25)]);
@@ -99,7 +99,7 @@ public sealed class BattleHudInfoTests : IDisposable
         Assert.False(heads.headItem!.gameObject.activeSelf);
         Assert.False(heads.headGo!.activeSelf, "the enemy's turn hides the head area");
 
-        HBattleDataMgr.SetActivityActor(null, false);
+        BattleDataMgr.SetActivityActor(null, false);
         MessageCenter.PostMessage(EMessage.Battle_Reset_Attack_Order);
         Assert.DoesNotContain(true, Shown(heads));
     }
@@ -114,7 +114,7 @@ public sealed class BattleHudInfoTests : IDisposable
         Assert.False(heads.itemList[1].GetComponent<UIButton>()!.isEnabled);
         Assert.True(heads.itemList[0].GetComponent<UIButton>()!.isEnabled);
 
-        var bron = HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, 2)!;
+        var bron = BattleActorMgr.instance.GetActor(BattleScope.OurGroup, 2)!;
         bron.actorInfo!.mp = 500;
         MessageCenter.PostMessage(EMessage.Battle_Change_Mp, bron);
         Assert.Equal("120", heads.itemList[1].mpLabel!.text);
@@ -125,7 +125,7 @@ public sealed class BattleHudInfoTests : IDisposable
         Assert.Equal("60", heads.itemList[0].mpLabel!.text);
         Assert.Equal("60", heads.headItem!.mpLabel!.text);
         // an enemy has no head: its change finds none and does nothing
-        MessageCenter.PostMessage(EMessage.Battle_Change_Mp, HBattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 11)!);
+        MessageCenter.PostMessage(EMessage.Battle_Change_Mp, BattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 11)!);
     }
 
     [Fact]
@@ -135,19 +135,19 @@ public sealed class BattleHudInfoTests : IDisposable
         var heads = hud.headPanel!;
         heads.itemList[0].OnClick();
         Assert.Empty(_battle.SentOf(EBattleCmd.NextBtn));
-        HBattleDataMgr.autoAI = true;
+        BattleDataMgr.autoAI = true;
         heads.itemList[1].OnClick();
-        HBattleDataMgr.autoAI = false;
-        HBattleDataMgr.actorActive = true;
+        BattleDataMgr.autoAI = false;
+        BattleDataMgr.actorActive = true;
         heads.itemList[1].OnClick();
-        HBattleDataMgr.actorActive = false;
+        BattleDataMgr.actorActive = false;
         Assert.Empty(_battle.SentOf(EBattleCmd.NextBtn));
         heads.itemList[1].OnClick();
         var sent = Assert.Single(_battle.SentOf(EBattleCmd.NextBtn));
         Assert.Equal(2, (long)sent["cardId"]!);
 
         // the reply lowers the card's speed; the heads stay where they are until the next rebuild
-        var bron = HBattleDataMgr.mapInfo!.roleList[1];
+        var bron = BattleDataMgr.mapInfo!.roleList[1];
         var speed = bron.battleCardVo.speed;
         BattleScope.Receive(EBattleCmd.NextBtn, "{\"cardId\":2,\"groupId\":1}");
         Assert.Equal(speed - WorldRule.Max_CardSpeed_Difference, bron.battleCardVo.speed);
@@ -234,7 +234,7 @@ public sealed class BattleHudInfoTests : IDisposable
     public void The_starting_buffs_show_in_two_rows_with_a_description_held_and_an_enemy_on_turn_empties_them()
     {
         var (map, hud) = OurTurn(p => StartCard(p)["buffList"] = new JsonArray(2002, 2003, 2001, 3001, 987654));
-        map.RequestStartBattle(new StartBattleSVo { offensiveGroupId = BattleScope.OurGroup, offensiveCardId = BattleScope.StartCard, currRound = 1 });
+        map.RequestStartBattle(new StartBattleReply { offensiveGroupId = BattleScope.OurGroup, offensiveCardId = BattleScope.StartCard, currRound = 1 });
         var view = hud.headPanel!.buffView!;
         // the battle proper shows the head bar after the start's reply added them
         MessageCenter.PostMessage(EMessage.Battle_UI_Head_ShowOrHide, true);
@@ -262,7 +262,7 @@ public sealed class BattleHudInfoTests : IDisposable
     [InlineData(-250, "-2.5%")]
     [InlineData(5, "0.05%")]
     public void A_defence_stat_is_shown_from_its_hundredths_of_a_percent(int stat, string text) =>
-        Assert.Equal(text, UIBattleCardInfor.Percent(stat));
+        Assert.Equal(text, UIBattleCardInfo.Percent(stat));
 
     [Fact]
     public void A_long_press_shows_the_cards_values_a_release_hides_it_and_maxima_of_zero_show_empty_bars()
@@ -275,7 +275,7 @@ public sealed class BattleHudInfoTests : IDisposable
         card.mdef = 1500;
         card.jump = 1.5;
         (card.atk, card.matk) = (220, 60);
-        MessageCenter.PostMessage(EMessage.Battle_Update_Show_CardInfor, new BattleCardInfor(true, card));
+        MessageCenter.PostMessage(EMessage.Battle_Update_Show_CardInfor, new BattleCardInfo(true, card));
         Assert.True(info.Go.activeSelf);
         Assert.Equal(("LV 1", "12.34%", "15%", "1.5"), (info.CardLevel!.text, info.PDEF!.text, info.MDEF!.text, info.JUM!.text));
         Assert.Equal(("220", "60", "4"), (info.PATK!.text, info.MATK!.text, info.MOV!.text));
@@ -285,11 +285,11 @@ public sealed class BattleHudInfoTests : IDisposable
         var empty = BattleScope.Record();
         empty.maxHp = 0;
         empty.maxMp = 0;
-        MessageCenter.PostMessage(EMessage.Battle_Update_Show_CardInfor, new BattleCardInfor(true, empty));
+        MessageCenter.PostMessage(EMessage.Battle_Update_Show_CardInfor, new BattleCardInfo(true, empty));
         Assert.Equal((0f, 0f, 0f), (info.HP!.fillAmount, info.MP.fillAmount, info.SP!.fillAmount));
         Assert.Equal("1000", info.HPLabel!.text);
 
-        MessageCenter.PostMessage(EMessage.Battle_Update_Show_CardInfor, new BattleCardInfor(false, null));
+        MessageCenter.PostMessage(EMessage.Battle_Update_Show_CardInfor, new BattleCardInfo(false, null));
         Assert.False(info.Go.activeSelf);
     }
 
@@ -376,18 +376,18 @@ public sealed class BattleHudInfoTests : IDisposable
     [Fact]
     public void On_our_manual_turn_a_terrain_favouring_the_cards_element_marks_it_and_names_the_terrain_and_auto_marks_nothing()
     {
-        foreach (var fx in new[] { HTerrainEffectPanel.RiseFx, HTerrainEffectPanel.UpArrowFx })
+        foreach (var fx in new[] { TerrainEffectPanel.RiseFx, TerrainEffectPanel.UpArrowFx })
         {
             _ui.AddBundle("prefabs/fx/update/" + fx.ToLowerInvariant() + ".prefab.ab", "views/" + fx + ".json",
                 File.ReadAllText(Zomu.Client.Tests.Resources.ResourceFixture.RepositoryFile("content/fx/" + fx + ".json")));
         }
         _ui.AddViews("UI_Common/EmptyObject");
         // an earlier battle of this process may have looked the effects up before they were packed
-        HBattleResCache.instance.Clear();
+        BattleResCache.instance.Clear();
         var (_, hud) = OurTurn();
         PanelFixture.Open(EPanelID.TerrainEffect);
         _ui.Host.Run(2);
-        var panel = Assert.IsType<HTerrainEffectPanel>(UIManager.Instance!.GetPanel(EPanelID.TerrainEffect));
+        var panel = Assert.IsType<TerrainEffectPanel>(UIManager.Instance!.GetPanel(EPanelID.TerrainEffect));
         var road = Language.text("UI_Attribute_Road");
         var woods = Language.text("UI_Attribute_Trees");
         void Show(EMapAttribute attribute) => hud.terrainPanel!.InfoUpdate(attribute);
@@ -395,18 +395,18 @@ public sealed class BattleHudInfoTests : IDisposable
         // the fire card on the road, which raises fire cards: the rising effect on it, the arrow over it, the road shown
         Show(EMapAttribute.Green);
         MessageCenter.PostMessage(EMessage.Battle_Move_Finish);
-        Assert.Same(HBattleDataMgr.curActivityActor!.gameObject, panel.FX_sheng!.transform.parent!.gameObject);
-        Assert.Equal(HTerrainEffectPanel.RiseFx, panel.FX_sheng.name.Replace("(Clone)", string.Empty, StringComparison.Ordinal));
+        Assert.Same(BattleDataMgr.curActivityActor!.gameObject, panel.FX_sheng!.transform.parent!.gameObject);
+        Assert.Equal(TerrainEffectPanel.RiseFx, panel.FX_sheng.name.Replace("(Clone)", string.Empty, StringComparison.Ordinal));
         Assert.NotNull(panel.FX_atk);
         Assert.Equal(road, hud.terrainPanel!.name!.text);
 
         // on auto and on the enemy's turn: no effect, and the terrain card is left as it is
         Show(EMapAttribute.Green);
-        HBattleDataMgr.autoAI = true;
+        BattleDataMgr.autoAI = true;
         MessageCenter.PostMessage(EMessage.Battle_Move_Finish);
         Assert.Null(panel.FX_sheng);
         Assert.Null(panel.FX_atk);
-        HBattleDataMgr.autoAI = false;
+        BattleDataMgr.autoAI = false;
         BattleScope.Turn(BattleScope.EnemyGroup, 11);
         Assert.Null(panel.FX_sheng);
         Assert.Equal(woods, hud.terrainPanel.name.text);
@@ -423,13 +423,13 @@ public sealed class BattleHudInfoTests : IDisposable
     {
         var (_, hud) = OurTurn();
         var heads = hud.headPanel!;
-        HBattleDataMgr.autoAI = true;
+        BattleDataMgr.autoAI = true;
         MessageCenter.PostMessage(EMessage.Battle_Auto_AI);
         Assert.True(heads.headGo!.activeSelf);
         // they stay off the map's middle, at the top left where our manual turn shows them
         Assert.Equal(UIBattleHeadPanel.ManualPosition, heads.headGo.transform.localPosition);
         Assert.False(hud.terrainPanel!.transform!.gameObject.activeSelf);
-        HBattleDataMgr.autoAI = false;
+        BattleDataMgr.autoAI = false;
         _ui.Host.Run(30);
         MessageCenter.PostMessage(EMessage.Battle_Auto_AI);
         Assert.Equal(UIBattleHeadPanel.ManualPosition, heads.headGo.transform.localPosition);
@@ -460,7 +460,7 @@ public sealed class BattleHudInfoTests : IDisposable
     [Theory]
     [InlineData(typeof(UIBattleMenuPanel))]
     [InlineData(typeof(UIBattleWinPanel))]
-    [InlineData(typeof(UIBattleRecodePanel))]
+    [InlineData(typeof(UIBattleRewardPanel))]
     [InlineData(typeof(UIBattleFailPanel))]
     [InlineData(typeof(UICompleteFightPanel))]
     public void The_skip_offer_lies_under_the_battle_menu_and_the_result_screens_but_not_under_the_hud(Type cover)
@@ -473,7 +473,7 @@ public sealed class BattleHudInfoTests : IDisposable
         }
         var skip = Made(typeof(UIBattleSkipPanel));
         Assert.True(skip.panelType < Made(cover).panelType, cover.Name + " does not lie over the skip offer");
-        Assert.True(skip.panelType >= Made(typeof(UIBattleFiexdPanel)).panelType);
+        Assert.True(skip.panelType >= Made(typeof(UIBattleHudPanel)).panelType);
     }
 
     [Fact]

@@ -16,9 +16,9 @@ public sealed class BattleLoadTests
 {
     private static void Load(BattleScope s)
     {
-        s.Scene!.Host.Scenes.Register(SceneRule.Battle, HBattleScene.Build);
+        s.Scene!.Host.Scenes.Register(SceneRule.Battle, BattleScene.Build);
         BattleScope.Begin();
-        s.Scene.Frames.StartRoutine(HBattleLoadMgr.Loading());
+        s.Scene.Frames.StartRoutine(BattleLoadMgr.Loading());
     }
 
     [Fact]
@@ -34,14 +34,14 @@ public sealed class BattleLoadTests
         s.Scene.Tick(20);
         Assert.Equal(Enumerable.Range(0, 11).Select(i => (i / 10f, "loading " + (i * 10) + "%")), s.Messages.Loading);
         Assert.Equal(SceneRule.Battle, s.Scene.Host.Scenes.activeScene.name);
-        var pivot = GameObject.Find(HBattleScene.CameraParentName);
-        Assert.NotNull(pivot?.transform.Find(HBattleScene.MainCameraName));
-        Assert.NotNull(GameObject.Find(HBattleMapUtil.BattleMapName)?.GetComponent<HBattleMap>());
+        var pivot = GameObject.Find(BattleScene.CameraParentName);
+        Assert.NotNull(pivot?.transform.Find(BattleScene.MainCameraName));
+        Assert.NotNull(GameObject.Find(BattleMapUtil.BattleMapName)?.GetComponent<BattleMap>());
         // no bundle is installed here, so the map and weather templates are missing: each is said once and the battle goes on
-        var map = HBattleDataMgr.mapInfo!;
+        var map = BattleDataMgr.mapInfo!;
         Assert.Equal(1, s.LogLines("加载地图报错，请检查 (" + map.mapCfg!.staticMap + ")"));
         Assert.Equal(1, s.LogLines("加载天气报错，请检查 (" + map.weatherCfg!.fx + ")"));
-        Assert.NotNull(HBattleMap.timeMgr);
+        Assert.NotNull(BattleMap.timeMgr);
     }
 
     [Fact]
@@ -50,21 +50,21 @@ public sealed class BattleLoadTests
         using var s = new BattleScope(scene: true);
         Load(s);
         s.Scene!.Tick(3);
-        HBattleDataMgr.Clear();
+        BattleDataMgr.Clear();
         s.Scene.Tick(20);
         Assert.Equal(4, s.Messages.Loading.Count);
-        Assert.Null(GameObject.Find(HBattleMapUtil.BattleMapName)?.GetComponent<HBattleMap>());
+        Assert.Null(GameObject.Find(BattleMapUtil.BattleMapName)?.GetComponent<BattleMap>());
     }
 
     [Fact]
     public void A_resource_is_asked_for_once_per_battle_even_when_it_is_missing()
     {
         using var s = new BattleScope();
-        Assert.Null(HBattleResCache.LoadCard("no_such_model"));
-        Assert.Null(HBattleResCache.LoadCard("no_such_model"));
+        Assert.Null(BattleResCache.LoadCard("no_such_model"));
+        Assert.Null(BattleResCache.LoadCard("no_such_model"));
         Assert.Equal(1, s.LogLines("Load Failed Prefabs/Cards/Update/no_such_model"));
-        HBattleResCache.instance.Clear();
-        Assert.Null(HBattleResCache.LoadCard("no_such_model"));
+        BattleResCache.instance.Clear();
+        Assert.Null(BattleResCache.LoadCard("no_such_model"));
         Assert.Equal(2, s.LogLines("Load Failed Prefabs/Cards/Update/no_such_model"));
     }
 
@@ -72,10 +72,10 @@ public sealed class BattleLoadTests
     public void Loading_progress_is_its_value_over_100_with_its_text()
     {
         using var s = new BattleScope();
-        HBattleLoadMgr.ChangeLoading(70);
+        BattleLoadMgr.ChangeLoading(70);
         Assert.Equal([(0.7f, "loading 70%")], s.Messages.Loading);
-        Assert.Equal(12, HBattleLoadMgr.EffectResources().Count);
-        Assert.DoesNotContain("FX_shuxing08", HBattleLoadMgr.EffectResources());
+        Assert.Equal(12, BattleLoadMgr.EffectResources().Count);
+        Assert.DoesNotContain("FX_shuxing08", BattleLoadMgr.EffectResources());
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class BattleLoadTests
                 LanguageCfgHelper.instance.ReloadConfig();
                 LanguageTypeCfgHelper.instance.ReloadConfig();
                 SettingData.setting.langulage = language;
-                HBattleLoadMgr.ChangeLoading(40);
+                BattleLoadMgr.ChangeLoading(40);
             }
             Assert.Equal([(0.4f, text)], s.Messages.Loading);
         }

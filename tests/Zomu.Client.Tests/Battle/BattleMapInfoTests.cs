@@ -36,7 +36,7 @@ public sealed class BattleMapInfoTests
         scope.Tables.Load<MapCfgHelper, MapCfg>(rows.ToArray());
     }
 
-    private static HBattleMapInfo OnMap(BattleScope scope, int width, int height)
+    private static BattleMapInfo OnMap(BattleScope scope, int width, int height)
     {
         SmallMap(scope, width, height);
         var push = BattleScope.InitPush();
@@ -50,14 +50,14 @@ public sealed class BattleMapInfoTests
         using var scope = new BattleScope();
         var map = BattleScope.Begin();
         Assert.Equal([BattleScope.StartCard, 2L], map.roleList.Select(m => m.cardId));
-        Assert.IsType<HBattleRoleInfo>(map.roleList[0]);
+        Assert.IsType<BattleRoleInfo>(map.roleList[0]);
         Assert.Equal([11L, 12L], map.enemyList.Select(m => m.cardId));
-        Assert.IsType<HBattleMonsterInfo>(map.enemyList[0]);
+        Assert.IsType<BattleMonsterInfo>(map.enemyList[0]);
         Assert.Equal((EActorCamp.Our, EActorCamp.Enemy), (map.roleList[0].camp, map.enemyList[1].camp));
         Assert.Equal((BattleScope.OurGroup, BattleScope.EnemyGroup), (map.GetOurGroupId(), map.GetEnemyGroupId()));
         Assert.Equal("Slimes", map.enemyList[0].PlayerName);
         Assert.Same(map.initVo.enemy, map.GetOrderBattleGroupSVo(BattleScope.OurGroup));
-        Assert.Equal((1, 1, 1), (HBattleDataMgr.currWave, HBattleDataMgr.curRound, map.levelId));
+        Assert.Equal((1, 1, 1), (BattleDataMgr.currWave, BattleDataMgr.curRound, map.levelId));
         Assert.Equal(8, map.width);
 
         // the copies are the push's, not the models' records: a hit leaves them as they were
@@ -73,10 +73,10 @@ public sealed class BattleMapInfoTests
         using var scope = new BattleScope();
         var map = BattleScope.Begin(BattleScope.InitPush(currWave: 2));
         Assert.Equal([21L], map.enemyList.Select(m => m.cardId));
-        Assert.Equal(2, HBattleDataMgr.currWave);
+        Assert.Equal(2, BattleDataMgr.currWave);
         Assert.Equal([11L, 12L], map.GetEnemyCardList().Select(c => c.cardId));
         // the actors come with the map, once the battle scene is up
-        Assert.Empty(HBattleActorMgr.instance.enemyHideList);
+        Assert.Empty(BattleActorMgr.instance.enemyHideList);
     }
 
     [Theory]
@@ -85,10 +85,10 @@ public sealed class BattleMapInfoTests
     public void A_push_on_no_wave_or_past_the_last_leaves_the_enemies_empty_and_the_wave_as_it_was(int currWave)
     {
         using var scope = new BattleScope();
-        HBattleDataMgr.currWave = 5;
+        BattleDataMgr.currWave = 5;
         var map = BattleScope.Begin(BattleScope.InitPush(currWave));
         Assert.Empty(map.enemyList);
-        Assert.Equal(5, HBattleDataMgr.currWave);
+        Assert.Equal(5, BattleDataMgr.currWave);
     }
 
     public static TheoryData<int[], long[], int, int> WavePushes() => new()
@@ -110,7 +110,7 @@ public sealed class BattleMapInfoTests
         scope.Mark();
         map.SwitchWave(2, waves.ToList(), false);
         Assert.Equal(enemies, map.enemyList.Select(m => m.cardId));
-        Assert.Equal(waveAfter, HBattleDataMgr.currWave);
+        Assert.Equal(waveAfter, BattleDataMgr.currWave);
         Assert.Equal(errors, scope.LogLines("enemy waves; it is skipped"));
     }
 
@@ -140,12 +140,12 @@ public sealed class BattleMapInfoTests
             default: enemy["activeSkill"] = new JsonObject { ["id"] = 9999, ["level"] = 1 }; break;
         }
 
-        HBattleDataMgr.SetBattleData(BattleScope.Push(push));
+        BattleDataMgr.SetBattleData(BattleScope.Push(push));
 
-        Assert.Null(HBattleDataMgr.mapInfo);
-        Assert.False(HBattleDataMgr.IsBattleScene);
+        Assert.Null(BattleDataMgr.mapInfo);
+        Assert.False(BattleDataMgr.IsBattleScene);
         Assert.Equal(1, scope.LogLines(refusal));
-        Assert.Equal(Language.text(HBattleDataMgr.StartRefusedKey), Assert.Single(dialogs.Dialogs).data.Text);
+        Assert.Equal(Language.text(BattleDataMgr.StartRefusedKey), Assert.Single(dialogs.Dialogs).data.Text);
     }
 
     [Theory]
@@ -163,7 +163,7 @@ public sealed class BattleMapInfoTests
 
         Assert.Equal(enters, done);
         Assert.Equal(enters ? 2 + times : 2, map.enemyList.Count);
-        Assert.Equal(enters ? 2 : 1, HBattleDataMgr.currWave);
+        Assert.Equal(enters ? 2 : 1, BattleDataMgr.currWave);
         Assert.Equal(enters ? 0 : 1, scope.LogLines("[Warning] wave push lists " + times + " waves, more cards than the map's 5 enemy cells; it is refused"));
     }
 
@@ -224,12 +224,12 @@ public sealed class BattleMapInfoTests
         Assert.Equal([Vector2.Zero], map.AppendNode(0));
         Assert.Equal([new(-1, 0), new(1, 0), new(0, -1), new(0, 1)], map.AppendNode(1));
         Assert.Equal(map.AppendNode(0), map.AppendNode(-3));
-        Assert.Empty(map.AppendNode(HBattleRule.NODE_MAX + 1));
-        Assert.All(Enumerable.Range(0, HBattleRule.NODE_MAX + 1), k => Assert.All(map.AppendNode(k), o => Assert.Equal(k, Math.Abs(o.X) + Math.Abs(o.Y))));
+        Assert.Empty(map.AppendNode(BattleRule.NODE_MAX + 1));
+        Assert.All(Enumerable.Range(0, BattleRule.NODE_MAX + 1), k => Assert.All(map.AppendNode(k), o => Assert.Equal(k, Math.Abs(o.X) + Math.Abs(o.Y))));
         Assert.Equal(8, map.AppendNode(2).Count);
 
         var narrow = OnMap(scope, 2, 5);
-        Assert.All(Enumerable.Range(0, HBattleRule.NODE_MAX + 1), k => Assert.All(narrow.AppendNode(k), o => Assert.True(Math.Abs(o.X) <= 2 && Math.Abs(o.Y) <= 5)));
+        Assert.All(Enumerable.Range(0, BattleRule.NODE_MAX + 1), k => Assert.All(narrow.AppendNode(k), o => Assert.True(Math.Abs(o.X) <= 2 && Math.Abs(o.Y) <= 5)));
         // ring 3 without the two offsets three columns away
         Assert.Equal(10, narrow.AppendNode(3).Count);
     }
@@ -245,13 +245,13 @@ public sealed class BattleMapInfoTests
         map.roleList[0].buffDic.Clear();
         scope.Watch(EMessage.Battle_JJC_time, EMessage.Battle_Update_Show_Buff, EMessage.Battle_Round_Change);
 
-        map.RequestStartBattle(new StartBattleSVo { offensiveGroupId = 2, offensiveCardId = 12, roundEndTime = 77, currRound = 2 });
+        map.RequestStartBattle(new StartBattleReply { offensiveGroupId = 2, offensiveCardId = 12, roundEndTime = 77, currRound = 2 });
 
         Assert.Equal((2, 12L, 77L), (map.offensiveGroupId, map.offensiveCardId, map.currEndTime));
         Assert.Equal([2002, 2003], map.roleList[0].GetBuffList());
         Assert.Equal(0, scope.PostsOf(EMessage.Battle_Update_Show_Buff));
         Assert.Contains((EMessage.Battle_JJC_time, (object?)77L), scope.Posted);
-        Assert.Equal((2, 1), (HBattleDataMgr.curRound, scope.PostsOf(EMessage.Battle_Round_Change)));
+        Assert.Equal((2, 1), (BattleDataMgr.curRound, scope.PostsOf(EMessage.Battle_Round_Change)));
     }
 
     [Fact]
@@ -264,12 +264,12 @@ public sealed class BattleMapInfoTests
             model.idleEnd = true;
             model.curAction = EActorAction.Move;
         }
-        map.ResetRoundInfo(new SwitchSellGroupPushSVo { offensiveGroupId = 2, offensiveCardId = 11, currRound = 1, captainId = 9 });
+        map.ResetRoundInfo(new SwitchGroupPush { offensiveGroupId = 2, offensiveCardId = 11, currRound = 1, captainId = 9 });
         Assert.Equal((2, 11L, 9L), (map.offensiveGroupId, map.offensiveCardId, map.DuiZhangId));
         Assert.All(map.roleList.Concat(map.enemyList), m => Assert.True(m.idleEnd));
 
-        map.ResetRoundInfo(new SwitchSellGroupPushSVo { offensiveGroupId = 1, offensiveCardId = 2, currRound = 2 });
+        map.ResetRoundInfo(new SwitchGroupPush { offensiveGroupId = 1, offensiveCardId = 2, currRound = 2 });
         Assert.All(map.roleList.Concat(map.enemyList), m => Assert.Equal((false, EActorAction.None), (m.idleEnd, m.curAction)));
-        Assert.Equal(2, HBattleDataMgr.curRound);
+        Assert.Equal(2, BattleDataMgr.curRound);
     }
 }

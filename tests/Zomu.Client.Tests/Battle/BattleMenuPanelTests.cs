@@ -39,7 +39,7 @@ public sealed class BattleMenuPanelTests : IDisposable
 
     public void Dispose()
     {
-        HReplayBattleMgr.Existing?.Dispose();
+        ReplayBattleMgr.Existing?.Dispose();
         _rules.Dispose();
         _battle.Dispose();
         _ui.Dispose();
@@ -151,7 +151,7 @@ public sealed class BattleMenuPanelTests : IDisposable
     {
         _battle.Field();
         Cleared(0);
-        var replay = HReplayBattleMgr.instance;
+        var replay = ReplayBattleMgr.instance;
         JsonObject Walk(params (int x, int y)[] cells) => new()
         {
             ["groupId"] = BattleScope.OurGroup,
@@ -160,7 +160,7 @@ public sealed class BattleMenuPanelTests : IDisposable
             ["paths"] = new JsonArray(cells.Select(c => (JsonNode)new JsonObject { ["x"] = c.x, ["y"] = c.y }).ToArray()),
         };
         // a recording whose first walk is under way: a second walk and the end wait
-        replay.InitReplayData(new ReplayBattleSVo
+        replay.InitReplayData(new ReplayBattleReply
         {
             actionTypes = [3, 1, 1, 5],
             actionVideos =
@@ -171,14 +171,14 @@ public sealed class BattleMenuPanelTests : IDisposable
                 new JsonObject { ["winnerGroup"] = BattleScope.OurGroup }.ToJsonString(),
             ],
         });
-        Assert.True(HReplayBattleMgr.replay);
+        Assert.True(ReplayBattleMgr.replay);
         var waiting = replay.battleList.Count;
         Open();
         var map = Menu().mapView!;
         Assert.Equal(Language.text("battle_end_replay"), map.exitBtnLabel!.text);
         map.OnExitBtnClick();
         Assert.True(waiting > 1);
-        Assert.IsType<BattleEndSVo>(Assert.Single(replay.battleList), exactMatch: false);
+        Assert.IsType<ArenaBattleEndReply>(Assert.Single(replay.battleList), exactMatch: false);
         Assert.Empty(_battle.Dialogs.Dialogs);
         Assert.Empty(_battle.SentBattle());
         Assert.Contains((EMessage.Hide_View, (object?)EPanelID.BattleBackMenu), _battle.Posted);
@@ -218,7 +218,7 @@ public sealed class BattleMenuPanelTests : IDisposable
         Assert.NotEqual(map.goList[3].transform.localPosition.Y, map.goList[4].transform.localPosition.Y);
 
         // the markers follow the battle when the tab shows again; a shorter table puts the extra cells away
-        var moved = HBattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 12)!.actorInfo!.battleCardVo;
+        var moved = BattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 12)!.actorInfo!.battleCardVo;
         (moved.x, moved.y) = (1, 4);
         map.passageList = map.passageList.Take(20).ToList();
         Menu().OnCareerGroupChange(1);

@@ -44,7 +44,7 @@ public sealed class BattlePanelTests : IDisposable
 
     private static T Panel<T>(EPanelID id) where T : UIBasePanel => Assert.IsType<T>(UIManager.Instance!.GetPanel(id));
 
-    private static HBattleMapInfo Battle(EBattleType type = EBattleType.Main)
+    private static BattleMapInfo Battle(EBattleType type = EBattleType.Main)
     {
         var map = BattleScope.Begin(BattleScope.InitPush(type: type));
         BattleScope.MapTimers();
@@ -61,7 +61,7 @@ public sealed class BattlePanelTests : IDisposable
         PanelFixture.Open(EPanelID.ReadyFight);
         _ui.Host.Run(2);
         var panel = Panel<UIReadyFightPanel>(EPanelID.ReadyFight);
-        Assert.Equal(HBattlePurposeMgr.GetPurposeDes(map.mapCfg!), panel.conditionLabel!.text);
+        Assert.Equal(BattlePurposeMgr.GetPurposeDes(map.mapCfg!), panel.conditionLabel!.text);
         Assert.True(panel.FirstCondition!.activeSelf && panel.ReadyFight!.activeSelf && !panel.WaitOtherPlayer!.activeSelf);
         Run((2.0 / speed) - 0.1);
         Assert.Equal(0, _starts);
@@ -127,11 +127,11 @@ public sealed class BattlePanelTests : IDisposable
     {
         var map = Battle();
         foreach (var model in map.roleList.Concat(map.enemyList)) _battle.Stand(model);
-        _ = HBattleProcessMgr.instance;
+        _ = BattleProcessMgr.instance;
         PanelFixture.Open(EPanelID.BattleFiexd);
         _ui.Host.Run(2);
-        var hud = Panel<UIBattleFiexdPanel>(EPanelID.BattleFiexd);
-        HBattleDataMgr.IsBattleing = true;
+        var hud = Panel<UIBattleHudPanel>(EPanelID.BattleFiexd);
+        BattleDataMgr.IsBattleing = true;
         BattleScope.Turn(BattleScope.EnemyGroup, 11);
         _ui.Host.Run(2);
         Assert.False(hud.idleBtn!.activeSelf, "the enemy's turn");
@@ -145,7 +145,7 @@ public sealed class BattlePanelTests : IDisposable
         Assert.False(hud.idleBtn.activeSelf, "the ended turn");
         Run(0.4);
         Assert.Single(_battle.SentOf(EBattleCmd.CARD_ROUND_OVER));
-        HBattleDataMgr.IsBattleing = false;
+        BattleDataMgr.IsBattleing = false;
         _ui.Host.Run(2);
         Assert.False(hud.idleBtn.activeSelf);
     }

@@ -32,62 +32,62 @@ public sealed class BattleRecordJsonTests
 
     public static TheoryData<Type, string> Fixtures => new()
     {
-        { typeof(EnterBattleSceneCVo), """{"battleType":1,"group":[3000000001,2],"playerId":5000000999}""" },
-        { typeof(StartBattleCVo), "{\"playerId\":0,\"ourarmy\":[" + Card + "],\"enemy\":[],\"deleteVo\":[{\"groupId\":2,\"battleId\":3000000002}]}" },
-        { typeof(BattleDeleteVo), """{"groupId":2,"battleId":3000000002}""" },
-        { typeof(UseSkillCVo), """{"playerId":5000000123,"skillId":102,"cardId":3000000001,"attacks":[{"playerId":5000000123,"cardId":3000000001,"skillType":3,"attackType":1}],"x":4,"y":5,"groupId":1}""" },
-        { typeof(AttackVo), """{"playerId":5000000123,"cardId":3000000001,"skillType":2,"attackType":0}""" },
-        { typeof(CardMoveCVo), """{"playerId":5000000123,"groupId":1,"cardId":3000000001,"paths":[{"x":1,"y":1},{"x":1,"y":2}],"isMove":true}""" },
-        { typeof(CardRoundEndCVo), """{"groupId":1,"cardId":3000000001,"playerId":5000000123}""" },
-        { typeof(SendExpressionCVo), """{"groupId":1,"expressionId":7}""" },
-        { typeof(SurrenderCVo), """{"groupId":1}""" },
-        { typeof(ReplayBattleCVo), """{"videoId":"v-20260101-1"}""" },
+        { typeof(EnterBattleSceneArgs), """{"battleType":1,"group":[3000000001,2],"playerId":5000000999}""" },
+        { typeof(StartBattleArgs), "{\"playerId\":0,\"ourarmy\":[" + Card + "],\"enemy\":[],\"deleteVo\":[{\"groupId\":2,\"battleId\":3000000002}]}" },
+        { typeof(BattleDeleteRecord), """{"groupId":2,"battleId":3000000002}""" },
+        { typeof(UseSkillArgs), """{"playerId":5000000123,"skillId":102,"cardId":3000000001,"attacks":[{"playerId":5000000123,"cardId":3000000001,"skillType":3,"attackType":1}],"x":4,"y":5,"groupId":1}""" },
+        { typeof(AttackRecord), """{"playerId":5000000123,"cardId":3000000001,"skillType":2,"attackType":0}""" },
+        { typeof(CardMoveArgs), """{"playerId":5000000123,"groupId":1,"cardId":3000000001,"paths":[{"x":1,"y":1},{"x":1,"y":2}],"isMove":true}""" },
+        { typeof(CardRoundEndArgs), """{"groupId":1,"cardId":3000000001,"playerId":5000000123}""" },
+        { typeof(SendExpressionArgs), """{"groupId":1,"expressionId":7}""" },
+        { typeof(SurrenderArgs), """{"groupId":1}""" },
+        { typeof(ReplayBattleArgs), """{"videoId":"v-20260101-1"}""" },
         { typeof(CardNext), """{"cardId":3000000001}""" },
-        { typeof(EnterBattleSceneSVo), """{"result":115}""" },
-        { typeof(CardMoveSVo), """{"result":0}""" },
-        { typeof(SendExpressionSVo), """{"result":3}""" },
-        { typeof(SurrenderSVo), """{"result":0}""" },
-        { typeof(UseSkillSVo), """{"result":0,"skillType":4}""" },
-        { typeof(StartBattleSVo), """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":1900000000000,"currRound":2}""" },
-        { typeof(CardNextSVo), """{"cardId":3000000001,"groupId":1}""" },
-        { typeof(ReplayBattleSVo), """{"result":0,"actionTypes":[10001,10004],"actionVideos":["{}","{\"offensiveGroupId\":1}"]}""" },
+        { typeof(EnterBattleSceneReply), """{"result":115}""" },
+        { typeof(CardMoveReply), """{"result":0}""" },
+        { typeof(SendExpressionReply), """{"result":3}""" },
+        { typeof(SurrenderReply), """{"result":0}""" },
+        { typeof(UseSkillReply), """{"result":0,"skillType":4}""" },
+        { typeof(StartBattleReply), """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":1900000000000,"currRound":2}""" },
+        { typeof(CardNextReply), """{"cardId":3000000001,"groupId":1}""" },
+        { typeof(ReplayBattleReply), """{"result":0,"actionTypes":[10001,10004],"actionVideos":["{}","{\"offensiveGroupId\":1}"]}""" },
         {
-            typeof(BattleInitPushSVo),
+            typeof(BattleInitPush),
             "{\"playerId\":5000000123,\"ourarmy\":{\"playerId\":5000000123,\"groupId\":1,\"serverId\":1,\"name\":\"Tester\",\"icon\":\"head_1\",\"totalSpeed\":24,\"isRobot\":false,\"cardSVos\":[{\"cardSVos\":[" + Card + "]}]}," +
             "\"enemy\":{\"playerId\":0,\"groupId\":2,\"serverId\":0,\"name\":\"Slimes\",\"icon\":\"mon\",\"totalSpeed\":6,\"isRobot\":true,\"cardSVos\":[{\"cardSVos\":[]},{\"cardSVos\":[]},{\"cardSVos\":[]}]}," +
             "\"currWave\":1,\"battleType\":1,\"battleSceneId\":1,\"weatherId\":2,\"levelId\":1,\"reconnection\":true,\"currRound\":3,\"offensiveGroupId\":1,\"offensiveCardId\":3000000001,\"roundEndTime\":1900000000000,\"captainId\":5000000123}"
         },
-        { typeof(BattleGroupSVo), "{\"playerId\":5000000123,\"groupId\":1,\"serverId\":3,\"name\":\"Tester\",\"icon\":\"head_1\",\"totalSpeed\":24,\"isRobot\":false,\"cardSVos\":[{\"cardSVos\":[" + Card + "]}]}" },
-        { typeof(BattleWageCardVo), "{\"cardSVos\":[" + Card + "]}" },
-        { typeof(BattleCardVo), Card },
-        { typeof(SkillSVo), """{"id":103,"level":5}""" },
-        { typeof(CardMovePushSVo), """{"groupId":1,"cardId":3000000001,"paths":[{"x":2,"y":3}],"isMove":false,"isEndRound":true,"captainId":5000000123}""" },
+        { typeof(BattleGroupRecord), "{\"playerId\":5000000123,\"groupId\":1,\"serverId\":3,\"name\":\"Tester\",\"icon\":\"head_1\",\"totalSpeed\":24,\"isRobot\":false,\"cardSVos\":[{\"cardSVos\":[" + Card + "]}]}" },
+        { typeof(BattleWaveCardRecord), "{\"cardSVos\":[" + Card + "]}" },
+        { typeof(BattleCardRecord), Card },
+        { typeof(SkillSlotRecord), """{"id":103,"level":5}""" },
+        { typeof(CardMovePush), """{"groupId":1,"cardId":3000000001,"paths":[{"x":2,"y":3}],"isMove":false,"isEndRound":true,"captainId":5000000123}""" },
         {
-            typeof(CardAttackPushSVo),
+            typeof(CardAttackPush),
             "{\"attackGroupId\":1,\"mainAttackCardId\":3000000001,\"attackSkillType\":3,\"attackSVolist\":[{\"attackDamgeVo\":" + Damage + ",\"defenDamageVos\":[" + Damage + "]}]," +
             "\"secondAttack\":" + Damage + ",\"secondDfDamageVos\":[" + Damage + "],\"counterattack\":" + Damage + ",\"counterDfDamageVos\":[],\"isCardRoundOver\":true,\"captainId\":0}"
         },
-        { typeof(SingleAttackSVo), "{\"attackDamgeVo\":" + Damage + ",\"defenDamageVos\":[" + Damage + "," + Damage + "]}" },
-        { typeof(DamageVo), Damage },
-        { typeof(CardRoundPushSVo), """{"offensiveGroupId":2,"offensiveCardId":3000000002,"stopTime":1900000000500,"isMoveAbout":true,"captainId":0}""" },
-        { typeof(SwitchSellGroupPushSVo), "{\"offensiveGroupId\":2,\"offensiveCardId\":11,\"currRound\":2,\"roundEndTime\":1900000000000,\"captainId\":0,\"ourarmyCards\":[" + Card + "],\"enemyCards\":[]}" },
-        { typeof(PushChangeWaveSVo), """{"wave":2,"wavelist":[2,3],"captainId":0}""" },
+        { typeof(SingleAttackRecord), "{\"attackDamgeVo\":" + Damage + ",\"defenDamageVos\":[" + Damage + "," + Damage + "]}" },
+        { typeof(DamageRecord), Damage },
+        { typeof(CardRoundPush), """{"offensiveGroupId":2,"offensiveCardId":3000000002,"stopTime":1900000000500,"isMoveAbout":true,"captainId":0}""" },
+        { typeof(SwitchGroupPush), "{\"offensiveGroupId\":2,\"offensiveCardId\":11,\"currRound\":2,\"roundEndTime\":1900000000000,\"captainId\":0,\"ourarmyCards\":[" + Card + "],\"enemyCards\":[]}" },
+        { typeof(ChangeWavePush), """{"wave":2,"wavelist":[2,3],"captainId":0}""" },
         { typeof(PushIsAuto), """{"isAuto":true,"captainId":5000000123}""" },
-        { typeof(PushTauntSVo), """{"groupId":2,"icon":"emote_3","expressionId":3,"captainId":0}""" },
+        { typeof(TauntPush), """{"groupId":2,"icon":"emote_3","expressionId":3,"captainId":0}""" },
         { typeof(BossHp), """{"bossHp":9000000000,"captainId":0}""" },
         {
-            typeof(BattleEndSVo),
+            typeof(ArenaBattleEndReply),
             "{\"winnerPlayerId\":5000000123,\"surrenderGroup\":2,\"winnerGroup\":1,\"isDraw\":false,\"straight\":3,\"winCount\":10,\"drawNum\":1,\"fiaureNum\":4,\"myReward\":" + Reward + ",\"arenaScore\":-12,\"arenaDan\":3,\"captainId\":0}"
         },
         {
-            typeof(NormalBattleEndSVo),
+            typeof(NormalBattleEndPush),
             "{\"winnerGroup\":1,\"isDraw\":false,\"battleType\":1,\"myReward\":" + Reward + ",\"paramVo\":{},\"isSweep\":false,\"cardList\":[{\"cardId\":3000000001,\"exp\":120,\"isAddLevel\":true}],\"teamCount\":2,\"captainId\":0}"
         },
-        { typeof(BattleEndParamVo), "{}" },
-        { typeof(AddCardExpVo), """{"cardId":3000000001,"exp":120,"isAddLevel":true}""" },
-        { typeof(BossBattleEndSVo), """{"bossId":11,"myDamage":12345,"battleType":7,"lastKillName":"Killer","rewards":"10101_2|10102_1","captainId":0}""" },
-        { typeof(DrillBattleEndSVo), """{"currBattleUnionDamge":99999,"battleType":96,"lastKillUnionName":"Guild","captainId":0}""" },
-        { typeof(FriendPkBattleEndSVo), """{"winnerGroup":2,"surrenderGroup":1,"isDraw":false,"battleType":8,"captainId":0}""" },
+        { typeof(BattleEndParamRecord), "{}" },
+        { typeof(AddCardExpRecord), """{"cardId":3000000001,"exp":120,"isAddLevel":true}""" },
+        { typeof(BossBattleEndReply), """{"bossId":11,"myDamage":12345,"battleType":7,"lastKillName":"Killer","rewards":"10101_2|10102_1","captainId":0}""" },
+        { typeof(GuildWarBattleEndReply), """{"currBattleUnionDamge":99999,"battleType":96,"lastKillUnionName":"Guild","captainId":0}""" },
+        { typeof(FriendPkBattleEndPush), """{"winnerGroup":2,"surrenderGroup":1,"isDraw":false,"battleType":8,"captainId":0}""" },
         { typeof(CommonResults), """{"error":115}""" },
         { typeof(RewardResultRecord), Reward },
     };
@@ -106,12 +106,12 @@ public sealed class BattleRecordJsonTests
     [Fact]
     public void An_init_push_whose_names_hold_a_lone_surrogate_reads_whole_with_the_replacement_character_in_them()
     {
-        var fixture = Fixtures.Single(f => (Type)f[0] == typeof(BattleInitPushSVo))[1].ToString()!;
+        var fixture = Fixtures.Single(f => (Type)f[0] == typeof(BattleInitPush))[1].ToString()!;
         using var log = new LogCapture();
 
-        var odd = Util.ToObject<BattleInitPushSVo>(fixture.Replace("Tester", "Te\\ud800ster", StringComparison.Ordinal).Replace("Slimes", "\\udc00", StringComparison.Ordinal));
+        var odd = Util.ToObject<BattleInitPush>(fixture.Replace("Tester", "Te\\ud800ster", StringComparison.Ordinal).Replace("Slimes", "\\udc00", StringComparison.Ordinal));
 
-        var plain = Util.ToJson(Util.ToObject<BattleInitPushSVo>(fixture.Replace("Tester", "Te\uFFFDster", StringComparison.Ordinal).Replace("Slimes", "\uFFFD", StringComparison.Ordinal)));
+        var plain = Util.ToJson(Util.ToObject<BattleInitPush>(fixture.Replace("Tester", "Te\uFFFDster", StringComparison.Ordinal).Replace("Slimes", "\uFFFD", StringComparison.Ordinal)));
         Assert.Equal(plain, Util.ToJson(odd));
         Assert.Equal("Te\uFFFDster", odd.ourarmy!.cardSVos[0].cardSVos[0].playerName);
         Assert.Equal(3, odd.enemy!.cardSVos.Count);
@@ -121,31 +121,31 @@ public sealed class BattleRecordJsonTests
     [Fact]
     public void Absent_keys_give_empty_lists_nine_empty_skill_slots_no_buff_list_and_no_surrender()
     {
-        var card = Util.ToObject<BattleCardVo>("{}");
+        var card = Util.ToObject<BattleCardRecord>("{}");
         Assert.Empty(card.usedSkills);
         Assert.Null(card.buffList);
         var slots = new[] { card.attackSkill, card.activeSkill, card.mergeSkill, card.superSkill, card.activeSpiritSkill, card.activeSpiritSkill2, card.activeSpiritSkill3, card.passiveSpiritSkill, card.passiveSpiritSkill2 };
         Assert.All(slots, s => Assert.Equal((0, 0), (s.id, s.level)));
         Assert.Equal(9, slots.Distinct().Count());
 
-        Assert.Equal(-1, Util.ToObject<BattleEndSVo>("{}").surrenderGroup);
-        Assert.Equal(-1, Util.ToObject<FriendPkBattleEndSVo>("{\"winnerGroup\":1}").surrenderGroup);
-        Assert.Empty(Util.ToObject<NormalBattleEndSVo>("{\"winnerGroup\":1}").cardList);
-        var attack = Util.ToObject<CardAttackPushSVo>("{}");
+        Assert.Equal(-1, Util.ToObject<ArenaBattleEndReply>("{}").surrenderGroup);
+        Assert.Equal(-1, Util.ToObject<FriendPkBattleEndPush>("{\"winnerGroup\":1}").surrenderGroup);
+        Assert.Empty(Util.ToObject<NormalBattleEndPush>("{\"winnerGroup\":1}").cardList);
+        var attack = Util.ToObject<CardAttackPush>("{}");
         Assert.Equal((0, 0, 0), (attack.attackSVolist.Count, attack.secondDfDamageVos.Count, attack.counterDfDamageVos.Count));
         Assert.Null(attack.secondAttack);
-        var damage = Util.ToObject<DamageVo>("{}");
+        var damage = Util.ToObject<DamageRecord>("{}");
         Assert.Equal((0, 0), (damage.bhp.Count, damage.buffList.Count));
-        Assert.Empty(Util.ToObject<SingleAttackSVo>("{}").defenDamageVos);
-        var side = Util.ToObject<SwitchSellGroupPushSVo>("{}");
+        Assert.Empty(Util.ToObject<SingleAttackRecord>("{}").defenDamageVos);
+        var side = Util.ToObject<SwitchGroupPush>("{}");
         Assert.Equal((0, 0), (side.ourarmyCards.Count, side.enemyCards.Count));
-        Assert.Empty(Util.ToObject<PushChangeWaveSVo>("{}").wavelist);
-        var replay = Util.ToObject<ReplayBattleSVo>("{}");
+        Assert.Empty(Util.ToObject<ChangeWavePush>("{}").wavelist);
+        var replay = Util.ToObject<ReplayBattleReply>("{}");
         Assert.Equal((0, 0), (replay.actionTypes.Count, replay.actionVideos.Count));
-        Assert.Empty(Util.ToObject<BattleGroupSVo>("{}").cardSVos);
-        Assert.Empty(Util.ToObject<BattleWageCardVo>("{}").cardSVos);
-        Assert.Empty(Util.ToObject<UseSkillCVo>("{}").attacks);
-        Assert.Empty(Util.ToObject<CardMoveCVo>("{}").paths);
+        Assert.Empty(Util.ToObject<BattleGroupRecord>("{}").cardSVos);
+        Assert.Empty(Util.ToObject<BattleWaveCardRecord>("{}").cardSVos);
+        Assert.Empty(Util.ToObject<UseSkillArgs>("{}").attacks);
+        Assert.Empty(Util.ToObject<CardMoveArgs>("{}").paths);
         var reward = Util.ToObject<RewardResultRecord>("{\"rewardId\":0}");
         Assert.Equal((0, 0), (reward.items.Count, reward.cards.Count));
         // the code is read from "error" only
@@ -155,7 +155,7 @@ public sealed class BattleRecordJsonTests
     [Fact]
     public void An_init_push_without_our_cards_has_none_and_one_with_three_enemy_waves_has_three()
     {
-        var push = Util.ToObject<BattleInitPushSVo>("""{"ourarmy":{"groupId":1,"cardSVos":[]},"enemy":{"groupId":2,"cardSVos":[{"cardSVos":[]},{"cardSVos":[]},{"cardSVos":[]}]}}""");
+        var push = Util.ToObject<BattleInitPush>("""{"ourarmy":{"groupId":1,"cardSVos":[]},"enemy":{"groupId":2,"cardSVos":[{"cardSVos":[]},{"cardSVos":[]},{"cardSVos":[]}]}}""");
         Assert.Empty(push.ourarmy!.cardSVos);
         Assert.Equal(3, push.enemy!.cardSVos.Count);
     }

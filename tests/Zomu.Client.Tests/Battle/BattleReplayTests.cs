@@ -17,7 +17,7 @@ public sealed class BattleReplayTests
 {
     private const long Hero = BattleScope.StartCard;
 
-    private static ReplayBattleSVo Recording(params (int kind, JsonNode json)[] records) => new()
+    private static ReplayBattleReply Recording(params (int kind, JsonNode json)[] records) => new()
     {
         actionTypes = records.Select(r => r.kind).ToList(),
         actionVideos = records.Select(r => r.json.ToJsonString()).ToList(),
@@ -43,14 +43,14 @@ public sealed class BattleReplayTests
         using var s = new BattleScope(scene: true);
         var map = s.Field();
         var hero = map.roleList[0];
-        HReplayBattleMgr.instance.InitReplayData(Recording(Round(BattleScope.OurGroup, Hero), (7, new JsonObject()), Walk((1, 1), (1, 2), (1, 3)), End(BattleScope.OurGroup)));
-        Assert.True(HReplayBattleMgr.replay);
-        Assert.Same(hero, HBattleDataMgr.curActorInfo);
+        ReplayBattleMgr.instance.InitReplayData(Recording(Round(BattleScope.OurGroup, Hero), (7, new JsonObject()), Walk((1, 1), (1, 2), (1, 3)), End(BattleScope.OurGroup)));
+        Assert.True(ReplayBattleMgr.replay);
+        Assert.Same(hero, BattleDataMgr.curActorInfo);
 
         // the walk is under way: the end waits for it
-        Assert.True(HBattleDataMgr.actorActive);
+        Assert.True(BattleDataMgr.actorActive);
         Assert.Empty(EndDialogs(s));
-        Assert.Single(HReplayBattleMgr.instance.battleList);
+        Assert.Single(ReplayBattleMgr.instance.battleList);
         s.Run(3);
         Assert.Equal((1f, 3f), (hero.vector2.X, hero.vector2.Y));
         Assert.Equal([Language.text("ui_battle_friendPk_win", "Tester", "Slimes")], EndDialogs(s));
@@ -63,9 +63,9 @@ public sealed class BattleReplayTests
     {
         using var s = new BattleScope(scene: true);
         var map = s.Field();
-        HReplayBattleMgr.instance.InitReplayData(Recording(
+        ReplayBattleMgr.instance.InitReplayData(Recording(
             Round(BattleScope.OurGroup, Hero), Walk((1, 1), (1, 2), (1, 3)), Round(BattleScope.OurGroup, 2), Walk((2, 1), (3, 1)), End(BattleScope.EnemyGroup)));
-        HReplayBattleMgr.instance.EndPlay();
+        ReplayBattleMgr.instance.EndPlay();
         Assert.Empty(EndDialogs(s));
         s.Run(3);
         Assert.Equal((1f, 3f), (map.roleList[0].vector2.X, map.roleList[0].vector2.Y));
@@ -82,8 +82,8 @@ public sealed class BattleReplayTests
         var push = BattleScope.InitPush();
         if (!draw) push["enemy"]!["name"] = null;
         s.Field(push);
-        HReplayBattleMgr.instance.InitReplayData(Recording(End(BattleScope.OurGroup, draw)));
-        Assert.Equal([draw ? Language.text(key) : HReplayBattleMgr.FallbackEndText], EndDialogs(s));
+        ReplayBattleMgr.instance.InitReplayData(Recording(End(BattleScope.OurGroup, draw)));
+        Assert.Equal([draw ? Language.text(key) : ReplayBattleMgr.FallbackEndText], EndDialogs(s));
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class BattleReplayTests
     {
         using var s = new BattleScope(scene: true);
         s.Field();
-        HReplayBattleMgr.instance.InitReplayData(Recording(
+        ReplayBattleMgr.instance.InitReplayData(Recording(
             Round(BattleScope.OurGroup, Hero),
             (1, new JsonObject { ["groupId"] = 1, ["cardId"] = Hero, ["isMove"] = true, ["paths"] = new JsonArray() }),
             Round(BattleScope.EnemyGroup, 99),
@@ -112,13 +112,13 @@ public sealed class BattleReplayTests
     {
         using var s = new BattleScope(scene: true);
         s.Field();
-        HReplayBattleMgr.instance.InitReplayData(new ReplayBattleSVo
+        ReplayBattleMgr.instance.InitReplayData(new ReplayBattleReply
         {
             actionTypes = Enumerable.Repeat(3, kinds).ToList(),
             actionVideos = Enumerable.Repeat("{}", videos).ToList(),
         });
-        Assert.False(HReplayBattleMgr.replay);
-        Assert.Empty(HReplayBattleMgr.instance.battleList);
+        Assert.False(ReplayBattleMgr.replay);
+        Assert.Empty(ReplayBattleMgr.instance.battleList);
         Assert.Empty(EndDialogs(s));
     }
 
@@ -127,16 +127,16 @@ public sealed class BattleReplayTests
     {
         using var s = new BattleScope(scene: true);
         s.Field();
-        HReplayBattleMgr.instance.InitReplayData(Recording(Round(BattleScope.OurGroup, Hero), Walk((1, 1), (1, 2)), End(BattleScope.OurGroup)));
-        Assert.True(HReplayBattleMgr.replay);
-        HBattleExitUtil.DestroyBattleData();
-        Assert.False(HReplayBattleMgr.replay);
-        Assert.Empty(HReplayBattleMgr.instance.battleList);
+        ReplayBattleMgr.instance.InitReplayData(Recording(Round(BattleScope.OurGroup, Hero), Walk((1, 1), (1, 2)), End(BattleScope.OurGroup)));
+        Assert.True(ReplayBattleMgr.replay);
+        BattleExitUtil.DestroyBattleData();
+        Assert.False(ReplayBattleMgr.replay);
+        Assert.Empty(ReplayBattleMgr.instance.battleList);
 
         // a live battle after it plays no stale record: its turns go to the player
         var map = s.Field();
         BattleScope.Turn(BattleScope.OurGroup, Hero);
-        Assert.False(HReplayBattleMgr.replay);
+        Assert.False(ReplayBattleMgr.replay);
         Assert.False(map.roleList[0].idleEnd);
         Assert.Equal((1f, 1f), (map.roleList[0].vector2.X, map.roleList[0].vector2.Y));
         Assert.Empty(EndDialogs(s));

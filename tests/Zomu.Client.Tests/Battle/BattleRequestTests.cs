@@ -16,7 +16,7 @@ public sealed class BattleRequestTests
     public void Entering_a_battle_asks_with_the_type_and_the_cards_and_shows_the_wait()
     {
         using var scope = new BattleScope();
-        HBattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
+        BattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
         var sent = Assert.Single(scope.SentBattle());
         Assert.Equal((6, """{"battleType":1,"group":[],"playerId":0}"""), (sent.cmd, sent.body));
         Assert.True(UIWaiting.isShowing);
@@ -34,7 +34,7 @@ public sealed class BattleRequestTests
         team.FriendCard = lender == 0 ? null : new PlayerCardRecord { cardId = 900, FriendId = lender };
         var group = Enumerable.Range(1, own).Select(i => (long)i).ToList();
 
-        HBattleRequest.EnterBattleScene(0, group);
+        BattleRequest.EnterBattleScene(0, group);
 
         Assert.True(body == Assert.Single(scope.SentBattle()).body, what);
         // the list is the player's saved team: the request cuts a copy
@@ -43,9 +43,9 @@ public sealed class BattleRequestTests
 
     public static TheoryData<string, Action> InBattleSenders => new()
     {
-        { "move", () => HBattleRequest.CardMove(BattleScope.OurGroup, BattleScope.StartCard, Path, true) },
-        { "skill", () => HBattleRequest.UseSkill(new List<AttackVo>(), 3, 4, BattleScope.OurGroup, BattleScope.StartCard, 101) },
-        { "round over", () => HBattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, BattleScope.Guid) },
+        { "move", () => BattleRequest.CardMove(BattleScope.OurGroup, BattleScope.StartCard, Path, true) },
+        { "skill", () => BattleRequest.UseSkill(new List<AttackRecord>(), 3, 4, BattleScope.OurGroup, BattleScope.StartCard, 101) },
+        { "round over", () => BattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, BattleScope.Guid) },
     };
 
     [Theory]
@@ -58,7 +58,7 @@ public sealed class BattleRequestTests
         Assert.True(scope.SentBattle().Count == 0, what + " was sent before the battle proper");
         Assert.False(UIWaiting.isShowing);
 
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         send();
         Assert.Single(scope.SentBattle());
         Assert.True(UIWaiting.isShowing, what + " shows the wait outside team copy");
@@ -69,9 +69,9 @@ public sealed class BattleRequestTests
     {
         using var scope = new BattleScope();
         BattleScope.Begin();
-        HBattleDataMgr.IsBattleing = true;
-        HBattleRequest.UseSkill([new AttackVo { cardId = BattleScope.StartCard, skillType = ESkillType.Attack }], 7, 7, BattleScope.OurGroup, BattleScope.StartCard, 101);
-        HBattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, BattleScope.Guid);
+        BattleDataMgr.IsBattleing = true;
+        BattleRequest.UseSkill([new AttackRecord { cardId = BattleScope.StartCard, skillType = ESkillType.Attack }], 7, 7, BattleScope.OurGroup, BattleScope.StartCard, 101);
+        BattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, BattleScope.Guid);
         var sent = scope.SentBattle();
         using var skill = JsonDocument.Parse(sent[0].body);
         Assert.Equal((0L, 0L, 0), (skill.RootElement.GetProperty("playerId").GetInt64(), skill.RootElement.GetProperty("cardId").GetInt64(), skill.RootElement.GetProperty("skillId").GetInt32()));
@@ -89,10 +89,10 @@ public sealed class BattleRequestTests
         var push = BattleScope.InitPush(type: EBattleType.TeamCopy);
         push["captainId"] = captainId;
         BattleScope.Begin(push);
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
 
-        HBattleRequest.CardMove(group, 11, Path, true);
+        BattleRequest.CardMove(group, 11, Path, true);
 
         Assert.Equal(sent, scope.SentBattle().Count == 1);
         Assert.Equal(sent, UIWaiting.isShowing);
@@ -108,11 +108,11 @@ public sealed class BattleRequestTests
     {
         using var scope = new BattleScope();
         BattleScope.Begin(BattleScope.InitPush(type: EBattleType.TeamCopy));
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
-        HBattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, 42);
+        BattleRequest.CardRoundOver(BattleScope.OurGroup, BattleScope.StartCard, 42);
         Assert.False(UIWaiting.isShowing);
-        HBattleRequest.UseSkill(new List<AttackVo>(), 3, 4, BattleScope.OurGroup, BattleScope.StartCard, 102);
+        BattleRequest.UseSkill(new List<AttackRecord>(), 3, 4, BattleScope.OurGroup, BattleScope.StartCard, 102);
         var sent = scope.SentBattle();
         Assert.Equal("""{"groupId":1,"cardId":3000000001,"playerId":42}""", sent[0].body);
         Assert.Equal("""{"playerId":5000000123,"skillId":102,"cardId":3000000001,"attacks":[],"x":3,"y":4,"groupId":1}""", sent[1].body);
@@ -123,31 +123,31 @@ public sealed class BattleRequestTests
     {
         using var scope = new BattleScope();
         BattleScope.Begin();
-        HBattleRequest.StartBattle(null, null, null);
+        BattleRequest.StartBattle(null, null, null);
         var first = scope.SentBattle()[^1];
         UIWaiting.Hide();
-        HBattleRequest.StartBattle();
+        BattleRequest.StartBattle();
         Assert.Equal((7, first.body), (scope.SentBattle()[^1].cmd, scope.SentBattle()[^1].body));
         Assert.True(UIWaiting.isShowing);
 
         // the next battle's init push comes before its start was sent: there is nothing to send again
         var count = scope.SentBattle().Count;
         BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush().ToJsonString());
-        HBattleRequest.StartBattle();
+        BattleRequest.StartBattle();
         Assert.Equal(count, scope.SentBattle().Count);
         Assert.Equal(1, scope.LogLines("请求开始战斗，请求数据为空"));
 
         // and leaving a battle forgets its start as well
-        HBattleRequest.StartBattle(null, null, null);
-        HBattleDataMgr.Clear();
-        Assert.Null(HBattleRequest.sceneCVo);
+        BattleRequest.StartBattle(null, null, null);
+        BattleDataMgr.Clear();
+        Assert.Null(BattleRequest.sceneCVo);
     }
 
     [Fact]
     public void The_speed_guard_report_goes_out_without_a_battle_and_without_the_wait()
     {
         using var scope = new BattleScope();
-        HBattleRequest.AcceleratorOutGame();
+        BattleRequest.AcceleratorOutGame();
         Assert.Equal([(6, 11, "")], scope.Sent());
         Assert.False(UIWaiting.isShowing);
     }
@@ -157,10 +157,10 @@ public sealed class BattleRequestTests
     {
         using var scope = new BattleScope();
         UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
-        HBattleRequest.StartBattle([BattleScope.Record()], null, null);
+        BattleRequest.StartBattle([BattleScope.Record()], null, null);
         var (id, data) = Assert.Single(scope.Messages.OpenedWithData);
         Assert.Equal((EPanelID.ReadyFight, true), (id, data.data));
         Assert.False(UIWaiting.isShowing);
-        Assert.Equal(BattleScope.Record().cardId, HBattleRequest.sceneCVo!.ourarmy![0].cardId);
+        Assert.Equal(BattleScope.Record().cardId, BattleRequest.sceneCVo!.ourarmy![0].cardId);
     }
 }

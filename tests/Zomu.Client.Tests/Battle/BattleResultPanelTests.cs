@@ -56,7 +56,7 @@ public sealed class BattleResultPanelTests : IDisposable
     public void Dispose()
     {
         MessageCenter.RemoveMessage(EMessage.Battle_Exit, _onExit);
-        HBackMainCityMgr.instance.failGoto = 0;
+        BackMainCityMgr.instance.failGoto = 0;
         BagItemUtil.Reset();
         UIBattleWinPanel.ResetCellView();
         _battle.Dispose();
@@ -71,7 +71,7 @@ public sealed class BattleResultPanelTests : IDisposable
 
     private static bool Showing(EPanelID id) => UIManager.Instance!.IsOnShowing(id);
 
-    private static NormalBattleEndSVo End(string json) => Util.ToObject<NormalBattleEndSVo>(json);
+    private static NormalBattleEndPush End(string json) => Util.ToObject<NormalBattleEndPush>(json);
 
     [Fact]
     public void The_win_screen_fills_a_cell_per_card_takes_no_tap_and_hands_over_to_the_record_after_two_seconds()
@@ -102,17 +102,17 @@ public sealed class BattleResultPanelTests : IDisposable
         Assert.Same(end.myReward, data.data);
         Assert.Equal(true, data.data2);
         _ui.Host.Run(2);
-        Assert.Equal(UIBattleRecodePanel.TitleAfterCards, Panel<UIBattleRecodePanel>(EPanelID.BattleRecode).titleSprite!.spriteName);
+        Assert.Equal(UIBattleRewardPanel.TitleAfterCards, Panel<UIBattleRewardPanel>(EPanelID.BattleRecode).titleSprite!.spriteName);
         Assert.Equal(0, _exits);
     }
 
     public static TheoryData<string, string?, bool, string, string[]> Records() => new()
     {
         // reward 1001: 500 gold and 50 team experience; its items are what the end lists
-        { "after the cards", """{"rewardId":1001,"items":[{"itemId":10001,"num":3},{"itemId":10101,"num":5}]}""", true, UIBattleRecodePanel.TitleAfterCards, ["+500", "+50", "10001x3", "10101x5"] },
-        { "alone", """{"rewardId":1001}""", false, UIBattleRecodePanel.TitleAlone, ["+500", "+50"] },
-        { "no reward", null, false, UIBattleRecodePanel.TitleAlone, [] },
-        { "an unknown reward row and item", """{"rewardId":4242,"items":[{"itemId":777,"num":2}]}""", false, UIBattleRecodePanel.TitleAlone, ["0x2"] },
+        { "after the cards", """{"rewardId":1001,"items":[{"itemId":10001,"num":3},{"itemId":10101,"num":5}]}""", true, UIBattleRewardPanel.TitleAfterCards, ["+500", "+50", "10001x3", "10101x5"] },
+        { "alone", """{"rewardId":1001}""", false, UIBattleRewardPanel.TitleAlone, ["+500", "+50"] },
+        { "no reward", null, false, UIBattleRewardPanel.TitleAlone, [] },
+        { "an unknown reward row and item", """{"rewardId":4242,"items":[{"itemId":777,"num":2}]}""", false, UIBattleRewardPanel.TitleAlone, ["0x2"] },
     };
 
     [Theory]
@@ -122,7 +122,7 @@ public sealed class BattleResultPanelTests : IDisposable
         var vo = reward == null ? null : Util.ToObject<RewardResultRecord>(reward);
         PanelFixture.Open(EPanelID.BattleRecode, new PanelData(vo, afterCards));
         _ui.Host.Run(2);
-        var record = Panel<UIBattleRecodePanel>(EPanelID.BattleRecode);
+        var record = Panel<UIBattleRewardPanel>(EPanelID.BattleRecode);
         Assert.Equal(title, record.titleSprite!.spriteName);
         var money = Children(record.MoneyReward!.transform).Select(t => new UIMoneyItem(t.gameObject, new MoneyItemOptions(1f)))
             .Select(m => m.symbolLabel!.text + m.label!.value);
@@ -152,7 +152,7 @@ public sealed class BattleResultPanelTests : IDisposable
         Run(1.75);
         var levelUps = _battle.Messages.Opened.Count(p => p == EPanelID.LevelUp);
         Run(0.35);
-        Panel<UIBattleRecodePanel>(EPanelID.BattleRecode).BgClickEvent();
+        Panel<UIBattleRewardPanel>(EPanelID.BattleRecode).BgClickEvent();
         Assert.False(Showing(EPanelID.BattleRecode));
         Assert.True(Showing(EPanelID.BattleFail));
         Assert.Equal(0, _exits);
@@ -169,13 +169,13 @@ public sealed class BattleResultPanelTests : IDisposable
         _ui.Host.Run(2);
         var fail = Panel<UIBattleFailPanel>(EPanelID.BattleFail);
         foreach (var n in early) _ui.Click(-330 + (220 * (n - 1)), 0);
-        Assert.Equal(advice, HBackMainCityMgr.instance.failGoto);
+        Assert.Equal(advice, BackMainCityMgr.instance.failGoto);
         Assert.True(fail.IsShown, what);
         Run(2.1);
         Assert.Equal(0, _exits);
         Tap();
         Assert.Equal(1, _exits);
-        Assert.Equal(advice, HBackMainCityMgr.instance.failGoto);
+        Assert.Equal(advice, BackMainCityMgr.instance.failGoto);
     }
 
     public static TheoryData<string, string, string, string, string, bool> ArenaEnds() => new()
@@ -190,10 +190,10 @@ public sealed class BattleResultPanelTests : IDisposable
     [MemberData(nameof(ArenaEnds))]
     public void The_arena_result_shows_rank_outcome_and_signed_score_then_the_record_or_the_way_out(string what, string json, string mark, string score, string dan, bool record)
     {
-        var end = Util.ToObject<BattleEndSVo>(json);
+        var end = Util.ToObject<ArenaBattleEndReply>(json);
         PanelFixture.Open(EPanelID.JJCBattleResult, new PanelData(end));
         _ui.Host.Run(2);
-        var arena = Panel<UIJJCBattleResultPanel>(EPanelID.JJCBattleResult);
+        var arena = Panel<UIArenaBattleResultPanel>(EPanelID.JJCBattleResult);
         Assert.Equal(mark, new[] { arena.winGo!, arena.tieGo!, arena.lostGo! }.Single(g => g.activeSelf).name);
         var cell = new UIMoneyItem(Children(arena.MoneyReward!.transform).Single().gameObject, new MoneyItemOptions(1f));
         Assert.Equal(score, cell.symbolLabel!.text + cell.label!.value);
@@ -220,14 +220,14 @@ public sealed class BattleResultPanelTests : IDisposable
         var data = screen switch
         {
             EPanelID.BattleWin => new PanelData(End("""{"winnerGroup":1,"cardList":[{"cardId":5,"exp":1}]}""")),
-            EPanelID.JJCBattleResult => new PanelData(Util.ToObject<BattleEndSVo>("""{"winnerGroup":1,"myReward":{"rewardId":1001}}""")),
+            EPanelID.JJCBattleResult => new PanelData(Util.ToObject<ArenaBattleEndReply>("""{"winnerGroup":1,"myReward":{"rewardId":1001}}""")),
             EPanelID.BattleRecode => new PanelData(null, true),
             _ => null,
         };
         PanelFixture.Open(screen, data);
         _ui.Host.Run(2);
         var opened = _battle.Messages.Opened.Count;
-        HBattleExitUtil.DestroyBattleData();
+        BattleExitUtil.DestroyBattleData();
         UIManager.Instance!.DestoryAllPanel(true);
         Run(10);
         Assert.Equal(opened, _battle.Messages.Opened.Count);

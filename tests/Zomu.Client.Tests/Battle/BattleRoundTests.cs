@@ -27,11 +27,11 @@ public sealed class BattleRoundTests
         ["enemyCards"] = new JsonArray(enemies.Select(c => c.DeepClone()).ToArray()),
     }.ToJsonString();
 
-    private static SwitchSellGroupPushSVo SwitchVo(string json) => Zomu.Client.Core.Util.Util.ToObject<SwitchSellGroupPushSVo>(json);
+    private static SwitchGroupPush SwitchVo(string json) => Zomu.Client.Core.Util.Util.ToObject<SwitchGroupPush>(json);
 
     private static JsonObject Card(JsonObject push, long id) => BattleScope.Cards(push).Single(c => (long)c["cardId"]! == id);
 
-    private static (JsonObject push, HBattleMapInfo map) OnTurn(BattleScope s)
+    private static (JsonObject push, BattleMapInfo map) OnTurn(BattleScope s)
     {
         var push = BattleScope.InitPush();
         var map = s.Field(push);
@@ -41,8 +41,8 @@ public sealed class BattleRoundTests
         return (push, map);
     }
 
-    private static List<DamageVo> Numbers(BattleScope s) =>
-        s.Posted.Where(p => p.msg == EMessage.Battle_Add_Damage).Select(p => (DamageVo)p.arg!).ToList();
+    private static List<DamageRecord> Numbers(BattleScope s) =>
+        s.Posted.Where(p => p.msg == EMessage.Battle_Add_Damage).Select(p => (DamageRecord)p.arg!).ToList();
 
     [Fact]
     public void A_side_switch_takes_every_card_over_shows_the_changes_and_gives_the_turn()
@@ -60,9 +60,9 @@ public sealed class BattleRoundTests
         var numbers = Numbers(s);
         Assert.Equal([(Hero, 1000L), (11L, 100 - 420L)], numbers.Select(n => (n.cardId, n.dhp)));
         Assert.Equal((2_999_999_000L, 2, 3), (map.roleList[0].hp, map.roleList[0].x, map.roleList[0].y));
-        Assert.Equal(HBattleMapPositionUtil.GetPosition(2, 3), HBattleActorMgr.instance.GetActor(1, Hero)!.transform.localPosition);
-        Assert.Equal(2, HBattleDataMgr.curRound);
-        Assert.Equal((2, 11L), (HBattleDataMgr.curGroupId, HBattleDataMgr.curActorInfo!.cardId));
+        Assert.Equal(BattleMapPositionUtil.GetPosition(2, 3), BattleActorMgr.instance.GetActor(1, Hero)!.transform.localPosition);
+        Assert.Equal(2, BattleDataMgr.curRound);
+        Assert.Equal((2, 11L), (BattleDataMgr.curGroupId, BattleDataMgr.curActorInfo!.cardId));
     }
 
     [Fact]
@@ -70,21 +70,21 @@ public sealed class BattleRoundTests
     {
         using var s = new BattleScope(scene: true);
         var (push, map) = OnTurn(s);
-        HActorActionMgr.instance.ExecuteMove([new Point2(1, 1), new Point2(1, 2)], BattleScope.OurGroup, Hero);
+        ActorActionMgr.instance.ExecuteMove([new Point2(1, 1), new Point2(1, 2)], BattleScope.OurGroup, Hero);
         var cards = (ours: new[] { Card(push, Hero), Card(push, 2) }, enemies: new[] { Card(push, 11), Card(push, 12) });
         // straight to the round manager: through the socket the push queue would hold both until the walk ends
-        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 11)));
-        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 12)));
-        Assert.True(HBattleRoundMgr.instance.switchSellGroup);
+        BattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 11)));
+        BattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch(cards.ours, cards.enemies, next: 12)));
+        Assert.True(BattleRoundMgr.instance.switchSellGroup);
         // the walk's end and the one check of the waiting switch
-        Assert.Equal(1, HBattleMap.timeMgr!.ScheduledCount);
-        Assert.Equal(1, HBattleDataMgr.curRound);
-        Assert.Same(map.roleList[0], HBattleDataMgr.curActorInfo);
+        Assert.Equal(1, BattleMap.timeMgr!.ScheduledCount);
+        Assert.Equal(1, BattleDataMgr.curRound);
+        Assert.Same(map.roleList[0], BattleDataMgr.curActorInfo);
 
         s.Run(0.5);
-        Assert.False(HBattleRoundMgr.instance.switchSellGroup);
-        Assert.Equal((2, 12L), (HBattleDataMgr.curRound, HBattleDataMgr.curActorInfo!.cardId));
-        Assert.Equal(0, HBattleMap.timeMgr!.ScheduledCount);
+        Assert.False(BattleRoundMgr.instance.switchSellGroup);
+        Assert.Equal((2, 12L), (BattleDataMgr.curRound, BattleDataMgr.curActorInfo!.cardId));
+        Assert.Equal(0, BattleMap.timeMgr!.ScheduledCount);
     }
 
     [Fact]
@@ -92,12 +92,12 @@ public sealed class BattleRoundTests
     {
         using var s = new BattleScope(scene: true);
         var (push, _) = OnTurn(s);
-        HBattleDataMgr.actorActive = true;
-        HBattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch([Card(push, Hero)], [Card(push, 11)])));
-        Assert.True(HBattleRoundMgr.instance.switchSellGroup);
-        HBattleExitUtil.DestroyBattleData();
+        BattleDataMgr.actorActive = true;
+        BattleRoundMgr.instance.BigRoundStartPush(SwitchVo(Switch([Card(push, Hero)], [Card(push, 11)])));
+        Assert.True(BattleRoundMgr.instance.switchSellGroup);
+        BattleExitUtil.DestroyBattleData();
         BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush().ToJsonString());
-        Assert.False(HBattleRoundMgr.instance.switchSellGroup);
+        Assert.False(BattleRoundMgr.instance.switchSellGroup);
     }
 
     [Fact]
@@ -113,18 +113,18 @@ public sealed class BattleRoundTests
         BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch([Card(push, Hero)], [dead, zeroAlready], next: Hero, group: 1));
 
         Assert.Equal([(11L, 420L)], Numbers(s).Select(n => (n.cardId, n.dhp)));
-        Assert.NotNull(HBattleActorMgr.instance.GetActor(1, 2));
+        Assert.NotNull(BattleActorMgr.instance.GetActor(1, 2));
         s.Run(0.95);
-        Assert.NotNull(HBattleActorMgr.instance.GetActor(2, 11));
+        Assert.NotNull(BattleActorMgr.instance.GetActor(2, 11));
         s.Run(0.1);
-        Assert.Null(HBattleActorMgr.instance.GetActor(2, 11));
-        Assert.Null(HBattleActorMgr.instance.GetActor(1, 2));
-        Assert.NotNull(HBattleActorMgr.instance.GetActor(2, 12));
+        Assert.Null(BattleActorMgr.instance.GetActor(2, 11));
+        Assert.Null(BattleActorMgr.instance.GetActor(1, 2));
+        Assert.NotNull(BattleActorMgr.instance.GetActor(2, 12));
         Assert.Equal(1, s.EngineLines("card 2 of group 1 is not in the side switch"));
     }
 
     /// <summary>An actor that cannot be placed, as a broken model or effect would fail.</summary>
-    private sealed class BrokenActor : HBattleActor
+    private sealed class BrokenActor : BattleActor
     {
         public override void SetPositionChanged() => throw new InvalidOperationException("this actor cannot be placed");
     }
@@ -138,7 +138,7 @@ public sealed class BattleRoundTests
         BattleScope.MapTimers();
         var broken = new Zomu.Platform.Objects.GameObject("broken").AddComponent<BrokenActor>();
         broken.actorInfo = map.roleList[0];
-        HBattleActorMgr.instance.AddActor(broken);
+        BattleActorMgr.instance.AddActor(broken);
         s.Stand(map.roleList[1]);
         // the enemy's card 2, listed first, is not our card 2
         var stranger = Card(push, 2).DeepClone().AsObject();
@@ -146,9 +146,9 @@ public sealed class BattleRoundTests
         stranger["hp"] = 5;
         var bron = Card(push, 2);
         bron["hp"] = 1400;
-        var records = Zomu.Client.Core.Util.Util.ToObject<List<BattleCardVo>>(new JsonArray(stranger, Card(push, Hero).DeepClone(), bron.DeepClone()).ToJsonString());
+        var records = Zomu.Client.Core.Util.Util.ToObject<List<BattleCardRecord>>(new JsonArray(stranger, Card(push, Hero).DeepClone(), bron.DeepClone()).ToJsonString());
 
-        HBattleRoundMgr.instance.SynchronizationCardData(records, HBattleActorMgr.instance.roleList);
+        BattleRoundMgr.instance.SynchronizationCardData(records, BattleActorMgr.instance.roleList);
         Assert.Equal(1, s.LogLines("side switch of card 3000000001 of group 1 failed: this actor cannot be placed"));
         Assert.Equal(1400, map.roleList[1].hp);
     }
@@ -158,15 +158,15 @@ public sealed class BattleRoundTests
     {
         using var s = new BattleScope(scene: true);
         var (push, map) = OnTurn(s);
-        HBattleRoundMgr.instance.SetTwoBo(true);
+        BattleRoundMgr.instance.SetTwoBo(true);
         Assert.Empty(Numbers(s));
         var moved = Card(push, 11);
         moved["x"] = 5;
         BattleScope.Receive(EBattleCmd.PUSH_CHANGEWAVE_DataComparison, Switch([], [moved, Card(push, 12)]));
-        HBattleRoundMgr.instance.SetTwoBo(true);
-        HBattleRoundMgr.instance.SetTwoBo(true);
+        BattleRoundMgr.instance.SetTwoBo(true);
+        BattleRoundMgr.instance.SetTwoBo(true);
         Assert.Equal(5, map.enemyList[0].x);
-        Assert.NotNull(HBattleRoundMgr.instance.PushSvo);
+        Assert.NotNull(BattleRoundMgr.instance.PushSvo);
     }
 
     [Fact]
@@ -181,14 +181,14 @@ public sealed class BattleRoundTests
               "defenDamageVos":[{"groupId":2,"cardId":11,"maxHp":420,"maxMp":120,"hp":0,"mp":60,"dhp":420,"buffList":[]},
                                 {"groupId":2,"cardId":12,"maxHp":420,"maxMp":120,"hp":200,"mp":60,"dhp":220,"buffList":[]}]}]}
             """);
-        Assert.True(HBattleDataMgr.actorActive);
+        Assert.True(BattleDataMgr.actorActive);
         s.Run(2);
         var hero = map.GetActorInfo(BattleScope.OurGroup, Hero)!;
         Assert.Equal((2_000_000_000L, 50, 10), (hero.hp, hero.mp, hero.rage));
-        Assert.Null(HBattleActorMgr.instance.GetActor(2, 11));
-        Assert.Equal(200, HBattleActorMgr.instance.GetActor(2, 12)!.actorInfo!.hp);
+        Assert.Null(BattleActorMgr.instance.GetActor(2, 11));
+        Assert.Equal(200, BattleActorMgr.instance.GetActor(2, 12)!.actorInfo!.hp);
         Assert.Equal(3, s.PostsOf(EMessage.Battle_Change_Hp));
-        Assert.False(HBattleDataMgr.actorActive);
+        Assert.False(BattleDataMgr.actorActive);
         Assert.True(hero.IsUseSkill(ESkillType.Attack));
         Assert.True(hero.idleEnd);
     }
@@ -198,7 +198,7 @@ public sealed class BattleRoundTests
     {
         using var s = new BattleScope(scene: true);
         var (_, map) = OnTurn(s);
-        HBattleDataMgr.isSkipArithmetic = true;
+        BattleDataMgr.isSkipArithmetic = true;
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, """{"attackGroupId":1,"mainAttackCardId":3000000001,"attackSkillType":1}""");
         Assert.True(map.roleList[0].idleEnd);
         Assert.Equal(0, s.LogLines("could not be written"));
@@ -216,7 +216,7 @@ public sealed class BattleRoundTests
         // with no attacker on the map the strike cannot play; the next side switch brings the server's values
         Assert.Equal(1, s.LogLines("技能不可播放"));
         Assert.Equal(420, map.enemyList[1].hp);
-        Assert.False(HBattleDataMgr.actorActive);
+        Assert.False(BattleDataMgr.actorActive);
         s.Run(0.35);
         Assert.Single(s.SentOf(EBattleCmd.CARD_ROUND_OVER));
     }
@@ -236,12 +236,12 @@ public sealed class BattleRoundTests
     public void The_boss_bar_of_a_story_battle_is_1_and_a_kill_all_objective_ends_with_its_line_break()
     {
         using var s = new BattleScope();
-        Assert.Equal(1, HBattleBossMgr.bossMaxHp);
+        Assert.Equal(1, BattleBossMgr.bossMaxHp);
         BattleScope.Begin();
-        Assert.Equal(1, HBattleBossMgr.bossMaxHp);
-        var text = HBattlePurposeMgr.GetPurposeDes(HBattleDataMgr.mapInfo!.mapCfg!);
+        Assert.Equal(1, BattleBossMgr.bossMaxHp);
+        var text = BattlePurposeMgr.GetPurposeDes(BattleDataMgr.mapInfo!.mapCfg!);
         Assert.EndsWith("\n", text, StringComparison.Ordinal);
-        Assert.Equal(string.Empty, HBattlePurposeMgr.GetPurposeByType(EWinCondition.KillAll));
-        Assert.Equal(Zomu.Client.Config.Language.text("B_seDE_10"), HBattlePurposeMgr.GetPurposeByType(EWinCondition.KillDesEnemy));
+        Assert.Equal(string.Empty, BattlePurposeMgr.GetPurposeByType(EWinCondition.KillAll));
+        Assert.Equal(Zomu.Client.Config.Language.text("B_seDE_10"), BattlePurposeMgr.GetPurposeByType(EWinCondition.KillDesEnemy));
     }
 }

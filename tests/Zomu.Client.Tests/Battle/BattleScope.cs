@@ -191,54 +191,54 @@ internal sealed class BattleScope : IDisposable
 
     public static void Receive(int cmd, string body)
     {
-        HBattleReception.Init(ENetModule.Battle);
+        BattleReception.Init(ENetModule.Battle);
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.Battle, cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
     }
 
-    public static BattleInitPushSVo Push(JsonObject json) => Util.ToObject<BattleInitPushSVo>(json.ToJsonString());
+    public static BattleInitPush Push(JsonObject json) => Util.ToObject<BattleInitPush>(json.ToJsonString());
 
     /// <summary>Begins the battle of the push, as its arrival does.</summary>
-    public static HBattleMapInfo Begin(JsonObject? json = null)
+    public static BattleMapInfo Begin(JsonObject? json = null)
     {
-        HBattleDataMgr.SetBattleData(Push(json ?? InitPush()));
-        return HBattleDataMgr.mapInfo ?? throw new InvalidOperationException("the push was refused");
+        BattleDataMgr.SetBattleData(Push(json ?? InitPush()));
+        return BattleDataMgr.mapInfo ?? throw new InvalidOperationException("the push was refused");
     }
 
     /// <summary>A scene actor for the model, registered with the actors of the map; the scope's scene or another host must run.</summary>
-    public HBattleActor Stand(HBattleActorInfo model, bool active = true)
+    public BattleActor Stand(BattleActorInfo model, bool active = true)
     {
         if (Scene == null && Zomu.Platform.EngineHost.Current == null) throw new InvalidOperationException("no host runs a scene");
         var go = new GameObject("actor " + model.cardId);
         go.SetActive(active);
-        HBattleActor actor = model.isCardSource ? go.AddComponent<HBattleRole>() : go.AddComponent<HBattleMonster>();
+        BattleActor actor = model.isCardSource ? go.AddComponent<BattleRole>() : go.AddComponent<BattleMonster>();
         actor.actorInfo = model;
-        HBattleActorMgr.instance.AddActor(actor);
+        BattleActorMgr.instance.AddActor(actor);
         return actor;
     }
 
     /// <summary>Both battle timers, as the battle map makes them; the scope's end removes them.</summary>
     public static void MapTimers()
     {
-        HBattleMap.RemoveTimers();
-        HBattleMap.timeMgr = new TimerManager();
-        HBattleMap.scaleTimeMgr = new TimerScaleManager();
+        BattleMap.RemoveTimers();
+        BattleMap.timeMgr = new TimerManager();
+        BattleMap.scaleTimeMgr = new TimerScaleManager();
     }
 
     /// <summary>
     /// A battle at its first turn: the push's battle begun, every card of the first wave standing on the map, the
     /// battle timers running. The scope must have a scene.
     /// </summary>
-    public HBattleMapInfo Field(JsonObject? json = null, bool battleProper = true)
+    public BattleMapInfo Field(JsonObject? json = null, bool battleProper = true)
     {
         var map = Begin(json);
         MapTimers();
         foreach (var model in map.roleList.Concat(map.enemyList)) Stand(model);
-        if (battleProper) HBattleDataMgr.IsBattleing = true;
+        if (battleProper) BattleDataMgr.IsBattleing = true;
         return map;
     }
 
     /// <summary>Gives the turn to a card, as the server's push does.</summary>
-    public static void Turn(int group, long card) => HBattleDataMgr.SetOffensiveCardId(group, card, 0, false);
+    public static void Turn(int group, long card) => BattleDataMgr.SetOffensiveCardId(group, card, 0, false);
 
     /// <summary>Frames of the scene for <paramref name="seconds"/> of its clock.</summary>
     public void Run(double seconds) => (Scene ?? throw new InvalidOperationException("the scope has no scene")).RunFor(seconds);
@@ -273,7 +273,7 @@ internal sealed class BattleScope : IDisposable
     }
 
     /// <summary>A card record of the sample tables, with the skill slots named.</summary>
-    public static BattleCardVo Record(int baseCardId = 4, EConfigSource source = EConfigSource.Card, int group = OurGroup, long id = 1,
+    public static BattleCardRecord Record(int baseCardId = 4, EConfigSource source = EConfigSource.Card, int group = OurGroup, long id = 1,
         int attack = 101, int active = 0, int merge = 0, int super_ = 0, int mp = 100, int rage = 0, int movement = 4) =>
         new()
         {
@@ -290,10 +290,10 @@ internal sealed class BattleScope : IDisposable
             movement = movement,
             x = 3,
             y = 3,
-            attackSkill = new SkillSVo(attack, 1),
-            activeSkill = new SkillSVo(active, 1),
-            mergeSkill = new SkillSVo(merge, 1),
-            superSkill = new SkillSVo(super_, 1),
+            attackSkill = new SkillSlotRecord(attack, 1),
+            activeSkill = new SkillSlotRecord(active, 1),
+            mergeSkill = new SkillSlotRecord(merge, 1),
+            superSkill = new SkillSlotRecord(super_, 1),
         };
 
     public void Dispose()

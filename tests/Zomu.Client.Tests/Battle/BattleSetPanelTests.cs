@@ -55,7 +55,7 @@ public sealed class BattleSetPanelTests : IDisposable
         beforeHud?.Invoke();
         PanelFixture.Open(EPanelID.BattleFiexd);
         _ui.Host.Run(2);
-        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+        var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
         MessageCenter.PostMessage(EMessage.Battle_UI_Set_ShowOrHide, true);
         return hud.battleSet!;
     }
@@ -188,8 +188,8 @@ public sealed class BattleSetPanelTests : IDisposable
     {
         var bar = Bar(EBattleType.FriendPk);
         Assert.True(bar.whoControl!.activeSelf);
-        var card = HBattleDataMgr.mapInfo!.roleList[0];
-        HBattleDataMgr.mapInfo.GetBattleGroupSVo(card.groupId)!.name = "[ff0000]ui_battle_menu";
+        var card = BattleDataMgr.mapInfo!.roleList[0];
+        BattleDataMgr.mapInfo.GetBattleGroupSVo(card.groupId)!.name = "[ff0000]ui_battle_menu";
         bar.BattleActorChange(card);
         Assert.Equal(Language.textLiteral("battle_actor_in_operation", "[[]ff0000]ui_battle_menu"), bar.whoControlLabel!.text);
     }
@@ -200,13 +200,13 @@ public sealed class BattleSetPanelTests : IDisposable
     public void The_camera_arrows_show_only_on_maps_that_turn(int rotation, bool shown)
     {
         Bar();
-        var map = HBattleDataMgr.mapInfo!.mapCfg!;
+        var map = BattleDataMgr.mapInfo!.mapCfg!;
         var before = map.camera_rotation;
         map.camera_rotation = rotation;
         try
         {
             MessageCenter.PostMessage(EMessage.Battle_UI_Camera_ShowOrHide, true);
-            var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+            var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
             Assert.Equal(shown, hud.cameraPanel!.transform!.gameObject.activeSelf);
         }
         finally

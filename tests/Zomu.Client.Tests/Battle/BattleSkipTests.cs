@@ -48,7 +48,7 @@ public sealed class BattleSkipTests : IDisposable
         BattleScope.Begin(BattleScope.InitPush());
         PanelFixture.Open(EPanelID.BattleFiexd);
         _ui.Host.Run(2);
-        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+        var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
         return hud.battleSet!;
     }
 
@@ -74,7 +74,7 @@ public sealed class BattleSkipTests : IDisposable
     {
         var bar = Bar(1, 1, true);
         MyEventListener.Get(bar.skipBtn!).onClick?.Invoke(bar.skipBtn!);
-        Assert.True(HBattleDataMgr.isSkipArithmetic);
+        Assert.True(BattleDataMgr.isSkipArithmetic);
         Assert.True(SettingData.setting.autoBattle);
         Assert.True(ReportOpened);
         Assert.False(bar.setTips!.gameObject.activeSelf);
@@ -85,7 +85,7 @@ public sealed class BattleSkipTests : IDisposable
     {
         var bar = Bar(1, 1, false);
         MyEventListener.Get(bar.skipBtn!).onClick?.Invoke(bar.skipBtn!);
-        Assert.False(HBattleDataMgr.isSkipArithmetic);
+        Assert.False(BattleDataMgr.isSkipArithmetic);
         Assert.False(ReportOpened);
         Assert.True(bar.setTips!.gameObject.activeSelf);
         Assert.Equal(Language.text("battleskip_tips"), bar.setTips.text);

@@ -20,19 +20,19 @@ public sealed class BattleStartTests
 {
     private const long Hero = BattleScope.StartCard;
 
-    private static HBattleProcessMgr Process => HBattleProcessMgr.instance;
+    private static BattleProcessMgr Process => BattleProcessMgr.instance;
 
     /// <summary>A battle whose map has just come up: its actors made hidden, as the map makes them, and its timers.</summary>
-    private static HBattleMapInfo MapUp(JsonObject? push = null)
+    private static BattleMapInfo MapUp(JsonObject? push = null)
     {
         var map = BattleScope.Begin(push);
         BattleScope.MapTimers();
-        HBattleActorUtil.CreateActor();
+        BattleActorUtil.CreateActor();
         return map;
     }
 
     private static bool Shown(long card) =>
-        HBattleActorMgr.instance.roleList.Concat(HBattleActorMgr.instance.enemyList).Any(a => a.actorInfo?.cardId == card && a.gameObject.activeSelf);
+        BattleActorMgr.instance.roleList.Concat(BattleActorMgr.instance.enemyList).Any(a => a.actorInfo?.cardId == card && a.gameObject.activeSelf);
 
     private static void Fought(int levelId) =>
         UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { levelStarts = [new UICopyNetVo.LevelStart { levelId = levelId, start = 3 }] };
@@ -61,8 +61,8 @@ public sealed class BattleStartTests
         s.Run(0.5);
         var start = Assert.Single(s.SentOf(EBattleCmd.STARTBATTLE));
         Assert.Equal("{\"playerId\":0,\"ourarmy\":[],\"enemy\":[],\"deleteVo\":null}", start.ToJsonString());
-        Assert.Empty(HBattleActorMgr.instance.enemyHideList.Concat(HBattleActorMgr.instance.roleHideList));
-        Assert.Equal(1, HBattleDataMgr.currWave);
+        Assert.Empty(BattleActorMgr.instance.enemyHideList.Concat(BattleActorMgr.instance.roleHideList));
+        Assert.Equal(1, BattleDataMgr.currWave);
         Assert.Equal(2, map.enemyList.Count);
     }
 
@@ -71,7 +71,7 @@ public sealed class BattleStartTests
     {
         using var s = new BattleScope(scene: true);
         MapUp();
-        foreach (var enemy in HBattleActorMgr.instance.enemyHideList.ToList()) HBattleActorUtil.RemoveHideActor(enemy);
+        foreach (var enemy in BattleActorMgr.instance.enemyHideList.ToList()) BattleActorUtil.RemoveHideActor(enemy);
         Process.PlayShowAnimation();
         s.Run(0.78);
         Assert.False(Shown(Hero));
@@ -94,7 +94,7 @@ public sealed class BattleStartTests
         MapUp();
         Process.PlayPrelude();
         Process.PlayPlot(EPlotCondition.MapLoad, 1);
-        Assert.True(HBattlePlotMgr.instance.isPlaying);
+        Assert.True(BattlePlotMgr.instance.isPlaying);
         Assert.True(Shown(Hero) && Shown(11), "the plot shows the cards itself, all at once, not 100 ms apart");
         s.Run(0.5);
         Assert.False(Shown(12), "the teleported card is out of view until it reappears");
@@ -106,7 +106,7 @@ public sealed class BattleStartTests
         Assert.Equal(12, (long)enemy!["cardId"]!);
         Assert.Equal((6, 5, 1), ((int)enemy["x"]!, (int)enemy["y"]!, (int)enemy["d"]!));
         Assert.Equal([true, false], s.Posted.Where(p => p.msg == EMessage.Battle_Play_Plot).Select(p => (bool)p.arg!));
-        Assert.Empty(HBattleActorMgr.instance.enemyHideList.Concat(HBattleActorMgr.instance.roleHideList));
+        Assert.Empty(BattleActorMgr.instance.enemyHideList.Concat(BattleActorMgr.instance.roleHideList));
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class BattleStartTests
         Assert.DoesNotContain(EPanelID.BattlePrelude, s.Messages.Opened);
         Assert.True(Shown(11));
         s.Run(2);
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         BattleScope.Receive(EBattleCmd.PUSH_CHANGE_WAVE, """{"wave":2,"wavelist":[2]}""");
         Assert.True(Shown(21), "the wave's enemy appears at once, not on the next frame");
     }
@@ -131,23 +131,23 @@ public sealed class BattleStartTests
         MapUp();
         Process.PlayShowAnimation();
         s.Run(2);
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         BattleScope.Receive(EBattleCmd.PUSH_CHANGE_WAVE, """{"wave":2,"wavelist":[2]}""");
         Assert.False(Shown(21));
         s.Run(1.0 / 60);
         Assert.True(Shown(21));
-        Assert.Equal(2, HBattleDataMgr.currWave);
+        Assert.Equal(2, BattleDataMgr.currWave);
     }
 
     /// <summary>A battle of the type on the given wave, ready to report: our hero moved, the second slime dead, Bron still hidden.</summary>
-    private static HBattleMapInfo Reported(BattleScope s, EBattleType type, int wave)
+    private static BattleMapInfo Reported(BattleScope s, EBattleType type, int wave)
     {
         var map = BattleScope.Begin(BattleScope.InitPush(type: type));
         BattleScope.MapTimers();
         foreach (var model in map.roleList.Concat(map.enemyList)) s.Stand(model, active: model.cardId != 2);
         map.roleList[0].battleCardVo.y = 2;
-        HBattleActorUtil.DeathActor(HBattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 12));
-        HBattleDataMgr.currWave = wave;
+        BattleActorUtil.DeathActor(BattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 12));
+        BattleDataMgr.currWave = wave;
         return map;
     }
 
@@ -177,7 +177,7 @@ public sealed class BattleStartTests
         if (deleteVo != null)
         {
             Assert.Null(map.GetActorInfo(BattleScope.OurGroup, 2));
-            Assert.Empty(HBattleActorMgr.instance.roleHideList);
+            Assert.Empty(BattleActorMgr.instance.roleHideList);
         }
     }
 
@@ -193,7 +193,7 @@ public sealed class BattleStartTests
         Assert.Empty(s.SentBattle());
         Assert.Contains(EPanelID.ReadyFight, s.Messages.Opened);
         Process.StartBattle();
-        Assert.Equal(Hero, HBattleDataMgr.curActorInfo?.cardId);
+        Assert.Equal(Hero, BattleDataMgr.curActorInfo?.cardId);
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public sealed class BattleStartTests
         if (added == 0) return;
         Assert.True((long)guards[0]!["cardId"]! > 999900);
         Assert.Equal((2, 2), ((int)guards[0]!["x"]!, (int)guards[0]!["y"]!));
-        Assert.NotNull(HBattleActorMgr.instance.GetAliasByTarget("guard"));
+        Assert.NotNull(BattleActorMgr.instance.GetAliasByTarget("guard"));
     }
 
     [Fact]
@@ -233,10 +233,10 @@ public sealed class BattleStartTests
         var map = s.Field(battleProper: false);
         BattleScope.Receive(EBattleCmd.STARTBATTLE, """{"offensiveGroupId":1,"offensiveCardId":2,"roundEndTime":5,"currRound":1}""");
         Assert.Contains(EPanelID.ReadyFight, s.Messages.Opened);
-        Assert.Null(HBattleDataMgr.curActorInfo);
+        Assert.Null(BattleDataMgr.curActorInfo);
         Process.StartBattle();
-        Assert.True(HBattleDataMgr.IsBattleing);
-        Assert.Same(map.roleList[1], HBattleDataMgr.curActorInfo);
+        Assert.True(BattleDataMgr.IsBattleing);
+        Assert.Same(map.roleList[1], BattleDataMgr.curActorInfo);
     }
 
     [Fact]
@@ -246,8 +246,8 @@ public sealed class BattleStartTests
         s.Field(BattleScope.InitPush(reconnection: true), battleProper: false);
         Process.ReceptionStartBattle();
         Assert.DoesNotContain(EPanelID.ReadyFight, s.Messages.Opened);
-        Assert.True(HBattleDataMgr.IsBattleing);
-        Assert.Equal(Hero, HBattleDataMgr.curActorInfo?.cardId);
+        Assert.True(BattleDataMgr.IsBattleing);
+        Assert.Equal(Hero, BattleDataMgr.curActorInfo?.cardId);
     }
 
     [Fact]
@@ -261,11 +261,11 @@ public sealed class BattleStartTests
             EMessage.Battle_UI_Set_ShowOrHide, EMessage.Battle_UI_Chat_ShowOrHide,
         };
         s.Watch(areas);
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         Assert.Equal(
             [EMessage.Battle_UI_Action_ShowOrHide, EMessage.Battle_UI_Chat_ShowOrHide, EMessage.Battle_UI_Head_ShowOrHide, EMessage.Battle_UI_Camera_ShowOrHide, EMessage.Battle_UI_Set_ShowOrHide],
             s.Posted.Where(p => Equals(p.arg, true)).Select(p => p.msg));
-        HBattleDataMgr.IsBattleing = false;
+        BattleDataMgr.IsBattleing = false;
         Assert.Equal(areas, s.Posted.Where(p => Equals(p.arg, false)).Select(p => p.msg));
     }
 }

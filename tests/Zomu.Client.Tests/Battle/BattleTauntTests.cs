@@ -21,16 +21,16 @@ public sealed class BattleTauntTests : IDisposable
     {
         var s = new BattleScope(true, ("robot_sneer_rate", rate));
         s.Tables.Load<ExpressionCfgHelper, ExpressionCfg>(ContentFiles.Rows("ExpressionCfg").ToArray());
-        HBattleRandom.Use(new Random(36));
+        BattleRandom.Use(new Random(36));
         s.Field(BattleScope.InitPush(type: type));
         s.Watch(EMessage.Battle_Push_Taunt);
         return s;
     }
 
-    private static List<PushTauntSVo> Taunts(BattleScope s) =>
-        s.Posted.Where(p => p.msg == EMessage.Battle_Push_Taunt).Select(p => (PushTauntSVo)p.arg!).ToList();
+    private static List<TauntPush> Taunts(BattleScope s) =>
+        s.Posted.Where(p => p.msg == EMessage.Battle_Push_Taunt).Select(p => (TauntPush)p.arg!).ToList();
 
-    public void Dispose() => HBattleRandom.Use(null);
+    public void Dispose() => BattleRandom.Use(null);
 
     private static void OurTurn() => BattleScope.Turn(BattleScope.OurGroup, Hero);
 
@@ -79,7 +79,7 @@ public sealed class BattleTauntTests : IDisposable
     {
         using var s = Arena(type);
         TheirTurn();
-        var sneer = HBattleSneerMgr.instance;
+        var sneer = BattleSneerMgr.instance;
         for (var i = 0; i < 4; i++)
         {
             sneer.PushSneer();
@@ -105,13 +105,13 @@ public sealed class BattleTauntTests : IDisposable
     {
         using var s = Arena();
         OurTurn();
-        HBattleSneerMgr.instance.PushSneer();
+        BattleSneerMgr.instance.PushSneer();
         s.Run(1);
-        HBattleExitUtil.DestroyBattleData();
+        BattleExitUtil.DestroyBattleData();
         s.Field(BattleScope.InitPush(type: EBattleType.JJC));
         TheirTurn();
         s.Run(45);
         Assert.Empty(Taunts(s));
-        Assert.Equal(0, HBattleSneerMgr.instance.count);
+        Assert.Equal(0, BattleSneerMgr.instance.count);
     }
 }

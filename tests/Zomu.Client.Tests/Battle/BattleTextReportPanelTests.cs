@@ -42,7 +42,7 @@ public sealed class BattleTextReportPanelTests : IDisposable
         Enumerable.Range(0, report.table!.transform.childCount)
             .Select(i => report.table.transform.GetChild(i).gameObject.FindThenScript<UILabel>("Label")!.text).ToList();
 
-    private static void Line(EReportLevel level, int id, params object?[] args) => HBattleTextReportMgr.CreateReportInfo(level, id, args);
+    private static void Line(EReportLevel level, int id, params object?[] args) => BattleTextReportMgr.CreateReportInfo(level, id, args);
 
     [Fact]
     public void Lines_stack_in_order_a_detail_line_is_indented_by_two_spaces_and_one_without_a_row_is_left_out()
@@ -84,7 +84,7 @@ public sealed class BattleTextReportPanelTests : IDisposable
         Assert.False(report.closeGo.activeSelf);
         var shownWhenRun = true;
         var runs = 0;
-        HBattleTextReportMgr.instance.PushEnd(() =>
+        BattleTextReportMgr.instance.PushEnd(() =>
         {
             runs++;
             shownWhenRun = report.IsShown;

@@ -29,22 +29,22 @@ public sealed class BattleTextReportTests : IDisposable
 
     private static string Theirs(string name) => "[FF3737]\"" + name + "\"[-]";
 
-    private static CardAttackPushSVo Hit(DamageVo target) => new()
+    private static CardAttackPush Hit(DamageRecord target) => new()
     {
         attackGroupId = BattleScope.OurGroup,
         mainAttackCardId = Hero,
         attackSkillType = ESkillType.Attack,
-        attackSVolist = [new SingleAttackSVo
+        attackSVolist = [new SingleAttackRecord
         {
-            attackDamgeVo = new DamageVo { groupId = BattleScope.OurGroup, cardId = Hero, skillId = 101, maxHp = 3_000_000_000L, maxMp = 120, mp = 40 },
+            attackDamgeVo = new DamageRecord { groupId = BattleScope.OurGroup, cardId = Hero, skillId = 101, maxHp = 3_000_000_000L, maxMp = 120, mp = 40 },
             defenDamageVos = [target],
         }],
     };
 
-    private static DamageVo Slime(long dhp, int hp = 300, bool eva = false, bool crit = false, params long[] bhp) =>
+    private static DamageRecord Slime(long dhp, int hp = 300, bool eva = false, bool crit = false, params long[] bhp) =>
         new() { groupId = BattleScope.EnemyGroup, cardId = 11, skillId = 101, maxHp = 420, dhp = dhp, hp = hp, eva = eva, crit = crit, bhp = bhp.ToList() };
 
-    public static TheoryData<string, DamageVo, int[]> Hits => new()
+    public static TheoryData<string, DamageRecord, int[]> Hits => new()
     {
         { "a hurt", Slime(200), [TextReportKey.Hurt] },
         { "a critical hit", Slime(300, crit: true), [TextReportKey.Crit] },
@@ -55,11 +55,11 @@ public sealed class BattleTextReportTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Hits))]
-    public void A_hit_writes_its_attacker_line_then_its_target_s_lines_in_order(string what, DamageVo target, int[] keys)
+    public void A_hit_writes_its_attacker_line_then_its_target_s_lines_in_order(string what, DamageRecord target, int[] keys)
     {
         using var s = new BattleScope(scene: true);
         var map = s.Field();
-        HBattleTextReportMgr.instance.PushAttack(Hit(target));
+        BattleTextReportMgr.instance.PushAttack(Hit(target));
         Assert.True(_lines.Select(l => l.key).SequenceEqual(keys.Prepend(TextReportKey.LaunchSkill)), what + ": " + string.Join(",", _lines.Select(l => l.key)));
         Assert.Equal(EReportLevel.One, _lines[0].level);
         Assert.All(_lines.Skip(1), l => Assert.Equal(EReportLevel.Two, l.level));
@@ -69,7 +69,7 @@ public sealed class BattleTextReportTests : IDisposable
         // the push's values are the cards' now, nothing having been animated; the attacker's HP stays
         Assert.Equal(40, map.roleList[0].mp);
         Assert.Equal(3_000_000_000L, map.roleList[0].hp);
-        var slime = HBattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 11);
+        var slime = BattleActorMgr.instance.GetActor(BattleScope.EnemyGroup, 11);
         if (target.hp <= 0) Assert.Null(slime);
         else Assert.Equal(target.hp, slime!.actorInfo!.hp);
     }
@@ -79,8 +79,8 @@ public sealed class BattleTextReportTests : IDisposable
     {
         using var s = new BattleScope(scene: true);
         s.Field();
-        HBattleTextReportMgr.instance.PushAttack(Hit(Slime(-120, 300, false, false, -50, 80)));
-        HBattleTextReportMgr.instance.PushAttack(Hit(Slime(300, crit: true)));
+        BattleTextReportMgr.instance.PushAttack(Hit(Slime(-120, 300, false, false, -50, 80)));
+        BattleTextReportMgr.instance.PushAttack(Hit(Slime(300, crit: true)));
         Assert.Equal([120f, 50f, 80L, 300L], _lines.Where(l => l.level == EReportLevel.Two).Select(l => l.args[1]));
     }
 
@@ -89,10 +89,10 @@ public sealed class BattleTextReportTests : IDisposable
     {
         using var s = new BattleScope(scene: true);
         s.Field();
-        var push = Hit(new DamageVo { groupId = BattleScope.EnemyGroup, cardId = 77, skillId = 9999, dhp = 10, hp = 5 });
+        var push = Hit(new DamageRecord { groupId = BattleScope.EnemyGroup, cardId = 77, skillId = 9999, dhp = 10, hp = 5 });
         push.attackSVolist[0].attackDamgeVo!.skillId = 9999;
-        push.counterattack = new DamageVo { groupId = BattleScope.EnemyGroup, cardId = 12, skillId = 201 };
-        HBattleTextReportMgr.instance.PushAttack(push);
+        push.counterattack = new DamageRecord { groupId = BattleScope.EnemyGroup, cardId = 12, skillId = 201 };
+        BattleTextReportMgr.instance.PushAttack(push);
         Assert.Equal("9999", _lines[0].args[1]);
         Assert.Equal(Theirs("77"), _lines[1].args[0]);
         Assert.Equal(TextReportKey.StrikeBack, _lines[2].key);
@@ -112,7 +112,7 @@ public sealed class BattleTextReportTests : IDisposable
         try
         {
             var closed = 0;
-            HBattleTextReportMgr.instance.PushEnd(winner, draw, () => closed++);
+            BattleTextReportMgr.instance.PushEnd(winner, draw, () => closed++);
             Assert.Equal([result, TextReportKey.BattleEnd], _lines.Select(l => l.key));
             handed!();
             Assert.Equal(1, closed);
@@ -128,9 +128,9 @@ public sealed class BattleTextReportTests : IDisposable
     {
         using var s = new BattleScope(scene: true);
         var map = s.Field();
-        HBattleTextReportMgr.instance.PushMove(BattleScope.OurGroup, Hero, []);
+        BattleTextReportMgr.instance.PushMove(BattleScope.OurGroup, Hero, []);
         Assert.Empty(_lines);
-        HBattleTextReportMgr.instance.PushMove(BattleScope.OurGroup, Hero, [new Point2(1, 1), new Point2(1, 2), new Point2(2, 2)]);
+        BattleTextReportMgr.instance.PushMove(BattleScope.OurGroup, Hero, [new Point2(1, 1), new Point2(1, 2), new Point2(2, 2)]);
         Assert.Equal((TextReportKey.Move, Ours(map.roleList[0].CardName), 2, 2), (_lines[0].key, _lines[0].args[0], _lines[0].args[1], _lines[0].args[2]));
     }
 }

@@ -30,13 +30,13 @@ public sealed class BattleWinFlagTests
         s.Field(battleProper: false);
         s.Watch(EMessage.Battle_Camera_Focus);
         var markers = new List<string>();
-        Handler<HBattleActor, EActorTopFlag> onMarker = (actor, flag) => markers.Add(actor.actorInfo!.alias + ":" + flag);
+        Handler<BattleActor, EActorTopFlag> onMarker = (actor, flag) => markers.Add(actor.actorInfo!.alias + ":" + flag);
         MessageCenter.AddMessage(EMessage.Battle_Add_Top_Flag, onMarker);
         var done = -1.0;
         var started = s.Scene!.Clock.Now;
         try
         {
-            HBattleWinFlagMgr.instance.CreateFlag(() => done = s.Scene.Clock.Now - started);
+            BattleWinFlagMgr.instance.CreateFlag(() => done = s.Scene.Clock.Now - started);
             s.Run(callbackAt + 0.5);
         }
         finally
@@ -57,10 +57,10 @@ public sealed class BattleWinFlagTests
         s.ChangeMap(1, (12, ((int)EWinCondition.ReachPoint).ToString(System.Globalization.CultureInfo.InvariantCulture)), (13, "4,x|5"));
         s.Field(battleProper: false);
         var done = 0;
-        HBattleWinFlagMgr.instance.CreateFlag(() => done++);
+        BattleWinFlagMgr.instance.CreateFlag(() => done++);
         Assert.Equal(1, done);
         s.Run(3);
         Assert.Equal(1, done);
-        Assert.Equal(0, HBattleWinFlagMgr.instance.StopsLeft);
+        Assert.Equal(0, BattleWinFlagMgr.instance.StopsLeft);
     }
 }

@@ -24,10 +24,10 @@ public sealed class FightButtonTests
     private static UIPresetTeamMgr Team => UIPresetTeamMgr.instance;
 
     /// <summary>A bar on a bare object: its fight button's work needs none of its widgets.</summary>
-    internal static UIJJCEmbattleButtomView Bar()
+    internal static UIBattleStartBarView Bar()
     {
         _ = new EngineHost(new HeadlessClock());
-        using (ViewLookup.Quiet()) return new UIJJCEmbattleButtomView(new GameObject("bar"), new CardItemOptions());
+        using (ViewLookup.Quiet()) return new UIBattleStartBarView(new GameObject("bar"), new CardItemOptions());
     }
 
     private static List<(int module, int cmd)> Sent(CardScope scope) => scope.Sent().ConvertAll(f => (f.module, f.cmd));
@@ -157,8 +157,8 @@ public sealed class FightButtonTests
         figure.transform.SetParent(Child(Child(root, "Guide_Fight_FightBtn"), "Combat").transform, false);
         var label = figure.AddComponent<UILabel>();
         label.text = "0";
-        UIJJCEmbattleButtomView bar;
-        using (ViewLookup.Quiet()) bar = new UIJJCEmbattleButtomView(root, new CardItemOptions());
+        UIBattleStartBarView bar;
+        using (ViewLookup.Quiet()) bar = new UIBattleStartBarView(root, new CardItemOptions());
 
         bar.UpdateList(Team.cardList, true);
         bar.OnBattleClick();

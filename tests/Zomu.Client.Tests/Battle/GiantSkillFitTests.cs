@@ -23,7 +23,7 @@ public sealed class GiantSkillFitTests
     /// <summary>A giant of row <paramref name="row"/> whose slot s holds the choice of <paramref name="careers"/>[s]'s career.</summary>
     private static GiantRecord Giant(int[] careers, int row = 9)
     {
-        SkillSVo Chosen(int slot) => new() { id = Skill(slot, careers[slot]), level = 1 };
+        SkillSlotRecord Chosen(int slot) => new() { id = Skill(slot, careers[slot]), level = 1 };
         return new GiantRecord
         {
             id = 3,
@@ -122,7 +122,7 @@ public sealed class GiantSkillFitTests
         using var scope = Scope(Giant([1, 1, 1, 1, 1, 1]));
         scope.Tables.Rows("GiantCfg", RowText.Of<GiantCfg>(("id", 9), ("selectSkillId", "5,6,5|1|1|1|1|1")));
         GiantCfgHelper.instance.ReloadConfig();
-        UIGiantDataMgr.instance.CurrentGiant!._attackSkillSVo = new SkillSVo { id = 5 };
+        UIGiantDataMgr.instance.CurrentGiant!._attackSkillSVo = new SkillSlotRecord { id = 5 };
 
         Assert.Equal(2, UIGiantDataMgr.instance.FirstChang(0));
         Assert.Equal(0, UIGiantDataMgr.instance.FirstChang(6));

@@ -11,18 +11,18 @@ namespace Zomu.Client.Tests.Battle;
 /// <summary>The battle HUD on its real view over the sample battle, the battle proper running and our start card on turn.</summary>
 internal static class HudTurn
 {
-    public static (HBattleMapInfo map, UIBattleFiexdPanel hud) Open(PanelFixture ui, BattleScope battle, Action<JsonObject>? push = null, bool heads = false)
+    public static (BattleMapInfo map, UIBattleHudPanel hud) Open(PanelFixture ui, BattleScope battle, Action<JsonObject>? push = null, bool heads = false)
     {
         var json = BattleScope.InitPush();
         push?.Invoke(json);
         var map = BattleScope.Begin(json);
         BattleScope.MapTimers();
         foreach (var model in map.roleList.Concat(map.enemyList)) battle.Stand(model);
-        _ = HBattleProcessMgr.instance;
+        _ = BattleProcessMgr.instance;
         PanelFixture.Open(EPanelID.BattleFiexd);
         ui.Host.Run(2);
-        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
-        HBattleDataMgr.IsBattleing = true;
+        var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+        BattleDataMgr.IsBattleing = true;
         MessageCenter.PostMessage(EMessage.Battle_UI_Action_ShowOrHide, true);
         if (heads) MessageCenter.PostMessage(EMessage.Battle_UI_Head_ShowOrHide, true);
         BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);

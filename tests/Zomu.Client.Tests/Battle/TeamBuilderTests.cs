@@ -258,9 +258,9 @@ public sealed class TeamBuilderTests
     public void Equal_speeds_take_consecutive_attack_places_in_the_order_shown(int[] speeds, int[] places)
     {
         var order = speeds.OrderByDescending(s => s).ToList();
-        Assert.Equal(places, speeds.Select(s => UIJJCEmbattleButtomView.QuListIndex(order, s)));
+        Assert.Equal(places, speeds.Select(s => UIBattleStartBarView.QuListIndex(order, s)));
         // a speed the list does not hold is first
-        Assert.Equal(1, UIJJCEmbattleButtomView.QuListIndex(order, 99));
+        Assert.Equal(1, UIBattleStartBarView.QuListIndex(order, 99));
     }
 
     [Fact]

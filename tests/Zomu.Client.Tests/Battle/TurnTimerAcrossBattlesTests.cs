@@ -44,7 +44,7 @@ public sealed class TurnTimerAcrossBattlesTests : IDisposable
         BattleScope.Begin(BattleScope.InitPush(type: type));
         PanelFixture.Open(EPanelID.BattleFiexd);
         _ui.Host.Run(2);
-        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+        var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
         MessageCenter.PostMessage(EMessage.Battle_UI_Set_ShowOrHide, true);
         return hud.battleSet!;
     }

@@ -152,18 +152,18 @@ public sealed class CardRecordTests
     {
         var card = new PlayerCardRecord
         {
-            attackSkill = new HSkillInfo(101, 1),
-            activeSkill = new HSkillInfo(102, 2),
-            superSkill = new HSkillInfo(0, 0),
-            activeSpiritSkill = new HSkillInfo(103, 1),
-            activeSpiritSkill3 = new HSkillInfo(105, 1),
-            passiveSpiritSkill = new HSkillInfo(104, 1),
+            attackSkill = new SkillInfo(101, 1),
+            activeSkill = new SkillInfo(102, 2),
+            superSkill = new SkillInfo(0, 0),
+            activeSpiritSkill = new SkillInfo(103, 1),
+            activeSpiritSkill3 = new SkillInfo(105, 1),
+            passiveSpiritSkill = new SkillInfo(104, 1),
         };
 
         var skills = card.skillList;
 
         Assert.Equal([101, 102, 103, 104, 105], skills.Select(s => s.id));
-        card.mergeSkill = new HSkillInfo(151, 1);
+        card.mergeSkill = new SkillInfo(151, 1);
         Assert.Same(skills, card.skillList);
         Assert.Equal(5, card.skillList.Count);
     }
@@ -172,12 +172,12 @@ public sealed class CardRecordTests
     public void Each_skill_type_names_its_slot_and_level_and_a_skill_is_found_in_the_first_slot_holding_its_id()
     {
         var card = new PlayerCardRecord();
-        var slots = typeof(PlayerCardRecord).GetFields().Where(f => f.FieldType == typeof(HSkillInfo)).ToList();
+        var slots = typeof(PlayerCardRecord).GetFields().Where(f => f.FieldType == typeof(SkillInfo)).ToList();
         string[] levels = ["attlevel", "levelOne", "levelTwo", "skilllevel", "joinAttlevel", "bigMovelevel", "activelevel", "passivelevel", "activespiritlevel"];
         string[] skills = ["attackSkill", "activeSkill", "mergeSkill", "superSkill", "activeSpiritSkill", "activeSpiritSkill2", "passiveSpiritSkill", "passiveSpiritSkill2", "activeSpiritSkill3"];
         for (var i = 0; i < skills.Length; i++)
         {
-            slots.Single(f => f.Name == skills[i]).SetValue(card, new HSkillInfo(300 + i, 1));
+            slots.Single(f => f.Name == skills[i]).SetValue(card, new SkillInfo(300 + i, 1));
             typeof(PlayerCardRecord).GetField(levels[i])!.SetValue(card, 10 + i);
         }
         for (var i = 0; i < skills.Length; i++)
@@ -185,18 +185,18 @@ public sealed class CardRecordTests
             var type = (ESkillType)(i + 1);
             Assert.Equal(300 + i, card.GetSkill(type)!.id);
             Assert.Equal(10 + i, card.GetSkillLevel(type));
-            Assert.Equal(type, card.GetSkillType(new HSkillInfo(300 + i, 9)));
+            Assert.Equal(type, card.GetSkillType(new SkillInfo(300 + i, 9)));
         }
         Assert.Null(card.GetSkill(0));
         Assert.Equal(0, card.GetSkillLevel((ESkillType)10));
 
         // the same skill in two slots is found in the first; a skill no slot holds, or a query of none, in none
-        card.superSkill = new HSkillInfo(301, 1);
-        Assert.Equal(ESkillType.Active, card.GetSkillType(new HSkillInfo(301, 1)));
-        Assert.Equal((ESkillType)0, card.GetSkillType(new HSkillInfo(999, 1)));
+        card.superSkill = new SkillInfo(301, 1);
+        Assert.Equal(ESkillType.Active, card.GetSkillType(new SkillInfo(301, 1)));
+        Assert.Equal((ESkillType)0, card.GetSkillType(new SkillInfo(999, 1)));
         Assert.Equal((ESkillType)0, card.GetSkillType(null));
         // an absent slot never matches, not even a skill of id 0
-        Assert.Equal((ESkillType)0, new PlayerCardRecord().GetSkillType(new HSkillInfo(0, 0)));
+        Assert.Equal((ESkillType)0, new PlayerCardRecord().GetSkillType(new SkillInfo(0, 0)));
     }
 
     [Fact]
@@ -225,7 +225,7 @@ public sealed class CardRecordTests
                 var t when t == typeof(float) => 1.5,
                 var t when t == typeof(bool) => true,
                 var t when t == typeof(string) => "s" + i,
-                var t when t == typeof(HSkillInfo) => new JsonObject { ["id"] = 100 + i, ["level"] = i },
+                var t when t == typeof(SkillInfo) => new JsonObject { ["id"] = 100 + i, ["level"] = i },
                 var t when t == typeof(List<string>) => new JsonArray("", "uid" + i),
                 var t when t == typeof(List<int>) => new JsonArray(i),
                 var t when t == typeof(List<RuneData>) => new JsonArray(new JsonObject { ["baseItemId"] = 30001, ["area"] = 2, ["grid"] = 3 }),
@@ -242,7 +242,7 @@ public sealed class CardRecordTests
             switch (value)
             {
                 case long l: Assert.Equal((1L << 53) + 1 + i, l); break;
-                case HSkillInfo s: Assert.Equal((100 + i, i), (s.id, s.level)); break;
+                case SkillInfo s: Assert.Equal((100 + i, i), (s.id, s.level)); break;
                 case List<string> uids: Assert.Equal(["", "uid" + i], uids); break;
                 case List<int> items: Assert.Equal([i], items); break;
                 case List<RuneData> runes: Assert.Equal((30001, 2, 3), (runes[0].baseItemId, runes[0].area, runes[0].grid)); break;

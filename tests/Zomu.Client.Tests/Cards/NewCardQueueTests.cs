@@ -26,7 +26,7 @@ public sealed class NewCardQueueTests
     public void Cards_won_in_a_battle_scene_wait_for_the_return_to_the_city_and_come_in_order()
     {
         using var scope = new CardScope();
-        HBattleDataMgr.IsBattleScene = true;
+        BattleDataMgr.IsBattleScene = true;
 
         CardScope.Cards.AddCard(CardScope.Card(1));
         var duplicate = CardScope.Card(2, baseId: 7);
@@ -35,7 +35,7 @@ public sealed class NewCardQueueTests
 
         Assert.Empty(Revealed(scope));
         Assert.Equal([1L, 2], UIGetCardMgr.instance.InBattleGetCards.Select(c => c.cardId));
-        HBattleDataMgr.IsBattleScene = false;
+        BattleDataMgr.IsBattleScene = false;
         UIGetCardMgr.instance.OnBackCityShowCard();
         Assert.Equal([1L, 2], Revealed(scope));
         Assert.Empty(UIGetCardMgr.instance.InBattleGetCards);

@@ -35,7 +35,7 @@ public class SkillTipsTests
     }
 
     private static string[] Parts(int level, PlayerCardRecord? card) =>
-        UISkillTipsPanel.Content(new SkillTipsRecord(new HSkillInfo(7, level), Vector2.Zero, Vector2.Zero, card)).Split('|');
+        UISkillTipsPanel.Content(new SkillTipsRecord(new SkillInfo(7, level), Vector2.Zero, Vector2.Zero, card)).Split('|');
 
     [Fact]
     public void The_text_fills_every_argument_from_the_row_its_level_and_buff()
@@ -90,7 +90,7 @@ public class SkillTipsTests
     {
         using var scope = Skill(("statePlus", 99));
         Assert.Equal(["", ""], Parts(1, null)[11..]);
-        Assert.Equal(string.Empty, UISkillTipsPanel.Content(new SkillTipsRecord(new HSkillInfo(8, 1), Vector2.Zero, Vector2.Zero, null)));
+        Assert.Equal(string.Empty, UISkillTipsPanel.Content(new SkillTipsRecord(new SkillInfo(8, 1), Vector2.Zero, Vector2.Zero, null)));
         Assert.Equal(string.Empty, UISkillTipsPanel.Content(new SkillTipsRecord()));
         Assert.Equal(string.Empty, UISkillTipsPanel.Content(null));
     }

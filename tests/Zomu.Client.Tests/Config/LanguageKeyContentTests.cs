@@ -127,7 +127,7 @@ public sealed class LanguageKeyContentTests
 
         // four pairs, each the stronger element before the weaker, together the whole ring
         Assert.Equal(8, named.Count);
-        var pairs = Enumerable.Range(0, 4).Select(i => HActorElementUtil.GetRestrainType(named[2 * i], named[(2 * i) + 1])).ToList();
+        var pairs = Enumerable.Range(0, 4).Select(i => ActorElementUtil.GetRestrainType(named[2 * i], named[(2 * i) + 1])).ToList();
         Assert.Equal(
             new[] { EElementRestrainType.Water_Fire, EElementRestrainType.Fire_Wood, EElementRestrainType.Wood_Thunder, EElementRestrainType.Thunder_Water },
             pairs.Order());

@@ -162,11 +162,11 @@ public sealed class CardPreviewTests : IDisposable
         new GameObject("Icon").transform.SetParent(go.transform, false);
         var item = new UIEditCardSkillItem();
         item.OnBindItemElements(go);
-        item.UpdateItem(new Zomu.Client.Battle.Rules.HSkillInfo(987654, 1));
+        item.UpdateItem(new Zomu.Client.Battle.Rules.SkillInfo(987654, 1));
         Assert.False(go.activeSelf);
 
         var skill = SkillCfgHelper.instance.GetAllCfg().First();
-        item.UpdateItem(new Zomu.Client.Battle.Rules.HSkillInfo(skill.id, 1));
+        item.UpdateItem(new Zomu.Client.Battle.Rules.SkillInfo(skill.id, 1));
         Assert.True(go.activeSelf);
         var played = new List<int>();
         Handler<int> onPlay = id => played.Add(id);

@@ -52,12 +52,12 @@ public sealed class PlotEditorScreenTests : IDisposable
         _battle.Tables.Reload(DiyFileCfgHelper.instance.ReloadConfig);
         _battle.Watch(EMessage.Battle_Camera_Focus);
         _sound = new GameObject("Sound").AddComponent<SoundMgr>();
-        HBattleShowAssist.Reset();
-        _ui.Manager.StartRoutine(HBattleLoadMgr.PlotLoad(2001));
+        BattleShowAssist.Reset();
+        _ui.Manager.StartRoutine(BattleLoadMgr.PlotLoad(2001));
         _ui.Host.Run(10);
         // the map draws its weather at random; a map without one shows what the previews change
-        HBattleDataMgr.mapInfo!.mapCfg!.weatherId = 1;
-        HBattlePlotAssist.RestoreMapWeather();
+        BattleDataMgr.mapInfo!.mapCfg!.weatherId = 1;
+        BattlePlotAssist.RestoreMapWeather();
         PanelFixture.Open(EPanelID.DIYStageEditor);
         _ui.Host.Run(2);
     }
@@ -67,11 +67,11 @@ public sealed class PlotEditorScreenTests : IDisposable
         // through the panel manager, so the screen stops following the file and card events
         PanelFixture.DestroyView(EPanelID.DIYStageEditor);
         _ui.Host.Run(1);
-        HBattleShowAssist.Reset();
+        BattleShowAssist.Reset();
         // the close's switch to the city starts a load this host never finishes
         LoadLevelMgr.instance.ResetForTests();
         // the map listens for the battle's exit until it is gone, and this host leaves its objects standing
-        foreach (var name in new[] { HBattleMap.MapObjectName, HBattleMapUtil.BattleMapName })
+        foreach (var name in new[] { BattleMap.MapObjectName, BattleMapUtil.BattleMapName })
         {
             if (GameObject.Find(name) is { } left) EngineObject.DestroyImmediate(left);
         }
@@ -91,7 +91,7 @@ public sealed class PlotEditorScreenTests : IDisposable
 
     private static List<GameObject> OnMap(string name)
     {
-        var map = HBattleMapUtil.GetBattleMapTf;
+        var map = BattleMapUtil.GetBattleMapTf;
         var found = new List<GameObject>();
         for (var i = 0; i < map.childCount; i++)
         {
@@ -100,7 +100,7 @@ public sealed class PlotEditorScreenTests : IDisposable
         return found;
     }
 
-    private static GameObject? Weather => HBattleDataMgr.mapInfo!.weatherEffectGo;
+    private static GameObject? Weather => BattleDataMgr.mapInfo!.weatherEffectGo;
 
     [Fact]
     public void The_screen_opens_over_the_map_with_its_form_and_every_list_menu_and_picker_closed()
@@ -126,7 +126,7 @@ public sealed class PlotEditorScreenTests : IDisposable
 
         Assert.Empty(OnMap("fx_sparks"));
         var smoke = Assert.Single(OnMap("fx_smoke"));
-        Assert.Equal(HBattleMapPositionUtil.GetPosition(new Vector2(4, 4)), smoke.transform.localPosition);
+        Assert.Equal(BattleMapPositionUtil.GetPosition(new Vector2(4, 4)), smoke.transform.localPosition);
         Assert.Equal(2, _battle.Posted.Count(p => p.msg == EMessage.Battle_Camera_Focus && (Vector2)p.arg! == new Vector2(4, 4)));
         Assert.Equal(DiyFile.FX, Panel.JLType);
     }
@@ -330,7 +330,7 @@ public sealed class PlotEditorScreenTests : IDisposable
         Assert.Equal(1, _battle.LogLines("\"" + path + "\""));
         Assert.Equal(played, Played.Count);
         Assert.Null(Weather);
-        Assert.Null(HBattleShowAssist.PreviewFx);
+        Assert.Null(BattleShowAssist.PreviewFx);
         Assert.Same(Panel, UIManager.Instance!.GetPanel(EPanelID.DIYStageEditor));
     }
 }

@@ -438,11 +438,11 @@ public sealed class PlotScriptFormTests : IDisposable
 
         form.OnPlayButton();
 
-        var player = HBattlePlotMgr.instance;
+        var player = BattlePlotMgr.instance;
         Assert.Same(form.plotCfg, player.plotCfg);
         Assert.Single(player.plotCfg!.stepList);
         form.OnStopButton();
         Assert.Equal(999, player.index);
-        Assert.Empty(HBattleActorMgr.instance.roleList);
+        Assert.Empty(BattleActorMgr.instance.roleList);
     }
 }

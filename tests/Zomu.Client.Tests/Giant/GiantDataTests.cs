@@ -24,7 +24,7 @@ public sealed class GiantDataTests
         return scope;
     }
 
-    private static SkillSVo Chosen(int slot, int career) => new() { id = 1000 + 10 * slot + career, level = 1 };
+    private static SkillSlotRecord Chosen(int slot, int career) => new() { id = 1000 + 10 * slot + career, level = 1 };
 
     public static TheoryData<string, long[], int[]> Uncovered => new()
     {

@@ -110,7 +110,7 @@ public sealed class GiantScreenRulesTests
         var data = UIGiantDataMgr.instance;
         data.GetGiantData([new GiantRecord { id = 5, _baseId = 1 }, new GiantRecord { id = 6, _baseId = 2 }]);
         data.SetCurrentGiant(1);
-        var saved = new GiantRecord { id = 6, _baseId = 2, _attackSkillSVo = new SkillSVo { id = 111, level = 1 } };
+        var saved = new GiantRecord { id = 6, _baseId = 2, _attackSkillSVo = new SkillSlotRecord { id = 111, level = 1 } };
         data.GetGiantData([new GiantRecord { id = 5, _baseId = 1 }, saved]);
         Assert.Same(saved, data.CurrentGiant);
         data.GetGiantData([new GiantRecord { id = 5, _baseId = 1 }]);

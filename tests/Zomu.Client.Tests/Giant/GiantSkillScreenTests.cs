@@ -45,7 +45,7 @@ public sealed class GiantSkillScreenTests
         scope.Tables.Rows("GiantCfg", RowText.Of<GiantCfg>(("id", 9), ("monsterId", 1020), ("selectSkillId", Choices)));
         scope.Tables.Reload(GiantCfgHelper.instance.ReloadConfig);
         CardScope.Cards.SetCardData([CardScope.Card(1, career: ECareerType.Sword), CardScope.Card(3, career: ECareerType.Cane)]);
-        static SkillSVo Skill(int id) => new() { id = id, level = 1 };
+        static SkillSlotRecord Skill(int id) => new() { id = id, level = 1 };
         UIGiantDataMgr.instance.CurrentGiant = new GiantRecord
         {
             id = 70,

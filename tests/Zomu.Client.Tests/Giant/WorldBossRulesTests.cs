@@ -98,10 +98,10 @@ public sealed class WorldBossRulesTests
         probe.Tables.Rows("WorldBossCfg", RowText.Of<WorldBossCfg>(("id", 1), ("type", 1), ("monsterId", 1010), ("needHonor", 5000000)));
         probe.Tables.Reload(WorldBossCfgHelper.instance.ReloadConfig, MonsterCfgHelper.instance.ReloadConfig);
         var boss = MonsterCfgHelper.instance.GetCfg(1010)!.name;
-        var alone = new BossBattleEndSVo { bossId = 1, myDamage = 400000, battleType = EBattleType.WORLD_BOSS };
+        var alone = new BossBattleEndReply { bossId = 1, myDamage = 400000, battleType = EBattleType.WORLD_BOSS };
         Assert.Equal(Language.text("battle_boss_damage", boss, 400000), UIGiantWorldBossWinPanel.Text(alone));
 
-        var felled = new BossBattleEndSVo { bossId = 1, myDamage = 400000, battleType = EBattleType.WORLD_BOSS, lastKillName = "[ff0000]ui_worldboss_title" };
+        var felled = new BossBattleEndReply { bossId = 1, myDamage = 400000, battleType = EBattleType.WORLD_BOSS, lastKillName = "[ff0000]ui_worldboss_title" };
         var lines = UIGiantWorldBossWinPanel.Text(felled).Split('\n');
         Assert.Equal(2, lines.Length);
         Assert.Equal(Language.text("battle_boss_final_impact", LabelTextUtil.Name("[ff0000]ui_worldboss_title"), boss), lines[1]);

@@ -366,7 +366,7 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Empty(Sent());
         Yes();
         Assert.Equal(["send 6/8 {\"videoId\":\"replay-1001\"}"], Sent());
-        Assert.True(HBackMainCityMgr.instance.isFromChat);
+        Assert.True(BackMainCityMgr.instance.isFromChat);
     }
 
     /// <summary>The room link: its 64-bit id passed whole, a level below the copy's refused, bad links stopped or sent as room 0.</summary>

@@ -134,15 +134,15 @@ public sealed class AssetMgrTests : IDisposable
         _res.Bundle("prefabs/mapprefab/update/map_1.prefab.ab", "views/map_1.json", "{\"name\":\"map_1\"}");
         _res.LoadManifest();
         using var log = new LogCapture();
-        var cache = HBattleResCache.instance;
+        var cache = BattleResCache.instance;
         cache.Clear();
 
-        var first = HBattleResCache.LoadCard("slime");
+        var first = BattleResCache.LoadCard("slime");
         Assert.NotNull(first);
-        Assert.Same(first, HBattleResCache.LoadCard("slime"));
-        Assert.NotNull(HBattleResCache.LoadIcon("slime"));
-        Assert.NotNull(HBattleResCache.LoadMapPrefab("map_1"));
-        Assert.Null(HBattleResCache.LoadFx("gone"));
+        Assert.Same(first, BattleResCache.LoadCard("slime"));
+        Assert.NotNull(BattleResCache.LoadIcon("slime"));
+        Assert.NotNull(BattleResCache.LoadMapPrefab("map_1"));
+        Assert.Null(BattleResCache.LoadFx("gone"));
         Assert.Equal(3, AssetBundleLoad.instance.OpenCount);
         Assert.Equal(3, AssetBundleLoad.instance.CacheAb.Count);
 
@@ -151,7 +151,7 @@ public sealed class AssetMgrTests : IDisposable
         Assert.Empty(AssetBundleLoad.instance.CacheAb);
         // the object taken before the clear stays whole
         Assert.NotNull(first.transform.Find("Top"));
-        Assert.NotNull(HBattleResCache.LoadCard("slime"));
+        Assert.NotNull(BattleResCache.LoadCard("slime"));
         Assert.Equal(4, AssetBundleLoad.instance.OpenCount);
         cache.Clear();
     }

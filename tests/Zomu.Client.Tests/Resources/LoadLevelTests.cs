@@ -156,7 +156,7 @@ public sealed class LoadLevelTests : IDisposable
         var exits = new List<bool>();
         Handler onExit = () => exits.Add(LoadLevelMgr.instance.isLoading);
         MessageCenter.AddMessage(EMessage.Battle_Exit, onExit);
-        HBattleDataMgr.IsBattleScene = inBattle;
+        BattleDataMgr.IsBattleScene = inBattle;
         try
         {
             UILoginMgr.CompelLogout();
@@ -166,7 +166,7 @@ public sealed class LoadLevelTests : IDisposable
         }
         finally
         {
-            HBattleDataMgr.IsBattleScene = false;
+            BattleDataMgr.IsBattleScene = false;
             MessageCenter.RemoveMessage(EMessage.Battle_Exit, onExit);
         }
     }

@@ -59,12 +59,12 @@ public sealed class CardPushTests
             Take(h);
 
             // won while a battle scene is loaded: both wait for the way back to the city
-            HBattleDataMgr.IsBattleScene = true;
+            BattleDataMgr.IsBattleScene = true;
             var won = cards.GiveCard(player, 10)!;
             var wonAgain = cards.GiveCard(player, 10)!;
             h.RunUntil(() => UIGetCardMgr.instance.InBattleGetCards.Count == 2, "the cards won in battle");
             Assert.Equal(2, Revealed(messages).Count);
-            HBattleDataMgr.IsBattleScene = false;
+            BattleDataMgr.IsBattleScene = false;
             UIGetCardMgr.instance.OnBackCityShowCard();
             // the second waits behind the first's reveal
             Assert.Equal([won.cardId], Revealed(messages).Skip(2));

@@ -60,7 +60,7 @@ public sealed class CardEditorTests
     private static Zomu.Platform.Resources.Texture2D? PartPicture(UIEditCardPanel editor, string part)
     {
         var model = editor.CenterView!.CardInfo!.CardModel!.ModelObj!;
-        var child = Zomu.Client.Battle.Rules.HBattleActor.FindBreadthFirst(model.transform, part);
+        var child = Zomu.Client.Battle.Rules.BattleActor.FindBreadthFirst(model.transform, part);
         Assert.NotNull(child);
         return child.gameObject.GetComponent<Renderer>()!.material.mainTexture;
     }

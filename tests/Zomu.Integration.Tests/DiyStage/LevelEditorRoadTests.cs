@@ -126,14 +126,14 @@ public sealed class LevelEditorRoadTests
         Assert.NotNull(editor.MapTexture!.mainTexture);
         Assert.Equal("3", editor.MapNameLabel!.text);
         Assert.Equal("ID:2", editor.BuilderID!.text);
-        Assert.Equal(HBattlePurposeMgr.GetPurposeDes(map), editor.Mapinfor!.Label!.text);
+        Assert.Equal(BattlePurposeMgr.GetPurposeDes(map), editor.Mapinfor!.Label!.text);
         var grid = editor.Mapinfor.miniGrid!;
         Assert.Equal(map.GetMapRange()[1], grid.maxPerLine);
         var cells = editor.Mapinfor.goList.Where(c => c.activeSelf).ToList();
         var ground = map.Gridcfg();
         Assert.Equal(ground.Count, cells.Count);
         var marked = Enumerable.Range(0, ground.Count).First(i => ground[i].Attribute() != 0);
-        Assert.Equal(HBattleMapUtil.GetMiniMapBg(ground[marked].Attribute()), cells[marked].GetComponent<UISprite>()!.spriteName);
+        Assert.Equal(BattleMapUtil.GetMiniMapBg(ground[marked].Attribute()), cells[marked].GetComponent<UISprite>()!.spriteName);
         Assert.NotEqual(cells[0].GetComponent<UISprite>()!.spriteName, cells[marked].GetComponent<UISprite>()!.spriteName);
 
         // a stage with neither start nor finish plot shows both, and the showing's send carried them
@@ -232,11 +232,11 @@ public sealed class LevelEditorRoadTests
             Click(road.Client, Child(Slots(editor)[0].gameObject!.transform, "EditThisPlot"));
             road.RunUntil(() => messages.Opened.Contains(EPanelID.DIYStageEditor), "the plot editor's panel asked", 15);
 
-            Assert.Equal(EBattleType.DIYStage, HBackMainCityMgr.instance.battleType);
+            Assert.Equal(EBattleType.DIYStage, BackMainCityMgr.instance.battleType);
             Assert.Same(editor.DiyVo.Plot_start, UIBuildingEmuDataMgr.Plotstr!.plotstr);
             Assert.Equal((plot, 2001), (DIYStagePlotEditorManager.Instance.GetPlot(), DIYStagePlotEditorManager.Instance.GetMapID()));
             // the click itself waits a few frames before it lands: the steps are timed from the first
-            var times = new[] { 0, 20, 70, 100 }.Select(v => messages.TimeOf("loading " + Language.text(HBattleLoadMgr.LoadingTextKey, v))).ToArray();
+            var times = new[] { 0, 20, 70, 100 }.Select(v => messages.TimeOf("loading " + Language.text(BattleLoadMgr.LoadingTextKey, v))).ToArray();
             Assert.InRange(times[0] - start, 0, 1);
             var steps = times.Select(t => t - times[0]).ToArray();
             Assert.InRange(steps[1], 0.95, 1.3);
@@ -244,10 +244,10 @@ public sealed class LevelEditorRoadTests
             Assert.InRange(steps[3], 3.95, 4.5);
             Assert.Contains(("open", EPanelID.Loading), messages.Views);
             // the loading screen shown is the start-up's: it tells the editor's progress, not the update's last line
-            Assert.Equal(Language.text(HBattleLoadMgr.LoadingTextKey, 100), Zomu.Client.Session.UILoadingLogic.instance.label);
+            Assert.Equal(Language.text(BattleLoadMgr.LoadingTextKey, 100), Zomu.Client.Session.UILoadingLogic.instance.label);
             Assert.True(messages.TimeOf("hide Loading") >= times[3]);
             Assert.Equal(SceneRule.StageEdit, road.Client.Host.Scenes.activeScene.name);
-            Assert.Equal((EBattleType.PlotEditor, 2001), (HBattleDataMgr.mapInfo!.battleType, HBattleDataMgr.mapInfo.mapCfg!.id));
+            Assert.Equal((EBattleType.PlotEditor, 2001), (BattleDataMgr.mapInfo!.battleType, BattleDataMgr.mapInfo.mapCfg!.id));
             Assert.True(messages.TimeOf("open " + EPanelID.DIYStageEditor) > messages.TimeOf("open " + EPanelID.BattleActorHp));
             Assert.Equal(battleFrames, road.Frames.Count(f => f.module == BattleModule));
 

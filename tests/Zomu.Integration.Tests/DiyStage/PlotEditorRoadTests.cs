@@ -36,13 +36,13 @@ public sealed class PlotEditorRoadTests
     /// <summary>A touch of the map cell's centre as the editor's camera shows it; the cell the battle's own picking finds there.</summary>
     private static Vector2 TouchCell(RoadHarness road, int x, int y)
     {
-        var map = GameObject.Find(HBattleMapUtil.BattleMapName)!;
-        var at = Camera.main!.WorldToScreenPoint(map.transform.TransformPoint(HBattleMapPositionUtil.GetPosition(x, y)));
+        var map = GameObject.Find(BattleMapUtil.BattleMapName)!;
+        var at = Camera.main!.WorldToScreenPoint(map.transform.TransformPoint(BattleMapPositionUtil.GetPosition(x, y)));
         var point = new Vector2(at.X, at.Y);
         road.Client.RunFrames(40);
         road.Client.Host.Input.Click(point);
         road.Client.RunFrames(3);
-        return HBattleMapMouse.CellAt(point) ?? new Vector2(-1, -1);
+        return BattleMapMouse.CellAt(point) ?? new Vector2(-1, -1);
     }
 
     private static string[] Aliases(DIYStagePlotEdit form) => form.plotCfg.stepList.Select(s => s.modelAlias).ToArray();
@@ -58,7 +58,7 @@ public sealed class PlotEditorRoadTests
         var panel = Panel<DIYStagePanel>(EPanelID.DIYStageEditor);
         var form = panel.PlotEdit!;
         road.RunUntil(() => form.AddedStep != null, "the form started on an unsaved step 1");
-        Assert.Equal((EBattleType.PlotEditor, 3), (HBattleDataMgr.mapInfo!.battleType, HBattleDataMgr.mapInfo.mapCfg!.id));
+        Assert.Equal((EBattleType.PlotEditor, 3), (BattleDataMgr.mapInfo!.battleType, BattleDataMgr.mapInfo.mapCfg!.id));
         Assert.Equal(battleFrames, road.Frames.Count(f => f.module == BattleModule));
         var saves = road.FramesOf(Module, Save).Length;
 
@@ -131,10 +131,10 @@ public sealed class PlotEditorRoadTests
 
         // the preview summons the figure on the touched cell; the stop clears the map
         Click(road.Client, Child(form, Grid + "PlayButton"));
-        road.RunUntil(() => HBattleActorMgr.instance.GetPositionTarget(cx, cy) != null, "the summoned figure on its cell");
+        road.RunUntil(() => BattleActorMgr.instance.GetPositionTarget(cx, cy) != null, "the summoned figure on its cell");
         Click(road.Client, Child(form, Grid + "PlayButton/StopButton"));
-        Assert.Null(HBattleActorMgr.instance.GetPositionTarget(cx, cy));
-        Assert.Empty(HBattleActorMgr.instance.roleList.Concat(HBattleActorMgr.instance.enemyList));
+        Assert.Null(BattleActorMgr.instance.GetPositionTarget(cx, cy));
+        Assert.Empty(BattleActorMgr.instance.roleList.Concat(BattleActorMgr.instance.enemyList));
 
         // the close sends the stage with the slot's plot and lands in the level editor through the city
         var written = UIBuildingEmuDataMgr.Plotstr!.plotstr.PoltValue;

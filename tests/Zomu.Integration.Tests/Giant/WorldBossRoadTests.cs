@@ -53,10 +53,10 @@ public sealed class WorldBossRoadTests
         var formation = ScreenTouch.Panel<UIGiantWorldBossFormationPanel>(EPanelID.GiantWorldBossEmbattle);
         Assert.Equal(3, formation.itemList.Count);
         Assert.Equal(4, formation.KeBuIndex.Count);
-        Assert.All(formation.itemList, tile => Assert.StartsWith(EmbattleItemDrag.PARENT_NAME, tile.go.transform.parent!.gameObject.name, StringComparison.Ordinal));
+        Assert.All(formation.itemList, tile => Assert.StartsWith(FormationItemDrag.PARENT_NAME, tile.go.transform.parent!.gameObject.name, StringComparison.Ordinal));
 
         ScreenTouch.Click(h.Client, ScreenTouch.Child(formation, "PART_Buttom/Guide_Fight_FightBtn"));
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the boss battle's init push");
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the boss battle's init push");
         var places = h.FramesOf(31, 6);
         var challenge = h.FramesOf(31, 7);
         Assert.Single(places);
@@ -64,15 +64,15 @@ public sealed class WorldBossRoadTests
         Assert.True(Array.IndexOf(h.Frames, places[0]) < Array.IndexOf(h.Frames, challenge[0]), "the places are saved before the fight is asked for");
         Assert.Equal(EBattleType.WORLD_BOSS, b.Map.battleType);
         Assert.Equal(data.GiantidList, b.Map.roleList.Select(r => r.battleCardVo.cardId));
-        Assert.Equal(5_000_000, HBattleBossMgr.bossMaxHp);
+        Assert.Equal(5_000_000, BattleBossMgr.bossMaxHp);
 
         b.Player.Enabled = true;
         b.RunUntil(() => b.Pushes.Exists(p => p.command == (int)EBattleCmd.PUSH_BossHp), "a strike on the boss", 90);
         b.Player.Enabled = false;
-        var hud = ScreenTouch.Panel<UIBattleFiexdPanel>(EPanelID.BattleFiexd);
+        var hud = ScreenTouch.Panel<UIBattleHudPanel>(EPanelID.BattleFiexd);
         Assert.NotNull(hud.headPanel!.bossHpBar);
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !HBattleDataMgr.actorActive && !UIWaiting.isShowing, "our turn again", 90);
-        HBattleRequest.Surrender(b.Map.GetOurGroupId());
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !BattleDataMgr.actorActive && !UIWaiting.isShowing, "our turn again", 90);
+        BattleRequest.Surrender(b.Map.GetOurGroupId());
         b.RunUntil(() => Showing(EPanelID.GaintWorldBossWinPanel), "the result");
         var result = ScreenTouch.Panel<UIGiantWorldBossWinPanel>(EPanelID.GaintWorldBossWinPanel);
         Assert.True(result.end!.myDamage > 0);

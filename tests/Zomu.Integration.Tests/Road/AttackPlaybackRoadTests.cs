@@ -78,19 +78,19 @@ public sealed class AttackPlaybackRoadTests
         using var log = new LogCapture();
         using var b = new BattleRoad();
         b.EnterFirstBattle();
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo is { camp: EActorCamp.Our } && HBattleDataMgr.curActivityActor != null
-            && !HBattleDataMgr.actorActive && !HBattlePlotMgr.instance.isPlaying && HBattleQuadMgr.instance.moveList.Count > 0, "our first card's turn with its move range");
-        var hero = HBattleDataMgr.curActorInfo!;
-        var (ours, enemies) = (HBattleDataMgr.mapInfo!.GetOurGroupId(), HBattleDataMgr.mapInfo.GetEnemyGroupId());
-        var cell = HBattleQuadMgr.instance.moveList[^1];
-        var path = HBattleMoveUtil.GetStarStateToList(cell, false);
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo is { camp: EActorCamp.Our } && BattleDataMgr.curActivityActor != null
+            && !BattleDataMgr.actorActive && !BattlePlotMgr.instance.isPlaying && BattleQuadMgr.instance.moveList.Count > 0, "our first card's turn with its move range");
+        var hero = BattleDataMgr.curActorInfo!;
+        var (ours, enemies) = (BattleDataMgr.mapInfo!.GetOurGroupId(), BattleDataMgr.mapInfo.GetEnemyGroupId());
+        var cell = BattleQuadMgr.instance.moveList[^1];
+        var path = BattleMoveUtil.GetStarStateToList(cell, false);
         Assert.True(path.Count >= 2, "a walk of at least one step to " + cell);
-        var targets = HBattleDataMgr.mapInfo.enemyList.Take(2).ToList();
+        var targets = BattleDataMgr.mapInfo.enemyList.Take(2).ToList();
         Assert.Equal(2, targets.Count);
         var init = JsonNode.Parse(b.Pushes.First(p => p.command == (int)EBattleCmd.PUSH_INIT_BATTLE).body)!.AsObject();
         JsonArray Side(string side, Func<JsonObject, JsonObject> change) => new(init[side]!["cardSVos"]![0]!["cardSVos"]!.AsArray()
             .Select(c => (JsonNode)change(c!.DeepClone().AsObject())).ToArray());
-        string Strike(int skill, ESkillType type, HBattleActorInfo target, long dhp) => new JsonObject
+        string Strike(int skill, ESkillType type, BattleActorInfo target, long dhp) => new JsonObject
         {
             ["attackGroupId"] = ours,
             ["mainAttackCardId"] = hero.cardId,
@@ -118,7 +118,7 @@ public sealed class AttackPlaybackRoadTests
             {
                 ["offensiveGroupId"] = enemies,
                 ["offensiveCardId"] = targets[0].cardId,
-                ["currRound"] = HBattleDataMgr.curRound + 1,
+                ["currRound"] = BattleDataMgr.curRound + 1,
                 ["ourarmyCards"] = Side("ourarmy", c =>
                 {
                     if ((long)c["cardId"]! != hero.cardId) return c;
@@ -135,18 +135,18 @@ public sealed class AttackPlaybackRoadTests
             }.ToJsonString()),
         };
         var from = b.Pushes.Count;
-        var round = HBattleDataMgr.curRound;
+        var round = BattleDataMgr.curRound;
         var started = Starts(log);
         var since = b.Now;
         b.Road.Servers.Game.Connections.First(c => b.Road.World.PlayerOf(c) != null).PushTogether(pushes);
-        b.RunUntil(() => b.Pushes.Count >= from + 5 && !HBattleDataMgr.actorActive && HBattlePushQueue.instance.Count == 0, "the five pushes played");
+        b.RunUntil(() => b.Pushes.Count >= from + 5 && !BattleDataMgr.actorActive && BattlePushQueue.instance.Count == 0, "the five pushes played");
         b.Road.Client.RunFrames(30);
 
         Assert.Equal([10004, 10002, 10003, 10003, 10005], b.Pushes.Skip(from).Take(5).Select(p => p.command));
         var steps = b.Events.Timeline.Where(t => t.time >= since && (t.what == "Battle_Move_Finish" || t.what.StartsWith("Battle_Add_Damage", StringComparison.Ordinal))).Select(t => t.what).ToList();
         Assert.Equal("Battle_Move_Finish", steps[0]);
         Assert.Equal(1, steps.Count(w => w == "Battle_Move_Finish"));
-        var numbers = b.Events.Posted.Where(p => p.id == EMessage.Battle_Add_Damage).Select(p => (DamageVo)p.arg!).Where(d => d.dhp is 30 or 40).Select(d => (d.cardId, d.dhp)).ToList();
+        var numbers = b.Events.Posted.Where(p => p.id == EMessage.Battle_Add_Damage).Select(p => (DamageRecord)p.arg!).Where(d => d.dhp is 30 or 40).Select(d => (d.cardId, d.dhp)).ToList();
         Assert.Equal([(targets[0].cardId, 30L), (targets[1].cardId, 40L)], numbers);
         Assert.Equal(2, Starts(log) - started);
         Assert.Equal((cell.X, cell.Y), (hero.vector2.X, hero.vector2.Y));
@@ -155,7 +155,7 @@ public sealed class AttackPlaybackRoadTests
         var switchedAt = b.Pushes[from + 4].time;
         Assert.All(b.Events.Timeline.Where(t => t.time >= since && (t.what == "Battle_Move_Finish" || t.what.StartsWith("Battle_Add_Damage", StringComparison.Ordinal))),
             t => Assert.True(t.time <= switchedAt, t.what + " at " + t.time + " after the switch at " + switchedAt));
-        Assert.Equal(round + 1, HBattleDataMgr.curRound);
+        Assert.Equal(round + 1, BattleDataMgr.curRound);
         Assert.Empty(b.AttackMismatches);
         Assert.DoesNotContain(log.Errors, e => e.Contains("SkillPlay", StringComparison.Ordinal));
     }

@@ -17,9 +17,9 @@ namespace Zomu.Integration.Tests.Road;
 [Collection("GameSocket")]
 public sealed class AutoBattleTests : IDisposable
 {
-    public AutoBattleTests() => HBattleRandom.Use(new Random(4));
+    public AutoBattleTests() => BattleRandom.Use(new Random(4));
 
-    public void Dispose() => HBattleRandom.Use(null);
+    public void Dispose() => BattleRandom.Use(null);
 
     private static JsonNode Body((double time, int command, string body) frame) => JsonNode.Parse(frame.body)!;
 
@@ -29,8 +29,8 @@ public sealed class AutoBattleTests : IDisposable
         b.EnterFirstBattle();
         var battle = b.Road.World.Battles.BattleOf(b.Role) ?? throw new Xunit.Sdk.XunitException("the stand-in holds no battle");
         battle.HandOver = true;
-        b.RunUntil(() => HBattleDataMgr.IsBattleing, "the battle proper");
-        HBattleDataMgr.autoAI = true;
+        b.RunUntil(() => BattleDataMgr.IsBattleing, "the battle proper");
+        BattleDataMgr.autoAI = true;
         b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL), "the end push", 600);
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleWin) || b.Events.Opened.Contains(EPanelID.BattleFail), "the battle flow's end screen");
         return battle;
@@ -76,8 +76,8 @@ public sealed class AutoBattleTests : IDisposable
     {
         using var b = new BattleRoad();
         var battle = PlayOnAuto(b);
-        HBattleExitUtil.ExitBattle();
-        b.RunUntil(() => b.Road.Opened(EPanelID.MainCity) && HBattleDataMgr.mapInfo == null, "the main city after the battle");
+        BattleExitUtil.ExitBattle();
+        b.RunUntil(() => b.Road.Opened(EPanelID.MainCity) && BattleDataMgr.mapInfo == null, "the main city after the battle");
         var hall = b.Road.World.Battles;
         var videoId = hall.LastVideoId!;
         var recording = hall.Recording(videoId)!;
@@ -93,23 +93,23 @@ public sealed class AutoBattleTests : IDisposable
         var dialogsBefore = b.Road.Client.Dialogs.Count;
 
         using var log = new LogCapture();
-        HBattleRequest.ReplayBattle(videoId);
+        BattleRequest.ReplayBattle(videoId);
         b.RunUntil(() =>
         {
-            secondWaveSeen |= secondWave.TrueForAll(id => HBattleActorMgr.instance.GetActor(LocalBattle.EnemyGroup, id) != null);
+            secondWaveSeen |= secondWave.TrueForAll(id => BattleActorMgr.instance.GetActor(LocalBattle.EnemyGroup, id) != null);
             return b.Road.Client.Dialogs.Count > dialogsBefore;
         }, "the replay's end dialog", 600);
         Assert.True(secondWaveSeen, "the second wave never entered the replay");
         Assert.DoesNotContain("skipped", log.AllText(), StringComparison.Ordinal);
         Assert.Equal([(int)EBattleCmd.REPLAY_BATTLE], b.Sent.Skip(sentBefore).Select(f => f.command));
         Assert.Equal(walks, b.Events.Timeline.Count(t => t.what == "Battle_Move_Finish") - walksBefore);
-        Assert.Empty(HReplayBattleMgr.instance.battleList);
+        Assert.Empty(ReplayBattleMgr.instance.battleList);
         var (winner, other) = battle.Won ? (b.Role.name, battle.Script.enemy.name) : (battle.Script.enemy.name, b.Role.name);
         Assert.Equal(Language.text("ui_battle_friendPk_win", winner, other), b.Road.Client.Dialogs[^1].data.Text);
 
         // its button ends the replay and leaves the battle
         b.Road.Client.Dialogs[^1].data.onOKClick!();
-        Assert.False(HReplayBattleMgr.replay);
-        b.RunUntil(() => HBattleDataMgr.mapInfo == null, "the battle left after the replay");
+        Assert.False(ReplayBattleMgr.replay);
+        b.RunUntil(() => BattleDataMgr.mapInfo == null, "the battle left after the replay");
     }
 }

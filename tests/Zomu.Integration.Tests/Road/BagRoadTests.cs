@@ -160,7 +160,7 @@ public sealed class BagRoadTests
             Assert.Equal(3, bag.GetItemNum(10901));
             Assert.Equal(2000, bag.GetItemNum(1));
             Assert.Equal(2000, world.Store.Find("nora")!.players[RoadHarness.ServerId].gold);
-            Assert.False(HBattleDataMgr.IsBattleScene);
+            Assert.False(BattleDataMgr.IsBattleScene);
         }
         finally
         {

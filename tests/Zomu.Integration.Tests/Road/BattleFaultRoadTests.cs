@@ -21,14 +21,14 @@ public sealed class BattleFaultRoadTests : IDisposable
 
     public BattleFaultRoadTests()
     {
-        Zomu.Client.Battle.Rules.HBattleRandom.Use(new Random(4));
+        Zomu.Client.Battle.Rules.BattleRandom.Use(new Random(4));
         _b = new BattleRoad(playersFile: _players);
         _relay = new BattleRelay(_b.Road.Servers.Game.Port);
     }
 
     public void Dispose()
     {
-        Zomu.Client.Battle.Rules.HBattleRandom.Use(null);
+        Zomu.Client.Battle.Rules.BattleRandom.Use(null);
         _relay.Dispose();
         _b.Dispose();
         File.Delete(_players);
@@ -52,8 +52,8 @@ public sealed class BattleFaultRoadTests : IDisposable
     {
         _b.EnterFirstBattle(_relay.Port);
         var battle = _b.Road.World.Battles.BattleOf(_b.Role) ?? throw new Xunit.Sdk.XunitException("the stand-in holds no battle");
-        _b.RunUntil(() => HBattleDataMgr.IsBattleing, "the battle proper");
-        if (auto) HBattleDataMgr.autoAI = true;
+        _b.RunUntil(() => BattleDataMgr.IsBattleing, "the battle proper");
+        if (auto) BattleDataMgr.autoAI = true;
         else _b.Player.Enabled = true;
         return battle;
     }
@@ -128,8 +128,8 @@ public sealed class BattleFaultRoadTests : IDisposable
         using var log = new LogCapture();
         _relay.Inject(6, (int)EBattleCmd.REPLAY_BATTLE, recording);
         _b.RunUntil(() => log.AllText().Contains("not asked for", StringComparison.Ordinal), "the stray reply logged");
-        Assert.False(HReplayBattleMgr.replay);
-        Assert.True(HBattleDataMgr.IsBattleing);
+        Assert.False(ReplayBattleMgr.replay);
+        Assert.True(BattleDataMgr.IsBattleing);
         PlaysToItsEnd(battle, goods);
     }
 
@@ -145,8 +145,8 @@ public sealed class BattleFaultRoadTests : IDisposable
         _b.RunUntil(() => !_relay.Changed.IsEmpty, "the spoiled start");
         _b.RunUntil(() => _b.Road.Client.Dialogs.Any(d => d.data.Text == Zomu.Client.Config.Language.text("error_13")), "the failure dialog");
         _b.Road.Client.RunFrames(30);
-        Assert.False(HBattleDataMgr.IsBattleScene);
-        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.False(BattleDataMgr.IsBattleScene);
+        Assert.Null(BattleDataMgr.mapInfo);
     }
 
     [Theory]

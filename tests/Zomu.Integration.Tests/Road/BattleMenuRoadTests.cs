@@ -35,9 +35,9 @@ public sealed class BattleMenuRoadTests
         Assert.True(WorldRule.battle_to_level_Exit < UICopyDataMgr.nextPassMainId, "the seeded player is past the exit level");
         // the defeat's way back may open the equipment screen only when the player's level is at its gate
         Assert.Equal(OpenFlag.Open, ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Equip_Main, false));
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn", 90);
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn", 90);
 
-        var hud = ScreenTouch.Panel<UIBattleFiexdPanel>(EPanelID.BattleFiexd);
+        var hud = ScreenTouch.Panel<UIBattleHudPanel>(EPanelID.BattleFiexd);
         ScreenTouch.Click(h.Client, hud.battleSet!.setBtn!);
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.BattleBackMenu), "the battle menu");
         var menu = ScreenTouch.Panel<UIBattleMenuPanel>(EPanelID.BattleBackMenu);
@@ -52,9 +52,9 @@ public sealed class BattleMenuRoadTests
         ScreenTouch.Click(h.Client, ScreenTouch.Child(UIManager.Instance!.GetPanel(EPanelID.Dialog)!, "Grid/Btn_0"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.BattleFail), "the defeat screen");
         var surrender = Assert.Single(b.Sent, f => f.command == (int)EBattleCmd.SURRENDER);
-        Assert.Equal(HBattleDataMgr.mapInfo!.GetOurGroupId(), (int)JsonNode.Parse(surrender.body)!["groupId"]!);
+        Assert.Equal(BattleDataMgr.mapInfo!.GetOurGroupId(), (int)JsonNode.Parse(surrender.body)!["groupId"]!);
         var end = Assert.Single(b.Pushes, p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL);
-        Assert.NotEqual(HBattleDataMgr.mapInfo.GetOurGroupId(), (int)JsonNode.Parse(end.body)!["winnerGroup"]!);
+        Assert.NotEqual(BattleDataMgr.mapInfo.GetOurGroupId(), (int)JsonNode.Parse(end.body)!["winnerGroup"]!);
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.BattleBackMenu));
 
         // the equipment advice once the screen takes taps: the battle is left and the equipment screen opens over the city
@@ -62,7 +62,7 @@ public sealed class BattleMenuRoadTests
         h.Client.RunFrames(130);
         ScreenTouch.Click(h.Client, ScreenTouch.Child(fail, "Ascen/Grid/Poit_4"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Equip), "the equipment screen after the defeat");
-        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.Null(BattleDataMgr.mapInfo);
         Assert.True(UIMainCityUtil.IsInMainCity);
         Assert.Equal(SceneRule.Main, h.Client.Host.Scenes.activeScene.name);
     }

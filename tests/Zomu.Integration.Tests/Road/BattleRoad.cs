@@ -71,7 +71,7 @@ internal sealed class BattleRoad : IDisposable
     /// <summary>Attack pushes whose every card the client took as the push said.</summary>
     public int AttacksApplied { get; private set; }
 
-    public HBattleMapInfo Map => HBattleDataMgr.mapInfo ?? throw new Xunit.Sdk.XunitException("no battle runs");
+    public BattleMapInfo Map => BattleDataMgr.mapInfo ?? throw new Xunit.Sdk.XunitException("no battle runs");
 
     /// <summary>
     /// Role creation as a new visitor, then the road into the first story battle until its map is up; the client
@@ -84,7 +84,7 @@ internal sealed class BattleRoad : IDisposable
         GameConnect.ConnectToServer();
         Road.RunUntil(() => Road.Opened(EPanelID.CreateRole), "the role creation screen");
         Assert.True(UICreateRoleUtil.Confirm(2, "Vera", "head_2"));
-        Road.RunUntil(() => HBattleDataMgr.mapInfo != null, "the first battle's init push");
+        Road.RunUntil(() => BattleDataMgr.mapInfo != null, "the first battle's init push");
     }
 
     /// <summary>
@@ -97,8 +97,8 @@ internal sealed class BattleRoad : IDisposable
         Road.RunUntil(() => Road.Opened(EPanelID.MainCity), "the main city");
         Zomu.Client.Pve.UICopyRequest.EnterCopy(levelId, EBattleType.Main);
         Road.RunUntil(() => !UIWaiting.isShowing, "the level entered");
-        HBattleRequest.EnterBattleScene((int)EBattleType.Main, UICardDataMgr.instance.cardAllList.Select(c => c.cardId).Take(cards).ToList());
-        Road.RunUntil(() => HBattleDataMgr.mapInfo != null, "the level's init push");
+        BattleRequest.EnterBattleScene((int)EBattleType.Main, UICardDataMgr.instance.cardAllList.Select(c => c.cardId).Take(cards).ToList());
+        Road.RunUntil(() => BattleDataMgr.mapInfo != null, "the level's init push");
     }
 
     /// <summary>Ticks until <paramref name="done"/> holds; a time-out says where the battle stood and what happened last.</summary>
@@ -110,10 +110,10 @@ internal sealed class BattleRoad : IDisposable
         }
         catch (Xunit.Sdk.XunitException e)
         {
-            var card = HBattleDataMgr.curActorInfo;
-            var state = $"card on turn {card?.cardId} in {card?.curAction} (ended {card?.idleEnd}, moved {card?.moveEnd}), busy {HBattleDataMgr.actorActive}, "
-                + $"range in work {HBattleMoveUtil.isGetMove}, waiting {UIWaiting.isShowing}, side switch waiting {HBattleRoundMgr.instance.switchSellGroup}, "
-                + $"battle proper {HBattleDataMgr.IsBattleing}";
+            var card = BattleDataMgr.curActorInfo;
+            var state = $"card on turn {card?.cardId} in {card?.curAction} (ended {card?.idleEnd}, moved {card?.moveEnd}), busy {BattleDataMgr.actorActive}, "
+                + $"range in work {BattleMoveUtil.isGetMove}, waiting {UIWaiting.isShowing}, side switch waiting {BattleRoundMgr.instance.switchSellGroup}, "
+                + $"battle proper {BattleDataMgr.IsBattleing}";
             var last = string.Join("\n", Events.Timeline.TakeLast(40).Select(t => t.time.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " " + t.what));
             throw new Xunit.Sdk.XunitException(e.Message + "\n" + state + "\n" + last);
         }
@@ -147,7 +147,7 @@ internal sealed class BattleRoad : IDisposable
     private void CheckAttacks()
     {
         // a push plays over many frames; it is checked once no actor is busy any more
-        if (HBattleDataMgr.actorActive) return;
+        if (BattleDataMgr.actorActive) return;
         for (; _checkedPushes < Pushes.Count; _checkedPushes++)
         {
             var (_, command, body) = Pushes[_checkedPushes];
@@ -161,7 +161,7 @@ internal sealed class BattleRoad : IDisposable
             foreach (var target in records) last[((int)target!["groupId"]!, (long)target["cardId"]!)] = (long)target["hp"]!;
             foreach (var ((group, card), hp) in last)
             {
-                var actor = HBattleActorMgr.instance.GetActor(group, card);
+                var actor = BattleActorMgr.instance.GetActor(group, card);
                 var fine = hp == 0 ? actor == null : actor?.actorInfo?.hp == hp;
                 if (fine) continue;
                 ok = false;
@@ -174,8 +174,8 @@ internal sealed class BattleRoad : IDisposable
     /// <summary>"show N" and "hide N" as the objects of actors change, by card id.</summary>
     private void NoteAppearances()
     {
-        if (HBattleDataMgr.mapInfo == null) return;
-        var actors = HBattleActorMgr.instance;
+        if (BattleDataMgr.mapInfo == null) return;
+        var actors = BattleActorMgr.instance;
         foreach (var actor in actors.roleList.Concat(actors.enemyList).Concat(actors.roleHideList).Concat(actors.enemyHideList))
         {
             if (actor == null || actor.actorInfo is not { } info) continue;
@@ -229,7 +229,7 @@ internal sealed class BattlePlayer
 
     private (long card, EActorAction action, bool moved, int used)? _actedIn;
     private double _actedAt;
-    private HBattleActorInfo? _lastCard;
+    private BattleActorInfo? _lastCard;
     private double _clickedAt = -10;
     private bool _superTried;
     private readonly HashSet<long> _healed = new();
@@ -257,21 +257,21 @@ internal sealed class BattlePlayer
     public void Step(RoadHarness road)
     {
         // a new turn: what was done in the card's last one no longer counts
-        if (!ReferenceEquals(HBattleDataMgr.curActorInfo, _lastCard))
+        if (!ReferenceEquals(BattleDataMgr.curActorInfo, _lastCard))
         {
-            _lastCard = HBattleDataMgr.curActorInfo;
+            _lastCard = BattleDataMgr.curActorInfo;
             _actedIn = null;
             _superTried = false;
         }
-        if (!Enabled || !HBattleDataMgr.IsBattleing || HBattleDataMgr.actorActive || HBattleMoveUtil.isGetMove) return;
-        if (UIWaiting.isShowing || HBattleRoundMgr.instance.switchSellGroup) return;
-        if (HBattleDataMgr.curActorInfo is not { camp: EActorCamp.Our, idleEnd: false } card || HBattleDataMgr.curActivityActor == null) return;
+        if (!Enabled || !BattleDataMgr.IsBattleing || BattleDataMgr.actorActive || BattleMoveUtil.isGetMove) return;
+        if (UIWaiting.isShowing || BattleRoundMgr.instance.switchSellGroup) return;
+        if (BattleDataMgr.curActorInfo is not { camp: EActorCamp.Our, idleEnd: false } card || BattleDataMgr.curActivityActor == null) return;
         var state = (card.cardId, card.curAction, card.moveEnd, card.battleCardVo.usedSkills.Count);
         var now = road.Client.Host.Time.unscaledTime;
         if (_actedIn == state && now - _actedAt < TapAgainAfter) return;
         _actedAt = now;
-        var actions = HActorActionMgr.instance;
-        var quads = HBattleQuadMgr.instance;
+        var actions = ActorActionMgr.instance;
+        var quads = BattleQuadMgr.instance;
         if (UseSupers && !_superTried && TrySuper(card, actions, quads))
         {
             _actedIn = state;
@@ -288,7 +288,7 @@ internal sealed class BattlePlayer
             _actedIn = state;
             return;
         }
-        var reach = quads.attackRangeList.FirstOrDefault(c => card.attackSkill.cfgSkill is { } cfg && HBattleAttackTargetUtil.GetPosActor(c, cfg.targetType) != null);
+        var reach = quads.attackRangeList.FirstOrDefault(c => card.attackSkill.cfgSkill is { } cfg && BattleAttackTargetUtil.GetPosActor(c, cfg.targetType) != null);
         switch (card.curAction)
         {
             case EActorAction.Active or EActorAction.Super when UseSupers || UseSelfSkills:
@@ -304,7 +304,7 @@ internal sealed class BattlePlayer
                     return;
                 }
                 var cell = TowardsNearestEnemy(card, quads.moveList);
-                var path = HBattleMoveUtil.GetStarStateToList(cell, false);
+                var path = BattleMoveUtil.GetStarStateToList(cell, false);
                 if (actions.ExecuteAction(EActorAction.Move, cell))
                 {
                     Moves++;
@@ -326,13 +326,13 @@ internal sealed class BattlePlayer
     }
 
     /// <summary>The super aimed at the first cell of its range with a target, as its button and a tap there would.</summary>
-    private bool TrySuper(HBattleActorInfo card, HActorActionMgr actions, HBattleQuadMgr quads)
+    private bool TrySuper(BattleActorInfo card, ActorActionMgr actions, BattleQuadMgr quads)
     {
         _superTried = true;
         if (card.GetSkillAndUse(ESkillType.Super) is not { cfgSkill: { } cfg } super || !card.IsEnoughEnergy(super)) return false;
         if (card.moveEnd && !cfg.canUseAfterMove) return false;
         actions.SwitchState(EActorAction.Super);
-        var aim = quads.attackRangeList.FirstOrDefault(c => HBattleAttackTargetUtil.SkillCanAttack(card, c, super));
+        var aim = quads.attackRangeList.FirstOrDefault(c => BattleAttackTargetUtil.SkillCanAttack(card, c, super));
         if (aim != default && actions.ExecuteAction(EActorAction.Super, aim))
         {
             Strikes++;
@@ -344,10 +344,10 @@ internal sealed class BattlePlayer
     }
 
     /// <summary>The move cell nearest the nearest enemy.</summary>
-    private static Vector2 TowardsNearestEnemy(HBattleActorInfo card, List<Vector2> cells)
+    private static Vector2 TowardsNearestEnemy(BattleActorInfo card, List<Vector2> cells)
     {
         static float Steps(Vector2 a, Vector2 b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
-        var enemy = HBattleActorMgr.instance.enemyList.Where(e => e.actorInfo != null).Select(e => e.actorInfo!.vector2).OrderBy(e => Steps(e, card.vector2)).First();
+        var enemy = BattleActorMgr.instance.enemyList.Where(e => e.actorInfo != null).Select(e => e.actorInfo!.vector2).OrderBy(e => Steps(e, card.vector2)).First();
         return cells.OrderBy(c => Steps(c, enemy)).First();
     }
 
@@ -357,7 +357,7 @@ internal sealed class BattlePlayer
         var now = road.Client.Host.Time.unscaledTime;
         if (now - _clickedAt < 1) return;
         if (UIManager.Instance?.GetPanel(EPanelID.BattleFiexd) is not { } hud) return;
-        var button = hud.gameObject.FindCom(Zomu.Client.Battle.Presentation.UIBattleFiexdPanel.IdleButtonPath);
+        var button = hud.gameObject.FindCom(Zomu.Client.Battle.Presentation.UIBattleHudPanel.IdleButtonPath);
         if (button == null || !button.activeInHierarchy || button.GetComponentInParent<UIRoot>() is not { } root) return;
         _clickedAt = now;
         road.Client.Host.Input.Click(root.WorldToScreen(button.transform.position));

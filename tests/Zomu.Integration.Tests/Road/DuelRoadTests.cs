@@ -19,7 +19,7 @@ namespace Zomu.Integration.Tests.Road;
 [Collection("GameSocket")]
 public sealed class DuelRoadTests
 {
-    private static List<UIPlayerFaceItem> Bubbles(UIBattleFiexdPanel hud) =>
+    private static List<UIPlayerFaceItem> Bubbles(UIBattleHudPanel hud) =>
         hud.chatPanel!.transform!.gameObject.GetComponentsInChildren<UIPlayerFaceItem>(true).ToList();
 
     [Fact]
@@ -28,13 +28,13 @@ public sealed class DuelRoadTests
         using var b = new BattleRoad(seed: ServerSeed.Load(ServerSeed.DefaultPath), scriptName: "duel");
         var h = b.Road;
         h.Connect("city@zomu.test", "zomu_city");
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn of the duel", 90);
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn of the duel", 90);
         Assert.Equal(EBattleType.FriendPk, b.Map.battleType);
         Assert.DoesNotContain(b.Sent, f => f.command == (int)EBattleCmd.STARTBATTLE);
         var ours = b.Map.GetOurGroupId();
 
         // the timer runs down to the turn's end, whole seconds
-        var hud = ScreenTouch.Panel<UIBattleFiexdPanel>(EPanelID.BattleFiexd);
+        var hud = ScreenTouch.Panel<UIBattleHudPanel>(EPanelID.BattleFiexd);
         var digits = UIBattleSetPanel.timeBitmap;
         Assert.NotNull(digits);
         var before = int.Parse(digits!.text, System.Globalization.CultureInfo.InvariantCulture);

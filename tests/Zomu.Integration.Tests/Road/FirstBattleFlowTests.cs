@@ -55,7 +55,7 @@ public sealed class FirstBattleFlowTests
         Assert.Equal(Enumerable.Range(0, 11).Select(i => "loading loading " + (i * 10) + "%"), loads);
         Assert.Equal(Enumerable.Range(0, 11).Select(i => i / 10f), b.Road.Loading.Where(l => l.text.EndsWith('%')).Select(l => l.fraction));
         Assert.Equal(SceneRule.Battle, b.Road.Client.Host.Scenes.activeScene.name);
-        Assert.NotNull(GameObject.Find(HBattleScene.CameraParentName)?.transform.Find(HBattleScene.MainCameraName));
+        Assert.NotNull(GameObject.Find(BattleScene.CameraParentName)?.transform.Find(BattleScene.MainCameraName));
         Assert.True(b.Events.TimeOf("push 10001") <= b.Events.TimeOf("loading loading 0%"));
 
         // the opening: the map's panels, a second later the prelude, 2.2 s later level 1's plot in place of the show
@@ -70,7 +70,7 @@ public sealed class FirstBattleFlowTests
         foreach (var card in new[] { hero.cardId, b.Map.roleList[1].cardId, 11, 12 })
             Assert.True(b.Events.TimeOf("show " + card, plot) < plotEnd, "the plot brings card " + card + " into view");
         // two dialogues and the narration, each left to its five seconds, and the black screen of three lines
-        Assert.Equal(3, b.Events.OpenedWithData.Count(v => v.id == EPanelID.PlotDialogue && v.data.data is PlotDialogueVo));
+        Assert.Equal(3, b.Events.OpenedWithData.Count(v => v.id == EPanelID.PlotDialogue && v.data.data is PlotDialogueRecord));
         Assert.Equal(1, b.Events.OpenedWithData.Count(v => v.id == EPanelID.PlotBlackScene));
         Assert.True(plotEnd - plot > 3 * 5 + 7.5, "the panels held the plot: " + (plotEnd - plot));
         var start = First(b.Sent, (int)EBattleCmd.STARTBATTLE);
@@ -88,24 +88,24 @@ public sealed class FirstBattleFlowTests
         var ready = b.Events.TimeOf("open ReadyFight");
         Assert.Equal(reply.time, ready);
         Assert.DoesNotContain(b.Events.Timeline, t => t.what.StartsWith("Battle_Add_Top_Flag", StringComparison.Ordinal));
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.curAction == EActorAction.Move
-            && !HBattleMoveUtil.isGetMove && HBattleQuadMgr.instance.moveList.Count > 0, "the first card in its move state with its range");
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo?.curAction == EActorAction.Move
+            && !BattleMoveUtil.isGetMove && BattleQuadMgr.instance.moveList.Count > 0, "the first card in its move state with its range");
         Gap(ready, b.Events.TimeOf("Battle_Battleing True"), 2000, "ready-fight to the battle");
-        Assert.Same(hero, HBattleDataMgr.curActorInfo);
+        Assert.Same(hero, BattleDataMgr.curActorInfo);
         Assert.Equal((long)Body(reply)["offensiveCardId"]!, hero.cardId);
-        var range = HBattleQuadMgr.instance.moveList.ToList();
-        Assert.Equal(HBattleMoveUtil.GetMoveNode(hero).OrderBy(c => c.X).ThenBy(c => c.Y), range.OrderBy(c => c.X).ThenBy(c => c.Y));
+        var range = BattleQuadMgr.instance.moveList.ToList();
+        Assert.Equal(BattleMoveUtil.GetMoveNode(hero).OrderBy(c => c.X).ThenBy(c => c.Y), range.OrderBy(c => c.X).ThenBy(c => c.Y));
 
         // a speech bubble over the map comes from its own view, not from the dialogue's of the same file name
         var bubbleEnds = 0;
         var bubbleShown = b.Now;
-        HUIPlotText.Show(hero, "plot_1_1_line_a", () => bubbleEnds++);
-        var bubble = HUIPlotText.instance!;
-        Assert.Same(GameObject.Find(HBattleMapUtil.BattleMapName)!.transform, bubble.transform.parent);
+        UIPlotText.Show(hero, "plot_1_1_line_a", () => bubbleEnds++);
+        var bubble = UIPlotText.instance!;
+        Assert.Same(GameObject.Find(BattleMapUtil.BattleMapName)!.transform, bubble.transform.parent);
         Assert.Equal(Language.text("plot_1_1_line_a"), bubble.textLabel!.text);
         Assert.Equal(Language.text(hero.Name()), bubble.nameLabel!.text);
         b.RunUntil(() => bubbleEnds == 1, "the bubble's end");
-        Gap(bubbleShown, b.Now, HUIPlotText.ShowTime, "the bubble's time");
+        Gap(bubbleShown, b.Now, UIPlotText.ShowTime, "the bubble's time");
         Assert.False(bubble.gameObject.activeSelf);
 
         // a move to a cell of the range: the A* path goes out, the confirmation walks it
@@ -117,11 +117,11 @@ public sealed class FirstBattleFlowTests
         Assert.Equal(path.Select(p => $"{p.x},{p.y}"), Body(move)["paths"]!.AsArray().Select(p => $"{(int)p!["x"]!},{(int)p["y"]!}"));
         Assert.Equal((1, 1), (path[0].x, path[0].y));
         Assert.Equal(cell, new Vector2(path[^1].x, path[^1].y));
-        var walkedTo = HBattleMapPositionUtil.GetPosition(cell);
-        var heroActor = HBattleActorMgr.instance.GetActor(hero.groupId, hero.cardId)!;
+        var walkedTo = BattleMapPositionUtil.GetPosition(cell);
+        var heroActor = BattleActorMgr.instance.GetActor(hero.groupId, hero.cardId)!;
         b.RunUntil(() => b.Events.Timeline.Any(t => t.what == "push 10002"), "the move's confirmation");
         b.Road.Client.RunFrames(3);
-        Assert.True(HBattleDataMgr.actorActive, "the card walks");
+        Assert.True(BattleDataMgr.actorActive, "the card walks");
         Assert.NotEqual(walkedTo, heroActor.transform.localPosition);
         // the plot's own walk ended long before; this walk's end comes after its confirmation
         var confirmed = b.Events.TimeOf("push 10002");
@@ -148,7 +148,7 @@ public sealed class FirstBattleFlowTests
             // the strike plays first; the round-over follows the end of its playback
             var played = b.Events.TimeOf("Battle_Actor_Action_End", push.time);
             Assert.True(played > push.time, "the strike plays over time");
-            Gap(played, First(b.Sent, (int)EBattleCmd.CARD_ROUND_OVER, push.time).time, HBattleAutoMgr.RoundOverDelay, "a turn-ending strike's end to its round-over");
+            Gap(played, First(b.Sent, (int)EBattleCmd.CARD_ROUND_OVER, push.time).time, BattleAutoMgr.RoundOverDelay, "a turn-ending strike's end to its round-over");
         }
 
         // the enemy's turn: its side switch, its walks and strikes on our cards
@@ -175,12 +175,12 @@ public sealed class FirstBattleFlowTests
         Assert.Equal(1, (int)Body(end)["winnerGroup"]!);
         // the win plays level 1's win plot first, then the banner
         var winPlot = b.Events.TimeOf("Battle_Play_Plot True", end.time);
-        Gap(end.time, winPlot, HBattleProcessMgr.EndDelay, "the end push to the win plot");
+        Gap(end.time, winPlot, BattleProcessMgr.EndDelay, "the end push to the win plot");
         var banner = b.Events.TimeOf("open FinishFight", end.time);
         Assert.Equal(b.Events.TimeOf("Battle_Play_Plot False", winPlot), banner);
-        Gap(banner, b.Events.TimeOf("open BattleWin", banner), HBattleProcessMgr.BannerTime, "the banner to the win screen");
-        Gap(banner, b.Events.TimeOf("hide FinishFight", banner), HBattleProcessMgr.BannerTime, "the banner's time");
-        Assert.Equal(EBattleType.Main, HBackMainCityMgr.instance.battleType);
+        Gap(banner, b.Events.TimeOf("open BattleWin", banner), BattleProcessMgr.BannerTime, "the banner to the win screen");
+        Gap(banner, b.Events.TimeOf("hide FinishFight", banner), BattleProcessMgr.BannerTime, "the banner's time");
+        Assert.Equal(EBattleType.Main, BackMainCityMgr.instance.battleType);
         Assert.Equal(1, b.Role.LastPassMainId);
 
         // the card's experience arrived before the end; the win screen gives way to the record after two seconds
@@ -189,15 +189,15 @@ public sealed class FirstBattleFlowTests
         var win = b.Events.TimeOf("open BattleWin", banner);
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleRecode), "the reward record");
         Gap(win, b.Events.TimeOf("open BattleRecode", win), UIBattleWinPanel.ShowTime, "the win screen to the record");
-        var record = Assert.IsType<UIBattleRecodePanel>(UIManager.Instance!.GetPanel(EPanelID.BattleRecode));
-        Assert.Equal(UIBattleRecodePanel.TitleAfterCards, record.titleSprite!.spriteName);
+        var record = Assert.IsType<UIBattleRewardPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleRecode));
+        Assert.Equal(UIBattleRewardPanel.TitleAfterCards, record.titleSprite!.spriteName);
         Assert.Equal(2, record.ItemCells.Count);
 
         // a tap once the record may close leaves the battle: the main city, and the chapter map on the fresh copy state
         b.Road.Client.RunFrames(130);
         record.BgClickEvent();
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Copy), "the chapter map over the main city");
-        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.Null(BattleDataMgr.mapInfo);
         Assert.False(UIMainCityUtil.IsInBattle);
         Assert.True(UIMainCityUtil.IsInMainCity);
         Assert.Equal(1, UICopyDataMgr.copyInfo!.lastPassMainId);
@@ -219,12 +219,12 @@ public sealed class FirstBattleFlowTests
         var sent = b.Sent.Count;
         UICopyRequest.EnterCopy(1, EBattleType.Main);
         b.RunUntil(() => b.Road.Opened(EPanelID.PresetTeam), "the team screen of level 1 asked for");
-        HBattleRequest.EnterBattleScene((int)EBattleType.Main, [hero.cardId]);
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && b.Sent.Skip(sent).Any(f => f.command == (int)EBattleCmd.STARTBATTLE), "the second fight's battle");
+        BattleRequest.EnterBattleScene((int)EBattleType.Main, [hero.cardId]);
+        b.RunUntil(() => BattleDataMgr.IsBattleing && b.Sent.Skip(sent).Any(f => f.command == (int)EBattleCmd.STARTBATTLE), "the second fight's battle");
         var since = b.Events.Timeline.Skip(seen).Select(t => t.what).ToList();
         Assert.Contains("open BattleFiexd", since);
         Assert.DoesNotContain(since, t => t.StartsWith("Battle_Play_Plot", StringComparison.Ordinal) || t == "open BattlePrelude");
-        Assert.False(HBattlePlotMgr.instance.isPlaying);
+        Assert.False(BattlePlotMgr.instance.isPlaying);
     }
 
     [Fact]
@@ -245,7 +245,7 @@ public sealed class FirstBattleFlowTests
         var resync = First(b.Pushes, (int)EBattleCmd.PUSH_BIG_ROUND_START, dropped);
         b.Road.Client.RunFrames(2);
         var named = Body(resync);
-        Assert.Equal(((int)named["offensiveGroupId"]!, (long)named["offensiveCardId"]!), (HBattleDataMgr.curGroupId, HBattleDataMgr.curActorInfo!.cardId));
+        Assert.Equal(((int)named["offensiveGroupId"]!, (long)named["offensiveCardId"]!), (BattleDataMgr.curGroupId, BattleDataMgr.curActorInfo!.cardId));
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleWin), "the win screen after the reconnection");
         Assert.Equal(1, b.Role.LastPassMainId);
         Assert.Single(b.Road.DialogsSaying("ui_connect_break"));

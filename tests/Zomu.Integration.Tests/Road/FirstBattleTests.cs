@@ -85,7 +85,7 @@ public sealed class FirstBattleTests : IDisposable
             r.Connection.Push(6, 10001, InitPush(role.guid, role.startCardId));
         });
         h.CreateVisitorRole("Vera");
-        h.RunUntil(() => HBattleDataMgr.mapInfo != null, "the first battle's init push");
+        h.RunUntil(() => BattleDataMgr.mapInfo != null, "the first battle's init push");
         h.Client.RunFrames(20);
 
         // on the wire: the start-up batch, then entering level 1, then the battle request
@@ -97,7 +97,7 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal("{\"levelId\":1,\"isSweep\":false,\"type\":1}", h.SentOne(7, 1).body);
         Assert.Equal("{\"battleType\":1,\"group\":[],\"playerId\":0}", h.SentOne(6, 6).body);
 
-        var map = HBattleDataMgr.mapInfo!;
+        var map = BattleDataMgr.mapInfo!;
         Assert.Equal((1, 2, EBattleType.Main, 1), (map.GetOurGroupId(), map.GetEnemyGroupId(), map.battleType, map.levelId));
         var hero = map.roleList[0];
         Assert.Equal((StartCardBattleId, 4, PlayerData.playerVo!.guid), (hero.cardId, hero.baseCardId, hero.CardPlayerId));
@@ -107,8 +107,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal([11L, 12L], map.enemyList.Select(m => m.cardId));
         Assert.All(map.enemyList, m => Assert.Equal(EActorCamp.Enemy, m.camp));
         Assert.Equal(2, map.GetInitPushVo().enemy!.cardSVos.Count);
-        Assert.Equal(1, HBattleDataMgr.currWave);
-        Assert.True(HBattleDataMgr.IsBattleScene);
+        Assert.Equal(1, BattleDataMgr.currWave);
+        Assert.True(BattleDataMgr.IsBattleScene);
         // the replies that end the wait may come some frames after the push on a busy machine
         h.RunUntil(() => !UIWaiting.isShowing, "the wait indicator to go");
         Assert.False(h.Opened(EPanelID.MainCity));
@@ -126,7 +126,7 @@ public sealed class FirstBattleTests : IDisposable
         h.Client.RunFrames(20);
         Assert.Empty(h.FramesOf(7, 1));
         Assert.Empty(h.FramesOf(6, 6));
-        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.Null(BattleDataMgr.mapInfo);
         Assert.NotEqual(SceneRule.Battle, h.Client.Host.Scenes.activeScene.name);
     }
 }

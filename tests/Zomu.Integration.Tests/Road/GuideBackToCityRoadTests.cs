@@ -126,7 +126,7 @@ public sealed class GuideBackToCityRoadTests
         {
             // a role that has passed no level is taken straight into the first one at login
             b.Road.Connect("rhea");
-            b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the first level's init push");
+            b.RunUntil(() => BattleDataMgr.mapInfo != null, "the first level's init push");
         }
         WinToRecord(b);
         Assert.DoesNotContain(Saves(b.Road), s => s == Save(StoryGuide));
@@ -163,7 +163,7 @@ public sealed class GuideBackToCityRoadTests
     {
         b.Road.Client.RunFrames(130);
         UIManager.Instance!.GetPanel(EPanelID.BattleRecode)!.BgClickEvent();
-        b.RunUntil(() => Showing(EPanelID.MainCity) && HBattleDataMgr.mapInfo == null, "the main city after the battle");
+        b.RunUntil(() => Showing(EPanelID.MainCity) && BattleDataMgr.mapInfo == null, "the main city after the battle");
     }
 
     /// <summary>
@@ -237,7 +237,7 @@ public sealed class GuideBackToCityRoadTests
         private void Look(BattleRoad b)
         {
             var playing = UIGuidePlayMgr.instance.IsGuidePlaying && UIGuidePlayMgr.instance.CurGuide?.id == StoryGuide;
-            if (playing && !_playing) Seen.Add((b.Road.Client.Host.Scenes.activeScene.name, Showing(EPanelID.MainCity), HBattleDataMgr.mapInfo != null));
+            if (playing && !_playing) Seen.Add((b.Road.Client.Host.Scenes.activeScene.name, Showing(EPanelID.MainCity), BattleDataMgr.mapInfo != null));
             _playing = playing;
         }
     }

@@ -24,11 +24,11 @@ public sealed class HudRoadTests
 {
     private static JsonNode Body((double time, int command, string body) frame) => JsonNode.Parse(frame.body)!;
 
-    private static UIBattleFiexdPanel Hud() => Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+    private static UIBattleHudPanel Hud() => Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
 
     private static void OurCardReady(BattleRoad b, string what) =>
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo is { camp: EActorCamp.Our, idleEnd: false } && !HBattleDataMgr.actorActive
-            && !HBattleMoveUtil.isGetMove && !UIWaiting.isShowing && HBattleQuadMgr.instance.moveList.Count > 0, what);
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo is { camp: EActorCamp.Our, idleEnd: false } && !BattleDataMgr.actorActive
+            && !BattleMoveUtil.isGetMove && !UIWaiting.isShowing && BattleQuadMgr.instance.moveList.Count > 0, what);
 
     [Fact]
     public void Our_first_turn_shows_heads_costs_and_locks_and_a_tap_on_the_second_cards_head_lets_it_wait()
@@ -40,13 +40,13 @@ public sealed class HudRoadTests
         var heads = hud.headPanel!;
         var ours = b.Map.roleList;
         Assert.Equal(ours.Count(o => o.IsSource()), heads.itemList.Count(h => h.gameObject.activeSelf));
-        Assert.Same(HBattleDataMgr.curActorInfo, heads.headItem!.actorInfo);
+        Assert.Same(BattleDataMgr.curActorInfo, heads.headItem!.actorInfo);
         Assert.True(heads.headGo!.activeInHierarchy);
         Assert.Equal("EN -30", UIBattleActionPanel.CostOf(hud.actionPanel!.activeSkillToggle)!.text);
         Assert.Equal(ToggleState.Lock, hud.actionPanel!.superSkillToggle!.toggleState);
-        Assert.Equal("1/" + HBattleDataMgr.maxRound, heads.roundLabel!.text);
+        Assert.Equal("1/" + BattleDataMgr.maxRound, heads.roundLabel!.text);
 
-        var waiting = heads.itemList.First(h => h.gameObject.activeSelf && !ReferenceEquals(h.actorInfo, HBattleDataMgr.curActorInfo));
+        var waiting = heads.itemList.First(h => h.gameObject.activeSelf && !ReferenceEquals(h.actorInfo, BattleDataMgr.curActorInfo));
         var card = waiting.actorInfo!;
         var speed = card.battleCardVo.speed;
         var served = b.Road.World.Battles.BattleOf(b.Role)!.Field.Ours.Single(u => u.CardId == card.cardId);
@@ -60,7 +60,7 @@ public sealed class HudRoadTests
         Assert.Same(card, waiting.actorInfo);
 
         // the card on turn may not wait: refused, and nothing changes
-        HBattleRequest.NextBtn(HBattleDataMgr.curActorInfo!.cardId);
+        BattleRequest.NextBtn(BattleDataMgr.curActorInfo!.cardId);
         b.RunUntil(() => b.Replies.Count(r => r.command == (int)EBattleCmd.NextBtn) == 2 && !UIWaiting.isShowing, "the refusal");
         Assert.Equal(GameResult.CardRoundIsOver, (int)Body(b.Replies.Last(r => r.command == (int)EBattleCmd.NextBtn))["result"]!);
         Assert.Equal(speed - WorldRule.Max_CardSpeed_Difference, card.battleCardVo.speed);
@@ -73,15 +73,15 @@ public sealed class HudRoadTests
         b.EnterFirstBattle();
         OurCardReady(b, "our first card's turn");
         var hud = Hud();
-        var card = HBattleDataMgr.curActorInfo!;
+        var card = BattleDataMgr.curActorInfo!;
         var start = card.vector2;
-        var cell = HBattleQuadMgr.instance.moveList.OrderByDescending(c => Vector2.Distance(c, start)).First();
-        Assert.True(HActorActionMgr.instance.ExecuteAction(EActorAction.Move, cell));
-        b.RunUntil(() => card.moveEnd && !HBattleDataMgr.actorActive && hud.actionPanel!.backBtn!.activeInHierarchy, "the walk's end with the undo button");
+        var cell = BattleQuadMgr.instance.moveList.OrderByDescending(c => Vector2.Distance(c, start)).First();
+        Assert.True(ActorActionMgr.instance.ExecuteAction(EActorAction.Move, cell));
+        b.RunUntil(() => card.moveEnd && !BattleDataMgr.actorActive && hud.actionPanel!.backBtn!.activeInHierarchy, "the walk's end with the undo button");
         var walk = Body(b.Sent.Single(f => f.command == (int)EBattleCmd.CARD_MOVE))["paths"]!.AsArray().Select(p => ((int)p!["x"]!, (int)p["y"]!)).ToList();
 
         MyEventListenerClick(hud.actionPanel!.backBtn!);
-        b.RunUntil(() => b.Sent.Count(f => f.command == (int)EBattleCmd.CARD_MOVE) == 2 && card.vector2 == start && !HBattleDataMgr.actorActive, "the card back");
+        b.RunUntil(() => b.Sent.Count(f => f.command == (int)EBattleCmd.CARD_MOVE) == 2 && card.vector2 == start && !BattleDataMgr.actorActive, "the card back");
         var back = Body(b.Sent.Last(f => f.command == (int)EBattleCmd.CARD_MOVE));
         Assert.False((bool)back["isMove"]!);
         var reversed = back["paths"]!.AsArray().Select(p => ((int)p!["x"]!, (int)p["y"]!)).ToList();
@@ -103,7 +103,7 @@ public sealed class HudRoadTests
     {
         using var b = new BattleRoad(seed: CardRoadTests.Shipped);
         b.EnterStoryLevel("city@zomu.test", "zomu_city", 2, cards: 3);
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && b.Road.Opened(EPanelID.Skip), "the skip offer");
+        b.RunUntil(() => BattleDataMgr.IsBattleing && b.Road.Opened(EPanelID.Skip), "the skip offer");
         SettingData.setting.speedIndex = 2;
         Hud().battleSet!.SetSpeedRate();
         Assert.Equal(WorldRule.client_auto_play_rate[1], Time.timeScale);
@@ -112,14 +112,14 @@ public sealed class HudRoadTests
         skip.OnSkip!(skip.gameObject);
         b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL), "the battle's end after the pass");
         Assert.Equal(0, (int)Body(b.Replies.Single(r => r.command == (int)EBattleCmd.PASS_LEVEL))["result"]!);
-        Assert.True(HBattleDataMgr.isSkipPlot);
+        Assert.True(BattleDataMgr.isSkipPlot);
         Assert.False(skip.gameObject.activeSelf);
         var end = Body(b.Pushes.Single(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL));
         Assert.Equal(LocalBattle.OurGroup, (int)end["winnerGroup"]!);
 
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleWin), "the win screen");
-        HBattleExitUtil.ExitBattle();
-        b.RunUntil(() => HBattleDataMgr.mapInfo == null && b.Road.Opened(EPanelID.MainCity), "back in the main city", 120);
+        BattleExitUtil.ExitBattle();
+        b.RunUntil(() => BattleDataMgr.mapInfo == null && b.Road.Opened(EPanelID.MainCity), "back in the main city", 120);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(2, SettingData.setting.speedIndex);
     }
@@ -129,13 +129,13 @@ public sealed class HudRoadTests
     {
         using var b = new BattleRoad(seed: CardRoadTests.Shipped);
         b.EnterStoryLevel("city@zomu.test", "zomu_city", 1);
-        b.RunUntil(() => HBattleDataMgr.IsBattleing, "the battle proper");
+        b.RunUntil(() => BattleDataMgr.IsBattleing, "the battle proper");
         Assert.False(b.Road.Opened(EPanelID.Skip));
-        HBattleRequest.OnPass();
+        BattleRequest.OnPass();
         b.RunUntil(() => b.Replies.Any(r => r.command == (int)EBattleCmd.PASS_LEVEL) && !UIWaiting.isShowing, "the pass's answer");
         Assert.Equal(GameResult.NotPossible, (int)Body(b.Replies.Single(r => r.command == (int)EBattleCmd.PASS_LEVEL))["result"]!);
         Assert.Contains("error_" + GameResult.NotPossible, b.Road.Toasts);
-        Assert.False(HBattleDataMgr.isSkipPlot);
+        Assert.False(BattleDataMgr.isSkipPlot);
         Assert.DoesNotContain(b.Pushes, p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL);
     }
 
@@ -144,7 +144,7 @@ public sealed class HudRoadTests
     {
         using var b = new BattleRoad(seed: CardRoadTests.Shipped, scriptName: "boss");
         b.Road.Connect("city@zomu.test", "zomu_city");
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the world boss's battle pushed in the city", 120);
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the world boss's battle pushed in the city", 120);
         Assert.Equal(EBattleType.WORLD_BOSS, b.Map.battleType);
         OurCardReady(b, "our first card's turn");
         var bar = Hud().headPanel!.bossHpBar!;
@@ -155,9 +155,9 @@ public sealed class HudRoadTests
         Assert.Equal(3, Hud().headPanel!.buffView!.BeneficialItemList.Count(i => i.go.activeSelf) + Hud().headPanel!.buffView!.HarmfulItemList.Count(i => i.go.activeSelf));
 
         // the golem stands on nine cells; the nearest is in our card's reach
-        var card = HBattleDataMgr.curActorInfo!;
-        var reach = HBattleQuadMgr.instance.attackRangeList.First(c => HBattleAttackTargetUtil.GetPosActor(c, card.attackSkill.cfgSkill!.targetType)?.actorInfo?.IsBoss() == true);
-        Assert.True(HActorActionMgr.instance.ExecuteAction(EActorAction.Move, reach));
+        var card = BattleDataMgr.curActorInfo!;
+        var reach = BattleQuadMgr.instance.attackRangeList.First(c => BattleAttackTargetUtil.GetPosActor(c, card.attackSkill.cfgSkill!.targetType)?.actorInfo?.IsBoss() == true);
+        Assert.True(ActorActionMgr.instance.ExecuteAction(EActorAction.Move, reach));
         b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_BossHp), "the boss's HP after the hit");
         var hp = (long)Body(b.Pushes.First(p => p.command == (int)EBattleCmd.PUSH_BossHp))["bossHp"]!;
         Assert.Equal(max - 700_000, hp);

@@ -67,7 +67,7 @@ public sealed class MiningRoadTests
             Screens.ScreenTouch.Click(b.Road.Client, Screens.ScreenTouch.Child(team, "PART_Buttom/Guide_Fight_FightBtn"));
             b.Road.Client.RunFrames(2);
             foreach (var ask in dialogs.Saying(Language.text("UI_Copy_NeedForce_Tips", UIPresetTeamMgr.instance.cardList.Sum(c => c.fighting), 800))) ask.onOKClick!();
-            b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the boss battle", 60);
+            b.RunUntil(() => BattleDataMgr.mapInfo != null, "the boss battle", 60);
         }
         b.Player.Enabled = true;
         b.RunUntil(() => Mining.GetInfo(13)!.isGet, "the boss's fall", 90);

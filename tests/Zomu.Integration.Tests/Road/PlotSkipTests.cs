@@ -33,10 +33,10 @@ public sealed class PlotSkipTests : IDisposable
         b.EnterFirstBattle();
         b.RunUntil(UIPlotShowing, "level 2's plot on its black screen");
         Assert.Equal(2, b.Map.levelId);
-        Assert.True(HBattlePlotMgr.instance.isPlaying);
+        Assert.True(BattlePlotMgr.instance.isPlaying);
 
         // as the skip button does
-        HBattleRequest.OnPass();
+        BattleRequest.OnPass();
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleWin), "the win screen after the skip");
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleRecode), "the reward record after the skip");
 

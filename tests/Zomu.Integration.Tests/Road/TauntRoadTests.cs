@@ -18,18 +18,18 @@ public sealed class TauntRoadTests
     {
         using var b = new BattleRoad();
         b.Events.WatchArgument(EMessage.Battle_Push_Taunt);
-        List<PushTauntSVo> Taunts() => b.Events.Posted.Where(p => p.id == EMessage.Battle_Push_Taunt).Select(p => (PushTauntSVo)p.arg!).ToList();
+        List<TauntPush> Taunts() => b.Events.Posted.Where(p => p.id == EMessage.Battle_Push_Taunt).Select(p => (TauntPush)p.arg!).ToList();
         b.EnterFirstBattle();
-        b.RunUntil(() => HBattleDataMgr.IsBattleing, "the battle proper");
+        b.RunUntil(() => BattleDataMgr.IsBattleing, "the battle proper");
         var emote = ExpressionCfgHelper.instance.GetByType(ExpressionType.Battle)[0];
         var ours = b.Map.GetOurGroupId();
 
-        HBattleRequest.SendExpression(ours, emote.id);
+        BattleRequest.SendExpression(ours, emote.id);
         Assert.True(UIWaiting.isShowing);
         b.RunUntil(() => Taunts().Count == 1 && !UIWaiting.isShowing, "our taunt pushed back");
         Assert.Equal((ours, b.Role.icon, emote.id), (Taunts()[0].groupId, Taunts()[0].icon, Taunts()[0].expressionId));
 
-        HBattleRequest.SendExpression(ours, emote.id);
+        BattleRequest.SendExpression(ours, emote.id);
         b.RunUntil(() => b.Road.Toasts.Contains("error_605"), "the cool-down's refusal");
         Assert.Single(Taunts());
     }

@@ -48,8 +48,8 @@ public sealed class TeamBattleRoadTests
         var chosen = kinds.Select(k => owned.Single(c => c.baseId == k).cardId).ToList();
         Zomu.Client.Pve.UICopyRequest.EnterCopy(2, EBattleType.Main);
         b.Road.RunUntil(() => !UIWaiting.isShowing, "the level entered");
-        HBattleRequest.EnterBattleScene((int)EBattleType.Main, chosen);
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the level's init push");
+        BattleRequest.EnterBattleScene((int)EBattleType.Main, chosen);
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the level's init push");
 
         var ours = b.Map.initOurList;
         Assert.Equal(chosen, ours.Select(c => c.cardId));

@@ -76,14 +76,14 @@ public sealed class TeamCopyRoadTests
         b.RunUntil(() => Room.teamMembers[0].rrovideCards.Count == 2, "our cards in our member");
 
         UITeamCopyRequest.Fight();
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the co-op battle", 60);
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the co-op battle", 60);
         Assert.Equal(EBattleType.TeamCopy, UIPresetTeamMgr.instance.battleType);
         var enter = b.Road.SentOne(6, 6);
         Assert.Contains("\"battleType\":10", enter.body, StringComparison.Ordinal);
         Assert.Contains("\"group\":[]", enter.body, StringComparison.Ordinal);
-        Assert.Equal(2, HBattleDataMgr.mapInfo!.GetInitPushVo()!.ourarmy!.cardSVos[0].cardSVos.Count(c => c.playerId == coop2.guid));
-        Assert.True(HBattleDataMgr.IsTeamCopy());
-        Assert.True(HBattleDataMgr.IsDuiZhang);
+        Assert.Equal(2, BattleDataMgr.mapInfo!.GetInitPushVo()!.ourarmy!.cardSVos[0].cardSVos.Count(c => c.playerId == coop2.guid));
+        Assert.True(BattleDataMgr.IsTeamCopy());
+        Assert.True(BattleDataMgr.IsDuiZhang);
         // the creator's card change came first
         Assert.Equal(10004, mate.Next().Command);
         mate.Expect(25, 10005);

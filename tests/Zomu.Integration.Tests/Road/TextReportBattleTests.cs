@@ -29,7 +29,7 @@ public sealed class TextReportBattleTests : IDisposable
 
     public TextReportBattleTests()
     {
-        HBattleRandom.Use(new Random(36));
+        BattleRandom.Use(new Random(36));
         _onLine = (level, key, args) => _lines.Add((level, key, args));
         MessageCenter.AddMessage(EMessage.Battle_TextReport_Item, _onLine);
     }
@@ -37,7 +37,7 @@ public sealed class TextReportBattleTests : IDisposable
     public void Dispose()
     {
         MessageCenter.RemoveMessage(EMessage.Battle_TextReport_Item, _onLine);
-        HBattleRandom.Use(null);
+        BattleRandom.Use(null);
     }
 
     private static JsonNode Body((double time, int command, string body) frame) => JsonNode.Parse(frame.body)!;
@@ -51,11 +51,11 @@ public sealed class TextReportBattleTests : IDisposable
         b.Events.WatchArgument(EMessage.Battle_TextReport_End);
         b.EnterStoryLevel("city@zomu.test", "zomu_city", 1);
         Assert.True(UIOperateDataMgr.instance.IsBuyedMonthCard());
-        b.RunUntil(() => HBattleDataMgr.IsBattleing, "the battle proper");
-        HBattleDataMgr.autoAI = true;
-        b.RunUntil(() => HBattleDataMgr.curRound == 2 && HBattleDataMgr.curActorInfo is { camp: EActorCamp.Our }, "our side's second round", 300);
+        b.RunUntil(() => BattleDataMgr.IsBattleing, "the battle proper");
+        BattleDataMgr.autoAI = true;
+        b.RunUntil(() => BattleDataMgr.curRound == 2 && BattleDataMgr.curActorInfo is { camp: EActorCamp.Our }, "our side's second round", 300);
 
-        var hud = Assert.IsType<UIBattleFiexdPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
+        var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
         var bar = hud.battleSet!;
         Assert.True(bar.skipBtn!.activeInHierarchy, "the skip button is not shown");
         Assert.True(bar.maySkip);
@@ -63,7 +63,7 @@ public sealed class TextReportBattleTests : IDisposable
         var sentBefore = b.Sent.Count;
         var walksBefore = b.Events.Timeline.Count(t => t.what == "Battle_Move_Finish");
         MyEventListener.Get(bar.skipBtn).onClick?.Invoke(bar.skipBtn);
-        Assert.True(HBattleDataMgr.isSkipArithmetic);
+        Assert.True(BattleDataMgr.isSkipArithmetic);
         Assert.True(b.Road.Opened(EPanelID.BattleTextReport));
 
         b.RunUntil(() => b.Events.Posted.Exists(p => p.id == EMessage.Battle_TextReport_End), "the report's end", 600);

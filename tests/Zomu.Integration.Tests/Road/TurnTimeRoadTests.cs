@@ -37,9 +37,9 @@ public sealed class TurnTimeRoadTests : IDisposable
     {
         using var b = new BattleRoad(seed: ServerSeed.Load(ServerSeed.DefaultPath), scriptsFolder: _folder, scriptName: "short-turns");
         b.Road.Connect("city@zomu.test", "zomu_city");
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our, "our first turn of the duel", 90);
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo?.camp == EActorCamp.Our, "our first turn of the duel", 90);
         var endsAt = (long)Body(b.Pushes.Single(p => p.command == (int)EBattleCmd.PUSH_INIT_BATTLE).body)["roundEndTime"]!;
-        var firstCard = HBattleDataMgr.curActorInfo!.cardId;
+        var firstCard = BattleDataMgr.curActorInfo!.cardId;
 
         // nothing is touched: the first card's turn passes its end time, and our second card's push follows
         b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_ROUND_INFO), "the second card's turn", TurnSeconds + 10);
@@ -62,8 +62,8 @@ public sealed class TurnTimeRoadTests : IDisposable
     {
         using var b = new BattleRoad();
         b.EnterFirstBattle();
-        b.RunUntil(() => HBattleDataMgr.IsBattleing && HBattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn");
-        var card = HBattleDataMgr.curActorInfo!.cardId;
+        b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn");
+        var card = BattleDataMgr.curActorInfo!.cardId;
         var before = b.Pushes.Count;
         var start = b.Now;
         b.RunUntil(() => b.Now - start > 40, "forty seconds of our first turn", 60);
@@ -71,6 +71,6 @@ public sealed class TurnTimeRoadTests : IDisposable
         // card's turn again, never the next card's or the enemy's
         var later = b.Pushes.Skip(before).Where(p => p.command is (int)EBattleCmd.PUSH_ROUND_INFO or (int)EBattleCmd.PUSH_BIG_ROUND_START).ToList();
         Assert.All(later, p => Assert.Equal((LocalBattle.OurGroup, card), ((int)Body(p.body)["offensiveGroupId"]!, (long)Body(p.body)["offensiveCardId"]!)));
-        Assert.Equal(card, HBattleDataMgr.curActorInfo!.cardId);
+        Assert.Equal(card, BattleDataMgr.curActorInfo!.cardId);
     }
 }

@@ -40,7 +40,7 @@ public sealed class UserPlotPictureTests : IDisposable
                 new PlotCfgStep { stepId = 3, plotType = EPlotType.卡牌对话, background = pictures + "meadow.png", modelAlias = "nobody" },
             ],
         };
-        var plots = HBattlePlotMgr.instance;
+        var plots = BattlePlotMgr.instance;
         plots.plotStr = [new PlotRecord { PoltValue = Util.ToJson(plot) }];
         var finished = 0;
 

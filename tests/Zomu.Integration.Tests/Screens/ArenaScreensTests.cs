@@ -87,7 +87,7 @@ public sealed class ArenaScreensTests
         b.RunUntil(() =>
         {
             if (counted == 0 && enter.me.Counted && enter.Enemy!.Counted) counted = b.Now;
-            return HBattleDataMgr.mapInfo != null;
+            return BattleDataMgr.mapInfo != null;
         }, "the battle", 30);
         Assert.True(b.Now - counted >= 2.0, "the battle began " + (b.Now - counted) + " s after both counts");
 
@@ -100,7 +100,7 @@ public sealed class ArenaScreensTests
         // the result's tap leaves the battle; the arena opens again on a fresh state, the fifth battle's box claimable
         var asked = b.Road.FramesOf(9, 4).Length;
         b.Road.Client.RunFrames(150);
-        Panel<UIJJCBattleResultPanel>(EPanelID.JJCBattleResult).BgClickEvent();
+        Panel<UIArenaBattleResultPanel>(EPanelID.JJCBattleResult).BgClickEvent();
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJC), "the arena after the battle", 60);
         Assert.True(b.Road.FramesOf(9, 4).Length > asked);
         Assert.Null(UIJJCDataMgr.instance.battleInitVo);
@@ -145,7 +145,7 @@ public sealed class ArenaScreensTests
         Assert.InRange(b.Now - shown, 0.3, 0.8);
         Assert.Null(UIManager.Instance!.GetPanel(EPanelID.PresetTeam));
         b.Road.Client.RunFrames(300);
-        Assert.Null(HBattleDataMgr.mapInfo);
+        Assert.Null(BattleDataMgr.mapInfo);
         Assert.False(b.Road.World.Battles.InBattle(b.Role));
     }
 

@@ -133,7 +133,7 @@ public sealed class CampScreensTests
         Assert.Single(camp.cardList, c => c.go.activeSelf);
 
         Click(b.Road.Client, Child(camp, "FightBtn"));
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the wave", 60);
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the wave", 60);
         Assert.Contains("\"index\":4", Assert.Single(b.Road.FramesOf(19, 3)).body, StringComparison.Ordinal);
         Assert.Equal(EBattleType.Training, UIPresetTeamMgr.instance.battleType);
 

@@ -126,11 +126,11 @@ public sealed class GuildBossScreensTests
             Click(b.Road.Client, Child(team, "PART_Buttom/Guide_Fight_FightBtn"));
             b.Road.Client.RunFrames(2);
             foreach (var ask in dialogs.Saying(Language.text("UI_Copy_NeedForce_Tips", UIPresetTeamMgr.instance.cardList.Sum(c => c.fighting), boss.OnSelectBoss!.FightForce))) ask.onOKClick!();
-            b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the boss battle", 60);
+            b.RunUntil(() => BattleDataMgr.mapInfo != null, "the boss battle", 60);
         }
         Assert.Single(b.Road.FramesOf(Union, 37));
-        Assert.Equal(EBattleType.UnionBoss, HBattleDataMgr.mapInfo!.battleType);
-        b.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.BattleFiexd) is UIBattleFiexdPanel { headPanel.bossHpBar: not null }, "the boss bar");
+        Assert.Equal(EBattleType.UnionBoss, BattleDataMgr.mapInfo!.battleType);
+        b.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.BattleFiexd) is UIBattleHudPanel { headPanel.bossHpBar: not null }, "the boss bar");
 
         b.Player.Enabled = true;
         b.RunUntil(() => UIGuildDataMgr.instance.bossInfo is { currBossId: 0 }, "the boss felled", 120);
@@ -140,7 +140,7 @@ public sealed class GuildBossScreensTests
         lamplighter.Until(Union, 10011);
         b.RunUntil(() => b.Pushes.Any(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_BOSS), "the battle's end", 60);
         b.Player.Enabled = false;
-        HBattleExitUtil.ExitBattle();
+        BattleExitUtil.ExitBattle();
         b.RunUntil(() => Shown(EPanelID.GuildBoss) && UIGuildDataMgr.instance.damageRank != null, "the boss screen and the ranking", 60);
         boss = Panel<UIGuildBossPanel>(EPanelID.GuildBoss);
         b.Road.Client.RunFrames(3);

@@ -85,7 +85,7 @@ public sealed class MiracleScreensTests
         Click(b.Road.Client, Child(hunt, "3Btn/searchBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MiracleFinded), "the found boss");
         Click(b.Road.Client, Child(Panel<UIMiracleFindedPanel>(EPanelID.MiracleFinded), "FightBtn"));
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the hunt battle", 60);
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the hunt battle", 60);
         Assert.Equal(EBattleType.Miracle, UIPresetTeamMgr.instance.battleType);
         Assert.Contains(b.Road.FramesOf(20, 3), f => f.body.Contains("\"isKill\":true", StringComparison.Ordinal));
 

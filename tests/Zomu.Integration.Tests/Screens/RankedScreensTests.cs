@@ -125,8 +125,8 @@ public sealed class RankedScreensTests
         var rival = Row(ladder, 16).myData!;
         Click(b.Road.Client, Row(ladder, 16).ChallengeBtn!);
         b.RunUntil(() => b.Road.FramesOf(28, 3).Length == 1, "the challenge");
-        b.RunUntil(() => Zomu.Client.Battle.Session.HBattleDataMgr.mapInfo != null, "the ranked battle", 60);
-        Assert.Equal(Zomu.Client.Battle.Session.EBattleType.RANK_ARENA, Zomu.Client.Battle.Session.HBattleDataMgr.mapInfo!.battleType);
+        b.RunUntil(() => Zomu.Client.Battle.Session.BattleDataMgr.mapInfo != null, "the ranked battle", 60);
+        Assert.Equal(Zomu.Client.Battle.Session.EBattleType.RANK_ARENA, Zomu.Client.Battle.Session.BattleDataMgr.mapInfo!.battleType);
 
         // the battle is played to its end: it closes in the flip-card, never in the story's win or defeat screens
         b.Player.Enabled = true;
@@ -144,7 +144,7 @@ public sealed class RankedScreensTests
         var asked = b.Road.FramesOf(28, 1).Length;
         var di = Child(flip, "DI");
         Zomu.Client.UI.Common.MyEventListener.Get(di).onClick?.Invoke(di);
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking) && Zomu.Client.Battle.Session.HBattleDataMgr.mapInfo == null, "the ladder after the battle", 60);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking) && Zomu.Client.Battle.Session.BattleDataMgr.mapInfo == null, "the ladder after the battle", 60);
         b.Road.Client.RunFrames(30);
         Assert.Equal(opened + 1, b.Road.Views.Count(v => v == ("open", EPanelID.JJCRanking)));
         Assert.True(b.Road.FramesOf(28, 1).Length > asked);

@@ -147,7 +147,7 @@ public sealed class TeamCopyScreensTests
 
         Click(b.Road.Client, room.ReadyBtn!);
         Until(two, 10005);
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the team copy battle", 60);
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the team copy battle", 60);
         Assert.Equal(EBattleType.TeamCopy, UIPresetTeamMgr.instance.battleType);
         // the cards went with the card change, so the battle is entered with none
         var enter = Assert.Single(b.Road.FramesOf(6, 6));

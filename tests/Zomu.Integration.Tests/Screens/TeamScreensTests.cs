@@ -67,12 +67,12 @@ public sealed class TeamScreensTests
     }
 
     /// <summary>The team screen's formation button: the map formation screen.</summary>
-    private static UIJJCEBarrleBuZhPanel ToFormation(BattleRoad b, UIPresetTeamPanel team)
+    private static UIMapFormationPanel ToFormation(BattleRoad b, UIPresetTeamPanel team)
     {
         Click(b.Road.Client, Child(team, "PART_Buttom/EmbattleBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmBuZhbattle), "the formation screen");
         b.Road.Client.RunFrames(5);
-        return Panel<UIJJCEBarrleBuZhPanel>(EPanelID.JJCEmBuZhbattle);
+        return Panel<UIMapFormationPanel>(EPanelID.JJCEmBuZhbattle);
     }
 
     private static long IdOf(BattleRoad b, int baseId) => b.Road.World.Cards.List(b.Role).Single(c => c.baseId == baseId).cardId;
@@ -128,14 +128,14 @@ public sealed class TeamScreensTests
         Assert.Equal(3, PlayerData.playerVo!.battleGroup.Count);
 
         Fight(b, team);
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the battle's start");
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the battle's start");
         var group = Body(b, 6, 6)["group"]!.AsArray().Select(n => (long)n!).ToList();
         Assert.Equal([IdOf(b, 4), IdOf(b, 12), IdOf(b, 7)], group);
         Assert.Equal(0L, (long)Body(b, 6, 6)["playerId"]!);
         var places = Body(b, 7, 11)["cardPoslist"]!.AsArray().Select(p => ((long)p!["cardId"]!, (int)p["index"]!)).ToList();
         Assert.Equal(group.Select((id, i) => (id, i)), places);
         // each card on the start point of its place: (1, 1), (1, 3) and (2, 2)
-        var ours = HBattleDataMgr.mapInfo!.initVo.ourarmy!.cardSVos.SelectMany(w => w.cardSVos).ToDictionary(c => c.cardId, c => (c.x, c.y));
+        var ours = BattleDataMgr.mapInfo!.initVo.ourarmy!.cardSVos.SelectMany(w => w.cardSVos).ToDictionary(c => c.cardId, c => (c.x, c.y));
         Assert.Equal((1, 1), ours[group[0]]);
         Assert.Equal((1, 3), ours[group[1]]);
         Assert.Equal((2, 2), ours[group[2]]);
@@ -263,10 +263,10 @@ public sealed class TeamScreensTests
         Assert.Same(lent, UIPresetTeamMgr.instance.FriendCard);
 
         Fight(b, team);
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the battle's start");
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the battle's start");
         Assert.Equal(FriendModule.LenderId, (long)Body(b, 6, 6)["playerId"]!);
         Assert.Equal(2, Body(b, 6, 6)["group"]!.AsArray().Count);
-        var friendCard = HBattleDataMgr.mapInfo!.initVo.ourarmy!.cardSVos.SelectMany(w => w.cardSVos).Single(c => c.playerId == FriendModule.LenderId);
+        var friendCard = BattleDataMgr.mapInfo!.initVo.ourarmy!.cardSVos.SelectMany(w => w.cardSVos).Single(c => c.playerId == FriendModule.LenderId);
         Assert.Equal(lent.cardId, friendCard.cardId);
     }
 
@@ -309,9 +309,9 @@ public sealed class TeamScreensTests
             Click(b.Road.Client, Child(grid, "PART_Buttom/Guide_Fight_FightBtn"));
             Assert.Single(dialogs.Dialogs).data.onOKClick!();
         }
-        b.RunUntil(() => HBattleDataMgr.mapInfo != null, "the battle's start");
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the battle's start");
         Assert.Contains(Body(b, 7, 11)["cardPoslist"]!.AsArray(), p => (long)p!["cardId"]! == bron && (int)p["index"]! == 3);
-        var stood = HBattleDataMgr.mapInfo!.initVo.ourarmy!.cardSVos.SelectMany(w => w.cardSVos).Single(c => c.cardId == bron);
+        var stood = BattleDataMgr.mapInfo!.initVo.ourarmy!.cardSVos.SelectMany(w => w.cardSVos).Single(c => c.cardId == bron);
         Assert.Equal((2, 4), (stood.x, stood.y));
     }
 
@@ -348,7 +348,7 @@ public sealed class TeamScreensTests
 
         Assert.Equal(1, drags);
         Assert.True(aria.transform.parent!.gameObject.name == "SimulationGrid_0", what);
-        Assert.Equal(EmbattleItemDrag.SeatPosition, aria.transform.localPosition);
+        Assert.Equal(FormationItemDrag.SeatPosition, aria.transform.localPosition);
         Assert.Equal(before, PlayerData.playerVo!.mCardPosList.ConvertAll(p => (p.cardId, p.index)));
     }
 
@@ -367,7 +367,7 @@ public sealed class TeamScreensTests
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmBuZhbattle);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmBuZhbattle), "the formation screen");
         b.Road.Client.RunFrames(5);
-        var grid = Panel<UIJJCEBarrleBuZhPanel>(EPanelID.JJCEmBuZhbattle);
+        var grid = Panel<UIMapFormationPanel>(EPanelID.JJCEmBuZhbattle);
 
         Assert.Equal(8, grid.cardGrid!.maxPerLine);
         Assert.Equal(4, grid.itemList.Count);
@@ -388,7 +388,7 @@ public sealed class TeamScreensTests
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");
         b.Road.Client.RunFrames(5);
-        var arena = Panel<UIJJCEmbattlePanel>(EPanelID.JJCEmbattle);
+        var arena = Panel<UIArenaFormationPanel>(EPanelID.JJCEmbattle);
         Assert.Equal(5, arena.itemList.Count);
         var aria = arena.itemList[0].go;
         Assert.Equal("SimulationGrid_0", aria.transform.parent!.gameObject.name);
@@ -414,7 +414,7 @@ public sealed class TeamScreensTests
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");
         b.Road.Client.RunFrames(5);
-        var arena = Panel<UIJJCEmbattlePanel>(EPanelID.JJCEmbattle);
+        var arena = Panel<UIArenaFormationPanel>(EPanelID.JJCEmbattle);
         var taken = Child(arena, "Panel/SimGrid/SimulationGrid_2");
 
         // an arena cell is wider than the card on it: 40 of its 48 half-width units out, the card no longer covers it

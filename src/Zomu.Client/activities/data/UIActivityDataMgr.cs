@@ -73,7 +73,7 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
         if (!randomActivityInfos.infoSvo.Exists(o => o.currRandomActivityId == data.currRandomActivityId)) randomActivityInfos.infoSvo.Add(data);
         var guide = UIGuidePlayMgr.instance.IsGuidePlaying;
         if (!guide && UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(data));
-        else if (guide || HBattleDataMgr.IsBattleScene) newRandomInfo = data;
+        else if (guide || BattleDataMgr.IsBattleScene) newRandomInfo = data;
         else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivityFlash, new PanelData(data));
         MessageCenter.PostMessage(EMessage.ActivityBtn);
     }

@@ -199,7 +199,7 @@ public sealed class UIEscortFightPanel : UIBasePanel
 
     private static void ShowHalf(PlayerCardRecord card, PlayerCardRecord other, UISprite? attribute, UITexture? bigIcon, UIEffectLabel? power, GameObject? kezhi)
     {
-        var restrained = HActorElementUtil.GetRestrainType(card.element, other.element) != EElementRestrainType.None;
+        var restrained = ActorElementUtil.GetRestrainType(card.element, other.element) != EElementRestrainType.None;
         if (attribute != null) attribute.spriteName = CardUtil.GetElementIcon(card.element, card.cfg?.element2 ?? 0);
         if (bigIcon != null) bigIcon.mainTexture = card.cfg is { halfBody.Length: > 0 } row ? AssetMgr.LoadIcon(row.halfBody) : null;
         if (power != null) power.value = UIEscortUtil.ShownPower(card.fighting, restrained);

@@ -116,7 +116,7 @@ public sealed class UIJJCRecodePanel : UIBasePanel
         isGet = false;
         mayLeave = false;
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.JJCRankRecode);
-        HBattleExitUtil.ExitBattle();
+        BattleExitUtil.ExitBattle();
     }
 
     private void Ask(bool clicked)

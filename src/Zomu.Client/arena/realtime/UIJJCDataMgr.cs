@@ -20,7 +20,7 @@ public sealed class UIJJCDataMgr : PureSingletonForcible<UIJJCDataMgr>
     public List<UIJJCNetVo.ArenaRankVo> ranks = new();
 
     /// <summary>The matched battle's init push; none until one arrives, and again once its battle is left.</summary>
-    public BattleInitPushSVo? battleInitVo;
+    public BattleInitPush? battleInitVo;
 
     /// <summary>A new arena state: records newest first, places of cards no longer owned dropped.</summary>
     public void SetJJCInfoVo(UIJJCNetVo.GetArenaInfoSVo info)
@@ -51,7 +51,7 @@ public sealed class UIJJCDataMgr : PureSingletonForcible<UIJJCDataMgr>
     }
 
     /// <summary>Parks the init push of an arena battle for the pre-battle screen, replacing an earlier one.</summary>
-    public void SetJJCBattleDtatVo(BattleInitPushSVo push) => battleInitVo = push;
+    public void SetJJCBattleDtatVo(BattleInitPush push) => battleInitVo = push;
 
     /// <summary>
     /// A new match is asked for: a push parked by an earlier fight of this login must not start in its place.

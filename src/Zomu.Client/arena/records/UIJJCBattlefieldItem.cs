@@ -152,7 +152,7 @@ public sealed class UIJJCBattlefieldItem : GridPartItem
     private void Replay()
     {
         if (videoId.Length == 0) return;
-        HBattleRequest.ReplayBattle(videoId);
+        BattleRequest.ReplayBattle(videoId);
     }
 
     private void Share()

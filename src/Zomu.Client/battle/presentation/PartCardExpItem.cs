@@ -33,7 +33,7 @@ public sealed class PartCardExpItem
     /// as it fought, from the battle's own record of it, with a full bar; one the battle does not know either still
     /// shows what it gained. A card with no next level shows a full bar, so the win screen never stops on one cell.
     /// </summary>
-    public void UpdateItem(AddCardExpVo expVo)
+    public void UpdateItem(AddCardExpRecord expVo)
     {
         ArgumentNullException.ThrowIfNull(expVo);
         if (expLabel != null) expLabel.value = expVo.exp;
@@ -58,7 +58,7 @@ public sealed class PartCardExpItem
     /// <summary>Our card of that id as the battle's start stood it on the map, made a card of its row; none when the battle has none.</summary>
     private static PlayerCardRecord? FoughtCard(long cardId)
     {
-        if (HBattleDataMgr.mapInfo?.initOurList.Find(c => c.cardId == cardId) is not { } fought) return null;
+        if (BattleDataMgr.mapInfo?.initOurList.Find(c => c.cardId == cardId) is not { } fought) return null;
         var card = new PlayerCardRecord { cardId = fought.cardId, baseId = fought.baseCardId, level = fought.level };
         if (card.cfg is not { } row) return null;
         card.career = row.career;

@@ -35,7 +35,7 @@ public sealed class UIBattleFailPanel : UIBasePanel
     /// <summary>Keeps advice <paramref name="index"/> (1 to 4) for the return, then acts as a tap.</summary>
     public void FailClick(int index)
     {
-        HBackMainCityMgr.instance.failGoto = index;
+        BackMainCityMgr.instance.failGoto = index;
         BgClickEvent();
     }
 
@@ -43,7 +43,7 @@ public sealed class UIBattleFailPanel : UIBasePanel
     {
         if (!isCanClose) return;
         Hide();
-        HBattleExitUtil.ExitBattle();
+        BattleExitUtil.ExitBattle();
     }
 
     public override void OnHidePanel() => TimerManager.instance.RemoveHandler(_canClose);

@@ -14,7 +14,7 @@ public sealed class UIBattleMenuMap : TabBase
     public UIGrid? miniGrid;
     public GameObject? PART_minimap;
     public UILabel? exitBtnLabel;
-    public List<HGridInfo> passageList = new();
+    public List<GridInfo> passageList = new();
     public GameObject? exitBtn;
 
     public UIBattleMenuMap(GameObject? view)
@@ -23,17 +23,17 @@ public sealed class UIBattleMenuMap : TabBase
         var go = view;
         exitBtn = go?.FindCom("ExitBtn");
         exitBtnLabel = go.FindThenScript<UILabel>("ExitBtn/Label");
-        if (exitBtnLabel != null) exitBtnLabel.text = Language.text(HReplayBattleMgr.replay ? "battle_end_replay" : "battle_admit_defeat");
+        if (exitBtnLabel != null) exitBtnLabel.text = Language.text(ReplayBattleMgr.replay ? "battle_end_replay" : "battle_admit_defeat");
         exitBtn?.SetActive(ExitShown());
         PART_minimap = AssetMgr.LoadUIPrefab(CellView);
         if (PART_minimap == null) OutLog.LogError("battle menu: the minimap cell \"" + CellView + "\" is missing; the minimap stays empty", Environment.StackTrace);
         battlePurpose = go.FindThenScript<UILabel>("BattlePurpose/Label");
         miniGrid = go.FindThenScript<UIGrid>("MiniMap/Panel/Grid");
         if (exitBtn != null) MyEventListener.Get(exitBtn).onClick = _ => OnExitBtnClick();
-        var map = HBattleDataMgr.mapInfo;
+        var map = BattleDataMgr.mapInfo;
         if (miniGrid != null) miniGrid.maxPerLine = map?.height ?? 0;
-        if (battlePurpose != null && map?.mapCfg is { } cfg) battlePurpose.text = HBattlePurposeMgr.GetPurposeDes(cfg);
-        passageList = map?.passageCfg?.passtable ?? new List<HGridInfo>();
+        if (battlePurpose != null && map?.mapCfg is { } cfg) battlePurpose.text = BattlePurposeMgr.GetPurposeDes(cfg);
+        passageList = map?.passageCfg?.passtable ?? new List<GridInfo>();
         if (PART_minimap == null || miniGrid == null) return;
         while (goList.Count < passageList.Count) goList.Add(GameObjectUtil.AddChild(miniGrid.gameObject, PART_minimap));
     }
@@ -43,7 +43,7 @@ public sealed class UIBattleMenuMap : TabBase
     /// co-op leader's alone, whatever the progress.
     /// </summary>
     public static bool ExitShown() =>
-        HBattleDataMgr.IsTeamCopy() ? HBattleDataMgr.IsDuiZhang : WorldRule.battle_to_level_Exit < UICopyDataMgr.nextPassMainId;
+        BattleDataMgr.IsTeamCopy() ? BattleDataMgr.IsDuiZhang : WorldRule.battle_to_level_Exit < UICopyDataMgr.nextPassMainId;
 
     public override void Show()
     {
@@ -71,35 +71,35 @@ public sealed class UIBattleMenuMap : TabBase
     }
 
     /// <summary>One cell: the marker of the living actor standing there, if any, over the terrain's sprite.</summary>
-    public static void UpdateMinimapGrid(GameObject go, HGridInfo gridInfo, int index)
+    public static void UpdateMinimapGrid(GameObject go, GridInfo gridInfo, int index)
     {
         ArgumentNullException.ThrowIfNull(go);
         ArgumentNullException.ThrowIfNull(gridInfo);
-        var node = HBattleDataMgr.mapInfo?.GetIndexToNode(index) ?? System.Numerics.Vector2.Zero;
-        var actor = HBattleActorMgr.instance.GetPositionTarget((int)node.X, (int)node.Y);
+        var node = BattleDataMgr.mapInfo?.GetIndexToNode(index) ?? System.Numerics.Vector2.Zero;
+        var actor = BattleActorMgr.instance.GetPositionTarget((int)node.X, (int)node.Y);
         var character = go.FindCom("Character");
         if (actor?.actorInfo is { } info)
         {
             character?.SetActive(true);
-            if (character?.GetComponent<UISprite>() is { } marker) marker.spriteName = HBattleMapUtil.GetActorTypeIcon(info);
+            if (character?.GetComponent<UISprite>() is { } marker) marker.spriteName = BattleMapUtil.GetActorTypeIcon(info);
         }
         else
         {
             character?.SetActive(false);
         }
-        if (go.GetComponent<UISprite>() is { } terrain) terrain.spriteName = HBattleMapUtil.GetMiniMapBg(gridInfo.Attribute());
+        if (go.GetComponent<UISprite>() is { } terrain) terrain.spriteName = BattleMapUtil.GetMiniMapBg(gridInfo.Attribute());
     }
 
     /// <summary>Outside a replay, a confirmation before giving up; in one, the replay jumps to its end at once.</summary>
     public void OnExitBtnClick()
     {
-        if (HReplayBattleMgr.replay)
+        if (ReplayBattleMgr.replay)
         {
-            HReplayBattleMgr.instance.EndPlay();
+            ReplayBattleMgr.instance.EndPlay();
             MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.BattleBackMenu);
             return;
         }
-        var arena = HBattleDataMgr.mapInfo?.battleType is EBattleType.JJC or EBattleType.RANK_ARENA;
+        var arena = BattleDataMgr.mapInfo?.battleType is EBattleType.JJC or EBattleType.RANK_ARENA;
         UIDialog.ShowTwoBtn(Language.text(arena ? "battle_jjc_affirm_giveUp" : "battle_fb_affirm_giveUp"), OnGiveUp, null);
     }
 
@@ -107,6 +107,6 @@ public sealed class UIBattleMenuMap : TabBase
     public static void OnGiveUp()
     {
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.BattleBackMenu);
-        HBattleRequest.Surrender(HBattleDataMgr.mapInfo?.GetOurGroupId() ?? 0);
+        BattleRequest.Surrender(BattleDataMgr.mapInfo?.GetOurGroupId() ?? 0);
     }
 }

@@ -12,7 +12,7 @@ public sealed class UIBattlePreludePanel : UIBasePanel
     public const string ChapterSound = "Music/BGM_CHAPTER_loding";
 
     private readonly Handler _close;
-    private HBattleMapInfo? _shownFor;
+    private BattleMapInfo? _shownFor;
 
     public UILabel? ChapterLabel;
     public UILabel? SectionLabel;
@@ -30,7 +30,7 @@ public sealed class UIBattlePreludePanel : UIBasePanel
     public override void OnShowPanel()
     {
         SoundMgr.instance?.PlayEffectSound(ChapterSound);
-        _shownFor = HBattleDataMgr.mapInfo;
+        _shownFor = BattleDataMgr.mapInfo;
         if (_shownFor?.copyCfg is { } level)
         {
             if (ChapterLabel != null) ChapterLabel.text = TextUtil.NumToChapter(level.Chapter()) + "    " + level.chapterName;
@@ -45,12 +45,12 @@ public sealed class UIBattlePreludePanel : UIBasePanel
     private void Close()
     {
         Hide();
-        if (_shownFor == null || !ReferenceEquals(HBattleDataMgr.mapInfo, _shownFor))
+        if (_shownFor == null || !ReferenceEquals(BattleDataMgr.mapInfo, _shownFor))
         {
             OutLog.BattleLog("the prelude ends after its battle was left; no plot plays");
             return;
         }
-        HBattleProcessMgr.instance.PlayPlot(EPlotCondition.MapLoad, 1);
+        BattleProcessMgr.instance.PlayPlot(EPlotCondition.MapLoad, 1);
         SoundMgr.instance?.StartBgSound();
     }
 }

@@ -17,7 +17,7 @@ public sealed class UIBattleWinPanel : UIBasePanel
     private readonly Handler _toRecord;
     private readonly List<PartCardExpItem> _cells = new();
 
-    public NormalBattleEndSVo? resultVo;
+    public NormalBattleEndPush? resultVo;
     public UIGrid? cardGrid;
 
     public UIBattleWinPanel() => _toRecord = ToRecord;
@@ -30,11 +30,11 @@ public sealed class UIBattleWinPanel : UIBasePanel
         cardGrid = gameObject.FindThenScript<UIGrid>("ContainerCardEXP/Grid");
     }
 
-    public override void InitData(PanelData? data) => resultVo = data?.data as NormalBattleEndSVo;
+    public override void InitData(PanelData? data) => resultVo = data?.data as NormalBattleEndPush;
 
     public override void OnShowPanel()
     {
-        if (!HBattleDelay.Real(ShowTime, _toRecord, "the win screen's record")) OutLog.LogError("win screen: no battle timer; the record does not follow", Environment.StackTrace);
+        if (!BattleDelay.Real(ShowTime, _toRecord, "the win screen's record")) OutLog.LogError("win screen: no battle timer; the record does not follow", Environment.StackTrace);
         ClearCells();
         foreach (var entry in resultVo?.cardList ?? [])
         {
@@ -46,7 +46,7 @@ public sealed class UIBattleWinPanel : UIBasePanel
         if (cardGrid != null) cardGrid.repositionNow = true;
     }
 
-    public override void OnHidePanel() => HBattleMap.timeMgr?.RemoveHandler(_toRecord);
+    public override void OnHidePanel() => BattleMap.timeMgr?.RemoveHandler(_toRecord);
 
     public override void PanelWillDestroy() => ClearCells();
 

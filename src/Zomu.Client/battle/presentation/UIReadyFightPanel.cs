@@ -54,13 +54,13 @@ public sealed class UIReadyFightPanel : UIBasePanel
     public override void OnShowPanel()
     {
         _started = false;
-        if (conditionLabel != null && HBattleDataMgr.mapInfo?.mapCfg is { } cfg) conditionLabel.text = HBattlePurposeMgr.GetPurposeDes(cfg);
+        if (conditionLabel != null && BattleDataMgr.mapInfo?.mapCfg is { } cfg) conditionLabel.text = BattlePurposeMgr.GetPurposeDes(cfg);
         if (!Bool)
         {
             FirstCondition?.SetActive(true);
             ReadyFight?.SetActive(true);
             WaitOtherPlayer?.SetActive(false);
-            if (!HBattleDelay.Scaled(WaitTime, _startBattle, "the ready-fight screen's start")) StartBattle();
+            if (!BattleDelay.Scaled(WaitTime, _startBattle, "the ready-fight screen's start")) StartBattle();
         }
         Bool = false;
     }
@@ -77,7 +77,7 @@ public sealed class UIReadyFightPanel : UIBasePanel
         }
         try
         {
-            if (!HBattleDelay.Scaled(WaitTime, _hidePanel, "the team copy's start")) HidePanel();
+            if (!BattleDelay.Scaled(WaitTime, _hidePanel, "the team copy's start")) HidePanel();
         }
         catch (Exception e)
         {
@@ -99,13 +99,13 @@ public sealed class UIReadyFightPanel : UIBasePanel
         _started = true;
         CancelWaits();
         Hide();
-        HBattleProcessMgr.instance.StartBattle();
+        BattleProcessMgr.instance.StartBattle();
     }
 
     /// <summary>A tap starts the battle at once, except in a team copy, where the server's confirmation does.</summary>
     public override void BgClickEvent()
     {
-        if (HBattleDataMgr.mapInfo?.battleType == EBattleType.TeamCopy) return;
+        if (BattleDataMgr.mapInfo?.battleType == EBattleType.TeamCopy) return;
         StartBattle();
     }
 
@@ -113,7 +113,7 @@ public sealed class UIReadyFightPanel : UIBasePanel
 
     private void CancelWaits()
     {
-        HBattleMap.scaleTimeMgr?.RemoveHandler(_startBattle);
-        HBattleMap.scaleTimeMgr?.RemoveHandler(_hidePanel);
+        BattleMap.scaleTimeMgr?.RemoveHandler(_startBattle);
+        BattleMap.scaleTimeMgr?.RemoveHandler(_hidePanel);
     }
 }

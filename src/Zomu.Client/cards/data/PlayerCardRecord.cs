@@ -84,15 +84,15 @@ public class PlayerCardRecord
     /// <summary>With the taste and the career it picks the food row.</summary>
     public int talent;
 
-    public HSkillInfo? attackSkill;
-    public HSkillInfo? activeSkill;
-    public HSkillInfo? mergeSkill;
-    public HSkillInfo? superSkill;
-    public HSkillInfo? activeSpiritSkill;
-    public HSkillInfo? activeSpiritSkill2;
-    public HSkillInfo? activeSpiritSkill3;
-    public HSkillInfo? passiveSpiritSkill;
-    public HSkillInfo? passiveSpiritSkill2;
+    public SkillInfo? attackSkill;
+    public SkillInfo? activeSkill;
+    public SkillInfo? mergeSkill;
+    public SkillInfo? superSkill;
+    public SkillInfo? activeSpiritSkill;
+    public SkillInfo? activeSpiritSkill2;
+    public SkillInfo? activeSpiritSkill3;
+    public SkillInfo? passiveSpiritSkill;
+    public SkillInfo? passiveSpiritSkill2;
 
     /// <summary>Uids of the worn pieces; an empty text stands for an empty slot.</summary>
     public List<string> equipList = new();
@@ -119,7 +119,7 @@ public class PlayerCardRecord
     /// <summary>A friend's assist card: the friend's player id, sent as the card's player in a formation.</summary>
     public long FriendId;
 
-    private List<HSkillInfo>? _skillList;
+    private List<SkillInfo>? _skillList;
     private List<FoodValueInfo>? _foodList;
     private Dictionary<int, int>? _enchantSets;
 
@@ -175,12 +175,12 @@ public class PlayerCardRecord
     /// The card's skills in slot order, absent ones and id 0 left out. Built at the first read and kept: a growth
     /// reply brings a new record rather than changing this one.
     /// </summary>
-    public List<HSkillInfo> skillList
+    public List<SkillInfo> skillList
     {
         get
         {
             if (_skillList != null) return _skillList;
-            _skillList = new List<HSkillInfo>();
+            _skillList = new List<SkillInfo>();
             foreach (var skill in new[] { attackSkill, activeSkill, mergeSkill, superSkill, activeSpiritSkill, activeSpiritSkill2, passiveSpiritSkill, passiveSpiritSkill2, activeSpiritSkill3 })
             {
                 if (skill is { id: not 0 }) _skillList.Add(skill);
@@ -243,7 +243,7 @@ public class PlayerCardRecord
     }
 
     /// <summary>The skill of a slot; none for a value that names no slot.</summary>
-    public HSkillInfo? GetSkill(ESkillType type) => type switch
+    public SkillInfo? GetSkill(ESkillType type) => type switch
     {
         ESkillType.Attack => attackSkill,
         ESkillType.Active => activeSkill,
@@ -273,7 +273,7 @@ public class PlayerCardRecord
     };
 
     /// <summary>The first slot, Attack to ActiveSpirit3, holding a skill of the same id; 0 when none does.</summary>
-    public ESkillType GetSkillType(HSkillInfo? skill)
+    public ESkillType GetSkillType(SkillInfo? skill)
     {
         if (skill == null) return 0;
         for (var type = ESkillType.Attack; type <= ESkillType.ActiveSpirit3; type++)

@@ -5,7 +5,7 @@ namespace Zomu.Client.Cards;
 /// <summary>What the skill tips popup describes: the skill, where the pressed object sits, how far off to show, and the card whose attack feeds the damage.</summary>
 public class SkillTipsRecord
 {
-    public HSkillInfo? skillInfo;
+    public SkillInfo? skillInfo;
     public Vector2 goVector;
     public Vector2 offset;
     public PlayerCardRecord? card;
@@ -14,7 +14,7 @@ public class SkillTipsRecord
     {
     }
 
-    public SkillTipsRecord(HSkillInfo? skillInfo, Vector2 goVector, Vector2 offset, PlayerCardRecord? card)
+    public SkillTipsRecord(SkillInfo? skillInfo, Vector2 goVector, Vector2 offset, PlayerCardRecord? card)
     {
         this.skillInfo = skillInfo;
         this.goVector = goVector;

@@ -31,7 +31,7 @@ public sealed class UIGetCardMgr : PureSingletonForcible<UIGetCardMgr>
             showCards.Add(card);
             return;
         }
-        if (HBattleDataMgr.IsBattleScene)
+        if (BattleDataMgr.IsBattleScene)
         {
             InBattleGetCards.Add(card);
             return;

@@ -110,15 +110,15 @@ public sealed class UIGuideDataMgr : PureSingletonForcible<UIGuideDataMgr>
     /// </summary>
     public void CheckPassLevelBack(int levelId, EBattleType type)
     {
-        if (type != EBattleType.Main || HBattleProcessMgr.instance.isHaveEverFought) return;
+        if (type != EBattleType.Main || BattleProcessMgr.instance.isHaveEverFought) return;
         if (PassLevelAndBackMainCityGuide.TryGetValue(levelId, out var row) && PlayerLevel < row.limitLevel) SetNextGuideID(row.id);
     }
 
     /// <summary>The guide of the story level and round being fought, at the battle's start and at each round.</summary>
     public void BattleStartGuide()
     {
-        if (MainBattle() is not { } map || !HBattleDataMgr.IsBattleing) return;
-        if (!IntoLevelGuide.TryGetValue(Key(map.levelId, HBattleDataMgr.curRound), out var row)) return;
+        if (MainBattle() is not { } map || !BattleDataMgr.IsBattleing) return;
+        if (!IntoLevelGuide.TryGetValue(Key(map.levelId, BattleDataMgr.curRound), out var row)) return;
         OutLog.Log(StartLine);
         UIGuidePlayMgr.instance.StartGuide(row);
     }
@@ -140,7 +140,7 @@ public sealed class UIGuideDataMgr : PureSingletonForcible<UIGuideDataMgr>
     }
 
     public bool IsLevelGuide() =>
-        MainBattle() is { } map && HBattleDataMgr.IsBattleing && IntoLevelGuide.ContainsKey(Key(map.levelId, HBattleDataMgr.curRound));
+        MainBattle() is { } map && BattleDataMgr.IsBattleing && IntoLevelGuide.ContainsKey(Key(map.levelId, BattleDataMgr.curRound));
 
     /// <summary>Empties the maps and drops what could still call into them: the round subscription and the level timer.</summary>
     public void ClearDic()
@@ -165,7 +165,7 @@ public sealed class UIGuideDataMgr : PureSingletonForcible<UIGuideDataMgr>
 
     private static int LevelOf(GuideCfg row) => UIGuidePlayMgr.SavedGuide(row.levelID);
 
-    private static HBattleMapInfo? MainBattle() => HBattleDataMgr.mapInfo is { battleType: EBattleType.Main } map ? map : null;
+    private static BattleMapInfo? MainBattle() => BattleDataMgr.mapInfo is { battleType: EBattleType.Main } map ? map : null;
 
     private void LevelGuideInCity()
     {

@@ -149,7 +149,7 @@ public sealed class UIGuidePanel : UIBasePanel
         else if (s.targetObject.Length == 0)
         {
             MessageCenter.PostMessage(EMessage.Battle_Camera_Focus, s.positionVec);
-            UIElementFollowWorld.Place(Mask.transform, HBattleMapPositionUtil.GetPosition(s.positionVec));
+            UIElementFollowWorld.Place(Mask.transform, BattleMapPositionUtil.GetPosition(s.positionVec));
         }
         else
         {

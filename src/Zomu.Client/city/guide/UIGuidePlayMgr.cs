@@ -60,7 +60,7 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
     public bool IsWaitingForTarget => _waiting;
 
     /// <summary>The battle card whose turn it is; a cell step acts for it.</summary>
-    public static HBattleActorInfo? curActorInfo => HBattleDataMgr.curActorInfo;
+    public static BattleActorInfo? curActorInfo => BattleDataMgr.curActorInfo;
 
     public void StartGuide(GuideCfg CurGuide)
     {
@@ -114,7 +114,7 @@ public sealed class UIGuidePlayMgr : PureSingletonForcible<UIGuidePlayMgr>
         {
             // the next step waits for the end of the action this starts
             if (done.positionVec == Vector2.Zero) return;
-            if (curActorInfo is { } actor) HActorActionMgr.instance.ExecuteAction(actor.curAction, done.positionVec);
+            if (curActorInfo is { } actor) ActorActionMgr.instance.ExecuteAction(actor.curAction, done.positionVec);
             else OutLog.LogWatch("guide " + CurGuide.name + " step " + done.id + ": no card on turn to act on the cell");
             return;
         }

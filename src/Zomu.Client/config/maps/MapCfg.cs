@@ -122,12 +122,12 @@ public class MapCfg : ICfg
     }
 
     /// <summary>The map's passability cells; empty (logged) when the resource is missing.</summary>
-    public IReadOnlyList<HGridInfo> Gridcfg()
+    public IReadOnlyList<GridInfo> Gridcfg()
     {
         var passage = MapPassageCfgHelper.instance.GetCfg(dynamicMap);
         if (passage != null) return passage.passtable;
         EngineLog.Error($"MapCfg表地图{id}没有通行资源“{dynamicMap}”，格子为空");
-        return Array.Empty<HGridInfo>();
+        return Array.Empty<GridInfo>();
     }
 
     /// <summary>The cell index of each point, or none for no points.</summary>

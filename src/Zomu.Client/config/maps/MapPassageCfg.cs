@@ -8,7 +8,7 @@ public class MapPassageCfg
 {
     public int width;
     public int height;
-    public List<HGridInfo> passtable = new();
+    public List<GridInfo> passtable = new();
 
     /// <summary>The list index of cell (x, y).</summary>
     public int IndexOf(int x, int y) => (x - 1) * height + (y - 1);

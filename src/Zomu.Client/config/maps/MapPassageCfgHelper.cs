@@ -34,7 +34,7 @@ public class MapPassageCfgHelper : PureSingleton<MapPassageCfgHelper>
             EngineLog.Error($"地图通行资源“{mapName}”无法解析");
             return null;
         }
-        passage.passtable ??= new List<HGridInfo>();
+        passage.passtable ??= new List<GridInfo>();
         if (passage.passtable.Count != passage.width * passage.height)
             EngineLog.Error($"地图通行资源“{mapName}”有{passage.passtable.Count}格，宽×高为{passage.width}×{passage.height}");
         _dictionary[mapName] = passage;

@@ -44,7 +44,7 @@ public sealed class MapTableRules : CfgContentRules
         }
         if (passage == null) return "holds no passability table";
         if (passage.width <= 0 || passage.height <= 0) return $"width {passage.width} and height {passage.height} must both be above 0";
-        passage.passtable ??= new List<HGridInfo>();
+        passage.passtable ??= new List<GridInfo>();
         for (var i = 0; i < passage.passtable.Count; i++)
         {
             if (passage.passtable[i] == null || !Enum.IsDefined((EMapAttribute)passage.passtable[i].a))

@@ -117,7 +117,7 @@ public class SkillCfg : ICfg
     public bool isNotNeedSelect => target is ETargetType.Self or ETargetType.OurAll or ETargetType.EnemyAll
         or ETargetType.AllRandom or ETargetType.EnemyRandomOne or ETargetType.OurRandomOne;
 
-    public bool targetIsEnemy => HBattleAttackTargetUtil.GetTargetIsEnemy(target);
+    public bool targetIsEnemy => BattleAttackTargetUtil.GetTargetIsEnemy(target);
 
     public bool endAction => dont_end_action == 0;
 

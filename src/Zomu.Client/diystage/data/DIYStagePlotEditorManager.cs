@@ -84,7 +84,7 @@ public sealed class DIYStagePlotEditorManager : MonoSingleton<DIYStagePlotEditor
             yield return new WaitForSeconds(ThirdWait);
             Step(() => ChangeLoading(100));
             while (LoadLevelMgr.instance.isLoading) yield return null;
-            yield return HBattleLoadMgr.PlotLoad(mMapID);
+            yield return BattleLoadMgr.PlotLoad(mMapID);
             Step(() => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DIYStageEditor));
         }
         finally
@@ -111,8 +111,8 @@ public sealed class DIYStagePlotEditorManager : MonoSingleton<DIYStagePlotEditor
     /// </summary>
     public static void ChangeLoading(int value)
     {
-        HBattleLoadMgr.ChangeLoading(value);
-        MessageCenter.PostMessage(EMessage.Loading_Set_Value, value / 100f, Language.text(HBattleLoadMgr.LoadingTextKey, value));
+        BattleLoadMgr.ChangeLoading(value);
+        MessageCenter.PostMessage(EMessage.Loading_Set_Value, value / 100f, Language.text(BattleLoadMgr.LoadingTextKey, value));
         if (value == 100) MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Loading);
     }
 
@@ -128,6 +128,6 @@ public sealed class DIYStagePlotEditorManager : MonoSingleton<DIYStagePlotEditor
         {
             OutLog.LogError(e.Message, e.StackTrace);
         }
-        HBattleExitUtil.SwitchMainCity();
+        BattleExitUtil.SwitchMainCity();
     }
 }

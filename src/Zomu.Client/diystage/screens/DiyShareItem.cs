@@ -33,7 +33,7 @@ public class DiyShareItem : GridPartItem
         ProjectCard.SetLabel(gameObject, "RecommendLV", Language.text("UI_CopyLeve_RecommendLV", stage.representLevel));
         ProjectCard.SetLabel(gameObject, "ID/IDLabel", stage.stageId.ToString(CultureInfo.InvariantCulture));
         var map = MapCfgHelper.instance.GetCfg(stage.mapId);
-        ProjectCard.SetLabel(gameObject, "BuilderName", map == null ? string.Empty : HBattlePurposeMgr.GetPurposeDes(map));
+        ProjectCard.SetLabel(gameObject, "BuilderName", map == null ? string.Empty : BattlePurposeMgr.GetPurposeDes(map));
         if (vo.IsOk) ColorUtil.Colour(_share);
         else ColorUtil.Gray(_share, true);
     }

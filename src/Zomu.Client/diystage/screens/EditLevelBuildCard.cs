@@ -32,7 +32,7 @@ public class EditLevelBuildCard : GridPartItem
         // a cell is named by its map, so a script can point at it
         gameObject.name = "Map" + mapcfg.id.ToString(CultureInfo.InvariantCulture);
         IsSelected(false);
-        if (Texture != null) Texture.mainTexture = HBattleResCache.LoadIcon(mapcfg.icon);
+        if (Texture != null) Texture.mainTexture = BattleResCache.LoadIcon(mapcfg.icon);
         if (NameLabel != null) NameLabel.text = mapcfg.name;
     }
 

@@ -8,7 +8,7 @@ public sealed class EditLevelMapInfo
     public UILabel? Label;
     public UIGrid? miniGrid;
     public GameObject? PART_minimap;
-    public IReadOnlyList<HGridInfo> passageList = Array.Empty<HGridInfo>();
+    public IReadOnlyList<GridInfo> passageList = Array.Empty<GridInfo>();
     public readonly List<GameObject> goList = new();
 
     public EditLevelMapInfo(GameObject? view)
@@ -26,7 +26,7 @@ public sealed class EditLevelMapInfo
     public void UpData(MapCfg cfg)
     {
         ArgumentNullException.ThrowIfNull(cfg);
-        if (Label != null) Label.text = HBattlePurposeMgr.GetPurposeDes(cfg);
+        if (Label != null) Label.text = BattlePurposeMgr.GetPurposeDes(cfg);
         if (miniGrid == null) return;
         var range = cfg.GetMapRange();
         miniGrid.maxPerLine = range.Count > 1 ? range[1] : 0;
@@ -45,7 +45,7 @@ public sealed class EditLevelMapInfo
             }
             cell.SetActive(true);
             cell.FindCom("Character")?.SetActive(false);
-            if (cell.GetComponent<UISprite>() is { } ground) ground.spriteName = HBattleMapUtil.GetMiniMapBg(passageList[i].Attribute());
+            if (cell.GetComponent<UISprite>() is { } ground) ground.spriteName = BattleMapUtil.GetMiniMapBg(passageList[i].Attribute());
         }
         miniGrid.Reposition();
     }

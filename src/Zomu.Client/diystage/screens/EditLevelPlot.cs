@@ -98,7 +98,7 @@ public class EditLevelPlot : GridPartItem
     {
         if (Plotstr == null) return;
         UIBuildingEmuDataMgr.Plotstr = Plotstr;
-        HBackMainCityMgr.instance.battleType = EBattleType.DIYStage;
+        BackMainCityMgr.instance.battleType = EBattleType.DIYStage;
         var plot = Plotstr.plotstr.PoltValue;
         DIYStagePlotEditorManager.Instance.PlotEditorStart(string.IsNullOrEmpty(plot) ? null : plot, Plotstr.MapId);
     }

@@ -40,7 +40,7 @@ public class PartStageLevelItem : GridPartItem
         ProjectCard.SetLabel(gameObject, "RecommendLV", Language.text("UI_CopyLeve_RecommendLV", Diy.representLevel));
         ProjectCard.SetLabel(gameObject, "ID/IDLabel", Diy.stageId.ToString(CultureInfo.InvariantCulture));
         var map = MapCfgHelper.instance.GetCfg(Diy.mapId);
-        ProjectCard.SetLabel(gameObject, "BuilderName", map == null ? string.Empty : HBattlePurposeMgr.GetPurposeDes(map));
+        ProjectCard.SetLabel(gameObject, "BuilderName", map == null ? string.Empty : BattlePurposeMgr.GetPurposeDes(map));
         ProjectCard.SetLabel(gameObject, "DelBtn/Label", Language.text("UI_Chat_DelBtn"));
         var leve = _list?.IsLeve ?? false;
         if (leve != boo)

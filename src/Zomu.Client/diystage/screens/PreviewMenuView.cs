@@ -53,7 +53,7 @@ public sealed class PreviewMenuView : UiEditCardBaseView
         if (ob is not MonsterCfg template) return;
         cardVo = template;
         var skills = new List<object?>();
-        foreach (var id in template.skillList) skills.Add(new HSkillInfo(id, template.level));
+        foreach (var id in template.skillList) skills.Add(new SkillInfo(id, template.level));
         SkillItemGrid?.ResetData(skills);
         // the cells carry the skill's name under its frame where the view has a label for it
         for (var i = 0; i < _names.Count; i++)

@@ -11,7 +11,7 @@ public class UIEditCardSkillItem : SlotGroupItem, IReleasable
     public GameObject? goGameobject;
     public UITexture? iconTexture;
     public UISprite? spriteType;
-    public HSkillInfo? skillData;
+    public SkillInfo? skillData;
     public SkillCfg? curCfg;
 
     public override void OnBindItemElements(GameObject go)
@@ -32,7 +32,7 @@ public class UIEditCardSkillItem : SlotGroupItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        skillData = itemData as HSkillInfo;
+        skillData = itemData as SkillInfo;
         curCfg = skillData == null ? null : SkillCfgHelper.instance.GetCfg(skillData.id);
         if (curCfg == null)
         {

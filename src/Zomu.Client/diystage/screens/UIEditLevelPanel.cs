@@ -160,7 +160,7 @@ public class UIEditLevelPanel : UIBasePanel
         if (!IsUpMap) return;
         Cfg = MapCfgHelper.instance.GetMapCfg(StageMap(DiyVo));
         if (Cfg == null) return;
-        if (MapTexture != null) MapTexture.mainTexture = HBattleResCache.LoadIcon(Cfg.icon);
+        if (MapTexture != null) MapTexture.mainTexture = BattleResCache.LoadIcon(Cfg.icon);
         if (MapNameLabel != null) MapNameLabel.text = Cfg.id.ToString(CultureInfo.InvariantCulture);
         Mapinfor?.UpData(Cfg);
     }

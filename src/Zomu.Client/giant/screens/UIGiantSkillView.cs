@@ -5,7 +5,7 @@ public sealed class UIGiantSkillView
 {
     public readonly GameObject go;
     public readonly UITexture? Icon;
-    public HSkillInfo? skill;
+    public SkillInfo? skill;
 
     public UIGiantSkillView(GameObject go)
     {
@@ -16,7 +16,7 @@ public sealed class UIGiantSkillView
     /// <summary>Shows the skill of that id and level; an id the skill table lacks shows no icon.</summary>
     public void Show(int id, int level)
     {
-        skill = new HSkillInfo(id, level);
+        skill = new SkillInfo(id, level);
         if (Icon != null) Icon.mainTexture = SkillCfgHelper.instance.GetCfg(id) is { icon.Length: > 0 } cfg ? AssetMgr.LoadIcon(cfg.icon) : null;
     }
 

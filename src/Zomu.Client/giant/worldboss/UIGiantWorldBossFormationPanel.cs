@@ -130,14 +130,14 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
         for (var k = 0; k < SimulationList.Count; k++)
         {
             var cell = SimulationList[k];
-            cell.name = UIJJCEBarrleBuZhPanel.CellName;
+            cell.name = UIMapFormationPanel.CellName;
             if (k >= cells.Count)
             {
                 cell.SetActive(false);
                 continue;
             }
             cell.SetActive(true);
-            var item = cell.GetComponent<UIJJcBattleBUZhMapItem>() ?? cell.AddComponent<UIJJcBattleBUZhMapItem>();
+            var item = cell.GetComponent<UIMapFormationCellItem>() ?? cell.AddComponent<UIMapFormationCellItem>();
             item.UpItem(cells[k]);
             var boss = cells[k].type == MapItemType.Enemy && loneEnemy;
             cell.transform.localScale = boss ? new Vector3(BossScale, BossScale, 1) : Vector3.One;
@@ -159,22 +159,22 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
         for (var i = 0; i < giants.Count; i++)
         {
             if (placed[i] < 0) continue;
-            var seat = KeBuList.Find(go => go.name == EmbattleItemDrag.PARENT_NAME + placed[i].ToString(CultureInfo.InvariantCulture));
+            var seat = KeBuList.Find(go => go.name == FormationItemDrag.PARENT_NAME + placed[i].ToString(CultureInfo.InvariantCulture));
             if (seat == null || CardItemUtil.GetBuCardItem(seat) is not { } tile) continue;
-            tile.go.transform.localPosition = EmbattleItemDrag.SeatPosition;
+            tile.go.transform.localPosition = FormationItemDrag.SeatPosition;
             tile.go.name = "Giant_" + giants[i].id.ToString(CultureInfo.InvariantCulture);
             tile.UpItem(Monster(giants[i]));
             var pos = positions.Find(p => p.cardId == giants[i].id);
-            if (pos != null) (tile.go.GetComponent<EmbattleItemDrag>() ?? tile.go.AddComponent<EmbattleItemDrag>()).UpdateData(pos, EmbattleItemDrag.Drag.Just);
+            if (pos != null) (tile.go.GetComponent<FormationItemDrag>() ?? tile.go.AddComponent<FormationItemDrag>()).UpdateData(pos, FormationItemDrag.Drag.Just);
             itemList.Add(tile);
         }
     }
 
-    private void ClearCards() => UIJJCEBarrleBuZhPanel.ClearTiles(itemList);
+    private void ClearCards() => UIMapFormationPanel.ClearTiles(itemList);
 
     private void MakeCells(int count)
     {
-        Simulation = UIJJCEBarrleBuZhPanel.MakeCells(SimulationList, cardGrid, Simulation, count);
+        Simulation = UIMapFormationPanel.MakeCells(SimulationList, cardGrid, Simulation, count);
         _cellDepth = Simulation?.GetComponent<UIWidget>()?.depth ?? 0;
     }
 }

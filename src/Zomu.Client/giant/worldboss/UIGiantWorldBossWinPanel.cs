@@ -10,7 +10,7 @@ public sealed class UIGiantWorldBossWinPanel : UIBasePanel
 {
     public const string ItemView = "UI_Bag/PART_Item";
 
-    public BossBattleEndSVo? end;
+    public BossBattleEndReply? end;
     public UILabel? text;
     public UIItemGrid<UIBagItem>? rewardGrid;
 
@@ -29,7 +29,7 @@ public sealed class UIGiantWorldBossWinPanel : UIBasePanel
         if (gameObject.FindCom("GetBtn") is { } collect) MyEventListener.Get(collect).onClick = _ => OnCollect();
     }
 
-    public override void InitData(PanelData? panelData) => end = panelData?.data as BossBattleEndSVo;
+    public override void InitData(PanelData? panelData) => end = panelData?.data as BossBattleEndReply;
 
     public override void OnShowPanel()
     {
@@ -40,16 +40,16 @@ public sealed class UIGiantWorldBossWinPanel : UIBasePanel
             rewardGrid?.UpdateList(new List<object?>(), true);
             return;
         }
-        HBackMainCityMgr.instance.battleType = end.battleType;
+        BackMainCityMgr.instance.battleType = end.battleType;
         LabelText.SetText(text, Text(end));
         rewardGrid?.UpdateList(Rewards(end.rewards).ConvertAll(r => (object?)new UIBagItemData(r)), true);
     }
 
     /// <summary>The damage line, and the final blow's line when someone dealt it (the name as sent).</summary>
-    public static string Text(BossBattleEndSVo end)
+    public static string Text(BossBattleEndReply end)
     {
         ArgumentNullException.ThrowIfNull(end);
-        var boss = HBattleProcessMgr.BossName(end);
+        var boss = BattleProcessMgr.BossName(end);
         var line = Language.text("battle_boss_damage", boss, end.myDamage);
         if (!string.IsNullOrEmpty(end.lastKillName)) line += "\n" + Language.text("battle_boss_final_impact", LabelTextUtil.Name(end.lastKillName), boss);
         return line;
@@ -73,7 +73,7 @@ public sealed class UIGiantWorldBossWinPanel : UIBasePanel
     private void OnCollect()
     {
         Hide();
-        HBattleExitUtil.ExitBattle();
+        BattleExitUtil.ExitBattle();
     }
 
     public override void OnHidePanel()

@@ -473,7 +473,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
 
     private static long MyId => PlayerData.playerVo?.guid ?? 0;
 
-    private static bool InBossBattle => HBattleDataMgr.mapInfo?.battleType == EBattleType.UnionBoss;
+    private static bool InBossBattle => BattleDataMgr.mapInfo?.battleType == EBattleType.UnionBoss;
 
     private void TakeHonours(int honor, int myHonor)
     {

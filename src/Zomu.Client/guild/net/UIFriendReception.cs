@@ -136,7 +136,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
     /// <summary>Asked only outside a battle; left unanswered, the invitation lapses without a word to the friend.</summary>
     private static void PkInvitation(string json)
     {
-        if (HBattleDataMgr.IsBattleScene) return;
+        if (BattleDataMgr.IsBattleScene) return;
         if (CommonResult.Record<PushPkSVo>(json)?.requestPlayer is not { } from) return;
         var id = from.playerId;
         UIDialog.ShowTwoBtn(Language.textFilled("ui_friend_pkHandle", LabelTextUtil.Name(from.name)), () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds);

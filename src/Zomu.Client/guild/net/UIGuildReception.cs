@@ -161,7 +161,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 return true;
             case UIGuildCmd.GHYX_FIGHT_DILL:
                 if (BatchReply.ShowIfFailed(json)) return true;
-                HBattleRequest.EnterBattleScene((int)UIPresetTeamMgr.instance.battleType, war.CardIdChallengeList.ToList());
+                BattleRequest.EnterBattleScene((int)UIPresetTeamMgr.instance.battleType, war.CardIdChallengeList.ToList());
                 return true;
             case UIGuildCmd.GHYX_GET_UNION_SHOP:
                 if (Push<GHYX_GetShopList>(json) is not { } shop) return true;
@@ -253,7 +253,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 if (BatchReply.ShowIfFailed(json)) return;
                 var battleType = (int)UIPresetTeamMgr.instance.battleType;
                 AnalyticsUtil.OnRecordAnalytics(battleType);
-                HBattleRequest.EnterBattleScene(battleType, PlayerData.playerVo?.GetBattleGroup() ?? new List<long>());
+                BattleRequest.EnterBattleScene(battleType, PlayerData.playerVo?.GetBattleGroup() ?? new List<long>());
                 break;
             case UIGuildCmd.GET_DAMAGE_RANK:
                 if (Reply<GetDamageRankSVo>(json) is { } ranking) data.GetDamageRank(ranking);

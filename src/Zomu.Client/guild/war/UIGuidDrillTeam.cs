@@ -9,7 +9,7 @@ public static class UIGuidDrillTeam
         p.embattleBtn?.SetActive(false);
         var library = new CardItemOptions(p.CardItemCall, true, true, true, true, false, false, 1f, false, false, false, false);
         if (p.gameObject.FindCom("CardLibrary/Scroll View") is { } list) p.libraryListView = new CardLibraryView(list, library);
-        if (p.gameObject.FindCom("PART_Buttom") is { } bar) p.buttomView = new UITeamButtomView(bar, new CardItemOptions(p.BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
+        if (p.gameObject.FindCom("PART_Buttom") is { } bar) p.buttomView = new UITeamStartBarView(bar, new CardItemOptions(p.BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public static void Bind(UIPresetTeamPanel p)

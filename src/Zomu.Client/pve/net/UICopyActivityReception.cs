@@ -23,9 +23,9 @@ public sealed class UICopyActivityReception : NetBaseReception<UICopyActivityRec
                 if (Accepted<CommonResult>(json) == null) return;
                 var team = UIPresetTeamMgr.instance;
                 if (team.fubenCfg?.TypeCfg?.isGiant == 1)
-                    HBattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, (UIGiantDataMgr.instance.GiantVoList ?? []).ConvertAll(g => g.id));
+                    BattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, (UIGiantDataMgr.instance.GiantVoList ?? []).ConvertAll(g => g.id));
                 else
-                    HBattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, data.CardIdList);
+                    BattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, data.CardIdList);
                 break;
             case ECopyActivityCmd.BUY_FUBEN_COUNTS:
                 if (Accepted<CopyActivityNetVo.BuyActivityFubenSVo>(json) is not { } bought) return;

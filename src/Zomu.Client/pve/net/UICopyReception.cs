@@ -24,7 +24,7 @@ public sealed class UICopyReception : NetBaseReception<UICopyReception>
             case ECopyCmd.ENTER_FUBEN:
                 if (BatchReply.ShowIfFailed(json)) break;
                 // the very first story level has no team screen: a new player goes straight into it
-                if (UICopyDataMgr.copyInfo is { lastPassMainId: 0 }) HBattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
+                if (UICopyDataMgr.copyInfo is { lastPassMainId: 0 }) BattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
                 else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
                 break;
             case ECopyCmd.REFESH_BRANCH:

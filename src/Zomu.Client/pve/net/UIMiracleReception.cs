@@ -71,7 +71,7 @@ public sealed class UIMiracleReception : NetBaseReception<UIMiracleReception>
         }
         AnalyticsUtil.OnMiracleAnalytics();
         UIPresetTeamMgr.instance.battleType = EBattleType.Miracle;
-        HBattleRequest.EnterBattleScene((int)EBattleType.Miracle, team);
+        BattleRequest.EnterBattleScene((int)EBattleType.Miracle, team);
     }
 
     private static bool Refused(CommonResult reply)

@@ -76,7 +76,7 @@ public sealed class UITeamCopyReception : NetBaseReception<UITeamCopyReception>
             case TeamCopyCmd.PUSH_START_FIGHT:
                 // the cards went with the card change; the server stands them
                 UIPresetTeamMgr.instance.battleType = EBattleType.TeamCopy;
-                HBattleRequest.EnterBattleScene((int)EBattleType.TeamCopy, new List<long>());
+                BattleRequest.EnterBattleScene((int)EBattleType.TeamCopy, new List<long>());
                 break;
             case TeamCopyCmd.PUSH_TICKED:
                 if (CommonResult.Record<UITeamCopyNetVo.PushKickSVo>(json) is not { } push) return;

@@ -28,7 +28,7 @@ public sealed class UITrainingCampReception : NetBaseReception<UITrainingCampRec
                     return;
                 }
                 UIPresetTeamMgr.instance.battleType = EBattleType.Training;
-                HBattleRequest.EnterBattleScene((int)EBattleType.Training, cards);
+                BattleRequest.EnterBattleScene((int)EBattleType.Training, cards);
                 break;
             case UITrainingCampCmd.OPEN_BOX:
                 if (Accepted<UITrainingCampNetVo.OpenBoxSVo>(json) is not { } box || camp.trainingInfo == null) return;

@@ -52,7 +52,7 @@ public class UICopyIntorPanel : UIBasePanel
             OutLog.LogError("level introduction opened without a level", Environment.StackTrace);
             return;
         }
-        if (Condition != null) Condition.text = copyCfg.mapCfg is { } map ? HBattlePurposeMgr.GetPurposeDes(map) : string.Empty;
+        if (Condition != null) Condition.text = copyCfg.mapCfg is { } map ? BattlePurposeMgr.GetPurposeDes(map) : string.Empty;
         Clear(VictoryAward);
         Clear(DropGrid);
         foreach (var money in copyCfg.rewardCfg?.AllMoney ?? [])

@@ -120,7 +120,7 @@ public sealed class SoundMgr : Behaviour, IReleasable
     public void PlayBattleEffectSound(string? soundPath)
     {
         if (string.IsNullOrEmpty(soundPath)) return;
-        PlayEffectSound(HBattleResCache.LoadSound(soundPath));
+        PlayEffectSound(BattleResCache.LoadSound(soundPath));
     }
 
     /// <summary>One click of the kind; a missing clip gives its source straight back.</summary>

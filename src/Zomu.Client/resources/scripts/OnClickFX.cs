@@ -31,7 +31,7 @@ public sealed class OnClickFX : Behaviour
 
     public override void Update()
     {
-        if (!Input.GetMouseButtonDown(0) || HBattleDataMgr.IsBattleScene) return;
+        if (!Input.GetMouseButtonDown(0) || BattleDataMgr.IsBattleScene) return;
         // the pointer counts from the top; the touch formula from the bottom, as a phone's touches do
         var pointer = Input.mousePosition;
         CreateFX(new Vector2(pointer.X, Screen.height - pointer.Y));

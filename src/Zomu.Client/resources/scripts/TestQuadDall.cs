@@ -12,7 +12,7 @@ public sealed class TestQuadDall : Behaviour
 
     public override void Start()
     {
-        if (quadPrefab == null) quadPrefab = HBattleResCache.LoadUIPrefab(QuadPath);
+        if (quadPrefab == null) quadPrefab = BattleResCache.LoadUIPrefab(QuadPath);
         if (quadPrefab == null) return;
         var copies = new List<GameObject>();
         for (var i = 0; i < QuadCount; i++)

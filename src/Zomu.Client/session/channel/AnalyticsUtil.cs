@@ -91,9 +91,9 @@ public static class AnalyticsUtil
     });
 
     /// <summary>Records the result of a battle that ended normally.</summary>
-    public static void OnRecordAnalytics(NormalBattleEndSVo end) => Guard(() =>
+    public static void OnRecordAnalytics(NormalBattleEndPush end) => Guard(() =>
     {
-        var won = HBattleDataMgr.mapInfo is { } map && end.winnerGroup == map.GetOurGroupId();
+        var won = BattleDataMgr.mapInfo is { } map && end.winnerGroup == map.GetOurGroupId();
         switch (end.battleType)
         {
             case EBattleType.Main:
@@ -117,9 +117,9 @@ public static class AnalyticsUtil
     });
 
     /// <summary>Records the result of an arena battle: a draw, a win or a loss, with the player's rank band.</summary>
-    public static void OnRecordAnalytics(BattleEndSVo end) => Guard(() =>
+    public static void OnRecordAnalytics(ArenaBattleEndReply end) => Guard(() =>
     {
-        var won = HBattleDataMgr.mapInfo is { } map && end.winnerGroup == map.GetOurGroupId();
+        var won = BattleDataMgr.mapInfo is { } map && end.winnerGroup == map.GetOurGroupId();
         var outcome = end.isDraw ? "平局" : won ? "胜利" : "失败";
         var parameters = GetDic();
         parameters[outcome] = "段位-" + (Arena.UIJJCDataMgr.instance.JJCInfoVo?.myDan ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -61,7 +61,7 @@ public static class UILoginMgr
         // the lost connection that follows is the logout's own, not one to reconnect
         GameConnect.Forget();
         GameSocket.Instance?.Disconnect();
-        if (HBattleDataMgr.IsBattleScene) HBattleExitUtil.ExitBattle();
+        if (BattleDataMgr.IsBattleScene) BattleExitUtil.ExitBattle();
         UIManager.Instance?.DestoryAllPanel(true);
         // dialogs waiting behind the destroyed ones belong to the session that ends here
         UIDialog.ClearQueues();

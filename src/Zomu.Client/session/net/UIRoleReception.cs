@@ -158,16 +158,16 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         }
         try
         {
-            if (HBattleDataMgr.IsBattleScene)
+            if (BattleDataMgr.IsBattleScene)
             {
                 // what the server sends after this reply is the battle's state again, even where it repeats the last push
-                HBattleReception.Instance?.ForgetLast();
+                BattleReception.Instance?.ForgetLast();
                 // a battle whose end came is left by its result screens, which the player reads first
-                if (HBattleProcessMgr.instance.Ended && !HReplayBattleMgr.replay) OutLog.Log("reconnected as the battle ended; its result stays on the screen");
+                if (BattleProcessMgr.instance.Ended && !ReplayBattleMgr.replay) OutLog.Log("reconnected as the battle ended; its result stays on the screen");
                 // a replay has no server side to go on with: the reconnection leaves it
-                else if (!reply.isInBattle || HReplayBattleMgr.replay) HBattleExitUtil.ExitBattle();
-                else if (HBattleDataMgr.IsBattleing) HBattleDataMgr.actorActive = false;
-                else HBattleRequest.StartBattle();
+                else if (!reply.isInBattle || ReplayBattleMgr.replay) BattleExitUtil.ExitBattle();
+                else if (BattleDataMgr.IsBattleing) BattleDataMgr.actorActive = false;
+                else BattleRequest.StartBattle();
             }
             else if (UIMainCityDataMgr.isGameing && UICopyDataMgr.copyInfo is { nextPassMainId: 1 })
             {

@@ -140,7 +140,7 @@ public class UIModel
         var model = ModelObj.transform;
         if (effect != null)
         {
-            var fx = HSkillFxMgr.instance;
+            var fx = SkillFxMgr.instance;
             OnModelLayer(fx.PlayFx(effect.weapon1, effect.skeleton1, model));
             OnModelLayer(fx.PlayFx(effect.weapon2, effect.skeleton2, model));
             if (effect.startSelfAnim.Length > 0) animator?.Play(effect.startSelfAnim);

@@ -12,7 +12,7 @@ public sealed class UILevelUpMgr : PureSingletonForcible<UILevelUpMgr>
     public void SaveUpLevel()
     {
         WillShow = true;
-        if (!HBattleDataMgr.IsBattleScene) CheckShowUpLevel();
+        if (!BattleDataMgr.IsBattleScene) CheckShowUpLevel();
     }
 
     /// <summary>Shows the level-up panel when one waits.</summary>

@@ -1,6 +1,6 @@
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Config.Framework;
-using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
+using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.AStarState>>;
 
 namespace Zomu.Client.Tests.Battle.Grid;
 
@@ -33,7 +33,7 @@ public sealed class AStarPropertyTests
                 var camp = random.Next(3) switch { 0 => EActorCamp.Our, 1 => EActorCamp.Enemy, _ => EActorCamp.None };
                 var jump = Jumps[random.Next(Jumps.Length)];
                 var blocking = random.Next(4) > 0;
-                var path = HAStar.SeekRoad(nodes, sx, sy, tx, ty, camp, jump, HAStar.MAX_MOVEMENT, blocking);
+                var path = AStar.SeekRoad(nodes, sx, sy, tx, ty, camp, jump, AStar.MAX_MOVEMENT, blocking);
                 var shortest = Bfs(nodes, width, height, (sx, sy), (tx, ty), camp, jump, blocking);
                 var where = $"map {map} search {search}: ({sx}, {sy}) to ({tx}, {ty}), {camp}, jump {jump}, actors block {blocking}";
                 if (shortest < 0)
@@ -49,12 +49,12 @@ public sealed class AStarPropertyTests
                 {
                     Assert.True(Allowed(nodes, path[i - 1].x, path[i - 1].y, path[i].x, path[i].y, camp, jump, blocking), where + $": step {i} is not allowed");
                 }
-                var again = HAStar.SeekRoad(nodes, sx, sy, tx, ty, camp, jump, HAStar.MAX_MOVEMENT, blocking);
+                var again = AStar.SeekRoad(nodes, sx, sy, tx, ty, camp, jump, AStar.MAX_MOVEMENT, blocking);
                 Assert.Equal(GridMaps.Cells(path), GridMaps.Cells(again));
 
                 // the cut keeps a start of the path whose cost is within the movement, and stops only where the next cell would pass it
                 var movement = random.Next(0, 8);
-                var cut = HBattleMoveUtil.GetCanMoveTarget(path, movement, nodes);
+                var cut = BattleMoveUtil.GetCanMoveTarget(path, movement, nodes);
                 Assert.Equal(GridMaps.Cells(path)[..cut.Count], GridMaps.Cells(cut));
                 var spent = cut.Skip(1).Sum(p => nodes[p.x][p.y].consumeMovement);
                 Assert.True(spent <= movement || path.Count == 1, where + ": the cut spends more than the movement");
@@ -70,12 +70,12 @@ public sealed class AStarPropertyTests
         var nodes = new NodeDic();
         for (var x = 1; x <= width; x++)
         {
-            nodes[x] = new Dictionary<int, HAStarState>();
+            nodes[x] = new Dictionary<int, AStarState>();
             for (var y = 1; y <= height; y++)
             {
                 var roll = random.Next(10);
                 var attribute = roll == 0 ? EMapAttribute.Barrier : (EMapAttribute)random.Next(2, 12);
-                var state = new HAStarState(new System.Numerics.Vector2(x, y), attribute, Altitudes[random.Next(Altitudes.Length)]);
+                var state = new AStarState(new System.Numerics.Vector2(x, y), attribute, Altitudes[random.Next(Altitudes.Length)]);
                 state.type = attribute == EMapAttribute.Barrier ? NodeType.Barrier : roll == 1 ? Occupants[random.Next(Occupants.Length)] : NodeType.Empty;
                 nodes[x][y] = state;
             }

@@ -10,8 +10,8 @@ namespace Zomu.Client.Tests.Battle.Grid;
 [Collection("EngineLog")]
 public sealed class AStarTests
 {
-    private static (int, int)[] Seek(string[] map, (int x, int y) from, (int x, int y) to, EActorCamp camp = EActorCamp.Our, float jump = 1, int movement = HAStar.MAX_MOVEMENT) =>
-        Cells(HAStar.SeekRoad(Nodes(map), from.x, from.y, to.x, to.y, camp, jump, movement, true));
+    private static (int, int)[] Seek(string[] map, (int x, int y) from, (int x, int y) to, EActorCamp camp = EActorCamp.Our, float jump = 1, int movement = AStar.MAX_MOVEMENT) =>
+        Cells(AStar.SeekRoad(Nodes(map), from.x, from.y, to.x, to.y, camp, jump, movement, true));
 
     public static TheoryData<string[], (int, int), (int, int), (int, int)[]> WorkedPaths => new()
     {
@@ -33,7 +33,7 @@ public sealed class AStarTests
     public void Ties_go_to_the_first_open_slot_with_the_smallest_cost_and_a_vacated_slot_is_taken_again_first()
     {
         // a plain first-in-first-out open list would go (2, 1), (3, 1), (3, 2), (3, 3)
-        var star = new HAStar(Nodes(Open(5, 5)), EActorCamp.Our, 1, true) { expansionLog = new() };
+        var star = new AStar(Nodes(Open(5, 5)), EActorCamp.Our, 1, true) { expansionLog = new() };
         star.seekRoad(1, 1, 3, 3);
         Assert.Equal([(1, 1), (2, 1), (3, 1), (1, 2), (1, 3), (2, 3), (3, 3)], Cells(star.expansionLog));
         Assert.True(star.finded);
@@ -49,7 +49,7 @@ public sealed class AStarTests
         var jump = altitude == 0.125f ? 0.12f : 1f;
         var nodes = Nodes(Open(2, 1), (x, _) => x == 2 ? altitude : 0);
         Assert.Equal(barrier, nodes[2][1].IsBarrier(0, EActorCamp.Our, true, jump));
-        Assert.Equal(barrier ? [] : [(1, 1), (2, 1)], Cells(HAStar.SeekRoad(nodes, 1, 1, 2, 1, EActorCamp.Our, jump, 9, true)));
+        Assert.Equal(barrier ? [] : [(1, 1), (2, 1)], Cells(AStar.SeekRoad(nodes, 1, 1, 2, 1, EActorCamp.Our, jump, 9, true)));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class AStarTests
         {
             var (a, b) = ((float)(random.NextDouble() * 8), (float)(random.NextDouble() * 8));
             var text = float.Parse(Math.Abs(a - b).ToString("F2", System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
-            Assert.Equal(text, HAStarState.Climb(a, b));
+            Assert.Equal(text, AStarState.Climb(a, b));
         }
     }
 
@@ -87,7 +87,7 @@ public sealed class AStarTests
         var nodes = Nodes(Open(3, 1));
         nodes[2][1].type = middle;
         Assert.Equal(stopped, nodes[2][1].IsBarrier(walker, ourIsBarrier));
-        var path = Cells(HAStar.SeekRoad(nodes, 1, 1, 3, 1, walker, 1, 9, ourIsBarrier));
+        var path = Cells(AStar.SeekRoad(nodes, 1, 1, 3, 1, walker, 1, 9, ourIsBarrier));
         Assert.Equal(stopped ? [] : [(1, 1), (2, 1), (3, 1)], path);
     }
 
@@ -102,9 +102,9 @@ public sealed class AStarTests
         // b is plain ground (1 point), c sand (2 points in the sample rules)
         var nodes = Nodes(Paint(Open(3, 1), 'o', (3, 1)));
         (int, int)[] whole = [(1, 1), (2, 1), (3, 1)];
-        var path = HAStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, HAStar.MAX_MOVEMENT, true);
-        Assert.Equal(whole[..cells], Cells(HBattleMoveUtil.GetCanMoveTarget(path, movement, nodes)));
-        Assert.Equal(whole[..cells], Cells(HAStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, (int)movement, true)));
+        var path = AStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, AStar.MAX_MOVEMENT, true);
+        Assert.Equal(whole[..cells], Cells(BattleMoveUtil.GetCanMoveTarget(path, movement, nodes)));
+        Assert.Equal(whole[..cells], Cells(AStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, (int)movement, true)));
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class AStarTests
         Assert.Empty(Seek(walled, (1, 1), (5, 5)));
         Assert.Empty(Seek(Open(4, 4), (1, 1), (5, 1)));
         Assert.Empty(Seek(With(4, 4, (3, 3)), (1, 1), (3, 3)));
-        var star = new HAStar(Nodes(walled), EActorCamp.Our, 1, true) { expansionLog = new() };
+        var star = new AStar(Nodes(walled), EActorCamp.Our, 1, true) { expansionLog = new() };
         star.seekRoad(1, 1, 5, 5);
         Assert.Equal(25 - 4, star.expansionLog.Count);
     }
@@ -125,9 +125,9 @@ public sealed class AStarTests
     {
         var nodes = Nodes(Open(3, 1));
         nodes[3][1].type = NodeType.Friend;
-        Assert.Equal([(1, 1), (2, 1), (3, 1)], Cells(HAStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, 9, true)));
+        Assert.Equal([(1, 1), (2, 1), (3, 1)], Cells(AStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, 9, true)));
         nodes[3][1].type = NodeType.Enemy;
-        Assert.Empty(HAStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, 9, true));
+        Assert.Empty(AStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, 9, true));
     }
 
     [Fact]
@@ -137,12 +137,12 @@ public sealed class AStarTests
         var nodes = Nodes(Open(3, 2));
         nodes[2].Remove(1);
         Assert.Equal([(1, 1), (1, 2), (2, 2), (3, 2), (3, 1)], Seek2(nodes));
-        var lost = HBattleNodeUtil.GetNodeState(new Vector2(9, 9), nodes);
+        var lost = BattleNodeUtil.GetNodeState(new Vector2(9, 9), nodes);
         Assert.Equal((NodeType.Empty, EMapAttribute.Brownness, 0f, Vector2.Zero), (lost.type, lost.attribute, lost.altitude, lost.vector2));
         Assert.Equal(1, scope.LogLines("no node state for cell <9, 9>"));
 
-        static (int, int)[] Seek2(Dictionary<int, Dictionary<int, HAStarState>> nodes) =>
-            Cells(HAStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, 9, true));
+        static (int, int)[] Seek2(Dictionary<int, Dictionary<int, AStarState>> nodes) =>
+            Cells(AStar.SeekRoad(nodes, 1, 1, 3, 1, EActorCamp.Our, 1, 9, true));
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class AStarTests
         using var scope = new BattleScope(scene: true);
         Begin(scope, Paint(With(6, 6, (6, 4)), 'g', (4, 4)), (x, y) => x == 6 ? 0.5 : 0,
             Ours(1, 1, 1), Theirs(2, 1, 6), Theirs(3, 5, 5, baseId: 1010, boss: true));
-        var nodes = HBattleNodeUtil.instance.GetActorNodes();
+        var nodes = BattleNodeUtil.instance.GetActorNodes();
         Assert.Equal((NodeType.Charactor, NodeType.Enemy), (nodes[1][1].type, nodes[1][6].type));
         for (var x = 4; x <= 6; x++)
         {
@@ -162,7 +162,7 @@ public sealed class AStarTests
                 Assert.Equal(new Vector2(x, y), nodes[x][y].vector2);
             }
         }
-        var around = Cells(HAStar.SeekRoad(nodes, 6, 3, 6, 5, EActorCamp.Enemy, 1, HAStar.MAX_MOVEMENT, true));
+        var around = Cells(AStar.SeekRoad(nodes, 6, 3, 6, 5, EActorCamp.Enemy, 1, AStar.MAX_MOVEMENT, true));
         Assert.Equal((6, 5), around[^1]);
         Assert.DoesNotContain((6, 4), around);
         // each cell keeps its own terrain and altitude
@@ -172,18 +172,18 @@ public sealed class AStarTests
         // the boss walks to the map's corner: its block follows, the cells off the map are skipped
         var boss = Model(3);
         (boss.x, boss.y) = (6, 6);
-        nodes = HBattleNodeUtil.instance.GetActorNodes();
+        nodes = BattleNodeUtil.instance.GetActorNodes();
         Assert.Equal(NodeType.Empty, nodes[4][4].type);
         Assert.Equal([NodeType.Enemy, NodeType.Enemy, NodeType.Enemy, NodeType.Enemy], new[] { nodes[5][5].type, nodes[5][6].type, nodes[6][5].type, nodes[6][6].type });
-        Assert.Same(nodes, HBattleNodeUtil.instance.stateDic);
+        Assert.Same(nodes, BattleNodeUtil.instance.stateDic);
 
         // a card that walks on and one that dies leave their cells as the terrain has them; the wall stays a wall
         (Model(1).x, Model(1).y) = (2, 2);
         Model(2).isDeath = true;
-        nodes = HBattleNodeUtil.instance.GetActorNodes();
+        nodes = BattleNodeUtil.instance.GetActorNodes();
         Assert.Equal((NodeType.Empty, NodeType.Charactor, NodeType.Empty, NodeType.Barrier), (nodes[1][1].type, nodes[2][2].type, nodes[1][6].type, nodes[6][4].type));
         Assert.Equal(NodeType.Enemy, nodes[5][5].type);
-        var terrain = HBattleNodeUtil.instance.GetNodes();
+        var terrain = BattleNodeUtil.instance.GetNodes();
         Assert.All(terrain.Values.SelectMany(c => c.Values), s => Assert.Equal(s.attribute == EMapAttribute.Barrier ? NodeType.Barrier : NodeType.Empty, s.type));
     }
 
@@ -203,8 +203,8 @@ public sealed class AStarTests
         scope.AddMonster(1001, 1098, (3, ((int)kind).ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var record = BattleScope.Record(1098, EConfigSource.Monster);
         var map = BattleScope.Begin();
-        var model = HBattleTypeUtil.CreateActorInfo(1, record);
+        var model = BattleTypeUtil.CreateActorInfo(1, record);
         (camp == EActorCamp.Our ? map.roleList : map.enemyList).Add(model);
-        Assert.Equal(type, HBattleNodeUtil.GetNodeType(model, NodeType.Barrier));
+        Assert.Equal(type, BattleNodeUtil.GetNodeType(model, NodeType.Barrier));
     }
 }

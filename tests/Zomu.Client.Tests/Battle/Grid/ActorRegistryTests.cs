@@ -16,12 +16,12 @@ namespace Zomu.Client.Tests.Battle.Grid;
 [Collection("EngineLog")]
 public sealed class ActorRegistryTests
 {
-    private static HBattleActorMgr Actors => HBattleActorMgr.instance;
+    private static BattleActorMgr Actors => BattleActorMgr.instance;
 
-    private static HBattleActor Actor(long id) =>
+    private static BattleActor Actor(long id) =>
         Actors.roleList.Concat(Actors.enemyList).Concat(Actors.roleHideList).Concat(Actors.enemyHideList).Single(a => a.actorInfo!.cardId == id);
 
-    private static long[] Ids(IEnumerable<HBattleActor> actors) => actors.Select(a => a.actorInfo!.cardId).ToArray();
+    private static long[] Ids(IEnumerable<BattleActor> actors) => actors.Select(a => a.actorInfo!.cardId).ToArray();
 
     [Fact]
     public void On_a_shared_cell_the_later_actor_answers_and_the_list_holds_both_while_a_large_boss_answers_on_its_whole_block()
@@ -85,7 +85,7 @@ public sealed class ActorRegistryTests
         Assert.Equal([1L, 2L], map.roleList.Select(m => m.cardId));
 
         // an actor in no list is still flagged, and nothing else moves
-        var stray = scope.Stand(HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(id: 9)));
+        var stray = scope.Stand(BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(id: 9)));
         Actors.roleList.Remove(stray);
         Actors.RemoveActor(stray);
         Assert.True(stray.actorInfo!.isDeath);
@@ -124,7 +124,7 @@ public sealed class ActorRegistryTests
         Model(3).battleCardVo.x = 3;
         Model(3).battleCardVo.y = 2;
         Model(4).battleCardVo.alias = "renamed";
-        var plotCard = scope.Stand(HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(id: 77)));
+        var plotCard = scope.Stand(BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(id: 77)));
         var changed = Actors.GetChargeRoleBattleCardVo();
         Assert.Equal([2L, 3L, 4L, 77L], changed.Select(c => c.cardId));
         Assert.Same(Model(3).battleCardVo, changed[1]);
@@ -167,8 +167,8 @@ public sealed class ActorRegistryTests
         using var scope = new BattleScope(scene: true);
         Begin(scope, Open(5, 5), Ours(1, 1, 1));
         var first = Actors;
-        Assert.Contains(first, HBattleDataMgr.mgrList);
-        HBattleExitUtil.DestroyBattleData();
+        Assert.Contains(first, BattleDataMgr.mgrList);
+        BattleExitUtil.DestroyBattleData();
         Assert.Empty(first.roleList);
         Assert.NotSame(first, Actors);
         Assert.Empty(Actors.roleList);
@@ -179,14 +179,14 @@ public sealed class ActorRegistryTests
     {
         using var scope = new BattleScope(scene: true);
         BattleScope.Begin(BattleScope.InitPush(reconnection: true));
-        HBattleActorUtil.CreateActor();
+        BattleActorUtil.CreateActor();
         Assert.Equal([BattleScope.StartCard, 2L], Ids(Actors.roleList));
         Assert.Equal([11L, 12L], Ids(Actors.enemyList));
-        Assert.All(Actors.roleList, a => Assert.IsType<HBattleRole>(a));
+        Assert.All(Actors.roleList, a => Assert.IsType<BattleRole>(a));
         Assert.Equal(1, scope.EngineLines("生成战斗角色:1_hero_" + BattleScope.StartCard));
 
         // a later wave's actors wait hidden for their entrance
-        HBattleActorUtil.CreateActor([HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1003, EConfigSource.Monster, BattleScope.EnemyGroup, 21))], false);
+        BattleActorUtil.CreateActor([BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1003, EConfigSource.Monster, BattleScope.EnemyGroup, 21))], false);
         Assert.Equal([21L], Ids(Actors.enemyHideList));
         Assert.False(Actor(21).gameObject.activeSelf);
     }
@@ -196,27 +196,27 @@ public sealed class ActorRegistryTests
     {
         using var scope = new BattleScope(scene: true);
         var map = Begin(scope, Open(5, 5), Ours(1, 3, 3), Theirs(2, 5, 5));
-        var first = HBattleActorUtil.npcCardId;
-        Assert.Equal(first + 1, HBattleActorUtil.npcCardId);
+        var first = BattleActorUtil.npcCardId;
+        Assert.Equal(first + 1, BattleActorUtil.npcCardId);
 
-        var record = new BattleCardVo { cardId = first, baseCardId = 1001, groupId = 7, x = 3, y = 3, rage = 90 };
-        var enemy = HBattleActorUtil.CreateActor(record, true, new DIYCharaModel { edit_chara_icon = "icon_a", edit_chara_texture = "tex_a" });
+        var record = new BattleCardRecord { cardId = first, baseCardId = 1001, groupId = 7, x = 3, y = 3, rage = 90 };
+        var enemy = BattleActorUtil.CreateActor(record, true, new DIYCharaModel { edit_chara_icon = "icon_a", edit_chara_texture = "tex_a" });
         Assert.Equal((2, 3), (record.x, record.y));
         Assert.Equal((0, EConfigSource.Monster, BattleScope.EnemyGroup), (record.rage, record.configSource, record.groupId));
         Assert.True(record.hp > 0 && record.hp == record.maxHp);
         Assert.StartsWith("7_", enemy.name, StringComparison.Ordinal);
         Assert.Contains(enemy, Actors.enemyList);
         Assert.Same(enemy.actorInfo, map.enemyList[^1]);
-        Assert.Equal("icon_a", ((HBattleMonsterInfo)enemy.actorInfo!).edit_chara_icon);
+        Assert.Equal("icon_a", ((BattleMonsterInfo)enemy.actorInfo!).edit_chara_icon);
 
         // a friendly unit joins our side, hidden as asked
-        var friend = HBattleActorUtil.CreateActor(new BattleCardVo { cardId = first + 2, baseCardId = 1020, x = 1, y = 1 }, false, null);
+        var friend = BattleActorUtil.CreateActor(new BattleCardRecord { cardId = first + 2, baseCardId = 1020, x = 1, y = 1 }, false, null);
         Assert.Contains(friend, Actors.roleHideList);
         Assert.Equal(BattleScope.OurGroup, friend.actorInfo!.groupId);
         Assert.Same(friend.actorInfo, map.roleList[^1]);
 
         var before = Actors.enemyList.Count + Actors.enemyHideList.Count;
-        Assert.Throws<InvalidOperationException>(() => HBattleActorUtil.CreateActor(new BattleCardVo { baseCardId = 4242, x = 1, y = 2 }, true, null));
+        Assert.Throws<InvalidOperationException>(() => BattleActorUtil.CreateActor(new BattleCardRecord { baseCardId = 4242, x = 1, y = 2 }, true, null));
         Assert.Equal(1, scope.LogLines("Monster Config is null , id = 4242"));
         Assert.Equal(before, Actors.enemyList.Count + Actors.enemyHideList.Count);
     }
@@ -226,14 +226,14 @@ public sealed class ActorRegistryTests
     {
         using var scope = new BattleScope(scene: true);
         Begin(scope, Open(5, 5), Ours(1, 3, 3), Ours(2, 3, 3), Theirs(3, 5, 5));
-        HBattleActorUtil.ShowHideActor(Actor(2), true);
+        BattleActorUtil.ShowHideActor(Actor(2), true);
         Assert.Equal(new Vector2(2, 3), Model(2).vector2);
         Assert.Equal(new Vector3(1.5f, 0, 2.5f), Actor(2).transform.localPosition);
-        HBattleActorUtil.ShowHideActor(Actor(1), false);
+        BattleActorUtil.ShowHideActor(Actor(1), false);
         Assert.False(Actor(1).gameObject.activeSelf);
         Assert.Equal(new Vector2(3, 3), Model(1).vector2);
 
-        HBattleActorUtil.HideAllActor(true);
+        BattleActorUtil.HideAllActor(true);
         Assert.Empty(Actors.roleList);
         Assert.Empty(Actors.enemyList);
         Assert.Equal([1L, 2L], Ids(Actors.roleHideList));
@@ -247,21 +247,21 @@ public sealed class ActorRegistryTests
         using var scope = new BattleScope(scene: true);
         var map = Begin(scope, Open(5, 5), Ours(1, 1, 1), Theirs(2, 5, 5), Theirs(3, 4, 4));
         var killed = Actor(2);
-        HBattleActorUtil.DeathActor(killed);
+        BattleActorUtil.DeathActor(killed);
         scope.Scene!.Tick();
         Assert.True(killed.actorInfo!.isDeath);
         Assert.Equal([3L], map.enemyList.Select(m => m.cardId));
         Assert.False(EngineObject.IsAlive(killed.gameObject));
         Assert.Equal(1, scope.EngineLines(" 死亡"));
-        HBattleActorUtil.DeathActor(null);
+        BattleActorUtil.DeathActor(null);
 
         var removed = Actor(3);
-        HBattleActorUtil.RemoveActor(removed);
+        BattleActorUtil.RemoveActor(removed);
         Assert.Empty(Actors.enemyList);
         var hidden = Actor(1);
         Actors.roleList.Remove(hidden);
         Actors.roleHideList.Add(hidden);
-        HBattleActorUtil.RemoveHideActor(hidden);
+        BattleActorUtil.RemoveHideActor(hidden);
         Assert.Empty(Actors.roleHideList);
         Assert.Single(map.roleList);
     }
@@ -284,6 +284,6 @@ public sealed class ActorRegistryTests
         // an actor stands on the asked cell except where it is asked free
         var units = what.StartsWith("a free", StringComparison.Ordinal) ? new[] { Ours(1, 3, 3) } : new[] { Ours(1, at.x, at.y) };
         Begin(scope, rows, units);
-        Assert.True(new Vector2(free.x, free.y) == HBattleAIUtil.GetTargetNearbyVacancy(new Vector2(at.x, at.y)), what);
+        Assert.True(new Vector2(free.x, free.y) == BattleAIUtil.GetTargetNearbyVacancy(new Vector2(at.x, at.y)), what);
     }
 }

@@ -19,8 +19,8 @@ namespace Zomu.Client.Tests.Battle.Grid;
 public sealed class BattleCameraTests : IDisposable
 {
     private readonly BattleScope _scope = new(scene: true);
-    private HTouchCamera _camera = null!;
-    private HWrapCameraPos _pivot = null!;
+    private TouchCamera _camera = null!;
+    private WrapCameraPos _pivot = null!;
 
     public void Dispose() => _scope.Dispose();
 
@@ -32,9 +32,9 @@ public sealed class BattleCameraTests : IDisposable
         var map = BattleScope.Begin(BattleScope.InitPush(type: type));
         var row = map.mapCfg!;
         (row.scale_min, row.scale_max, row.camera_rotation) = (scaleMin, scaleMax, cameraRotation);
-        HBattleScene.Build();
-        _camera = GameObject.Find(HBattleScene.MainCameraName)!.AddComponent<HTouchCamera>();
-        _pivot = GameObject.Find(HBattleScene.CameraParentName)!.AddComponent<HWrapCameraPos>();
+        BattleScene.Build();
+        _camera = GameObject.Find(BattleScene.MainCameraName)!.AddComponent<TouchCamera>();
+        _pivot = GameObject.Find(BattleScene.CameraParentName)!.AddComponent<WrapCameraPos>();
         _scope.Scene!.Tick();
         // no glide from here on: the tests below move the rig by hand
         _pivot.targetPos = Vector3.Zero;
@@ -59,12 +59,12 @@ public sealed class BattleCameraTests : IDisposable
     public void The_view_glides_to_the_middle_of_the_map_and_a_held_touch_stops_the_glide()
     {
         var map = BattleScope.Begin();
-        HBattleScene.Build();
-        var pivot = GameObject.Find(HBattleScene.CameraParentName)!;
+        BattleScene.Build();
+        var pivot = GameObject.Find(BattleScene.CameraParentName)!;
         pivot.transform.position = new Vector3(1, 0, 1);
-        _pivot = pivot.AddComponent<HWrapCameraPos>();
+        _pivot = pivot.AddComponent<WrapCameraPos>();
         _scope.Run(3);
-        var middle = HBattleMapPositionUtil.GetPosition(map.width / 2, map.height / 2) + new Vector3(0, 0.5f, 0);
+        var middle = BattleMapPositionUtil.GetPosition(map.width / 2, map.height / 2) + new Vector3(0, 0.5f, 0);
         // the map's first view has its middle in the middle of the screen
         AssertNear(middle, pivot.transform.position, 0.05f);
 
@@ -84,20 +84,20 @@ public sealed class BattleCameraTests : IDisposable
         var map = BattleScope.Begin();
         BattleScope.MapTimers();
         var hero = _scope.Stand(map.roleList[0]);
-        HBattleScene.Build();
-        GameObject.Find(HBattleScene.MainCameraName)!.AddComponent<HTouchCamera>();
-        _pivot = GameObject.Find(HBattleScene.CameraParentName)!.AddComponent<HWrapCameraPos>();
+        BattleScene.Build();
+        GameObject.Find(BattleScene.MainCameraName)!.AddComponent<TouchCamera>();
+        _pivot = GameObject.Find(BattleScene.CameraParentName)!.AddComponent<WrapCameraPos>();
         _scope.Scene!.Tick();
         var (x, y) = (hero.actorInfo!.x, hero.actorInfo.y);
-        var end = HBattleMapPositionUtil.GetPosition(x + 1, y + 1) + new Vector3(0, 0.5f, 0);
+        var end = BattleMapPositionUtil.GetPosition(x + 1, y + 1) + new Vector3(0, 0.5f, 0);
         hero.actorMove.MoveAction([new Point2(x, y), new Point2(x, y + 1), new Point2(x + 1, y + 1)], null);
         _scope.Run(4);
         Assert.False(hero.actorMove.moveing);
         // the last point a walker posts is where it stood when the cell came within ten frames' reach; by the map's
         // corner the view stops at the map's edge, lower than the follow point but above the skill block
         Assert.InRange(Viewport(end).X, 0.45f, 0.55f);
-        Assert.InRange(Viewport(end).Y, HWrapCameraPos.FollowHeight - 0.01f, SkillBlockTop);
-        var start = HBattleMapPositionUtil.GetPosition(x, y) + new Vector3(0, 0.5f, 0);
+        Assert.InRange(Viewport(end).Y, WrapCameraPos.FollowHeight - 0.01f, SkillBlockTop);
+        var start = BattleMapPositionUtil.GetPosition(x, y) + new Vector3(0, 0.5f, 0);
         Assert.True(Vector2.Distance(Followed, Viewport(end)) < Vector2.Distance(Followed, Viewport(start)));
     }
 
@@ -119,7 +119,7 @@ public sealed class BattleCameraTests : IDisposable
         _camera.ZoomTo(-zoom, -zoom);
         _pivot.ChangeTargetPos(new Vector2(x, y));
         _scope.Run(3);
-        var card = HBattleMapPositionUtil.GetPosition(x, y);
+        var card = BattleMapPositionUtil.GetPosition(x, y);
         var towards = Vector3.Normalize(new Vector3(_camera.transform.forward.X, 0, _camera.transform.forward.Z));
         foreach (var seen in new[] { card, card + new Vector3(0, 1.8f * WorldRule.battle_card_zoom, 0), card - (towards * nearer) })
             Assert.InRange(Viewport(seen).Y, 0f, SkillBlockTop);
@@ -130,9 +130,9 @@ public sealed class BattleCameraTests : IDisposable
     {
         Rig();
         var eye = _camera.transform.position;
-        var map = HBattleDataMgr.mapInfo!;
+        var map = BattleDataMgr.mapInfo!;
         var (x, y) = Enumerable.Range(1, map.width).SelectMany(i => Enumerable.Range(1, map.height).Select(j => (i, j)))
-            .MinBy(c => Vector3.Distance(eye, HBattleMapPositionUtil.GetPosition(c.i, c.j)));
+            .MinBy(c => Vector3.Distance(eye, BattleMapPositionUtil.GetPosition(c.i, c.j)));
         _pivot.ChangeTargetPos(new Vector2(x, y));
         _scope.Run(3);
         var settled = _pivot.transform.position;
@@ -140,11 +140,11 @@ public sealed class BattleCameraTests : IDisposable
         Input.FeedButtonDown(0);
         _scope.Scene!.Tick(2);
         AssertNear(settled, _pivot.transform.position);
-        Assert.InRange(Viewport(HBattleMapPositionUtil.GetPosition(x, y)).Y, 0f, SkillBlockTop);
+        Assert.InRange(Viewport(BattleMapPositionUtil.GetPosition(x, y)).Y, 0f, SkillBlockTop);
     }
 
     /// <summary>Where a glide shows the point it follows, in the viewport (x from the left, y from the top).</summary>
-    private static Vector2 Followed => new(0.5f, HWrapCameraPos.FollowHeight);
+    private static Vector2 Followed => new(0.5f, WrapCameraPos.FollowHeight);
 
     private static Vector2 Viewport(Vector3 world)
     {

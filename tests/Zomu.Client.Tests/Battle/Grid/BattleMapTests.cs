@@ -42,8 +42,8 @@ public sealed class BattleMapTests : IDisposable
         while (_scope.Scene.Clock.Now < until - 1e-9)
         {
             _scope.Scene.Tick();
-            HBattleMap.timeMgr?.AdvanceTime();
-            HBattleMap.scaleTimeMgr?.AdvanceTime();
+            BattleMap.timeMgr?.AdvanceTime();
+            BattleMap.scaleTimeMgr?.AdvanceTime();
         }
     }
 
@@ -55,24 +55,24 @@ public sealed class BattleMapTests : IDisposable
         var map = BattleScope.Begin();
         var (camera, cameraParent, decoration) = (Scenery("Main Camera"), Scenery("CameraParent"), Scenery("MapObject"));
 
-        var battleMap = HBattleMapCreateUtil.CreateMap(EBattleType.Main);
-        Assert.IsType<HBattleMap>(battleMap);
-        Assert.Equal(HBattleMapUtil.BattleMapName, battleMap.gameObject.name);
-        var (timers, scaled) = (HBattleMap.timeMgr!, HBattleMap.scaleTimeMgr!);
+        var battleMap = BattleMapCreateUtil.CreateMap(EBattleType.Main);
+        Assert.IsType<BattleMap>(battleMap);
+        Assert.Equal(BattleMapUtil.BattleMapName, battleMap.gameObject.name);
+        var (timers, scaled) = (BattleMap.timeMgr!, BattleMap.scaleTimeMgr!);
         Assert.Contains(timers, TimerManager.timerList);
         Assert.Contains(scaled, TimerManager.timerList);
-        Assert.NotNull(camera.GetComponent<HTouchCamera>());
-        Assert.NotNull(cameraParent.GetComponent<HWrapCameraPos>());
+        Assert.NotNull(camera.GetComponent<TouchCamera>());
+        Assert.NotNull(cameraParent.GetComponent<WrapCameraPos>());
 
         Run(0.1);
-        Assert.Equal(HBattleMap.Panels, _scope.Messages.Opened);
-        Assert.Equal([EPanelID.ActorTopFlag, EPanelID.BattleActorHp, EPanelID.BattleTargetFlag, EPanelID.BattleDamage, EPanelID.BattleFiexd, EPanelID.TerrainEffect], HBattleMap.Panels);
-        Assert.NotNull(battleMap.GetComponent<HBattleMapMouse>());
+        Assert.Equal(BattleMap.Panels, _scope.Messages.Opened);
+        Assert.Equal([EPanelID.ActorTopFlag, EPanelID.BattleActorHp, EPanelID.BattleTargetFlag, EPanelID.BattleDamage, EPanelID.BattleFiexd, EPanelID.TerrainEffect], BattleMap.Panels);
+        Assert.NotNull(battleMap.GetComponent<BattleMapMouse>());
         Assert.NotNull(battleMap.audioSource);
         Assert.Same(decoration, battleMap.mapObject);
 
         // every card of our side and of the wave in play stands on the map, hidden until the start sequence shows it
-        var actors = HBattleActorMgr.instance;
+        var actors = BattleActorMgr.instance;
         Assert.Equal(map.roleList, actors.roleHideList.Select(a => a.actorInfo));
         Assert.Equal(map.enemyList, actors.enemyHideList.Select(a => a.actorInfo));
         Assert.Empty(actors.roleList);
@@ -80,12 +80,12 @@ public sealed class BattleMapTests : IDisposable
         Assert.Same(battleMap.transform, hero.transform.parent);
         Assert.Equal("1_hero_" + BattleScope.StartCard + "_" + map.roleList[0].Name() + "_4", hero.name);
         Assert.NotNull(GameObjectUtil.FindChild(hero.gameObject, "shadow"));
-        Assert.IsType<HBattleRole>(hero);
-        Assert.IsType<HBattleMonster>(actors.enemyHideList[0]);
+        Assert.IsType<BattleRole>(hero);
+        Assert.IsType<BattleMonster>(actors.enemyHideList[0]);
 
         var flag = battleMap.selectFlagGo!;
         Assert.Same(battleMap.transform, flag.transform.parent);
-        Assert.NotNull(flag.GetComponent<HBattleSelectFlag>());
+        Assert.NotNull(flag.GetComponent<BattleSelectFlag>());
         var marker = GameObjectUtil.FindChild(flag, "actorSelect")!;
         Assert.NotNull(marker);
         Assert.False(marker.activeInHierarchy);
@@ -101,7 +101,7 @@ public sealed class BattleMapTests : IDisposable
         // the marker shows while a card has the turn, and hides with the map while a super skill's show holds it
         foreach (var actor in actors.roleHideList) actor.gameObject.SetActive(true);
         actors.ConnectToRole(actors.roleHideList, true);
-        HBattleDataMgr.SetActivityActor(map.roleList[0], false);
+        BattleDataMgr.SetActivityActor(map.roleList[0], false);
         Run(0.05);
         Assert.True(marker.activeInHierarchy);
         Assert.Equal(actors.roleList[0].transform.position + new Vector3(0, 0.02f, 0), marker.transform.position);
@@ -114,7 +114,7 @@ public sealed class BattleMapTests : IDisposable
         Run(0.05);
         Assert.True(marker.activeInHierarchy);
         Assert.True(decoration.activeSelf);
-        HBattleDataMgr.SetActivityActor(null, false);
+        BattleDataMgr.SetActivityActor(null, false);
         Run(0.05);
         Assert.False(marker.activeInHierarchy);
 
@@ -122,14 +122,14 @@ public sealed class BattleMapTests : IDisposable
         timers.DoOnce(5000, () => Assert.Fail("a battle delay outlived the battle"));
         scaled.DoOnce(5000, () => Assert.Fail("a battle delay outlived the battle"));
         MessageCenter.PostMessage(EMessage.Battle_Exit);
-        Assert.Null(HBattleMap.timeMgr);
-        Assert.Null(HBattleMap.scaleTimeMgr);
+        Assert.Null(BattleMap.timeMgr);
+        Assert.Null(BattleMap.scaleTimeMgr);
         Assert.DoesNotContain(timers, TimerManager.timerList);
         Assert.DoesNotContain(scaled, TimerManager.timerList);
         Assert.Equal((0, 0), (timers.ScheduledCount, scaled.ScheduledCount));
-        Assert.Null(HBattleDataMgr.mapInfo);
-        Assert.False(HBattleDataMgr.IsBattleScene);
-        Assert.Empty(HBattleActorMgr.instance.roleList);
+        Assert.Null(BattleDataMgr.mapInfo);
+        Assert.False(BattleDataMgr.IsBattleScene);
+        Assert.Empty(BattleActorMgr.instance.roleList);
     }
 
     [Fact]
@@ -137,29 +137,29 @@ public sealed class BattleMapTests : IDisposable
     {
         _res.Dispose();
         BattleScope.Begin();
-        var battleMap = HBattleMapCreateUtil.CreateMap(EBattleType.Branch);
+        var battleMap = BattleMapCreateUtil.CreateMap(EBattleType.Branch);
         Run(0.1);
         Assert.Equal(1, _scope.EngineLines("the battle scene has no Main Camera"));
         battleMap.ShowOrHideMapObject(false);
         Assert.False(battleMap.notSuper);
         Assert.Null(battleMap.mapObject);
-        Assert.Equal(2, HBattleActorMgr.instance.roleHideList.Count);
+        Assert.Equal(2, BattleActorMgr.instance.roleHideList.Count);
         Assert.NotNull(battleMap.selectFlagGo);
-        Assert.Equal(HBattleMap.Panels, _scope.Messages.Opened);
+        Assert.Equal(BattleMap.Panels, _scope.Messages.Opened);
     }
 
     [Fact]
     public void The_plot_editors_map_keeps_the_timers_but_makes_no_actors_flag_or_panels()
     {
         BattleScope.Begin();
-        var battleMap = HBattleMapCreateUtil.CreateMap(EBattleType.PlotEditor);
-        Assert.IsType<HBattleMapPlotEditor>(battleMap);
-        Assert.NotNull(HBattleMap.timeMgr);
+        var battleMap = BattleMapCreateUtil.CreateMap(EBattleType.PlotEditor);
+        Assert.IsType<BattleMapPlotEditor>(battleMap);
+        Assert.NotNull(BattleMap.timeMgr);
         Run(1.5);
         Assert.NotNull(battleMap.audioSource);
         Assert.Null(battleMap.selectFlagGo);
-        Assert.Null(battleMap.GetComponent<HBattleMapMouse>());
-        Assert.Empty(HBattleActorMgr.instance.roleHideList);
+        Assert.Null(battleMap.GetComponent<BattleMapMouse>());
+        Assert.Empty(BattleActorMgr.instance.roleHideList);
         Assert.Empty(_scope.Messages.Opened);
     }
 
@@ -167,11 +167,11 @@ public sealed class BattleMapTests : IDisposable
     public void A_second_map_replaces_the_timers_of_one_never_left()
     {
         BattleScope.Begin();
-        HBattleMapCreateUtil.CreateMap(EBattleType.Main);
-        var first = HBattleMap.timeMgr;
-        Scenery("other").AddComponent<HBattleMap>();
-        Assert.NotSame(first, HBattleMap.timeMgr);
+        BattleMapCreateUtil.CreateMap(EBattleType.Main);
+        var first = BattleMap.timeMgr;
+        Scenery("other").AddComponent<BattleMap>();
+        Assert.NotSame(first, BattleMap.timeMgr);
         Assert.DoesNotContain(first, TimerManager.timerList);
-        Assert.Equal(2, TimerManager.timerList.Count(t => t == HBattleMap.timeMgr || t == HBattleMap.scaleTimeMgr));
+        Assert.Equal(2, TimerManager.timerList.Count(t => t == BattleMap.timeMgr || t == BattleMap.scaleTimeMgr));
     }
 }

@@ -42,20 +42,20 @@ public sealed class BattleSceneObjectsTests : IDisposable
     private SceneHost Scene => _scope.Scene!;
 
     /// <summary>The battle's actors made from the template as the map makes them, shown.</summary>
-    private HBattleMapInfo Actors(Action<HBattleMapInfo>? before = null)
+    private BattleMapInfo Actors(Action<BattleMapInfo>? before = null)
     {
         var map = BattleScope.Begin();
         BattleScope.MapTimers();
         before?.Invoke(map);
-        HBattleActorUtil.CreateActor();
-        foreach (var actor in HBattleActorMgr.instance.roleHideList.Concat(HBattleActorMgr.instance.enemyHideList)) actor.gameObject.SetActive(true);
+        BattleActorUtil.CreateActor();
+        foreach (var actor in BattleActorMgr.instance.roleHideList.Concat(BattleActorMgr.instance.enemyHideList)) actor.gameObject.SetActive(true);
         return map;
     }
 
     private static void Frame(SceneHost scene)
     {
         scene.Tick();
-        HBattleMap.timeMgr?.AdvanceTime();
+        BattleMap.timeMgr?.AdvanceTime();
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
                 m.roleList[0].battleCardVo.isBoss = bigBoss;
             });
             _scope.Watch(EMessage.Battle_Add_Actor);
-            var hero = HBattleActorMgr.instance.roleHideList.Concat(HBattleActorMgr.instance.roleList).First(a => a.actorInfo == map.roleList[0]);
+            var hero = BattleActorMgr.instance.roleHideList.Concat(BattleActorMgr.instance.roleList).First(a => a.actorInfo == map.roleList[0]);
             Assert.Equal(0, _scope.PostsOf(EMessage.Battle_Add_Actor));
             Scene.Tick(2);
             Assert.Equal(4, _scope.PostsOf(EMessage.Battle_Add_Actor));
@@ -89,8 +89,8 @@ public sealed class BattleSceneObjectsTests : IDisposable
             Assert.Equal(quality == SettingInfo.GraphicQuality.Low, hero.shadow!.activeSelf);
             // the sample models have no pelvis bone: effects centre on the actor itself
             Assert.Same(hero.transform, hero.modelCentre);
-            Assert.NotNull(hero.GetComponent<HActorMove>());
-            Assert.NotNull(hero.GetComponent<HActorAnimator>());
+            Assert.NotNull(hero.GetComponent<ActorMove>());
+            Assert.NotNull(hero.GetComponent<ActorAnimator>());
         }
         finally
         {
@@ -103,10 +103,10 @@ public sealed class BattleSceneObjectsTests : IDisposable
     {
         var map = Actors(m => CardCfgHelper.instance.GetCfg(m.roleList[0].baseCardId)!.model = "no_such_model");
         Frame(Scene);
-        var hero = HBattleActorMgr.instance.roleList.Concat(HBattleActorMgr.instance.roleHideList).First(a => a.actorInfo == map.roleList[0]);
+        var hero = BattleActorMgr.instance.roleList.Concat(BattleActorMgr.instance.roleHideList).First(a => a.actorInfo == map.roleList[0]);
         Assert.Null(hero.modelGo);
         Assert.True(_scope.EngineLines("no_such_model") + _scope.LogLines("no_such_model") > 0);
-        Assert.Equal(HBattleMapPositionUtil.GetPosition(hero.actorInfo!.x, hero.actorInfo.y), hero.transform.localPosition);
+        Assert.Equal(BattleMapPositionUtil.GetPosition(hero.actorInfo!.x, hero.actorInfo.y), hero.transform.localPosition);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
         animator.parameters.Add(new AnimatorParameter { name = "eva", type = AnimatorParameterType.Bool });
         animator.parameters.Add(new AnimatorParameter { name = "HP", type = AnimatorParameterType.Bool });
         animator.states.Add(new AnimatorState { name = "idle" });
-        var poses = go.AddComponent<HActorAnimator>().Init(animator);
+        var poses = go.AddComponent<ActorAnimator>().Init(animator);
         poses.EvaState(0.5f);
         poses.EvaState(0.2f);
         Assert.Equal(0.5f, poses.evaDelayTime);
@@ -149,13 +149,13 @@ public sealed class BattleSceneObjectsTests : IDisposable
     public void A_move_range_found_over_two_frames_ends_as_five_blue_squares_and_cleared_squares_are_reused_oldest_first()
     {
         var map = BattleScope.Begin();
-        var quads = HBattleQuadMgr.instance;
+        var quads = BattleQuadMgr.instance;
         var first = new List<Vector2> { new(1, 1), new(2, 1), new(3, 1) };
-        HBattleMoveUtil.isGetMove = true;
-        HBattleMoveUtil.result.AddRange(first);
+        BattleMoveUtil.isGetMove = true;
+        BattleMoveUtil.result.AddRange(first);
         quads.DelayDrawMoveQuad();
-        HBattleMoveUtil.isGetMove = false;
-        HBattleMoveUtil.result.AddRange([new(2, 1), new(1, 2), new(2, 2)]);
+        BattleMoveUtil.isGetMove = false;
+        BattleMoveUtil.result.AddRange([new(2, 1), new(1, 2), new(2, 2)]);
         quads.DelayDrawMoveQuad();
 
         Assert.Equal(5, quads.moveList.Count);
@@ -164,8 +164,8 @@ public sealed class BattleSceneObjectsTests : IDisposable
         {
             Assert.True(quad.activeSelf);
             Assert.Equal(["Quad_Blue"], Shown(quad));
-            Assert.Equal(HBattleMapPositionUtil.GetPosition(cell) + new Vector3(0, 0.02f, 0), quad.transform.localPosition);
-            Assert.Equal(HBattleQuadMgr.ParentName, quad.transform.parent!.gameObject.name);
+            Assert.Equal(BattleMapPositionUtil.GetPosition(cell) + new Vector3(0, 0.02f, 0), quad.transform.localPosition);
+            Assert.Equal(BattleQuadMgr.ParentName, quad.transform.parent!.gameObject.name);
         }
         var drawn = quads.moveQuadList.ToList();
 
@@ -176,12 +176,12 @@ public sealed class BattleSceneObjectsTests : IDisposable
         quads.ShowExplodeRangeQuad(new Vector2(4, 4), [new(4, 4), new(4, 5)]);
         Assert.Single(quads.attackQuadList);
         Assert.Equal([drawn[1], drawn[2]], quads.explodeQuadList);
-        Assert.Equal(HBattleMapPositionUtil.GetPosition(4, 5) + new Vector3(0, 0.03f, 0), drawn[2].transform.localPosition);
+        Assert.Equal(BattleMapPositionUtil.GetPosition(4, 5) + new Vector3(0, 0.03f, 0), drawn[2].transform.localPosition);
         Assert.All(quads.explodeQuadList, q => Assert.Equal(["Quad_Yellow"], Shown(q)));
         quads.ClearAll();
         Assert.All(drawn, q => Assert.False(q.activeSelf));
         Assert.Equal(5, quads.quadGoList.Count);
-        Assert.Equal(5, GameObject.Find(HBattleQuadMgr.ParentName)!.transform.childCount);
+        Assert.Equal(5, GameObject.Find(BattleQuadMgr.ParentName)!.transform.childCount);
         Assert.NotNull(map);
     }
 
@@ -190,12 +190,12 @@ public sealed class BattleSceneObjectsTests : IDisposable
     {
         _scope.Field();
         BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
-        HBattleDataMgr.autoAI = true;
-        Assert.True(HBattleDataMgr.autoAI);
+        BattleDataMgr.autoAI = true;
+        Assert.True(BattleDataMgr.autoAI);
         var range = new List<Vector2> { new(2, 2) };
-        HBattleQuadMgr.instance.ShowAttackRangeQuad(range, false);
-        Assert.Same(range, HBattleQuadMgr.instance.attackRangeList);
-        Assert.Empty(HBattleQuadMgr.instance.attackQuadList);
+        BattleQuadMgr.instance.ShowAttackRangeQuad(range, false);
+        Assert.Same(range, BattleQuadMgr.instance.attackRangeList);
+        Assert.Empty(BattleQuadMgr.instance.attackQuadList);
     }
 
     private static List<string> Shown(GameObject quad)
@@ -210,21 +210,21 @@ public sealed class BattleSceneObjectsTests : IDisposable
     }
 
     /// <summary>The battle at our first card's turn with a collider on every cell, the rig looking at the map and the map's touch handler.</summary>
-    private HBattleMapInfo Touchable()
+    private BattleMapInfo Touchable()
     {
         var map = _scope.Field();
-        HBattleScene.Build();
+        BattleScene.Build();
         for (var x = 1; x <= map.width; x++)
         {
             for (var y = 1; y <= map.height; y++)
             {
                 var cell = new GameObject("Cell_" + x + "_" + y);
-                cell.transform.localPosition = HBattleMapPositionUtil.GetPosition(x, y);
+                cell.transform.localPosition = BattleMapPositionUtil.GetPosition(x, y);
                 var box = cell.AddComponent<BoxCollider>();
                 (box.center, box.size) = (new Vector3(0, -0.1f, 0), new Vector3(1, 0.2f, 1));
             }
         }
-        HBattleMapUtil.GetBattleMapTf.gameObject.AddComponent<HBattleMapMouse>();
+        BattleMapUtil.GetBattleMapTf.gameObject.AddComponent<BattleMapMouse>();
         BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
         _scope.Watch(EMessage.Battle_TerrainView_Update, EMessage.Battle_Update_Show_CardInfor);
         Scene.Tick();
@@ -233,7 +233,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
 
     private static Vector2 ScreenOf(int x, int y)
     {
-        var p = Camera.main!.WorldToScreenPoint(HBattleMapPositionUtil.GetPosition(x, y));
+        var p = Camera.main!.WorldToScreenPoint(BattleMapPositionUtil.GetPosition(x, y));
         return new Vector2(p.X, p.Y);
     }
 
@@ -251,7 +251,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
 
     private int Taps => _scope.Posted.Count(p => p.msg == EMessage.Battle_TerrainView_Update);
 
-    private List<BattleCardInfor> CardInfos => _scope.Posted.Where(p => p.msg == EMessage.Battle_Update_Show_CardInfor).Select(p => (BattleCardInfor)p.arg!).ToList();
+    private List<BattleCardInfo> CardInfos => _scope.Posted.Where(p => p.msg == EMessage.Battle_Update_Show_CardInfor).Select(p => (BattleCardInfo)p.arg!).ToList();
 
     [Theory]
     [InlineData(0f, true)]
@@ -267,7 +267,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
         Assert.Equal(tap ? 1 : 0, Taps);
         if (tap) Assert.Equal(EMapAttribute.Brownness, _scope.Posted.First(p => p.msg == EMessage.Battle_TerrainView_Update).arg);
         // every release hides the card information
-        Assert.Equal([new BattleCardInfor(false, null)], CardInfos);
+        Assert.Equal([new BattleCardInfo(false, null)], CardInfos);
     }
 
     [Fact]
@@ -294,7 +294,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
         Scene.Host.Input.FeedPointer(ScreenOf(hero.x, hero.y));
         Scene.Host.Input.FeedButtonDown(0);
         Scene.Tick();
-        EngineObject.Destroy(HBattleMapUtil.GetBattleMapTf.gameObject);
+        EngineObject.Destroy(BattleMapUtil.GetBattleMapTf.gameObject);
         Scene.RunFor(1);
         Assert.DoesNotContain(CardInfos, c => c.IsHide);
     }
@@ -326,9 +326,9 @@ public sealed class BattleSceneObjectsTests : IDisposable
     }
 
     /// <summary>A card's drawn look as the sample models make it (a body and a head box) and its picture above, with their colliders.</summary>
-    private static HBattleActor Drawn(long card)
+    private static BattleActor Drawn(long card)
     {
-        var actor = HBattleActorMgr.instance.roleList.Concat(HBattleActorMgr.instance.enemyList).First(a => a.actorInfo!.cardId == card);
+        var actor = BattleActorMgr.instance.roleList.Concat(BattleActorMgr.instance.enemyList).First(a => a.actorInfo!.cardId == card);
         var model = new GameObject("model");
         model.transform.SetParent(actor.transform, false);
         var body = model.AddComponent<BoxRenderer>();
@@ -338,12 +338,12 @@ public sealed class BattleSceneObjectsTests : IDisposable
         top.transform.localPosition = new Vector3(0, 1.8f, 0);
         top.AddComponent<BoxRenderer>().size = new Vector3(0.42f, 0.4f, 0.42f);
         actor.modelGo = model;
-        var picture = new GameObject(HBattleActor.BillboardName);
+        var picture = new GameObject(BattleActor.BillboardName);
         picture.transform.SetParent(actor.transform, false);
-        picture.transform.localPosition = new Vector3(0, HBattleActor.BillboardHeight, 0);
+        picture.transform.localPosition = new Vector3(0, BattleActor.BillboardHeight, 0);
         actor.billboard = picture.AddComponent<BillboardRenderer>();
-        actor.billboard.size = HBattleActor.BillboardSize;
-        HActorTouchArea.Fit(actor);
+        actor.billboard.size = BattleActor.BillboardSize;
+        ActorTouchArea.Fit(actor);
         return actor;
     }
 
@@ -354,19 +354,19 @@ public sealed class BattleSceneObjectsTests : IDisposable
     }
 
     /// <summary>Stands a card on a cell, as a walk leaves it.</summary>
-    private static void Put(HBattleActor actor, int x, int y)
+    private static void Put(BattleActor actor, int x, int y)
     {
         (actor.actorInfo!.battleCardVo.x, actor.actorInfo.battleCardVo.y) = (x, y);
         actor.SetPositionChanged();
     }
 
     /// <summary>Of the cell's four neighbours on the map, the one nearest the camera: a card there stands in front of it.</summary>
-    private static (int x, int y) InFront(HBattleMapInfo map, int x, int y)
+    private static (int x, int y) InFront(BattleMapInfo map, int x, int y)
     {
         var eye = Camera.main!.transform.position;
         return new[] { (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) }
             .Where(c => map.IsValidCoord(c.Item1, c.Item2))
-            .MinBy(c => Vector3.Distance(eye, HBattleMapPositionUtil.GetPosition(c.Item1, c.Item2)));
+            .MinBy(c => Vector3.Distance(eye, BattleMapPositionUtil.GetPosition(c.Item1, c.Item2)));
     }
 
     [Fact]
@@ -378,21 +378,21 @@ public sealed class BattleSceneObjectsTests : IDisposable
         Put(slime, 4, 4);
         Scene.Tick();
         var slimeCell = slime.actorInfo!.vector2;
-        foreach (var part in new[] { new Vector3(0, 1.8f, 0), new Vector3(0, HBattleActor.BillboardHeight + 0.3f, 0) })
+        foreach (var part in new[] { new Vector3(0, 1.8f, 0), new Vector3(0, BattleActor.BillboardHeight + 0.3f, 0) })
         {
             var at = ScreenOf(slime.transform.position + (part * slime.transform.lossyScale.Y));
             // the ground under that point lies behind the slime: it is what the tap used to reach
-            var ground = Physics.RaycastAll(Camera.main!.ScreenPointToRay(at), HBattleMapMouse.RayLength).First(h => HActorTouchArea.ActorOf(h.collider!) == null);
-            Assert.NotEqual(slimeCell, HBattleMapPositionUtil.GetCell(ground.point));
-            Assert.Equal(slimeCell, HBattleMapMouse.CellAt(at));
+            var ground = Physics.RaycastAll(Camera.main!.ScreenPointToRay(at), BattleMapMouse.RayLength).First(h => ActorTouchArea.ActorOf(h.collider!) == null);
+            Assert.NotEqual(slimeCell, BattleMapPositionUtil.GetCell(ground.point));
+            Assert.Equal(slimeCell, BattleMapMouse.CellAt(at));
         }
 
         // our card in front covers the slime's body: that part is ours, the head above it still the slime's
         var (fx, fy) = InFront(map, (int)slimeCell.X, (int)slimeCell.Y);
         Put(hero, fx, fy);
         Scene.Tick();
-        Assert.Equal(new Vector2(fx, fy), HBattleMapMouse.CellAt(ScreenOf(slime.transform.position + new Vector3(0, 0.3f, 0))));
-        Assert.Equal(slimeCell, HBattleMapMouse.CellAt(ScreenOf(slime.transform.position + (new Vector3(0, HBattleActor.BillboardHeight + 0.3f, 0) * slime.transform.lossyScale.Y))));
+        Assert.Equal(new Vector2(fx, fy), BattleMapMouse.CellAt(ScreenOf(slime.transform.position + new Vector3(0, 0.3f, 0))));
+        Assert.Equal(slimeCell, BattleMapMouse.CellAt(ScreenOf(slime.transform.position + (new Vector3(0, BattleActor.BillboardHeight + 0.3f, 0) * slime.transform.lossyScale.Y))));
     }
 
     [Fact]
@@ -403,19 +403,19 @@ public sealed class BattleSceneObjectsTests : IDisposable
         Put(slime, 4, 4);
         Scene.Tick();
         var at = ScreenOf(slime.transform.position + (new Vector3(0, 1.8f, 0) * slime.transform.lossyScale.Y));
-        HBattleActorMgr.instance.RemoveActor(slime);
-        var ground = Physics.RaycastAll(Camera.main!.ScreenPointToRay(at), HBattleMapMouse.RayLength).First(h => HActorTouchArea.ActorOf(h.collider!) == null);
-        Assert.Equal(HBattleMapPositionUtil.GetCell(ground.point), HBattleMapMouse.CellAt(at));
+        BattleActorMgr.instance.RemoveActor(slime);
+        var ground = Physics.RaycastAll(Camera.main!.ScreenPointToRay(at), BattleMapMouse.RayLength).First(h => ActorTouchArea.ActorOf(h.collider!) == null);
+        Assert.Equal(BattleMapPositionUtil.GetCell(ground.point), BattleMapMouse.CellAt(at));
     }
 
     /// <summary>What a tap that does nothing says, by the acting card's state and what the cell holds.</summary>
     [Theory]
-    [InlineData(EActorAction.Move, "enemy", false, HBattleMapMouse.OutOfReachKey)]
-    [InlineData(EActorAction.Attack, "enemy", false, HBattleMapMouse.OutOfReachKey)]
-    [InlineData(EActorAction.Attack, "enemy", true, HBattleMapMouse.NotATargetKey)]
-    [InlineData(EActorAction.Move, "ally", false, HBattleMapMouse.CannotMoveKey)]
-    [InlineData(EActorAction.Move, "empty", false, HBattleMapMouse.CannotMoveKey)]
-    [InlineData(EActorAction.Attack, "empty", true, HBattleMapMouse.NoTargetKey)]
+    [InlineData(EActorAction.Move, "enemy", false, BattleMapMouse.OutOfReachKey)]
+    [InlineData(EActorAction.Attack, "enemy", false, BattleMapMouse.OutOfReachKey)]
+    [InlineData(EActorAction.Attack, "enemy", true, BattleMapMouse.NotATargetKey)]
+    [InlineData(EActorAction.Move, "ally", false, BattleMapMouse.CannotMoveKey)]
+    [InlineData(EActorAction.Move, "empty", false, BattleMapMouse.CannotMoveKey)]
+    [InlineData(EActorAction.Attack, "empty", true, BattleMapMouse.NoTargetKey)]
     [InlineData(EActorAction.Move, "self", false, null)]
     public void A_refused_tap_names_why(EActorAction action, string what, bool inRange, string? key)
     {
@@ -429,8 +429,8 @@ public sealed class BattleSceneObjectsTests : IDisposable
             "self" => hero.vector2,
             _ => new Vector2(5, 2),
         };
-        HBattleQuadMgr.instance.attackRangeList = inRange ? [cell] : [];
-        Assert.Equal(key, HBattleMapMouse.RefusalKey(hero, cell));
+        BattleQuadMgr.instance.attackRangeList = inRange ? [cell] : [];
+        Assert.Equal(key, BattleMapMouse.RefusalKey(hero, cell));
     }
 
     [Fact]
@@ -439,11 +439,11 @@ public sealed class BattleSceneObjectsTests : IDisposable
         var map = Touchable();
         var hero = map.roleList.First(c => c.cardId == BattleScope.StartCard);
         var slime = map.enemyList[0].vector2;
-        HBattleDataMgr.autoAI = true;
-        Assert.Null(HBattleMapMouse.RefusalKey(hero, slime));
-        HBattleDataMgr.autoAI = false;
+        BattleDataMgr.autoAI = true;
+        Assert.Null(BattleMapMouse.RefusalKey(hero, slime));
+        BattleDataMgr.autoAI = false;
         BattleScope.Turn(BattleScope.EnemyGroup, map.enemyList[0].cardId);
-        Assert.Null(HBattleMapMouse.RefusalKey(map.enemyList[0], map.roleList[0].vector2));
+        Assert.Null(BattleMapMouse.RefusalKey(map.enemyList[0], map.roleList[0].vector2));
     }
 
     [Fact]
@@ -455,7 +455,7 @@ public sealed class BattleSceneObjectsTests : IDisposable
         map.roleList.First(c => c.cardId == BattleScope.StartCard).curAction = EActorAction.Attack;
         var at = ScreenOf(slime.transform.position + (new Vector3(0, 1.8f, 0) * slime.transform.lossyScale.Y));
         Touch(at, at);
-        Assert.Contains((EPanelID.LabDialog, Language.text(HBattleMapMouse.OutOfReachKey)), _scope.Shown);
+        Assert.Contains((EPanelID.LabDialog, Language.text(BattleMapMouse.OutOfReachKey)), _scope.Shown);
         Assert.Empty(_scope.SentBattle());
     }
 
@@ -464,17 +464,17 @@ public sealed class BattleSceneObjectsTests : IDisposable
     {
         _res.Bundle("prefabs/mapprefab/update/map_1_scene.prefab.ab", "views/map_1_scene.json", "{\"name\":\"map_1_scene\"}");
         _res.LoadManifest();
-        Scene.Frames.StartRoutine(HBattleLoadMgr.PlotLoad(1));
+        Scene.Frames.StartRoutine(BattleLoadMgr.PlotLoad(1));
         Scene.Tick(8);
-        var map = HBattleDataMgr.mapInfo!;
+        var map = BattleDataMgr.mapInfo!;
         Assert.Equal(1, map.initVo.battleSceneId);
         Assert.Empty(map.roleList);
         Assert.Empty(map.enemyList);
-        Assert.NotNull(GameObject.Find(HBattleMap.MapObjectName));
-        var battleMap = GameObject.Find(HBattleMapUtil.BattleMapName)!;
-        Assert.IsType<HBattleMapPlotEditor>(battleMap.GetComponent<HBattleMap>());
-        Assert.Null(battleMap.GetComponent<HBattleMapMouse>());
-        Assert.Empty(HBattleActorMgr.instance.roleHideList);
+        Assert.NotNull(GameObject.Find(BattleMap.MapObjectName));
+        var battleMap = GameObject.Find(BattleMapUtil.BattleMapName)!;
+        Assert.IsType<BattleMapPlotEditor>(battleMap.GetComponent<BattleMap>());
+        Assert.Null(battleMap.GetComponent<BattleMapMouse>());
+        Assert.Empty(BattleActorMgr.instance.roleHideList);
         Assert.Equal([EPanelID.BattleActorHp, EPanelID.BattleDamage], _scope.Messages.Opened);
         Scene.RunFor(1.5);
         Assert.DoesNotContain(EPanelID.BattlePrelude, _scope.Messages.Opened);

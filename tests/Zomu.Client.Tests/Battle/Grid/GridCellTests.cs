@@ -28,29 +28,29 @@ public sealed class GridCellTests
         Assert.Equal(0.0, map.PassNode(1, 1)!.h);
         Assert.Equal((double)(width * height) - 1, map.PassNode(width, height)!.h);
         if (width > 1) Assert.Equal(height, map.PassNode(2, 1)!.h);
-        var nodes = HBattleNodeUtil.instance.GetNodes();
+        var nodes = BattleNodeUtil.instance.GetNodes();
         for (var x = 1; x <= width; x++)
         {
             for (var y = 1; y <= height; y++)
             {
                 var index = (float)IndexAltitude(height, x, y);
                 Assert.Equal(index, nodes[x][y].altitude);
-                Assert.Equal(new Vector3(x - 0.5f, index, y - 0.5f), HBattleMapPositionUtil.GetPosition(x, y));
+                Assert.Equal(new Vector3(x - 0.5f, index, y - 0.5f), BattleMapPositionUtil.GetPosition(x, y));
                 Assert.Equal(new Vector2(x, y), map.GetIndexToNode((int)index));
             }
         }
-        Assert.Equal(new Vector2(0.5f, 2.5f), HBattleMapPositionUtil.GetPosition2D(1, 3));
+        Assert.Equal(new Vector2(0.5f, 2.5f), BattleMapPositionUtil.GetPosition2D(1, 3));
     }
 
     [Fact]
     public void A_position_off_the_table_stands_at_altitude_zero_logged_and_outside_a_battle_silently()
     {
         using var scope = new BattleScope(scene: true);
-        Assert.Equal(new Vector3(1.5f, 0, 2.5f), HBattleMapPositionUtil.GetPosition(2, 3));
+        Assert.Equal(new Vector3(1.5f, 0, 2.5f), BattleMapPositionUtil.GetPosition(2, 3));
         Assert.Equal(0, scope.LogLines("no altitude"));
         Begin(scope, Open(4, 4), (_, _) => 1.5, Ours(1, 2, 2));
-        Assert.Equal(new Vector3(1.5f, 1.5f, 1.5f), HBattleMapPositionUtil.GetPosition(Model(1)));
-        Assert.Equal(new Vector3(4.5f, 0, 0.5f), HBattleMapPositionUtil.GetPosition(new Vector2(5.9f, 1.2f)));
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1.5f), BattleMapPositionUtil.GetPosition(Model(1)));
+        Assert.Equal(new Vector3(4.5f, 0, 0.5f), BattleMapPositionUtil.GetPosition(new Vector2(5.9f, 1.2f)));
         Assert.Equal(1, scope.LogLines("no altitude for cell (5, 1)"));
     }
 
@@ -65,10 +65,10 @@ public sealed class GridCellTests
     {
         using var scope = new BattleScope(scene: true);
         var map = Begin(scope, Open(4, 4));
-        var cell = HBattleMapPositionUtil.GetCell(new Vector3(px, 7, pz));
+        var cell = BattleMapPositionUtil.GetCell(new Vector3(px, 7, pz));
         Assert.Equal(new Vector2(x, y), cell);
         Assert.Equal(onMap, map.IsValidCoord((int)cell.X, (int)cell.Y));
-        Assert.Equal(onMap, HBattleNodeUtil.CheckRange(cell));
+        Assert.Equal(onMap, BattleNodeUtil.CheckRange(cell));
     }
 
     [Theory]
@@ -84,8 +84,8 @@ public sealed class GridCellTests
     public void A_terrain_costs_its_entry_of_the_rules_and_one_past_their_end(string costs, EMapAttribute attribute, float cost)
     {
         using var scope = new BattleScope(false, ("battle_attribute_movements", costs));
-        Assert.Equal(cost, HMapAttributeMgr.instance.GetConsumeMovement(attribute));
-        Assert.Equal(cost, new HAStarState(Vector2.One, attribute, 0).consumeMovement);
+        Assert.Equal(cost, MapAttributeMgr.instance.GetConsumeMovement(attribute));
+        Assert.Equal(cost, new AStarState(Vector2.One, attribute, 0).consumeMovement);
     }
 
     public static TheoryData<EElementType, EElementType, float, EElementRestrainType> Elements => new()
@@ -111,22 +111,22 @@ public sealed class GridCellTests
     public void Elements_restrain_round_their_cycle_and_light_and_dark_each_other(EElementType attacker, EElementType target, float bonus, EElementRestrainType restraint)
     {
         using var scope = new BattleScope();
-        Assert.Equal(bonus, HMapAttributeMgr.instance.GetElementAttition(attacker, target));
-        Assert.Equal(restraint, HActorElementUtil.GetRestrainType(attacker, target));
+        Assert.Equal(bonus, MapAttributeMgr.instance.GetElementAttition(attacker, target));
+        Assert.Equal(restraint, ActorElementUtil.GetRestrainType(attacker, target));
     }
 
     [Fact]
     public void The_minimap_names_a_sprite_per_terrain_and_a_marker_per_kind_of_actor()
     {
         using var scope = new BattleScope(scene: true);
-        Assert.Equal("地图_11", HBattleMapUtil.GetMiniMapBg(11));
-        Assert.Equal("地图_3", HBattleMapUtil.GetMiniMapBg(3));
+        Assert.Equal("地图_11", BattleMapUtil.GetMiniMapBg(11));
+        Assert.Equal("地图_3", BattleMapUtil.GetMiniMapBg(3));
         scope.AddMonster(1001, 1097, (8, "1"));
         var map = Begin(scope, Open(4, 4), Ours(1, 1, 1), Theirs(2, 4, 4));
         // monsters fighting on our side: one the player plays, one that is only a friend
-        map.roleList.Add(HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1097, EConfigSource.Monster, id: 3)));
-        map.roleList.Add(HBattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1001, EConfigSource.Monster, id: 4)));
-        var named = map.roleList.Concat(map.enemyList).Select(m => (m.cardId, HBattleMapUtil.GetActorTypeIcon(m)));
+        map.roleList.Add(BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1097, EConfigSource.Monster, id: 3)));
+        map.roleList.Add(BattleTypeUtil.CreateActorInfo(1, BattleScope.Record(1001, EConfigSource.Monster, id: 4)));
+        var named = map.roleList.Concat(map.enemyList).Select(m => (m.cardId, BattleMapUtil.GetActorTypeIcon(m)));
         Assert.Equal([(1L, "地图标注_我方"), (3L, "地图标注_我方"), (4L, "地图标注_友方"), (2L, "地图标注_敌方")], named);
     }
 
@@ -134,7 +134,7 @@ public sealed class GridCellTests
     public void The_editors_painter_starts_on_a_ten_by_ten_map_painting_barriers_with_the_legend_in_value_order()
     {
         using var scope = new BattleScope(scene: true);
-        var editor = new Zomu.Platform.Objects.GameObject("editor").AddComponent<HGameMapEditorInfo>();
+        var editor = new Zomu.Platform.Objects.GameObject("editor").AddComponent<GameMapEditorInfo>();
         Assert.Equal((10, 10, 1, 0.5f), (editor.width, editor.height, editor.attribute, editor.altitude));
         Assert.Equal(12, editor.MapAttribute.Count);
         Assert.StartsWith("1.白色", editor.MapAttribute[(int)EMapAttribute.Barrier], StringComparison.Ordinal);
@@ -147,8 +147,8 @@ public sealed class GridCellTests
     {
         using var scope = new BattleScope();
         Serve(scope, 91, Open(6, 4), mapRange: "4,6");
-        HBattleDataMgr.SetBattleData(BattleScope.Push(Push(91, Ours(1, 1, 1))));
-        Assert.Null(HBattleDataMgr.mapInfo);
+        BattleDataMgr.SetBattleData(BattleScope.Push(Push(91, Ours(1, 1, 1))));
+        Assert.Null(BattleDataMgr.mapInfo);
         Assert.Equal(1, scope.LogLines("battle init push refused: map 91 is 4 × 6 by its range \"4,6\""));
     }
 
@@ -159,20 +159,20 @@ public sealed class GridCellTests
         Serve(scope, 90, Open(4, 4), cellCount: 13);
         var map = BattleScope.Begin(Push(90, Ours(1, 1, 1, movement: 3)));
         foreach (var model in map.roleList) scope.Stand(model);
-        HBattleDataMgr.SetActivityActor(Model(1), false);
+        BattleDataMgr.SetActivityActor(Model(1), false);
         Assert.Equal(1, scope.EngineLines("有13格，宽×高为4×4"));
 
-        var nodes = HBattleNodeUtil.instance.GetActorNodes();
+        var nodes = BattleNodeUtil.instance.GetActorNodes();
         Assert.Equal((NodeType.Empty, NodeType.Barrier, NodeType.Barrier), (nodes[4][1].type, nodes[4][2].type, nodes[4][4].type));
         Assert.Equal(1, scope.LogLines("lacks 3 of its 16 cells; they are barriers"));
-        HBattleNodeUtil.instance.GetActorNodes();
+        BattleNodeUtil.instance.GetActorNodes();
         Assert.Equal(1, scope.LogLines("lacks 3 of its 16 cells"));
 
         // the battle goes on around them
-        Assert.Equal([(1, 1), (2, 1), (3, 1), (4, 1)], Cells(HBattleMoveUtil.GetStarStateToList(new Vector2(4, 1), false)));
-        Assert.Empty(HBattleMoveUtil.GetStarStateToList(new Vector2(4, 3), false));
-        Assert.DoesNotContain(new Vector2(4, 2), HBattleMoveUtil.GetMoveNode(Model(1)));
-        Assert.Equal(0f, HBattleMapPositionUtil.GetHeight(4, 3));
+        Assert.Equal([(1, 1), (2, 1), (3, 1), (4, 1)], Cells(BattleMoveUtil.GetStarStateToList(new Vector2(4, 1), false)));
+        Assert.Empty(BattleMoveUtil.GetStarStateToList(new Vector2(4, 3), false));
+        Assert.DoesNotContain(new Vector2(4, 2), BattleMoveUtil.GetMoveNode(Model(1)));
+        Assert.Equal(0f, BattleMapPositionUtil.GetHeight(4, 3));
     }
 
     [Fact]
@@ -181,13 +181,13 @@ public sealed class GridCellTests
         using var scope = new BattleScope(scene: true);
         Begin(scope, Open(5, 5), Ours(1, 3, 3, movement: 3), Theirs(2, 1, 1, baseId: 1010, boss: true));
         scope.Mark();
-        var nodes = HBattleNodeUtil.instance.GetActorNodes();
+        var nodes = BattleNodeUtil.instance.GetActorNodes();
         Assert.Equal([NodeType.Enemy, NodeType.Enemy, NodeType.Enemy, NodeType.Enemy], new[] { nodes[1][1].type, nodes[1][2].type, nodes[2][1].type, nodes[2][2].type });
         Assert.Equal(NodeType.Empty, nodes[3][1].type);
-        var actors = HBattleActorMgr.instance;
+        var actors = BattleActorMgr.instance;
         Assert.Same(actors.enemyList[0], actors.GetPositionTarget(2, 2));
         Assert.Null(actors.GetPositionTarget(0, 0));
-        var range = HBattleMoveUtil.GetMoveNode(Model(1));
+        var range = BattleMoveUtil.GetMoveNode(Model(1));
         Assert.DoesNotContain(new Vector2(2, 2), range);
         Assert.Contains(new Vector2(3, 1), range);
         Assert.Equal(0, scope.LogLines("no node state"));

@@ -7,7 +7,7 @@ using Zomu.Client.Battle.Session;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Tests.Config;
-using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
+using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.AStarState>>;
 
 namespace Zomu.Client.Tests.Battle.Grid;
 
@@ -50,12 +50,12 @@ internal static class GridMaps
         var nodes = new NodeDic();
         for (var x = 1; x <= width; x++)
         {
-            var column = new Dictionary<int, HAStarState>();
+            var column = new Dictionary<int, AStarState>();
             nodes[x] = column;
             for (var y = 1; y <= height; y++)
             {
                 var attribute = Attribute(rows[height - y][x - 1]);
-                column[y] = new HAStarState(new Vector2(x, y), attribute, altitude?.Invoke(x, y) ?? 0)
+                column[y] = new AStarState(new Vector2(x, y), attribute, altitude?.Invoke(x, y) ?? 0)
                 {
                     type = attribute == EMapAttribute.Barrier ? NodeType.Barrier : NodeType.Empty,
                 };
@@ -146,22 +146,22 @@ internal static class GridMaps
     /// Begins a battle on the drawn map with the units standing on it, the first of ours (or the first unit)
     /// on turn. The scope must have a scene.
     /// </summary>
-    public static HBattleMapInfo Begin(BattleScope scope, string[] rows, params Unit[] units) => Begin(scope, rows, null, units);
+    public static BattleMapInfo Begin(BattleScope scope, string[] rows, params Unit[] units) => Begin(scope, rows, null, units);
 
-    public static HBattleMapInfo Begin(BattleScope scope, string[] rows, Func<int, int, double>? altitude, params Unit[] units)
+    public static BattleMapInfo Begin(BattleScope scope, string[] rows, Func<int, int, double>? altitude, params Unit[] units)
     {
         const int mapId = 90;
         Serve(scope, mapId, rows, altitude);
         var map = BattleScope.Begin(Push(mapId, units));
         foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
         var first = map.roleList.Concat(map.enemyList).FirstOrDefault();
-        if (first != null) HBattleDataMgr.SetActivityActor(first, false);
+        if (first != null) BattleDataMgr.SetActivityActor(first, false);
         return map;
     }
 
     /// <summary>The model of the card in the running battle.</summary>
-    public static HBattleActorInfo Model(long id) =>
-        HBattleDataMgr.mapInfo!.roleList.Concat(HBattleDataMgr.mapInfo.enemyList).Single(m => m.cardId == id);
+    public static BattleActorInfo Model(long id) =>
+        BattleDataMgr.mapInfo!.roleList.Concat(BattleDataMgr.mapInfo.enemyList).Single(m => m.cardId == id);
 
     public static (int, int)[] Cells(IEnumerable<Point2> path) => path.Select(p => (p.x, p.y)).ToArray();
 

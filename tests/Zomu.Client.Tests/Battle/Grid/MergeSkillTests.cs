@@ -33,7 +33,7 @@ public sealed class MergeSkillTests
     private static Unit Card(long id, int baseId, int x, int y, EActorCamp side = EActorCamp.Our, int merge = Merge, int mp = 120) =>
         new(side, x, y, id, BaseId: baseId, Merge: merge, Mp: mp, Rage: 50);
 
-    private static long[] Ids(IEnumerable<HBattleActor> actors) => actors.Select(a => a.actorInfo!.cardId).ToArray();
+    private static long[] Ids(IEnumerable<BattleActor> actors) => actors.Select(a => a.actorInfo!.cardId).ToArray();
 
     [Fact]
     public void The_partners_of_the_first_bond_list_come_in_its_order_and_the_second_list_serves_when_one_is_missing()
@@ -42,13 +42,13 @@ public sealed class MergeSkillTests
         Cards(scope);
         // main on (4, 4); "card_8" to its upper left, "card_9" to its right, "card_10" below; the enemy within every range
         Begin(scope, Open(8, 8), Card(1, Bonded, 4, 4), Card(2, 8, 3, 5), Card(3, 9, 5, 4), Card(4, 10, 4, 3), Theirs(5, 4, 6));
-        var merge = HSkillMergeMgr.instance;
+        var merge = SkillMergeMgr.instance;
         merge.CheckMergeSkill(Model(1), false);
         Assert.True(Model(1).isCanMerge);
         Assert.Equal([2L, 3L], Ids(merge.GetAttackList()));
         Assert.Equal([5L], Ids(merge.GetTargetList()));
 
-        HBattleActorMgr.instance.RemoveActor(HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, 3)!);
+        BattleActorMgr.instance.RemoveActor(BattleActorMgr.instance.GetActor(BattleScope.OurGroup, 3)!);
         merge.CheckMergeSkill(Model(1), false);
         Assert.True(Model(1).isCanMerge);
         Assert.Equal([4L], Ids(merge.GetAttackList()));
@@ -71,10 +71,10 @@ public sealed class MergeSkillTests
         using var scope = new BattleScope(scene: true);
         Cards(scope);
         Begin(scope, Open(8, 8), Card(1, Bonded, 4, 4), Card(2, 8, 3, 5), NotPartners[what], Theirs(5, 4, 6));
-        HSkillMergeMgr.instance.CheckMergeSkill(Model(1), false);
+        SkillMergeMgr.instance.CheckMergeSkill(Model(1), false);
         Assert.False(Model(1).isCanMerge, what);
-        Assert.Empty(HSkillMergeMgr.instance.GetAttackList());
-        Assert.Empty(HSkillMergeMgr.instance.GetTargetList());
+        Assert.Empty(SkillMergeMgr.instance.GetAttackList());
+        Assert.Empty(SkillMergeMgr.instance.GetTargetList());
     }
 
     [Fact]
@@ -84,13 +84,13 @@ public sealed class MergeSkillTests
         Cards(scope);
         // (3, 1) is in the main card's range but four steps from the partner on its right
         Begin(scope, Open(8, 8), Card(1, 7, 3, 4), Card(2, 8, 4, 4), Theirs(5, 3, 1));
-        var merge = HSkillMergeMgr.instance;
-        Assert.Single(HBattleAttackTargetUtil.GetAttackTarget(HSkillUtil.GetSkillRangeList(Model(1), Model(1).mergeSkill), ETargetType.EnemySeveral));
+        var merge = SkillMergeMgr.instance;
+        Assert.Single(BattleAttackTargetUtil.GetAttackTarget(SkillUtil.GetSkillRangeList(Model(1), Model(1).mergeSkill), ETargetType.EnemySeveral));
         merge.CheckMergeSkill(Model(1), false);
         Assert.False(Model(1).isCanMerge);
         Assert.Empty(merge.GetAttackList());
         Assert.Empty(merge.GetTargetList());
-        Assert.Equal([HSkillMergeMgr.ATTACK, HSkillMergeMgr.TARGET], merge.GetMergeList().Keys.Order());
+        Assert.Equal([SkillMergeMgr.ATTACK, SkillMergeMgr.TARGET], merge.GetMergeList().Keys.Order());
     }
 
     [Fact]
@@ -103,8 +103,8 @@ public sealed class MergeSkillTests
         SettingData.setting.autoBattle = true;
         try
         {
-            Assert.True(HBattleDataMgr.autoAI);
-            var merge = HSkillMergeMgr.instance;
+            Assert.True(BattleDataMgr.autoAI);
+            var merge = SkillMergeMgr.instance;
             Model(1).isCanMerge = true;
             merge.CheckMergeSkill(Model(1), false);
             Assert.False(Model(1).isCanMerge);
@@ -130,13 +130,13 @@ public sealed class MergeSkillTests
             (923, ETargetType.EnemySeveral, "-1,1|0,1", "0,0"));
         // the main range holds only (4, 4); the partner on the left reaches (3, 4) and (4, 4)
         Begin(scope, Open(8, 8), Card(1, 7, 4, 3, merge: 921), Card(2, 8, 3, 3, merge: 922), Theirs(5, 4, 4));
-        var merge = HSkillMergeMgr.instance;
+        var merge = SkillMergeMgr.instance;
         merge.CheckMergeSkill(Model(1), false);
         Assert.True(Model(1).isCanMerge);
         Assert.Equal([(4, 4)], Cells(merge.GetAttackRange(Model(1))));
 
         // two partners reaching the same cell list it once for each
-        HBattleExitUtil.DestroyBattleData();
+        BattleExitUtil.DestroyBattleData();
         Begin(scope, Open(8, 8), Card(1, Bonded, 4, 3, merge: 921), Card(2, 8, 3, 3, merge: 922), Card(3, 9, 5, 3, merge: 923), Theirs(5, 4, 4));
         merge.CheckMergeSkill(Model(1), false);
         Assert.Equal([2L, 3L], Ids(merge.GetAttackList()));
@@ -149,7 +149,7 @@ public sealed class MergeSkillTests
     [InlineData("", new string[0])]
     [InlineData(null, new string[0])]
     public void A_bond_list_names_raw_name_keys_joined_by_commas(string? fetters, string[] names) =>
-        Assert.Equal(names, HSkillMergeMgr.GetTargetList(fetters));
+        Assert.Equal(names, SkillMergeMgr.GetTargetList(fetters));
 
     [Fact]
     public void A_partner_is_the_first_neighbour_of_the_name_clockwise_from_the_upper_left()
@@ -157,8 +157,8 @@ public sealed class MergeSkillTests
         using var scope = new BattleScope(scene: true);
         Cards(scope);
         Begin(scope, Open(8, 8), Card(1, Bonded, 4, 4), Card(2, 8, 3, 3), Card(3, 8, 5, 5), Card(4, 8, 4, 5));
-        Assert.Equal([new Vector2(-1, 1), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0)], HSkillMergeMgr.assist);
-        Assert.Equal(4L, HSkillMergeMgr.GetCanMerge(Model(1), "card_8")!.actorInfo!.cardId);
-        Assert.Null(HSkillMergeMgr.GetCanMerge(Model(1), "card_9"));
+        Assert.Equal([new Vector2(-1, 1), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0)], SkillMergeMgr.assist);
+        Assert.Equal(4L, SkillMergeMgr.GetCanMerge(Model(1), "card_8")!.actorInfo!.cardId);
+        Assert.Null(SkillMergeMgr.GetCanMerge(Model(1), "card_9"));
     }
 }

@@ -17,12 +17,12 @@ public sealed class MoveRangeAgreementTests
     /// <summary>Ticks until the running range is over and gives the cells drawn by then.</summary>
     private static (int, int)[] DrawnWhenOver(BattleScope scope)
     {
-        for (var frames = 0; HBattleMoveUtil.isGetMove; frames++)
+        for (var frames = 0; BattleMoveUtil.isGetMove; frames++)
         {
             Assert.True(frames < 200, "the range never ended");
             scope.Scene!.Tick();
         }
-        return Cells(HBattleQuadMgr.instance.moveList);
+        return Cells(BattleQuadMgr.instance.moveList);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class MoveRangeAgreementTests
         var map = scope.Field(BattleScope.Place(BattleScope.InitPush(), (BattleScope.StartCard, 2, 2)));
         var hero = map.roleList.Single(m => m.cardId == BattleScope.StartCard);
         BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
-        for (var frames = 0; !HBattleMoveUtil.isGetMove; frames++)
+        for (var frames = 0; !BattleMoveUtil.isGetMove; frames++)
         {
             Assert.True(frames < 60, "the move range never started");
             scope.Scene!.Tick();
@@ -41,16 +41,16 @@ public sealed class MoveRangeAgreementTests
         Assert.Equal((4, 1.5f), (hero.movement, hero.jump));
 
         var drawn = DrawnWhenOver(scope);
-        Assert.Empty(HBattleMoveUtil.result);
-        var rules = Cells(HBattleMoveUtil.GetMoveNode(hero));
+        Assert.Empty(BattleMoveUtil.result);
+        var rules = Cells(BattleMoveUtil.GetMoveNode(hero));
         Assert.Equal(rules, drawn);
         // the last batch brings the farthest cells, four steps out
         Assert.Equal([(5, 3), (2, 6), (6, 2)], drawn[^3..]);
 
         // that very frame a tap on the farthest cell walks there
         var far = new Vector2(6, 2);
-        Assert.True(HBattleAttackTargetUtil.TargetNodeByMoveList(far));
-        Assert.True(HActorActionMgr.instance.ExecuteAction(EActorAction.Move, far));
+        Assert.True(BattleAttackTargetUtil.TargetNodeByMoveList(far));
+        Assert.True(ActorActionMgr.instance.ExecuteAction(EActorAction.Move, far));
         var path = Assert.Single(scope.SentOf(EBattleCmd.CARD_MOVE))["paths"]!.AsArray();
         Assert.Equal((6, 2), ((int)path[^1]!["x"]!, (int)path[^1]!["y"]!));
     }
@@ -70,16 +70,16 @@ public sealed class MoveRangeAgreementTests
                 var map = BattleScope.Begin(Push(mapId, Ours(1, 1, 1, movement, jump)));
                 scope.Stand(map.roleList[0]);
                 var walker = Model(1);
-                HBattleDataMgr.SetActivityActor(walker, false);
+                BattleDataMgr.SetActivityActor(walker, false);
                 for (var x = 1; x <= map.width; x++)
                 {
                     for (var y = 1; y <= map.height; y++)
                     {
-                        if (HBattleNodeUtil.instance.GetNodeState(x, y).type == NodeType.Barrier) continue;
+                        if (BattleNodeUtil.instance.GetNodeState(x, y).type == NodeType.Barrier) continue;
                         (walker.x, walker.y) = (x, y);
-                        HBattleQuadMgr.instance.ShowMoveQuad();
+                        BattleQuadMgr.instance.ShowMoveQuad();
                         var drawn = DrawnWhenOver(scope);
-                        var rules = Cells(HBattleMoveUtil.GetMoveNode(walker));
+                        var rules = Cells(BattleMoveUtil.GetMoveNode(walker));
                         if (!drawn.SequenceEqual(rules))
                             faults.Add($"movement {movement}, jump {jump} on ({x}, {y}): drawn {string.Join(" ", drawn)}, rules {string.Join(" ", rules)}");
                     }
@@ -97,10 +97,10 @@ public sealed class MoveRangeAgreementTests
         using var scope = new BattleScope(scene: true);
         var map = BattleScope.Begin(Push(2, Ours(1, 8, 4, movement: 5), Ours(2, 4, 3)));
         foreach (var model in map.roleList) scope.Stand(model);
-        HBattleDataMgr.SetActivityActor(Model(1), false);
-        HBattleQuadMgr.instance.ShowMoveQuad();
+        BattleDataMgr.SetActivityActor(Model(1), false);
+        BattleQuadMgr.instance.ShowMoveQuad();
         var drawn = DrawnWhenOver(scope);
-        var rules = Cells(HBattleMoveUtil.GetMoveNode(Model(1)));
+        var rules = Cells(BattleMoveUtil.GetMoveNode(Model(1)));
         Assert.Equal([(5, 2)], rules.Except(drawn));
         Assert.Empty(drawn.Except(rules));
     }
@@ -112,14 +112,14 @@ public sealed class MoveRangeAgreementTests
         using var scope = new BattleScope(scene: true);
         var map = BattleScope.Begin(Push(1, Ours(1, 2, 2, movement: 4)));
         scope.Stand(map.roleList[0]);
-        HBattleDataMgr.SetActivityActor(Model(1), false);
-        HBattleQuadMgr.instance.ShowMoveQuad();
+        BattleDataMgr.SetActivityActor(Model(1), false);
+        BattleQuadMgr.instance.ShowMoveQuad();
         scope.Scene!.Tick(2);
-        Assert.True(HBattleMoveUtil.isGetMove);
-        var rules = Cells(HBattleMoveUtil.GetMoveNode(Model(1)));
-        Assert.False(HBattleMoveUtil.isGetMove);
+        Assert.True(BattleMoveUtil.isGetMove);
+        var rules = Cells(BattleMoveUtil.GetMoveNode(Model(1)));
+        Assert.False(BattleMoveUtil.isGetMove);
         scope.Scene.Tick(3);
-        Assert.Equal(rules, Cells(HBattleQuadMgr.instance.moveList));
-        Assert.Empty(HBattleMoveUtil.result);
+        Assert.Equal(rules, Cells(BattleQuadMgr.instance.moveList));
+        Assert.Empty(BattleMoveUtil.result);
     }
 }

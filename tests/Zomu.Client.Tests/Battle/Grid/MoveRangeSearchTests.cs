@@ -2,7 +2,7 @@ using System.Numerics;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Config.Framework;
 using StandIn = Zomu.LocalServers.Game;
-using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.HAStarState>>;
+using NodeDic = System.Collections.Generic.Dictionary<int, System.Collections.Generic.Dictionary<int, Zomu.Client.Battle.Rules.AStarState>>;
 
 namespace Zomu.Client.Tests.Battle.Grid;
 
@@ -41,16 +41,16 @@ public sealed class MoveRangeSearchTests
         cards[start] = enemy ? NodeType.Enemy : NodeType.Charactor;
 
         var board = new StandIn.BattleBoard(new StandIn.BattleTerrain(width, height, attributes, altitudes),
-            a => HMapAttributeMgr.instance.GetConsumeMovement((EMapAttribute)a));
+            a => MapAttributeMgr.instance.GetConsumeMovement((EMapAttribute)a));
         var nodes = new NodeDic();
         for (var x = 1; x <= width; x++)
         {
-            nodes[x] = new Dictionary<int, HAStarState>();
+            nodes[x] = new Dictionary<int, AStarState>();
             for (var y = 1; y <= height; y++)
             {
                 var i = ((x - 1) * height) + (y - 1);
                 var attribute = (EMapAttribute)attributes[i];
-                nodes[x][y] = new HAStarState(new Vector2(x, y), attribute, altitudes[i])
+                nodes[x][y] = new AStarState(new Vector2(x, y), attribute, altitudes[i])
                 {
                     type = attribute == EMapAttribute.Barrier ? NodeType.Barrier : cards[i],
                 };
@@ -61,7 +61,7 @@ public sealed class MoveRangeSearchTests
     }
 
     /// <summary>The range as the battle judges it: candidates nearest first, those off the map, on a wall or under a card passed over.</summary>
-    private static List<(int, int)> Range(RandomMap map, HAStar search, int movement, Action? between = null)
+    private static List<(int, int)> Range(RandomMap map, AStar search, int movement, Action? between = null)
     {
         var range = new List<(int, int)>();
         var offsets = new List<(int i, int j)>();
@@ -100,7 +100,7 @@ public sealed class MoveRangeSearchTests
         {
             var map = Make((seed * 31) + movement, enemy);
             var camp = enemy ? EActorCamp.Enemy : EActorCamp.Our;
-            var range = Range(map, new HAStar(map.Nodes, camp, jump, true), movement);
+            var range = Range(map, new AStar(map.Nodes, camp, jump, true), movement);
             var standIn = map.Board.MoveRange(new StandIn.BattleCell(map.Start.x, map.Start.y), movement, enemy, jump).Select(r => (r.cell.X, r.cell.Y));
             Assert.Equal(standIn, range);
         }
@@ -115,8 +115,8 @@ public sealed class MoveRangeSearchTests
             var (map, other) = (Make(seed, false), Make(seed + 1000, true));
             var calls = 0;
             // the other map is searched corner to corner after every second candidate, as an AI query between two frames of a shown range would
-            var range = Range(map, new HAStar(map.Nodes, EActorCamp.Our, 1.5f, true), 5,
-                () => { if (calls++ % 2 == 0) HAStar.SeekRoad(other.Nodes, 1, 1, other.Width, other.Height, EActorCamp.Enemy, 1.5f, HAStar.MAX_MOVEMENT, true); });
+            var range = Range(map, new AStar(map.Nodes, EActorCamp.Our, 1.5f, true), 5,
+                () => { if (calls++ % 2 == 0) AStar.SeekRoad(other.Nodes, 1, 1, other.Width, other.Height, EActorCamp.Enemy, 1.5f, AStar.MAX_MOVEMENT, true); });
             var standIn = map.Board.MoveRange(new StandIn.BattleCell(map.Start.x, map.Start.y), 5, false, 1.5f).Select(r => (r.cell.X, r.cell.Y));
             Assert.Equal(standIn, range);
         }

@@ -20,31 +20,31 @@ public sealed class MoveRangeTests
     /// </summary>
     private static (int, int)[] Batched(BattleScope scope)
     {
-        HBattleQuadMgr.instance.ShowMoveQuad();
-        for (var frames = 0; HBattleMoveUtil.isGetMove; frames++)
+        BattleQuadMgr.instance.ShowMoveQuad();
+        for (var frames = 0; BattleMoveUtil.isGetMove; frames++)
         {
             Assert.True(frames < 500, "the range never ended");
             scope.Scene!.Tick();
         }
         scope.Scene!.Tick(2);
-        var drawn = Cells(HBattleQuadMgr.instance.moveList);
+        var drawn = Cells(BattleQuadMgr.instance.moveList);
         Assert.Equal(drawn.Distinct(), drawn);
         return drawn;
     }
 
-    private static (int, int)[] Sync(HBattleActorInfo actor) => Cells(HBattleMoveUtil.GetMoveNode(actor));
+    private static (int, int)[] Sync(BattleActorInfo actor) => Cells(BattleMoveUtil.GetMoveNode(actor));
 
     [Fact]
     public void Candidates_are_every_cell_within_the_movement_by_steps_nearest_first_equal_lengths_in_the_order_made()
     {
         using var scope = new BattleScope(scene: true);
         Begin(scope, Open(5, 5), Ours(1, 3, 3, movement: 2));
-        HBattleMoveUtil.GetMoveNode(Model(1), false);
-        Assert.False(HBattleMoveUtil.isGetMove);
-        var offsets = HBattleMoveUtil.moveNodeVoList.Select(c => ((int)c.X - 3, (int)c.Y - 3)).ToArray();
+        BattleMoveUtil.GetMoveNode(Model(1), false);
+        Assert.False(BattleMoveUtil.isGetMove);
+        var offsets = BattleMoveUtil.moveNodeVoList.Select(c => ((int)c.X - 3, (int)c.Y - 3)).ToArray();
         Assert.Equal([(-1, 0), (0, -1), (0, 1), (1, 0), (-1, -1), (-1, 1), (1, -1), (1, 1), (-2, 0), (0, -2), (0, 2), (2, 0)], offsets);
-        Assert.Empty(HBattleMoveUtil.result);
-        Assert.Same(HBattleNodeUtil.instance.stateDic, HBattleMoveUtil.starList);
+        Assert.Empty(BattleMoveUtil.result);
+        Assert.Same(BattleNodeUtil.instance.stateDic, BattleMoveUtil.starList);
     }
 
     public static TheoryData<string, string[], (string, string)[], (int, int)[]> WorkedRanges => new()
@@ -75,9 +75,9 @@ public sealed class MoveRangeTests
     {
         using var scope = new BattleScope(scene: true);
         Begin(scope, Open(5, 5), Ours(1, 3, 3, movement: 0));
-        HBattleMoveUtil.GetMoveNode(Model(1), true);
-        Assert.False(HBattleMoveUtil.isGetMove);
-        Assert.Empty(HBattleMoveUtil.moveNodeVoList);
+        BattleMoveUtil.GetMoveNode(Model(1), true);
+        Assert.False(BattleMoveUtil.isGetMove);
+        Assert.Empty(BattleMoveUtil.moveNodeVoList);
         Assert.Empty(Sync(Model(1)));
     }
 
@@ -131,17 +131,17 @@ public sealed class MoveRangeTests
         using var scope = new BattleScope(true, EveryTerrainCostsOne);
         // from the corner: of the first eight candidates five lie off the map; (1, 3) holds an ally and (3, 1) is a barrier
         Begin(scope, With(5, 5, (3, 1)), Ours(1, 1, 1, movement: 2), Ours(2, 1, 3));
-        HBattleMoveUtil.GetMoveNode(Model(1), true);
-        Assert.True(HBattleMoveUtil.isGetMove);
-        Assert.Equal(12, HBattleMoveUtil.moveNodeVoList.Count);
+        BattleMoveUtil.GetMoveNode(Model(1), true);
+        Assert.True(BattleMoveUtil.isGetMove);
+        Assert.Equal(12, BattleMoveUtil.moveNodeVoList.Count);
         scope.Scene!.Tick();
-        Assert.Equal([(1, 2), (2, 1), (2, 2)], Cells(HBattleMoveUtil.result));
-        Assert.Equal(4, HBattleMoveUtil.moveNodeVoList.Count);
+        Assert.Equal([(1, 2), (2, 1), (2, 2)], Cells(BattleMoveUtil.result));
+        Assert.Equal(4, BattleMoveUtil.moveNodeVoList.Count);
         scope.Scene.Tick();
         // (-1, 1) and (1, -1) off the map, (1, 3) held, (3, 1) a barrier: nothing is judged and the computation ends
-        Assert.Empty(HBattleMoveUtil.moveNodeVoList);
-        Assert.False(HBattleMoveUtil.isGetMove);
-        Assert.Empty(HBattleMoveUtil.result.Skip(3));
+        Assert.Empty(BattleMoveUtil.moveNodeVoList);
+        Assert.False(BattleMoveUtil.isGetMove);
+        Assert.Empty(BattleMoveUtil.result.Skip(3));
         Assert.Equal([(1, 2), (2, 1), (2, 2)], Sync(Model(1)));
     }
 
@@ -150,7 +150,7 @@ public sealed class MoveRangeTests
     {
         using var scope = new BattleScope(true, EveryTerrainCostsOne);
         Begin(scope, Open(5, 5), Ours(1, 3, 3, movement: 2));
-        var quads = HBattleQuadMgr.instance;
+        var quads = BattleQuadMgr.instance;
         quads.attackRangeList.Add(new Vector2(1, 1));
         quads.ShowMoveQuad();
         Assert.Empty(quads.attackRangeList);
@@ -160,13 +160,13 @@ public sealed class MoveRangeTests
             scope.Scene!.Tick();
             sizes.Add(quads.moveList.Count);
         }
-        Assert.False(HBattleMoveUtil.isGetMove);
+        Assert.False(BattleMoveUtil.isGetMove);
         Assert.Equal(Sync(Model(1)), Cells(quads.moveList));
         Assert.Equal(sizes.Order(), sizes);
         Assert.Equal(12, sizes[^1]);
         Assert.True(sizes[0] < 12, "the range was drawn whole in the first frame");
-        Assert.True(HBattleAttackTargetUtil.TargetNodeByMoveList(new Vector2(5, 3)));
-        Assert.False(HBattleAttackTargetUtil.TargetNodeByMoveList(new Vector2(3, 3)));
+        Assert.True(BattleAttackTargetUtil.TargetNodeByMoveList(new Vector2(5, 3)));
+        Assert.False(BattleAttackTargetUtil.TargetNodeByMoveList(new Vector2(3, 3)));
     }
 
     [Fact]
@@ -175,16 +175,16 @@ public sealed class MoveRangeTests
         using var scope = new BattleScope(true, EveryTerrainCostsOne);
         Begin(scope, Open(5, 5), Ours(1, 3, 3, movement: 3));
         var before = TimerManager.instance.ScheduledCount;
-        HBattleMoveUtil.GetMoveNode(Model(1), true);
+        BattleMoveUtil.GetMoveNode(Model(1), true);
         scope.Scene!.Tick();
-        Assert.True(HBattleMoveUtil.isGetMove);
+        Assert.True(BattleMoveUtil.isGetMove);
         Assert.Equal(before + 1, TimerManager.instance.ScheduledCount);
-        HBattleExitUtil.DestroyBattleData();
-        Assert.False(HBattleMoveUtil.isGetMove);
-        Assert.Empty(HBattleMoveUtil.moveNodeVoList);
+        BattleExitUtil.DestroyBattleData();
+        Assert.False(BattleMoveUtil.isGetMove);
+        Assert.Empty(BattleMoveUtil.moveNodeVoList);
         Assert.Equal(before, TimerManager.instance.ScheduledCount);
         scope.Scene.Tick(3);
-        Assert.Empty(HBattleMoveUtil.result);
+        Assert.Empty(BattleMoveUtil.result);
     }
 
     [Fact]
@@ -192,15 +192,15 @@ public sealed class MoveRangeTests
     {
         using var scope = new BattleScope(true, EveryTerrainCostsOne);
         Begin(scope, Open(6, 1), Ours(1, 1, 1, movement: 2), Theirs(2, 6, 1));
-        Assert.Empty(HBattleMoveUtil.GetStarStateToList(new Vector2(1, 1), true));
-        Assert.Equal([(1, 1), (2, 1), (3, 1)], Cells(HBattleMoveUtil.GetStarStateToList(new Vector2(5, 1), true)));
-        Assert.Equal([(1, 1), (2, 1), (3, 1), (4, 1), (5, 1)], Cells(HBattleMoveUtil.GetStarStateToList(new Vector2(5.7f, 1.2f), false)));
+        Assert.Empty(BattleMoveUtil.GetStarStateToList(new Vector2(1, 1), true));
+        Assert.Equal([(1, 1), (2, 1), (3, 1)], Cells(BattleMoveUtil.GetStarStateToList(new Vector2(5, 1), true)));
+        Assert.Equal([(1, 1), (2, 1), (3, 1), (4, 1), (5, 1)], Cells(BattleMoveUtil.GetStarStateToList(new Vector2(5.7f, 1.2f), false)));
         Assert.Equal(0, scope.LogLines("目标点已有敌人"));
 
         // an ally's cell is entered, with the AI's line
-        HBattleExitUtil.DestroyBattleData();
+        BattleExitUtil.DestroyBattleData();
         Begin(scope, Open(6, 1), Ours(1, 1, 1, movement: 2), Ours(3, 4, 1));
-        Assert.Equal([(1, 1), (2, 1), (3, 1), (4, 1)], Cells(HBattleMoveUtil.GetStarStateToList(new Vector2(4, 1), false)));
+        Assert.Equal([(1, 1), (2, 1), (3, 1), (4, 1)], Cells(BattleMoveUtil.GetStarStateToList(new Vector2(4, 1), false)));
         Assert.Equal(1, scope.LogLines("---[AI]---目标点已有敌人"));
     }
 
@@ -218,7 +218,7 @@ public sealed class MoveRangeTests
     public void The_nearest_cell_by_steps_is_the_first_of_equals_and_the_target_itself_when_none_is_within_99((int, int)[] cells, (int x, int y) target, (int x, int y) nearest)
     {
         var list = cells.Select(c => new Vector2(c.Item1, c.Item2)).ToList();
-        Assert.Equal(new Vector2(nearest.x, nearest.y), HBattleMoveUtil.GetClosestToTheTarget(list, new Vector2(target.x, target.y)));
+        Assert.Equal(new Vector2(nearest.x, nearest.y), BattleMoveUtil.GetClosestToTheTarget(list, new Vector2(target.x, target.y)));
     }
 
     [Fact]
@@ -229,15 +229,15 @@ public sealed class MoveRangeTests
         var nodes = Nodes(["..ok."]);
         var chain = Enumerable.Range(1, 5).Select(x => nodes[x][1]).ToList();
         Assert.Equal(8f, ExtendUtil.MovementSum(chain));
-        Assert.Equal([(1, 1), (2, 1), (3, 1)], Cells(HBattleMoveUtil.GetStarStateToList(HBattleMoveUtil.GetRepairList(chain, 3))));
-        Assert.Equal([(1, 1), (2, 1)], Cells(HBattleMoveUtil.GetStarStateToList(HBattleMoveUtil.GetRepairList(chain, 2))));
-        Assert.Equal([(1, 1)], Cells(HBattleMoveUtil.GetStarStateToList(HBattleMoveUtil.GetRepairList(chain, 0))));
-        Assert.Empty(HBattleMoveUtil.GetRepairList([], 5));
+        Assert.Equal([(1, 1), (2, 1), (3, 1)], Cells(BattleMoveUtil.GetStarStateToList(BattleMoveUtil.GetRepairList(chain, 3))));
+        Assert.Equal([(1, 1), (2, 1)], Cells(BattleMoveUtil.GetStarStateToList(BattleMoveUtil.GetRepairList(chain, 2))));
+        Assert.Equal([(1, 1)], Cells(BattleMoveUtil.GetStarStateToList(BattleMoveUtil.GetRepairList(chain, 0))));
+        Assert.Empty(BattleMoveUtil.GetRepairList([], 5));
 
         // a node record beside the search adds its costs along its parents
-        var start = new HAStarSign(1, 1, 0, 40, chain[0], null);
-        var next = new HAStarSign(2, 1, 10, 30, chain[1], start);
-        var last = new HAStarSign(3, 1, 10, 20, chain[2], next);
+        var start = new AStarSign(1, 1, 0, 40, chain[0], null);
+        var next = new AStarSign(2, 1, 10, 30, chain[1], start);
+        var last = new AStarSign(3, 1, 10, 20, chain[2], next);
         Assert.Equal((0, 0, 0, 0f), (start.g, start.h, start.f, start.movement));
         Assert.Equal((20, 20, 40, 3f), (last.g, last.h, last.f, last.movement));
         Assert.Equal(new Vector2(3, 1), last.GetSignPoint());

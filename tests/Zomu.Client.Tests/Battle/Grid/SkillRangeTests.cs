@@ -24,7 +24,7 @@ public sealed class SkillRangeTests
         scope.Tables.Load<SkillCfgHelper, SkillCfg>(rows.ToArray());
     }
 
-    private static (int, int)[] Range(HBattleActorInfo actor, int skill) => Cells(HSkillUtil.GetSkillRangeList(actor, new HSkillInfo(skill, 1)));
+    private static (int, int)[] Range(BattleActorInfo actor, int skill) => Cells(SkillUtil.GetSkillRangeList(actor, new SkillInfo(skill, 1)));
 
     [Fact]
     public void An_attack_range_keeps_to_the_map_and_keeps_repeats_actors_and_the_actors_own_cell()
@@ -34,7 +34,7 @@ public sealed class SkillRangeTests
         Begin(scope, Open(4, 4), Ours(1, 1, 1), Theirs(2, 2, 1));
         Assert.Equal([(1, 2), (2, 1)], Range(Model(1), 901));
         Assert.Equal([(1, 1), (1, 2), (1, 2), (2, 1)], Range(Model(1), 902));
-        Assert.Equal([(1, 2), (2, 1)], Cells(HSkillUtil.GetSkillRangeList(0, new HSkillInfo(901, 1), new Vector2(1, 1))));
+        Assert.Equal([(1, 2), (2, 1)], Cells(SkillUtil.GetSkillRangeList(0, new SkillInfo(901, 1), new Vector2(1, 1))));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class SkillRangeTests
         Begin(scope, With(3, 3, (2, 2)), (x, y) => heights.GetValueOrDefault((x, y)), Ours(1, 1, 1));
         Assert.Equal([(1, 2), (1, 3)], Range(Model(1), 901));
         // from half a step up, the low cell is out of reach and the other comes in; the barrier stays out
-        Assert.Equal([(1, 2), (2, 1)], Cells(HSkillUtil.GetSkillRangeList(0.5f, new HSkillInfo(901, 1), new Vector2(1, 1))));
+        Assert.Equal([(1, 2), (2, 1)], Cells(SkillUtil.GetSkillRangeList(0.5f, new SkillInfo(901, 1), new Vector2(1, 1))));
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class SkillRangeTests
         using var scope = new BattleScope(scene: true);
         Skills(scope, (901, ETargetType.EnemySeveral, "0,1", "0,1"));
         Begin(scope, Open(9, 9), Ours(1, 5, 5));
-        Assert.Equal([(x, y)], Cells(HSkillUtil.GetExplodeRange(Model(1), new HSkillInfo(901, 1), new Vector2(aimX, aimY))));
+        Assert.Equal([(x, y)], Cells(SkillUtil.GetExplodeRange(Model(1), new SkillInfo(901, 1), new Vector2(aimX, aimY))));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class SkillRangeTests
         Skills(scope, (901, ETargetType.EnemySeveral, "0,3", "0,0|0,1|1,0"));
         var heights = new Dictionary<(int, int), double> { [(3, 4)] = 3, [(4, 4)] = 3 };
         Begin(scope, Open(5, 5), (x, y) => heights.GetValueOrDefault((x, y)), Ours(1, 3, 1));
-        Assert.Equal([(3, 5)], Cells(HSkillUtil.GetExplodeRange(Model(1), new HSkillInfo(901, 1), new Vector2(3, 4))));
+        Assert.Equal([(3, 5)], Cells(SkillUtil.GetExplodeRange(Model(1), new SkillInfo(901, 1), new Vector2(3, 4))));
     }
 
     [Fact]
@@ -97,14 +97,14 @@ public sealed class SkillRangeTests
         scope.Tables.Load<SkillEffectCfgHelper, SkillEffectCfg>(
             ContentFiles.Rows("SkillEffectCfg").Where(l => !l.StartsWith("101\t", StringComparison.Ordinal)).ToArray());
         Begin(scope, Open(4, 4), Ours(1, 1, 1));
-        foreach (var skill in new HSkillInfo?[] { null, new(), new(99999, 1), new(903, 1) })
+        foreach (var skill in new SkillInfo?[] { null, new(), new(99999, 1), new(903, 1) })
         {
-            Assert.True(HSkillUtil.Empty(skill));
-            Assert.Empty(HSkillUtil.GetSkillRangeList(Model(1), skill));
-            Assert.Empty(HSkillUtil.GetExplodeRange(Model(1), skill, new Vector2(1, 2)));
-            Assert.Empty(HSkillUtil.GetExplodeRangeActor(skill));
+            Assert.True(SkillUtil.Empty(skill));
+            Assert.Empty(SkillUtil.GetSkillRangeList(Model(1), skill));
+            Assert.Empty(SkillUtil.GetExplodeRange(Model(1), skill, new Vector2(1, 2)));
+            Assert.Empty(SkillUtil.GetExplodeRangeActor(skill));
         }
-        Assert.Empty(HSkillUtil.GetSkillRangeList(null, new HSkillInfo(101, 1)));
+        Assert.Empty(SkillUtil.GetSkillRangeList(null, new SkillInfo(101, 1)));
     }
 
     [Fact]
@@ -113,13 +113,13 @@ public sealed class SkillRangeTests
         using var scope = new BattleScope(scene: true);
         Skills(scope, (904, ETargetType.EnemySeveral, "0,1|x,2|1,0", "0,0|0;1|1,0"));
         Begin(scope, Open(4, 4), Ours(1, 1, 1));
-        var skill = new HSkillInfo(904, 1);
+        var skill = new SkillInfo(904, 1);
         Assert.Equal([(1, 2)], Range(Model(1), 904));
-        Assert.Equal([(1, 2)], Cells(HSkillUtil.GetExplodeRange(Model(1), skill, new Vector2(1, 2))));
-        Assert.Equal([(2, 1)], Cells(HSkillUtil.GetExplodeRange(Model(1), skill, new Vector2(2, 1))));
+        Assert.Equal([(1, 2)], Cells(SkillUtil.GetExplodeRange(Model(1), skill, new Vector2(1, 2))));
+        Assert.Equal([(2, 1)], Cells(SkillUtil.GetExplodeRange(Model(1), skill, new Vector2(2, 1))));
         Assert.Equal(1, scope.EngineLines("SkillCfg表技能904的distance“0,1|x,2|1,0”有格式错误，只取前1格"));
         Assert.Equal(1, scope.EngineLines("SkillCfg表技能904的range“0,0|0;1|1,0”有格式错误，只取前1格"));
-        Assert.NotNull(HBattleDataMgr.mapInfo);
+        Assert.NotNull(BattleDataMgr.mapInfo);
     }
 
     [Fact]
@@ -135,35 +135,35 @@ public sealed class SkillRangeTests
         MessageCenter.AddMessage(EMessage.Battle_ShowAttackFlag_Vector2, onAttack);
         MessageCenter.AddMessage(EMessage.Battle_ShowExplodeFlag_Vector2, onExplode);
         scope.Watch(EMessage.Battle_Clear_TargetFlag);
-        var quads = HBattleQuadMgr.instance;
+        var quads = BattleQuadMgr.instance;
         try
         {
             // a cell pick: the area is first aimed at the first attack cell straight ahead (facing up)
-            HSkillUtil.ShowAttackRange(Model(1), new HSkillInfo(905, 1));
+            SkillUtil.ShowAttackRange(Model(1), new SkillInfo(905, 1));
             Assert.Equal([(2, 4), (3, 2), (2, 3)], Cells(quads.attackRangeList));
             Assert.Same(quads.attackRangeList, attackFlags.Single().Item1);
             Assert.Same(SkillCfgHelper.instance.GetCfg(905), attackFlags.Single().Item2);
             Assert.Equal(new Vector2(2, 4), quads.explodeStartVector2);
             Assert.Equal([(2, 4), (3, 4)], Cells(quads.explodeRangeList));
             Assert.Same(quads.explodeRangeList, explodeFlags.Single().Item1);
-            Assert.True(HBattleAttackTargetUtil.TargetNodeByAttackList(new Vector2(3, 2)));
-            Assert.False(HBattleAttackTargetUtil.TargetNodeByAttackList(new Vector2(3, 3)));
+            Assert.True(BattleAttackTargetUtil.TargetNodeByAttackList(new Vector2(3, 2)));
+            Assert.False(BattleAttackTargetUtil.TargetNodeByAttackList(new Vector2(3, 3)));
 
             // a unit pick clears the area; a skill that needs no pick clears everything and the flags
-            HSkillUtil.ShowAttackRange(Model(1), new HSkillInfo(101, 1));
+            SkillUtil.ShowAttackRange(Model(1), new SkillInfo(101, 1));
             Assert.Equal([(2, 3), (3, 2), (2, 1), (1, 2)], Cells(quads.attackRangeList));
             Assert.Empty(quads.explodeRangeList);
             Assert.Equal(Vector2.Zero, quads.explodeStartVector2);
             Assert.Equal(0, scope.PostsOf(EMessage.Battle_Clear_TargetFlag));
-            HSkillUtil.ShowAttackRange(Model(1), new HSkillInfo(104, 1));
+            SkillUtil.ShowAttackRange(Model(1), new SkillInfo(104, 1));
             Assert.Empty(quads.attackRangeList);
             Assert.Equal(1, scope.PostsOf(EMessage.Battle_Clear_TargetFlag));
-            HSkillUtil.ShowAttackRange(Model(1), null);
+            SkillUtil.ShowAttackRange(Model(1), null);
             Assert.Equal(2, scope.PostsOf(EMessage.Battle_Clear_TargetFlag));
 
             // aiming anew keeps the attack range
-            HSkillUtil.ShowAttackRange(Model(1), new HSkillInfo(905, 1));
-            HSkillUtil.ShowExplodeRange(Model(1), new HSkillInfo(905, 1), new Vector2(3, 2));
+            SkillUtil.ShowAttackRange(Model(1), new SkillInfo(905, 1));
+            SkillUtil.ShowExplodeRange(Model(1), new SkillInfo(905, 1), new Vector2(3, 2));
             Assert.Equal([(3, 2), (3, 1)], Cells(quads.explodeRangeList));
             Assert.Equal(3, Cells(quads.attackRangeList).Length);
             quads.ClearAll();
@@ -184,15 +184,15 @@ public sealed class SkillRangeTests
         var ours = map.roleList.ConvertAll(m => m.vector2);
         for (var i = 0; i < 40; i++)
         {
-            Assert.Equal(new Vector2(5, 5), HSkillUtil.GetRandomTarget(0));
-            Assert.Contains(HSkillUtil.GetRandomTarget(1)!.Value, ours);
-            Assert.NotNull(HSkillUtil.GetRandomTarget(-1));
+            Assert.Equal(new Vector2(5, 5), SkillUtil.GetRandomTarget(0));
+            Assert.Contains(SkillUtil.GetRandomTarget(1)!.Value, ours);
+            Assert.NotNull(SkillUtil.GetRandomTarget(-1));
         }
-        var seen = Enumerable.Range(0, 200).Select(_ => HSkillUtil.GetRandomTarget(-1)!.Value).Distinct().Count();
+        var seen = Enumerable.Range(0, 200).Select(_ => SkillUtil.GetRandomTarget(-1)!.Value).Distinct().Count();
         Assert.Equal(3, seen);
 
         map.enemyList.Clear();
-        Assert.Null(HSkillUtil.GetRandomTarget(0));
+        Assert.Null(SkillUtil.GetRandomTarget(0));
         Assert.Equal(1, scope.EngineLines("no random target: the enemy side has nobody"));
     }
 
@@ -201,18 +201,18 @@ public sealed class SkillRangeTests
     {
         using var scope = new BattleScope(scene: true);
         Begin(scope, Open(4, 4));
-        Assert.Null(HSkillUtil.PlayFx("FX_none", new Vector2(2, 2)));
-        Assert.Null(HSkillUtil.PlayFx("FX_none", Vector3.Zero));
+        Assert.Null(SkillUtil.PlayFx("FX_none", new Vector2(2, 2)));
+        Assert.Null(SkillUtil.PlayFx("FX_none", Vector3.Zero));
 
         // a beam's board parts are moved out to the distance between the two cells, less half a cell
         var beam = new GameObject("beam");
         var part = new GameObject("part");
         part.transform.SetParent(beam.transform, false);
         beam.AddComponent<WaitDestroyThisTimed2>().board = [part];
-        HSkillUtil.SetFxBoard(beam.transform, new Vector2(1, 1), new Vector2(4, 5));
+        SkillUtil.SetFxBoard(beam.transform, new Vector2(1, 1), new Vector2(4, 5));
         Assert.Equal(new Vector3(0, 0, 4.5f), part.transform.localPosition);
-        HSkillUtil.SetFxBoard(new GameObject("plain").transform, new Vector2(1, 1), new Vector2(4, 5));
-        HSkillUtil.SetFxBoard(null, new Vector2(1, 1), new Vector2(4, 5));
+        SkillUtil.SetFxBoard(new GameObject("plain").transform, new Vector2(1, 1), new Vector2(4, 5));
+        SkillUtil.SetFxBoard(null, new Vector2(1, 1), new Vector2(4, 5));
     }
 
     [Theory]
@@ -223,7 +223,7 @@ public sealed class SkillRangeTests
     {
         using var scope = new BattleScope();
         scope.Tables.Load<SkillUpgradeCfgHelper, SkillUpgradeCfg>([.. ContentFiles.Rows("SkillUpgradeCfg")]);
-        Assert.Equal(gold, new HSkillInfo(id, level).UpSkillNeedMoney());
+        Assert.Equal(gold, new SkillInfo(id, level).UpSkillNeedMoney());
         Assert.Equal(gold == 0 ? 1 : 0, scope.EngineLines("upgradeCfg is null,when id = " + id));
     }
 }

@@ -42,10 +42,10 @@ public sealed class StandInRulesTests
         units.Add(Theirs(5, boss.x, boss.y, baseId: 1010, boss: true));
         var map = BattleScope.Begin(Push(mapId, units.ToArray()));
         foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);
-        HBattleDataMgr.SetActivityActor(map.roleList[0], false);
+        BattleDataMgr.SetActivityActor(map.roleList[0], false);
     }
 
-    private static IEnumerable<HBattleActorInfo> Living => HBattleActorMgr.instance.roleList.Concat(HBattleActorMgr.instance.enemyList).Select(a => a.actorInfo!);
+    private static IEnumerable<BattleActorInfo> Living => BattleActorMgr.instance.roleList.Concat(BattleActorMgr.instance.enemyList).Select(a => a.actorInfo!);
 
     /// <summary>The stand-in's board of the same map with every card where the client's battle has it now.</summary>
     private static StandIn.BattleBoard Board(int mapId)
@@ -63,14 +63,14 @@ public sealed class StandInRulesTests
     private static (int, int)[] Cells(IEnumerable<StandIn.BattleCell> cells) => cells.Select(c => (c.X, c.Y)).ToArray();
 
     /// <summary>The cells the walker may start from: on the map, on no barrier, under no other card.</summary>
-    private static List<Vector2> Starts(HBattleMapInfo map)
+    private static List<Vector2> Starts(BattleMapInfo map)
     {
         var starts = new List<Vector2>();
         for (var x = 1; x <= map.width; x++)
         {
             for (var y = 1; y <= map.height; y++)
             {
-                var taken = HBattleActorMgr.instance.GetPositionTarget(x, y) is { } on && on.actorInfo!.cardId != Walker;
+                var taken = BattleActorMgr.instance.GetPositionTarget(x, y) is { } on && on.actorInfo!.cardId != Walker;
                 if (!taken && map.PassNode(x, y)!.a != (int)EMapAttribute.Barrier) starts.Add(new Vector2(x, y));
             }
         }
@@ -80,10 +80,10 @@ public sealed class StandInRulesTests
     /// <summary>The range the player is shown: computed a few searches a frame and drawn as it grows.</summary>
     private static (int, int)[] ClientRange(BattleScope scope)
     {
-        HBattleQuadMgr.instance.ShowMoveQuad();
-        while (HBattleMoveUtil.isGetMove) scope.Scene!.Tick();
+        BattleQuadMgr.instance.ShowMoveQuad();
+        while (BattleMoveUtil.isGetMove) scope.Scene!.Tick();
         scope.Scene!.Tick();
-        return GridMaps.Cells(HBattleQuadMgr.instance.moveList);
+        return GridMaps.Cells(BattleQuadMgr.instance.moveList);
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class StandInRulesTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope, mapId);
-        var map = HBattleDataMgr.mapInfo!;
+        var map = BattleDataMgr.mapInfo!;
         var walker = Model(Walker);
         var starts = Starts(map);
         var ranges = 0;
@@ -113,9 +113,9 @@ public sealed class StandInRulesTests
                 // a walk to each cell of the map, whole and cut to the movement
                 foreach (var target in starts.Where((_, k) => (k + i) % 7 == 0))
                 {
-                    foreach (var cut in new[] { HAStar.MAX_MOVEMENT, movement })
+                    foreach (var cut in new[] { AStar.MAX_MOVEMENT, movement })
                     {
-                        var found = HAStar.SeekRoad(walker.x, walker.y, (int)target.X, (int)target.Y, EActorCamp.Our, walker.jump, cut, true);
+                        var found = AStar.SeekRoad(walker.x, walker.y, (int)target.X, (int)target.Y, EActorCamp.Our, walker.jump, cut, true);
                         var path = board.Seek(Cell(starts[i]), Cell(target), false, walker.jump, cut);
                         Assert.True(GridMaps.Cells(found).SequenceEqual(Cells(path)), $"{where}: the paths to {target} cut to {cut} differ");
                     }
@@ -131,13 +131,13 @@ public sealed class StandInRulesTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope, mapId);
-        var map = HBattleDataMgr.mapInfo!;
+        var map = BattleDataMgr.mapInfo!;
         var enemy = Model(3);
-        HBattleDataMgr.SetActivityActor(enemy, false);
+        BattleDataMgr.SetActivityActor(enemy, false);
         var (x, y) = (enemy.x, enemy.y);
         foreach (var start in Starts(map).Where((_, k) => k % 4 == 0).Append(new Vector2(x, y)))
         {
-            if (HBattleActorMgr.instance.GetPositionTarget(start) is { } on && !ReferenceEquals(on.actorInfo, enemy)) continue;
+            if (BattleActorMgr.instance.GetPositionTarget(start) is { } on && !ReferenceEquals(on.actorInfo, enemy)) continue;
             (enemy.battleCardVo.x, enemy.battleCardVo.y) = ((int)start.X, (int)start.Y);
             var standIn = Cells(Board(mapId).MoveRange(Cell(start), enemy.movement, true, enemy.jump).Select(r => r.cell));
             Assert.True(ClientRange(scope).SequenceEqual(standIn), $"map {mapId} from {start}: the enemy's move ranges differ");
@@ -150,7 +150,7 @@ public sealed class StandInRulesTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope, mapId);
-        var map = HBattleDataMgr.mapInfo!;
+        var map = BattleDataMgr.mapInfo!;
         var walker = Model(Walker);
         var skills = SkillCfgHelper.instance.GetAllCfg().Select(s => s.id).ToList();
         var areas = 0;
@@ -160,13 +160,13 @@ public sealed class StandInRulesTests
             var board = Board(mapId);
             foreach (var id in skills)
             {
-                var (skill, standInSkill) = (new HSkillInfo(id, 1), StandIn.BattleContent.Default.Skill(id)!);
-                var attack = HSkillUtil.GetSkillRangeList(walker, skill);
+                var (skill, standInSkill) = (new SkillInfo(id, 1), StandIn.BattleContent.Default.Skill(id)!);
+                var attack = SkillUtil.GetSkillRangeList(walker, skill);
                 Assert.True(GridMaps.Cells(attack).SequenceEqual(Cells(StandIn.BattleSkillRange.Attack(board, Cell(start), standInSkill))),
                     $"map {mapId} from {start}: the range of skill {id} differs");
                 foreach (var aim in attack)
                 {
-                    var area = GridMaps.Cells(HSkillUtil.GetExplodeRange(walker, skill, aim));
+                    var area = GridMaps.Cells(SkillUtil.GetExplodeRange(walker, skill, aim));
                     var standInArea = Cells(StandIn.BattleSkillRange.Explode(board, Cell(start), standInSkill, Cell(aim)));
                     Assert.True(area.SequenceEqual(standInArea),
                         $"map {mapId} from {start}: the area of skill {id} aimed at {aim} differs: " + string.Join(" ", area) + " | " + string.Join(" ", standInArea));

@@ -31,7 +31,7 @@ public sealed class TargetingTests
             (NoTarget, ETargetType.None, "0,1", "0,0"),
             (AllRandom, ETargetType.AllRandom, "0,0", "0,0"));
         Begin(scope, Open(7, 7), Ours(1, 4, 4), Ours(2, 4, 5), Theirs(3, 5, 4), Theirs(4, 7, 7));
-        HBattleDataMgr.SetActivityActor(Model(acting), false);
+        BattleDataMgr.SetActivityActor(Model(acting), false);
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public sealed class TargetingTests
     [InlineData(ETargetType.EnemyRandomOne, true)]
     [InlineData(ETargetType.OurRandomOne, false)]
     public void A_target_type_aims_at_enemies_or_not(ETargetType type, bool atEnemies) =>
-        Assert.Equal(atEnemies, HBattleAttackTargetUtil.GetTargetIsEnemy(type));
+        Assert.Equal(atEnemies, BattleAttackTargetUtil.GetTargetIsEnemy(type));
 
     public static TheoryData<long, ETargetType, int, int, long> CellTargets => new()
     {
@@ -77,7 +77,7 @@ public sealed class TargetingTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope, acting);
-        Assert.Equal(target, HBattleAttackTargetUtil.GetPosActor(new Vector2(x, y), type)?.actorInfo?.cardId ?? 0);
+        Assert.Equal(target, BattleAttackTargetUtil.GetPosActor(new Vector2(x, y), type)?.actorInfo?.cardId ?? 0);
     }
 
     [Fact]
@@ -85,10 +85,10 @@ public sealed class TargetingTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope);
-        HBattleDataMgr.SetActivityActor(null, false);
-        Assert.Null(HBattleAttackTargetUtil.GetPosActor(new Vector2(5, 4), ETargetType.EnemySingle));
+        BattleDataMgr.SetActivityActor(null, false);
+        Assert.Null(BattleAttackTargetUtil.GetPosActor(new Vector2(5, 4), ETargetType.EnemySingle));
         Assert.Equal(1, scope.LogLines("no actor has the turn"));
-        Assert.NotNull(HBattleAttackTargetUtil.GetPosActor(new Vector2(5, 4), ETargetType.OurAndEnemy));
+        Assert.NotNull(BattleAttackTargetUtil.GetPosActor(new Vector2(5, 4), ETargetType.OurAndEnemy));
     }
 
     public static TheoryData<long, int, int, int, bool> Aims => new()
@@ -126,7 +126,7 @@ public sealed class TargetingTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope, attacker);
-        Assert.Equal(legal, HBattleAttackTargetUtil.SkillCanAttack(Model(attacker), new Vector2(x, y), new HSkillInfo(skill, 1)));
+        Assert.Equal(legal, BattleAttackTargetUtil.SkillCanAttack(Model(attacker), new Vector2(x, y), new SkillInfo(skill, 1)));
     }
 
     [Fact]
@@ -134,12 +134,12 @@ public sealed class TargetingTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope);
-        var skill = new HSkillInfo(102, 1);
-        Assert.False(HBattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), skill));
-        HBattleQuadMgr.instance.explodeRangeList = [new Vector2(4, 4), new Vector2(5, 4)];
-        Assert.True(HBattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), skill));
-        Assert.False(HBattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), new HSkillInfo()));
-        Assert.False(HBattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), null!));
+        var skill = new SkillInfo(102, 1);
+        Assert.False(BattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), skill));
+        BattleQuadMgr.instance.explodeRangeList = [new Vector2(4, 4), new Vector2(5, 4)];
+        Assert.True(BattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), skill));
+        Assert.False(BattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), new SkillInfo()));
+        Assert.False(BattleAttackTargetUtil.SkillCanAttack(Model(1), new Vector2(1, 1), null!));
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public sealed class TargetingTests
     [InlineData(5, 5, 5, 7, EDirection.Up)]
     [InlineData(5, 5, 5, 5, EDirection.Up)]
     public void An_aims_direction_is_decided_by_the_horizontal_difference_first(int ax, int ay, int tx, int ty, EDirection direction) =>
-        Assert.Equal(direction, HBattleAttackTargetUtil.GetDirection(new Vector2(ax, ay), new Vector2(tx, ty)));
+        Assert.Equal(direction, BattleAttackTargetUtil.GetDirection(new Vector2(ax, ay), new Vector2(tx, ty)));
 
     [Theory]
     [InlineData(EDirection.Up, 3, 5)]
@@ -160,8 +160,8 @@ public sealed class TargetingTests
     public void The_default_aim_is_the_first_cell_straight_ahead_else_the_first_cell(EDirection facing, int x, int y)
     {
         List<Vector2> range = [new(2, 3), new(3, 5), new(3, 4)];
-        Assert.Equal(new Vector2(x, y), HBattleAttackTargetUtil.GetOrientationVector2(new Vector2(3, 3), facing, range));
-        Assert.Equal(Vector2.Zero, HBattleAttackTargetUtil.GetOrientationVector2(new Vector2(3, 3), facing, []));
+        Assert.Equal(new Vector2(x, y), BattleAttackTargetUtil.GetOrientationVector2(new Vector2(3, 3), facing, range));
+        Assert.Equal(Vector2.Zero, BattleAttackTargetUtil.GetOrientationVector2(new Vector2(3, 3), facing, []));
     }
 
     [Fact]
@@ -170,10 +170,10 @@ public sealed class TargetingTests
         using var scope = new BattleScope(scene: true);
         Begin(scope, Open(7, 7), Ours(1, 1, 1), Theirs(2, 5, 5, baseId: 1010, boss: true));
         List<Vector2> range = [new(4, 4), new(5, 4), new(1, 1), new(6, 6), new(3, 3), new(4, 6)];
-        var hits = HBattleAttackTargetUtil.GetAttackTarget(range, ETargetType.EnemySeveral);
+        var hits = BattleAttackTargetUtil.GetAttackTarget(range, ETargetType.EnemySeveral);
         Assert.Equal(4, hits.Count);
         Assert.All(hits, h => Assert.Equal(2, h.actorInfo!.cardId));
-        Assert.Same(Model(1), HBattleAttackTargetUtil.GetAttackTarget(range, ETargetType.OurSingle).Single().actorInfo);
+        Assert.Same(Model(1), BattleAttackTargetUtil.GetAttackTarget(range, ETargetType.OurSingle).Single().actorInfo);
     }
 
     public static TheoryData<int, int, int, long[]> Hits => new()
@@ -194,7 +194,7 @@ public sealed class TargetingTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope);
-        var models = HCardAttackAssist.instance.GetAttackTargetList(Model(1), new Vector2(x, y), new HSkillInfo(skill, 1));
+        var models = CardAttackAssist.instance.GetAttackTargetList(Model(1), new Vector2(x, y), new SkillInfo(skill, 1));
         Assert.Equal(hit, models.Select(m => m.cardId));
     }
 }

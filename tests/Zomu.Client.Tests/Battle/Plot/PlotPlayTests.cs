@@ -40,11 +40,11 @@ public sealed class PlotPlayTests : IDisposable
         _ui.Dispose();
     }
 
-    private static HBattlePlotMgr Plots => HBattlePlotMgr.instance;
+    private static BattlePlotMgr Plots => BattlePlotMgr.instance;
 
     private void Run(double seconds) => _ui.Host.Run((int)Math.Round(seconds * 60));
 
-    private HBattleMapInfo Field()
+    private BattleMapInfo Field()
     {
         var map = BattleScope.Begin();
         BattleScope.MapTimers();
@@ -66,7 +66,7 @@ public sealed class PlotPlayTests : IDisposable
 
     private static T Panel<T>(EPanelID id) where T : UIBasePanel => Assert.IsType<T>(UIManager.Instance!.GetPanel(id));
 
-    private static HBattleActorInfo Card(string alias) => HBattleActorMgr.instance.GetAliasByTarget(alias)?.actorInfo
+    private static BattleActorInfo Card(string alias) => BattleActorMgr.instance.GetAliasByTarget(alias)?.actorInfo
         ?? throw new InvalidOperationException("no living card " + alias);
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class PlotPlayTests : IDisposable
         for (var frame = 0; frame < 600 && walkEnded == 0; frame++)
         {
             Run(1.0 / 60);
-            if (Card("hero").x == 2 && Card("hero").y == 2 && !HBattleActorMgr.instance.GetAliasByTarget("hero")!.actorMove.moveing) walkEnded = frame;
+            if (Card("hero").x == 2 && Card("hero").y == 2 && !BattleActorMgr.instance.GetAliasByTarget("hero")!.actorMove.moveing) walkEnded = frame;
         }
         Assert.True(walkEnded > 0, "the walk ends");
         Assert.Equal(0, _finished);
@@ -246,9 +246,9 @@ public sealed class PlotPlayTests : IDisposable
         Assert.Equal(1, _battle.PostsOf(EMessage.Battle_Change_Sp));
         Assert.Equal(1, _battle.PostsOf(EMessage.Battle_Change_Rage));
         Run(38.0 / 60);
-        Assert.NotNull(HBattleActorMgr.instance.GetAliasByTarget("slime1"));
+        Assert.NotNull(BattleActorMgr.instance.GetAliasByTarget("slime1"));
         Run(3.0 / 60);
-        Assert.Null(HBattleActorMgr.instance.GetAliasByTarget("slime1"));
+        Assert.Null(BattleActorMgr.instance.GetAliasByTarget("slime1"));
     }
 
     [Theory]
@@ -267,13 +267,13 @@ public sealed class PlotPlayTests : IDisposable
     public void A_remove_of_a_living_and_a_hidden_card_takes_both_off_and_a_hide_then_show_brings_the_same_card_back()
     {
         Field();
-        HBattleActorMgr.instance.GetAliasToHideTarget("slime2")!.gameObject.SetActive(false);
-        var bron = HBattleActorMgr.instance.GetAliasByTarget("bron");
+        BattleActorMgr.instance.GetAliasToHideTarget("slime2")!.gameObject.SetActive(false);
+        var bron = BattleActorMgr.instance.GetAliasByTarget("bron");
         LevelPlot(Step(EPlotType.删除机甲, "slime1,slime2"), Step(EPlotType.隐藏机甲, "bron"), Step(EPlotType.显示机甲, "bron"));
         Plots.StartPlot(1, 1, _finish);
-        Assert.Null(HBattleActorMgr.instance.GetAliasByTarget("slime1"));
-        Assert.Null(HBattleActorMgr.instance.GetAliasByHideTarget("slime2"));
-        Assert.Same(bron, HBattleActorMgr.instance.GetAliasByTarget("bron"));
+        Assert.Null(BattleActorMgr.instance.GetAliasByTarget("slime1"));
+        Assert.Null(BattleActorMgr.instance.GetAliasByHideTarget("slime2"));
+        Assert.Same(bron, BattleActorMgr.instance.GetAliasByTarget("bron"));
         Assert.True(bron!.gameObject.activeSelf);
     }
 
@@ -343,14 +343,14 @@ public sealed class PlotPlayTests : IDisposable
         LevelPlot(Step(EPlotType.卡牌对话, "hero", "plot_1_1_line_a"));
         Plots.StartPlot(1, 1, _finish);
         Assert.True(Plots.isPlaying);
-        HBattleDataMgr.isSkipPlot = true;
+        BattleDataMgr.isSkipPlot = true;
         Plots.StopEditorPlot();
         Panel<UIPlotDialoguePanel>(EPanelID.PlotDialogue).Hide();
         Assert.True(Plots.isPlaying, "the stopped plot's finish does nothing while plots are skipped");
         Plots.StartPlot(1, 0, _finish);
         Assert.Equal(1, _finished);
         _battle.Posted.Clear();
-        HBattleDataMgr.Clear();
+        BattleDataMgr.Clear();
         Assert.False(Plots.isPlaying || Plots.isPlotEdit);
         Assert.Equal([false], PlotEvents());
     }

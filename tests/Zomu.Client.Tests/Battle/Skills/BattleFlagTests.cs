@@ -21,18 +21,18 @@ public sealed class BattleFlagTests : IDisposable
 {
     private readonly PanelFixture _ui = new();
     private readonly BattleScope _battle;
-    private readonly HBattleMapInfo _map;
+    private readonly BattleMapInfo _map;
 
     public BattleFlagTests()
     {
         _ui.AddViews("UI_Common/EmptyObject", "UI_Battle/Sceen_Element/WinTopFlag");
         _battle = new BattleScope();
-        HBattleResCache.instance.Clear();
-        HBattleResCache.PutFx(UIBattleTargetFlagPanel.FlagFx, Flag("normal"));
-        HBattleResCache.PutFx(UIBattleTargetFlagPanel.LargeFlagFx, Flag("large"));
+        BattleResCache.instance.Clear();
+        BattleResCache.PutFx(UIBattleTargetFlagPanel.FlagFx, Flag("normal"));
+        BattleResCache.PutFx(UIBattleTargetFlagPanel.LargeFlagFx, Flag("large"));
         _map = BattleScope.Begin();
         BattleScope.MapTimers();
-        HBattleDataMgr.IsBattleing = true;
+        BattleDataMgr.IsBattleing = true;
         BattleScope.Turn(BattleScope.OurGroup, _map.roleList[0].cardId);
         PanelFixture.Open(EPanelID.ActorTopFlag);
         PanelFixture.Open(EPanelID.BattleTargetFlag);
@@ -53,14 +53,14 @@ public sealed class BattleFlagTests : IDisposable
     {
         var template = new GameObject("flag " + kind);
         template.SetActive(false);
-        var ps = new GameObject(HActorAttackFlag.ParticleChild);
+        var ps = new GameObject(ActorAttackFlag.ParticleChild);
         ps.transform.SetParent(template.transform);
         ps.AddComponent<PlaneRenderer>();
         ps.AddComponent<ParticleSystem>();
         return template;
     }
 
-    private static Color Tint(HActorAttackFlag flag) => flag.psTf!.gameObject.GetComponent<ParticleSystem>()!.startColor;
+    private static Color Tint(ActorAttackFlag flag) => flag.psTf!.gameObject.GetComponent<ParticleSystem>()!.startColor;
 
     [Fact]
     public void An_aim_flags_each_target_once_and_normal_flags_come_back_from_the_pool()
@@ -111,19 +111,19 @@ public sealed class BattleFlagTests : IDisposable
 
     /// <summary>The marker over an enemy target by the acting card's element against the target's.</summary>
     [Theory]
-    [InlineData(EElementType.Water, EElementType.Fire, HActorAttackFlag.AdvantageFx)]
-    [InlineData(EElementType.Water, EElementType.Thunder, HActorAttackFlag.DisadvantageFx)]
+    [InlineData(EElementType.Water, EElementType.Fire, ActorAttackFlag.AdvantageFx)]
+    [InlineData(EElementType.Water, EElementType.Thunder, ActorAttackFlag.DisadvantageFx)]
     [InlineData(EElementType.Water, EElementType.Wood, null)]
-    [InlineData(EElementType.Fire, EElementType.Wood, HActorAttackFlag.AdvantageFx)]
-    [InlineData(EElementType.Wood, EElementType.Fire, HActorAttackFlag.DisadvantageFx)]
-    [InlineData(EElementType.Thunder, EElementType.Water, HActorAttackFlag.AdvantageFx)]
-    [InlineData(EElementType.Light, EElementType.Dark, HActorAttackFlag.AdvantageFx)]
-    [InlineData(EElementType.Dark, EElementType.Light, HActorAttackFlag.AdvantageFx)]
+    [InlineData(EElementType.Fire, EElementType.Wood, ActorAttackFlag.AdvantageFx)]
+    [InlineData(EElementType.Wood, EElementType.Fire, ActorAttackFlag.DisadvantageFx)]
+    [InlineData(EElementType.Thunder, EElementType.Water, ActorAttackFlag.AdvantageFx)]
+    [InlineData(EElementType.Light, EElementType.Dark, ActorAttackFlag.AdvantageFx)]
+    [InlineData(EElementType.Dark, EElementType.Light, ActorAttackFlag.AdvantageFx)]
     [InlineData(EElementType.Light, EElementType.Fire, null)]
     [InlineData(EElementType.None, EElementType.Water, null)]
     [InlineData(EElementType.Fire, EElementType.Fire, null)]
     public void The_restraint_marker_follows_the_element_pair(EElementType acting, EElementType target, string? marker) =>
-        Assert.Equal(marker, HActorAttackFlag.MarkerFor(acting, target));
+        Assert.Equal(marker, ActorAttackFlag.MarkerFor(acting, target));
 
     [Fact]
     public void A_head_mark_is_styled_once_per_actor_hides_and_shows_with_it_and_goes_with_it()

@@ -20,7 +20,7 @@ public sealed class BattleOverlayTests : IDisposable
 {
     private readonly PanelFixture _ui = new();
     private readonly BattleScope _battle;
-    private readonly HBattleMapInfo _map;
+    private readonly BattleMapInfo _map;
 
     public BattleOverlayTests()
     {
@@ -29,7 +29,7 @@ public sealed class BattleOverlayTests : IDisposable
             "UI_Battle/PopUp/UI_BattleBigSuper");
         _battle = new BattleScope();
         // templates cached by an earlier test belong to its host
-        HBattleResCache.instance.Clear();
+        BattleResCache.instance.Clear();
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _map = BattleScope.Begin();
         BattleScope.MapTimers();
@@ -51,10 +51,10 @@ public sealed class BattleOverlayTests : IDisposable
 
     private static UIBattleDamagePanel Numbers => Assert.IsType<UIBattleDamagePanel>(UIManager.Instance!.GetPanel(EPanelID.BattleDamage));
 
-    private HBattleActor Stand(HBattleActorInfo model)
+    private BattleActor Stand(BattleActorInfo model)
     {
         var actor = _battle.Stand(model);
-        actor.transform.SetParent(HBattleMapUtil.GetBattleMapTf);
+        actor.transform.SetParent(BattleMapUtil.GetBattleMapTf);
         MessageCenter.PostMessage(EMessage.Battle_Add_Actor, actor);
         return actor;
     }
@@ -126,7 +126,7 @@ public sealed class BattleOverlayTests : IDisposable
     public void A_hit_shows_its_marks(long dhp, long absorb, bool crit, bool eva, string marks)
     {
         var actor = Stand(_map.enemyList[0]);
-        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageVo { groupId = 2, cardId = 11, dhp = dhp, Absorbamage = absorb, crit = crit, eva = eva });
+        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageRecord { groupId = 2, cardId = 11, dhp = dhp, Absorbamage = absorb, crit = crit, eva = eva });
         Assert.Equal(marks, string.Join("|", Shown()));
         Assert.NotNull(actor);
     }
@@ -136,7 +136,7 @@ public sealed class BattleOverlayTests : IDisposable
     {
         Stand(_map.enemyList[0]);
         Time.timeScale = 2;
-        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageVo { groupId = 2, cardId = 11, dhp = 200, Absorbamage = 40 });
+        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageRecord { groupId = 2, cardId = 11, dhp = 200, Absorbamage = 40 });
         Run(0.45);
         Assert.Equal(["damage 200"], Shown());
         Run(0.1);
@@ -151,7 +151,7 @@ public sealed class BattleOverlayTests : IDisposable
     {
         Stand(_map.enemyList[0]);
         Time.timeScale = (float)speed;
-        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageVo { groupId = 2, cardId = 11, bhp = [30, 0, 50] });
+        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageRecord { groupId = 2, cardId = 11, bhp = [30, 0, 50] });
         Assert.Empty(Shown());
         Run((0.5 / speed) + 0.02);
         Assert.Equal(["damage 30"], Shown());
@@ -164,7 +164,7 @@ public sealed class BattleOverlayTests : IDisposable
     {
         Stand(_map.enemyList[0]);
         for (var i = 0; i < 200; i++)
-            MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageVo { groupId = 2, cardId = 11, dhp = i + 1, Absorbamage = 3, crit = true, bhp = [5] });
+            MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageRecord { groupId = 2, cardId = 11, dhp = i + 1, Absorbamage = 3, crit = true, bhp = [5] });
         MessageCenter.PostMessage(EMessage.Battle_Show_StrikeBack, 1f, 0f, 1f);
         MessageCenter.PostMessage(EMessage.Battle_Show_SecondBlow, 1f, 0f, 1f);
         Time.timeScale = 4;
@@ -184,7 +184,7 @@ public sealed class BattleOverlayTests : IDisposable
         camera.transform.LookAt(Vector3.Zero);
         var actor = Stand(_map.enemyList[0]);
         actor.transform.localPosition = new Vector3(1, 0, 2);
-        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageVo { groupId = 2, cardId = 11, dhp = 10 });
+        MessageCenter.PostMessage(EMessage.Battle_Add_Damage, new DamageRecord { groupId = 2, cardId = 11, dhp = 10 });
         var item = Numbers.gameObject.GetComponentInChildren<UIDamageItem>()!;
         var expected = camera.WorldToScreenPoint(new Vector3(1, 1, 2));
         var root = item.gameObject.GetComponentInParent<UIRoot>()!;
@@ -194,12 +194,12 @@ public sealed class BattleOverlayTests : IDisposable
         Assert.Equal(root.ScreenToWorld(new Vector2(expected.X, expected.Y)), new Vector2(item.transform.position.X, item.transform.position.Y));
     }
 
-    private static CardAttackPushSVo MergePush(long main, params long[] attackers) => new()
+    private static CardAttackPush MergePush(long main, params long[] attackers) => new()
     {
         attackGroupId = BattleScope.OurGroup,
         mainAttackCardId = main,
         attackSkillType = Zomu.Client.Config.Framework.ESkillType.Merge,
-        attackSVolist = attackers.Select(a => new SingleAttackSVo { attackDamgeVo = new DamageVo { groupId = BattleScope.OurGroup, cardId = a, skillId = 101 } }).ToList(),
+        attackSVolist = attackers.Select(a => new SingleAttackRecord { attackDamgeVo = new DamageRecord { groupId = BattleScope.OurGroup, cardId = a, skillId = 101 } }).ToList(),
     };
 
     /// <summary>Which halves of the merge cut-in show for the push's attackers.</summary>

@@ -44,7 +44,7 @@ public sealed class PushQueueTests
         s.Watch(EMessage.Battle_Move_Finish, EMessage.Battle_Add_Damage);
         var used = new List<bool>();
         // each strike's end counts its own skill as used on the card on turn, before the side switch takes the turn away
-        Handler atEnd = () => used.Add(HBattleDataMgr.curActorInfo is { cardId: Hero } card && card.IsUseSkill(ESkillType.Attack));
+        Handler atEnd = () => used.Add(BattleDataMgr.curActorInfo is { cardId: Hero } card && card.IsUseSkill(ESkillType.Attack));
         MessageCenter.AddMessage(EMessage.Battle_Actor_Action_End, atEnd);
 
         BattleScope.Receive(EBattleCmd.PUSH_ROUND_INFO, $$"""{"offensiveGroupId":1,"offensiveCardId":{{Hero}},"stopTime":0}""");
@@ -52,19 +52,19 @@ public sealed class PushQueueTests
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, Attack(101, ESkillType.Attack, 11, 320, 100));
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, Attack(102, ESkillType.Active, 12, 370, 50));
         BattleScope.Receive(EBattleCmd.PUSH_BIG_ROUND_START, Switch(push));
-        Assert.Equal(3, HBattlePushQueue.instance.Count);
+        Assert.Equal(3, BattlePushQueue.instance.Count);
         s.Run(8);
         MessageCenter.RemoveMessage(EMessage.Battle_Actor_Action_End, atEnd);
 
         var steps = s.Messages.Timeline.Select(t => t.what).Where(w => w.StartsWith("Battle_", StringComparison.Ordinal)).ToList();
         Assert.Equal("Battle_Move_Finish", steps[0]);
-        var numbers = s.Posted.Where(p => p.msg == EMessage.Battle_Add_Damage).Select(p => ((DamageVo)p.arg!).cardId).ToList();
+        var numbers = s.Posted.Where(p => p.msg == EMessage.Battle_Add_Damage).Select(p => ((DamageRecord)p.arg!).cardId).ToList();
         Assert.Equal([11L, 12L], numbers);
         Assert.Equal(2, s.LogLines("开始播放技能"));
         Assert.Equal(2, s.LogLines("---[SkillPlay]---技能播放完成，执行回调"));
-        Assert.Equal((2, 11L), (HBattleDataMgr.curRound, HBattleDataMgr.curActorInfo!.cardId));
+        Assert.Equal((2, 11L), (BattleDataMgr.curRound, BattleDataMgr.curActorInfo!.cardId));
         Assert.Equal((320L, 370L), (map.enemyList[0].hp, map.enemyList[1].hp));
-        Assert.Equal(0, HBattlePushQueue.instance.Count);
+        Assert.Equal(0, BattlePushQueue.instance.Count);
         // the walk's end, then each strike's end: the attack is counted by the second strike
         Assert.Equal([false, false, true], used.Take(3));
     }
@@ -76,14 +76,14 @@ public sealed class PushQueueTests
         s.Field();
         BattleScope.Turn(BattleScope.OurGroup, Hero);
         s.Run(0.3);
-        HBattleDataMgr.actorActive = true;
+        BattleDataMgr.actorActive = true;
         BattleScope.Receive(EBattleCmd.PUSH_ATTACK, Attack(101, ESkillType.Attack, 11, 0, 420));
         BattleScope.Receive(EBattleCmd.USE_SKILL, """{"result":0,"skillType":1}""");
-        Assert.Equal(1, HBattlePushQueue.instance.Count);
-        HBattleExitUtil.DestroyBattleData();
+        Assert.Equal(1, BattlePushQueue.instance.Count);
+        BattleExitUtil.DestroyBattleData();
         s.Mark();
         s.Run(10);
-        Assert.Equal(0, HBattlePushQueue.instance.Count);
+        Assert.Equal(0, BattlePushQueue.instance.Count);
         Assert.Equal(0, s.LogLines("开始播放技能"));
         Assert.Equal(0, s.LogLines("ERROR"));
     }

@@ -26,7 +26,7 @@ public sealed class SkillEffectTestSceneTests : IDisposable
         FrameClock.Current = EngineFrameClock.Instance;
         TimerManager.instance.RemoveAllHandler();
         TimerScaleManager.instance.RemoveAllHandler();
-        _ = new GameObject(HBattleMapUtil.BattleMapName);
+        _ = new GameObject(BattleMapUtil.BattleMapName);
     }
 
     public void Dispose()

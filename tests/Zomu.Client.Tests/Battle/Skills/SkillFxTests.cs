@@ -17,11 +17,11 @@ public sealed class SkillFxTests
         s.Run(0.1);
         var template = new GameObject("bolt");
         template.SetActive(false);
-        HBattleResCache.PutFx("bolt", template);
+        BattleResCache.PutFx("bolt", template);
         return s;
     }
 
-    private static Transform Shooter() => HBattleActorMgr.instance.GetActor(BattleScope.OurGroup, BattleScope.StartCard)!.transform;
+    private static Transform Shooter() => BattleActorMgr.instance.GetActor(BattleScope.OurGroup, BattleScope.StartCard)!.transform;
 
     /// <summary>How a flight from the hero's cell (1, 1) to (4, 1) ends: its game time to the arrival, or at once.</summary>
     [Theory]
@@ -38,12 +38,12 @@ public sealed class SkillFxTests
         Time.timeScale = (float)battleSpeed;
         var start = s.Scene!.Clock.Now;
         var arrivals = new List<double>();
-        _ = new HSkillFlyFxMgr(Shooter(), fx, delay, speed, 4, 1, () => arrivals.Add(s.Scene.Clock.Now));
+        _ = new SkillFlyFxMgr(Shooter(), fx, delay, speed, 4, 1, () => arrivals.Add(s.Scene.Clock.Now));
         s.Run(3);
         var arrived = Assert.Single(arrivals);
         const double frame = (1.0 / 60) + 1e-3;
         Assert.InRange(arrived - start, (gameSeconds / battleSpeed) - (2 * frame), (gameSeconds / battleSpeed) + (2 * frame));
-        Assert.DoesNotContain(HBattleMapUtil.GetBattleMapTf.gameObject.GetComponentsInChildren<Transform>(), t => t.name.StartsWith("bolt", StringComparison.Ordinal) && t.gameObject.activeSelf);
+        Assert.DoesNotContain(BattleMapUtil.GetBattleMapTf.gameObject.GetComponentsInChildren<Transform>(), t => t.name.StartsWith("bolt", StringComparison.Ordinal) && t.gameObject.activeSelf);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class SkillFxTests
     {
         using var s = Battle();
         var arrivals = 0;
-        var flight = new HSkillFlyFxMgr(Shooter(), "bolt", 0, 1, 8, 8, () => arrivals++);
+        var flight = new SkillFlyFxMgr(Shooter(), "bolt", 0, 1, 8, 8, () => arrivals++);
         s.Run(0.1);
         Assert.NotNull(flight.fxGo);
         EngineObject.Destroy(flight.fxGo);
@@ -67,7 +67,7 @@ public sealed class SkillFxTests
         using var s = Battle();
         var bone = new GameObject("hand");
         bone.transform.SetParent(Shooter());
-        var fx = HSkillFxMgr.instance;
+        var fx = SkillFxMgr.instance;
         var first = fx.PlayFx("bolt", "hand", Shooter());
         var second = fx.PlayFx("bolt", "hand", Shooter());
         s.Run(0.05);
@@ -87,7 +87,7 @@ public sealed class SkillFxTests
     public void A_ground_effect_is_kept_by_its_name_and_taken_off_with_an_empty_bone()
     {
         using var s = Battle();
-        var fx = HSkillFxMgr.instance;
+        var fx = SkillFxMgr.instance;
         var ground = fx.PlayBigSkillFx("bolt", Shooter());
         Assert.Same(ground, fx.fxDic["bolt"]);
         fx.DestroyFx("bolt", string.Empty);

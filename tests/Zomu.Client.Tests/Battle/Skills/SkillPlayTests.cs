@@ -61,7 +61,7 @@ public sealed class SkillPlayTests
         return row;
     }
 
-    private static DamageVo Vo(int group, long card, long hp, long dhp = 0, int skill = 0, bool eva = false, bool crit = false, params long[] bhp) => new()
+    private static DamageRecord Vo(int group, long card, long hp, long dhp = 0, int skill = 0, bool eva = false, bool crit = false, params long[] bhp) => new()
     {
         groupId = group,
         cardId = card,
@@ -77,7 +77,7 @@ public sealed class SkillPlayTests
         crit = crit,
     };
 
-    private static CardAttackPushSVo Push(ESkillType type, params SingleAttackSVo[] strikes) => new()
+    private static CardAttackPush Push(ESkillType type, params SingleAttackRecord[] strikes) => new()
     {
         attackGroupId = strikes.FirstOrDefault()?.attackDamgeVo?.groupId ?? BattleScope.OurGroup,
         mainAttackCardId = Hero,
@@ -85,9 +85,9 @@ public sealed class SkillPlayTests
         attackSVolist = strikes.ToList(),
     };
 
-    private static SingleAttackSVo Strike(DamageVo attacker, params DamageVo[] targets) => new() { attackDamgeVo = attacker, defenDamageVos = targets.ToList() };
+    private static SingleAttackRecord Strike(DamageRecord attacker, params DamageRecord[] targets) => new() { attackDamgeVo = attacker, defenDamageVos = targets.ToList() };
 
-    private static HBattleActorInfo Card(int group, long id) => HBattleActorMgr.instance.GetActor(group, id)!.actorInfo!;
+    private static BattleActorInfo Card(int group, long id) => BattleActorMgr.instance.GetActor(group, id)!.actorInfo!;
 
     [Theory]
     [InlineData(1.0)]
@@ -98,19 +98,19 @@ public sealed class SkillPlayTests
         Row(101, pre: 0.1f, eva: 0.2f, hit: 0.3f, damage: 0.15f, hitLength: 0.2f, post: 0.1f);
         var start = s.Scene!.Clock.Now;
         var ended = 0;
-        new HSkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 300, 120))), () =>
+        new SkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 300, 120))), () =>
         {
             ended++;
             s.Messages.Note("end");
         });
-        Assert.True(HBattleDataMgr.actorActive);
+        Assert.True(BattleDataMgr.actorActive);
         s.Run(2);
 
         // damage at P + H + D, the end at P + H + I + Q, each in game time
         Assert.InRange(s.Messages.TimeOf("Battle_Add_Damage", prefix: true) - start, (0.55 / speed) - Frame, (0.55 / speed) + Frame);
         Assert.InRange(s.Messages.TimeOf("end") - start, (0.7 / speed) - Frame, (0.7 / speed) + Frame);
         Assert.Equal(1, ended);
-        Assert.False(HBattleDataMgr.actorActive);
+        Assert.False(BattleDataMgr.actorActive);
         Assert.Equal(300, Card(2, 11).hp);
         Assert.Equal(1, s.LogLines("开始播放技能"));
         Assert.Equal(1, s.LogLines("---[SkillPlay]---技能播放完成，执行回调"));
@@ -122,10 +122,10 @@ public sealed class SkillPlayTests
         using var s = Battle();
         Row(101);
         var ended = 0;
-        new HSkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 0, 420))), () => ended++);
+        new SkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 0, 420))), () => ended++);
         Assert.Equal(1, ended);
-        Assert.Null(HBattleActorMgr.instance.GetActor(2, 11));
-        Assert.False(HBattleDataMgr.actorActive);
+        Assert.Null(BattleActorMgr.instance.GetActor(2, 11));
+        Assert.False(BattleDataMgr.actorActive);
     }
 
     [Fact]
@@ -133,9 +133,9 @@ public sealed class SkillPlayTests
     {
         using var s = Battle();
         Row(101, hit: 0.1f, hitLength: 0.1f);
-        HBattleActor? stillThere = null;
-        new HSkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 0, 420))),
-            () => stillThere = HBattleActorMgr.instance.GetActor(2, 11));
+        BattleActor? stillThere = null;
+        new SkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 0, 420))),
+            () => stillThere = BattleActorMgr.instance.GetActor(2, 11));
         s.Run(1);
         Assert.Equal(1, s.LogLines("技能播放完成，执行回调"));
         Assert.Null(stillThere);
@@ -150,7 +150,7 @@ public sealed class SkillPlayTests
         var target = Vo(2, 11, 100, 300, 0, false, true, 10, 10);
         var untouched = Vo(2, 12, 420);
         untouched.buffList = new List<int>();
-        new HSkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 2_999_999_999L, skill: 101), target, untouched)), null);
+        new SkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 2_999_999_999L, skill: 101), target, untouched)), null);
 
         var names = s.Messages.Timeline.Select(t => t.what.Split(' ')[0]).Where(n => n.StartsWith("Battle_", StringComparison.Ordinal)).ToList();
         Assert.Equal(
@@ -169,9 +169,9 @@ public sealed class SkillPlayTests
         using var s = Battle();
         var row = Row(101, hitLength: 0.5f);
         row.hitAnim = 1;
-        new HSkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 420, eva: true), Vo(2, 12, 400, 20))), null);
-        Assert.Equal(0, HBattleActorMgr.instance.GetActor(2, 11)!.actorAnimator.hitDelayTime);
-        Assert.True(HBattleActorMgr.instance.GetActor(2, 12)!.actorAnimator.hitDelayTime > 0);
+        new SkillPlay().StartPlaySkill(Push(ESkillType.Attack, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 420, eva: true), Vo(2, 12, 400, 20))), null);
+        Assert.Equal(0, BattleActorMgr.instance.GetActor(2, 11)!.actorAnimator.hitDelayTime);
+        Assert.True(BattleActorMgr.instance.GetActor(2, 12)!.actorAnimator.hitDelayTime > 0);
         Assert.Equal(2, s.PostsOf(EMessage.Battle_Add_Damage));
     }
 
@@ -185,12 +185,12 @@ public sealed class SkillPlayTests
         var active = Card(1, Bron).attackSkill.cfgSkill!.id;
         Row(101, hitLength: first);
         if (active != 101) Row(active, hitLength: second);
-        var halves = new List<HBattleActor?>();
+        var halves = new List<BattleActor?>();
         var push = Push(ESkillType.Merge,
             Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 220, 200), Vo(2, 12, 0, 500)),
             Strike(Vo(1, Bron, 1500, skill: active), Vo(2, 11, 20, 200), Vo(2, 12, 0, 300)));
         push.attackGroupId = BattleScope.EnemyGroup; // the other side's merge: no cut-in
-        new HSkillPlay().StartPlaySkill(push, () => halves.Add(HBattleActorMgr.instance.GetActor(2, 12)));
+        new SkillPlay().StartPlaySkill(push, () => halves.Add(BattleActorMgr.instance.GetActor(2, 12)));
 
         s.Run(0.05);
         // both halves wrote their shares: 420 - 200 - 200
@@ -198,7 +198,7 @@ public sealed class SkillPlayTests
         s.Run(1);
         Assert.Equal([null], halves);
         Assert.Equal(20, Card(2, 11).hp);
-        Assert.Null(HBattleActorMgr.instance.GetActor(2, 12));
+        Assert.Null(BattleActorMgr.instance.GetActor(2, 12));
         Assert.Empty(s.Messages.OpenedWithData);
     }
 
@@ -212,9 +212,9 @@ public sealed class SkillPlayTests
             Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 12, 300, 120)),
             Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 12, 100, 200)));
         var ended = 0;
-        new HSkillPlay().StartPlaySkill(push, () => ended++);
+        new SkillPlay().StartPlaySkill(push, () => ended++);
         Assert.Equal(1, ended);
-        Assert.Null(HBattleActorMgr.instance.GetActor(2, 11));
+        Assert.Null(BattleActorMgr.instance.GetActor(2, 11));
         Assert.Equal(100, Card(2, 12).hp);
         Assert.Equal(0, s.LogLines("合体技同步"));
     }
@@ -233,7 +233,7 @@ public sealed class SkillPlayTests
         push.counterattack = Vo(2, 11, 220, skill: 201);
         push.counterDfDamageVos = [Vo(1, Hero, 2_999_999_900L, 100)];
         var start = s.Scene!.Clock.Now;
-        new HSkillPlay().StartPlaySkill(push, () => s.Messages.Note("end"));
+        new SkillPlay().StartPlaySkill(push, () => s.Messages.Note("end"));
         s.Run(2);
 
         var second = s.Messages.TimeOf("Battle_Show_SecondBlow");
@@ -255,7 +255,7 @@ public sealed class SkillPlayTests
         push.secondAttack = Vo(1, Hero, 3_000_000_000L, skill: 101);
         push.counterattack = Vo(2, 11, 320, skill: 201);
         push.counterDfDamageVos = [Vo(1, Hero, 2_999_999_000L, 1000)];
-        new HSkillPlay().StartPlaySkill(push, null);
+        new SkillPlay().StartPlaySkill(push, null);
         Assert.Equal(0, Marks(s, "Battle_Show_SecondBlow"));
         Assert.Equal(1, Marks(s, "Battle_Show_StrikeBack"));
         Assert.Equal(2_999_999_000L, Card(1, Hero).hp);
@@ -270,7 +270,7 @@ public sealed class SkillPlayTests
         using var s = Battle(speed);
         var start = s.Scene!.Clock.Now;
         var ended = 0;
-        new HSkillPlay().StartPlaySkill(new CardAttackPushSVo { attackGroupId = BattleScope.OurGroup, attackSkillType = ESkillType.Super, attackSVolist = null! }, () =>
+        new SkillPlay().StartPlaySkill(new CardAttackPush { attackGroupId = BattleScope.OurGroup, attackSkillType = ESkillType.Super, attackSVolist = null! }, () =>
         {
             ended++;
             s.Messages.Note("end");
@@ -285,7 +285,7 @@ public sealed class SkillPlayTests
         Assert.True(s.Messages.TimeOf("open " + EPanelID.BattleFiexd) <= end);
         Assert.InRange(s.Messages.TimeOf("Battle_Big_Camera None") - end, 2 - Frame, 2 + Frame);
         Assert.Equal(1, ended);
-        Assert.False(HBattleDataMgr.actorActive);
+        Assert.False(BattleDataMgr.actorActive);
     }
 
     [Fact]
@@ -294,12 +294,12 @@ public sealed class SkillPlayTests
         using var s = Battle();
         Row(201);
         var push = Push(ESkillType.Super, Strike(Vo(2, 11, 420, skill: 201), Vo(1, Hero, 2_000_000_000L, 1_000_000_000L)));
-        new HSkillPlay().StartPlaySkill(push, null);
+        new SkillPlay().StartPlaySkill(push, null);
         Assert.Empty(s.Messages.OpenedWithData);
         Assert.DoesNotContain(EPanelID.BattleFiexd, s.Messages.Hidden);
         Assert.Contains(EPanelID.BattleFiexd, s.Messages.Opened);
         s.Run(2.2);
-        Assert.Contains(s.Posted, p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, HTouchCamera.EBigCamera.None));
+        Assert.Contains(s.Posted, p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, TouchCamera.EBigCamera.None));
     }
 
     [Fact]
@@ -313,13 +313,13 @@ public sealed class SkillPlayTests
         {
             Row(201, hit: 0.1f, hitLength: 0.2f);
             var push = Push(ESkillType.Super, Strike(Vo(2, 11, 420, skill: 201), Vo(1, Hero, 2_000_000_000L, 1_000_000_000L)));
-            new HSkillPlay().StartPlaySkill(push, null);
-            Assert.False(HBattleActorMgr.instance.roleList.Single(a => a.actorInfo!.cardId == Bron).gameObject.activeSelf);
-            Assert.True(HBattleActorMgr.instance.GetActor(2, 11)!.gameObject.activeSelf);
+            new SkillPlay().StartPlaySkill(push, null);
+            Assert.False(BattleActorMgr.instance.roleList.Single(a => a.actorInfo!.cardId == Bron).gameObject.activeSelf);
+            Assert.True(BattleActorMgr.instance.GetActor(2, 11)!.gameObject.activeSelf);
             Assert.Equal([EPanelID.ActorTopFlag, EPanelID.BattleActorHp, EPanelID.TerrainEffect], s.Messages.Hidden);
             s.Run(1);
-            Assert.True(HBattleActorMgr.instance.roleList.Single(a => a.actorInfo!.cardId == Bron).gameObject.activeSelf);
-            Assert.Equal(1, s.Posted.Count(p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, HTouchCamera.EBigCamera.ZoomOut)));
+            Assert.True(BattleActorMgr.instance.roleList.Single(a => a.actorInfo!.cardId == Bron).gameObject.activeSelf);
+            Assert.Equal(1, s.Posted.Count(p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, TouchCamera.EBigCamera.ZoomOut)));
         }
         finally
         {
@@ -332,17 +332,17 @@ public sealed class SkillPlayTests
     {
         using var s = Battle();
         var ended = 0;
-        var play = new HSkillPlay();
+        var play = new SkillPlay();
         play.StartPlaySkill(Push(ESkillType.Attack,
             Strike(Vo(1, 999, 1, skill: 101), Vo(2, 11, 0, 420)),          // unknown attacker
             Strike(Vo(1, Hero, 1, skill: 999_999), Vo(2, 11, 0, 420)),     // no skill row
-            new SingleAttackSVo { attackDamgeVo = Vo(1, Hero, 1, skill: 101), defenDamageVos = null! }), () => ended++);
+            new SingleAttackRecord { attackDamgeVo = Vo(1, Hero, 1, skill: 101), defenDamageVos = null! }), () => ended++);
         s.Run(1);
         Assert.Equal(1, ended);
         Assert.Equal(3, s.LogLines("技能不可播放"));
         Assert.Equal(1, s.LogLines("skill 999999 of card 3000000001 has no SkillCfg row"));
-        Assert.NotNull(HBattleActorMgr.instance.GetActor(2, 11));
-        Assert.False(HBattleDataMgr.actorActive);
+        Assert.NotNull(BattleActorMgr.instance.GetActor(2, 11));
+        Assert.False(BattleDataMgr.actorActive);
     }
 
     [Fact]
@@ -352,9 +352,9 @@ public sealed class SkillPlayTests
         Row(101, pre: 0.2f, hit: 0.3f, hitLength: 0.3f);
         var ended = 0;
         var push = Push(ESkillType.Super, Strike(Vo(1, Hero, 3_000_000_000L, skill: 101), Vo(2, 11, 0, 420)));
-        new HSkillPlay().StartPlaySkill(push, () => ended++);
+        new SkillPlay().StartPlaySkill(push, () => ended++);
         s.Run(0.5);
-        HBattleMap.RemoveTimers();
+        BattleMap.RemoveTimers();
         s.Mark();
         s.Run(10);
         Assert.Equal(0, ended);
@@ -375,10 +375,10 @@ public sealed class SkillPlayTests
         {
             foreach (var b in elements)
             {
-                var restraint = HActorElementUtil.GetRestrainType(a, b);
+                var restraint = ActorElementUtil.GetRestrainType(a, b);
                 Assert.Equal(wins.Contains((a, b)), restraint != EElementRestrainType.None);
             }
         }
-        Assert.Equal(6, wins.Select(w => HActorElementUtil.GetRestrainType(w.Item1, w.Item2)).Distinct().Count());
+        Assert.Equal(6, wins.Select(w => ActorElementUtil.GetRestrainType(w.Item1, w.Item2)).Distinct().Count());
     }
 }

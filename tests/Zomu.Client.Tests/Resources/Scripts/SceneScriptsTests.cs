@@ -18,11 +18,11 @@ public sealed class SceneScriptsTests : IDisposable
 
     private readonly SceneHost _scene = new();
 
-    public SceneScriptsTests() => HBattleDataMgr.IsBattleScene = false;
+    public SceneScriptsTests() => BattleDataMgr.IsBattleScene = false;
 
     public void Dispose()
     {
-        HBattleDataMgr.IsBattleScene = false;
+        BattleDataMgr.IsBattleScene = false;
         _scene.Dispose();
     }
 
@@ -58,7 +58,7 @@ public sealed class SceneScriptsTests : IDisposable
     public void No_touch_effect_shows_during_a_battle()
     {
         var (_, root) = TouchEffect();
-        HBattleDataMgr.IsBattleScene = true;
+        BattleDataMgr.IsBattleScene = true;
         _scene.Host.Input.FeedPointer(new Vector2(640, 360));
         _scene.Host.Input.FeedButtonDown(0);
         _scene.Tick();

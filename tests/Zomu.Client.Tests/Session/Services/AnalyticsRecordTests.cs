@@ -27,7 +27,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     {
         AppPaths.DataFolder = _previousFolder!;
         PlayerData.playerVo = null;
-        HBattleDataMgr.mapInfo = null;
+        BattleDataMgr.mapInfo = null;
         UIPresetTeamMgr.instance.levelId = 0;
         UIMiningDataMgr.instance.nextBossLv = 0;
         UIJJCDataMgr.instance.JJCInfoVo = null;
@@ -43,7 +43,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     private static string Text(JsonElement e, string key) => e.GetProperty(key).GetString()!;
 
     private static void OurGroup(int group) =>
-        HBattleDataMgr.mapInfo = new HBattleMapInfo(new BattleInitPushSVo { ourarmy = new BattleGroupSVo { groupId = group } });
+        BattleDataMgr.mapInfo = new BattleMapInfo(new BattleInitPush { ourarmy = new BattleGroupRecord { groupId = group } });
 
     [Theory]
     [InlineData(9, "0~10")]
@@ -98,9 +98,9 @@ public sealed class AnalyticsRecordTests : IDisposable
         tables.Load<CopyBranchCfgHelper, CopyBranchCfg>(RowText.Of<CopyBranchCfg>(("id", 201), ("difficulty", 2)));
         UIPresetTeamMgr.instance.levelId = 201;
         OurGroup(1);
-        AnalyticsUtil.OnRecordAnalytics(new NormalBattleEndSVo { battleType = EBattleType.Branch, winnerGroup = 2 });
-        AnalyticsUtil.OnRecordAnalytics(new NormalBattleEndSVo { battleType = EBattleType.Main, winnerGroup = 1 });
-        AnalyticsUtil.OnRecordAnalytics(new NormalBattleEndSVo { battleType = EBattleType.JJC, winnerGroup = 1 });
+        AnalyticsUtil.OnRecordAnalytics(new NormalBattleEndPush { battleType = EBattleType.Branch, winnerGroup = 2 });
+        AnalyticsUtil.OnRecordAnalytics(new NormalBattleEndPush { battleType = EBattleType.Main, winnerGroup = 1 });
+        AnalyticsUtil.OnRecordAnalytics(new NormalBattleEndPush { battleType = EBattleType.JJC, winnerGroup = 1 });
 
         var lines = Lines();
         Assert.Equal(3, lines.Count);
@@ -118,7 +118,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     {
         OurGroup(1);
         UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { myDan = 4 };
-        AnalyticsUtil.OnRecordAnalytics(new BattleEndSVo { isDraw = draw, winnerGroup = winner });
+        AnalyticsUtil.OnRecordAnalytics(new ArenaBattleEndReply { isDraw = draw, winnerGroup = winner });
 
         var line = Assert.Single(Lines());
         Assert.Equal("竞技场对战", Text(line, "name"));

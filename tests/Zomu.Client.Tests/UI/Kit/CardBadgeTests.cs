@@ -114,7 +114,7 @@ public sealed class CardBadgeTests : IDisposable
     {
         UICardDataMgr.instance.cardAllList = [Card(1, level: 10)];
         SkillCfgHelper.instance.GetCfg(101)!.upgradeType = ESkillUpgradeType.Upgrade;
-        UICardDataMgr.instance.cardAllList[0].attackSkill = new HSkillInfo(101, 1);
+        UICardDataMgr.instance.cardAllList[0].attackSkill = new SkillInfo(101, 1);
         Bag(((int)MoneyType.Gold, 10000), ((int)MoneyType.SkillPoint, 1));
         Assert.Null(Store.cardSkill);
         Assert.False(Store.GetCardSkillPoint(1));

@@ -170,7 +170,7 @@ public sealed class RewardPanelTests : IDisposable
     [Fact]
     public void Level_ups_in_a_battle_wait_and_show_one_panel_with_the_level_reached_on_the_way_back()
     {
-        HBattleDataMgr.IsBattleScene = true;
+        BattleDataMgr.IsBattleScene = true;
         try
         {
             PlayerData.playerVo!.level = 11;
@@ -182,7 +182,7 @@ public sealed class RewardPanelTests : IDisposable
         }
         finally
         {
-            HBattleDataMgr.IsBattleScene = false;
+            BattleDataMgr.IsBattleScene = false;
         }
         _probe.Take();
         UILevelUpMgr.instance.CheckShowUpLevel();

@@ -18,7 +18,7 @@ public sealed class UIJJCCardItem
         _level = cell.FindThenScript<UILabel>("Level/Label");
     }
 
-    public void UpdateData(BattleCardVo card)
+    public void UpdateData(BattleCardRecord card)
     {
         var cfg = card.CardCfg();
         if (cfg == null) OutLog.LogWarning($"arena: card row {card.baseCardId} of the pre-battle screen is missing; its cell shows no picture");

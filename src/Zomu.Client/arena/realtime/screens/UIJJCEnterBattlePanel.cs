@@ -40,7 +40,7 @@ public sealed class UIJJCEnterBattlePanel : UIBasePanel
 
     private void StartBattle()
     {
-        if (UIJJCDataMgr.instance.battleInitVo is { } push) HBattleDataMgr.SetBattleData(push);
+        if (UIJJCDataMgr.instance.battleInitVo is { } push) BattleDataMgr.SetBattleData(push);
     }
 
     public override void OnHidePanel()

@@ -9,7 +9,7 @@ public sealed class UIJJCEnterBattleView : IReleasable
     public readonly UIEffectLabel? Speed;
     public readonly List<UIJJCCardItem> cards = new();
 
-    public UIJJCEnterBattleView(GameObject root, BattleGroupSVo? group, int offensiveGroupId)
+    public UIJJCEnterBattleView(GameObject root, BattleGroupRecord? group, int offensiveGroupId)
     {
         TeamIcon = root.FindThenScript<UITexture>("TeamIcon");
         var speed = root.FindCom("Speed");
@@ -28,7 +28,7 @@ public sealed class UIJJCEnterBattleView : IReleasable
         var grid = root.FindCom("TeamGrid");
         if (grid == null) return;
         GameObjectUtil.DestroyChildren(grid, true);
-        var wave = group.cardSVos.Count > 0 ? group.cardSVos[0].cardSVos : new List<BattleCardVo>();
+        var wave = group.cardSVos.Count > 0 ? group.cardSVos[0].cardSVos : new List<BattleCardRecord>();
         var template = AssetMgr.LoadUIPrefab(CardView);
         if (template == null) return;
         foreach (var card in wave)

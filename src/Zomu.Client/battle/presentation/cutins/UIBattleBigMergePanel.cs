@@ -3,7 +3,7 @@ namespace Zomu.Client.Battle.Presentation;
 /// <summary>Our merge skill's cut-in: the two cards' half-body pictures, each with its voice, before the strike plays.</summary>
 public sealed class UIBattleBigMergePanel : UIBasePanel
 {
-    public CardAttackPushSVo? pushVo;
+    public CardAttackPush? pushVo;
     public GameObject? attackerGo;
     public GameObject? supporterGo;
     public UITexture? attackerTexture;
@@ -19,7 +19,7 @@ public sealed class UIBattleBigMergePanel : UIBasePanel
         supporterTexture = gameObject.FindThenScript<UITexture>("Supporter/HeroBigTexture");
     }
 
-    public override void InitData(PanelData? data) => pushVo = data?.data as CardAttackPushSVo;
+    public override void InitData(PanelData? data) => pushVo = data?.data as CardAttackPush;
 
     public override void OnShowPanel()
     {

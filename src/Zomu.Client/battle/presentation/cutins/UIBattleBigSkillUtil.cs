@@ -4,11 +4,11 @@ namespace Zomu.Client.Battle.Presentation;
 public static class UIBattleBigSkillUtil
 {
     /// <summary>The main attacker's record and the last other attacker's record of the push; either may be missing.</summary>
-    public static (DamageVo? attacker, DamageVo? supporter) Records(CardAttackPushSVo? push)
+    public static (DamageRecord? attacker, DamageRecord? supporter) Records(CardAttackPush? push)
     {
-        DamageVo? attacker = null;
-        DamageVo? supporter = null;
-        foreach (var entry in push?.attackSVolist ?? new List<SingleAttackSVo>())
+        DamageRecord? attacker = null;
+        DamageRecord? supporter = null;
+        foreach (var entry in push?.attackSVolist ?? new List<SingleAttackRecord>())
         {
             if (entry?.attackDamgeVo is not { } record) continue;
             if (record.cardId == push!.mainAttackCardId) attacker = record;
@@ -18,11 +18,11 @@ public static class UIBattleBigSkillUtil
     }
 
     /// <summary>The card's half-body picture into the texture and its skill's voice; false (nothing shown) when the card is not on the map.</summary>
-    public static bool Show(DamageVo record, UITexture? picture)
+    public static bool Show(DamageRecord record, UITexture? picture)
     {
-        var info = HBattleDataMgr.mapInfo?.GetActorInfo(record.groupId, record.cardId);
+        var info = BattleDataMgr.mapInfo?.GetActorInfo(record.groupId, record.cardId);
         if (info == null) return false;
-        if (picture != null) picture.mainTexture = HBattleResCache.LoadIcon(info.HalfBody());
+        if (picture != null) picture.mainTexture = BattleResCache.LoadIcon(info.HalfBody());
         SoundMgr.instance?.PlayEffectSound(record.SkillCfg()?.sound);
         return true;
     }

@@ -3,14 +3,14 @@ namespace Zomu.Client.Battle.Presentation;
 /// <summary>Our super skill's cut-in: the card's half-body picture and its voice, before the strike plays.</summary>
 public sealed class UIBattleBigSuperPanel : UIBasePanel
 {
-    public CardAttackPushSVo? pushVo;
+    public CardAttackPush? pushVo;
     public UITexture? attackerTexture;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.TransparentBg_NotEvent);
 
     public override void OnBindPanelElements() => attackerTexture = gameObject.FindThenScript<UITexture>("Attacker/HeroBigTexture");
 
-    public override void InitData(PanelData? data) => pushVo = data?.data as CardAttackPushSVo;
+    public override void InitData(PanelData? data) => pushVo = data?.data as CardAttackPush;
 
     public override void OnShowPanel()
     {

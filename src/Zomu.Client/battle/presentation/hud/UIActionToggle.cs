@@ -101,7 +101,7 @@ public sealed class UIActionToggle : Behaviour
     public void OnThisClick()
     {
         if (_toggleState is ToggleState.Selected or ToggleState.Lock) return;
-        if (HBattleDataMgr.autoAI || HBattleDataMgr.actorActive || HBattleMoveUtil.isGetMove) return;
+        if (BattleDataMgr.autoAI || BattleDataMgr.actorActive || BattleMoveUtil.isGetMove) return;
         toggleState = ToggleState.Selected;
         _onClick?.Invoke(this);
     }
@@ -149,7 +149,7 @@ public sealed class UIActionToggle : Behaviour
     }
 
     /// <summary>Shows a skill on the button; a slot without a skill shows its placeholder and the not-learnt name.</summary>
-    public void SetSkillType(HSkillInfo? skillInfo, ESkillType type)
+    public void SetSkillType(SkillInfo? skillInfo, ESkillType type)
     {
         skillType = type;
         string icon;
@@ -169,7 +169,7 @@ public sealed class UIActionToggle : Behaviour
             name = cfg.name;
             target = cfg.target;
         }
-        if (_icon != null) _icon.mainTexture = HBattleResCache.LoadIcon(icon);
+        if (_icon != null) _icon.mainTexture = BattleResCache.LoadIcon(icon);
         if (_nameLabel != null) _nameLabel.text = name;
         if (_frame != null) _frame.spriteName = FrameSprite + GetTTTTType(target).ToString(CultureInfo.InvariantCulture);
     }

@@ -12,11 +12,11 @@ public sealed class UIActorTopFlagItem : Behaviour
     /// <summary>How far over the actor's head-top point the mark floats, in world units.</summary>
     public const float HeadLift = 0.4f;
 
-    public HBattleActor? actor;
+    public BattleActor? actor;
     public EActorTopFlag topFlag;
     public UISprite? winTopFlag;
 
-    public UIActorTopFlagItem Init(HBattleActor mActor, EActorTopFlag mTopFlag)
+    public UIActorTopFlagItem Init(BattleActor mActor, EActorTopFlag mTopFlag)
     {
         actor = mActor;
         topFlag = mTopFlag;

@@ -7,10 +7,10 @@ public sealed class UIActorTopFlagLogic : UIBaseLogic<UIActorTopFlagPanel>
     {
         if (panel is not { } p) return;
         var events = new MessageObservers()
-            .On<HBattleActor, EActorTopFlag>(EMessage.Battle_Add_Top_Flag, p.CreateActorTopFlag)
-            .On<HBattleActor>(EMessage.Battle_Remove_Actor, p.DestroyActorTopFlag)
-            .On<HBattleActor>(EMessage.Battle_Show_Actor, p.ShowActorTopFlag)
-            .On<HBattleActor>(EMessage.Battle_Hide_Actor, p.HideActorTopFlag);
+            .On<BattleActor, EActorTopFlag>(EMessage.Battle_Add_Top_Flag, p.CreateActorTopFlag)
+            .On<BattleActor>(EMessage.Battle_Remove_Actor, p.DestroyActorTopFlag)
+            .On<BattleActor>(EMessage.Battle_Show_Actor, p.ShowActorTopFlag)
+            .On<BattleActor>(EMessage.Battle_Hide_Actor, p.HideActorTopFlag);
         p.AddObserver = events.Listen;
         p.DestroyObserver = events.StopListening;
     }

@@ -5,13 +5,13 @@ public sealed class UIActorTopFlagPanel : UIBasePanel
 {
     public const string FlagPath = "UI_Battle/Sceen_Element/WinTopFlag";
 
-    public readonly Dictionary<HBattleActor, UIActorTopFlagItem> _dictionary = new();
+    public readonly Dictionary<BattleActor, UIActorTopFlagItem> _dictionary = new();
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Fixed, UIPanelBgMode.None);
 
     public override void OnBindPanelElements() => gameObject.name = "UIBattleWinFlagPanel";
 
-    public void CreateActorTopFlag(HBattleActor actor, EActorTopFlag topFlag)
+    public void CreateActorTopFlag(BattleActor actor, EActorTopFlag topFlag)
     {
         if (actor == null) return;
         // a second flag for the actor restyles its one mark
@@ -20,7 +20,7 @@ public sealed class UIActorTopFlagPanel : UIBasePanel
             shown.Init(actor, topFlag);
             return;
         }
-        if (HBattleResCache.LoadUIPrefab(FlagPath) is not { } template)
+        if (BattleResCache.LoadUIPrefab(FlagPath) is not { } template)
         {
             OutLog.LogError("the head mark template " + FlagPath + " is missing; card " + actor.actorInfo?.cardId + " shows no mark", Environment.StackTrace);
             return;
@@ -30,18 +30,18 @@ public sealed class UIActorTopFlagPanel : UIBasePanel
         _dictionary[actor] = mark.AddComponent<UIActorTopFlagItem>().Init(actor, topFlag);
     }
 
-    public void DestroyActorTopFlag(HBattleActor actor)
+    public void DestroyActorTopFlag(BattleActor actor)
     {
         if (actor == null || !_dictionary.Remove(actor, out var item)) return;
         if (item != null) EngineObject.Destroy(item.gameObject);
     }
 
-    public void ShowActorTopFlag(HBattleActor actor)
+    public void ShowActorTopFlag(BattleActor actor)
     {
         if (actor != null && _dictionary.TryGetValue(actor, out var item) && item != null) item.gameObject.SetActive(true);
     }
 
-    public void HideActorTopFlag(HBattleActor actor)
+    public void HideActorTopFlag(BattleActor actor)
     {
         if (actor != null && _dictionary.TryGetValue(actor, out var item) && item != null) item.gameObject.SetActive(false);
     }

@@ -84,9 +84,9 @@ public sealed class UIBattleActionPanel
     /// <summary>The label under a skill button that shows what the skill takes.</summary>
     public static UILabel? CostOf(UIActionToggle? toggle) => toggle?.gameObject.FindThenScript<UILabel>(CostLabel);
 
-    public static HBattleActor? curActor => HBattleDataMgr.curActivityActor;
+    public static BattleActor? curActor => BattleDataMgr.curActivityActor;
 
-    public static HBattleActorInfo? curActorInfo => HBattleDataMgr.curActorInfo;
+    public static BattleActorInfo? curActorInfo => BattleDataMgr.curActorInfo;
 
     public void OnShowPanel()
     {
@@ -97,10 +97,10 @@ public sealed class UIBattleActionPanel
     public void OnHidePanel() => transform?.gameObject.SetActive(false);
 
     /// <summary>A new card on turn: which buttons it has, their costs and their locks.</summary>
-    public void OnActivityActorChange(HBattleActor? mActor)
+    public void OnActivityActorChange(BattleActor? mActor)
     {
         if (mActor?.actorInfo is not { } info) return;
-        HSkillMergeMgr.instance.CheckMergeSkill(info, false);
+        SkillMergeMgr.instance.CheckMergeSkill(info, false);
         mergeSkillToggle?.gameObject.SetActive(info.isCanMerge);
         activeSkillToggle?.gameObject.SetActive(info.activeSkill is { IsNull: false });
         spiritSkill2Toggle?.gameObject.SetActive(info.activeSpiritSkill2 is { IsNull: false });
@@ -111,7 +111,7 @@ public sealed class UIBattleActionPanel
         CheckBtnState(mActor);
     }
 
-    public static void ChangeButtonCostText(HSkillInfo? skillInfo, UILabel? targetLabel)
+    public static void ChangeButtonCostText(SkillInfo? skillInfo, UILabel? targetLabel)
     {
         if (targetLabel == null) return;
         targetLabel.text = skillInfo is { IsNull: false, cfgSkill: { } cfg } ? CostText(cfg.costMp, cfg.costRage, cfg.costSp) : string.Empty;
@@ -134,14 +134,14 @@ public sealed class UIBattleActionPanel
         text.Append(name).Append(cost > 0 ? " -" : " + ").Append(Math.Abs((long)cost).ToString(CultureInfo.InvariantCulture));
     }
 
-    public void CheckBtnState(HBattleActor? mActor)
+    public void CheckBtnState(BattleActor? mActor)
     {
         if (mActor == null || !ReferenceEquals(mActor, curActor) || mActor.actorInfo is not { } info) return;
         CheckBtnState(info);
     }
 
     /// <summary>Locks each button whose skill the card cannot use now; the merge button is shown or hidden instead.</summary>
-    public void CheckBtnState(HBattleActorInfo? mActorInfo)
+    public void CheckBtnState(BattleActorInfo? mActorInfo)
     {
         if (mActorInfo == null || !ReferenceEquals(mActorInfo, curActorInfo)) return;
         PlayMergeAnimation();
@@ -168,13 +168,13 @@ public sealed class UIBattleActionPanel
         var shown = mergeSkillToggle.gameObject.activeSelf;
         if (info.isCanMerge && !shown)
         {
-            HBattleMap.scaleTimeMgr?.RemoveHandler(_mergeHide);
+            BattleMap.scaleTimeMgr?.RemoveHandler(_mergeHide);
             mergeSkillToggle.gameObject.SetActive(true);
             actionGrid?.Reposition();
         }
         else if (!info.isCanMerge && shown)
         {
-            HBattleMap.scaleTimeMgr?.DoOnce(MergeHideDelay, _mergeHide, true);
+            BattleMap.scaleTimeMgr?.DoOnce(MergeHideDelay, _mergeHide, true);
         }
     }
 
@@ -186,7 +186,7 @@ public sealed class UIBattleActionPanel
     }
 
     /// <summary>The block is going away for good: a pending merge hide must not touch it afterwards.</summary>
-    public void CancelTimers() => HBattleMap.scaleTimeMgr?.RemoveHandler(_mergeHide);
+    public void CancelTimers() => BattleMap.scaleTimeMgr?.RemoveHandler(_mergeHide);
 
     /// <summary>The action state changed: icons, locks, and the button of the current action selected.</summary>
     public void OnActionStateChange()
@@ -209,7 +209,7 @@ public sealed class UIBattleActionPanel
         if (selected != null) MessageCenter.PostMessage(EMessage.Battle_Action_Toggle_Change, selected);
     }
 
-    public void SetButtonIcon(HBattleActorInfo info)
+    public void SetButtonIcon(BattleActorInfo info)
     {
         foreach (var toggle in _skillToggles) toggle.SetSkillType(info.GetSkill(toggle.skillType), toggle.skillType);
     }
@@ -220,7 +220,7 @@ public sealed class UIBattleActionPanel
     public void OnToggleClick(UIActionToggle toggle)
     {
         if (curActorInfo == null) return;
-        HActorActionMgr.instance.SwitchState(ActionOf(toggle));
+        ActorActionMgr.instance.SwitchState(ActionOf(toggle));
     }
 
     /// <summary>Holding a skill button shows its tips where the button is; letting go hides them. The move button has none.</summary>
@@ -235,7 +235,7 @@ public sealed class UIBattleActionPanel
     /// <summary>While the last walk may be taken back, the undo button stands where the move button was.</summary>
     public void OnBackMove()
     {
-        var canBack = HBattleAutoMgr.instance.canBackMove;
+        var canBack = BattleAutoMgr.instance.canBackMove;
         backBtn?.SetActive(canBack);
         moveToggle?.gameObject.SetActive(!canBack);
     }
@@ -243,13 +243,13 @@ public sealed class UIBattleActionPanel
     /// <summary>Takes the last walk back: the server gets the path in reverse and walks the card home.</summary>
     public static void OnBackBtnClick()
     {
-        if (HBattleDataMgr.actorActive || curActorInfo is not { } info) return;
-        HBattleQuadMgr.instance.ClearAll();
-        var path = curActor?.GetComponent<HActorMove>()?.clonePathList ?? new List<Point2>();
-        HBattleRequest.CardMove(info.groupId, info.cardId, path, false);
+        if (BattleDataMgr.actorActive || curActorInfo is not { } info) return;
+        BattleQuadMgr.instance.ClearAll();
+        var path = curActor?.GetComponent<ActorMove>()?.clonePathList ?? new List<Point2>();
+        BattleRequest.CardMove(info.groupId, info.cardId, path, false);
     }
 
-    public static void OnSwitchIdle() => HBattleAutoMgr.instance.SwitchIdleState(true);
+    public static void OnSwitchIdle() => BattleAutoMgr.instance.SwitchIdleState(true);
 
     /// <summary>The other side's turn: its skills are not ours to press.</summary>
     public void DisableToggle()

@@ -11,7 +11,7 @@ public sealed class UIBattleActorHpItem : Behaviour
     /// <summary>The least fill shown while the actor has HP left.</summary>
     public const float LivingFloor = 0.02f;
 
-    public HBattleActor? actor;
+    public BattleActor? actor;
     public UISprite? hpSprite;
     public UISprite? elementFlag;
     public float oldHp;
@@ -19,7 +19,7 @@ public sealed class UIBattleActorHpItem : Behaviour
     public float maxHp;
     public float hpSpeed;
 
-    public UIBattleActorHpItem Init(HBattleActor mActor)
+    public UIBattleActorHpItem Init(BattleActor mActor)
     {
         actor = mActor;
         var info = mActor.actorInfo;

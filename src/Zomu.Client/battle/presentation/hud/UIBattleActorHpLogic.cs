@@ -6,11 +6,11 @@ public sealed class UIBattleActorHpLogic : UIBaseLogic<UIBattleActorHpPanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
-        Handler<HBattleActor> hp = p.UpdateHp;
-        Handler<HBattleActor> add = p.CreateUiActorHp;
-        Handler<HBattleActor> remove = p.DestroyUiActorHp;
-        Handler<HBattleActor> show = p.ShowUiActorHp;
-        Handler<HBattleActor> hide = p.HideUiActorHp;
+        Handler<BattleActor> hp = p.UpdateHp;
+        Handler<BattleActor> add = p.CreateUiActorHp;
+        Handler<BattleActor> remove = p.DestroyUiActorHp;
+        Handler<BattleActor> show = p.ShowUiActorHp;
+        Handler<BattleActor> hide = p.HideUiActorHp;
         p.AddObserver = () =>
         {
             MessageCenter.AddMessage(EMessage.Battle_Change_Hp, hp);

@@ -5,7 +5,7 @@ public sealed class UIBattleActorHpPanel : UIBasePanel
 {
     public const string BarPath = "UI_Battle/Sceen_Element/PART_BattleActorHp";
 
-    public readonly Dictionary<HBattleActor, UIBattleActorHpItem> _dictionary = new();
+    public readonly Dictionary<BattleActor, UIBattleActorHpItem> _dictionary = new();
 
     private GameObject? _template;
 
@@ -14,10 +14,10 @@ public sealed class UIBattleActorHpPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         gameObject.name = "UIBattleActorHpPanel";
-        _template = HBattleResCache.LoadUIPrefab(BarPath);
+        _template = BattleResCache.LoadUIPrefab(BarPath);
     }
 
-    public void CreateUiActorHp(HBattleActor actor)
+    public void CreateUiActorHp(BattleActor actor)
     {
         if (actor == null || _dictionary.ContainsKey(actor)) return;
         if (_template == null)
@@ -31,23 +31,23 @@ public sealed class UIBattleActorHpPanel : UIBasePanel
         UpdateHp(actor);
     }
 
-    public void UpdateHp(HBattleActor actor)
+    public void UpdateHp(BattleActor actor)
     {
         if (actor != null && _dictionary.TryGetValue(actor, out var item) && actor.actorInfo is { } info) item.SetHp(info.hp);
     }
 
-    public void DestroyUiActorHp(HBattleActor actor)
+    public void DestroyUiActorHp(BattleActor actor)
     {
         if (actor == null || !_dictionary.Remove(actor, out var item)) return;
         if (item != null) EngineObject.Destroy(item.gameObject);
     }
 
-    public void ShowUiActorHp(HBattleActor actor)
+    public void ShowUiActorHp(BattleActor actor)
     {
         if (actor != null && _dictionary.TryGetValue(actor, out var item) && item != null) item.gameObject.SetActive(true);
     }
 
-    public void HideUiActorHp(HBattleActor actor)
+    public void HideUiActorHp(BattleActor actor)
     {
         if (actor != null && _dictionary.TryGetValue(actor, out var item) && item != null) item.gameObject.SetActive(false);
     }

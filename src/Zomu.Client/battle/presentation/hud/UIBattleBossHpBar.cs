@@ -32,12 +32,12 @@ public sealed class UIBattleBossHpBar : Behaviour
             HpUpLayer = gameObject.FindThenScript<UISprite>("BossBlood/HpUpLayer");
             HpDownLayer = gameObject.FindThenScript<UISprite>("BossBlood/HpDownLayer");
             var number = gameObject.FindCom("BossBlood/CurHp");
-            maxHp = HBattleBossMgr.bossMaxHp;
+            maxHp = BattleBossMgr.bossMaxHp;
             MapHp = gameObject.FindThenScript<UILabel>("BossBlood/MapHp");
             LayerNum = gameObject.FindThenScript<UILabel>("BossBlood/LayerNum");
             CurHp = number == null ? null : number.GetComponent<UIEffectLabel>() ?? number.AddComponent<UIEffectLabel>();
             if (CurHp != null) CurHp.value = maxHp;
-            if (HBattleDataMgr.mapInfo?.battleType == EBattleType.WORLD_BOSS
+            if (BattleDataMgr.mapInfo?.battleType == EBattleType.WORLD_BOSS
                 && UIGiantDataMgr.instance.worldBossList?.bossInfo.Find(b => b.id == UIGiantDataMgr.instance.BossId) is { } boss)
             {
                 UpdateBossHp(boss.bossHp);

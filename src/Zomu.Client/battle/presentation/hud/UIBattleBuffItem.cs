@@ -10,7 +10,7 @@ public sealed class UIBattleBuffItem
     public readonly UITexture? icon;
     public readonly GameObject? tipsTf;
     public readonly UILabel? buffDesLabel;
-    public HBuffInfo? buffInfo;
+    public BuffInfo? buffInfo;
 
     public UIBattleBuffItem(GameObject go)
     {
@@ -24,7 +24,7 @@ public sealed class UIBattleBuffItem
 
     public GameObject go => _go;
 
-    public void UpdateBuff(HBuffInfo info)
+    public void UpdateBuff(BuffInfo info)
     {
         buffInfo = info;
         if (info.cfg is not { } row)

@@ -20,7 +20,7 @@ public sealed class UIBattleBuffView : Behaviour
         HarmfulBuffGrid = gameObject.FindThenScript<UIGrid>("HarmfulBuffGrid");
     }
 
-    public static HBattleActorInfo? curActorInfo => HBattleDataMgr.curActorInfo;
+    public static BattleActorInfo? curActorInfo => BattleDataMgr.curActorInfo;
 
     public void UpdateBuff()
     {
@@ -34,7 +34,7 @@ public sealed class UIBattleBuffView : Behaviour
         Fill(actor.GetHarmfulBuffList(), HarmfulItemList, HarmfulBuffGrid);
     }
 
-    private void Fill(List<HBuffInfo> buffs, List<UIBattleBuffItem> pool, UIGrid? grid)
+    private void Fill(List<BuffInfo> buffs, List<UIBattleBuffItem> pool, UIGrid? grid)
     {
         while (pool.Count < buffs.Count && CreateItem(grid) is { } item) pool.Add(item);
         for (var i = 0; i < pool.Count; i++)

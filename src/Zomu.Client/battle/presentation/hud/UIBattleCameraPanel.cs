@@ -21,7 +21,7 @@ public sealed class UIBattleCameraPanel
     /// <summary>Shows the arrows where the running battle's map lets the camera turn.</summary>
     public void OnShowPanel()
     {
-        var turns = HBattleDataMgr.mapInfo?.mapCfg is { } map && map.camera_rotation != 1;
+        var turns = BattleDataMgr.mapInfo?.mapCfg is { } map && map.camera_rotation != 1;
         transform?.gameObject.SetActive(turns);
     }
 

@@ -6,7 +6,7 @@ public sealed class UIBattleDamageLogic : UIBaseLogic<UIBattleDamagePanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
-        Handler<DamageVo> damage = p.CreateDamage;
+        Handler<DamageRecord> damage = p.CreateDamage;
         Handler<float, float, float> back = p.ShowStrikeBack;
         Handler<float, float, float> second = p.ShowSecondBlow;
         p.AddObserver = () =>

@@ -26,10 +26,10 @@ public sealed class UIBattleDamagePanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         gameObject.name = "UIBattleDamagePanel";
-        damagePrefab = HBattleResCache.LoadUIPrefab(DamagePath);
+        damagePrefab = BattleResCache.LoadUIPrefab(DamagePath);
     }
 
-    public void CreateDamage(DamageVo dv)
+    public void CreateDamage(DamageRecord dv)
     {
         if (dv?.Actor() is not { } actor) return;
         Number(actor.transform.localPosition, dv.eva, dv.dhp, dv.Absorbamage, dv.crit, dv.restrainType);
@@ -55,7 +55,7 @@ public sealed class UIBattleDamagePanel : UIBasePanel
     }
 
     /// <summary>The blow's further hits, taken from the record one by one; an actor gone meanwhile shows no more.</summary>
-    private IEnumerator ExtraHits(DamageVo dv)
+    private IEnumerator ExtraHits(DamageRecord dv)
     {
         while (dv.bhp.Count > 0)
         {
@@ -68,7 +68,7 @@ public sealed class UIBattleDamagePanel : UIBasePanel
 
     private void Label(string path, Vector3 point)
     {
-        if (HBattleResCache.LoadUIPrefab(path) is not { } template)
+        if (BattleResCache.LoadUIPrefab(path) is not { } template)
         {
             OutLog.LogError("the label template " + path + " is missing", Environment.StackTrace);
             return;

@@ -8,7 +8,7 @@ namespace Zomu.Client.Battle.Presentation;
 /// </summary>
 public sealed class UIBattleHeadItem : Behaviour
 {
-    public HBattleActorInfo? actorInfo;
+    public BattleActorInfo? actorInfo;
     public UITexture? cardIcon;
     public UISprite? elementFlag;
     public UISprite? careerSprite;
@@ -48,12 +48,12 @@ public sealed class UIBattleHeadItem : Behaviour
     }
 
     /// <summary>The large head: the acting card's half-body picture.</summary>
-    public void UpdateActorInfo(HBattleActorInfo info, bool isMain) => Show(info, isMain, isMain);
+    public void UpdateActorInfo(BattleActorInfo info, bool isMain) => Show(info, isMain, isMain);
 
     /// <summary>A small head: always the card's icon; the acting card's is marked.</summary>
-    public void UpdateBelowActorInfo(HBattleActorInfo info, bool isMain) => Show(info, isMain, false);
+    public void UpdateBelowActorInfo(BattleActorInfo info, bool isMain) => Show(info, isMain, false);
 
-    private void Show(HBattleActorInfo info, bool isMain, bool halfBody)
+    private void Show(BattleActorInfo info, bool isMain, bool halfBody)
     {
         actorInfo = info;
         if (cardIcon == null) return;
@@ -71,8 +71,8 @@ public sealed class UIBattleHeadItem : Behaviour
     public void SetCardIcon(bool isMain)
     {
         if (cardIcon == null || actorInfo is not { } info) return;
-        var downloaded = HBattlePlotMgr.instance.FindTexture(isMain ? info.DiyHalfBody() : info.DiyIcon());
-        cardIcon.mainTexture = downloaded ?? HBattleResCache.LoadIcon(isMain ? info.HalfBody() : info.Icon());
+        var downloaded = BattlePlotMgr.instance.FindTexture(isMain ? info.DiyHalfBody() : info.DiyIcon());
+        cardIcon.mainTexture = downloaded ?? BattleResCache.LoadIcon(isMain ? info.HalfBody() : info.Icon());
     }
 
     public void SetMp() => Set(mpSprite, mpLabel, actorInfo?.mpRatio, actorInfo?.mp);
@@ -97,7 +97,7 @@ public sealed class UIBattleHeadItem : Behaviour
 
     public void OnClick()
     {
-        if (Selected is { activeSelf: true } || HBattleDataMgr.autoAI || HBattleDataMgr.actorActive || actorInfo is not { } info) return;
-        HBattleRequest.NextBtn(info.cardId);
+        if (Selected is { activeSelf: true } || BattleDataMgr.autoAI || BattleDataMgr.actorActive || actorInfo is not { } info) return;
+        BattleRequest.NextBtn(info.cardId);
     }
 }

@@ -41,7 +41,7 @@ public sealed class UIBattleHeadPanel
         headItem = root.FindCom("Head/PART_BattleHead")?.AddComponent<UIBattleHeadItem>();
         if (grid != null) grid.hideInactive = true;
         var boss = root.FindCom("IfBoss");
-        if (HBattleDataMgr.mapInfo?.battleType is EBattleType.UnionBoss or EBattleType.WORLD_BOSS && boss != null)
+        if (BattleDataMgr.mapInfo?.battleType is EBattleType.UnionBoss or EBattleType.WORLD_BOSS && boss != null)
         {
             boss.SetActive(true);
             bossHpBar = boss.AddComponent<UIBattleBossHpBar>();
@@ -64,7 +64,7 @@ public sealed class UIBattleHeadPanel
 
     public void UpdateRound()
     {
-        if (roundLabel != null) roundLabel.text = TextUtil.GetProgressText(HBattleDataMgr.curRound, HBattleDataMgr.maxRound, false);
+        if (roundLabel != null) roundLabel.text = TextUtil.GetProgressText(BattleDataMgr.curRound, BattleDataMgr.maxRound, false);
     }
 
     public void ShowHead() => headGo?.SetActive(true);
@@ -80,17 +80,17 @@ public sealed class UIBattleHeadPanel
 
     public void UpdateBuff() => buffView?.UpdateBuff();
 
-    public void UpdateMp(HBattleActor? actor) => Update(actor, h => h.SetMp());
+    public void UpdateMp(BattleActor? actor) => Update(actor, h => h.SetMp());
 
-    public void UpdateRage(HBattleActor? actor) => Update(actor, h => h.SetRage());
+    public void UpdateRage(BattleActor? actor) => Update(actor, h => h.SetRage());
 
-    public void UpdateSp(HBattleActor? actor) => Update(actor, h => h.SetSp());
+    public void UpdateSp(BattleActor? actor) => Update(actor, h => h.SetSp());
 
-    private void Update(HBattleActor? actor, Action<UIBattleHeadItem> set)
+    private void Update(BattleActor? actor, Action<UIBattleHeadItem> set)
     {
         if (actor?.actorInfo is not { } info || itemList.Find(h => ReferenceEquals(h.actorInfo, info)) is not { } head) return;
         set(head);
-        if (headItem != null && ReferenceEquals(headItem.actorInfo, info) && ReferenceEquals(HBattleDataMgr.curActivityActor?.actorInfo, info))
+        if (headItem != null && ReferenceEquals(headItem.actorInfo, info) && ReferenceEquals(BattleDataMgr.curActivityActor?.actorInfo, info))
             set(headItem);
     }
 
@@ -98,14 +98,14 @@ public sealed class UIBattleHeadPanel
     /// Rebuilds the heads from our side's list: the pool grows to the list's length, the list takes the pool's last
     /// places, and cards that have finished this round are grey. With nobody acting the strip stays empty.
     /// </summary>
-    public void ResetActorOrder(List<HBattleActorInfo>? list)
+    public void ResetActorOrder(List<BattleActorInfo>? list)
     {
-        list ??= new List<HBattleActorInfo>();
+        list ??= new List<BattleActorInfo>();
         var n = list.Count;
         while (itemList.Count < n && CreateActorItem() is { } item) itemList.Add(item);
         foreach (var head in itemList) head.gameObject.SetActive(false);
         headItem?.gameObject.SetActive(false);
-        if (HBattleDataMgr.curActivityActor is { } acting)
+        if (BattleDataMgr.curActivityActor is { } acting)
         {
             var offset = itemList.Count - n;
             for (var i = 0; i < n; i++)

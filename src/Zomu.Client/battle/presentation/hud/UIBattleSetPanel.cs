@@ -68,7 +68,7 @@ public sealed class UIBattleSetPanel
 
         speedUpBtn?.SetActive(false);
         var type = mapInfo?.battleType ?? EBattleType.None;
-        if (HReplayBattleMgr.replay)
+        if (ReplayBattleMgr.replay)
         {
             speedUpBtn?.SetActive(true);
             SetSpeedRate();
@@ -104,16 +104,16 @@ public sealed class UIBattleSetPanel
         }
 
         var autoShown = autoAi != null && autoAi.gameObject.activeSelf;
-        var autoOn = autoShown && (setting.autoBattle || HBattleDataMgr.autoAI);
+        var autoOn = autoShown && (setting.autoBattle || BattleDataMgr.autoAI);
         autoAi?.Set(autoOn, false);
         // both are read once, as the bar is made: a battle does not change the player's progress or cards
         _mayAuto = WorldRule.battle_to_level_auto < UICopyDataMgr.nextPassMainId;
         skipBtn = root.FindCom(SkipButtonPath);
-        skipBtn?.SetActive(_mayAuto && BattleTypeCfgHelper.instance.IsTextReport(type) && !HReplayBattleMgr.replay);
+        skipBtn?.SetActive(_mayAuto && BattleTypeCfgHelper.instance.IsTextReport(type) && !ReplayBattleMgr.replay);
         _maySkip = UIOperateDataMgr.instance.IsBuyedMonthCard();
         if (!_maySkip) GreyKeepingTaps(skipBtn);
         // a hidden toggle is no choice of the player's: the saved auto choice stays for the next battle
-        if (autoShown) HBattleDataMgr.autoAI = autoOn;
+        if (autoShown) BattleDataMgr.autoAI = autoOn;
 
         UpdateTime(mapInfo?.currEndTime ?? 0);
 
@@ -125,7 +125,7 @@ public sealed class UIBattleSetPanel
         grid?.Reposition();
     }
 
-    public static HBattleMapInfo? mapInfo => HBattleDataMgr.mapInfo;
+    public static BattleMapInfo? mapInfo => BattleDataMgr.mapInfo;
 
     /// <summary>The last bound timer digits; a label destroyed with its HUD counts as none.</summary>
     public static BitmapFont? timeBitmap
@@ -167,8 +167,8 @@ public sealed class UIBattleSetPanel
             return;
         }
         OutLog.BattleLog("the battle is skipped into its text report");
-        HBattleDataMgr.isSkipArithmetic = true;
-        HBattleDataMgr.autoAI = true;
+        BattleDataMgr.isSkipArithmetic = true;
+        BattleDataMgr.autoAI = true;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.BattleTextReport);
     }
 
@@ -208,7 +208,7 @@ public sealed class UIBattleSetPanel
     public void OnHidePanel() => transform?.gameObject.SetActive(false);
 
     /// <summary>Names the player whose card acts. The name is another player's text: it is shown as written, never as a key or markup.</summary>
-    public void BattleActorChange(HBattleActorInfo? actorInfo)
+    public void BattleActorChange(BattleActorInfo? actorInfo)
     {
         if (actorInfo == null || whoControlLabel == null) return;
         LabelText.SetText(whoControlLabel, Language.textLiteral("battle_actor_in_operation", LabelTextUtil.Escape(actorInfo.PlayerName)));
@@ -281,7 +281,7 @@ public sealed class UIBattleSetPanel
         if (autoAi == null) return;
         if (_mayAuto)
         {
-            HBattleDataMgr.autoAI = autoAi.value;
+            BattleDataMgr.autoAI = autoAi.value;
             return;
         }
         if (!autoAi.value) return;

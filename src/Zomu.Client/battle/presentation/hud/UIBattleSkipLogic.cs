@@ -8,7 +8,7 @@ public sealed class UIBattleSkipLogic : UIBaseLogic<UIBattleSkipPanel>
         if (panel is not { } p) return;
         p.OnSkip = _ =>
         {
-            HBattleRequest.OnPass();
+            BattleRequest.OnPass();
             Hide();
         };
     }

@@ -11,8 +11,8 @@ public sealed class UIBattleTargetFlagPanel : UIBasePanel
     public const string FlagFx = "FX_mubiao";
     public const string LargeFlagFx = "FX_mubiao2";
 
-    public readonly List<HActorAttackFlag> flagList = new();
-    public readonly Queue<HActorAttackFlag> _pool = new();
+    public readonly List<ActorAttackFlag> flagList = new();
+    public readonly Queue<ActorAttackFlag> _pool = new();
     public GameObject? targetFlagPrefab;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Fixed, UIPanelBgMode.None);
@@ -31,7 +31,7 @@ public sealed class UIBattleTargetFlagPanel : UIBasePanel
         if (Aims(cfgSkill)) FlagAll(rangeList, cfgSkill!);
     }
 
-    public void AddAttackTargetFlay(HBattleActor actor, SkillCfg cfgSkill)
+    public void AddAttackTargetFlay(BattleActor actor, SkillCfg cfgSkill)
     {
         if (actor == null || flagList.Exists(f => f != null && f.targetActor == actor)) return;
         var flag = actor.actorInfo?.isLargeBoss == true ? CreateLargeFlag() : TakeOneFlag();
@@ -45,7 +45,7 @@ public sealed class UIBattleTargetFlagPanel : UIBasePanel
         flagList.Clear();
     }
 
-    public HActorAttackFlag TakeOneFlag()
+    public ActorAttackFlag TakeOneFlag()
     {
         while (_pool.TryDequeue(out var pooled))
         {
@@ -56,15 +56,15 @@ public sealed class UIBattleTargetFlagPanel : UIBasePanel
         return CreateFlag();
     }
 
-    public HActorAttackFlag CreateFlag()
+    public ActorAttackFlag CreateFlag()
     {
-        targetFlagPrefab ??= HBattleResCache.LoadFx(FlagFx);
+        targetFlagPrefab ??= BattleResCache.LoadFx(FlagFx);
         return Made(targetFlagPrefab);
     }
 
-    public HActorAttackFlag CreateLargeFlag() => Made(HBattleResCache.LoadFx(LargeFlagFx));
+    public ActorAttackFlag CreateLargeFlag() => Made(BattleResCache.LoadFx(LargeFlagFx));
 
-    public void PutOneFlag(HActorAttackFlag flag)
+    public void PutOneFlag(ActorAttackFlag flag)
     {
         if (flag == null) return;
         if (flag.IsLarge)
@@ -79,14 +79,14 @@ public sealed class UIBattleTargetFlagPanel : UIBasePanel
     public override void PanelWillDestroy() => _pool.Clear();
 
     /// <summary>Whether an aim shows flags: a skill that picks its targets, aimed by the player rather than the AI.</summary>
-    private static bool Aims(SkillCfg? cfgSkill) => cfgSkill is { isNotNeedSelect: false } && !HBattleDataMgr.autoAI;
+    private static bool Aims(SkillCfg? cfgSkill) => cfgSkill is { isNotNeedSelect: false } && !BattleDataMgr.autoAI;
 
     private void FlagAll(List<Vector2>? rangeList, SkillCfg cfgSkill)
     {
-        foreach (var actor in HBattleAttackTargetUtil.GetAttackTarget(rangeList ?? [], cfgSkill.targetType)) AddAttackTargetFlay(actor, cfgSkill);
+        foreach (var actor in BattleAttackTargetUtil.GetAttackTarget(rangeList ?? [], cfgSkill.targetType)) AddAttackTargetFlay(actor, cfgSkill);
     }
 
-    private HActorAttackFlag Made(GameObject? template)
+    private ActorAttackFlag Made(GameObject? template)
     {
         GameObject go;
         if (template == null)
@@ -103,7 +103,7 @@ public sealed class UIBattleTargetFlagPanel : UIBasePanel
         UIUtility.ChangeChildLayer(go.transform, 0);
         var s = transform.lossyScale;
         go.transform.localScale = new Vector3(1 / Nonzero(s.X), 1 / Nonzero(s.Y), 1 / Nonzero(s.Z));
-        return go.AddComponent<HActorAttackFlag>();
+        return go.AddComponent<ActorAttackFlag>();
     }
 
     private static float Nonzero(float v) => v == 0 ? 1 : v;

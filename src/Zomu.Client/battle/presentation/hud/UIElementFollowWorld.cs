@@ -24,7 +24,7 @@ public sealed class UIElementFollowWorld : Behaviour
     /// <summary>Puts the widget one unit over a point given under the battle map's root, wherever that root stands.</summary>
     public static bool PlaceOverMap(Transform widget, Vector3 mapPoint)
     {
-        var map = HBattleMapUtil.FindBattleMap();
+        var map = BattleMapUtil.FindBattleMap();
         var world = map != null ? map.transform.TransformPoint(mapPoint) : mapPoint;
         return Place(widget, world + Lift);
     }

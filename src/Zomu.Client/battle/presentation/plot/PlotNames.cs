@@ -14,7 +14,7 @@ public static class PlotNames
     public static bool Check(string? name, string what, PlotCfgStep step)
     {
         if (string.IsNullOrEmpty(name) || IsCatalogueName(name)) return true;
-        OutLog.LogError(what + " \"" + name + "\" of plot " + HBattlePlotMgr.instance.plotCfg?.id + " step " + step.stepId + " is no catalogue name; refused", Environment.StackTrace);
+        OutLog.LogError(what + " \"" + name + "\" of plot " + BattlePlotMgr.instance.plotCfg?.id + " step " + step.stepId + " is no catalogue name; refused", Environment.StackTrace);
         return false;
     }
 }

@@ -15,7 +15,7 @@ public sealed class UIPlotBlackSceneItem : Behaviour
     {
         if (Label is { } label)
         {
-            label.text = HBattlePlotMgr.instance.Text(key);
+            label.text = BattlePlotMgr.instance.Text(key);
             label.gameObject.SetActive(false);
         }
         return this;

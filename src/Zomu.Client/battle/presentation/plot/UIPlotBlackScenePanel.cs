@@ -17,7 +17,7 @@ public sealed class UIPlotBlackScenePanel : UIBasePanel
 
     private readonly Handler _next;
 
-    public PlotDialogueVo? dialogueVo;
+    public PlotDialogueRecord? dialogueVo;
     public string[] dialogueTexts = [];
     public GameObject? dialoguePrefab;
     public UIGrid? grid;
@@ -44,7 +44,7 @@ public sealed class UIPlotBlackScenePanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        dialogueVo = data?.data as PlotDialogueVo;
+        dialogueVo = data?.data as PlotDialogueRecord;
         dialogueTexts = dialogueVo?.cfgStep.value.Split('|') ?? [];
     }
 
@@ -58,7 +58,7 @@ public sealed class UIPlotBlackScenePanel : UIBasePanel
         if (Black != null && step != null)
         {
             Black.mainTexture = StringUtil.IsHttp(step.background)
-                ? HBattlePlotMgr.instance.FindTexture(step.background) ?? Black.mainTexture
+                ? BattlePlotMgr.instance.FindTexture(step.background) ?? Black.mainTexture
                 : step.background.Length > 0 && PlotNames.IsCatalogueName(step.background) ? AssetMgr.LoadTexture(step.background) : null;
             Black.alpha = step.alpha;
         }

@@ -12,7 +12,7 @@ public sealed class UIPlotDialoguePanel : UIBasePanel
 
     private readonly Handler _hide;
 
-    public PlotDialogueVo? dialogueVo;
+    public PlotDialogueRecord? dialogueVo;
     public GameObject? leftGo;
     public GameObject? rightGo;
     public GameObject? narratageGo;
@@ -31,14 +31,14 @@ public sealed class UIPlotDialoguePanel : UIBasePanel
         if (Bg != null) MyEventListener.Get(Bg.gameObject).onClick = _ => Hide();
     }
 
-    public override void InitData(PanelData? data) => dialogueVo = data?.data as PlotDialogueVo;
+    public override void InitData(PanelData? data) => dialogueVo = data?.data as PlotDialogueRecord;
 
     public override void OnShowPanel()
     {
         if (dialogueVo is not { cfgStep: { } step } vo) return;
         MessageCenter.PostMessage(EMessage.Battle_UI_TerrainView_ShowOrHide, false);
         foreach (var box in new[] { leftGo, rightGo, narratageGo }) box?.SetActive(false);
-        var plots = HBattlePlotMgr.instance;
+        var plots = BattlePlotMgr.instance;
         var shown = Box(vo, step);
         shown?.SetActive(true);
         if (shown != null && shown != narratageGo)
@@ -81,21 +81,21 @@ public sealed class UIPlotDialoguePanel : UIBasePanel
     public override void PanelWillDestroy() => TimerManager.instance.RemoveHandler(_hide);
 
     /// <summary>The box the line shows in: by the speaker's side for an actor, by the step's side for a named narrator.</summary>
-    private GameObject? Box(PlotDialogueVo vo, PlotCfgStep step)
+    private GameObject? Box(PlotDialogueRecord vo, PlotCfgStep step)
     {
         if (step.plotType == EPlotType.卡牌对话) return vo.actorInfo is { isOur: true } ? leftGo : rightGo;
         if (step.plotType == EPlotType.剧情旁白 && step.HasNarratageName()) return step.isLeft ? leftGo : rightGo;
         return narratageGo;
     }
 
-    private static (string name, Texture2D? portrait) Speaker(PlotDialogueVo vo, PlotCfgStep step)
+    private static (string name, Texture2D? portrait) Speaker(PlotDialogueRecord vo, PlotCfgStep step)
     {
-        var plots = HBattlePlotMgr.instance;
+        var plots = BattlePlotMgr.instance;
         if (step.plotType == EPlotType.剧情旁白)
         {
             var icon = StringUtil.IsHttp(step.narratageIcon)
                 ? plots.FindTexture(step.narratageIcon)
-                : PlotNames.IsCatalogueName(step.narratageIcon) ? HBattleResCache.LoadIcon(step.narratageIcon) : null;
+                : PlotNames.IsCatalogueName(step.narratageIcon) ? BattleResCache.LoadIcon(step.narratageIcon) : null;
             return (plots.Text(step.narratageName), icon);
         }
         Texture2D? portrait = null;
@@ -109,7 +109,7 @@ public sealed class UIPlotDialoguePanel : UIBasePanel
         {
             name = Language.text(vo.actorInfo?.Name() ?? string.Empty);
         }
-        if (portrait == null && vo.actorInfo?.HalfBody() is { Length: > 0 } half) portrait = HBattleResCache.LoadIcon(half);
+        if (portrait == null && vo.actorInfo?.HalfBody() is { Length: > 0 } half) portrait = BattleResCache.LoadIcon(half);
         return (name, portrait);
     }
 

@@ -63,7 +63,7 @@ public sealed partial class UIPlotEditFile : UIPlotEditData, IGuiClient
     public IEnumerator Open()
     {
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Loading);
-        yield return StartRoutine(HBattleLoadMgr.PlotLoad(MapId));
+        yield return StartRoutine(BattleLoadMgr.PlotLoad(MapId));
         if (form == null)
         {
             if (AssetMgr.LoadUIPrefab(FormView) is not { } template)
@@ -86,9 +86,9 @@ public sealed partial class UIPlotEditFile : UIPlotEditData, IGuiClient
         OutLog.PlotLog("plot editor: map " + MapId.ToString(CultureInfo.InvariantCulture) + " loaded");
     }
 
-    public void OnPlayButton() => HBattlePlotMgr.instance.StartPlot(plotCfg, false);
+    public void OnPlayButton() => BattlePlotMgr.instance.StartPlot(plotCfg, false);
 
-    public void OnStopButton() => HBattlePlotMgr.instance.StopEditorPlot();
+    public void OnStopButton() => BattlePlotMgr.instance.StopEditorPlot();
 
     /// <summary>Shows or hides the whole form, so the author sees the map.</summary>
     public void OnHideButton() => _Content?.SetActive(!_Content.activeSelf);

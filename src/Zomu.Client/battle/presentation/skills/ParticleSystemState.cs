@@ -25,7 +25,7 @@ public sealed class ParticleSystemState : Behaviour
             parentTf = transform.parent?.parent;
             yey = Heading(parentTf);
             MessageCenter.AddMessage(EMessage.Battle_Camera_move, _onCameraMove);
-            if (GameObject.Find(HBattleScene.CameraParentName) is { } camera) SetParticleStateY(camera.transform.eulerAngles.Y);
+            if (GameObject.Find(BattleScene.CameraParentName) is { } camera) SetParticleStateY(camera.transform.eulerAngles.Y);
         }
         catch (Exception e)
         {

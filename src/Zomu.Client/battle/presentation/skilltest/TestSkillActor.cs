@@ -8,7 +8,7 @@ public class TestSkillActor : Behaviour
     public int x;
     public int y;
     public EDirection d;
-    public HActorAnimator? actorAnimator;
+    public ActorAnimator? actorAnimator;
     public Animator? animator;
 
     /// <summary>The next strike on this actor is evaded.</summary>
@@ -17,11 +17,11 @@ public class TestSkillActor : Behaviour
     public Vector2 vector2 => new(x, y);
 
     /// <summary>Binds the model's animator, hides the shadow and places the actor on its cell.</summary>
-    public void Init(TestSkillCardVo vo)
+    public void Init(TestSkillCardRecord vo)
     {
         (x, y, d) = (vo.x, vo.y, vo.d);
         animator = GetComponentInChildren<Animator>();
-        actorAnimator = (gameObject.GetComponent<HActorAnimator>() ?? gameObject.AddComponent<HActorAnimator>()).Init(animator);
+        actorAnimator = (gameObject.GetComponent<ActorAnimator>() ?? gameObject.AddComponent<ActorAnimator>()).Init(animator);
         GameObjectUtil.FindChild(gameObject, "shadow")?.SetActive(false);
         transform.localScale = Vector3.One;
         SetPositionChanged();

@@ -50,14 +50,14 @@ public sealed class TestSkillEffectMain : Behaviour
     public static void Reset()
     {
         instance = null;
-        HBattleDelay.sceneTimer = null;
+        BattleDelay.sceneTimer = null;
     }
 
     public override void Awake()
     {
         instance = this;
         _clock = new TimerScaleManager();
-        HBattleDelay.sceneTimer = _clock;
+        BattleDelay.sceneTimer = _clock;
         audioSource = gameObject.AddComponent<AudioSource>();
         SettingData.InitSystemSet();
         StartRoutine(Load());
@@ -67,7 +67,7 @@ public sealed class TestSkillEffectMain : Behaviour
     {
         if (ReferenceEquals(instance, this)) instance = null;
         if (_clock == null) return;
-        if (ReferenceEquals(HBattleDelay.sceneTimer, _clock)) HBattleDelay.sceneTimer = null;
+        if (ReferenceEquals(BattleDelay.sceneTimer, _clock)) BattleDelay.sceneTimer = null;
         _clock.RemoveAllHandler();
         TimerManager.RemoveTimer(_clock);
         _clock = null;
@@ -76,8 +76,8 @@ public sealed class TestSkillEffectMain : Behaviour
     private IEnumerator Load()
     {
         yield return StartRoutine(ConfigMgr.Init());
-        if (GameObject.Find(HBattleScene.CameraParentName) is { } parent) parent.AddComponent<HTestWrapCameraPos>();
-        if (GameObject.Find(HBattleScene.MainCameraName) is { } camera) camera.AddComponent<HTestTouchCamera>();
+        if (GameObject.Find(BattleScene.CameraParentName) is { } parent) parent.AddComponent<TestWrapCameraPos>();
+        if (GameObject.Find(BattleScene.MainCameraName) is { } camera) camera.AddComponent<TestTouchCamera>();
         CreateActors();
     }
 
@@ -109,7 +109,7 @@ public sealed class TestSkillEffectMain : Behaviour
         }
         TimerManager.instance.DoFrameOnce(1, () =>
         {
-            if (GameObject.Find(HBattleMapUtil.BattleMapName) is { } map) map.transform.position += new Vector3(0, 0, z);
+            if (GameObject.Find(BattleMapUtil.BattleMapName) is { } map) map.transform.position += new Vector3(0, 0, z);
             StartPlay();
         });
     }
@@ -122,7 +122,7 @@ public sealed class TestSkillEffectMain : Behaviour
     }
 
     private static TestSkillActor Create(TestSkillConfigBase config) =>
-        HBattleActorUtil.CreateTestSkillActor(new TestSkillCardVo { cardName = config.配置ID, x = config.x, y = config.y, d = config.d });
+        BattleActorUtil.CreateTestSkillActor(new TestSkillCardRecord { cardName = config.配置ID, x = config.x, y = config.y, d = config.d });
 
     /// <summary>One pass: the placements checked, the evasion drawn, every timeline launched.</summary>
     public void StartPlay()
@@ -169,7 +169,7 @@ public sealed class TestSkillEffectMain : Behaviour
     public static void PlaySound(string name)
     {
         if (string.IsNullOrEmpty(name) || instance?.audioSource is not { } source) return;
-        if (HBattleResCache.LoadSound(name) is not { } clip)
+        if (BattleResCache.LoadSound(name) is not { } clip)
         {
             EngineLog.Warning("PlaySound " + name + "Not Found");
             return;

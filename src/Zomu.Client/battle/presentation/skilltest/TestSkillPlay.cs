@@ -45,7 +45,7 @@ public sealed class TestSkillPlay
         {
             if (attackActor is { } attacker && targetActor is { } target)
             {
-                var fx = HSkillFxMgr.instance;
+                var fx = SkillFxMgr.instance;
                 fx.PlayFx(cfgEffect.weapon1, cfgEffect.skeleton1, attacker.transform);
                 fx.PlayFx(cfgEffect.weapon2, cfgEffect.skeleton2, attacker.transform);
                 attacker.actorAnimator?.PlayAnimation(cfgEffect.startSelfAnim);
@@ -69,7 +69,7 @@ public sealed class TestSkillPlay
             if (cfgEffect.isFly)
             {
                 OutLog.SkillPlayLog("---[SkillPlay]---播放飞行特效，完成后播放受击特效");
-                _ = new HSkillFlyFxMgr(attackActor?.transform, cfgEffect.flyFx, cfgEffect.flyTriggerTime, cfgEffect.flySpeed, targetPos.X, targetPos.Y, Arrived);
+                _ = new SkillFlyFxMgr(attackActor?.transform, cfgEffect.flyFx, cfgEffect.flyTriggerTime, cfgEffect.flySpeed, targetPos.X, targetPos.Y, Arrived);
             }
             else
             {
@@ -102,11 +102,11 @@ public sealed class TestSkillPlay
         OutLog.SkillPlayLog("---[SkillPlay]---播放受击特效");
         try
         {
-            if (cfgEffect.flyExplosionFx.Length > 0) HSkillUtil.PlayFx(cfgEffect.flyExplosionFx, targetPos);
+            if (cfgEffect.flyExplosionFx.Length > 0) SkillUtil.PlayFx(cfgEffect.flyExplosionFx, targetPos);
             if (targetActor is { eva: false } target)
             {
                 target.actorAnimator?.HitState(cfgEffect.hitInterval);
-                HSkillFxMgr.instance.PlayFx(cfgEffect.hitFx, targetPos);
+                SkillFxMgr.instance.PlayFx(cfgEffect.hitFx, targetPos);
                 TestSkillEffectMain.PlaySound(cfgEffect.hitSound);
             }
         }
@@ -125,7 +125,7 @@ public sealed class TestSkillPlay
         OutLog.SkillPlayLog("---[SkillPlay]---受击结束");
         try
         {
-            HSkillFxMgr.instance.DestroyFx(cfgEffect.weapon1, cfgEffect.skeleton1);
+            SkillFxMgr.instance.DestroyFx(cfgEffect.weapon1, cfgEffect.skeleton1);
         }
         catch (Exception e)
         {

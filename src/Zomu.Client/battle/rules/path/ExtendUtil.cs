@@ -4,7 +4,7 @@ namespace Zomu.Client.Battle.Rules;
 public static class ExtendUtil
 {
     /// <summary>The movement points a chain of cells costs to enter.</summary>
-    public static float MovementSum(List<HAStarState> stateList)
+    public static float MovementSum(List<AStarState> stateList)
     {
         float sum = 0;
         foreach (var state in stateList) sum += state.consumeMovement;

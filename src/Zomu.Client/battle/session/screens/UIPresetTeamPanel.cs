@@ -21,7 +21,7 @@ public class UIPresetTeamPanel : UIBasePanel
     public CardItemClick? OnBattleCardItemClick;
     public UIGroup? careerGroup;
     public CardLibraryView? libraryListView;
-    public UITeamButtomView? buttomView;
+    public UITeamStartBarView? buttomView;
     public UIScrollView? scrollView;
     public GameObject? embattleBtn;
     public GameObject? Btn8;
@@ -72,7 +72,7 @@ public class UIPresetTeamPanel : UIBasePanel
     {
         var library = new CardItemOptions(CardItemCall, true, true, true, true, false, false, 1f, false, false, true, false);
         if (gameObject.FindCom("CardLibrary/Scroll View") is { } list) libraryListView = new CardLibraryView(list, library);
-        if (gameObject.FindCom("PART_Buttom") is { } bar) buttomView = new UITeamButtomView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
+        if (gameObject.FindCom("PART_Buttom") is { } bar) buttomView = new UITeamStartBarView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public override void AddDelegate()

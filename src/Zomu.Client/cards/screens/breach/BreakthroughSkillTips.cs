@@ -20,14 +20,14 @@ public static class BreakthroughSkillTips
     }
 
     public static void Press(GameObject pressed, bool down, SkillCfg? skill) =>
-        Press(pressed, down, skill != null ? new HSkillInfo(skill.id, 1) : null, Offset, null);
+        Press(pressed, down, skill != null ? new SkillInfo(skill.id, 1) : null, Offset, null);
 
     /// <summary>
     /// The tips of a held skill, wherever it is held (these trees, a card's skills tab, the battle's skill block): shown
     /// off the pressed object by <paramref name="offset"/> while the press lasts, closed on letting go.
     /// </summary>
     /// <param name="card">The card whose numbers the tips show, or none for the skill's own.</param>
-    public static void Press(GameObject pressed, bool down, HSkillInfo? skill, Vector2 offset, PlayerCardRecord? card)
+    public static void Press(GameObject pressed, bool down, SkillInfo? skill, Vector2 offset, PlayerCardRecord? card)
     {
         if (!down)
         {

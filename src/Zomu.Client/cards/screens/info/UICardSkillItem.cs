@@ -84,7 +84,7 @@ public sealed class UICardSkillItem : IReleasable
 
     public GameObject go { get; }
 
-    public HSkillInfo? skillVo { get; private set; }
+    public SkillInfo? skillVo { get; private set; }
 
     /// <summary>The frame number of a skill's target class.</summary>
     public static int FrameOf(ETargetType target) => target switch
@@ -96,9 +96,9 @@ public sealed class UICardSkillItem : IReleasable
     };
 
     /// <summary>Whether a hold may send another level-up: points and gold held, and the skill below the card's level.</summary>
-    public static bool MayLevelUp(HSkillInfo skill, PlayerCardRecord card, int points) => points > 0 && skill.level < card.level;
+    public static bool MayLevelUp(SkillInfo skill, PlayerCardRecord card, int points) => points > 0 && skill.level < card.level;
 
-    public void UpdateItem(HSkillInfo skill, PlayerCardRecord card)
+    public void UpdateItem(SkillInfo skill, PlayerCardRecord card)
     {
         WantFX = false;
         unlearn?.SetActive(false);
@@ -112,7 +112,7 @@ public sealed class UICardSkillItem : IReleasable
             };
         }
         // a copy: the card record is replaced on each reply, and the next one is compared with what was shown
-        skillVo = new HSkillInfo(skill.id, skill.level);
+        skillVo = new SkillInfo(skill.id, skill.level);
         this.card = card;
         if (go.GetComponent<UISprite>() is { } ground) ground.color = Color.white;
         var row = skill.cfgSkill;
@@ -192,7 +192,7 @@ public sealed class UICardSkillItem : IReleasable
 
     /// <summary>The tips of the cell's skill while the press lasts: the learned skill with its card, a later-stage one at level 1 without.</summary>
     public void OnTipsPress(GameObject sender, bool pressed) =>
-        BreakthroughSkillTips.Press(go, pressed, skillVo ?? (curCfg != null ? new HSkillInfo(curCfg.id, 1) : null), TipsOffset, skillVo != null ? card : null);
+        BreakthroughSkillTips.Press(go, pressed, skillVo ?? (curCfg != null ? new SkillInfo(curCfg.id, 1) : null), TipsOffset, skillVo != null ? card : null);
 
     public void OnSkillUpPress(GameObject sender, bool pressed)
     {

@@ -23,7 +23,7 @@ public sealed class UIPokedexSkillItem
         SkillIcon = go.FindThenScript<UITexture>("Bubbleshow/Icon");
         SkillIntroduction = go.FindThenScript<UILabel>("IntroductionLabel");
         Skillsprite = go.FindThenScript<UISprite>("Bubbleshow/Type");
-        MyEventListener.Get(go).AddDelayPress((pressed, down) => BreakthroughSkillTips.Press(pressed, down, curCfg != null ? new HSkillInfo(curCfg.id, 1) : null, TipsOffset, null), UICardSkillItem.HoldDelay);
+        MyEventListener.Get(go).AddDelayPress((pressed, down) => BreakthroughSkillTips.Press(pressed, down, curCfg != null ? new SkillInfo(curCfg.id, 1) : null, TipsOffset, null), UICardSkillItem.HoldDelay);
     }
 
     /// <summary>Shows the skill; an id without a skill row leaves the cell as it was.</summary>

@@ -12,9 +12,9 @@ public class MapItemtype
     public int KeBuIndex;
 
     /// <summary>The map cell under a cell nobody deploys on; none for deployment cells.</summary>
-    public HGridInfo? Info;
+    public GridInfo? Info;
 
-    public MapItemtype(int index, MapItemType type, int keBuIndex, HGridInfo? info)
+    public MapItemtype(int index, MapItemType type, int keBuIndex, GridInfo? info)
     {
         Index = index;
         this.type = type;
@@ -22,7 +22,7 @@ public class MapItemtype
         Info = info;
     }
 
-    public MapItemtype(int index, MapItemType type, HGridInfo? info)
+    public MapItemtype(int index, MapItemType type, GridInfo? info)
         : this(index, type, -1, info)
     {
     }

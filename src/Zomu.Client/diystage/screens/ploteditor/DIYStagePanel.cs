@@ -101,17 +101,17 @@ public class DIYStagePanel : UIBasePanel
         {
             case DiyFile.FX:
                 var cell = PlotEdit?.GetV2() ?? System.Numerics.Vector2.Zero;
-                HBattleShowAssist.PlayFX(path, (int)cell.X, (int)cell.Y);
+                BattleShowAssist.PlayFX(path, (int)cell.X, (int)cell.Y);
                 break;
             case DiyFile.YX:
-                HBattleShowAssist.PlaySound(path);
+                BattleShowAssist.PlaySound(path);
                 break;
             case DiyFile.YY:
-                HBattleShowAssist.BackMapChangeBGS();
-                HBattleShowAssist.MapChangeBGS(path);
+                BattleShowAssist.BackMapChangeBGS();
+                BattleShowAssist.MapChangeBGS(path);
                 break;
             case DiyFile.TQ:
-                HBattleShowAssist.ChangeWeatherEffect(path);
+                BattleShowAssist.ChangeWeatherEffect(path);
                 break;
         }
     }
@@ -141,9 +141,9 @@ public class DIYStagePanel : UIBasePanel
     {
         switch (JLType)
         {
-            case DiyFile.FX: HBattleShowAssist.RemoveFX(); break;
-            case DiyFile.YY: HBattleShowAssist.BackMapChangeBGS(); break;
-            case DiyFile.TQ: HBattleShowAssist.ResetWeatherEffect(); break;
+            case DiyFile.FX: BattleShowAssist.RemoveFX(); break;
+            case DiyFile.YY: BattleShowAssist.BackMapChangeBGS(); break;
+            case DiyFile.TQ: BattleShowAssist.ResetWeatherEffect(); break;
         }
     }
 
@@ -157,7 +157,7 @@ public class DIYStagePanel : UIBasePanel
         TxGrid?.Dispose();
         DiyLanguage.EditPreviewItem = null;
         // a music preview's return to the map music must not fire over the city the exit goes to
-        HBattleShowAssist.Reset();
+        BattleShowAssist.Reset();
     }
 
     private static void Guarded(Action handler, string what)

@@ -87,7 +87,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
 
     public override void OnDestroy()
     {
-        HBattlePlotMgr.instance.ClearDownLoad();
+        BattlePlotMgr.instance.ClearDownLoad();
         MessageCenter.RemoveMessage(EMessage.EditCard_PitchOnCard, _onSelectCard);
         MessageCenter.RemoveMessage(EMessage.DiyPlot_ResetSelectFileItem, _onSelectFile);
     }
@@ -102,7 +102,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         BindForm();
         var (plot, mapId) = HandedPlot();
         // the map on screen gives the cells; it is the slot's, unless the screen was opened over another
-        MapId = HBattleDataMgr.mapInfo?.mapCfg?.id ?? mapId;
+        MapId = BattleDataMgr.mapInfo?.mapCfg?.id ?? mapId;
         SelectOrderType((int)mCurrentPlotType);
         mString_plotJson = plot;
         LoadPlot(mString_plotJson);
@@ -163,7 +163,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     public void SetMapSize(int mapId)
     {
         MapId = mapId;
-        var map = HBattleDataMgr.mapInfo?.mapCfg is { } shown && shown.id == mapId ? shown : MapCfgHelper.instance.GetMapCfg(mapId);
+        var map = BattleDataMgr.mapInfo?.mapCfg is { } shown && shown.id == mapId ? shown : MapCfgHelper.instance.GetMapCfg(mapId);
         var range = map?.GetMapRange();
         Wide = range is { Count: > 0 } ? range[0] : 0;
         High = range is { Count: > 1 } ? range[1] : 0;
@@ -449,9 +449,9 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         _ValueLabel?.SetValue(cfg.FileName(), false);
     }
 
-    public void OnPlayButton() => HBattlePlotMgr.instance.StartPlot(plotCfg, true);
+    public void OnPlayButton() => BattlePlotMgr.instance.StartPlot(plotCfg, true);
 
-    public void OnStopButton() => HBattlePlotMgr.instance.StopEditorPlot();
+    public void OnStopButton() => BattlePlotMgr.instance.StopEditorPlot();
 
     /// <summary>The X input as a map cell, from 1 to <see cref="Wide"/>.</summary>
     public int GetX() => Cell(_XLabel, Wide, "x");

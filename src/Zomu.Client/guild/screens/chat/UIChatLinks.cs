@@ -33,8 +33,8 @@ public static class UIChatLinks
         var videoId = LinkValue(url);
         UIDialog.ShowTwoBtn(Language.text("ui_chat_ReplayBattle"), "ui_yes", "ui_no", () =>
         {
-            HBackMainCityMgr.instance.isFromChat = true;
-            HBattleRequest.ReplayBattle(videoId);
+            BackMainCityMgr.instance.isFromChat = true;
+            BattleRequest.ReplayBattle(videoId);
         }, null, 0, false);
     }
 

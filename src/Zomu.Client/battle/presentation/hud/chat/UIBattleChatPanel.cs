@@ -32,7 +32,7 @@ public sealed class UIBattleChatPanel
     }
 
     /// <summary>One bubble for the taunt, under the strip's root.</summary>
-    public UIPlayerFaceItem? OnAddTaunt(PushTauntSVo? taunt)
+    public UIPlayerFaceItem? OnAddTaunt(TauntPush? taunt)
     {
         if (taunt == null || transform == null) return null;
         if (AssetMgr.LoadUIPrefab(BubbleView) is not { } template)

@@ -35,7 +35,7 @@ public sealed class UIChatFaceItem : Behaviour
     /// </summary>
     public void OnFaceItemClick()
     {
-        if (cfg is not { } row || HBattleDataMgr.mapInfo is not { } map) return;
-        HBattleRequest.SendExpression(map.GetOurGroupId(), row.id);
+        if (cfg is not { } row || BattleDataMgr.mapInfo is not { } map) return;
+        BattleRequest.SendExpression(map.GetOurGroupId(), row.id);
     }
 }

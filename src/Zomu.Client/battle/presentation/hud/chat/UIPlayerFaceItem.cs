@@ -40,7 +40,7 @@ public sealed class UIPlayerFaceItem : Behaviour
     /// Shows the taunt. An expression without a row leaves the template's line and icon; a head name that is no
     /// plain icon name is logged and leaves the head empty.
     /// </summary>
-    public void UpdateItem(PushTauntSVo taunt)
+    public void UpdateItem(TauntPush taunt)
     {
         Bind();
         if (label == null) return;

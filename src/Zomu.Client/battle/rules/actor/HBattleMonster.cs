@@ -1,4 +1,0 @@
-namespace Zomu.Client.Battle.Rules;
-
-/// <summary>The scene object of a monster.</summary>
-public class HBattleMonster : HBattleActor;

@@ -1,4 +1,0 @@
-namespace Zomu.Client.Battle.Rules;
-
-/// <summary>The scene object of a player's card.</summary>
-public class HBattleRole : HBattleActor;

@@ -1,4 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>The answer to a battle request; it reports only a failure, as a success comes as the init push.</summary>
-public class EnterBattleSceneSVo : CommonResult;

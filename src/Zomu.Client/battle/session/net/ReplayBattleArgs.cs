@@ -1,0 +1,7 @@
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>Fetches a recorded battle.</summary>
+public class ReplayBattleArgs
+{
+    public string? videoId;
+}

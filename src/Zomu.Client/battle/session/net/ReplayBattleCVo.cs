@@ -1,7 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>Fetches a recorded battle.</summary>
-public class ReplayBattleCVo
-{
-    public string? videoId;
-}

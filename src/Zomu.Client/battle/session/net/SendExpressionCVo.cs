@@ -1,8 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>A taunt emote of the sender's side.</summary>
-public class SendExpressionCVo
-{
-    public int groupId;
-    public int expressionId;
-}

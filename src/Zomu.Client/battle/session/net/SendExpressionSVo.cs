@@ -1,4 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>The answer to a taunt.</summary>
-public class SendExpressionSVo : CommonResult;

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>The side that gives up.</summary>
+public class SurrenderArgs
+{
+    public int groupId;
+}

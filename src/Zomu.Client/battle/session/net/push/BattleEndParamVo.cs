@@ -1,4 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>Parameters of a battle end; the server sends none so far.</summary>
-public class BattleEndParamVo;

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Battle.Session;
+
+/// <summary>The cards of one wave.</summary>
+public class BattleWaveCardRecord
+{
+    public List<BattleCardRecord> cardSVos = new();
+}

@@ -1,9 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>The map formation screen's logic; the screen needs nothing from its opener.</summary>
-public sealed class UIJJCeBattleBuZhLogic : UIBaseLogic<UIJJCEBarrleBuZhPanel>
-{
-    public override void InitPanel()
-    {
-    }
-}
