@@ -63,7 +63,7 @@ public static class ClientReset
         OpeningScrollAdvPanel.advList.Clear();
         AdvertPicture.ResetSession();
         GoodsSprites.Reset();
-        PageTapManager.Reset();
+        PageTabManager.Reset();
         UIEventMgr.Clear();
         WorldRule.Reset();
         UIThreadEventMgr.ResetForTests();

@@ -4,7 +4,7 @@ namespace Zomu.Client.City;
 public sealed class UIMainNewActivityItem
 {
     public readonly GameObject? go;
-    public UIActivityNetVo.RandomActivityInfoSvo? ActivityVo;
+    public UIActivityRecords.RandomActivityInfoReply? ActivityVo;
     public readonly UILabel? TimeLabel;
     public readonly UiMainCityPanel? main;
     public int outTime;
@@ -25,7 +25,7 @@ public sealed class UIMainNewActivityItem
     }
 
     /// <summary>Shows the offer and counts down to its end; an offer without its table row is hidden.</summary>
-    public void UpData(UIActivityNetVo.RandomActivityInfoSvo svo)
+    public void UpData(UIActivityRecords.RandomActivityInfoReply svo)
     {
         ActivityVo = svo;
         TimerManager.instance.RemoveHandler(_tick);

@@ -7,8 +7,8 @@ namespace Zomu.Client.Tests.Activities;
 [Collection("EngineLog")]
 public sealed class ActivityListsTests
 {
-    private static List<UIOperateNetVo.Fesyival> Days(params (int id, int state)[] days) =>
-        days.Select(d => new UIOperateNetVo.Fesyival { id = d.id, state = d.state }).ToList();
+    private static List<UIOperateRecords.FestivalLoginDay> Days(params (int id, int state)[] days) =>
+        days.Select(d => new UIOperateRecords.FestivalLoginDay { id = d.id, state = d.state }).ToList();
 
     private static (int, int)[] Listed() => UIActivityMgr.FesyivalList.Select(d => (d.id, d.state)).ToArray();
 
@@ -36,8 +36,8 @@ public sealed class ActivityListsTests
         UIActivityMgr.IsOpenPanel = true;
         probe.Take();
 
-        UIActivityMgr.instance.ChangeItem(new UIOperateNetVo.Fesyival { id = 1, state = 2 });
-        UIActivityMgr.instance.ChangeItem(new UIOperateNetVo.Fesyival { id = 9, state = 2 });
+        UIActivityMgr.instance.ChangeItem(new UIOperateRecords.FestivalLoginDay { id = 1, state = 2 });
+        UIActivityMgr.instance.ChangeItem(new UIOperateRecords.FestivalLoginDay { id = 9, state = 2 });
 
         Assert.Equal([(2, 1), (3, 0), (1, 2), (9, 2)], Listed());
         Assert.False(UIActivityMgr.IsOpenPanel);
@@ -53,7 +53,7 @@ public sealed class ActivityListsTests
         UIActivityMgr.instance.InitList(Days((1, 1)));
         UIActivityMgr.BtnBool = true;
         UIActivityMgr.IsOpenPanel = true;
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekActivoCmd.WeekActivo { id = 1 }];
+        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1 }];
 
         ClientReset.Account();
 

@@ -10,7 +10,7 @@ namespace Zomu.Client.Tests.Activities;
 [Collection("EngineLog")]
 public sealed class ActivityReceptionTests
 {
-    private const string Roulette = "Zomu.Client.Activities.RouletteRewardVo";
+    private const string Roulette = "Zomu.Client.Activities.RouletteRewardRecord";
 
     public static TheoryData<EActivityCmd, string, string[]> Replies() => new()
     {
@@ -36,9 +36,9 @@ public sealed class ActivityReceptionTests
         { PLAY_ROULETTE, "{\"error\":1702}", ["Stop_Roulette", "toast error_1702"] },
         { GET_ROULETTE_MESSAGES, "{\"receiveTurntable\":[]}", ["RedPoint_Roulette_Check True", "Get_Roulette_Status " + Roulette] },
         { GET_ROULETTE_MESSAGES, "{\"error\":1702}", ["RedPoint_Roulette_Check False"] },
-        { CUSTOM_ACTIVITY_GET_INFO, "[{\"id\":3}]", ["CustomPage_ChangeData System.Collections.Generic.List`1[Zomu.Client.Activities.PageItemModelSvo]"] },
-        { ONLINE_TIME_ACTIVITY, "{\"endLimit\":5}", ["CustomPage_CountDown_Entrance_GetData Zomu.Client.Activities.OnlineCountDownSvo"] },
-        { CUSTOM_ACTIVITY_GET_SINGLE, "{\"id\":3,\"result\":0}", ["CustomPage_SetItemData Zomu.Client.Activities.PageItemModelSvo"] },
+        { CUSTOM_ACTIVITY_GET_INFO, "[{\"id\":3}]", ["CustomPage_ChangeData System.Collections.Generic.List`1[Zomu.Client.Activities.PageItemModelReply]"] },
+        { ONLINE_TIME_ACTIVITY, "{\"endLimit\":5}", ["CustomPage_CountDown_Entrance_GetData Zomu.Client.Activities.OnlineCountDownReply"] },
+        { CUSTOM_ACTIVITY_GET_SINGLE, "{\"id\":3,\"result\":0}", ["CustomPage_SetItemData Zomu.Client.Activities.PageItemModelReply"] },
         { CUSTOM_ACTIVITY_GET_SINGLE, "{\"id\":3,\"result\":5001}", ["dialog Your wallet is short. Top up now?"] },
         { CUSTOM_ACTIVITY_GET_SINGLE, "{\"id\":3,\"result\":5}", ["toast error_5"] },
         { Buy_Time_Gift, "{\"error\":5001}", ["dialog Your wallet is short. Top up now?"] },
@@ -142,7 +142,7 @@ public sealed class ActivityReceptionTests
     public void The_after_data_replies_count_an_empty_week_list_keeping_the_boxes_and_the_roulette_state_posts_nothing()
     {
         using var probe = new ActivityProbe();
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekActivoCmd.WeekActivo { id = 1, score = 30 }];
+        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, score = 30 }];
         GameInitRequest.isGettingAfterData = true;
         GameInitRequest.receptionAfterDataNum = 0;
         ActivityProbe.Activity(Week_Active, string.Empty);
@@ -200,7 +200,7 @@ public sealed class ActivityReceptionTests
     public void A_body_that_does_not_read_is_logged_and_changes_nothing(EActivityCmd cmd, string json)
     {
         using var probe = new ActivityProbe();
-        var boxes = new List<UIWeekActivoCmd.WeekActivo> { new() { id = 1, score = 30, state = 1 } };
+        var boxes = new List<UIWeekBoxRecords.WeekBoxRecord> { new() { id = 1, score = 30, state = 1 } };
         UIWelfareDataMgr.WeekActivoVo = boxes;
         ActivityProbe.Activity(cmd, json);
 

@@ -44,17 +44,17 @@ public sealed class CustomPageModelTests
     [Fact]
     public void A_server_item_reads_its_string_once_and_an_absent_one_gives_an_empty_map()
     {
-        var item = new PageItemModelSvo { dic_data = "state_2" };
+        var item = new PageItemModelReply { dic_data = "state_2" };
         var map = item.Dic_data;
         Assert.Same(map, item.Dic_data);
         Assert.Equal("2", map["state"]);
-        var empty = new PageItemModelSvo();
+        var empty = new PageItemModelReply();
         Assert.Empty(empty.Dic_data);
         Assert.Same(empty.Dic_data, empty.Dic_data);
     }
 
     [Theory]
-    [InlineData("CustomTapPageCreator", typeof(CustomTapPageCreator))]
+    [InlineData("CustomTapPageCreator", typeof(CustomTabPageCreator))]
     [InlineData("GiftPackPageCreator", typeof(GiftPackPageCreator))]
     [InlineData("RechargePageCreator", typeof(RechargePageCreator))]
     [InlineData("VIPPageCreator", typeof(VIPPageCreator))]

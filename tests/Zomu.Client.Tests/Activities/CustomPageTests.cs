@@ -46,8 +46,8 @@ public sealed class CustomPageTests : IDisposable
 
     public void Dispose()
     {
-        PageTapManager.OnDestroy(21);
-        PageTapManager.Reset();
+        PageTabManager.OnDestroy(21);
+        PageTabManager.Reset();
         CustomPageManager.Existing?.Forget();
         EngineObject.Destroy(_content);
         _ui.Host.Run(1);
@@ -60,11 +60,11 @@ public sealed class CustomPageTests : IDisposable
 
     private CustomPage Open()
     {
-        PageTapManager.CreatePage(21, _content);
+        PageTabManager.CreatePage(21, _content);
         return _content.GetComponentInChildren<CustomPage>()!;
     }
 
-    private static List<PageItemModelSvo> Items(string json) => Util.ToObject<List<PageItemModelSvo>>(json.Replace("{END}", (1_700_000_000_000 + 3_723_000).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+    private static List<PageItemModelReply> Items(string json) => Util.ToObject<List<PageItemModelReply>>(json.Replace("{END}", (1_700_000_000_000 + 3_723_000).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
 
     private static T Item<T>(CustomPage page, string name) where T : PageItem => (T)page.mDic_pageItems[name];
 
@@ -102,9 +102,9 @@ public sealed class CustomPageTests : IDisposable
         var count = Item<PageItemLabel>(page, "BuyCount").mLabel_text!;
         _probe.Take();
 
-        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelSvo { id = 21, name = "BuyCount", dic_data = "startCount_3|maxCount_3", result = 9 });
-        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelSvo { id = 99, name = "BuyCount", dic_data = "startCount_2|maxCount_3" });
-        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelSvo { id = 21, name = "Nobody", dic_data = "startCount_2|maxCount_3" });
+        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelReply { id = 21, name = "BuyCount", dic_data = "startCount_3|maxCount_3", result = 9 });
+        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelReply { id = 99, name = "BuyCount", dic_data = "startCount_2|maxCount_3" });
+        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelReply { id = 21, name = "Nobody", dic_data = "startCount_2|maxCount_3" });
 
         Assert.Equal("0/3", count.text);
         Assert.Single(_probe.Take(), e => e.StartsWith("toast", StringComparison.Ordinal) || e.StartsWith("dialog", StringComparison.Ordinal));
@@ -115,7 +115,7 @@ public sealed class CustomPageTests : IDisposable
     {
         var page = Open();
         var title = Item<PageItemLabel>(page, "Title");
-        PageTapManager.OnLeave(21);
+        PageTabManager.OnLeave(21);
         Assert.False(page.gameObject.activeSelf);
         _probe.Take();
 

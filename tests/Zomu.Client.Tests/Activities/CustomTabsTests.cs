@@ -50,7 +50,7 @@ public sealed class CustomTabsTests : IDisposable
     public void Dispose()
     {
         MessageCenter.RemoveMessage(EMessage.CustomTaps_Select, _selected);
-        PageTapManager.Reset();
+        PageTabManager.Reset();
         CustomPageManager.Existing?.Forget();
         GameObjectPool.Instance.ClearAll();
         EngineObject.Destroy(_parent);
@@ -66,9 +66,9 @@ public sealed class CustomTabsTests : IDisposable
     private static string Product(int id) =>
         string.Join('\t', id, 30, "4.99", "1.5", "3", 0, 0, 0, "", "", "", 0, "False", "", "icon_" + id, "", "product " + id, "desc " + id);
 
-    private UICustomTapsGroup Group(TapSiteType site = TapSiteType.GameActivity, bool single = false)
+    private UICustomTabsGroup Group(TapSiteType site = TapSiteType.GameActivity, bool single = false)
     {
-        var group = new UICustomTapsGroup(site, id => _calls.Add("leave " + id), id => _calls.Add("change " + id), id => _calls.Add("click " + id), id => _calls.Add("destroy " + id),
+        var group = new UICustomTabsGroup(site, id => _calls.Add("leave " + id), id => _calls.Add("change " + id), id => _calls.Add("click " + id), id => _calls.Add("destroy " + id),
             AssetMgr.LoadUIPrefab("UI_TopupAndShop/TopupBtn_0"), _parent, true, 10, single);
         group.Init();
         return group;
@@ -131,7 +131,7 @@ public sealed class CustomTabsTests : IDisposable
     public void A_single_page_group_has_invisible_tabs_that_keep_their_dots_and_still_shows_its_page()
     {
         var group = Group(single: true);
-        Assert.All(group.mDic_taps.Values, t => Assert.IsType<UICustomSingleTap>(t));
+        Assert.All(group.mDic_taps.Values, t => Assert.IsType<UICustomSingleTab>(t));
         Assert.Equal(0, _parent.transform.childCount);
         group.RedPointCheckAll();
         group.TapChange(group.StartTapID, false);
@@ -141,22 +141,22 @@ public sealed class CustomTabsTests : IDisposable
     [Fact]
     public void Each_recharge_tab_lists_only_its_own_products_and_a_refresh_reaches_only_the_recharge_page_shown()
     {
-        PageTapManager.CreatePage(42, _content);
+        PageTabManager.CreatePage(42, _content);
         Assert.Equal([1, 2], Shown());
-        PageTapManager.OnLeave(42);
-        PageTapManager.CreatePage(43, _content);
+        PageTabManager.OnLeave(42);
+        PageTabManager.CreatePage(43, _content);
         Assert.Equal([3, 4], Shown());
 
-        var creator = (RechargePageCreator)PageTapManager.GetCreator(43)!;
+        var creator = (RechargePageCreator)PageTabManager.GetCreator(43)!;
         var before = creator.mOrderList.ToList();
         creator.mOrderList.Clear();
         // a page of another builder shown last: the refresh is not its
-        PageTapManager.CreatePage(41, _content);
-        PageTapManager.Refresh("Recharge", null);
+        PageTabManager.CreatePage(41, _content);
+        PageTabManager.Refresh("Recharge", null);
         Assert.Empty(creator.mOrderList);
-        PageTapManager.CreatePage(43, _content);
+        PageTabManager.CreatePage(43, _content);
         creator.mOrderList.Clear();
-        PageTapManager.Refresh("Recharge", null);
+        PageTabManager.Refresh("Recharge", null);
         Assert.Equal(before, creator.mOrderList);
     }
 
@@ -220,7 +220,7 @@ public sealed class CustomTabsTests : IDisposable
         entrance.OnIconClick(null);
         Assert.Contains("open CustomActivity", string.Join(",", _probe.Take()), StringComparison.Ordinal);
 
-        MessageCenter.PostMessage(EMessage.CustomPage_CountDown_Entrance_GetData, new OnlineCountDownSvo { endLimit = 0 });
+        MessageCenter.PostMessage(EMessage.CustomPage_CountDown_Entrance_GetData, new OnlineCountDownReply { endLimit = 0 });
         Assert.False(go.activeSelf);
         go.SetActive(true);
         entrance.InitActive();

@@ -42,10 +42,10 @@ public sealed class DiscountOfferTests : IDisposable
         _ui.Dispose();
     }
 
-    private static UIActivityNetVo.RandomActivityInfoSvo Offer(int id, long msLeft) =>
+    private static UIActivityRecords.RandomActivityInfoReply Offer(int id, long msLeft) =>
         new() { currRandomActivityId = id, currRandomActivityRewardId = id, remainingTime = Now + msLeft };
 
-    private UIActivityDiscountPanel? Open(UIActivityNetVo.RandomActivityInfoSvo? offer)
+    private UIActivityDiscountPanel? Open(UIActivityRecords.RandomActivityInfoReply? offer)
     {
         PanelFixture.Open(EPanelID.DiscountActivity, new PanelData(offer));
         _ui.Host.Run(2);

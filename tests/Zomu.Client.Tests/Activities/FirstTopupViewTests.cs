@@ -36,10 +36,10 @@ public sealed class FirstTopupViewTests : IDisposable
         _ui.Dispose();
     }
 
-    private static void State(int payNum, params (int id, int status)[] steps) => UISignDataMgr.instance.fristChargeSvo = new QiandaoNetVo.GetFristChargeStatus
+    private static void State(int payNum, params (int id, int status)[] steps) => UISignDataMgr.instance.fristChargeSvo = new SignInRecords.FirstChargeStatusReply
     {
         payNum = payNum,
-        charge = steps.Select(s => new QiandaoNetVo.GetFristChargeStatus.changeSvo { id = s.id, status = s.status }).ToList(),
+        charge = steps.Select(s => new SignInRecords.FirstChargeStatusReply.FirstChargeRewardRecord { id = s.id, status = s.status }).ToList(),
     };
 
     private UIFirstTopupView Open()
@@ -110,7 +110,7 @@ public sealed class FirstTopupViewTests : IDisposable
         State(1, (1, 0), (2, -1));
         var view = Open();
         Assert.False(view.Greyed);
-        UISignDataMgr.instance.SetFristSvo(new QiandaoNetVo.GetFristChargeStatus
+        UISignDataMgr.instance.SetFristSvo(new SignInRecords.FirstChargeStatusReply
         {
             payNum = 1,
             charge = [new() { id = 1, status = 1 }, new() { id = 2, status = -1 }],

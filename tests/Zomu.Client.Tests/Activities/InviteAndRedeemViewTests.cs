@@ -67,7 +67,7 @@ public sealed class InviteAndRedeemViewTests : IDisposable
 
     private static UIWelfareInviteTaskItem Row(UIWelfarePanel screen, int id) => screen.InviteView!.mDic_taskItems[id];
 
-    private static InvitationSVo Entry(int id, int count, int state) => new() { id = id, invite_count = count, state = state };
+    private static InvitationTaskRecord Entry(int id, int count, int state) => new() { id = id, invite_count = count, state = state };
 
     [Fact]
     public void The_tab_shows_the_code_asks_for_the_tasks_and_draws_them_from_the_table_first()

@@ -47,8 +47,8 @@ public sealed class LuckyPageTests : IDisposable
     {
         MessageCenter.Remove(EMessage.Open_View, _onOpen);
         UIGetItemMgr.Clear();
-        PageTapManager.OnDestroy(25);
-        PageTapManager.Reset();
+        PageTabManager.OnDestroy(25);
+        PageTabManager.Reset();
         CustomPageManager.Existing?.Forget();
         EngineObject.Destroy(_content);
         _ui.Host.Run(1);
@@ -61,14 +61,14 @@ public sealed class LuckyPageTests : IDisposable
 
     private CustomPage Open()
     {
-        PageTapManager.CreatePage(25, _content);
+        PageTabManager.CreatePage(25, _content);
         return _content.GetComponentInChildren<CustomPage>()!;
     }
 
     private static T Item<T>(CustomPage page, string name) where T : PageItem => (T)page.mDic_pageItems[name];
 
     private static void Values(string name, string dicData) =>
-        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelSvo { id = 25, name = name, dic_data = dicData });
+        CustomPageManager.Instance.SetPageItemServerData(new PageItemModelReply { id = 25, name = name, dic_data = dicData });
 
     private string LastBody() => _probe.Frames().Last().body;
 

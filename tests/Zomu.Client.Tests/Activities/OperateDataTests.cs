@@ -19,9 +19,9 @@ public sealed class OperateDataTests : IDisposable
         var data = UIOperateDataMgr.instance;
         data.isCumulativeTopup = true;
         data.isCumulativeCost = true;
-        data.cumulativeVo = new UIOperateNetVo.CumulativeActivitysSVo { activityId = 1, currValue = 40, hasGetRewardList = [1] };
-        data.festivalVo = new UIOperateNetVo.FestivalActivitysSVo { activityId = 3, buyActivityHasGeted = [1] };
-        data.infoCount = new UIOperateNetVo.GetActivityInfo { OperaThree = [new UIOperateNetVo.ActivityThree { id = 1, count = 2 }] };
+        data.cumulativeVo = new UIOperateRecords.CumulativeActivityReply { activityId = 1, currValue = 40, hasGetRewardList = [1] };
+        data.festivalVo = new UIOperateRecords.FestivalActivityReply { activityId = 3, buyActivityHasGeted = [1] };
+        data.infoCount = new UIOperateRecords.GetActivityInfo { OperaThree = [new UIOperateRecords.ActivityThree { id = 1, count = 2 }] };
     }
 
     public void Dispose() => _s.Dispose();

@@ -51,24 +51,24 @@ public sealed class OperateScreenTests : IDisposable
         return (UIOperatePanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
     }
 
-    private static void Cumulative(int activityId, int currValue, params int[] claimed) => UIOperateDataMgr.instance.GetCumulativeActivitysInfo(new UIOperateNetVo.CumulativeActivitysSVo
+    private static void Cumulative(int activityId, int currValue, params int[] claimed) => UIOperateDataMgr.instance.GetCumulativeActivitysInfo(new UIOperateRecords.CumulativeActivityReply
     {
         activityId = activityId,
-        openInfoVos = new UIOperateNetVo.OpenInfoVo { activityId = activityId, isOpen = true },
+        openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = activityId, isOpen = true },
         currValue = currValue,
         hasGetRewardList = claimed.ToList(),
     });
 
-    private static void Festival(int activityId, params int[] bought) => UIOperateDataMgr.instance.GetFestivalActivitysInfo(new UIOperateNetVo.FestivalActivitysSVo
+    private static void Festival(int activityId, params int[] bought) => UIOperateDataMgr.instance.GetFestivalActivitysInfo(new UIOperateRecords.FestivalActivityReply
     {
         activityId = activityId,
-        openInfoVos = new UIOperateNetVo.OpenInfoVo { activityId = activityId, isOpen = true },
+        openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = activityId, isOpen = true },
         buyActivityHasGeted = bought.ToList(),
     });
 
-    private static void Counts(params (int id, int count)[] counts) => UIOperateDataMgr.instance.GetAtiverCountInfo(new UIOperateNetVo.GetActivityInfo
+    private static void Counts(params (int id, int count)[] counts) => UIOperateDataMgr.instance.GetAtiverCountInfo(new UIOperateRecords.GetActivityInfo
     {
-        OperaThree = counts.Select(c => new UIOperateNetVo.ActivityThree { id = c.id, count = c.count }).ToList(),
+        OperaThree = counts.Select(c => new UIOperateRecords.ActivityThree { id = c.id, count = c.count }).ToList(),
     });
 
     /// <summary>The plates (20401) and bombs (20201) the player holds.</summary>

@@ -64,12 +64,12 @@ public sealed class RouletteTests : IDisposable
         Assert.Same(screen.rouletteView, screen.CurView);
         Assert.Contains("send 17/16", _probe.Take());
         var wheel = screen.rouletteView!.roulette!;
-        MessageCenter.PostMessage(EMessage.Get_Roulette_Status, new RouletteRewardVo { receiveTurntable = won.ToList() });
+        MessageCenter.PostMessage(EMessage.Get_Roulette_Status, new RouletteRewardRecord { receiveTurntable = won.ToList() });
         return wheel;
     }
 
     private static void Reply(int itemsId, params int[] won) =>
-        MessageCenter.PostMessage(EMessage.Get_Roulette_Reward, new RouletteRewardVo { itemsId = itemsId, receiveTurntable = won.ToList() });
+        MessageCenter.PostMessage(EMessage.Get_Roulette_Reward, new RouletteRewardRecord { itemsId = itemsId, receiveTurntable = won.ToList() });
 
     /// <summary>Runs frames until the wheel is free again, noting the time of each move of the highlight.</summary>
     private List<float> RunToRest(UIRoulette wheel, float seconds = 10f)

@@ -96,7 +96,7 @@ public sealed class SevenDayRulesTests : IDisposable
     [MemberData(nameof(ClaimAll))]
     public void The_claim_all_asks_each_claimable_day_reached_then_the_final_reward_once_all_seven_are_done(int done, bool finalTaken, int[] states, string[] asks)
     {
-        var vo = new UIOperateNetVo.SevenActivitysSVo { currFinishDays = done, isGetSevenReward = finalTaken };
+        var vo = new UIOperateRecords.SevenDayActivityReply { currFinishDays = done, isGetSevenReward = finalTaken };
         Assert.Equal(asks, UISevenSignView.ClaimAllRequests(vo, States(states)).Select(a => a.type + "/" + a.day));
     }
 
@@ -115,7 +115,7 @@ public sealed class SevenDayRulesTests : IDisposable
     public void An_offer_shows_the_purchases_left_of_its_limit(int limit, int? bought, string text)
     {
         var row = new NewBirdBuyCfg { id = 7, num = limit };
-        var info = bought is { } n ? new UIOperateNetVo.SevenDayDiscountInfo { id = 7, count = n } : null;
+        var info = bought is { } n ? new UIOperateRecords.SevenDayDiscountInfo { id = 7, count = n } : null;
         Assert.Equal(text, UISevenDayDiscountItem.LeftText(row, info));
     }
 
@@ -164,13 +164,13 @@ public sealed class SevenDayRulesTests : IDisposable
         var root = new GameObject("StarAndBaox");
         try
         {
-            var box = new UIWeekActivioItem(BoxObject(root, "baoxiang1"), null);
-            box.InitPanel(new UIWeekActivoCmd.WeekActivo { id = 1, score = 20, rewardId = 4001, state = state });
+            var box = new UIWeekBoxItem(BoxObject(root, "baoxiang1"), null);
+            box.InitPanel(new UIWeekBoxRecords.WeekBoxRecord { id = 1, score = 20, rewardId = 4001, state = state });
             var look = (box.NotOpenBox!.activeSelf, box.Light!.activeSelf, box.TeXiao!.activeSelf, box.OpenBox!.activeSelf, box.Star!.spriteName);
             Assert.Equal((normal, light, glow, open, star), look);
             Assert.Equal("20", box.StarLabel!.text);
 
-            box.InitPanel(new UIWeekActivoCmd.WeekActivo { id = 1, score = 20, rewardId = 4001, state = 7 });
+            box.InitPanel(new UIWeekBoxRecords.WeekBoxRecord { id = 1, score = 20, rewardId = 4001, state = 7 });
             Assert.Equal(look, (box.NotOpenBox.activeSelf, box.Light.activeSelf, box.TeXiao.activeSelf, box.OpenBox.activeSelf, box.Star.spriteName));
         }
         finally
@@ -191,8 +191,8 @@ public sealed class SevenDayRulesTests : IDisposable
         try
         {
             UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = UIWelfareEveryDayView.WeekPointsItem, goodsNum = points }]);
-            var box = new UIWeekActivioItem(BoxObject(root, "baoxiang1"), null);
-            if (score > 0) box.InitPanel(new UIWeekActivoCmd.WeekActivo { id = 1, score = score, rewardId = 4001, state = state });
+            var box = new UIWeekBoxItem(BoxObject(root, "baoxiang1"), null);
+            if (score > 0) box.InitPanel(new UIWeekBoxRecords.WeekBoxRecord { id = 1, score = score, rewardId = 4001, state = state });
 
             box.OnClick();
 

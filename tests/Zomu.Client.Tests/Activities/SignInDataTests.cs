@@ -54,13 +54,13 @@ public sealed class SignInDataTests : IDisposable
     [InlineData(ESignCmd.New_LJQD_MonthSign)]
     public void A_refusal_or_an_unreadable_claim_is_shown_and_changes_nothing(ESignCmd cmd)
     {
-        UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign();
+        UIMonthSignInDataMgr.instance.GetMonthVo = new GetMonthSign();
         WelfareScope.Sign(cmd, "{\"result\":1301,\"totalNum\":5,\"isMonthReward\":1}");
         WelfareScope.Sign(cmd, "not json");
         Assert.Equal(["error_1301", "error_" + (int)CommonResult.UnreadableReply], _s.Toasts);
         Assert.Empty(_s.Posted);
         Assert.Equal(0, UISignDataMgr.instance.totalSign);
-        Assert.Equal(0, UINewSingInDataMgr.instance.GetMonthVo.isMonthReward);
+        Assert.Equal(0, UIMonthSignInDataMgr.instance.GetMonthVo.isMonthReward);
     }
 
     [Theory]
@@ -104,7 +104,7 @@ public sealed class SignInDataTests : IDisposable
         _s.Clock.Shows(now);
         var signed = first + 1;
         WelfareScope.Sign(ESignCmd.GET_MonthSign, $"{{\"monthSign\":[{signed}],\"monthBuQian\":1,\"isMonthReward\":0,\"danShuang\":{type}}}");
-        var month = UINewSingInDataMgr.instance;
+        var month = UIMonthSignInDataMgr.instance;
         Assert.Equal(Enumerable.Range(first, days), month.DayStateList.Select(d => d.id));
         Assert.Equal(today, month.IntraDayId);
         Assert.All(month.DayStateList, d => Assert.Equal((d.id == signed ? 0 : 1, d.id != signed && d.id < today, type, today), (d.state, d.IsSign, d.MonthType, d.Day)));
@@ -126,7 +126,7 @@ public sealed class SignInDataTests : IDisposable
         Assert.Equal(1, GameInitRequest.receptionNum);
         Assert.DoesNotContain(GameInitRequest.NameOf(UISignReception.MonthSignReply), GameInitRequest.type);
         Assert.Equal("GetMonthSignInfo", GameInitRequest.NameOf(UISignReception.MonthSignReply));
-        Assert.Null(UINewSingInDataMgr.instance.GetMonthVo);
+        Assert.Null(UIMonthSignInDataMgr.instance.GetMonthVo);
         Assert.Equal(1, _s.LogLines("reply of module 12 command 7 is no GetMonthSign: the body is empty; nothing is changed"));
         // the first batch keeps the wait indicator up
         Assert.True(UIWaiting.isShowing);
@@ -167,7 +167,7 @@ public sealed class SignInDataTests : IDisposable
         var sign = UISignDataMgr.instance;
         Assert.Equal((12, 2, 9, true, false, true), (sign.todaySignID, sign.totalSignID, sign.totalSign, sign.firstIsRevive, sign.twoIsRevive, sign.threeIsRevive));
         Assert.Equal(2, sign.fristChargeSvo!.payNum);
-        Assert.Equal([3], UINewSingInDataMgr.instance.GetMonthVo!.monthSign);
+        Assert.Equal([3], UIMonthSignInDataMgr.instance.GetMonthVo!.monthSign);
         // the first top-up view asked for has no state to show
         Assert.Equal(cmd != ESignCmd.FRIST_CHARGE_STATUS, UIMainCityUtil.OpenFirstBtn);
     }

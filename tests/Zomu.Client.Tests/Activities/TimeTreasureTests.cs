@@ -43,18 +43,18 @@ public sealed class TimeTreasureTests : IDisposable
         UIDialog.Shown -= _shown;
         PanelFixture.DestroyView(EPanelID.TimeActivity);
         _ui.Host.Run(2);
-        UIActivityDataMgr.instance.SetLimitTimeData(new UIActivityNetVo.LimitTimeActivitySVo { myRank = -1, rands = [] });
+        UIActivityDataMgr.instance.SetLimitTimeData(new UIActivityRecords.LimitTimeActivityReply { myRank = -1, rands = [] });
         UIJJCRankDataMgr.instance.serverIdList = new();
         _log.Dispose();
         _probe.Dispose();
         _ui.Dispose();
     }
 
-    private static List<UIActivityScoreRankVo> Ranking(int count) =>
-        Enumerable.Range(1, count).Select(r => new UIActivityScoreRankVo { rank = r, playerName = "P" + r, serverId = 1, score = 1000 - r * 100 }).ToList();
+    private static List<UIActivityScoreRankRecord> Ranking(int count) =>
+        Enumerable.Range(1, count).Select(r => new UIActivityScoreRankRecord { rank = r, playerName = "P" + r, serverId = 1, score = 1000 - r * 100 }).ToList();
 
-    private static void SetEvent(int score, int rank, List<int> claimed, List<UIActivityScoreRankVo> ranking) =>
-        UIActivityDataMgr.instance.SetLimitTimeData(new UIActivityNetVo.LimitTimeActivitySVo { myScore = score, myRank = rank, getedScoreRewards = claimed, rands = ranking });
+    private static void SetEvent(int score, int rank, List<int> claimed, List<UIActivityScoreRankRecord> ranking) =>
+        UIActivityDataMgr.instance.SetLimitTimeData(new UIActivityRecords.LimitTimeActivityReply { myScore = score, myRank = rank, getedScoreRewards = claimed, rands = ranking });
 
     private UIActivityTimeTreasurePanel Open()
     {

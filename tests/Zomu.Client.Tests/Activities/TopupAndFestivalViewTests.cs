@@ -59,7 +59,7 @@ public sealed class TopupAndFestivalViewTests : IDisposable
         return (UIOperatePanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
     }
 
-    private static void Charge(int counter, int today, int total, bool claimed = false, int step = 1) => UIWelfareDataMgr.instance.SetChargeData(new UIWelfareNetVo.ChargeGetInfoSVo
+    private static void Charge(int counter, int today, int total, bool claimed = false, int step = 1) => UIWelfareDataMgr.instance.SetChargeData(new UIWelfareRecords.ChargeGetInfoReply
     {
         currCharegeId = counter,
         currChargeValue = today,
@@ -193,7 +193,7 @@ public sealed class TopupAndFestivalViewTests : IDisposable
         _probe.Take();
         UIActivityMgr.IsOpenPanel = true;
         UIActivityMgr.BtnBool = true;
-        UIActivityMgr.instance.InitList(days.Select(d => new UIOperateNetVo.Fesyival { id = d.id, state = d.state }).ToList());
+        UIActivityMgr.instance.InitList(days.Select(d => new UIOperateRecords.FestivalLoginDay { id = d.id, state = d.state }).ToList());
         return screen;
     }
 
@@ -231,7 +231,7 @@ public sealed class TopupAndFestivalViewTests : IDisposable
         // day 5 pays two rewards on a row of three cells
         var five = view.Shown.Last();
         Assert.Equal([true, true, false], five.RewardItems.Select(c => c.gameObject!.activeSelf));
-        UIActivityMgr.instance.ChangeItem(new UIOperateNetVo.Fesyival { id = 1, state = 2 });
+        UIActivityMgr.instance.ChangeItem(new UIOperateRecords.FestivalLoginDay { id = 1, state = 2 });
         Assert.Equal([2, 3, 4, 5, 1], view.Shown.Select(d => d.Cfg!.id));
     }
 

@@ -25,7 +25,7 @@ public sealed class WelfareDataTests : IDisposable
         data.currCharegeId = 1;
         data.currCumulativeId = 2;
         data.finishChargeNum = 50;
-        data.exchanges = [new UIWelfareNetVo.ExchangeVo { exchangeId = 1, exchangeNum = 1 }];
+        data.exchanges = [new UIWelfareRecords.ExchangeRecord { exchangeId = 1, exchangeNum = 1 }];
         data.refeshNum = 1;
         data.tatolBuyNum = 5;
         data.hasGetList = [1];
@@ -118,9 +118,9 @@ public sealed class WelfareDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EWelfareCmd.GET_INFO, "ChargeGetInfoSVo")]
-    [InlineData(EWelfareCmd.GET_EXCHANGE_INFO, "ExchangeInfoSVo")]
-    [InlineData(EWelfareCmd.GET_FUND_INFO, "FundInfoSVo")]
+    [InlineData(EWelfareCmd.GET_INFO, "ChargeGetInfoReply")]
+    [InlineData(EWelfareCmd.GET_EXCHANGE_INFO, "ExchangeInfoReply")]
+    [InlineData(EWelfareCmd.GET_FUND_INFO, "FundInfoReply")]
     [InlineData(EWelfareCmd.GET_NEWPLAYERCHONG, "GetNewPlayerCH")]
     public void An_unreadable_info_is_logged_and_changes_nothing_yet_reports_to_the_second_batch(EWelfareCmd cmd, string record)
     {
@@ -220,9 +220,9 @@ public sealed class WelfareDataTests : IDisposable
     [Fact]
     public void A_weekly_box_update_takes_every_entry_of_its_id_and_checks_the_badges_even_for_an_unknown_id()
     {
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekActivoCmd.WeekActivo { id = 1 }, new UIWeekActivoCmd.WeekActivo { id = 2 }, new UIWeekActivoCmd.WeekActivo { id = 1 }];
-        UIWelfareDataMgr.PushWeekAct(new UIWeekActivoCmd.WeekActivo { id = 1, state = 2 });
-        UIWelfareDataMgr.PushWeekAct(new UIWeekActivoCmd.WeekActivo { id = 9, state = 1 });
+        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1 }, new UIWeekBoxRecords.WeekBoxRecord { id = 2 }, new UIWeekBoxRecords.WeekBoxRecord { id = 1 }];
+        UIWelfareDataMgr.PushWeekAct(new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 2 });
+        UIWelfareDataMgr.PushWeekAct(new UIWeekBoxRecords.WeekBoxRecord { id = 9, state = 1 });
         Assert.Equal([2, 0, 2], UIWelfareDataMgr.WeekActivoVo.Select(b => b.state));
         Assert.Equal(["RedPoint_EveryDay_Check", "EveryDay_GetReward(3)", "RedPoint_EveryDay_Check", "EveryDay_GetReward(3)"], _s.Posted);
     }

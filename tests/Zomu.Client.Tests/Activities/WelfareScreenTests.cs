@@ -109,7 +109,7 @@ public sealed class WelfareScreenTests : IDisposable
         screen.mDic_taps[(int)UIWelfareType.Exchange].GetComponent<MyEventListener>()!.OnClick();
         Assert.Same(screen.exchangeView, screen.CurView);
         Assert.DoesNotContain(_probe.Take(), e => e.StartsWith("send", StringComparison.Ordinal));
-        UIWelfareDataMgr.instance.SetFundData(new UIWelfareNetVo.FundInfoSVo { isBuyFund = true, tatolBuyNum = 1, hasGetList = [1] });
+        UIWelfareDataMgr.instance.SetFundData(new UIWelfareRecords.FundInfoReply { isBuyFund = true, tatolBuyNum = 1, hasGetList = [1] });
         Assert.Same(screen.growthFundView, screen.CurView);
         Assert.False(screen.exchangeView!.go!.activeSelf);
     }
@@ -225,7 +225,7 @@ public sealed class WelfareScreenTests : IDisposable
     public void The_month_calendar_keeps_its_days_for_the_same_type_and_starts_again_for_another()
     {
         _clock.Shows("2026/11/05 10:00:00");
-        var month = UINewSingInDataMgr.instance;
+        var month = UIMonthSignInDataMgr.instance;
         month.GetmonthsingData(new GetMonthSign { monthSign = [101, 103], danShuang = 2 });
         Assert.Equal(Enumerable.Range(101, 30), month.DayStateList.Select(d => d.id));
         Assert.Equal(105, month.IntraDayId);
@@ -241,7 +241,7 @@ public sealed class WelfareScreenTests : IDisposable
         month.GetmonthsingData(new GetMonthSign { monthSign = [], danShuang = 3 });
         Assert.Equal(Enumerable.Range(101, 30), month.DayStateList.Select(d => d.id));
         Assert.Equal(3, month.MonthType);
-        Assert.Null(UINewSingInPanel.CardOf(month.MonthType));
+        Assert.Null(UIMonthSignInPanel.CardOf(month.MonthType));
     }
 
     [Theory]
@@ -250,7 +250,7 @@ public sealed class WelfareScreenTests : IDisposable
     [InlineData(0, 0, "0/0", 1f)]
     public void The_month_progress_stops_at_the_days_needed(int signed, int needed, string text, float fill)
     {
-        var (label, bar) = UINewSingInPanel.ProgressOf(signed, needed);
+        var (label, bar) = UIMonthSignInPanel.ProgressOf(signed, needed);
         Assert.Equal(text, label);
         Assert.Equal(fill, bar, 3);
     }
@@ -259,10 +259,10 @@ public sealed class WelfareScreenTests : IDisposable
     public void The_month_screen_frames_today_offers_past_unsigned_days_and_shows_the_even_month_s_card()
     {
         _clock.Shows("2026/12/10 13:00:00");
-        UINewSingInDataMgr.instance.GetmonthsingData(new GetMonthSign { monthSign = [101, 102, 103, 105, 106, 107], monthBuQian = 2, danShuang = 2 });
+        UIMonthSignInDataMgr.instance.GetmonthsingData(new GetMonthSign { monthSign = [101, 102, 103, 105, 106, 107], monthBuQian = 2, danShuang = 2 });
         PanelFixture.Open(EPanelID.NewSingIn);
         _ui.Host.Run(2);
-        var screen = (UINewSingInPanel)_ui.Manager.GetPanel(EPanelID.NewSingIn)!;
+        var screen = (UIMonthSignInPanel)_ui.Manager.GetPanel(EPanelID.NewSingIn)!;
         var cells = screen.grid!.itemList;
         Assert.Equal([110], cells.Where(c => c.selected!.activeSelf).Select(c => c.Data!.id));
         Assert.Equal([104, 108, 109], cells.Where(c => c.SingBtn!.activeSelf).Select(c => c.Data!.id));
@@ -284,7 +284,7 @@ public sealed class WelfareScreenTests : IDisposable
         _ui.Host.Run(2);
         Assert.False(_ui.Manager.GetPanel(EPanelID.NewSingIn) is { IsShown: true });
         Assert.Contains("the monthly sign-in opened before any month data", _log.File(), StringComparison.Ordinal);
-        Assert.False(UINewSingInDataMgr.instance.SignedIToday());
+        Assert.False(UIMonthSignInDataMgr.instance.SignedIToday());
     }
 
     [Theory]
@@ -301,7 +301,7 @@ public sealed class WelfareScreenTests : IDisposable
         _probe.Tables.Rows("OrderCfg", "1\t30\t4.99\t4.99\t0\t300\t300\t0\t\torder_1_info\t\t0\tFalse\t\torder_month\t\torder_1\torder_1_desc",
             "2\t98\t14.99\t14.99\t0\t980\t980\t0\t0_1|10401_1\torder_2_info\t\t0\tFalse\t\torder_super\t\torder_2\torder_2_desc");
         OrderCfgHelper.instance.ReloadConfig();
-        UIOperateDataMgr.instance.cardVo = new UIOperateNetVo.MECardActivitysSVo { isBuyedExtremeCard = true, isExtremeDayGeted = true, currMonthGetedNum = 0 };
+        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply { isBuyedExtremeCard = true, isExtremeDayGeted = true, currMonthGetedNum = 0 };
         var screen = Open(UIWelfareType.Sign);
         var card = screen.cardView!;
         Assert.False(card.month!.extraGift!.activeSelf);
@@ -325,15 +325,15 @@ public sealed class WelfareScreenTests : IDisposable
     public void The_fund_box_past_its_last_step_is_empty_and_a_claim_without_the_fund_says_so()
     {
         PlayerData.playerVo!.level = 35;
-        UIWelfareDataMgr.instance.SetFundData(new UIWelfareNetVo.FundInfoSVo { isBuyFund = true, tatolBuyNum = 600, hasGetPersonList = [3] });
+        UIWelfareDataMgr.instance.SetFundData(new UIWelfareRecords.FundInfoReply { isBuyFund = true, tatolBuyNum = 600, hasGetPersonList = [3] });
         var screen = Open(UIWelfareType.Sign);
-        UIWelfareDataMgr.instance.SetFundData(new UIWelfareNetVo.FundInfoSVo { isBuyFund = true, tatolBuyNum = 600, hasGetPersonList = [3] });
+        UIWelfareDataMgr.instance.SetFundData(new UIWelfareRecords.FundInfoReply { isBuyFund = true, tatolBuyNum = 600, hasGetPersonList = [3] });
         var fund = screen.growthFundView!;
         Assert.Null(fund.nowTotal);
         Assert.Equal("0/0", fund.totalReward!.jinduLab!.text);
         Assert.False(fund.totalReward.CanClaim);
         _probe.Take();
-        UIWelfareDataMgr.instance.SetFundData(new UIWelfareNetVo.FundInfoSVo { isBuyFund = false, tatolBuyNum = 1 });
+        UIWelfareDataMgr.instance.SetFundData(new UIWelfareRecords.FundInfoReply { isBuyFund = false, tatolBuyNum = 1 });
         Assert.True(fund.NonFund!.activeSelf);
         fund.fundGrid!.itemList[0].OnGet();
         Assert.Equal(["dialog " + Language.text("ui_welfare_GrowthFund_NotBuy")], _probe.Take().Where(e => !e.StartsWith("send 15/8", StringComparison.Ordinal)));
@@ -352,13 +352,13 @@ public sealed class WelfareScreenTests : IDisposable
     {
         Diamonds(300);
         var data = UIWelfareDataMgr.instance;
-        data.SetExchangeData([new UIWelfareNetVo.ExchangeVo { exchangeId = 1 }, new UIWelfareNetVo.ExchangeVo { exchangeId = 2 }, new UIWelfareNetVo.ExchangeVo { exchangeId = 3, exchangeNum = 5 }], 0);
+        data.SetExchangeData([new UIWelfareRecords.ExchangeRecord { exchangeId = 1 }, new UIWelfareRecords.ExchangeRecord { exchangeId = 2 }, new UIWelfareRecords.ExchangeRecord { exchangeId = 3, exchangeNum = 5 }], 0);
         var screen = Open(UIWelfareType.Sign);
         screen.Select(UIWelfareType.Exchange);
         var rows = screen.exchangeView!.itemList;
         Assert.Equal([true, false, false], rows.Select(r => Takes(r.GetBtn)));
         Assert.Equal("10", screen.exchangeView.CostNum!.text);
-        data.SetExchangeData([new UIWelfareNetVo.ExchangeVo { exchangeId = 4 }], 1);
+        data.SetExchangeData([new UIWelfareRecords.ExchangeRecord { exchangeId = 4 }], 1);
         Assert.Equal([true, false, false], rows.Select(r => r.go.activeSelf));
         Assert.Equal("20", screen.exchangeView.CostNum.text);
         data.SetExchangeData(9, 1);

@@ -33,7 +33,7 @@ public sealed class BattleSkipTests : IDisposable
 
     public void Dispose()
     {
-        UIOperateDataMgr.instance.cardVo = new UIOperateNetVo.MECardActivitysSVo();
+        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply();
         UICopyDataMgr.copyInfo = null;
         _battle.Dispose();
         _ui.Dispose();
@@ -44,7 +44,7 @@ public sealed class BattleSkipTests : IDisposable
         _battle.Tables.Rows(nameof(BattleTypeCfg), "1\t1\t" + textReport);
         BattleTypeCfgHelper.instance.ReloadConfig();
         UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassMainId };
-        UIOperateDataMgr.instance.cardVo = new UIOperateNetVo.MECardActivitysSVo { isBuyedMonthCard = monthCard };
+        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply { isBuyedMonthCard = monthCard };
         BattleScope.Begin(BattleScope.InitPush());
         PanelFixture.Open(EPanelID.BattleFiexd);
         _ui.Host.Run(2);

@@ -181,13 +181,13 @@ public sealed class TaskDataTests : IDisposable
     [Fact]
     public void The_everyday_dot_follows_a_ready_box_only_once_the_everyday_list_is_in()
     {
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekActivoCmd.WeekActivo { id = 1, state = 1 }];
+        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 1 }];
         Assert.False(Data.EveryDayHavePoint());
 
         Data.SetData(TaskType.EveryDay, [Task(201)]);
         Assert.True(Data.EveryDayHavePoint());
 
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekActivoCmd.WeekActivo { id = 1, state = 2 }];
+        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 2 }];
         Assert.False(Data.EveryDayHavePoint());
         Data.SetTaskIsFinished(201);
         Assert.True(Data.EveryDayHavePoint());

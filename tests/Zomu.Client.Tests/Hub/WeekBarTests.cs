@@ -47,7 +47,7 @@ public sealed class WeekBarTests : IDisposable
         return go;
     }
 
-    private static UIWeekActivoCmd.WeekActivo Box(int id, int score) => new() { id = id, score = score };
+    private static UIWeekBoxRecords.WeekBoxRecord Box(int id, int score) => new() { id = id, score = score };
 
     [Fact]
     public void Marks_stand_at_their_share_of_the_top_score_and_the_points_fill_the_bar()

@@ -309,7 +309,7 @@ public sealed class CardPoolHubTests : IDisposable
     public void The_rare_page_shows_its_banner_art_shop_tasks_featured_card_and_event_entry_and_each_button_asks_for_its_screen()
     {
         SettingData.setting.langulage = SettingInfo.LanguageId.simplified_chinese;
-        UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityNetVo.LimitTimeActivitySVo { startTime = 0, endTime = long.MaxValue };
+        UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityRecords.LimitTimeActivityReply { startTime = 0, endTime = long.MaxValue };
         UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndSVo { infos = [Info(2)], taskVos = [new CardTaskVo { id = 1, siteType = 4, type = 1 }] };
         UiTopAndshopDataMgr.instance.RefreshCardPoolRedPoint();
         var hub = Open();
@@ -346,7 +346,7 @@ public sealed class CardPoolHubTests : IDisposable
     [InlineData("a pool without event score", 3, -Day, Day, false)]
     public void The_event_entry_shows_for_a_pool_with_event_score_while_the_event_runs(string when, int pool, long start, long end, bool shown)
     {
-        if (start != end) UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityNetVo.LimitTimeActivitySVo { startTime = TimerUtils.GetServerTimeStamp() + start, endTime = TimerUtils.GetServerTimeStamp() + end };
+        if (start != end) UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityRecords.LimitTimeActivityReply { startTime = TimerUtils.GetServerTimeStamp() + start, endTime = TimerUtils.GetServerTimeStamp() + end };
         State([Info(pool)]);
         var hub = Open();
         Assert.True(shown == Shown(hub.Activity1), when);

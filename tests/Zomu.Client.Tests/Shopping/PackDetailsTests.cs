@@ -42,7 +42,7 @@ public sealed class PackDetailsTests : IDisposable
 
     private PeckDetailsPanel Open(int packId)
     {
-        PanelFixture.Open(EPanelID.PeckDetails, new PanelData(new DiscountedPeckCvo { id = packId, state = 1 }));
+        PanelFixture.Open(EPanelID.PeckDetails, new PanelData(new DiscountedPackRecord { id = packId, state = 1 }));
         _ui.Host.Run(2);
         return (PeckDetailsPanel)_ui.Manager.GetPanel(EPanelID.PeckDetails)!;
     }
@@ -58,7 +58,7 @@ public sealed class PackDetailsTests : IDisposable
     public void A_pack_s_limit_says_its_period_and_purchases_while_on_sale_only_that_it_is_sold_out_or_nothing(int state, int type, int count, int buyCount, string text)
     {
         var row = new FixedActivityCfg { id = 1, type = type, buyCount = buyCount };
-        Assert.Equal(text, RechargeShopItem.LimitText(new DiscountedPeckCvo { id = 1, state = state, count = count }, row));
+        Assert.Equal(text, RechargeShopItem.LimitText(new DiscountedPackRecord { id = 1, state = state, count = count }, row));
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public sealed class RechargeCellTests : IDisposable
     public void A_pack_cell_shows_its_row_and_limit_and_opens_its_details_while_a_pack_without_a_row_goes_back_unshown()
     {
         var pack = Cell<UIDiscountedPeckItem>(PackView);
-        var cvo = new DiscountedPeckCvo { id = 7, state = 1, count = 1 };
+        var cvo = new DiscountedPackRecord { id = 7, state = 1, count = 1 };
         pack.UpdateItem(cvo);
         Assert.Equal(
             (Language.text("pack_1"), Language.text("ui_shop_diamondPrice", 1.5f), true, Language.text("pack_rebate_5"), RechargeShopItem.LimitText(cvo, pack.mPeckCfg)),
@@ -121,7 +121,7 @@ public sealed class RechargeCellTests : IDisposable
         Assert.Equal(["open PeckDetails " + KitProbe.Describe(cvo)], _probe.Take());
 
         var stray = Cell<UIDiscountedPeckItem>(PackView);
-        stray.UpdateItem(new DiscountedPeckCvo { id = 99, state = 1 });
+        stray.UpdateItem(new DiscountedPackRecord { id = 99, state = 1 });
         Assert.False(stray.gameObject.activeSelf);
     }
 }

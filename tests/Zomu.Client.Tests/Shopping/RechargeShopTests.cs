@@ -152,13 +152,13 @@ public sealed class RechargeShopTests : IDisposable
 
         MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.Recharge);
         _ui.Host.Run(1);
-        MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, new List<DiscountedPeckCvo> { new() { id = 7, state = 1 } });
+        MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, new List<DiscountedPackRecord> { new() { id = 7, state = 1 } });
         Assert.Equal(Enumerable.Range(1, 6), Listed(shop));
 
         MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.GiftPack);
         _ui.Host.Run(1);
         // a pack without a table row is left out
-        MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, new List<DiscountedPeckCvo> { new() { id = 7, state = 1 }, new() { id = 99, state = 1 } });
+        MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, new List<DiscountedPackRecord> { new() { id = 7, state = 1 }, new() { id = 99, state = 1 } });
         Assert.True(shop.panelScrollView.activeSelf);
         var cell = Assert.Single(shop.recharge!.itemList, c => c.go!.activeSelf);
         Assert.Equal((7, 5), (cell.mConfig!.id, cell.cfg!.id));

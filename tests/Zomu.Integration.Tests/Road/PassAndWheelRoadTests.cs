@@ -48,7 +48,7 @@ public sealed class PassAndWheelRoadTests
         return PassScreen()!;
     }
 
-    private static List<UIWarMakesTapItem> Tabs(UIWarMakesPanel screen) => screen.tapItemList!.itemList.Where(t => t.gameObject!.activeSelf).ToList();
+    private static List<UIWarMakesTabItem> Tabs(UIWarMakesPanel screen) => screen.tapItemList!.itemList.Where(t => t.gameObject!.activeSelf).ToList();
 
     private static List<UIWarMakesItem> Rows(UIWarMakesPanel screen) => screen.itemList!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
 
@@ -98,7 +98,7 @@ public sealed class PassAndWheelRoadTests
 
         // the stand-in keeps a paid step at 0 until its pass is bought; a server that reports the reached step
         // claimable makes the cell ask to buy the pass rather than claim
-        UIWarMakesDataMgr.instance.RefreshWarMakesInfo(new UIWarMakesNetVo.TaskState { id = 2, state = 1 });
+        UIWarMakesDataMgr.instance.RefreshWarMakesInfo(new UIWarMakesRecords.TaskState { id = 2, state = 1 });
         Assert.Equal("locked", PaidSides(screen)[0]);
         Tap(Rows(screen)[0].exItem!.gameObject!);
         Assert.Single(h.DialogsSaying(Language.text("buy_battepass_tips", "49.99", "pass_1_title")));

@@ -189,7 +189,7 @@ public sealed class MainCityHubTests
         Assert.Contains(city.TipsText!.text, TipsCfgHelper.instance.GetAllCfg().Select(t => t.Tips));
     }
 
-    private static UIActivityNetVo.RandomActivityInfoSvo Offer(int id, int seconds) =>
+    private static UIActivityRecords.RandomActivityInfoReply Offer(int id, int seconds) =>
         new() { currRandomActivityId = id, remainingTime = TimerManager.serviceTime + seconds * 1000L };
 
     [Fact]
@@ -205,7 +205,7 @@ public sealed class MainCityHubTests
         {
             var data = UIActivityDataMgr.instance;
             var last = Offer(1, 27 * 3600);
-            data.randomActivityInfos = new UIActivityNetVo.RandomActivitySvo { infoSvo = [Offer(1, 3), Offer(2, 60), last] };
+            data.randomActivityInfos = new UIActivityRecords.RandomActivityReply { infoSvo = [Offer(1, 3), Offer(2, 60), last] };
 
             // the setting that keeps the opening adverts away keeps this opening away too, the buttons made all the same
             data.isOneOpen = true;
@@ -253,13 +253,13 @@ public sealed class MainCityHubTests
         using var h = InCity(25);
         var city = Panel<UiMainCityPanel>(EPanelID.MainCity);
         var now = TimerManager.serviceTime;
-        UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityNetVo.LimitTimeActivitySVo { startTime = now + 2000, endTime = now + 3600_000 };
+        UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityRecords.LimitTimeActivityReply { startTime = now + 2000, endTime = now + 3600_000 };
         city.UpdateActivity2State();
         Assert.False(city.Activity2!.activeSelf);
         h.RunUntil(() => city.Activity2.activeSelf, "the treasure's opening", 6);
 
         // the window closes a day after the event's end
-        UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityNetVo.LimitTimeActivitySVo { startTime = now - 3 * 86_400_000L, endTime = now - 86_400_000L - 1000 };
+        UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityRecords.LimitTimeActivityReply { startTime = now - 3 * 86_400_000L, endTime = now - 86_400_000L - 1000 };
         city.UpdateActivity2State();
         Assert.False(city.Activity2.activeSelf);
     }

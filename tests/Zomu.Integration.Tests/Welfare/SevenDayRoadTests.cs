@@ -80,7 +80,7 @@ public sealed class SevenDayRoadTests
         h.Client.RunFrames(30);
         if (Showing(EPanelID.SevenDayThoseThing)) Click(h.Client, Child(Panel<SevenDayPanel>(EPanelID.SevenDayThoseThing), "Closed"));
         h.Client.RunFrames(10);
-        if (Showing(EPanelID.NewSingIn)) Click(h.Client, Child(Panel<UINewSingInPanel>(EPanelID.NewSingIn), "CloseBtn"));
+        if (Showing(EPanelID.NewSingIn)) Click(h.Client, Child(Panel<UIMonthSignInPanel>(EPanelID.NewSingIn), "CloseBtn"));
         var before = Sent(h, 22, 2);
         Click(h.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), UiMainCityPanel.NovicePath));
         h.RunUntil(() => Showing(EPanelID.SevenDayThoseThing), "the seven-day screen");
@@ -192,7 +192,7 @@ public sealed class SevenDayRoadTests
         h.Client.RunFrames(30);
         if (Showing(EPanelID.SevenDayThoseThing)) Click(h.Client, Child(Panel<SevenDayPanel>(EPanelID.SevenDayThoseThing), "Closed"));
         h.Client.RunFrames(10);
-        if (Showing(EPanelID.NewSingIn)) Click(h.Client, Child(Panel<UINewSingInPanel>(EPanelID.NewSingIn), "CloseBtn"));
+        if (Showing(EPanelID.NewSingIn)) Click(h.Client, Child(Panel<UIMonthSignInPanel>(EPanelID.NewSingIn), "CloseBtn"));
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Achievement);
         h.RunUntil(() => Showing(EPanelID.Achievement), "the task screen");
         var screen = Panel<UITaskMissionPanel>(EPanelID.Achievement);

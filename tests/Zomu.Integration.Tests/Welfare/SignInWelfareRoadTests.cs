@@ -57,9 +57,9 @@ public sealed class SignInWelfareRoadTests
         Assert.Equal(ChargeLimitCfgHelper.instance.GetAllCfg().Select(r => (r.id, r.count <= 1 ? 0 : -1)), charge.charge.Select(c => (c.id, c.status)));
         Assert.True(sign.isFirstCharge);
 
-        var month = UINewSingInDataMgr.instance;
+        var month = UIMonthSignInDataMgr.instance;
         Assert.Equal(today.Month % 2 == 1 ? 1 : 2, month.GetMonthVo!.danShuang);
-        Assert.Equal(UINewSingInDataMgr.DayId(today.Day, month.GetMonthVo.danShuang), month.IntraDayId);
+        Assert.Equal(UIMonthSignInDataMgr.DayId(today.Day, month.GetMonthVo.danShuang), month.IntraDayId);
         Assert.Equal(DateTime.DaysInMonth(today.Year, today.Month), month.DayStateList.Count);
 
         var welfare = UIWelfareDataMgr.instance;
@@ -90,7 +90,7 @@ public sealed class SignInWelfareRoadTests
         Assert.Equal(ChargeLimitCfgHelper.instance.GetAllCfg().Select(_ => -1), UISignDataMgr.instance.fristChargeSvo!.charge.Select(c => c.status));
         Assert.Equal(0, UISignDataMgr.instance.fristChargeSvo.payNum);
         Assert.NotEqual(-1, UISignDataMgr.instance.todaySignID);
-        Assert.Empty(UINewSingInDataMgr.instance.GetMonthVo!.monthSign);
+        Assert.Empty(UIMonthSignInDataMgr.instance.GetMonthVo!.monthSign);
         Assert.Equal(1, SevenDayDataMgr.instance.NewPlayerCHData!.day);
         Assert.DoesNotContain("reply of module 12", log.AllText(), StringComparison.Ordinal);
         Assert.DoesNotContain("reply of module 15", log.AllText(), StringComparison.Ordinal);
@@ -134,10 +134,10 @@ public sealed class SignInWelfareRoadTests
     }
 
     [Theory]
-    [InlineData(12, 3, "UIQiandaoSVo")]
-    [InlineData(12, 5, "GetFristChargeStatus")]
-    [InlineData(15, 4, "ExchangeInfoSVo")]
-    [InlineData(15, 8, "FundInfoSVo")]
+    [InlineData(12, 3, "UISignInReply")]
+    [InlineData(12, 5, "FirstChargeStatusReply")]
+    [InlineData(15, 4, "ExchangeInfoReply")]
+    [InlineData(15, 8, "FundInfoReply")]
     public void An_empty_reply_in_the_second_batch_is_logged_still_reported_and_leaves_the_state_as_it_was(int module, int command, string record)
     {
         using var log = new LogCapture();
@@ -189,12 +189,12 @@ public sealed class SignInWelfareRoadTests
         UISignRequest.GetSignInfo();
         UISignRequest.GetMonthSignInfo();
         UISignRequest.GetFirstChargeStatus();
-        h.RunUntil(() => UISignDataMgr.instance.totalSign == 7 && UINewSingInDataMgr.instance.GetMonthVo!.danShuang == 2 && UISignDataMgr.instance.fristChargeSvo!.charge[0].status == 1, "the kept state");
+        h.RunUntil(() => UISignDataMgr.instance.totalSign == 7 && UIMonthSignInDataMgr.instance.GetMonthVo!.danShuang == 2 && UISignDataMgr.instance.fristChargeSvo!.charge[0].status == 1, "the kept state");
         var sign = UISignDataMgr.instance;
         Assert.False(sign.firstIsRevive || sign.twoIsRevive);
         Assert.Equal(SignCfgHelper.instance.GetAllCfg()[0].id, sign.todaySignID);
         Assert.Equal(TotalSignCfgHelper.instance.GetAllCfg().First(r => r.count > 7).id, sign.totalSignID);
-        Assert.Equal([101], UINewSingInDataMgr.instance.GetMonthVo!.monthSign);
+        Assert.Equal([101], UIMonthSignInDataMgr.instance.GetMonthVo!.monthSign);
         Assert.Equal([1, -1], sign.fristChargeSvo!.charge.Select(c => c.status));
     }
 }

@@ -27,7 +27,7 @@ public sealed class WelfareScreenRoadTests
 
     private static UIWelfarePanel? Shown() => UIManager.Instance!.GetPanel(EPanelID.Welfare) is UIWelfarePanel { IsShown: true } p ? p : null;
 
-    private static UINewSingInPanel? MonthShown() => UIManager.Instance!.GetPanel(EPanelID.NewSingIn) is UINewSingInPanel { IsShown: true } p ? p : null;
+    private static UIMonthSignInPanel? MonthShown() => UIManager.Instance!.GetPanel(EPanelID.NewSingIn) is UIMonthSignInPanel { IsShown: true } p ? p : null;
 
     private static UiMainCityPanel Hub => (UiMainCityPanel)UIManager.Instance!.GetPanel(EPanelID.MainCity)!;
 

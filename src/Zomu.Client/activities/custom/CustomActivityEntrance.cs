@@ -14,7 +14,7 @@ public sealed class CustomActivityEntrance : Behaviour
     public GameObject? mSprite_redPoint;
 
     private readonly Handler<int, bool> _onRedPoint;
-    private readonly Handler<OnlineCountDownSvo> _onCountDown;
+    private readonly Handler<OnlineCountDownReply> _onCountDown;
     private bool _listening;
     private bool _ended;
 
@@ -70,7 +70,7 @@ public sealed class CustomActivityEntrance : Behaviour
         if (id == placeID) mSprite_redPoint?.SetActive(state);
     }
 
-    public void OnGetCountdownData(OnlineCountDownSvo time)
+    public void OnGetCountdownData(OnlineCountDownReply time)
     {
         if (time.endLimit == 0)
         {

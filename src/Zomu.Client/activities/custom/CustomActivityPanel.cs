@@ -1,7 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>The custom activity panel: the tabs of a site (the activity site unless told another) over their pages.</summary>
-public sealed class CustomActivityPanel : CustomTapPagesPanel
+public sealed class CustomActivityPanel : CustomTabPagesPanel
 {
     public GameObject? mBtn_close;
 

@@ -18,7 +18,7 @@ public sealed class CustomPage : Behaviour
         CustomPageManager.Instance.RegisterPage(tapID, this);
         InitPageItemConfig();
         InitDicPageItems();
-        PageItemModelCvo.Send(tapID, PageItemCvoRequestType.GetEventInfo, null);
+        PageItemModelArgs.Send(tapID, PageItemRequestType.GetEventInfo, null);
     }
 
     /// <summary>The models of the tab's row; a list that does not read is logged and the page keeps what it had.</summary>

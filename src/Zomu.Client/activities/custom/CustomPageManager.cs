@@ -13,7 +13,7 @@ public sealed class CustomPageManager : MonoSingleton<CustomPageManager>, IRelea
     public readonly Dictionary<int, CustomPage> mDic_pages = new();
     public readonly Dictionary<int, bool> mDic_redPoint = new();
     public int tempChargeID = -1;
-    public List<PageItemModelSvo>? svoData;
+    public List<PageItemModelReply>? svoData;
 
     private MessageObservers? _observers;
 
@@ -26,8 +26,8 @@ public sealed class CustomPageManager : MonoSingleton<CustomPageManager>, IRelea
         _observers = new MessageObservers()
             .On<List<CustomPageRedPointModel>>(EMessage.CustomPage_InitRedPointData, InitPageRedPointData)
             .On<int, bool>(EMessage.CustomTaps_RedPointCheck, ChangeTapRedPointState)
-            .On<List<PageItemModelSvo>>(EMessage.CustomPage_ChangeData, SetPageServerData)
-            .On<PageItemModelSvo>(EMessage.CustomPage_SetItemData, SetPageItemServerData)
+            .On<List<PageItemModelReply>>(EMessage.CustomPage_ChangeData, SetPageServerData)
+            .On<PageItemModelReply>(EMessage.CustomPage_SetItemData, SetPageItemServerData)
             .On<int>(EMessage.CustomPage_Reset, ActivityReset);
         _observers.Listen();
     }
@@ -63,14 +63,14 @@ public sealed class CustomPageManager : MonoSingleton<CustomPageManager>, IRelea
         MessageCenter.PostMessage(EMessage.CustomPageEntrance_RedPointCheck, row.site_id, GetSiteRedPointState(row.site_id));
     }
 
-    public void SetPageServerData(List<PageItemModelSvo> list)
+    public void SetPageServerData(List<PageItemModelReply> list)
     {
         svoData = list;
         foreach (var item in list) SetPageItemServerData(item);
     }
 
     /// <summary>An entry the server refused is shown as its code and not applied; one for a page not open is dropped.</summary>
-    public void SetPageItemServerData(PageItemModelSvo item)
+    public void SetPageItemServerData(PageItemModelReply item)
     {
         if (item.result != 0)
         {
@@ -101,7 +101,7 @@ public sealed class CustomPageManager : MonoSingleton<CustomPageManager>, IRelea
     public void ChargeConnect()
     {
         if (tempChargeID == -1) return;
-        PageItemModelCvo.Send(tempChargeID, PageItemCvoRequestType.Charge, null);
+        PageItemModelArgs.Send(tempChargeID, PageItemRequestType.Charge, null);
         tempChargeID = -1;
     }
 

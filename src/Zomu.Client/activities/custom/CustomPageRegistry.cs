@@ -12,7 +12,8 @@ public static class CustomPageRegistry
 
     private static readonly Dictionary<string, Func<PageCreator>> Creators = new(StringComparer.Ordinal)
     {
-        [nameof(CustomTapPageCreator)] = () => new CustomTapPageCreator(),
+        // the tables spell this page kind "CustomTap"
+        ["CustomTap" + CreatorSuffix] = () => new CustomTabPageCreator(),
         [nameof(GiftPackPageCreator)] = () => new GiftPackPageCreator(),
         [nameof(RechargePageCreator)] = () => new RechargePageCreator(),
         [nameof(VIPPageCreator)] = () => new VIPPageCreator(),

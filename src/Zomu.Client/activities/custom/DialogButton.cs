@@ -54,7 +54,7 @@ public sealed class DialogButton : PageItem
             case DialogButtonType.GoodsExchange:
                 Ask(() =>
                 {
-                    PageItemModelCvo.Send(pageId, PageItemCvoRequestType.Buy, "name_" + itemName);
+                    PageItemModelArgs.Send(pageId, PageItemRequestType.Buy, "name_" + itemName);
                     CustomPageManager.Instance.CustomPageAnalytics(pageId, itemName);
                 });
                 break;

@@ -9,7 +9,7 @@ namespace Zomu.Client.Activities;
 public sealed class GiftPackPageCreator : PageCreator
 {
     public GameObject? mPrefab;
-    public List<DiscountedPeckCvo> mPeckStateList = new();
+    public List<DiscountedPackRecord> mPeckStateList = new();
     public readonly List<UIDiscountedPeckItem> mItemList = new();
     public UIProgressBar? ScrollBar;
     public UIGrid? mGrid;
@@ -32,7 +32,7 @@ public sealed class GiftPackPageCreator : PageCreator
 
     public override void Refresh(object? data)
     {
-        if (data is not List<DiscountedPeckCvo> packs || mConfig == null) return;
+        if (data is not List<DiscountedPackRecord> packs || mConfig == null) return;
         OutLog.Log("刷新礼包商店");
         mPeckStateList = packs;
         GameObjectPool.Instance.CollectObject(mConfig.display_name);

@@ -3,5 +3,5 @@ namespace Zomu.Client.Activities;
 /// <summary>Decides a custom tab's red dot.</summary>
 public interface IRedPointCheck
 {
-    void Check(UICustomTaps tap);
+    void Check(UICustomTabs tap);
 }

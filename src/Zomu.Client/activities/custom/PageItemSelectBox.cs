@@ -108,7 +108,7 @@ public sealed class PageItemSelectBox : PageItem
     public void OnSend()
     {
         if (mLock || mType != SelectBoxType.Single || GetSelectedName() is not { } selected) return;
-        PageItemModelCvo.Send(pageId, PageItemCvoRequestType.Select, "select_" + selected);
+        PageItemModelArgs.Send(pageId, PageItemRequestType.Select, "select_" + selected);
         if (pageId == 12 && itemName == "Sob") CustomPageManager.Instance.CustomPageAnalytics(pageId, itemName);
     }
 }

@@ -64,7 +64,7 @@ public sealed class ReceiveAnimationButton : PageItem
     {
         if (mState == 1 || !can_click) return;
         can_click = false;
-        PageItemModelCvo.Send(pageId, PageItemCvoRequestType.ReceiveButton, "name_" + itemName);
+        PageItemModelArgs.Send(pageId, PageItemRequestType.ReceiveButton, "name_" + itemName);
         if (isActiveAndEnabled) StartRoutine(ClickAgainLater());
         else can_click = true;
     }

@@ -165,11 +165,11 @@ public sealed class ReceiveButton : PageItem
                 CustomPageManager.Instance.CustomPageAnalytics(pageId, itemName);
                 break;
             case ReceiveButtonType.ShowAll:
-                PageItemModelCvo.Send(pageId, PageItemCvoRequestType.ShowAll, "name_" + (Params.TryGetValue("showAllNames", out var names) ? names : string.Empty));
+                PageItemModelArgs.Send(pageId, PageItemRequestType.ShowAll, "name_" + (Params.TryGetValue("showAllNames", out var names) ? names : string.Empty));
                 CustomPageManager.Instance.CustomPageAnalytics(pageId, itemName);
                 break;
             case ReceiveButtonType.Reset:
-                PageItemModelCvo.Send(pageId, PageItemCvoRequestType.Reset, null);
+                PageItemModelArgs.Send(pageId, PageItemRequestType.Reset, null);
                 break;
             case ReceiveButtonType.ShowWindow:
                 mGo_window?.SetActive(true);
@@ -184,5 +184,5 @@ public sealed class ReceiveButton : PageItem
         }
     }
 
-    private void SendTask() => PageItemModelCvo.Send(pageId, PageItemCvoRequestType.ReceiveButton, "taskId_" + taskID.ToString(CultureInfo.InvariantCulture));
+    private void SendTask() => PageItemModelArgs.Send(pageId, PageItemRequestType.ReceiveButton, "taskId_" + taskID.ToString(CultureInfo.InvariantCulture));
 }

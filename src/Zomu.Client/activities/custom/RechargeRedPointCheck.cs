@@ -3,5 +3,5 @@ namespace Zomu.Client.Activities;
 /// <summary>Recharge tabs never show a dot.</summary>
 public sealed class RechargeRedPointCheck : IRedPointCheck
 {
-    public void Check(UICustomTaps tap) => tap.SetRedPoint(false);
+    public void Check(UICustomTabs tap) => tap.SetRedPoint(false);
 }

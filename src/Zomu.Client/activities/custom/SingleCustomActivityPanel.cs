@@ -1,7 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>One page of a site without a tab bar: the page of the site's first visible tab.</summary>
-public sealed class SingleCustomActivityPanel : CustomTapPagesPanel
+public sealed class SingleCustomActivityPanel : CustomTabPagesPanel
 {
     public GameObject? mBtn_close;
 

@@ -10,7 +10,7 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
     public int myRank = -1;
 
     /// <summary>The event's ranking in display order.</summary>
-    public List<UIActivityScoreRankVo> rands = new();
+    public List<UIActivityScoreRankRecord> rands = new();
 
     public bool isGetRankReward;
 
@@ -18,10 +18,10 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
     public List<int> getedScoreRewards = new();
 
     /// <summary>The time-treasure event; none until its first reply.</summary>
-    public UIActivityNetVo.LimitTimeActivitySVo? limitTimeActivityVo;
+    public UIActivityRecords.LimitTimeActivityReply? limitTimeActivityVo;
 
     /// <summary>The running offers; none until the offer list's first reply.</summary>
-    public UIActivityNetVo.RandomActivitySvo? randomActivityInfos;
+    public UIActivityRecords.RandomActivityReply? randomActivityInfos;
 
     private bool _randomActivityOpen;
 
@@ -32,7 +32,7 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
     public int BuyGiftId;
 
     /// <summary>An offer that arrived while a guide or a battle ran, shown on the hub's next refresh.</summary>
-    public UIActivityNetVo.RandomActivityInfoSvo? newRandomInfo;
+    public UIActivityRecords.RandomActivityInfoReply? newRandomInfo;
 
     /// <summary>An offer's panel is up; the panel clears it when the offer's count-down ends, and every write is announced.</summary>
     public bool RandomActivityOpen
@@ -45,13 +45,13 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
         }
     }
 
-    public void SetLimitTimeData(UIActivityNetVo.LimitTimeActivitySVo vo)
+    public void SetLimitTimeData(UIActivityRecords.LimitTimeActivityReply vo)
     {
         myScore = vo.myScore;
         myRank = vo.myRank;
         // a reply without its ranking still carries the player's score and claims; the ranking shows empty
         if (vo.rands == null) OutLog.LogError("the time-treasure reply has no ranking (rands); the ranking shows empty", Environment.StackTrace);
-        rands = vo.rands ?? new List<UIActivityScoreRankVo>();
+        rands = vo.rands ?? new List<UIActivityScoreRankRecord>();
         isGetRankReward = vo.isGetRankReward;
         getedScoreRewards = vo.getedScoreRewards;
         limitTimeActivityVo = vo;
@@ -65,11 +65,11 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
     }
 
     /// <summary>A pushed offer: listed, then shown at once on the hub, kept for later during a guide or a battle, else flashed.</summary>
-    public void SetRandomActivityInfo(UIActivityNetVo.RandomActivityInfoSvo? data)
+    public void SetRandomActivityInfo(UIActivityRecords.RandomActivityInfoReply? data)
     {
         if (data == null) return;
         // an offer pushed before the list's first reply starts the list
-        randomActivityInfos ??= new UIActivityNetVo.RandomActivitySvo();
+        randomActivityInfos ??= new UIActivityRecords.RandomActivityReply();
         if (!randomActivityInfos.infoSvo.Exists(o => o.currRandomActivityId == data.currRandomActivityId)) randomActivityInfos.infoSvo.Add(data);
         var guide = UIGuidePlayMgr.instance.IsGuidePlaying;
         if (!guide && UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(data));
@@ -78,7 +78,7 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
         MessageCenter.PostMessage(EMessage.ActivityBtn);
     }
 
-    public void DeletRandomActivityInfo(UIActivityNetVo.NewRandomActivityInfoSvo? data)
+    public void DeletRandomActivityInfo(UIActivityRecords.NewRandomActivityInfoReply? data)
     {
         if (data == null) return;
         var list = randomActivityInfos?.infoSvo;

@@ -7,7 +7,7 @@ namespace Zomu.Client.Activities;
 public sealed class UIActivityMgr : PureSingletonForcible<UIActivityMgr>
 {
     /// <summary>The days in display order: claimable first, then those not yet due, then the claimed.</summary>
-    public static readonly List<UIOperateNetVo.Fesyival> FesyivalList = new();
+    public static readonly List<UIOperateRecords.FestivalLoginDay> FesyivalList = new();
 
     /// <summary>The festival login entry is shown.</summary>
     public static bool BtnBool;
@@ -19,7 +19,7 @@ public sealed class UIActivityMgr : PureSingletonForcible<UIActivityMgr>
     public static bool FestivalLoginCheak() => FesyivalList.Exists(d => d.state == 1);
 
     /// <summary>The days anew, grouped claimable, not yet due, claimed, each group in the order received; other states are dropped.</summary>
-    public void InitList(List<UIOperateNetVo.Fesyival> ItemList)
+    public void InitList(List<UIOperateRecords.FestivalLoginDay> ItemList)
     {
         FesyivalList.Clear();
         foreach (var state in new[] { 1, 0, 2 }) FesyivalList.AddRange(ItemList.Where(d => d.state == state));
@@ -28,7 +28,7 @@ public sealed class UIActivityMgr : PureSingletonForcible<UIActivityMgr>
     }
 
     /// <summary>A claimed day moves behind the others.</summary>
-    public void ChangeItem(UIOperateNetVo.Fesyival Item)
+    public void ChangeItem(UIOperateRecords.FestivalLoginDay Item)
     {
         IsOpenPanel = false;
         var i = FesyivalList.FindIndex(d => d.id == Item.id);

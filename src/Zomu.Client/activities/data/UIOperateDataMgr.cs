@@ -28,27 +28,27 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     public bool isOpenFestivalTwo;
 
     /// <summary>The last cumulative record of either activity, which the cumulative view shows.</summary>
-    public UIOperateNetVo.CumulativeActivitysSVo cumulativeVo = new();
+    public UIOperateRecords.CumulativeActivityReply cumulativeVo = new();
 
     /// <summary>The last festival record of either festival activity; none until one arrives.</summary>
-    public UIOperateNetVo.FestivalActivitysSVo? festivalVo;
+    public UIOperateRecords.FestivalActivityReply? festivalVo;
 
     /// <summary>The seven-day discount purchases; none until they arrive.</summary>
-    public UIOperateNetVo.GetSevenDayDiscountSVo? discountSvo;
+    public UIOperateRecords.GetSevenDayDiscountReply? discountSvo;
 
     /// <summary>The last seven-day login state; none until it arrives.</summary>
-    public UIOperateNetVo.SevenActivitysSVo? sevenVo;
+    public UIOperateRecords.SevenDayActivityReply? sevenVo;
 
     /// <summary>The next seven-day reply opens the operations screen (a jump asked for it).</summary>
     public bool isOpenSeven;
 
-    public UIOperateNetVo.MECardActivitysSVo cardVo = new();
+    public UIOperateRecords.MECardActivityReply cardVo = new();
 
     /// <summary>The last record about the cumulative top-up (activity 1), which its badge reads.</summary>
-    public UIOperateNetVo.CumulativeActivitysSVo cumulativeVoRed = new();
+    public UIOperateRecords.CumulativeActivityReply cumulativeVoRed = new();
 
     /// <summary>The last record about the cumulative spending (activity 2), which its badge reads.</summary>
-    public UIOperateNetVo.CumulativeActivitysSVo CumulativeCostRed = new();
+    public UIOperateRecords.CumulativeActivityReply CumulativeCostRed = new();
 
     /// <summary>The collection festival runs; true until a reply says otherwise.</summary>
     public bool isFestivalOne = true;
@@ -57,7 +57,7 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     public bool isFestivalTwo = true;
 
     /// <summary>The collection exchanges so far; none until they arrive.</summary>
-    public UIOperateNetVo.GetActivityInfo? infoCount;
+    public UIOperateRecords.GetActivityInfo? infoCount;
 
     private bool _isNewRoulette;
 
@@ -79,7 +79,7 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     public void SetRouletteIfNew(bool isNew) => IsNewRoulette = isNew;
 
     /// <summary>The month cards' state has come: the month card's badge and the card view follow it.</summary>
-    public void GetCardInfo(UIOperateNetVo.MECardActivitysSVo vo)
+    public void GetCardInfo(UIOperateRecords.MECardActivityReply vo)
     {
         cardVo = vo;
         MessageCenter.PostMessage(EMessage.RedPoint_MonthCard_Check);
@@ -97,7 +97,7 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
         (finishTarget <= 0 ? 100 : (long)currValue * 100 / finishTarget).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
 
     /// <summary>A card was bought: the owned flags change, the rest of the state stays.</summary>
-    public void PushCard(UIOperateNetVo.BuyMECardSVo vo)
+    public void PushCard(UIOperateRecords.BuyMECardReply vo)
     {
         cardVo.isBuyedExtremeCard = vo.isBuyedExtremeCard;
         cardVo.isBuyedMonthCard = vo.isBuyedMonthCard;
@@ -109,7 +109,7 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     /// A cumulative record: the view shows it, and the record about activity 1 or 2 feeds its badge and says whether
     /// it runs. A record that names no activity changes no running flag and selects nothing.
     /// </summary>
-    public void GetCumulativeActivitysInfo(UIOperateNetVo.CumulativeActivitysSVo vo)
+    public void GetCumulativeActivitysInfo(UIOperateRecords.CumulativeActivityReply vo)
     {
         cumulativeVo = vo;
         switch (vo.openInfoVos?.activityId)
@@ -137,14 +137,14 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     }
 
     /// <summary>The steps claimed after a claim; the cumulative view redraws.</summary>
-    public void GetCumulativeReward(UIOperateNetVo.GetCumulativeRewardSVo vo)
+    public void GetCumulativeReward(UIOperateRecords.GetCumulativeRewardReply vo)
     {
         cumulativeVo.hasGetRewardList = vo.hasGetRewardList ?? new List<int>();
         MessageCenter.PostMessage(EMessage.Refresh_Cumulative);
     }
 
     /// <summary>A festival record, as <see cref="GetCumulativeActivitysInfo"/> for the collect (4) and buy (3) activities.</summary>
-    public void GetFestivalActivitysInfo(UIOperateNetVo.FestivalActivitysSVo vo)
+    public void GetFestivalActivitysInfo(UIOperateRecords.FestivalActivityReply vo)
     {
         festivalVo = vo;
         switch (vo.openInfoVos?.activityId)
@@ -171,7 +171,7 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     }
 
     /// <summary>The rows bought or exchanged after a festival purchase; the view of the shown festival redraws.</summary>
-    public void GetFestivalativeReward(UIOperateNetVo.GetFestivalativeRewardSVo vo)
+    public void GetFestivalativeReward(UIOperateRecords.GetFestivalRewardReply vo)
     {
         if (festivalVo == null) return;
         festivalVo.buyActivityHasGeted = vo.buyActivityHasGeted ?? new List<int>();
@@ -187,16 +187,16 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     }
 
     /// <summary>The collect activity's exchange counts; its view and badges follow.</summary>
-    public void GetAtiverCountInfo(UIOperateNetVo.GetActivityInfo info)
+    public void GetAtiverCountInfo(UIOperateRecords.GetActivityInfo info)
     {
-        info.OperaThree ??= new List<UIOperateNetVo.ActivityThree>();
+        info.OperaThree ??= new List<UIOperateRecords.ActivityThree>();
         info.OperaThree.RemoveAll(c => c == null);
         infoCount = info;
         MessageCenter.PostMessage(EMessage.Refresh_ActivityCount);
     }
 
     /// <summary>The seven-day login state; a jump that asked for it opens the operations screen.</summary>
-    public void GetSevenInfo(UIOperateNetVo.SevenActivitysSVo vo)
+    public void GetSevenInfo(UIOperateRecords.SevenDayActivityReply vo)
     {
         sevenVo = vo;
         SplitString(vo.hasNotGetReward);
@@ -217,20 +217,20 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     }
 
     /// <summary>The seven-day discount purchases; the seven-day panel selects its discount tab.</summary>
-    public void SetSevenDayDisCount(UIOperateNetVo.GetSevenDayDiscountSVo svo)
+    public void SetSevenDayDisCount(UIOperateRecords.GetSevenDayDiscountReply svo)
     {
-        svo.list ??= new List<UIOperateNetVo.SevenDayDiscountInfo>();
+        svo.list ??= new List<UIOperateRecords.SevenDayDiscountInfo>();
         svo.list.RemoveAll(d => d == null);
         discountSvo = svo;
         MessageCenter.PostMessage(EMessage.SevenDayPanel, 3);
     }
 
     /// <summary>One seven-day discount offer bought: its count is replaced, or it is added.</summary>
-    public void RefreshSevenDayDisCount(UIOperateNetVo.BuySevenDayDiscount svo)
+    public void RefreshSevenDayDisCount(UIOperateRecords.BuySevenDayDiscount svo)
     {
         if (svo.operaSVo is { } bought)
         {
-            discountSvo ??= new UIOperateNetVo.GetSevenDayDiscountSVo();
+            discountSvo ??= new UIOperateRecords.GetSevenDayDiscountReply();
             if (discountSvo.list.Find(d => d.id == bought.id) is { } entry) entry.count = bought.count;
             else discountSvo.list.Add(bought);
         }
@@ -239,7 +239,7 @@ public sealed class UIOperateDataMgr : PureSingletonForcible<UIOperateDataMgr>
     }
 
     /// <summary>An activity opened or closed; only the four the operations screen follows change, then its state redraws.</summary>
-    public void PushActivityStatus(UIOperateNetVo.PushActivityStatusSVo vo)
+    public void PushActivityStatus(UIOperateRecords.PushActivityStatusReply vo)
     {
         switch (vo.activityId)
         {

@@ -29,7 +29,7 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
     public bool threeIsRevive;
 
     /// <summary>The last first top-up state; none until it arrives.</summary>
-    public QiandaoNetVo.GetFristChargeStatus? fristChargeSvo;
+    public SignInRecords.FirstChargeStatusReply? fristChargeSvo;
 
     /// <summary>Some first top-up step is still open (to earn or to claim).</summary>
     public bool isFirstCharge => fristChargeSvo?.charge.Exists(c => c.status is 0 or -1) ?? false;
@@ -38,7 +38,7 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
     /// Takes the daily sign-in state and (re)starts the account's one hourly badge check: a slot opens on the hour, and
     /// the badge must follow it without a new reply. Each state replaces the check, so repeated replies do not stack.
     /// </summary>
-    public void SetSignData(UIQiandaoSVo vo)
+    public void SetSignData(UISignInReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         todaySignID = vo.currQiandaoId;
@@ -50,10 +50,10 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
         TimerManager.instance.DoLoop(HourlyCheckPeriod, _hourlyCheck, true);
     }
 
-    public void SetFristSvo(QiandaoNetVo.GetFristChargeStatus vo)
+    public void SetFristSvo(SignInRecords.FirstChargeStatusReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
-        vo.charge ??= new List<QiandaoNetVo.GetFristChargeStatus.changeSvo>();
+        vo.charge ??= new List<SignInRecords.FirstChargeStatusReply.FirstChargeRewardRecord>();
         vo.charge.RemoveAll(c => c == null);
         fristChargeSvo = vo;
         MessageCenter.PostMessage(EMessage.RedPoint_FirstTopup_Check);

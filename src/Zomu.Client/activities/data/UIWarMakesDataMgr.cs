@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 public sealed class UIWarMakesDataMgr : PureSingletonForcible<UIWarMakesDataMgr>
 {
     /// <summary>The last whole state; none until the state's first reply.</summary>
-    public UIWarMakesNetVo.WarMakesInfoVo? info;
+    public UIWarMakesRecords.WarMakesInfoRecord? info;
 
     /// <summary>Pass types with a step not yet claimed; empty until the state comes, so every pass is closed until then.</summary>
     public List<int> typeOpen = new();
@@ -15,7 +15,7 @@ public sealed class UIWarMakesDataMgr : PureSingletonForcible<UIWarMakesDataMgr>
     /// <summary>The pass types with such a step.</summary>
     public List<int> WarMakesTypeRedPoint = new();
 
-    public void SetWarMakesInfo(UIWarMakesNetVo.WarMakesInfoVo vo)
+    public void SetWarMakesInfo(UIWarMakesRecords.WarMakesInfoRecord vo)
     {
         info = vo;
         SetOpen();
@@ -62,13 +62,13 @@ public sealed class UIWarMakesDataMgr : PureSingletonForcible<UIWarMakesDataMgr>
     }
 
     /// <summary>One step's new state; a step the state does not hold yet is added.</summary>
-    public void RefreshWarMakesInfo(UIWarMakesNetVo.TaskState taskState)
+    public void RefreshWarMakesInfo(UIWarMakesRecords.TaskState taskState)
     {
         if (info == null)
         {
             // kept, so the step is not lost when the whole state comes later and agrees
             OutLog.Log("battle pass step " + taskState.id + " pushed before the pass state; it starts the state");
-            info = new UIWarMakesNetVo.WarMakesInfoVo();
+            info = new UIWarMakesRecords.WarMakesInfoRecord();
         }
         var task = info.taskList.Find(t => t.id == taskState.id);
         if (task != null) task.state = taskState.state;
@@ -79,9 +79,9 @@ public sealed class UIWarMakesDataMgr : PureSingletonForcible<UIWarMakesDataMgr>
     }
 
     /// <summary>The passes' progress anew; the steps' states stay as they are.</summary>
-    public void RefreshTaskSchedule(List<UIWarMakesNetVo.TaskValue> list)
+    public void RefreshTaskSchedule(List<UIWarMakesRecords.TaskValue> list)
     {
-        info ??= new UIWarMakesNetVo.WarMakesInfoVo();
+        info ??= new UIWarMakesRecords.WarMakesInfoRecord();
         info.planList = list;
         MessageCenter.PostMessage(EMessage.UI_Refresh_ScheduleTask);
     }
@@ -96,7 +96,7 @@ public sealed class UIWarMakesDataMgr : PureSingletonForcible<UIWarMakesDataMgr>
     }
 
     /// <summary>The step's row; a step the table lacks is logged and left out, since the table must hold every step the server sends.</summary>
-    private static BattlePassTaskCfg? Row(UIWarMakesNetVo.TaskState task)
+    private static BattlePassTaskCfg? Row(UIWarMakesRecords.TaskState task)
     {
         var row = task.cfg;
         if (row == null) OutLog.LogError("battle pass step " + task.id + " has no row in BattlePassTaskCfg; left out", Environment.StackTrace);

@@ -23,7 +23,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     /// <summary>The current cumulative step was claimed.</summary>
     public bool isCurrChangId;
 
-    public List<UIWelfareNetVo.ExchangeVo> exchanges = new();
+    public List<UIWelfareRecords.ExchangeRecord> exchanges = new();
 
     /// <summary>Exchange refreshes bought so far.</summary>
     public int refeshNum;
@@ -43,7 +43,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     /// The weekly activity boxes. Kept by the class, not by the manager a logout drops, so the account reset
     /// empties them itself; the next weekly reply replaces them.
     /// </summary>
-    public static List<UIWeekActivoCmd.WeekActivo> WeekActivoVo = new();
+    public static List<UIWeekBoxRecords.WeekBoxRecord> WeekActivoVo = new();
 
     /// <summary>The page of the last welfare opening.</summary>
     public int BTNID
@@ -72,7 +72,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
         return open < now && now < end;
     }
 
-    public void SetChargeData(UIWelfareNetVo.ChargeGetInfoSVo vo)
+    public void SetChargeData(UIWelfareRecords.ChargeGetInfoReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         currCharegeId = vo.currCharegeId;
@@ -86,9 +86,9 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     }
 
     /// <summary>The exchanges on offer replace the list held.</summary>
-    public void SetExchangeData(List<UIWelfareNetVo.ExchangeVo>? list, int refesh)
+    public void SetExchangeData(List<UIWelfareRecords.ExchangeRecord>? list, int refesh)
     {
-        exchanges = list ?? new List<UIWelfareNetVo.ExchangeVo>();
+        exchanges = list ?? new List<UIWelfareRecords.ExchangeRecord>();
         exchanges.RemoveAll(e => e == null);
         refeshNum = refesh;
         MessageCenter.PostMessage(EMessage.Welfare_RefreshExchanInfo);
@@ -109,7 +109,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
         MessageCenter.PostMessage(EMessage.RedPoint_Exchange_Check);
     }
 
-    public void SetFundData(UIWelfareNetVo.FundInfoSVo fundInfo)
+    public void SetFundData(UIWelfareRecords.FundInfoReply fundInfo)
     {
         ArgumentNullException.ThrowIfNull(fundInfo);
         hasGetList = fundInfo.hasGetList ?? new List<int>();
@@ -175,7 +175,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     public void ShengJiInitPanel() => OnTapClick(BtnId);
 
     /// <summary>One weekly box's new state, on every entry of its id; the badges are checked whether or not one matched.</summary>
-    public static void PushWeekAct(UIWeekActivoCmd.WeekActivo item)
+    public static void PushWeekAct(UIWeekBoxRecords.WeekBoxRecord item)
     {
         ArgumentNullException.ThrowIfNull(item);
         foreach (var box in WeekActivoVo.Where(b => b.id == item.id)) box.state = item.state;

@@ -22,31 +22,31 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
         switch (cmd)
         {
             case EActivityCmd.GET_ACTIIVITY_INFO:
-                var offers = CommonResult.Decode<UIActivityNetVo.RandomActivitySvo>(json);
+                var offers = CommonResult.Decode<UIActivityRecords.RandomActivityReply>(json);
                 if (!NetResultCode.ShowIfFailed(offers.result)) UIActivityDataMgr.instance.randomActivityInfos = offers;
                 break;
             case EActivityCmd.GET_CHOUKA_INFO:
                 OnTimeTreasure(json);
                 break;
             case EActivityCmd.GET_SCORE_REWARD:
-                var score = CommonResult.Decode<UIActivityNetVo.GetScoreRewardSVo>(json);
+                var score = CommonResult.Decode<UIActivityRecords.GetScoreRewardReply>(json);
                 if (NetResultCode.ShowIfFailed(score.result)) break;
                 UIActivityDataMgr.instance.OnGetScoreReward(score.scoreRewardId);
                 GameAnalytics.OnEvent("获得积分奖励", "积分奖励ID", Text(score.scoreRewardId));
                 break;
             case EActivityCmd.GET_DISCOUNTEDPECK:
                 OutLog.Log(json);
-                if (ActivityJson.Read<List<DiscountedPeckCvo>>(json, "礼包信息出错，请检查！") is not { } packs) break;
+                if (ActivityJson.Read<List<DiscountedPackRecord>>(json, "礼包信息出错，请检查！") is not { } packs) break;
                 if (UIManager.Instance?.IsOnShowing(EPanelID.RechargeShop) == true) MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, packs);
                 // a custom panel's gift-pack page asked for the same list; only the page shown hears it
-                if (CustomTapPageCreator.CustomPanelShown()) PageTapManager.Refresh("GiftPack", packs);
+                if (CustomTabPageCreator.CustomPanelShown()) PageTabManager.Refresh("GiftPack", packs);
                 break;
             case EActivityCmd.PECK_PAY_RESULT:
                 OnPackPaid(json);
                 break;
             case EActivityCmd.PACK_CAN_BUY:
                 OutLog.Log(json);
-                if (ActivityJson.Read<PackCanPayCvo>(json, ResultFault) is not { } can) break;
+                if (ActivityJson.Read<PackCanPayReply>(json, ResultFault) is not { } can) break;
                 if (can.code != 0) UIDialog.JustShowText("peck_cannot_buy");
                 else UIOperateRequest.BuyFixedGift(can.orderId);
                 break;
@@ -54,7 +54,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 OnFundBought(json);
                 break;
             case EActivityCmd.Week_Active:
-                if (json.Length > 0 && ActivityJson.Read<List<UIWeekActivoCmd.WeekActivo>>(json) is { } boxes) UIWelfareDataMgr.WeekActivoVo = boxes;
+                if (json.Length > 0 && ActivityJson.Read<List<UIWeekBoxRecords.WeekBoxRecord>>(json) is { } boxes) UIWelfareDataMgr.WeekActivoVo = boxes;
                 GameInitRequest.AfterDataReception();
                 break;
             case EActivityCmd.Get_WeekActive:
@@ -62,10 +62,10 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 OnWeekBoxClaimed(json);
                 break;
             case EActivityCmd.Buy_NEWACTIICITY_Request:
-                if (json.Length > 0 && ActivityJson.Read<BuyActiviTyp>(json) is { error: not 0 } bought) NetResultCode.TipResult((EResultCode)bought.error);
+                if (json.Length > 0 && ActivityJson.Read<BuyResultReply>(json) is { error: not 0 } bought) NetResultCode.TipResult((EResultCode)bought.error);
                 break;
             case EActivityCmd.IsBuy_NewWcyiticity:
-                if (json.Length == 0 || ActivityJson.Read<IsBuyActiviTyp>(json) is not { } isBuy) break;
+                if (json.Length == 0 || ActivityJson.Read<IsBuyNewActivityReply>(json) is not { } isBuy) break;
                 if (isBuy.error != 0) NetResultCode.TipResult((EResultCode)isBuy.error);
                 else if (isBuy.isBuy == 0) MessageCenter.PostMessage(EMessage.IsBuyActivity);
                 break;
@@ -79,11 +79,11 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 UIWaiting.Hide();
                 _ = CustomPageManager.Instance;
                 OutLog.Log(json);
-                if (ActivityJson.Read<List<PageItemModelSvo>>(json, PageFault(cmd)) is { } items) MessageCenter.PostMessage(EMessage.CustomPage_ChangeData, items);
+                if (ActivityJson.Read<List<PageItemModelReply>>(json, PageFault(cmd)) is { } items) MessageCenter.PostMessage(EMessage.CustomPage_ChangeData, items);
                 break;
             case EActivityCmd.ONLINE_TIME_ACTIVITY:
                 OutLog.Log(json);
-                if (ActivityJson.Read<OnlineCountDownSvo>(json, PageFault(cmd)) is { } countDown) MessageCenter.PostMessage(EMessage.CustomPage_CountDown_Entrance_GetData, countDown);
+                if (ActivityJson.Read<OnlineCountDownReply>(json, PageFault(cmd)) is { } countDown) MessageCenter.PostMessage(EMessage.CustomPage_CountDown_Entrance_GetData, countDown);
                 break;
             case EActivityCmd.ONLINE_COUNTDOWN_GETPACK:
                 OutLog.Log(json);
@@ -100,10 +100,10 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 OnGiftBought(json, "固定", "固定礼包", "购买固定礼包");
                 break;
             case EActivityCmd.PUSH_ACTIIVITY_INFO:
-                UIActivityDataMgr.instance.SetRandomActivityInfo(ActivityJson.Read<UIActivityNetVo.RandomActivityInfoSvo>(json));
+                UIActivityDataMgr.instance.SetRandomActivityInfo(ActivityJson.Read<UIActivityRecords.RandomActivityInfoReply>(json));
                 break;
             case EActivityCmd.Buy_NEWACTIIVITY:
-                UIActivityDataMgr.instance.DeletRandomActivityInfo(ActivityJson.Read<UIActivityNetVo.NewRandomActivityInfoSvo>(json));
+                UIActivityDataMgr.instance.DeletRandomActivityInfo(ActivityJson.Read<UIActivityRecords.NewRandomActivityInfoReply>(json));
                 break;
             case EActivityCmd.Push_WeekActive:
                 UIWaiting.Hide();
@@ -113,7 +113,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
             case EActivityCmd.CUSTOM_ACTIVITY_RESET:
                 OutLog.Log(json);
                 _ = CustomPageManager.Instance;
-                if (ActivityJson.Read<CustomPageResetVo>(json, PageFault(cmd)) is not { } reset) break;
+                if (ActivityJson.Read<CustomPageResetRecord>(json, PageFault(cmd)) is not { } reset) break;
                 if (reset.result != 0) NetResultCode.TipResult((EResultCode)reset.result);
                 else MessageCenter.PostMessage(EMessage.CustomPage_Reset, reset.id);
                 break;
@@ -139,7 +139,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
     /// </summary>
     private static void OnTimeTreasure(string json)
     {
-        var vo = CommonResult.Decode<UIActivityNetVo.LimitTimeActivitySVo>(json);
+        var vo = CommonResult.Decode<UIActivityRecords.LimitTimeActivityReply>(json);
         if (vo.result == 0) UIActivityDataMgr.instance.SetLimitTimeData(vo);
         var counted = GameInitRequest.Reception(12);
         if (vo.result != 0) NetResultCode.TipResult((EResultCode)vo.result);
@@ -179,7 +179,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
 
     private static void OnWeekBoxClaimed(string json)
     {
-        if (json.Length == 0 || ActivityJson.Read<UIWeekActivoCmd.WeekActivo>(json) is not { } box) return;
+        if (json.Length == 0 || ActivityJson.Read<UIWeekBoxRecords.WeekBoxRecord>(json) is not { } box) return;
         if (box.error != 0)
         {
             UIDialog.JustShowText("ui_WeekOfActive_insufficient");
@@ -191,7 +191,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
 
     private static void OnWeekBoxesPushed(string json)
     {
-        if (json.Length == 0 || ActivityJson.Read<List<UIWeekActivoCmd.WeekActivo>>(json) is not { Count: > 0 } boxes) return;
+        if (json.Length == 0 || ActivityJson.Read<List<UIWeekBoxRecords.WeekBoxRecord>>(json) is not { Count: > 0 } boxes) return;
         foreach (var box in boxes)
         {
             if (!UIWelfareDataMgr.WeekActivoVo.Exists(b => b.id == box.id)) OutLog.Log("week box " + Text(box.id) + " pushed before the list holds it; nothing to patch");
@@ -203,7 +203,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
     {
         OutLog.Log(json);
         UIWaiting.Hide();
-        if (ActivityJson.Read<RouletteRewardVo>(json, RouletteFault) is not { } spin) return;
+        if (ActivityJson.Read<RouletteRewardRecord>(json, RouletteFault) is not { } spin) return;
         if (spin.error != 0)
         {
             MessageCenter.PostMessage(EMessage.Stop_Roulette);
@@ -219,7 +219,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
     private static void OnRouletteState(string json)
     {
         OutLog.Log(json);
-        var state = ActivityJson.Read<RouletteRewardVo>(json, RouletteFault);
+        var state = ActivityJson.Read<RouletteRewardRecord>(json, RouletteFault);
         if (state != null)
         {
             var closed = state.error == (int)EResultCode.error_activity_not_open;
@@ -233,7 +233,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
 
     private static void OnPageItem(string json)
     {
-        if (ActivityJson.Read<PageItemModelSvo>(json, PageFault(EActivityCmd.CUSTOM_ACTIVITY_GET_SINGLE)) is not { } item) return;
+        if (ActivityJson.Read<PageItemModelReply>(json, PageFault(EActivityCmd.CUSTOM_ACTIVITY_GET_SINGLE)) is not { } item) return;
         if (item.result == (int)EResultCode.error_FenMoney_not_Count) UIDialog.ShowTwoBtn("UI_FenBi_Insufficient", "ui_yes", "ui_no", ToRechargeShop, null, 0, false);
         else if (item.result != 0) NetResultCode.TipResult((EResultCode)item.result);
         else MessageCenter.PostMessage(EMessage.CustomPage_SetItemData, item);
@@ -242,7 +242,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
     private static void OnGiftBought(string json, string prefix, string eventName, string parameter)
     {
         OutLog.Log(prefix + json);
-        if (ActivityJson.Read<BuyActiviTyp>(json) is not { } bought) return;
+        if (ActivityJson.Read<BuyResultReply>(json) is not { } bought) return;
         if (bought.error == (int)EResultCode.error_FenMoney_not_Count) JumpBtn.instance.ShowOneBtn(JumpType.Fenbi);
         else if (bought.error != 0) NetResultCode.TipResult((EResultCode)bought.error);
         else GameAnalytics.OnEvent(eventName, parameter, Text(UIActivityDataMgr.instance.BuyGiftId));

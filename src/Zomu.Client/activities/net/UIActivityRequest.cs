@@ -7,17 +7,17 @@ public static class UIActivityRequest
 
     public static void GetTimeTreasure() => Send(EActivityCmd.GET_CHOUKA_INFO);
 
-    public static void GetScoreReward(int scoreID) => Send(EActivityCmd.GET_SCORE_REWARD, new UIActivityNetVo.GetScoreRewardCVo { scoreRewardId = scoreID });
+    public static void GetScoreReward(int scoreID) => Send(EActivityCmd.GET_SCORE_REWARD, new UIActivityRecords.GetScoreRewardArgs { scoreRewardId = scoreID });
 
-    public static void GetGift(List<int> giftIds) => Send(EActivityCmd.Get_Gift, new UIActivityNetVo.GetGiftCVo { giftIds = giftIds });
+    public static void GetGift(List<int> giftIds) => Send(EActivityCmd.Get_Gift, new UIActivityRecords.GetGiftArgs { giftIds = giftIds });
 
     public static void NewGetActivityInfo() => GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.NEW_GET_ACTIIVITY_INFO, null, false);
 
     public static void NewGetActivityInfo(int type, int ActiviId) =>
-        Send(EActivityCmd.Buy_NEWACTIICITY_Request, new BuyActiviType { type = type, ActiviId = ActiviId });
+        Send(EActivityCmd.Buy_NEWACTIICITY_Request, new BuyNewActivityArgs { type = type, ActiviId = ActiviId });
 
     public static void IsBuyNewActivity(int type, int ActiviId) =>
-        Send(EActivityCmd.IsBuy_NewWcyiticity, new BuyActiviType { type = type, ActiviId = ActiviId });
+        Send(EActivityCmd.IsBuy_NewWcyiticity, new BuyNewActivityArgs { type = type, ActiviId = ActiviId });
 
     internal static void Send(EActivityCmd cmd, object? body = null)
     {

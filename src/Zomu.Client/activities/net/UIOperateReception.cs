@@ -29,23 +29,23 @@ public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
         switch ((EOperateCmd)mCmd)
         {
             case EOperateCmd.CUMULATIVEACTIVTY:
-                if (CommonResult.Record<UIOperateNetVo.CumulativeActivitysSVo>(json) is { } cumulative) data.GetCumulativeActivitysInfo(cumulative);
+                if (CommonResult.Record<UIOperateRecords.CumulativeActivityReply>(json) is { } cumulative) data.GetCumulativeActivitysInfo(cumulative);
                 UIMainCityUtil.CheckEnterOperate();
                 GameInitRequest.AfterDataReception();
                 break;
             case EOperateCmd.SEVENATIVEACTIVTY:
-                if (CommonResult.Record<UIOperateNetVo.SevenActivitysSVo>(json) is { } seven) data.GetSevenInfo(seven);
+                if (CommonResult.Record<UIOperateRecords.SevenDayActivityReply>(json) is { } seven) data.GetSevenInfo(seven);
                 GameInitRequest.AfterDataReception();
                 break;
             case EOperateCmd.MOTHCARDACTIVITY:
-                if (CommonResult.Decode<UIOperateNetVo.MECardActivitysSVo>(json) is { result: 0 } card) data.GetCardInfo(card);
+                if (CommonResult.Decode<UIOperateRecords.MECardActivityReply>(json) is { result: 0 } card) data.GetCardInfo(card);
                 GameInitRequest.AfterDataReception();
                 break;
             case EOperateCmd.FESTIVALACTIVITY:
-                OnFestival(CommonResult.Record<UIOperateNetVo.FestivalActivitysSVo>(json));
+                OnFestival(CommonResult.Record<UIOperateRecords.FestivalActivityReply>(json));
                 break;
             case EOperateCmd.GETCUMULATIVEREWARD:
-                var claim = CommonResult.Decode<UIOperateNetVo.GetCumulativeRewardSVo>(json);
+                var claim = CommonResult.Decode<UIOperateRecords.GetCumulativeRewardReply>(json);
                 if (NetResultCode.ShowIfFailed(claim.result)) return;
                 data.GetCumulativeReward(claim);
                 AnalyticsUtil.OnEvent(CumulativeRewardEvent, CumulativeRewardEvent, 0);
@@ -60,7 +60,7 @@ public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
                 if (!BatchReply.ShowIfFailed(json)) UIOperateRequest.GetCard();
                 break;
             case EOperateCmd.GETFESTIVALATIVEREWARD:
-                var bought = CommonResult.Decode<UIOperateNetVo.GetFestivalativeRewardSVo>(json);
+                var bought = CommonResult.Decode<UIOperateRecords.GetFestivalRewardReply>(json);
                 if (NetResultCode.ShowIfFailed(bought.result)) return;
                 data.GetFestivalativeReward(bought);
                 AnalyticsUtil.OnEvent(FestivalRewardEvent, FestivalRewardEvent, 0);
@@ -71,56 +71,56 @@ public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
                 BatchReply.ShowIfFailed(json);
                 break;
             case EOperateCmd.FESTIVALLOGION:
-                if (CommonResult.Record<UIOperateNetVo.GetFestivalData>(json) is { error: 0 } login)
+                if (CommonResult.Record<UIOperateRecords.GetFestivalData>(json) is { error: 0 } login)
                 {
                     UIActivityMgr.BtnBool = true;
-                    UIActivityMgr.instance.InitList(login.activityLogin ?? new List<UIOperateNetVo.Fesyival>());
+                    UIActivityMgr.instance.InitList(login.activityLogin ?? new List<UIOperateRecords.FestivalLoginDay>());
                 }
                 GameInitRequest.AfterDataReception();
                 break;
             case EOperateCmd.GETFESTIVALLOGION:
-                OnFestivalDay(CommonResult.Record<UIOperateNetVo.GetfestivalItem>(json));
+                OnFestivalDay(CommonResult.Record<UIOperateRecords.GetfestivalItem>(json));
                 break;
             case EOperateCmd.GETCOLLECTACTIVITYLIST:
-                OnCounts(CommonResult.Decode<UIOperateNetVo.GetActivityInfo>(json), false);
+                OnCounts(CommonResult.Decode<UIOperateRecords.GetActivityInfo>(json), false);
                 break;
             case EOperateCmd.GETCOLLECTACTIVITYREWARD:
-                OnCounts(CommonResult.Decode<UIOperateNetVo.GetActivityInfo>(json), true);
+                OnCounts(CommonResult.Decode<UIOperateRecords.GetActivityInfo>(json), true);
                 break;
             case EOperateCmd.GET_INVITATION_INFO:
             case EOperateCmd.GET_INVITATION_REWARD:
                 UIWaiting.Hide();
                 OutLog.Log(InviteLogPrefix + json);
-                var invite = CommonResult.Decode<UIWelfareInvitationSVo>(json);
+                var invite = CommonResult.Decode<UIWelfareInvitationReply>(json);
                 if (!NetResultCode.ShowIfFailed(invite.result)) UIWelfareInviteView.InviteDataList = invite.invitationSVo;
                 break;
             case EOperateCmd.GET_NEW_BIRD_INFO:
-                if (CommonResult.Record<UIOperateNetVo.GetSevenDayDiscountSVo>(json) is { } discount) data.SetSevenDayDisCount(discount);
+                if (CommonResult.Record<UIOperateRecords.GetSevenDayDiscountReply>(json) is { } discount) data.SetSevenDayDisCount(discount);
                 break;
             case EOperateCmd.BUY_NEW_BIRD_REWARD:
-                var offer = CommonResult.Decode<UIOperateNetVo.BuySevenDayDiscount>(json);
+                var offer = CommonResult.Decode<UIOperateRecords.BuySevenDayDiscount>(json);
                 if (NetResultCode.ShowIfFailed(offer.result)) return;
                 data.RefreshSevenDayDisCount(offer);
                 AnalyticsUtil.OnEvent(SevenDiscountEvent, SevenDiscountKey, offer.operaSVo?.id ?? 0);
                 break;
             case EOperateCmd.BUYMECARD:
-                if (ActivityJson.Read<UIOperateNetVo.BuyMECardSVo>(json, "the card purchase push is dropped") is { } card2) data.PushCard(card2);
+                if (ActivityJson.Read<UIOperateRecords.BuyMECardReply>(json, "the card purchase push is dropped") is { } card2) data.PushCard(card2);
                 break;
             case EOperateCmd.PUSH_ACTIVITY_STATUS:
-                if (ActivityJson.Read<UIOperateNetVo.PushActivityStatusSVo>(json, "the activity state push is dropped") is { } status) data.PushActivityStatus(status);
+                if (ActivityJson.Read<UIOperateRecords.PushActivityStatusReply>(json, "the activity state push is dropped") is { } status) data.PushActivityStatus(status);
                 break;
         }
     }
 
     /// <summary>The collect counts are asked for by the activity the reply answers, whatever its state names.</summary>
-    private static void OnFestival(UIOperateNetVo.FestivalActivitysSVo? festival)
+    private static void OnFestival(UIOperateRecords.FestivalActivityReply? festival)
     {
         if (festival != null) UIOperateDataMgr.instance.GetFestivalActivitysInfo(festival);
         GameInitRequest.AfterDataReception();
         if (festival?.activityId == CollectActivity) UIOperateRequest.GetActivityCountInfo(CollectActivity);
     }
 
-    private static void OnFestivalDay(UIOperateNetVo.GetfestivalItem? day)
+    private static void OnFestivalDay(UIOperateRecords.GetfestivalItem? day)
     {
         if (day == null) return;
         if (day.error != 0)
@@ -136,7 +136,7 @@ public sealed class UIOperateReception : NetBaseReception<UIOperateReception>
     /// The collect counts. A refused list keeps the counts held: a refusal says nothing of them, and clearing them
     /// would show every row as unused. A refused exchange is shown; the list's own refusal is only logged.
     /// </summary>
-    private static void OnCounts(UIOperateNetVo.GetActivityInfo counts, bool exchange)
+    private static void OnCounts(UIOperateRecords.GetActivityInfo counts, bool exchange)
     {
         if (counts.result != 0)
         {

@@ -3,11 +3,11 @@ namespace Zomu.Client.Activities;
 /// <summary>Senders of the operations activity module (and the roulette state, which travels on the activity module).</summary>
 public static class UIOperateRequest
 {
-    public static void GetCumulativeInfo(int id) => Send(EOperateCmd.CUMULATIVEACTIVTY, new UIOperateNetVo.CumulativeActivitysCVo { activityId = id });
+    public static void GetCumulativeInfo(int id) => Send(EOperateCmd.CUMULATIVEACTIVTY, new UIOperateRecords.CumulativeActivityArgs { activityId = id });
 
-    public static void GetFestivalActivitysInfo(int id) => Send(EOperateCmd.FESTIVALACTIVITY, new UIOperateNetVo.FestivalActivitysCVo { activityId = id });
+    public static void GetFestivalActivitysInfo(int id) => Send(EOperateCmd.FESTIVALACTIVITY, new UIOperateRecords.FestivalActivityArgs { activityId = id });
 
-    public static void FestivalLogion(int id) => Send(EOperateCmd.FESTIVALLOGION, new UIOperateNetVo.FestivalData { activityId = id });
+    public static void FestivalLogion(int id) => Send(EOperateCmd.FESTIVALLOGION, new UIOperateRecords.FestivalData { activityId = id });
 
     public static void GetCard() => Send(EOperateCmd.MOTHCARDACTIVITY, null);
 
@@ -16,29 +16,29 @@ public static class UIOperateRequest
     public static void GetSevenDiscountInfo() => Send(EOperateCmd.GET_NEW_BIRD_INFO, null);
 
     public static void GetCumulativeReward(int activeID, int id) =>
-        Send(EOperateCmd.GETCUMULATIVEREWARD, new UIOperateNetVo.GetCumulativeRewardCVo { activityId = activeID, id = id });
+        Send(EOperateCmd.GETCUMULATIVEREWARD, new UIOperateRecords.GetCumulativeRewardArgs { activityId = activeID, id = id });
 
     /// <summary>Claims a seven-day login reward: type 0 the day's, type 1 the completion reward (day 0).</summary>
-    public static void GetSevenAticeReward(int type, int day) => Send(EOperateCmd.GETSEVENATIVEREWARD, new UIOperateNetVo.GetSevenativeRewardCVo { type = type, day = day });
+    public static void GetSevenAticeReward(int type, int day) => Send(EOperateCmd.GETSEVENATIVEREWARD, new UIOperateRecords.GetSevenDayRewardArgs { type = type, day = day });
 
     /// <summary>Claims today's reward of the month card (0) or the super card (1).</summary>
-    public static void GetCardReward(int type) => Send(EOperateCmd.GETMECARDREWARD, new UIOperateNetVo.GetMECardCVo { getType = type });
+    public static void GetCardReward(int type) => Send(EOperateCmd.GETMECARDREWARD, new UIOperateRecords.GetMECardArgs { getType = type });
 
     public static void GetFestivalativeReward(int activeID, int id) =>
-        Send(EOperateCmd.GETFESTIVALATIVEREWARD, new UIOperateNetVo.GetFestivalativeRewardCVo { activityId = activeID, id = id });
+        Send(EOperateCmd.GETFESTIVALATIVEREWARD, new UIOperateRecords.GetFestivalRewardArgs { activityId = activeID, id = id });
 
     /// <summary>Redeems a code; the text goes as typed, the server judges it.</summary>
-    public static void GetCodeReward(string code) => Send(EOperateCmd.GETREDEEMCODEREWARD, new UIOperateNetVo.GetRedeemCodeRewardCVo { code = code });
+    public static void GetCodeReward(string code) => Send(EOperateCmd.GETREDEEMCODEREWARD, new UIOperateRecords.GetRedeemCodeRewardArgs { code = code });
 
-    public static void GetFestivalItem(int id, int day) => Send(EOperateCmd.GETFESTIVALLOGION, new UIOperateNetVo.FestivalDayData { activityId = id, day = day });
+    public static void GetFestivalItem(int id, int day) => Send(EOperateCmd.GETFESTIVALLOGION, new UIOperateRecords.FestivalDayData { activityId = id, day = day });
 
-    public static void GetActivityCountInfo(int id) => Send(EOperateCmd.GETCOLLECTACTIVITYLIST, new UIOperateNetVo.FestivalActivitysCVo { activityId = id });
+    public static void GetActivityCountInfo(int id) => Send(EOperateCmd.GETCOLLECTACTIVITYLIST, new UIOperateRecords.FestivalActivityArgs { activityId = id });
 
     public static void GetActivityCountReward(int activeID, int id) =>
-        Send(EOperateCmd.GETCOLLECTACTIVITYREWARD, new UIOperateNetVo.GetFestivalativeRewardCVo { activityId = activeID, id = id });
+        Send(EOperateCmd.GETCOLLECTACTIVITYREWARD, new UIOperateRecords.GetFestivalRewardArgs { activityId = activeID, id = id });
 
     /// <summary>Buys a seven-day discount offer by its row id.</summary>
-    public static void BuySevenDiscount(int index) => Send(EOperateCmd.BUY_NEW_BIRD_REWARD, new UIOperateNetVo.BuySevenDiscountCVo { id = index });
+    public static void BuySevenDiscount(int index) => Send(EOperateCmd.BUY_NEW_BIRD_REWARD, new UIOperateRecords.BuySevenDiscountArgs { id = index });
 
     public static void GetRouletteStatus() => UIActivityRequest.Send(EActivityCmd.GET_ROULETTE_MESSAGES);
 
@@ -51,7 +51,7 @@ public static class UIOperateRequest
     private static void BuyGift(EActivityCmd cmd, int giftId)
     {
         UIActivityDataMgr.instance.BuyGiftId = giftId;
-        UIActivityRequest.Send(cmd, new UIOperateNetVo.GiftSvo { giftId = giftId });
+        UIActivityRequest.Send(cmd, new UIOperateRecords.BuyGiftArgs { giftId = giftId });
     }
 
     private static void Send(EOperateCmd cmd, object? body)

@@ -27,16 +27,16 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
         switch ((ESignCmd)mCmd)
         {
             case ESignCmd.QIANDAO:
-                OnSign(CommonResult.Decode<QiandaoNetVo.QiandaoSVo>(json));
+                OnSign(CommonResult.Decode<SignInRecords.SignInReply>(json));
                 break;
             case ESignCmd.BUQIAN:
-                OnBackSign(CommonResult.Decode<QiandaoNetVo.BuQianSVo>(json));
+                OnBackSign(CommonResult.Decode<SignInRecords.MakeUpSignInReply>(json));
                 break;
             case ESignCmd.QIANDAO_INFO:
                 OnSignInfo(json);
                 break;
             case ESignCmd.GET_LEIJI_REWARD:
-                if (Refused<QiandaoNetVo.GetQiandaoRewardSVo>(json)) return;
+                if (Refused<SignInRecords.GetCumulativeSignInRewardReply>(json)) return;
                 MessageCenter.PostMessage(EMessage.Sign_GetTotalReward);
                 AnalyticsUtil.OnEvent(DailySignEvent, DailyRewardKey, 0);
                 break;
@@ -44,7 +44,7 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
                 OnFirstCharge(json);
                 break;
             case ESignCmd.GET_FRIST_CHARGE_REWARD:
-                if (Refused<QiandaoNetVo.GetFristChargeRewardSVo>(json)) return;
+                if (Refused<SignInRecords.GetFirstChargeRewardReply>(json)) return;
                 GameAnalytics.OnMissionBegin(FirstChargeMission);
                 GameAnalytics.OnMissionCompleted(FirstChargeMission);
                 break;
@@ -52,24 +52,24 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
                 OnMonthSign(json);
                 break;
             case ESignCmd.New_MonthSign:
-                if (Refused<QiandaoNetVo.GetFristChargeRewardSVo>(json)) return;
+                if (Refused<SignInRecords.GetFirstChargeRewardReply>(json)) return;
                 AnalyticsUtil.OnEvent(MonthSignEvent, MonthSignKey, 0);
                 // the calendar shows the sign only with a new month state
                 UISignRequest.GetMonthSignInfo();
                 break;
             case ESignCmd.New_BUMonthSign:
-                if (Refused<QiandaoNetVo.GetFristChargeRewardSVo>(json)) return;
+                if (Refused<SignInRecords.GetFirstChargeRewardReply>(json)) return;
                 AnalyticsUtil.OnEvent(MonthSignEvent, MonthBackSignKey, 0);
                 UISignRequest.GetMonthSignInfo();
                 break;
             case ESignCmd.New_LJQD_MonthSign:
-                var reward = CommonResult.Decode<LJQDMonthSign>(json);
-                if (!NetResultCode.ShowIfFailed(reward.result)) UINewSingInDataMgr.instance.LJQDBack(reward);
+                var reward = CommonResult.Decode<MonthCumulativeSignReply>(json);
+                if (!NetResultCode.ShowIfFailed(reward.result)) UIMonthSignInDataMgr.instance.LJQDBack(reward);
                 break;
         }
     }
 
-    private static void OnSign(QiandaoNetVo.QiandaoSVo reply)
+    private static void OnSign(SignInRecords.SignInReply reply)
     {
         if (NetResultCode.ShowIfFailed(reply.result)) return;
         UISignDataMgr.instance.totalSign = reply.totalNum;
@@ -78,7 +78,7 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
         AnalyticsUtil.OnEvent(DailySignEvent, DailyTotalKey, reply.totalNum);
     }
 
-    private static void OnBackSign(QiandaoNetVo.BuQianSVo reply)
+    private static void OnBackSign(SignInRecords.MakeUpSignInReply reply)
     {
         if (NetResultCode.ShowIfFailed(reply.result)) return;
         UISignDataMgr.instance.totalSign = reply.totalNum;
@@ -92,7 +92,7 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
     /// </summary>
     private static void OnSignInfo(string json)
     {
-        if (CommonResult.Record<UIQiandaoSVo>(json) is { } info) UISignDataMgr.instance.SetSignData(info);
+        if (CommonResult.Record<UISignInReply>(json) is { } info) UISignDataMgr.instance.SetSignData(info);
         if (!GameInitRequest.AfterDataReception())
         {
             UIMainCityUtil.CheckEnterWelfare(ENetModule.QIANDAO, (int)ESignCmd.QIANDAO_INFO);
@@ -104,7 +104,7 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
     private static void OnFirstCharge(string json)
     {
         UIWaiting.Hide();
-        if (CommonResult.Record<QiandaoNetVo.GetFristChargeStatus>(json) is not { } state)
+        if (CommonResult.Record<SignInRecords.FirstChargeStatusReply>(json) is not { } state)
         {
             // the view asked for cannot show a state that did not arrive
             if (!GameInitRequest.AfterDataReception()) UIMainCityUtil.OpenFirstBtn = false;
@@ -116,7 +116,7 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
 
     private static void OnMonthSign(string json)
     {
-        if (CommonResult.Record<GetMonthSign>(json) is { } month) UINewSingInDataMgr.instance.GetmonthsingData(month);
+        if (CommonResult.Record<GetMonthSign>(json) is { } month) UIMonthSignInDataMgr.instance.GetmonthsingData(month);
         GameInitRequest.Reception(MonthSignReply);
     }
 

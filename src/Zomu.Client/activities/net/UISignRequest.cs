@@ -6,7 +6,7 @@ public static class UISignRequest
     public static void OnSign() => Send(ESignCmd.QIANDAO, null);
 
     /// <summary>Makes up a missed slot of today, 1 to 3.</summary>
-    public static void OnBackSign(int times) => Send(ESignCmd.BUQIAN, new QiandaoNetVo.BuQianCVo { times = times });
+    public static void OnBackSign(int times) => Send(ESignCmd.BUQIAN, new SignInRecords.MakeUpSignInArgs { times = times });
 
     public static void GetSignInfo() => Send(ESignCmd.QIANDAO_INFO, null);
 
@@ -25,7 +25,7 @@ public static class UISignRequest
     public static void New_MonthSign() => Send(ESignCmd.New_MonthSign, null);
 
     /// <summary>Makes up a day of the month calendar by its day id.</summary>
-    public static void New_BUMonthSign(int id) => Send(ESignCmd.New_BUMonthSign, new QiandaoCVo { qiandaoId = id });
+    public static void New_BUMonthSign(int id) => Send(ESignCmd.New_BUMonthSign, new MonthMakeUpSignArgs { qiandaoId = id });
 
     public static void New_LJQDMonthSign() => Send(ESignCmd.New_LJQD_MonthSign, null);
 

@@ -15,7 +15,7 @@ public sealed class UIWarMakesReception : NetBaseReception<UIWarMakesReception>
         {
             case EWarMakesCmd.Get_WarMakesInfo:
                 OutLog.LogTemp(json);
-                if (ActivityJson.Read<UIWarMakesNetVo.WarMakesInfoVo>(json) is { } info) data.SetWarMakesInfo(info);
+                if (ActivityJson.Read<UIWarMakesRecords.WarMakesInfoRecord>(json) is { } info) data.SetWarMakesInfo(info);
                 break;
             case EWarMakesCmd.Get_Reward_All:
                 OutLog.LogTemp(json);
@@ -26,11 +26,11 @@ public sealed class UIWarMakesReception : NetBaseReception<UIWarMakesReception>
                 break;
             case EWarMakesCmd.Send_Task_Change:
                 OutLog.LogTemp(json);
-                if (ActivityJson.Read<UIWarMakesNetVo.TaskState>(json) is { } task) data.RefreshWarMakesInfo(task);
+                if (ActivityJson.Read<UIWarMakesRecords.TaskState>(json) is { } task) data.RefreshWarMakesInfo(task);
                 break;
             case EWarMakesCmd.Send_Task_jinduChange:
                 OutLog.LogTemp(json);
-                if (ActivityJson.Read<UIWarMakesNetVo.WarMakesInfoVo>(json) is { } progress) data.RefreshTaskSchedule(progress.planList);
+                if (ActivityJson.Read<UIWarMakesRecords.WarMakesInfoRecord>(json) is { } progress) data.RefreshTaskSchedule(progress.planList);
                 break;
         }
     }

@@ -6,10 +6,10 @@ public static class UIWarMakesRequest
     public static void GetWarMakesInfo() => Send(EWarMakesCmd.Get_WarMakesInfo, null);
 
     /// <summary>Claims one step, by its task id.</summary>
-    public static void GetWarMakesOneReward(int ID) => Send(EWarMakesCmd.Get_Reward_One, new UIWarMakesNetVo.RewardOneCVo { id = ID });
+    public static void GetWarMakesOneReward(int ID) => Send(EWarMakesCmd.Get_Reward_One, new UIWarMakesRecords.RewardOneArgs { id = ID });
 
     /// <summary>Claims every claimable step of a pass type.</summary>
-    public static void GetWarMakesAllReward(int Type) => Send(EWarMakesCmd.Get_Reward_All, new UIWarMakesNetVo.RewardAllCVo { type = Type });
+    public static void GetWarMakesAllReward(int Type) => Send(EWarMakesCmd.Get_Reward_All, new UIWarMakesRecords.RewardAllArgs { type = Type });
 
     private static void Send(EWarMakesCmd cmd, object? body)
     {

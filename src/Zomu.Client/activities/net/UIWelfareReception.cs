@@ -24,11 +24,11 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
         switch ((EWelfareCmd)mCmd)
         {
             case EWelfareCmd.GET_INFO:
-                if (CommonResult.Record<UIWelfareNetVo.ChargeGetInfoSVo>(json) is { } charge) data.SetChargeData(charge);
+                if (CommonResult.Record<UIWelfareRecords.ChargeGetInfoReply>(json) is { } charge) data.SetChargeData(charge);
                 Entry(mCmd);
                 break;
             case EWelfareCmd.GET_CHARGE_REWARD:
-                var day = CommonResult.Decode<UIWelfareNetVo.GetChargeRewardSVo>(json);
+                var day = CommonResult.Decode<UIWelfareRecords.GetChargeRewardReply>(json);
                 if (NetResultCode.ShowIfFailed(day.result)) return;
                 data.finishChargeNum = day.finishChargeNum;
                 data.isGetDayChargeReward = true;
@@ -42,16 +42,16 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
                 MessageCenter.PostMessage(EMessage.Welfare_GetyTotalChargeReward);
                 break;
             case EWelfareCmd.GET_EXCHANGE_INFO:
-                if (CommonResult.Record<UIWelfareNetVo.ExchangeInfoSVo>(json) is { } offer) data.SetExchangeData(offer.exchanges, offer.refeshNum);
+                if (CommonResult.Record<UIWelfareRecords.ExchangeInfoReply>(json) is { } offer) data.SetExchangeData(offer.exchanges, offer.refeshNum);
                 Entry(mCmd);
                 break;
             case EWelfareCmd.EXCHANGE:
                 // a refused exchange used nothing: its record names no new count
-                var exchange = CommonResult.Decode<UIWelfareNetVo.ExchangeSVo>(json);
+                var exchange = CommonResult.Decode<UIWelfareRecords.ExchangeReply>(json);
                 if (!NetResultCode.ShowIfFailed(exchange.result)) data.SetExchangeData(exchange.exchangeId, exchange.exchangeNums);
                 break;
             case EWelfareCmd.refresh_exchange:
-                var refresh = CommonResult.Decode<UIWelfareNetVo.RefreshExchangeSVo>(json);
+                var refresh = CommonResult.Decode<UIWelfareRecords.RefreshExchangeReply>(json);
                 if (NetResultCode.ShowIfFailed(refresh.result)) return;
                 AnalyticsUtil.OnPurchase(RefreshPurchase, 1, BuyCountCfgHelper.instance.GetCfg(data.refeshNum + 1)?.exchange ?? 0);
                 data.SetExchangeData(refresh.exchanges, refresh.refeshNum);
@@ -66,18 +66,18 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
                 AnalyticsUtil.OnEvent(FundEvent, FundEvent, 0);
                 break;
             case EWelfareCmd.GET_FUND_INFO:
-                if (CommonResult.Record<UIWelfareNetVo.FundInfoSVo>(json) is { } fund) data.SetFundData(fund);
+                if (CommonResult.Record<UIWelfareRecords.FundInfoReply>(json) is { } fund) data.SetFundData(fund);
                 Entry(mCmd);
                 break;
             case EWelfareCmd.GET_PERSON_FUND_REWARD:
-                var person = CommonResult.Decode<UIWelfareNetVo.GetPerFundRewardSVo>(json);
+                var person = CommonResult.Decode<UIWelfareRecords.GetPersonalFundRewardReply>(json);
                 if (NetResultCode.ShowIfFailed(person.result)) return;
                 data.hasGetList = person.hasGetList ?? new List<int>();
                 MessageCenter.PostMessage(EMessage.Welfare_GetPersonFund);
                 MessageCenter.PostMessage(EMessage.RedPoint_Fund_Check);
                 break;
             case EWelfareCmd.GET_SERVER_FUND_REWARD:
-                var server = CommonResult.Decode<UIWelfareNetVo.GetSerFundRewardSVo>(json);
+                var server = CommonResult.Decode<UIWelfareRecords.GetServerFundRewardReply>(json);
                 if (NetResultCode.ShowIfFailed(server.result)) return;
                 data.hasGetPersonList = server.hasGetSerList ?? new List<int>();
                 MessageCenter.PostMessage(EMessage.Welfare_GetServerFund);

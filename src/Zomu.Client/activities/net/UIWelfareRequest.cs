@@ -5,14 +5,14 @@ public static class UIWelfareRequest
 {
     public static void GetChargeInfo() => Send(EWelfareCmd.GET_INFO, null);
 
-    public static void GetChargeReward(int chargeID) => Send(EWelfareCmd.GET_CHARGE_REWARD, new UIWelfareNetVo.GetChargeRewardCVo { chargeId = chargeID });
+    public static void GetChargeReward(int chargeID) => Send(EWelfareCmd.GET_CHARGE_REWARD, new UIWelfareRecords.GetChargeRewardArgs { chargeId = chargeID });
 
     public static void GetTotalChargeReward(int totalID) =>
-        Send(EWelfareCmd.GET_CUMULATIVECHARGE_REWARD, new UIWelfareNetVo.GetCumulativeRewardCVo { curmulativeChargeId = totalID });
+        Send(EWelfareCmd.GET_CUMULATIVECHARGE_REWARD, new UIWelfareRecords.GetCumulativeRewardArgs { curmulativeChargeId = totalID });
 
     public static void GetExchangeInfo() => Send(EWelfareCmd.GET_EXCHANGE_INFO, null);
 
-    public static void Exchange(int index) => Send(EWelfareCmd.EXCHANGE, new UIWelfareNetVo.ExchangeCVo { exchangeId = index });
+    public static void Exchange(int index) => Send(EWelfareCmd.EXCHANGE, new UIWelfareRecords.ExchangeArgs { exchangeId = index });
 
     public static void RefreshExchange() => Send(EWelfareCmd.refresh_exchange, null);
 
@@ -21,15 +21,15 @@ public static class UIWelfareRequest
 
     public static void GetFundInfo() => Send(EWelfareCmd.GET_FUND_INFO, null);
 
-    public static void GetPersonFundReward(int perFundId) => Send(EWelfareCmd.GET_PERSON_FUND_REWARD, new UIWelfareNetVo.GetPerFundRewardCVo { perFundId = perFundId });
+    public static void GetPersonFundReward(int perFundId) => Send(EWelfareCmd.GET_PERSON_FUND_REWARD, new UIWelfareRecords.GetPersonalFundRewardArgs { perFundId = perFundId });
 
-    public static void GetServerFundReward(int serFundId) => Send(EWelfareCmd.GET_SERVER_FUND_REWARD, new UIWelfareNetVo.GetSerFundRewardCVo { serFundId = serFundId });
+    public static void GetServerFundReward(int serFundId) => Send(EWelfareCmd.GET_SERVER_FUND_REWARD, new UIWelfareRecords.GetServerFundRewardArgs { serFundId = serFundId });
 
     public static void GetNewPlayerChong() => Send(EWelfareCmd.GET_NEWPLAYERCHONG, null);
 
-    public static void GetNewPlayerChongAward(int id) => Send(EWelfareCmd.Get_NEWPLAYERCHONG_Award, new GetChargeRewardCVo { chargeId = id });
+    public static void GetNewPlayerChongAward(int id) => Send(EWelfareCmd.Get_NEWPLAYERCHONG_Award, new NewPlayerChargeRewardArgs { chargeId = id });
 
-    public static void GetCumulativeReward(int id) => Send(EWelfareCmd.GetCumulativeReward, new GetCumulativeRewardCVo { curmulativeChargeId = id });
+    public static void GetCumulativeReward(int id) => Send(EWelfareCmd.GetCumulativeReward, new NewPlayerCumulativeRewardArgs { curmulativeChargeId = id });
 
     /// <summary>The weekly activity list; it travels on the activity module.</summary>
     public static void GetWeekActivo()
@@ -49,14 +49,14 @@ public static class UIWelfareRequest
     public static void GetInviteReward(int id)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_REWARD, new InvitationCVo { id = id }, false);
+        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_REWARD, new InvitationArgs { id = id }, false);
     }
 
     /// <summary>Claims a week box; it travels on the activity module, whose reception takes the reply.</summary>
     public static void DrawWeekActivo(int Num)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Get_WeekActive, new UIOperateNetVo.Pa { weekId = Num }, false);
+        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Get_WeekActive, new UIOperateRecords.WeekBoxClaimArgs { weekId = Num }, false);
     }
 
     private static void Send(EWelfareCmd cmd, object? body)

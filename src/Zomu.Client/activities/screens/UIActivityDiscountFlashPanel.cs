@@ -9,7 +9,7 @@ public sealed class UIActivityDiscountFlashPanel : UIBasePanel
     public const int FlashTime = 3000;
 
     public UIMainNewActivityItem? item;
-    public UIActivityNetVo.RandomActivityInfoSvo? data;
+    public UIActivityRecords.RandomActivityInfoReply? data;
 
     private readonly Handler _close;
 
@@ -19,7 +19,7 @@ public sealed class UIActivityDiscountFlashPanel : UIBasePanel
 
     public override void OnBindPanelElements() => item = new UIMainNewActivityItem(gameObject.FindCom("Border/PART_LimitGift"), null);
 
-    public override void InitData(PanelData? panelData) => data = panelData?.data as UIActivityNetVo.RandomActivityInfoSvo;
+    public override void InitData(PanelData? panelData) => data = panelData?.data as UIActivityRecords.RandomActivityInfoReply;
 
     public override void OnShowPanel()
     {

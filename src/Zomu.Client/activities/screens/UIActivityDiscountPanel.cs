@@ -9,7 +9,7 @@ public sealed class UIActivityDiscountPanel : UIBasePanel
 {
     public const int Cells = 3;
 
-    public UIActivityNetVo.RandomActivityInfoSvo? NewRandpmAct;
+    public UIActivityRecords.RandomActivityInfoReply? NewRandpmAct;
     public RandomActivityCfg? curData;
     public int diff;
     public readonly List<UIBagItem> bagItems = new();
@@ -56,7 +56,7 @@ public sealed class UIActivityDiscountPanel : UIBasePanel
         if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = go => OnClose?.Invoke(go);
     }
 
-    public override void InitData(PanelData? data) => NewRandpmAct = data?.data as UIActivityNetVo.RandomActivityInfoSvo;
+    public override void InitData(PanelData? data) => NewRandpmAct = data?.data as UIActivityRecords.RandomActivityInfoReply;
 
     public override void OnShowPanel()
     {

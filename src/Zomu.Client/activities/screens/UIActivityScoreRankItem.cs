@@ -20,7 +20,7 @@ public sealed class UIActivityScoreRankItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is not UIActivityScoreRankVo vo) return;
+        if (itemData is not UIActivityScoreRankRecord vo) return;
         LabelText.SetText(NameLabel, UIActivityUtil.GetScoreRankTitle(vo.rank, vo.playerName));
         LabelText.SetText(PointsLabel, vo.score.ToString(CultureInfo.InvariantCulture));
         LabelText.SetText(PlayerServerId, ServerLabel(vo.serverId));

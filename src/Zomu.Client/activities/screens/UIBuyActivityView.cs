@@ -25,7 +25,7 @@ public sealed class UIBuyActivityView : UIOperateBaseView
     /// The offers of the activity not bought yet, in table order. Only the activity's own rows: the table holds the
     /// offers of every festival.
     /// </summary>
-    public static List<BuyActivityCfg> Offers(UIOperateNetVo.FestivalActivitysSVo? vo)
+    public static List<BuyActivityCfg> Offers(UIOperateRecords.FestivalActivityReply? vo)
     {
         if (vo == null) return new List<BuyActivityCfg>();
         var bought = vo.buyActivityHasGeted ?? new List<int>();

@@ -32,7 +32,7 @@ public sealed class UIFirstTopupView : UIBasePanel
     public GameObject? CardPrefab;
     public readonly List<GameObject> TypeGroup = new();
     public ChargeLimitCfg? cfg;
-    public QiandaoNetVo.GetFristChargeStatus.changeSvo? changsvo;
+    public SignInRecords.FirstChargeStatusReply.FirstChargeRewardRecord? changsvo;
 
     /// <summary>The tab shown; -1 before the first showing.</summary>
     public int SelectedIndex { get; private set; } = -1;

@@ -23,7 +23,7 @@ public sealed class UIOperatePanel : UIBasePanel
     public UICollectActivityView? collecrView;
     public UIRouletteView? rouletteView;
     public UIWelfareTopupView? topupView;
-    public UIFectiveView? fectiveView;
+    public UIFestivalDayView? fectiveView;
     public UIOperateType type;
     public readonly List<int> ShowBtn = new();
     private UIOperateBaseView? _curView;
@@ -58,7 +58,7 @@ public sealed class UIOperatePanel : UIBasePanel
         buyView = new UIBuyActivityView(gameObject.FindCom("TopContent/NormalTpy"), this);
         collecrView = new UICollectActivityView(gameObject.FindCom("TopContent/NormalTpy (1)"), this);
         topupView = new UIWelfareTopupView(gameObject.FindCom("TopContent/TopUp"), this);
-        fectiveView = new UIFectiveView(gameObject.FindCom("TopContent/NormalTpy"), this);
+        fectiveView = new UIFestivalDayView(gameObject.FindCom("TopContent/NormalTpy"), this);
         // the shared objects start hidden: only the selected tab's view shows
         cumulativwView.go?.SetActive(false);
         collecrView.go?.SetActive(false);

@@ -19,7 +19,7 @@ public sealed class UIWelfareEveryDayView
     public readonly UISprite? jindu;
     public readonly UISprite? Jindutiao;
     public readonly List<GameObject?> jindutran = new();
-    public readonly List<UIWeekActivioItem> ItemList = new();
+    public readonly List<UIWeekBoxItem> ItemList = new();
 
     /// <summary>The contents tooltip's object, shown only while a box is held.</summary>
     public readonly GameObject? WeekActiveStarAndBox;
@@ -40,7 +40,7 @@ public sealed class UIWelfareEveryDayView
         {
             var n = i.ToString(CultureInfo.InvariantCulture);
             jindutran.Add(Father.FindCom("jindu/" + n));
-            ItemList.Add(new UIWeekActivioItem(Father.FindCom("baoxiang" + n), this));
+            ItemList.Add(new UIWeekBoxItem(Father.FindCom("baoxiang" + n), this));
         }
         WeekActiveStarAndBox = Father.FindCom("Instruction_bao");
         WeekActiveStarAndBox?.SetActive(false);

@@ -19,7 +19,7 @@ public sealed class UIWelfareInviteTaskItem : Behaviour, IResettable, IReleasabl
     public UILabel? mLabel_getReward;
     public GameObject? mGrid_rewardItem;
     public readonly List<UIBagItem> mList_items = new();
-    public InvitationSVo? mCfg_data;
+    public InvitationTaskRecord? mCfg_data;
     public InviteRewardCfg? mCfg_config;
     private bool _cellsMade;
 
@@ -45,7 +45,7 @@ public sealed class UIWelfareInviteTaskItem : Behaviour, IResettable, IReleasabl
     }
 
     /// <summary>The drawing with the server's state of the task.</summary>
-    public void UpdateData(InvitationSVo cfg)
+    public void UpdateData(InvitationTaskRecord cfg)
     {
         ArgumentNullException.ThrowIfNull(cfg);
         InitUIComponents();

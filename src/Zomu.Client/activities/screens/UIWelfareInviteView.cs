@@ -17,7 +17,7 @@ public sealed class UIWelfareInviteView : UIWelfareBaseView, IReleasable
     /// <summary>The code label's text for a player record without a code.</summary>
     public const string NoCodeKey = "ui_welfare_invite_nocode";
 
-    private static List<InvitationSVo> _inviteDataList = new();
+    private static List<InvitationTaskRecord> _inviteDataList = new();
 
     public UILabel? mLabel_code;
     public GameObject? mGo_copyBtn;
@@ -34,18 +34,18 @@ public sealed class UIWelfareInviteView : UIWelfareBaseView, IReleasable
     }
 
     /// <summary>The tasks as the last invitation reply gave them; setting them tells the shown rows.</summary>
-    public static List<InvitationSVo> InviteDataList
+    public static List<InvitationTaskRecord> InviteDataList
     {
         get => _inviteDataList;
         set
         {
-            _inviteDataList = value ?? new List<InvitationSVo>();
+            _inviteDataList = value ?? new List<InvitationTaskRecord>();
             MessageCenter.PostMessage(EMessage.InviteView_Update_TaskItems);
         }
     }
 
     /// <summary>No tasks, as a new account finds them; nothing is told.</summary>
-    public static void Forget() => _inviteDataList = new List<InvitationSVo>();
+    public static void Forget() => _inviteDataList = new List<InvitationTaskRecord>();
 
     public override void OnBindPanelElements()
     {
@@ -146,7 +146,7 @@ public sealed class UIWelfareInviteView : UIWelfareBaseView, IReleasable
     private void UpdateTaskItems() => UpdateTaskItems(_inviteDataList);
 
     /// <summary>Each entry redraws its task's row; an entry of a task the table lacks is logged and skipped.</summary>
-    public void UpdateTaskItems(List<InvitationSVo> dataList)
+    public void UpdateTaskItems(List<InvitationTaskRecord> dataList)
     {
         ArgumentNullException.ThrowIfNull(dataList);
         foreach (var entry in dataList)

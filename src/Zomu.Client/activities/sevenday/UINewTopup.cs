@@ -8,7 +8,7 @@ public sealed class UINewTopup : SevenDayBaseView
 {
     public const string CellView = "UI_Welfare/PART_NoviceWelfare";
 
-    public UIItemGrid<UINewYopupItem>? noviceGrid;
+    public UIItemGrid<UINewTopupItem>? noviceGrid;
     public UIWelfareTotalRewardView? totalReward;
     public GameObject? GetBtn;
     public GetNewPlayerCH? data;
@@ -23,7 +23,7 @@ public sealed class UINewTopup : SevenDayBaseView
     protected override void OnBindPanelElements()
     {
         if (go.FindCom("ContentPanel/Grid") is { } grid)
-            noviceGrid = new UIItemGrid<UINewYopupItem>(grid, CellView, go.FindThenScript<UIScrollView>("ContentPanel"), parentPanel);
+            noviceGrid = new UIItemGrid<UINewTopupItem>(grid, CellView, go.FindThenScript<UIScrollView>("ContentPanel"), parentPanel);
         totalReward = new UIWelfareTotalRewardView(go, false);
         GetBtn = go.FindCom("GetBtn");
         if (GetBtn != null) MyEventListener.Get(GetBtn).onClick = _ => OnTotalClaim();

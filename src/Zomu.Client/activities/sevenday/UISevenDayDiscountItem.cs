@@ -8,7 +8,7 @@ public sealed class UISevenDayDiscountItem : GridPartItem
     public const string CellView = "UI_Bag/PART_Item";
 
     public NewBirdBuyCfg? cfg;
-    public UIOperateNetVo.SevenDayDiscountInfo? info;
+    public UIOperateRecords.SevenDayDiscountInfo? info;
     public UILabel? TipsLabel;
     public UILabel? BuyCountLabel;
     public UILabel? diamondLabel;
@@ -28,7 +28,7 @@ public sealed class UISevenDayDiscountItem : GridPartItem
     }
 
     /// <summary>The purchases left of an offer's limit and the limit, "left/limit".</summary>
-    public static string LeftText(NewBirdBuyCfg row, UIOperateNetVo.SevenDayDiscountInfo? bought)
+    public static string LeftText(NewBirdBuyCfg row, UIOperateRecords.SevenDayDiscountInfo? bought)
     {
         ArgumentNullException.ThrowIfNull(row);
         return (row.num - (bought?.count ?? 0)).ToString(CultureInfo.InvariantCulture) + "/" + row.num.ToString(CultureInfo.InvariantCulture);

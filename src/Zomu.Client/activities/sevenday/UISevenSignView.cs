@@ -169,7 +169,7 @@ public sealed class UISevenSignView : SevenDayBaseView
     /// What the claim-all asks, in order: each claimable day reached, then the reward of all seven days when they are
     /// done and it is not taken.
     /// </summary>
-    public static List<(int type, int day)> ClaimAllRequests(UIOperateNetVo.SevenActivitysSVo? vo, IReadOnlyDictionary<int, int> states)
+    public static List<(int type, int day)> ClaimAllRequests(UIOperateRecords.SevenDayActivityReply? vo, IReadOnlyDictionary<int, int> states)
     {
         var asks = new List<(int type, int day)>();
         var done = vo?.currFinishDays ?? 0;

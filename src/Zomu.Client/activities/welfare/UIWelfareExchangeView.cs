@@ -86,7 +86,7 @@ public sealed class UIWelfareExchangeItem : IReleasable
 {
     public readonly GameObject go;
     public ExchangeCfg? curCfg;
-    public UIWelfareNetVo.ExchangeVo? curData;
+    public UIWelfareRecords.ExchangeRecord? curData;
     public UIBagItem? FromItem;
     public UIBagItem? ToItem;
     public UILabel? MissionNum;
@@ -104,7 +104,7 @@ public sealed class UIWelfareExchangeItem : IReleasable
 
     private static long Held(int item) => UIBagDataMgr.instance.GetItemNum(item);
 
-    public void UpdateItem(UIWelfareNetVo.ExchangeVo data)
+    public void UpdateItem(UIWelfareRecords.ExchangeRecord data)
     {
         curData = data;
         curCfg = ExchangeCfgHelper.instance.GetCfg(data.exchangeId);

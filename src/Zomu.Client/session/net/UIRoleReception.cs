@@ -259,7 +259,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 OutLog.Log("PAY_ITEM_COUNT:" + text);
                 player.pay_item_count.Add(Number(text));
                 MessageCenter.PostMessage(EMessage.Topup_OnFinished);
-                PageTapManager.Refresh("Recharge", null);
+                PageTabManager.Refresh("Recharge", null);
                 break;
             case GameType.ParamChangeType.GET_CODE:
                 player.code = text;

@@ -24,6 +24,6 @@ public sealed class PeckDetailsLogic : UIBaseLogic<PeckDetailsPanel>
         }
         OutLog.Log("asking whether pack product " + product.id.ToString(System.Globalization.CultureInfo.InvariantCulture) + " can be bought");
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.PACK_CAN_BUY, new AskPeckTimesCvo(product.id), false);
+        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.PACK_CAN_BUY, new AskPackTimesArgs(product.id), false);
     }
 }

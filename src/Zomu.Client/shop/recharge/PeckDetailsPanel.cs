@@ -9,7 +9,7 @@ namespace Zomu.Client.Shop;
 public sealed class PeckDetailsPanel : UIBasePanel
 {
     public FixedActivityCfg? mConfig;
-    public DiscountedPeckCvo? mState;
+    public DiscountedPackRecord? mState;
     public OrderCfg? mOrderConfig;
 
     /// <summary>Item id to count, and card id to star, in the order the reward names them.</summary>
@@ -54,7 +54,7 @@ public sealed class PeckDetailsPanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        mState = data?.data as DiscountedPeckCvo;
+        mState = data?.data as DiscountedPackRecord;
         mConfig = mState != null ? FixedActivityCfgHelper.instance.GetCfg(mState.id) : null;
         mOrderConfig = mConfig != null ? OrderCfgHelper.instance.GetHuoCgf(mConfig.orderId) : null;
         if (mConfig == null) OutLog.LogError("pack details asked for " + (mState == null ? "no pack" : "pack " + mState.id.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", which has no row") + "; the details show empty", Environment.StackTrace);

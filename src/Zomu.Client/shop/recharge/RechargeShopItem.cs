@@ -25,7 +25,7 @@ public sealed class RechargeShopItem : GridPartItem
     public UILabel? addDlabel;
     public OrderCfg? cfg;
     public FixedActivityCfg? mConfig;
-    public Zomu.Client.Activities.DiscountedPeckCvo? cvo;
+    public Zomu.Client.Activities.DiscountedPackRecord? cvo;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
@@ -111,7 +111,7 @@ public sealed class RechargeShopItem : GridPartItem
         SetLimitText(svo.cvo);
     }
 
-    public void SetLimitText(Zomu.Client.Activities.DiscountedPeckCvo peckCvo)
+    public void SetLimitText(Zomu.Client.Activities.DiscountedPackRecord peckCvo)
     {
         if (FirstAndTimeLabel != null) FirstAndTimeLabel.text = LimitText(peckCvo, mConfig);
     }
@@ -120,7 +120,7 @@ public sealed class RechargeShopItem : GridPartItem
     /// What a pack's limit says: for one still on sale its period's limit with the purchases so far (a total limit
     /// alone), for one sold out that it cannot be bought, for any other state nothing.
     /// </summary>
-    public static string LimitText(Zomu.Client.Activities.DiscountedPeckCvo peckCvo, FixedActivityCfg? row)
+    public static string LimitText(Zomu.Client.Activities.DiscountedPackRecord peckCvo, FixedActivityCfg? row)
     {
         ArgumentNullException.ThrowIfNull(peckCvo);
         if (peckCvo.state == 0) return Language.text("discountedPack_cant_buy");

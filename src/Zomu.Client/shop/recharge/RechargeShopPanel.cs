@@ -162,7 +162,7 @@ public sealed class RechargeShopPanel : UIBasePanel
     }
 
     /// <summary>The pack list fills the grid only while the pack tab is still the one shown.</summary>
-    public void RefreshGift(List<DiscountedPeckCvo> svoList)
+    public void RefreshGift(List<DiscountedPackRecord> svoList)
     {
         if (Selected != (int)CustomTapType.GiftPack) return;
         panelScrollView?.SetActive(true);
@@ -193,4 +193,4 @@ public sealed class RechargeShopPanel : UIBasePanel
 }
 
 /// <summary>A pack as the shop lists it: the server's record and its table row.</summary>
-public sealed record DiscountedPeck(DiscountedPeckCvo cvo, FixedActivityCfg cfg);
+public sealed record DiscountedPeck(DiscountedPackRecord cvo, FixedActivityCfg cfg);

@@ -31,7 +31,7 @@ public sealed class UIDiscountedPeckItem : Behaviour, IReleasable, IResettable
         RebateLabel = Rebate?.FindThenScript<UILabel>("RebateLabel");
     }
 
-    public void UpdateItem(DiscountedPeckCvo peckCvo)
+    public void UpdateItem(DiscountedPackRecord peckCvo)
     {
         ArgumentNullException.ThrowIfNull(peckCvo);
         mPeckCfg = FixedActivityCfgHelper.instance.GetCfg(peckCvo.id);
@@ -52,7 +52,7 @@ public sealed class UIDiscountedPeckItem : Behaviour, IReleasable, IResettable
         SetLimitText(peckCvo);
     }
 
-    public void SetLimitText(DiscountedPeckCvo peckCvo)
+    public void SetLimitText(DiscountedPackRecord peckCvo)
     {
         if (mLabel_Limit != null) mLabel_Limit.text = RechargeShopItem.LimitText(peckCvo, mPeckCfg);
     }

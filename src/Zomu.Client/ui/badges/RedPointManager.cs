@@ -720,7 +720,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public void CumulativeCost() => WalkCumulative(UIOperateDataMgr.instance.CumulativeCostRed, 2, v => CumuLativeCost = v);
 
     /// <summary>Each step walked writes the badge, so several unreached steps post it several times; the last post is the answer.</summary>
-    private static void WalkCumulative(UIOperateNetVo.CumulativeActivitysSVo? record, int activityId, Action<bool> write)
+    private static void WalkCumulative(UIOperateRecords.CumulativeActivityReply? record, int activityId, Action<bool> write)
     {
         write(false);
         if (record?.openInfoVos is not { isOpen: true } info || info.activityId != activityId) return;
@@ -762,7 +762,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public void CheckSevenDayDisCount() => SevenDayDiscountPoint = UIOperateDataMgr.instance.SevenDisCountPoint();
 
     /// <summary>The monthly sign-in not done today.</summary>
-    public void NewSingCheck() => NewSingcollect = !UINewSingInDataMgr.instance.SignedIToday();
+    public void NewSingCheck() => NewSingcollect = !UIMonthSignInDataMgr.instance.SignedIToday();
 
     // ---- plumbing --------------------------------------------------------------------------------------
 

@@ -23,13 +23,13 @@ public sealed class PanelUtils : PureSingletonForcible<PanelUtils>
                     IsJump = true;
                     MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SevenDayThoseThing);
                 }
-                else if (!UINewSingInDataMgr.instance.SignedIToday())
+                else if (!UIMonthSignInDataMgr.instance.SignedIToday())
                 {
                     MessageCenter.PostMessage(EMessage.Open_View, EPanelID.NewSingIn);
                 }
                 break;
             case PanelUtil.NewSingIn:
-                if (!IsJump || UINewSingInDataMgr.instance.SignedIToday()) return;
+                if (!IsJump || UIMonthSignInDataMgr.instance.SignedIToday()) return;
                 IsJump = false;
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.NewSingIn);
                 break;

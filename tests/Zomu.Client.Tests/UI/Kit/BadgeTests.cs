@@ -208,7 +208,7 @@ public sealed class BadgeTests : IDisposable
     public void The_main_city_batch_recomputes_in_its_order()
     {
         UIEscortDataMgr.instance.escortInfo = new UIEscortNetVo.ConvoyInfoSVo();
-        UISignDataMgr.instance.fristChargeSvo = new QiandaoNetVo.GetFristChargeStatus();
+        UISignDataMgr.instance.fristChargeSvo = new SignInRecords.FirstChargeStatusReply();
         _clock.Shows("2024/05/01 13:00:00");
         Store.CheckAll();
         Assert.Equal(
@@ -335,7 +335,7 @@ public sealed class BadgeTests : IDisposable
         var tasks = UITaskDataMgr.instance;
         Post(EMessage.RedPoint_Achievement_Check);
         tasks.TaskDic[TaskType.EveryDay] = [new UITaskRecords.TaskRecord { state = TaskState.Doing }];
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekActivoCmd.WeekActivo { state = 1 }];
+        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { state = 1 }];
         Post(EMessage.RedPoint_EveryDay_Check);
         UIWelfareDataMgr.WeekActivoVo = [];
         tasks.TaskDic[TaskType.Achievement] = [new UITaskRecords.TaskRecord { state = TaskState.Finished }];
@@ -373,7 +373,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void The_first_top_up_writes_false_first_and_true_at_the_first_unclaimed_entry()
     {
-        UISignDataMgr.instance.fristChargeSvo = new QiandaoNetVo.GetFristChargeStatus
+        UISignDataMgr.instance.fristChargeSvo = new SignInRecords.FirstChargeStatusReply
         {
             charge = [new() { id = 1, status = 1 }, new() { id = 2, status = 0 }, new() { id = 3, status = 0 }],
         };
@@ -389,7 +389,7 @@ public sealed class BadgeTests : IDisposable
     [InlineData(false, false, false, false, false)]
     public void The_month_card_badge_counts_only_the_extreme_card_when_both_are_bought(bool extreme, bool extremeTaken, bool month, bool monthTaken, bool lit)
     {
-        UIOperateDataMgr.instance.cardVo = new UIOperateNetVo.MECardActivitysSVo
+        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply
         {
             isBuyedExtremeCard = extreme,
             isExtremeDayGeted = extremeTaken,
@@ -429,7 +429,7 @@ public sealed class BadgeTests : IDisposable
         Assert.Equal(["285=False", "285=True", "285=False"], Posts().Where(p => p.StartsWith("285", StringComparison.Ordinal)));
 
         var exchange = ExchangeCfgHelper.instance.GetAllCfg()[0];
-        welfare.exchanges = [new UIWelfareNetVo.ExchangeVo { exchangeId = exchange.id }, new UIWelfareNetVo.ExchangeVo { exchangeId = 987654 }];
+        welfare.exchanges = [new UIWelfareRecords.ExchangeRecord { exchangeId = exchange.id }, new UIWelfareRecords.ExchangeRecord { exchangeId = 987654 }];
         UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = exchange.sourceItemId, goodsNum = exchange.sourceItemNum }]);
         Post(EMessage.RedPoint_Exchange_Check);
         welfare.exchanges[0].exchangeNum = exchange.maxExchangeNum;
@@ -447,9 +447,9 @@ public sealed class BadgeTests : IDisposable
             RowText.Of<CumulativeActivityCfg>(("id", 2), ("activityId", 1), ("finishTarget", 300)),
             RowText.Of<CumulativeActivityCfg>(("id", 3), ("activityId", 2), ("finishTarget", 50)));
         var operate = UIOperateDataMgr.instance;
-        operate.cumulativeVoRed = new UIOperateNetVo.CumulativeActivitysSVo
+        operate.cumulativeVoRed = new UIOperateRecords.CumulativeActivityReply
         {
-            openInfoVos = new UIOperateNetVo.OpenInfoVo { activityId = 1, isOpen = true },
+            openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = 1, isOpen = true },
             currValue = 200,
             hasGetRewardList = [1],
         };
@@ -462,7 +462,7 @@ public sealed class BadgeTests : IDisposable
         Post(EMessage.RedPoint_Cumulative_Check);
         Assert.Equal(["331=False"], Posts());
 
-        operate.CumulativeCostRed = new UIOperateNetVo.CumulativeActivitysSVo { openInfoVos = new UIOperateNetVo.OpenInfoVo { activityId = 2, isOpen = false }, currValue = 60 };
+        operate.CumulativeCostRed = new UIOperateRecords.CumulativeActivityReply { openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = 2, isOpen = false }, currValue = 60 };
         Post(EMessage.RedPoint_CumulativeCost_Check);
         operate.CumulativeCostRed.openInfoVos.isOpen = true;
         Post(EMessage.RedPoint_CumulativeCost_Check);
@@ -472,7 +472,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void Festival_roulette_seven_day_and_monthly_sign_in_badges()
     {
-        UIActivityMgr.FesyivalList.Add(new UIOperateNetVo.Fesyival { state = 1 });
+        UIActivityMgr.FesyivalList.Add(new UIOperateRecords.FestivalLoginDay { state = 1 });
         Post(EMessage.RedPoint_FestivalLogin_Check);
         Post(EMessage.RedPoint_FestivalCollect_Check);
         UIOperateDataMgr.instance.IsNewRoulette = true;
@@ -480,7 +480,7 @@ public sealed class BadgeTests : IDisposable
         Assert.Equal(["329=True", "327=False", "316=True", "344=True", "344=True"], Posts());
 
         Post(EMessage.RedPoint_SevenSign_Check);
-        UIOperateDataMgr.instance.sevenVo = new UIOperateNetVo.SevenActivitysSVo { currFinishDays = 7 };
+        UIOperateDataMgr.instance.sevenVo = new UIOperateRecords.SevenDayActivityReply { currFinishDays = 7 };
         Post(EMessage.RedPoint_SevenSign_Check);
         UIOperateDataMgr.instance.sevenVo.isGetSevenReward = true;
         Post(EMessage.RedPoint_SevenSign_Check);
@@ -493,8 +493,8 @@ public sealed class BadgeTests : IDisposable
         Post(EMessage.RedPoint_TopupResPoint_Check);
         Post(EMessage.RedPoint_SevenDayDisCount_Check);
         Post(EMessage.RedPoint_NewSing_Check);
-        UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = [101] };
-        UINewSingInDataMgr.instance.IntraDayId = 101;
+        UIMonthSignInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = [101] };
+        UIMonthSignInDataMgr.instance.IntraDayId = 101;
         Post(EMessage.RedPoint_NewSing_Check);
         Assert.Equal(["320=True", "322=True", "476=True", "476=False"], Posts());
     }

@@ -195,7 +195,7 @@ public sealed class JumpRoutingTests
     public void The_reward_jump_with_seven_day_reward_taken_or_an_old_role_asks_for_the_cards()
     {
         using var probe = new KitProbe();
-        UIOperateDataMgr.instance.sevenVo = new UIOperateNetVo.SevenActivitysSVo { isGetSevenReward = true };
+        UIOperateDataMgr.instance.sevenVo = new UIOperateRecords.SevenDayActivityReply { isGetSevenReward = true };
         JumpMapper.Jump(ModuleType.Activity_buy, 0, null);
         UIOperateDataMgr.instance.sevenVo = null;
         PlayerData.playerVo!.createDays = 8;

@@ -35,8 +35,8 @@ public sealed class SharedUtilityTests : IDisposable
     {
         PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = days };
         UIOperateDataMgr.instance.SplitString(sevenClaimable ? new[] { "1_2", "2_1" } : new[] { "1_2" });
-        UINewSingInDataMgr.instance.IntraDayId = 5;
-        UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = signed ? new List<int> { 5 } : new List<int> { 4 } };
+        UIMonthSignInDataMgr.instance.IntraDayId = 5;
+        UIMonthSignInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = signed ? new List<int> { 5 } : new List<int> { 4 } };
     }
 
     [Theory]
@@ -58,13 +58,13 @@ public sealed class SharedUtilityTests : IDisposable
     [Fact]
     public void Sign_in_state_is_unknown_before_the_month_data_and_only_today_s_sign_counts_as_signed()
     {
-        Assert.False(UINewSingInDataMgr.instance.SignedIToday());
-        UINewSingInDataMgr.instance.IntraDayId = 5;
+        Assert.False(UIMonthSignInDataMgr.instance.SignedIToday());
+        UIMonthSignInDataMgr.instance.IntraDayId = 5;
         // a claimable month reward is no sign of today
-        UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign { isMonthReward = 1 };
-        Assert.False(UINewSingInDataMgr.instance.SignedIToday());
-        UINewSingInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = [5], isMonthReward = 1 };
-        Assert.True(UINewSingInDataMgr.instance.SignedIToday());
+        UIMonthSignInDataMgr.instance.GetMonthVo = new GetMonthSign { isMonthReward = 1 };
+        Assert.False(UIMonthSignInDataMgr.instance.SignedIToday());
+        UIMonthSignInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = [5], isMonthReward = 1 };
+        Assert.True(UIMonthSignInDataMgr.instance.SignedIToday());
         UIOperateDataMgr.instance.SplitString(new[] { "2_1", "1_2", "x_1", "2_0" });
         Assert.Equal(new[] { 1, 2 }, UIOperateDataMgr.instance.SevenSplitDic.Keys);
         Assert.False(UIOperateDataMgr.instance.IsOpenSevenPanel());

@@ -10,8 +10,8 @@ public sealed class UIWarMakesItem : GridPartItem
 {
     public BattlePassTaskCfg? freeCfg;
     public BattlePassTaskCfg? exCfg;
-    public UIWarMakesNetVo.TaskState? freeTask;
-    public UIWarMakesNetVo.TaskState? exTask;
+    public UIWarMakesRecords.TaskState? freeTask;
+    public UIWarMakesRecords.TaskState? exTask;
     public UILabel? DisLabel;
     public UIBagItem? freeItem;
     public UIBagItem? exItem;

@@ -16,7 +16,7 @@ public sealed class UIWarMakesPanel : UIBasePanel
     public const string RowView = "UI_Welfare/PART_ZhanlingReward";
 
     public BattlePassCfg? cfg;
-    public UIItemGrid<UIWarMakesTapItem>? tapItemList;
+    public UIItemGrid<UIWarMakesTabItem>? tapItemList;
     public UIGroup? TapGroup;
     public UIItemGrid<UIWarMakesItem>? itemList;
     public UILabel? DisLabel;
@@ -37,7 +37,7 @@ public sealed class UIWarMakesPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        if (gameObject.FindCom("TapBtnPanel/Grid") is { } tabs) tapItemList = new UIItemGrid<UIWarMakesTapItem>(tabs, TabView, gameObject.FindThenScript<UIScrollView>("TapBtnPanel"), this);
+        if (gameObject.FindCom("TapBtnPanel/Grid") is { } tabs) tapItemList = new UIItemGrid<UIWarMakesTabItem>(tabs, TabView, gameObject.FindThenScript<UIScrollView>("TapBtnPanel"), this);
         if (gameObject.FindCom("TopContent/ZhanlingReward/Grid") is { } rows) itemList = new UIItemGrid<UIWarMakesItem>(rows, RowView, gameObject.FindThenScript<UIScrollView>("TopContent/ZhanlingReward"), this);
         DisLabel = gameObject.FindThenScript<UILabel>("TopContent/ZhanlingXinxi/PurchaseModule/TipsLabel");
         ValueLabel = gameObject.FindThenScript<UILabel>("TopContent/ZhanlingXinxi/ValueLabel");

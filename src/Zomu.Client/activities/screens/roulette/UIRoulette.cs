@@ -29,7 +29,7 @@ public sealed class UIRoulette : Behaviour
     public bool mBool_waitingShow;
     public bool mLock_goBtn = true;
     public int mGoelIndex = -1;
-    public RouletteRewardVo? mStatusVo;
+    public RouletteRewardRecord? mStatusVo;
     public readonly List<UIRouletteItem> mList_roulette = new();
     public GameObject? mGO_GetBtn;
     public UILabel? mLbl_count;
@@ -52,8 +52,8 @@ public sealed class UIRoulette : Behaviour
     {
         _delayEnd = () => mBool_delay_end = true;
         _observers = new MessageObservers()
-            .On<RouletteRewardVo>(EMessage.Get_Roulette_Status, SetStatus)
-            .On<RouletteRewardVo>(EMessage.Get_Roulette_Reward, SetGoel)
+            .On<RouletteRewardRecord>(EMessage.Get_Roulette_Status, SetStatus)
+            .On<RouletteRewardRecord>(EMessage.Get_Roulette_Reward, SetGoel)
             .On(EMessage.Stop_Roulette, StopRoulette);
     }
 
@@ -115,7 +115,7 @@ public sealed class UIRoulette : Behaviour
     }
 
     /// <summary>The state the server sent: the won slots marked, labels and button.</summary>
-    public void SetStatus(RouletteRewardVo vo)
+    public void SetStatus(RouletteRewardRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         mStatusVo = vo;
@@ -204,11 +204,11 @@ public sealed class UIRoulette : Behaviour
     }
 
     /// <summary>The server named the won slot: where the slow-down starts, and when.</summary>
-    public void SetGoel(RouletteRewardVo vo)
+    public void SetGoel(RouletteRewardRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         UIWaiting.Hide();
-        mStatusVo ??= new RouletteRewardVo();
+        mStatusVo ??= new RouletteRewardRecord();
         mStatusVo.receiveTurntable = new List<int>(vo.receiveTurntable);
         TimerManager.instance.DoOnce(random.Next(StopTimerMin, StopTimerMax + 1), _delayEnd, true);
         mNumber_slowDown = random.Next(SlowStepsMin, SlowStepsMax + 1);

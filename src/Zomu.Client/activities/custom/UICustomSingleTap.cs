@@ -1,7 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>The invisible tab of a single-page panel: its row only, no widgets, checker, events or click.</summary>
-public sealed class UICustomSingleTap : UICustomTaps
-{
-    public override void Init() => InitConfig();
-}

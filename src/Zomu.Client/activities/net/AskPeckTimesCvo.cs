@@ -1,9 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>Asks whether the pack sold by a product can still be bought.</summary>
-public sealed class AskPeckTimesCvo
-{
-    public AskPeckTimesCvo(int id) => orderId = id;
-
-    public int orderId;
-}

@@ -1,8 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>The body of the new-activity purchase and its check.</summary>
-public sealed class BuyActiviType
-{
-    public int type;
-    public int ActiviId;
-}

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>The body of the new-activity purchase and its check.</summary>
+public sealed class BuyNewActivityArgs
+{
+    public int type;
+    public int ActiviId;
+}

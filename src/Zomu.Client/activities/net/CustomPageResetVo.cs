@@ -1,8 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>A custom page the server has reset, or the result code that refused it.</summary>
-public sealed class CustomPageResetVo
-{
-    public int id;
-    public int result;
-}

@@ -1,7 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>A new-player cumulative step to claim.</summary>
-public sealed class GetCumulativeRewardCVo
-{
-    public int curmulativeChargeId;
-}

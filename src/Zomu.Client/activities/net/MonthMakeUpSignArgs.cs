@@ -1,0 +1,7 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>The day id of the month calendar to make up.</summary>
+public sealed class MonthMakeUpSignArgs
+{
+    public int qiandaoId;
+}

@@ -1,0 +1,7 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>A new-player cumulative step to claim.</summary>
+public sealed class NewPlayerCumulativeRewardArgs
+{
+    public int curmulativeChargeId;
+}

@@ -1,8 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>Whether a pack may be bought now: 0 in <see cref="code"/> when it may.</summary>
-public sealed class PackCanPayCvo : CommonResult
-{
-    public int orderId;
-    public int code;
-}

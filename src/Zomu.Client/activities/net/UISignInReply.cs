@@ -1,0 +1,12 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>The daily sign-in state: today's calendar row, the next cumulative reward, today's three slots and the days signed.</summary>
+public sealed class UISignInReply
+{
+    public int currQiandaoId;
+    public int currLeijiQiandaoId;
+    public bool firstIsRevive;
+    public bool twoIsRevive;
+    public bool threeIsRevive;
+    public int totalNum;
+}

@@ -1,8 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>The invitation tasks and the code the player filled in.</summary>
-public sealed class UIWelfareInvitationSVo : CommonResult
-{
-    public string fill_code = string.Empty;
-    public List<InvitationSVo> invitationSVo = new();
-}
