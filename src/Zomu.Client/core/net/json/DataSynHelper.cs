@@ -19,9 +19,7 @@ public static class DataSynHelper
 
     public static readonly ConcurrentDictionary<Type, ClassInfo> classInfoMap = new();
 
-    private static readonly ConcurrentDictionary<Type, (PropertyInfo Member, string Key)[]> writeProperties = new();
-
-    private static readonly ConcurrentDictionary<Type, (FieldInfo Member, string Key)[]> writeFields = new();
+    private static readonly ConcurrentDictionary<Type, ((PropertyInfo Member, string Key)[] Props, (FieldInfo Member, string Key)[] Fields)> writeMembers = new();
 
     private static readonly ConcurrentDictionary<Type, FieldList> topLists = new();
 
@@ -98,11 +96,10 @@ public static class DataSynHelper
                 w.WriteEndArray();
                 return;
         }
-        var type = value.GetType();
-        var props = writeProperties.GetOrAdd(type, t => t.GetProperties(BindingFlags.Instance | BindingFlags.Public)
-            .Where(p => p.CanRead && p.GetIndexParameters().Length == 0 && p.GetMethod!.IsPublic)
-            .Select(p => (p, JsonText.KeyOf(p))).ToArray());
-        var fields = writeFields.GetOrAdd(type, t => t.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(f => (f, JsonText.KeyOf(f))).ToArray());
+        var (props, fields) = writeMembers.GetOrAdd(value.GetType(), t => (
+            t.GetProperties(BindingFlags.Instance | BindingFlags.Public).Where(p => p.CanRead && p.GetIndexParameters().Length == 0 && p.GetMethod!.IsPublic)
+                .Select(p => (p, JsonText.KeyOf(p))).ToArray(),
+            t.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(f => (f, JsonText.KeyOf(f))).ToArray()));
         w.WriteStartObject();
         foreach (var (p, key) in props)
         {
