@@ -32,7 +32,7 @@ internal static class BenchContent
         {
             var name = Path.GetFileNameWithoutExtension(file);
             var text = File.ReadAllText(file);
-            if (name == nameof(MapCfg)) text = WithMapRow(text, mapId, mapName, size);
+            if (name == TableFileAttribute.Of<MapCfg>()) text = WithMapRow(text, mapId, mapName, size);
             resources[name] = CfgTablePacker.PackFor(name, text);
         }
         ConfigSource.Reader = name => resources.TryGetValue(name, out var bytes) ? bytes : null;

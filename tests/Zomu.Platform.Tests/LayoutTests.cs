@@ -29,10 +29,27 @@ public class TestLabel : Behaviour
     public TestLabel? buddy;
 }
 
+/// <summary>A component renamed after layouts named it: they still write its old name.</summary>
+[LayoutName("UIBadgeBefore")]
+public class RenamedBadge : Behaviour
+{
+    public string text = "";
+}
+
+public class PlainBadge : Behaviour
+{
+    public string text = "";
+}
+
 [Collection("EngineLog")]
 public class LayoutTests
 {
-    static LayoutTests() => ComponentTypes.Register<TestLabel>("UILabelTest");
+    static LayoutTests()
+    {
+        ComponentTypes.Register<TestLabel>("UILabelTest");
+        ComponentTypes.Register(typeof(RenamedBadge));
+        ComponentTypes.Register(typeof(PlainBadge));
+    }
 
     private const string Dialog = """
         {
@@ -99,6 +116,26 @@ public class LayoutTests
         Assert.Contains("\"align\": \"Right\"", first);
         Assert.Contains("\"ref\": \"Bg\"", first);
         Assert.DoesNotContain("fontSize\": 20", first); // default values are left out
+    }
+
+    [Fact]
+    public void A_component_goes_by_the_name_its_attribute_keeps_and_an_unmarked_one_by_its_class_name()
+    {
+        _ = new EngineHost();
+        using var capture = new LogCapture();
+        const string json = """
+            { "name": "Badges", "components": [ { "type": "UIBadgeBefore", "fields": { "text": "kept" } }, { "type": "PlainBadge", "fields": { "text": "plain" } } ] }
+            """;
+        var template = ViewLayout.Parse(json, "UI_Test/Badges")!;
+
+        Assert.Equal("kept", template.GetComponent<RenamedBadge>()!.text);
+        Assert.Equal("plain", template.GetComponent<PlainBadge>()!.text);
+        Assert.Empty(capture.Errors);
+        // the class's own name is no layout name of it, and a written layout keeps the kept name
+        Assert.Null(ComponentTypes.Resolve(nameof(RenamedBadge)));
+        var written = ViewLayout.Write(template);
+        Assert.Contains("\"type\": \"UIBadgeBefore\"", written);
+        Assert.Contains("\"type\": \"PlainBadge\"", written);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public class SolutionRenamerTests
             public sealed class TableFileAttribute(string name) : Attribute { public string Name { get; } = name; }
 
             [AttributeUsage(AttributeTargets.Field)]
-            public sealed class WireKeyAttribute(string key) : Attribute { public string Key { get; } = key; }
+            public sealed class JsonPropertyNameAttribute(string name) : Attribute { public string Name { get; } = name; }
 
             public interface IStageCfg : ICfg { }
 
@@ -78,7 +78,7 @@ public class SolutionRenamerTests
             public class LoginCVo
             {
                 public string acc = "";
-                [WireKey("pwd")] public string pwd = "";
+                [JsonPropertyName("pwd")] public string pwd = "";
             }
             """);
         tree.Write("content/config/LanguageCfg.txt", "key\n");
@@ -177,7 +177,7 @@ public class SolutionRenamerTests
         Assert.Equal(["M Game/Binding.cs"], partial.ChangedFiles);
         var binding = tree.Read("Game/Binding.cs");
         Assert.Contains("public class HeroRow : ICfg", binding);
-        Assert.Contains("[WireKey(\"pwd\")] public string password", binding);
+        Assert.Contains("[JsonPropertyName(\"pwd\")] public string password", binding);
         Assert.Contains("public class LanguageCfg : IStageRow", binding);
         Assert.Contains("public string acc", binding);
         Assert.Contains("public class UIStarLine", binding);

@@ -48,7 +48,8 @@ public static class SolutionRenamer
     // the attributes that keep a bound spelling when the code name changes (matched by name, with or without the suffix)
     public const string TableFileAttribute = "TableFile";
     public const string LayoutNameAttribute = "LayoutName";
-    public static readonly string[] WireKeyAttributes = ["WireKey", "JsonPropertyName"];
+    // the client's JSON binder honours System.Text.Json's own attribute, as the stand-in servers' serializer does
+    public const string WireKeyAttribute = "JsonPropertyName";
 
     private static readonly object LocatorGate = new();
 
@@ -197,8 +198,8 @@ public static class SolutionRenamer
         if (symbol is (IFieldSymbol or IPropertySymbol) && !symbol.IsStatic)
         {
             var holder = symbol.ContainingType;
-            if (IsWireRecord(holder) && !WireKeyAttributes.Any(a => HasAttribute(symbol, a)))
-                return $"a field of the wire record {holder.Name}, read and written under its name as a key; keep the key with [WireKey(\"{symbol.Name}\")] before renaming";
+            if (IsWireRecord(holder) && !HasAttribute(symbol, WireKeyAttribute))
+                return $"a field of the wire record {holder.Name}, read and written under its name as a key; keep the key with [{WireKeyAttribute}(\"{symbol.Name}\")] before renaming";
             if (holder.AllInterfaces.Any(i => i.Name == "ICfg") && !HasAttribute(symbol, "TableColumn"))
                 return $"a field of the table row {holder.Name}, which the table's checks name; keep it with [TableColumn(\"{symbol.Name}\")] before renaming";
         }

@@ -34,8 +34,8 @@ public class TableLoadBenchmark
             texts.Add("text_key_" + i + "\t文本" + i + "\t文本" + i + "\tThe text number " + i + " in English"
                       + string.Concat(Enumerable.Repeat("\t", 10)));
         }
-        _tables[nameof(BenchItemCfg)] = CfgTablePacker.PackRows(items);
-        _tables[nameof(BenchTextCfg)] = CfgTablePacker.PackRows(texts);
+        _tables[TableFileAttribute.Of<BenchItemCfg>()] = CfgTablePacker.PackRows(items);
+        _tables[TableFileAttribute.Of<BenchTextCfg>()] = CfgTablePacker.PackRows(texts);
         ConfigSource.Reader = name => _tables.TryGetValue(name, out var bytes) ? bytes : null;
     }
 

@@ -5,8 +5,9 @@ using Zomu.Platform.Objects;
 namespace Zomu.Platform.Layouts;
 
 /// <summary>
-/// The component types view layouts may name: by a short registered name (the class name when registered by
-/// assembly) or by full type name. Client assemblies register their components once at start-up.
+/// The component types view layouts may name: by a short registered name (the class name, or the name its
+/// <see cref="LayoutNameAttribute"/> keeps, unless the registration gives one) or by full type name. Client
+/// assemblies register their components once at start-up.
 /// </summary>
 public static class ComponentTypes
 {
@@ -24,7 +25,7 @@ public static class ComponentTypes
         ArgumentNullException.ThrowIfNull(type);
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(Transform))
             throw new ArgumentException($"{type.FullName} is not a component type a layout can add", nameof(type));
-        var key = shortName ?? type.Name;
+        var key = shortName ?? LayoutNameAttribute.Of(type);
         lock (Gate)
         {
             if (ByName.TryGetValue(key, out var existing) && existing != type)
@@ -38,7 +39,7 @@ public static class ComponentTypes
         }
     }
 
-    /// <summary>Every public concrete component class of the assembly, by its class name.</summary>
+    /// <summary>Every public concrete component class of the assembly, by its class name (or its attribute's name).</summary>
     public static void RegisterAssembly(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);

@@ -40,8 +40,8 @@ public sealed class BattleCoursePanelTests : IDisposable
     public void The_arrows_page_through_the_course_and_a_step_past_either_end_changes_nothing()
     {
         using var texts = new TableScope();
-        texts.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", "ui_course_page_2"), ("english", "Moving")));
-        texts.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
+        texts.Rows<LanguageCfg>(RowText.Of<LanguageCfg>(("id", "ui_course_page_2"), ("english", "Moving")));
+        texts.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;

@@ -143,7 +143,7 @@ public sealed class BattleEndTests
         s.Field();
         // the dialog is read in English from the sample texts, whatever language and text table an earlier test left,
         // so its names and numbers are checked and not only its keys
-        foreach (var table in new[] { nameof(LanguageCfg), nameof(LanguageTypeCfg) }) s.Tables.Bytes(table, CfgTablePacker.PackFor(table, ContentFiles.Read(table)));
+        foreach (var table in new[] { TableFileAttribute.Of<LanguageCfg>(), TableFileAttribute.Of<LanguageTypeCfg>() }) s.Tables.Bytes(table, CfgTablePacker.PackFor(table, ContentFiles.Read(table)));
         s.Tables.Reload(LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         var language = SettingData.setting.langulage;
         SettingData.setting.langulage = SettingInfo.LanguageId.english;

@@ -31,7 +31,7 @@ public sealed class BattleSetPanelTests : IDisposable
     {
         _hud = new HudViewScope(_ui);
         _battle = new BattleScope();
-        _battle.Tables.Rows(nameof(VipCfg),
+        _battle.Tables.Rows<VipCfg>(
             RowText.Of<VipCfg>(("id", 0), ("battle_speed", 1)),
             RowText.Of<VipCfg>(("id", 1), ("battle_speed", 2)),
             RowText.Of<VipCfg>(("id", 3), ("battle_speed", 3)));

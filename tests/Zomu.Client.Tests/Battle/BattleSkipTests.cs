@@ -41,7 +41,7 @@ public sealed class BattleSkipTests : IDisposable
 
     private UIBattleSetPanel Bar(int lastPassMainId, int textReport, bool monthCard)
     {
-        _battle.Tables.Rows(nameof(BattleTypeCfg), "1\t1\t" + textReport);
+        _battle.Tables.Rows<BattleTypeCfg>("1\t1\t" + textReport);
         BattleTypeCfgHelper.instance.ReloadConfig();
         UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassMainId };
         UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply { isBuyedMonthCard = monthCard };

@@ -28,10 +28,10 @@ public sealed class CampAndBondFixtureTests : IDisposable
     public CampAndBondFixtureTests()
     {
         _panels.AddViews(UICampItem.View, CardItemUtil.CardView, "UI_Cards/UI_CardIntroducePanel");
-        _tables.Rows(nameof(CardCfg),
+        _tables.Rows<CardCfg>(
             RowText.Of<CardCfg>(("id", 50), ("_name", "card_50"), ("baseId", "drift"), ("quality", 2), ("camp", "1|99"), ("fetters1", "card_nobody"), ("fetters2", "card_51")),
             RowText.Of<CardCfg>(("id", 51), ("_name", "card_51"), ("baseId", "tide"), ("quality", 2)));
-        _tables.Rows(nameof(CampJumpCfg), RowText.Of<CampJumpCfg>(("id", 1), ("_name", "camp_1"), ("campCardName", "card_50|card_51")));
+        _tables.Rows<CampJumpCfg>(RowText.Of<CampJumpCfg>(("id", 1), ("_name", "camp_1"), ("campCardName", "card_50|card_51")));
         CardCfgHelper.instance.ReloadConfig();
         CampJumpCfgHelper.instance.ReloadConfig();
         _card = CardCfgHelper.instance.GetCfg(50)!;

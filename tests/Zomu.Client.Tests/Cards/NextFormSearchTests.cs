@@ -41,11 +41,11 @@ public sealed class NextFormSearchTests : IDisposable
     [InlineData(11, false, 0)]
     public void The_first_awakening_form_ahead_names_its_quality_and_stars(int ahead, bool found, int stars)
     {
-        _tables.Rows(nameof(CardCfg),
+        _tables.Rows<CardCfg>(
             RowText.Of<CardCfg>(("id", 60), ("_name", "card_60"), ("baseId", "ember"), ("quality", 2), ("advanceTo", 61)),
             RowText.Of<CardCfg>(("id", 61), ("_name", "card_61"), ("baseId", "ember"), ("quality", 3), ("advanceTo", 60 + ahead)),
             RowText.Of<CardCfg>(("id", 60 + ahead), ("_name", "card_ahead"), ("baseId", "ember"), ("quality", 4), ("super_evolution_id", 7)));
-        _tables.Rows(nameof(CardEvolutionCfg), RowText.Of<CardEvolutionCfg>(("id", 7), ("card", 60 + ahead), ("star", 4)));
+        _tables.Rows<CardEvolutionCfg>(RowText.Of<CardEvolutionCfg>(("id", 7), ("card", 60 + ahead), ("star", 4)));
         CardCfgHelper.instance.ReloadConfig();
         CardEvolutionCfgHelper.instance.ReloadConfig();
         var view = View();

@@ -18,18 +18,17 @@ public class SkillTipsTests
     private static TableScope Skill(params (string, object)[] cells)
     {
         var scope = new TableScope();
-        scope.Rows(nameof(SkillCfg), RowText.Of<SkillCfg>([("id", 7), ("_name", "Cleave"), .. cells]));
+        scope.Rows<SkillCfg>(RowText.Of<SkillCfg>([("id", 7), ("_name", "Cleave"), .. cells]));
         SkillCfgHelper.instance.ReloadConfig();
-        scope.Rows(nameof(BuffCfg), RowText.Of<BuffCfg>(("id", 30), ("_name", "Burn"), ("_description", "Hurts each turn")));
+        scope.Rows<BuffCfg>(RowText.Of<BuffCfg>(("id", 30), ("_name", "Burn"), ("_description", "Hurts each turn")));
         BuffCfgHelper.instance.ReloadConfig();
-        scope.Rows(
-            nameof(LanguageCfg),
+        scope.Rows<LanguageCfg>(
             RowText.Of<LanguageCfg>(("id", "ui_skill_des_all"), ("english", Format)),
             RowText.Of<LanguageCfg>(("id", "ui_canUseAfterMove"), ("english", "after move")),
             RowText.Of<LanguageCfg>(("id", "ui_skill_OurAll"), ("english", "all of us")));
         LanguageCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
-        scope.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
+        scope.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageTypeCfgHelper.instance.ReloadConfig();
         return scope;
     }

@@ -11,7 +11,7 @@ public class CardGrowthTableTests
     public void UpStarKeysAreComparedAsText()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(CardUpstarCfg), RowText.Of<CardUpstarCfg>(("id", 40), ("type", 3), ("star", 0), ("coin", 900)));
+        scope.Rows<CardUpstarCfg>(RowText.Of<CardUpstarCfg>(("id", 40), ("type", 3), ("star", 0), ("coin", 900)));
         CardUpstarCfgHelper.instance.ReloadConfig();
 
         Assert.Equal(900, CardUpstarCfgHelper.instance.GetUpstarCfg(string.Format("{0}_{1}", 3, 0))!.coin);
@@ -22,7 +22,7 @@ public class CardGrowthTableTests
     public void GradeStepsEndAtTheTopGrade()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(CardMinTypeUpCfg), RowText.Of<CardMinTypeUpCfg>(("id", 1), ("minType", 1), ("tarMinType", 2)),
+        scope.Rows<CardMinTypeUpCfg>(RowText.Of<CardMinTypeUpCfg>(("id", 1), ("minType", 1), ("tarMinType", 2)),
             RowText.Of<CardMinTypeUpCfg>(("id", 2), ("minType", 2), ("tarMinType", 3)));
         CardMinTypeUpCfgHelper.instance.ReloadConfig();
 
@@ -34,7 +34,7 @@ public class CardGrowthTableTests
     public void DuplicateFragmentsAreKeyedByStageAndStarAndTheLaterRowWins()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(CardPcsCfg), RowText.Of<CardPcsCfg>(("id", 1), ("type", 1), ("star", 3), ("value", "5")),
+        scope.Rows<CardPcsCfg>(RowText.Of<CardPcsCfg>(("id", 1), ("type", 1), ("star", 3), ("value", "5")),
             RowText.Of<CardPcsCfg>(("id", 2), ("type", 1), ("star", 3), ("value", "8")));
         CardPcsCfgHelper.instance.ReloadConfig();
 
@@ -50,10 +50,10 @@ public class CardGrowthTableTests
     public void BreakthroughGainsShowTheirLabelAndNumber(int type, int value, int next, string label, string now, string then)
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", label), ("english", label + ":")));
+        scope.Rows<LanguageCfg>(RowText.Of<LanguageCfg>(("id", label), ("english", label + ":")));
         LanguageCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
-        scope.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
+        scope.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageTypeCfgHelper.instance.ReloadConfig();
 
         var node = new BreachNodeCfg { type = (AdditionType)type, value = value, nextlvvalue = next };
@@ -70,8 +70,8 @@ public class CardGrowthTableTests
     public void AGroupWithoutSlotsIsNoneWhileANodeGroupWithoutLevelsIsEmpty()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(BreachCfg), RowText.Of<BreachCfg>(("id", 1), ("breachGrounpId", 7)), RowText.Of<BreachCfg>(("id", 2), ("breachGrounpId", 7)));
-        scope.Rows(nameof(BreachNodeCfg), RowText.Of<BreachNodeCfg>(("id", 1), ("nodeGrounpId", 3)));
+        scope.Rows<BreachCfg>(RowText.Of<BreachCfg>(("id", 1), ("breachGrounpId", 7)), RowText.Of<BreachCfg>(("id", 2), ("breachGrounpId", 7)));
+        scope.Rows<BreachNodeCfg>(RowText.Of<BreachNodeCfg>(("id", 1), ("nodeGrounpId", 3)));
         BreachCfgHelper.instance.ReloadConfig();
         BreachNodeCfgHelper.instance.ReloadConfig();
 

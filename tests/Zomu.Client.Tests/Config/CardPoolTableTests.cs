@@ -39,14 +39,14 @@ public class CardPoolTableTests
     public void TheLookupsOfPoolsRewardsShopsAndTasks()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(TreasureTypeCfg), RowText.Of<TreasureTypeCfg>(("id", 1), ("siteType", 1)), RowText.Of<TreasureTypeCfg>(("id", 2), ("siteType", 4)));
-        scope.Rows(nameof(TreasureGiveawayCfg), RowText.Of<TreasureGiveawayCfg>(("id", 1), ("siteType", 4), ("round", 1)),
+        scope.Rows<TreasureTypeCfg>(RowText.Of<TreasureTypeCfg>(("id", 1), ("siteType", 1)), RowText.Of<TreasureTypeCfg>(("id", 2), ("siteType", 4)));
+        scope.Rows<TreasureGiveawayCfg>(RowText.Of<TreasureGiveawayCfg>(("id", 1), ("siteType", 4), ("round", 1)),
             RowText.Of<TreasureGiveawayCfg>(("id", 2), ("siteType", 4), ("round", 3)), RowText.Of<TreasureGiveawayCfg>(("id", 3), ("siteType", 4), ("round", 3)),
             RowText.Of<TreasureGiveawayCfg>(("id", 4), ("siteType", 2), ("round", 3)));
-        scope.Rows(nameof(TreasureTaskCfg), RowText.Of<TreasureTaskCfg>(("id", 7), ("siteType", 4)), RowText.Of<TreasureTaskCfg>(("id", 3), ("siteType", 4)),
+        scope.Rows<TreasureTaskCfg>(RowText.Of<TreasureTaskCfg>(("id", 7), ("siteType", 4)), RowText.Of<TreasureTaskCfg>(("id", 3), ("siteType", 4)),
             RowText.Of<TreasureTaskCfg>(("id", 5), ("siteType", 4)), RowText.Of<TreasureTaskCfg>(("id", 1), ("siteType", 2)));
-        scope.Rows(nameof(TreasureShopCfg), RowText.Of<TreasureShopCfg>(("id", 1), ("siteType", 4), ("orderId", 9)));
-        foreach (var table in new[] { nameof(TreasureTypeCfg), nameof(TreasureGiveawayCfg), nameof(TreasureTaskCfg), nameof(TreasureShopCfg) })
+        scope.Rows<TreasureShopCfg>(RowText.Of<TreasureShopCfg>(("id", 1), ("siteType", 4), ("orderId", 9)));
+        foreach (var table in new[] { TableFileAttribute.Of<TreasureTypeCfg>(), TableFileAttribute.Of<TreasureGiveawayCfg>(), TableFileAttribute.Of<TreasureTaskCfg>(), TableFileAttribute.Of<TreasureShopCfg>() })
             CfgContentRules.AllTables()[table].Reload();
         var pools = TreasureTypeCfgHelper.instance;
 

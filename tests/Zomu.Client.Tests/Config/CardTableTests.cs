@@ -24,7 +24,7 @@ public class CardTableTests
 
     private static CardCfgHelper Cards(TableScope scope, params string[] rows)
     {
-        scope.Rows(nameof(CardCfg), rows);
+        scope.Rows<CardCfg>(rows);
         CardCfgHelper.instance.ReloadConfig();
         return CardCfgHelper.instance;
     }

@@ -32,7 +32,7 @@ public sealed class CityTableTests : IDisposable
     public void AStepWhoseOffsetOrPositionIsNotTwoNumbersIsNotLoaded()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(GuideStepCfg), RowText.Of<GuideStepCfg>(("id", 1), ("offset", "10")), RowText.Of<GuideStepCfg>(("id", 2), ("position", "a,1")),
+        scope.Rows<GuideStepCfg>(RowText.Of<GuideStepCfg>(("id", 1), ("offset", "10")), RowText.Of<GuideStepCfg>(("id", 2), ("position", "a,1")),
             RowText.Of<GuideStepCfg>(("id", 3), ("position", "4,4")));
         GuideStepCfgHelper.instance.ReloadConfig();
 
@@ -66,7 +66,7 @@ public sealed class CityTableTests : IDisposable
     {
         using var scope = new TableScope();
         AdvCheckerFactory.Register("TestSwitch", () => new Switch());
-        scope.Rows(nameof(MainSmallMapCfg), RowText.Of<MainSmallMapCfg>(("id", 1), ("isvisible", "TestSwitch")),
+        scope.Rows<MainSmallMapCfg>(RowText.Of<MainSmallMapCfg>(("id", 1), ("isvisible", "TestSwitch")),
             RowText.Of<MainSmallMapCfg>(("id", 2), ("isvisible", "NoSuchRule")), RowText.Of<MainSmallMapCfg>(("id", 3), ("isvisible", "NoSuchRule")),
             RowText.Of<MainSmallMapCfg>(("id", 4), ("isvisible", "TestSwitch")));
         MainSmallMapCfgHelper.instance.ReloadConfig();
@@ -105,7 +105,7 @@ public sealed class CityTableTests : IDisposable
     public void SourceGroupsHoldEveryRowOfTheirGroupReadOnly()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(GotoCfg), RowText.Of<GotoCfg>(("id", 1), ("gotoId", 4), ("arg", "")), RowText.Of<GotoCfg>(("id", 1), ("gotoId", 5), ("arg", "12")),
+        scope.Rows<GotoCfg>(RowText.Of<GotoCfg>(("id", 1), ("gotoId", 4), ("arg", "")), RowText.Of<GotoCfg>(("id", 1), ("gotoId", 5), ("arg", "12")),
             RowText.Of<GotoCfg>(("id", 2), ("gotoId", 4)));
         GotoCfgHelper.instance.ReloadConfig();
         var sources = GotoCfgHelper.instance;
@@ -124,7 +124,7 @@ public sealed class CityTableTests : IDisposable
     public void CodexEntriesByTab()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(DictionaryCfg), RowText.Of<DictionaryCfg>(("id", 1), ("tapId", 2)), RowText.Of<DictionaryCfg>(("id", 2), ("tapId", 1)),
+        scope.Rows<DictionaryCfg>(RowText.Of<DictionaryCfg>(("id", 1), ("tapId", 2)), RowText.Of<DictionaryCfg>(("id", 2), ("tapId", 1)),
             RowText.Of<DictionaryCfg>(("id", 3), ("tapId", 2)));
         DictionaryCfgHelper.instance.ReloadConfig();
 

@@ -25,10 +25,10 @@ public sealed class CopyTableTests : IDisposable
     {
         var scope = new TableScope();
         var titles = new[] { ICopyCfg.TitleKey, ICopyCfg.SectionTitleKey, ICopyCfg.NodeTitleKey };
-        scope.Rows(nameof(LanguageCfg), ContentFiles.Rows(nameof(LanguageCfg)).Where(r => titles.Contains(r.Split('\t')[0]))
+        scope.Rows<LanguageCfg>(ContentFiles.Rows<LanguageCfg>().Where(r => titles.Contains(r.Split('\t')[0]))
             .Append(RowText.Of<LanguageCfg>(("id", "stage_ford"), ("english", "The ford"), ("simplified_chinese", "渡口"), ("traditional_chinese", "渡口")))
             .ToArray());
-        scope.Rows(nameof(LanguageTypeCfg), ContentFiles.Rows(nameof(LanguageTypeCfg)).ToArray());
+        scope.Rows<LanguageTypeCfg>(ContentFiles.Rows<LanguageTypeCfg>().ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
@@ -69,7 +69,7 @@ public sealed class CopyTableTests : IDisposable
     public void ScriptedCardsRefillTheSameListAndAMissingRewardIsNone()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(RewardCfg), RowText.Of<RewardCfg>(("id", 5), ("coin", 10)));
+        scope.Rows<RewardCfg>(RowText.Of<RewardCfg>(("id", 5), ("coin", 10)));
         RewardCfgHelper.instance.ReloadConfig();
         var scripted = new CopyMainCfg { _scriptCard = "aria|bron", rewardId = 5, extraRewardId = 404, point = new() { 120, 80 }, enemyGroup1 = "1001,1|1003,4" };
         var plain = new CopyMainCfg();
@@ -90,7 +90,7 @@ public sealed class CopyTableTests : IDisposable
     public void ChaptersListTheirLastStageFirstAndAMissingStageFallsToTheLast()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(CopyMainCfg), RowText.Of<CopyMainCfg>(("id", 102), ("chapter", 1)), RowText.Of<CopyMainCfg>(("id", 103), ("chapter", 1)),
+        scope.Rows<CopyMainCfg>(RowText.Of<CopyMainCfg>(("id", 102), ("chapter", 1)), RowText.Of<CopyMainCfg>(("id", 103), ("chapter", 1)),
             RowText.Of<CopyMainCfg>(("id", 201), ("chapter", 2)), RowText.Of<CopyMainCfg>(("id", 101), ("chapter", 1), ("canSkip", 2)));
         CopyMainCfgHelper.instance.ReloadConfig();
         var stages = CopyMainCfgHelper.instance;
@@ -110,7 +110,7 @@ public sealed class CopyTableTests : IDisposable
     public void BranchStagesAreListedWithinTheirVipRange(int vip, int[] expected)
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(CopyBranchCfg), RowText.Of<CopyBranchCfg>(("id", 1), ("evolve", 7), ("vipLevel", "0,3")),
+        scope.Rows<CopyBranchCfg>(RowText.Of<CopyBranchCfg>(("id", 1), ("evolve", 7), ("vipLevel", "0,3")),
             RowText.Of<CopyBranchCfg>(("id", 2), ("evolve", 7), ("vipLevel", "0")),
             RowText.Of<CopyBranchCfg>(("id", 3), ("evolve", 7), ("vipLevel", "0,15")),
             RowText.Of<CopyBranchCfg>(("id", 4), ("evolve", 8), ("vipLevel", "0,15")));
@@ -133,7 +133,7 @@ public sealed class CopyTableTests : IDisposable
     public void TheEntriesAreTheFirstCopyOfEachGroupHandedOutReadOnly()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(FubenTypeCfg), RowText.Of<FubenTypeCfg>(("id", 1), ("bigType", 2), ("MinLv", 30)),
+        scope.Rows<FubenTypeCfg>(RowText.Of<FubenTypeCfg>(("id", 1), ("bigType", 2), ("MinLv", 30)),
             RowText.Of<FubenTypeCfg>(("id", 2), ("bigType", 1), ("MinLv", 20)),
             RowText.Of<FubenTypeCfg>(("id", 3), ("bigType", 2), ("MinLv", 5)),
             RowText.Of<FubenTypeCfg>(("id", 4), ("bigType", 3), ("MinLv", 25)));
@@ -156,14 +156,14 @@ public sealed class CopyTableTests : IDisposable
     public void ALevelKeepsItsCopyOnceFoundAndLooksAMissingOneUpAgain()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(FubenCfg), RowText.Of<FubenCfg>(("id", 1), ("fubenType", 6)), RowText.Of<FubenCfg>(("id", 2), ("fubenType", 6)));
-        scope.Rows(nameof(FubenTypeCfg), RowText.Of<FubenTypeCfg>(("id", 5)));
+        scope.Rows<FubenCfg>(RowText.Of<FubenCfg>(("id", 1), ("fubenType", 6)), RowText.Of<FubenCfg>(("id", 2), ("fubenType", 6)));
+        scope.Rows<FubenTypeCfg>(RowText.Of<FubenTypeCfg>(("id", 5)));
         FubenCfgHelper.instance.ReloadConfig();
         FubenTypeCfgHelper.instance.ReloadConfig();
         var level = FubenCfgHelper.instance.GetCfg(1)!;
 
         Assert.Null(level.TypeCfg);
-        scope.Rows(nameof(FubenTypeCfg), RowText.Of<FubenTypeCfg>(("id", 6)));
+        scope.Rows<FubenTypeCfg>(RowText.Of<FubenTypeCfg>(("id", 6)));
         FubenTypeCfgHelper.instance.ReloadConfig();
         var found = level.TypeCfg;
         Assert.NotNull(found);

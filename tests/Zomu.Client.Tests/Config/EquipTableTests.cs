@@ -22,8 +22,8 @@ public sealed class EquipTableTests : IDisposable
         var keys = new[] { "equip_upstar_locked", "equip_upstar_unlock", "equip_upstar_skillDes", "enchant_sympathy", "two_set_description", "four_set_description" };
         var rows = keys.Select(k => RowText.Of<LanguageCfg>(("id", k), ("english", k == "equip_upstar_locked" ? "locked {0}" : "<" + k + ">")))
             .Concat(more.Select(m => RowText.Of<LanguageCfg>(("id", m.Key), ("english", m.Text)))).ToArray();
-        scope.Rows(nameof(LanguageCfg), rows);
-        scope.Rows(nameof(LanguageTypeCfg), "3\tEnglish\t\t\tenglish");
+        scope.Rows<LanguageCfg>(rows);
+        scope.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
@@ -93,8 +93,8 @@ public sealed class EquipTableTests : IDisposable
     public void TheStarTableColoursTheStarsReachedAndDescribesEachStar()
     {
         using var scope = Texts(("ui_attr_patk", "Attack"), ("buff_9_name", "Guard"), ("buff_9_desc", "Blocks"));
-        scope.Rows(nameof(BuffCfg), RowText.Of<BuffCfg>(("id", 9), ("_name", "buff_9_name"), ("_description", "buff_9_desc")));
-        scope.Rows(nameof(EquipUpstarCfg), RowText.Of<EquipUpstarCfg>(("id", 1), ("equipId", 5), ("star", 1), ("atrId", 3), ("attrNum", "2.5")),
+        scope.Rows<BuffCfg>(RowText.Of<BuffCfg>(("id", 9), ("_name", "buff_9_name"), ("_description", "buff_9_desc")));
+        scope.Rows<EquipUpstarCfg>(RowText.Of<EquipUpstarCfg>(("id", 1), ("equipId", 5), ("star", 1), ("atrId", 3), ("attrNum", "2.5")),
             RowText.Of<EquipUpstarCfg>(("id", 2), ("equipId", 5), ("star", 2), ("buffId", 9)),
             RowText.Of<EquipUpstarCfg>(("id", 3), ("equipId", 5), ("star", 3), ("buffId", 77)),
             RowText.Of<EquipUpstarCfg>(("id", 4), ("equipId", 6), ("star", 1), ("atrId", 1), ("attrNum", 9)));
@@ -113,8 +113,8 @@ public sealed class EquipTableTests : IDisposable
     /// <summary>Enchant 1 of set 1 with its two bonuses, and a card 50 wearing <paramref name="pieces"/> pieces enchanted by it.</summary>
     private static Equipment Enchanted(TableScope scope, int pieces)
     {
-        scope.Rows(nameof(BuffCfg), RowText.Of<BuffCfg>(("id", 21), ("_description", "two_desc")), RowText.Of<BuffCfg>(("id", 41), ("_description", "four_desc")));
-        scope.Rows(nameof(EnchantCfg), RowText.Of<EnchantCfg>(("id", 1), ("enchantType", 1), ("enchantNameText", "enchant_1"), ("enchantTwoBuff", 21), ("enchantFourBuff", 41)));
+        scope.Rows<BuffCfg>(RowText.Of<BuffCfg>(("id", 21), ("_description", "two_desc")), RowText.Of<BuffCfg>(("id", 41), ("_description", "four_desc")));
+        scope.Rows<EnchantCfg>(RowText.Of<EnchantCfg>(("id", 1), ("enchantType", 1), ("enchantNameText", "enchant_1"), ("enchantTwoBuff", 21), ("enchantFourBuff", 41)));
         BuffCfgHelper.instance.ReloadConfig();
         EnchantCfgHelper.instance.ReloadConfig();
         var worn = Enumerable.Range(0, pieces).Select(i => new Equipment { uid = "e" + i, cardId = 50, enchanting = 1 }).ToList();
@@ -147,7 +147,7 @@ public sealed class EquipTableTests : IDisposable
     public void TheWornPiecesCompleteEnchantSets(int[] sets, string expected)
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(EnchantCfg), sets.Distinct().Where(s => s != 0).Select(s => RowText.Of<EnchantCfg>(("id", s * 10), ("enchantType", s))).ToArray());
+        scope.Rows<EnchantCfg>(sets.Distinct().Where(s => s != 0).Select(s => RowText.Of<EnchantCfg>(("id", s * 10), ("enchantType", s))).ToArray());
         EnchantCfgHelper.instance.ReloadConfig();
         UIEquipDataMgr.instance.SetEquipmentData(Enumerable.Range(0, sets.Length).Select(i => new Equipment { uid = "p" + i, enchanting = sets[i] * 10 }).ToList(), 0);
         var card = new PlayerCardRecord { equipList = Enumerable.Range(0, sets.Length).Select(i => "p" + i).ToList() };
@@ -159,10 +159,10 @@ public sealed class EquipTableTests : IDisposable
     public void TheSlotListsAndRuneSlotsOfTheLookups()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(EquipCfg), RowText.Of<EquipCfg>(("id", 1), ("slot", 0), ("type", 1)), RowText.Of<EquipCfg>(("id", 2), ("slot", 1), ("type", 1)),
+        scope.Rows<EquipCfg>(RowText.Of<EquipCfg>(("id", 1), ("slot", 0), ("type", 1)), RowText.Of<EquipCfg>(("id", 2), ("slot", 1), ("type", 1)),
             RowText.Of<EquipCfg>(("id", 3), ("slot", 0), ("type", 2)));
-        scope.Rows(nameof(CrystalCfg), RowText.Of<CrystalCfg>(("id", 1), ("limitType", "901")), RowText.Of<CrystalCfg>(("id", 5), ("limitType", "602,603")));
-        scope.Rows(nameof(CardCfg), RowText.Of<CardCfg>(("id", 9), ("occupation", "3,404,1")));
+        scope.Rows<CrystalCfg>(RowText.Of<CrystalCfg>(("id", 1), ("limitType", "901")), RowText.Of<CrystalCfg>(("id", 5), ("limitType", "602,603")));
+        scope.Rows<CardCfg>(RowText.Of<CardCfg>(("id", 9), ("occupation", "3,404,1")));
         EquipCfgHelper.instance.ReloadConfig();
         CrystalCfgHelper.instance.ReloadConfig();
         CardCfgHelper.instance.ReloadConfig();

@@ -20,7 +20,7 @@ public class FeatureUnlockTests
                 LanguageTests.Text("ui_module_vipLevel", "VIP{0}开放", "Opens at VIP level {0}"),
                 LanguageTests.Text("module_Bag", "背包", "Bag"));
             SettingData.setting.langulage = SettingInfo.LanguageId.english;
-            Scope.Rows(nameof(ModuleOpenCfg), moduleRows);
+            Scope.Rows<ModuleOpenCfg>(moduleRows);
             ModuleOpenCfgHelper.instance.ReloadConfig();
             UIDialog.Shown += OnShown;
         }
@@ -107,7 +107,7 @@ public class FeatureUnlockTests
     public void GuildModulesOpenAtTheirGuildLevel()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(GuildModuleOpenCfg), "1\t3", "3\t1");
+        scope.Rows<GuildModuleOpenCfg>("1\t3", "3\t1");
         GuildModuleOpenCfgHelper.instance.ReloadConfig();
 
         Assert.Equal(3, GuildModuleOpenCfgHelper.instance.GetModuleOpenLevel(GuildModule.Boss));

@@ -47,3 +47,12 @@ public class NamedCfg : ICfg
 }
 
 public class NamedCfgHelper : BaseCfgHelper<NamedCfgHelper, NamedCfg>;
+
+/// <summary>A row class renamed after its table was named: it still reads the table under the old name.</summary>
+[TableFile("PairBeforeCfg")]
+public class RenamedPairCfg : PairCfg;
+
+/// <summary>Derived from a renamed row class, it reads a table of its own name: the kept name is not inherited.</summary>
+public class DerivedPairCfg : RenamedPairCfg;
+
+public class RenamedPairCfgHelper : BaseCfgHelper<RenamedPairCfgHelper, RenamedPairCfg>;

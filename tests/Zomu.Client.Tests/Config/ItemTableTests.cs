@@ -33,9 +33,9 @@ public sealed class ItemTableTests : IDisposable
     {
         using var scope = new TableScope();
         // a drop row of group 0 must not turn up in a reward that names no group
-        scope.Rows(nameof(DropOutCfg), RowText.Of<DropOutCfg>(("id", 1), ("group", 0), ("itemId", 10101), ("number", 1)),
+        scope.Rows<DropOutCfg>(RowText.Of<DropOutCfg>(("id", 1), ("group", 0), ("itemId", 10101), ("number", 1)),
             RowText.Of<DropOutCfg>(("id", 2), ("group", 4), ("itemId", 10102), ("number", 2)));
-        scope.Rows(nameof(RewardCfg), RowText.Of<RewardCfg>(("id", 5), ("coin", 100), ("dropOutId", 4)));
+        scope.Rows<RewardCfg>(RowText.Of<RewardCfg>(("id", 5), ("coin", 100), ("dropOutId", 4)));
         DropOutCfgHelper.instance.ReloadConfig();
         RewardCfgHelper.instance.ReloadConfig();
         var rewards = RewardCfgHelper.instance;
@@ -59,7 +59,7 @@ public sealed class ItemTableTests : IDisposable
     public void OneDropIsTheFirstEntryOfTheGroupNotTheEntryOfThatId()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(DropOutCfg), RowText.Of<DropOutCfg>(("id", 7), ("group", 1), ("itemId", 10101)),
+        scope.Rows<DropOutCfg>(RowText.Of<DropOutCfg>(("id", 7), ("group", 1), ("itemId", 10101)),
             RowText.Of<DropOutCfg>(("id", 3), ("group", 7), ("itemId", 10102)),
             RowText.Of<DropOutCfg>(("id", 9), ("group", 7), ("itemId", 10103)));
         DropOutCfgHelper.instance.ReloadConfig();
@@ -90,7 +90,7 @@ public sealed class ItemTableTests : IDisposable
     public void TheItemListsAndFindersReadTheRows()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(ItemCfg),
+        scope.Rows<ItemCfg>(
             RowText.Of<ItemCfg>(("id", 10300), ("canCompound", 1), ("needItem", "10101_5"), ("type", 7), ("childType", 704)),
             RowText.Of<ItemCfg>(("id", 10200), ("canCompound", 1), ("needItem", "10102_1|10103_1"), ("type", 7), ("childType", 701)),
             RowText.Of<ItemCfg>(("id", 10201), ("childType", 401), ("type", 4), ("icon", "exp_card")),
@@ -121,7 +121,7 @@ public sealed class ItemTableTests : IDisposable
     public void AnItemsSourceListIsItsGroupsOwnReadOnlyList()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(GotoCfg), RowText.Of<GotoCfg>(("id", 1), ("gotoId", 3)), RowText.Of<GotoCfg>(("id", 2), ("gotoId", 3)));
+        scope.Rows<GotoCfg>(RowText.Of<GotoCfg>(("id", 1), ("gotoId", 3)), RowText.Of<GotoCfg>(("id", 2), ("gotoId", 3)));
         GotoCfgHelper.instance.ReloadConfig();
         var item = new ItemCfg { outputGoto = 3 };
 
@@ -134,11 +134,11 @@ public sealed class ItemTableTests : IDisposable
     private static TableScope Syntheses()
     {
         var scope = new TableScope();
-        scope.Rows(nameof(CardCfg), RowText.Of<CardCfg>(("id", 1), ("career", 1), ("pcs", "101,100")),
+        scope.Rows<CardCfg>(RowText.Of<CardCfg>(("id", 1), ("career", 1), ("pcs", "101,100")),
             RowText.Of<CardCfg>(("id", 2), ("career", 2), ("pcs", "102")),
             RowText.Of<CardCfg>(("id", 3), ("career", 6), ("pcs", "103")),
             RowText.Of<CardCfg>(("id", 4), ("career", 1)));
-        scope.Rows(nameof(PcsCompoundCfg), RowText.Of<PcsCompoundCfg>(("id", 11), ("targetCard", 1), ("num", "30,5")),
+        scope.Rows<PcsCompoundCfg>(RowText.Of<PcsCompoundCfg>(("id", 11), ("targetCard", 1), ("num", "30,5")),
             RowText.Of<PcsCompoundCfg>(("id", 12), ("targetCard", 2), ("num", "30")),
             RowText.Of<PcsCompoundCfg>(("id", 13), ("targetCard", 3), ("num", "30")),
             RowText.Of<PcsCompoundCfg>(("id", 14), ("targetCard", 4), ("num", "30")),

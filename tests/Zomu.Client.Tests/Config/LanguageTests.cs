@@ -12,8 +12,8 @@ public class LanguageTests
 
     internal static void LoadLanguages(TableScope scope, params string[] textRows)
     {
-        scope.Rows(nameof(LanguageCfg), textRows);
-        scope.Rows(nameof(LanguageTypeCfg),
+        scope.Rows<LanguageCfg>(textRows);
+        scope.Rows<LanguageTypeCfg>(
             "1\t简体中文\tlang_cn\tlogo_cn\tsimplified_chinese",
             "3\tEnglish\tlang_en\tlogo_en\tenglish",
             "50\tBroken\tlang_x\tlogo_x\tklingon");

@@ -170,7 +170,7 @@ public class MapTableTests
     public void OnlyEditorMapsAreOfferedToTheEditor()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(MapCfg), RowText.Of<MapCfg>(("id", 1), ("mapType", 1)), RowText.Of<MapCfg>(("id", 2), ("mapType", 4)));
+        scope.Rows<MapCfg>(RowText.Of<MapCfg>(("id", 1), ("mapType", 1)), RowText.Of<MapCfg>(("id", 2), ("mapType", 4)));
         MapCfgHelper.instance.ReloadConfig();
         var maps = MapCfgHelper.instance;
 

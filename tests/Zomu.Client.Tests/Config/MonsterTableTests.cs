@@ -13,7 +13,7 @@ public class MonsterTableTests
 
     private static void Load(TableScope scope, params string[] rows)
     {
-        scope.Rows(nameof(MonsterCfg), rows);
+        scope.Rows<MonsterCfg>(rows);
         MonsterCfgHelper.instance.ReloadConfig();
     }
 
@@ -83,7 +83,7 @@ public class MonsterTableTests
     public void BattleTypeSwitchesAreOffForATypeWithoutARow()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(BattleTypeCfg), "1\t1\t0", "3\t0\t1");
+        scope.Rows<BattleTypeCfg>("1\t1\t0", "3\t0\t1");
         BattleTypeCfgHelper.instance.ReloadConfig();
         var types = BattleTypeCfgHelper.instance;
 

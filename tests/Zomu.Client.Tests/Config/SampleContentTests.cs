@@ -84,7 +84,7 @@ public class SampleContentTests
     public void PackerDropsTheHeaderAndBlankLinesAndKeepsCellsAsWritten()
     {
         using var scope = new TableScope();
-        scope.Bytes(nameof(PairCfg), CfgTablePacker.Pack("id\ttext\r\n1\t a \r\n\r\n2\t\n"));
+        scope.Bytes<PairCfg>(CfgTablePacker.Pack("id\ttext\r\n1\t a \r\n\r\n2\t\n"));
         PairCfgHelper.instance.ReloadConfig();
 
         Assert.Equal(new[] { " a ", "" }, PairCfgHelper.instance.GetAllCfg().Select(r => r.text));

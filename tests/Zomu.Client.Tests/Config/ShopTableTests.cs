@@ -19,7 +19,7 @@ public sealed class ShopTableTests : IDisposable
 
     private static BuyCountCfgHelper Ladder(TableScope scope, params int[] gold)
     {
-        scope.Rows(nameof(BuyCountCfg), gold.Select((g, i) => RowText.Of<BuyCountCfg>(("id", i + 1), ("buyGold", g), ("buy50Pow", 100 + i))).ToArray());
+        scope.Rows<BuyCountCfg>(gold.Select((g, i) => RowText.Of<BuyCountCfg>(("id", i + 1), ("buyGold", g), ("buy50Pow", 100 + i))).ToArray());
         BuyCountCfgHelper.instance.ReloadConfig();
         return BuyCountCfgHelper.instance;
     }
@@ -61,7 +61,7 @@ public sealed class ShopTableTests : IDisposable
     /// <summary>Tab 1 of site 1 with the cells given, beside a tab of the other site.</summary>
     private static PageTapCfgHelper Tabs(TableScope scope, params (string Field, object Value)[] cells)
     {
-        scope.Rows(nameof(PageTapCfg), RowText.Of<PageTapCfg>(new[] { ("id", (object)1), ("site_id", 1), ("if_open", 1) }.Concat(cells).ToArray()),
+        scope.Rows<PageTapCfg>(RowText.Of<PageTapCfg>(new[] { ("id", (object)1), ("site_id", 1), ("if_open", 1) }.Concat(cells).ToArray()),
             RowText.Of<PageTapCfg>(("id", 2), ("site_id", 2), ("if_open", 1)));
         PageTapCfgHelper.instance.ReloadConfig();
         PageTapCfgHelper.instance.Dispose();
@@ -136,7 +136,7 @@ public sealed class ShopTableTests : IDisposable
 
     private static VipCfgHelper Vips(TableScope scope, params int[] levels)
     {
-        scope.Rows(nameof(VipCfg), levels.Select(l => RowText.Of<VipCfg>(("id", l), ("battle_speed", l < 3 ? 2 : l < 8 ? 3 : 4), ("mopping_up_star", l < 2 ? 1 : 3))).ToArray());
+        scope.Rows<VipCfg>(levels.Select(l => RowText.Of<VipCfg>(("id", l), ("battle_speed", l < 3 ? 2 : l < 8 ? 3 : 4), ("mopping_up_star", l < 2 ? 1 : 3))).ToArray());
         VipCfgHelper.instance.ReloadConfig();
         return VipCfgHelper.instance;
     }
@@ -189,10 +189,10 @@ public sealed class ShopTableTests : IDisposable
     public void ProductsSignInDaysAndGiftPacks()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(OrderCfg), RowText.Of<OrderCfg>(("id", 1), ("isdouble", 2)), RowText.Of<OrderCfg>(("id", 2), ("isdouble", 1)));
-        scope.Rows(nameof(NewSignInCfg), RowText.Of<NewSignInCfg>(("id", 1), ("type", 1), ("cardId", 4)), RowText.Of<NewSignInCfg>(("id", 2), ("type", 1), ("item", 10101)),
+        scope.Rows<OrderCfg>(RowText.Of<OrderCfg>(("id", 1), ("isdouble", 2)), RowText.Of<OrderCfg>(("id", 2), ("isdouble", 1)));
+        scope.Rows<NewSignInCfg>(RowText.Of<NewSignInCfg>(("id", 1), ("type", 1), ("cardId", 4)), RowText.Of<NewSignInCfg>(("id", 2), ("type", 1), ("item", 10101)),
             RowText.Of<NewSignInCfg>(("id", 3), ("type", 2), ("cardId", 5)));
-        scope.Rows(nameof(VipGiftCfg), RowText.Of<VipGiftCfg>(("id", 0), ("rewardId", 404)));
+        scope.Rows<VipGiftCfg>(RowText.Of<VipGiftCfg>(("id", 0), ("rewardId", 404)));
         OrderCfgHelper.instance.ReloadConfig();
         NewSignInCfgHelper.instance.ReloadConfig();
         VipGiftCfgHelper.instance.ReloadConfig();

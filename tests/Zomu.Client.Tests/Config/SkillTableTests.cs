@@ -51,7 +51,7 @@ public class SkillTableTests
     public void AMissingEffectFallsBackToTheDefaultRowAndAMissingDefaultGivesNone()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(SkillEffectCfg), RowText.Of<SkillEffectCfg>(("id", 9999), ("fly", 1)), RowText.Of<SkillEffectCfg>(("id", 5)));
+        scope.Rows<SkillEffectCfg>(RowText.Of<SkillEffectCfg>(("id", 9999), ("fly", 1)), RowText.Of<SkillEffectCfg>(("id", 5)));
         SkillEffectCfgHelper.instance.ReloadConfig();
 
         Assert.Equal(5, new SkillCfg { fx = 5 }.cfgEffect!.id);
@@ -60,7 +60,7 @@ public class SkillTableTests
         Assert.Single(scope.Containing("未找到技能效果ID:6"));
         Assert.True(lost.isFly);
 
-        scope.Rows(nameof(SkillEffectCfg), RowText.Of<SkillEffectCfg>(("id", 5)));
+        scope.Rows<SkillEffectCfg>(RowText.Of<SkillEffectCfg>(("id", 5)));
         SkillEffectCfgHelper.instance.ReloadConfig();
         Assert.Null(lost.cfgEffect);
         Assert.False(lost.isFly);
@@ -74,7 +74,7 @@ public class SkillTableTests
     public void TerrainEffectsOnAnElementAreDecidedByTheLastPairNamingIt(int element, int expected)
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(BuffCfg), RowText.Of<BuffCfg>(("id", 40), ("changAttribute", "1,0.2|1,-0.1|3.7,0.5")));
+        scope.Rows<BuffCfg>(RowText.Of<BuffCfg>(("id", 40), ("changAttribute", "1,0.2|1,-0.1|3.7,0.5")));
         BuffCfgHelper.instance.ReloadConfig();
 
         Assert.Equal(expected, BuffCfgHelper.instance.IsBeneficial(40, element));
@@ -85,7 +85,7 @@ public class SkillTableTests
     public void BuffColumnsAreReadByNameAndDescriptionsOfMissingBuffsAreEmpty()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(BuffCfg), RowText.Of<BuffCfg>(("id", 40), ("patk", 25), ("patkRate", 0.5), ("jump", 1.5), ("_description", "buff_40_desc")));
+        scope.Rows<BuffCfg>(RowText.Of<BuffCfg>(("id", 40), ("patk", 25), ("patkRate", 0.5), ("jump", 1.5), ("_description", "buff_40_desc")));
         BuffCfgHelper.instance.ReloadConfig();
         var buff = BuffCfgHelper.instance.GetCfg(40)!;
 
@@ -98,7 +98,7 @@ public class SkillTableTests
     public void EmotesOfOnePlaceAreOneReadOnlyListKeptAcrossCalls()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(ExpressionCfg), "1\t1\ta\t", "2\t2\tb\t", "3\t2\tc\t");
+        scope.Rows<ExpressionCfg>("1\t1\ta\t", "2\t2\tb\t", "3\t2\tc\t");
         // a lookup of its own: the shared one keeps the lists an earlier test built, as it keeps them across reloads
         var emotes = new ExpressionCfgHelper();
 

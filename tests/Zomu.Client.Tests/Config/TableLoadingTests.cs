@@ -11,7 +11,7 @@ public class TableLoadingTests
 {
     private static PairCfgHelper Load(TableScope scope, params string[] rows)
     {
-        scope.Rows(nameof(PairCfg), rows);
+        scope.Rows<PairCfg>(rows);
         PairCfgHelper.instance.ReloadConfig();
         return PairCfgHelper.instance;
     }
@@ -51,7 +51,7 @@ public class TableLoadingTests
         var cells = rows[0].Split('\t');
         cells[14] = "twenty";
         rows.Add(string.Join('\t', cells));
-        scope.Rows(nameof(MapCfg), rows.ToArray());
+        scope.Rows<MapCfg>(rows.ToArray());
         scope.Reload(lookup.ReloadConfig);
 
         Assert.Equal(rows.Count - 1, lookup.CfgCount);
@@ -75,7 +75,7 @@ public class TableLoadingTests
         var packed = CfgTablePacker.PackRows(new[] { row, "10\tnext" });
         Assert.Equal(prefix, packed.Skip(4).Take(prefix.Length));
 
-        scope.Bytes(nameof(PairCfg), packed);
+        scope.Bytes<PairCfg>(packed);
         PairCfgHelper.instance.ReloadConfig();
         Assert.Equal(text, PairCfgHelper.instance.GetCfg(9)?.text);
         Assert.Equal("next", PairCfgHelper.instance.GetCfg(10)?.text);
@@ -88,15 +88,15 @@ public class TableLoadingTests
         Load(scope);
         AssertEmpty();
 
-        scope.Bytes(nameof(PairCfg), Array.Empty<byte>());
+        scope.Bytes<PairCfg>(Array.Empty<byte>());
         PairCfgHelper.instance.ReloadConfig();
         AssertEmpty();
 
-        scope.Bytes(nameof(PairCfg), BitConverter.GetBytes(-4));
+        scope.Bytes<PairCfg>(BitConverter.GetBytes(-4));
         PairCfgHelper.instance.ReloadConfig();
         AssertEmpty();
 
-        scope.Remove(nameof(PairCfg));
+        scope.Remove<PairCfg>();
         PairCfgHelper.instance.ReloadConfig();
         AssertEmpty();
         Assert.Single(scope.Containing("Load Failed Prefabs/Config/PairCfg.bytes"));
@@ -122,7 +122,7 @@ public class TableLoadingTests
     {
         using var scope = new TableScope();
         var full = CfgTablePacker.PackRows(new[] { "1\tA", "2\tB", "3\tC" });
-        scope.Bytes(nameof(PairCfg), full.Take(keepBytes).ToArray());
+        scope.Bytes<PairCfg>(full.Take(keepBytes).ToArray());
         PairCfgHelper.instance.ReloadConfig();
 
         Assert.Equal(Enumerable.Range(1, rowsKept), PairCfgHelper.instance.GetAllCfg().Select(r => r.id));
@@ -137,7 +137,7 @@ public class TableLoadingTests
     public void CorruptFileIsATruncationNotACrash(string hex, int rowsKept)
     {
         using var scope = new TableScope();
-        scope.Bytes(nameof(PairCfg), Convert.FromHexString(hex));
+        scope.Bytes<PairCfg>(Convert.FromHexString(hex));
         PairCfgHelper.instance.ReloadConfig();
 
         Assert.Equal(rowsKept, PairCfgHelper.instance.CfgCount);
@@ -145,10 +145,29 @@ public class TableLoadingTests
     }
 
     [Fact]
+    public void A_row_class_reads_the_table_its_attribute_names_and_an_unmarked_one_its_class_name()
+    {
+        using var scope = new TableScope();
+        scope.Rows("PairBeforeCfg", "1\tkept");
+        scope.Rows(nameof(RenamedPairCfg), "1\tunder the class name");
+        scope.Rows(nameof(PairCfg), "1\tplain", "2\tplain too");
+        RenamedPairCfgHelper.instance.ReloadConfig();
+        PairCfgHelper.instance.ReloadConfig();
+
+        Assert.Equal("kept", Assert.Single(RenamedPairCfgHelper.instance.GetAllCfg()).text);
+        Assert.Equal(["plain", "plain too"], PairCfgHelper.instance.GetAllCfg().Select(r => r.text));
+        // the content check and its faults name the table as its file is named
+        Assert.Equal("PairBeforeCfg", CfgTable.Of<RenamedPairCfg, RenamedPairCfgHelper>().Name);
+        Assert.Equal("PairBeforeCfg row", CfgTarget.Row<RenamedPairCfg>().Describe);
+        Assert.Equal(nameof(PairCfg), CfgTable.Of<PairCfg, PairCfgHelper>().Name);
+        Assert.Equal(nameof(DerivedPairCfg), TableFileAttribute.Of<DerivedPairCfg>());
+    }
+
+    [Fact]
     public void KeysAreExactDecimalText()
     {
         using var scope = new TableScope();
-        scope.Rows(nameof(NamedCfg), "", "-5", "05", "Bag");
+        scope.Rows<NamedCfg>("", "-5", "05", "Bag");
         var table = NamedCfgHelper.instance;
         table.ReloadConfig();
 
@@ -182,7 +201,7 @@ public class TableLoadingTests
         Assert.Throws<NotSupportedException>(() => asList.Add(new PairCfg()));
         Assert.Throws<NotSupportedException>(() => asList.Clear());
 
-        scope.Rows(nameof(PairCfg), "2\tB", "3\tC");
+        scope.Rows<PairCfg>("2\tB", "3\tC");
         table.ReloadConfig();
         Assert.Equal(new[] { 2, 3 }, earlier.Select(r => r.id));
         Assert.Null(table.GetCfg(1));
@@ -210,7 +229,7 @@ public class TableLoadingTests
         var rows = Enumerable.Range(1, 40_000).Select(i => $"{i}\tthe text of row {i} in a table large enough to hold the collector off").ToArray();
         var packed = CfgTablePacker.PackRows(rows);
         Assert.True(packed.Length >= 2 * 1024 * 1024);
-        scope.Bytes(nameof(PairCfg), packed);
+        scope.Bytes<PairCfg>(packed);
 
         PairCfgHelper.instance.ReloadConfig();
 

@@ -43,14 +43,19 @@ internal sealed class TableScope : IDisposable
 
     public void Rows(string name, params string[] rows) => _resources[name] = CfgTablePacker.PackRows(rows);
 
+    /// <summary>Serves the rows as the table that row class <typeparamref name="U"/> reads.</summary>
+    public void Rows<U>(params string[] rows) where U : ICfg => Rows(TableFileAttribute.Of<U>(), rows);
+
     public void Bytes(string name, byte[] bytes) => _resources[name] = bytes;
+
+    public void Bytes<U>(byte[] bytes) where U : ICfg => Bytes(TableFileAttribute.Of<U>(), bytes);
 
     /// <summary>Serves the rows as the table of <typeparamref name="U"/> and loads them into its lookup, which it returns.</summary>
     public THelper Load<THelper, U>(params string[] rows)
         where THelper : BaseCfgHelper<THelper, U>, new()
         where U : ICfg, new()
     {
-        Rows(typeof(U).Name, rows);
+        Rows<U>(rows);
         var lookup = BaseCfgHelper<THelper, U>.instance;
         lookup.ReloadConfig();
         return lookup;
@@ -70,6 +75,8 @@ internal sealed class TableScope : IDisposable
     }
 
     public void Remove(string name) => _resources.Remove(name);
+
+    public void Remove<U>() where U : ICfg => Remove(TableFileAttribute.Of<U>());
 
     public void Map(string name, string json) => _maps[name] = json;
 

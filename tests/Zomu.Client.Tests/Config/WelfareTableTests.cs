@@ -44,7 +44,7 @@ public sealed class WelfareTableTests
         var calendar = scope.Load<SignCfgHelper, SignCfg>(RowText.Of<SignCfg>(("id", 1)), RowText.Of<SignCfg>(("id", 2)), RowText.Of<SignCfg>(("id", 2)));
         Assert.Equal(3, calendar.configLength);
 
-        scope.Rows(nameof(SignCfg), Enumerable.Range(1, 30).Select(d => RowText.Of<SignCfg>(("id", d), ("firstRaw", 500 + d))).ToArray());
+        scope.Rows<SignCfg>(Enumerable.Range(1, 30).Select(d => RowText.Of<SignCfg>(("id", d), ("firstRaw", 500 + d))).ToArray());
         calendar.ReloadConfig();
         Assert.Equal(30, calendar.configLength);
     }

@@ -164,7 +164,7 @@ public class WorldRuleTests
         WorldRule.Reset();
         scope.Bytes(WorldInitialize.ResourceName, CfgTablePacker.PackWorldRule(ContentFiles.Read("WorldRule")));
 
-        scope.Rows(nameof(CardCfg), RowText.Of<CardCfg>(("id", 4)));
+        scope.Rows<CardCfg>(RowText.Of<CardCfg>(("id", 4)));
         Singletons.Forget<CardCfgHelper>();
 
         var routine = ConfigMgr.Init();

@@ -29,7 +29,7 @@ public sealed class GuildPieceRulesTests : IDisposable
 
     public GuildPieceRulesTests()
     {
-        _tables.Rows(nameof(CardCfg),
+        _tables.Rows<CardCfg>(
             RowText.Of<CardCfg>(("id", 4), ("pcs", "10001,10000")),
             RowText.Of<CardCfg>(("id", 7), ("pcs", "10004,10000")),
             RowText.Of<CardCfg>(("id", 9), ("pcs", "")));

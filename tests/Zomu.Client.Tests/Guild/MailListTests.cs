@@ -88,8 +88,8 @@ public sealed class MailListTests : IDisposable
     {
         using var scope = new TableScope();
         var keys = new[] { "ui_mail_rankTitle", "ui_mail_rankContent", "item_2" };
-        scope.Rows(nameof(LanguageCfg), ContentFiles.Rows(nameof(LanguageCfg)).Where(r => keys.Contains(r.Split('\t')[0])).ToArray());
-        scope.Rows(nameof(LanguageTypeCfg), ContentFiles.Rows(nameof(LanguageTypeCfg)).ToArray());
+        scope.Rows<LanguageCfg>(ContentFiles.Rows<LanguageCfg>().Where(r => keys.Contains(r.Split('\t')[0])).ToArray());
+        scope.Rows<LanguageTypeCfg>(ContentFiles.Rows<LanguageTypeCfg>().ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;

@@ -34,8 +34,8 @@ public sealed class EquipBagTests : IDisposable
     {
         ClientReset.Account();
         // qualities 1 to 3 on rows 1 to 3
-        _tables.Rows(nameof(EquipCfg), Enumerable.Range(1, 3).Select(q => RowText.Of<EquipCfg>(("id", q), ("quality", q), ("slot", q == 3 ? 1 : 0))).ToArray());
-        _tables.Rows(nameof(EnchantCfg), RowText.Of<EnchantCfg>(("id", 1), ("enchantType", 1)));
+        _tables.Rows<EquipCfg>(Enumerable.Range(1, 3).Select(q => RowText.Of<EquipCfg>(("id", q), ("quality", q), ("slot", q == 3 ? 1 : 0))).ToArray());
+        _tables.Rows<EnchantCfg>(RowText.Of<EnchantCfg>(("id", 1), ("enchantType", 1)));
         _tables.Reload(EquipCfgHelper.instance.ReloadConfig, EnchantCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo = new PlayerRecord { level = 10 };
     }

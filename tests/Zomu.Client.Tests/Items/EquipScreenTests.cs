@@ -53,7 +53,7 @@ public sealed class EquipScreenTests : IDisposable
     {
         if (recipes.Length > 0)
         {
-            _tables.Rows(nameof(MadeEquipCfg), recipes);
+            _tables.Rows<MadeEquipCfg>(recipes);
             MadeEquipCfgHelper.instance.ReloadConfig();
         }
         return Show<UINewEquipBasePanel>(EPanelID.NewEquipBase);

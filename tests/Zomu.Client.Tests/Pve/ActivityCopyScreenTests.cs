@@ -27,13 +27,13 @@ public sealed class ActivityCopyScreenTests : IDisposable
         _panels = new PanelFixture();
         _panels.AddViews("UI_CopyActivity/UI_CopyActivity", "UI_CopyActivity/PART_CopyActivity", "UI_CopyActivity/UI_CActivityYulan", "UI_Bag/PART_Item");
         _kit = new KitProbe();
-        _kit.Tables.Rows(nameof(FubenTypeCfg),
+        _kit.Tables.Rows<FubenTypeCfg>(
             RowText.Of<FubenTypeCfg>(("id", 1), ("bigType", 1), ("openTime", "0,1,2,3,4,5,6")),
             RowText.Of<FubenTypeCfg>(("id", 2), ("bigType", 1), ("openTime", "0,1,2,3,4,5,6")),
             RowText.Of<FubenTypeCfg>(("id", 3), ("bigType", 1), ("openTime", "0,6")),
             RowText.Of<FubenTypeCfg>(("id", 4), ("bigType", 2), ("openTime", "0,1,2,3,4,5,6")),
             RowText.Of<FubenTypeCfg>(("id", 5), ("bigType", 2), ("openTime", "0,1,2,3,4,5,6")));
-        _kit.Tables.Rows(nameof(FubenCfg),
+        _kit.Tables.Rows<FubenCfg>(
             RowText.Of<FubenCfg>(("id", 1), ("fubenType", 1), ("openLv", 10)),
             RowText.Of<FubenCfg>(("id", 2), ("fubenType", 1), ("openLv", 20)),
             RowText.Of<FubenCfg>(("id", 3), ("fubenType", 1), ("openLv", 40)));

@@ -174,7 +174,7 @@ public sealed class ActivityCopyTests : IDisposable
         Data.AddBattleCard(101);
         UIGiantDataMgr.instance.GiantVoList = [new GiantRecord { id = 71 }, new GiantRecord { id = 72 }];
         team.fubenCfg = new FubenCfg { id = 1, fubenType = 6 };
-        _kit.Tables.Rows(nameof(FubenTypeCfg), Zomu.Client.Tests.Config.RowText.Of<FubenTypeCfg>(("id", 6), ("bigType", 3), ("isGiant", 1)));
+        _kit.Tables.Rows<FubenTypeCfg>(Zomu.Client.Tests.Config.RowText.Of<FubenTypeCfg>(("id", 6), ("bigType", 3), ("isGiant", 1)));
         FubenTypeCfgHelper.instance.ReloadConfig();
         _kit.Take();
         Frame(ECopyActivityCmd.BATTLE_FUBEN, """{"result":0}""");

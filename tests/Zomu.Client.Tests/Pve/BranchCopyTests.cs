@@ -149,7 +149,7 @@ public sealed class BranchCopyTests
     public void A_stage_whose_reward_has_no_drop_shows_no_reward_icon_and_says_so()
     {
         using var p = Probe();
-        p.Kit.Tables.Rows(nameof(RewardCfg), RowText.Of<RewardCfg>(("id", 2002), ("coin", 100)));
+        p.Kit.Tables.Rows<RewardCfg>(RowText.Of<RewardCfg>(("id", 2002), ("coin", 100)));
         p.Kit.Tables.Reload(RewardCfgHelper.instance.ReloadConfig);
         var row = Row(Open(p), 102);
         Assert.Null(row.firstMasterIcon!.mainTexture);

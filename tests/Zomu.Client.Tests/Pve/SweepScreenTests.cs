@@ -90,7 +90,7 @@ public sealed class SweepScreenTests
     public void A_results_row_shows_the_cards_then_the_items_then_gold_and_diamonds()
     {
         using var p = Probe();
-        p.Kit.Tables.Rows(nameof(RewardCfg), RowText.Of<RewardCfg>(("id", 7001), ("coin", 300), ("diamonds", 20)));
+        p.Kit.Tables.Rows<RewardCfg>(RowText.Of<RewardCfg>(("id", 7001), ("coin", 300), ("diamonds", 20)));
         p.Kit.Tables.Reload(RewardCfgHelper.instance.ReloadConfig);
         UIGetRewardMgr.instance.FubenSweepReward([Result(7001, 5, 6), Result(7001)]);
         p.Panels.Host.Run(2);

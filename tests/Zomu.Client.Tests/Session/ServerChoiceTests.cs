@@ -12,8 +12,8 @@ public sealed class ServerChoiceTests : IDisposable
     public ServerChoiceTests()
     {
         // area 7 has a row but is listed first; area 9 has no row at all
-        _tables.Rows(nameof(ServerAreaTypeCfg), "7\tarea_seven\t+3_+8", "2\tarea_two\t+1", "5\tarea_five\t-5");
-        _tables.Rows(nameof(LanguageCfg));
+        _tables.Rows<ServerAreaTypeCfg>("7\tarea_seven\t+3_+8", "2\tarea_two\t+1", "5\tarea_five\t-5");
+        _tables.Rows<LanguageCfg>();
         ServerAreaTypeCfgHelper.instance.ReloadConfig();
         LanguageCfgHelper.instance.ReloadConfig();
         ServerListDataMgr.instance.ResetForTests();

@@ -38,7 +38,7 @@ public sealed class StartupUpdateTests
 
         var rules = tables.IndexOf(WorldInitialize.ResourceName);
         Assert.True(rules >= 0);
-        Assert.Equal(nameof(CardCfg), tables[rules + 1]);
+        Assert.Equal(TableFileAttribute.Of<CardCfg>(), tables[rules + 1]);
         Assert.Equal(21, CardCfgHelper.instance.CfgCount);
         Assert.NotNull(CardCfgHelper.instance.GetCfg(UIRoleRequest.StartCardId));
         // the passability and plot resources arrive with the update, in their own bundles

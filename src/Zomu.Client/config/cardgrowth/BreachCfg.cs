@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>One breakthrough slot of a card; the slots of one card share a group.</summary>
+[TableFile("BreachCfg")]
 public class BreachCfg : ICfg
 {
     public int id;

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>One level of one node of a breakthrough tree.</summary>
+[TableFile("BreachNodeCfg")]
 public class BreachNodeCfg : ICfg
 {
     public int id;

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>A tab of the story-line codex.</summary>
+[TableFile("DictionaryTapCfg")]
 public class DictionaryTapCfg : ICfg
 {
     public int id;

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Config;
 
 /// <summary>A branch stage of a branch type; a branch row has no chapter name, step or section.</summary>
+[TableFile("CopyBranchCfg")]
 public class CopyBranchCfg : ICopyCfg
 {
     public int id;

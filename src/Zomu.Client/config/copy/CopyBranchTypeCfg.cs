@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>A branch type, one tab of the branch screen.</summary>
+[TableFile("CopyBranchTypeCfg")]
 public class CopyBranchTypeCfg : ICfg
 {
     public int evolve;

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Config;
 
 /// <summary>A main-line story stage.</summary>
+[TableFile("CopyMainCfg")]
 public class CopyMainCfg : ICopyCfg
 {
     public int id;

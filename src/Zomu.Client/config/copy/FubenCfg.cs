@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>One difficulty level of an activity copy.</summary>
+[TableFile("FubenCfg")]
 public class FubenCfg : ICfg
 {
     /// <summary>The level, sent when it is entered.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>An activity copy: its entry in the activity-copy list, its rules and its team limits.</summary>
+[TableFile("FubenTypeCfg")]
 public class FubenTypeCfg : ICfg
 {
     public int id;

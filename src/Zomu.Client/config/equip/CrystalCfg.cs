@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>One rune slot kind and the item sub-kinds that fit it.</summary>
+[TableFile("CrystalCfg")]
 public class CrystalCfg : ICfg
 {
     public int id;

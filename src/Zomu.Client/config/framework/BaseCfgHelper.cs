@@ -7,8 +7,8 @@ namespace Zomu.Client.Config.Framework;
 
 /// <summary>
 /// The lookup of one table: created on first use, it loads the resource named after the row class
-/// and indexes the rows by key. Loading never raises to the caller: bad rows are logged and
-/// skipped, a missing resource gives an empty table.
+/// (or as its <see cref="TableFileAttribute"/> says) and indexes the rows by key. Loading never raises
+/// to the caller: bad rows are logged and skipped, a missing resource gives an empty table.
 /// </summary>
 public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IReleasable
     where T : BaseCfgHelper<T, U>, new()
@@ -25,7 +25,7 @@ public abstract class BaseCfgHelper<T, U> : PureSingleton<T>, IReleasable
         ReloadConfig();
     }
 
-    public static string TableName => typeof(U).Name;
+    public static string TableName => TableFileAttribute.Of(typeof(U));
 
     public int CfgCount => cfgList.Count;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>The guild war's opening days; no table of it is loaded.</summary>
+[TableFile("UnionBattleOpenTimeCfg")]
 public class UnionBattleOpenTimeCfg : ICfg
 {
     public int openDay;

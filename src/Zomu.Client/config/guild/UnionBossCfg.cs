@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>A guild boss of one guild level and tab.</summary>
+[TableFile("UnionBossCfg")]
 public class UnionBossCfg : ICfg
 {
     /// <summary>Boss id, sent when the boss is called; battle results name it.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>Goods of the guild-war exchange shop.</summary>
+[TableFile("UnionExchangeCfg")]
 public class UnionExchangeCfg : ICfg
 {
     public int id;

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>A guild level: the honour to the next one and the member limit.</summary>
+[TableFile("UnionLevelCfg")]
 public class UnionLevelCfg : ICfg
 {
     /// <summary>Guild level.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>A prayer of the guild temple, its price and what it gains.</summary>
+[TableFile("UnionPrayCfg")]
 public class UnionPrayCfg : ICfg
 {
     /// <summary>Prayer id, sent with the prayer request.</summary>

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Config;
 
 /// <summary>A level of the guild's smelting furnace.</summary>
+[TableFile("UnionSmelteCfg")]
 public class UnionSmelteCfg : IGuildBuildCfg
 {
     public int id;

@@ -1,6 +1,7 @@
 namespace Zomu.Client.Config;
 
 /// <summary>A level of the guild temple, where members pray.</summary>
+[TableFile("UnionTempleCfg")]
 public class UnionTempleCfg : IGuildBuildCfg
 {
     public int id;

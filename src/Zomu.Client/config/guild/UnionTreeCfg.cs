@@ -1,6 +1,7 @@
 namespace Zomu.Client.Config;
 
 /// <summary>A level of the guild's world tree.</summary>
+[TableFile("UnionTreeCfg")]
 public class UnionTreeCfg : IGuildBuildCfg
 {
     public int id;

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>One tab of a data-driven page (recharge or game activity), with who may see it and when.</summary>
+[TableFile("PageTapCfg")]
 public class PageTapCfg : ICfg
 {
     public int id;

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Config;
 
 /// <summary>A co-op team copy, open on one weekday in an hour window of the server clock.</summary>
+[TableFile("TeamCopyCfg")]
 public class TeamCopyCfg : ICfg
 {
     /// <summary>Places in <see cref="openDay"/>.</summary>

@@ -113,7 +113,8 @@ public static class SettingData
             foreach (var (member, what) in shape)
             {
                 faults.Add(member + ": " + what);
-                var field = typeof(SettingInfo).GetField(member)!;
+                // a fault names the field by its key, which its attribute may keep apart from its name
+                var field = typeof(SettingInfo).GetFields().First(f => JsonText.KeyOf(f) == member);
                 field.SetValue(record, field.GetValue(defaults));
             }
             CheckRanges(record, defaults, faults);

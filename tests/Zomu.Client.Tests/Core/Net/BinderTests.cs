@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Zomu.Client.Core.Net;
 using Zomu.Client.Tests.Support;
 
@@ -326,5 +328,40 @@ public class BinderTests
         var r = new BindRecord { i = -3, l = long.MinValue, s = "x", b = true, texts = new() { "p" }, inners = new() { new BindInner { id = 4 } } };
         var back = DataSynHelper.ToObject<BindRecord>(DataSynHelper.ToJson(r));
         Assert.Equal((-3, long.MinValue, "x", true, "p", 4), (back.i, back.l, back.s, back.b, back.texts![0], back.inners![0].id));
+    }
+
+    /// <summary>A wire record whose fields were renamed after the servers named their keys.</summary>
+    public sealed class KeptKeyRecord
+    {
+        [JsonPropertyName("pwd")] public string password = "";
+        public string acc = "";
+        public List<KeptKeyEntry>? entries;
+
+        [JsonPropertyName("lv")]
+        public int Level { get; set; }
+    }
+
+    public sealed class KeptKeyEntry
+    {
+        [JsonPropertyName("n")] public int count;
+    }
+
+    [Fact]
+    public void A_member_with_a_kept_key_is_read_written_and_checked_under_that_key_and_the_others_under_their_names()
+    {
+        var r = DataSynHelper.ToObject<KeptKeyRecord>("{\"pwd\":\"s3\",\"password\":\"not this\",\"acc\":\"a\",\"entries\":[{\"n\":4,\"count\":9}]}");
+        Assert.Equal(("s3", "a", 4), (r.password, r.acc, r.entries![0].count));
+
+        r.Level = 7;
+        var written = DataSynHelper.ToJson(r);
+        Assert.Equal("{\"lv\":7,\"pwd\":\"s3\",\"acc\":\"a\",\"entries\":[{\"n\":4}]}", written);
+        // the servers' own serializer reads what the client writes
+        var served = JsonSerializer.Deserialize<KeptKeyRecord>(written, new JsonSerializerOptions { IncludeFields = true })!;
+        Assert.Equal(("s3", 7, 4), (served.password, served.Level, served.entries![0].count));
+
+        using var doc = JsonDocument.Parse("{\"pwd\":5,\"password\":\"x\",\"entries\":[{\"n\":\"four\"}]}");
+        Assert.Equal(
+            [("pwd", "a number where a text belongs"), ("acc", "missing"), ("entries", "[0]: n: a text where a whole number belongs")],
+            JsonShape.Faults(doc.RootElement, typeof(KeptKeyRecord), requireAll: true));
     }
 }

@@ -126,8 +126,8 @@ public sealed class DialogTests : IDisposable
     {
         // the dialog holds its text translated, as a player sees it
         using var texts = new TableScope();
-        texts.Rows(nameof(LanguageCfg), RowText.Of<LanguageCfg>(("id", SDKChannelDefault.ExitQuestion), ("english", "Quit the game?"), ("simplified_chinese", "确定退出游戏吗？")));
-        texts.Rows(nameof(LanguageTypeCfg), "1\t简体中文\t\t\tsimplified_chinese", "3\tEnglish\t\t\tenglish");
+        texts.Rows<LanguageCfg>(RowText.Of<LanguageCfg>(("id", SDKChannelDefault.ExitQuestion), ("english", "Quit the game?"), ("simplified_chinese", "确定退出游戏吗？")));
+        texts.Rows<LanguageTypeCfg>("1\t简体中文\t\t\tsimplified_chinese", "3\tEnglish\t\t\tenglish");
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         var language = SettingData.setting.langulage;

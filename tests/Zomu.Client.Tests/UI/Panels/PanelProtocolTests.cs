@@ -46,7 +46,7 @@ public sealed class PanelProtocolTests : IDisposable
         using var scope = new TableScope();
         LanguageTests.LoadLanguages(scope, LanguageTests.Text("ui_module_level", "{0}级开放", "Opens at level {0}"));
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
-        scope.Rows(nameof(ModuleOpenCfg), "1\tmodule_CardLibrary\t0\t10\t999\t0");
+        scope.Rows<ModuleOpenCfg>("1\tmodule_CardLibrary\t0\t10\t999\t0");
         ModuleOpenCfgHelper.instance.ReloadConfig();
         var tips = new List<string>();
         void OnShown(EPanelID id, PanelData data)

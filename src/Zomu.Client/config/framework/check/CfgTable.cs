@@ -17,8 +17,8 @@ public abstract class CfgTable
 
     public abstract Type RowType { get; }
 
-    /// <summary>The row class name, which is also the name of the table's source and resource.</summary>
-    public string Name => RowType.Name;
+    /// <summary>The name of the table's source and resource: the row class name unless its attribute keeps another.</summary>
+    public string Name => TableFileAttribute.Of(RowType);
 
     public IReadOnlyList<CfgCellRule> Rules => rules;
 

@@ -24,11 +24,11 @@ public sealed class CfgTarget
     public static CfgTarget Text { get; } = new(typeof(LanguageCfg), row => row.GetKey(), "language key");
 
     /// <summary>The row keys of table <typeparamref name="T"/>.</summary>
-    public static CfgTarget Row<T>() where T : ICfg => new(typeof(T), row => row.GetKey(), typeof(T).Name + " row");
+    public static CfgTarget Row<T>() where T : ICfg => new(typeof(T), row => row.GetKey(), TableFileAttribute.Of<T>() + " row");
 
     /// <summary>The values one field of <typeparamref name="T"/> holds, such as the name keys of the cards.</summary>
     public static CfgTarget Field<T>(string field, Func<T, string> value) where T : ICfg =>
-        new(typeof(T), row => value((T)row), typeof(T).Name + " " + field);
+        new(typeof(T), row => value((T)row), TableFileAttribute.Of<T>() + " " + field);
 
     /// <summary>The values of a whole-number field of <typeparamref name="T"/>, such as the group a row belongs to.</summary>
     public static CfgTarget Field<T>(string field, Func<T, int> value) where T : ICfg =>

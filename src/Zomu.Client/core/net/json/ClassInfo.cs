@@ -5,7 +5,7 @@ using System.Text.Json;
 
 namespace Zomu.Client.Core.Net;
 
-/// <summary>The description of one record type: a binder per bindable field, by exact field name.</summary>
+/// <summary>The description of one record type: a binder per bindable field, by its exact key (<see cref="JsonText.KeyOf"/>).</summary>
 public sealed class ClassInfo
 {
     private const string MemberError = "ClassInfo[FromJson] erro when synData from serverList, class:{0} fieldName:{1} data:{2}";
@@ -25,7 +25,7 @@ public sealed class ClassInfo
         building[type] = this;
         try
         {
-            foreach (var f in BindableFields(type)) fieldInfoMap.TryAdd(f.Name, MakeBinder(f));
+            foreach (var f in BindableFields(type)) fieldInfoMap.TryAdd(JsonText.KeyOf(f), MakeBinder(f));
         }
         finally
         {
@@ -73,11 +73,11 @@ public sealed class ClassInfo
         return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile();
     }
 
-    /// <summary>A table from name to binder over the type's public static fields.</summary>
+    /// <summary>A table from key to binder over the type's public static fields.</summary>
     public static Dictionary<string, IFieldFromJson> FileInfoMap(Type type)
     {
         var map = new Dictionary<string, IFieldFromJson>(StringComparer.Ordinal);
-        foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public)) map[f.Name] = MakeBinder(f);
+        foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public)) map[JsonText.KeyOf(f)] = MakeBinder(f);
         return map;
     }
 

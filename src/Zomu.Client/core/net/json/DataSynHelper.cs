@@ -10,7 +10,8 @@ namespace Zomu.Client.Core.Net;
 
 /// <summary>
 /// Entry points of the JSON binder: records are read field by field from the parsed tree by exact
-/// field name, and written with public properties then public fields under their declared names.
+/// key, and written with public properties then public fields under their keys; a member's key is its name
+/// unless its attribute keeps another (<see cref="JsonText.KeyOf"/>).
 /// </summary>
 public static class DataSynHelper
 {
@@ -18,7 +19,7 @@ public static class DataSynHelper
 
     public static readonly ConcurrentDictionary<Type, ClassInfo> classInfoMap = new();
 
-    private static readonly ConcurrentDictionary<Type, (PropertyInfo[] props, FieldInfo[] fields)> writeMembers = new();
+    private static readonly ConcurrentDictionary<Type, ((PropertyInfo Member, string Key)[] Props, (FieldInfo Member, string Key)[] Fields)> writeMembers = new();
 
     private static readonly ConcurrentDictionary<Type, FieldList> topLists = new();
 
@@ -96,17 +97,18 @@ public static class DataSynHelper
                 return;
         }
         var (props, fields) = writeMembers.GetOrAdd(value.GetType(), t => (
-            t.GetProperties(BindingFlags.Instance | BindingFlags.Public).Where(p => p.CanRead && p.GetIndexParameters().Length == 0 && p.GetMethod!.IsPublic).ToArray(),
-            t.GetFields(BindingFlags.Instance | BindingFlags.Public)));
+            t.GetProperties(BindingFlags.Instance | BindingFlags.Public).Where(p => p.CanRead && p.GetIndexParameters().Length == 0 && p.GetMethod!.IsPublic)
+                .Select(p => (p, JsonText.KeyOf(p))).ToArray(),
+            t.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(f => (f, JsonText.KeyOf(f))).ToArray()));
         w.WriteStartObject();
-        foreach (var p in props)
+        foreach (var (p, key) in props)
         {
-            w.WritePropertyName(p.Name);
+            w.WritePropertyName(key);
             WriteValue(w, p.GetValue(value), depth + 1);
         }
-        foreach (var f in fields)
+        foreach (var (f, key) in fields)
         {
-            w.WritePropertyName(f.Name);
+            w.WritePropertyName(key);
             WriteValue(w, f.GetValue(value), depth + 1);
         }
         w.WriteEndObject();

@@ -16,7 +16,8 @@ public static class JsonShape
 
     /// <summary>
     /// The fields of <paramref name="type"/> whose value in <paramref name="json"/> the field cannot hold, each with
-    /// the outermost field it sits in; with <paramref name="requireAll"/> a field the object lacks is a fault too.
+    /// the key of the outermost field it sits in; with <paramref name="requireAll"/> a field the object lacks is a
+    /// fault too.
     /// Members the type does not have are not faults: the binder passes over them.
     /// </summary>
     public static List<(string member, string problem)> Faults(JsonElement json, Type type, bool requireAll = false)
@@ -27,15 +28,15 @@ public static class JsonShape
             faults.Add((string.Empty, "a " + Kind(json) + " where a " + type.Name + " record belongs"));
             return faults;
         }
-        foreach (var field in Fields(type))
+        foreach (var (field, key) in Fields(type))
         {
-            if (!json.TryGetProperty(field.Name, out var value))
+            if (!json.TryGetProperty(key, out var value))
             {
-                if (requireAll) faults.Add((field.Name, "missing"));
+                if (requireAll) faults.Add((key, "missing"));
                 continue;
             }
             var problem = Problem(value, field.FieldType, 0);
-            if (problem != null) faults.Add((field.Name, problem));
+            if (problem != null) faults.Add((key, problem));
         }
         return faults;
     }
@@ -99,8 +100,9 @@ public static class JsonShape
     public static string Describe(IEnumerable<(string member, string problem)> faults) =>
         string.Join("; ", faults.Select(f => f.member.Length == 0 ? f.problem : f.member + ": " + f.problem));
 
-    private static IEnumerable<FieldInfo> Fields(Type type) =>
-        type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly);
+    /// <summary>The fields the binder fills, each with its key.</summary>
+    private static IEnumerable<(FieldInfo Field, string Key)> Fields(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly).Select(f => (f, JsonText.KeyOf(f)));
 
     private static string? Problem(JsonElement value, Type type, int depth)
     {
@@ -138,11 +140,11 @@ public static class JsonShape
         }
         if (typeof(System.Collections.IDictionary).IsAssignableFrom(type)) return value.ValueKind == JsonValueKind.Object ? null : Wrong(value, "object");
         if (value.ValueKind != JsonValueKind.Object) return Wrong(value, type.Name + " record");
-        foreach (var field in Fields(type))
+        foreach (var (field, key) in Fields(type))
         {
-            if (!value.TryGetProperty(field.Name, out var member)) continue;
+            if (!value.TryGetProperty(key, out var member)) continue;
             var inner = Problem(member, field.FieldType, depth + 1);
-            if (inner != null) return field.Name + ": " + inner;
+            if (inner != null) return key + ": " + inner;
         }
         return null;
     }

@@ -1,6 +1,8 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Zomu.Client.Core.Net;
 
@@ -29,6 +31,13 @@ internal static class JsonText
             return Unescape(e.GetRawText(), 0, out _);
         }
     }
+
+    /// <summary>
+    /// The key a record's field or property is read and written under: the name its
+    /// <see cref="JsonPropertyNameAttribute"/> gives (so a renamed field keeps the wire's spelling, as the servers'
+    /// serializer does), else the member's own name. The binder, the writer and the shape check all ask here.
+    /// </summary>
+    public static string KeyOf(MemberInfo member) => member.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? member.Name;
 
     /// <summary>A member's name, read as <see cref="StringOf"/> reads a text.</summary>
     public static string NameOf(JsonProperty p)
