@@ -21,7 +21,7 @@ public class EscortRoadBench
 
     private BenchScreens _screens = null!;
     private UIEscortPanel _road = null!;
-    private List<UIEscortNetVo.RefreshConvoyVo> _cars = null!;
+    private List<UIEscortRecords.ConvoyCarRecord> _cars = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -31,11 +31,11 @@ public class EscortRoadBench
         PlayerData.playerVo.guid = 7;
         TimerManager.serviceTime = 1_900_000_000_000;
         var types = ConvoyCfgHelper.instance.GetAllCfg();
-        var info = new UIEscortNetVo.ConvoyInfoSVo { gadgetNum = 5, convoyNum = 3 };
+        var info = new UIEscortRecords.ConvoyInfoReply { gadgetNum = 5, convoyNum = 3 };
         for (var i = 0; i < Cars; i++)
         {
             var row = types[i % types.Count];
-            info.canGatList.Add(new UIEscortNetVo.RefreshConvoyVo
+            info.canGatList.Add(new UIEscortRecords.ConvoyCarRecord
             {
                 convoyId = "car" + i,
                 typeId = row.id,

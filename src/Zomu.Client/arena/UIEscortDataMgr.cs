@@ -17,16 +17,16 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     public const long LongestClaimWaitMs = 24L * 60 * 60 * 1000;
 
     /// <summary>The last escort state; none before the first reply.</summary>
-    public UIEscortNetVo.ConvoyInfoSVo? escortInfo;
+    public UIEscortRecords.ConvoyInfoReply? escortInfo;
 
     /// <summary>The last loot reply, which the fight replay plays.</summary>
-    public UIEscortNetVo.GadGetSVo? gadget;
+    public UIEscortRecords.LootReply? gadget;
 
     /// <summary>The car picked for looting.</summary>
-    public UIEscortNetVo.GameConvoySVo? CurrentEnemy;
+    public UIEscortRecords.ConvoyDetailRecord? CurrentEnemy;
 
     /// <summary>The last event log reply.</summary>
-    public UIEscortNetVo.ConvoyRecordSVo? convoyRecord;
+    public UIEscortRecords.ConvoyRecordReply? convoyRecord;
 
     /// <summary>The car type picked for the next convoy, or none.</summary>
     public ConvoyCfg? CurrentChoose;
@@ -82,7 +82,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     /// The state reply. The start-up batch's (a reconnection's included) arms one claim per own convoy, replacing a
     /// timer already pending for it; a later one, asked for by the side-activity hub, tells the hub to open the road.
     /// </summary>
-    public void SetEscortData(UIEscortNetVo.ConvoyInfoSVo data)
+    public void SetEscortData(UIEscortRecords.ConvoyInfoReply data)
     {
         escortInfo = data;
         if (GameInitRequest.isInitRequest)
@@ -97,7 +97,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
         MessageCenter.PostMessage(EMessage.RedPoint_Escort_Check);
     }
 
-    public void OnRefresh(List<UIEscortNetVo.RefreshConvoyVo> list)
+    public void OnRefresh(List<UIEscortRecords.ConvoyCarRecord> list)
     {
         if (Missing("a road refresh")) return;
         escortInfo!.canGatList = list;
@@ -105,7 +105,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     }
 
     /// <summary>A loot's outcome: back to the road, the car taken off it on a victory, and the replay opened.</summary>
-    public void OnLoot(UIEscortNetVo.GadGetSVo reply)
+    public void OnLoot(UIEscortRecords.LootReply reply)
     {
         gadget = reply;
         UIManager.Instance?.BackNavigation();
@@ -152,7 +152,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     }
 
     /// <summary>A started convoy: its cards marked, the car on the road and among the own, its claim armed, and back to the road.</summary>
-    public void OnConvoy(UIEscortNetVo.ConvoySVo reply)
+    public void OnConvoy(UIEscortRecords.ConvoyReply reply)
     {
         if (Missing("a convoy")) return;
         if (reply.convoyInfo is not { } convoy)
@@ -190,13 +190,13 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
         MessageCenter.PostMessage(EMessage.Escort_BuyEscortCount);
     }
 
-    public void OnChooseOtherCar(UIEscortNetVo.GameConvoySVo car)
+    public void OnChooseOtherCar(UIEscortRecords.ConvoyDetailRecord car)
     {
         CurrentEnemy = car;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EscortLoot, new PanelData(car));
     }
 
-    public void OnEvent(UIEscortNetVo.ConvoyRecordSVo reply)
+    public void OnEvent(UIEscortRecords.ConvoyRecordReply reply)
     {
         convoyRecord = reply;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EscortEvent);
@@ -210,7 +210,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     }
 
     /// <summary>Claims the convoy now when it has arrived, or sets its one timer, replacing one already pending.</summary>
-    private void ArmClaim(UIEscortNetVo.GameConvoySVo convoy)
+    private void ArmClaim(UIEscortRecords.ConvoyDetailRecord convoy)
     {
         if (convoy.convoyId is not { } id) return;
         CancelClaim(id);

@@ -20,38 +20,38 @@ public sealed class UIEscortReception : NetBaseReception<UIEscortReception>
         switch (cmd)
         {
             case UIEscortCmd.REFRESH:
-                if (Accepted<UIEscortNetVo.RefreshSVo>(json) is { } refresh) Data.OnRefresh(refresh.refreshList);
+                if (Accepted<UIEscortRecords.RefreshReply>(json) is { } refresh) Data.OnRefresh(refresh.refreshList);
                 break;
             case UIEscortCmd.GADGET:
-                if (Accepted<UIEscortNetVo.GadGetSVo>(json) is { } loot) Data.OnLoot(loot);
+                if (Accepted<UIEscortRecords.LootReply>(json) is { } loot) Data.OnLoot(loot);
                 break;
             case UIEscortCmd.CONVOY_FINISH:
-                if (Accepted<UIEscortNetVo.ConvoyFinishSVo>(json) is { } claim) Data.OnGetReward(claim.convoyId);
+                if (Accepted<UIEscortRecords.ConvoyFinishReply>(json) is { } claim) Data.OnGetReward(claim.convoyId);
                 break;
             case UIEscortCmd.BUG_GADGET_NUM:
-                if (Accepted<UIEscortNetVo.buyGadgetSVo>(json) is not { } bought) return;
+                if (Accepted<UIEscortRecords.BuyLootReply>(json) is not { } bought) return;
                 Data.OnBuyLoot(bought.gadgetNum, bought.buyGadgetNum);
                 // the price of the purchase just made, which the reply's count includes
                 AnalyticsUtil.OnPurchase(LootPurchase, 1, BuyCountCfgHelper.instance.GetCfg(bought.buyGadgetNum)?.buyGadget ?? 0);
                 break;
             case UIEscortCmd.CONVOY:
-                if (Accepted<UIEscortNetVo.ConvoySVo>(json) is { } convoy) Data.OnConvoy(convoy);
+                if (Accepted<UIEscortRecords.ConvoyReply>(json) is { } convoy) Data.OnConvoy(convoy);
                 break;
             case UIEscortCmd.BUG_CONVOY_NUM:
-                if (Accepted<UIEscortNetVo.buyConvoySVo>(json) is { } more) Data.OnBuyConvoy(more.convoyNum, more.buyConvoyNum);
+                if (Accepted<UIEscortRecords.BuyConvoyReply>(json) is { } more) Data.OnBuyConvoy(more.convoyNum, more.buyConvoyNum);
                 break;
             case UIEscortCmd.GET_CONVOY_INFO:
-                var info = CommonResult.Decode<UIEscortNetVo.ConvoyInfoSVo>(json);
+                var info = CommonResult.Decode<UIEscortRecords.ConvoyInfoReply>(json);
                 if (info.result == 0) Data.SetEscortData(info);
                 BatchReply.First(mCmd, 7, info.result);
                 break;
             case UIEscortCmd.CHOOSE_CAT_INFO:
-                if (Accepted<UIEscortNetVo.ChooseCatSVo>(json) is not { } car) return;
+                if (Accepted<UIEscortRecords.ChooseCarReply>(json) is not { } car) return;
                 if (car.convoyInfo == null) OutLog.LogError("the chosen car's reply holds no car; nothing opens", Environment.StackTrace);
                 else Data.OnChooseOtherCar(car.convoyInfo);
                 break;
             case UIEscortCmd.GET_CONVOY_RECORD:
-                if (Accepted<UIEscortNetVo.ConvoyRecordSVo>(json) is { } log) Data.OnEvent(log);
+                if (Accepted<UIEscortRecords.ConvoyRecordReply>(json) is { } log) Data.OnEvent(log);
                 break;
         }
     }

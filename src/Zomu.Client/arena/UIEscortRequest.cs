@@ -7,23 +7,23 @@ public static class UIEscortRequest
 
     /// <summary>Loots a car with the confirmed loot team.</summary>
     public static void Gadget(string? target, List<long> cards) =>
-        Send(UIEscortCmd.GADGET, new UIEscortNetVo.GadGetCVo { convoyId = target, cardList = cards });
+        Send(UIEscortCmd.GADGET, new UIEscortRecords.LootArgs { convoyId = target, cardList = cards });
 
     /// <summary>Claims an own arrived convoy.</summary>
-    public static void GetReward(string? id) => Send(UIEscortCmd.CONVOY_FINISH, new UIEscortNetVo.ConvoyFinishCVo { convoyId = id });
+    public static void GetReward(string? id) => Send(UIEscortCmd.CONVOY_FINISH, new UIEscortRecords.ConvoyFinishArgs { convoyId = id });
 
     public static void BuyGadgetNum() => Send(UIEscortCmd.BUG_GADGET_NUM, null);
 
     /// <summary>Sends a convoy: the car type and its team.</summary>
     public static void Convoy(int type, List<long> cards) =>
-        Send(UIEscortCmd.CONVOY, new UIEscortNetVo.ConvoyCVo { type = type, cardId = cards });
+        Send(UIEscortCmd.CONVOY, new UIEscortRecords.ConvoyArgs { type = type, cardId = cards });
 
     public static void BuyConvoyNum() => Send(UIEscortCmd.BUG_CONVOY_NUM, null);
 
     public static void GetConvoyInfo() => Send(UIEscortCmd.GET_CONVOY_INFO, null);
 
     /// <summary>Asks for another player's car with its cards.</summary>
-    public static void ChooseCarInfo(string? id) => Send(UIEscortCmd.CHOOSE_CAT_INFO, new UIEscortNetVo.ChooseCatCVo { convoyId = id });
+    public static void ChooseCarInfo(string? id) => Send(UIEscortCmd.CHOOSE_CAT_INFO, new UIEscortRecords.ChooseCarArgs { convoyId = id });
 
     public static void GetEvent() => Send(UIEscortCmd.GET_CONVOY_RECORD, null);
 

@@ -106,7 +106,7 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
             TopupAndshopRe.InitTopupAndshop();
         };
         p.OnFigCommandBtn = _ => Open(EPanelID.UIWarMakesPanel);
-        p.OnCPRankBtn = _ => UIJJCRankRequest.GetRankPower();
+        p.OnCPRankBtn = _ => UIRankArenaRequest.GetRankPower();
         p.AddObserver = AddObservers;
         p.RemoveObserver = RemoveObservers;
     }

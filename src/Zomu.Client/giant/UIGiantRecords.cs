@@ -20,7 +20,7 @@ public static class UIGiantRecords
     /// <summary>The giants' places on the world-boss map: a giant's id, its start point, its owner.</summary>
     public sealed class SetCardPosArgs
     {
-        public List<UIJJCNetVo.CardPosVo> cardPoslist = new();
+        public List<UIArenaRecords.CardPosRecord> cardPoslist = new();
     }
 
     public sealed class BattleBossArgs

@@ -44,7 +44,7 @@ public sealed class TimeTreasureTests : IDisposable
         PanelFixture.DestroyView(EPanelID.TimeActivity);
         _ui.Host.Run(2);
         UIActivityDataMgr.instance.SetLimitTimeData(new UIActivityRecords.LimitTimeActivityReply { myRank = -1, rands = [] });
-        UIJJCRankDataMgr.instance.serverIdList = new();
+        UIRankArenaDataMgr.instance.serverIdList = new();
         _log.Dispose();
         _probe.Dispose();
         _ui.Dispose();
@@ -107,7 +107,7 @@ public sealed class TimeTreasureTests : IDisposable
     public void The_server_label_shows_only_for_a_listed_server_that_the_ranking_server_list_holds(string listed, int server, bool haveList, string expected)
     {
         using var rules = new GlobalRules(("client_display_severId", listed));
-        if (haveList) UIJJCRankDataMgr.instance.serverIdList = new UIJJCRankNetVo.GetServerIdList { rankServer = [new() { id = 1, name = "Zomu 1" }, new() { id = 2, name = "Zomu 2" }] };
+        if (haveList) UIRankArenaDataMgr.instance.serverIdList = new UIRankArenaRecords.GetServerIdList { rankServer = [new() { id = 1, name = "Zomu 1" }, new() { id = 2, name = "Zomu 2" }] };
         Assert.Equal(expected, UIActivityScoreRankItem.ServerLabel(server));
     }
 

@@ -29,7 +29,7 @@ public sealed class CoreDependencyTests
         "Zomu.Client.Core.Net.GameInitMgr -> Zomu.Client.Session.UIMainCityDataMgr",
         "Zomu.Client.Core.Net.GameInitMgr -> Zomu.Client.Session.UIRoleRequest",
         "Zomu.Client.Core.Util.ItemDataUtil -> Zomu.Client.Items.UIBagUtil",
-        "Zomu.Client.Core.Util.StringUtil -> Zomu.Client.Arena.SeverIDItem",
+        "Zomu.Client.Core.Util.StringUtil -> Zomu.Client.Arena.ServerIDItem",
         "Zomu.Client.Core.Util.StringUtil -> Zomu.Client.Diystage.ModelState",
     };
 

@@ -23,7 +23,7 @@ public sealed class ArenaScreenTests : IDisposable
     {
         // an earlier test's pending steps (a leave's half-second close) must not reach these screens
         Zomu.Client.Core.Time.TimerManager.instance.RemoveAllHandler();
-        UIJJCDataMgr.instance.matchingSVo = null;
+        UIArenaDataMgr.instance.matchingSVo = null;
         _panels.AddViews("UI_JJC/UI_JJCFindEnemy", "UI_JJC/UI_JJC_Rule", "UI_JJC/UI_JJCEMU");
         _kit = new KitProbe();
         _kit.Tables.Reload(DanCfgHelper.instance.ReloadConfig, SeasonRewardCfgHelper.instance.ReloadConfig, MapCfgHelper.instance.ReloadConfig,
@@ -34,8 +34,8 @@ public sealed class ArenaScreenTests : IDisposable
     {
         _kit.Dispose();
         _panels.Dispose();
-        UIJJCDataMgr.instance.JJCInfoVo = null;
-        UIJJCDataMgr.instance.matchingSVo = null;
+        UIArenaDataMgr.instance.JJCInfoVo = null;
+        UIArenaDataMgr.instance.matchingSVo = null;
     }
 
     private T Open<T>(EPanelID id)
@@ -52,8 +52,8 @@ public sealed class ArenaScreenTests : IDisposable
     public void The_count_down_steps_once_a_second_stops_at_0_and_starts_again_from_where_a_match_finds_it()
     {
         using var rules = new GlobalRules(("arena_noRobot_Ptime", "3"));
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { myDan = 4 };
-        var find = Open<UIJJCFindEnemyPanel>(EPanelID.JJCFindEnemy);
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 4 };
+        var find = Open<UIArenaFindEnemyPanel>(EPanelID.JJCFindEnemy);
         var shown = new List<string> { find.CountDown!.text };
         for (var i = 0; i < 4; i++)
         {
@@ -63,7 +63,7 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(["3", "2", "1", "0", "0"], shown);
 
         find.waitTime = 2;
-        find.UpdateMatchingData(new UIJJCNetVo.MatchingResultSVo { targetId = 5, targetName = "[b]Mara[/b]", targetIcon = "../head_1", mapId = 77, weatherId = 2 });
+        find.UpdateMatchingData(new UIArenaRecords.MatchingResultPush { targetId = 5, targetName = "[b]Mara[/b]", targetIcon = "../head_1", mapId = 77, weatherId = 2 });
         Assert.Equal("2", find.CountDown.text);
         Seconds(0.5);
         Assert.Equal("2", find.CountDown.text);
@@ -81,10 +81,10 @@ public sealed class ArenaScreenTests : IDisposable
     [Fact]
     public void A_long_shuffle_shows_every_map_picture()
     {
-        UIJJCFindEnemyPanel.ShuffleRandom = new Random(7);
+        UIArenaFindEnemyPanel.ShuffleRandom = new Random(7);
         try
         {
-            var find = Open<UIJJCFindEnemyPanel>(EPanelID.JJCFindEnemy);
+            var find = Open<UIArenaFindEnemyPanel>(EPanelID.JJCFindEnemy);
             var seen = new HashSet<object?>();
             for (var i = 0; i < 60; i++)
             {
@@ -92,7 +92,7 @@ public sealed class ArenaScreenTests : IDisposable
                 seen.Add(find.MapPicture!.mainTexture);
             }
             Assert.Equal(find.allMap.Where(t => t != null).Distinct().Count(), seen.Count(t => t != null));
-            Assert.Equal(UIJJCFindEnemyPanel.MapPictures, find.allMap.Count);
+            Assert.Equal(UIArenaFindEnemyPanel.MapPictures, find.allMap.Count);
             PanelFixture.HideView(EPanelID.JJCFindEnemy);
             _panels.Host.Run(2);
             var before = find.MapPicture!.mainTexture;
@@ -101,7 +101,7 @@ public sealed class ArenaScreenTests : IDisposable
         }
         finally
         {
-            UIJJCFindEnemyPanel.ShuffleRandom = Random.Shared;
+            UIArenaFindEnemyPanel.ShuffleRandom = Random.Shared;
         }
     }
 
@@ -112,16 +112,16 @@ public sealed class ArenaScreenTests : IDisposable
     [InlineData(17, 6, 0, 17, false)]
     public void The_rules_open_on_the_players_dan(int myDan, int type, int grade, int shownId, bool grades)
     {
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { myDan = myDan };
-        var rules = Open<UIJJCRulePanel>(EPanelID.JJCRule);
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = myDan };
+        var rules = Open<UIArenaRulePanel>(EPanelID.JJCRule);
         Assert.Equal((type, grade, shownId, grades), (rules.DanGroup!.value, rules.ChildDanGroup!.value, rules.shown!.id, rules.ChildDanGrid!.activeSelf));
     }
 
     [Fact]
     public void A_type_of_one_grade_hides_the_grade_tabs_and_gold_keeps_the_grade_chosen()
     {
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { myDan = 6 };
-        var rules = Open<UIJJCRulePanel>(EPanelID.JJCRule);
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 6 };
+        var rules = Open<UIArenaRulePanel>(EPanelID.JJCRule);
         Assert.Equal(6, rules.shown!.id);
         rules.DanGroup!.Change(6);
         Assert.Equal((17, false), (rules.shown!.id, rules.ChildDanGrid!.activeSelf));
@@ -135,9 +135,9 @@ public sealed class ArenaScreenTests : IDisposable
     [InlineData(99, new[] { false, false, false, false }, false)]
     public void The_season_reward_cells_show_the_items_then_the_card_and_hide_the_rest(int danId, bool[] shown, bool card)
     {
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { myDan = 1 };
-        var rules = Open<UIJJCRulePanel>(EPanelID.JJCRule);
-        UIJJcItemShow.Fill(rules.bagItems, SeasonRewardCfgHelper.instance.GetCfg(danId));
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 1 };
+        var rules = Open<UIArenaRulePanel>(EPanelID.JJCRule);
+        UIArenaItemShow.Fill(rules.bagItems, SeasonRewardCfgHelper.instance.GetCfg(danId));
         Assert.Equal(shown, rules.bagItems.Select(c => c.GoItem!.activeSelf));
         Assert.Equal(card, rules.bagItems[2].card != null);
     }
@@ -150,9 +150,9 @@ public sealed class ArenaScreenTests : IDisposable
     public void The_menus_entries_lock_below_their_levels_and_a_locked_entry_shows_its_level(int level, bool dan, bool rank, bool training)
     {
         Zomu.Client.Session.PlayerData.playerVo!.level = level;
-        var menu = Open<UIJJCMenuPanel>(EPanelID.JJCMenu);
+        var menu = Open<UIArenaMenuPanel>(EPanelID.JJCMenu);
         Assert.Equal((dan, rank, training), (menu.isOpenDan, menu.isOpenRank, menu.isOpenTraining));
-        foreach (var (entry, open) in new[] { (UIJJCMenuPanel.DanEntry, dan), (UIJJCMenuPanel.RankEntry, rank), (UIJJCMenuPanel.TrainingEntry, training) })
+        foreach (var (entry, open) in new[] { (UIArenaMenuPanel.DanEntry, dan), (UIArenaMenuPanel.RankEntry, rank), (UIArenaMenuPanel.TrainingEntry, training) })
         {
             var root = menu.gameObject.FindCom(entry)!;
             Assert.Equal((open, !open), (root.FindCom("Open")!.activeSelf, root.FindCom("Closed")!.activeSelf));
@@ -161,7 +161,7 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(Language.text("ui_main_openLv", min), menu.gameObject.FindThenScript<UILabel>("PaimingJJC/Closed/Label")!.text);
         // a locked entry's click does nothing
         _kit.Take();
-        MyEventListener.Get(menu.gameObject.FindCom(UIJJCMenuPanel.RankEntry)!).onClick?.Invoke(menu.gameObject);
+        MyEventListener.Get(menu.gameObject.FindCom(UIArenaMenuPanel.RankEntry)!).onClick?.Invoke(menu.gameObject);
         Assert.Equal(rank, _kit.Take().Contains("open JJCRanking"));
     }
 }

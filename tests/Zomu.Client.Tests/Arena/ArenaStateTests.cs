@@ -13,17 +13,17 @@ namespace Zomu.Client.Tests.Arena;
 [Collection("EngineLog")]
 public sealed class ArenaStateTests
 {
-    private static UIJJCDataMgr Arena => UIJJCDataMgr.instance;
+    private static UIArenaDataMgr Arena => UIArenaDataMgr.instance;
 
-    private static void Receive(EJJCCmd cmd, string body)
+    private static void Receive(EArenaCmd cmd, string body)
     {
-        UIJJCReception.Init(ENetModule.JJC);
+        UIArenaReception.Init(ENetModule.JJC);
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.JJC, (int)cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
     }
 
-    private static UIJJCNetVo.GetArenaInfoSVo Info(params (long card, int cell)[] team) => new()
+    private static UIArenaRecords.GetArenaInfoReply Info(params (long card, int cell)[] team) => new()
     {
-        cardPoslist = team.Select(t => new UIJJCNetVo.CardPosVo { cardId = t.card, index = t.cell }).ToList(),
+        cardPoslist = team.Select(t => new UIArenaRecords.CardPosRecord { cardId = t.card, index = t.cell }).ToList(),
     };
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed class ArenaStateTests
         using var scope = new CardScope(("firstRealTimeStart", first.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             ("secondRealTimeStart", second.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             ("real_arena_time_left", length.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        Assert.Equal(open, UIJJCDataMgr.JJCIsStart(hour));
+        Assert.Equal(open, UIArenaDataMgr.JJCIsStart(hour));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class ArenaStateTests
     {
         using var scope = new CardScope();
         var at = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(Language.text(key, first, second), UIJJCUtil.GetLestTime(at));
+        Assert.Equal(Language.text(key, first, second), UIArenaUtil.GetLestTime(at));
     }
 
     [Theory]
@@ -69,8 +69,8 @@ public sealed class ArenaStateTests
     [InlineData(2, 0, 1, 3, 2, 66)]
     public void The_win_label_counts_every_battle_and_the_rate_in_whole_numbers(int wins, int losses, int draws, int total, int shownWins, int percent)
     {
-        var info = new UIJJCNetVo.GetArenaInfoSVo { totalWinNum = wins, totalFiaureNum = losses, totalDrawNum = draws };
-        Assert.Equal((total, shownWins, percent), UIJJCUtil.WinRate(info));
+        var info = new UIArenaRecords.GetArenaInfoReply { totalWinNum = wins, totalFiaureNum = losses, totalDrawNum = draws };
+        Assert.Equal((total, shownWins, percent), UIArenaUtil.WinRate(info));
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class ArenaStateTests
     [InlineData(0, "荣誉殿堂-第三名", "荣誉殿堂-铜边")]
     [InlineData(7, "荣誉殿堂-第三名", "荣誉殿堂-铜边")]
     public void The_top_three_badges_give_the_third_place_for_any_other_rank(int rank, string badge, string frame) =>
-        Assert.Equal((badge, frame), (UIJJCUtil.GetTop3Textrue(rank), UIJJCUtil.GetTop3BackGround(rank)));
+        Assert.Equal((badge, frame), (UIArenaUtil.GetTop3Textrue(rank), UIArenaUtil.GetTop3BackGround(rank)));
 
     [Fact]
     public void A_removal_keeps_the_other_cells_and_an_addition_numbers_every_place_again()
@@ -117,7 +117,7 @@ public sealed class ArenaStateTests
         using var scope = new CardScope();
         CardScope.Cards.SetCardData([CardScope.Card(11), CardScope.Card(13)]);
         using var messages = new MessageRecorder().Watch(EMessage.JJC_Update_Info);
-        Receive(EJJCCmd.GET_ARENA_INFO, """
+        Receive(EArenaCmd.GET_ARENA_INFO, """
             {"result":0,"myDan":4,"cardPoslist":[{"cardId":11,"index":0},{"cardId":12,"index":1},{"cardId":13,"index":2}],
              "records":[{"videoId":"a","time":5},{"videoId":"b","time":9},{"videoId":"c","time":7}]}
             """);
@@ -133,11 +133,11 @@ public sealed class ArenaStateTests
     public void A_state_without_its_lists_reads_them_empty_and_a_refused_one_keeps_the_last()
     {
         using var scope = new CardScope();
-        Receive(EJJCCmd.GET_ARENA_INFO, """{"result":0,"myDan":3,"score":7}""");
+        Receive(EArenaCmd.GET_ARENA_INFO, """{"result":0,"myDan":3,"score":7}""");
         var info = Arena.JJCInfoVo!;
         Assert.Empty(info.cardPoslist);
         Assert.Empty(info.records);
-        Receive(EJJCCmd.GET_ARENA_INFO, """{"result":13,"myDan":9}""");
+        Receive(EArenaCmd.GET_ARENA_INFO, """{"result":13,"myDan":9}""");
         Assert.Same(info, Arena.JJCInfoVo);
         Assert.Equal(["error_13"], scope.Toasts);
     }
@@ -147,11 +147,11 @@ public sealed class ArenaStateTests
     {
         using var scope = new CardScope();
         using var messages = new MessageRecorder().WatchArgument(EMessage.JJC_Update_Matching_Info);
-        Receive(EJJCCmd.PUSH_MATCHING_RESULT, """{"targetId":910001,"targetName":"Mara","mapId":2,"weatherId":2}""");
+        Receive(EArenaCmd.PUSH_MATCHING_RESULT, """{"targetId":910001,"targetName":"Mara","mapId":2,"weatherId":2}""");
         var held = Arena.matchingSVo;
         Assert.Equal(910001, held!.targetId);
         Assert.Equal("map_2_name", held.mapCfg!._name);
-        Receive(EJJCCmd.PUSH_MATCHING_RESULT, """{"targetId":0}""");
+        Receive(EArenaCmd.PUSH_MATCHING_RESULT, """{"targetId":0}""");
         Assert.Same(held, Arena.matchingSVo);
         Assert.Single(messages.Posted);
         Assert.Single(scope.Dialogs.Saying(Language.text("ui_not_match_player")));
@@ -161,40 +161,40 @@ public sealed class ArenaStateTests
     public void Leaving_a_battle_and_asking_for_a_match_forget_the_parked_push()
     {
         using var scope = new CardScope();
-        Arena.matchingSVo = new UIJJCNetVo.MatchingResultSVo { targetId = 3 };
+        Arena.matchingSVo = new UIArenaRecords.MatchingResultPush { targetId = 3 };
         Arena.SetJJCBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
         Arena.ExitBattle();
         Assert.Null(Arena.matchingSVo);
         Assert.Null(Arena.battleInitVo);
         Arena.SetJJCBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
-        UIJJCRequest.StartMatching();
+        UIArenaRequest.StartMatching();
         Assert.Null(Arena.battleInitVo);
         Assert.Equal([(9, 3)], scope.Sent().ConvertAll(f => (f.module, f.cmd)));
     }
 
-    public static TheoryData<string, EJJCCmd, string, string> Replies => new()
+    public static TheoryData<string, EArenaCmd, string, string> Replies => new()
     {
-        { "a match asked for opens matching", EJJCCmd.START_MATCHING, """{"result":0,"wait_time":3}""", "open JJCFindEnemy" },
-        { "a refused match toasts and opens nothing", EJJCCmd.START_MATCHING, """{"result":903}""", "toast error_903" },
-        { "the box claimed", EJJCCmd.GET_DALIY_REWATD, """{"result":0,"resultVo":{"rewardId":3002}}""", "claimed" },
-        { "a refused box stays closed", EJJCCmd.GET_DALIY_REWATD, """{"result":905}""", "toast error_905" },
-        { "a share marks its record", EJJCCmd.SHARE_BATTLE_VIDEO, """{"result":0,"videoId":"v1"}""", "shared v1" },
-        { "a share of another id marks none", EJJCCmd.SHARE_BATTLE_VIDEO, """{"result":0,"videoId":"v9"}""", "shared none" },
-        { "a second share is refused", EJJCCmd.SHARE_BATTLE_VIDEO, """{"result":906}""", "toast error_906" },
-        { "leaving matching opens the arena", EJJCCmd.Exit_MATCHING, """{"result":0}""", "open JJC" },
-        { "a refused leave stays", EJJCCmd.Exit_MATCHING, """{"result":13}""", "toast error_13" },
-        { "the dan ranking", EJJCCmd.GET_ARENA_RANK, """{"preRanks":[{"rank":1}],"ranks":[{"rank":1},{"rank":2}]}""", "ranks 1 2" },
-        { "a team stored", EJJCCmd.SET_CARD_POS, """{"result":0}""", "" },
-        { "a refused team", EJJCCmd.SET_CARD_POS, """{"result":904}""", "toast error_904" },
+        { "a match asked for opens matching", EArenaCmd.START_MATCHING, """{"result":0,"wait_time":3}""", "open JJCFindEnemy" },
+        { "a refused match toasts and opens nothing", EArenaCmd.START_MATCHING, """{"result":903}""", "toast error_903" },
+        { "the box claimed", EArenaCmd.GET_DALIY_REWATD, """{"result":0,"resultVo":{"rewardId":3002}}""", "claimed" },
+        { "a refused box stays closed", EArenaCmd.GET_DALIY_REWATD, """{"result":905}""", "toast error_905" },
+        { "a share marks its record", EArenaCmd.SHARE_BATTLE_VIDEO, """{"result":0,"videoId":"v1"}""", "shared v1" },
+        { "a share of another id marks none", EArenaCmd.SHARE_BATTLE_VIDEO, """{"result":0,"videoId":"v9"}""", "shared none" },
+        { "a second share is refused", EArenaCmd.SHARE_BATTLE_VIDEO, """{"result":906}""", "toast error_906" },
+        { "leaving matching opens the arena", EArenaCmd.Exit_MATCHING, """{"result":0}""", "open JJC" },
+        { "a refused leave stays", EArenaCmd.Exit_MATCHING, """{"result":13}""", "toast error_13" },
+        { "the dan ranking", EArenaCmd.GET_ARENA_RANK, """{"preRanks":[{"rank":1}],"ranks":[{"rank":1},{"rank":2}]}""", "ranks 1 2" },
+        { "a team stored", EArenaCmd.SET_CARD_POS, """{"result":0}""", "" },
+        { "a refused team", EArenaCmd.SET_CARD_POS, """{"result":904}""", "toast error_904" },
     };
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void Each_reply_acts_on_success_and_only_shows_its_refusal(string what, EJJCCmd cmd, string body, string effect)
+    public void Each_reply_acts_on_success_and_only_shows_its_refusal(string what, EArenaCmd cmd, string body, string effect)
     {
         using var scope = new CardScope();
         using var messages = new MessageRecorder().Watch(EMessage.JJC_Update_Reward, EMessage.Rank_Get_DanRankInfo).WatchArgument(EMessage.JJC_ShareBattle);
-        Arena.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { records = [new UIJJCNetVo.ArenaRecordVo { videoId = "v1" }] };
+        Arena.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { records = [new UIArenaRecords.ArenaBattleRecord { videoId = "v1" }] };
         Receive(cmd, body);
         var seen = new List<string>();
         seen.AddRange(messages.Opened.Where(id => id is EPanelID.JJCFindEnemy or EPanelID.JJC).Select(id => "open " + id));

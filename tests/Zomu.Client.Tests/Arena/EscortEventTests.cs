@@ -20,16 +20,16 @@ public sealed class EscortEventTests : IDisposable
 
     public void Dispose() => _p.Dispose();
 
-    private static UIEscortNetVo.ConvoyRecordVo Line(int notice, string time, params string[] parameters)
+    private static UIEscortRecords.ConvoyEventRecord Line(int notice, string time, params string[] parameters)
     {
-        var line = new UIEscortNetVo.ConvoyRecordVo { recordId = notice, _time = time };
+        var line = new UIEscortRecords.ConvoyEventRecord { recordId = notice, _time = time };
         line._paramArr.AddRange(parameters);
         return line;
     }
 
-    private UIEscortEventPanel Show(params UIEscortNetVo.ConvoyRecordVo[] lines)
+    private UIEscortEventPanel Show(params UIEscortRecords.ConvoyEventRecord[] lines)
     {
-        var log = new UIEscortNetVo.ConvoyRecordSVo();
+        var log = new UIEscortRecords.ConvoyRecordReply();
         log.recordVos.AddRange(lines);
         Escort.convoyRecord = log;
         return _p.Open<UIEscortEventPanel>(EPanelID.EscortEvent);

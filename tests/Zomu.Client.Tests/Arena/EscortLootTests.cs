@@ -23,22 +23,22 @@ public sealed class EscortLootTests : IDisposable
     public void Dispose() => _p.Dispose();
 
     /// <summary>A target of five cards: Fire, Dark, and three Wood.</summary>
-    private static UIEscortNetVo.GameConvoySVo Target()
+    private static UIEscortRecords.ConvoyDetailRecord Target()
     {
         var car = Car("target", 99, 2);
         car.cardList.AddRange([Card(21, EElementType.Fire, 1001), Card(22, EElementType.Dark, 1500), Card(23, EElementType.Wood, 10), Card(24, EElementType.Wood, 10), Card(25, EElementType.Wood, 10)]);
         return car;
     }
 
-    private static UIEscortNetVo.GadGetSVo Fights(params (long mine, long theirs, bool won)[] pairs)
+    private static UIEscortRecords.LootReply Fights(params (long mine, long theirs, bool won)[] pairs)
     {
-        var reply = new UIEscortNetVo.GadGetSVo { gadgetId = "target" };
-        reply.detailVos.AddRange(pairs.Select(p => new UIEscortNetVo.GadDetailVo { myCardId = p.mine, defenseCardId = p.theirs, isWin = p.won }));
+        var reply = new UIEscortRecords.LootReply { gadgetId = "target" };
+        reply.detailVos.AddRange(pairs.Select(p => new UIEscortRecords.LootFightRecord { myCardId = p.mine, defenseCardId = p.theirs, isWin = p.won }));
         return reply;
     }
 
     /// <summary>The replay opened on <paramref name="reply"/> against the target, the loot team 11 to 14.</summary>
-    private UIEscortFightPanel Replay(UIEscortNetVo.GadGetSVo reply)
+    private UIEscortFightPanel Replay(UIEscortRecords.LootReply reply)
     {
         State(5, 3);
         Escort.CurrentEnemy = Target();

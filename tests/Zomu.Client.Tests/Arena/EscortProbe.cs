@@ -51,7 +51,7 @@ internal sealed class EscortProbe : IDisposable
     public static UIEscortDataMgr Escort => UIEscortDataMgr.instance;
 
     /// <summary>A car of type 1 (30 minutes) on <paramref name="lane"/>, arriving <paramref name="arrivesIn"/> ms from now.</summary>
-    public static UIEscortNetVo.GameConvoySVo Car(string id, long owner, int lane = 0, long arrivesIn = 900_000, long protectedFor = 0, int type = 1) => new()
+    public static UIEscortRecords.ConvoyDetailRecord Car(string id, long owner, int lane = 0, long arrivesIn = 900_000, long protectedFor = 0, int type = 1) => new()
     {
         convoyId = id,
         typeId = type,
@@ -63,9 +63,9 @@ internal sealed class EscortProbe : IDisposable
     };
 
     /// <summary>The escort state as a state reply leaves it.</summary>
-    public static UIEscortNetVo.ConvoyInfoSVo State(int loots = 5, int convoys = 3, params UIEscortNetVo.RefreshConvoyVo[] road)
+    public static UIEscortRecords.ConvoyInfoReply State(int loots = 5, int convoys = 3, params UIEscortRecords.ConvoyCarRecord[] road)
     {
-        var info = new UIEscortNetVo.ConvoyInfoSVo { gadgetNum = loots, convoyNum = convoys };
+        var info = new UIEscortRecords.ConvoyInfoReply { gadgetNum = loots, convoyNum = convoys };
         info.canGatList.AddRange(road);
         Escort.escortInfo = info;
         return info;

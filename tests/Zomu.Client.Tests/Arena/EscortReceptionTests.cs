@@ -77,7 +77,7 @@ public sealed class EscortReceptionTests : IDisposable
     private static void Given()
     {
         Reply(UIEscortCmd.GET_CONVOY_INFO, State);
-        Data.CurrentEnemy = Data.escortInfo!.canGatList[1] as UIEscortNetVo.GameConvoySVo;
+        Data.CurrentEnemy = Data.escortInfo!.canGatList[1] as UIEscortRecords.ConvoyDetailRecord;
     }
 
     public static TheoryData<UIEscortCmd, string, string[]> Successes => new()

@@ -21,7 +21,7 @@ public sealed class EscortRoadTests : IDisposable
 
     public void Dispose() => _p.Dispose();
 
-    private UIEscortPanel Road(params UIEscortNetVo.RefreshConvoyVo[] cars)
+    private UIEscortPanel Road(params UIEscortRecords.ConvoyCarRecord[] cars)
     {
         State(5, 3, cars);
         // enough frames for one widget a car
@@ -51,7 +51,7 @@ public sealed class EscortRoadTests : IDisposable
     [Fact]
     public void Twelve_cars_get_one_widget_a_frame_and_a_redraw_between_starts_over_reusing_what_was_made()
     {
-        var cars = Enumerable.Range(0, 12).Select(i => (UIEscortNetVo.RefreshConvoyVo)Car("c" + i, 99, i % 5)).ToArray();
+        var cars = Enumerable.Range(0, 12).Select(i => (UIEscortRecords.ConvoyCarRecord)Car("c" + i, 99, i % 5)).ToArray();
         State(5, 3, cars);
         PanelFixture.Open(EPanelID.Escort);
         _p.Panels.Host.Run(1);

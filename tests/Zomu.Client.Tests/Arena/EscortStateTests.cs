@@ -35,7 +35,7 @@ public sealed class EscortStateTests : IDisposable
 
     private static UIEscortDataMgr Data => UIEscortDataMgr.instance;
 
-    private static UIEscortNetVo.GameConvoySVo Convoy(string id, long finishTime, params long[] cards) =>
+    private static UIEscortRecords.ConvoyDetailRecord Convoy(string id, long finishTime, params long[] cards) =>
         new() { convoyId = id, typeId = 1, finishTime = finishTime, cardList = cards.Select(c => new PlayerCardRecord { cardId = c }).ToList() };
 
     /// <summary>Moves the real-time clock on by <paramref name="seconds"/>, the server clock with it, and runs the timers due.</summary>
@@ -49,10 +49,10 @@ public sealed class EscortStateTests : IDisposable
     /// <summary>The convoy ids claimed on the wire since the last look.</summary>
     private List<string> Claims() => _kit.Take().Where(e => e.StartsWith("send 21/3", StringComparison.Ordinal)).ToList();
 
-    private void Batch(params UIEscortNetVo.GameConvoySVo[] own)
+    private void Batch(params UIEscortRecords.ConvoyDetailRecord[] own)
     {
         GameInitRequest.isInitRequest = true;
-        Data.SetEscortData(new UIEscortNetVo.ConvoyInfoSVo { myConvoyList = own.ToList() });
+        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { myConvoyList = own.ToList() });
         GameInitRequest.isInitRequest = false;
     }
 
@@ -96,7 +96,7 @@ public sealed class EscortStateTests : IDisposable
     [InlineData(1, false)]
     public void An_own_convoy_is_ready_to_claim_from_its_finish_time_on(long offset, bool ready)
     {
-        var info = new UIEscortNetVo.ConvoyInfoSVo { myConvoyList = [Convoy("a", Now + offset)] };
+        var info = new UIEscortRecords.ConvoyInfoReply { myConvoyList = [Convoy("a", Now + offset)] };
         Assert.Equal(ready, info.CanGetList.Count == 1);
     }
 
@@ -106,9 +106,9 @@ public sealed class EscortStateTests : IDisposable
     [InlineData(5, true)]
     public void A_loot_takes_the_car_off_the_road_from_three_won_fights(int wins, bool taken)
     {
-        Data.SetEscortData(new UIEscortNetVo.ConvoyInfoSVo { gadgetNum = 5, canGatList = [Convoy("x", Now + 60_000), Convoy("y", Now + 60_000)] });
-        var fights = Enumerable.Range(0, 5).Select(i => new UIEscortNetVo.GadDetailVo { isWin = i < wins }).ToList();
-        Data.OnLoot(new UIEscortNetVo.GadGetSVo { gadgetId = "x", myGadgetNum = 4, detailVos = fights });
+        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { gadgetNum = 5, canGatList = [Convoy("x", Now + 60_000), Convoy("y", Now + 60_000)] });
+        var fights = Enumerable.Range(0, 5).Select(i => new UIEscortRecords.LootFightRecord { isWin = i < wins }).ToList();
+        Data.OnLoot(new UIEscortRecords.LootReply { gadgetId = "x", myGadgetNum = 4, detailVos = fights });
         Assert.Equal(taken ? ["y"] : ["x", "y"], Data.escortInfo!.canGatList.Select(c => c.convoyId));
         Assert.Equal(4, Data.escortInfo.gadgetNum);
     }
@@ -117,7 +117,7 @@ public sealed class EscortStateTests : IDisposable
     public void A_claim_frees_the_convoys_cards_and_drops_only_that_convoy()
     {
         foreach (var c in UICardDataMgr.instance.cardAllList) c.isConvoy = c.cardId is 2 or 3;
-        Data.SetEscortData(new UIEscortNetVo.ConvoyInfoSVo { myConvoyList = [Convoy("a", Now, 2), Convoy("b", Now + 1000, 3)] });
+        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { myConvoyList = [Convoy("a", Now, 2), Convoy("b", Now + 1000, 3)] });
         Data.OnGetReward("a");
         Assert.Equal(["b"], Data.escortInfo!.myConvoyList.Select(c => c.convoyId));
         Assert.Equal([3L], UICardDataMgr.instance.cardAllList.Where(c => c.isConvoy).Select(c => c.cardId));
@@ -144,7 +144,7 @@ public sealed class EscortStateTests : IDisposable
         Pass(90);
         Assert.Single(Claims());
         // a state asked for later stores itself and tells the hub, with no timer of its own
-        Data.SetEscortData(new UIEscortNetVo.ConvoyInfoSVo { myConvoyList = [Convoy("later", Now + 1000)] });
+        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { myConvoyList = [Convoy("later", Now + 1000)] });
         Assert.Empty(Data.PendingClaims);
     }
 
@@ -181,14 +181,14 @@ public sealed class EscortStateTests : IDisposable
     [Fact]
     public void A_convoy_reply_already_arrived_is_claimed_at_once_and_one_for_an_own_id_changes_nothing()
     {
-        Data.SetEscortData(new UIEscortNetVo.ConvoyInfoSVo { convoyNum = 3, myConvoyList = [Convoy("mine", Now + 5000, 1)] });
+        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { convoyNum = 3, myConvoyList = [Convoy("mine", Now + 5000, 1)] });
         _kit.Take();
-        Data.OnConvoy(new UIEscortNetVo.ConvoySVo { convoyNum = 1, convoyInfo = Convoy("mine", Now + 9000, 4), cardIds = [4] });
+        Data.OnConvoy(new UIEscortRecords.ConvoyReply { convoyNum = 1, convoyInfo = Convoy("mine", Now + 9000, 4), cardIds = [4] });
         Assert.Empty(_kit.Take());
         Assert.Equal(3, Data.escortInfo!.convoyNum);
         Assert.False(UICardDataMgr.instance.GetCard(4)!.isConvoy);
 
-        Data.OnConvoy(new UIEscortNetVo.ConvoySVo { convoyNum = 2, convoyInfo = Convoy("late", Now - 1, 5), cardIds = [5] });
+        Data.OnConvoy(new UIEscortRecords.ConvoyReply { convoyNum = 2, convoyInfo = Convoy("late", Now - 1, 5), cardIds = [5] });
         Assert.Contains("send 21/3 {\"convoyId\":\"late\"}", _kit.Take());
         Assert.True(UICardDataMgr.instance.GetCard(5)!.isConvoy);
         Assert.Equal((2, 2), (Data.escortInfo.convoyNum, Data.escortInfo.myConvoyList.Count));

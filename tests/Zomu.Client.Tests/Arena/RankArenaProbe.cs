@@ -26,13 +26,13 @@ internal sealed class RankArenaProbe : IDisposable
     {
         Kit.Tables.Reload(BuyCountCfgHelper.instance.ReloadConfig);
         Messages = new MessageRecorder().Watch(ArenaEvents).WatchArgument(EMessage.JJC_ShareBattle, EMessage.Rank_Like_Refresh);
-        UIJJCRankReception.Init(ENetModule.RANK_ARENA);
+        UIRankArenaReception.Init(ENetModule.RANK_ARENA);
     }
 
-    public static UIJJCRankDataMgr Data => UIJJCRankDataMgr.instance;
+    public static UIRankArenaDataMgr Data => UIRankArenaDataMgr.instance;
 
     /// <summary>A reply of the ranked arena module, with the request body it was handed back.</summary>
-    public static void Reply(EJJCRankCmd cmd, string body, string clientJson = "") =>
+    public static void Reply(ERankArenaCmd cmd, string body, string clientJson = "") =>
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.RANK_ARENA, (int)cmd, Encoding.UTF8.GetBytes(body)), clientJson);
 
     /// <summary>Everything seen since the last call: the kit's effects, then the arena's events as "post NAME[ ARG]".</summary>

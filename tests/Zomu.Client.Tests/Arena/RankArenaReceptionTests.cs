@@ -22,33 +22,33 @@ public sealed class RankArenaReceptionTests
          "records":[{"videoId":"v1","time":1000},{"videoId":"v2","time":3000},{"videoId":"v3","time":2000}]}
         """;
 
-    public static TheoryData<EJJCRankCmd, string, string, string[]> Successes => new()
+    public static TheoryData<ERankArenaCmd, string, string, string[]> Successes => new()
     {
-        { EJJCRankCmd.GET_RANKARENAINFO, State, "", ["post Refresh_JJCRanking"] },
-        { EJJCRankCmd.GET_ROLE_INFO, """{"result":0,"infoVo":{"playerId":771,"name":"Aldric"}}""", "", ["open FriendInfo Zomu.Client.UI.OtherPlayerRecord"] },
-        { EJJCRankCmd.FIGHT, """{"result":0}""", "", ["send 6/6 {\"battleType\":11,\"group\":[9001],\"playerId\":0}"] },
-        { EJJCRankCmd.SWEEP, """{"result":0,"restBattleCount":0}""", "", ["open JJCRankRecode", "post Refresh_Rank_FightTimes"] },
-        { EJJCRankCmd.GET_REWARD, """{"result":0,"itemId":10101,"itemNum":3,"dropGroupId":521}""", "", ["post JJC_Recode_Reward"] },
-        { EJJCRankCmd.BUY_BATTLE_COUNTS, """{"result":0,"currBattleCounts":6,"currBuyCounts":2}""", "", ["post Refresh_Rank_FightTimes"] },
-        { EJJCRankCmd.GET_ARENA_RANK, Ranking, "", ["open JJCRank 0", "post Rank_Get_RankingRank"] },
-        { EJJCRankCmd.SHARE_BATTLE_VIDEO, """{"result":0}""", """{"videoId":"v3"}""", ["toast ui_jjc_shareSuccess", "post JJC_ShareBattle v3"] },
-        { EJJCRankCmd.GET_RANKSERVER_LIST, """{"result":0,"rankServer":[{"id":1,"name":"ui_server_local"}]}""", "", [] },
-        { EJJCRankCmd.On_RANK_LIKE, """{"result":0,"playerId":771,"like":5,"can_like":2}""", "", ["post Rank_Like_Refresh 771"] },
-        { EJJCRankCmd.On_RANK_Power, """{"myRank":4,"ranklist":[{"playerId":771,"name":"Aldric","rank":1,"infos":[{"cardId":1,"fighting":300}]}]}""", "", ["open UICPRankingPanel"] },
+        { ERankArenaCmd.GET_RANKARENAINFO, State, "", ["post Refresh_JJCRanking"] },
+        { ERankArenaCmd.GET_ROLE_INFO, """{"result":0,"infoVo":{"playerId":771,"name":"Aldric"}}""", "", ["open FriendInfo Zomu.Client.UI.OtherPlayerRecord"] },
+        { ERankArenaCmd.FIGHT, """{"result":0}""", "", ["send 6/6 {\"battleType\":11,\"group\":[9001],\"playerId\":0}"] },
+        { ERankArenaCmd.SWEEP, """{"result":0,"restBattleCount":0}""", "", ["open JJCRankRecode", "post Refresh_Rank_FightTimes"] },
+        { ERankArenaCmd.GET_REWARD, """{"result":0,"itemId":10101,"itemNum":3,"dropGroupId":521}""", "", ["post JJC_Recode_Reward"] },
+        { ERankArenaCmd.BUY_BATTLE_COUNTS, """{"result":0,"currBattleCounts":6,"currBuyCounts":2}""", "", ["post Refresh_Rank_FightTimes"] },
+        { ERankArenaCmd.GET_ARENA_RANK, Ranking, "", ["open JJCRank 0", "post Rank_Get_RankingRank"] },
+        { ERankArenaCmd.SHARE_BATTLE_VIDEO, """{"result":0}""", """{"videoId":"v3"}""", ["toast ui_jjc_shareSuccess", "post JJC_ShareBattle v3"] },
+        { ERankArenaCmd.GET_RANKSERVER_LIST, """{"result":0,"rankServer":[{"id":1,"name":"ui_server_local"}]}""", "", [] },
+        { ERankArenaCmd.On_RANK_LIKE, """{"result":0,"playerId":771,"like":5,"can_like":2}""", "", ["post Rank_Like_Refresh 771"] },
+        { ERankArenaCmd.On_RANK_Power, """{"myRank":4,"ranklist":[{"playerId":771,"name":"Aldric","rank":1,"infos":[{"cardId":1,"fighting":300}]}]}""", "", ["open UICPRankingPanel"] },
     };
 
     /// <summary>The arena state, a ranking and a pending ranking open that replies may build on.</summary>
     private static void Given()
     {
-        Reply(EJJCRankCmd.GET_RANKARENAINFO, State);
-        Reply(EJJCRankCmd.GET_ARENA_RANK, Ranking);
-        UIJJCDataMgr.instance.JJCInfoVo = new() { cardPoslist = [new UIJJCNetVo.CardPosVo { cardId = 9001 }] };
+        Reply(ERankArenaCmd.GET_RANKARENAINFO, State);
+        Reply(ERankArenaCmd.GET_ARENA_RANK, Ranking);
+        UIArenaDataMgr.instance.JJCInfoVo = new() { cardPoslist = [new UIArenaRecords.CardPosRecord { cardId = 9001 }] };
         OpenViewMgr.instance.AddView(EPanelID.JJCRank, new PanelData(0));
     }
 
     [Theory]
     [MemberData(nameof(Successes))]
-    public void Each_reply_stores_what_it_brings_and_tells_the_screens(EJJCRankCmd cmd, string body, string clientJson, string[] effects)
+    public void Each_reply_stores_what_it_brings_and_tells_the_screens(ERankArenaCmd cmd, string body, string clientJson, string[] effects)
     {
         using var p = new RankArenaProbe();
         Given();
@@ -62,36 +62,36 @@ public sealed class RankArenaReceptionTests
         var data = Data;
         switch (cmd)
         {
-            case EJJCRankCmd.GET_ROLE_INFO: Assert.Equal("Aldric", data.RoleInfo!.infoVo!.name); break;
-            case EJJCRankCmd.FIGHT: Assert.Equal(EBattleType.RANK_ARENA, UIPresetTeamMgr.instance.battleType); break;
-            case EJJCRankCmd.SWEEP: Assert.Equal(0, data.JJCRankInfo.restBattleCount); break;
-            case EJJCRankCmd.GET_REWARD: Assert.Equal((10101, 3), (data.RewardInfo!.itemId, data.RewardInfo.itemNum)); break;
-            case EJJCRankCmd.BUY_BATTLE_COUNTS: Assert.Equal((6, 2), (data.JJCRankInfo.restBattleCount, data.JJCRankInfo.buyCounts)); break;
-            case EJJCRankCmd.SHARE_BATTLE_VIDEO: Assert.Equal(["v3"], data.JJCRankInfo.records.Where(r => r.isShare).Select(r => r.videoId)); break;
-            case EJJCRankCmd.GET_RANKSERVER_LIST: Assert.Equal("ui_server_local", data.ServerName(1)); break;
-            case EJJCRankCmd.On_RANK_LIKE: Assert.Equal((5, 2), (data.rankSvo!.ranks[0].like, data.rankSvo.can_like)); break;
-            case EJJCRankCmd.On_RANK_Power: Assert.Equal(300, data.powerInfo!.ranklist![0].infos![0].fighting); break;
+            case ERankArenaCmd.GET_ROLE_INFO: Assert.Equal("Aldric", data.RoleInfo!.infoVo!.name); break;
+            case ERankArenaCmd.FIGHT: Assert.Equal(EBattleType.RANK_ARENA, UIPresetTeamMgr.instance.battleType); break;
+            case ERankArenaCmd.SWEEP: Assert.Equal(0, data.JJCRankInfo.restBattleCount); break;
+            case ERankArenaCmd.GET_REWARD: Assert.Equal((10101, 3), (data.RewardInfo!.itemId, data.RewardInfo.itemNum)); break;
+            case ERankArenaCmd.BUY_BATTLE_COUNTS: Assert.Equal((6, 2), (data.JJCRankInfo.restBattleCount, data.JJCRankInfo.buyCounts)); break;
+            case ERankArenaCmd.SHARE_BATTLE_VIDEO: Assert.Equal(["v3"], data.JJCRankInfo.records.Where(r => r.isShare).Select(r => r.videoId)); break;
+            case ERankArenaCmd.GET_RANKSERVER_LIST: Assert.Equal("ui_server_local", data.ServerName(1)); break;
+            case ERankArenaCmd.On_RANK_LIKE: Assert.Equal((5, 2), (data.rankSvo!.ranks[0].like, data.rankSvo.can_like)); break;
+            case ERankArenaCmd.On_RANK_Power: Assert.Equal(300, data.powerInfo!.ranklist![0].infos![0].fighting); break;
         }
         // the reply closes the wait; a fight's battle entry opens its own
-        Assert.Equal(cmd == EJJCRankCmd.FIGHT, UIWaiting.isShowing);
+        Assert.Equal(cmd == ERankArenaCmd.FIGHT, UIWaiting.isShowing);
         UIWaiting.Hide();
     }
 
-    public static TheoryData<EJJCRankCmd, string> Refusable => new()
+    public static TheoryData<ERankArenaCmd, string> Refusable => new()
     {
-        { EJJCRankCmd.GET_ROLE_INFO, "" },
-        { EJJCRankCmd.FIGHT, "" },
-        { EJJCRankCmd.SWEEP, "ERROR CODE : 905" },
-        { EJJCRankCmd.GET_REWARD, "ERROR CODE : 905" },
-        { EJJCRankCmd.BUY_BATTLE_COUNTS, "" },
-        { EJJCRankCmd.SHARE_BATTLE_VIDEO, "" },
-        { EJJCRankCmd.GET_RANKSERVER_LIST, "" },
-        { EJJCRankCmd.On_RANK_LIKE, "" },
+        { ERankArenaCmd.GET_ROLE_INFO, "" },
+        { ERankArenaCmd.FIGHT, "" },
+        { ERankArenaCmd.SWEEP, "ERROR CODE : 905" },
+        { ERankArenaCmd.GET_REWARD, "ERROR CODE : 905" },
+        { ERankArenaCmd.BUY_BATTLE_COUNTS, "" },
+        { ERankArenaCmd.SHARE_BATTLE_VIDEO, "" },
+        { ERankArenaCmd.GET_RANKSERVER_LIST, "" },
+        { ERankArenaCmd.On_RANK_LIKE, "" },
     };
 
     [Theory]
     [MemberData(nameof(Refusable))]
-    public void A_refused_reply_shows_its_text_and_changes_nothing(EJJCRankCmd cmd, string logged)
+    public void A_refused_reply_shows_its_text_and_changes_nothing(ERankArenaCmd cmd, string logged)
     {
         using var p = new RankArenaProbe();
         Given();
@@ -106,10 +106,10 @@ public sealed class RankArenaReceptionTests
         else Assert.False(p.Logged("ERROR CODE"));
     }
 
-    public static TheoryData<EJJCRankCmd, string> Unreadable()
+    public static TheoryData<ERankArenaCmd, string> Unreadable()
     {
-        var data = new TheoryData<EJJCRankCmd, string>();
-        foreach (var cmd in Enum.GetValues<EJJCRankCmd>())
+        var data = new TheoryData<ERankArenaCmd, string>();
+        foreach (var cmd in Enum.GetValues<ERankArenaCmd>())
         {
             data.Add(cmd, "");
             data.Add(cmd, "{\"myRank\":");
@@ -120,7 +120,7 @@ public sealed class RankArenaReceptionTests
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void An_empty_or_unreadable_body_is_logged_and_leaves_everything_as_it_was(EJJCRankCmd cmd, string body)
+    public void An_empty_or_unreadable_body_is_logged_and_leaves_everything_as_it_was(ERankArenaCmd cmd, string body)
     {
         using var p = new RankArenaProbe();
         Given();
@@ -161,7 +161,7 @@ public sealed class RankArenaReceptionTests
         // thirty days apart: more than a 32-bit difference of milliseconds holds
         const long month = 30L * 24 * 3600 * 1000;
         var roles = string.Join(",", ranks.Select(r => $$"""{"playerId":{{r}},"rank":{{r}}}"""));
-        Reply(EJJCRankCmd.GET_RANKARENAINFO, $$"""{"myRank":8,"roleList":[{{roles}}],"records":[{"videoId":"a","time":1000},{"videoId":"c","time":{{1000 + (2 * month)}}},{"videoId":"b","time":{{1000 + month}}}]}""");
+        Reply(ERankArenaCmd.GET_RANKARENAINFO, $$"""{"myRank":8,"roleList":[{{roles}}],"records":[{"videoId":"a","time":1000},{"videoId":"c","time":{{1000 + (2 * month)}}},{"videoId":"b","time":{{1000 + month}}}]}""");
 
         Assert.Equal(ranks.Order(), Data.JJCRankInfo.roleList.Select(r => r.rank));
         Assert.Equal(newestFirst, Data.JJCRankInfo.records.Select(r => r.videoId));
@@ -177,7 +177,7 @@ public sealed class RankArenaReceptionTests
         Assert.Empty(Data.JJCRankInfo.records);
         Assert.False(Data.isOpenJJCRank || Data.isOnJJCRank);
 
-        Reply(EJJCRankCmd.GET_RANKARENAINFO, """{"myRank":3}""");
+        Reply(ERankArenaCmd.GET_RANKARENAINFO, """{"myRank":3}""");
 
         Assert.Equal(3, Data.JJCRankInfo.myRank);
         Assert.Empty(Data.JJCRankInfo.roleList);
@@ -193,11 +193,11 @@ public sealed class RankArenaReceptionTests
         Assert.True(Data.isOpenJJCRank);
         Assert.Equal(["send 28/1", "send 28/9"], p.Take().Where(e => e.StartsWith("send", StringComparison.Ordinal)));
 
-        Reply(EJJCRankCmd.GET_RANKARENAINFO, State);
+        Reply(ERankArenaCmd.GET_RANKARENAINFO, State);
         Assert.Equal(["open JJCRanking"], p.Take());
         Assert.False(Data.isOpenJJCRank);
 
-        Reply(EJJCRankCmd.GET_RANKARENAINFO, State);
+        Reply(ERankArenaCmd.GET_RANKARENAINFO, State);
         Assert.Equal(["post Refresh_JJCRanking"], p.Take());
     }
 
@@ -214,10 +214,10 @@ public sealed class RankArenaReceptionTests
     public void A_like_always_stores_the_likes_left_and_the_count_only_of_a_listed_player(string why, string? ranking, long liked, int like, int? rowAfter)
     {
         using var p = new RankArenaProbe();
-        if (ranking != null) Reply(EJJCRankCmd.GET_ARENA_RANK, ranking);
+        if (ranking != null) Reply(ERankArenaCmd.GET_ARENA_RANK, ranking);
         p.Take();
 
-        Reply(EJJCRankCmd.On_RANK_LIKE, $$"""{"result":0,"playerId":{{liked}},"like":{{like}},"can_like":1}""");
+        Reply(ERankArenaCmd.On_RANK_LIKE, $$"""{"result":0,"playerId":{{liked}},"like":{{like}},"can_like":1}""");
 
         Assert.Equal(1, Data.rankSvo!.can_like);
         Assert.Equal(rowAfter, Data.rankSvo.ranks.Find(r => r.playerId == liked)?.like);
@@ -234,10 +234,10 @@ public sealed class RankArenaReceptionTests
     public void A_share_marks_the_record_of_the_request_sent_and_tells_the_screens_either_way(string clientJson, string marked)
     {
         using var p = new RankArenaProbe();
-        Reply(EJJCRankCmd.GET_RANKARENAINFO, State);
+        Reply(ERankArenaCmd.GET_RANKARENAINFO, State);
         p.Take();
 
-        Reply(EJJCRankCmd.SHARE_BATTLE_VIDEO, """{"result":0}""", clientJson);
+        Reply(ERankArenaCmd.SHARE_BATTLE_VIDEO, """{"result":0}""", clientJson);
 
         Assert.Equal(marked, string.Concat(Data.JJCRankInfo.records.Where(r => r.isShare).Select(r => r.videoId)));
         Assert.Contains(p.Take(), e => e.StartsWith("post JJC_ShareBattle", StringComparison.Ordinal));
@@ -252,9 +252,9 @@ public sealed class RankArenaReceptionTests
         AppPaths.DataFolder = folder;
         try
         {
-            Reply(EJJCRankCmd.BUY_BATTLE_COUNTS, """{"result":0,"currBattleCounts":1,"currBuyCounts":3}""");
+            Reply(ERankArenaCmd.BUY_BATTLE_COUNTS, """{"result":0,"currBattleCounts":1,"currBuyCounts":3}""");
             var line = File.ReadAllLines(Path.Combine(folder, GameAnalytics.FileName)).Single(l => l.Contains("\"purchase\"", StringComparison.Ordinal));
-            Assert.Contains(UIJJCRankReception.FightPurchase, line, StringComparison.Ordinal);
+            Assert.Contains(UIRankArenaReception.FightPurchase, line, StringComparison.Ordinal);
             Assert.Contains("\"price\":" + BuyCountCfgHelper.instance.GetCfg(3)!.battleCounts, line, StringComparison.Ordinal);
         }
         finally
@@ -266,17 +266,17 @@ public sealed class RankArenaReceptionTests
 
     public static TheoryData<string, Action, string> Senders => new()
     {
-        { "state", UIJJCRankRequest.GetRankArenaInfo, "send 28/1" },
-        { "profile", () => UIJJCRankRequest.GetRoleInfo(771), "send 28/2 {\"playerId\":771}" },
-        { "fight", () => UIJJCRankRequest.Fight(3, 773), "send 28/3 {\"rank\":3,\"playerId\":773}" },
-        { "sweep", () => UIJJCRankRequest.ArenaSweep(9, 779), "send 28/4 {\"rank\":9,\"playerId\":779}" },
-        { "reward", UIJJCRankRequest.GetReward, "send 28/5" },
-        { "buy", UIJJCRankRequest.BuyBattleCounts, "send 28/6" },
-        { "ranking", () => UIJJCRankRequest.GetRankingRank(1), "send 28/7 {\"serverId\":1}" },
-        { "share", () => UIJJCRankRequest.Share("v1"), "send 28/8 {\"videoId\":\"v1\"}" },
-        { "servers", UIJJCRankRequest.GetRankIDList, "send 28/9" },
-        { "like", () => UIJJCRankRequest.GoLike(771), "send 28/10 {\"playerId\":771}" },
-        { "power", UIJJCRankRequest.GetRankPower, "send 28/11" },
+        { "state", UIRankArenaRequest.GetRankArenaInfo, "send 28/1" },
+        { "profile", () => UIRankArenaRequest.GetRoleInfo(771), "send 28/2 {\"playerId\":771}" },
+        { "fight", () => UIRankArenaRequest.Fight(3, 773), "send 28/3 {\"rank\":3,\"playerId\":773}" },
+        { "sweep", () => UIRankArenaRequest.ArenaSweep(9, 779), "send 28/4 {\"rank\":9,\"playerId\":779}" },
+        { "reward", UIRankArenaRequest.GetReward, "send 28/5" },
+        { "buy", UIRankArenaRequest.BuyBattleCounts, "send 28/6" },
+        { "ranking", () => UIRankArenaRequest.GetRankingRank(1), "send 28/7 {\"serverId\":1}" },
+        { "share", () => UIRankArenaRequest.Share("v1"), "send 28/8 {\"videoId\":\"v1\"}" },
+        { "servers", UIRankArenaRequest.GetRankIDList, "send 28/9" },
+        { "like", () => UIRankArenaRequest.GoLike(771), "send 28/10 {\"playerId\":771}" },
+        { "power", UIRankArenaRequest.GetRankPower, "send 28/11" },
     };
 
     [Theory]

@@ -29,24 +29,24 @@ public sealed class RankedScreenTests : IDisposable
         Zomu.Client.Core.Time.TimerManager.instance.RemoveAllHandler();
         _panels.AddViews("UI_JJC/UI_JJC2", "UI_JJC/PART_PaimingPlayer", "UI_JJC/UI_JJC_Rule2", "UI_JJC/UI_JJC2Recode");
         _kit = new KitProbe();
-        UIJJCRankReception.Init(Zomu.Client.Core.Net.ENetModule.RANK_ARENA);
+        UIRankArenaReception.Init(Zomu.Client.Core.Net.ENetModule.RANK_ARENA);
         _kit.Tables.Reload(RankRewardCfgHelper.instance.ReloadConfig, BattleRewardCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig,
             BuyCountCfgHelper.instance.ReloadConfig);
         RewardTime(10);
         PlayerData.playerVo!.guid = Guid;
-        UIJJCRecodePanel.Random = new Random(3);
+        UIRankArenaFlipRewardPanel.Random = new Random(3);
     }
 
     public void Dispose()
     {
-        UIJJCRecodePanel.Random = Random.Shared;
+        UIRankArenaFlipRewardPanel.Random = Random.Shared;
         Zomu.Client.Core.Time.TimerManager.instance.RemoveAllHandler();
         _messages.Dispose();
         _kit.Dispose();
         _panels.Dispose();
-        UIJJCRankDataMgr.instance.JJCRankInfo = new();
-        UIJJCRankDataMgr.instance.RewardInfo = null;
-        UIJJCDataMgr.instance.JJCInfoVo = null;
+        UIRankArenaDataMgr.instance.JJCRankInfo = new();
+        UIRankArenaDataMgr.instance.RewardInfo = null;
+        UIArenaDataMgr.instance.JJCInfoVo = null;
         WorldRule.Reset();
     }
 
@@ -73,14 +73,14 @@ public sealed class RankedScreenTests : IDisposable
 
     /// <summary>A ladder of the given ranks, the player's own row at <paramref name="myRank"/> when listed.</summary>
     private static void Ladder(int myRank, IEnumerable<int> ranks, int rest = 1) =>
-        UIJJCRankDataMgr.instance.JJCRankInfo = new UIJJCRankNetVo.RankArenaInfoSvo
+        UIRankArenaDataMgr.instance.JJCRankInfo = new UIRankArenaRecords.RankArenaInfoReply
         {
             myRank = myRank,
             restBattleCount = rest,
-            roleList = ranks.Select(r => new UIJJCRankNetVo.ArenaRoleVo { rank = r, playerId = r == myRank ? Guid : 770000 + r, playerName = "P" + r, icon = "head_1" }).ToList(),
+            roleList = ranks.Select(r => new UIRankArenaRecords.ArenaRoleRecord { rank = r, playerId = r == myRank ? Guid : 770000 + r, playerName = "P" + r, icon = "head_1" }).ToList(),
         };
 
-    private static (bool check, bool challenge, bool sweep, bool own) Shown(UIJJCRankingItem cell) =>
+    private static (bool check, bool challenge, bool sweep, bool own) Shown(UIRankArenaItem cell) =>
         (cell.CheckBtn!.activeSelf, cell.ChallengeBtn!.activeSelf, cell.SweepBtn!.activeSelf, cell.MySelf!.activeSelf);
 
     [Theory]
@@ -99,10 +99,10 @@ public sealed class RankedScreenTests : IDisposable
     public void A_rows_buttons_follow_the_players_rank(int myRank, int rank, bool check, bool challenge, bool sweep, bool own)
     {
         Ladder(myRank, Enumerable.Range(1, 30));
-        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         var cell = arena.rankGrid!.itemList.Single(c => c.myData!.rank == rank);
         Assert.Equal((check, challenge, sweep, own), Shown(cell));
-        Assert.Equal(myRank <= 10 || rank <= 10 ? UIJJCRankingItem.TopFrame : UIJJCRankingItem.OtherFrame, cell.Di!.spriteName);
+        Assert.Equal(myRank <= 10 || rank <= 10 ? UIRankArenaItem.TopFrame : UIRankArenaItem.OtherFrame, cell.Di!.spriteName);
         Assert.Equal("item_" + (rank - 1), cell.gameObject!.name);
     }
 
@@ -114,13 +114,13 @@ public sealed class RankedScreenTests : IDisposable
     public void The_list_scrolls_to_the_own_row_lowered_so_the_last_rows_fill_the_view(int count, int myRank, int target)
     {
         Ladder(myRank, Enumerable.Range(1, count));
-        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         Assert.Equal(target, arena.scrollTarget);
         Assert.Equal(count, arena.rankGrid!.itemList.Count(c => c.gameObject!.activeSelf));
-        Assert.True(UIJJCRankDataMgr.instance.isOnJJCRank);
+        Assert.True(UIRankArenaDataMgr.instance.isOnJJCRank);
         PanelFixture.HideView(EPanelID.JJCRanking);
         _panels.Host.Run(2);
-        Assert.False(UIJJCRankDataMgr.instance.isOnJJCRank);
+        Assert.False(UIRankArenaDataMgr.instance.isOnJJCRank);
     }
 
     [Theory]
@@ -129,27 +129,27 @@ public sealed class RankedScreenTests : IDisposable
     [InlineData("""{"myRank":15,"restBattleCount":1,"roleList":[null,{"rank":15,"playerId":5000}],"records":[null]}""", 1, -3)]
     public void A_state_without_records_or_without_the_role_still_draws_the_ladder(string body, int rows, int target)
     {
-        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
-        UIJJCRankReception.Init(Zomu.Client.Core.Net.ENetModule.RANK_ARENA);
-        RankArenaProbe.Reply(EJJCRankCmd.GET_RANKARENAINFO, body);
+        var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
+        UIRankArenaReception.Init(Zomu.Client.Core.Net.ENetModule.RANK_ARENA);
+        RankArenaProbe.Reply(ERankArenaCmd.GET_RANKARENAINFO, body);
         Assert.Equal(rows, arena.rankGrid!.itemList.Count(c => c.gameObject!.activeSelf));
         // too few rows to fill the view, or no own row: nothing scrolls
         Assert.Equal(target, arena.scrollTarget);
-        Assert.Empty(UIJJCRankDataMgr.instance.JJCRankInfo.records);
+        Assert.Empty(UIRankArenaDataMgr.instance.JJCRankInfo.records);
     }
 
     [Fact]
     public void Minus_one_fights_shows_0_after_a_redraw_and_minus_1_after_a_fight_count_refresh()
     {
         Ladder(15, Enumerable.Range(1, 20), rest: -1);
-        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         Assert.Equal(Language.text("ui_ranking_num", 0), arena.FightTimes!.text);
         Assert.True(arena.FightTimesAdd!.activeSelf);
         MessageCenter.PostMessage(EMessage.Refresh_Rank_FightTimes);
         Assert.Equal(Language.text("ui_ranking_num", -1), arena.FightTimes.text);
         MessageCenter.PostMessage(EMessage.Refresh_JJCRanking);
         Assert.Equal(Language.text("ui_ranking_num", 0), arena.FightTimes.text);
-        UIJJCRankDataMgr.instance.JJCRankInfo.restBattleCount = 2;
+        UIRankArenaDataMgr.instance.JJCRankInfo.restBattleCount = 2;
         MessageCenter.PostMessage(EMessage.Refresh_Rank_FightTimes);
         Assert.False(arena.FightTimesAdd.activeSelf);
     }
@@ -161,11 +161,11 @@ public sealed class RankedScreenTests : IDisposable
     public void A_challenge_needs_a_fight_left_and_a_full_arena_team(int rest, int cards, string effect)
     {
         Ladder(15, Enumerable.Range(1, 20), rest);
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply
         {
-            cardPoslist = Enumerable.Range(0, cards).Select(i => new UIJJCNetVo.CardPosVo { cardId = 100 + i, index = i }).ToList(),
+            cardPoslist = Enumerable.Range(0, cards).Select(i => new UIArenaRecords.CardPosRecord { cardId = 100 + i, index = i }).ToList(),
         };
-        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         _kit.Take();
         var cell = arena.rankGrid!.itemList.Single(c => c.myData!.rank == 12);
         MyEventListener.Get(cell.ChallengeBtn!).onClick!(cell.ChallengeBtn!);
@@ -176,7 +176,7 @@ public sealed class RankedScreenTests : IDisposable
     public void A_sweep_sends_at_once_even_without_a_fight_left()
     {
         Ladder(15, Enumerable.Range(1, 20), rest: 0);
-        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         _kit.Take();
         var cell = arena.rankGrid!.itemList.Single(c => c.myData!.rank == 17);
         MyEventListener.Get(cell.SweepBtn!).onClick!(cell.SweepBtn!);
@@ -187,9 +187,9 @@ public sealed class RankedScreenTests : IDisposable
     public void A_name_is_shown_as_written_and_a_head_that_is_no_icon_name_is_left_empty()
     {
         Ladder(15, Enumerable.Range(1, 20));
-        UIJJCRankDataMgr.instance.JJCRankInfo.roleList[0].playerName = "[ff0000]Red[-]";
-        UIJJCRankDataMgr.instance.JJCRankInfo.roleList[0].icon = "../x";
-        var arena = Open<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        UIRankArenaDataMgr.instance.JJCRankInfo.roleList[0].playerName = "[ff0000]Red[-]";
+        UIRankArenaDataMgr.instance.JJCRankInfo.roleList[0].icon = "../x";
+        var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         var cell = arena.rankGrid!.itemList[0];
         Assert.False(cell.PlayerName!.supportEncoding);
         Assert.Equal("[ff0000]Red[-]", cell.PlayerName.text);
@@ -203,8 +203,8 @@ public sealed class RankedScreenTests : IDisposable
     public void The_rules_show_the_rank_and_the_rewards_of_its_band(int rank, int band, int cells)
     {
         using var log = new LogCapture();
-        UIJJCRankDataMgr.instance.JJCRankInfo = new UIJJCRankNetVo.RankArenaInfoSvo { myRank = rank };
-        var rules = Open<UIJJCRankingRulePanel>(EPanelID.JJCRankingRule);
+        UIRankArenaDataMgr.instance.JJCRankInfo = new UIRankArenaRecords.RankArenaInfoReply { myRank = rank };
+        var rules = Open<UIRankArenaRulePanel>(EPanelID.JJCRankingRule);
         Assert.Equal(Language.text("UI_JJC2_TuleSay", rank), rules.TuleLabel!.text);
         Assert.Equal(band, rules.cfg?.id ?? 0);
         Assert.Equal(cells, rules.bagItems.Count(c => c.GoItem!.activeSelf));
@@ -212,11 +212,11 @@ public sealed class RankedScreenTests : IDisposable
     }
 
     /// <summary>The flip-card's three cards: whether each is face up, and the name it shows.</summary>
-    private static string[] Cards(UIJJCRecodePanel flip) =>
+    private static string[] Cards(UIRankArenaFlipRewardPanel flip) =>
         flip.reward.Select(c => (c.After!.activeSelf ? "up " : "down ") + c.rewardName!.text + (c.Selected!.activeSelf ? " *" : string.Empty)).ToArray();
 
     private static void Reward(int result, int item = 2, int num = 50) =>
-        RankArenaProbe.Reply(EJJCRankCmd.GET_REWARD, "{\"result\":" + result + ",\"itemId\":" + item + ",\"itemNum\":" + num + "}");
+        RankArenaProbe.Reply(ERankArenaCmd.GET_REWARD, "{\"result\":" + result + ",\"itemId\":" + item + ",\"itemNum\":" + num + "}");
 
     private int RewardRequests() => _kit.Take().Count(e => e == "send 28/5");
 
@@ -224,7 +224,7 @@ public sealed class RankedScreenTests : IDisposable
     public void The_countdown_shows_T_to_1_then_picks_a_card_once_and_later_clicks_do_nothing()
     {
         RewardTime(3);
-        var flip = Open<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        var flip = Open<UIRankArenaFlipRewardPanel>(EPanelID.JJCRankRecode);
         _kit.Take();
         var shown = new List<string> { flip.num!.text };
         for (var s = 0; s < 3; s++)
@@ -250,7 +250,7 @@ public sealed class RankedScreenTests : IDisposable
     [Fact]
     public void A_click_asks_once_stops_the_countdown_and_the_reward_shows_on_that_card()
     {
-        var flip = Open<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        var flip = Open<UIRankArenaFlipRewardPanel>(EPanelID.JJCRankRecode);
         _kit.Take();
         Seconds(1.2);
         flip.reward[2].Click();
@@ -274,7 +274,7 @@ public sealed class RankedScreenTests : IDisposable
     [Fact]
     public void A_refused_reward_makes_the_cards_clickable_again_and_lets_the_background_leave()
     {
-        var flip = Open<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        var flip = Open<UIRankArenaFlipRewardPanel>(EPanelID.JJCRankRecode);
         _kit.Take();
         flip.reward[1].Click();
         Assert.Equal(1, RewardRequests());
@@ -292,7 +292,7 @@ public sealed class RankedScreenTests : IDisposable
     public void A_reward_without_an_item_row_turns_its_card_without_name_or_highlight()
     {
         using var log = new LogCapture();
-        var flip = Open<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        var flip = Open<UIRankArenaFlipRewardPanel>(EPanelID.JJCRankRecode);
         flip.reward[0].Click();
         Reward(0, 987654, 1);
         Assert.Equal("up ", Cards(flip)[0]);

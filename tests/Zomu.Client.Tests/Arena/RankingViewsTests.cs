@@ -42,23 +42,23 @@ public sealed class RankingViewsTests : IDisposable
         _panels.Dispose();
         PlayerData.playerVo = null;
         TimerManager.serviceTime = 0;
-        UIJJCRankDataMgr.instance.isOnJJCRank = false;
-        UIJJCRankDataMgr.instance.JJCRankInfo = new();
-        UIJJCDataMgr.instance.JJCInfoVo = null;
-        UIJJCDataMgr.instance.preRanks = new();
+        UIRankArenaDataMgr.instance.isOnJJCRank = false;
+        UIRankArenaDataMgr.instance.JJCRankInfo = new();
+        UIArenaDataMgr.instance.JJCInfoVo = null;
+        UIArenaDataMgr.instance.preRanks = new();
     }
 
     private static long HoursAgo(double hours) => NowMs - (long)(hours * 3_600_000);
 
-    private UIJJCBattlefieldItem FirstRow()
+    private UIArenaBattleRecordItem FirstRow()
     {
         PanelFixture.Open(EPanelID.JJCBattlefield);
         _panels.Host.Run(3);
-        var panel = (UIJJCBattlefieldPanel)_panels.Manager.GetPanel(EPanelID.JJCBattlefield)!;
+        var panel = (UIArenaBattleRecordsPanel)_panels.Manager.GetPanel(EPanelID.JJCBattlefield)!;
         return panel.grid!.itemList[0];
     }
 
-    private static string Shown(UIJJCBattlefieldItem row) =>
+    private static string Shown(UIArenaBattleRecordItem row) =>
         row.winBg!.activeSelf ? "win" : row.loseBg!.activeSelf ? "lose" : row.drawBg!.activeSelf ? "draw" : "none";
 
     [Theory]
@@ -70,11 +70,11 @@ public sealed class RankingViewsTests : IDisposable
         bool isDraw, long winner, int addScore, int addMoney, double hours, string outcome, string score, string coins, bool playable)
     {
         var winnerId = winner == Self ? Self : 99;
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply
         {
             records =
             [
-                new UIJJCNetVo.ArenaRecordVo
+                new UIArenaRecords.ArenaBattleRecord
                 {
                     isDraw = isDraw, winner = winnerId, videoId = "v", time = HoursAgo(hours),
                     parts = [new() { playerId = Self, name = "Me", icon = "head_1", dan = 4, addScore = addScore, addMoney = addMoney, oftenCardList = [7, 8, 9, 10] },
@@ -97,9 +97,9 @@ public sealed class RankingViewsTests : IDisposable
     [Fact]
     public void A_record_without_parts_draws_two_empty_sides_and_no_change()
     {
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply
         {
-            records = [new UIJJCNetVo.ArenaRecordVo { winner = 99, time = HoursAgo(1), parts = [new() { playerId = 0, name = "nobody", oftenCardList = [7] }] }],
+            records = [new UIArenaRecords.ArenaBattleRecord { winner = 99, time = HoursAgo(1), parts = [new() { playerId = 0, name = "nobody", oftenCardList = [7] }] }],
         };
         var row = FirstRow();
         Assert.Equal(("+0", "+0"), (row.Addjifen!.text, row.Addzhanshubi!.text));
@@ -107,35 +107,35 @@ public sealed class RankingViewsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, UIJJCBattlefieldItem.RankUpSprite, true)]
-    [InlineData(false, false, UIJJCBattlefieldItem.RankDownSprite, true)]
-    [InlineData(false, true, UIJJCBattlefieldItem.RankDownSprite, false)]
+    [InlineData(true, false, UIArenaBattleRecordItem.RankUpSprite, true)]
+    [InlineData(false, false, UIArenaBattleRecordItem.RankDownSprite, true)]
+    [InlineData(false, true, UIArenaBattleRecordItem.RankDownSprite, false)]
     public void A_ranked_row_shows_its_rank_change_until_shared_and_lists_only_while_the_ranked_screen_shows(bool won, bool shared, string arrow, bool changeShown)
     {
-        UIJJCRankDataMgr.instance.isOnJJCRank = true;
-        UIJJCRankDataMgr.instance.JJCRankInfo = new UIJJCRankNetVo.RankArenaInfoSvo
+        UIRankArenaDataMgr.instance.isOnJJCRank = true;
+        UIRankArenaDataMgr.instance.JJCRankInfo = new UIRankArenaRecords.RankArenaInfoReply
         {
             records =
             [
-                new UIJJCRankNetVo.RankArenaRecordVo
+                new UIRankArenaRecords.RankArenaBattleRecord
                 {
                     winner = won ? Self : 99, videoId = "r", time = HoursAgo(2), isShare = shared,
                     parts = [new() { playerId = Self, changeRank = won ? 4 : 0, oftenCardList = [7, 99999] }, new() { playerId = 99 }],
                 },
             ],
         };
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { records = [new UIJJCNetVo.ArenaRecordVo { videoId = "real", time = HoursAgo(1) }] };
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { records = [new UIArenaRecords.ArenaBattleRecord { videoId = "real", time = HoursAgo(1) }] };
         var row = FirstRow();
         Assert.Equal("r", row.videoId);
         Assert.Equal(arrow, row.UpRoDown!.spriteName);
-        Assert.Equal(won ? UIJJCBattlefieldItem.RankUpColour : UIJJCBattlefieldItem.RankDownColour, row.RankChangeLabel!.color);
+        Assert.Equal(won ? UIArenaBattleRecordItem.RankUpColour : UIArenaBattleRecordItem.RankDownColour, row.RankChangeLabel!.color);
         Assert.Equal(changeShown, row.RankChange!.activeSelf);
         Assert.False(row.Addjifen!.gameObject.activeSelf);
         Assert.False(row.me!.cards[1].go.activeSelf);
         Assert.Equal(!shared, row.shareBtn!.GetComponent<Zomu.Platform.Rendering.BoxCollider>()!.enabled);
 
         // the ranked arena's share arriving greys the row it names
-        UIJJCRankDataMgr.instance.ChangeBattleFieldState("r");
+        UIRankArenaDataMgr.instance.ChangeBattleFieldState("r");
         _panels.Host.Run(1);
         Assert.False(row.shareBtn.GetComponent<Zomu.Platform.Rendering.BoxCollider>()!.enabled);
     }
@@ -154,7 +154,7 @@ public sealed class RankingViewsTests : IDisposable
     [InlineData(0, 0)]
     public void The_card_popup_shows_as_many_cards_as_it_has_slots_and_moves_even_when_empty(int cards, int shown)
     {
-        UIJJCRankDataMgr.instance.powerInfo = new UIJJCRankNetVo.RankPower
+        UIRankArenaDataMgr.instance.powerInfo = new UIRankArenaRecords.RankPower
         {
             myRank = 3,
             ranklist = [new Gplayer { name = "A", rank = 1, infos = Enumerable.Range(0, cards).Select(i => new PlayerCardRecord { baseId = 7 + i, level = 3, fighting = 100 }).ToList() }],
@@ -175,7 +175,7 @@ public sealed class RankingViewsTests : IDisposable
     [Fact]
     public void A_card_without_its_row_hides_its_popup_cell()
     {
-        UIJJCRankDataMgr.instance.powerInfo = new UIJJCRankNetVo.RankPower { ranklist = [new Gplayer { infos = [new PlayerCardRecord { baseId = 7 }, new PlayerCardRecord { baseId = 99999 }] }] };
+        UIRankArenaDataMgr.instance.powerInfo = new UIRankArenaRecords.RankPower { ranklist = [new Gplayer { infos = [new PlayerCardRecord { baseId = 7 }, new PlayerCardRecord { baseId = 99999 }] }] };
         PanelFixture.Open(EPanelID.UICPRankingPanel);
         _panels.Host.Run(3);
         var cp = (UICPRankingPanel)_panels.Manager.GetPanel(EPanelID.UICPRankingPanel)!;
@@ -202,14 +202,14 @@ public sealed class RankingViewsTests : IDisposable
     public void The_dan_header_fills_the_slots_it_has_entries_for_and_keeps_one_refresh_loop()
     {
         using var rules = new GlobalRules(("client_display_severId", "1"));
-        UIJJCRankDataMgr.instance.serverIdList = new UIJJCRankNetVo.GetServerIdList { rankServer = [new() { id = 1, name = "Zomu 1" }, new() { id = 2, name = "Zomu 2" }] };
-        UIJJCDataMgr.instance.preRanks =
+        UIRankArenaDataMgr.instance.serverIdList = new UIRankArenaRecords.GetServerIdList { rankServer = [new() { id = 1, name = "Zomu 1" }, new() { id = 2, name = "Zomu 2" }] };
+        UIArenaDataMgr.instance.preRanks =
         [
-            new UIJJCNetVo.ArenaRankVo { rank = 1, dan = 4, score = 40, serverId = 1, info = new OtherPlayerRecord { name = "Top" } },
-            new UIJJCNetVo.ArenaRankVo { rank = 2, dan = 4, score = 30, serverId = 2, info = new OtherPlayerRecord { name = "Next" } },
+            new UIArenaRecords.ArenaRankRecord { rank = 1, dan = 4, score = 40, serverId = 1, info = new OtherPlayerRecord { name = "Top" } },
+            new UIArenaRecords.ArenaRankRecord { rank = 2, dan = 4, score = 30, serverId = 2, info = new OtherPlayerRecord { name = "Next" } },
         ];
         var root = Zomu.Platform.Objects.EngineObject.Instantiate(Zomu.Client.Resources.Assets.AssetMgr.LoadUIPrefab("UI_Ranking/UI_Ranking")!);
-        var view = new UIJJCDanRankView(root.FindCom("DanView")!);
+        var view = new UIArenaDanRankView(root.FindCom("DanView")!);
         var before = TimerManager.instance.ScheduledCount;
         view.UpdateView();
         view.UpdateView();
@@ -221,11 +221,11 @@ public sealed class RankingViewsTests : IDisposable
         Assert.Equal(string.Empty, view.lastItems[2].PlayerName!.text);
         view.HideView();
         Assert.Equal(before, TimerManager.instance.ScheduledCount);
-        UIJJCRankDataMgr.instance.serverIdList = new();
+        UIRankArenaDataMgr.instance.serverIdList = new();
     }
 
     [Theory]
     [InlineData(3, "3/3")]
     [InlineData(0, "0/3")]
-    public void The_likes_left_show_over_the_days_three(int left, string text) => Assert.Equal(text, UIJJCRankPanel.LikesLeft(left));
+    public void The_likes_left_show_over_the_days_three(int left, string text) => Assert.Equal(text, UIRankingPanel.LikesLeft(left));
 }

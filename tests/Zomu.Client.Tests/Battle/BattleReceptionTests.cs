@@ -155,11 +155,11 @@ public sealed class BattleReceptionTests
     public void An_arena_init_push_goes_to_the_arena_until_it_is_a_reconnection(EBattleType type, bool reconnection, bool loaded)
     {
         using var scope = new BattleScope();
-        Zomu.Client.Arena.UIJJCDataMgr.instance.battleInitVo = null;
+        Zomu.Client.Arena.UIArenaDataMgr.instance.battleInitVo = null;
         BattleScope.Receive(EBattleCmd.PUSH_INIT_BATTLE, BattleScope.InitPush(type: type, reconnection: reconnection).ToJsonString());
         Assert.Equal(loaded, BattleDataMgr.mapInfo != null);
         Assert.Equal(loaded, BattleDataMgr.IsBattleScene);
-        Assert.Equal(!loaded, Zomu.Client.Arena.UIJJCDataMgr.instance.battleInitVo is { } parked && parked.battleType == type);
+        Assert.Equal(!loaded, Zomu.Client.Arena.UIArenaDataMgr.instance.battleInitVo is { } parked && parked.battleType == type);
         Assert.Equal(type == EBattleType.RANK_ARENA && !loaded, scope.Messages.Opened.Contains(EPanelID.JJCEnterBattle));
     }
 

@@ -1,3 +1,4 @@
+using Zomu.Client.Arena;
 using Zomu.Client.Battle.Presentation;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;

@@ -72,7 +72,7 @@ public sealed class FightButtonTests
         if (type == EBattleType.Miracle) PlayerData.playerVo!.level = 12;
         Team.battleType = type;
         Team.levelId = type == EBattleType.Branch ? 101 : 13;
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo();
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply();
         UIGiantDataMgr.instance.CurrentGiant = new GiantRecord { id = 3 };
         GHYXDataMgr.instance.challengStronghold = new UIGuildNetVo.StrongholdVo { id = 4 };
         GHYXDataMgr.instance.playId = 77;

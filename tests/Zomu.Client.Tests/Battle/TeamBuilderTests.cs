@@ -87,7 +87,7 @@ public sealed class TeamBuilderTests
     {
         using var scope = new CardScope();
         Own(1, 2, 3);
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo();
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply();
         Team.battleType = EBattleType.JJC;
 
         Team.AddBattleCard(1);
@@ -96,7 +96,7 @@ public sealed class TeamBuilderTests
         Team.RemoveBattleCard(1);
         Team.AddBattleCard(1);
 
-        var places = UIJJCDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => (p.cardId, p.index));
+        var places = UIArenaDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => (p.cardId, p.index));
         Assert.Equal([(2L, 0), (3L, 1), (1L, 2)], places);
         Assert.Equal([2L, 3, 1], Team.cardIdList);
         Assert.Empty(Player.battleGroup);

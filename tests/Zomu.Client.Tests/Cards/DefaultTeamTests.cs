@@ -13,7 +13,7 @@ public sealed class DefaultTeamTests
 {
     private static PlayerRecord Player => PlayerData.playerVo!;
 
-    private static List<(long cardId, int index, long playerId)> Positions(List<UIJJCNetVo.CardPosVo> list) =>
+    private static List<(long cardId, int index, long playerId)> Positions(List<UIArenaRecords.CardPosRecord> list) =>
         list.ConvertAll(p => (p.cardId, p.index, p.playerId));
 
     private static PlayerCardRecord Friend(long cardId, long friendId) => new() { cardId = cardId, baseId = 9, FriendId = friendId, FriendName = "Pal" };
@@ -128,7 +128,7 @@ public sealed class DefaultTeamTests
     public void The_troops_formation_places_every_giant_in_list_order_and_no_giants_place_none()
     {
         using var scope = new CardScope();
-        Player.troopsCardPosList = [new UIJJCNetVo.CardPosVo { cardId = 5 }];
+        Player.troopsCardPosList = [new UIArenaRecords.CardPosRecord { cardId = 5 }];
 
         Assert.Null(UIGiantDataMgr.instance.GiantVoList);
         Assert.Empty(Player.ResetGiantPos());

@@ -79,7 +79,7 @@ public sealed class WorldBossRulesTests
     public void A_giant_stands_on_its_stored_slot_or_the_lowest_free_one(string what, int[] stored, int[] slots, int[] standing, int[] after)
     {
         using var log = new LogCapture();
-        var positions = stored.Select((slot, i) => new UIJJCNetVo.CardPosVo { cardId = i + 1, index = slot }).ToList();
+        var positions = stored.Select((slot, i) => new UIArenaRecords.CardPosRecord { cardId = i + 1, index = slot }).ToList();
         Assert.True(standing.SequenceEqual(WorldBossRules.Place([1, 2, 3], positions, slots)), what);
         Assert.Equal(after, positions.Select(p => p.index));
     }
@@ -87,7 +87,7 @@ public sealed class WorldBossRulesTests
     [Fact]
     public void A_giant_without_a_stored_place_stands_nowhere()
     {
-        var positions = new List<UIJJCNetVo.CardPosVo> { new() { cardId = 1, index = 0 } };
+        var positions = new List<UIArenaRecords.CardPosRecord> { new() { cardId = 1, index = 0 } };
         Assert.Equal([0, -1], WorldBossRules.Place([1, 2], positions, [0, 1, 2]));
     }
 

@@ -83,13 +83,13 @@ public sealed class WorldBossScreenTests : IDisposable
         // the markup and the key stay as typed: escaped, never looked up
         Assert.Equal(new[] { "[ff0000]ui_worldboss_title", "Pilot", "Bo", "Cara" }.Select(LabelTextUtil.Name), ranking.rows.Take(4).Select(r => r.playerName!.text));
         Assert.NotEqual(LabelTextUtil.Name("[ff0000]ui_worldboss_title"), "[ff0000]" + Language.text("ui_worldboss_title"));
-        Assert.Equal(UIJJCUtil.GetTop3Textrue(2), ranking.rows[1].rankSprite!.spriteName);
-        Assert.Equal(UIJJCUtil.GetTop3Textrue(2), ranking.rows[2].rankSprite!.spriteName);
+        Assert.Equal(UIArenaUtil.GetTop3Textrue(2), ranking.rows[1].rankSprite!.spriteName);
+        Assert.Equal(UIArenaUtil.GetTop3Textrue(2), ranking.rows[2].rankSprite!.spriteName);
         Assert.True(ranking.rows[3].rankLabel!.gameObject.activeSelf);
         Assert.Equal("4", ranking.rows[3].rankLabel!.text);
 
         Assert.True(ranking.MyScore!.go.activeSelf);
-        Assert.Equal(UIJJCUtil.GetTop3Textrue(2), ranking.MyScore.rankSprite!.spriteName);
+        Assert.Equal(UIArenaUtil.GetTop3Textrue(2), ranking.MyScore.rankSprite!.spriteName);
         Assert.True(ranking.KillScore!.go.activeSelf);
         Assert.False(ranking.KillScore.rankSprite!.gameObject.activeSelf);
         Assert.False(ranking.KillScore.rankLabel!.gameObject.activeSelf);

@@ -262,7 +262,7 @@ public sealed class GuildBossScreenTests : IDisposable
         var row = boss.rankView!.Top5Rank[0];
         Assert.Equal(badge, row.badge!.gameObject.activeSelf);
         Assert.Equal(!badge, row.number!.gameObject.activeSelf);
-        if (badge) Assert.Equal(UIJJCUtil.GetTop3Textrue(rank), row.badge.spriteName);
+        if (badge) Assert.Equal(UIArenaUtil.GetTop3Textrue(rank), row.badge.spriteName);
         else Assert.Equal(rank.ToString(CultureInfo.InvariantCulture), row.number.text);
     }
 }

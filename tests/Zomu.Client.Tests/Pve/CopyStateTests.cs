@@ -98,10 +98,10 @@ public sealed class CopyStateTests
     [InlineData("""{"cardPoslist":[{"cardId":9007199254740993,"index":0,"playerId":77}]}""", 1, 77L)]
     public void Formation_records_read_as_the_wire_has_them(string json, int count, long playerId)
     {
-        var record = Util.ToObject<UIJJCNetVo.SetBuCardPosCVo>(json);
+        var record = Util.ToObject<UIArenaRecords.SetFormationArgs>(json);
         Assert.Equal(count, record.cardPoslist.Count);
         if (count > 0) Assert.Equal(playerId, record.cardPoslist[0].playerId);
-        Assert.Equal("""{"cardPoslist":[]}""", JsonSerializer.Serialize(new UIJJCNetVo.SetBuCardPosCVo(), new JsonSerializerOptions { IncludeFields = true }));
+        Assert.Equal("""{"cardPoslist":[]}""", JsonSerializer.Serialize(new UIArenaRecords.SetFormationArgs(), new JsonSerializerOptions { IncludeFields = true }));
     }
 
     [Theory]

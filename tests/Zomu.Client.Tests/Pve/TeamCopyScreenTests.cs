@@ -318,7 +318,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     [InlineData(2, "")]
     public void The_server_is_named_only_for_the_servers_the_client_names_and_the_ranking_lists(int server, string name)
     {
-        UIJJCRankDataMgr.instance.serverIdList = new UIJJCRankNetVo.GetServerIdList { rankServer = [new() { id = 1, name = "North" }, new() { id = 3, name = "South" }] };
+        UIRankArenaDataMgr.instance.serverIdList = new UIRankArenaRecords.GetServerIdList { rankServer = [new() { id = 1, name = "North" }, new() { id = 3, name = "South" }] };
         var room = Room(Me, Member(Me, server: server));
         Assert.Equal(name, room.players[0].Server!.text);
     }

@@ -100,7 +100,7 @@ public sealed class StartupBatchTests : IDisposable
         {
             "guild events" or "guild applications" => new UIGuildReception(),
             "shop times" => new UIShopReception(),
-            _ => new UIJJCReception(),
+            _ => new UIArenaReception(),
         };
         reception.ProcessNetMessage(cmd, "{\"result\":5}", "");
         Assert.Equal(counted ? 1 : 0, GameInitRequest.receptionNum);
@@ -116,7 +116,7 @@ public sealed class StartupBatchTests : IDisposable
     public void After_the_batch_a_reply_closes_the_wait_indicator_but_a_push_does_not()
     {
         UIWaiting.Show();
-        new UIJJCReception().ProcessNetMessage(4, "{\"result\":0}", "");
+        new UIArenaReception().ProcessNetMessage(4, "{\"result\":0}", "");
         Assert.False(UIWaiting.isShowing);
         UIWaiting.Show();
         BatchReply.HideWaiting(10001);

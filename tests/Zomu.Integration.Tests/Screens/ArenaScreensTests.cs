@@ -31,19 +31,19 @@ public sealed class ArenaScreensTests
         return b;
     }
 
-    private static UIJJCPanel OpenArena(BattleRoad b)
+    private static UIArenaPanel OpenArena(BattleRoad b)
     {
         var asked = b.Road.FramesOf(9, 4).Length;
         Zomu.Client.Core.Events.MessageCenter.PostMessage(Zomu.Client.Core.Events.EMessage.Open_View, EPanelID.JJCMenu);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCMenu), "the PvP menu");
-        var menu = Panel<UIJJCMenuPanel>(EPanelID.JJCMenu);
+        var menu = Panel<UIArenaMenuPanel>(EPanelID.JJCMenu);
         Assert.Equal(Language.text("ui_my_dan", "Copper I"), Widget<UILabel>(menu, "DuanweiJJC/Open/Label").text);
         Assert.Equal(Language.text("ui_my_score", 12), Widget<UILabel>(menu, "DuanweiJJC/Open/Label (1)").text);
         Assert.True(menu.isOpenDan && menu.isOpenRank && menu.isOpenTraining);
         Click(b.Road.Client, Child(menu, "DuanweiJJC"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJC), "the arena's main screen");
         Assert.Equal(asked + 1, b.Road.FramesOf(9, 4).Length);
-        return Panel<UIJJCPanel>(EPanelID.JJC);
+        return Panel<UIArenaPanel>(EPanelID.JJC);
     }
 
     [Fact]
@@ -70,18 +70,18 @@ public sealed class ArenaScreensTests
         var sent = b.Road.Frames.Where(f => f.module == 9 && f.command is 2 or 3).Select(f => f.command).ToList();
         Assert.Equal([2, 3], sent);
 
-        b.RunUntil(() => UIJJCDataMgr.instance.matchingSVo != null, "the rival");
+        b.RunUntil(() => UIArenaDataMgr.instance.matchingSVo != null, "the rival");
         var matched = b.Now;
-        var find = Panel<UIJJCFindEnemyPanel>(EPanelID.JJCFindEnemy);
+        var find = Panel<UIArenaFindEnemyPanel>(EPanelID.JJCFindEnemy);
         Assert.Equal("Rival Mara", find.EnemyName!.text);
-        var mapIcon = UIJJCDataMgr.instance.matchingSVo!.mapCfg!.icon;
+        var mapIcon = UIArenaDataMgr.instance.matchingSVo!.mapCfg!.icon;
         b.RunUntil(() => find.MapPicture!.mainTexture is { } t && t == Zomu.Client.Resources.Assets.AssetMgr.LoadIcon(mapIcon), "the map's picture");
         Assert.InRange(b.Now - matched, 1.4, 1.8);
 
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEnterBattle), "the pre-battle screen", 30);
         var prebattle = b.Now;
         Assert.True(prebattle - matched >= 4.5, "the pre-battle screen opened " + (prebattle - matched) + " s after the match");
-        var enter = Panel<UIJJCEnterBattlePanel>(EPanelID.JJCEnterBattle);
+        var enter = Panel<UIArenaEnterBattlePanel>(EPanelID.JJCEnterBattle);
         Assert.Equal(5, enter.me!.cards.Count);
         double counted = 0;
         b.RunUntil(() =>
@@ -95,7 +95,7 @@ public sealed class ArenaScreensTests
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCBattleResult), "the result", 90);
         Assert.Equal(13, b.Role.arena!.score);
         Assert.Single(b.Role.arena.records, r => r.videoId.Length > 0);
-        var firstPush = UIJJCDataMgr.instance.battleInitVo;
+        var firstPush = UIArenaDataMgr.instance.battleInitVo;
 
         // the result's tap leaves the battle; the arena opens again on a fresh state, the fifth battle's box claimable
         var asked = b.Road.FramesOf(9, 4).Length;
@@ -103,12 +103,12 @@ public sealed class ArenaScreensTests
         Panel<UIArenaBattleResultPanel>(EPanelID.JJCBattleResult).BgClickEvent();
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJC), "the arena after the battle", 60);
         Assert.True(b.Road.FramesOf(9, 4).Length > asked);
-        Assert.Null(UIJJCDataMgr.instance.battleInitVo);
-        main = Panel<UIJJCPanel>(EPanelID.JJC);
+        Assert.Null(UIArenaDataMgr.instance.battleInitVo);
+        main = Panel<UIArenaPanel>(EPanelID.JJC);
         Assert.Equal("5/5", main.BoxProgress!.text);
         Assert.Equal(Language.text("ui_jjc_winPro", 4, 2, 50), main.WinLabel!.text);
         main.ClaimBox();
-        b.RunUntil(() => UIJJCDataMgr.instance.JJCInfoVo!.isGetDailyReward, "the box claimed");
+        b.RunUntil(() => UIArenaDataMgr.instance.JJCInfoVo!.isGetDailyReward, "the box claimed");
         Assert.Single(b.Road.FramesOf(9, 5));
         Assert.True(b.Role.arena.isGetDailyReward);
 
@@ -116,14 +116,14 @@ public sealed class ArenaScreensTests
         b.Road.Client.RunFrames(10);
         UIDialog.Hide();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        UIJJCRequest.SetJJCCardPos();
-        UIJJCRequest.StartMatching();
+        UIArenaRequest.SetJJCCardPos();
+        UIArenaRequest.StartMatching();
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCFindEnemy), "matching again");
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEnterBattle), "the second pre-battle screen", 30);
-        Assert.NotNull(UIJJCDataMgr.instance.battleInitVo);
-        Assert.NotSame(firstPush, UIJJCDataMgr.instance.battleInitVo);
+        Assert.NotNull(UIArenaDataMgr.instance.battleInitVo);
+        Assert.NotSame(firstPush, UIArenaDataMgr.instance.battleInitVo);
         // the second rival writes markup into its name, which shows as written
-        Assert.Equal(LabelTextUtil.Name("[ff0000]Red[-] Baron"), Widget<UILabel>(Panel<UIJJCEnterBattlePanel>(EPanelID.JJCEnterBattle), "Enemy/Name").text);
+        Assert.Equal(LabelTextUtil.Name("[ff0000]Red[-] Baron"), Widget<UILabel>(Panel<UIArenaEnterBattlePanel>(EPanelID.JJCEnterBattle), "Enemy/Name").text);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class ArenaScreensTests
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the arena team");
         Click(b.Road.Client, Child(Panel<UIPresetTeamPanel>(EPanelID.PresetTeam), "PART_Buttom/Guide_Fight_FightBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCFindEnemy), "matching");
-        var find = Panel<UIJJCFindEnemyPanel>(EPanelID.JJCFindEnemy);
+        var find = Panel<UIArenaFindEnemyPanel>(EPanelID.JJCFindEnemy);
         var asked = b.Road.FramesOf(9, 4).Length;
         Click(b.Road.Client, Child(find, "ClosedBtn"));
         b.RunUntil(() => b.Road.FramesOf(9, 8).Length == 1 && b.Road.FramesOf(9, 4).Length > asked, "the leave and the arena's state");

@@ -19,24 +19,24 @@ public sealed class RankedScreensTests
 
     private static BattleRoad SignedIn() => ArenaScreensTests.SignedIn(Noon, "rank@zomu.test", "zomu_rank");
 
-    private static UIJJCRankingPanel OpenLadder(BattleRoad b)
+    private static UIRankArenaPanel OpenLadder(BattleRoad b)
     {
         Zomu.Client.Core.Events.MessageCenter.PostMessage(Zomu.Client.Core.Events.EMessage.Open_View, EPanelID.JJCMenu);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCMenu), "the PvP menu");
-        Click(b.Road.Client, Child(Panel<UIJJCMenuPanel>(EPanelID.JJCMenu), UIJJCMenuPanel.RankEntry));
+        Click(b.Road.Client, Child(Panel<UIArenaMenuPanel>(EPanelID.JJCMenu), UIArenaMenuPanel.RankEntry));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking), "the ranked arena");
         b.Road.Client.RunFrames(20);
-        return Panel<UIJJCRankingPanel>(EPanelID.JJCRanking);
+        return Panel<UIRankArenaPanel>(EPanelID.JJCRanking);
     }
 
-    private static UIJJCRankingItem Row(UIJJCRankingPanel ladder, int rank) => ladder.rankGrid!.itemList.Single(c => c.myData?.rank == rank);
+    private static UIRankArenaItem Row(UIRankArenaPanel ladder, int rank) => ladder.rankGrid!.itemList.Single(c => c.myData?.rank == rank);
 
     [Fact]
     public void The_ladder_shows_the_role_among_its_rows_a_sweep_rewards_one_card_and_a_bought_fight_asks_the_next_price()
     {
         using var b = SignedIn();
         var ladder = OpenLadder(b);
-        Assert.True(UIJJCRankDataMgr.instance.isOnJJCRank);
+        Assert.True(UIRankArenaDataMgr.instance.isOnJJCRank);
         Assert.Equal(Enumerable.Range(1, 20), ladder.rankGrid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.myData!.rank));
         Assert.Equal(14, ladder.scrollTarget);
         foreach (var cell in ladder.rankGrid.itemList)
@@ -60,14 +60,14 @@ public sealed class RankedScreensTests
         Click(b.Road.Client, sweep.SweepBtn!);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRankRecode), "the flip-card");
         Assert.Single(b.Road.FramesOf(28, 4));
-        var flip = Panel<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        var flip = Panel<UIRankArenaFlipRewardPanel>(EPanelID.JJCRankRecode);
         b.Road.Client.RunFrames(10);
         Click(b.Road.Client, flip.reward[0].go);
         b.Road.Client.RunFrames(5);
         Click(b.Road.Client, flip.reward[1].go);
         b.RunUntil(() => flip.isGet, "the reward");
         Assert.Single(b.Road.FramesOf(28, 5));
-        var reward = UIJJCRankDataMgr.instance.RewardInfo!;
+        var reward = UIRankArenaDataMgr.instance.RewardInfo!;
         Assert.Equal(ItemCfgHelper.instance.GetCfg(reward.itemId)!.name, flip.reward[0].rewardName!.text);
         Assert.True(flip.reward[0].Selected!.activeSelf);
         Assert.All(flip.reward, c => Assert.True(c.After!.activeSelf));
@@ -79,7 +79,7 @@ public sealed class RankedScreensTests
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking));
 
         // no fight left: the purchase shows, asks the first price and buys through 28/6
-        Assert.Equal(0, UIJJCRankDataMgr.instance.JJCRankInfo.restBattleCount);
+        Assert.Equal(0, UIRankArenaDataMgr.instance.JJCRankInfo.restBattleCount);
         Assert.True(ladder.FightTimesAdd.activeSelf);
         b.Road.Client.RunFrames(30);
         // the second card's tap came after the reward and showed its item's details: a tap outside closes them
@@ -92,7 +92,7 @@ public sealed class RankedScreensTests
         Assert.True(b.Road.Client.Dialogs.Any(d => d.data.Text == Language.text("ui_jjcrank_buyFightTimes", price)), string.Join(" / ", b.Road.Client.Dialogs.Select(d => d.data.Text)) + " toasts " + string.Join(",", b.Road.Toasts));
         var ask = b.Road.Client.Dialogs.Last(d => d.data.Text == Language.text("ui_jjcrank_buyFightTimes", price)).data;
         b.Road.Client.Press(ask);
-        b.RunUntil(() => UIJJCRankDataMgr.instance.JJCRankInfo.buyCounts == 1, "the bought fight");
+        b.RunUntil(() => UIRankArenaDataMgr.instance.JJCRankInfo.buyCounts == 1, "the bought fight");
         Assert.Single(b.Road.FramesOf(28, 6));
         Assert.Equal(Language.text("ui_ranking_num", 1), ladder.FightTimes.text);
         Assert.False(ladder.FightTimesAdd.activeSelf);
@@ -103,7 +103,7 @@ public sealed class RankedScreensTests
     {
         using var b = SignedIn();
         var ladder = OpenLadder(b);
-        var team = UIJJCDataMgr.instance.JJCInfoVo!.cardPoslist;
+        var team = UIArenaDataMgr.instance.JJCInfoVo!.cardPoslist;
         Assert.Equal(5, team.Count);
         var fifth = team[4];
         team.RemoveAt(4);
@@ -121,7 +121,7 @@ public sealed class RankedScreensTests
     {
         using var b = SignedIn();
         var ladder = OpenLadder(b);
-        var before = UIJJCRankDataMgr.instance.JJCRankInfo.records.Count;
+        var before = UIRankArenaDataMgr.instance.JJCRankInfo.records.Count;
         var rival = Row(ladder, 16).myData!;
         Click(b.Road.Client, Row(ladder, 16).ChallengeBtn!);
         b.RunUntil(() => b.Road.FramesOf(28, 3).Length == 1, "the challenge");
@@ -133,7 +133,7 @@ public sealed class RankedScreensTests
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRankRecode), "the flip-card after the battle", 180);
         b.Player.Enabled = false;
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.BattleWin) || UIManager.Instance.IsOnShowing(EPanelID.BattleFail));
-        var flip = Panel<UIJJCRecodePanel>(EPanelID.JJCRankRecode);
+        var flip = Panel<UIRankArenaFlipRewardPanel>(EPanelID.JJCRankRecode);
         b.Road.Client.RunFrames(10);
         Click(b.Road.Client, flip.reward[1].go);
         b.RunUntil(() => flip.isGet, "the reward");
@@ -148,7 +148,7 @@ public sealed class RankedScreensTests
         b.Road.Client.RunFrames(30);
         Assert.Equal(opened + 1, b.Road.Views.Count(v => v == ("open", EPanelID.JJCRanking)));
         Assert.True(b.Road.FramesOf(28, 1).Length > asked);
-        var records = UIJJCRankDataMgr.instance.JJCRankInfo.records;
+        var records = UIRankArenaDataMgr.instance.JJCRankInfo.records;
         Assert.Equal(before + 1, records.Count);
         var top = records[0];
         Assert.Contains(top.parts, p => p.playerId == rival.playerId);

@@ -30,31 +30,31 @@ public sealed class RankingScreensTests
         return b;
     }
 
-    private static UIJJCBattlefieldPanel OpenRecords(BattleRoad b)
+    private static UIArenaBattleRecordsPanel OpenRecords(BattleRoad b)
     {
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCBattlefield);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCBattlefield), "the records");
         b.Road.Client.RunFrames(3);
-        return Panel<UIJJCBattlefieldPanel>(EPanelID.JJCBattlefield);
+        return Panel<UIArenaBattleRecordsPanel>(EPanelID.JJCBattlefield);
     }
 
-    private static List<UIJJCBattlefieldItem> Rows(UIJJCBattlefieldPanel p) => p.grid!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
+    private static List<UIArenaBattleRecordItem> Rows(UIArenaBattleRecordsPanel p) => p.grid!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
 
     [Fact]
     public void Ranked_records_share_once_and_replay_within_two_days_and_real_time_records_list_after_them()
     {
         using var b = SignedIn();
-        UIJJCRankRequest.GetRankArenaInfo();
-        b.RunUntil(() => UIJJCRankDataMgr.instance.JJCRankInfo.records.Count == 3, "the ranked state");
-        UIJJCRankDataMgr.instance.isOnJJCRank = true;
+        UIRankArenaRequest.GetRankArenaInfo();
+        b.RunUntil(() => UIRankArenaDataMgr.instance.JJCRankInfo.records.Count == 3, "the ranked state");
+        UIRankArenaDataMgr.instance.isOnJJCRank = true;
         var records = OpenRecords(b);
         var rows = Rows(records);
         Assert.Equal(["rank-v1", "rank-v47", "rank-v49"], rows.Select(r => r.videoId));
         Assert.True(rows[0].winBg!.activeSelf);
-        Assert.Equal(UIJJCBattlefieldItem.RankUpSprite, rows[0].UpRoDown!.spriteName);
+        Assert.Equal(UIArenaBattleRecordItem.RankUpSprite, rows[0].UpRoDown!.spriteName);
         Assert.Equal("3", rows[0].RankChangeLabel!.text);
         Assert.True(rows[1].loseBg!.activeSelf);
-        Assert.Equal(UIJJCBattlefieldItem.RankDownSprite, rows[1].UpRoDown!.spriteName);
+        Assert.Equal(UIArenaBattleRecordItem.RankDownSprite, rows[1].UpRoDown!.spriteName);
         Assert.False(rows[1].Addjifen!.gameObject.activeSelf);
         Assert.True(rows[1].rePlayBtn!.activeSelf && rows[1].shareBtn!.activeSelf && !rows[1].CantPlay!.activeSelf);
         Assert.True(rows[2].CantPlay!.activeSelf && !rows[2].rePlayBtn!.activeSelf);
@@ -70,16 +70,16 @@ public sealed class RankingScreensTests
         Zomu.Client.UI.UIDialog.Hide();
         b.Road.Client.RunFrames(5);
         Click(b.Road.Client, rows[1].shareBtn!);
-        b.RunUntil(() => UIJJCRankDataMgr.instance.JJCRankInfo.records[1].isShare, "the share");
+        b.RunUntil(() => UIRankArenaDataMgr.instance.JJCRankInfo.records[1].isShare, "the share");
         b.Road.Client.RunFrames(3);
         Assert.Single(b.Road.FramesOf(28, 8));
         Assert.Empty(b.Road.FramesOf(9, 7));
         Assert.False(rows[1].shareBtn!.GetComponent<BoxCollider>()!.enabled);
 
         PanelFixtureHide(b);
-        UIJJCRankDataMgr.instance.isOnJJCRank = false;
-        UIJJCRequest.GetArenaInfo();
-        b.RunUntil(() => UIJJCDataMgr.instance.JJCInfoVo?.records.Count == 2, "the real-time state");
+        UIRankArenaDataMgr.instance.isOnJJCRank = false;
+        UIArenaRequest.GetArenaInfo();
+        b.RunUntil(() => UIArenaDataMgr.instance.JJCInfoVo?.records.Count == 2, "the real-time state");
         records = OpenRecords(b);
         rows = Rows(records);
         Assert.Equal(["real-draw", "real-loss"], rows.Select(r => r.videoId));
@@ -98,35 +98,35 @@ public sealed class RankingScreensTests
     public void The_contest_tab_follows_its_replies_a_server_button_asks_for_its_server_and_likes_stop_at_none()
     {
         using var b = SignedIn();
-        UIJJCRankRequest.GetRankIDList();
-        b.RunUntil(() => UIJJCRankDataMgr.instance.serverIdList.rankServer.Count == 2, "the servers");
-        UIJJCRequest.GetArenaRank();
+        UIRankArenaRequest.GetRankIDList();
+        b.RunUntil(() => UIRankArenaDataMgr.instance.serverIdList.rankServer.Count == 2, "the servers");
+        UIArenaRequest.GetArenaRank();
         OpenViewMgr.instance.AddView(EPanelID.JJCRank, null);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCRank), "the ranking screen on the dan tab");
         b.Road.Client.RunFrames(3);
-        var rank = Panel<UIJJCRankPanel>(EPanelID.JJCRank);
-        Assert.Equal(UIJJCRankPanel.DanTab, rank.RankGroup!.value);
+        var rank = Panel<UIRankingPanel>(EPanelID.JJCRank);
+        Assert.Equal(UIRankingPanel.DanTab, rank.RankGroup!.value);
         Assert.True(rank.danView!.go.activeSelf);
         Assert.True(rank.danView.Looping);
 
         // a click on the tab shown asks for nothing; a click on the other asks, and the tab stays until the reply comes
         var danAsked = b.Road.FramesOf(9, 6).Length;
-        Assert.False(rank.OnGroupClick(UIJJCRankPanel.DanTab));
+        Assert.False(rank.OnGroupClick(UIRankingPanel.DanTab));
         b.Road.Client.RunFrames(5);
         Assert.Equal(danAsked, b.Road.FramesOf(9, 6).Length);
         var asked = b.Road.FramesOf(28, 7).Length;
-        Assert.False(rank.OnGroupClick(UIJJCRankPanel.ContestTab));
-        Assert.Equal(UIJJCRankPanel.DanTab, rank.RankGroup.value);
-        b.RunUntil(() => rank.RankGroup.value == UIJJCRankPanel.ContestTab, "the contest tab");
+        Assert.False(rank.OnGroupClick(UIRankingPanel.ContestTab));
+        Assert.Equal(UIRankingPanel.DanTab, rank.RankGroup.value);
+        b.RunUntil(() => rank.RankGroup.value == UIRankingPanel.ContestTab, "the contest tab");
         Assert.Equal(asked + 1, b.Road.FramesOf(28, 7).Length);
         Assert.Contains("\"serverId\":1", b.Road.FramesOf(28, 7)[^1].body, StringComparison.Ordinal);
         Assert.False(rank.danView.Looping);
-        Assert.Equal(20, UIJJCRankDataMgr.instance.rankSvo!.ranks.Count);
+        Assert.Equal(20, UIRankArenaDataMgr.instance.rankSvo!.ranks.Count);
         Assert.Equal("3/3", rank.likeCount!.text);
 
         var second = rank.rankingView!.SeverIdGrid!.itemList.First(s => s.Item?.id == 2);
         Click(b.Road.Client, second.gameObject!);
-        b.RunUntil(() => UIJJCRankDataMgr.instance.rankSvo!.ranks.All(r => r.serverId == 2), "server 2's ranking");
+        b.RunUntil(() => UIRankArenaDataMgr.instance.rankSvo!.ranks.All(r => r.serverId == 2), "server 2's ranking");
         b.Road.Client.RunFrames(5);
         Assert.Contains("\"serverId\":2", b.Road.FramesOf(28, 7)[^1].body, StringComparison.Ordinal);
         Assert.Equal(2, UIRankingRankView.SeverId);
@@ -138,7 +138,7 @@ public sealed class RankingScreensTests
             var likes = first.vo!.like;
             first.GoLike();
             var expect = left;
-            b.RunUntil(() => UIJJCRankDataMgr.instance.rankSvo!.can_like == expect, "a like");
+            b.RunUntil(() => UIRankArenaDataMgr.instance.rankSvo!.can_like == expect, "a like");
             b.Road.Client.RunFrames(3);
             Assert.Equal(expect + "/3", rank.likeCount.text);
             Assert.Equal(likes + 1, first.vo!.like);
@@ -166,8 +166,8 @@ public sealed class RankingScreensTests
         b.Road.Client.RunFrames(3);
         Assert.Single(b.Road.FramesOf(28, 11));
         var cp = Panel<UICPRankingPanel>(EPanelID.UICPRankingPanel);
-        var list = UIJJCRankDataMgr.instance.powerInfo!.ranklist!;
-        Assert.Equal(Language.text("ui_my_rank", UIJJCRankDataMgr.instance.powerInfo.myRank), cp.myRank!.text);
+        var list = UIRankArenaDataMgr.instance.powerInfo!.ranklist!;
+        Assert.Equal(Language.text("ui_my_rank", UIRankArenaDataMgr.instance.powerInfo.myRank), cp.myRank!.text);
         Assert.Equal(Math.Min(list.Count, cp.item.Count), cp.item.Count(e => e.go.activeSelf));
         var entry = cp.item[0];
         Assert.Equal(UICPRankingItem.Power(list[0]).ToString(System.Globalization.CultureInfo.InvariantCulture), entry.FightNum!.text);

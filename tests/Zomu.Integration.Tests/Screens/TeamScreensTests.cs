@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zomu.Client.Arena;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
 using Zomu.Client.Config;
@@ -382,7 +383,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.GetArenaInfoSVo();
+        Zomu.Client.Arena.UIArenaDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIArenaRecords.GetArenaInfoReply();
         foreach (var kind in new[] { 4, 12, 7, 13, 8 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
 
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
@@ -409,7 +410,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIJJCNetVo.GetArenaInfoSVo();
+        Zomu.Client.Arena.UIArenaDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIArenaRecords.GetArenaInfoReply();
         foreach (var kind in new[] { 4, 12, 7 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");
@@ -422,7 +423,7 @@ public sealed class TeamScreensTests
 
         Assert.Equal("SimulationGrid_1", arena.itemList[1].go.transform.parent!.gameObject.name);
         Assert.Equal(1, taken.transform.childCount);
-        var places = Zomu.Client.Arena.UIJJCDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => p.index);
+        var places = Zomu.Client.Arena.UIArenaDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => p.index);
         Assert.Equal([0, 1, 2], places);
     }
 

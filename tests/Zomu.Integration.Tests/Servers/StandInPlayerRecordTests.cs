@@ -44,7 +44,7 @@ public sealed class StandInPlayerRecordTests : IDisposable
     {
         Assert.Equal(FieldsOf(typeof(PlayerRecord)).Order(), record.Select(p => p.Key).Order());
         Assert.Equal(GamePlayer.RecordKeys, record.Select(p => p.Key));
-        var entry = FieldsOf(typeof(UIJJCNetVo.CardPosVo));
+        var entry = FieldsOf(typeof(UIArenaRecords.CardPosRecord));
         foreach (var list in new[] { "mCardPosList", "troopsCardPosList" })
             Assert.All((JsonArray)record[list]!, p => Assert.Subset(entry, p!.AsObject().Select(k => k.Key).ToHashSet()));
     }

@@ -33,6 +33,6 @@ public sealed class UIActivityScoreRankItem : GridPartItem
     public static string ServerLabel(int serverId)
     {
         if (!WorldRule.client_display_severId.Contains(serverId)) return string.Empty;
-        return UIJJCRankDataMgr.instance.ServerName(serverId) is { } name ? Language.text(name) : string.Empty;
+        return UIRankArenaDataMgr.instance.ServerName(serverId) is { } name ? Language.text(name) : string.Empty;
     }
 }

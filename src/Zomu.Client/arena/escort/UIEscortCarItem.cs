@@ -11,8 +11,8 @@ public sealed class UIEscortCarItem
     /// <summary>The x of the road's end.</summary>
     public const float endPoint = 1750.0f;
 
-    public UIEscortNetVo.RefreshConvoyVo? MyCar;
-    public UIEscortNetVo.RefreshConvoyVo? OtherCar;
+    public UIEscortRecords.ConvoyCarRecord? MyCar;
+    public UIEscortRecords.ConvoyCarRecord? OtherCar;
     public readonly GameObject go;
     public readonly GameObject? ProtectEff;
     public readonly GameObject? AType;
@@ -49,9 +49,9 @@ public sealed class UIEscortCarItem
     }
 
     /// <summary>The car shown: the player's own, else another's; none before the first update.</summary>
-    public UIEscortNetVo.RefreshConvoyVo? Car => MyCar ?? OtherCar;
+    public UIEscortRecords.ConvoyCarRecord? Car => MyCar ?? OtherCar;
 
-    public void UpdateItem(UIEscortNetVo.RefreshConvoyVo data, bool wantSetPosition)
+    public void UpdateItem(UIEscortRecords.ConvoyCarRecord data, bool wantSetPosition)
     {
         ArgumentNullException.ThrowIfNull(data);
         go.SetActive(true);

@@ -16,8 +16,8 @@ public sealed class UIEscortFightPanel : UIBasePanel
 
     public UIEventListener.VoidDelegate? OnSkip;
     public UIEventListener.VoidDelegate? OnQuit;
-    public UIEscortNetVo.GadGetSVo? data;
-    public UIEscortNetVo.GameConvoySVo? enemyData;
+    public UIEscortRecords.LootReply? data;
+    public UIEscortRecords.ConvoyDetailRecord? enemyData;
     public UITexture? EnemyIcon;
     public UILabel? EnemyName;
     public readonly List<PartCardItem> EnemyCardList = new();

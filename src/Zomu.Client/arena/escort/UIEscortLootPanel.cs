@@ -7,7 +7,7 @@ public sealed class UIEscortLootPanel : UIBasePanel
 {
     public UIEventListener.VoidDelegate? OnSet;
     public UIEventListener.VoidDelegate? OnStart;
-    public UIEscortNetVo.GameConvoySVo? data;
+    public UIEscortRecords.ConvoyDetailRecord? data;
     public UIEscortCarItem? Target;
     public UISprite? MoneyIcon;
     public UILabel? MoneyNum;
@@ -48,7 +48,7 @@ public sealed class UIEscortLootPanel : UIBasePanel
         if (gameObject.FindCom("StartBtn") is { } start) MyEventListener.Get(start).onClick = g => OnStart?.Invoke(g);
     }
 
-    public override void InitData(PanelData? panelData) => data = panelData?.data as UIEscortNetVo.GameConvoySVo;
+    public override void InitData(PanelData? panelData) => data = panelData?.data as UIEscortRecords.ConvoyDetailRecord;
 
     public override void OnShowPanel()
     {

@@ -30,7 +30,7 @@ public sealed class UICPRankingPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var power = UIJJCRankDataMgr.instance.powerInfo;
+        var power = UIRankArenaDataMgr.instance.powerInfo;
         if (myRank != null) myRank.text = Language.text("ui_my_rank", power?.myRank ?? 0);
         var list = power?.ranklist ?? new List<Gplayer>();
         for (var i = 0; i < item.Count; i++)

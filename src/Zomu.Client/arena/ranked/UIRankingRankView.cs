@@ -15,10 +15,10 @@ public sealed class UIRankingRankView : UIBaseView
     public static int SeverId;
 
     public readonly GameObject? Grid;
-    public readonly UIItemGrid<UIJJSeverIdItem>? SeverIdGrid;
+    public readonly UIItemGrid<UIRankingServerItem>? SeverIdGrid;
     public readonly List<object?> datas = new();
-    public readonly List<UIJJCRankNetVo.RankServerSVo> SeverItemList;
-    public UIJJSeverIdItem? severitem;
+    public readonly List<UIRankArenaRecords.RankServerRecord> SeverItemList;
+    public UIRankingServerItem? severitem;
     public int ItemNumIndex;
     public int OneKidthNum;
     public int Count;
@@ -28,7 +28,7 @@ public sealed class UIRankingRankView : UIBaseView
     {
         if (SeverId == 0) SeverId = PlayerData.playerVo?.serverId ?? 0;
         go.SetActive(true);
-        SeverItemList = UIJJCRankDataMgr.instance.serverIdList.rankServer.Where(s => s != null).ToList();
+        SeverItemList = UIRankArenaDataMgr.instance.serverIdList.rankServer.Where(s => s != null).ToList();
         Count = SeverItemList.Count;
         datas.AddRange(SeverItemList);
         var own = SeverItemList.FindLastIndex(s => s.id == PlayerData.playerVo?.serverId);
@@ -37,7 +37,7 @@ public sealed class UIRankingRankView : UIBaseView
         Grid = go.FindCom("Panel/Grid");
         var scroll = go.FindThenScript<UIScrollView>("Panel");
         if (Grid == null) return;
-        SeverIdGrid = new UIItemGrid<UIJJSeverIdItem>(Grid, ButtonView, scroll, panel);
+        SeverIdGrid = new UIItemGrid<UIRankingServerItem>(Grid, ButtonView, scroll, panel);
         OneKidthNum = Fit(scroll?.panel?.GetViewSize().X ?? 0);
         SeverIdGrid.UpdateList(datas, false);
         Index(own);
@@ -96,7 +96,7 @@ public sealed class UIRankingRankView : UIBaseView
         if (SeverIdGrid?.itemList.Any(b => b.Item?.id == SeverId) == true) UpItemSelected();
     }
 
-    private void Select(UIJJSeverIdItem button, List<UIJJSeverIdItem> built)
+    private void Select(UIRankingServerItem button, List<UIRankingServerItem> built)
     {
         if (severitem == null)
         {

@@ -119,8 +119,8 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
             OutLog.LogError("card module: formations pushed before the player record is known; dropped");
             return;
         }
-        player.mCardPosList = push.mCardPosList ?? new List<UIJJCNetVo.CardPosVo>();
-        player.troopsCardPosList = push.troopsCardPosList ?? new List<UIJJCNetVo.CardPosVo>();
+        player.mCardPosList = push.mCardPosList ?? new List<UIArenaRecords.CardPosRecord>();
+        player.troopsCardPosList = push.troopsCardPosList ?? new List<UIArenaRecords.CardPosRecord>();
     }
 
     /// <summary>The food item of the meal this reply answers, from the remembered request; 0, logged, when there is none.</summary>

@@ -151,13 +151,13 @@ public static class StringUtil
 
     public static List<string> SplitStringList(string Str) => new(Str.Split('|'));
 
-    public static List<SeverIDItem> StringSplitSeverItem(string str)
+    public static List<ServerIDItem> StringSplitSeverItem(string str)
     {
-        var result = new List<SeverIDItem>();
+        var result = new List<ServerIDItem>();
         foreach (var entry in str.Split('|'))
         {
             var parts = entry.Split('_');
-            result.Add(new SeverIDItem(ReadInt(parts[0]), parts[1]));
+            result.Add(new ServerIDItem(ReadInt(parts[0]), parts[1]));
         }
         return result;
     }

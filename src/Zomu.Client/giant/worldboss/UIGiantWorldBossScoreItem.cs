@@ -37,7 +37,7 @@ public sealed class UIGiantWorldBossScoreItem
         var badge = rank is >= 0 and <= 2;
         rankSprite?.gameObject.SetActive(badge);
         rankLabel?.gameObject.SetActive(rank > 2);
-        if (badge && rankSprite != null) rankSprite.spriteName = UIJJCUtil.GetTop3Textrue(rank + 1);
+        if (badge && rankSprite != null) rankSprite.spriteName = UIArenaUtil.GetTop3Textrue(rank + 1);
         if (rank > 2) LabelText.SetText(rankLabel, (rank + 1).ToString(CultureInfo.InvariantCulture));
     }
 

@@ -36,7 +36,7 @@ public static class WorldBossRules
     /// The giants' places on the map's deployable slots: a stored slot among the slots keeps it, one outside them (or
     /// taken before) moves to the lowest free slot; with none free the giant stands nowhere (-1). The positions change in place.
     /// </summary>
-    public static List<int> Place(IReadOnlyList<long> giants, List<UIJJCNetVo.CardPosVo> positions, IReadOnlyList<int> slots)
+    public static List<int> Place(IReadOnlyList<long> giants, List<UIArenaRecords.CardPosRecord> positions, IReadOnlyList<int> slots)
     {
         ArgumentNullException.ThrowIfNull(giants);
         ArgumentNullException.ThrowIfNull(positions);

@@ -15,7 +15,7 @@ public sealed class UIGuidDillInfoItem : GridPartItem
     public GameObject? isSend;
     public GameObject? SetRankBtn;
     public GameObject? FightBtn;
-    public List<UIJJCBattlefieldCard> cardItem = new();
+    public List<UIArenaBattleRecordCard> cardItem = new();
     public GameObject? CardGrid;
     public UIGuildNetVo.GHYXMemberInfo? info;
     public GameObject? go;
@@ -47,7 +47,7 @@ public sealed class UIGuidDillInfoItem : GridPartItem
         toggle = view.FindThenScript<UIToggle>("toggle");
         using (ViewLookup.Quiet())
         {
-            for (var i = 0; CardGrid?.FindCom("PART_SetCard" + i.ToString(CultureInfo.InvariantCulture)) is { } card; i++) cardItem.Add(new UIJJCBattlefieldCard(card));
+            for (var i = 0; CardGrid?.FindCom("PART_SetCard" + i.ToString(CultureInfo.InvariantCulture)) is { } card; i++) cardItem.Add(new UIArenaBattleRecordCard(card));
         }
         if (SetRankBtn != null) MyEventListener.Get(SetRankBtn).onClick = _ => OpenDefence();
         if (FightBtn != null) MyEventListener.Get(FightBtn).onClick = _ => Fight();

@@ -15,7 +15,7 @@ public sealed class UICopyActivityDataMgr : PureSingletonForcible<UICopyActivity
     public List<int>? SweepAwayLevel;
 
     /// <summary>One place per card of the team, rebuilt in team order on every change.</summary>
-    public List<UIJJCNetVo.CardPosVo> mCardPosList = new();
+    public List<UIArenaRecords.CardPosRecord> mCardPosList = new();
 
     public List<long> CardIdList => _team.ids;
 
@@ -92,18 +92,18 @@ public sealed class UICopyActivityDataMgr : PureSingletonForcible<UICopyActivity
     /// The formation again: the own cards numbered in team order, then a borrowed card in the next place while the
     /// team and the map have room for it. A full team keeps every own card's place rather than give one up.
     /// </summary>
-    public List<UIJJCNetVo.CardPosVo> ResetCardPos()
+    public List<UIArenaRecords.CardPosRecord> ResetCardPos()
     {
         var guid = PlayerData.playerVo?.guid ?? 0;
         mCardPosList.Clear();
         var ids = _team.ids;
-        for (var i = 0; i < ids.Count; i++) mCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = ids[i], index = i, playerId = guid });
+        for (var i = 0; i < ids.Count; i++) mCardPosList.Add(new UIArenaRecords.CardPosRecord { cardId = ids[i], index = i, playerId = guid });
         var team = UIPresetTeamMgr.instance;
         if (team.FriendCard is not { } friend || !team.isInBattle(friend)) return mCardPosList;
         var points = MapCfgHelper.instance.GetCfg(team.GetMapData())?.GetPlayerPointA().Count ?? 0;
         var cells = points > 0 ? points : int.MaxValue;
         if (ids.Count < team.GetMaxNum() && ids.Count < cells)
-            mCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = friend.cardId, index = ids.Count, playerId = friend.FriendId });
+            mCardPosList.Add(new UIArenaRecords.CardPosRecord { cardId = friend.cardId, index = ids.Count, playerId = friend.FriendId });
         else
             OutLog.Log("the activity team of " + ids.Count + " cards has no room for the borrowed card " + friend.cardId);
         return mCardPosList;

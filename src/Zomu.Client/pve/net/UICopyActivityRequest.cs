@@ -21,7 +21,7 @@ public static class UICopyActivityRequest
 
     /// <summary>The activity team's formation.</summary>
     public static void SavePosCard() =>
-        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.SAVE_POS_CARD, new UIJJCNetVo.SetBuCardPosCVo { cardPoslist = UIPresetTeamMgr.instance.FormationToSend() }, false);
+        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.SAVE_POS_CARD, new UIArenaRecords.SetFormationArgs { cardPoslist = UIPresetTeamMgr.instance.FormationToSend() }, false);
 
     /// <summary>The levels that may be swept.</summary>
     public static void GetSweepAwayLevel() => GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)ECopyActivityCmd.SWEEP_AWAY_LEVEL, null, false);

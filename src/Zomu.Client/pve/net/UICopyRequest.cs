@@ -30,7 +30,7 @@ public static class UICopyRequest
 
     /// <summary>Stores the formation of the next copy battle on the server.</summary>
     public static void BuZhengCard() =>
-        Send(ECopyCmd.BUZHENG_CARD, new UIJJCNetVo.SetBuCardPosCVo { cardPoslist = UIPresetTeamMgr.instance.FormationToSend() }, false);
+        Send(ECopyCmd.BUZHENG_CARD, new UIArenaRecords.SetFormationArgs { cardPoslist = UIPresetTeamMgr.instance.FormationToSend() }, false);
 
     private static void Send(ECopyCmd cmd, object? body, bool isReturnClientData)
     {

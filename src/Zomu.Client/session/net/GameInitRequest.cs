@@ -20,11 +20,11 @@ public static class GameInitRequest
     private static readonly Handler[] CountedRequests =
     [
         UIEquipRequest.RequestEquipList, UICardRequest.RequestCardList, UIBagRequest.RequestGoodsList,
-        UIGiantRequest.RequestGiantList, UICopyRequest.GetCopyInfo, UIJJCRequest.GetArenaInfo, UIChatRequest.GetChatList,
+        UIGiantRequest.RequestGiantList, UICopyRequest.GetCopyInfo, UIArenaRequest.GetArenaInfo, UIChatRequest.GetChatList,
         UIEscortRequest.GetConvoyInfo, UICopyActivityRequest.GetFubenInfo, UIGuildRequest.GetEventList,
         UIGuildRequest.GetApplyList, TopupAndshopRe.InitTopupAndshop, UIActivityRequest.GetTimeTreasure,
-        UIFriendRequest.GetFriendList, UISignRequest.GetMonthSignInfo, UIJJCRankRequest.GetRankArenaInfo,
-        UIJJCRankRequest.GetRankIDList,
+        UIFriendRequest.GetFriendList, UISignRequest.GetMonthSignInfo, UIRankArenaRequest.GetRankArenaInfo,
+        UIRankArenaRequest.GetRankIDList,
     ];
 
     private static readonly Handler FinishHandler = Finish;

@@ -44,8 +44,8 @@ public class PlayerRecord
     public long nextFreeOpenTime;
     public long nextEquipmentFreeOpenTime;
     public List<long> battleGroup = new();
-    public List<UIJJCNetVo.CardPosVo> mCardPosList = new();
-    public List<UIJJCNetVo.CardPosVo> troopsCardPosList = new();
+    public List<UIArenaRecords.CardPosRecord> mCardPosList = new();
+    public List<UIArenaRecords.CardPosRecord> troopsCardPosList = new();
     public List<int> pay_item_count = new();
     public string? code;
     public int isGM;
@@ -97,26 +97,26 @@ public class PlayerRecord
     /// The default formation again: one position per card of the team, in team order, then the friend's card borrowed
     /// for this battle while the team has room for it.
     /// </summary>
-    public List<UIJJCNetVo.CardPosVo> ResetcardPos()
+    public List<UIArenaRecords.CardPosRecord> ResetcardPos()
     {
         mCardPosList.Clear();
         var ids = GetBattleGroup();
-        for (var i = 0; i < ids.Count; i++) mCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = ids[i], index = i, playerId = guid });
+        for (var i = 0; i < ids.Count; i++) mCardPosList.Add(new UIArenaRecords.CardPosRecord { cardId = ids[i], index = i, playerId = guid });
         var team = UIPresetTeamMgr.instance;
         if (team.FriendCard is not { } friend) return mCardPosList;
         var max = team.GetMaxNum();
         if (!team.isInBattle(friend)) return mCardPosList;
         // a full team keeps its own cards: the borrowed card only takes a free place
-        if (mCardPosList.Count < max) mCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = friend.cardId, index = ids.Count, playerId = friend.FriendId });
+        if (mCardPosList.Count < max) mCardPosList.Add(new UIArenaRecords.CardPosRecord { cardId = friend.cardId, index = ids.Count, playerId = friend.FriendId });
         return mCardPosList;
     }
 
     /// <summary>The giants' formation again: one position per giant, in list order; no giants give none.</summary>
-    public List<UIJJCNetVo.CardPosVo> ResetGiantPos()
+    public List<UIArenaRecords.CardPosRecord> ResetGiantPos()
     {
         troopsCardPosList.Clear();
         var giants = UIGiantDataMgr.instance.GiantVoList ?? [];
-        for (var i = 0; i < giants.Count; i++) troopsCardPosList.Add(new UIJJCNetVo.CardPosVo { cardId = giants[i].id, index = i, playerId = guid });
+        for (var i = 0; i < giants.Count; i++) troopsCardPosList.Add(new UIArenaRecords.CardPosRecord { cardId = giants[i].id, index = i, playerId = guid });
         return troopsCardPosList;
     }
 

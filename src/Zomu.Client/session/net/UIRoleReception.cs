@@ -280,8 +280,8 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         var arena = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Arena));
         if (arena != null && level >= arena.minLevel)
         {
-            UIJJCRankRequest.GetRankArenaInfo();
-            UIJJCRankRequest.GetRankIDList();
+            UIRankArenaRequest.GetRankArenaInfo();
+            UIRankArenaRequest.GetRankIDList();
         }
         // the welfare page last shown may hold rewards of the new level
         var welfare = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Welfare));

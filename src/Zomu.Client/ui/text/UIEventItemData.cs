@@ -4,14 +4,14 @@ namespace Zomu.Client.UI;
 public class UIEventItemData
 {
     public UIGuildNetVo.UnionEventVo? guildEvent;
-    public UIEscortNetVo.ConvoyRecordVo? escortEvent;
+    public UIEscortRecords.ConvoyEventRecord? escortEvent;
 
     public UIEventItemData(UIGuildNetVo.UnionEventVo guildEvent)
     {
         this.guildEvent = guildEvent;
     }
 
-    public UIEventItemData(UIEscortNetVo.ConvoyRecordVo escortEvent)
+    public UIEventItemData(UIEscortRecords.ConvoyEventRecord escortEvent)
     {
         this.escortEvent = escortEvent;
     }

@@ -30,7 +30,7 @@ public sealed class AnalyticsRecordTests : IDisposable
         BattleDataMgr.mapInfo = null;
         UIPresetTeamMgr.instance.levelId = 0;
         UIMiningDataMgr.instance.nextBossLv = 0;
-        UIJJCDataMgr.instance.JJCInfoVo = null;
+        UIArenaDataMgr.instance.JJCInfoVo = null;
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
@@ -117,7 +117,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     public void An_arena_end_records_one_outcome_with_the_rank_band(bool draw, int winner, string outcome)
     {
         OurGroup(1);
-        UIJJCDataMgr.instance.JJCInfoVo = new UIJJCNetVo.GetArenaInfoSVo { myDan = 4 };
+        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 4 };
         AnalyticsUtil.OnRecordAnalytics(new ArenaBattleEndReply { isDraw = draw, winnerGroup = winner });
 
         var line = Assert.Single(Lines());

@@ -207,7 +207,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void The_main_city_batch_recomputes_in_its_order()
     {
-        UIEscortDataMgr.instance.escortInfo = new UIEscortNetVo.ConvoyInfoSVo();
+        UIEscortDataMgr.instance.escortInfo = new UIEscortRecords.ConvoyInfoReply();
         UISignDataMgr.instance.fristChargeSvo = new SignInRecords.FirstChargeStatusReply();
         _clock.Shows("2024/05/01 13:00:00");
         Store.CheckAll();
@@ -270,7 +270,7 @@ public sealed class BadgeTests : IDisposable
         Post(EMessage.Mining_Sweep_Remove);
         UIMiningDataMgr.instance.sweeps.Add(new UIMiningNetVo.SweepVo { finishTime = 10_000 });
         Post(EMessage.RedPoint_Mining_Check);
-        UIEscortDataMgr.instance.escortInfo = new UIEscortNetVo.ConvoyInfoSVo { myConvoyList = [new UIEscortNetVo.GameConvoySVo { finishTime = 10_000 }] };
+        UIEscortDataMgr.instance.escortInfo = new UIEscortRecords.ConvoyInfoReply { myConvoyList = [new UIEscortRecords.ConvoyDetailRecord { finishTime = 10_000 }] };
         Post(EMessage.RedPoint_Escort_Check);
         UIWorkShopDataMgr.instance.workShopInfo = new UIWorkShopRecords.GetWorkShopInfoReply
         {

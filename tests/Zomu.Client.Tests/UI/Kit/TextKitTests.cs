@@ -293,7 +293,7 @@ public sealed class TextKitTests
             Assert.Equal("12:30", item.TimeLabel!.text);
             Assert.Equal(Language.text(notice.content, "Bron", "Sweep ticket"), item.Content!.text);
 
-            item.UpdateItem(new UIEventItemData(new UIEscortNetVo.ConvoyRecordVo { recordId = 987654, _time = "later" }));
+            item.UpdateItem(new UIEventItemData(new UIEscortRecords.ConvoyEventRecord { recordId = 987654, _time = "later" }));
             Assert.Equal("12:30", item.TimeLabel.text);
             Assert.Contains("noticeID not config, id = 987654", log.File());
         }

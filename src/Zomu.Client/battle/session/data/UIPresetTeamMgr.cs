@@ -46,7 +46,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The current mode's team as card ids, in team order; for every mode but the arenas the mode's own list.</summary>
     public List<long> cardIdList => battleType switch
     {
-        EBattleType.JJC or EBattleType.RANK_ARENA => UIJJCDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>(),
+        EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>(),
         EBattleType.Training => UITrainingCampDataMgr.instance.tempcarIdList,
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.CardIdList,
         EBattleType.TeamCopy => UITeamCopyDataMgr.instance.CardIdList,
@@ -62,7 +62,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The current team's cards the player holds, in team order.</summary>
     public List<PlayerCardRecord> cardList => battleType switch
     {
-        EBattleType.JJC or EBattleType.RANK_ARENA => UIJJCDataMgr.instance.JJCInfoVo?.cardList ?? new List<PlayerCardRecord>(),
+        EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.JJCInfoVo?.cardList ?? new List<PlayerCardRecord>(),
         EBattleType.Training => UITrainingCampDataMgr.instance.TempCardList,
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.CardList,
         EBattleType.TeamCopy => UITeamCopyDataMgr.instance.CardList,
@@ -81,7 +81,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// </summary>
     public bool ContainsBattleList(long cardId) => battleType switch
     {
-        EBattleType.JJC or EBattleType.RANK_ARENA => UIJJCDataMgr.instance.ContainsBattleList(cardId),
+        EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.Training => UITrainingCampDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.TeamCopy => UITeamCopyDataMgr.instance.ContainsBattleList(cardId),
@@ -99,7 +99,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     {
         switch (battleType)
         {
-            case EBattleType.JJC or EBattleType.RANK_ARENA: UIJJCDataMgr.instance.AddBattleCard(cardId); break;
+            case EBattleType.JJC or EBattleType.RANK_ARENA: UIArenaDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.Training: UITrainingCampDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.CopyActivity: UICopyActivityDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.TeamCopy: UITeamCopyDataMgr.instance.AddBattleCard(cardId); break;
@@ -121,7 +121,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     {
         switch (battleType)
         {
-            case EBattleType.JJC or EBattleType.RANK_ARENA: UIJJCDataMgr.instance.RemoveBattleCard(cardId); break;
+            case EBattleType.JJC or EBattleType.RANK_ARENA: UIArenaDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.Training: UITrainingCampDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.CopyActivity: UICopyActivityDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.TeamCopy: UITeamCopyDataMgr.instance.RemoveBattleCard(cardId); break;
@@ -157,10 +157,10 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     };
 
     /// <summary>The current mode's formation, as the records the formation screen edits; none for the modes without one.</summary>
-    public List<UIJJCNetVo.CardPosVo>? GetBuZhPosVo() => battleType switch
+    public List<UIArenaRecords.CardPosRecord>? GetBuZhPosVo() => battleType switch
     {
         EBattleType.Main or EBattleType.Branch or EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage
-            => PlayerData.playerVo?.mCardPosList ?? new List<UIJJCNetVo.CardPosVo>(),
+            => PlayerData.playerVo?.mCardPosList ?? new List<UIArenaRecords.CardPosRecord>(),
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.mCardPosList,
         _ => null,
     };
@@ -169,9 +169,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// The formation that goes to the server: the mode's records, less any place at or past the map's start
     /// points (logged), as the server would put that card nowhere.
     /// </summary>
-    public List<UIJJCNetVo.CardPosVo> FormationToSend()
+    public List<UIArenaRecords.CardPosRecord> FormationToSend()
     {
-        var positions = GetBuZhPosVo() ?? new List<UIJJCNetVo.CardPosVo>();
+        var positions = GetBuZhPosVo() ?? new List<UIArenaRecords.CardPosRecord>();
         var cells = MapCfgHelper.instance.GetCfg(GetMapData())?.GetPlayerPointA().Count ?? 0;
         if (cells == 0) return positions;
         var dropped = positions.FindAll(p => p.index >= cells || p.index < 0);
@@ -233,10 +233,10 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         {
             if (positions.Exists(p => p.playerId == player.guid && p.cardId == id)) continue;
             OutLog.LogWarning("the formation had no place for card " + id + " of the team; it takes the lowest free one");
-            positions.Add(new UIJJCNetVo.CardPosVo { cardId = id, index = LowestFreeIndex(positions), playerId = player.guid });
+            positions.Add(new UIArenaRecords.CardPosRecord { cardId = id, index = LowestFreeIndex(positions), playerId = player.guid });
         }
         if (friend != null && positions.Count < GetMaxNum() && !positions.Exists(p => p.playerId == friend.FriendId))
-            positions.Add(new UIJJCNetVo.CardPosVo { cardId = friend.cardId, index = LowestFreeIndex(positions), playerId = friend.FriendId });
+            positions.Add(new UIArenaRecords.CardPosRecord { cardId = friend.cardId, index = LowestFreeIndex(positions), playerId = friend.FriendId });
     }
 
     /// <summary>
@@ -273,7 +273,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         or EBattleType.TeamCopy or EBattleType.WORLD_BOSS or EBattleType.Drill_Challenge or EBattleType.GiantMain or EBattleType.GiantCopilot
         or EBattleType.Drill_Battle or EBattleType.Escort or EBattleType.Loot);
 
-    private static int LowestFreeIndex(List<UIJJCNetVo.CardPosVo> positions)
+    private static int LowestFreeIndex(List<UIArenaRecords.CardPosRecord> positions)
     {
         var index = 0;
         while (positions.Exists(p => p.index == index)) index++;

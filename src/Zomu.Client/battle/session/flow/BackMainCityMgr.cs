@@ -70,9 +70,9 @@ public sealed class BackMainCityMgr : PureSingletonForcible<BackMainCityMgr>
             case EBattleType.TeamCopy: Open(EPanelID.TeamCopy); break;
             // the ranked arena's state, once it comes, opens it
             case EBattleType.RANK_ARENA:
-                UIJJCRankDataMgr.instance.isOpenJJCRank = true;
-                UIJJCRankRequest.GetRankArenaInfo();
-                UIJJCRankRequest.GetRankIDList();
+                UIRankArenaDataMgr.instance.isOpenJJCRank = true;
+                UIRankArenaRequest.GetRankArenaInfo();
+                UIRankArenaRequest.GetRankIDList();
                 break;
             case EBattleType.DIYStage:
             case EBattleType.DIYStage1:

@@ -68,7 +68,7 @@ public static class BattleExitUtil
             BattleMap.RemoveTimers();
             BattleMoveUtil.Cancel();
             BattleActorUtil.actorPrefab = null;
-            UIJJCDataMgr.instance.ExitBattle();
+            UIArenaDataMgr.instance.ExitBattle();
         }
         catch (Exception e)
         {

@@ -243,7 +243,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
         BattleRequest.ForgetStartBattle();
         if (push.battleType is EBattleType.JJC or EBattleType.RANK_ARENA && !push.reconnection)
         {
-            UIJJCDataMgr.instance.SetJJCBattleDtatVo(push);
+            UIArenaDataMgr.instance.SetJJCBattleDtatVo(push);
             if (push.battleType == EBattleType.RANK_ARENA) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEnterBattle);
             return;
         }

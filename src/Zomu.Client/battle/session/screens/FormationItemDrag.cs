@@ -16,7 +16,7 @@ public sealed class FormationItemDrag : UIDragDropItem
     /// <summary>Where a card sits on its cell.</summary>
     public static readonly Vector3 SeatPosition = new(1, 1, 1);
 
-    public UIJJCNetVo.CardPosVo? cardPosVo;
+    public UIArenaRecords.CardPosRecord? cardPosVo;
 
     public Drag OnDragType;
 
@@ -39,7 +39,7 @@ public sealed class FormationItemDrag : UIDragDropItem
     }
 
     /// <summary>A formation tile of the card on the cell, at the screens' scale, dragged with its place; none without the tile's view.</summary>
-    public static PartFormationCardItem? Seat(GameObject cell, PlayerCardRecord card, UIJJCNetVo.CardPosVo place, float scale)
+    public static PartFormationCardItem? Seat(GameObject cell, PlayerCardRecord card, UIArenaRecords.CardPosRecord place, float scale)
     {
         ArgumentNullException.ThrowIfNull(card);
         if (CardItemUtil.GetBuCardItem(cell) is not { } tile) return null;
@@ -51,7 +51,7 @@ public sealed class FormationItemDrag : UIDragDropItem
         return tile;
     }
 
-    public void UpdateData(UIJJCNetVo.CardPosVo posVo, Drag value)
+    public void UpdateData(UIArenaRecords.CardPosRecord posVo, Drag value)
     {
         cardPosVo = posVo;
         OnDragType = value;

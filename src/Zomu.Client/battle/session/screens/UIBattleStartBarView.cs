@@ -300,13 +300,13 @@ public class UIBattleStartBarView : IReleasable
     private static void ArenaFight(EBattleType type)
     {
         var need = WorldRule.jjc_into_battle_num;
-        if ((UIJJCDataMgr.instance.JJCInfoVo?.cardPoslist.Count ?? 0) < need)
+        if ((UIArenaDataMgr.instance.JJCInfoVo?.cardPoslist.Count ?? 0) < need)
         {
             UIDialog.JustShowText(Language.text("battle_jjc_into_num", need));
             return;
         }
-        UIJJCRequest.SetJJCCardPos();
-        if (type == EBattleType.JJC) UIJJCRequest.StartMatching();
+        UIArenaRequest.SetJJCCardPos();
+        if (type == EBattleType.JJC) UIArenaRequest.StartMatching();
         else UIManager.Instance?.BackNavigation();
     }
 

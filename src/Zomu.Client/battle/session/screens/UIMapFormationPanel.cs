@@ -87,7 +87,7 @@ public sealed class UIMapFormationPanel : UIBasePanel
             KeBuIndex.Add(cells[k].KeBuIndex);
         }
         if (cardGrid != null) cardGrid.Reposition();
-        PlaceCards(cards, team.GetBuZhPosVo() ?? new List<UIJJCNetVo.CardPosVo>());
+        PlaceCards(cards, team.GetBuZhPosVo() ?? new List<UIArenaRecords.CardPosRecord>());
     }
 
     /// <summary>The first start cell of that name, or none.</summary>
@@ -105,7 +105,7 @@ public sealed class UIMapFormationPanel : UIBasePanel
     /// Each card on the start cell of its place. A place past the map's start points, or one another card already
     /// holds, moves to the lowest free slot (logged); a card for which no slot is left is not shown, and stays chosen.
     /// </summary>
-    private void PlaceCards(List<PlayerCardRecord> cards, List<UIJJCNetVo.CardPosVo> positions)
+    private void PlaceCards(List<PlayerCardRecord> cards, List<UIArenaRecords.CardPosRecord> positions)
     {
         var slots = KeBuIndex.Count;
         var free = KeBuIndex.FindAll(s => !positions.Exists(p => p.index == s));

@@ -61,7 +61,7 @@ public sealed class UIGuildBossRankItem
         if (badge != null)
         {
             badge.gameObject.SetActive(asBadge);
-            if (asBadge) badge.spriteName = UIJJCUtil.GetTop3Textrue(rank);
+            if (asBadge) badge.spriteName = UIArenaUtil.GetTop3Textrue(rank);
         }
         number?.gameObject.SetActive(!isKill && !asBadge);
         LabelText.SetText(number, isKill || asBadge ? string.Empty : rank.ToString(CultureInfo.InvariantCulture));

@@ -44,5 +44,5 @@ public sealed class UIMiracleRankItem : GridPartItem
     }
 
     /// <summary>The medal of ranks 1 to 3, by the rank itself so tied hunters share one; none for the rest.</summary>
-    public static string? Medal(int rank) => rank is >= 1 and <= 3 ? UIJJCUtil.GetTop3Textrue(rank) : null;
+    public static string? Medal(int rank) => rank is >= 1 and <= 3 ? UIArenaUtil.GetTop3Textrue(rank) : null;
 }

@@ -70,7 +70,7 @@ public sealed class UITCopyPlayerItem
         Ready?.SetActive(member.isReady);
         LabelText.SetText(Name, UITeamCopyUtil.MemberName(member));
         LabelText.SetText(Level, member.playerLevel.ToString(CultureInfo.InvariantCulture));
-        LabelText.SetText(Server, UIJJCRankItem.ServerLabel(member.serverId));
+        LabelText.SetText(Server, UIRankingItem.ServerLabel(member.serverId));
         if (Icon != null) Icon.mainTexture = UITeamCopyUtil.MemberIcon(member) is { } icon ? AssetMgr.LoadIcon(icon) : null;
     }
 

@@ -75,7 +75,7 @@ public sealed class UISettingUserView : IReleasable
     public static string ServerLabel(int serverId)
     {
         if (!WorldRule.client_display_severId.Contains(serverId)) return string.Empty;
-        var key = Arena.UIJJCRankDataMgr.instance.ServerName(serverId);
+        var key = Arena.UIRankArenaDataMgr.instance.ServerName(serverId);
         return key == null ? string.Empty : Language.text(key);
     }
 

@@ -1,9 +1,0 @@
-namespace Zomu.Client.Arena;
-
-/// <summary>The PvP menu's logic; the panel does all of it.</summary>
-public sealed class UIJJCMenuLogic : UIBaseLogic<UIJJCMenuPanel>
-{
-    public override void InitPanel()
-    {
-    }
-}
