@@ -24,7 +24,7 @@ public class ChatListBench
 {
     private UIChatListView _full = null!;
     private UIChatListView _single = null!;
-    private readonly UIChatSVo _line = new() { channel = 0, name = "Mira", content = "See you at the temple at eight!", time = "2026-12-29 10:00:00" };
+    private readonly UIChatMessageRecord _line = new() { channel = 0, name = "Mira", content = "See you at the temple at eight!", time = "2026-12-29 10:00:00" };
     private int _n;
 
     [GlobalSetup]
@@ -51,8 +51,8 @@ public class ChatListBench
         _full = List(root, template, "Full");
         _single = List(root, template, "Single");
         UIChatDataMgr.instance.SetData([]);
-        var lines = new List<UIChatSVo>();
-        for (var i = 0; i < UIChatDataMgr.MaxKept; i++) lines.Add(new UIChatSVo { channel = 0, name = "P" + i, content = "Line number " + i + " of the evening's talk.", time = "2026-12-29 10:00:00" });
+        var lines = new List<UIChatMessageRecord>();
+        for (var i = 0; i < UIChatDataMgr.MaxKept; i++) lines.Add(new UIChatMessageRecord { channel = 0, name = "P" + i, content = "Line number " + i + " of the evening's talk.", time = "2026-12-29 10:00:00" });
         _full.UpdateList(lines);
         _single.UpdateList([_line]);
     }

@@ -30,10 +30,10 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     /// <summary>The rows of the operations activities a tab of the operations screen stands for.</summary>
     public static readonly IReadOnlyList<int> OperateRows = [1, 2, 3, 4, 5, 6, 16];
 
-    private readonly Queue<UIChatSVo> _waitShow = new();
+    private readonly Queue<UIChatMessageRecord> _waitShow = new();
     private readonly Handler _leave;
     private readonly Handler _back;
-    private readonly Handler<UIChatSVo> _addChat;
+    private readonly Handler<UIChatMessageRecord> _addChat;
     private readonly Handler _showChat;
     private long _lastShow;
     private bool _isInMainCity = true;
@@ -134,7 +134,7 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     /// A chat line for the marquee: posted at once when the last line went out more than a second ago (even ahead of
     /// lines still waiting), else queued for the loop that posts one a second.
     /// </summary>
-    public void OnAddChat(UIChatSVo chat)
+    public void OnAddChat(UIChatMessageRecord chat)
     {
         if (_disposed) return;
         var now = TimerManager.serviceTime;

@@ -138,7 +138,7 @@ public sealed class UiMainTopPanel : UIBasePanel
             (EMessage.RedPoint_Friend, (Handler<bool>)(on => FriendMark?.SetActive(on))),
             (EMessage.RedPoint_Giant, (Handler<bool>)(on => GiantMark?.SetActive(on))),
             (EMessage.RedPoint_VIP, (Handler<bool>)(_ => { })),
-            (EMessage.Show_Chat, (Handler<UIChatSVo>)ShowChat),
+            (EMessage.Show_Chat, (Handler<UIChatMessageRecord>)ShowChat),
         ];
     }
 
@@ -343,7 +343,7 @@ public sealed class UiMainTopPanel : UIBasePanel
     /// no longer than a name may be made), a notice's template keeps its markup as in the chat, and an expression id the
     /// table lacks adds nothing.
     /// </summary>
-    public void ShowChat(UIChatSVo chat)
+    public void ShowChat(UIChatMessageRecord chat)
     {
         if (MiniChat != null && !MiniChat.activeSelf)
         {

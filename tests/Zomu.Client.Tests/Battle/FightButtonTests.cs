@@ -74,8 +74,8 @@ public sealed class FightButtonTests
         Team.levelId = type == EBattleType.Branch ? 101 : 13;
         UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply();
         UIGiantDataMgr.instance.CurrentGiant = new GiantRecord { id = 3 };
-        GHYXDataMgr.instance.challengStronghold = new UIGuildNetVo.StrongholdVo { id = 4 };
-        GHYXDataMgr.instance.playId = 77;
+        GuildWarDataMgr.instance.challengStronghold = new UIGuildRecords.StrongholdRecord { id = 4 };
+        GuildWarDataMgr.instance.playId = 77;
         UIEscortDataMgr.instance.CurrentChoose = new ConvoyCfg { id = 1, needDiamond = 0 };
         Team.fubenCfg = new FubenCfg { id = 5 };
         for (var i = 1; i <= cards; i++) Team.AddBattleCard(i);

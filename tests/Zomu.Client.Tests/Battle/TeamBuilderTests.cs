@@ -52,8 +52,8 @@ public sealed class TeamBuilderTests
         "team copy" => UITeamCopyDataMgr.instance.CardIdList,
         "copilots" => UIGiantDataMgr.instance.copilotcardList,
         "main pilots" => UIGiantDataMgr.instance.maincardList,
-        "guild attack" => GHYXDataMgr.instance.CardIdChallengeList,
-        "guild defence" => GHYXDataMgr.instance.CardIdList,
+        "guild attack" => GuildWarDataMgr.instance.CardIdChallengeList,
+        "guild defence" => GuildWarDataMgr.instance.CardIdList,
         "convoy" => UIEscortDataMgr.instance.tempcarIdList,
         _ => UIEscortDataMgr.instance.LootTempCardIdList,
     };

@@ -28,8 +28,8 @@ public sealed class ChatDataTests : IDisposable
     private readonly TableScope _tables = new();
     private readonly DialogRecorder _dialogs = new();
     private readonly LogCapture _log = new();
-    private readonly List<UIChatSVo> _added = new();
-    private readonly Handler<UIChatSVo> _onAdd;
+    private readonly List<UIChatMessageRecord> _added = new();
+    private readonly Handler<UIChatMessageRecord> _onAdd;
 
     public ChatDataTests()
     {
@@ -59,10 +59,10 @@ public sealed class ChatDataTests : IDisposable
 
     private static string At(DateTime t) => t.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
-    private static UIChatSVo Line(ChannelType channel, string content, string? time, string name = "Mira", string target = "") =>
+    private static UIChatMessageRecord Line(ChannelType channel, string content, string? time, string name = "Mira", string target = "") =>
         new() { channel = (int)channel, content = content, time = time, name = name, targetPlayerName = target, targetPlayerId = target.Length == 0 ? 0 : 7 };
 
-    private static List<string?> Contents(IEnumerable<UIChatSVo> lines) => lines.Select(l => l.content).ToList();
+    private static List<string?> Contents(IEnumerable<UIChatMessageRecord> lines) => lines.Select(l => l.content).ToList();
 
     /// <summary>How many lines the history keeps from a load of that many, one a minute after the leave: always the newest.</summary>
     [Theory]
@@ -220,10 +220,10 @@ public sealed class ChatDataTests : IDisposable
     public void Only_system_lines_with_a_notice_or_a_text_reach_the_marquee(int channel, int noticeId, string content, bool marquee)
     {
         UIChatReception.Init(ENetModule.Chat);
-        var notices = new List<UIChatSVo>();
+        var notices = new List<UIChatMessageRecord>();
         Handler<EPanelID, PanelData> onOpen = (id, data) =>
         {
-            if (id == EPanelID.Notice && data.data is UIChatSVo chat) notices.Add(chat);
+            if (id == EPanelID.Notice && data.data is UIChatMessageRecord chat) notices.Add(chat);
         };
         MessageCenter.AddMessage(EMessage.Open_View, onOpen);
         try
@@ -242,8 +242,8 @@ public sealed class ChatDataTests : IDisposable
     [Fact]
     public void A_notice_without_a_row_shows_its_raw_text_and_a_notice_row_fills_its_parameters()
     {
-        Assert.Equal("raw", new UIChatSVo { noticeId = 9999, content = "raw" }.LanguageContent);
-        Assert.Equal("Welcome, Eve! The first week's rewards are waiting.", new UIChatSVo { noticeId = 5, paramString = ["0:Eve"] }.LanguageContent);
-        Assert.Equal("System", new UIChatSVo().Name);
+        Assert.Equal("raw", new UIChatMessageRecord { noticeId = 9999, content = "raw" }.LanguageContent);
+        Assert.Equal("Welcome, Eve! The first week's rewards are waiting.", new UIChatMessageRecord { noticeId = 5, paramString = ["0:Eve"] }.LanguageContent);
+        Assert.Equal("System", new UIChatMessageRecord().Name);
     }
 }

@@ -57,11 +57,11 @@ public sealed class ChatScreenTests : IDisposable
         _panels.Dispose();
     }
 
-    private static UIChatSVo Line(ChannelType channel, string content, string name = "Mira", string target = "") =>
+    private static UIChatMessageRecord Line(ChannelType channel, string content, string name = "Mira", string target = "") =>
         new() { channel = (int)channel, content = content, name = name, targetPlayerName = target, targetPlayerId = target.Length == 0 ? 0 : 7, time = "2026-12-29 10:00:00" };
 
     /// <summary>A history with a world, a guild, a system line and a conversation with Warden.</summary>
-    private static List<UIChatSVo> History() =>
+    private static List<UIChatMessageRecord> History() =>
     [
         Line(ChannelType.World, "hello all"),
         Line(ChannelType.Union, "guild talk", "Sentry"),
@@ -70,7 +70,7 @@ public sealed class ChatScreenTests : IDisposable
         Line(ChannelType.Private, "from Warden", "Warden", Me),
     ];
 
-    private UIChatPanel Open(string? partner = null, List<UIChatSVo>? history = null)
+    private UIChatPanel Open(string? partner = null, List<UIChatMessageRecord>? history = null)
     {
         UIChatDataMgr.instance.SetData(history ?? History());
         PanelFixture.Open(EPanelID.Chat, partner == null ? null : new PanelData(partner));
@@ -326,8 +326,8 @@ public sealed class ChatScreenTests : IDisposable
     public void Bad_lines_show_what_they_can_and_say_what_is_missing()
     {
         var chat = Open(history: [
-            new UIChatSVo { channel = 0, name = "Mira", expressionId = 999, time = "" },
-            new UIChatSVo { channel = 2, name = "", noticeId = 9999, content = "raw [b]text", time = "not a time" },
+            new UIChatMessageRecord { channel = 0, name = "Mira", expressionId = 999, time = "" },
+            new UIChatMessageRecord { channel = 2, name = "", noticeId = 9999, content = "raw [b]text", time = "not a time" },
         ]);
         var cells = chat.chatListView!.ChatList.Where(c => c.go.activeSelf).ToList();
         Assert.False(cells[0].PlayChatGO!.activeSelf);
@@ -337,7 +337,7 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Contains("notice 9999 has no row", _log.AllText(), StringComparison.Ordinal);
     }
 
-    private static UIChatSVo Notice(int noticeId, int type, params string[] parameters) =>
+    private static UIChatMessageRecord Notice(int noticeId, int type, params string[] parameters) =>
         new() { channel = 2, name = string.Empty, noticeId = noticeId, type = type, paramString = parameters.ToList(), time = "2026-12-29 10:00:00" };
 
     /// <summary>Which notice lines get a live link: type 1 and one of the three rows with an action.</summary>

@@ -83,7 +83,7 @@ public sealed class FriendScreenTests : IDisposable
         PlayerData.playerVo!.level = myLevel;
         var player = Player(5, level);
         var friends = new List<FriendInfo> { new() { playerInfoVo = friend ? player : Player(9, 20), isAcceptStrength = given } };
-        UIFriendDataMgr.instance.SetFriend(new UIFriendNetVo.FriendListSVo { friendList = friends });
+        UIFriendDataMgr.instance.SetFriend(new UIFriendRecords.FriendListReply { friendList = friends });
         var p = Open();
         if (mode == UIFriendView.MyFriend) p.listView!.Show(friends);
         else p.listView!.Show([player], mode);
@@ -104,7 +104,7 @@ public sealed class FriendScreenTests : IDisposable
     [InlineData(3, false, new[] { 14 })]
     public void Only_the_assist_tabs_click_asks_first_and_leaves_the_tab_to_the_reply(int tab, bool changes, int[] sent)
     {
-        UIFriendDataMgr.instance.SetFriend(new UIFriendNetVo.FriendListSVo { friendList = [] });
+        UIFriendDataMgr.instance.SetFriend(new UIFriendRecords.FriendListReply { friendList = [] });
         UIFriendDataMgr.instance.SetAcceptList([]);
         var p = Open();
         p.ClickTab(1);
@@ -118,7 +118,7 @@ public sealed class FriendScreenTests : IDisposable
     [Fact]
     public void The_find_tab_first_shown_is_empty_and_asks_once_and_the_applications_tab_before_its_list_asks_nothing()
     {
-        UIFriendDataMgr.instance.SetFriend(new UIFriendNetVo.FriendListSVo { friendList = [] });
+        UIFriendDataMgr.instance.SetFriend(new UIFriendRecords.FriendListReply { friendList = [] });
         var p = Open();
         p.ClickTab(2);
         Assert.Empty(Rows(p));
@@ -133,7 +133,7 @@ public sealed class FriendScreenTests : IDisposable
     {
         var odd = Player(5, 20, "[ff0000]Red[-]");
         odd.icon = "../../secret";
-        UIFriendDataMgr.instance.SetFriend(new UIFriendNetVo.FriendListSVo { friendList = [new FriendInfo { playerInfoVo = odd }] });
+        UIFriendDataMgr.instance.SetFriend(new UIFriendRecords.FriendListReply { friendList = [new FriendInfo { playerInfoVo = odd }] });
         var p = Open();
         var row = Assert.Single(Rows(p));
         Assert.Equal(LabelTextUtil.Name(odd.name), row.Name!.text);
@@ -144,7 +144,7 @@ public sealed class FriendScreenTests : IDisposable
     [Fact]
     public void A_friend_list_without_its_friends_is_logged_and_shows_an_empty_list()
     {
-        UIFriendDataMgr.instance.SetFriend(new UIFriendNetVo.FriendListSVo { friendList = [new FriendInfo { playerInfoVo = Player(5, 20) }] });
+        UIFriendDataMgr.instance.SetFriend(new UIFriendRecords.FriendListReply { friendList = [new FriendInfo { playerInfoVo = Player(5, 20) }] });
         new UIFriendReception().ProcessNetMessage((int)EFriendCmd.FRIEND_LIST, "{\"acceptNum\":1,\"giveNum\":0}", string.Empty);
         _panels.Host.Run(3);
         var p = (UIFriendPanel)_panels.Manager.GetPanel(EPanelID.Friend)!;

@@ -67,7 +67,7 @@ public sealed class GuildBossScreenTests : IDisposable
 
     private UIGuildBossPanel Open(string boss, GuildPosition me = GuildPosition.PRESIDENT)
     {
-        UIGuildDataMgr.instance.guildData = CommonResult.Decode<UIGuildNetVo.GetUnionInfoSVo>(Guild(me));
+        UIGuildDataMgr.instance.guildData = CommonResult.Decode<UIGuildRecords.GetGuildInfoReply>(Guild(me));
         Reply(UIGuildCmd.GET_BOSS_INFO, boss);
         PanelFixture.Open(EPanelID.GuildBoss);
         _panels.Host.Run(3);

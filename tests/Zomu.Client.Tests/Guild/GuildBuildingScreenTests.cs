@@ -60,7 +60,7 @@ public sealed class GuildBuildingScreenTests : IDisposable
     }
 
     private static void Guild(int unionLv, int honor, GuildPosition me, int temple = 1, int tree = 1, int smelter = 1) =>
-        UIGuildDataMgr.instance.guildData = new UIGuildNetVo.GetUnionInfoSVo
+        UIGuildDataMgr.instance.guildData = new UIGuildRecords.GetGuildInfoReply
         {
             unionLv = unionLv,
             honor = honor,
@@ -151,7 +151,7 @@ public sealed class GuildBuildingScreenTests : IDisposable
         string what, int maturity, bool watered, int fertilised, bool picked, bool water, bool fertilise, bool pick, string price)
     {
         Guild(3, 20000, GuildPosition.MEMENBER);
-        UIGuildDataMgr.instance.worldTree = new UIGuildNetVo.WorldTreeSVo { currLevel = 1, currMaturityPoint = maturity, watering = watered, fertilizeNum = fertilised, pick = picked };
+        UIGuildDataMgr.instance.worldTree = new UIGuildRecords.WorldTreeReply { currLevel = 1, currMaturityPoint = maturity, watering = watered, fertilizeNum = fertilised, pick = picked };
         var tree = Open<UIGuildTreeView>(EPanelID.GuildTree);
         Assert.True((water, fertilise, pick) == (Pressable(tree.Btn1!), Pressable(tree.Btn2!), tree.GetRewardBtn!.activeSelf), what);
         Assert.Equal(price, tree.cost!.text);
@@ -168,7 +168,7 @@ public sealed class GuildBuildingScreenTests : IDisposable
     public void Fertilising_without_the_diamonds_shows_the_diamond_question_and_sends_nothing()
     {
         Guild(3, 20000, GuildPosition.MEMENBER);
-        UIGuildDataMgr.instance.worldTree = new UIGuildNetVo.WorldTreeSVo { currLevel = 1, currMaturityPoint = 10 };
+        UIGuildDataMgr.instance.worldTree = new UIGuildRecords.WorldTreeReply { currLevel = 1, currMaturityPoint = 10 };
         UIBagUtil.ItemCount = id => id == (int)MoneyType.Diamonds ? 9 : 1_000_000;
         var tree = Open<UIGuildTreeView>(EPanelID.GuildTree);
         tree.OnBtn2!(tree.Btn2!);
@@ -180,7 +180,7 @@ public sealed class GuildBuildingScreenTests : IDisposable
     public void A_prayer_made_greys_its_button_alone_and_is_not_asked_again()
     {
         Guild(3, 20000, GuildPosition.MEMENBER, temple: 2);
-        UIGuildDataMgr.instance.templeInfo = new UIGuildNetVo.GetTempleInfoSvo { hasPrayed = [2] };
+        UIGuildDataMgr.instance.templeInfo = new UIGuildRecords.GetTempleInfoReply { hasPrayed = [2] };
         var temple = Open<UIGuildTempleView>(EPanelID.GuildTemple);
         Assert.Equal([true, false, true], temple.Btns.Select(b => Pressable(b.go)));
         Assert.Equal(["10000", "50", "200"], temple.Btns.Select(b => b.MoneyNum!.text));
@@ -198,7 +198,7 @@ public sealed class GuildBuildingScreenTests : IDisposable
         _kit.Tables.Rows("UnionPrayCfg", "1\t1\t10000\t10\t100\t10", "2\t2\t50\t30\t300\t30");
         _kit.Tables.Reload(UnionPrayCfgHelper.instance.ReloadConfig);
         Guild(3, 20000, GuildPosition.MEMENBER);
-        UIGuildDataMgr.instance.templeInfo = new UIGuildNetVo.GetTempleInfoSvo();
+        UIGuildDataMgr.instance.templeInfo = new UIGuildRecords.GetTempleInfoReply();
         var temple = Open<UIGuildTempleView>(EPanelID.GuildTemple);
         Assert.Equal([true, true, false], temple.Btns.Select(b => b.go.activeSelf));
         Assert.Contains("prayer button 2 has no prayer row", _log.AllText(), StringComparison.Ordinal);

@@ -7,7 +7,7 @@ using Zomu.Client.Guild;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Tests.Guild;
 

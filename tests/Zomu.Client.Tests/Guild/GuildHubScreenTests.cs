@@ -302,7 +302,7 @@ public sealed class GuildHubScreenTests : IDisposable
     [InlineData("TabBar/Btn4", "open GuildActivity")]
     [InlineData("TabBar/RuleBtn", "open WorkShop_Rule ui_guild_ruleTitle|ui_guild_rule")]
     [InlineData("Info/ShenqingBtn", "send 18/5")]
-    [InlineData("Info/SettingBtn", "open GuildCreate Zomu.Client.Guild.UIGuildNetVo+GetUnionInfoSVo")]
+    [InlineData("Info/SettingBtn", "open GuildCreate Zomu.Client.Guild.UIGuildRecords+GetGuildInfoReply")]
     [InlineData("NoticeBox/changegongaoBtn", "open GuildNotice")]
     public void Each_button_of_the_hub_asks_for_or_opens_its_screen(string path, string effect)
     {

@@ -6,7 +6,7 @@ using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.Core.Util;
 using Zomu.Testing;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Tests.Guild;
 
@@ -113,7 +113,7 @@ public sealed class GuildPieceRulesTests : IDisposable
     [InlineData(9, 10, false)]
     [InlineData(0, 0, true)]
     public void A_request_is_full_once_it_has_what_it_asked_for(int given, int asked, bool full) =>
-        Assert.Equal(full, UIGuildFragmentRequestItem.IsFull(new RequestGiveVo { currNum = given, requestNum = asked }));
+        Assert.Equal(full, UIGuildFragmentRequestItem.IsFull(new FragmentRequestRecord { currNum = given, requestNum = asked }));
 
     [Theory]
     [InlineData(3, 5, "3/5", "3/10", 0.3f)]
@@ -126,7 +126,7 @@ public sealed class GuildPieceRulesTests : IDisposable
         Assert.Equal(fill, UIGuildPieceMessage.Fill(given), 3);
     }
 
-    private static RequestGiveVo Request(long asker, long end) => new() { requestPlayerId = asker, endTime = end, requestNum = 10 };
+    private static FragmentRequestRecord Request(long asker, long end) => new() { requestPlayerId = asker, endTime = end, requestNum = 10 };
 
     private void Pass(long ms)
     {

@@ -9,7 +9,7 @@ using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Testing;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Tests.Guild;
 
@@ -45,7 +45,7 @@ public sealed class GuildPieceScreenTests : IDisposable
         _panels.Dispose();
     }
 
-    private static RequestGiveVo Request(long asker, string name, int item, int given) =>
+    private static FragmentRequestRecord Request(long asker, string name, int item, int given) =>
         new() { requestPlayerId = asker, playerName = name, requestItem = item, currNum = given, requestNum = 10, endTime = Now + 3_600_000 };
 
     [Fact]

@@ -6,7 +6,7 @@ using Zomu.Client.Guild;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Tests.Guild;
 
@@ -50,13 +50,13 @@ public sealed class GuildReceptionTests : IDisposable
     /// <summary>A guild with each building and the boss received, and the player's own fragment request.</summary>
     private static void Received()
     {
-        Data.guildData = new GetUnionInfoSVo { unionLv = 3, honor = 500, myHonor = 10, treeLevel = 1, smelteLevel = 1, templeLevel = 1 };
-        Data.worldTree = new WorldTreeSVo { currLevel = 1, currMaturityPoint = 2, fertilizeNum = 1 };
-        Data.smeltingInfo = new SmeltingFurnaceSVo { furnaceLevel = 1, currFurnaceLaunchPoint = 2, sparNum = 1 };
-        Data.templeInfo = new GetTempleInfoSvo();
-        Data.bossInfo = new GetBossInfoSVo { currBossId = 1, bossHP = 1000, restCallCount = 3 };
-        Data.myRequest = new RequestGiveVo { requestPlayerId = 1, requestItem = 10101, currNum = 7, receiveNum = 3 };
-        Data.requestList = [new RequestGiveVo { requestPlayerId = 9 }];
+        Data.guildData = new GetGuildInfoReply { unionLv = 3, honor = 500, myHonor = 10, treeLevel = 1, smelteLevel = 1, templeLevel = 1 };
+        Data.worldTree = new WorldTreeReply { currLevel = 1, currMaturityPoint = 2, fertilizeNum = 1 };
+        Data.smeltingInfo = new SmeltingFurnaceReply { furnaceLevel = 1, currFurnaceLaunchPoint = 2, sparNum = 1 };
+        Data.templeInfo = new GetTempleInfoReply();
+        Data.bossInfo = new GetBossInfoReply { currBossId = 1, bossHP = 1000, restCallCount = 3 };
+        Data.myRequest = new FragmentRequestRecord { requestPlayerId = 1, requestItem = 10101, currNum = 7, receiveNum = 3 };
+        Data.requestList = [new FragmentRequestRecord { requestPlayerId = 9 }];
     }
 
     /// <summary>The cache as named fields, so a case states only those its body changes.</summary>
@@ -170,7 +170,7 @@ public sealed class GuildReceptionTests : IDisposable
     [MemberData(nameof(PushesBeforeTheirData))]
     public void APushForDataNotReceivedYetIsDropped(string what, UIGuildCmd cmd, string json)
     {
-        Data.guildData = new GetUnionInfoSVo { honor = 500 };
+        Data.guildData = new GetGuildInfoReply { honor = 500 };
         using var messages = new MessageRecorder().Watch(Watched);
 
         new UIGuildReception().ProcessNetMessage((int)cmd, json, string.Empty);
@@ -200,7 +200,7 @@ public sealed class GuildReceptionTests : IDisposable
         new UIGuildReception().ProcessNetMessage((int)UIGuildCmd.PUSH_ADD, string.Empty, string.Empty);
 
         Assert.Equal(string.Empty, Changed(before, Fields()));
-        Assert.Contains("PushBossHpSVo", log.AllText(), StringComparison.Ordinal);
+        Assert.Contains("PushBossHpReply", log.AllText(), StringComparison.Ordinal);
     }
 
     [Fact]

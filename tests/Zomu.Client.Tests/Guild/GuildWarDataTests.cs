@@ -4,7 +4,7 @@ using Zomu.Client.Core.Net;
 using Zomu.Client.Guild;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Tests.Guild;
 
@@ -25,7 +25,7 @@ public sealed class GuildWarDataTests : IDisposable
 
     public GuildWarDataTests()
     {
-        GHYXDataMgr.Existing?.Dispose();
+        GuildWarDataMgr.Existing?.Dispose();
         PlayerData.playerVo = new PlayerRecord { guid = Me, name = "Warden", unionId = MyGuild };
         // the player owns cards 11, 12 and 13 of rows 7, 8 and 9, and card 14..16 of rows 20..22
         UICardDataMgr.instance.cardAllList = Enumerable.Range(0, 6).Select(i => new Zomu.Client.Cards.PlayerCardRecord { cardId = 11 + i, baseId = i < 3 ? 7 + i : 17 + i }).ToList();
@@ -34,21 +34,21 @@ public sealed class GuildWarDataTests : IDisposable
 
     public void Dispose()
     {
-        GHYXDataMgr.Existing?.Dispose();
+        GuildWarDataMgr.Existing?.Dispose();
         UICardDataMgr.instance.cardAllList = null;
         PlayerData.playerVo = null;
         UIWaiting.Hide();
     }
 
-    private static GHYXDataMgr War => GHYXDataMgr.instance;
+    private static GuildWarDataMgr War => GuildWarDataMgr.instance;
 
-    private static StrongholdVo Hold(int id, int type, int unionId = 0, bool target = false) =>
+    private static StrongholdRecord Hold(int id, int type, int unionId = 0, bool target = false) =>
         new() { id = id, type = type, unionId = unionId, isActOwner = target, hp = 10, maxHp = 20 };
 
-    private static GHYXMemberInfo Member(long id, bool sent = false, params int[] rows) =>
-        new() { playerId = id, name = "m" + id, isSend = sent, unionCardList = rows.Select(r => new UIGuildNetVo.CardVo { baseId = r, level = 3 }).ToList() };
+    private static GuildWarMemberInfo Member(long id, bool sent = false, params int[] rows) =>
+        new() { playerId = id, name = "m" + id, isSend = sent, unionCardList = rows.Select(r => new UIGuildRecords.TeamCardRecord { baseId = r, level = 3 }).ToList() };
 
-    private static void Overview(params StrongholdVo[] holds) => War.OnGHYXInfo(new StrongholdRetSVo
+    private static void Overview(params StrongholdRecord[] holds) => War.OnGHYXInfo(new GuildWarOverviewReply
     {
         storongholdList = holds.ToList(),
         memberList = [Member(Me, false, 7, 8), Member(2, false, 9), Member(3, true)],
@@ -135,7 +135,7 @@ public sealed class GuildWarDataTests : IDisposable
     public void TheDefenceTeamIsReadFromThePlayersEntryLeavingOutCardsNoLongerOwned()
     {
         using var log = new LogCapture();
-        War.OnGHYXInfo(new StrongholdRetSVo { memberList = [Member(Me, false, 9, 40, 7)] });
+        War.OnGHYXInfo(new GuildWarOverviewReply { memberList = [Member(Me, false, 9, 40, 7)] });
 
         Assert.Equal([13L, 11L], War.CardIdList);
         Assert.Contains("no longer owns", log.AllText(), StringComparison.Ordinal);
@@ -272,7 +272,7 @@ public sealed class GuildWarDataTests : IDisposable
         Assert.Equal(102, War.challengStronghold!.id);
         var (id, data) = Assert.Single(messages.OpenedWithData);
         Assert.Equal(EPanelID.GuildDrillItemInfo, id);
-        Assert.Equal(880111, Assert.IsType<DefStrongholdSVo>(data.data).defLists!.Single().playerId);
+        Assert.Equal(880111, Assert.IsType<DefStrongholdReply>(data.data).defLists!.Single().playerId);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zomu.Client.Guild;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Tests.Guild;
 
@@ -9,15 +9,15 @@ namespace Zomu.Client.Tests.Guild;
 public sealed class GuildWarScreenRulesTests
 {
     [Theory]
-    [InlineData(DrillPanelType.AttackTarget, true, false, 1)]
-    [InlineData(DrillPanelType.AllStrongHold, false, false, 2)]
-    [InlineData(DrillPanelType.OutStrongHold, false, true, 3)]
-    [InlineData(DrillPanelType.StrongHoldWelfare, false, true, null)]
-    [InlineData(DrillPanelType.DefenseTeam, false, false, null)]
-    public void EachTabShowsItsListAndOnlyItsCounters(DrillPanelType tab, bool count, bool reputation, int? state)
+    [InlineData(GuildWarTabType.AttackTarget, true, false, 1)]
+    [InlineData(GuildWarTabType.AllStrongHold, false, false, 2)]
+    [InlineData(GuildWarTabType.OutStrongHold, false, true, 3)]
+    [InlineData(GuildWarTabType.StrongHoldWelfare, false, true, null)]
+    [InlineData(GuildWarTabType.DefenseTeam, false, false, null)]
+    public void EachTabShowsItsListAndOnlyItsCounters(GuildWarTabType tab, bool count, bool reputation, int? state)
     {
-        Assert.Equal((count, reputation), UIGuidDrillPanel.Shows(tab));
-        Assert.Equal(state, UIGuidDrillPanel.StateOf(tab));
+        Assert.Equal((count, reputation), UIGuildWarPanel.Shows(tab));
+        Assert.Equal(state, UIGuildWarPanel.StateOf(tab));
     }
 
     [Theory]
@@ -27,21 +27,21 @@ public sealed class GuildWarScreenRulesTests
     [InlineData(-400, -260, -200, -210)]
     [InlineData(500, -250, 600, -250)]
     public void TheRankingOpensBesideItsCell(float x, float y, float placedX, float placedY) =>
-        Assert.Equal(new Vector3(placedX, placedY, 0), UIGuidDrillRankPanel.Place(new Vector2(x, y)));
+        Assert.Equal(new Vector3(placedX, placedY, 0), UIGuildStrongholdRankPanel.Place(new Vector2(x, y)));
 
     [Fact]
     public void ARankingOfThreeFillsThreeLinesByDamage()
     {
-        var hurts = new List<StrongholdRankItemSVo> { new() { name = "a", hurt = 5 }, new() { name = "b", hurt = 50 }, new() { name = "c", hurt = 20 } };
+        var hurts = new List<StrongholdRankItemRecord> { new() { name = "a", hurt = 5 }, new() { name = "b", hurt = 50 }, new() { name = "c", hurt = 20 } };
 
-        var lines = UIGuidDrillRankPanel.Lines(hurts, 5);
+        var lines = UIGuildStrongholdRankPanel.Lines(hurts, 5);
 
         Assert.Equal(3, lines.Count);
         Assert.StartsWith("1.b  ", lines[0], StringComparison.Ordinal);
         Assert.StartsWith("2.c  ", lines[1], StringComparison.Ordinal);
         Assert.StartsWith("3.a  ", lines[2], StringComparison.Ordinal);
-        Assert.Equal(2, UIGuidDrillRankPanel.Lines(hurts, 2).Count);
-        Assert.Empty(UIGuidDrillRankPanel.Lines(null, 5));
+        Assert.Equal(2, UIGuildStrongholdRankPanel.Lines(hurts, 2).Count);
+        Assert.Empty(UIGuildStrongholdRankPanel.Lines(null, 5));
     }
 
     [Theory]
@@ -54,9 +54,9 @@ public sealed class GuildWarScreenRulesTests
     [InlineData(false, 1001, false, false, false, false)]
     public void OnlyThePresidentSeesTheTargetAndAbandonButtons(bool president, int holder, bool target, bool mark, bool drop, bool abandon)
     {
-        var hold = new StrongholdVo { id = 1, unionId = holder, isActOwner = target };
+        var hold = new StrongholdRecord { id = 1, unionId = holder, isActOwner = target };
 
-        Assert.Equal((mark, drop, abandon), UIGuidDrillInfoPanel.Buttons(president, hold, 1001));
+        Assert.Equal((mark, drop, abandon), UIGuildStrongholdInfoPanel.Buttons(president, hold, 1001));
     }
 
     [Theory]
@@ -68,20 +68,20 @@ public sealed class GuildWarScreenRulesTests
     [InlineData(1, false, true, true, true, false)]
     public void AMembersCellShowsDefenceFightAndDispatchByWhoAndWhere(long member, bool sent, bool isActOwner, bool defence, bool fight, bool marker)
     {
-        var info = new GHYXMemberInfo { playerId = member, isSend = sent };
+        var info = new GuildWarMemberInfo { playerId = member, isSend = sent };
 
-        Assert.Equal((defence, fight, marker), UIGuidDillInfoItem.Buttons(info, isActOwner, 1));
+        Assert.Equal((defence, fight, marker), UIGuildWarMemberItem.Buttons(info, isActOwner, 1));
     }
 
     [Fact]
     public void TheDispatchOffersMembersNotSentAndChoosesEachOnce()
     {
-        var members = new List<GHYXMemberInfo> { new() { playerId = 1 }, new() { playerId = 2, isSend = true }, new() { playerId = 3 } };
+        var members = new List<GuildWarMemberInfo> { new() { playerId = 1 }, new() { playerId = 2, isSend = true }, new() { playerId = 3 } };
 
-        Assert.Equal([1L, 3L], UIGuidDrillSetDefensePanel.Offered(members).Select(m => m.playerId));
-        Assert.Empty(UIGuidDrillSetDefensePanel.Offered(null));
+        Assert.Equal([1L, 3L], UIGuildWarDispatchPanel.Offered(members).Select(m => m.playerId));
+        Assert.Empty(UIGuildWarDispatchPanel.Offered(null));
 
-        var panel = new UIGuidDrillSetDefensePanel();
+        var panel = new UIGuildWarDispatchPanel();
         panel.SetDefenseRanks(3, true);
         panel.SetDefenseRanks(3, true);
         panel.SetDefenseRanks(1, true);

@@ -2,7 +2,7 @@ using Zomu.Client.Config;
 using Zomu.Client.Guild;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
-using static Zomu.Client.Guild.UIEmailNetVo;
+using static Zomu.Client.Guild.UIEmailRecords;
 
 namespace Zomu.Client.Tests.Guild;
 
@@ -17,10 +17,10 @@ public sealed class MailListTests : IDisposable
     public void Dispose() => UIEmailDataMgr.Existing?.Dispose();
 
     /// <summary>Mails written "id:r:time" (read) or "id:u:time" (unread).</summary>
-    private static List<EmailInfoVo> Mails(string mails) => mails.Split(' ').Select(m =>
+    private static List<EmailInfoRecord> Mails(string mails) => mails.Split(' ').Select(m =>
     {
         var p = m.Split(':');
-        return new EmailInfoVo { id = int.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture), isRead = p[1] == "r", sendTime = long.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture) };
+        return new EmailInfoRecord { id = int.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture), isRead = p[1] == "r", sendTime = long.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture) };
     }).ToList();
 
     [Theory]
@@ -53,17 +53,17 @@ public sealed class MailListTests : IDisposable
         Assert.Null(data.mailList);
     }
 
-    private static EmailInfoVo Attached(string items, string cards, bool collected) => new()
+    private static EmailInfoRecord Attached(string items, string cards, bool collected) => new()
     {
         isGetItem = collected,
-        items = items.Length == 0 ? [] : items.Split(' ').Select(i => new MailItemVo { itemId = int.Parse(i.Split('x')[0], System.Globalization.CultureInfo.InvariantCulture), num = int.Parse(i.Split('x')[1], System.Globalization.CultureInfo.InvariantCulture) }).ToList(),
-        cards = cards.Length == 0 ? [] : cards.Split(' ').Select(c => new MailCardVo { cardId = int.Parse(c.Split('*')[0], System.Globalization.CultureInfo.InvariantCulture), star = int.Parse(c.Split('*')[1], System.Globalization.CultureInfo.InvariantCulture) }).ToList(),
+        items = items.Length == 0 ? [] : items.Split(' ').Select(i => new MailItemRecord { itemId = int.Parse(i.Split('x')[0], System.Globalization.CultureInfo.InvariantCulture), num = int.Parse(i.Split('x')[1], System.Globalization.CultureInfo.InvariantCulture) }).ToList(),
+        cards = cards.Length == 0 ? [] : cards.Split(' ').Select(c => new MailCardRecord { cardId = int.Parse(c.Split('*')[0], System.Globalization.CultureInfo.InvariantCulture), star = int.Parse(c.Split('*')[1], System.Globalization.CultureInfo.InvariantCulture) }).ToList(),
     };
 
-    private static string Cells(EmailInfoVo mail) => string.Join(" ", UIOpenMailPanel.Goods(mail).Select(g => g switch
+    private static string Cells(EmailInfoRecord mail) => string.Join(" ", UIOpenMailPanel.Goods(mail).Select(g => g switch
     {
-        MailItemVo i => "item " + i.itemId + "x" + i.num,
-        MailCardVo c => "card " + c.cardId + "*" + c.star,
+        MailItemRecord i => "item " + i.itemId + "x" + i.num,
+        MailCardRecord c => "card " + c.cardId + "*" + c.star,
         _ => "?",
     }));
 
@@ -93,8 +93,8 @@ public sealed class MailListTests : IDisposable
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
-        var mail = new EmailInfoVo { name = "ui_mail_rankTitle", content = "ui_mail_rankContent", isNeedTurn = true, paramList = ["9:Lanterns", "2:item_2"] };
-        var plain = new EmailInfoVo { name = "ui_mail_rankTitle", content = "{0} stays as written" };
+        var mail = new EmailInfoRecord { name = "ui_mail_rankTitle", content = "ui_mail_rankContent", isNeedTurn = true, paramList = ["9:Lanterns", "2:item_2"] };
+        var plain = new EmailInfoRecord { name = "ui_mail_rankTitle", content = "{0} stays as written" };
 
         Assert.Equal(("A gift from your guild", "The members of Lanterns thank you for your help and send you Diamonds as a token of thanks."), UIOpenMailPanel.Texts(mail));
         Assert.Equal("A gift from your guild", UIEmailItem.Title(mail));

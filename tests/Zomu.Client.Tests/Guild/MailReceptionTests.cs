@@ -38,7 +38,7 @@ public sealed class MailReceptionTests : IDisposable
 
     private static UIEmailDataMgr Data => UIEmailDataMgr.instance;
 
-    private static EmailInfoVo Mail(int id, bool read) => new() { id = id, isRead = read };
+    private static EmailInfoRecord Mail(int id, bool read) => new() { id = id, isRead = read };
 
     private static string Held() => Data.mailList is { } l ? string.Join(",", l.Select(m => m.id)) : "none";
 
@@ -117,7 +117,7 @@ public sealed class MailReceptionTests : IDisposable
         new UIEmailReception().ProcessNetMessage((int)EEmailCmd.PUSH_ADD_EMAIL, "{\"id\":9,\"sendTime\":1798448400000}", string.Empty);
 
         var mail = Data.mailList![^1];
-        Assert.Equal((EmailInfoVo.DefaultSender, 1798448400000L), (mail.from, mail.sendTime));
+        Assert.Equal((EmailInfoRecord.DefaultSender, 1798448400000L), (mail.from, mail.sendTime));
         Assert.Empty(mail.items);
         Assert.Empty(mail.cards);
         Assert.Empty(mail.paramList);

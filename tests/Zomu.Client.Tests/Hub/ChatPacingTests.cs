@@ -13,14 +13,14 @@ public sealed class ChatPacingTests : IDisposable
 
     private readonly SceneHost _host = new();
     private readonly List<(long at, string? content)> _shown = new();
-    private readonly Handler<UIChatSVo> _onShow;
+    private readonly Handler<UIChatMessageRecord> _onShow;
 
     public ChatPacingTests()
     {
         ClientReset.Account();
         TimerManager.serviceTime = Start;
         UIMainCityUtil.ListenChat();
-        UIChatDataMgr.instance.SetData(new List<UIChatSVo>());
+        UIChatDataMgr.instance.SetData(new List<UIChatMessageRecord>());
         _onShow = c => _shown.Add((TimerManager.serviceTime - Start, c.content));
         MessageCenter.AddMessage(EMessage.Show_Chat, _onShow);
     }
@@ -44,7 +44,7 @@ public sealed class ChatPacingTests : IDisposable
         }
     }
 
-    private static void Say(string text) => UIChatDataMgr.instance.AddData(new UIChatSVo { name = "A", content = text });
+    private static void Say(string text) => UIChatDataMgr.instance.AddData(new UIChatMessageRecord { name = "A", content = text });
 
     [Fact]
     public void Two_lines_half_a_second_apart_show_a_second_apart_and_a_later_one_at_once()

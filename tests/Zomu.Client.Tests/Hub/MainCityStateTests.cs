@@ -21,7 +21,7 @@ public sealed class MainCityStateTests : IDisposable
 {
     private readonly BattleScope _s = new(scene: true);
     private readonly List<(long at, string text)> _shown = new();
-    private readonly Handler<UIChatSVo> _onShow;
+    private readonly Handler<UIChatMessageRecord> _onShow;
     private long _now = 1_800_000_000_000;
 
     public MainCityStateTests()
@@ -50,7 +50,7 @@ public sealed class MainCityStateTests : IDisposable
         }
     }
 
-    private static void Chat(string text) => MessageCenter.PostMessage(EMessage.Chat_Add, new UIChatSVo { content = text });
+    private static void Chat(string text) => MessageCenter.PostMessage(EMessage.Chat_Add, new UIChatMessageRecord { content = text });
 
     [Fact]
     public void Chat_lines_reach_the_marquee_at_least_a_second_apart_and_the_loop_ends_when_none_wait()

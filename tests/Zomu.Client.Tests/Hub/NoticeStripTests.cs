@@ -54,7 +54,7 @@ public sealed class NoticeStripTests : IDisposable
     [InlineData(99, "raw [i]text", null, "raw [[]i]text", 1)]
     public void A_line_shows_its_text_with_outside_parts_escaped_and_the_passes_of_its_row(int noticeId, string content, string? parameters, string shows, int passes)
     {
-        var chat = new UIChatSVo { channel = 2, noticeId = noticeId, content = content, paramString = parameters?.Split('|').ToList() };
+        var chat = new UIChatMessageRecord { channel = 2, noticeId = noticeId, content = content, paramString = parameters?.Split('|').ToList() };
         var (text, count) = UINoticePanel.NoticeText(chat);
         Assert.Contains(shows, text);
         Assert.Equal(passes, count);
@@ -66,7 +66,7 @@ public sealed class NoticeStripTests : IDisposable
     [InlineData("0:[b]Eve", "Welcome, [b]Eve! The first week's rewards are waiting.")]
     public void The_chat_records_notice_text_keeps_a_name_as_written(string parameter, string shows)
     {
-        var chat = new UIChatSVo { channel = 2, noticeId = 5, paramString = [parameter] };
+        var chat = new UIChatMessageRecord { channel = 2, noticeId = 5, paramString = [parameter] };
         Assert.Contains(shows, chat.LanguageContent, StringComparison.Ordinal);
     }
 
@@ -74,7 +74,7 @@ public sealed class NoticeStripTests : IDisposable
     public void A_notice_row_with_no_loops_still_scrolls_once()
     {
         _tables.Load<NoticeCfgHelper, NoticeCfg>(RowText.Of<NoticeCfg>(("id", 1), ("content", "notice_1"), ("loopTime", 0)));
-        UINoticeMgr.instance.StartShow(new UIChatSVo { channel = 2, noticeId = 1 });
+        UINoticeMgr.instance.StartShow(new UIChatMessageRecord { channel = 2, noticeId = 1 });
         var seconds = Strip!.TP_Text!.duration;
         _ui.Host.Run((int)(seconds * 60) + 10);
         Assert.False(Shown);
@@ -84,9 +84,9 @@ public sealed class NoticeStripTests : IDisposable
     public void Lines_arriving_while_one_scrolls_follow_it_in_order_with_their_own_passes_and_the_strip_hides_after_the_last()
     {
         var shown = new List<(string text, double at)>();
-        UINoticeMgr.instance.StartShow(new UIChatSVo { channel = 2, content = "first" });
-        UINoticeMgr.instance.StartShow(new UIChatSVo { channel = 2, noticeId = 5, paramString = ["0:Eve"] });
-        UINoticeMgr.instance.StartShow(new UIChatSVo { channel = 2, content = "third" });
+        UINoticeMgr.instance.StartShow(new UIChatMessageRecord { channel = 2, content = "first" });
+        UINoticeMgr.instance.StartShow(new UIChatMessageRecord { channel = 2, noticeId = 5, paramString = ["0:Eve"] });
+        UINoticeMgr.instance.StartShow(new UIChatMessageRecord { channel = 2, content = "third" });
         Assert.Equal(2, UINoticeMgr.instance.MessageQueue.Count);
         var strip = Strip!;
         var t = 0.0;
@@ -114,7 +114,7 @@ public sealed class NoticeStripTests : IDisposable
     public void A_pass_lasts_the_labels_width_and_the_margins_at_100_units_a_second()
     {
         Assert.Equal(10f, UINoticePanel.PassSeconds(530));
-        UINoticeMgr.instance.StartShow(new UIChatSVo { channel = 2, content = "a line of some length" });
+        UINoticeMgr.instance.StartShow(new UIChatMessageRecord { channel = 2, content = "a line of some length" });
         var strip = Strip!;
         var width = Width("a line of some length");
         Assert.Equal(UINoticePanel.PassSeconds(width), strip.TP_Text!.duration, 3);

@@ -116,7 +116,7 @@ public sealed class PlayerAndRoleTests : IDisposable
     {
         _ = new GameSocket();
         PlayerData.playerVo = new PlayerRecord { level = 1 };
-        UIGuildDataMgr.instance.guildData = new UIGuildNetVo.GetUnionInfoSVo();
+        UIGuildDataMgr.instance.guildData = new UIGuildRecords.GetGuildInfoReply();
         var seen = new List<EMessage>();
         var handlers = PushEvents.Select(e => (e, h: (Handler)(() => seen.Add(e)))).ToList();
         foreach (var (e, h) in handlers) MessageCenter.AddMessage(e, h);

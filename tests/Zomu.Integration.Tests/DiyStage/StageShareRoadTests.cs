@@ -16,7 +16,7 @@ public sealed class StageShareRoadTests
 {
     private static int Toasted(RoadHarness road, string key) => road.Toasts.Count(t => t == key || t == Zomu.Client.Config.Language.text(key));
 
-    private static UIChatSVo? TrialLine(long project) =>
+    private static UIChatMessageRecord? TrialLine(long project) =>
         UIChatDataMgr.instance.AllChatData?.LastOrDefault(l => l.noticeId == UIChatLinks.TrialNotice && l.ParamValue(0) == project.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class GuildWarScreensTests
 
     private static bool Shown(EPanelID id) => UIManager.Instance!.IsOnShowing(id);
 
-    private static UIGuidDrillPanel OpenWar(BattleRoad b)
+    private static UIGuildWarPanel OpenWar(BattleRoad b)
     {
         // the war is reached from the guild, whose record says who is president
         UIGuildRequest.GetGuildInfo();
@@ -50,23 +50,23 @@ public sealed class GuildWarScreensTests
         b.RunUntil(() => Shown(EPanelID.GuildActivity), "the guild's activity hub");
         var asked = b.Road.FramesOf(Union, 39).Length;
         Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.GuildActivity)!, "FightBtn"));
-        b.RunUntil(() => Shown(EPanelID.GuildDrill) && GHYXDataMgr.instance.shopList != null, "the war hub and its shop");
+        b.RunUntil(() => Shown(EPanelID.GuildDrill) && GuildWarDataMgr.instance.shopList != null, "the war hub and its shop");
         b.Road.Client.RunFrames(5);
         Assert.Equal(asked + 1, b.Road.FramesOf(Union, 39).Length);
-        return Panel<UIGuidDrillPanel>(EPanelID.GuildDrill);
+        return Panel<UIGuildWarPanel>(EPanelID.GuildDrill);
     }
 
-    private static void Tab(BattleRoad b, UIGuidDrillPanel hub, int tab)
+    private static void Tab(BattleRoad b, UIGuildWarPanel hub, int tab)
     {
         Click(b.Road.Client, Child(hub, "DrillType/Btn_" + tab));
         b.Road.Client.RunFrames(2);
-        Assert.Equal((DrillPanelType)tab, hub.openType);
+        Assert.Equal((GuildWarTabType)tab, hub.openType);
     }
 
-    private static List<int> Holds(UIGuidDrillPanel hub) =>
+    private static List<int> Holds(UIGuildWarPanel hub) =>
         hub.StrongHoldView!.DrillItem!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.info!.id).ToList();
 
-    private static UIGuidDillItem HoldCell(UIGuidDrillPanel hub, int id) => hub.StrongHoldView!.DrillItem!.itemList.Single(c => c.gameObject!.activeSelf && c.info!.id == id);
+    private static UIGuildStrongholdItem HoldCell(UIGuildWarPanel hub, int id) => hub.StrongHoldView!.DrillItem!.itemList.Single(c => c.gameObject!.activeSelf && c.info!.id == id);
 
     [Fact]
     public void The_overview_opens_the_hub_on_its_tabs_and_the_president_buys_in_the_war_shop()
@@ -75,7 +75,7 @@ public sealed class GuildWarScreensTests
         using var member = Beside(b, "member@zomu.test", "zomu_member");
         var hub = OpenWar(b);
 
-        Assert.Equal(DrillPanelType.AttackTarget, hub.openType);
+        Assert.Equal(GuildWarTabType.AttackTarget, hub.openType);
         Assert.Empty(Holds(hub));
         Assert.True(hub.AttackCount!.gameObject.activeSelf);
         Assert.Equal(Language.text("ui_ranking_num", 3), hub.AttackCount.text);
@@ -113,7 +113,7 @@ public sealed class GuildWarScreensTests
         UIGuildRequest.GHYX_GetSthrongHoldInfo();
         b.RunUntil(() => b.Road.FramesOf(Union, 39).Length == 2, "the second overview");
         b.Road.Client.RunFrames(10);
-        Assert.Equal(DrillPanelType.StrongHoldWelfare, hub.openType);
+        Assert.Equal(GuildWarTabType.StrongHoldWelfare, hub.openType);
         Assert.True(hub.ShopView.go.activeSelf);
     }
 
@@ -130,7 +130,7 @@ public sealed class GuildWarScreensTests
         Click(b.Road.Client, HoldCell(hub, 102).gameObject!);
         b.RunUntil(() => Shown(EPanelID.GuildDrillItemInfo), "the stronghold's detail");
         Assert.Equal("""{"id":102}""", b.Road.FramesOf(Union, 47).Single().body);
-        var detail = Panel<UIGuidDrillInfoPanel>(EPanelID.GuildDrillItemInfo);
+        var detail = Panel<UIGuildStrongholdInfoPanel>(EPanelID.GuildDrillItemInfo);
         Assert.True(detail.setDillTarget!.activeSelf);
         Assert.False(detail.GiveUpDill!.activeSelf);
         var defenders = detail.infoItem!.itemList.Where(c => c.go!.activeSelf).ToList();
@@ -140,7 +140,7 @@ public sealed class GuildWarScreensTests
         // the dispatch: nobody chosen is refused, then Lamplighter goes
         Click(b.Road.Client, detail.setDillTarget);
         b.RunUntil(() => Shown(EPanelID.GuildDrillSetDefense), "the member selection");
-        var dispatch = Panel<UIGuidDrillSetDefensePanel>(EPanelID.GuildDrillSetDefense);
+        var dispatch = Panel<UIGuildWarDispatchPanel>(EPanelID.GuildDrillSetDefense);
         using var dialogs = new DialogRecorder();
         Click(b.Road.Client, Child(dispatch, "bj/dispatchBtn"));
         Assert.Contains("UI_LeastDefenseteam", dialogs.Toasts);
@@ -149,7 +149,7 @@ public sealed class GuildWarScreensTests
         choice.toggle!.value = true;
         Assert.Equal([lamplighter], dispatch.DefenseList);
         Click(b.Road.Client, Child(dispatch, "bj/dispatchBtn"));
-        b.RunUntil(() => GHYXDataMgr.instance.GetStrongholdList(1).Count == 1, "the target's push");
+        b.RunUntil(() => GuildWarDataMgr.instance.GetStrongholdList(1).Count == 1, "the target's push");
         Assert.Equal($$"""{"id":102,"players":[{{lamplighter}}]}""", b.Road.FramesOf(Union, 40).Single().body);
         var told = member.Until(Union, 10016);
         Assert.True((bool)told["StrongHoldSVo"]!["isActOwner"]!);
@@ -167,7 +167,7 @@ public sealed class GuildWarScreensTests
         Assert.True(hub.DefenseView.memberItem!.itemList.Single(c => c.go!.activeSelf && c.info!.playerId == lamplighter).isSend!.activeSelf);
         Click(b.Road.Client, mine.SetRankBtn!);
         b.RunUntil(() => Shown(EPanelID.GuildDrillBattle), "the defence team builder");
-        Assert.Equal(3, GHYXDataMgr.instance.CardIdList.Count);
+        Assert.Equal(3, GuildWarDataMgr.instance.CardIdList.Count);
         Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.GuildDrillBattle)!, "PART_Buttom/Guide_Fight_FightBtn"));
         b.RunUntil(() => b.Road.FramesOf(Union, 41).Length == 1 && dialogs.Toasts.Contains("set_stronghold_team_success"), "the stored defence team");
         Assert.Equal(3, member.Until(Union, 10017)["unionCardList"]!.AsArray().Count);
@@ -178,12 +178,12 @@ public sealed class GuildWarScreensTests
         Click(b.Road.Client, HoldCell(hub, 102).AttackBtn!);
         b.RunUntil(() => Shown(EPanelID.GuildDrillItemInfo) && b.Road.FramesOf(Union, 47).Length == 2, "the target's detail");
         b.Road.Client.RunFrames(3);
-        detail = Panel<UIGuidDrillInfoPanel>(EPanelID.GuildDrillItemInfo);
+        detail = Panel<UIGuildStrongholdInfoPanel>(EPanelID.GuildDrillItemInfo);
         var defender = detail.infoItem!.itemList.First(c => c.go!.activeSelf);
         Click(b.Road.Client, defender.FightBtn!);
         b.RunUntil(() => Shown(EPanelID.GuildDrillChallenge), "the attack team builder");
         Assert.False(Shown(EPanelID.GuildDrillItemInfo));
-        Assert.Equal(defender.info!.playerId, GHYXDataMgr.instance.playId);
+        Assert.Equal(defender.info!.playerId, GuildWarDataMgr.instance.playId);
         foreach (var card in Zomu.Client.Cards.UICardDataMgr.instance.cardAllList!.Take(3)) UIPresetTeamMgr.instance.AddBattleCard(card.cardId);
         Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.GuildDrillChallenge)!, "PART_Buttom/Guide_Fight_FightBtn"));
         b.RunUntil(() => b.Road.FramesOf(6, 6).Length == 1, "the war battle entered");

@@ -275,7 +275,7 @@ public sealed class TopBarTests
         using var h = InCity(25);
         Bar.text = null;
         Bar.num = 0;
-        Bar.ShowChat(new UIChatSVo { name = name, content = content, expressionId = expressionId });
+        Bar.ShowChat(new UIChatMessageRecord { name = name, content = content, expressionId = expressionId });
 
         Assert.True(Bar.MiniChat!.activeSelf);
         var text = shownText.StartsWith("expression_", StringComparison.Ordinal) ? Language.text(shownText) : shownText;
@@ -288,7 +288,7 @@ public sealed class TopBarTests
         using var h = InCity(25);
         Bar.text = null;
         Bar.num = 0;
-        Bar.ShowChat(new UIChatSVo { name = "[b]Maker", noticeId = 39, paramString = ["1011", "3", "[i]Maker"] });
+        Bar.ShowChat(new UIChatMessageRecord { name = "[b]Maker", noticeId = 39, paramString = ["1011", "3", "[i]Maker"] });
 
         // the link and its colour are the template's markup; the names are the players' and never markup
         Assert.Equal("[b]Maker: [i]Maker opened a trial of a player-made stage. Join the trial", Bar.ChatText!.processedText);

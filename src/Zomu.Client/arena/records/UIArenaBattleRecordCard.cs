@@ -30,7 +30,7 @@ public sealed class UIArenaBattleRecordCard
         if (_level != null) _level.text = string.Empty;
     }
 
-    public void UpdateItem(UIGuildNetVo.CardVo? card)
+    public void UpdateItem(UIGuildRecords.TeamCardRecord? card)
     {
         UpdateItem(card == null ? null : CardCfgHelper.instance.GetCfg(card.baseId));
         if (card != null && go.activeSelf && _level != null) _level.text = "LV " + card.level.ToString(CultureInfo.InvariantCulture);

@@ -6,16 +6,16 @@ namespace Zomu.Client.City;
 /// </summary>
 public sealed class UINoticeMgr : PureSingletonForcible<UINoticeMgr>
 {
-    public readonly Queue<UIChatSVo> MessageQueue = new();
+    public readonly Queue<UIChatMessageRecord> MessageQueue = new();
 
     /// <summary>A new notice: shown at once when the strip is free, else queued behind the one scrolling.</summary>
-    public void StartShow(UIChatSVo chat)
+    public void StartShow(UIChatMessageRecord chat)
     {
         if (UIManager.Instance?.GetPanel(EPanelID.Notice) is { IsShown: true }) MessageQueue.Enqueue(chat);
         else OpenNoticePanel(chat);
     }
 
-    public static void OpenNoticePanel(UIChatSVo chat) => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Notice, new PanelData(chat));
+    public static void OpenNoticePanel(UIChatMessageRecord chat) => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Notice, new PanelData(chat));
 
     /// <summary>The strip finished a notice: the next one, or the strip goes.</summary>
     public void DoNext()

@@ -19,7 +19,7 @@ public sealed class UINoticePanel : UIBasePanel
 
     public UILabel? Text;
     public TweenPosition? TP_Text;
-    public UIChatSVo? data;
+    public UIChatMessageRecord? data;
     public int loopTimes;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
@@ -33,7 +33,7 @@ public sealed class UINoticePanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        if (data?.data is not UIChatSVo chat) return;
+        if (data?.data is not UIChatMessageRecord chat) return;
         this.data = chat;
         var (text, passes) = NoticeText(chat);
         loopTimes = passes;
@@ -56,7 +56,7 @@ public sealed class UINoticePanel : UIBasePanel
     /// they show as written, never as markup and never read as a language key (a role may be named like one); the
     /// row's own template keeps its colours, and a parameter of the item kind is already its item's name.
     /// </summary>
-    public static (string Text, int Passes) NoticeText(UIChatSVo chat)
+    public static (string Text, int Passes) NoticeText(UIChatMessageRecord chat)
     {
         if (chat.noticeId == 0) return (LabelTextUtil.Escape(chat.content), PlainPasses);
         if (NoticeCfgHelper.instance.GetCfg(chat.noticeId) is not { } row)

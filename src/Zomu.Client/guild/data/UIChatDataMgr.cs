@@ -16,10 +16,10 @@ public sealed class UIChatDataMgr : PureSingletonForcible<UIChatDataMgr>
     public const int MaxKept = 200;
 
     /// <summary>The whole history, oldest first; none until the history arrives.</summary>
-    public List<UIChatSVo>? AllChatData;
+    public List<UIChatMessageRecord>? AllChatData;
 
     /// <summary>The list last asked for by tab; arriving messages are appended to it too.</summary>
-    public List<UIChatSVo> shownChat = new();
+    public List<UIChatMessageRecord> shownChat = new();
 
     /// <summary>The private partners' names in order of first appearance.</summary>
     public List<string> FriendList = new();
@@ -28,9 +28,9 @@ public sealed class UIChatDataMgr : PureSingletonForcible<UIChatDataMgr>
     public bool guildNewMessage;
 
     /// <summary>The loaded history: sorted by send time to the second, read up to the last leave, the newest kept.</summary>
-    public void SetData(List<UIChatSVo>? data)
+    public void SetData(List<UIChatMessageRecord>? data)
     {
-        var lines = data ?? new List<UIChatSVo>();
+        var lines = data ?? new List<UIChatMessageRecord>();
         lines.RemoveAll(l => l == null);
         // whole seconds as keys of a stable sort: lines within one second keep the server's order
         var sorted = lines.OrderBy(l => l.SendTime.Ticks / TimeSpan.TicksPerSecond).ToList();
@@ -43,7 +43,7 @@ public sealed class UIChatDataMgr : PureSingletonForcible<UIChatDataMgr>
     }
 
     /// <summary>A line that arrived; dropped while no history has loaded, since the screens read the two together.</summary>
-    public void AddData(UIChatSVo chatInfo)
+    public void AddData(UIChatMessageRecord chatInfo)
     {
         if (AllChatData == null || chatInfo == null) return;
         Append(AllChatData, chatInfo);
@@ -54,16 +54,16 @@ public sealed class UIChatDataMgr : PureSingletonForcible<UIChatDataMgr>
     }
 
     /// <summary>Appends a message and drops the oldest past <see cref="MaxKept"/>.</summary>
-    public static void Append(List<UIChatSVo> list, UIChatSVo chat)
+    public static void Append(List<UIChatMessageRecord> list, UIChatMessageRecord chat)
     {
         list.Add(chat);
         if (list.Count > MaxKept) list.RemoveRange(0, list.Count - MaxKept);
     }
 
     /// <summary>The messages a tab lists, in history order, as a new list that also becomes <see cref="shownChat"/>.</summary>
-    public List<UIChatSVo> GetChatByType(int type)
+    public List<UIChatMessageRecord> GetChatByType(int type)
     {
-        var all = AllChatData ?? new List<UIChatSVo>();
+        var all = AllChatData ?? new List<UIChatMessageRecord>();
         int? channel = (UIChannelType)type switch
         {
             UIChannelType.World => (int)ChannelType.World,
@@ -71,19 +71,19 @@ public sealed class UIChatDataMgr : PureSingletonForcible<UIChatDataMgr>
             UIChannelType.Union => (int)ChannelType.Union,
             _ => null,
         };
-        shownChat = channel is { } c ? all.FindAll(m => m.channel == c) : new List<UIChatSVo>(all);
+        shownChat = channel is { } c ? all.FindAll(m => m.channel == c) : new List<UIChatMessageRecord>(all);
         return shownChat;
     }
 
     /// <summary>The system channel's messages in history order.</summary>
-    public List<UIChatSVo> GetSystemChat() => (AllChatData ?? new List<UIChatSVo>()).FindAll(m => m.channel == (int)ChannelType.System);
+    public List<UIChatMessageRecord> GetSystemChat() => (AllChatData ?? new List<UIChatMessageRecord>()).FindAll(m => m.channel == (int)ChannelType.System);
 
     /// <summary>The partner of a private message: the sender, or the receiver when the player sent it.</summary>
-    public static string PartnerOf(UIChatSVo chat) =>
+    public static string PartnerOf(UIChatMessageRecord chat) =>
         chat.name != PlayerData.playerVo?.name ? chat.name ?? string.Empty : chat.targetPlayerName ?? string.Empty;
 
     /// <summary>Records the partner of a private message; true when the name is new.</summary>
-    public bool FriendListAdd(UIChatSVo chat)
+    public bool FriendListAdd(UIChatMessageRecord chat)
     {
         var partner = PartnerOf(chat);
         if (partner.Length == 0 || FriendList.Contains(partner)) return false;

@@ -7,19 +7,19 @@ namespace Zomu.Client.Guild;
 public sealed class UIEmailDataMgr : PureSingletonForcible<UIEmailDataMgr>
 {
     /// <summary>Every mail; none after a list reply that carried none, until the next one.</summary>
-    public List<EmailInfoVo>? mailList = new();
+    public List<EmailInfoRecord>? mailList = new();
 
     /// <summary>A new list of the mails not read yet, in list order; none while there is no list.</summary>
-    public List<EmailInfoVo>? unReadMail => mailList?.FindAll(m => !m.isRead);
+    public List<EmailInfoRecord>? unReadMail => mailList?.FindAll(m => !m.isRead);
 
-    public void SetMailData(List<EmailInfoVo>? list)
+    public void SetMailData(List<EmailInfoRecord>? list)
     {
         list?.RemoveAll(m => m == null);
         mailList = list;
     }
 
     /// <summary>A delivered mail joins the list and lights the badge; without a list it waits for the next list reply.</summary>
-    public void AddMail(EmailInfoVo mail)
+    public void AddMail(EmailInfoRecord mail)
     {
         if (mailList == null) return;
         mailList.Add(mail);
@@ -38,7 +38,7 @@ public sealed class UIEmailDataMgr : PureSingletonForcible<UIEmailDataMgr>
     /// Unread mails first, two unread ones equal; read ones by send time, newest first, on the whole 64-bit time
     /// (a difference taken as an int would wrap for times more than 24 days apart).
     /// </summary>
-    public static int Compare(EmailInfoVo a, EmailInfoVo b)
+    public static int Compare(EmailInfoRecord a, EmailInfoRecord b)
     {
         if (a.isRead != b.isRead) return a.isRead ? 1 : -1;
         return a.isRead ? b.sendTime.CompareTo(a.sendTime) : 0;
@@ -51,7 +51,7 @@ public sealed class UIEmailDataMgr : PureSingletonForcible<UIEmailDataMgr>
     public void Sort()
     {
         if (mailList == null) return;
-        var sorted = mailList.OrderBy(m => m, Comparer<EmailInfoVo>.Create(Compare)).ToList();
+        var sorted = mailList.OrderBy(m => m, Comparer<EmailInfoRecord>.Create(Compare)).ToList();
         mailList.Clear();
         mailList.AddRange(sorted);
     }

@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIFriendNetVo;
+using static Zomu.Client.Guild.UIFriendRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -49,17 +49,17 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     public void RecommendRefused() => recommendAsked = false;
 
     /// <summary>The friends' lendable cards as last told; empty until asked.</summary>
-    public List<AssistCardVo> AssistCardList = new();
+    public List<AssistCardRecord> AssistCardList = new();
 
     /// <summary>The player's own lent card and friend money; null until asked.</summary>
-    public GetMyAssistCardSVo? MyAssistCard;
+    public GetMyAssistCardReply? MyAssistCard;
 
     /// <summary>Online first; then by the time each left, the latest first.</summary>
     public static List<FriendInfo> Sorted(IEnumerable<FriendInfo> friends) =>
         friends.OrderByDescending(f => f.playerInfoVo?.isOnline ?? false).ThenByDescending(f => f.playerInfoVo?.leaveGameTime ?? long.MinValue).ToList();
 
     /// <summary>The first list (the start-up's) is only stored; each later one is what opens the friend screen.</summary>
-    public void SetFriend(FriendListSVo reply)
+    public void SetFriend(FriendListReply reply)
     {
         var held = friendAllList != null;
         if (reply.friendList == null) OutLog.LogWarning("friends: a friend list came without its friends; it is shown empty");
@@ -134,9 +134,9 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
     /// A reply of lendable cards becomes the list. An entry without a card is left out; each card is marked with
     /// its lender, so the screens tell it from an own card of the same id.
     /// </summary>
-    public void SetAssistList(List<AssistCardVo>? list)
+    public void SetAssistList(List<AssistCardRecord>? list)
     {
-        AssistCardList = new List<AssistCardVo>();
+        AssistCardList = new List<AssistCardRecord>();
         foreach (var entry in list ?? [])
         {
             if (entry?.assistCard is not { } card || entry.playerId == 0)
@@ -151,9 +151,9 @@ public sealed class UIFriendDataMgr : PureSingletonForcible<UIFriendDataMgr>
         MessageCenter.PostMessage(EMessage.Friend_Assist_GetList);
     }
 
-    public void SetAssistCardList(List<AssistCardVo>? list) => SetAssistList(list);
+    public void SetAssistCardList(List<AssistCardRecord>? list) => SetAssistList(list);
 
-    public void SetMyAssistCard(GetMyAssistCardSVo card)
+    public void SetMyAssistCard(GetMyAssistCardReply card)
     {
         MyAssistCard = card;
         MessageCenter.PostMessage(EMessage.Friend_Assist_GetMyCard);

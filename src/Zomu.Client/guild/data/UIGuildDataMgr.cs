@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -10,27 +10,27 @@ namespace Zomu.Client.Guild;
 public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
 {
     /// <summary>Null until the guild information arrives.</summary>
-    public GetUnionInfoSVo? guildData;
+    public GetGuildInfoReply? guildData;
 
-    public List<UnionVO>? guildList;
+    public List<GuildRecord>? guildList;
 
     /// <summary>Applications waiting for an answer; none until they arrive.</summary>
     public List<OtherPlayerRecord>? applyList;
 
-    public List<RequestGiveVo>? requestList;
-    public RequestGiveVo? myRequest;
+    public List<FragmentRequestRecord>? requestList;
+    public FragmentRequestRecord? myRequest;
 
     /// <summary>The guild's event log, oldest first.</summary>
-    public List<UnionEventVo> eventList = new();
+    public List<GuildEventRecord> eventList = new();
 
-    public WorldTreeSVo? worldTree;
-    public SmeltingFurnaceSVo? smeltingInfo;
-    public GetTempleInfoSvo? templeInfo;
+    public WorldTreeReply? worldTree;
+    public SmeltingFurnaceReply? smeltingInfo;
+    public GetTempleInfoReply? templeInfo;
 
     /// <summary>The guild's boss; null until its information arrives.</summary>
-    public GetBossInfoSVo? bossInfo;
+    public GetBossInfoReply? bossInfo;
 
-    public GetDamageRankSVo? damageRank;
+    public GetDamageRankReply? damageRank;
 
     /// <summary>Notice kinds whose parameters name who acted: the player's own are read already.</summary>
     private static readonly int[] OwnActionNotices = [9, 10, 13];
@@ -39,10 +39,10 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     public bool GetEventPoint() => eventList?.Exists(e => !e.isRead) ?? false;
 
     /// <summary>Officers first, then by level, the highest first.</summary>
-    public static List<UnionMeneberVo> Sorted(IEnumerable<UnionMeneberVo> members) =>
+    public static List<GuildMemberRecord> Sorted(IEnumerable<GuildMemberRecord> members) =>
         members.OrderByDescending(m => m.position).ThenByDescending(m => m.infoVo?.level ?? 0).ToList();
 
-    public void SetGuildData(GetUnionInfoSVo data)
+    public void SetGuildData(GetGuildInfoReply data)
     {
         data.unionMenList = Sorted(data.unionMenList?.Where(m => m != null) ?? []);
         guildData = data;
@@ -50,7 +50,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     }
 
     /// <summary>A change of the guild's own fields: the members stand as they are.</summary>
-    public void ChangeGuildData(GetUnionInfoSVo data)
+    public void ChangeGuildData(GetGuildInfoReply data)
     {
         if (guildData == null) return;
         data.unionMenList = guildData.unionMenList;
@@ -58,7 +58,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void SetGuildList(List<UnionVO> list)
+    public void SetGuildList(List<GuildRecord> list)
     {
         guildList = list;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildJoin);
@@ -85,7 +85,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.RedPoint_GuildApply_Check);
     }
 
-    public void AddMember(UnionMeneberVo member)
+    public void AddMember(GuildMemberRecord member)
     {
         if (guildData == null)
         {
@@ -100,7 +100,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     /// Places a member without sorting the list again: before the first of its rank with a lower level; when there
     /// is none, an elder goes before the first plain member, and anyone else to the end.
     /// </summary>
-    public static void Insert(List<UnionMeneberVo> list, UnionMeneberVo member)
+    public static void Insert(List<GuildMemberRecord> list, GuildMemberRecord member)
     {
         var level = member.infoVo?.level ?? 0;
         var at = list.FindIndex(m => m.position == member.position && (m.infoVo?.level ?? 0) < level);
@@ -177,7 +177,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     private readonly List<Handler> _expiryTimers = new();
 
     /// <summary>The guild's open fragment requests, the latest ending first; each leaves the list at its end time.</summary>
-    public void SetRequestList(List<RequestGiveVo> list)
+    public void SetRequestList(List<FragmentRequestRecord> list)
     {
         foreach (var timer in _expiryTimers) TimerManager.instance.RemoveHandler(timer);
         _expiryTimers.Clear();
@@ -195,7 +195,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     }
 
     /// <summary>A pushed request replaces the asker's entry; one with a new end still ahead gets a timer of its own.</summary>
-    public void AddRequest(RequestGiveVo vo)
+    public void AddRequest(FragmentRequestRecord vo)
     {
         if (vo.requestPlayerId == MyId) SetMyRequest(vo);
         if (requestList == null) return;
@@ -232,14 +232,14 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_Request_Refresh);
     }
 
-    public void SetMyRequest(RequestGiveVo? vo)
+    public void SetMyRequest(FragmentRequestRecord? vo)
     {
         myRequest = vo;
         MessageCenter.PostMessage(EMessage.Guild_MyRequest_Refresh);
     }
 
     /// <summary>A fetched log counts as read; outside the start-up data it opens the log.</summary>
-    public void SetGuildEventList(List<UnionEventVo> events)
+    public void SetGuildEventList(List<GuildEventRecord> events)
     {
         eventList = events;
         foreach (var e in events) e.isRead = true;
@@ -248,7 +248,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     }
 
     /// <summary>A pushed event is unread, unless it is one of the player's own actions of the kinds that name who acted.</summary>
-    public void AddEvent(UnionEventVo e)
+    public void AddEvent(GuildEventRecord e)
     {
         e.isRead = false;
         if (OwnActionNotices.Contains(e.noticeId))
@@ -269,7 +269,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void SetWorldTree(WorldTreeSVo tree)
+    public void SetWorldTree(WorldTreeReply tree)
     {
         worldTree = tree;
         MessageCenter.PostMessage(EMessage.Guild_WorldTree_Set);
@@ -294,7 +294,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void OnFertilization(FertilizationSVo r)
+    public void OnFertilization(FertilizationReply r)
     {
         if (worldTree != null)
         {
@@ -308,7 +308,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void SetSmelting(SmeltingFurnaceSVo info)
+    public void SetSmelting(SmeltingFurnaceReply info)
     {
         smeltingInfo = info;
         MessageCenter.PostMessage(EMessage.Guild_Smelting_Set);
@@ -320,7 +320,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_Smelting_Refresh);
     }
 
-    public void OnUseSmelte(SmeltSVo r)
+    public void OnUseSmelte(SmeltReply r)
     {
         if (smeltingInfo != null)
         {
@@ -334,7 +334,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void SmelteUpLevel(SmeltingFurnaceUpdateSVo r)
+    public void SmelteUpLevel(SmeltingFurnaceUpdateReply r)
     {
         if (smeltingInfo != null)
         {
@@ -350,7 +350,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void TempleUpLevel(UpdateTempleLevelSVo r)
+    public void TempleUpLevel(UpdateTempleLevelReply r)
     {
         if (guildData != null)
         {
@@ -360,13 +360,13 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void SetTempleInfo(GetTempleInfoSvo info)
+    public void SetTempleInfo(GetTempleInfoReply info)
     {
         templeInfo = info;
         MessageCenter.PostMessage(EMessage.Guild_Temple_Set);
     }
 
-    public void OnPray(UnionPraySVo r)
+    public void OnPray(GuildPrayReply r)
     {
         if (templeInfo != null) templeInfo.hasPrayed = r.hasPrayed ?? new List<int>();
         TakeHonours(r.unionHonor, r.myHonor);
@@ -384,15 +384,15 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     /// <summary>What a prayer's row value brings in a temple of that effect: cut toward zero, in single precision.</summary>
     public static int PrayGain(int rowValue, float addEffect) => (int)(rowValue * (1f + addEffect));
 
-    public void SetBossInfo(GetBossInfoSVo info)
+    public void SetBossInfo(GetBossInfoReply info)
     {
         bossInfo = info;
         MessageCenter.PostMessage(EMessage.Guild_Boss_Set);
     }
 
-    public void OnCallBoss(CallBossSVo r)
+    public void OnCallBoss(CallBossReply r)
     {
-        bossInfo ??= new GetBossInfoSVo();
+        bossInfo ??= new GetBossInfoReply();
         bossInfo.currBossId = r.bossId;
         if (guildData != null) guildData.honor = r.unionHonor;
         bossInfo.bossHP = UnionBossCfgHelper.instance.GetCfg(r.bossId)?.bossHp ?? 0;
@@ -401,13 +401,13 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void GetDamageRank(GetDamageRankSVo r)
+    public void GetDamageRank(GetDamageRankReply r)
     {
         damageRank = r;
         MessageCenter.PostMessage(EMessage.Guild_Boss_GetDamage);
     }
 
-    public void OnBossHpChange(PushBossHpSVo r)
+    public void OnBossHpChange(PushBossHpReply r)
     {
         if (bossInfo == null)
         {
@@ -433,9 +433,9 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         if (InBossBattle) MessageCenter.PostMessage(EMessage.Battle_Update_BossHp, 0L);
     }
 
-    public void OnBossOpen(PushBossOpenSVo r)
+    public void OnBossOpen(PushBossOpenReply r)
     {
-        bossInfo ??= new GetBossInfoSVo();
+        bossInfo ??= new GetBossInfoReply();
         bossInfo.currBossId = r.bossId;
         bossInfo.bossHP = r.bossHP;
         bossInfo.leaveTime = r.leaveTime;
@@ -443,7 +443,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_Boss_Refresh);
     }
 
-    public void OnSmelteChange(PushSmelteSVo r)
+    public void OnSmelteChange(PushSmeltReply r)
     {
         if (smeltingInfo == null) return;
         smeltingInfo.furnaceLevel = r.furnaceLevel;
@@ -457,7 +457,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void OnTreeChange(PushWorldTreeSVo r)
+    public void OnTreeChange(PushWorldTreeReply r)
     {
         if (worldTree == null) return;
         worldTree.currLevel = r.treeLevel;

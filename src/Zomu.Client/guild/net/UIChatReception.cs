@@ -11,7 +11,7 @@ public sealed class UIChatReception : NetBaseReception<UIChatReception>
         switch ((EChatCmd)mCmd)
         {
             case EChatCmd.Chat:
-                if (Util.ToObject<UIChatSVo>(json) is not { } line)
+                if (Util.ToObject<UIChatMessageRecord>(json) is not { } line)
                 {
                     OutLog.LogError("chat line is empty: " + json);
                     break;
@@ -22,7 +22,7 @@ public sealed class UIChatReception : NetBaseReception<UIChatReception>
                     UINoticeMgr.instance.StartShow(line);
                 break;
             case EChatCmd.GET_CHAT_LIST:
-                var list = CommonResult.Decode<GetChatListSVo>(json);
+                var list = CommonResult.Decode<GetChatListReply>(json);
                 if (list.result == 0)
                 {
                     UIChatDataMgr.instance.SetData(list.chatList);

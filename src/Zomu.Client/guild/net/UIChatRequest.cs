@@ -7,12 +7,12 @@ public static class UIChatRequest
 
     /// <summary>A typed line, sent as typed; a refused line never comes back, so nothing else answers it.</summary>
     public static void SendChat(int channel, string content, string playerName) =>
-        Send(new UIChatCVo { channel = channel, content = content ?? string.Empty, targetPlayerName = playerName ?? string.Empty });
+        Send(new UIChatArgs { channel = channel, content = content ?? string.Empty, targetPlayerName = playerName ?? string.Empty });
 
     public static void SendExpression(int channel, int ExpressionID, string playerName) =>
-        Send(new UIChatCVo { channel = channel, targetPlayerName = playerName ?? string.Empty, expressionId = ExpressionID });
+        Send(new UIChatArgs { channel = channel, targetPlayerName = playerName ?? string.Empty, expressionId = ExpressionID });
 
-    private static void Send(UIChatCVo body)
+    private static void Send(UIChatArgs body)
     {
         GameSocket.SendMessage(ENetModule.Chat, (int)EChatCmd.Chat, body, false);
         UIWaiting.Show();

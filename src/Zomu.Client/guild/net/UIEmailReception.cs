@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIEmailNetVo;
+using static Zomu.Client.Guild.UIEmailRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -18,17 +18,17 @@ public sealed class UIEmailReception : NetBaseReception<UIEmailReception>
         {
             case EEmailCmd.EMAIL_READ:
                 // a mail the server already holds as read opens like a first read
-                var read = CommonResult.Decode<EmailReadSVo>(json).result;
+                var read = CommonResult.Decode<EmailReadReply>(json).result;
                 if (read == 0 || read == (int)EResultCode.error_email_is_read) MessageCenter.PostMessage(EMessage.EMail_Read_Success);
                 else NetResultCode.TipResult((EResultCode)read);
                 break;
             case EEmailCmd.EMAIL_GET_ITEM:
-                if (NetResultCode.ShowIfFailed(CommonResult.Decode<EmailGetItemSVo>(json).result)) return;
+                if (NetResultCode.ShowIfFailed(CommonResult.Decode<EmailGetItemReply>(json).result)) return;
                 UIDialog.Show("ui_mail_GetSuccess");
                 MessageCenter.PostMessage(EMessage.EMail_GetItem_Success);
                 break;
             case EEmailCmd.EMAIL_DELETE:
-                var deleted = CommonResult.Decode<EmailDeleteSVo>(json).result;
+                var deleted = CommonResult.Decode<EmailDeleteReply>(json).result;
                 UIEmailRequest.GetEmailList();
                 if (NetResultCode.ShowIfFailed(deleted)) return;
                 UIDialog.Show("ui_mail_DeleteSuccess");
@@ -49,12 +49,12 @@ public sealed class UIEmailReception : NetBaseReception<UIEmailReception>
                 MessageCenter.PostMessage(EMessage.RedPoint_EMail_Check);
                 break;
             case EEmailCmd.PUSH_ADD_EMAIL:
-                if (CommonResult.Record<EmailInfoVo>(json) is not { } mail) return;
+                if (CommonResult.Record<EmailInfoRecord>(json) is not { } mail) return;
                 UIEmailDataMgr.instance.AddMail(mail);
                 MessageCenter.PostMessage(EMessage.RedPoint_EMail_Check);
                 break;
             case EEmailCmd.PUSH_REMOVE_EMAIL:
-                if (CommonResult.Record<PushDeleteSVo>(json) is not { } gone) return;
+                if (CommonResult.Record<PushDeleteReply>(json) is not { } gone) return;
                 UIEmailDataMgr.instance.RemoveMail(gone.emailId);
                 MessageCenter.PostMessage(EMessage.RedPoint_EMail_Check);
                 break;
@@ -64,7 +64,7 @@ public sealed class UIEmailReception : NetBaseReception<UIEmailReception>
     /// <summary>A body that does not read keeps the mails held; one without a list leaves none until the next.</summary>
     private static void List(string json)
     {
-        if (CommonResult.Record<EmailListSVo>(json) is { } list)
+        if (CommonResult.Record<EmailListReply>(json) is { } list)
         {
             UIEmailDataMgr.instance.SetMailData(list.emailList);
             MessageCenter.PostMessage(EMessage.EMail_Refresh_List);

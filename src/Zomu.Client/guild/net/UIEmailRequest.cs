@@ -1,15 +1,15 @@
-using static Zomu.Client.Guild.UIEmailNetVo;
+using static Zomu.Client.Guild.UIEmailRecords;
 
 namespace Zomu.Client.Guild;
 
 /// <summary>Senders of the mail module; none waits with the spinner or keeps its request.</summary>
 public static class UIEmailRequest
 {
-    public static void ReadMail(int mailID) => Send(EEmailCmd.EMAIL_READ, new EmailReadCVo { emailId = mailID });
+    public static void ReadMail(int mailID) => Send(EEmailCmd.EMAIL_READ, new EmailReadArgs { emailId = mailID });
 
-    public static void GetMailItem(int mailID) => Send(EEmailCmd.EMAIL_GET_ITEM, new EmailGetItemCVo { emailId = mailID });
+    public static void GetMailItem(int mailID) => Send(EEmailCmd.EMAIL_GET_ITEM, new EmailGetItemArgs { emailId = mailID });
 
-    public static void DelectMail(int mailID) => Send(EEmailCmd.EMAIL_DELETE, new EmailDeleteCVo { emailId = mailID });
+    public static void DelectMail(int mailID) => Send(EEmailCmd.EMAIL_DELETE, new EmailDeleteArgs { emailId = mailID });
 
     public static void GetEmailList() => Send(EEmailCmd.GET_EMAIL_LIST, null);
 

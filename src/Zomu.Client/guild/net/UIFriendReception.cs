@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIFriendNetVo;
+using static Zomu.Client.Guild.UIFriendRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -21,22 +21,22 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
         switch (cmd)
         {
             case EFriendCmd.FRIEND_ADD:
-                if (CommonResult.Record<FriendAddSVo>(json) is not { } added) return;
+                if (CommonResult.Record<FriendAddReply>(json) is not { } added) return;
                 if (NetResultCode.ShowIfFailed(added.error)) return;
                 UIDialog.Show("ui_friend_SendAddSuccess");
                 data.RemoveRecommendPlayer(added.playerId);
                 break;
             case EFriendCmd.FRIEND_LIST:
-                var list = CommonResult.Decode<FriendListSVo>(json);
+                var list = CommonResult.Decode<FriendListReply>(json);
                 if (list.result == 0) data.SetFriend(list);
                 BatchReply.First(mCmd, 13, list.result);
                 break;
             case EFriendCmd.WAIT_ACCEPT_LIST:
-                if (Reply<AccListSVo>(json) is { } asks) data.SetAcceptList(asks.acceptFriendList);
+                if (Reply<WaitAcceptListReply>(json) is { } asks) data.SetAcceptList(asks.acceptFriendList);
                 GameInitRequest.AfterDataReception();
                 break;
             case EFriendCmd.FRIEND_RECOMMEND:
-                if (Reply<FriendRecommendSVo>(json) is { } recommended) data.SetRecommendPlayers(recommended.recommendPlayers);
+                if (Reply<FriendRecommendReply>(json) is { } recommended) data.SetRecommendPlayers(recommended.recommendPlayers);
                 else data.RecommendRefused();
                 GameInitRequest.AfterDataReception();
                 break;
@@ -44,25 +44,25 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
                 ReplyAsk(json, data);
                 break;
             case EFriendCmd.FRIEND_REMOVE:
-                if (Reply<FriendRemoveSVo>(json) is not { } removed) return;
+                if (Reply<FriendRemoveReply>(json) is not { } removed) return;
                 UIDialog.Show("ui_friend_DeleteFriendSuccess");
                 data.RemoveFriend(removed.playerId);
                 break;
             case EFriendCmd.FRIEND_GIVE_STRENGTH:
-                if (Reply<FriendGiveStrengthSVo>(json) is not { } given) return;
+                if (Reply<FriendGiveStaminaReply>(json) is not { } given) return;
                 UIDialog.Show("ui_friend_GetPowerOne");
                 data.giveNum = given.giveNum;
                 data.SetGetStrengStatus(given.playerId);
                 break;
             case EFriendCmd.ONEKEY_GIVE:
-                if (Reply<OneKeyGiveSVo>(json) is not { } all) return;
+                if (Reply<GiveAllStaminaReply>(json) is not { } all) return;
                 var ids = all.giveSuccessIds ?? new List<long>();
                 UIDialog.Show(ids.Count > 0 ? Language.text("ui_friend_GetPowerMore", ids.Count) : Language.text("ui_friend_GetPowerZero"));
                 data.giveNum = all.giveNum;
                 data.SetGetStrengStatus(ids);
                 break;
             case EFriendCmd.FRIEND_SEARCH_PLAYER:
-                if (Reply<FriendSearchPlayerSVo>(json) is { } search) MessageCenter.PostMessage(EMessage.Friend_SearchPlayer, search.player);
+                if (Reply<FriendSearchPlayerReply>(json) is { } search) MessageCenter.PostMessage(EMessage.Friend_SearchPlayer, search.player);
                 break;
             case EFriendCmd.FRIEND_PK:
                 if (!BatchReply.ShowIfFailed(json)) UIDialog.Show("ui_friend_pkSendSuccess");
@@ -74,10 +74,10 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
                 AssistCard(json, clientJson, data);
                 break;
             case EFriendCmd.GET_ASSIST_CARD:
-                if (Reply<GetAssistCardSVo>(json) is { } cards) data.SetAssistList(cards.assistList);
+                if (Reply<GetAssistCardReply>(json) is { } cards) data.SetAssistList(cards.assistList);
                 break;
             case EFriendCmd.GET_MY_ASSIST_CARD:
-                if (Reply<GetMyAssistCardSVo>(json) is { } mine) data.SetMyAssistCard(mine);
+                if (Reply<GetMyAssistCardReply>(json) is { } mine) data.SetMyAssistCard(mine);
                 break;
             case EFriendCmd.GET_ASSIST_REWARD:
                 if (BatchReply.ShowIfFailed(json)) return;
@@ -86,18 +86,18 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
                 UIDialog.JustShowText("ui_friend_assist_getRewardSuccess");
                 break;
             case EFriendCmd.PUSH_REPLY_RESULT:
-                if (CommonResult.Record<PushReplySVo>(json) is not { } answer) return;
+                if (CommonResult.Record<PushReplyResultReply>(json) is not { } answer) return;
                 var said = Language.text(answer.isAgree == 1 ? "ui_friend_Agree" : "ui_friend_Reject");
                 UIDialog.Show(Language.textFilled("ui_friend_AddFriendResult", LabelTextUtil.Name(answer.rePlayerInfoVo?.name), said));
                 break;
             case EFriendCmd.Push_Removed:
-                if (CommonResult.Record<PushRemovedSVo>(json)?.removePlayer is { } by) data.RemoveFriend(by.playerId);
+                if (CommonResult.Record<PushRemovedReply>(json)?.removePlayer is { } by) data.RemoveFriend(by.playerId);
                 break;
             case EFriendCmd.PUSH_ADD_ASK:
-                if (CommonResult.Record<PushAddAskSVo>(json)?.askPlayerVo is { } asker) data.AddAccept(asker);
+                if (CommonResult.Record<PushAddAskReply>(json)?.askPlayerVo is { } asker) data.AddAccept(asker);
                 break;
             case EFriendCmd.PUSH_ADD_FRIEND:
-                if (CommonResult.Record<PushAddFriendSVo>(json)?.friendInfo is { } friend) data.AddFriend(friend);
+                if (CommonResult.Record<PushAddFriendReply>(json)?.friendInfo is { } friend) data.AddFriend(friend);
                 break;
             case EFriendCmd.PUSH_RECIEVE_PK:
                 PkInvitation(json);
@@ -108,7 +108,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
     /// <summary>An application that can no longer be answered (either side full, or withdrawn) leaves the list.</summary>
     private static void ReplyAsk(string json, UIFriendDataMgr data)
     {
-        var reply = CommonResult.Decode<ReplyAskSVo>(json);
+        var reply = CommonResult.Decode<ReplyAskReply>(json);
         switch (reply.result)
         {
             case 0:
@@ -128,8 +128,8 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
     private static void AssistCard(string json, string clientJson, UIFriendDataMgr data)
     {
         if (BatchReply.ShowIfFailed(json)) return;
-        if (CommonResult.Record<AssistCardCVo>(clientJson) is not { } lent) return;
-        (data.MyAssistCard ??= new GetMyAssistCardSVo()).cardId = lent.cardId;
+        if (CommonResult.Record<AssistCardArgs>(clientJson) is not { } lent) return;
+        (data.MyAssistCard ??= new GetMyAssistCardReply()).cardId = lent.cardId;
         MessageCenter.PostMessage(EMessage.Friend_AssistCardFinished);
     }
 
@@ -137,7 +137,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
     private static void PkInvitation(string json)
     {
         if (BattleDataMgr.IsBattleScene) return;
-        if (CommonResult.Record<PushPkSVo>(json)?.requestPlayer is not { } from) return;
+        if (CommonResult.Record<PushPkReply>(json)?.requestPlayer is not { } from) return;
         var id = from.playerId;
         UIDialog.ShowTwoBtn(Language.textFilled("ui_friend_pkHandle", LabelTextUtil.Name(from.name)), () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds);
     }

@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIFriendNetVo;
+using static Zomu.Client.Guild.UIFriendRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -6,7 +6,7 @@ namespace Zomu.Client.Guild;
 public static class UIFriendRequest
 {
     /// <summary>Applies to become the player's friend.</summary>
-    public static void SendRequest(long playerID) => Send(EFriendCmd.FRIEND_ADD, new FriendAddCVo { playerId = playerID });
+    public static void SendRequest(long playerID) => Send(EFriendCmd.FRIEND_ADD, new FriendAddArgs { playerId = playerID });
 
     public static void GetFriendList() => Send(EFriendCmd.FRIEND_LIST, null);
 
@@ -15,32 +15,32 @@ public static class UIFriendRequest
 
     public static void RecommendFriend() => Send(EFriendCmd.FRIEND_RECOMMEND, null);
 
-    public static void ReplyAsk(long playerID, bool agree) => Send(EFriendCmd.REPLY_ASK, new ReplyAskCVo { playerId = playerID, agree = agree });
+    public static void ReplyAsk(long playerID, bool agree) => Send(EFriendCmd.REPLY_ASK, new ReplyAskArgs { playerId = playerID, agree = agree });
 
     public static void AgreeRequest(long playerID) => ReplyAsk(playerID, true);
 
     public static void RefuseRequest(long playerID) => ReplyAsk(playerID, false);
 
-    public static void RemoveFriend(long playerID) => Send(EFriendCmd.FRIEND_REMOVE, new FriendRemoveCVo { playerId = playerID });
+    public static void RemoveFriend(long playerID) => Send(EFriendCmd.FRIEND_REMOVE, new FriendRemoveArgs { playerId = playerID });
 
-    public static void GiveStreng(long playerID) => Send(EFriendCmd.FRIEND_GIVE_STRENGTH, new FriendGiveStrengthCVo { playerId = playerID });
+    public static void GiveStreng(long playerID) => Send(EFriendCmd.FRIEND_GIVE_STRENGTH, new FriendGiveStaminaArgs { playerId = playerID });
 
     public static void OneKeyGivePower() => Send(EFriendCmd.ONEKEY_GIVE, null);
 
-    public static void SearchPlayer(string playerName) => Send(EFriendCmd.FRIEND_SEARCH_PLAYER, new FriendSearchPlayerCVo { playerName = playerName });
+    public static void SearchPlayer(string playerName) => Send(EFriendCmd.FRIEND_SEARCH_PLAYER, new FriendSearchPlayerArgs { playerName = playerName });
 
     /// <summary>Invites a friend to a friendly battle; no wait, the answer may take the friend a while.</summary>
     public static void FriendPK(long playerID) =>
-        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.FRIEND_PK, new FriendPkCVo { playerId = playerID }, false);
+        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.FRIEND_PK, new FriendPkArgs { playerId = playerID }, false);
 
     public static void HandlePK(long playerId, bool wasOK) =>
-        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.HANDLE_PK, new HandlePkCVo { isAccept = wasOK, playerId = playerId }, false);
+        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.HANDLE_PK, new HandlePkArgs { isAccept = wasOK, playerId = playerId }, false);
 
     /// <summary>Lends one of the player's cards; the reply is matched to this body, which names the card.</summary>
     public static void AssistCard(long card)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.ASSIST_CARD, new AssistCardCVo { cardId = card }, true);
+        GameSocket.SendMessage(ENetModule.FRIEND, (int)EFriendCmd.ASSIST_CARD, new AssistCardArgs { cardId = card }, true);
     }
 
     /// <summary>The friends' cards that may be borrowed for a battle.</summary>

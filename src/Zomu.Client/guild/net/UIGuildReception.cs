@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -29,12 +29,12 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 break;
             case UIGuildCmd.GET_UNION_INFO:
                 // a refusal (no guild any more, for one) opens nothing and leaves the guild as it was kept
-                if (Reply<GetUnionInfoSVo>(json) is not { } info) return;
+                if (Reply<GetGuildInfoReply>(json) is not { } info) return;
                 OutLog.Log("guild information: " + json);
                 data.SetGuildData(info);
                 break;
             case UIGuildCmd.GET_UNION_LIST:
-                var list = CommonResult.Decode<GetUnionListSVo>(json);
+                var list = CommonResult.Decode<GetGuildListReply>(json);
                 if (list.result == (int)EResultCode.error_player_has_union)
                 {
                     UIGuildRequest.GetGuildInfo();
@@ -53,7 +53,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 Success(json, "ui_guild_SendApplySuccess");
                 break;
             case UIGuildCmd.SEARCH_UNION:
-                if (Reply<SearchUnionSVo>(json) is { } found) MessageCenter.PostMessage(EMessage.Guild_Search, found.unionVO);
+                if (Reply<SearchGuildReply>(json) is { } found) MessageCenter.PostMessage(EMessage.Guild_Search, found.unionVO);
                 break;
             case UIGuildCmd.EXIT_UNION:
                 if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Guild);
@@ -77,10 +77,10 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 Success(json, "ui_guild_transferSuccess");
                 break;
             case UIGuildCmd.MY_REQUEST_GIVE_INFO:
-                if (Reply<MyRequestGiveSVo>(json) is { } mine) data.SetMyRequest(mine.myGiveVo);
+                if (Reply<MyFragmentRequestReply>(json) is { } mine) data.SetMyRequest(mine.myGiveVo);
                 break;
             case UIGuildCmd.REQUEST_LIST:
-                if (Reply<RequestGiveListSVo>(json) is { } requests) data.SetRequestList(requests.requestList);
+                if (Reply<FragmentRequestListReply>(json) is { } requests) data.SetRequestList(requests.requestList);
                 break;
             case UIGuildCmd.GIVE_ITEM:
                 Success(json, "ui_guild_GiveSuccess");
@@ -97,35 +97,35 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 EventList(mCmd, json);
                 break;
             case UIGuildCmd.ADD_UNION_LEVEL:
-                if (Reply<UpdateUnionLevelSVo>(json) is { } level) data.GuildUpLevel(level.unionLevel, level.honor);
+                if (Reply<UpdateGuildLevelReply>(json) is { } level) data.GuildUpLevel(level.unionLevel, level.honor);
                 break;
             case UIGuildCmd.PUSH_APPLY:
-                if (Push<PushApplySVo>(json)?.infoVo is { } applicant) data.AddApply(applicant);
+                if (Push<PushApplyReply>(json)?.infoVo is { } applicant) data.AddApply(applicant);
                 break;
             case UIGuildCmd.PUSH_REFUSE:
-                if (Push<PushFefuseApplySVo>(json) is { } refused)
+                if (Push<PushRefuseApplyReply>(json) is { } refused)
                     UIDialog.Show(Language.textFilled("ui_guild_refuseApply", LabelTextUtil.Name(refused.unionName), UIGuildUtil.GetPosition(refused.position), LabelTextUtil.Name(refused.refuseInfo?.name)));
                 break;
             case UIGuildCmd.PUSH_KICKED:
                 Kicked(json);
                 break;
             case UIGuildCmd.PUSH_UINION_INFO:
-                if (Push<GetUnionInfoSVo>(json) is { } changed) data.ChangeGuildData(changed);
+                if (Push<GetGuildInfoReply>(json) is { } changed) data.ChangeGuildData(changed);
                 break;
             case UIGuildCmd.PUSH_GIVE_REQUEST:
-                if (Push<PushChangeRequestSVo>(json)?.requestGiveVo is { } request) data.AddRequest(request);
+                if (Push<PushChangeRequestReply>(json)?.requestGiveVo is { } request) data.AddRequest(request);
                 break;
             case UIGuildCmd.PUSH_EVENT:
-                if (Push<UnionEventVo>(json) is { } e) PushedEvent(e);
+                if (Push<GuildEventRecord>(json) is { } e) PushedEvent(e);
                 break;
             case UIGuildCmd.PUSH_ADD:
-                if (Push<UnionMeneberVo>(json) is { } member) data.AddMember(member);
+                if (Push<GuildMemberRecord>(json) is { } member) data.AddMember(member);
                 break;
             case UIGuildCmd.PUSH_LEAVE:
-                if (Push<PushLeaveUnionSVo>(json) is { } left) data.RemoveMember(left.playerId);
+                if (Push<PushLeaveGuildReply>(json) is { } left) data.RemoveMember(left.playerId);
                 break;
             case UIGuildCmd.PUSH_NEW_POSITION:
-                if (Push<PushNewPositionSVo>(json) is { } rank) data.ChangeMember(rank.playeId, rank.newPistion);
+                if (Push<PushNewPositionReply>(json) is { } rank) data.ChangeMember(rank.playeId, rank.newPistion);
                 break;
             default:
                 if (!War(cmd, json)) Buildings(cmd, json, data);
@@ -136,11 +136,11 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
     /// <summary>The guild war's replies and pushes; false for a command that is none of them.</summary>
     private static bool War(UIGuildCmd cmd, string json)
     {
-        var war = GHYXDataMgr.instance;
+        var war = GuildWarDataMgr.instance;
         switch (cmd)
         {
             case UIGuildCmd.GHYX_GET_STRONGHOLD_INFO:
-                if (Reply<StrongholdRetSVo>(json) is not { } overview) return true;
+                if (Reply<GuildWarOverviewReply>(json) is not { } overview) return true;
                 OutLog.Log("guild war overview: " + json);
                 war.OnGHYXInfo(overview);
                 return true;
@@ -155,7 +155,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 if (!BatchReply.ShowIfFailed(json)) UIDialog.JustShowText("ui_holdExchange_success");
                 return true;
             case UIGuildCmd.GHYX_GET_DAMAGE_RANK:
-                if (Reply<StrongholdRankSVo>(json) is not { } rank) return true;
+                if (Reply<StrongholdRankReply>(json) is not { } rank) return true;
                 OutLog.Log("guild war ranking: " + json);
                 MessageCenter.PostMessage(EMessage.GHYX_DAMAGER_RANK, rank);
                 return true;
@@ -164,12 +164,12 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 BattleRequest.EnterBattleScene((int)UIPresetTeamMgr.instance.battleType, war.CardIdChallengeList.ToList());
                 return true;
             case UIGuildCmd.GHYX_GET_UNION_SHOP:
-                if (Push<GHYX_GetShopList>(json) is not { } shop) return true;
+                if (Push<GuildWarShopListReply>(json) is not { } shop) return true;
                 OutLog.Log("guild war shop: " + json);
                 war.OnShopList(shop.shop);
                 return true;
             case UIGuildCmd.GHYX_GET_STRONGHOLD_ONEINFO:
-                if (Push<DefStrongholdSVo>(json) is not { } detail) return true;
+                if (Push<DefStrongholdReply>(json) is not { } detail) return true;
                 OutLog.Log("guild war stronghold: " + json);
                 war.challengStronghold = detail.strongHoldSVo;
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildDrillItemInfo, new PanelData(detail));
@@ -178,13 +178,13 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
             case UIGuildCmd.GHYX_CANCEL_STRONGHOLD:
                 return true;
             case UIGuildCmd.GHYX_PUSH_STRONGHOLD:
-                if (Push<StrongholdInfoSVo>(json) is { } hold) war.PushStrongholdInfo(hold);
+                if (Push<StrongholdInfoReply>(json) is { } hold) war.PushStrongholdInfo(hold);
                 return true;
             case UIGuildCmd.GHYX_PUSH_STRONGHOLD_MEMBER:
-                if (Push<GHYXMemberInfo>(json) is { } member) war.PushMemberInfo(member);
+                if (Push<GuildWarMemberInfo>(json) is { } member) war.PushMemberInfo(member);
                 return true;
             case UIGuildCmd.GHYX_PUSH_SHOP_INFO:
-                if (Push<BuyShopSVo>(json) is { } bought) war.PushShopInfo(bought);
+                if (Push<BuyShopReply>(json) is { } bought) war.PushShopInfo(bought);
                 return true;
             default:
                 return false;
@@ -197,55 +197,55 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
         switch (cmd)
         {
             case UIGuildCmd.ADD_PICK:
-                if (Reply<PickSVo>(json) is not { } pick) return;
+                if (Reply<PickReply>(json) is not { } pick) return;
                 data.WorldTreeGetState(true);
                 UIGetRewardMgr.instance.ShowReward(pick.reward);
                 break;
             case UIGuildCmd.GET_UNION_TREE_INFO:
-                if (Reply<WorldTreeSVo>(json) is not { } tree) return;
+                if (Reply<WorldTreeReply>(json) is not { } tree) return;
                 OutLog.Log("guild world tree: " + json);
                 data.SetWorldTree(tree);
                 break;
             case UIGuildCmd.UPDATE_WORLD_TREE:
-                if (Reply<WorldTreeUpdateSVo>(json) is { } grown) data.WorldTreeUpLevel(grown.treeLevel, grown.honor, grown.TreeMaturityPoint);
+                if (Reply<WorldTreeUpdateReply>(json) is { } grown) data.WorldTreeUpLevel(grown.treeLevel, grown.honor, grown.TreeMaturityPoint);
                 break;
             case UIGuildCmd.ADD_WATER_FERTILIZED:
-                if (Reply<FertilizationSVo>(json) is not { } fed) return;
+                if (Reply<FertilizationReply>(json) is not { } fed) return;
                 if (data.worldTree is { } held && held.fertilizeNum < fed.fertilizeNum) AnalyticsUtil.OnPurchase("世界树充能", 1, 20);
                 data.OnFertilization(fed);
                 break;
             case UIGuildCmd.REQUEST_USE_SMELTE:
-                if (Reply<SmeltSVo>(json) is not { } smelt) return;
+                if (Reply<SmeltReply>(json) is not { } smelt) return;
                 if (data.smeltingInfo is { } furnace && furnace.sparNum < smelt.sparNum) AnalyticsUtil.OnPurchase("工会冶炼厂投放矿石", 1, 20);
                 data.OnUseSmelte(smelt);
                 break;
             case UIGuildCmd.REQUEST_GET_SMELTE_REWARD:
-                if (Reply<GetSmelteRewardSVo>(json) is not { } coin) return;
+                if (Reply<GetSmeltRewardReply>(json) is not { } coin) return;
                 data.SmelteGetState(true);
                 UIGetRewardMgr.instance.ShowReward(coin.reward);
                 break;
             case UIGuildCmd.GET_SMELTE_INFO:
-                if (Reply<SmeltingFurnaceSVo>(json) is { } smelter) data.SetSmelting(smelter);
+                if (Reply<SmeltingFurnaceReply>(json) is { } smelter) data.SetSmelting(smelter);
                 break;
             case UIGuildCmd.REQUEST_UPDATE_SMELTE:
-                if (Reply<SmeltingFurnaceUpdateSVo>(json) is { } furnaceUp) data.SmelteUpLevel(furnaceUp);
+                if (Reply<SmeltingFurnaceUpdateReply>(json) is { } furnaceUp) data.SmelteUpLevel(furnaceUp);
                 break;
             case UIGuildCmd.UPDATE_TEMPLE:
-                if (Reply<UpdateTempleLevelSVo>(json) is { } temple) data.TempleUpLevel(temple);
+                if (Reply<UpdateTempleLevelReply>(json) is { } temple) data.TempleUpLevel(temple);
                 break;
             case UIGuildCmd.PRAY:
-                if (Reply<UnionPraySVo>(json) is not { } pray) return;
+                if (Reply<GuildPrayReply>(json) is not { } pray) return;
                 data.OnPray(pray);
                 AnalyticsUtil.OnEvent("公会祈祷", "祈祷ID", pray.prayId.ToString(CultureInfo.InvariantCulture));
                 break;
             case UIGuildCmd.GET_TEMPLE_INFO:
-                if (Reply<GetTempleInfoSvo>(json) is { } prayers) data.SetTempleInfo(prayers);
+                if (Reply<GetTempleInfoReply>(json) is { } prayers) data.SetTempleInfo(prayers);
                 break;
             case UIGuildCmd.GET_BOSS_INFO:
-                if (Reply<GetBossInfoSVo>(json) is { } boss) data.SetBossInfo(boss);
+                if (Reply<GetBossInfoReply>(json) is { } boss) data.SetBossInfo(boss);
                 break;
             case UIGuildCmd.CALL_BOSS:
-                if (Reply<CallBossSVo>(json) is not { } called) return;
+                if (Reply<CallBossReply>(json) is not { } called) return;
                 data.OnCallBoss(called);
                 AnalyticsUtil.OnEvent("召唤BOSS", "召唤BOSS ID", called.bossId);
                 break;
@@ -256,32 +256,32 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 BattleRequest.EnterBattleScene(battleType, PlayerData.playerVo?.GetBattleGroup() ?? new List<long>());
                 break;
             case UIGuildCmd.GET_DAMAGE_RANK:
-                if (Reply<GetDamageRankSVo>(json) is { } ranking) data.GetDamageRank(ranking);
+                if (Reply<GetDamageRankReply>(json) is { } ranking) data.GetDamageRank(ranking);
                 break;
             case UIGuildCmd.PUSH_BOSS_HP:
-                if (Push<PushBossHpSVo>(json) is { } hp) data.OnBossHpChange(hp);
+                if (Push<PushBossHpReply>(json) is { } hp) data.OnBossHpChange(hp);
                 break;
             case UIGuildCmd.PUSH_BOSS_CLOSE:
                 data.OnBossClose();
                 break;
             case UIGuildCmd.PUSH_BOSS_CALLED:
-                if (Push<PushBossOpenSVo>(json) is { } opened) data.OnBossOpen(opened);
+                if (Push<PushBossOpenReply>(json) is { } opened) data.OnBossOpen(opened);
                 break;
             case UIGuildCmd.PUSH_SMELTE_INFO:
-                if (Push<PushSmelteSVo>(json) is { } smelteChange) data.OnSmelteChange(smelteChange);
+                if (Push<PushSmeltReply>(json) is { } smelteChange) data.OnSmelteChange(smelteChange);
                 break;
             case UIGuildCmd.PUSH_TREE_INFO:
-                if (Push<PushWorldTreeSVo>(json) is { } treeChange) data.OnTreeChange(treeChange);
+                if (Push<PushWorldTreeReply>(json) is { } treeChange) data.OnTreeChange(treeChange);
                 break;
             case UIGuildCmd.PUSH_BOSS_COUNT:
-                Push<SetBossCountSVo>(json);
+                Push<SetBossCountReply>(json);
                 break;
         }
     }
 
     private static void ApplyList(int mCmd, string json)
     {
-        var reply = CommonResult.Decode<GetApplyListSVo>(json);
+        var reply = CommonResult.Decode<GetApplyListReply>(json);
         if (reply.result == 0) UIGuildDataMgr.instance.SetApplyList(reply.applyList);
         if (BatchReply.First(mCmd, 10, reply.result, reportFailure: true, showFailureInBatch: false)) return;
         if (reply.result == 0) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildManager);
@@ -293,7 +293,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
     /// </summary>
     private static void EventList(int mCmd, string json)
     {
-        var reply = CommonResult.Decode<GetEventListSVo>(json);
+        var reply = CommonResult.Decode<GetEventListReply>(json);
         if (reply.result == 0) UIGuildDataMgr.instance.SetGuildEventList(reply.events);
         BatchReply.First(mCmd, 9, reply.result, reportFailure: true, showFailureInBatch: false);
     }
@@ -305,7 +305,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
     private static void AcceptApply(string json, string clientJson)
     {
         var result = BatchReply.ResultOf(json);
-        var asked = CommonResult.TryRead<AcceptApplyCVo>(clientJson, out var fault);
+        var asked = CommonResult.TryRead<AcceptApplyArgs>(clientJson, out var fault);
         if (result != 0) NetResultCode.TipResult((EResultCode)result);
         var removes = result is 0 or (int)EResultCode.error_union_has_joined or (int)EResultCode.error_player_has_union;
         if (!removes) return;
@@ -325,7 +325,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
     /// </summary>
     private static void Kicked(string json)
     {
-        if (Push<PushKickedSVo>(json) is not { } kicked) return;
+        if (Push<PushKickedReply>(json) is not { } kicked) return;
         if (PlayerData.playerVo is { } player)
         {
             player.unionId = 0;
@@ -335,7 +335,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
     }
 
     /// <summary>A gift is told only to the giver, who records it.</summary>
-    private static void PushedEvent(UnionEventVo e)
+    private static void PushedEvent(GuildEventRecord e)
     {
         if (e.noticeId == 6 && e._paramArr is { Count: > 0 } args)
         {
@@ -347,7 +347,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
     }
 
     /// <summary>What was given since the last collection is recorded, and counts as collected.</summary>
-    private static void CollectGiven(RequestGiveVo? request)
+    private static void CollectGiven(FragmentRequestRecord? request)
     {
         if (request == null) return;
         var collected = request.currNum - request.receiveNum;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -9,7 +9,7 @@ public static class UIGuildRequest
     public static void CreateGuild(string guildName, string guildIcon, int type)
     {
         Founding = true;
-        Send(UIGuildCmd.CREATE_UNION, new CreateUnionCVo { unionName = guildName, unionIcon = guildIcon, type = type });
+        Send(UIGuildCmd.CREATE_UNION, new CreateGuildArgs { unionName = guildName, unionIcon = guildIcon, type = type });
     }
 
     /// <summary>
@@ -30,44 +30,44 @@ public static class UIGuildRequest
     public static void AcceptApply(long playerID, bool accept)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.UNION, (int)UIGuildCmd.ACCEPT_APPLY, new AcceptApplyCVo { playerId = playerID, accept = accept }, true);
+        GameSocket.SendMessage(ENetModule.UNION, (int)UIGuildCmd.ACCEPT_APPLY, new AcceptApplyArgs { playerId = playerID, accept = accept }, true);
     }
 
-    public static void ApplyGuild(int guildID) => Send(UIGuildCmd.APPLY_UNION, new AppplyUnionCVo { unionId = guildID });
+    public static void ApplyGuild(int guildID) => Send(UIGuildCmd.APPLY_UNION, new ApplyGuildArgs { unionId = guildID });
 
     public static void SearchGuild(string idORname) => Send(UIGuildCmd.SEARCH_UNION, SearchBody(idORname));
 
     /// <summary>A text that reads as a 32-bit number searches by id, any other by name.</summary>
-    public static SearchUnionCVo SearchBody(string idORname) =>
+    public static SearchGuildArgs SearchBody(string idORname) =>
         int.TryParse(idORname, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-            ? new SearchUnionCVo { unionId = id }
-            : new SearchUnionCVo { unionName = idORname };
+            ? new SearchGuildArgs { unionId = id }
+            : new SearchGuildArgs { unionName = idORname };
 
     public static void ExitGuild() => Send(UIGuildCmd.EXIT_UNION);
 
-    public static void SetNotice(string text) => Send(UIGuildCmd.SET_NOTICE, new SetNoticeCVo { notice = text });
+    public static void SetNotice(string text) => Send(UIGuildCmd.SET_NOTICE, new SetNoticeArgs { notice = text });
 
-    public static void SetGuildIcon(string icon) => Send(UIGuildCmd.SET_ICON, new SetIconCVo { icon = icon });
+    public static void SetGuildIcon(string icon) => Send(UIGuildCmd.SET_ICON, new SetIconArgs { icon = icon });
 
-    public static void SetGuildCondition(int type) => Send(UIGuildCmd.SET_APP_CONDITION, new SetConditionCVo { type = type });
+    public static void SetGuildCondition(int type) => Send(UIGuildCmd.SET_APP_CONDITION, new SetConditionArgs { type = type });
 
-    public static void KickMember(long playerID) => Send(UIGuildCmd.KICK_MENEBER, new KickMeneberCVo { playerId = playerID });
+    public static void KickMember(long playerID) => Send(UIGuildCmd.KICK_MENEBER, new KickMemberArgs { playerId = playerID });
 
     public static void SetMemberPositon(long playerID, int position) =>
-        Send(UIGuildCmd.SET_POSITION, new SetPositionCVo { playerId = playerID, position = position });
+        Send(UIGuildCmd.SET_POSITION, new SetPositionArgs { playerId = playerID, position = position });
 
-    public static void TransferChairman(long playerID) => Send(UIGuildCmd.NEGOTIABLE, new NegotiableCVo { playerId = playerID });
+    public static void TransferChairman(long playerID) => Send(UIGuildCmd.NEGOTIABLE, new TransferChairmanArgs { playerId = playerID });
 
     public static void GetMyRequestGiveInfo() => Send(UIGuildCmd.MY_REQUEST_GIVE_INFO);
 
     public static void GetRequestList() => Send(UIGuildCmd.REQUEST_LIST);
 
-    public static void GiveItem(long playerID, int num) => Send(UIGuildCmd.GIVE_ITEM, new GiveCVo { playerId = playerID, num = num });
+    public static void GiveItem(long playerID, int num) => Send(UIGuildCmd.GIVE_ITEM, new GiveFragmentArgs { playerId = playerID, num = num });
 
     public static void ReciveGive() => Send(UIGuildCmd.RECIVE_GIVE);
 
     public static void AddRequest(int itemid) =>
-        Send(UIGuildCmd.ADD_REQUEST, new AddRequestCVo { itemId = itemid, num = WorldRule.guild_heroPiece_maxNum });
+        Send(UIGuildCmd.ADD_REQUEST, new AddFragmentRequestArgs { itemId = itemid, num = WorldRule.guild_heroPiece_maxNum });
 
     public static void GetEventList() => Send(UIGuildCmd.GET_EVENT_LIST);
 
@@ -79,9 +79,9 @@ public static class UIGuildRequest
 
     public static void WorldTreeUpLevel() => Send(UIGuildCmd.UPDATE_WORLD_TREE);
 
-    public static void FeedTree(int type) => Send(UIGuildCmd.ADD_WATER_FERTILIZED, new FertilizationCVo { type = type });
+    public static void FeedTree(int type) => Send(UIGuildCmd.ADD_WATER_FERTILIZED, new FertilizationArgs { type = type });
 
-    public static void UseSmelte(int type) => Send(UIGuildCmd.REQUEST_USE_SMELTE, new SmeltCVo { type = type });
+    public static void UseSmelte(int type) => Send(UIGuildCmd.REQUEST_USE_SMELTE, new SmeltArgs { type = type });
 
     public static void GetSmelteReward() => Send(UIGuildCmd.REQUEST_GET_SMELTE_REWARD);
 
@@ -91,13 +91,13 @@ public static class UIGuildRequest
 
     public static void TempleUpLevel() => Send(UIGuildCmd.UPDATE_TEMPLE);
 
-    public static void Pray(int prayID) => Send(UIGuildCmd.PRAY, new UnionPrayCVo { prayId = prayID });
+    public static void Pray(int prayID) => Send(UIGuildCmd.PRAY, new GuildPrayArgs { prayId = prayID });
 
     public static void GetTempleInfo() => Send(UIGuildCmd.GET_TEMPLE_INFO);
 
     public static void GetBossInfo() => Send(UIGuildCmd.GET_BOSS_INFO);
 
-    public static void CallBoss(int bossID) => Send(UIGuildCmd.CALL_BOSS, new CallBossCVo { bossId = bossID });
+    public static void CallBoss(int bossID) => Send(UIGuildCmd.CALL_BOSS, new CallBossArgs { bossId = bossID });
 
     /// <summary>Asks for the guild boss's battle; the reply enters it.</summary>
     public static void BattleBoss() => Send(UIGuildCmd.BATTLE_BOSS);
@@ -109,32 +109,32 @@ public static class UIGuildRequest
 
     /// <summary>The president marks a stronghold as a target and dispatches members against it.</summary>
     public static void GHYX_SetAttackStronghold(int id, List<long> defPlayerList) =>
-        Send(UIGuildCmd.GHYX_SET_DILLBATTLE, new StrongholdSelectCVo { id = id, players = defPlayerList.ToList() });
+        Send(UIGuildCmd.GHYX_SET_DILLBATTLE, new StrongholdSelectArgs { id = id, players = defPlayerList.ToList() });
 
     /// <summary>The guild war's defence team.</summary>
     public static void GHYX_SetStrongholdTeam(List<long> cards) =>
-        Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new SetStrongholdTeamCVo { cards = cards.ToList() });
+        Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new SetStrongholdTeamArgs { cards = cards.ToList() });
 
-    public static void GHYX_BuyItem(int shopId) => Send(UIGuildCmd.GHYX_STRONGHOLD_CONVERSION, new BuyStrongholdReputationCVo { shopId = shopId });
+    public static void GHYX_BuyItem(int shopId) => Send(UIGuildCmd.GHYX_STRONGHOLD_CONVERSION, new BuyStrongholdReputationArgs { shopId = shopId });
 
-    public static void GHYX_GetStrongholdRank(int id) => Send(UIGuildCmd.GHYX_GET_DAMAGE_RANK, new StrongholdRankCVo { id = id });
+    public static void GHYX_GetStrongholdRank(int id) => Send(UIGuildCmd.GHYX_GET_DAMAGE_RANK, new StrongholdRankArgs { id = id });
 
     public static void GHYX_BuyAttackCount() => Send(UIGuildCmd.GHYX_BUY_DILLADDCOUNT);
 
     /// <summary>An attack on a stronghold's defender; the attack team goes with the battle that the answer enters.</summary>
     public static void GHYX_ATTACKStronghold(int id, long playerId) =>
-        Send(UIGuildCmd.GHYX_FIGHT_DILL, new AttackStrongHoldCVo { id = id, playerId = playerId });
+        Send(UIGuildCmd.GHYX_FIGHT_DILL, new AttackStrongholdArgs { id = id, playerId = playerId });
 
     public static void GHYX_GetShopList() => Send(UIGuildCmd.GHYX_GET_UNION_SHOP);
 
     /// <summary>A stronghold with its defenders; the answer opens its detail.</summary>
-    public static void GHYX_GetDefStrongholdInfo(int id) => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_ONEINFO, new StrongholdRankCVo { id = id });
+    public static void GHYX_GetDefStrongholdInfo(int id) => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_ONEINFO, new StrongholdRankArgs { id = id });
 
     /// <summary>Drops an attack target.</summary>
-    public static void GHYX_GIVEUPStrongHold(int id) => Send(UIGuildCmd.GHYX_GIVEUP_STRONGHOLD, new StrongholdRankCVo { id = id });
+    public static void GHYX_GIVEUPStrongHold(int id) => Send(UIGuildCmd.GHYX_GIVEUP_STRONGHOLD, new StrongholdRankArgs { id = id });
 
     /// <summary>Abandons a stronghold the guild holds.</summary>
-    public static void GHYX_CANCELStrongHold(int id) => Send(UIGuildCmd.GHYX_CANCEL_STRONGHOLD, new StrongholdRankCVo { id = id });
+    public static void GHYX_CANCELStrongHold(int id) => Send(UIGuildCmd.GHYX_CANCEL_STRONGHOLD, new StrongholdRankArgs { id = id });
 
     private static void Send(UIGuildCmd cmd) => Send(cmd, null);
 

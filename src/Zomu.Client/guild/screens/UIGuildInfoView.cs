@@ -54,7 +54,7 @@ public sealed class UIGuildInfoView
         return last;
     }
 
-    public void UpdateView(UIGuildNetVo.GetUnionInfoSVo? guild)
+    public void UpdateView(UIGuildRecords.GetGuildInfoReply? guild)
     {
         if (guild == null)
         {

@@ -8,7 +8,7 @@ namespace Zomu.Client.Guild;
 /// </summary>
 public sealed class UIGuildMemberItem : GridPartItem, IReleasable
 {
-    public UIGuildNetVo.UnionMeneberVo? CurData;
+    public UIGuildRecords.GuildMemberRecord? CurData;
     public UITexture? HeadIcon;
     public UILabel? memberName;
     public UILabel? memberLevel;
@@ -47,7 +47,7 @@ public sealed class UIGuildMemberItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        CurData = itemData as UIGuildNetVo.UnionMeneberVo;
+        CurData = itemData as UIGuildRecords.GuildMemberRecord;
         if (CurData?.infoVo is not { } info)
         {
             OutLog.LogWarning("guild hub: a member without a profile is left out of the list");

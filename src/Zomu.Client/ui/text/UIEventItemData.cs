@@ -3,10 +3,10 @@ namespace Zomu.Client.UI;
 /// <summary>One line of an event log: a guild event or an escort record.</summary>
 public class UIEventItemData
 {
-    public UIGuildNetVo.UnionEventVo? guildEvent;
+    public UIGuildRecords.GuildEventRecord? guildEvent;
     public UIEscortRecords.ConvoyEventRecord? escortEvent;
 
-    public UIEventItemData(UIGuildNetVo.UnionEventVo guildEvent)
+    public UIEventItemData(UIGuildRecords.GuildEventRecord guildEvent)
     {
         this.guildEvent = guildEvent;
     }

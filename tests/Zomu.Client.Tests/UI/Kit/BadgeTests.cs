@@ -238,23 +238,23 @@ public sealed class BadgeTests : IDisposable
     public void Mail_chat_guild_and_friend_badges_follow_their_lists()
     {
         Post(EMessage.RedPoint_EMail_Check);
-        UIEmailDataMgr.instance.mailList = [new EmailInfoVo { isRead = true }];
+        UIEmailDataMgr.instance.mailList = [new EmailInfoRecord { isRead = true }];
         Post(EMessage.RedPoint_EMail_Check);
-        UIEmailDataMgr.instance.mailList.Add(new EmailInfoVo());
+        UIEmailDataMgr.instance.mailList.Add(new EmailInfoRecord());
         Post(EMessage.RedPoint_EMail_Check);
         Post(EMessage.EMail_Add_Mail);
         Assert.Equal(["269=False", "269=False", "269=True", "269=True", "248"], Posts());
 
-        UIChatDataMgr.instance.AllChatData = [new UIChatSVo { channel = 0 }];
+        UIChatDataMgr.instance.AllChatData = [new UIChatMessageRecord { channel = 0 }];
         Post(EMessage.RedPoint_Chat_Check);
-        UIChatDataMgr.instance.AllChatData.Add(new UIChatSVo { channel = UIChatDataMgr.PrivateChannel });
+        UIChatDataMgr.instance.AllChatData.Add(new UIChatMessageRecord { channel = UIChatDataMgr.PrivateChannel });
         Post(EMessage.RedPoint_Chat_Check);
         UIChatDataMgr.instance.AllChatData[1].isRead = true;
         UIChatDataMgr.instance.guildNewMessage = true;
         Post(EMessage.RedPoint_Chat_Check);
         Assert.Equal(["273=False", "273=True", "273=True"], Posts());
 
-        UIGuildDataMgr.instance.eventList = [new UIGuildNetVo.UnionEventVo { isRead = true }];
+        UIGuildDataMgr.instance.eventList = [new UIGuildRecords.GuildEventRecord { isRead = true }];
         Post(EMessage.RedPoint_GuildEvent_Check);
         UIGuildDataMgr.instance.applyList = [];
         Post(EMessage.RedPoint_GuildApply_Check);

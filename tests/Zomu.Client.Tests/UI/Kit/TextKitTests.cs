@@ -289,7 +289,7 @@ public sealed class TextKitTests
             var item = new UIEventItem();
             item.OnBindItemElements(go, null, null);
             var notice = NoticeCfgHelper.instance.GetAllCfg()[0];
-            item.UpdateItem(new UIEventItemData(new UIGuildNetVo.UnionEventVo { noticeId = notice.id, _paramArr = ["1:Bron", "2:item_100"], time = "12:30" }));
+            item.UpdateItem(new UIEventItemData(new UIGuildRecords.GuildEventRecord { noticeId = notice.id, _paramArr = ["1:Bron", "2:item_100"], time = "12:30" }));
             Assert.Equal("12:30", item.TimeLabel!.text);
             Assert.Equal(Language.text(notice.content, "Bron", "Sweep ticket"), item.Content!.text);
 

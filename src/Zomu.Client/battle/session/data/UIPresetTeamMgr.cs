@@ -51,9 +51,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.CardIdList,
         EBattleType.TeamCopy => UITeamCopyDataMgr.instance.CardIdList,
         EBattleType.WORLD_BOSS or EBattleType.GiantCopilot => UIGiantDataMgr.instance.copilotcardList,
-        EBattleType.Drill_Challenge => GHYXDataMgr.instance.CardIdChallengeList,
+        EBattleType.Drill_Challenge => GuildWarDataMgr.instance.CardIdChallengeList,
         EBattleType.GiantMain => UIGiantDataMgr.instance.maincardList,
-        EBattleType.Drill_Battle => GHYXDataMgr.instance.CardIdList,
+        EBattleType.Drill_Battle => GuildWarDataMgr.instance.CardIdList,
         EBattleType.Escort => UIEscortDataMgr.instance.tempcarIdList,
         EBattleType.Loot => UIEscortDataMgr.instance.LootTempCardIdList,
         _ => PlayerData.playerVo?.GetBattleGroup() ?? new List<long>(),
@@ -67,9 +67,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.CardList,
         EBattleType.TeamCopy => UITeamCopyDataMgr.instance.CardList,
         EBattleType.WORLD_BOSS or EBattleType.GiantCopilot => UIGiantDataMgr.instance.CopilotCardList,
-        EBattleType.Drill_Challenge => GHYXDataMgr.instance.CardChallengeList,
+        EBattleType.Drill_Challenge => GuildWarDataMgr.instance.CardChallengeList,
         EBattleType.GiantMain => UIGiantDataMgr.instance.MainCardList,
-        EBattleType.Drill_Battle => GHYXDataMgr.instance.CardList,
+        EBattleType.Drill_Battle => GuildWarDataMgr.instance.CardList,
         EBattleType.Escort => UIEscortDataMgr.instance.TempCardList,
         EBattleType.Loot => UIEscortDataMgr.instance.LootTempCardList,
         _ => PlayerData.playerVo?.cardVoList ?? new List<PlayerCardRecord>(),
@@ -86,9 +86,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         EBattleType.CopyActivity => UICopyActivityDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.TeamCopy => UITeamCopyDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.WORLD_BOSS or EBattleType.GiantCopilot => UIGiantDataMgr.instance.ContainsCopilotList(cardId),
-        EBattleType.Drill_Challenge => GHYXDataMgr.instance.ContainsChallengeList(cardId),
+        EBattleType.Drill_Challenge => GuildWarDataMgr.instance.ContainsChallengeList(cardId),
         EBattleType.GiantMain => UIGiantDataMgr.instance.ContainsMainList(cardId),
-        EBattleType.Drill_Battle => GHYXDataMgr.instance.ContainsBattleList(cardId),
+        EBattleType.Drill_Battle => GuildWarDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.Escort => UIEscortDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.Loot => UIEscortDataMgr.instance.ContainsLootList(cardId),
         _ => PlayerData.playerVo?.GetBattleGroup().Contains(cardId) ?? false,
@@ -104,9 +104,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
             case EBattleType.CopyActivity: UICopyActivityDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.TeamCopy: UITeamCopyDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.WORLD_BOSS or EBattleType.GiantCopilot: UIGiantDataMgr.instance.AddCopilotCard(cardId); break;
-            case EBattleType.Drill_Challenge: GHYXDataMgr.instance.AddChallengeCard(cardId); break;
+            case EBattleType.Drill_Challenge: GuildWarDataMgr.instance.AddChallengeCard(cardId); break;
             case EBattleType.GiantMain: UIGiantDataMgr.instance.AddMainCard(cardId); break;
-            case EBattleType.Drill_Battle: GHYXDataMgr.instance.AddBattleCard(cardId); break;
+            case EBattleType.Drill_Battle: GuildWarDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.Escort: UIEscortDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.Loot: UIEscortDataMgr.instance.AddLootCard(cardId); break;
             default:
@@ -126,9 +126,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
             case EBattleType.CopyActivity: UICopyActivityDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.TeamCopy: UITeamCopyDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.WORLD_BOSS or EBattleType.GiantCopilot: UIGiantDataMgr.instance.RemoveCopilotCard(cardId); break;
-            case EBattleType.Drill_Challenge: GHYXDataMgr.instance.RemoveChallengeCard(cardId); break;
+            case EBattleType.Drill_Challenge: GuildWarDataMgr.instance.RemoveChallengeCard(cardId); break;
             case EBattleType.GiantMain: UIGiantDataMgr.instance.RemoveMainCard(cardId); break;
-            case EBattleType.Drill_Battle: GHYXDataMgr.instance.RemoveBattleCard(cardId); break;
+            case EBattleType.Drill_Battle: GuildWarDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.Escort: UIEscortDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.Loot: UIEscortDataMgr.instance.RemoveLootCard(cardId); break;
             default:

@@ -182,7 +182,7 @@ public class UIBattleStartBarView : IReleasable
                 break;
             case EBattleType.Drill_Challenge:
                 UIManager.Instance?.BackNavigation();
-                if (GHYXDataMgr.instance is { playId: not 0, challengStronghold: { } hold } war) UIGuildRequest.GHYX_ATTACKStronghold(hold.id, war.playId);
+                if (GuildWarDataMgr.instance is { playId: not 0, challengStronghold: { } hold } war) UIGuildRequest.GHYX_ATTACKStronghold(hold.id, war.playId);
                 break;
             case EBattleType.GiantMain:
                 if (UIGiantDataMgr.instance.CurrentGiant is { } main)
@@ -208,7 +208,7 @@ public class UIBattleStartBarView : IReleasable
                 break;
             case EBattleType.Drill_Battle:
                 UIManager.Instance?.BackNavigation();
-                UIGuildRequest.GHYX_SetStrongholdTeam(GHYXDataMgr.instance.CardIdList);
+                UIGuildRequest.GHYX_SetStrongholdTeam(GuildWarDataMgr.instance.CardIdList);
                 break;
             case EBattleType.Escort:
                 EscortFight(max);

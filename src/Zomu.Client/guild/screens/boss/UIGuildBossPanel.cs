@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 using VectorDelegate = Zomu.Platform.UI.UIEventListener.VectorDelegate;
 using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
 
@@ -24,7 +24,7 @@ public sealed class UIGuildBossPanel : UIBasePanel
     /// <summary>The boss row the selected tab shows.</summary>
     public UnionBossCfg? OnSelectBoss;
 
-    public GetBossInfoSVo? data;
+    public GetBossInfoReply? data;
     public UILabel? honor;
     public UIGroup? MonsterGroup;
     public readonly List<GameObject> allBtn = new();
@@ -153,7 +153,7 @@ public sealed class UIGuildBossPanel : UIBasePanel
     public static bool TabOpen(int tab, int? bossOutType) => bossOutType == null || bossOutType == tab;
 
     /// <summary>The boss type that is out, none when no boss is out; a boss without its row counts as out on tab 0.</summary>
-    public static int? BossOutType(GetBossInfoSVo? info)
+    public static int? BossOutType(GetBossInfoReply? info)
     {
         if (info is not { currBossId: not 0 }) return null;
         if (info.bossCfg is { } row) return row.bossType;

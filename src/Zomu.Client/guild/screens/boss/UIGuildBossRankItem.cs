@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -28,7 +28,7 @@ public sealed class UIGuildBossRankItem
     public void Hide() => row.SetActive(false);
 
     /// <summary>Another player's row; the killing blow shows the kill icon and no rank.</summary>
-    public void UpdateItem(DamageRankVo vo, bool isKill)
+    public void UpdateItem(DamageRankRecord vo, bool isKill)
     {
         row.SetActive(true);
         ShowRank(isKill ? 0 : vo.rank, isKill);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -12,7 +12,7 @@ public sealed class UIGuildBossRankView : UIBaseView
     public readonly List<UIGuildBossRankItem> Top5Rank = new();
     public UIGuildBossRankItem? LastKill;
     public UIGuildBossRankItem? MyRank;
-    public GetDamageRankSVo? data;
+    public GetDamageRankReply? data;
 
     public UIGuildBossRankView(GameObject go)
         : base(go)

@@ -28,7 +28,7 @@ public readonly record struct UIGuildBuildState(IGuildBuildCfg? Shown, IGuildBui
         return new UIGuildBuildState(current, next, open, levelable && UIGuildUtil.IsManager(), next != null && honor >= next.NeedHonor());
     }
 
-    public static int LevelOf(UIGuildBuildPartType type, UIGuildNetVo.GetUnionInfoSVo? guild) => type switch
+    public static int LevelOf(UIGuildBuildPartType type, UIGuildRecords.GetGuildInfoReply? guild) => type switch
     {
         UIGuildBuildPartType.Temple => guild?.templeLevel ?? 0,
         UIGuildBuildPartType.worldTree => guild?.treeLevel ?? 0,

@@ -18,7 +18,7 @@ public readonly record struct UIGuildFeedState(int Point, int Need, bool FreeUse
     /// <summary>The next paid step's price, or the last one's once the ladder is spent.</summary>
     public int Cost => (Current ?? Last)?.needDiamond ?? 0;
 
-    public static UIGuildFeedState Tree(UIGuildNetVo.WorldTreeSVo? data)
+    public static UIGuildFeedState Tree(UIGuildRecords.WorldTreeReply? data)
     {
         if (data == null) return Missing("world tree");
         var row = UnionTreeCfgHelper.instance.GetCfg(data.currLevel);
@@ -27,7 +27,7 @@ public readonly record struct UIGuildFeedState(int Point, int Need, bool FreeUse
         return new UIGuildFeedState(data.currMaturityPoint, row?.needMature ?? 0, data.watering, cur, last, data.pick, row);
     }
 
-    public static UIGuildFeedState Furnace(UIGuildNetVo.SmeltingFurnaceSVo? data)
+    public static UIGuildFeedState Furnace(UIGuildRecords.SmeltingFurnaceReply? data)
     {
         if (data == null) return Missing("smelter");
         var row = UnionSmelteCfgHelper.instance.GetCfg(data.furnaceLevel);

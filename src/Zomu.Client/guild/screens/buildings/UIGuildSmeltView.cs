@@ -3,7 +3,7 @@ namespace Zomu.Client.Guild;
 /// <summary>The smelter: the tree's screen on the furnace's record, with ore for water, spar for fertiliser and its own effect.</summary>
 public sealed class UIGuildSmeltView : UIGuildTreeView
 {
-    public UIGuildNetVo.SmeltingFurnaceSVo? sfdata;
+    public UIGuildRecords.SmeltingFurnaceReply? sfdata;
     public UnionSmelteCfg? smelteCfg;
     public UnionPaidActionCfg? sparCurCfg;
     public UnionPaidActionCfg? sparLastCfg;

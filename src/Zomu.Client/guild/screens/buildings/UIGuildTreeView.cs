@@ -24,7 +24,7 @@ public class UIGuildTreeView : UIBasePanel
     public UILabel? levelLabel;
     public GameObject? effect;
 
-    public UIGuildNetVo.WorldTreeSVo? data;
+    public UIGuildRecords.WorldTreeReply? data;
     public UnionTreeCfg? treeCfg;
     public UnionPaidActionCfg? ferCurCfg;
     public UnionPaidActionCfg? ferLastCfg;

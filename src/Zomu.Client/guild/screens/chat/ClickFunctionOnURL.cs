@@ -3,9 +3,9 @@ namespace Zomu.Client.Guild;
 /// <summary>The link catcher on a chat line's text: a tap asks the label for the link under the touch and hands it on.</summary>
 public sealed class ClickFunctionOnURL : Behaviour
 {
-    public delegate void ClickFucdtion(GameObject go, string url);
+    public delegate void ClickFunction(GameObject go, string url);
 
-    public ClickFucdtion? curFun;
+    public ClickFunction? curFun;
 
     public override void Awake() => MyEventListener.Get(gameObject).onClick = _ => OnClick();
 

@@ -41,9 +41,9 @@ public sealed class UIChatItem
     /// <summary>The line's height, which the table lays the lines out by.</summary>
     public int ItemHeight => BJBJ?.height ?? 0;
 
-    public UIChatSVo? vo { get; private set; }
+    public UIChatMessageRecord? vo { get; private set; }
 
-    public void UpdateItem(UIChatSVo chat)
+    public void UpdateItem(UIChatMessageRecord chat)
     {
         vo = chat;
         if (ClickFuncion != null) ClickFuncion.curFun = null;
@@ -74,7 +74,7 @@ public sealed class UIChatItem
     }
 
     /// <summary>The header: the system and the time, the two sides of a private message, or who said it and when. Names show as written.</summary>
-    public static string Header(UIChatSVo chat)
+    public static string Header(UIChatMessageRecord chat)
     {
         var guild = chat.channel == (int)ChannelType.Union;
         var time = LabelTextUtil.Escape(chat.time);
@@ -87,7 +87,7 @@ public sealed class UIChatItem
     }
 
     /// <summary>The text: a notice's template keeps its markup and its parameters show as written; a player's text shows as typed.</summary>
-    public static string Text(UIChatSVo chat)
+    public static string Text(UIChatMessageRecord chat)
     {
         var guild = chat.channel == (int)ChannelType.Union;
         if (chat.noticeId != 0)

@@ -13,7 +13,7 @@ public static class UIChatLinks
     public const int TrialNotice = 39;
 
     /// <summary>The callback a notice line's link gets; none for other notices or lines whose links are not live.</summary>
-    public static ClickFunctionOnURL.ClickFucdtion? For(UIChatSVo vo)
+    public static ClickFunctionOnURL.ClickFunction? For(UIChatMessageRecord vo)
     {
         if (vo.type != 1) return null;
         return vo.noticeId switch
@@ -47,7 +47,7 @@ public static class UIChatLinks
         return 0;
     }
 
-    public static void JoinRoom(UIChatSVo vo, string url)
+    public static void JoinRoom(UIChatMessageRecord vo, string url)
     {
         var teamId = RoomId(url);
         UIDialog.ShowTwoBtn(Language.text("ui_teamCopy_EnterRoom"), "ui_yes", "ui_no", () =>
@@ -71,7 +71,7 @@ public static class UIChatLinks
     /// Asks only for a link that names a project and a stage as "kind:digits" each; any other is logged and left, so a
     /// malformed line cannot lead the player into a dialog that then sends nothing or the wrong stage.
     /// </summary>
-    public static void JoinTrial(UIChatSVo vo)
+    public static void JoinTrial(UIChatMessageRecord vo)
     {
         if (!TrialTarget(vo, out var project, out var gate))
         {
@@ -86,7 +86,7 @@ public static class UIChatLinks
     }
 
     /// <summary>The project and stage of a trial notice, when its first two parameters are each a kind, a colon and digits.</summary>
-    public static bool TrialTarget(UIChatSVo vo, out long project, out int gate)
+    public static bool TrialTarget(UIChatMessageRecord vo, out long project, out int gate)
     {
         project = 0;
         gate = 0;

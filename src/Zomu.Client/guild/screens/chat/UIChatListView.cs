@@ -12,7 +12,7 @@ public sealed class UIChatListView
     public readonly UITable? grid;
     public readonly GameObject? PART_ChatContent;
     public readonly List<UIChatItem> ChatList = new();
-    public List<UIChatSVo> shownChat = new();
+    public List<UIChatMessageRecord> shownChat = new();
 
     private readonly Handler _toTop;
     private readonly Handler _toBottom;
@@ -37,9 +37,9 @@ public sealed class UIChatListView
     }
 
     /// <summary>Shows <paramref name="list"/> from its first message.</summary>
-    public void UpdateList(List<UIChatSVo> list)
+    public void UpdateList(List<UIChatMessageRecord> list)
     {
-        shownChat = list ?? new List<UIChatSVo>();
+        shownChat = list ?? new List<UIChatMessageRecord>();
         var count = Math.Min(shownChat.Count, UIChatDataMgr.MaxKept);
         var first = shownChat.Count - count;
         for (var i = 0; i < count; i++)
@@ -58,7 +58,7 @@ public sealed class UIChatListView
     }
 
     /// <summary>A message that arrived, shown as the new last line.</summary>
-    public void AddChat(UIChatSVo chat)
+    public void AddChat(UIChatMessageRecord chat)
     {
         if (!ReferenceEquals(shownChat, UIChatDataMgr.instance.shownChat)) UIChatDataMgr.Append(shownChat, chat);
         AddOneItem(chat);
@@ -70,7 +70,7 @@ public sealed class UIChatListView
     /// Shows the message as the line after the last one shown. Once the list holds as many lines as are kept, its
     /// oldest message has gone, so the oldest line is the one reused, renamed to sort last.
     /// </summary>
-    public void AddOneItem(UIChatSVo chat)
+    public void AddOneItem(UIChatMessageRecord chat)
     {
         var shown = 0;
         while (shown < ChatList.Count && ChatList[shown].go.activeSelf) shown++;

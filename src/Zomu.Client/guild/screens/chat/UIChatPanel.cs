@@ -35,7 +35,7 @@ public sealed class UIChatPanel : UIBasePanel
 
     public UIChatPanel()
     {
-        _observers = new MessageObservers().On<UIChatSVo>(EMessage.Chat_Add, OnAddChat);
+        _observers = new MessageObservers().On<UIChatMessageRecord>(EMessage.Chat_Add, OnAddChat);
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
     }
@@ -166,7 +166,7 @@ public sealed class UIChatPanel : UIBasePanel
     }
 
     /// <summary>A message while the screen shows: into the list when it belongs to what is shown, else a dot on its partner.</summary>
-    public void OnAddChat(UIChatSVo chat)
+    public void OnAddChat(UIChatMessageRecord chat)
     {
         if (chat == null) return;
         var isPrivate = chat.channel == (int)ChannelType.Private;

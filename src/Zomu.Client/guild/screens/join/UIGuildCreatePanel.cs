@@ -24,7 +24,7 @@ public sealed class UIGuildCreatePanel : UIBasePanel
     public GameObject? CostCoin;
     public UILabel? CostNum;
 
-    private UIGuildNetVo.GetUnionInfoSVo? _guild;
+    private UIGuildRecords.GetGuildInfoReply? _guild;
     private readonly MessageObservers _observers;
 
     public UIGuildCreatePanel()
@@ -65,7 +65,7 @@ public sealed class UIGuildCreatePanel : UIBasePanel
 
     public override void InitData(PanelData? panelData)
     {
-        _guild = panelData?.data as UIGuildNetVo.GetUnionInfoSVo;
+        _guild = panelData?.data as UIGuildRecords.GetGuildInfoReply;
         isCreate = _guild == null;
         CostCoin?.SetActive(isCreate);
         if (_guild == null)

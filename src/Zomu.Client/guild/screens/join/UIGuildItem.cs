@@ -3,7 +3,7 @@ namespace Zomu.Client.Guild;
 /// <summary>One guild of the join list: icon, name, members, level, and the apply or join button.</summary>
 public sealed class UIGuildItem : GridPartItem
 {
-    public UIGuildNetVo.UnionVO? guildData;
+    public UIGuildRecords.GuildRecord? guildData;
     public UISprite? GuildIcon;
     public UILabel? GuildName;
     public UILabel? GuildNum_1;
@@ -29,7 +29,7 @@ public sealed class UIGuildItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        guildData = itemData as UIGuildNetVo.UnionVO;
+        guildData = itemData as UIGuildRecords.GuildRecord;
         if (guildData == null) return;
         if (GuildIcon != null) GuildIcon.spriteName = UIGuildUtil.IconOf(guildData.unionIcon);
         if (GuildName != null) GuildName.text = LabelTextUtil.Name(guildData.unionName);

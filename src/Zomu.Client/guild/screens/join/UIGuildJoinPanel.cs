@@ -21,7 +21,7 @@ public sealed class UIGuildJoinPanel : UIBasePanel
     {
         _observers = new MessageObservers()
             .On(EMessage.GuildID_Refresh, Joined)
-            .On<UIGuildNetVo.UnionVO>(EMessage.Guild_Search, ShowFound);
+            .On<UIGuildRecords.GuildRecord>(EMessage.Guild_Search, ShowFound);
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
     }
@@ -47,7 +47,7 @@ public sealed class UIGuildJoinPanel : UIBasePanel
     /// <summary>The offered guilds in the server's order, from the top.</summary>
     public void ShowList() => guildGrid?.UpdateList((UIGuildDataMgr.instance.guildList ?? []).Cast<object?>().ToList(), true);
 
-    private void ShowFound(UIGuildNetVo.UnionVO? found)
+    private void ShowFound(UIGuildRecords.GuildRecord? found)
     {
         if (found == null)
         {

@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Zomu.Client.Guild.UIEmailNetVo;
+using static Zomu.Client.Guild.UIEmailRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -41,10 +41,10 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
         gameObject?.SetActive(true);
         switch (itemData)
         {
-            case MailItemVo item:
+            case MailItemRecord item:
                 ShowItem(item);
                 break;
-            case MailCardVo card:
+            case MailCardRecord card:
                 ShowCard(card);
                 break;
             default:
@@ -59,7 +59,7 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
     /// <summary>The count as the cell writes it for a card: its stars.</summary>
     public static string CardCount(int star) => star.ToString(CultureInfo.InvariantCulture) + CardStar;
 
-    private void ShowItem(MailItemVo item)
+    private void ShowItem(MailItemRecord item)
     {
         if (Count != null) Count.text = ItemCount(item.num);
         if (ItemCfgHelper.instance.GetCfg(item.itemId) is not { } row)
@@ -72,7 +72,7 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
         Show(row.icon, row.name, debris, row.Quality(), row.quality >= EItemQuality.Puregold);
     }
 
-    private void ShowCard(MailCardVo card)
+    private void ShowCard(MailCardRecord card)
     {
         if (Count != null) Count.text = CardCount(card.star);
         if (CardCfgHelper.instance.GetCfg(card.cardId) is not { } row)

@@ -9,7 +9,7 @@ public sealed class UIEmailItem : GridPartItem, IReleasable
     /// <summary>The title the arena's mails carry.</summary>
     public const string ArenaMailName = "JJC";
 
-    public EmailInfoVo? data;
+    public EmailInfoRecord? data;
     public GameObject? ArenaIcon;
     public GameObject? OperateIcon;
     public UILabel? MailName;
@@ -22,10 +22,10 @@ public sealed class UIEmailItem : GridPartItem, IReleasable
     private UIEmailPanel? List => parentPanel as UIEmailPanel;
 
     /// <summary>Card attachments alone show no marker: only items not yet collected do.</summary>
-    public static bool ShowsGoodsMark(EmailInfoVo mail) => !mail.isGetItem && (mail.items?.Count ?? 0) > 0;
+    public static bool ShowsGoodsMark(EmailInfoRecord mail) => !mail.isGetItem && (mail.items?.Count ?? 0) > 0;
 
     /// <summary>The title as shown: a text key looked up when the mail says so.</summary>
-    public static string Title(EmailInfoVo mail) => mail.isNeedTurn ? Language.text(mail.name ?? string.Empty) : mail.name ?? string.Empty;
+    public static string Title(EmailInfoRecord mail) => mail.isNeedTurn ? Language.text(mail.name ?? string.Empty) : mail.name ?? string.Empty;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
@@ -44,14 +44,14 @@ public sealed class UIEmailItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        data = itemData as EmailInfoVo;
+        data = itemData as EmailInfoRecord;
         gameObject?.SetActive(data != null);
         if (data == null) return;
         var arena = data.name == ArenaMailName;
         ArenaIcon?.SetActive(arena);
         OperateIcon?.SetActive(!arena);
         if (MailName != null) MailName.text = Title(data);
-        if (Sender != null) Sender.text = Language.text(EmailInfoVo.DefaultSender);
+        if (Sender != null) Sender.text = Language.text(EmailInfoRecord.DefaultSender);
         if (SendTime != null) SendTime.text = UIEMailUtil.GetSendingTime(data.sendTime);
         if (EndTime != null) EndTime.text = UIEMailUtil.GetendingTime(data.endTime);
         UnreadMark?.SetActive(!data.isRead);

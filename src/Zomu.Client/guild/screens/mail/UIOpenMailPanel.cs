@@ -14,7 +14,7 @@ public sealed class UIOpenMailPanel : UIBasePanel
     public VoidDelegate? OnClose;
 
     /// <summary>The mail shown: the same object as the list's cell and the data manager's entry.</summary>
-    public EmailInfoVo? data;
+    public EmailInfoRecord? data;
 
     public UILabel? MailName;
     public UILabel? Content;
@@ -48,10 +48,10 @@ public sealed class UIOpenMailPanel : UIBasePanel
     }
 
     /// <summary>Whether the button deletes: nothing was attached, or it was collected. A card entry of 0 still counts as attached.</summary>
-    public static bool Deletes(EmailInfoVo mail) => !mail.HasGoodsToCollect;
+    public static bool Deletes(EmailInfoRecord mail) => !mail.HasGoodsToCollect;
 
     /// <summary>What the attachment grid lists: the items in order, then the cards that name one; nothing once collected.</summary>
-    public static List<object?> Goods(EmailInfoVo mail)
+    public static List<object?> Goods(EmailInfoRecord mail)
     {
         var goods = new List<object?>();
         if (mail.isGetItem) return goods;
@@ -61,7 +61,7 @@ public sealed class UIOpenMailPanel : UIBasePanel
     }
 
     /// <summary>The title and text as shown: text keys looked up and filled with the mail's values when the mail says so.</summary>
-    public static (string title, string text) Texts(EmailInfoVo mail)
+    public static (string title, string text) Texts(EmailInfoRecord mail)
     {
         if (!mail.isNeedTurn) return (mail.name ?? string.Empty, mail.content ?? string.Empty);
         var args = TextUtil.ParamToLocal(mail.paramList ?? [])?.Cast<object?>().ToArray() ?? [];
@@ -70,7 +70,7 @@ public sealed class UIOpenMailPanel : UIBasePanel
 
     public override void InitData(PanelData? panelData)
     {
-        if (panelData?.data is not EmailInfoVo mail)
+        if (panelData?.data is not EmailInfoRecord mail)
         {
             OutLog.LogWarning("open mail: opened without a mail; it shows nothing");
             return;

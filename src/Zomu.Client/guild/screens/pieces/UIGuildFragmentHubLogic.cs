@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 namespace Zomu.Client.Guild;
 
 /// <summary>
@@ -21,7 +21,7 @@ public sealed class UIGuildFragmentHubLogic : UIBaseLogic<UIGuildFragmentHubPane
         else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildMyPiece);
     }
 
-    public static void Tap(RequestGiveVo? request)
+    public static void Tap(FragmentRequestRecord? request)
     {
         if (request == null) return;
         if (request.requestPlayerId == (PlayerData.playerVo?.guid ?? 0)) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildPieceWant);

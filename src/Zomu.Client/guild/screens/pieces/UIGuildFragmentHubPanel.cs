@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
 
 namespace Zomu.Client.Guild;
@@ -14,7 +14,7 @@ public sealed class UIGuildFragmentHubPanel : UIBasePanel
     public VoidDelegate? OnMine;
 
     /// <summary>A tap on a request cell, with its request.</summary>
-    public Action<RequestGiveVo?>? OnRequest;
+    public Action<FragmentRequestRecord?>? OnRequest;
 
     public UILabel? JunNum;
     public UILabel? NumLabel;

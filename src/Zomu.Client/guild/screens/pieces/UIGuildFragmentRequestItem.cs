@@ -1,16 +1,16 @@
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 namespace Zomu.Client.Guild;
 
 /// <summary>One open request: the asker, the fragment's icon and the pieces given of those asked; a full one is greyed.</summary>
 public sealed class UIGuildFragmentRequestItem : GridPartItem, IReleasable
 {
-    public RequestGiveVo? curData;
+    public FragmentRequestRecord? curData;
     public UITexture? ItemIcon;
     public UILabel? NumLabel;
     public UILabel? NameLabel;
 
     /// <summary>Whether the request has all it asked for.</summary>
-    public static bool IsFull(RequestGiveVo request) => request.currNum >= request.requestNum;
+    public static bool IsFull(FragmentRequestRecord request) => request.currNum >= request.requestNum;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
@@ -24,7 +24,7 @@ public sealed class UIGuildFragmentRequestItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        curData = itemData as RequestGiveVo;
+        curData = itemData as FragmentRequestRecord;
         if (curData == null) return;
         // named by place, so a script or a guide can point at a request
         if (gameObject != null) gameObject.name = "PART_requestFragment" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,4 +1,4 @@
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 
 namespace Zomu.Client.Guild;
 
@@ -13,7 +13,7 @@ public sealed class UIGuildGiveFragmentLogic : UIBaseLogic<UIGuildGiveFragmentPa
         p.OnGive = _ => Give(p.curData);
     }
 
-    public static void Give(RequestGiveVo? request)
+    public static void Give(FragmentRequestRecord? request)
     {
         if (request == null) return;
         if (UIBagDataMgr.instance.GetItemNum(request.requestItem) < 1)

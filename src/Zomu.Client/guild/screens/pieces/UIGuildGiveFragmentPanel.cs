@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Zomu.Client.Guild.UIGuildNetVo;
+using static Zomu.Client.Guild.UIGuildRecords;
 using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
 
 namespace Zomu.Client.Guild;
@@ -13,7 +13,7 @@ public sealed class UIGuildGiveFragmentPanel : UIBasePanel
     public UILabel? TitleName;
     public UILabel? IhaveNum;
     public UILabel? MoneyNum;
-    public RequestGiveVo? curData;
+    public FragmentRequestRecord? curData;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
 
@@ -33,7 +33,7 @@ public sealed class UIGuildGiveFragmentPanel : UIBasePanel
         if (gameObject.FindCom("GiveBtn") is { } give) MyEventListener.Get(give).onClick = g => OnGive?.Invoke(g);
     }
 
-    public override void InitData(PanelData? panelData) => curData = panelData?.data as RequestGiveVo;
+    public override void InitData(PanelData? panelData) => curData = panelData?.data as FragmentRequestRecord;
 
     public override void OnShowPanel()
     {

@@ -19,7 +19,7 @@ public sealed class UIGuildSureWantPanel : UIBasePanel
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
 
     /// <summary>Whether given pieces wait for the asker to collect them.</summary>
-    public static bool HasToCollect(UIGuildNetVo.RequestGiveVo? mine) => mine != null && mine.receiveNum < mine.currNum;
+    public static bool HasToCollect(UIGuildRecords.FragmentRequestRecord? mine) => mine != null && mine.receiveNum < mine.currNum;
 
     public override void OnBindPanelElements()
     {

@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Zomu.Client.Guild;
 
 /// <summary>One good of the war shop: icon, quality, name and amount, price and the purchases against the limit; the president's buy button.</summary>
-public sealed class UIGuidDrillShopItem : GridPartItem
+public sealed class UIGuildWarShopItem : GridPartItem
 {
     public UITexture? itemIcon;
     public UISprite? itemQuality;
     public UILabel? limitationLabel;
     public UILabel? priceLabel;
     public UILabel? itemNum;
-    public UIGuildNetVo.GHYXShopInfo? info;
+    public UIGuildRecords.GuildWarShopInfo? info;
     public GameObject? buyBtn;
 
     public static bool IsPresident() => UIGuildDataMgr.instance.guildData?.myPosition == (int)GuildPosition.PRESIDENT;
@@ -28,9 +28,9 @@ public sealed class UIGuidDrillShopItem : GridPartItem
         if (buyBtn != null) MyEventListener.Get(buyBtn).onClick = _ => Buy();
     }
 
-    public override void UpdateItem(object? itemData) => Update(itemData as UIGuildNetVo.GHYXShopInfo);
+    public override void UpdateItem(object? itemData) => Update(itemData as UIGuildRecords.GuildWarShopInfo);
 
-    public void Update(UIGuildNetVo.GHYXShopInfo? vo)
+    public void Update(UIGuildRecords.GuildWarShopInfo? vo)
     {
         info = vo;
         var row = vo == null ? null : UnionExchangeCfgHelper.instance.GetCfg(vo.id);

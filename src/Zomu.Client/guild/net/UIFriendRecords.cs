@@ -1,58 +1,58 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>Wire records of the friend module; field names are the JSON keys. Result codes travel as numbers.</summary>
-public static class UIFriendNetVo
+public static class UIFriendRecords
 {
-    public sealed class FriendAddCVo
+    public sealed class FriendAddArgs
     {
         public long playerId;
     }
 
-    public sealed class FriendRemoveCVo
+    public sealed class FriendRemoveArgs
     {
         public long playerId;
     }
 
-    public sealed class FriendGiveStrengthCVo
+    public sealed class FriendGiveStaminaArgs
     {
         public long playerId;
     }
 
-    public sealed class FriendPkCVo
+    public sealed class FriendPkArgs
     {
         public long playerId;
     }
 
-    public sealed class FriendSearchPlayerCVo
+    public sealed class FriendSearchPlayerArgs
     {
         public string? playerName;
     }
 
-    public sealed class ReplyAskCVo
+    public sealed class ReplyAskArgs
     {
         public long playerId;
         public bool agree;
     }
 
-    public sealed class HandlePkCVo
+    public sealed class HandlePkArgs
     {
         public bool isAccept;
         public long playerId;
     }
 
-    public sealed class AssistCardCVo
+    public sealed class AssistCardArgs
     {
         public long cardId;
     }
 
     /// <summary>An application's answer: its code is <c>error</c>, not <c>result</c>.</summary>
-    public sealed class FriendAddSVo
+    public sealed class FriendAddReply
     {
         public int error;
         public long playerId;
     }
 
-    public sealed class FriendListSVo : CommonResult
+    public sealed class FriendListReply : CommonResult
     {
         public List<FriendInfo>? friendList;
 
@@ -63,45 +63,45 @@ public static class UIFriendNetVo
         public int giveNum;
     }
 
-    public sealed class AccListSVo : CommonResult
+    public sealed class WaitAcceptListReply : CommonResult
     {
         public List<OtherPlayerRecord>? acceptFriendList;
     }
 
-    public sealed class FriendRecommendSVo : CommonResult
+    public sealed class FriendRecommendReply : CommonResult
     {
         public List<OtherPlayerRecord>? recommendPlayers;
     }
 
-    public sealed class ReplyAskSVo : CommonResult
+    public sealed class ReplyAskReply : CommonResult
     {
         public long playerId;
     }
 
-    public sealed class FriendRemoveSVo : CommonResult
+    public sealed class FriendRemoveReply : CommonResult
     {
         public long playerId;
     }
 
-    public sealed class FriendGiveStrengthSVo : CommonResult
+    public sealed class FriendGiveStaminaReply : CommonResult
     {
         public int giveNum;
         public long playerId;
     }
 
-    public sealed class OneKeyGiveSVo : CommonResult
+    public sealed class GiveAllStaminaReply : CommonResult
     {
         public List<long> giveSuccessIds = new();
         public int giveNum;
     }
 
-    public sealed class FriendSearchPlayerSVo : CommonResult
+    public sealed class FriendSearchPlayerReply : CommonResult
     {
         public OtherPlayerRecord? player;
     }
 
     /// <summary>A friend's card the friend lends for a battle.</summary>
-    public sealed class AssistCardVo
+    public sealed class AssistCardRecord
     {
         public PlayerCardRecord? assistCard;
         public long playerId;
@@ -109,13 +109,13 @@ public static class UIFriendNetVo
     }
 
     /// <summary>The friends' lendable cards.</summary>
-    public sealed class GetAssistCardSVo : CommonResult
+    public sealed class GetAssistCardReply : CommonResult
     {
-        public List<AssistCardVo> assistList = new();
+        public List<AssistCardRecord> assistList = new();
     }
 
     /// <summary>The card this player lends and the friend money it earned.</summary>
-    public sealed class GetMyAssistCardSVo : CommonResult
+    public sealed class GetMyAssistCardReply : CommonResult
     {
         /// <summary>0 when no card is lent.</summary>
         public long cardId;
@@ -127,7 +127,7 @@ public static class UIFriendNetVo
         public int friendMoneyLimit;
     }
 
-    public sealed class PushReplySVo
+    public sealed class PushReplyResultReply
     {
         public OtherPlayerRecord? rePlayerInfoVo;
 
@@ -135,22 +135,22 @@ public static class UIFriendNetVo
         public int isAgree;
     }
 
-    public sealed class PushRemovedSVo
+    public sealed class PushRemovedReply
     {
         public OtherPlayerRecord? removePlayer;
     }
 
-    public sealed class PushAddAskSVo
+    public sealed class PushAddAskReply
     {
         public OtherPlayerRecord? askPlayerVo;
     }
 
-    public sealed class PushAddFriendSVo
+    public sealed class PushAddFriendReply
     {
         public FriendInfo? friendInfo;
     }
 
-    public sealed class PushPkSVo
+    public sealed class PushPkReply
     {
         public OtherPlayerRecord? requestPlayer;
     }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zomu.Client.Guild;
 
 /// <summary>One chat message as the server sends it.</summary>
-public class UIChatSVo
+public class UIChatMessageRecord
 {
     /// <summary>World 0, guild 1, system 2, private 3.</summary>
     public int channel;

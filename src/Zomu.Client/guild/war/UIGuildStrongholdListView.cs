@@ -1,22 +1,22 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The hub's list of strongholds of one state; one pooled cell per stronghold.</summary>
-public sealed class UIGuidDrillView
+public sealed class UIGuildStrongholdListView
 {
     public const string Cell = "UI_Guild/ghyx/PATR_Targets";
 
     public readonly GameObject go;
-    public readonly UIItemGrid<UIGuidDillItem>? DrillItem;
+    public readonly UIItemGrid<UIGuildStrongholdItem>? DrillItem;
     public readonly UIScrollView? scrollView;
 
-    public UIGuidDrillView(GameObject view, UIBasePanel parent)
+    public UIGuildStrongholdListView(GameObject view, UIBasePanel parent)
     {
         go = view;
         scrollView = view.FindThenScript<UIScrollView>("Scroll View");
-        if (view.FindCom("Scroll View/Grid") is { } grid) DrillItem = new UIItemGrid<UIGuidDillItem>(grid, Cell, scrollView, parent);
+        if (view.FindCom("Scroll View/Grid") is { } grid) DrillItem = new UIItemGrid<UIGuildStrongholdItem>(grid, Cell, scrollView, parent);
     }
 
-    public void Updata(List<UIGuildNetVo.StrongholdVo> list)
+    public void Updata(List<UIGuildRecords.StrongholdRecord> list)
     {
         go.SetActive(true);
         DrillItem?.UpdateList(list.Cast<object?>().ToList(), true);

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>A line the player sends: a text, or an expression with an empty text.</summary>
-public sealed class UIChatCVo
+public sealed class UIChatArgs
 {
     public int channel;
     public string content = string.Empty;

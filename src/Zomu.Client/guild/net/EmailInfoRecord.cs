@@ -4,7 +4,7 @@ namespace Zomu.Client.Guild;
 /// One mail as the server sends it, also the whole body of a delivered mail's push. The list screen, its cell and the
 /// opened mail hold this same object, so a read or a collection marked on one is seen by the others.
 /// </summary>
-public class EmailInfoVo
+public class EmailInfoRecord
 {
     /// <summary>The sender shown when the server names none; no screen shows it.</summary>
     public const string DefaultSender = "ui_mail_sendman1";
@@ -30,8 +30,8 @@ public class EmailInfoVo
     /// <summary>The attachments were collected.</summary>
     public bool isGetItem;
 
-    public List<UIEmailNetVo.MailItemVo> items = new();
-    public List<UIEmailNetVo.MailCardVo> cards = new();
+    public List<UIEmailRecords.MailItemRecord> items = new();
+    public List<UIEmailRecords.MailCardRecord> cards = new();
 
     /// <summary>The placeholder values of <see cref="content"/>, each "kind:value".</summary>
     public List<string> paramList = new();
@@ -40,7 +40,7 @@ public class EmailInfoVo
     public bool isNeedTurn;
 
     /// <summary>A card entry of 0 stands for no card.</summary>
-    public IEnumerable<UIEmailNetVo.MailCardVo> RealCards => (cards ?? []).Where(c => c != null && c.cardId != 0);
+    public IEnumerable<UIEmailRecords.MailCardRecord> RealCards => (cards ?? []).Where(c => c != null && c.cardId != 0);
 
     /// <summary>Whether the mail still has something to collect: items or card entries (even one of card 0), not yet collected.</summary>
     public bool HasGoodsToCollect => !isGetItem && ((items?.Count ?? 0) > 0 || (cards?.Count ?? 0) > 0);

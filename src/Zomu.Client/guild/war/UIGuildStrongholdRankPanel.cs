@@ -4,16 +4,16 @@ using System.Numerics;
 namespace Zomu.Client.Guild;
 
 /// <summary>A stronghold's damage ranking, a popup beside the cell that asked for it; a tap outside closes it.</summary>
-public sealed class UIGuidDrillRankPanel : UIBasePanel
+public sealed class UIGuildStrongholdRankPanel : UIBasePanel
 {
-    public DrillRankDetailsData? data;
+    public GuildWarRankDetailsData? data;
     public List<UILabel> ValueList = new();
 
     private readonly MessageObservers _observers;
 
-    public UIGuidDrillRankPanel()
+    public UIGuildStrongholdRankPanel()
     {
-        _observers = new MessageObservers().On<UIGuildNetVo.StrongholdRankSVo>(EMessage.GHYX_DAMAGER_RANK, Refresh);
+        _observers = new MessageObservers().On<UIGuildRecords.StrongholdRankReply>(EMessage.GHYX_DAMAGER_RANK, Refresh);
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
     }
@@ -26,7 +26,7 @@ public sealed class UIGuidDrillRankPanel : UIBasePanel
         new(cell.X < 300 ? cell.X + 200 : cell.X + 100, cell.Y < -250 ? cell.Y + 50 : cell.Y, 0);
 
     /// <summary>The ranking's lines, largest damage first, as many as there are labels.</summary>
-    public static List<string> Lines(List<UIGuildNetVo.StrongholdRankItemSVo>? hurts, int labels) =>
+    public static List<string> Lines(List<UIGuildRecords.StrongholdRankItemRecord>? hurts, int labels) =>
         (hurts ?? []).Where(h => h != null).OrderByDescending(h => h.hurt).Take(labels)
             .Select((h, i) => (i + 1).ToString(CultureInfo.InvariantCulture) + "." + LabelTextUtil.Name(h.name) + "  " + Language.text("UI_Guild_Hit", h.hurt)).ToList();
 
@@ -44,7 +44,7 @@ public sealed class UIGuidDrillRankPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        data = panelData?.data as DrillRankDetailsData;
+        data = panelData?.data as GuildWarRankDetailsData;
         foreach (var label in ValueList) label.text = string.Empty;
         SetPosition();
     }
@@ -56,7 +56,7 @@ public sealed class UIGuidDrillRankPanel : UIBasePanel
         gameObject.transform.localScale = Vector3.One;
     }
 
-    public void Refresh(UIGuildNetVo.StrongholdRankSVo rank)
+    public void Refresh(UIGuildRecords.StrongholdRankReply rank)
     {
         var lines = Lines(rank.hurtRank, ValueList.Count);
         for (var i = 0; i < ValueList.Count; i++) ValueList[i].text = i < lines.Count ? lines[i] : string.Empty;

@@ -3,16 +3,16 @@ using VoidDelegate = Zomu.Platform.UI.UIEventListener.VoidDelegate;
 namespace Zomu.Client.Guild;
 
 /// <summary>The president's choice of members to dispatch against a stronghold: every member not yet dispatched, each with a toggle.</summary>
-public sealed class UIGuidDrillSetDefensePanel : UIBasePanel
+public sealed class UIGuildWarDispatchPanel : UIBasePanel
 {
     public VoidDelegate? OnCloseBtn;
     public VoidDelegate? OnDispatchBtn;
-    public UIItemGrid<UIGuidDillInfoItem>? infoItem;
-    public UIGuildNetVo.StrongholdVo? storonghold;
+    public UIItemGrid<UIGuildWarMemberItem>? infoItem;
+    public UIGuildRecords.StrongholdRecord? storonghold;
     public List<long> DefenseList = new();
 
     /// <summary>The members offered: those not dispatched, in list order.</summary>
-    public static List<UIGuildNetVo.GHYXMemberInfo> Offered(List<UIGuildNetVo.GHYXMemberInfo>? members) =>
+    public static List<UIGuildRecords.GuildWarMemberInfo> Offered(List<UIGuildRecords.GuildWarMemberInfo>? members) =>
         (members ?? []).Where(m => m != null && !m.isSend).ToList();
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
@@ -21,7 +21,7 @@ public sealed class UIGuidDrillSetDefensePanel : UIBasePanel
     {
         ViewText.Localise(gameObject);
         var scroll = gameObject.FindThenScript<UIScrollView>("Scroll View");
-        if (gameObject.FindCom("Scroll View/Grid") is { } grid) infoItem = new UIItemGrid<UIGuidDillInfoItem>(grid, UIGuidDrillInfoPanel.Cell, scroll, this);
+        if (gameObject.FindCom("Scroll View/Grid") is { } grid) infoItem = new UIItemGrid<UIGuildWarMemberItem>(grid, UIGuildStrongholdInfoPanel.Cell, scroll, this);
     }
 
     public override void AddDelegate()
@@ -32,9 +32,9 @@ public sealed class UIGuidDrillSetDefensePanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        storonghold = panelData?.data as UIGuildNetVo.StrongholdVo;
+        storonghold = panelData?.data as UIGuildRecords.StrongholdRecord;
         DefenseList = new List<long>();
-        infoItem?.UpdateList(Offered(GHYXDataMgr.instance.ghyxInfo?.memberList).Cast<object?>().ToList(), true);
+        infoItem?.UpdateList(Offered(GuildWarDataMgr.instance.ghyxInfo?.memberList).Cast<object?>().ToList(), true);
     }
 
     /// <summary>A member ticked joins the choice once; unticked leaves it.</summary>

@@ -7,7 +7,7 @@ namespace Zomu.Client.Guild;
 /// One stronghold of the hub: name, holder, reward, icon and durability. The cell and its attack button open the
 /// detail; its rank button toggles the ranking popup by a flag of the cell's own.
 /// </summary>
-public sealed class UIGuidDillItem : GridPartItem
+public sealed class UIGuildStrongholdItem : GridPartItem
 {
     public UILabel? DillName;
     public UILabel? GuidName;
@@ -15,7 +15,7 @@ public sealed class UIGuidDillItem : GridPartItem
     public UISprite? judianIcon;
     public UISprite? HpSprite;
     public UILabel? HpLabel;
-    public UIGuildNetVo.StrongholdVo? info;
+    public UIGuildRecords.StrongholdRecord? info;
     public bool isCanOpen = true;
     public GameObject? AttackBtn;
 
@@ -50,10 +50,10 @@ public sealed class UIGuidDillItem : GridPartItem
     {
         // numbered by place, so a script can name the cell it taps
         if (gameObject != null) gameObject.name = "PATR_Targets" + index.ToString(CultureInfo.InvariantCulture);
-        Update(itemData as UIGuildNetVo.StrongholdVo);
+        Update(itemData as UIGuildRecords.StrongholdRecord);
     }
 
-    public void Update(UIGuildNetVo.StrongholdVo? vo)
+    public void Update(UIGuildRecords.StrongholdRecord? vo)
     {
         info = vo;
         if (vo == null)
@@ -87,7 +87,7 @@ public sealed class UIGuidDillItem : GridPartItem
             isCanOpen = false;
             UIGuildRequest.GHYX_GetStrongholdRank(info.id);
             var at = gameObject.transform.UIPosition();
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildDrillRank, new PanelData(new DrillRankDetailsData { position = new Vector2(at.X, at.Y) }));
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildDrillRank, new PanelData(new GuildWarRankDetailsData { position = new Vector2(at.X, at.Y) }));
         }
         else
         {

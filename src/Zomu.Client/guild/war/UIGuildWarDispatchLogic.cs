@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The dispatch screen's logic: nobody chosen is refused with a word; otherwise the dispatch goes and the screen closes.</summary>
-public sealed class UIGuidDrillSetDefenseLogic : UIBaseLogic<UIGuidDrillSetDefensePanel>
+public sealed class UIGuildWarDispatchLogic : UIBaseLogic<UIGuildWarDispatchPanel>
 {
     public override void InitPanel()
     {
@@ -10,7 +10,7 @@ public sealed class UIGuidDrillSetDefenseLogic : UIBaseLogic<UIGuidDrillSetDefen
         p.OnDispatchBtn = _ => Dispatch(p);
     }
 
-    public static void Dispatch(UIGuidDrillSetDefensePanel p)
+    public static void Dispatch(UIGuildWarDispatchPanel p)
     {
         if (p.storonghold is not { } hold) return;
         if (p.DefenseList.Count == 0)

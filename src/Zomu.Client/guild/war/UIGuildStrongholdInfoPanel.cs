@@ -7,7 +7,7 @@ namespace Zomu.Client.Guild;
 /// A stronghold's detail: its header, the attack count, the president's target and abandon buttons, and its
 /// defenders, who carry a fight button while the stronghold is a target of the player's guild.
 /// </summary>
-public sealed class UIGuidDrillInfoPanel : UIBasePanel
+public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
 {
     public const string Cell = "UI_Guild/ghyx/Part_GuFight_Team";
 
@@ -27,24 +27,24 @@ public sealed class UIGuidDrillInfoPanel : UIBasePanel
     public GameObject? GiveUpStronghold;
     public UILabel? HpNum;
     public UISprite? HpSprite;
-    public UIItemGrid<UIGuidDillInfoItem>? infoItem;
-    public UIGuildNetVo.DefStrongholdSVo? StrongholdInfo;
+    public UIItemGrid<UIGuildWarMemberItem>? infoItem;
+    public UIGuildRecords.DefStrongholdReply? StrongholdInfo;
 
     private readonly MessageObservers _observers;
 
-    public UIGuidDrillInfoPanel()
+    public UIGuildStrongholdInfoPanel()
     {
         _observers = new MessageObservers()
             .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshDrillCount)
-            .On<UIGuildNetVo.StrongholdInfoSVo>(EMessage.GHYX_STRONGHOLD_UPDATE, RefreshInfo);
+            .On<UIGuildRecords.StrongholdInfoReply>(EMessage.GHYX_STRONGHOLD_UPDATE, RefreshInfo);
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
     }
 
-    public UIGuildNetVo.StrongholdVo? Stronghold => StrongholdInfo?.strongHoldSVo;
+    public UIGuildRecords.StrongholdRecord? Stronghold => StrongholdInfo?.strongHoldSVo;
 
     /// <summary>Which of mark, drop and abandon a player sees: the president only, by the stronghold's state.</summary>
-    public static (bool mark, bool drop, bool abandon) Buttons(bool president, UIGuildNetVo.StrongholdVo hold, int guildId)
+    public static (bool mark, bool drop, bool abandon) Buttons(bool president, UIGuildRecords.StrongholdRecord hold, int guildId)
     {
         if (!president) return (false, false, false);
         var ours = hold.unionId > 0 && hold.unionId == guildId;
@@ -68,7 +68,7 @@ public sealed class UIGuidDrillInfoPanel : UIBasePanel
         HpNum = gameObject.FindThenScript<UILabel>("HpNum");
         HpSprite = gameObject.FindThenScript<UISprite>("HpSprite");
         var scroll = gameObject.FindThenScript<UIScrollView>("Scroll View");
-        if (gameObject.FindCom("Scroll View/Grid") is { } grid) infoItem = new UIItemGrid<UIGuidDillInfoItem>(grid, Cell, scroll, this);
+        if (gameObject.FindCom("Scroll View/Grid") is { } grid) infoItem = new UIItemGrid<UIGuildWarMemberItem>(grid, Cell, scroll, this);
     }
 
     public override void AddDelegate()
@@ -87,7 +87,7 @@ public sealed class UIGuidDrillInfoPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        if (panelData?.data is UIGuildNetVo.DefStrongholdSVo shown) StrongholdInfo = shown;
+        if (panelData?.data is UIGuildRecords.DefStrongholdReply shown) StrongholdInfo = shown;
         Refresh();
     }
 
@@ -106,10 +106,10 @@ public sealed class UIGuidDrillInfoPanel : UIBasePanel
         var type = hold.type.ToString(CultureInfo.InvariantCulture);
         if (DillTyep != null) DillTyep.text = Language.text("UI_StrongHold_" + type);
         if (GuidDillName != null) GuidDillName.text = LabelTextUtil.Name(hold.unionName);
-        if (DillReward != null) DillReward.text = UIGuidDillItem.Reward(hold.type);
+        if (DillReward != null) DillReward.text = UIGuildStrongholdItem.Reward(hold.type);
         if (judianIcon != null) judianIcon.spriteName = "CityIcon_" + type;
-        if (HpNum != null) HpNum.text = UIGuidDillItem.Durability(hold.hp, hold.maxHp);
-        if (HpSprite != null) HpSprite.fillAmount = UIGuidDillItem.Fill(hold.hp, hold.maxHp);
+        if (HpNum != null) HpNum.text = UIGuildStrongholdItem.Durability(hold.hp, hold.maxHp);
+        if (HpSprite != null) HpSprite.fillAmount = UIGuildStrongholdItem.Fill(hold.hp, hold.maxHp);
         var guild = UIGuildDataMgr.instance.guildData;
         var (mark, drop, abandon) = Buttons(guild?.myPosition == (int)GuildPosition.PRESIDENT, hold, guild?.unionId ?? 0);
         setDillTarget?.SetActive(mark);
@@ -130,10 +130,10 @@ public sealed class UIGuidDrillInfoPanel : UIBasePanel
     }
 
     /// <summary>A push for the stronghold shown replaces it and its defenders; one for another changes nothing here.</summary>
-    public void RefreshInfo(UIGuildNetVo.StrongholdInfoSVo info)
+    public void RefreshInfo(UIGuildRecords.StrongholdInfoReply info)
     {
         if (info.StrongHoldSVo is not { } changed || Stronghold is not { } shown || changed.id != shown.id) return;
-        StrongholdInfo = new UIGuildNetVo.DefStrongholdSVo { strongHoldSVo = changed, defLists = info.defplayerlist };
+        StrongholdInfo = new UIGuildRecords.DefStrongholdReply { strongHoldSVo = changed, defLists = info.defplayerlist };
         Refresh();
     }
 }

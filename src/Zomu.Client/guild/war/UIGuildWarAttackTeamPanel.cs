@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The team builder of the guild war's attack team (a guild-war attack): no formation grid, plain card cells.</summary>
-public sealed class UIGuidDrillChallengePanel : UIPresetTeamPanel
+public sealed class UIGuildWarAttackTeamPanel : UIPresetTeamPanel
 {
-    public override void CreateView() => UIGuidDrillTeam.CreateView(this);
+    public override void CreateView() => UIGuildWarTeam.CreateView(this);
 }

@@ -8,43 +8,43 @@ namespace Zomu.Client.Guild;
 /// members with their defence teams), the attack count and the reputation. The open tab is kept while the panel
 /// lives, so each new overview reopens the tab the player was on.
 /// </summary>
-public sealed class UIGuidDrillPanel : UIBasePanel
+public sealed class UIGuildWarPanel : UIBasePanel
 {
     public VoidDelegate? OnAddCount;
     public GameObject? GAcoins;
     public GameObject? AddBtn;
     public UIGroup? DrillType;
-    public UIGuildNetVo.StrongholdRetSVo? DrillInfo;
+    public UIGuildRecords.GuildWarOverviewReply? DrillInfo;
     public UILabel? AttackCount;
     public UILabel? GAcoinsLabel;
-    public UIGuidDrillView? StrongHoldView;
-    public UIGuidDrillShopView? ShopView;
-    public UIGuidDrillDefenseView? DefenseView;
-    public DrillPanelType openType;
+    public UIGuildStrongholdListView? StrongHoldView;
+    public UIGuildWarShopView? ShopView;
+    public UIGuildWarDefenseView? DefenseView;
+    public GuildWarTabType openType;
 
     private readonly MessageObservers _observers;
 
-    public UIGuidDrillPanel()
+    public UIGuildWarPanel()
     {
         _observers = new MessageObservers()
-            .On<UIGuildNetVo.BuyShopSVo>(EMessage.GHYX_SHOP_UPDATE, RefreshShopInfo)
+            .On<UIGuildRecords.BuyShopReply>(EMessage.GHYX_SHOP_UPDATE, RefreshShopInfo)
             .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshDrillCount)
-            .On<UIGuildNetVo.GHYXMemberInfo>(EMessage.GHYX_MEMBER_UPDATE, RefreshDrillDefenseInfo)
+            .On<UIGuildRecords.GuildWarMemberInfo>(EMessage.GHYX_MEMBER_UPDATE, RefreshDrillDefenseInfo)
             .On(EMessage.GHYX_STRONGHOLD_REFRESH, RefreshDrillStrongHoldInfo);
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
     }
 
     /// <summary>Whether a tab shows the attack count and the reputation.</summary>
-    public static (bool count, bool reputation) Shows(DrillPanelType tab) =>
-        (tab == DrillPanelType.AttackTarget, tab is DrillPanelType.OutStrongHold or DrillPanelType.StrongHoldWelfare);
+    public static (bool count, bool reputation) Shows(GuildWarTabType tab) =>
+        (tab == GuildWarTabType.AttackTarget, tab is GuildWarTabType.OutStrongHold or GuildWarTabType.StrongHoldWelfare);
 
     /// <summary>The stronghold state a list tab shows; none for the shop and the members.</summary>
-    public static int? StateOf(DrillPanelType tab) => tab switch
+    public static int? StateOf(GuildWarTabType tab) => tab switch
     {
-        DrillPanelType.AttackTarget => 1,
-        DrillPanelType.AllStrongHold => 2,
-        DrillPanelType.OutStrongHold => 3,
+        GuildWarTabType.AttackTarget => 1,
+        GuildWarTabType.AllStrongHold => 2,
+        GuildWarTabType.OutStrongHold => 3,
         _ => null,
     };
 
@@ -57,9 +57,9 @@ public sealed class UIGuidDrillPanel : UIBasePanel
         AddBtn = gameObject.FindCom("AddBtn");
         AttackCount = gameObject.FindThenScript<UILabel>("AttackCount");
         GAcoinsLabel = gameObject.FindThenScript<UILabel>("GAcoins/GAcoinsLabel");
-        if (gameObject.FindCom("StrongHold") is { } holds) StrongHoldView = new UIGuidDrillView(holds, this);
-        if (gameObject.FindCom("Shop") is { } shop) ShopView = new UIGuidDrillShopView(shop, this);
-        if (gameObject.FindCom("Defense") is { } defence) DefenseView = new UIGuidDrillDefenseView(defence, this);
+        if (gameObject.FindCom("StrongHold") is { } holds) StrongHoldView = new UIGuildStrongholdListView(holds, this);
+        if (gameObject.FindCom("Shop") is { } shop) ShopView = new UIGuildWarShopView(shop, this);
+        if (gameObject.FindCom("Defense") is { } defence) DefenseView = new UIGuildWarDefenseView(defence, this);
         var tabs = new List<GameObject>();
         // the tabs are the children "Btn_0" on, as many as the layout has
         using (ViewLookup.Quiet())
@@ -77,7 +77,7 @@ public sealed class UIGuidDrillPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var war = GHYXDataMgr.instance;
+        var war = GuildWarDataMgr.instance;
         if (war.shopList == null) UIGuildRequest.GHYX_GetShopList();
         DrillInfo = war.ghyxInfo;
         RefreshDrillCount();
@@ -89,7 +89,7 @@ public sealed class UIGuidDrillPanel : UIBasePanel
     /// <summary>A tab: its list shown, the others hidden, the count and the reputation where the tab shows them.</summary>
     public void OnChangType(int index)
     {
-        openType = (DrillPanelType)index;
+        openType = (GuildWarTabType)index;
         var (count, reputation) = Shows(openType);
         AttackCount?.gameObject.SetActive(count);
         AddBtn?.SetActive(count);
@@ -98,9 +98,9 @@ public sealed class UIGuidDrillPanel : UIBasePanel
         {
             ShopView?.Hide();
             DefenseView?.Hide();
-            StrongHoldView?.Updata(GHYXDataMgr.instance.GetStrongholdList(state));
+            StrongHoldView?.Updata(GuildWarDataMgr.instance.GetStrongholdList(state));
         }
-        else if (openType == DrillPanelType.StrongHoldWelfare)
+        else if (openType == GuildWarTabType.StrongHoldWelfare)
         {
             StrongHoldView?.Hide();
             DefenseView?.Hide();
@@ -119,13 +119,13 @@ public sealed class UIGuidDrillPanel : UIBasePanel
         if (AttackCount != null) AttackCount.text = Language.text("ui_ranking_num", PlayerData.playerVo?.guidDillCount ?? 0);
     }
 
-    public void RefreshShopInfo(UIGuildNetVo.BuyShopSVo shop)
+    public void RefreshShopInfo(UIGuildRecords.BuyShopReply shop)
     {
         if (shop.shopInfo is { } info) ShopView?.RefreshInfo(info);
         if (GAcoinsLabel != null) GAcoinsLabel.text = shop.point.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void RefreshDrillDefenseInfo(UIGuildNetVo.GHYXMemberInfo member) => DefenseView?.RefreshInfo(member);
+    public void RefreshDrillDefenseInfo(UIGuildRecords.GuildWarMemberInfo member) => DefenseView?.RefreshInfo(member);
 
     public void RefreshDrillStrongHoldInfo() => OnChangType((int)openType);
 

@@ -5,19 +5,19 @@ namespace Zomu.Client.Guild;
 /// and attack), with the stronghold and defender chosen for the next attack; dropped at a forced logout. The pushes
 /// may come before any overview or shop list: each changes what is there to change and never throws.
 /// </summary>
-public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
+public sealed class GuildWarDataMgr : PureSingletonForcible<GuildWarDataMgr>
 {
     private readonly CardIdTeam _defence = new();
     private readonly CardIdTeam _attack = new();
 
     /// <summary>The war shop; none until its first list.</summary>
-    public List<UIGuildNetVo.GHYXShopInfo>? shopList;
+    public List<UIGuildRecords.GuildWarShopInfo>? shopList;
 
     /// <summary>The last war overview; none until the first.</summary>
-    public UIGuildNetVo.StrongholdRetSVo? ghyxInfo;
+    public UIGuildRecords.GuildWarOverviewReply? ghyxInfo;
 
     /// <summary>The stronghold last opened in detail, the one an attack is made on.</summary>
-    public UIGuildNetVo.StrongholdVo? challengStronghold;
+    public UIGuildRecords.StrongholdRecord? challengStronghold;
 
     /// <summary>The defender to attack; 0 for none.</summary>
     public long playId;
@@ -43,7 +43,7 @@ public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
     public void RemoveChallengeCard(long cardId) => _attack.Remove(cardId);
 
     /// <summary>An overview: kept with its strongholds in type order, the defence team read from it, the hub opened.</summary>
-    public void OnGHYXInfo(UIGuildNetVo.StrongholdRetSVo info)
+    public void OnGHYXInfo(UIGuildRecords.GuildWarOverviewReply info)
     {
         ArgumentNullException.ThrowIfNull(info);
         ghyxInfo = info;
@@ -63,7 +63,7 @@ public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
     }
 
     /// <summary>The player's own entry of the overview's members; none (logged) without one.</summary>
-    public UIGuildNetVo.GHYXMemberInfo? GetMyMemberInfo()
+    public UIGuildRecords.GuildWarMemberInfo? GetMyMemberInfo()
     {
         var me = PlayerData.playerVo?.guid ?? 0;
         var mine = ghyxInfo?.memberList?.Find(m => m.playerId == me);
@@ -71,12 +71,12 @@ public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
         return mine;
     }
 
-    /// <summary>The overview's strongholds of one state (<see cref="UIGuildNetVo.StrongholdVo.GetState"/>), in list order.</summary>
-    public List<UIGuildNetVo.StrongholdVo> GetStrongholdList(int state) =>
+    /// <summary>The overview's strongholds of one state (<see cref="UIGuildRecords.StrongholdRecord.GetState"/>), in list order.</summary>
+    public List<UIGuildRecords.StrongholdRecord> GetStrongholdList(int state) =>
         ghyxInfo?.storongholdList?.Where(s => s.GetState() == state).ToList() ?? [];
 
     /// <summary>A changed stronghold: put in its place, the dispatch flags copied, then told.</summary>
-    public void PushStrongholdInfo(UIGuildNetVo.StrongholdInfoSVo vo)
+    public void PushStrongholdInfo(UIGuildRecords.StrongholdInfoReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         if (ghyxInfo == null)
@@ -102,7 +102,7 @@ public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
     }
 
     /// <summary>A changed member: replaced in place, the player's own defence team read again; an unknown one is ignored.</summary>
-    public void PushMemberInfo(UIGuildNetVo.GHYXMemberInfo vo)
+    public void PushMemberInfo(UIGuildRecords.GuildWarMemberInfo vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         var members = ghyxInfo?.memberList;
@@ -117,14 +117,14 @@ public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
         MessageCenter.PostMessage(EMessage.GHYX_MEMBER_UPDATE, vo);
     }
 
-    public void OnShopList(List<UIGuildNetVo.GHYXShopInfo>? shop)
+    public void OnShopList(List<UIGuildRecords.GuildWarShopInfo>? shop)
     {
         if (shop == null) OutLog.LogWarning("guild war: the shop came without its list; shown empty");
         shopList = shop?.Where(s => s != null).ToList() ?? [];
     }
 
     /// <summary>A purchase: the entry's count and the guild's reputation, then told; either may be missing.</summary>
-    public void PushShopInfo(UIGuildNetVo.BuyShopSVo shop)
+    public void PushShopInfo(UIGuildRecords.BuyShopReply shop)
     {
         ArgumentNullException.ThrowIfNull(shop);
         if (shop.shopInfo is { } info)
@@ -145,7 +145,7 @@ public sealed class GHYXDataMgr : PureSingletonForcible<GHYXDataMgr>
     }
 
     /// <summary>The defence team from a member entry: the player's own card of each row; rows no card of the player is of are left out.</summary>
-    private void RebuildDefence(UIGuildNetVo.GHYXMemberInfo mine)
+    private void RebuildDefence(UIGuildRecords.GuildWarMemberInfo mine)
     {
         var ids = new List<long>();
         foreach (var card in mine.unionCardList ?? [])

@@ -6,7 +6,7 @@ namespace Zomu.Client.Guild;
 /// One member in the war: head, name, strength and defence cards; the dispatch marker, the player's own defence
 /// button, a defender's fight button and, in the member selection, a toggle that chooses the member.
 /// </summary>
-public sealed class UIGuidDillInfoItem : GridPartItem
+public sealed class UIGuildWarMemberItem : GridPartItem
 {
     public UILabel? HpNum;
     public UISprite? HpSprite;
@@ -17,16 +17,16 @@ public sealed class UIGuidDillInfoItem : GridPartItem
     public GameObject? FightBtn;
     public List<UIArenaBattleRecordCard> cardItem = new();
     public GameObject? CardGrid;
-    public UIGuildNetVo.GHYXMemberInfo? info;
+    public UIGuildRecords.GuildWarMemberInfo? info;
     public GameObject? go;
-    public UIGuidDrillSetDefensePanel? defensePanel;
+    public UIGuildWarDispatchPanel? defensePanel;
     public UIToggle? toggle;
 
     private GameObject? _sendLabel;
     private bool _filling;
 
     /// <summary>Which of the defence and fight buttons and the dispatch marker a member's cell shows.</summary>
-    public static (bool defence, bool fight, bool sent) Buttons(UIGuildNetVo.GHYXMemberInfo member, bool isActOwner, long me) =>
+    public static (bool defence, bool fight, bool sent) Buttons(UIGuildRecords.GuildWarMemberInfo member, bool isActOwner, long me) =>
         (member.playerId == me && !member.isSend, isActOwner, !isActOwner && member.isSend);
 
     public override void OnBindItemElements(GameObject view, UIBasePanel? parent, object[]? initArgs)
@@ -34,7 +34,7 @@ public sealed class UIGuidDillInfoItem : GridPartItem
         base.OnBindItemElements(view, parent, initArgs);
         ViewText.Localise(view);
         go = view;
-        defensePanel = parent as UIGuidDrillSetDefensePanel;
+        defensePanel = parent as UIGuildWarDispatchPanel;
         HpNum = view.FindThenScript<UILabel>("HpNum");
         HpSprite = view.FindThenScript<UISprite>("HpSprite");
         Name = view.FindThenScript<UILabel>("Name");
@@ -57,11 +57,11 @@ public sealed class UIGuidDillInfoItem : GridPartItem
     public override void UpdateItem(object? itemData)
     {
         if (go != null) go.name = "Part_GuFight_Team" + index.ToString(CultureInfo.InvariantCulture);
-        if (itemData is UIGuildNetVo.GHYXMemberInfo member) Update(member, false);
+        if (itemData is UIGuildRecords.GuildWarMemberInfo member) Update(member, false);
         else Hide();
     }
 
-    public void Update(UIGuildNetVo.GHYXMemberInfo member, bool isActOwner)
+    public void Update(UIGuildRecords.GuildWarMemberInfo member, bool isActOwner)
     {
         info = member;
         go?.SetActive(true);
@@ -103,7 +103,7 @@ public sealed class UIGuidDillInfoItem : GridPartItem
     private void Fight()
     {
         if (info == null) return;
-        GHYXDataMgr.instance.playId = info.playerId;
+        GuildWarDataMgr.instance.playId = info.playerId;
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildDrillItemInfo);
         UIPresetTeamMgr.instance.battleType = EBattleType.Drill_Challenge;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildDrillChallenge);

@@ -4,54 +4,54 @@ namespace Zomu.Client.Guild;
 /// Wire records of the guild module; field names are the JSON keys, misspellings included. Ranks and join
 /// conditions travel as numbers (<see cref="GuildPosition"/>, <see cref="VerificationType"/>).
 /// </summary>
-public static class UIGuildNetVo
+public static class UIGuildRecords
 {
-    public sealed class CreateUnionCVo
+    public sealed class CreateGuildArgs
     {
         public string? unionName;
         public string? unionIcon;
         public int type;
     }
 
-    public sealed class AppplyUnionCVo
+    public sealed class ApplyGuildArgs
     {
         public int unionId;
     }
 
     /// <summary>A search by id or by name: only one of the two is filled.</summary>
-    public sealed class SearchUnionCVo
+    public sealed class SearchGuildArgs
     {
         public int unionId;
         public string? unionName;
     }
 
-    public sealed class AcceptApplyCVo
+    public sealed class AcceptApplyArgs
     {
         public long playerId;
         public bool accept;
     }
 
-    public sealed class SetNoticeCVo
+    public sealed class SetNoticeArgs
     {
         public string? notice;
     }
 
-    public sealed class SetIconCVo
+    public sealed class SetIconArgs
     {
         public string? icon;
     }
 
-    public sealed class SetConditionCVo
+    public sealed class SetConditionArgs
     {
         public int type;
     }
 
-    public sealed class KickMeneberCVo
+    public sealed class KickMemberArgs
     {
         public long playerId;
     }
 
-    public sealed class SetPositionCVo
+    public sealed class SetPositionArgs
     {
         public long playerId;
 
@@ -59,25 +59,25 @@ public static class UIGuildNetVo
         public int position;
     }
 
-    public sealed class NegotiableCVo
+    public sealed class TransferChairmanArgs
     {
         public long playerId;
     }
 
-    public sealed class GiveCVo
+    public sealed class GiveFragmentArgs
     {
         public long playerId;
         public int num;
     }
 
-    public sealed class AddRequestCVo
+    public sealed class AddFragmentRequestArgs
     {
         public int itemId;
         public int num;
     }
 
     /// <summary>The player's guild (reply 2, push 10004).</summary>
-    public sealed class GetUnionInfoSVo : CommonResult
+    public sealed class GetGuildInfoReply : CommonResult
     {
         public int unionId;
         public int unionLv;
@@ -101,11 +101,11 @@ public static class UIGuildNetVo
         /// <summary>The player's own contribution.</summary>
         public int myHonor;
 
-        public List<UnionMeneberVo> unionMenList = new();
+        public List<GuildMemberRecord> unionMenList = new();
     }
 
     /// <summary>A member of the guild (element of the guild record, push 10007).</summary>
-    public sealed class UnionMeneberVo
+    public sealed class GuildMemberRecord
     {
         public OtherPlayerRecord? infoVo;
 
@@ -115,13 +115,13 @@ public static class UIGuildNetVo
         public int position;
     }
 
-    public sealed class GetUnionListSVo : CommonResult
+    public sealed class GetGuildListReply : CommonResult
     {
-        public List<UnionVO> unionList = new();
+        public List<GuildRecord> unionList = new();
     }
 
     /// <summary>A guild as the join list shows it.</summary>
-    public sealed class UnionVO
+    public sealed class GuildRecord
     {
         public int unionId;
         public string? unionName;
@@ -132,33 +132,33 @@ public static class UIGuildNetVo
         public int applySet;
     }
 
-    public sealed class SearchUnionSVo : CommonResult
+    public sealed class SearchGuildReply : CommonResult
     {
-        public UnionVO? unionVO;
+        public GuildRecord? unionVO;
     }
 
-    public sealed class GetApplyListSVo : CommonResult
+    public sealed class GetApplyListReply : CommonResult
     {
         public List<OtherPlayerRecord> applyList = new();
     }
 
-    public sealed class AcceptApplySVo : CommonResult
+    public sealed class AcceptApplyReply : CommonResult
     {
         public long playerId;
     }
 
-    public sealed class SetPositionSVo : CommonResult
+    public sealed class SetPositionReply : CommonResult
     {
-        public UnionMeneberVo? meneberVo;
+        public GuildMemberRecord? meneberVo;
     }
 
-    public sealed class NegotiableSVo : CommonResult
+    public sealed class TransferChairmanReply : CommonResult
     {
         public long playerId;
     }
 
     /// <summary>A member's request for card fragments.</summary>
-    public sealed class RequestGiveVo
+    public sealed class FragmentRequestRecord
     {
         public int requestItem;
         public int requestNum;
@@ -175,23 +175,23 @@ public static class UIGuildNetVo
         public string? playerName;
     }
 
-    public sealed class MyRequestGiveSVo : CommonResult
+    public sealed class MyFragmentRequestReply : CommonResult
     {
-        public RequestGiveVo? myGiveVo;
+        public FragmentRequestRecord? myGiveVo;
     }
 
-    public sealed class RequestGiveListSVo : CommonResult
+    public sealed class FragmentRequestListReply : CommonResult
     {
-        public List<RequestGiveVo> requestList = new();
+        public List<FragmentRequestRecord> requestList = new();
     }
 
-    public sealed class PushChangeRequestSVo
+    public sealed class PushChangeRequestReply
     {
-        public RequestGiveVo? requestGiveVo;
+        public FragmentRequestRecord? requestGiveVo;
     }
 
     /// <summary>One line of the guild's event log: a notice template filled with its parameters.</summary>
-    public sealed class UnionEventVo
+    public sealed class GuildEventRecord
     {
         /// <summary>The notice row whose content key is the event's text.</summary>
         public int noticeId;
@@ -205,65 +205,65 @@ public static class UIGuildNetVo
         public bool isRead;
     }
 
-    public sealed class GetEventListSVo : CommonResult
+    public sealed class GetEventListReply : CommonResult
     {
-        public List<UnionEventVo> events = new();
+        public List<GuildEventRecord> events = new();
     }
 
-    public sealed class UpdateUnionLevelSVo : CommonResult
+    public sealed class UpdateGuildLevelReply : CommonResult
     {
         public int unionLevel;
         public int honor;
     }
 
-    public sealed class PushApplySVo
+    public sealed class PushApplyReply
     {
         public OtherPlayerRecord? infoVo;
     }
 
-    public sealed class PushFefuseApplySVo
+    public sealed class PushRefuseApplyReply
     {
         public OtherPlayerRecord? refuseInfo;
         public int position;
         public string? unionName;
     }
 
-    public sealed class PushKickedSVo
+    public sealed class PushKickedReply
     {
         public OtherPlayerRecord? kickerInfo;
         public int position;
     }
 
-    public sealed class PushLeaveUnionSVo
+    public sealed class PushLeaveGuildReply
     {
         public long playerId;
     }
 
-    public sealed class PushNewPositionSVo
+    public sealed class PushNewPositionReply
     {
         public long playeId;
         public string? playerName;
         public int newPistion;
     }
 
-    public sealed class FertilizationCVo
+    public sealed class FertilizationArgs
     {
         /// <summary>0 waters the tree, 1 fertilises it.</summary>
         public int type;
     }
 
-    public sealed class SmeltCVo
+    public sealed class SmeltArgs
     {
         /// <summary>0 puts in ore, 1 spar.</summary>
         public int type;
     }
 
-    public sealed class UnionPrayCVo
+    public sealed class GuildPrayArgs
     {
         public int prayId;
     }
 
-    public sealed class WorldTreeSVo : CommonResult
+    public sealed class WorldTreeReply : CommonResult
     {
         public int currLevel;
         public int currMaturityPoint;
@@ -275,14 +275,14 @@ public static class UIGuildNetVo
         public bool pick;
     }
 
-    public sealed class WorldTreeUpdateSVo : CommonResult
+    public sealed class WorldTreeUpdateReply : CommonResult
     {
         public int treeLevel;
         public int honor;
         public int TreeMaturityPoint;
     }
 
-    public sealed class FertilizationSVo : CommonResult
+    public sealed class FertilizationReply : CommonResult
     {
         public int currMaturityPoint;
         public bool watering;
@@ -292,12 +292,12 @@ public static class UIGuildNetVo
         public int type;
     }
 
-    public sealed class PickSVo : CommonResult
+    public sealed class PickReply : CommonResult
     {
         public RewardResultRecord? reward;
     }
 
-    public sealed class SmeltingFurnaceSVo : CommonResult
+    public sealed class SmeltingFurnaceReply : CommonResult
     {
         public int furnaceLevel;
         public int currFurnaceLaunchPoint;
@@ -309,7 +309,7 @@ public static class UIGuildNetVo
         public bool isCoin;
     }
 
-    public sealed class SmeltSVo : CommonResult
+    public sealed class SmeltReply : CommonResult
     {
         public bool mineral;
         public int currFurnaceLaunchPoint;
@@ -319,25 +319,25 @@ public static class UIGuildNetVo
         public int type;
     }
 
-    public sealed class SmeltingFurnaceUpdateSVo : CommonResult
+    public sealed class SmeltingFurnaceUpdateReply : CommonResult
     {
         public int smelteLevel;
         public int honor;
         public int FurnaceLaunchPoint;
     }
 
-    public sealed class GetSmelteRewardSVo : CommonResult
+    public sealed class GetSmeltRewardReply : CommonResult
     {
         public RewardResultRecord? reward;
     }
 
-    public sealed class UpdateTempleLevelSVo : CommonResult
+    public sealed class UpdateTempleLevelReply : CommonResult
     {
         public int honor;
         public int templeLevel;
     }
 
-    public sealed class UnionPraySVo : CommonResult
+    public sealed class GuildPrayReply : CommonResult
     {
         public List<int> hasPrayed = new();
         public int myHonor;
@@ -345,13 +345,13 @@ public static class UIGuildNetVo
         public int prayId;
     }
 
-    public sealed class GetTempleInfoSvo : CommonResult
+    public sealed class GetTempleInfoReply : CommonResult
     {
         public List<int> hasPrayed = new();
     }
 
     /// <summary>Another member's tree action.</summary>
-    public sealed class PushWorldTreeSVo
+    public sealed class PushWorldTreeReply
     {
         public int treeLevel;
         public int currTreeMaturityPoint;
@@ -359,20 +359,20 @@ public static class UIGuildNetVo
     }
 
     /// <summary>Another member's smelter action.</summary>
-    public sealed class PushSmelteSVo
+    public sealed class PushSmeltReply
     {
         public int honor;
         public int furnaceLevel;
         public int currFurnaceLaunchPoint;
     }
 
-    public sealed class CallBossCVo
+    public sealed class CallBossArgs
     {
         public int bossId;
     }
 
     /// <summary>The guild's current boss.</summary>
-    public sealed class GetBossInfoSVo : CommonResult
+    public sealed class GetBossInfoReply : CommonResult
     {
         /// <summary>0 when the guild has no boss.</summary>
         public int currBossId;
@@ -392,19 +392,19 @@ public static class UIGuildNetVo
         public UnionBossCfg? bossCfg => UnionBossCfgHelper.instance.GetCfg(currBossId);
     }
 
-    public sealed class CallBossSVo : CommonResult
+    public sealed class CallBossReply : CommonResult
     {
         public int bossId;
         public int unionHonor;
         public int restCallCount;
     }
 
-    public sealed class GetDamageRankSVo : CommonResult
+    public sealed class GetDamageRankReply : CommonResult
     {
-        public List<DamageRankVo> damageList = new();
+        public List<DamageRankRecord> damageList = new();
 
         /// <summary>The killing blow, or none.</summary>
-        public DamageRankVo? lastDamage;
+        public DamageRankRecord? lastDamage;
 
         /// <summary>0 when the player is not ranked.</summary>
         public int myRank;
@@ -412,25 +412,25 @@ public static class UIGuildNetVo
         public long damage;
     }
 
-    public sealed class DamageRankVo
+    public sealed class DamageRankRecord
     {
         public int rank;
         public long damage;
         public OtherPlayerRecord? infoVo;
     }
 
-    public sealed class PushBossHpSVo
+    public sealed class PushBossHpReply
     {
         public long bossHp;
     }
 
-    public sealed class PushBossCloseSVo
+    public sealed class PushBossCloseReply
     {
         public bool isWin;
     }
 
     /// <summary>A boss was called.</summary>
-    public sealed class PushBossOpenSVo
+    public sealed class PushBossOpenReply
     {
         public int bossId;
         public long bossHP;
@@ -438,14 +438,14 @@ public static class UIGuildNetVo
         public long maxBossHp;
     }
 
-    public sealed class SetBossCountSVo
+    public sealed class SetBossCountReply
     {
         public int freeCount;
         public int buyCount;
     }
 
     /// <summary>A guild-war stronghold: who holds it, its durability, and whether the player's guild made it a target.</summary>
-    public sealed class StrongholdVo
+    public sealed class StrongholdRecord
     {
         public int id;
 
@@ -474,7 +474,7 @@ public static class UIGuildNetVo
     }
 
     /// <summary>A member in the guild war: strength, dispatch state and defence team.</summary>
-    public sealed class GHYXMemberInfo
+    public sealed class GuildWarMemberInfo
     {
         public long playerId;
         public string? name;
@@ -486,14 +486,14 @@ public static class UIGuildNetVo
         /// <summary>Dispatched to an attack.</summary>
         public bool isSend;
 
-        public List<CardVo>? unionCardList;
+        public List<TeamCardRecord>? unionCardList;
     }
 
     /// <summary>The war overview: every stronghold, the guild's members, its reputation.</summary>
-    public sealed class StrongholdRetSVo : CommonResult
+    public sealed class GuildWarOverviewReply : CommonResult
     {
-        public List<StrongholdVo>? storongholdList;
-        public List<GHYXMemberInfo>? memberList;
+        public List<StrongholdRecord>? storongholdList;
+        public List<GuildWarMemberInfo>? memberList;
 
         /// <summary>The guild's reputation, the war shop's currency.</summary>
         public int reputation;
@@ -501,40 +501,40 @@ public static class UIGuildNetVo
         public int count;
     }
 
-    public sealed class StrongholdSelectCVo
+    public sealed class StrongholdSelectArgs
     {
         public int id;
         public List<long> players = new();
     }
 
-    public sealed class SetStrongholdTeamCVo
+    public sealed class SetStrongholdTeamArgs
     {
         public List<long> cards = new();
     }
 
-    public sealed class BuyStrongholdReputationCVo
+    public sealed class BuyStrongholdReputationArgs
     {
         public int shopId;
     }
 
     /// <summary>Names one stronghold: its ranking, dropping it as a target, abandoning it, its detail.</summary>
-    public sealed class StrongholdRankCVo
+    public sealed class StrongholdRankArgs
     {
         public int id;
     }
 
-    public sealed class StrongholdRankSVo : CommonResult
+    public sealed class StrongholdRankReply : CommonResult
     {
-        public List<StrongholdRankItemSVo>? hurtRank;
+        public List<StrongholdRankItemRecord>? hurtRank;
     }
 
-    public sealed class StrongholdRankItemSVo
+    public sealed class StrongholdRankItemRecord
     {
         public string? name;
         public int hurt;
     }
 
-    public sealed class AttackStrongHoldCVo
+    public sealed class AttackStrongholdArgs
     {
         public int id;
 
@@ -543,12 +543,12 @@ public static class UIGuildNetVo
     }
 
     /// <summary>The war shop's entries with the purchases made.</summary>
-    public sealed class GHYX_GetShopList
+    public sealed class GuildWarShopListReply
     {
-        public List<GHYXShopInfo>? shop;
+        public List<GuildWarShopInfo>? shop;
     }
 
-    public sealed class GHYXShopInfo
+    public sealed class GuildWarShopInfo
     {
         /// <summary>The <see cref="UnionExchangeCfg"/> row.</summary>
         public int id;
@@ -558,29 +558,29 @@ public static class UIGuildNetVo
     }
 
     /// <summary>A purchase in the war shop: the entry's count and the reputation left.</summary>
-    public sealed class BuyShopSVo
+    public sealed class BuyShopReply
     {
-        public GHYXShopInfo? shopInfo;
+        public GuildWarShopInfo? shopInfo;
         public int point;
     }
 
     /// <summary>A stronghold with its defenders, as its detail shows it.</summary>
-    public sealed class DefStrongholdSVo
+    public sealed class DefStrongholdReply
     {
-        public StrongholdVo? strongHoldSVo;
-        public List<GHYXMemberInfo>? defLists;
+        public StrongholdRecord? strongHoldSVo;
+        public List<GuildWarMemberInfo>? defLists;
     }
 
     /// <summary>A changed stronghold, its defenders and the dispatch state of the player's guild.</summary>
-    public sealed class StrongholdInfoSVo
+    public sealed class StrongholdInfoReply
     {
-        public StrongholdVo? StrongHoldSVo;
-        public List<GHYXMemberInfo>? defplayerlist;
-        public List<GHYXMemberInfo>? defourplayerlist;
+        public StrongholdRecord? StrongHoldSVo;
+        public List<GuildWarMemberInfo>? defplayerlist;
+        public List<GuildWarMemberInfo>? defourplayerlist;
     }
 
     /// <summary>A card as another player's team lists it: its card row and its level.</summary>
-    public sealed class CardVo
+    public sealed class TeamCardRecord
     {
         public int baseId;
         public int level;

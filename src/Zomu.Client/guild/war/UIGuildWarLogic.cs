@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The war hub's logic: the buy-attacks button asks first, then sends.</summary>
-public sealed class UIGuidDrillLogic : UIBaseLogic<UIGuidDrillPanel>
+public sealed class UIGuildWarLogic : UIBaseLogic<UIGuildWarPanel>
 {
     public override void InitPanel()
     {

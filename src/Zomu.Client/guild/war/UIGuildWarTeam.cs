@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>What the war's two team builders share: their views and their taps, which reach the team through the team manager.</summary>
-public static class UIGuidDrillTeam
+public static class UIGuildWarTeam
 {
     public static void CreateView(UIPresetTeamPanel p)
     {

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The war hub's tabs, by index of their "Btn_" child.</summary>
-public enum DrillPanelType
+public enum GuildWarTabType
 {
     AttackTarget = 0,
     AllStrongHold = 1,

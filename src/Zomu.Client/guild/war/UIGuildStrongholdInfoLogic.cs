@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The stronghold detail's logic: each of the president's actions asks first; buying attacks asks as the hub does.</summary>
-public sealed class UIGuidDrillInfoLogic : UIBaseLogic<UIGuidDrillInfoPanel>
+public sealed class UIGuildStrongholdInfoLogic : UIBaseLogic<UIGuildStrongholdInfoPanel>
 {
     public override void InitPanel()
     {
@@ -13,10 +13,10 @@ public sealed class UIGuidDrillInfoLogic : UIBaseLogic<UIGuidDrillInfoPanel>
         };
         p.OnGiveUpDillTargetBtn = _ => Ask(p, "UI_StrongHold_Cancel", UIGuildRequest.GHYX_GIVEUPStrongHold);
         p.OnGiveUpStronghold = _ => Ask(p, "ui_guild_GiveUpTips", UIGuildRequest.GHYX_CANCELStrongHold);
-        p.OnAddCountBtn = _ => UIGuidDrillLogic.AskBuyAttacks();
+        p.OnAddCountBtn = _ => UIGuildWarLogic.AskBuyAttacks();
     }
 
-    private static void Ask(UIGuidDrillInfoPanel p, string key, Action<int> send)
+    private static void Ask(UIGuildStrongholdInfoPanel p, string key, Action<int> send)
     {
         if (p.Stronghold is not { } hold) return;
         var id = hold.id;

@@ -1,27 +1,27 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The hub's members with their defence teams: the player's own entry in a fixed cell, and every entry in the list.</summary>
-public sealed class UIGuidDrillDefenseView
+public sealed class UIGuildWarDefenseView
 {
     public const string Cell = "UI_Guild/ghyx/Part_GuFight_Team_large";
 
     public readonly GameObject go;
-    public readonly UIItemGrid<UIGuidDillInfoItem>? memberItem;
-    public readonly UIGuidDillInfoItem? myItem;
+    public readonly UIItemGrid<UIGuildWarMemberItem>? memberItem;
+    public readonly UIGuildWarMemberItem? myItem;
 
-    public UIGuidDrillDefenseView(GameObject view, UIBasePanel parent)
+    public UIGuildWarDefenseView(GameObject view, UIBasePanel parent)
     {
         go = view;
         var scroll = view.FindThenScript<UIScrollView>("Scroll View");
-        if (view.FindCom("Scroll View/Grid") is { } grid) memberItem = new UIItemGrid<UIGuidDillInfoItem>(grid, Cell, scroll, parent);
+        if (view.FindCom("Scroll View/Grid") is { } grid) memberItem = new UIItemGrid<UIGuildWarMemberItem>(grid, Cell, scroll, parent);
         if (view.FindCom("MyPanel/MyItem") is { } mine)
         {
-            myItem = new UIGuidDillInfoItem();
+            myItem = new UIGuildWarMemberItem();
             myItem.OnBindItemElements(mine, parent, null);
         }
     }
 
-    public void Updata(List<UIGuildNetVo.GHYXMemberInfo> members)
+    public void Updata(List<UIGuildRecords.GuildWarMemberInfo> members)
     {
         go.SetActive(true);
         var me = PlayerData.playerVo?.guid ?? 0;
@@ -31,7 +31,7 @@ public sealed class UIGuidDrillDefenseView
     }
 
     /// <summary>A member's cells drawn again: the fixed one when it shows that member, and its list cell.</summary>
-    public void RefreshInfo(UIGuildNetVo.GHYXMemberInfo member)
+    public void RefreshInfo(UIGuildRecords.GuildWarMemberInfo member)
     {
         if (myItem?.info?.playerId == member.playerId) myItem.Update(member, false);
         foreach (var cell in memberItem?.itemList ?? [])

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zomu.Client.Guild;
 
 /// <summary>Where the ranking popup of a stronghold opens: the cell's position in UI units.</summary>
-public sealed class DrillRankDetailsData
+public sealed class GuildWarRankDetailsData
 {
     public Vector2 position;
 }

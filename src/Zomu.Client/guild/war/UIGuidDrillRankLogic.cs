@@ -1,8 +1,0 @@
-namespace Zomu.Client.Guild;
-
-public sealed class UIGuidDrillRankLogic : UIBaseLogic<UIGuidDrillRankPanel>
-{
-    public override void InitPanel()
-    {
-    }
-}
