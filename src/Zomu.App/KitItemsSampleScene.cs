@@ -87,7 +87,7 @@ public static class KitItemsSampleScene
     /// <summary>The sample player is past the first story chapter and holds the materials and fragments the cells show.</summary>
     private static void SampleHoldings()
     {
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = 6 };
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = 6 };
         UIBagDataMgr.instance.SetGoodsData(
         [
             new GoodsRecord { baseId = SourcesItem, goodsNum = 12 },

@@ -82,7 +82,7 @@ public static class ReplaySampleScene
             if (_entered) return;
             _entered = true;
             EngineLog.Info("sample ReplaySample: nothing is recorded yet; the first story level is fought first");
-            UICopyRequest.EnterCopy(1, EBattleType.Main);
+            UIStageRequest.EnterCopy(1, EBattleType.Main);
             _entering = true;
         }
 

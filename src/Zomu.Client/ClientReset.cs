@@ -31,8 +31,8 @@ public static class ClientReset
         JumpMapper.arg_panelData = null;
         UIGetItemMgr.Clear();
         AdvCheckerFactory.Clear();
-        UICopyPanel.JumpToChapter = 1;
-        UICopyPanel.jumpToStage = null;
+        UIStageMapPanel.JumpToChapter = 1;
+        UIStageMapPanel.jumpToStage = null;
         // the card book's last tab is the account's browsing, not the next account's
         UIPokedexPanel.Careertype = EUICareerType.All;
         // the ranking contest's chosen server is the account's; the next one starts on its own server

@@ -34,9 +34,9 @@ public class MiningFieldScrollBench
     public void Setup()
     {
         _screens = BenchScreens.Start();
-        var cells = new List<MiningElementVo>();
-        for (var i = 0; i < Lines * 6; i++) cells.Add(new MiningElementVo { index = i, status = i % 17 == 5 ? 999 : i % 5, isGet = i < 60 });
-        var info = new UIMiningNetVo.MiningInfoSVo { miningElementList = cells, nextBossLv = 1, lastIndex = -1, hasOpenedSweeps = [1] };
+        var cells = new List<MiningElementRecord>();
+        for (var i = 0; i < Lines * 6; i++) cells.Add(new MiningElementRecord { index = i, status = i % 17 == 5 ? 999 : i % 5, isGet = i < 60 });
+        var info = new UIMiningRecords.MiningInfoReply { miningElementList = cells, nextBossLv = 1, lastIndex = -1, hasOpenedSweeps = [1] };
         UIMiningDataMgr.instance.SetMiningData(info, false);
         BenchScreens.Open(EPanelID.Mining);
         _screens.Host.Run(5);

@@ -87,7 +87,7 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
         p.OnNenSingIn = _ => Open(EPanelID.NewSingIn);
         p.OnTeamCopy = _ =>
         {
-            GameSocket.SendMessage(ENetModule.TEAM_FUBEN, (int)TeamCopyCmd.GET_Team_Juan, null, false);
+            GameSocket.SendMessage(ENetModule.TEAM_FUBEN, (int)TeamStageCmd.GET_Team_Juan, null, false);
             UIWaiting.Show();
         };
         p.OnLink = _ => SDKChannel.OpenUrl(WorldRule.maincity_link_Btn_goto);

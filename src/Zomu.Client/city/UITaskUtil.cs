@@ -51,7 +51,7 @@ public static class UITaskUtil
                 else UIDialog.JustShowText(Language.text("jump_stage_not_reach"));
                 break;
             case ModuleType.MainStage:
-                if (UICopyDataMgr.nextPassMainId >= arg) JumpMapper.Jump(ModuleType.Map_PlotLine, arg, null);
+                if (StoryProgressMgr.nextPassMainId >= arg) JumpMapper.Jump(ModuleType.Map_PlotLine, arg, null);
                 else UIDialog.JustShowText(Language.text("jump_stage_not_reach"));
                 break;
             default:

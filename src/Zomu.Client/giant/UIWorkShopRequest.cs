@@ -23,7 +23,7 @@ public static class UIWorkShopRequest
     public static void BuyAccelerate(int num)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.WORK_SHOP, (int)EWorkShopCmd.BUY_ACCELERATE, new QuickBuyRecord.BuyCountCVo { buyNum = num }, true);
+        GameSocket.SendMessage(ENetModule.WORK_SHOP, (int)EWorkShopCmd.BUY_ACCELERATE, new QuickBuyRecord.BuyCountArgs { buyNum = num }, true);
     }
 
     /// <summary>Cooks <paramref name="item1"/> with <paramref name="item2"/>, claiming what the minigame earned.</summary>

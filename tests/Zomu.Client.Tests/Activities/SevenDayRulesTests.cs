@@ -248,7 +248,7 @@ public sealed class SevenDayRulesTests : IDisposable
     {
         // task 1 goes to main stage 2, while the next stage to clear is the first
         var task = new UITaskRecords.TaskRecord { taskId = 1, state = TaskState.Doing, targetValue = 2 };
-        Assert.True(UICopyDataMgr.nextPassMainId < task.cfg!.Jumpargs);
+        Assert.True(StoryProgressMgr.nextPassMainId < task.cfg!.Jumpargs);
 
         UITaskUtil.GoTo(task);
 

@@ -27,7 +27,7 @@ public sealed class BagProtocolTests
         UIBagRequest.SellItem(10901, 4);
         UIBagRequest.SellItem([BagProbe.Goods(10901, 5), BagProbe.Goods(10301, 3)]);
         UIBagRequest.SynthesisItem(10102, 2);
-        UITeamCopyRequest.BuyCoupon();
+        UITeamStageRequest.BuyCoupon();
 
         Assert.Equal(
         [
@@ -128,7 +128,7 @@ public sealed class BagProtocolTests
     public void A_ticket_purchase_answer_redraws_the_price_and_a_refusal_is_shown()
     {
         using var probe = new BagProbe();
-        UITeamCopyReception.Init(ENetModule.TEAM_FUBEN);
+        UITeamStageReception.Init(ENetModule.TEAM_FUBEN);
         var redraws = probe.Messages.Watch(Bag_Item_BuyRuChangJuan_Success).Events;
         UIWaiting.Show();
         Receive25("{\"result\":0}");

@@ -608,7 +608,7 @@ public sealed class BagScreenTests
 
     private static void NetReceptionFrame(int module, int cmd, string json)
     {
-        UITeamCopyReception.Init(ENetModule.TEAM_FUBEN);
+        UITeamStageReception.Init(ENetModule.TEAM_FUBEN);
         NetReceptionMgr.PostReception(new Msg(0, (ENetModule)module, cmd, System.Text.Encoding.UTF8.GetBytes(json)), string.Empty);
     }
 

@@ -63,7 +63,7 @@ public sealed class BattleDataMgrTests
         using var scope = new BattleScope(scene: true, ("battle_to_level_auto", "3"), ("battle_Ranking_isAuto", rankedAuto ? "True" : "False"));
         // a friendly unit like the sample guard, but one a player controls
         scope.AddMonster(1020, 1021, (8, "1"));
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = nextMain - 1 };
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = nextMain - 1 };
         UIPresetTeamMgr.instance.battleType = preset;
         var map = BattleScope.Begin(PushWithAllies(pushType));
         foreach (var model in map.roleList.Concat(map.enemyList)) scope.Stand(model);

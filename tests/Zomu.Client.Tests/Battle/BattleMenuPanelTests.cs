@@ -45,7 +45,7 @@ public sealed class BattleMenuPanelTests : IDisposable
         _ui.Dispose();
     }
 
-    private static void Cleared(int lastPassMainId) => UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassMainId };
+    private static void Cleared(int lastPassMainId) => StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = lastPassMainId };
 
     private static UIBattleMenuPanel Menu() => Assert.IsType<UIBattleMenuPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleBackMenu));
 

@@ -42,12 +42,12 @@ public sealed class BattleSetPanelTests : IDisposable
     {
         _hud.Dispose();
         UIPresetTeamMgr.instance.battleType = EBattleType.None;
-        UICopyDataMgr.copyInfo = null;
+        StoryProgressMgr.copyInfo = null;
         _battle.Dispose();
         _ui.Dispose();
     }
 
-    private static void Progress(int lastPassed) => UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassed };
+    private static void Progress(int lastPassed) => StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = lastPassed };
 
     private UIBattleSetPanel Bar(EBattleType type = EBattleType.Main, Action? beforeHud = null)
     {

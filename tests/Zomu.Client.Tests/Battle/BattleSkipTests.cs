@@ -34,7 +34,7 @@ public sealed class BattleSkipTests : IDisposable
     public void Dispose()
     {
         UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply();
-        UICopyDataMgr.copyInfo = null;
+        StoryProgressMgr.copyInfo = null;
         _battle.Dispose();
         _ui.Dispose();
     }
@@ -43,7 +43,7 @@ public sealed class BattleSkipTests : IDisposable
     {
         _battle.Tables.Rows<BattleTypeCfg>("1\t1\t" + textReport);
         BattleTypeCfgHelper.instance.ReloadConfig();
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassMainId };
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = lastPassMainId };
         UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply { isBuyedMonthCard = monthCard };
         BattleScope.Begin(BattleScope.InitPush());
         PanelFixture.Open(EPanelID.BattleFiexd);

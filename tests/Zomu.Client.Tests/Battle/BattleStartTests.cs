@@ -35,7 +35,7 @@ public sealed class BattleStartTests
         BattleActorMgr.instance.roleList.Concat(BattleActorMgr.instance.enemyList).Any(a => a.actorInfo?.cardId == card && a.gameObject.activeSelf);
 
     private static void Fought(int levelId) =>
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { levelStarts = [new UICopyNetVo.LevelStart { levelId = levelId, start = 3 }] };
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { levelStarts = [new UIStageRecords.LevelStar { levelId = levelId, start = 3 }] };
 
     [Fact]
     public void The_opening_show_brings_the_enemies_100_ms_apart_then_ours_300_ms_apart_then_reports_half_a_second_later()

@@ -48,8 +48,8 @@ public sealed class TeamBuilderTests
     private static List<long> ListOf(string mode) => mode switch
     {
         "training" => UITrainingCampDataMgr.instance.tempcarIdList,
-        "activity" => UICopyActivityDataMgr.instance.CardIdList,
-        "team copy" => UITeamCopyDataMgr.instance.CardIdList,
+        "activity" => UIActivityStageDataMgr.instance.CardIdList,
+        "team copy" => UITeamStageDataMgr.instance.CardIdList,
         "copilots" => UIGiantDataMgr.instance.copilotcardList,
         "main pilots" => UIGiantDataMgr.instance.maincardList,
         "guild attack" => GuildWarDataMgr.instance.CardIdChallengeList,

@@ -16,7 +16,7 @@ public sealed class CopyTableTests : IDisposable
     public void Dispose()
     {
         PlayerData.playerVo = null;
-        UICopyDataMgr.copyInfo = null;
+        StoryProgressMgr.copyInfo = null;
         _clock.Dispose();
     }
 
@@ -125,7 +125,7 @@ public sealed class CopyTableTests : IDisposable
     {
         var stage = new CopyBranchCfg { id = 12 };
         Assert.False(stage.isFinish);
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { finishedList = new() { 11, 12 } };
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { finishedList = new() { 11, 12 } };
         Assert.True(stage.isFinish);
     }
 

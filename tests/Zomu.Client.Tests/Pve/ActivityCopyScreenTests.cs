@@ -40,7 +40,7 @@ public sealed class ActivityCopyScreenTests : IDisposable
         _kit.Tables.Reload(FubenTypeCfgHelper.instance.ReloadConfig, FubenCfgHelper.instance.ReloadConfig);
         // Wednesday 2026-03-04 at 10:00: the weekend copy is closed
         TimerManager.serviceTime = TimerUtils.GetNowTimeStamp(new DateTime(2026, 3, 4, 10, 0, 0));
-        UICopyActivityDataMgr.instance.info = new CopyActivityNetVo.ActivityFubenInfoSVo { currRestCounts = [2, 0], buyedFubenCounts = [0, 0] };
+        UIActivityStageDataMgr.instance.info = new ActivityStageRecords.ActivityStageInfoReply { currRestCounts = [2, 0], buyedFubenCounts = [0, 0] };
     }
 
     public void Dispose()
@@ -64,7 +64,7 @@ public sealed class ActivityCopyScreenTests : IDisposable
     [InlineData(2, 2, 0f, UIWidget.Pivot.Center)]
     public void More_than_two_copies_stand_left_aligned_from_the_long_lists_anchor_and_fewer_centred(int bigType, int shown, float anchorX, UIWidget.Pivot pivot)
     {
-        var panel = Show<UICopyActivityPanel>(EPanelID.CopyActivity, new PanelData(bigType));
+        var panel = Show<UIActivityStagePanel>(EPanelID.CopyActivity, new PanelData(bigType));
         Assert.Equal(new Vector3(anchorX, 0, 0), panel.Anchor!.transform.localPosition);
         Assert.Equal(pivot, panel.grid!.pivot);
         Assert.Equal(shown, panel.itemList.Count(i => i.gameObject!.activeSelf));
@@ -73,7 +73,7 @@ public sealed class ActivityCopyScreenTests : IDisposable
     [Fact]
     public void A_closed_copy_is_greyed_and_ignores_clicks_and_an_open_one_opens_its_levels()
     {
-        var panel = Show<UICopyActivityPanel>(EPanelID.CopyActivity, new PanelData(FubenType.OfferReward));
+        var panel = Show<UIActivityStagePanel>(EPanelID.CopyActivity, new PanelData(ActivityStageType.OfferReward));
         _kit.Take();
         var closed = panel.itemList[2];
         Assert.True(closed.weikaifang!.activeSelf);
@@ -89,7 +89,7 @@ public sealed class ActivityCopyScreenTests : IDisposable
     [Fact]
     public void Without_attempts_left_the_buy_button_shows_and_a_copy_answers_with_the_dialog()
     {
-        var panel = Show<UICopyActivityPanel>(EPanelID.CopyActivity, new PanelData(2));
+        var panel = Show<UIActivityStagePanel>(EPanelID.CopyActivity, new PanelData(2));
         _kit.Take();
         Assert.True(panel.AddTimes!.activeSelf);
         Click(panel.itemList[0].gameObject!);
@@ -106,7 +106,7 @@ public sealed class ActivityCopyScreenTests : IDisposable
         Assert.Equal([false, false, true], panel.diffList.Take(3).Select(r => r.Unlock!.activeSelf));
         Assert.All(panel.diffList.Take(3), r => Assert.False(r.SaodanBtn!.activeSelf));
 
-        UICopyActivityDataMgr.instance.SetSweepAwayLevel([2]);
+        UIActivityStageDataMgr.instance.SetSweepAwayLevel([2]);
         Assert.Equal([false, true, false], panel.diffList.Take(3).Select(r => r.SaodanBtn!.activeSelf));
 
         Click(panel.diffList[2].gameObject!);

@@ -25,7 +25,7 @@ public sealed class ActivityCopyTests : IDisposable
 
     public ActivityCopyTests()
     {
-        UICopyActivityReception.Init(ENetModule.ACTIVITY_FUBEN);
+        UIActivityStageReception.Init(ENetModule.ACTIVITY_FUBEN);
         UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 6).Select(i => new PlayerCardRecord { cardId = 100 + i, baseId = 5 }).ToList();
         _buyCount = () => _posted.Add(EMessage.CopyActivity_BuyCount);
         _sweepSignal = () => _posted.Add(EMessage.Battle_Remove_Actor);
@@ -33,20 +33,20 @@ public sealed class ActivityCopyTests : IDisposable
         MessageCenter.AddMessage(EMessage.Battle_Remove_Actor, _sweepSignal);
     }
 
-    private static UICopyActivityDataMgr Data => UICopyActivityDataMgr.instance;
+    private static UIActivityStageDataMgr Data => UIActivityStageDataMgr.instance;
 
-    private static void Frame(ECopyActivityCmd cmd, string body) =>
+    private static void Frame(EActivityStageCmd cmd, string body) =>
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.ACTIVITY_FUBEN, (int)cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
 
     [Fact]
     public void The_counts_open_the_copies_an_entry_left_waiting_and_alone_only_store()
     {
-        Frame(ECopyActivityCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,1],"currRestCounts":[2,0]}""");
+        Frame(EActivityStageCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,1],"currRestCounts":[2,0]}""");
         Assert.DoesNotContain(_kit.Take(), e => e.StartsWith("open", StringComparison.Ordinal));
         Assert.Equal([2, 0], Data.info!.currRestCounts);
 
         OpenViewMgr.instance.AddView(EPanelID.CopyActivity, new PanelData(2));
-        Frame(ECopyActivityCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,1],"currRestCounts":[3,1]}""");
+        Frame(EActivityStageCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,1],"currRestCounts":[3,1]}""");
         Assert.Contains("open CopyActivity 2", _kit.Take());
         Assert.Equal(1, Data.RestCount(2));
         Assert.Equal(1, Data.BoughtCount(2));
@@ -59,7 +59,7 @@ public sealed class ActivityCopyTests : IDisposable
     [InlineData("{}", 1)]
     public void A_big_type_the_counts_do_not_cover_reads_as_no_attempt_left(string? counts, int bigType)
     {
-        if (counts != null) Frame(ECopyActivityCmd.ACTIVITY_FUBEN_INFO, counts);
+        if (counts != null) Frame(EActivityStageCmd.ACTIVITY_FUBEN_INFO, counts);
         Assert.Equal(0, Data.RestCount(bigType));
         Assert.Equal(0, Data.BoughtCount(bigType));
     }
@@ -67,14 +67,14 @@ public sealed class ActivityCopyTests : IDisposable
     [Fact]
     public void A_pass_push_sets_its_big_types_attempts_and_one_for_an_unknown_type_changes_nothing()
     {
-        Frame(ECopyActivityCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,0],"currRestCounts":[2,3]}""");
-        Frame(ECopyActivityCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":2,"currRestCounts":0}""");
+        Frame(EActivityStageCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,0],"currRestCounts":[2,3]}""");
+        Frame(EActivityStageCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":2,"currRestCounts":0}""");
         Assert.Equal([2, 0], Data.info!.currRestCounts);
         Assert.Equal([EMessage.CopyActivity_BuyCount], _posted);
 
         _posted.Clear();
-        Frame(ECopyActivityCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":3,"currRestCounts":1}""");
-        Frame(ECopyActivityCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":0,"currRestCounts":1}""");
+        Frame(EActivityStageCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":3,"currRestCounts":1}""");
+        Frame(EActivityStageCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":0,"currRestCounts":1}""");
         Assert.Equal([2, 0], Data.info.currRestCounts);
         Assert.Empty(_posted);
     }
@@ -82,7 +82,7 @@ public sealed class ActivityCopyTests : IDisposable
     [Fact]
     public void A_pass_push_before_any_counts_is_kept_out()
     {
-        Frame(ECopyActivityCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":1,"currRestCounts":1}""");
+        Frame(EActivityStageCmd.PUSH_PASS_FUBEN, """{"fubenId":4,"biyType":1,"currRestCounts":1}""");
         Assert.Null(Data.info);
         Assert.Empty(_posted);
     }
@@ -90,13 +90,13 @@ public sealed class ActivityCopyTests : IDisposable
     [Fact]
     public void A_purchase_sets_both_counts_of_its_type_and_a_refused_one_only_shows_its_error()
     {
-        Frame(ECopyActivityCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,0],"currRestCounts":[0,0]}""");
+        Frame(EActivityStageCmd.ACTIVITY_FUBEN_INFO, """{"buyedFubenCounts":[0,0],"currRestCounts":[0,0]}""");
         _kit.Take();
-        Frame(ECopyActivityCmd.BUY_FUBEN_COUNTS, """{"result":2403}""");
+        Frame(EActivityStageCmd.BUY_FUBEN_COUNTS, """{"result":2403}""");
         Assert.Equal(["toast error_2403"], _kit.Take());
         Assert.Equal([0, 0], Data.info!.buyedFubenCounts);
 
-        Frame(ECopyActivityCmd.BUY_FUBEN_COUNTS, """{"result":0,"biyFubenType":1,"currRestCounts":1,"buyedFubenCounts":1}""");
+        Frame(EActivityStageCmd.BUY_FUBEN_COUNTS, """{"result":0,"biyFubenType":1,"currRestCounts":1,"buyedFubenCounts":1}""");
         Assert.Equal([1, 0], Data.info.currRestCounts);
         Assert.Equal([1, 0], Data.info.buyedFubenCounts);
         Assert.Equal([EMessage.CopyActivity_BuyCount], _posted);
@@ -109,13 +109,13 @@ public sealed class ActivityCopyTests : IDisposable
         Data.GetSweepAwayLevel();
         Assert.Equal(["send 23/5"], _kit.Take());
 
-        Frame(ECopyActivityCmd.SWEEP_AWAY_LEVEL, """{"levels":[]}""");
+        Frame(EActivityStageCmd.SWEEP_AWAY_LEVEL, """{"levels":[]}""");
         Assert.False(Data.IsSweep(1));
         Assert.Equal([EMessage.Battle_Remove_Actor], _posted);
         Data.GetSweepAwayLevel();
         Assert.Equal(["send 23/5"], _kit.Take());
 
-        Frame(ECopyActivityCmd.SWEEP_AWAY_LEVEL, """{"levels":[1,4]}""");
+        Frame(EActivityStageCmd.SWEEP_AWAY_LEVEL, """{"levels":[1,4]}""");
         Assert.True(Data.IsSweep(4));
         Assert.False(Data.IsSweep(2));
         Data.GetSweepAwayLevel();
@@ -125,11 +125,11 @@ public sealed class ActivityCopyTests : IDisposable
     [Fact]
     public void A_sweep_done_asks_for_the_sweep_list_and_a_refused_one_does_not()
     {
-        UICopyActivityRequest.Sweep(4);
+        UIActivityStageRequest.Sweep(4);
         Assert.Equal(["send 23/6 {\"levelId\":4}"], _kit.Take());
-        Frame(ECopyActivityCmd.SWEEP_LEVEL, """{"result":2402}""");
+        Frame(EActivityStageCmd.SWEEP_LEVEL, """{"result":2402}""");
         Assert.Equal(["toast error_2402"], _kit.Take());
-        Frame(ECopyActivityCmd.SWEEP_LEVEL, """{"result":0}""");
+        Frame(EActivityStageCmd.SWEEP_LEVEL, """{"result":0}""");
         Assert.Equal(["send 23/5"], _kit.Take());
     }
 
@@ -161,7 +161,7 @@ public sealed class ActivityCopyTests : IDisposable
     public void A_copy_open_on_mondays_is_open_from_monday_0400_to_tuesday_0359(int year, int month, int day, int hour, int minute, bool open)
     {
         TimerManager.serviceTime = TimerUtils.GetNowTimeStamp(new DateTime(year, month, day, hour, minute, 0));
-        Assert.Equal(open, UICopyActivityItem.IsOpenToday(new FubenTypeCfg { id = 1, openTime = [DayOfWeek.Monday] }));
+        Assert.Equal(open, UIActivityStageItem.IsOpenToday(new FubenTypeCfg { id = 1, openTime = [DayOfWeek.Monday] }));
     }
 
     [Fact]
@@ -177,13 +177,13 @@ public sealed class ActivityCopyTests : IDisposable
         _kit.Tables.Rows<FubenTypeCfg>(Zomu.Client.Tests.Config.RowText.Of<FubenTypeCfg>(("id", 6), ("bigType", 3), ("isGiant", 1)));
         FubenTypeCfgHelper.instance.ReloadConfig();
         _kit.Take();
-        Frame(ECopyActivityCmd.BATTLE_FUBEN, """{"result":0}""");
+        Frame(EActivityStageCmd.BATTLE_FUBEN, """{"result":0}""");
         var giant = Assert.Single(_kit.Frames());
         Assert.Contains("[71,72]", giant.body, StringComparison.Ordinal);
 
         _kit.Take();
         team.fubenCfg = new FubenCfg { id = 2, fubenType = 7 };
-        Frame(ECopyActivityCmd.BATTLE_FUBEN, """{"result":0}""");
+        Frame(EActivityStageCmd.BATTLE_FUBEN, """{"result":0}""");
         var cards = Assert.Single(_kit.Frames());
         Assert.Contains("[101]", cards.body, StringComparison.Ordinal);
     }

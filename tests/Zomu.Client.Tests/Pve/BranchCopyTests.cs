@@ -29,16 +29,16 @@ public sealed class BranchCopyTests
         return p;
     }
 
-    private static UICopyBranchPanel Open(CopyProbe p, string state = Cleared)
+    private static UIStageBranchPanel Open(CopyProbe p, string state = Cleared)
     {
         CopyProbe.State(state);
         PanelFixture.Open(EPanelID.CopyBranch);
         p.Panels.Host.Run(2);
         p.Kit.Take();
-        return (UICopyBranchPanel)p.Panels.Manager.GetPanel(EPanelID.CopyBranch)!;
+        return (UIStageBranchPanel)p.Panels.Manager.GetPanel(EPanelID.CopyBranch)!;
     }
 
-    private static UIBranchTaskItem Row(UICopyBranchPanel screen, int stage) =>
+    private static UIBranchTaskItem Row(UIStageBranchPanel screen, int stage) =>
         screen.BranchGrid!.itemList.Single(r => r.gameObject!.activeSelf && r.branchVo?.id == stage);
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class BranchCopyTests
 
         // the locked tab ignores the tap
         tabs[1].OnClick();
-        Assert.Equal(1, UICopyDataMgr.CurrentBranchType);
+        Assert.Equal(1, StoryProgressMgr.CurrentBranchType);
         Assert.DoesNotContain("post Copy_Branch_OnSelect", p.Kit.Take());
     }
 
@@ -131,7 +131,7 @@ public sealed class BranchCopyTests
         p.Panels.Host.Run(1);
         Assert.DoesNotContain(screen.BranchGrid.itemList, r => r.gameObject!.activeSelf);
         Assert.Equal(string.Empty, screen.BranchTitle!.text);
-        Assert.Equal(1, UICopyDataMgr.RecordBranchType);
+        Assert.Equal(1, StoryProgressMgr.RecordBranchType);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class BranchCopyTests
         var screen = Open(p);
         Assert.DoesNotContain(screen.ChapterGrid!.itemList, t => t.gameObject!.activeSelf);
         Assert.DoesNotContain(screen.BranchGrid!.itemList, r => r.gameObject!.activeSelf);
-        Assert.Equal(0, UICopyDataMgr.CurrentBranchType);
+        Assert.Equal(0, StoryProgressMgr.CurrentBranchType);
     }
 
     [Fact]

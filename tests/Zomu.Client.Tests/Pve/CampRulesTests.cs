@@ -14,7 +14,7 @@ public sealed class CampRulesTests : IDisposable
 
     public CampRulesTests() => _kit.Tables.Reload(TrainCfgHelper.instance.ReloadConfig);
 
-    private static UITrainingCampNetVo.GetTrainingInfoSVo Run(int currIndex, int start, params PlayerCardRecord[] team) =>
+    private static UITrainingCampRecords.GetTrainingInfoReply Run(int currIndex, int start, params PlayerCardRecord[] team) =>
         new() { currIndex = currIndex, currStartIndex = start, onBattleCards = team.ToList() };
 
     [Theory]

@@ -29,13 +29,13 @@ public sealed class ChapterMapTests
     public void The_map_opens_on_the_chapter_its_memory_names(int shownLast, int enteredLast, int seenProgress, int opens)
     {
         using var p = new CopyProbe();
-        UICopyDataMgr.MainXianNum = shownLast;
-        UICopyDataMgr.MainLevelId = enteredLast;
-        UICopyDataMgr.MaxZhangJie = seenProgress;
+        StoryProgressMgr.MainXianNum = shownLast;
+        StoryProgressMgr.MainLevelId = enteredLast;
+        StoryProgressMgr.MaxZhangJie = seenProgress;
         var map = p.OpenMap(InChapter2);
         Assert.Equal(opens, map.CurrentChpter);
-        Assert.Equal(opens, UICopyDataMgr.MainXianNum);
-        Assert.Equal(2, UICopyDataMgr.MaxZhangJie);
+        Assert.Equal(opens, StoryProgressMgr.MainXianNum);
+        Assert.Equal(2, StoryProgressMgr.MaxZhangJie);
         // the sweep button only for a chapter behind the progress
         Assert.Equal(opens == 1, map.saodanbtn!.activeSelf);
     }
@@ -44,13 +44,13 @@ public sealed class ChapterMapTests
     public void A_landing_request_wins_once_and_a_chapter_past_the_progress_is_refused()
     {
         using var p = new CopyProbe();
-        UICopyDataMgr.MainXianNum = 2;
-        UICopyPanel.JumpToChapter = 1;
-        UICopyPanel.jumpToStage = CopyMainCfgHelper.instance.GetCfg(2);
+        StoryProgressMgr.MainXianNum = 2;
+        UIStageMapPanel.JumpToChapter = 1;
+        UIStageMapPanel.jumpToStage = CopyMainCfgHelper.instance.GetCfg(2);
         var map = p.OpenMap(InChapter2);
         Assert.Equal(1, map.CurrentChpter);
-        Assert.Null(UICopyPanel.jumpToStage);
-        Assert.Equal(-1, UICopyPanel.JumpToChapter);
+        Assert.Null(UIStageMapPanel.jumpToStage);
+        Assert.Equal(-1, UIStageMapPanel.JumpToChapter);
         Assert.Same(map.mapView!.itemList.Single(n => n.mainVo?.id == 2).go, map.mapView.effectTarget);
 
         map.CurrentChpter = 3;
@@ -104,7 +104,7 @@ public sealed class ChapterMapTests
         Assert.Equal(new Vector3(to, 0), view.go.GetComponent<TweenPosition>()!.to);
     }
 
-    private static List<UIBranchTaskItem> Rows(UICopyPanel map) => map.branchTaskListView!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
+    private static List<UIBranchTaskItem> Rows(UIStageMapPanel map) => map.branchTaskListView!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
 
     [Theory]
     // a map wider and taller than the screen: the bounds hold on both sides
@@ -116,14 +116,14 @@ public sealed class ChapterMapTests
     // odd screen sizes use integer halves
     [InlineData(0, 0, 1281, 721, 2000, 1000, -640, -360)]
     public void The_map_stays_over_the_screen(float x, float y, int w, int h, int mw, int mh, float ex, float ey) =>
-        Assert.Equal(new Vector2(ex, ey), UICopyMapView.CheckLimitPostion(new Vector2(x, y), w, h, mw, mh));
+        Assert.Equal(new Vector2(ex, ey), UIStageMapView.CheckLimitPostion(new Vector2(x, y), w, h, mw, mh));
 
     [Theory]
     [InlineData(0, "")]
     [InlineData(3, "[FFD700]★★★[-]")]
     [InlineData(7, "[FFD700]★★★★★★★[-]")]
     [InlineData(9, "[FFD700]♛♛[-]")]
-    public void A_cards_stars_read_as_stars_then_crowns(int star, string text) => Assert.Equal(text, UICopyStarRewardView.SetCardStart(star));
+    public void A_cards_stars_read_as_stars_then_crowns(int star, string text) => Assert.Equal(text, UIStageStarRewardView.SetCardStart(star));
 
     [Theory]
     [InlineData("""{"chapterStar":[]}""", "0/18", 0f, false, false, 2)]
@@ -139,7 +139,7 @@ public sealed class ChapterMapTests
         Assert.Equal(fill, view.jindutiao!.fillAmount, 3);
         Assert.Equal((first, second), (view.RewardBoxs[0].Mark!.activeSelf, view.RewardBoxs[1].Mark!.activeSelf));
         // the second chest's card is its preview
-        Assert.Equal(UICopyStarRewardView.SetCardStart(1), view.ItemNumberLabel!.text);
+        Assert.Equal(UIStageStarRewardView.SetCardStart(1), view.ItemNumberLabel!.text);
         p.Kit.Take();
 
         view.RewardBoxs[0].OnTap();
@@ -175,7 +175,7 @@ public sealed class ChapterMapTests
     [InlineData(2, 120, 90, 150, 0.5f)]
     [InlineData(2, 30, 30, 30, 1f)]
     public void The_all_star_bar_runs_from_the_previous_rounds_end(int round, int total, int roundBase, int last, float fill) =>
-        Assert.Equal(fill, UICopyStarSpecialRewardPanel.Fill(total, round == 1 ? 0 : roundBase, last), 3);
+        Assert.Equal(fill, UIStageStarSpecialRewardPanel.Fill(total, round == 1 ? 0 : roundBase, last), 3);
 
     [Fact]
     public void The_all_star_popup_shows_its_round_greys_claimed_cells_and_reads_empty_without_rows()
@@ -184,7 +184,7 @@ public sealed class ChapterMapTests
         CopyProbe.State("""{"lastPassMainId":6,"chapterStar":[{"chapterId":1,"starNum":35}],"count":2,"mainAllStarIds":[4]}""");
         PanelFixture.Open(EPanelID.CopyStarSpecialRewardPanel);
         p.Panels.Host.Run(2);
-        var popup = (UICopyStarSpecialRewardPanel)p.Panels.Manager.GetPanel(EPanelID.CopyStarSpecialRewardPanel)!;
+        var popup = (UIStageStarSpecialRewardPanel)p.Panels.Manager.GetPanel(EPanelID.CopyStarSpecialRewardPanel)!;
         Assert.Equal("35/50", popup.labelValue!.text);
         // round 2 starts where round 1 ended, at 20
         Assert.Equal(0.5f, popup.jinduSprite!.fillAmount, 3);
@@ -195,7 +195,7 @@ public sealed class ChapterMapTests
         popup.items[2].OnTap();
         Assert.Contains("send 7/12 {\"id\":6}", p.Kit.Take());
 
-        UICopyDataMgr.copyInfo!.count = 9;
+        StoryProgressMgr.copyInfo!.count = 9;
         popup.Refresh();
         Assert.Equal("0/0", popup.labelValue.text);
         Assert.Equal(0f, popup.jinduSprite.fillAmount);

@@ -12,8 +12,8 @@ public sealed class CopyEnterTests
 {
     private static void EnterReply(string body)
     {
-        UICopyReception.Init(ENetModule.Copy);
-        NetReceptionMgr.PostReception(new Msg(0, ENetModule.Copy, (int)ECopyCmd.ENTER_FUBEN, Encoding.UTF8.GetBytes(body)), string.Empty);
+        UIStageReception.Init(ENetModule.Copy);
+        NetReceptionMgr.PostReception(new Msg(0, ENetModule.Copy, (int)EStageCmd.ENTER_FUBEN, Encoding.UTF8.GetBytes(body)), string.Empty);
     }
 
     [Theory]
@@ -23,7 +23,7 @@ public sealed class CopyEnterTests
     public void A_player_who_never_cleared_a_level_enters_the_battle_at_once(int lastPassMainId, bool battle)
     {
         using var scope = new BattleScope();
-        if (lastPassMainId >= 0) UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = lastPassMainId };
+        if (lastPassMainId >= 0) StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = lastPassMainId };
 
         EnterReply("""{"result":0}""");
 
@@ -37,7 +37,7 @@ public sealed class CopyEnterTests
     public void A_refused_entry_shows_its_error_and_goes_nowhere()
     {
         using var scope = new BattleScope();
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo();
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply();
         EnterReply("""{"result":115}""");
         Assert.Empty(scope.Sent());
         Assert.Empty(scope.Messages.Opened);

@@ -29,24 +29,24 @@ internal sealed class CopyProbe : IDisposable
         Kit = new KitProbe();
         Kit.Tables.Reload(DropOutCfgHelper.instance.ReloadConfig, StarRewardCfgHelper.instance.ReloadConfig, MainAllStarCfgHelper.instance.ReloadConfig,
             MapCfgHelper.instance.ReloadConfig, BuyCountCfgHelper.instance.ReloadConfig, VipCfgHelper.instance.ReloadConfig);
-        UICopyReception.Init(ENetModule.Copy);
+        UIStageReception.Init(ENetModule.Copy);
     }
 
     /// <summary>A reply of the copy module, with the request body it remembered.</summary>
-    public static void Reply(ECopyCmd cmd, string body, string clientJson = "") =>
+    public static void Reply(EStageCmd cmd, string body, string clientJson = "") =>
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.Copy, (int)cmd, Encoding.UTF8.GetBytes(body)), clientJson);
 
     /// <summary>The copy state as a 7/3 reply brings it.</summary>
-    public static void State(string json) => Reply(ECopyCmd.GET_FUBEN_INFO, json);
+    public static void State(string json) => Reply(EStageCmd.GET_FUBEN_INFO, json);
 
     /// <summary>The chapter map opened on <paramref name="state"/>, as its request's reply shows it.</summary>
-    public UICopyPanel OpenMap(string state)
+    public UIStageMapPanel OpenMap(string state)
     {
         PanelFixture.Open(EPanelID.Copy);
         Panels.Host.Run(1);
         State(state);
         Panels.Host.Run(3);
-        return (UICopyPanel)Panels.Manager.GetPanel(EPanelID.Copy)!;
+        return (UIStageMapPanel)Panels.Manager.GetPanel(EPanelID.Copy)!;
     }
 
     public void Dispose()

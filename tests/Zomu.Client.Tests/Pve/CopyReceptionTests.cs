@@ -16,8 +16,8 @@ public sealed class CopyReceptionTests
         using var p = new CopyProbe();
         var messages = new MessageRecorder().Watch(EMessage.Copy_Update_Data, EMessage.Copy_Branch_Refresh);
         CopyProbe.State("""{"lastPassMainId":2,"levelStarts":null,"chapterStar":[null,{"chapterId":1,"starNum":4}]}""");
-        var info = UICopyDataMgr.copyInfo!;
-        Assert.Equal(3, UICopyDataMgr.nextPassMainId);
+        var info = StoryProgressMgr.copyInfo!;
+        Assert.Equal(3, StoryProgressMgr.nextPassMainId);
         Assert.Empty(info.levelStarts);
         Assert.Empty(info.mainAllStarIds);
         Assert.Equal(4, Assert.Single(info.chapterStar).starNum);
@@ -25,7 +25,7 @@ public sealed class CopyReceptionTests
 
         // a body that does not read is logged and the state kept
         CopyProbe.State("{\"lastPassMainId\":\"x\"");
-        Assert.Same(info, UICopyDataMgr.copyInfo);
+        Assert.Same(info, StoryProgressMgr.copyInfo);
         Assert.Contains(p.Log.Engine.Concat(p.Log.File().Split('\n')), l => l.Contains("copy information does not read", StringComparison.Ordinal));
         messages.Dispose();
     }
@@ -40,7 +40,7 @@ public sealed class CopyReceptionTests
         using var p = new CopyProbe();
         p.Kit.Take();
         var messages = new MessageRecorder().Watch(EMessage.Sweep_Finished);
-        CopyProbe.Reply(ECopyCmd.FUBEN_SWEEP, reply);
+        CopyProbe.Reply(EStageCmd.FUBEN_SWEEP, reply);
         var effects = p.Kit.Take();
         Assert.Contains("send 7/3", effects);
         Assert.Equal([EMessage.Sweep_Finished], messages.Events);
@@ -56,8 +56,8 @@ public sealed class CopyReceptionTests
     {
         using var p = new CopyProbe();
         CopyProbe.State(Chapter1);
-        CopyProbe.Reply(ECopyCmd.GET_STAR_REWARD, """{"result":0,"resultVo":{"rewardId":1201}}""", clientJson);
-        Assert.Equal(marked, UICopyDataMgr.copyInfo!.chapterStar[0].isGetReward2);
+        CopyProbe.Reply(EStageCmd.GET_STAR_REWARD, """{"result":0,"resultVo":{"rewardId":1201}}""", clientJson);
+        Assert.Equal(marked, StoryProgressMgr.copyInfo!.chapterStar[0].isGetReward2);
         Assert.Contains("open GetReward", p.Kit.Take());
     }
 
@@ -66,14 +66,14 @@ public sealed class CopyReceptionTests
     {
         using var p = new CopyProbe();
         CopyProbe.State(Chapter1);
-        Assert.True(UICopyDataMgr.IsRedCopy);
+        Assert.True(StoryProgressMgr.IsRedCopy);
         p.Kit.Take();
-        CopyProbe.Reply(ECopyCmd.GET_STAR_REWARD, """{"result":472}""", """{"level":1,"rewardIndex":1}""");
-        CopyProbe.Reply(ECopyCmd.GET_MAIN_ALL_STAR_REWARD, """{"result":472}""");
+        CopyProbe.Reply(EStageCmd.GET_STAR_REWARD, """{"result":472}""", """{"level":1,"rewardIndex":1}""");
+        CopyProbe.Reply(EStageCmd.GET_MAIN_ALL_STAR_REWARD, """{"result":472}""");
         Assert.Equal(["toast error_472", "toast error_472"], p.Kit.Take());
-        Assert.False(UICopyDataMgr.copyInfo!.chapterStar[0].isGetReward1);
-        Assert.True(UICopyDataMgr.IsRedCopy);
-        Assert.Equal(1, UICopyDataMgr.copyInfo.count);
+        Assert.False(StoryProgressMgr.copyInfo!.chapterStar[0].isGetReward1);
+        Assert.True(StoryProgressMgr.IsRedCopy);
+        Assert.Equal(1, StoryProgressMgr.copyInfo.count);
     }
 
     [Fact]
@@ -81,13 +81,13 @@ public sealed class CopyReceptionTests
     {
         using var p = new CopyProbe();
         CopyProbe.State("""{"chapterStar":[{"chapterId":1,"starNum":20}],"mainAllStarIds":[1,2],"count":1}""");
-        Assert.True(UICopyDataMgr.IsRedStarReward);
+        Assert.True(StoryProgressMgr.IsRedStarReward);
         var messages = new MessageRecorder().Watch(EMessage.Copy_StarRewardRefresh).WatchArgument(EMessage.RedPoint_CopyStarReward);
-        CopyProbe.Reply(ECopyCmd.GET_MAIN_ALL_STAR_REWARD, """{"result":0,"resultVo":{"rewardId":1303},"mainAllStarIds":[],"count":2}""");
-        Assert.Equal(2, UICopyDataMgr.copyInfo!.count);
-        Assert.Empty(UICopyDataMgr.copyInfo.mainAllStarIds);
+        CopyProbe.Reply(EStageCmd.GET_MAIN_ALL_STAR_REWARD, """{"result":0,"resultVo":{"rewardId":1303},"mainAllStarIds":[],"count":2}""");
+        Assert.Equal(2, StoryProgressMgr.copyInfo!.count);
+        Assert.Empty(StoryProgressMgr.copyInfo.mainAllStarIds);
         // 20 stars reach no row of round 2
-        Assert.False(UICopyDataMgr.IsRedStarReward);
+        Assert.False(StoryProgressMgr.IsRedStarReward);
         Assert.Contains(EMessage.Copy_StarRewardRefresh, messages.Events);
         messages.Dispose();
     }
@@ -97,12 +97,12 @@ public sealed class CopyReceptionTests
     {
         using var p = new CopyProbe();
         CopyProbe.State(Chapter1);
-        CopyProbe.Reply(ECopyCmd.BUY_FUBEN_COUNTS, """{"result":0,"currBuyFubenCounts":2,"canFinishCounts":5}""");
-        Assert.Equal((2, 5), (UICopyDataMgr.copyInfo!.buyNum, UICopyDataMgr.copyInfo.canFinihsNum));
+        CopyProbe.Reply(EStageCmd.BUY_FUBEN_COUNTS, """{"result":0,"currBuyFubenCounts":2,"canFinishCounts":5}""");
+        Assert.Equal((2, 5), (StoryProgressMgr.copyInfo!.buyNum, StoryProgressMgr.copyInfo.canFinihsNum));
         p.Kit.Take();
-        CopyProbe.Reply(ECopyCmd.RESET_FUBEN, """{"result":0}""", """{"fubenId":4}""");
-        CopyProbe.Reply(ECopyCmd.RESET_FUBEN, """{"result":0}""", """{"fubenId":9}""");
-        Assert.Equal([5], UICopyDataMgr.copyInfo.finishedList);
+        CopyProbe.Reply(EStageCmd.RESET_FUBEN, """{"result":0}""", """{"fubenId":4}""");
+        CopyProbe.Reply(EStageCmd.RESET_FUBEN, """{"result":0}""", """{"fubenId":9}""");
+        Assert.Equal([5], StoryProgressMgr.copyInfo.finishedList);
         Assert.Equal(2, p.Kit.Take().Count(e => e == "send 7/3"));
     }
 }

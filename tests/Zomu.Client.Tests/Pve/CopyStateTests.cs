@@ -21,7 +21,7 @@ public sealed class CopyStateTests
     {
         using var p = new CopyProbe();
         if (lastPassed >= 0) CopyProbe.State("{\"lastPassMainId\":" + lastPassed + "}");
-        Assert.Equal(next, UICopyDataMgr.nextPassMainId);
+        Assert.Equal(next, StoryProgressMgr.nextPassMainId);
     }
 
     [Theory]
@@ -36,8 +36,8 @@ public sealed class CopyStateTests
     {
         using var p = new CopyProbe();
         var row = type == EBattleType.Main ? (ICopyCfg?)CopyMainCfgHelper.instance.GetCfg(level) : CopyBranchCfgHelper.instance.GetCfg(level);
-        Assert.Equal(row == null ? 0 : row.mapCfg!.maxTroops, UICopyDataMgr.GetMapIntoBattleNum(level, type));
-        Assert.Equal(troops, UICopyDataMgr.GetMapIntoBattleNum(level, type));
+        Assert.Equal(row == null ? 0 : row.mapCfg!.maxTroops, StoryProgressMgr.GetMapIntoBattleNum(level, type));
+        Assert.Equal(troops, StoryProgressMgr.GetMapIntoBattleNum(level, type));
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public sealed class CopyStateTests
         using var p = new CopyProbe();
         var messages = new MessageRecorder().WatchArgument(EMessage.RedPoint_CopyStarReward);
         CopyProbe.State(state);
-        Assert.Equal((chest, allStar), (UICopyDataMgr.IsRedCopy, UICopyDataMgr.IsRedStarReward));
+        Assert.Equal((chest, allStar), (StoryProgressMgr.IsRedCopy, StoryProgressMgr.IsRedStarReward));
         // without a round the all-star badge is not even posted
         Assert.Equal(state.Contains("\"count\":1", StringComparison.Ordinal), messages.Posted.Any(m => m.id == EMessage.RedPoint_CopyStarReward));
         messages.Dispose();
@@ -65,12 +65,12 @@ public sealed class CopyStateTests
     {
         using var p = new CopyProbe();
         CopyProbe.State("""{"chapterStar":[{"chapterId":1,"starNum":9}]}""");
-        UICopyDataMgr.instance.SetStarRewrdIsGet(new UICopyNetVo.GetStarRewardCVo { level = 2, rewardIndex = 2 });
-        var added = UICopyDataMgr.copyInfo!.chapterStar.Single(c => c.chapterId == 2);
+        StoryProgressMgr.instance.SetStarRewrdIsGet(new UIStageRecords.GetStarRewardArgs { level = 2, rewardIndex = 2 });
+        var added = StoryProgressMgr.copyInfo!.chapterStar.Single(c => c.chapterId == 2);
         Assert.Equal((0, false, true), (added.starNum, added.isGetReward1, added.isGetReward2));
-        Assert.True(UICopyDataMgr.IsRedCopy);
-        UICopyDataMgr.instance.SetStarRewrdIsGet(new UICopyNetVo.GetStarRewardCVo { level = 1, rewardIndex = 1 });
-        Assert.False(UICopyDataMgr.IsRedCopy);
+        Assert.True(StoryProgressMgr.IsRedCopy);
+        StoryProgressMgr.instance.SetStarRewrdIsGet(new UIStageRecords.GetStarRewardArgs { level = 1, rewardIndex = 1 });
+        Assert.False(StoryProgressMgr.IsRedCopy);
     }
 
     [Fact]
@@ -78,18 +78,18 @@ public sealed class CopyStateTests
     {
         using var p = new CopyProbe();
         CopyProbe.State("""{"lastPassMainId":6}""");
-        Assert.True(UICopyDataMgr.IsNewZHangJie);
-        Assert.False(UICopyDataMgr.IsNewZHangJie);
-        Assert.Equal(2, UICopyDataMgr.MaxZhangJie);
-        UICopyDataMgr.MainXianNum = 2;
-        UICopyDataMgr.MainLevelId = 5;
-        Assert.True(UICopyDataMgr.IsZuiHouYiZhang);
+        Assert.True(StoryProgressMgr.IsNewZHangJie);
+        Assert.False(StoryProgressMgr.IsNewZHangJie);
+        Assert.Equal(2, StoryProgressMgr.MaxZhangJie);
+        StoryProgressMgr.MainXianNum = 2;
+        StoryProgressMgr.MainLevelId = 5;
+        Assert.True(StoryProgressMgr.IsZuiHouYiZhang);
 
         ClientReset.Account();
 
-        Assert.Equal((-1, -1, -1, 0), (UICopyDataMgr.MainXianNum, UICopyDataMgr.MainLevelId, UICopyDataMgr.MaxZhangJie, UICopyDataMgr.RecordBranchType));
-        Assert.Null(UICopyPanel.jumpToStage);
-        Assert.Null(UICopyDataMgr.copyInfo);
+        Assert.Equal((-1, -1, -1, 0), (StoryProgressMgr.MainXianNum, StoryProgressMgr.MainLevelId, StoryProgressMgr.MaxZhangJie, StoryProgressMgr.RecordBranchType));
+        Assert.Null(UIStageMapPanel.jumpToStage);
+        Assert.Null(StoryProgressMgr.copyInfo);
     }
 
     [Theory]

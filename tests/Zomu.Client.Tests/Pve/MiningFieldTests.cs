@@ -23,7 +23,7 @@ public sealed class MiningFieldTests : IDisposable
     // a running dig: other cells do nothing, even out of reach; the dug cell offers bombs or says to wait
     [InlineData(5, 1, false, 3, 60, null)]
     [InlineData(7, 1, true, 0, 0, null)]
-    [InlineData(1, 1, false, 3, 60, "open Mining_UseBomb Zomu.Client.Pve.MiningElementVo")]
+    [InlineData(1, 1, false, 3, 60, "open Mining_UseBomb Zomu.Client.Pve.MiningElementRecord")]
     [InlineData(4, 4, false, 3, 60, "toast:ui_mining_WaitToFinished")]
     // out of reach comes before bomb mode and the kind
     [InlineData(7, -1, true, 0, 60, "toast:ui_mining_CantGoto")]

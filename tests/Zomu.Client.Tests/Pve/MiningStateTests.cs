@@ -30,8 +30,8 @@ public sealed class MiningStateTests : IDisposable
             RowText.Of<MiningCfg>(("id", 2), ("miningNum", 20), ("deep", 2)),
             RowText.Of<MiningCfg>(("id", 3), ("miningNum", 30), ("deep", 3)));
         Listen(EMessage.Mining, new Handler<int, long>((i, t) => _posts.Add($"Mining {i} {t}")));
-        Listen(EMessage.Mining_GetReward, new Handler<int, List<MiningElementVo>>((i, l) => _posts.Add($"Mining_GetReward {i} [{string.Join(",", l.Select(c => c.index))}]")));
-        Listen(EMessage.Mining_AttackBoss, new Handler<int, List<MiningElementVo>>((i, l) => _posts.Add($"Mining_AttackBoss {i} [{string.Join(",", l.Select(c => c.index))}]")));
+        Listen(EMessage.Mining_GetReward, new Handler<int, List<MiningElementRecord>>((i, l) => _posts.Add($"Mining_GetReward {i} [{string.Join(",", l.Select(c => c.index))}]")));
+        Listen(EMessage.Mining_AttackBoss, new Handler<int, List<MiningElementRecord>>((i, l) => _posts.Add($"Mining_AttackBoss {i} [{string.Join(",", l.Select(c => c.index))}]")));
         Listen(EMessage.Open_View, new Handler<EPanelID>(id => _posts.Add("open " + id)));
         foreach (var id in new[] { EMessage.Mining_Cancel, EMessage.Mining_Reset, EMessage.Mining_Sweep, EMessage.Mining_Sweep_Remove, EMessage.RedPoint_Mining_Check })
         {
@@ -72,12 +72,12 @@ public sealed class MiningStateTests : IDisposable
 
     private static UIMiningDataMgr Mining => UIMiningDataMgr.instance;
 
-    private static MiningElementVo Cell(int index, int status = 1, bool isGet = false) => new() { index = index, status = status, isGet = isGet };
+    private static MiningElementRecord Cell(int index, int status = 1, bool isGet = false) => new() { index = index, status = status, isGet = isGet };
 
     /// <summary>A field of these cells loaded quietly, as the first info of a session is; the posts of the load are dropped.</summary>
-    private void Load(params MiningElementVo[] cells)
+    private void Load(params MiningElementRecord[] cells)
     {
-        Mining.SetMiningData(new UIMiningNetVo.MiningInfoSVo { miningElementList = [.. cells], nextBossLv = 1 }, true);
+        Mining.SetMiningData(new UIMiningRecords.MiningInfoReply { miningElementList = [.. cells], nextBossLv = 1 }, true);
         _posts.Clear();
     }
 
@@ -130,13 +130,13 @@ public sealed class MiningStateTests : IDisposable
     [Fact]
     public void A_field_sorts_its_mined_cells_keeps_standing_bosses_and_opens_the_screen_only_once_loaded_before()
     {
-        var info = new UIMiningNetVo.MiningInfoSVo
+        var info = new UIMiningRecords.MiningInfoReply
         {
             miningElementList = [Cell(8, isGet: true), Cell(2, isGet: true), Cell(7, 999), Cell(13, 999, true), Cell(3)],
             nextBossLv = 4,
             lastIndex = 8,
             count = 2,
-            sweeps = [new UIMiningNetVo.SweepVo { index = 1, baseId = 1 }],
+            sweeps = [new UIMiningRecords.SweepRecord { index = 1, baseId = 1 }],
             hasOpenedSweeps = [1, 2],
         };
         Mining.SetMiningData(info, true);
@@ -148,21 +148,21 @@ public sealed class MiningStateTests : IDisposable
         Assert.Null(Mining.GetInfo(4));
 
         _posts.Clear();
-        Mining.SetMiningData(new UIMiningNetVo.MiningInfoSVo { miningElementList = [Cell(0)] }, true);
+        Mining.SetMiningData(new UIMiningRecords.MiningInfoReply { miningElementList = [Cell(0)] }, true);
         Assert.Equal(["open Mining", "RedPoint_Mining_Check"], _posts);
         Assert.Empty(Mining.sweeps);
         Assert.Empty(Mining.hasOpenedSweeps);
 
         // a reset refreshes the open screen and never opens it
         _posts.Clear();
-        Mining.SetMiningData(new UIMiningNetVo.MiningInfoSVo { miningElementList = [Cell(0)] }, false);
+        Mining.SetMiningData(new UIMiningRecords.MiningInfoReply { miningElementList = [Cell(0)] }, false);
         Assert.Equal(["Mining_Reset", "RedPoint_Mining_Check"], _posts);
     }
 
     [Fact]
     public void A_second_project_in_one_slot_is_logged_and_the_first_kept()
     {
-        Mining.SetMiningData(new UIMiningNetVo.MiningInfoSVo
+        Mining.SetMiningData(new UIMiningRecords.MiningInfoReply
         {
             miningElementList = [],
             sweeps = [new() { index = 1, baseId = 1 }, new() { index = 2, baseId = 3 }, new() { index = 1, baseId = 2 }],
@@ -193,7 +193,7 @@ public sealed class MiningStateTests : IDisposable
     public void A_fallen_boss_leaves_the_boss_list_and_sets_the_next_level_even_without_reveals()
     {
         Load(Cell(0, isGet: true), Cell(6, 999), Cell(1, 999));
-        Mining.OnKillBoss(new UIMiningNetVo.PushKilledBossSVo { miningIndex = 6, nextBossLv = 3 });
+        Mining.OnKillBoss(new UIMiningRecords.PushKilledBossReply { miningIndex = 6, nextBossLv = 3 });
         Assert.Equal(1, Assert.Single(Mining.bossList).index);
         Assert.Equal(3, Mining.nextBossLv);
         Assert.True(Mining.GetInfo(6)!.isGet);
@@ -213,7 +213,7 @@ public sealed class MiningStateTests : IDisposable
             case "dig": Mining.SetMining(99, 5); break;
             case "cancel": Mining.CancelMining(99); break;
             case "reward": Mining.GetMiningReward(99, [Cell(100)]); break;
-            default: Mining.OnKillBoss(new UIMiningNetVo.PushKilledBossSVo { miningIndex = 99, nextBossLv = 5, addMiningElements = [Cell(100)] }); break;
+            default: Mining.OnKillBoss(new UIMiningRecords.PushKilledBossReply { miningIndex = 99, nextBossLv = 5, addMiningElements = [Cell(100)] }); break;
         }
         Assert.Contains("mining cell 99", SingleError(), StringComparison.Ordinal);
         Assert.Empty(_posts);
@@ -225,11 +225,11 @@ public sealed class MiningStateTests : IDisposable
     public void Projects_keep_one_per_slot_and_a_missing_one_only_logs()
     {
         Load();
-        Mining.AddSweeps(new UIMiningNetVo.SweepVo { index = 1, baseId = 1 });
-        var replacing = new UIMiningNetVo.SweepVo { index = 1, baseId = 2 };
+        Mining.AddSweeps(new UIMiningRecords.SweepRecord { index = 1, baseId = 1 });
+        var replacing = new UIMiningRecords.SweepRecord { index = 1, baseId = 2 };
         Mining.AddSweeps(replacing);
         Assert.Same(replacing, Assert.Single(Mining.sweeps));
-        Mining.RemoveSweeps(new UIMiningNetVo.SweepVo { index = 1, baseId = 2 });
+        Mining.RemoveSweeps(new UIMiningRecords.SweepRecord { index = 1, baseId = 2 });
         Assert.Single(Mining.sweeps);
         Mining.RemoveSweeps(replacing);
         Mining.BuySweep(2);
@@ -243,7 +243,7 @@ public sealed class MiningStateTests : IDisposable
     {
         Load();
         TimerManager.serviceTime = 50_000;
-        Mining.AddSweeps(new UIMiningNetVo.SweepVo { index = 2, baseId = 1, finishTime = 90_000 });
+        Mining.AddSweeps(new UIMiningRecords.SweepRecord { index = 2, baseId = 1, finishTime = 90_000 });
         _posts.Clear();
         Mining.SpeedUpSweep(2);
         Assert.Equal(50_000, Mining.sweeps[0].finishTime);
@@ -259,7 +259,7 @@ public sealed class MiningStateTests : IDisposable
     public void A_logout_drops_the_field_and_its_purchases_but_keeps_its_shape()
     {
         Load(Cell(0, isGet: true), Cell(6, 999));
-        Mining.AddSweeps(new UIMiningNetVo.SweepVo { index = 1 });
+        Mining.AddSweeps(new UIMiningRecords.SweepRecord { index = 1 });
         Mining.MiningNum = 3;
         Mining.Dispose();
         var next = UIMiningDataMgr.instance;
@@ -269,7 +269,7 @@ public sealed class MiningStateTests : IDisposable
         Assert.Equal((0, -1), (next.nextBossLv, next.lastIndex));
         Assert.Equal((6, 40, 0), (next.LineLength, next.MaxLine, next.MiningNum));
         // after a logout the next field is a first load again and opens nothing
-        next.SetMiningData(new UIMiningNetVo.MiningInfoSVo { miningElementList = [] }, true);
+        next.SetMiningData(new UIMiningRecords.MiningInfoReply { miningElementList = [] }, true);
         Assert.DoesNotContain("open Mining", _posts);
     }
 

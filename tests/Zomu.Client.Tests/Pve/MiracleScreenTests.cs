@@ -123,8 +123,8 @@ public sealed class MiracleScreenTests : IDisposable
     {
         UICardDataMgr.instance.cardAllList = [new PlayerCardRecord { cardId = 9001, baseId = 5 }];
         PlayerData.playerVo!.battleGroup = cards == 0 ? [] : [9001];
-        var popup = Show<UIMiracleFindedPanel>(EPanelID.MiracleFinded,
-            new PanelData(new UIMiracleNetVo.SearchBossSVo { isSearched = true, bossName = "mon_qiji_boss", bossIcon = "mon_qiji_boss" }));
+        var popup = Show<UIMiracleFoundPanel>(EPanelID.MiracleFinded,
+            new PanelData(new UIMiracleRecords.SearchBossReply { isSearched = true, bossName = "mon_qiji_boss", bossIcon = "mon_qiji_boss" }));
         Assert.Equal(Language.text("mon_qiji_boss"), popup.NameLabel!.text);
         Assert.Equal("10s", popup.ReadyTime!.text);
         _kit.Take();
@@ -142,7 +142,7 @@ public sealed class MiracleScreenTests : IDisposable
     public void A_fight_chosen_without_a_team_is_toasted_and_sends_nothing()
     {
         PlayerData.playerVo!.battleGroup = [];
-        var popup = Show<UIMiracleFindedPanel>(EPanelID.MiracleFinded, new PanelData(new UIMiracleNetVo.SearchBossSVo { isSearched = true }));
+        var popup = Show<UIMiracleFoundPanel>(EPanelID.MiracleFinded, new PanelData(new UIMiracleRecords.SearchBossReply { isSearched = true }));
         _kit.Take();
         popup.KillBoss(true);
         Assert.Equal(["toast " + Language.text("battle_into_num", 5)], _kit.Take());
@@ -151,8 +151,8 @@ public sealed class MiracleScreenTests : IDisposable
     [Fact]
     public void A_boss_icon_that_is_no_bare_name_is_shown_empty_and_logged()
     {
-        var popup = Show<UIMiracleFindedPanel>(EPanelID.MiracleFinded,
-            new PanelData(new UIMiracleNetVo.SearchBossSVo { isSearched = true, bossName = "mon_qiji_boss", bossIcon = "../x" }));
+        var popup = Show<UIMiracleFoundPanel>(EPanelID.MiracleFinded,
+            new PanelData(new UIMiracleRecords.SearchBossReply { isSearched = true, bossName = "mon_qiji_boss", bossIcon = "../x" }));
         Assert.Null(popup.BossIcon!.mainTexture);
         Assert.Contains(_log.Engine.Concat(_log.File().Split('\n')), l => l.Contains("boss icon of 4 characters is no icon name", StringComparison.Ordinal));
     }

@@ -117,7 +117,7 @@ public sealed class QuickBuyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ENetModule.Copy, (int)ECopyCmd.BUY_SWEEP_COUPON, "购买扫荡券")]
+    [InlineData(ENetModule.Copy, (int)EStageCmd.BUY_SWEEP_COUPON, "购买扫荡券")]
     [InlineData(ENetModule.MINING, (int)EMiningCmd.BUY_MINING_BOMB, "购买炸弹")]
     [InlineData(ENetModule.WORK_SHOP, (int)EWorkShopCmd.BUY_ACCELERATE, "购买加速券")]
     public void A_purchase_is_recorded_once_from_its_success_and_never_from_a_refusal(ENetModule module, int cmd, string name)

@@ -29,13 +29,13 @@ public sealed class SweepScreenTests
         return p;
     }
 
-    private static (UiMuchSaoDangPanel panel, UiMuchSaoDangLogic logic) Open(CopyProbe p, int level, EBattleType type, int cost = 1)
+    private static (UISweepPanel panel, UISweepLogic logic) Open(CopyProbe p, int level, EBattleType type, int cost = 1)
     {
-        PanelFixture.Open(EPanelID.MuchSaoDang, new PanelData(new MuchSaoDan { LevedId = level, EBattleType = type }) { data2 = cost });
+        PanelFixture.Open(EPanelID.MuchSaoDang, new PanelData(new SweepTarget { LevedId = level, EBattleType = type }) { data2 = cost });
         p.Panels.Host.Run(2);
         p.Kit.Take();
-        var panel = (UiMuchSaoDangPanel)p.Panels.Manager.GetPanel(EPanelID.MuchSaoDang)!;
-        return (panel, (UiMuchSaoDangLogic)UILogicManager.Instance!.GetLogic(EPanelID.MuchSaoDang)!);
+        var panel = (UISweepPanel)p.Panels.Manager.GetPanel(EPanelID.MuchSaoDang)!;
+        return (panel, (UISweepLogic)UILogicManager.Instance!.GetLogic(EPanelID.MuchSaoDang)!);
     }
 
     [Theory]
@@ -94,12 +94,12 @@ public sealed class SweepScreenTests
         p.Kit.Tables.Reload(RewardCfgHelper.instance.ReloadConfig);
         UIGetRewardMgr.instance.FubenSweepReward([Result(7001, 5, 6), Result(7001)]);
         p.Panels.Host.Run(2);
-        var cells = UiSaoDangDataMer.instance.ListDic[0];
+        var cells = UISweepResultDataMgr.instance.ListDic[0];
         Assert.Equal(5, cells.Count);
         Assert.Equal([5, 6], cells.Take(2).Select(c => c.card!.id));
         Assert.Equal([UIBagConst.CouponCard, 1, 2], cells.Skip(2).Select(c => c.itemCfg!.id));
         // the second row has no cards: its item leads
-        Assert.Equal(UIBagConst.CouponCard, UiSaoDangDataMer.instance.ListDic[1][0].itemCfg!.id);
+        Assert.Equal(UIBagConst.CouponCard, UISweepResultDataMgr.instance.ListDic[1][0].itemCfg!.id);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class SweepScreenTests
         var reward = RewardCfgHelper.instance.GetAllCfg()[0].id;
         UIGetRewardMgr.instance.FubenSweepReward(Enumerable.Range(0, 10).Select(_ => Result(reward)).ToList());
         p.Panels.Host.Run(2);
-        var screen = (UiSaoDangPanel)p.Panels.Manager.GetPanel(EPanelID.SaoDang)!;
+        var screen = (UISweepResultPanel)p.Panels.Manager.GetPanel(EPanelID.SaoDang)!;
         Assert.Equal(Enumerable.Range(1, 10).Select(n => "Clear " + n), screen.rows.Select(r => r.FindThenScript<UILabel>("Label")!.text));
         var first = screen.rows[0];
         screen.Hide();
@@ -131,7 +131,7 @@ public sealed class SweepScreenTests
         using var p = Probe();
         using var messages = new MessageRecorder().Watch(EMessage.Sweep_Finished);
         UIWaiting.Show();
-        CopyProbe.Reply(ECopyCmd.FUBEN_SWEEP, reply);
+        CopyProbe.Reply(EStageCmd.FUBEN_SWEEP, reply);
         Assert.Equal([(7, 3, string.Empty)], p.Kit.Frames());
         Assert.Contains(EMessage.Sweep_Finished, messages.Events);
         Assert.DoesNotContain(EPanelID.SaoDang, messages.Opened);

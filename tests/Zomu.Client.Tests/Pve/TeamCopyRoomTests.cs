@@ -30,13 +30,13 @@ public sealed class TeamCopyRoomTests : IDisposable
         PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30 };
         UICardDataMgr.instance.cardAllList =
             [new PlayerCardRecord { cardId = 9001, baseId = 5 }, new PlayerCardRecord { cardId = 9002, baseId = 6 }, new PlayerCardRecord { cardId = 9003, baseId = 7 }];
-        UITeamCopyReception.Init(ENetModule.TEAM_FUBEN);
-        UITeamCopyReception.Instance!.TeamStates = 0;
+        UITeamStageReception.Init(ENetModule.TEAM_FUBEN);
+        UITeamStageReception.Instance!.TeamStates = 0;
     }
 
-    private static UITeamCopyDataMgr Rooms => UITeamCopyDataMgr.instance;
+    private static UITeamStageDataMgr Rooms => UITeamStageDataMgr.instance;
 
-    private static void Frame(TeamCopyCmd cmd, string body) =>
+    private static void Frame(TeamStageCmd cmd, string body) =>
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.TEAM_FUBEN, (int)cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
 
     private static string Member(long id, bool ready = false, string cards = "", string name = "m") =>
@@ -49,7 +49,7 @@ public sealed class TeamCopyRoomTests : IDisposable
 
     private void EnterRoom(params string[] members)
     {
-        Frame(TeamCopyCmd.CREATE_TEAM, $$"""{"result":0,"teamVo":{{Room(5, members)}}}""");
+        Frame(TeamStageCmd.CREATE_TEAM, $$"""{"result":0,"teamVo":{{Room(5, members)}}}""");
         _kit.Take();
         _messages.Events.Clear();
     }
@@ -68,7 +68,7 @@ public sealed class TeamCopyRoomTests : IDisposable
         using var log = new LogCapture();
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
 
-        Frame(TeamCopyCmd.CREATE_TEAM, $$"""{"result":0,"teamVo":{{Room(5, Member(Me, cards: cards), Member(Mate, cards: Card(6)))}}}""");
+        Frame(TeamStageCmd.CREATE_TEAM, $$"""{"result":0,"teamVo":{{Room(5, Member(Me, cards: cards), Member(Mate, cards: Card(6)))}}}""");
 
         Assert.Equal(ids, Rooms.CardIdList);
         Assert.Equal([EPanelID.TCopyRoom], _messages.Opened);
@@ -80,39 +80,39 @@ public sealed class TeamCopyRoomTests : IDisposable
     public void A_room_without_our_member_keeps_the_chosen_cards_and_opens_nothing_unasked()
     {
         Rooms.AddBattleCard(9002);
-        Frame(TeamCopyCmd.JOIN_TEAM, $$"""{"result":0,"teamVo":{{Room(5, Member(Mate, cards: Card(5)))}}}""");
+        Frame(TeamStageCmd.JOIN_TEAM, $$"""{"result":0,"teamVo":{{Room(5, Member(Mate, cards: Card(5)))}}}""");
         Assert.Equal([9002L], Rooms.CardIdList);
         Assert.NotNull(Rooms.team);
         Assert.Empty(_messages.Opened);
     }
 
     [Theory]
-    [InlineData(TeamCopyCmd.CREATE_TEAM)]
-    [InlineData(TeamCopyCmd.JOIN_TEAM)]
-    public void A_refused_create_or_join_shows_its_text_and_leaves_the_room_screen_pending(TeamCopyCmd cmd)
+    [InlineData(TeamStageCmd.CREATE_TEAM)]
+    [InlineData(TeamStageCmd.JOIN_TEAM)]
+    public void A_refused_create_or_join_shows_its_text_and_leaves_the_room_screen_pending(TeamStageCmd cmd)
     {
-        UITeamCopyReception.Instance!.TeamStates = 1;
+        UITeamStageReception.Instance!.TeamStates = 1;
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
         Frame(cmd, """{"result":472}""");
         Assert.Null(Rooms.team);
-        Assert.Equal(1, UITeamCopyReception.Instance.TeamStates);
+        Assert.Equal(1, UITeamStageReception.Instance.TeamStates);
         Assert.Equal(["toast error_472", "pending TCopyRoom"], _kit.Take());
     }
 
     [Theory]
-    [InlineData(TeamCopyCmd.CREATE_TEAM, UITeamCopyReception.CreateFightEvent)]
-    [InlineData(TeamCopyCmd.JOIN_TEAM, UITeamCopyReception.JoinFightEvent)]
-    public void The_fight_is_recorded_as_made_or_joined_by_the_last_room_entered(TeamCopyCmd entered, string recorded)
+    [InlineData(TeamStageCmd.CREATE_TEAM, UITeamStageReception.CreateFightEvent)]
+    [InlineData(TeamStageCmd.JOIN_TEAM, UITeamStageReception.JoinFightEvent)]
+    public void The_fight_is_recorded_as_made_or_joined_by_the_last_room_entered(TeamStageCmd entered, string recorded)
     {
         var folder = Path.Combine(Path.GetTempPath(), "zomu-teamcopy-" + Guid.NewGuid().ToString("N"));
         var previous = AppPaths.DataFolder;
         try
         {
             AppPaths.DataFolder = folder;
-            Frame(entered == TeamCopyCmd.CREATE_TEAM ? TeamCopyCmd.JOIN_TEAM : TeamCopyCmd.CREATE_TEAM, $$"""{"result":0,"teamVo":{{Room(5, Member(Me))}}}""");
+            Frame(entered == TeamStageCmd.CREATE_TEAM ? TeamStageCmd.JOIN_TEAM : TeamStageCmd.CREATE_TEAM, $$"""{"result":0,"teamVo":{{Room(5, Member(Me))}}}""");
             Frame(entered, $$"""{"result":0,"teamVo":{{Room(6, Member(Me))}}}""");
-            Frame(TeamCopyCmd.FIGHT, """{"result":1}""");
-            Frame(TeamCopyCmd.FIGHT, """{"result":0}""");
+            Frame(TeamStageCmd.FIGHT, """{"result":1}""");
+            Frame(TeamStageCmd.FIGHT, """{"result":0}""");
             var line = Assert.Single(File.ReadAllLines(Path.Combine(folder, GameAnalytics.FileName)));
             Assert.Contains("\"name\":\"" + recorded + "\"", line, StringComparison.Ordinal);
         }
@@ -124,17 +124,17 @@ public sealed class TeamCopyRoomTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TeamCopyCmd.READY, Mate, true, new[] { Me, Mate })]
-    [InlineData(TeamCopyCmd.CHANGE_CARD, Me, false, new[] { Me, Mate })]
-    [InlineData(TeamCopyCmd.CANCEL_READY, Mate, false, new[] { Me, Mate })]
-    [InlineData(TeamCopyCmd.PUSH_MEMBERINFO, Mate, true, new[] { Me, Mate })]
+    [InlineData(TeamStageCmd.READY, Mate, true, new[] { Me, Mate })]
+    [InlineData(TeamStageCmd.CHANGE_CARD, Me, false, new[] { Me, Mate })]
+    [InlineData(TeamStageCmd.CANCEL_READY, Mate, false, new[] { Me, Mate })]
+    [InlineData(TeamStageCmd.PUSH_MEMBERINFO, Mate, true, new[] { Me, Mate })]
     // a player new to the room takes the first free slot
-    [InlineData(TeamCopyCmd.PUSH_JOIN, 7003, false, new[] { Me, Mate, 7003 })]
-    [InlineData(TeamCopyCmd.PUSH_MEMBERINFO, 7003, true, new[] { Me, Mate, 7003 })]
-    public void A_member_record_replaces_its_member_in_place_or_joins_at_the_end(TeamCopyCmd cmd, long who, bool ready, long[] order)
+    [InlineData(TeamStageCmd.PUSH_JOIN, 7003, false, new[] { Me, Mate, 7003 })]
+    [InlineData(TeamStageCmd.PUSH_MEMBERINFO, 7003, true, new[] { Me, Mate, 7003 })]
+    public void A_member_record_replaces_its_member_in_place_or_joins_at_the_end(TeamStageCmd cmd, long who, bool ready, long[] order)
     {
         EnterRoom(Member(Me), Member(Mate));
-        var body = cmd is TeamCopyCmd.PUSH_JOIN or TeamCopyCmd.PUSH_MEMBERINFO
+        var body = cmd is TeamStageCmd.PUSH_JOIN or TeamStageCmd.PUSH_MEMBERINFO
             ? $$"""{"teamMemberVo":{{Member(who, ready, Card(6))}}}"""
             : $$"""{"result":0,"teamMemberVo":{{Member(who, ready, Card(6))}}}""";
         Frame(cmd, body);
@@ -145,11 +145,11 @@ public sealed class TeamCopyRoomTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TeamCopyCmd.READY)]
-    [InlineData(TeamCopyCmd.CHANGE_CARD)]
-    [InlineData(TeamCopyCmd.KICK)]
-    [InlineData(TeamCopyCmd.EXIT_TEAM)]
-    public void A_refused_room_change_changes_nothing(TeamCopyCmd cmd)
+    [InlineData(TeamStageCmd.READY)]
+    [InlineData(TeamStageCmd.CHANGE_CARD)]
+    [InlineData(TeamStageCmd.KICK)]
+    [InlineData(TeamStageCmd.EXIT_TEAM)]
+    public void A_refused_room_change_changes_nothing(TeamStageCmd cmd)
     {
         EnterRoom(Member(Me), Member(Mate));
         Frame(cmd, $$"""{"result":1911,"playerId":{{Mate}},"teamMemberVo":{{Member(Mate, true)}}}""");
@@ -163,20 +163,20 @@ public sealed class TeamCopyRoomTests : IDisposable
     public void Leaving_kicks_and_the_rooms_end_each_take_us_out_or_a_member_away()
     {
         EnterRoom(Member(Me), Member(Mate), Member(7003));
-        Frame(TeamCopyCmd.KICK, $$"""{"result":0,"playerId":{{Mate}}}""");
+        Frame(TeamStageCmd.KICK, $$"""{"result":0,"playerId":{{Mate}}}""");
         Assert.Equal([Me, 7003L], MemberIds());
-        Frame(TeamCopyCmd.PUSH_TICKED, """{"playerId":7003}""");
-        Frame(TeamCopyCmd.PUSH_EXIT, """{"playerId":7003}""");
+        Frame(TeamStageCmd.PUSH_TICKED, """{"playerId":7003}""");
+        Frame(TeamStageCmd.PUSH_EXIT, """{"playerId":7003}""");
         // a push naming nobody of the room still redraws, and removes nothing
         Assert.Equal([Me], MemberIds());
         Assert.Equal(3, _messages.Events.Count);
         Assert.Empty(_kit.Take());
 
-        Frame(TeamCopyCmd.PUSH_TICKED, $$"""{"playerId":{{Me}}}""");
+        Frame(TeamStageCmd.PUSH_TICKED, $$"""{"playerId":{{Me}}}""");
         Assert.Null(Rooms.team);
         Assert.Equal(["hide TCopyRoom"], _kit.Take());
 
-        foreach (var (cmd, body) in new[] { (TeamCopyCmd.EXIT_TEAM, """{"result":0}"""), (TeamCopyCmd.PUSH_DESTOY, string.Empty) })
+        foreach (var (cmd, body) in new[] { (TeamStageCmd.EXIT_TEAM, """{"result":0}"""), (TeamStageCmd.PUSH_DESTOY, string.Empty) })
         {
             EnterRoom(Member(Me), Member(Mate));
             Frame(cmd, body);
@@ -187,13 +187,13 @@ public sealed class TeamCopyRoomTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TeamCopyCmd.PUSH_JOIN, "{\"teamMemberVo\":MEMBER}")]
-    [InlineData(TeamCopyCmd.PUSH_MEMBERINFO, "{\"teamMemberVo\":MEMBER}")]
-    [InlineData(TeamCopyCmd.READY, "{\"result\":0,\"teamMemberVo\":MEMBER}")]
-    [InlineData(TeamCopyCmd.PUSH_EXIT, "{\"playerId\":7002}")]
-    [InlineData(TeamCopyCmd.PUSH_TICKED, "{\"playerId\":7002}")]
-    [InlineData(TeamCopyCmd.KICK, "{\"result\":0,\"playerId\":7002}")]
-    public void Member_records_while_in_no_room_are_logged_and_ignored(TeamCopyCmd cmd, string body)
+    [InlineData(TeamStageCmd.PUSH_JOIN, "{\"teamMemberVo\":MEMBER}")]
+    [InlineData(TeamStageCmd.PUSH_MEMBERINFO, "{\"teamMemberVo\":MEMBER}")]
+    [InlineData(TeamStageCmd.READY, "{\"result\":0,\"teamMemberVo\":MEMBER}")]
+    [InlineData(TeamStageCmd.PUSH_EXIT, "{\"playerId\":7002}")]
+    [InlineData(TeamStageCmd.PUSH_TICKED, "{\"playerId\":7002}")]
+    [InlineData(TeamStageCmd.KICK, "{\"result\":0,\"playerId\":7002}")]
+    public void Member_records_while_in_no_room_are_logged_and_ignored(TeamStageCmd cmd, string body)
     {
         using var log = new LogCapture();
         Frame(cmd, body.Replace("MEMBER", Member(Mate), StringComparison.Ordinal));
@@ -203,14 +203,14 @@ public sealed class TeamCopyRoomTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TeamCopyCmd.PUSH_JOIN, "not json")]
-    [InlineData(TeamCopyCmd.PUSH_MEMBERINFO, "{\"teamMemberVo\":7}")]
-    [InlineData(TeamCopyCmd.PUSH_EXIT, "")]
-    [InlineData(TeamCopyCmd.CHANGE_CARD, "{\"result\":0}")]
-    [InlineData(TeamCopyCmd.CREATE_TEAM, "{\"result\":0}")]
-    [InlineData(TeamCopyCmd.PUSH_TEAM_CHAT, "{\"info\":\"hi\",\"playerId\":7002}")]
-    [InlineData((TeamCopyCmd)77, "{\"result\":0}")]
-    public void A_broken_or_unread_frame_changes_nothing(TeamCopyCmd cmd, string body)
+    [InlineData(TeamStageCmd.PUSH_JOIN, "not json")]
+    [InlineData(TeamStageCmd.PUSH_MEMBERINFO, "{\"teamMemberVo\":7}")]
+    [InlineData(TeamStageCmd.PUSH_EXIT, "")]
+    [InlineData(TeamStageCmd.CHANGE_CARD, "{\"result\":0}")]
+    [InlineData(TeamStageCmd.CREATE_TEAM, "{\"result\":0}")]
+    [InlineData(TeamStageCmd.PUSH_TEAM_CHAT, "{\"info\":\"hi\",\"playerId\":7002}")]
+    [InlineData((TeamStageCmd)77, "{\"result\":0}")]
+    public void A_broken_or_unread_frame_changes_nothing(TeamStageCmd cmd, string body)
     {
         EnterRoom(Member(Me), Member(Mate));
         var room = Rooms.team;
@@ -220,16 +220,16 @@ public sealed class TeamCopyRoomTests : IDisposable
         Assert.Equal([Me, Mate], MemberIds());
         Assert.Empty(_messages.Events);
         Assert.Empty(_kit.Take());
-        Assert.Equal(cmd is TeamCopyCmd.PUSH_TEAM_CHAT or (TeamCopyCmd)77, !log.File().Contains("Error]", StringComparison.Ordinal));
+        Assert.Equal(cmd is TeamStageCmd.PUSH_TEAM_CHAT or (TeamStageCmd)77, !log.File().Contains("Error]", StringComparison.Ordinal));
     }
 
     [Fact]
     public void A_room_id_past_32_bits_is_sent_and_kept_whole()
     {
         const long far = (1L << 32) + 1;
-        UITeamCopyRequest.JoinTeam(0, far);
+        UITeamStageRequest.JoinTeam(0, far);
         Assert.Equal((25, 2, "{\"fubenId\":0,\"teamId\":4294967297}"), Assert.Single(_kit.Frames()));
-        Frame(TeamCopyCmd.JOIN_TEAM, $$"""{"result":0,"teamVo":{{Room(far, Member(Me))}}}""");
+        Frame(TeamStageCmd.JOIN_TEAM, $$"""{"result":0,"teamVo":{{Room(far, Member(Me))}}}""");
         Assert.Equal(far, Rooms.team!.teamId);
     }
 
@@ -237,7 +237,7 @@ public sealed class TeamCopyRoomTests : IDisposable
     public void The_start_push_enters_a_team_copy_battle_with_no_cards_of_its_own()
     {
         EnterRoom(Member(Me, cards: Card(5) + "," + Card(6)), Member(Mate, true));
-        Frame(TeamCopyCmd.PUSH_START_FIGHT, string.Empty);
+        Frame(TeamStageCmd.PUSH_START_FIGHT, string.Empty);
         Assert.Equal(EBattleType.TeamCopy, UIPresetTeamMgr.instance.battleType);
         var enter = Assert.Single(_kit.Frames());
         Assert.Equal((6, 6), (enter.module, enter.cmd));
@@ -249,13 +249,13 @@ public sealed class TeamCopyRoomTests : IDisposable
     [Fact]
     public void The_runs_of_the_day_are_kept_and_open_the_list_and_an_invitation_is_confirmed()
     {
-        Frame(TeamCopyCmd.GET_Team_Juan, """{"teamCount":2}""");
+        Frame(TeamStageCmd.GET_Team_Juan, """{"teamCount":2}""");
         Assert.Equal(2, TeamNeed.NeedNum);
         Assert.True(UIPanelWaiting.isShowing);
         UIPanelWaiting.Hide();
 
         EnterRoom(Member(Me));
-        Frame(TeamCopyCmd.INVITATION, """{"result":0}""");
+        Frame(TeamStageCmd.INVITATION, """{"result":0}""");
         Assert.Equal([EMessage.TeamCopy_SendInvitionSuccess], _messages.Events);
         Assert.Equal(["dialog " + Language.text("ui_teamCopy_SendInvitionSuccess")], _kit.Take());
     }
@@ -269,16 +269,16 @@ public sealed class TeamCopyRoomTests : IDisposable
         Rooms.RemoveBattleCard(9003);
         Assert.False(Rooms.ContainsBattleList(9003));
         EnterRoom(Member(Mate));
-        Frame(TeamCopyCmd.PUSH_DESTOY, string.Empty);
+        Frame(TeamStageCmd.PUSH_DESTOY, string.Empty);
         Assert.Equal([9001L, 9002, 9004, 9005], Rooms.CardIdList);
     }
 
     [Theory]
-    [InlineData(0, UITeamCopyUtil.PurpleTitle)]
-    [InlineData(1, UITeamCopyUtil.RedTitle)]
-    [InlineData(2, UITeamCopyUtil.GreenTitle)]
-    [InlineData(3, UITeamCopyUtil.PurpleTitle)]
-    public void A_copys_type_picks_its_title(int type, string sprite) => Assert.Equal(sprite, UITeamCopyUtil.GetTitleIcon(type));
+    [InlineData(0, UITeamStageUtil.PurpleTitle)]
+    [InlineData(1, UITeamStageUtil.RedTitle)]
+    [InlineData(2, UITeamStageUtil.GreenTitle)]
+    [InlineData(3, UITeamStageUtil.PurpleTitle)]
+    public void A_copys_type_picks_its_title(int type, string sprite) => Assert.Equal(sprite, UITeamStageUtil.GetTitleIcon(type));
 
     [Fact]
     public void The_tickets_read_as_held_over_the_levels_most()
@@ -286,7 +286,7 @@ public sealed class TeamCopyRoomTests : IDisposable
         _kit.Tables.Load<TeamExpCfgHelper, TeamExpCfg>(Zomu.Client.Tests.Config.RowText.Of<TeamExpCfg>(("id", 30), ("maxTicket", 10)));
         _kit.Tables.Reload(() => TeamExpCfgHelper.instance.ReloadConfig());
         UIBagDataMgr.instance.bagAllList.Add(new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = 3 });
-        Assert.Equal("3/10", UITeamCopyUtil.GetEnterNum());
+        Assert.Equal("3/10", UITeamStageUtil.GetEnterNum());
     }
 
     [Theory]
@@ -296,11 +296,11 @@ public sealed class TeamCopyRoomTests : IDisposable
     [InlineData("Ann", "", null)]
     public void A_members_name_is_shown_as_written_and_its_portrait_only_by_a_bare_icon_name(string name, string icon, string? shown)
     {
-        var member = new UITeamCopyNetVo.TeamMemberVo { playerId = Mate, playerName = name, playerIcon = icon };
+        var member = new UITeamStageRecords.TeamMemberRecord { playerId = Mate, playerName = name, playerIcon = icon };
         var runs = new List<TextRun>();
-        Assert.Equal(name, TextMarkup.Parse(UITeamCopyUtil.MemberName(member), runs));
+        Assert.Equal(name, TextMarkup.Parse(UITeamStageUtil.MemberName(member), runs));
         Assert.Single(runs);
-        Assert.Equal(shown, UITeamCopyUtil.MemberIcon(member));
+        Assert.Equal(shown, UITeamStageUtil.MemberIcon(member));
     }
 
     public void Dispose()

@@ -46,13 +46,13 @@ public sealed class TeamCopyScreenTests : IDisposable
         PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30 };
         UICardDataMgr.instance.cardAllList =
             [new PlayerCardRecord { cardId = 9001, baseId = 5 }, new PlayerCardRecord { cardId = 9002, baseId = 6 }, new PlayerCardRecord { cardId = 9003, baseId = 7 }];
-        UITeamCopyReception.Init(ENetModule.TEAM_FUBEN);
+        UITeamStageReception.Init(ENetModule.TEAM_FUBEN);
         _clock.Shows("2026/07/08 10:00:00");
     }
 
     public void Dispose()
     {
-        UITeamCopyDataMgr.instance.ClearTeam();
+        UITeamStageDataMgr.instance.ClearTeam();
         TeamNeed.NeedNum = 0;
         _clock.Dispose();
         _rules.Dispose();
@@ -80,28 +80,28 @@ public sealed class TeamCopyScreenTests : IDisposable
         return (T)_panels.Manager.GetPanel(id)!;
     }
 
-    private UITeamCopyItem Cell()
+    private UITeamStageItem Cell()
     {
-        var list = Show<UITeamCopyPanel>(EPanelID.TeamCopy);
+        var list = Show<UITeamStagePanel>(EPanelID.TeamCopy);
         list.grid!.UpdateList([Copy("3,0,23")], true);
         return list.grid.itemList[0];
     }
 
-    private static void Frame(TeamCopyCmd cmd, string body) =>
+    private static void Frame(TeamStageCmd cmd, string body) =>
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.TEAM_FUBEN, (int)cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
 
     private static string Member(long id, bool ready = false, int cards = 0, string name = "m", string icon = "head_1", int server = 1) =>
         $$"""{"playerId":{{id}},"playerName":{{System.Text.Json.JsonSerializer.Serialize(name)}},"serverId":{{server}},"playerIcon":{{System.Text.Json.JsonSerializer.Serialize(icon)}},"playerLevel":30,"isReady":{{(ready ? "true" : "false")}},"totalFight":100,"rrovideCards":[{{string.Join(',', Enumerable.Range(5, cards).Select(b => $$"""{"cardBaseId":{{b}},"cardLv":10,"cardStar":2,"minTypeAdd":0}"""))}}]}""";
 
     /// <summary>Enters a room through the information screen's registration, as a player does, and returns the room screen.</summary>
-    private UITCopyRoomPanel Room(long creator, params string[] members)
+    private UITeamStageRoomPanel Room(long creator, params string[] members)
     {
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
         var team = $$"""{"teamId":4294967297,"createPlayerId":{{creator}},"fubenId":1,"teamMembers":[{{string.Join(',', members)}}]}""";
-        Frame(TeamCopyCmd.CREATE_TEAM, "{\"result\":0,\"teamVo\":" + team + "}");
+        Frame(TeamStageCmd.CREATE_TEAM, "{\"result\":0,\"teamVo\":" + team + "}");
         _panels.Host.Run(3);
         _kit.Take();
-        return (UITCopyRoomPanel)_panels.Manager.GetPanel(EPanelID.TCopyRoom)!;
+        return (UITeamStageRoomPanel)_panels.Manager.GetPanel(EPanelID.TCopyRoom)!;
     }
 
     private static void Click(GameObject? go) => go!.GetComponent<MyEventListener>()!.OnClick();
@@ -210,7 +210,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     public void The_double_reward_note_shows_while_todays_runs_are_below_the_last_double(int runs, string? note)
     {
         TeamNeed.NeedNum = runs;
-        var info = Show<UITCopyInfoPanel>(EPanelID.TCopyInfo, new PanelData(TeamCopyCfgHelper.instance.GetCfg("1")));
+        var info = Show<UITeamStageInfoPanel>(EPanelID.TCopyInfo, new PanelData(TeamCopyCfgHelper.instance.GetCfg("1")));
         Assert.Equal(note != null, info.DoubleTimes!.gameObject.activeSelf);
         if (note != null) Assert.Equal(note, info.DoubleTimes.text);
     }
@@ -220,21 +220,21 @@ public sealed class TeamCopyScreenTests : IDisposable
     {
         var copy = TeamCopyCfgHelper.instance.GetCfg("1")!;
         UIBagDataMgr.instance.bagAllList = [new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = copy.costMember }];
-        var info = Show<UITCopyInfoPanel>(EPanelID.TCopyInfo, new PanelData(copy));
+        var info = Show<UITeamStageInfoPanel>(EPanelID.TCopyInfo, new PanelData(copy));
         Assert.Equal(copy.capability.ToString(CultureInfo.InvariantCulture), info.enemies!.Fight!.text);
         Assert.Equal(copy.AllMonster.Count, info.enemies.cardList.Count(c => c.go.activeSelf));
         Assert.Equal(copy.reward.Count, info.fixedDrops.Count(c => c.GoItem!.activeSelf));
         Assert.Equal(Math.Min(copy.dropCfg.Count, info.randomDrops.Count), info.randomDrops.Count(c => c.GoItem!.activeSelf));
         Assert.Equal(copy.costCoupon.ToString(CultureInfo.InvariantCulture), info.CreateCost!.text);
         Assert.Equal(copy.costMember.ToString(CultureInfo.InvariantCulture), info.JoinCost!.text);
-        Assert.Equal(UITeamCopyUtil.GetTitleIcon(copy.type), info.TitleSprite!.spriteName);
+        Assert.Equal(UITeamStageUtil.GetTitleIcon(copy.type), info.TitleSprite!.spriteName);
         _kit.Take();
 
         // too few to create: nothing sent, nothing registered
-        UITCopyInfoLogic.Enter(copy, true);
+        UITeamStageInfoLogic.Enter(copy, true);
         Assert.Equal(["dialog " + Language.text("ui_teamCopy_couponNotEnough")], _kit.Take());
 
-        UITCopyInfoLogic.Enter(copy, false);
+        UITeamStageInfoLogic.Enter(copy, false);
         Assert.Equal(["hide TCopyInfo", $$"""send 25/2 {"fubenId":{{copy.id}},"teamId":0}""", "pending TCopyRoom"], _kit.Take());
     }
 
@@ -245,13 +245,13 @@ public sealed class TeamCopyScreenTests : IDisposable
         Assert.False(Enabled(room.ReadyBtn));
         Assert.Equal("Start", room.ReadyLabel!.text);
 
-        Frame(TeamCopyCmd.PUSH_JOIN, $$"""{"teamMemberVo":{{Member(Mate, cards: 2)}}}""");
+        Frame(TeamStageCmd.PUSH_JOIN, $$"""{"teamMemberVo":{{Member(Mate, cards: 2)}}}""");
         Assert.False(Enabled(room.ReadyBtn));
-        Frame(TeamCopyCmd.PUSH_MEMBERINFO, $$"""{"teamMemberVo":{{Member(Mate, ready: true, cards: 2)}}}""");
+        Frame(TeamStageCmd.PUSH_MEMBERINFO, $$"""{"teamMemberVo":{{Member(Mate, ready: true, cards: 2)}}}""");
         Assert.True(Enabled(room.ReadyBtn));
         Assert.Equal("200", room.PowerLabel!.text);
 
-        Frame(TeamCopyCmd.CHANGE_CARD, $$"""{"result":0,"teamMemberVo":{{Member(Me, cards: 1)}}}""");
+        Frame(TeamStageCmd.CHANGE_CARD, $$"""{"result":0,"teamMemberVo":{{Member(Me, cards: 1)}}}""");
         Assert.False(Enabled(room.ReadyBtn));
         Assert.True(Enabled(room.ChangeCardBtn));
     }
@@ -266,7 +266,7 @@ public sealed class TeamCopyScreenTests : IDisposable
         Click(room.players[1].ShotOffBtn);
         Assert.Equal([$$"""send 25/10 {"playerId":{{Mate}}}"""], _kit.Take());
 
-        UITeamCopyDataMgr.instance.ClearTeam();
+        UITeamStageDataMgr.instance.ClearTeam();
         _panels.Host.Run(3);
         var member = Room(Mate, Member(Mate), Member(Me));
         Assert.All(member.players, p => Assert.False(p.ShotOffBtn!.activeSelf));
@@ -279,14 +279,14 @@ public sealed class TeamCopyScreenTests : IDisposable
         Assert.False(Enabled(room.ReadyBtn));
         Assert.Equal("Ready", room.ReadyLabel!.text);
 
-        Frame(TeamCopyCmd.CHANGE_CARD, $$"""{"result":0,"teamMemberVo":{{Member(Me, cards: 2)}}}""");
+        Frame(TeamStageCmd.CHANGE_CARD, $$"""{"result":0,"teamMemberVo":{{Member(Me, cards: 2)}}}""");
         Assert.True(Enabled(room.ReadyBtn));
-        UITCopyRoomLogic.ReadyOrStart();
-        Frame(TeamCopyCmd.READY, $$"""{"result":0,"teamMemberVo":{{Member(Me, ready: true, cards: 2)}}}""");
+        UITeamStageRoomLogic.ReadyOrStart();
+        Frame(TeamStageCmd.READY, $$"""{"result":0,"teamMemberVo":{{Member(Me, ready: true, cards: 2)}}}""");
         Assert.False(Enabled(room.ChangeCardBtn));
         Assert.Equal("Not ready", room.ReadyLabel.text);
         Assert.True(room.players[1].Ready!.activeSelf);
-        UITCopyRoomLogic.ReadyOrStart();
+        UITeamStageRoomLogic.ReadyOrStart();
         Assert.Equal(["send 25/4", "send 25/6"], _kit.Take().Where(e => e.StartsWith("send", StringComparison.Ordinal)));
     }
 
@@ -296,7 +296,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     public void Leaving_asks_first_and_the_creators_question_says_the_room_ends(bool creator, string question)
     {
         Room(creator ? Me : Mate, Member(Mate), Member(Me));
-        UITCopyRoomLogic.Leave();
+        UITeamStageRoomLogic.Leave();
         Assert.Equal(["dialog " + Language.text(question)], _kit.Take());
     }
 
@@ -348,15 +348,15 @@ public sealed class TeamCopyScreenTests : IDisposable
     public void The_card_choice_takes_two_cards_and_its_fight_needs_both()
     {
         Room(Mate, Member(Mate), Member(Me));
-        UITCopyRoomLogic.ChangeCards();
+        UITeamStageRoomLogic.ChangeCards();
         _panels.Host.Run(3);
-        var logic = new UITCopyPresetLogic();
+        var logic = new UITeamStagePresetLogic();
         logic.InitPanel(_panels.Manager.GetPanel(EPanelID.TCopyPreset)!);
         foreach (var id in new long[] { 9001, 9002, 9003 }) logic.OnLibraryClick(new PartCardItem { cardVo = UICardDataMgr.instance.GetCard(id) });
-        Assert.Equal([9001L, 9002L], UITeamCopyDataMgr.instance.CardIdList);
+        Assert.Equal([9001L, 9002L], UITeamStageDataMgr.instance.CardIdList);
 
         logic.OnBarClick(new PartCardItem { cardVo = UICardDataMgr.instance.GetCard(9001) });
-        Assert.Equal([9002L], UITeamCopyDataMgr.instance.CardIdList);
+        Assert.Equal([9002L], UITeamStageDataMgr.instance.CardIdList);
     }
 
     [Theory]

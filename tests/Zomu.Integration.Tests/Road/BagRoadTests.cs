@@ -94,7 +94,7 @@ public sealed class BagRoadTests
         h.RunUntil(() => bag.GetItemNum(10102) == 5, "the ore refined");
         Assert.Equal((15, 2000), (bag.GetItemNum(10101), bag.GetItemNum(1)));
 
-        UITeamCopyRequest.BuyCoupon();
+        UITeamStageRequest.BuyCoupon();
         h.RunUntil(() => bag.GetItemNum(102) == 7, "the tickets bought");
         h.RunUntil(() => PlayerData.playerVo.buyTeamFubenCounts == 1, "the purchases made");
         Assert.Equal((90, 90), (bag.GetItemNum(2), PlayerData.playerVo.diamond));

@@ -31,8 +31,8 @@ public sealed class BattleMenuRoadTests
         // the stage fought before, then its battle with the player's start card
         b.EnterStoryLevel("city@zomu.test", "zomu_city", 1, cards: 1);
         Assert.Single(h.FramesOf(7, 1));
-        h.RunUntil(() => UICopyDataMgr.copyInfo != null, "the copy progress");
-        Assert.True(WorldRule.battle_to_level_Exit < UICopyDataMgr.nextPassMainId, "the seeded player is past the exit level");
+        h.RunUntil(() => StoryProgressMgr.copyInfo != null, "the copy progress");
+        Assert.True(WorldRule.battle_to_level_Exit < StoryProgressMgr.nextPassMainId, "the seeded player is past the exit level");
         // the defeat's way back may open the equipment screen only when the player's level is at its gate
         Assert.Equal(OpenFlag.Open, ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Equip_Main, false));
         b.RunUntil(() => BattleDataMgr.IsBattleing && BattleDataMgr.curActorInfo?.camp == EActorCamp.Our && !UIWaiting.isShowing, "our first turn", 90);

@@ -95,7 +95,7 @@ internal sealed class BattleRoad : IDisposable
     {
         Road.Connect(user, password);
         Road.RunUntil(() => Road.Opened(EPanelID.MainCity), "the main city");
-        Zomu.Client.Pve.UICopyRequest.EnterCopy(levelId, EBattleType.Main);
+        Zomu.Client.Pve.UIStageRequest.EnterCopy(levelId, EBattleType.Main);
         Road.RunUntil(() => !UIWaiting.isShowing, "the level entered");
         BattleRequest.EnterBattleScene((int)EBattleType.Main, UICardDataMgr.instance.cardAllList.Select(c => c.cardId).Take(cards).ToList());
         Road.RunUntil(() => BattleDataMgr.mapInfo != null, "the level's init push");

@@ -200,7 +200,7 @@ public sealed class FirstBattleFlowTests
         Assert.Null(BattleDataMgr.mapInfo);
         Assert.False(UIMainCityUtil.IsInBattle);
         Assert.True(UIMainCityUtil.IsInMainCity);
-        Assert.Equal(1, UICopyDataMgr.copyInfo!.lastPassMainId);
+        Assert.Equal(1, StoryProgressMgr.copyInfo!.lastPassMainId);
         Assert.Equal(SceneRule.Main, b.Road.Client.Host.Scenes.activeScene.name);
         Assert.True(b.Road.FramesOf(7, 3).Length >= 2, "the copy state asked for again before the map");
 
@@ -217,7 +217,7 @@ public sealed class FirstBattleFlowTests
         // relaunched client's clock began again, so what came after is counted from here)
         var seen = b.Events.Timeline.Count;
         var sent = b.Sent.Count;
-        UICopyRequest.EnterCopy(1, EBattleType.Main);
+        UIStageRequest.EnterCopy(1, EBattleType.Main);
         b.RunUntil(() => b.Road.Opened(EPanelID.PresetTeam), "the team screen of level 1 asked for");
         BattleRequest.EnterBattleScene((int)EBattleType.Main, [hero.cardId]);
         b.RunUntil(() => BattleDataMgr.IsBattleing && b.Sent.Skip(sent).Any(f => f.command == (int)EBattleCmd.STARTBATTLE), "the second fight's battle");

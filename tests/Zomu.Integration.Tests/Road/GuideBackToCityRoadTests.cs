@@ -72,7 +72,7 @@ public sealed class GuideBackToCityRoadTests
         var savesBefore = Saves(b.Road).Length;
         TapRing(b.Road, targets[0], () => Showing(EPanelID.CopyEMU), "the copy entrance");
         TapRing(b.Road, targets[1], () => Showing(EPanelID.Copy), "the chapter map");
-        var map = Panel<UICopyPanel>(EPanelID.Copy);
+        var map = Panel<UIStageMapPanel>(EPanelID.Copy);
         Assert.Equal(2, map.mapView!.CopyMainConfig!.id);
         var entries = b.Road.FramesOf(7, 1).Length;
         TapRing(b.Road, targets[2], () => b.Road.FramesOf(7, 1).Length > entries, "level 2 entered from its node");

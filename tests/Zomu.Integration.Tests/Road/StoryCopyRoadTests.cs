@@ -19,7 +19,7 @@ namespace Zomu.Integration.Tests.Road;
 [Collection("GameSocket")]
 public sealed class StoryCopyRoadTests
 {
-    private static UICopyPanel Map => ScreenTouch.Panel<UICopyPanel>(EPanelID.Copy);
+    private static UIStageMapPanel Map => ScreenTouch.Panel<UIStageMapPanel>(EPanelID.Copy);
 
     /// <summary>Our side plays the battle to its win; the record's tap leaves it for the chapter map.</summary>
     private static void WinBackToMap(BattleRoad b)
@@ -55,7 +55,7 @@ public sealed class StoryCopyRoadTests
         Assert.Equal(1, Map.CurrentChpter);
         var cleared = Assert.Single(Map.branchTaskListView!.itemList, r => r.gameObject!.activeSelf);
         Assert.Equal(1, cleared.copyBase!.Id());
-        var stars = UICopyDataMgr.copyInfo!.levelStarts.Single(s => s.levelId == 1).start;
+        var stars = StoryProgressMgr.copyInfo!.levelStarts.Single(s => s.levelId == 1).start;
         Assert.InRange(stars, 1, 3);
         Assert.Equal(stars, Enumerable.Range(1, 3).Count(k => cleared.starGrid!.Find("Hardstar" + k)!.gameObject.activeSelf));
 
@@ -86,8 +86,8 @@ public sealed class StoryCopyRoadTests
 
         // enough stars for the first chest: the claim shows the reward, opens the chest and clears every copy badge
         b.Road.World.Store.Update(b.Role, p => p.copy.Chapter(1).starNum = 9);
-        UICopyRequest.GetCopyInfo();
-        b.RunUntil(() => UICopyDataMgr.IsRedCopy, "the chest badge");
+        UIStageRequest.GetCopyInfo();
+        b.RunUntil(() => StoryProgressMgr.IsRedCopy, "the chest badge");
         b.Road.Client.RunFrames(3);
         var chest = Map.starRewardView!.RewardBoxs[0];
         Assert.True(chest.Mark!.activeSelf);
@@ -98,26 +98,26 @@ public sealed class StoryCopyRoadTests
         Assert.Equal("""{"level":1,"rewardIndex":1}""", b.Road.FramesOf(7, 6)[^1].body);
         Assert.True(chest.Selected!.activeSelf);
         Assert.False(chest.Mark.activeSelf);
-        Assert.False(UICopyDataMgr.IsRedCopy);
+        Assert.False(StoryProgressMgr.IsRedCopy);
         Assert.False(hubBadge);
         Assert.True(b.Role.copy.Chapter(1).isGetReward1);
         UIManager.Instance!.ClosePanel(EPanelID.GetReward);
 
         // the all-star round: every row claimed moves the popup to round 2
         b.Road.World.Store.Update(b.Role, p => p.copy.Chapter(1).starNum = 20);
-        UICopyRequest.GetCopyInfo();
-        b.RunUntil(() => UICopyDataMgr.IsRedStarReward, "the all-star badge");
+        UIStageRequest.GetCopyInfo();
+        b.RunUntil(() => StoryProgressMgr.IsRedStarReward, "the all-star badge");
         ScreenTouch.Click(b.Road.Client, Map.starRewardBtn!);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyStarSpecialRewardPanel), "the all-star rewards");
-        var allStar = ScreenTouch.Panel<UICopyStarSpecialRewardPanel>(EPanelID.CopyStarSpecialRewardPanel);
+        var allStar = ScreenTouch.Panel<UIStageStarSpecialRewardPanel>(EPanelID.CopyStarSpecialRewardPanel);
         foreach (var id in new[] { 1, 2, 3 })
         {
             allStar.items[id - 1].OnTap();
-            b.RunUntil(() => UICopyDataMgr.copyInfo!.mainAllStarIds.Contains(id) || UICopyDataMgr.copyInfo.count == 2, "the claim of " + id);
+            b.RunUntil(() => StoryProgressMgr.copyInfo!.mainAllStarIds.Contains(id) || StoryProgressMgr.copyInfo.count == 2, "the claim of " + id);
             UIManager.Instance!.ClosePanel(EPanelID.GetReward);
         }
         b.Road.Client.RunFrames(3);
-        Assert.Equal(2, UICopyDataMgr.copyInfo!.count);
+        Assert.Equal(2, StoryProgressMgr.copyInfo!.count);
         Assert.Equal([4, 5, 6], allStar.items.Select(i => i.cfg!.id));
         Assert.Equal("20/50", allStar.labelValue!.text);
         allStar.Hide();
@@ -139,11 +139,11 @@ public sealed class StoryCopyRoadTests
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Copy), "the chapter map");
         Assert.Equal(3, Map.mapView!.CopyMainConfig!.id);
 
-        UICopyRequest.EnterCopy(5, EBattleType.Main);
+        UIStageRequest.EnterCopy(5, EBattleType.Main);
         h.RunUntil(() => h.Toasts.Any(t => t.Contains("error_" + GameResult.InvalidLevelId, StringComparison.Ordinal) || t == Language.text("error_" + GameResult.InvalidLevelId)), "the refusal's text");
         h.Client.RunFrames(5);
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.Copy));
         Assert.False(UIManager.Instance.IsOnShowing(EPanelID.PresetTeam));
-        Assert.Equal(2, UICopyDataMgr.copyInfo!.lastPassMainId);
+        Assert.Equal(2, StoryProgressMgr.copyInfo!.lastPassMainId);
     }
 }

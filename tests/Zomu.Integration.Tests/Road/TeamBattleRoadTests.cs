@@ -46,7 +46,7 @@ public sealed class TeamBattleRoadTests
         var owned = UICardDataMgr.instance.cardAllList;
         Assert.Equal([4, 7, 8], owned.Select(c => c.baseId).Order());
         var chosen = kinds.Select(k => owned.Single(c => c.baseId == k).cardId).ToList();
-        Zomu.Client.Pve.UICopyRequest.EnterCopy(2, EBattleType.Main);
+        Zomu.Client.Pve.UIStageRequest.EnterCopy(2, EBattleType.Main);
         b.Road.RunUntil(() => !UIWaiting.isShowing, "the level entered");
         BattleRequest.EnterBattleScene((int)EBattleType.Main, chosen);
         b.RunUntil(() => BattleDataMgr.mapInfo != null, "the level's init push");

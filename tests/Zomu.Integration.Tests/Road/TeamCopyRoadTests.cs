@@ -47,15 +47,15 @@ public sealed class TeamCopyRoadTests
         }
     }
 
-    private static UITeamCopyNetVo.TeamVo Room => UITeamCopyDataMgr.instance.team ?? throw new Xunit.Sdk.XunitException("the client is in no room");
+    private static UITeamStageRecords.TeamRecord Room => UITeamStageDataMgr.instance.team ?? throw new Xunit.Sdk.XunitException("the client is in no room");
 
     [Fact]
     public void The_room_follows_replies_and_pushes_and_its_start_brings_a_battle_of_both_members_cards()
     {
         using var b = SignedIn();
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
-        UITeamCopyRequest.CreateTeam(Copy);
-        b.RunUntil(() => UITeamCopyDataMgr.instance.team != null, "the room made");
+        UITeamStageRequest.CreateTeam(Copy);
+        b.RunUntil(() => UITeamStageDataMgr.instance.team != null, "the room made");
         Assert.Equal(TeamCopyModule.FirstRoomId, Room.teamId);
         Assert.Contains(b.Road.OpenedWithData, o => o.id == EPanelID.TCopyRoom);
 
@@ -71,11 +71,11 @@ public sealed class TeamCopyRoadTests
         Assert.Equal(2, Room.teamMembers[1].rrovideCards.Count);
 
         // our own two cards, sent as the battle-start bar sends them
-        foreach (var id in UICardDataMgr.instance.cardAllList.Skip(1).Take(2).Select(c => c.cardId)) UITeamCopyDataMgr.instance.AddBattleCard(id);
-        UITeamCopyRequest.ChangeCard(UITeamCopyDataMgr.instance.CardIdList);
+        foreach (var id in UICardDataMgr.instance.cardAllList.Skip(1).Take(2).Select(c => c.cardId)) UITeamStageDataMgr.instance.AddBattleCard(id);
+        UITeamStageRequest.ChangeCard(UITeamStageDataMgr.instance.CardIdList);
         b.RunUntil(() => Room.teamMembers[0].rrovideCards.Count == 2, "our cards in our member");
 
-        UITeamCopyRequest.Fight();
+        UITeamStageRequest.Fight();
         b.RunUntil(() => BattleDataMgr.mapInfo != null, "the co-op battle", 60);
         Assert.Equal(EBattleType.TeamCopy, UIPresetTeamMgr.instance.battleType);
         var enter = b.Road.SentOne(6, 6);
@@ -108,26 +108,26 @@ public sealed class TeamCopyRoadTests
         Assert.Equal(0, (int)Ask(mate, 1, $"{{\"fubenId\":{Copy}}}")["result"]!);
 
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
-        UITeamCopyRequest.JoinTeam(Copy, 0);
-        b.RunUntil(() => UITeamCopyDataMgr.instance.team != null, "the room joined");
+        UITeamStageRequest.JoinTeam(Copy, 0);
+        b.RunUntil(() => UITeamStageDataMgr.instance.team != null, "the room joined");
         Assert.Equal(2, Room.teamMembers.Count);
         mate.Expect(25, 10001);
         var me = b.Role.guid;
         Assert.Equal(0, (int)Ask(mate, 10, $"{{\"playerId\":{me}}}")["result"]!);
-        b.RunUntil(() => UITeamCopyDataMgr.instance.team == null, "the kick");
+        b.RunUntil(() => UITeamStageDataMgr.instance.team == null, "the kick");
         Assert.Contains(("hide", EPanelID.TCopyRoom), b.Road.Views);
 
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
-        UITeamCopyRequest.JoinTeam(Copy, 0);
-        b.RunUntil(() => UITeamCopyDataMgr.instance.team != null, "the room joined again");
+        UITeamStageRequest.JoinTeam(Copy, 0);
+        b.RunUntil(() => UITeamStageDataMgr.instance.team != null, "the room joined again");
         mate.Expect(25, 10001);
         Assert.Equal(0, (int)Ask(mate, 3)["result"]!);
-        b.RunUntil(() => UITeamCopyDataMgr.instance.team == null, "the room closed by its creator");
+        b.RunUntil(() => UITeamStageDataMgr.instance.team == null, "the room closed by its creator");
 
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
-        UITeamCopyRequest.JoinTeam(Copy, 0);
+        UITeamStageRequest.JoinTeam(Copy, 0);
         b.RunUntil(() => b.Road.Toasts.Contains("error_" + TeamCopyModule.NoSuchRoom), "the refusal's text");
-        Assert.Null(UITeamCopyDataMgr.instance.team);
+        Assert.Null(UITeamStageDataMgr.instance.team);
         Assert.Contains(OpenViewMgr.instance.NeedOpenView, v => v.panelID == EPanelID.TCopyRoom);
     }
 }

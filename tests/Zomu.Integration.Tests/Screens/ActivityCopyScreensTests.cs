@@ -25,18 +25,18 @@ public sealed class ActivityCopyScreensTests
 
     private static BattleRoad SignedIn() => ArenaScreensTests.SignedIn(Wednesday, "copies@zomu.test", "zomu_copies");
 
-    private static UICopyActivityPanel OpenKind(BattleRoad b, int bigType)
+    private static UIActivityStagePanel OpenKind(BattleRoad b, int bigType)
     {
         var city = Panel<UiMainCityPanel>(EPanelID.MainCity);
         Click(b.Road.Client, Child(city, "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.ACTCOPY), "the list of kinds");
         b.Road.Client.RunFrames(5);
         var asked = b.Road.FramesOf(23, 1).Length;
-        Click(b.Road.Client, Child(Panel<UIActCopyPanel>(EPanelID.ACTCOPY), "Panel/Grid/ActCopy" + bigType));
+        Click(b.Road.Client, Child(Panel<UIActivityStageTypesPanel>(EPanelID.ACTCOPY), "Panel/Grid/ActCopy" + bigType));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyActivity), "the copies of the kind");
         Assert.Equal(asked + 1, b.Road.FramesOf(23, 1).Length);
         b.Road.Client.RunFrames(5);
-        return Panel<UICopyActivityPanel>(EPanelID.CopyActivity);
+        return Panel<UIActivityStagePanel>(EPanelID.CopyActivity);
     }
 
     [Fact]
@@ -135,13 +135,13 @@ public sealed class ActivityCopyScreensTests
         b.RunUntil(() => b.Events.Opened.Count(id => id == EPanelID.BattleRecode) > records, "the reward record", 120);
         b.Player.Enabled = false;
         // the win's pass push has lowered the attempts already, before anything is asked again
-        Assert.Equal(1, UICopyActivityDataMgr.instance.RestCount(1));
+        Assert.Equal(1, UIActivityStageDataMgr.instance.RestCount(1));
         b.Road.Client.RunFrames(130);
         UIManager.Instance!.GetPanel(EPanelID.BattleRecode)!.BgClickEvent();
         b.RunUntil(() => b.Road.FramesOf(23, 5).Length > lists, "the sweep list asked on the way back", 60);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyActivity), "the copies after the battle", 60);
         b.Road.Client.RunFrames(5);
-        copies = Panel<UICopyActivityPanel>(EPanelID.CopyActivity);
+        copies = Panel<UIActivityStagePanel>(EPanelID.CopyActivity);
         Assert.Equal(1, copies.CurrentType);
         Assert.Equal(Language.text("ui_copyActivity_lest", 1), copies.LestTimes!.text);
         Assert.Equal(1, b.Road.World.Store.Read(() => b.Role.activityCopy!.restCounts[0]));
@@ -160,7 +160,7 @@ public sealed class ActivityCopyScreensTests
         Assert.Equal(Language.text("ui_copyActivity_buyCountTips", 20), b.Road.Client.Dialogs[^1].data.Text);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the question shown");
         Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.Dialog)!, "Grid/Btn_0"));
-        b.RunUntil(() => UICopyActivityDataMgr.instance.RestCount(2) == 1, "the attempt bought");
+        b.RunUntil(() => UIActivityStageDataMgr.instance.RestCount(2) == 1, "the attempt bought");
         Assert.Single(b.Road.FramesOf(23, 3));
         b.Road.Client.RunFrames(5);
         Assert.Equal(Language.text("ui_copyActivity_lest", 1), copies.LestTimes!.text);
@@ -174,8 +174,8 @@ public sealed class ActivityCopyScreensTests
         var copies = OpenKind(b, 1);
         // a level won earlier is sweepable on the server; the list is asked for again as after that battle
         b.Road.World.Store.Update(b.Role, p => p.activityCopy!.sweepable.Add(1));
-        UICopyActivityRequest.GetSweepAwayLevel();
-        b.RunUntil(() => UICopyActivityDataMgr.instance.IsSweep(1), "the sweep list");
+        UIActivityStageRequest.GetSweepAwayLevel();
+        b.RunUntil(() => UIActivityStageDataMgr.instance.IsSweep(1), "the sweep list");
         Click(b.Road.Client, copies.itemList[0].gameObject!);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty), "the copy's levels");
         b.Road.Client.RunFrames(5);

@@ -29,17 +29,17 @@ public sealed class BranchCopyScreensTests
         return b;
     }
 
-    private static UICopyBranchPanel OpenBranch(BattleRoad b)
+    private static UIStageBranchPanel OpenBranch(BattleRoad b)
     {
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyEMU);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyEMU), "the copy entrance");
-        Click(b.Road.Client, Child(Panel<UiCopyEMUPanel>(EPanelID.CopyEMU), "Panel/Guide_Main_CopyBranchBtn"));
+        Click(b.Road.Client, Child(Panel<UIStageEntrancePanel>(EPanelID.CopyEMU), "Panel/Guide_Main_CopyBranchBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyBranch), "the branch screen");
         b.Road.Client.RunFrames(5);
-        return Panel<UICopyBranchPanel>(EPanelID.CopyBranch);
+        return Panel<UIStageBranchPanel>(EPanelID.CopyBranch);
     }
 
-    private static UIBranchTaskItem Row(UICopyBranchPanel screen, int stage) =>
+    private static UIBranchTaskItem Row(UIStageBranchPanel screen, int stage) =>
         screen.BranchGrid!.itemList.Single(r => r.gameObject!.activeSelf && r.branchVo?.id == stage);
 
     [Fact]
@@ -69,13 +69,13 @@ public sealed class BranchCopyScreensTests
         // stage 102 offers the two clears left; sweeping them brings two result rows and spends the stage
         Click(b.Road.Client, Row(screen, 102).saodanBtn!);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MuchSaoDang), "the sweep screen");
-        var sweep = Panel<UiMuchSaoDangPanel>(EPanelID.MuchSaoDang);
+        var sweep = Panel<UISweepPanel>(EPanelID.MuchSaoDang);
         Assert.Equal("Sweep 2x", sweep.lbl_saoDangTen!.text);
         var asked = b.Road.FramesOf(7, 3).Length;
         Click(b.Road.Client, Child(sweep, "CanBuy/SD10Btn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.SaoDang), "the sweep results");
         Assert.Equal("""{"type":2,"levelId":102,"times":2}""", b.Road.FramesOf(7, 5)[^1].body);
-        var results = Panel<UiSaoDangPanel>(EPanelID.SaoDang);
+        var results = Panel<UISweepResultPanel>(EPanelID.SaoDang);
         Assert.Equal(2, results.rows.Count(r => r.activeSelf));
         b.RunUntil(() => Row(screen, 102).remainTimes!.text == "Clears 0/3", "the swept stage spent");
         Assert.True(b.Road.FramesOf(7, 3).Length > asked);
@@ -114,14 +114,14 @@ public sealed class BranchCopyScreensTests
         JumpMapper.Jump(ModuleType.MainStage, 1, null);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MuchSaoDang), "the sweep screen");
         b.Road.Client.RunFrames(3);
-        var sweep = Panel<UiMuchSaoDangPanel>(EPanelID.MuchSaoDang);
+        var sweep = Panel<UISweepPanel>(EPanelID.MuchSaoDang);
         Assert.Equal("Sweep 10x", sweep.lbl_saoDangTen!.text);
         Assert.EndsWith("12", sweep.lbl_saoDangNum!.text, StringComparison.Ordinal);
 
         Click(b.Road.Client, Child(sweep, "CanBuy/SD10Btn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.SaoDang), "the ten results");
         Assert.Contains("\"times\":10", b.Road.FramesOf(7, 5)[^1].body, StringComparison.Ordinal);
-        var results = Panel<UiSaoDangPanel>(EPanelID.SaoDang);
+        var results = Panel<UISweepResultPanel>(EPanelID.SaoDang);
         Assert.Equal(10, results.rows.Count(r => r.activeSelf));
         b.RunUntil(() => UIBagUtil.BagCount(UIBagConst.ClearCard) == 2, "the ten tickets spent");
         UIManager.Instance!.ClosePanel(EPanelID.SaoDang);

@@ -54,7 +54,7 @@ public sealed class MiracleScreensTests
 
         Click(b.Road.Client, Child(hunt, "3Btn/searchBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MiracleFinded), "the found boss");
-        var popup = Panel<UIMiracleFindedPanel>(EPanelID.MiracleFinded);
+        var popup = Panel<UIMiracleFoundPanel>(EPanelID.MiracleFinded);
         Assert.Equal("10s", popup.ReadyTime!.text);
         Click(b.Road.Client, Child(popup, "escapeBtn"));
         b.RunUntil(() => hunt.WaitingBtn!.activeSelf, "the waiting button");
@@ -84,7 +84,7 @@ public sealed class MiracleScreensTests
         var hunt = OpenHunt(b);
         Click(b.Road.Client, Child(hunt, "3Btn/searchBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MiracleFinded), "the found boss");
-        Click(b.Road.Client, Child(Panel<UIMiracleFindedPanel>(EPanelID.MiracleFinded), "FightBtn"));
+        Click(b.Road.Client, Child(Panel<UIMiracleFoundPanel>(EPanelID.MiracleFinded), "FightBtn"));
         b.RunUntil(() => BattleDataMgr.mapInfo != null, "the hunt battle", 60);
         Assert.Equal(EBattleType.Miracle, UIPresetTeamMgr.instance.battleType);
         Assert.Contains(b.Road.FramesOf(20, 3), f => f.body.Contains("\"isKill\":true", StringComparison.Ordinal));

@@ -57,23 +57,23 @@ public sealed class TeamCopyScreensTests
 
     private static bool Lit(GameObject button) => button.GetComponent<Zomu.Platform.Rendering.BoxCollider>()!.enabled;
 
-    private static UITeamCopyPanel OpenList(BattleRoad b)
+    private static UITeamStagePanel OpenList(BattleRoad b)
     {
         var city = Panel<Zomu.Client.City.UiMainCityPanel>(EPanelID.MainCity);
         Click(b.Road.Client, Child(city, "BottomBar/MenuCenter/Grid/Guide_Main_TeamCopy"));
         b.RunUntil(() => Shown(EPanelID.TeamCopy), "the team copy list");
         b.Road.Client.RunFrames(5);
-        return Panel<UITeamCopyPanel>(EPanelID.TeamCopy);
+        return Panel<UITeamStagePanel>(EPanelID.TeamCopy);
     }
 
-    private static UITCopyRoomPanel Enter(BattleRoad b, string button)
+    private static UITeamStageRoomPanel Enter(BattleRoad b, string button)
     {
-        var list = Shown(EPanelID.TeamCopy) ? Panel<UITeamCopyPanel>(EPanelID.TeamCopy) : OpenList(b);
+        var list = Shown(EPanelID.TeamCopy) ? Panel<UITeamStagePanel>(EPanelID.TeamCopy) : OpenList(b);
         Click(b.Road.Client, list.grid!.itemList[0].gameObject!);
         b.RunUntil(() => Shown(EPanelID.TCopyInfo), "the copy information");
-        Click(b.Road.Client, Child(Panel<UITCopyInfoPanel>(EPanelID.TCopyInfo), button));
+        Click(b.Road.Client, Child(Panel<UITeamStageInfoPanel>(EPanelID.TCopyInfo), button));
         b.RunUntil(() => Shown(EPanelID.TCopyRoom), "the room");
-        return Panel<UITCopyRoomPanel>(EPanelID.TCopyRoom);
+        return Panel<UITeamStageRoomPanel>(EPanelID.TCopyRoom);
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class TeamCopyScreensTests
 
         Click(b.Road.Client, open.gameObject!);
         b.RunUntil(() => Shown(EPanelID.TCopyInfo), "the copy information");
-        var info = Panel<UITCopyInfoPanel>(EPanelID.TCopyInfo);
+        var info = Panel<UITeamStageInfoPanel>(EPanelID.TCopyInfo);
         Assert.Equal(open.data.AllMonster.Count, info.enemies!.cardList.Count(c => c.go.activeSelf));
         Assert.Equal(open.data.capability.ToString(System.Globalization.CultureInfo.InvariantCulture), info.enemies.Fight!.text);
         Assert.Equal(open.data.reward.Count, info.fixedDrops.Count(c => c.GoItem!.activeSelf));
@@ -109,9 +109,9 @@ public sealed class TeamCopyScreensTests
         Click(b.Road.Client, Child(info, "CreateRoomBtn"));
         b.RunUntil(() => Shown(EPanelID.TCopyRoom), "the room");
         Assert.Single(b.Road.FramesOf(Module, 1));
-        var room = Panel<UITCopyRoomPanel>(EPanelID.TCopyRoom);
+        var room = Panel<UITeamStageRoomPanel>(EPanelID.TCopyRoom);
         Assert.False(Lit(room.ReadyBtn!));
-        var teamId = UITeamCopyDataMgr.instance.team!.teamId;
+        var teamId = UITeamStageDataMgr.instance.team!.teamId;
         Assert.True(teamId > uint.MaxValue);
 
         // the second player joins the copy's first room with a free slot; the client hears it by push
@@ -125,7 +125,7 @@ public sealed class TeamCopyScreensTests
         // the card choice takes two, not a third; its fight sends them
         Click(b.Road.Client, room.ChangeCardBtn!);
         b.RunUntil(() => Shown(EPanelID.TCopyPreset), "the card choice");
-        var preset = Panel<UITCopyPresetPanel>(EPanelID.TCopyPreset);
+        var preset = Panel<UITeamStagePresetPanel>(EPanelID.TCopyPreset);
         var cells = new List<PartCardItem>();
         preset.libraryListView!.CardGrid!.ForeachItem(cells.Add);
         preset.OnCarditemClick!(cells[0]);
@@ -133,9 +133,9 @@ public sealed class TeamCopyScreensTests
         Assert.Contains(Language.text("ui_teamCopy_enterTips", 2), b.Road.Toasts);
         Assert.Empty(b.Road.FramesOf(Module, 5));
         foreach (var cell in cells.Skip(1).Take(2)) preset.OnCarditemClick!(cell);
-        Assert.Equal([cells[0].cardVo!.cardId, cells[1].cardVo!.cardId], UITeamCopyDataMgr.instance.CardIdList);
+        Assert.Equal([cells[0].cardVo!.cardId, cells[1].cardVo!.cardId], UITeamStageDataMgr.instance.CardIdList);
         Click(b.Road.Client, Child(preset, "PART_Buttom/Guide_Fight_FightBtn"));
-        b.RunUntil(() => UITeamCopyDataMgr.instance.team!.teamMembers[0].rrovideCards.Count == 2, "our two cards in the room");
+        b.RunUntil(() => UITeamStageDataMgr.instance.team!.teamMembers[0].rrovideCards.Count == 2, "our two cards in the room");
         Assert.False(Shown(EPanelID.TCopyPreset));
         Assert.False(Lit(room.ReadyBtn!));
 
@@ -185,20 +185,20 @@ public sealed class TeamCopyScreensTests
         Click(b.Road.Client, Child(room, "Closed"));
         var question = b.Road.Client.Dialogs.Last(d => d.data.Text == Language.text("ui_teamCopy_DestroyRoom")).data;
         question.onOKClick?.Invoke();
-        b.RunUntil(() => !Shown(EPanelID.TCopyRoom) && UITeamCopyDataMgr.instance.team == null, "our room closed");
+        b.RunUntil(() => !Shown(EPanelID.TCopyRoom) && UITeamStageDataMgr.instance.team == null, "our room closed");
         UIDialog.Hide();
 
         // in the mate's room, its kick closes ours
         Assert.Equal(0, (int)Ask(two, 1, $$"""{"fubenId":{{Bazaar}}}""")["result"]!);
         room = Enter(b, "JoinRoomBtn");
-        Assert.Equal(mate, UITeamCopyDataMgr.instance.team!.createPlayerId);
+        Assert.Equal(mate, UITeamStageDataMgr.instance.team!.createPlayerId);
         Assert.All(room.players, p => Assert.False(p.ShotOffBtn!.activeSelf));
         Assert.Equal(0, (int)Ask(two, 10, $$"""{"playerId":{{me}}}""")["result"]!);
-        b.RunUntil(() => !Shown(EPanelID.TCopyRoom) && UITeamCopyDataMgr.instance.team == null, "our room closed by the kick");
+        b.RunUntil(() => !Shown(EPanelID.TCopyRoom) && UITeamStageDataMgr.instance.team == null, "our room closed by the kick");
 
         // joined again, the mate's leave destroys the room and closes ours
         room = Enter(b, "JoinRoomBtn");
         Assert.Equal(0, (int)Ask(two, 3)["result"]!);
-        b.RunUntil(() => !Shown(EPanelID.TCopyRoom) && UITeamCopyDataMgr.instance.team == null, "our room closed by its end");
+        b.RunUntil(() => !Shown(EPanelID.TCopyRoom) && UITeamStageDataMgr.instance.team == null, "our room closed by its end");
     }
 }

@@ -47,7 +47,7 @@ public sealed class TeamScreensTests
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyEMU), "the copy entrance");
         Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.CopyEMU)!, "Panel/Guide_Main_CopyBtn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Copy), "the chapter map");
-        var map = Panel<UICopyPanel>(EPanelID.Copy);
+        var map = Panel<UIStageMapPanel>(EPanelID.Copy);
         b.Road.Client.RunFrames(30);
         Assert.Equal(15, map.mapView!.CopyMainConfig!.id);
         Click(b.Road.Client, map.mapView.mainEnterGo!);
@@ -470,7 +470,7 @@ public sealed class TeamScreensTests
         // level 14 waits for Aria at the first seat and Lysa at the second; the saved team has Nyx there
         UIPresetTeamMgr.instance.battleType = EBattleType.Main;
         UIPresetTeamMgr.instance.levelId = 14;
-        UICopyRequest.EnterCopy(14, EBattleType.Main);
+        UIStageRequest.EnterCopy(14, EBattleType.Main);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.PresetTeam), "the team screen of level 14");
         b.Road.Client.RunFrames(5);
 

@@ -208,6 +208,6 @@ public sealed class TopupFestivalInviteRoadTests
         Tap(h, Child(side, "Panel/Grid/Guide_Main_TrainCopy"));
         h.RunUntil(() => h.FramesOf(23, 1).Length > asked, "the copy info asked");
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyActivity), "the copy screen");
-        Assert.Contains(h.OpenedWithData, o => o.id == EPanelID.CopyActivity && Equals(o.data.data, FubenType.Train));
+        Assert.Contains(h.OpenedWithData, o => o.id == EPanelID.CopyActivity && Equals(o.data.data, ActivityStageType.Train));
     }
 }

@@ -12,10 +12,10 @@ public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
         p.OnMining = _ => UIMiningRequest.GetMiningInfo();
         p.OnHusong = _ => UIEscortRequest.GetConvoyInfo();
         p.OnWorkshop = _ => OnWorkshop();
-        p.OnAssociation = _ => ActivityCopy(FubenType.OfferReward);
-        p.OnCrystal = _ => ActivityCopy(FubenType.Institute);
-        p.OnTrain = _ => ActivityCopy(FubenType.Train);
-        p.OnAwaken = _ => ActivityCopy(FubenType.Awaken);
+        p.OnAssociation = _ => ActivityCopy(ActivityStageType.OfferReward);
+        p.OnCrystal = _ => ActivityCopy(ActivityStageType.Institute);
+        p.OnTrain = _ => ActivityCopy(ActivityStageType.Train);
+        p.OnAwaken = _ => ActivityCopy(ActivityStageType.Awaken);
         var observers = new MessageObservers()
             .On(EMessage.EscortInfo_Get, OpenView)
             .On<bool>(EMessage.RedPoint_Mining, p.SetMiningMark)
@@ -34,9 +34,9 @@ public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
 
     public static void OpenView() => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Escort);
 
-    private static void ActivityCopy(FubenType type)
+    private static void ActivityCopy(ActivityStageType type)
     {
-        UICopyActivityRequest.GetFubenInfo();
+        UIActivityStageRequest.GetFubenInfo();
         OpenViewMgr.instance.AddView(EPanelID.CopyActivity, new PanelData(type));
     }
 }

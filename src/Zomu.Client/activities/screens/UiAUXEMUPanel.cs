@@ -54,19 +54,19 @@ public class UiAUXEMUPanel : UIBasePanel
     }
 
     /// <summary>The activity-copy tiles and the kinds they open.</summary>
-    public static readonly IReadOnlyList<(string tile, FubenType kind)> CopyTiles =
+    public static readonly IReadOnlyList<(string tile, ActivityStageType kind)> CopyTiles =
     [
-        ("Guide_Main_AssociationCopy", FubenType.OfferReward),
-        ("Guide_Main_TrainCopy", FubenType.Train),
-        ("Guide_Main_CrystalCopy", FubenType.Institute),
-        ("Guide_Main_AwakenCopy", FubenType.Awaken),
+        ("Guide_Main_AssociationCopy", ActivityStageType.OfferReward),
+        ("Guide_Main_TrainCopy", ActivityStageType.Train),
+        ("Guide_Main_CrystalCopy", ActivityStageType.Institute),
+        ("Guide_Main_AwakenCopy", ActivityStageType.Awaken),
     ];
 
-    private UIEventListener.VoidDelegate? CopyDelegate(FubenType kind) => kind switch
+    private UIEventListener.VoidDelegate? CopyDelegate(ActivityStageType kind) => kind switch
     {
-        FubenType.OfferReward => OnAssociation,
-        FubenType.Train => OnTrain,
-        FubenType.Institute => OnCrystal,
+        ActivityStageType.OfferReward => OnAssociation,
+        ActivityStageType.Train => OnTrain,
+        ActivityStageType.Institute => OnCrystal,
         _ => OnAwaken,
     };
 
@@ -74,7 +74,7 @@ public class UiAUXEMUPanel : UIBasePanel
     /// Why a kind's tile is locked: below the level of its entry in the copy table, or no entry at all; none when it
     /// opens.
     /// </summary>
-    public static string? CopyLock(FubenType kind)
+    public static string? CopyLock(ActivityStageType kind)
     {
         if (FubenTypeCfgHelper.instance.GetEntraCfg().FirstOrDefault(r => r.bigType == (int)kind) is not { } row) return Language.text("ui_ActCop_NotOpening");
         return (PlayerData.playerVo?.level ?? 0) < row.MinLv ? Language.text("ui_main_openLv", row.MinLv) : null;
@@ -113,13 +113,13 @@ public class UiAUXEMUPanel : UIBasePanel
         Lock(MiningLocked, MiningLabel, ModuleType.Mining_Main);
         Lock(HusongLocked, HusongLabel, ModuleType.Escort);
         Lock(WorkshopLacked, WorkshopLabel, ModuleType.Work_Shop);
-        CopyLock(Associationlocked, AssociationLabel, FubenType.OfferReward);
-        CopyLock(TranionLocked, TranionLabel, FubenType.Train);
-        CopyLock(CrystalLocked, CrystalLabel, FubenType.Institute);
-        CopyLock(AwakenLocked, AwakenLabel, FubenType.Awaken);
+        CopyLock(Associationlocked, AssociationLabel, ActivityStageType.OfferReward);
+        CopyLock(TranionLocked, TranionLabel, ActivityStageType.Train);
+        CopyLock(CrystalLocked, CrystalLabel, ActivityStageType.Institute);
+        CopyLock(AwakenLocked, AwakenLabel, ActivityStageType.Awaken);
     }
 
-    private static void CopyLock(GameObject? locked, UILabel? label, FubenType kind)
+    private static void CopyLock(GameObject? locked, UILabel? label, ActivityStageType kind)
     {
         var why = CopyLock(kind);
         locked?.SetActive(why != null);

@@ -43,7 +43,7 @@ public sealed class UIBattleMenuMap : TabBase
     /// co-op leader's alone, whatever the progress.
     /// </summary>
     public static bool ExitShown() =>
-        BattleDataMgr.IsTeamCopy() ? BattleDataMgr.IsDuiZhang : WorldRule.battle_to_level_Exit < UICopyDataMgr.nextPassMainId;
+        BattleDataMgr.IsTeamCopy() ? BattleDataMgr.IsDuiZhang : WorldRule.battle_to_level_Exit < StoryProgressMgr.nextPassMainId;
 
     public override void Show()
     {

@@ -36,7 +36,7 @@ public class CopyBranchCfg : ICopyCfg
     public string _scriptCard = string.Empty;
 
     /// <summary>Whether the player has cleared the stage.</summary>
-    public bool isFinish => UICopyDataMgr.copyInfo?.finishedList.Contains(id) ?? false;
+    public bool isFinish => StoryProgressMgr.copyInfo?.finishedList.Contains(id) ?? false;
 
     public override int Id() => id;
 

@@ -71,7 +71,7 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
         UIGiantRequest.GiantCardPos();
         var team = UIPresetTeamMgr.instance;
         if (UIGiantDataMgr.instance.giantEBattleType == GiantEBattleType.activity && team.fubenCfg is { } level)
-            UICopyActivityRequest.EnterBattle(level.id, level.TypeCfg?.isGiant == 1);
+            UIActivityStageRequest.EnterBattle(level.id, level.TypeCfg?.isGiant == 1);
         else UIGiantRequest.ChallengeWordBoss(UIGiantDataMgr.instance.BossId);
     }
 

@@ -12,19 +12,19 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     private static int _maxLine;
 
     /// <summary>Every revealed cell, in the order the server sent them; none until the first info.</summary>
-    public List<MiningElementVo>? miningElementList;
+    public List<MiningElementRecord>? miningElementList;
 
     /// <summary>The mined cells.</summary>
-    public List<MiningElementVo> getMining = new();
+    public List<MiningElementRecord> getMining = new();
 
     /// <summary>The cell last dug or cancelled; -1 none.</summary>
     public int lastIndex = -1;
 
     /// <summary>The projects, at most one per slot.</summary>
-    public List<UIMiningNetVo.SweepVo> sweeps = new();
+    public List<UIMiningRecords.SweepRecord> sweeps = new();
 
     /// <summary>The bosses on the field not yet beaten.</summary>
-    public List<MiningElementVo> bossList = new();
+    public List<MiningElementRecord> bossList = new();
 
     /// <summary>The open project slots.</summary>
     public List<int> hasOpenedSweeps = new();
@@ -45,12 +45,12 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     public int nextBossLv { get; set; }
 
     /// <summary>Stores a whole field (an info or a reset); with <paramref name="isWantOpen"/> a field loaded before opens the screen.</summary>
-    public void SetMiningData(UIMiningNetVo.MiningInfoSVo vo, bool isWantOpen)
+    public void SetMiningData(UIMiningRecords.MiningInfoReply vo, bool isWantOpen)
     {
         var open = isWantOpen && miningElementList != null;
         MiningNum = vo.count;
         nextBossLv = vo.nextBossLv;
-        miningElementList = vo.miningElementList ?? new List<MiningElementVo>();
+        miningElementList = vo.miningElementList ?? new List<MiningElementRecord>();
         lastIndex = vo.lastIndex;
         sweeps = OnePerSlot(vo.sweeps);
         bossList = miningElementList.FindAll(IsStandingBoss);
@@ -63,9 +63,9 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     }
 
     /// <summary>A slot holds one project: a second one the server sent for it is logged and left out, the first kept.</summary>
-    private static List<UIMiningNetVo.SweepVo> OnePerSlot(List<UIMiningNetVo.SweepVo>? list)
+    private static List<UIMiningRecords.SweepRecord> OnePerSlot(List<UIMiningRecords.SweepRecord>? list)
     {
-        var kept = new List<UIMiningNetVo.SweepVo>();
+        var kept = new List<UIMiningRecords.SweepRecord>();
         if (list == null) return kept;
         foreach (var sweep in list)
         {
@@ -79,15 +79,15 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
         return kept;
     }
 
-    private static bool IsStandingBoss(MiningElementVo e) => e.status == (int)MiningStatus.Boss && !e.isGet;
+    private static bool IsStandingBoss(MiningElementRecord e) => e.status == (int)MiningStatus.Boss && !e.isGet;
 
     /// <summary>The revealed cell of that index; none for a cell not revealed.</summary>
-    public MiningElementVo? GetInfo(int index) => miningElementList?.Find(e => e.index == index);
+    public MiningElementRecord? GetInfo(int index) => miningElementList?.Find(e => e.index == index);
 
-    public void AddMiningElement(List<MiningElementVo>? addItem)
+    public void AddMiningElement(List<MiningElementRecord>? addItem)
     {
         if (addItem == null || addItem.Count == 0) return;
-        miningElementList ??= new List<MiningElementVo>();
+        miningElementList ??= new List<MiningElementRecord>();
         miningElementList.AddRange(addItem);
         bossList.AddRange(addItem.FindAll(IsStandingBoss));
     }
@@ -110,31 +110,31 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     }
 
     /// <summary>A dug cell is mined, and the cells it reveals join the field.</summary>
-    public void GetMiningReward(int index, List<MiningElementVo>? addMiningElements)
+    public void GetMiningReward(int index, List<MiningElementRecord>? addMiningElements)
     {
         if (Known(index, "a dig's reward") is not { } cell) return;
         Mined(cell);
         AddMiningElement(addMiningElements);
-        MessageCenter.PostMessage(EMessage.Mining_GetReward, index, addMiningElements ?? new List<MiningElementVo>());
+        MessageCenter.PostMessage(EMessage.Mining_GetReward, index, addMiningElements ?? new List<MiningElementRecord>());
     }
 
-    public void OnKillBoss(UIMiningNetVo.PushKilledBossSVo push)
+    public void OnKillBoss(UIMiningRecords.PushKilledBossReply push)
     {
         if (Known(push.miningIndex, "a beaten boss") is not { } cell) return;
         nextBossLv = push.nextBossLv;
         Mined(cell);
         bossList.Remove(cell);
         AddMiningElement(push.addMiningElements);
-        MessageCenter.PostMessage(EMessage.Mining_AttackBoss, push.miningIndex, push.addMiningElements ?? new List<MiningElementVo>());
+        MessageCenter.PostMessage(EMessage.Mining_AttackBoss, push.miningIndex, push.addMiningElements ?? new List<MiningElementRecord>());
     }
 
-    private void Mined(MiningElementVo cell)
+    private void Mined(MiningElementRecord cell)
     {
         cell.isGet = true;
         if (!getMining.Contains(cell)) getMining.Add(cell);
     }
 
-    private MiningElementVo? Known(int index, string what)
+    private MiningElementRecord? Known(int index, string what)
     {
         if (GetInfo(index) is { } cell) return cell;
         OutLog.LogError(what + " names mining cell " + index + ", which the field lacks; nothing is changed", Environment.StackTrace);
@@ -142,7 +142,7 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     }
 
     /// <summary>A project started or changed: it takes its slot's place.</summary>
-    public void AddSweeps(UIMiningNetVo.SweepVo? vo)
+    public void AddSweeps(UIMiningRecords.SweepRecord? vo)
     {
         if (vo == null)
         {
@@ -155,7 +155,7 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
         MessageCenter.PostMessage(EMessage.Mining_Sweep);
     }
 
-    public void RemoveSweeps(UIMiningNetVo.SweepVo? vo)
+    public void RemoveSweeps(UIMiningRecords.SweepRecord? vo)
     {
         if (vo == null || !sweeps.Remove(vo))
         {
@@ -166,7 +166,7 @@ public sealed class UIMiningDataMgr : PureSingletonForcible<UIMiningDataMgr>
     }
 
     /// <summary>The project of a slot; none for an empty slot.</summary>
-    public UIMiningNetVo.SweepVo? SweepOf(int slot) => sweeps.Find(s => s.index == slot);
+    public UIMiningRecords.SweepRecord? SweepOf(int slot) => sweeps.Find(s => s.index == slot);
 
     /// <summary>
     /// A project hurried: it is finished now on the server clock, so its row offers the collect button and the badge

@@ -3,10 +3,10 @@ namespace Zomu.Client.Pve;
 /// <summary>The miracle hunt's state; none until the first info reply, dropped at a forced logout.</summary>
 public sealed class UIMiracleDataMgr : PureSingletonForcible<UIMiracleDataMgr>
 {
-    public UIMiracleNetVo.MiracleInfoSVo? miracleInfo;
+    public UIMiracleRecords.MiracleInfoReply? miracleInfo;
 
     /// <summary>The damage ranking as last received.</summary>
-    public UIMiracleNetVo.MiracleRankInfoSVo? rankInfo;
+    public UIMiracleRecords.MiracleRankInfoReply? rankInfo;
 
     private List<ItemData>? _firstItem;
     private List<ItemData>? _maxKillItem;
@@ -17,7 +17,7 @@ public sealed class UIMiracleDataMgr : PureSingletonForcible<UIMiracleDataMgr>
     /// <summary>The top-damage reward.</summary>
     public List<ItemData> maxKillItem => _maxKillItem ??= ItemDataUtil.ToItemList(WorldRule.miracle_max_kill_reward);
 
-    public void SetMiracleInfo(UIMiracleNetVo.MiracleInfoSVo info)
+    public void SetMiracleInfo(UIMiracleRecords.MiracleInfoReply info)
     {
         miracleInfo = info;
         MessageCenter.PostMessage(EMessage.Miracle_SetInfo);
@@ -40,7 +40,7 @@ public sealed class UIMiracleDataMgr : PureSingletonForcible<UIMiracleDataMgr>
         if (miracleInfo == null)
         {
             EngineLog.Warning("miracle cool-down set before the hunt's state arrived; kept in a new record");
-            miracleInfo = new UIMiracleNetVo.MiracleInfoSVo();
+            miracleInfo = new UIMiracleRecords.MiracleInfoReply();
         }
         miracleInfo.cdTime = time;
         MessageCenter.PostMessage(EMessage.MiracleInfo_Refresh);
@@ -53,7 +53,7 @@ public sealed class UIMiracleDataMgr : PureSingletonForcible<UIMiracleDataMgr>
         {
             // bought before the hunt's state came: keep the points in a record of their own rather than lose them
             EngineLog.Warning("miracle points bought before the hunt's state arrived; kept in a new record");
-            miracleInfo = new UIMiracleNetVo.MiracleInfoSVo();
+            miracleInfo = new UIMiracleRecords.MiracleInfoReply();
         }
         miracleInfo.points = points;
         MessageCenter.PostMessage(EMessage.Refresh_MiracleCount);
@@ -61,12 +61,12 @@ public sealed class UIMiracleDataMgr : PureSingletonForcible<UIMiracleDataMgr>
     }
 
     /// <summary>Stores the ranking and opens it.</summary>
-    public void RankInfoSVo(UIMiracleNetVo.MiracleRankInfoSVo svo)
+    public void RankInfoSVo(UIMiracleRecords.MiracleRankInfoReply svo)
     {
         rankInfo = svo;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MiracleRankPanel);
     }
 
     /// <summary>The boss count carries nothing the screens show; they redraw from the state they hold.</summary>
-    public void UpdateInfo(UIMiracleNetVo.MiracleBossNumSVo data) => MessageCenter.PostMessage(EMessage.MiracleInfo_Refresh);
+    public void UpdateInfo(UIMiracleRecords.MiracleBossNumReply data) => MessageCenter.PostMessage(EMessage.MiracleInfo_Refresh);
 }

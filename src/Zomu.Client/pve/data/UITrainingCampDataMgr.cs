@@ -6,7 +6,7 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
     private readonly CardIdTeam _team = new();
 
     /// <summary>The run as last told; none before the first state or reset reply. Later replies patch it.</summary>
-    public UITrainingCampNetVo.GetTrainingInfoSVo? trainingInfo;
+    public UITrainingCampRecords.GetTrainingInfoReply? trainingInfo;
 
     /// <summary>The ids of the team being edited.</summary>
     public List<long> tempcarIdList => _team.ids;
@@ -32,7 +32,7 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
     public void ResetTempCards() => _team.Set(cardIdList);
 
     /// <summary>The run replaced whole; the camp opens on it.</summary>
-    public void SetTrainingInfo(UITrainingCampNetVo.GetTrainingInfoSVo info)
+    public void SetTrainingInfo(UITrainingCampRecords.GetTrainingInfoReply info)
     {
         trainingInfo = info;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.TrainingCamp);
@@ -41,16 +41,16 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
     /// <summary>The team the server accepted: the team screen closes and the camp shows it.</summary>
     public void RefreshTrainingInfo(List<PlayerCardRecord> cards)
     {
-        trainingInfo ??= new UITrainingCampNetVo.GetTrainingInfoSVo();
+        trainingInfo ??= new UITrainingCampRecords.GetTrainingInfoReply();
         trainingInfo.onBattleCards = cards;
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CampPresetTeam);
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.TrainingCamp);
     }
 
     /// <summary>A wave fought: a pass moves the run on; passed or not, the team is as the fight left it.</summary>
-    public void RefreshTrainingInfo(UITrainingCampNetVo.PushPassSVo push)
+    public void RefreshTrainingInfo(UITrainingCampRecords.PushPassReply push)
     {
-        trainingInfo ??= new UITrainingCampNetVo.GetTrainingInfoSVo();
+        trainingInfo ??= new UITrainingCampRecords.GetTrainingInfoReply();
         if (push.isPass) trainingInfo.currIndex = push.index;
         trainingInfo.onBattleCards = push.onBattleCards;
         foreach (var card in push.onBattleCards) UICardDataMgr.instance.ChangeCard(card, true);
@@ -58,7 +58,7 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
     }
 
     /// <summary>The run starts again: the team stays, revived and full in HP and MP; its SP and rage are carried on.</summary>
-    public void ResetTrainingInfo(UITrainingCampNetVo.GetTrainingInfoSVo info)
+    public void ResetTrainingInfo(UITrainingCampRecords.GetTrainingInfoReply info)
     {
         trainingInfo ??= info;
         trainingInfo.currIndex = info.currIndex;
@@ -83,7 +83,7 @@ public sealed class UITrainingCampDataMgr : PureSingletonForcible<UITrainingCamp
         if (i >= 0) trainingInfo.onBattleCards[i] = card;
     }
 
-    public void OnSweep(UITrainingCampNetVo.SweepSVo sweep)
+    public void OnSweep(UITrainingCampRecords.SweepReply sweep)
     {
         if (trainingInfo == null) return;
         trainingInfo.currIndex = sweep.sweepIndex;

@@ -24,7 +24,7 @@ public static class UITrainingCampUtil
     public static string GetCampTitle(int index) => Language.text("ui_training_title" + Math.Min(index, 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>No team, a fallen card, then the next wave when it is not below the start wave, else the sweep.</summary>
-    public static FightStep Fight(UITrainingCampNetVo.GetTrainingInfoSVo info)
+    public static FightStep Fight(UITrainingCampRecords.GetTrainingInfoReply info)
     {
         if (info.onBattleCards.Count == 0) return FightStep.NoTeam;
         if (info.onBattleCards.Exists(c => c.isTrainDead)) return FightStep.CardDead;
@@ -65,7 +65,7 @@ public static class UITrainingCampUtil
     };
 
     /// <summary>A zone's chest: open once opened, unopened once its wave is passed, locked before.</summary>
-    public static TrainingCampBoxState BoxState(UITrainingCampNetVo.GetTrainingInfoSVo info, int chestWave)
+    public static TrainingCampBoxState BoxState(UITrainingCampRecords.GetTrainingInfoReply info, int chestWave)
     {
         if (info.getedBox.Contains(chestWave)) return TrainingCampBoxState.open;
         return info.currIndex >= chestWave ? TrainingCampBoxState.unopen : TrainingCampBoxState.locked;

@@ -13,7 +13,7 @@ public static class QuickBuyRecord
     public const string SpeedUps = "购买加速券";
 
     /// <summary>The body of a purchase that names only its count.</summary>
-    public sealed class BuyCountCVo
+    public sealed class BuyCountArgs
     {
         public int buyNum;
     }
@@ -33,7 +33,7 @@ public static class QuickBuyRecord
         int count;
         try
         {
-            count = string.IsNullOrEmpty(clientJson) ? 0 : Util.ToObject<BuyCountCVo>(clientJson)?.buyNum ?? 0;
+            count = string.IsNullOrEmpty(clientJson) ? 0 : Util.ToObject<BuyCountArgs>(clientJson)?.buyNum ?? 0;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {

@@ -23,10 +23,10 @@ public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
         switch ((EMiningCmd)mCmd)
         {
             case EMiningCmd.MINING:
-                if (Accepted<UIMiningNetVo.MiningSVo>(json) is { } dig) data.SetMining(dig.index, dig.finishTime);
+                if (Accepted<UIMiningRecords.MiningReply>(json) is { } dig) data.SetMining(dig.index, dig.finishTime);
                 break;
             case EMiningCmd.CANCEL_MINIG:
-                if (Accepted<UIMiningNetVo.CancelMiningSVo>(json) is { } cancel) data.CancelMining(cancel.index);
+                if (Accepted<UIMiningRecords.CancelMiningReply>(json) is { } cancel) data.CancelMining(cancel.index);
                 break;
             case EMiningCmd.RESET_MINING:
                 Reset(json);
@@ -37,33 +37,33 @@ public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
                 break;
             case EMiningCmd.SWEEP_MINING:
-                if (Accepted<UIMiningNetVo.SweepMiningSVo>(json) is { } started) data.AddSweeps(started.sweepVo);
+                if (Accepted<UIMiningRecords.SweepMiningReply>(json) is { } started) data.AddSweeps(started.sweepVo);
                 break;
             case EMiningCmd.GET_SWEEP_REWARD:
-                if (Accepted<UIMiningNetVo.GetSweepRewardSVo>(json) is not { } collected) break;
+                if (Accepted<UIMiningRecords.GetSweepRewardReply>(json) is not { } collected) break;
                 MessageCenter.PostMessage(EMessage.Mining_GetSweepReward);
                 UIGetRewardMgr.instance.ShowReward(collected.resultVo);
                 break;
             case EMiningCmd.GET_MINING_REWARD:
-                if (Accepted<UIMiningNetVo.GetMiningRewardSVo>(json) is { } reward) data.GetMiningReward(reward.index, reward.addMiningElements);
+                if (Accepted<UIMiningRecords.GetMiningRewardReply>(json) is { } reward) data.GetMiningReward(reward.index, reward.addMiningElements);
                 break;
             case EMiningCmd.BUY_MINING_POWER:
                 BoughtPower(json);
                 break;
             case EMiningCmd.BUY_MINING_SWEEP:
-                if (Accepted<UIMiningNetVo.BuySweepSVo>(json) is not { } opened) break;
+                if (Accepted<UIMiningRecords.BuySweepReply>(json) is not { } opened) break;
                 data.BuySweep(opened.index);
                 UIDialog.Show("ui_mining_buySweepSuccess");
                 break;
             case EMiningCmd.EXPLODE_BOSS:
                 // the field changes with the boss push that follows
-                if (Accepted<UIMiningNetVo.ExplodeBossSVo>(json) is { } blown) UIGetRewardMgr.instance.ShowReward(blown.resultVo);
+                if (Accepted<UIMiningRecords.ExplodeBossReply>(json) is { } blown) UIGetRewardMgr.instance.ShowReward(blown.resultVo);
                 break;
             case EMiningCmd.MINING_SPEEDUP:
                 SpedUp(json, clientJson);
                 break;
             case EMiningCmd.PUSH_KILLED_BOSS:
-                if (CommonResult.Record<UIMiningNetVo.PushKilledBossSVo>(json) is { } killed) data.OnKillBoss(killed);
+                if (CommonResult.Record<UIMiningRecords.PushKilledBossReply>(json) is { } killed) data.OnKillBoss(killed);
                 break;
         }
     }
@@ -71,7 +71,7 @@ public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
     /// <summary>The first info of a session stores the field quietly; a later one opens the screen.</summary>
     private static void Info(int cmd, string json)
     {
-        if (CommonResult.Record<UIMiningNetVo.MiningInfoSVo>(json) is { } info) UIMiningDataMgr.instance.SetMiningData(info, true);
+        if (CommonResult.Record<UIMiningRecords.MiningInfoReply>(json) is { } info) UIMiningDataMgr.instance.SetMiningData(info, true);
         if (GameInitRequest.isGettingAfterData && GameInitRequest.AfterDataReception()) return;
         BatchReply.HideWaiting(cmd);
     }
@@ -81,7 +81,7 @@ public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
         var data = UIMiningDataMgr.instance;
         var price = data.resetPrice;
         data.resetPrice = null;
-        if (Accepted<UIMiningNetVo.ResetMiningSVo>(json) is not { } reset) return;
+        if (Accepted<UIMiningRecords.ResetMiningReply>(json) is not { } reset) return;
         if (reset.miningInfo == null)
         {
             OutLog.LogError("a field reset came back without its field; the old one stays", Environment.StackTrace);
@@ -94,7 +94,7 @@ public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
     /// <summary>The reply's count is the purchase just made, so its price is that step of the ladder.</summary>
     private static void BoughtPower(string json)
     {
-        if (Accepted<WaKuangTiLi>(json) is not { } bought) return;
+        if (Accepted<MiningStaminaReply>(json) is not { } bought) return;
         UIMiningDataMgr.instance.MiningNum = bought.count;
         UIDialog.Show("ui_mining_buyPowerSuccess");
         AnalyticsUtil.OnPurchase(UIMiningRequest.PowerPurchase, 1, BuyCountCfgHelper.instance.BuyMinniToNextCount(bought.count - 1));
@@ -103,7 +103,7 @@ public sealed class UIMiningReception : NetBaseReception<UIMiningReception>
     private static void SpedUp(string json, string clientJson)
     {
         if (Accepted<CommonResult>(json) == null) return;
-        if (CommonResult.TryRead<UIMiningNetVo.SpeedUpCVo>(clientJson, out var fault) is not { } sent)
+        if (CommonResult.TryRead<UIMiningRecords.SpeedUpArgs>(clientJson, out var fault) is not { } sent)
         {
             OutLog.LogError("a project speed-up came back without its slot (" + fault + "); the project shows as it was until the next info", Environment.StackTrace);
             return;

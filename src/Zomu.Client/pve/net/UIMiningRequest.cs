@@ -14,12 +14,12 @@ public static class UIMiningRequest
 
     public static void GetMiningInfo() => Send(EMiningCmd.GET_MINING_INFO, null);
 
-    public static void Mining(int index, bool isUseBoom) => Send(EMiningCmd.MINING, new UIMiningNetVo.MiningCVo { index = index, isUseBomb = isUseBoom });
+    public static void Mining(int index, bool isUseBoom) => Send(EMiningCmd.MINING, new UIMiningRecords.MiningArgs { index = index, isUseBomb = isUseBoom });
 
     public static void CancelMining() => Send(EMiningCmd.CANCEL_MINIG, null);
 
     /// <summary>Buys <paramref name="num"/> bombs; the body comes back with the reply for its purchase record.</summary>
-    public static void BuyMiningBomb(int num) => Send(EMiningCmd.BUY_MINING_BOMB, new UIMiningNetVo.BuyMiningBombCVo { buyNum = num }, true);
+    public static void BuyMiningBomb(int num) => Send(EMiningCmd.BUY_MINING_BOMB, new UIMiningRecords.BuyMiningBombArgs { buyNum = num }, true);
 
     /// <summary>
     /// Resets the field. What it pays is noted now, while the bag still shows whether a reset item is held: the reply
@@ -31,11 +31,11 @@ public static class UIMiningRequest
         Send(EMiningCmd.RESET_MINING, null);
     }
 
-    public static void AttackBoss(int index) => Send(EMiningCmd.ATTACK_BOSS, new UIMiningNetVo.AttackBossCVo { index = index });
+    public static void AttackBoss(int index) => Send(EMiningCmd.ATTACK_BOSS, new UIMiningRecords.AttackBossArgs { index = index });
 
-    public static void SweepMining(int index, int sweepID) => Send(EMiningCmd.SWEEP_MINING, new UIMiningNetVo.SweepMiningCVo { index = index, sweepId = sweepID });
+    public static void SweepMining(int index, int sweepID) => Send(EMiningCmd.SWEEP_MINING, new UIMiningRecords.SweepMiningArgs { index = index, sweepId = sweepID });
 
-    public static void GetSweepReward(int sweepID) => Send(EMiningCmd.GET_SWEEP_REWARD, new UIMiningNetVo.GetSweepRewardCVo { index = sweepID });
+    public static void GetSweepReward(int sweepID) => Send(EMiningCmd.GET_SWEEP_REWARD, new UIMiningRecords.GetSweepRewardArgs { index = sweepID });
 
     public static void GetMiningReward() => Send(EMiningCmd.GET_MINING_REWARD, null);
 
@@ -49,7 +49,7 @@ public static class UIMiningRequest
             OutLog.LogError("every project slot is open; no slot is bought", Environment.StackTrace);
             return;
         }
-        Send(EMiningCmd.BUY_MINING_SWEEP, new UIMiningNetVo.BuySweepCVo { index = slot });
+        Send(EMiningCmd.BUY_MINING_SWEEP, new UIMiningRecords.BuySweepArgs { index = slot });
     }
 
     /// <summary>The lowest project slot not among <paramref name="opened"/>; none when all are open.</summary>
@@ -62,10 +62,10 @@ public static class UIMiningRequest
         return null;
     }
 
-    public static void BombBoss(int index) => Send(EMiningCmd.EXPLODE_BOSS, new UIMiningNetVo.ExplodeBossCVo { index = index });
+    public static void BombBoss(int index) => Send(EMiningCmd.EXPLODE_BOSS, new UIMiningRecords.ExplodeBossArgs { index = index });
 
     /// <summary>Finishes the project of slot <paramref name="id"/> for diamonds; the slot comes back with the reply, which names none.</summary>
-    public static void BuySpeedUp(int id) => Send(EMiningCmd.MINING_SPEEDUP, new UIMiningNetVo.SpeedUpCVo { index = id }, true);
+    public static void BuySpeedUp(int id) => Send(EMiningCmd.MINING_SPEEDUP, new UIMiningRecords.SpeedUpArgs { index = id }, true);
 
     private static void Send(EMiningCmd cmd, object? body, bool isReturnClientData = false)
     {

@@ -11,7 +11,7 @@ public sealed class UIMiracleReception : NetBaseReception<UIMiracleReception>
         {
             case EMiracleCmd.GET_MIRACLE_INFO:
                 OutLog.Log("miracle info: " + json);
-                if (CommonResult.Record<UIMiracleNetVo.MiracleInfoSVo>(json) is { } info) UIMiracleDataMgr.instance.SetMiracleInfo(info);
+                if (CommonResult.Record<UIMiracleRecords.MiracleInfoReply>(json) is { } info) UIMiracleDataMgr.instance.SetMiracleInfo(info);
                 if (GameInitRequest.isGettingAfterData) GameInitRequest.AfterDataReception();
                 break;
             case EMiracleCmd.SERCH_BOSS:
@@ -22,7 +22,7 @@ public sealed class UIMiracleReception : NetBaseReception<UIMiracleReception>
                 break;
             case EMiracleCmd.BUY_COUNT:
                 OutLog.Log("miracle points bought: " + json);
-                var bought = CommonResult.Decode<UIMiracleNetVo.MiracleBossCountSVo>(json);
+                var bought = CommonResult.Decode<UIMiracleRecords.MiracleBossCountReply>(json);
                 if (Refused(bought)) return;
                 UIMiracleDataMgr.instance.SetBossCount(bought.points);
                 break;
@@ -32,17 +32,17 @@ public sealed class UIMiracleReception : NetBaseReception<UIMiracleReception>
                 break;
             case EMiracleCmd.GET_HURT_LIST:
                 OutLog.Log("miracle ranking: " + json);
-                if (CommonResult.Record<UIMiracleNetVo.MiracleRankInfoSVo>(json) is { } rank) UIMiracleDataMgr.instance.RankInfoSVo(rank);
+                if (CommonResult.Record<UIMiracleRecords.MiracleRankInfoReply>(json) is { } rank) UIMiracleDataMgr.instance.RankInfoSVo(rank);
                 break;
             case EMiracleCmd.PUSH_STATUS:
-                if (CommonResult.Record<UIMiracleNetVo.PushMiracleStatusSVo>(json) is { } status) UIMiracleDataMgr.instance.ChangeInfoState(status.isOpen);
+                if (CommonResult.Record<UIMiracleRecords.PushMiracleStatusReply>(json) is { } status) UIMiracleDataMgr.instance.ChangeInfoState(status.isOpen);
                 break;
         }
     }
 
     private static void OnSearch(string json)
     {
-        var reply = CommonResult.Decode<UIMiracleNetVo.SearchBossSVo>(json);
+        var reply = CommonResult.Decode<UIMiracleRecords.SearchBossReply>(json);
         if (Refused(reply)) return;
         if (!reply.isSearched)
         {
@@ -54,7 +54,7 @@ public sealed class UIMiracleReception : NetBaseReception<UIMiracleReception>
 
     private static void OnKill(string json)
     {
-        var reply = CommonResult.Decode<UIMiracleNetVo.KillBossSVo>(json);
+        var reply = CommonResult.Decode<UIMiracleRecords.KillBossReply>(json);
         if (Refused(reply)) return;
         MessageCenter.PostMessage(EMessage.Miracle_KillBoss, reply.isKill);
         if (!reply.isKill)

@@ -8,10 +8,10 @@ public static class UIMiracleRequest
     public static void SerchBoss() => Send(EMiracleCmd.SERCH_BOSS, null);
 
     /// <summary>Fights the offered boss, or escapes from it into the search cool-down.</summary>
-    public static void KillBoss(bool isKill) => Send(EMiracleCmd.KILL_BOSS, new UIMiracleNetVo.KillBossCVo { isKill = isKill });
+    public static void KillBoss(bool isKill) => Send(EMiracleCmd.KILL_BOSS, new UIMiracleRecords.KillBossArgs { isKill = isKill });
 
     /// <summary>Buys <paramref name="buyNum"/> hunt points; the reply closes the number setter.</summary>
-    public static void BuyMiracleCount(int buyNum) => Send(EMiracleCmd.BUY_COUNT, new UIMiracleNetVo.BuyCountCVo { num = buyNum });
+    public static void BuyMiracleCount(int buyNum) => Send(EMiracleCmd.BUY_COUNT, new UIMiracleRecords.BuyCountArgs { num = buyNum });
 
     public static void RemoveCD() => Send(EMiracleCmd.REMOVE_CD, null);
 

@@ -14,10 +14,10 @@ public sealed class UITrainingCampReception : NetBaseReception<UITrainingCampRec
             case UITrainingCampCmd.GET_TRAIN_INFO:
                 OutLog.Log("training camp info: " + json);
                 // a refused state would open a camp of nothing: the error is shown instead
-                if (Accepted<UITrainingCampNetVo.GetTrainingInfoSVo>(json) is { } info) camp.SetTrainingInfo(info);
+                if (Accepted<UITrainingCampRecords.GetTrainingInfoReply>(json) is { } info) camp.SetTrainingInfo(info);
                 break;
             case UITrainingCampCmd.SET_BATTLE_CARDS:
-                if (Accepted<UITrainingCampNetVo.SetBattleCardsSVo>(json) is { } team) camp.RefreshTrainingInfo(team.onBattleCards);
+                if (Accepted<UITrainingCampRecords.SetBattleCardsReply>(json) is { } team) camp.RefreshTrainingInfo(team.onBattleCards);
                 break;
             case UITrainingCampCmd.BATTLE:
                 if (Accepted<CommonResult>(json) == null) return;
@@ -31,12 +31,12 @@ public sealed class UITrainingCampReception : NetBaseReception<UITrainingCampRec
                 BattleRequest.EnterBattleScene((int)EBattleType.Training, cards);
                 break;
             case UITrainingCampCmd.OPEN_BOX:
-                if (Accepted<UITrainingCampNetVo.OpenBoxSVo>(json) is not { } box || camp.trainingInfo == null) return;
+                if (Accepted<UITrainingCampRecords.OpenBoxReply>(json) is not { } box || camp.trainingInfo == null) return;
                 camp.trainingInfo.getedBox.Add(box.trainIndex);
                 MessageCenter.PostMessage(EMessage.TrainingCamp_Refresh);
                 break;
             case UITrainingCampCmd.RESET_TRAIN:
-                if (Accepted<UITrainingCampNetVo.GetTrainingInfoSVo>(json) is not { } reset) return;
+                if (Accepted<UITrainingCampRecords.GetTrainingInfoReply>(json) is not { } reset) return;
                 camp.ResetTrainingInfo(reset);
                 if (reset.isSystemReset) return;
                 UIDialog.Show(Language.text("ui_training_resetSuccess"));
@@ -44,7 +44,7 @@ public sealed class UITrainingCampReception : NetBaseReception<UITrainingCampRec
                 AnalyticsUtil.OnPurchase("购买重置训练营", 1, BuyCountCfgHelper.instance.GetCfg(reset.currResetCount)?.resetCost ?? 0);
                 break;
             case UITrainingCampCmd.USE_ITEM:
-                if (Accepted<UITrainingCampNetVo.UseGoodsSVo>(json) is not { } used) return;
+                if (Accepted<UITrainingCampRecords.UseGoodsReply>(json) is not { } used) return;
                 if (used.cardSVo is not { } treated)
                 {
                     OutLog.LogError("a potion's reply names no card: " + json, Environment.StackTrace);
@@ -55,14 +55,14 @@ public sealed class UITrainingCampReception : NetBaseReception<UITrainingCampRec
                 MessageCenter.PostMessage(EMessage.TrainingCamp_UseItem, treated.cardId, used.itemId);
                 break;
             case UITrainingCampCmd.SWEEP_SETCION:
-                if (Accepted<UITrainingCampNetVo.SweepSVo>(json) is { } sweep) camp.OnSweep(sweep);
+                if (Accepted<UITrainingCampRecords.SweepReply>(json) is { } sweep) camp.OnSweep(sweep);
                 break;
             case UITrainingCampCmd.OPEN_BOX_ALL:
                 // the opened chests come with the run asked again, so none stays clickable
                 if (Accepted<CommonResult>(json) != null) UITrainingCampRequest.GetTrainInfo();
                 break;
             case UITrainingCampCmd.PUSH_PASS:
-                if (CommonResult.Record<UITrainingCampNetVo.PushPassSVo>(json) is not { } push) return;
+                if (CommonResult.Record<UITrainingCampRecords.PushPassReply>(json) is not { } push) return;
                 AnalyticsUtil.OnRecordAnalytics(push);
                 camp.RefreshTrainingInfo(push);
                 break;

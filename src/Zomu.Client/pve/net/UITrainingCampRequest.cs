@@ -10,20 +10,20 @@ public static class UITrainingCampRequest
 
     /// <summary>The camp's fighters become these cards.</summary>
     public static void SetBattleCards(List<long> cardIds) =>
-        Send(UITrainingCampCmd.SET_BATTLE_CARDS, new UITrainingCampNetVo.SetBattleCardsCVo { cardIds = cardIds });
+        Send(UITrainingCampCmd.SET_BATTLE_CARDS, new UITrainingCampRecords.SetBattleCardsArgs { cardIds = cardIds });
 
     public static void Battle(int index)
     {
         GameAnalytics.OnMissionBegin(string.Format(CultureInfo.InvariantCulture, "训练营{0}波", index));
-        Send(UITrainingCampCmd.BATTLE, new UITrainingCampNetVo.BattleCVo { index = index });
+        Send(UITrainingCampCmd.BATTLE, new UITrainingCampRecords.BattleArgs { index = index });
     }
 
-    public static void OpenBox(int trainIndex) => Send(UITrainingCampCmd.OPEN_BOX, new UITrainingCampNetVo.OpenBoxCVo { trainIndex = trainIndex });
+    public static void OpenBox(int trainIndex) => Send(UITrainingCampCmd.OPEN_BOX, new UITrainingCampRecords.OpenBoxArgs { trainIndex = trainIndex });
 
     public static void ResetTrain() => Send(UITrainingCampCmd.RESET_TRAIN, null);
 
     public static void UseGoods(long cardId, int itemId) =>
-        Send(UITrainingCampCmd.USE_ITEM, new UITrainingCampNetVo.UseGoodsCVo { cardId = cardId, itemId = itemId, num = 1 });
+        Send(UITrainingCampCmd.USE_ITEM, new UITrainingCampRecords.UseGoodsArgs { cardId = cardId, itemId = itemId, num = 1 });
 
     public static void Sweep() => Send(UITrainingCampCmd.SWEEP_SETCION, null);
 

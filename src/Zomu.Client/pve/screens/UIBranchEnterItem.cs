@@ -27,9 +27,9 @@ public sealed class UIBranchEnterItem
     public void OnClick()
     {
         if (mainVo == null) return;
-        CopyMapFocus.Focus(mainVo);
+        StageMapFocus.Focus(mainVo);
         // the map returns to this level at its next opening
-        UICopyDataMgr.MainLevelId = mainVo.id;
-        CopyMapFocus.Enter(EBattleType.Main, mainVo.id);
+        StoryProgressMgr.MainLevelId = mainVo.id;
+        StageMapFocus.Enter(EBattleType.Main, mainVo.id);
     }
 }

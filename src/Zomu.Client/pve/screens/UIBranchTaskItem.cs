@@ -87,7 +87,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
         ShowRewardIcon(level);
         if (levelNameLabel != null) levelNameLabel.text = level.titleDes;
         if (levelNoteLabel != null) levelNoteLabel.text = level.description;
-        SetStar(UICopyDataMgr.copyInfo?.levelStarts.Find(s => s.levelId == level.Id())?.start ?? 0);
+        SetStar(StoryProgressMgr.copyInfo?.levelStarts.Find(s => s.levelId == level.Id())?.start ?? 0);
         SetRemainTimes();
         if (couponNum != null) couponNum.text = level.NeedTicket().ToString(CultureInfo.InvariantCulture);
     }
@@ -100,7 +100,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
         CopyBranchCfgHelper.instance.GetAllCfg().FirstOrDefault(r => r.evolve == stage.evolve && r.id == stage.id - 1);
 
     /// <summary>The clear record of a stage; none before its first clear.</summary>
-    public static UICopyNetVo.LevelCount? Count(int stageId) => UICopyDataMgr.copyInfo?.levelCounts.Find(c => c.levelId == stageId);
+    public static UIStageRecords.LevelCount? Count(int stageId) => StoryProgressMgr.copyInfo?.levelCounts.Find(c => c.levelId == stageId);
 
     /// <summary>A stage with no clear record yet that may be entered now.</summary>
     public static bool IsNew(CopyBranchCfg stage) => Count(stage.id) == null && (Predecessor(stage) is not { } before || Count(before.id) != null);
@@ -142,7 +142,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
 
     private void ShowRewardIcon(ICopyCfg level)
     {
-        var item = UICopyNetVo.FubenInfoSVo.FirstDropItem(level);
+        var item = UIStageRecords.StageInfoReply.FirstDropItem(level);
         if (item == null) OutLog.LogWarning("stage " + level.Id() + ": its reward has no drop to show; the row shows no reward icon");
         if (firstMasterIcon != null) firstMasterIcon.mainTexture = item != null ? AssetMgr.LoadIcon(item.icon) : null;
         if (border != null) border.spriteName = BagItemUtil.GetBorderName(item?.MinType ?? 1);
@@ -171,7 +171,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
             EnterBranch(stage);
             return;
         }
-        if (copyBase != null) CopyMapFocus.Focus(copyBase);
+        if (copyBase != null) StageMapFocus.Focus(copyBase);
     }
 
     private void EnterBranch(CopyBranchCfg stage)
@@ -188,7 +188,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
         }
         UIPresetTeamMgr.instance.battleType = EBattleType.Branch;
         UIPresetTeamMgr.instance.levelId = stage.id;
-        UICopyRequest.EnterCopy(stage.id, EBattleType.Branch);
+        UIStageRequest.EnterCopy(stage.id, EBattleType.Branch);
     }
 
     /// <summary>A spent branch stage: its clears bought back at the ladder's price of its next reset.</summary>
@@ -197,7 +197,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
         if (branchVo is not { } stage) return;
         var price = ResetPrice(Count(stage.id)?.resteTimes ?? 0);
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
-        UIDialog.ShowTwoBtn(Language.text("ui_copy_resetTips", price), () => UICopyRequest.Reset(stage.id), null);
+        UIDialog.ShowTwoBtn(Language.text("ui_copy_resetTips", price), () => UIStageRequest.Reset(stage.id), null);
     }
 
     /// <summary>The diamonds of the reset after <paramref name="resets"/> earlier ones.</summary>
@@ -219,7 +219,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
         if (!UIBagUtil.CheckItemEnough(UIBagConst.ClearCard, 1)) return;
         var type = branchVo != null ? EBattleType.Branch : EBattleType.Main;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MuchSaoDang,
-            new PanelData(new MuchSaoDan { LevedId = copyBase.Id(), EBattleType = type }) { data2 = copyBase.NeedTicket() });
+            new PanelData(new SweepTarget { LevedId = copyBase.Id(), EBattleType = type }) { data2 = copyBase.NeedTicket() });
     }
 
     public void Dispose()

@@ -9,7 +9,7 @@ public sealed class UIBranchTaskListView : IReleasable
 {
     public const string RowView = "UI_Copy/PART_BranchTask";
 
-    public readonly UICopyPanel copyPanel;
+    public readonly UIStageMapPanel copyPanel;
     public readonly GameObject go;
     public UIGrid? grid;
     public GameObject? rowPrefab;
@@ -22,7 +22,7 @@ public sealed class UIBranchTaskListView : IReleasable
     private List<CopyMainCfg> _rows = new();
     private bool _building;
 
-    public UIBranchTaskListView(UICopyPanel panel, GameObject list)
+    public UIBranchTaskListView(UIStageMapPanel panel, GameObject list)
     {
         copyPanel = panel;
         go = list;
@@ -40,7 +40,7 @@ public sealed class UIBranchTaskListView : IReleasable
     public static List<CopyMainCfg> RowsOf(int chapter)
     {
         var rows = CopyMainCfgHelper.instance.GetCfgByChapter(chapter);
-        var next = UICopyPanel.ProgressLevel();
+        var next = UIStageMapPanel.ProgressLevel();
         if (next != null && chapter == next.chapter) rows.RemoveAll(r => r.id >= next.id);
         else if (rows.Count > 0) rows.RemoveAt(0);
         return rows;
@@ -51,7 +51,7 @@ public sealed class UIBranchTaskListView : IReleasable
     {
         var other = left ? chapter - 1 : chapter + 1;
         if (left ? chapter <= 1 : chapter >= progressChapter) return false;
-        return UICopyDataMgr.HasChestToClaim(UICopyDataMgr.copyInfo?.chapterStar.Find(c => c.chapterId == other));
+        return StoryProgressMgr.HasChestToClaim(StoryProgressMgr.copyInfo?.chapterStar.Find(c => c.chapterId == other));
     }
 
     public void UpdateData()
@@ -65,7 +65,7 @@ public sealed class UIBranchTaskListView : IReleasable
             TimerManager.instance.DoFrameLoop(1, _buildStep);
         }
         BuildStep();
-        var progress = UICopyPanel.ProgressChapter();
+        var progress = UIStageMapPanel.ProgressChapter();
         LeftMark?.SetActive(NeighbourMark(chapter, progress, true));
         RightMark?.SetActive(NeighbourMark(chapter, progress, false));
     }
@@ -110,9 +110,9 @@ public sealed class UIBranchTaskListView : IReleasable
 
     private static void OnBuyCounts()
     {
-        var price = UICopyDataMgr.copyInfo?.buyCountDiamon ?? 0;
+        var price = StoryProgressMgr.copyInfo?.buyCountDiamon ?? 0;
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
-        UIDialog.ShowTwoBtn(Language.text("ui_copy_buyCount", price), UICopyRequest.BuyCopy, null);
+        UIDialog.ShowTwoBtn(Language.text("ui_copy_buyCount", price), UIStageRequest.BuyCopy, null);
     }
 
     public void Dispose()

@@ -61,7 +61,7 @@ public static class AnalyticsUtil
 
     public static void OnMiracleAnalytics() => Guard(() => LevelEvent(MiracleEvent));
 
-    public static void OnRecordAnalytics(Pve.UITrainingCampNetVo.PushPassSVo push) => Guard(() =>
+    public static void OnRecordAnalytics(Pve.UITrainingCampRecords.PushPassReply push) => Guard(() =>
     {
         var mission = string.Format(CultureInfo.InvariantCulture, "训练营{0}波", push.index);
         if (push.isPass) GameAnalytics.OnMissionCompleted(mission);

@@ -20,8 +20,8 @@ public static class GameInitRequest
     private static readonly Handler[] CountedRequests =
     [
         UIEquipRequest.RequestEquipList, UICardRequest.RequestCardList, UIBagRequest.RequestGoodsList,
-        UIGiantRequest.RequestGiantList, UICopyRequest.GetCopyInfo, UIArenaRequest.GetArenaInfo, UIChatRequest.GetChatList,
-        UIEscortRequest.GetConvoyInfo, UICopyActivityRequest.GetFubenInfo, UIGuildRequest.GetEventList,
+        UIGiantRequest.RequestGiantList, UIStageRequest.GetCopyInfo, UIArenaRequest.GetArenaInfo, UIChatRequest.GetChatList,
+        UIEscortRequest.GetConvoyInfo, UIActivityStageRequest.GetFubenInfo, UIGuildRequest.GetEventList,
         UIGuildRequest.GetApplyList, TopupAndshopRe.InitTopupAndshop, UIActivityRequest.GetTimeTreasure,
         UIFriendRequest.GetFriendList, UISignRequest.GetMonthSignInfo, UIRankArenaRequest.GetRankArenaInfo,
         UIRankArenaRequest.GetRankIDList,
@@ -236,9 +236,9 @@ public static class GameInitRequest
     /// <summary>The batch has been told it is complete: the first story stage, or the main city.</summary>
     public static void EnterMainCity()
     {
-        if (UICopyDataMgr.copyInfo is { nextPassMainId: 1 })
+        if (StoryProgressMgr.copyInfo is { nextPassMainId: 1 })
         {
-            UICopyRequest.EnterCopy(1, EBattleType.Main);
+            UIStageRequest.EnterCopy(1, EBattleType.Main);
             return;
         }
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.LoadingScene);

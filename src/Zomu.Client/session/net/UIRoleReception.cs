@@ -169,9 +169,9 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 else if (BattleDataMgr.IsBattleing) BattleDataMgr.actorActive = false;
                 else BattleRequest.StartBattle();
             }
-            else if (UIMainCityDataMgr.isGameing && UICopyDataMgr.copyInfo is { nextPassMainId: 1 })
+            else if (UIMainCityDataMgr.isGameing && StoryProgressMgr.copyInfo is { nextPassMainId: 1 })
             {
-                UICopyRequest.EnterCopy(1, EBattleType.Main);
+                UIStageRequest.EnterCopy(1, EBattleType.Main);
             }
             GameInitRequest.ResumeAfterReconnection();
         }
@@ -276,7 +276,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         player.level = level;
         GameAnalytics.SetAccount(PlayerData.GetUserUnicodeID(), level, player.name ?? string.Empty, GameConnect.serverName);
         SocialAnalytics.LogAchieveLevelEvent(level);
-        if (ReachesActivityCopies(level)) UICopyActivityRequest.GetFubenInfo();
+        if (ReachesActivityCopies(level)) UIActivityStageRequest.GetFubenInfo();
         var arena = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Arena));
         if (arena != null && level >= arena.minLevel)
         {

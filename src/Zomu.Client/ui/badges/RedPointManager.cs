@@ -563,7 +563,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     public void CheckFood() => foodPointStatus = UIWorkShopDataMgr.instance.GetRedPoint();
 
-    public void CopyRedPoint() => IsCopyRedPoint = UICopyDataMgr.IsCopyBadge;
+    public void CopyRedPoint() => IsCopyRedPoint = StoryProgressMgr.IsCopyBadge;
 
     /// <summary>Before the card pools were ever opened the draw button always shows its badge.</summary>
     public void Mainchouka() => Mainchoukastatus = !UiTopAndshopDataMgr.OneOpenCardPool || UiTopAndshopDataMgr.RedPointCardPool;

@@ -194,7 +194,7 @@ public class PartCardItem : GridPartItem, IReleasable
     }
 
     /// <summary>A card a team mate lends in a team copy: its row at its stars, its level and its quality steps.</summary>
-    public void UpdateItem(UITeamCopyNetVo.ProvideCardVo vo)
+    public void UpdateItem(UITeamStageRecords.ProvideCardRecord vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         if (CardCfgHelper.instance.GetCfg(vo.cardBaseId) is not { } row)

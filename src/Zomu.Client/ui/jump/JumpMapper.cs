@@ -134,9 +134,9 @@ public static class JumpMapper
             UIOperateRequest.GetSevenAtiveActivty();
         },
         [ModuleType.Card_Gem] = Nothing,
-        [ModuleType.Copy_Association] = () => ActivityCopy(FubenType.OfferReward),
-        [ModuleType.Copy_Train] = () => ActivityCopy(FubenType.Train),
-        [ModuleType.Copy_Crystal] = () => ActivityCopy(FubenType.Institute),
+        [ModuleType.Copy_Association] = () => ActivityCopy(ActivityStageType.OfferReward),
+        [ModuleType.Copy_Train] = () => ActivityCopy(ActivityStageType.Train),
+        [ModuleType.Copy_Crystal] = () => ActivityCopy(ActivityStageType.Institute),
         [ModuleType.Work_Shop] = () =>
         {
             UIWorkShopDataMgr.boo = true;
@@ -214,8 +214,8 @@ public static class JumpMapper
     {
         if (CopyMainCfgHelper.instance.GetCfg(arg_one) is { } stage)
         {
-            UICopyPanel.JumpToChapter = stage.chapter;
-            UICopyPanel.jumpToStage = stage;
+            UIStageMapPanel.JumpToChapter = stage.chapter;
+            UIStageMapPanel.jumpToStage = stage;
         }
         Open(EPanelID.Copy);
     }
@@ -225,7 +225,7 @@ public static class JumpMapper
         var stage = CopyBranchCfgHelper.instance.GetCfg(arg_one);
         Open(EPanelID.CopyBranch);
         if (stage == null) return;
-        UICopyDataMgr.CurrentBranchType = stage.evolve;
+        StoryProgressMgr.CurrentBranchType = stage.evolve;
         MessageCenter.PostMessage(EMessage.Copy_Branch_OnSelect);
     }
 
@@ -239,7 +239,7 @@ public static class JumpMapper
         UIPresetTeamMgr.instance.battleType = EBattleType.Main;
         UIPresetTeamMgr.instance.levelId = arg_one;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MuchSaoDang,
-            new PanelData(new MuchSaoDan { LevedId = arg_one, EBattleType = EBattleType.Main }, stage.needTicket));
+            new PanelData(new SweepTarget { LevedId = arg_one, EBattleType = EBattleType.Main }, stage.needTicket));
     }
 
     private static void OtherStage()
@@ -250,7 +250,7 @@ public static class JumpMapper
             return;
         }
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.MuchSaoDang,
-            new PanelData(new MuchSaoDan { LevedId = arg_one, EBattleType = EBattleType.Branch }, stage.needTicket));
+            new PanelData(new SweepTarget { LevedId = arg_one, EBattleType = EBattleType.Branch }, stage.needTicket));
     }
 
     /// <summary>An open recharge shop switches its tab; a closed one opens on it.</summary>
@@ -260,9 +260,9 @@ public static class JumpMapper
         else Open(EPanelID.RechargeShop, tab);
     }
 
-    private static void ActivityCopy(FubenType type)
+    private static void ActivityCopy(ActivityStageType type)
     {
-        UICopyActivityRequest.GetFubenInfo();
+        UIActivityStageRequest.GetFubenInfo();
         OpenViewMgr.instance.AddView(EPanelID.CopyActivity, new PanelData(type));
     }
 }

@@ -81,7 +81,7 @@ public sealed class UIBagJumpPositionsItem
         }
         if (m == ModuleType.MainStage)
         {
-            if (UICopyDataMgr.nextPassMainId < key)
+            if (StoryProgressMgr.nextPassMainId < key)
             {
                 UIDialog.JustShowText(Language.text(NotReachedKey));
                 return null;

@@ -98,7 +98,7 @@ public sealed class MergeSkillTests
     {
         using var scope = new BattleScope(true, ("battle_to_level_auto", "0"));
         Cards(scope);
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = 5 };
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = 5 };
         Begin(scope, Open(8, 8), Card(1, 7, 4, 4), Card(2, 8, 4, 5), Card(3, 7, 6, 6, side: EActorCamp.Enemy), Card(4, 8, 6, 7, side: EActorCamp.Enemy), Theirs(5, 4, 6));
         SettingData.setting.autoBattle = true;
         try

@@ -59,8 +59,8 @@ public sealed class AnalyticsRecordTests : IDisposable
         AnalyticsUtil.OnRecordAnalytics(new UIAccountRecords.UILoginBindAccountReply());
         AnalyticsUtil.OnRecordAnalytics(new UIAccountRecords.UILoginBindQuestionReply());
         AnalyticsUtil.OnMiracleAnalytics();
-        AnalyticsUtil.OnRecordAnalytics(new UITrainingCampNetVo.PushPassSVo { index = 3, isPass = true });
-        AnalyticsUtil.OnRecordAnalytics(new UITrainingCampNetVo.PushPassSVo { index = 4, isPass = false });
+        AnalyticsUtil.OnRecordAnalytics(new UITrainingCampRecords.PushPassReply { index = 3, isPass = true });
+        AnalyticsUtil.OnRecordAnalytics(new UITrainingCampRecords.PushPassReply { index = 4, isPass = false });
         UIPresetTeamMgr.instance.levelId = 105;
         AnalyticsUtil.OnRecordAnalytics((int)EBattleType.Main);
         UIMiningDataMgr.instance.nextBossLv = 23;

@@ -266,9 +266,9 @@ public sealed class BadgeTests : IDisposable
     {
         TimerManager.serviceTime = 10_000;
         Post(EMessage.RedPoint_Mining_Check);
-        UIMiningDataMgr.instance.sweeps = [new UIMiningNetVo.SweepVo { finishTime = 10_001 }];
+        UIMiningDataMgr.instance.sweeps = [new UIMiningRecords.SweepRecord { finishTime = 10_001 }];
         Post(EMessage.Mining_Sweep_Remove);
-        UIMiningDataMgr.instance.sweeps.Add(new UIMiningNetVo.SweepVo { finishTime = 10_000 });
+        UIMiningDataMgr.instance.sweeps.Add(new UIMiningRecords.SweepRecord { finishTime = 10_000 });
         Post(EMessage.RedPoint_Mining_Check);
         UIEscortDataMgr.instance.escortInfo = new UIEscortRecords.ConvoyInfoReply { myConvoyList = [new UIEscortRecords.ConvoyDetailRecord { finishTime = 10_000 }] };
         Post(EMessage.RedPoint_Escort_Check);
@@ -286,7 +286,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void The_copy_badge_the_draw_button_and_the_VIP_gifts()
     {
-        UICopyDataMgr.IsRedStarReward = true;
+        StoryProgressMgr.IsRedStarReward = true;
         Post(EMessage.RedPointEmuPanel);
         Post(EMessage.RedPoint_chouKa_Check);
         UiTopAndshopDataMgr.OneOpenCardPool = true;

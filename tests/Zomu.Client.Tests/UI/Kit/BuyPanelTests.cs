@@ -232,7 +232,7 @@ public sealed class BuyPanelTests : IDisposable
     [Fact]
     public void The_confirm_buys_the_count_and_the_reply_stores_the_points_and_closes_the_setter()
     {
-        UIMiracleDataMgr.instance.SetMiracleInfo(new UIMiracleNetVo.MiracleInfoSVo { points = 100 });
+        UIMiracleDataMgr.instance.SetMiracleInfo(new UIMiracleRecords.MiracleInfoReply { points = 100 });
         var panel = OpenSetter(diamonds: 1000, number: 4);
         UIBuyNumSetLogic.Confirm(panel);
         Assert.Equal(["send 20/4 {\"num\":4}"], _probe.Take());

@@ -252,7 +252,7 @@ public sealed class CardCellTests : IDisposable
     public void A_lent_team_copy_card_shows_its_level_and_its_quality_steps()
     {
         var cell = Cell();
-        cell.UpdateItem(new UITeamCopyNetVo.ProvideCardVo { cardBaseId = 4, cardStar = 2, cardLv = 33, minTypeAdd = 2 });
+        cell.UpdateItem(new UITeamStageRecords.ProvideCardRecord { cardBaseId = 4, cardStar = 2, cardLv = 33, minTypeAdd = 2 });
         Assert.Equal(("LV 33", CardUtil.GetBackground(3)), (cell.levelLabel!.text, cell.backgroundSprite!.spriteName));
     }
 

@@ -132,9 +132,9 @@ public sealed class JumpRoutingTests
     {
         using var probe = new KitProbe();
         JumpMapper.Jump(ModuleType.Map_PlotLine, 7, null);
-        Assert.Equal((2, 7), (UICopyPanel.JumpToChapter, UICopyPanel.jumpToStage!.id));
+        Assert.Equal((2, 7), (UIStageMapPanel.JumpToChapter, UIStageMapPanel.jumpToStage!.id));
         JumpMapper.Jump(ModuleType.Map_StroyLine, 201, null);
-        Assert.Equal(2, UICopyDataMgr.CurrentBranchType);
+        Assert.Equal(2, StoryProgressMgr.CurrentBranchType);
         JumpMapper.Jump(ModuleType.Treasure, 4, null);
         Assert.Equal(4, UiTopAndshopDataMgr.CardPoolJump);
         JumpMapper.Jump(ModuleType.MainStage, 3, null);
@@ -316,13 +316,13 @@ public sealed class JumpRoutingTests
         var stages = File.ReadAllLines(Path.Combine(ContentFiles.ConfigFolder, "CopyMainCfg.txt")).Skip(1)
             .Append(RowText.Of<CopyMainCfg>(("id", 120), ("chapter", 12), ("needTicket", 2))).ToArray();
         probe.Tables.Load<CopyMainCfgHelper, CopyMainCfg>(stages);
-        UICopyDataMgr.copyInfo = new UICopyNetVo.FubenInfoSVo { lastPassMainId = nextMain - 1 };
+        StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = nextMain - 1 };
         var row = Row(out _, out _);
         row.UpdateItem(Source(1, ModuleType.MainStage, "120"), true);
         if (jumpButton) row.OnJump();
         else row.OnSweep();
         Assert.Equal(effects.Split('|'), probe.Take());
-        if (effects.Contains("open Copy", StringComparison.Ordinal)) Assert.Equal(12, UICopyPanel.JumpToChapter);
+        if (effects.Contains("open Copy", StringComparison.Ordinal)) Assert.Equal(12, UIStageMapPanel.JumpToChapter);
     }
 
     [Theory]

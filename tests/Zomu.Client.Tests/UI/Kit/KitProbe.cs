@@ -96,7 +96,7 @@ internal sealed class KitProbe : IDisposable
     {
         null => "-",
         UICardPanelData card => "card " + card.card.cardId.ToString(CultureInfo.InvariantCulture) + " " + card.actionType,
-        MuchSaoDan sweep => "sweep " + sweep.LevedId.ToString(CultureInfo.InvariantCulture) + " " + sweep.EBattleType,
+        SweepTarget sweep => "sweep " + sweep.LevedId.ToString(CultureInfo.InvariantCulture) + " " + sweep.EBattleType,
         CardCfg card => "cardcfg " + card.id.ToString(CultureInfo.InvariantCulture),
         UIBagItemDetailsData details => "details " + (details.ItemCfg?.id ?? details.CardCfg?.id ?? 0).ToString(CultureInfo.InvariantCulture),
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),

@@ -97,7 +97,7 @@ public sealed class UIBattleSetPanel
                     SetSpeedRate();
                     break;
                 default:
-                    speedUpBtn?.SetActive(UICopyDataMgr.nextPassMainId >= WorldRule.battle_to_level_speed);
+                    speedUpBtn?.SetActive(StoryProgressMgr.nextPassMainId >= WorldRule.battle_to_level_speed);
                     SetSpeedRate();
                     break;
             }
@@ -107,7 +107,7 @@ public sealed class UIBattleSetPanel
         var autoOn = autoShown && (setting.autoBattle || BattleDataMgr.autoAI);
         autoAi?.Set(autoOn, false);
         // both are read once, as the bar is made: a battle does not change the player's progress or cards
-        _mayAuto = WorldRule.battle_to_level_auto < UICopyDataMgr.nextPassMainId;
+        _mayAuto = WorldRule.battle_to_level_auto < StoryProgressMgr.nextPassMainId;
         skipBtn = root.FindCom(SkipButtonPath);
         skipBtn?.SetActive(_mayAuto && BattleTypeCfgHelper.instance.IsTextReport(type) && !ReplayBattleMgr.replay);
         _maySkip = UIOperateDataMgr.instance.IsBuyedMonthCard();
@@ -271,7 +271,7 @@ public sealed class UIBattleSetPanel
     {
         var gates = WorldRule.battle_to_level_speeds;
         // entry s - 1 gates speed s: the list runs by speed, its first entry being speed 1's
-        var byStory = speed - 1 < gates.Count && UICopyDataMgr.nextPassMainId >= gates[speed - 1];
+        var byStory = speed - 1 < gates.Count && StoryProgressMgr.nextPassMainId >= gates[speed - 1];
         return byStory || VipCfgHelper.instance.IsOpenSpeedUp(speed);
     }
 

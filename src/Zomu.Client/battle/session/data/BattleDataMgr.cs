@@ -288,7 +288,7 @@ public sealed class BattleDataMgr : PureSingletonForcible<BattleDataMgr>
         var auto = SettingData.setting.autoBattle;
         if (UIPresetTeamMgr.instance.battleType == EBattleType.RANK_ARENA)
             return camp == EActorCamp.Enemy || WorldRule.battle_Ranking_isAuto || auto;
-        if (UICopyDataMgr.nextPassMainId < WorldRule.battle_to_level_auto && camp == EActorCamp.Our) return false;
+        if (StoryProgressMgr.nextPassMainId < WorldRule.battle_to_level_auto && camp == EActorCamp.Our) return false;
         if (enemyAutoAi && camp == EActorCamp.Enemy) return true;
         if (IsTeamCopy() && auto) return card.IsMyCardBool;
         if (auto && camp == EActorCamp.Our) return true;

@@ -37,7 +37,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>How many cards the current mode admits.</summary>
     public int GetMaxNum() => battleType switch
     {
-        EBattleType.Main or EBattleType.Branch => UICopyDataMgr.GetMapIntoBattleNum(levelId, battleType),
+        EBattleType.Main or EBattleType.Branch => StoryProgressMgr.GetMapIntoBattleNum(levelId, battleType),
         EBattleType.JJC or EBattleType.RANK_ARENA => WorldRule.jjc_into_battle_num,
         EBattleType.TeamCopy => 2,
         _ => maxIntoNum,
@@ -48,8 +48,8 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     {
         EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>(),
         EBattleType.Training => UITrainingCampDataMgr.instance.tempcarIdList,
-        EBattleType.CopyActivity => UICopyActivityDataMgr.instance.CardIdList,
-        EBattleType.TeamCopy => UITeamCopyDataMgr.instance.CardIdList,
+        EBattleType.CopyActivity => UIActivityStageDataMgr.instance.CardIdList,
+        EBattleType.TeamCopy => UITeamStageDataMgr.instance.CardIdList,
         EBattleType.WORLD_BOSS or EBattleType.GiantCopilot => UIGiantDataMgr.instance.copilotcardList,
         EBattleType.Drill_Challenge => GuildWarDataMgr.instance.CardIdChallengeList,
         EBattleType.GiantMain => UIGiantDataMgr.instance.maincardList,
@@ -64,8 +64,8 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     {
         EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.JJCInfoVo?.cardList ?? new List<PlayerCardRecord>(),
         EBattleType.Training => UITrainingCampDataMgr.instance.TempCardList,
-        EBattleType.CopyActivity => UICopyActivityDataMgr.instance.CardList,
-        EBattleType.TeamCopy => UITeamCopyDataMgr.instance.CardList,
+        EBattleType.CopyActivity => UIActivityStageDataMgr.instance.CardList,
+        EBattleType.TeamCopy => UITeamStageDataMgr.instance.CardList,
         EBattleType.WORLD_BOSS or EBattleType.GiantCopilot => UIGiantDataMgr.instance.CopilotCardList,
         EBattleType.Drill_Challenge => GuildWarDataMgr.instance.CardChallengeList,
         EBattleType.GiantMain => UIGiantDataMgr.instance.MainCardList,
@@ -83,8 +83,8 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     {
         EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.Training => UITrainingCampDataMgr.instance.ContainsBattleList(cardId),
-        EBattleType.CopyActivity => UICopyActivityDataMgr.instance.ContainsBattleList(cardId),
-        EBattleType.TeamCopy => UITeamCopyDataMgr.instance.ContainsBattleList(cardId),
+        EBattleType.CopyActivity => UIActivityStageDataMgr.instance.ContainsBattleList(cardId),
+        EBattleType.TeamCopy => UITeamStageDataMgr.instance.ContainsBattleList(cardId),
         EBattleType.WORLD_BOSS or EBattleType.GiantCopilot => UIGiantDataMgr.instance.ContainsCopilotList(cardId),
         EBattleType.Drill_Challenge => GuildWarDataMgr.instance.ContainsChallengeList(cardId),
         EBattleType.GiantMain => UIGiantDataMgr.instance.ContainsMainList(cardId),
@@ -101,8 +101,8 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         {
             case EBattleType.JJC or EBattleType.RANK_ARENA: UIArenaDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.Training: UITrainingCampDataMgr.instance.AddBattleCard(cardId); break;
-            case EBattleType.CopyActivity: UICopyActivityDataMgr.instance.AddBattleCard(cardId); break;
-            case EBattleType.TeamCopy: UITeamCopyDataMgr.instance.AddBattleCard(cardId); break;
+            case EBattleType.CopyActivity: UIActivityStageDataMgr.instance.AddBattleCard(cardId); break;
+            case EBattleType.TeamCopy: UITeamStageDataMgr.instance.AddBattleCard(cardId); break;
             case EBattleType.WORLD_BOSS or EBattleType.GiantCopilot: UIGiantDataMgr.instance.AddCopilotCard(cardId); break;
             case EBattleType.Drill_Challenge: GuildWarDataMgr.instance.AddChallengeCard(cardId); break;
             case EBattleType.GiantMain: UIGiantDataMgr.instance.AddMainCard(cardId); break;
@@ -123,8 +123,8 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
         {
             case EBattleType.JJC or EBattleType.RANK_ARENA: UIArenaDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.Training: UITrainingCampDataMgr.instance.RemoveBattleCard(cardId); break;
-            case EBattleType.CopyActivity: UICopyActivityDataMgr.instance.RemoveBattleCard(cardId); break;
-            case EBattleType.TeamCopy: UITeamCopyDataMgr.instance.RemoveBattleCard(cardId); break;
+            case EBattleType.CopyActivity: UIActivityStageDataMgr.instance.RemoveBattleCard(cardId); break;
+            case EBattleType.TeamCopy: UITeamStageDataMgr.instance.RemoveBattleCard(cardId); break;
             case EBattleType.WORLD_BOSS or EBattleType.GiantCopilot: UIGiantDataMgr.instance.RemoveCopilotCard(cardId); break;
             case EBattleType.Drill_Challenge: GuildWarDataMgr.instance.RemoveChallengeCard(cardId); break;
             case EBattleType.GiantMain: UIGiantDataMgr.instance.RemoveMainCard(cardId); break;
@@ -161,7 +161,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     {
         EBattleType.Main or EBattleType.Branch or EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage
             => PlayerData.playerVo?.mCardPosList ?? new List<UIArenaRecords.CardPosRecord>(),
-        EBattleType.CopyActivity => UICopyActivityDataMgr.instance.mCardPosList,
+        EBattleType.CopyActivity => UIActivityStageDataMgr.instance.mCardPosList,
         _ => null,
     };
 
@@ -184,9 +184,9 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     public void SaveBuZhen()
     {
         if (battleType is EBattleType.Main or EBattleType.Branch or EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage)
-            UICopyRequest.BuZhengCard();
+            UIStageRequest.BuZhengCard();
         else if (battleType == EBattleType.CopyActivity)
-            UICopyActivityRequest.SavePosCard();
+            UIActivityStageRequest.SavePosCard();
     }
 
     /// <summary>Rebuilds the player's formation after the borrowed card was set or cleared (story and branch copies).</summary>

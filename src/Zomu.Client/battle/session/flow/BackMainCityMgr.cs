@@ -64,7 +64,7 @@ public sealed class BackMainCityMgr : PureSingletonForcible<BackMainCityMgr>
             case EBattleType.FriendPk: Open(EPanelID.Friend); break;
             // a won level may have become sweepable; the copies reopen on the big type of the level fought
             case EBattleType.CopyActivity:
-                UICopyActivityRequest.GetSweepAwayLevel();
+                UIActivityStageRequest.GetSweepAwayLevel();
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyActivity, new PanelData(UIPresetTeamMgr.instance.fubenCfg?.TypeCfg?.bigType ?? 0));
                 break;
             case EBattleType.TeamCopy: Open(EPanelID.TeamCopy); break;

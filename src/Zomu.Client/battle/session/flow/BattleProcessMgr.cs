@@ -67,7 +67,7 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
             OutLog.BattleLog("the prelude came with no battle; nothing plays");
             return;
         }
-        isHaveEverFought = UICopyDataMgr.IsHaveEverFought(map.levelId);
+        isHaveEverFought = StoryProgressMgr.IsHaveEverFought(map.levelId);
         if (IsStory(map.battleType) && isHaveEverFought)
         {
             PlayShowAnimation();

@@ -162,19 +162,19 @@ public class UIBattleStartBarView : IReleasable
                 if (CountHeld(team.cardIdList.Count, max)) UIGuildRequest.BattleBoss();
                 break;
             case EBattleType.CopyActivity:
-                if (!CountHeld(UICopyActivityDataMgr.instance.CardIdList.Count, max)) return;
+                if (!CountHeld(UIActivityStageDataMgr.instance.CardIdList.Count, max)) return;
                 team.SaveBuZhen();
-                if (team.fubenCfg is { } stage) UICopyActivityRequest.EnterBattle(stage.id, stage.TypeCfg?.isGiant == 1);
+                if (team.fubenCfg is { } stage) UIActivityStageRequest.EnterBattle(stage.id, stage.TypeCfg?.isGiant == 1);
                 else OutLog.LogWarning("the activity copy's fight button without a stage; nothing is entered");
                 break;
             case EBattleType.TeamCopy:
-                if (UITeamCopyDataMgr.instance.CardIdList.Count != max)
+                if (UITeamStageDataMgr.instance.CardIdList.Count != max)
                 {
                     UIDialog.JustShowText(Language.text("ui_teamCopy_enterTips", max));
                     return;
                 }
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.TCopyPreset);
-                UITeamCopyRequest.ChangeCard(UITeamCopyDataMgr.instance.CardIdList);
+                UITeamStageRequest.ChangeCard(UITeamStageDataMgr.instance.CardIdList);
                 break;
             case EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage:
                 team.SaveBuZhen();

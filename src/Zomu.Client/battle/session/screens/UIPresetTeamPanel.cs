@@ -255,7 +255,7 @@ public class UIPresetTeamPanel : UIBasePanel
         {
             case EBattleType.Training: UITrainingCampDataMgr.instance.ResetTempCards(); break;
             case EBattleType.Escort: UIEscortDataMgr.instance.ClearConvoyTeam(); break;
-            case EBattleType.CopyActivity: UICopyActivityDataMgr.instance.ClearTeam(); break;
+            case EBattleType.CopyActivity: UIActivityStageDataMgr.instance.ClearTeam(); break;
             case EBattleType.GiantMain:
                 UIGiantDataMgr.instance.GetSetIsGiant();
                 UIGiantDataMgr.instance.ResetMainCards();

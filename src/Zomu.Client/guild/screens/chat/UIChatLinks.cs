@@ -62,7 +62,7 @@ public static class UIChatLinks
                 NetResultCode.TipResult(EResultCode.error_player_lv_not_enough);
                 return;
             }
-            UITeamCopyRequest.JoinTeam(0, teamId);
+            UITeamStageRequest.JoinTeam(0, teamId);
             OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
         }, null, 0, false);
     }

@@ -31,6 +31,6 @@ public sealed class UiBuyAndUsePowerLogic : UIBaseLogic<UiBuyAndUsePowerPanel>
             UIDialog.JustShowText(TooManyToast);
             return;
         }
-        if (UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, UiBuyAndUsePowerPanel.NextPrice())) UITeamCopyRequest.BuyCoupon();
+        if (UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, UiBuyAndUsePowerPanel.NextPrice())) UITeamStageRequest.BuyCoupon();
     }
 }

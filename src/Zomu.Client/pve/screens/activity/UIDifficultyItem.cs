@@ -56,7 +56,7 @@ public class UIDifficultyItem
 
     private static int PlayerLevel => PlayerData.playerVo?.level ?? 0;
 
-    private void ShowSweep() => SaodanBtn?.SetActive(data != null && UICopyActivityDataMgr.instance.IsSweep(data.id));
+    private void ShowSweep() => SaodanBtn?.SetActive(data != null && UIActivityStageDataMgr.instance.IsSweep(data.id));
 
     private void OnClick()
     {
@@ -66,7 +66,7 @@ public class UIDifficultyItem
         team.fubenCfg = data;
         // a giant copy is fought with the giants, whose screen takes the copy's ticket and attempts left
         if (copy.isGiant == 1)
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, UICopyActivityDataMgr.instance.RestCount(copy.bigType)));
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, UIActivityStageDataMgr.instance.RestCount(copy.bigType)));
         else
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.ChooseDifficulty);
@@ -74,6 +74,6 @@ public class UIDifficultyItem
 
     private void OnSweep()
     {
-        if (data != null) UICopyActivityRequest.Sweep(data.id);
+        if (data != null) UIActivityStageRequest.Sweep(data.id);
     }
 }

@@ -20,7 +20,7 @@ public sealed class UITrainingCampPanel : UIBasePanel
     public UILabel? Title;
     public UILabel? FightForce;
     public UILabel? ResetCount;
-    public UITrainingCampInstructionGuai? InstructionGuai;
+    public UITrainingCampMonsterPreview? InstructionGuai;
     public UITrainingCampInstructionBox? InstructionBox;
     public GameObject? FX_huifu;
     public GameObject? FX_BUFF;
@@ -69,7 +69,7 @@ public sealed class UITrainingCampPanel : UIBasePanel
         ResetCount = gameObject.FindThenScript<UILabel>("ResetCount");
         if (gameObject.FindCom("Instruction_guai") is { } guai)
         {
-            InstructionGuai = new UITrainingCampInstructionGuai(guai);
+            InstructionGuai = new UITrainingCampMonsterPreview(guai);
             guai.SetActive(false);
         }
         if (gameObject.FindCom("Instruction_bao") is { } bao)

@@ -4,7 +4,7 @@ namespace Zomu.Client.Pve;
 public sealed class QuickBuyKind
 {
     public static readonly QuickBuyKind Bomb = new(_ => WorldRule.mining_buyBomb_cost_diamond, true, UIMiningRequest.BuyMiningBomb, closeAfter: true, closeWhenShort: false);
-    public static readonly QuickBuyKind SweepTicket = new(_ => WorldRule.buyClearCard_cost_diamond, true, UICopyRequest.BuyClearCard, closeAfter: false, closeWhenShort: false);
+    public static readonly QuickBuyKind SweepTicket = new(_ => WorldRule.buyClearCard_cost_diamond, true, UIStageRequest.BuyClearCard, closeAfter: false, closeWhenShort: false);
     public static readonly QuickBuyKind SpeedUp = new(_ => WorldRule.workshop_speed_cost, true, UIWorkShopRequest.BuyAccelerate, closeAfter: true, closeWhenShort: true);
 
     /// <summary>The shop's reply checks the diamonds and records the purchase.</summary>

@@ -34,12 +34,12 @@ public sealed class UIChapterItem : GridPartItem, IReleasable
         RefreshState();
     }
 
-    public void RefreshState() => Selected?.SetActive(CurCfg != null && UICopyDataMgr.CurrentBranchType == CurCfg.evolve);
+    public void RefreshState() => Selected?.SetActive(CurCfg != null && StoryProgressMgr.CurrentBranchType == CurCfg.evolve);
 
     public void OnClick()
     {
-        if (CurCfg is not { } row || !IsOpen(row) || UICopyDataMgr.CurrentBranchType == row.evolve) return;
-        UICopyDataMgr.CurrentBranchType = row.evolve;
+        if (CurCfg is not { } row || !IsOpen(row) || StoryProgressMgr.CurrentBranchType == row.evolve) return;
+        StoryProgressMgr.CurrentBranchType = row.evolve;
         MessageCenter.PostMessage(EMessage.Copy_Branch_OnSelect);
     }
 

@@ -6,7 +6,7 @@ namespace Zomu.Client.Pve;
 /// </summary>
 public static class MiningClickRule
 {
-    public static void Apply(MiningElementVo? data, int diggingIndex, bool bombMode, Action? flashBoss)
+    public static void Apply(MiningElementRecord? data, int diggingIndex, bool bombMode, Action? flashBoss)
     {
         if (data == null || data.isGet) return;
         var mgr = UIMiningDataMgr.instance;
@@ -38,14 +38,14 @@ public static class MiningClickRule
         UIMiningRequest.Mining(data.index, false);
     }
 
-    public static bool IsRock(MiningElementVo cell) => cell.status == (int)MiningStatus.Obstacle;
+    public static bool IsRock(MiningElementRecord cell) => cell.status == (int)MiningStatus.Obstacle;
 
-    public static bool IsBoss(MiningElementVo cell) => cell.status == (int)MiningStatus.Boss;
+    public static bool IsBoss(MiningElementRecord cell) => cell.status == (int)MiningStatus.Boss;
 
     /// <summary>The bombs that finish a dig of this kind; 0 when bombs cannot, or the kind has no row.</summary>
     public static int BombCost(int status) => MiningDropCfgHelper.instance.GetCfg(status)?.bombCost ?? 0;
 
-    private static void Bomb(MiningElementVo data)
+    private static void Bomb(MiningElementRecord data)
     {
         var bombs = UIBagUtil.GetBombNum();
         if (bombs <= 0)

@@ -47,9 +47,9 @@ public sealed class UIMiningDiggingsView : IReleasable
         return column < row.LineField.Count ? row.LineField[column] : null;
     }
 
-    public void SetData(MiningElementVo data) => GetItem(data.index)?.UpdateData(data);
+    public void SetData(MiningElementRecord data) => GetItem(data.index)?.UpdateData(data);
 
-    public void UpdateData(List<MiningElementVo> minevos)
+    public void UpdateData(List<MiningElementRecord> minevos)
     {
         foreach (var vo in minevos) SetData(vo);
     }

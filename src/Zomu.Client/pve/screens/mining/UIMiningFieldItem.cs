@@ -12,7 +12,7 @@ public sealed class UIMiningFieldItem : IReleasable
     public UISprite? Land;
     public GameObject? PART_CanBoom;
     public UISprite? FXb;
-    public MiningElementVo? data;
+    public MiningElementRecord? data;
     public int index = -1;
 
     public UIMiningFieldItem(GameObject go, UIMiningPanel? parent)
@@ -56,7 +56,7 @@ public sealed class UIMiningFieldItem : IReleasable
         OnBombSelect(BombMode);
     }
 
-    public void UpdateData(MiningElementVo vo)
+    public void UpdateData(MiningElementRecord vo)
     {
         data = vo;
         // the digging marker sits on a cell object; a row rebound to this line takes it over a frame later

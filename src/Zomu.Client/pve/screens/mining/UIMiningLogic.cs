@@ -29,8 +29,8 @@ public sealed class UIMiningLogic : UIBaseLogic<UIMiningPanel>
         var observers = new MessageObservers()
             .On<int, long>(EMessage.Mining, (index, _) => OnMiningSuccess(p, index))
             .On(EMessage.Mining_Cancel, () => p.OnDiggingIndex = -1)
-            .On<int, List<MiningElementVo>>(EMessage.Mining_GetReward, (index, added) => OnGetMiningReward(p, index, added))
-            .On<int, List<MiningElementVo>>(EMessage.Mining_AttackBoss, (index, added) => OnAttackBossSuccess(p, index, added))
+            .On<int, List<MiningElementRecord>>(EMessage.Mining_GetReward, (index, added) => OnGetMiningReward(p, index, added))
+            .On<int, List<MiningElementRecord>>(EMessage.Mining_AttackBoss, (index, added) => OnAttackBossSuccess(p, index, added))
             .On(EMessage.Power_Refresh, p.UpdatePower)
             .On(EMessage.Mining_Reset, p.RefreshMining)
             .On(EMessage.Bag_List_Refresh, p.UpdateAllNum)
@@ -58,7 +58,7 @@ public sealed class UIMiningLogic : UIBaseLogic<UIMiningPanel>
         p.CreateFX(isBoom);
     }
 
-    public static void OnGetMiningReward(UIMiningPanel p, int index, List<MiningElementVo>? addItems)
+    public static void OnGetMiningReward(UIMiningPanel p, int index, List<MiningElementRecord>? addItems)
     {
         p.SetItemIsGet(index);
         if (addItems is { Count: > 0 })
@@ -69,7 +69,7 @@ public sealed class UIMiningLogic : UIBaseLogic<UIMiningPanel>
         p.OnDiggingIndex = -1;
     }
 
-    public static void OnAttackBossSuccess(UIMiningPanel p, int miningIndex, List<MiningElementVo>? addItems)
+    public static void OnAttackBossSuccess(UIMiningPanel p, int miningIndex, List<MiningElementRecord>? addItems)
     {
         p.SetItemIsGet(miningIndex);
         p.UpdateAllNum();

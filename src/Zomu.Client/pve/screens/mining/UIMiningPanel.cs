@@ -96,7 +96,7 @@ public class UIMiningPanel : UIBasePanel
     public void SetDigging(int value)
     {
         RemoveTimer();
-        MiningElementVo? cell = null;
+        MiningElementRecord? cell = null;
         if (value != -1)
         {
             cell = UIMiningDataMgr.instance.GetInfo(value);
@@ -164,7 +164,7 @@ public class UIMiningPanel : UIBasePanel
         AskReward(cell);
     }
 
-    private void AskReward(MiningElementVo cell)
+    private void AskReward(MiningElementRecord cell)
     {
         if (_rewardAsked == (cell.index, cell.finishTime)) return;
         _rewardAsked = (cell.index, cell.finishTime);

@@ -19,7 +19,7 @@ public sealed class UIMiningProjectItem
     public GameObject? Unlock;
     public GameObject? SpeedUp;
     public int id;
-    public UIMiningNetVo.SweepVo? data;
+    public UIMiningRecords.SweepRecord? data;
     public int diff;
 
     public UIMiningProjectItem(GameObject go, UIMiningProjectPanel parent, int position)
@@ -57,7 +57,7 @@ public sealed class UIMiningProjectItem
         SpeedUp?.SetActive(false);
     }
 
-    public void UpdateData(UIMiningNetVo.SweepVo vo)
+    public void UpdateData(UIMiningRecords.SweepRecord vo)
     {
         Unlock?.SetActive(false);
         RemoveTimer();

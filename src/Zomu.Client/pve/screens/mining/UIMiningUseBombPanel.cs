@@ -9,7 +9,7 @@ public class UIMiningUseBombPanel : UIBasePanel
     public UILabel? HaveItemLabel;
     public UILabel? CostLabel;
     public UIBagItem? PART_Item;
-    public MiningElementVo? data;
+    public MiningElementRecord? data;
 
     public override void InitPanelProperty() =>
         m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_NotEvent);
@@ -24,7 +24,7 @@ public class UIMiningUseBombPanel : UIBasePanel
         Click("UseBombBtn", () => OnUse);
     }
 
-    public override void InitData(PanelData? data) => this.data = data?.data as MiningElementVo;
+    public override void InitData(PanelData? data) => this.data = data?.data as MiningElementRecord;
 
     public override void OnShowPanel()
     {

@@ -5,7 +5,7 @@ namespace Zomu.Client.Pve;
 /// <summary>A ranking row: the rank as a medal for the first three ranks, else as a number; the name, damage and icon.</summary>
 public sealed class UIMiracleRankItem : GridPartItem
 {
-    public UIMiracleNetVo.MiracleHurtList? miracleHurt;
+    public UIMiracleRecords.MiracleHurtList? miracleHurt;
     public UILabel? rankLabel;
     public UISprite? numberSprite;
     public UILabel? playerName;
@@ -25,7 +25,7 @@ public sealed class UIMiracleRankItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        miracleHurt = itemData as UIMiracleNetVo.MiracleHurtList;
+        miracleHurt = itemData as UIMiracleRecords.MiracleHurtList;
         if (miracleHurt == null) return;
         if (playerName != null) playerName.text = LabelTextUtil.Name(miracleHurt.playerName);
         if (HitNum != null) HitNum.text = miracleHurt.hurt.ToString(CultureInfo.InvariantCulture);

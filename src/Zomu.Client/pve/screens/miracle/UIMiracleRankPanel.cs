@@ -20,7 +20,7 @@ public sealed class UIMiracleRankPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var list = UIMiracleDataMgr.instance.rankInfo?.hurtLists ?? new List<UIMiracleNetVo.MiracleHurtList>();
+        var list = UIMiracleDataMgr.instance.rankInfo?.hurtLists ?? new List<UIMiracleRecords.MiracleHurtList>();
         list.RemoveAll(r => r == null);
         list.Sort((a, b) => a.rank.CompareTo(b.rank));
         rankItem?.UpdateList(list.Cast<object?>().ToList(), true);

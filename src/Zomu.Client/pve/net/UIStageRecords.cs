@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Zomu.Client.Pve;
+
+/// <summary>Wire records of the story copy module; field names are the JSON keys.</summary>
+public static class UIStageRecords
+{
+    /// <summary>The story copy progress; it carries no result code. A list the reply leaves out stays empty.</summary>
+    public sealed class StageInfoReply
+    {
+        /// <summary>The last cleared main-story level; 0 before the first.</summary>
+        public int lastPassMainId;
+        public int currFinishNum;
+        public int buyNum;
+        public int canFinihsNum;
+        public bool isGetReward1;
+        public bool isGetReward2;
+        public int currStarNum;
+        public int currStarRewardId;
+        public List<int> finishedList = new();
+        public List<LevelCount> levelCounts = new();
+
+        /// <summary>One entry per level ever fought, with its stars.</summary>
+        public List<LevelStar> levelStarts = new();
+
+        public List<ChapterStar> chapterStar = new();
+
+        /// <summary>The all-star rewards claimed in the current round.</summary>
+        public List<int> mainAllStarIds = new();
+
+        /// <summary>The all-star round; 0 for none.</summary>
+        public int count;
+
+        /// <summary>The main stage to pass next.</summary>
+        public int nextPassMainId => lastPassMainId + 1;
+
+        /// <summary>The next main level to clear, or the table's last once every level is cleared.</summary>
+        public CopyMainCfg? copyCfg => CopyMainCfgHelper.instance.GetLastCfg(lastPassMainId + 1);
+
+        /// <summary>Diamonds of the next purchase of branch completions.</summary>
+        public int buyCountDiamon => BuyCountCfgHelper.instance.GetCfg(buyNum + 1)?.buyCopy ?? 0;
+
+        /// <summary>The item of the level's first drop row; none for a level without reward, drops or such item.</summary>
+        public static ItemCfg? FirstDropItem(ICopyCfg? level) =>
+            level?.rewardCfg?.OutCfg is [var drop, ..] && drop.itemId != 0 ? ItemCfgHelper.instance.GetCfg(drop.itemId) : null;
+    }
+
+    public sealed class LevelCount
+    {
+        public int levelId;
+        public int count;
+        public int resteTimes;
+    }
+
+    /// <summary>The stars won on a level; the entry exists once the level was fought.</summary>
+    public sealed class LevelStar
+    {
+        public int levelId;
+        public int start;
+    }
+
+    public sealed class ChapterStar
+    {
+        public int chapterId;
+        public int starNum;
+        public bool isGetReward1;
+        public bool isGetReward2;
+    }
+
+    public sealed class EnterStageArgs
+    {
+        public int levelId;
+        public bool isSweep;
+        public int type;
+    }
+
+    public sealed class StageSweepArgs
+    {
+        public int type;
+        public int levelId;
+        public int times;
+    }
+
+    public sealed class StageSweepReply : CommonResult
+    {
+        /// <summary>One entry per clear; none when the reply lacks the list, which the reception logs.</summary>
+        public List<RewardResultRecord>? myReward;
+    }
+
+    public sealed class GetStarRewardArgs
+    {
+        /// <summary>The chapter.</summary>
+        public int level;
+
+        /// <summary>1 for the first chest, 2 for the second.</summary>
+        public int rewardIndex;
+    }
+
+    public sealed class GetStarRewardReply : CommonResult
+    {
+        public RewardResultRecord? resultVo;
+        public List<int> mainAllStarIds = new();
+        public int count;
+    }
+
+    public sealed class AllStarRewardArgs
+    {
+        public int id;
+    }
+
+    public sealed class ResetStageArgs
+    {
+        public int fubenId;
+    }
+
+    public sealed class BuyStageCountsReply : CommonResult
+    {
+        public int currBuyFubenCounts;
+        public int canFinishCounts;
+    }
+
+    public sealed class BuyCouponArgs
+    {
+        public int buyNum;
+    }
+}

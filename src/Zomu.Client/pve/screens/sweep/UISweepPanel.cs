@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Zomu.Client.Pve;
+
+/// <summary>
+/// The sweep screen of one cleared stage: the sweep tickets and copy tickets held against one sweep's cost, a single
+/// sweep and a multiple one (ten for a main level, the clears left for a branch stage).
+/// </summary>
+public class UISweepPanel : UIBasePanel
+{
+    /// <summary>Held at this many sweep tickets or more, the cell offers no purchase.</summary>
+    public const int ClearCardOfferBelow = 10;
+
+    /// <summary>Held at this many copy tickets or more, the cell offers no purchase.</summary>
+    public const int CouponOfferBelow = 80;
+
+    public const int MainSweepTimes = 10;
+
+    public UIEventListener.VoidDelegate? OnSaoDangOne;
+    public UIEventListener.VoidDelegate? OnSaoDangTen;
+    public UIEventListener.VoidDelegate? OnSaoDangItem;
+    public UIEventListener.VoidDelegate? OnTiLiItem;
+    public UILabel? lbl_headLine;
+    public UILabel? lbl_saoDangOne;
+    public UILabel? lbl_saoDangTen;
+    public UILabel? lbl_saoDangNum;
+    public UITexture? texture_saoDangTicket;
+    public UILabel? lbl_saoDangTiLiNum;
+    public UITexture? texture_tili;
+    public int tili;
+    public SweepTarget? mData;
+    public int canClearTimes = UIBranchTaskItem.ClearLimit;
+    public int currentClearTime = UIBranchTaskItem.ClearLimit;
+    public GameObject? btn_sweepOnce;
+    public GameObject? btn_sweepPlural;
+    public GameObject? SaoDangItemADD;
+    public GameObject? TiliItemADD;
+    public UITexture? MuchSaoDang;
+
+    public override void InitPanelProperty() =>
+        m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_Event);
+
+    public override void OnBindPanelElements()
+    {
+        ViewText.Localise(gameObject);
+        lbl_headLine = gameObject.FindThenScript<UILabel>("Title");
+        btn_sweepOnce = gameObject.FindCom("CanBuy/SD1Btn");
+        btn_sweepPlural = gameObject.FindCom("CanBuy/SD10Btn");
+        lbl_saoDangOne = gameObject.FindThenScript<UILabel>("CanBuy/SD1Btn/Label");
+        lbl_saoDangTen = gameObject.FindThenScript<UILabel>("CanBuy/SD10Btn/Label");
+        lbl_saoDangNum = gameObject.FindThenScript<UILabel>("CanBuy/SDforItem/Num");
+        texture_saoDangTicket = gameObject.FindThenScript<UITexture>("CanBuy/SDforItem/PART_Item/Icon");
+        SaoDangItemADD = gameObject.FindCom("CanBuy/SDforItem/PART_Item/Add");
+        lbl_saoDangTiLiNum = gameObject.FindThenScript<UILabel>("CanBuy/SDforItem1/Num");
+        texture_tili = gameObject.FindThenScript<UITexture>("CanBuy/SDforItem1/PART_Item/Icon");
+        TiliItemADD = gameObject.FindCom("CanBuy/SDforItem1/PART_Item/Add");
+        MuchSaoDang = gameObject.FindThenScript<UITexture>("ViewBg/MuchSaoDang");
+        Click("CanBuy/SD1Btn", () => OnSaoDangOne);
+        Click("CanBuy/SD10Btn", () => OnSaoDangTen);
+        Click("CanBuy/SDforItem/PART_Item", () => OnSaoDangItem);
+        Click("CanBuy/SDforItem1/PART_Item", () => OnTiLiItem);
+        if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
+    }
+
+    public override void InitData(PanelData? data)
+    {
+        mData = data?.data as SweepTarget;
+        tili = data?.data2 is int cost ? cost : 0;
+        if (mData == null) OutLog.LogError("sweep screen opened without a stage; its buttons do nothing", Environment.StackTrace);
+    }
+
+    public override void OnShowPanel()
+    {
+        if (MuchSaoDang != null) MuchSaoDang.alpha = UIManager.Instance?.IsOnShowing(EPanelID.Card) == true ? 0.3f : 0.8f;
+        if (texture_saoDangTicket != null) texture_saoDangTicket.mainTexture = Icon(UIBagConst.ClearCard);
+        if (texture_tili != null) texture_tili.mainTexture = Icon(UIBagConst.CouponCard);
+        if (lbl_headLine != null) lbl_headLine.text = Language.text("UI_SaoDangHend");
+        if (lbl_saoDangOne != null) lbl_saoDangOne.text = Language.text("UI_MuchSaoDang_chidhu", 1);
+        UpdateInfo();
+    }
+
+    public bool IsBranch => mData?.EBattleType == EBattleType.Branch;
+
+    /// <summary>How many clears the multiple sweep asks for: ten on a main level, the clears left on a branch stage.</summary>
+    public int PluralTimes => IsBranch ? currentClearTime : MainSweepTimes;
+
+    public void UpdateInfo()
+    {
+        if (IsBranch)
+        {
+            var count = UIBranchTaskItem.Count(mData!.LevedId)?.count ?? 0;
+            currentClearTime = Math.Max(0, canClearTimes - count);
+            RefreshText();
+        }
+        else if (lbl_saoDangTen != null)
+        {
+            lbl_saoDangTen.text = Language.text("UI_MuchSaoDang_chidhu", MainSweepTimes);
+        }
+        var coupons = UIBagUtil.BagCount(UIBagConst.CouponCard);
+        var tickets = UIBagUtil.BagCount(UIBagConst.ClearCard);
+        if (lbl_saoDangTiLiNum != null) lbl_saoDangTiLiNum.text = tili.ToString(CultureInfo.InvariantCulture) + " / " + Held(coupons, coupons < tili);
+        if (lbl_saoDangNum != null) lbl_saoDangNum.text = "1 / " + Held(tickets, tickets < 1);
+        SaoDangItemADD?.SetActive(tickets < ClearCardOfferBelow);
+        TiliItemADD?.SetActive(coupons < CouponOfferBelow);
+    }
+
+    public void RefreshText()
+    {
+        var spent = currentClearTime == 0;
+        if (lbl_saoDangOne != null) lbl_saoDangOne.text = spent ? Language.text("UI_MuchSaoDang_CountNotEnough") : Language.text("UI_MuchSaoDang_chidhu", 1);
+        if (lbl_saoDangTen != null) lbl_saoDangTen.text = spent ? Language.text("UI_MuchSaoDang_CountNotEnough") : Language.text("UI_MuchSaoDang_chidhu", currentClearTime);
+    }
+
+    /// <summary>A held count, in red when it falls short.</summary>
+    public static string Held(long count, bool short_) =>
+        short_ ? "[ff0000]" + count.ToString(CultureInfo.InvariantCulture) + "[-]" : count.ToString(CultureInfo.InvariantCulture);
+
+    private static Texture2D? Icon(int itemId) => ItemCfgHelper.instance.GetCfg(itemId) is { } item ? AssetMgr.LoadIcon(item.icon) : null;
+
+    private void Click(string path, Func<UIEventListener.VoidDelegate?> handler)
+    {
+        if (gameObject.FindCom(path) is { } go) MyEventListener.Get(go).onClick = g => handler()?.Invoke(g);
+    }
+}
