@@ -24,7 +24,7 @@ public sealed class StandInBattleSpoilsTests
         rows[at] = string.Join('\t', cells);
         var content = BattleContent.Load(name => name.EndsWith("RewardCfg.txt", StringComparison.Ordinal) ? string.Join('\n', rows) : ShippedTables.Read(name));
 
-        var gained = new AddCardExpVo { cardId = hero, exp = 100 };
+        var gained = new AddCardExpRecord { cardId = hero, exp = 100 };
         var spoils = BattleSpoils.Work(b.World, b.Player, content, 1001, [gained]);
         Assert.Equal((true, 50, 350), (gained.isAddLevel, spoils.TeamExp, spoils.VipExp));
         spoils.Give(b.Server);

@@ -107,7 +107,7 @@ public sealed class StandInTeamTests
     {
         // card 2 stored on the fourth point, card 3 past the points, card 1 without a place
         var player = Role((2, 3), (3, 9));
-        var (cards, fault) = BattleTeam.Build(player, new EnterBattleSceneCVo { battleType = 1, group = [1, 2, 3] }, Ford, Friends, BattleContent.Default);
+        var (cards, fault) = BattleTeam.Build(player, new EnterBattleSceneArgs { battleType = 1, group = [1, 2, 3] }, Ford, Friends, BattleContent.Default);
 
         Assert.Null(fault);
         Assert.Equal([(1L, 1, 1), (2L, 2, 4), (3L, 1, 3)], cards!.Select(c => (c.cardId!.Value, c.x, c.y)));
@@ -119,7 +119,7 @@ public sealed class StandInTeamTests
     {
         var player = Role((1, 2));
         player.mCardPosList.Add(Place(Lent, 0, FriendModule.LenderId));
-        var (cards, fault) = BattleTeam.Build(player, new EnterBattleSceneCVo { battleType = 1, group = [1], playerId = FriendModule.LenderId }, Ford, Friends, BattleContent.Default);
+        var (cards, fault) = BattleTeam.Build(player, new EnterBattleSceneArgs { battleType = 1, group = [1], playerId = FriendModule.LenderId }, Ford, Friends, BattleContent.Default);
 
         Assert.Null(fault);
         var lent = Assert.Single(cards!, c => c.lender == FriendModule.LenderId);
@@ -139,7 +139,7 @@ public sealed class StandInTeamTests
     {
         var player = Role();
         if (what.StartsWith("three own", StringComparison.Ordinal)) player.mCardPosList.Add(Place(Lent, 3, FriendModule.LenderId));
-        var (cards, refused) = BattleTeam.Build(player, new EnterBattleSceneCVo { battleType = 1, group = group.ToList(), playerId = friend }, Ford, Friends, BattleContent.Default);
+        var (cards, refused) = BattleTeam.Build(player, new EnterBattleSceneArgs { battleType = 1, group = group.ToList(), playerId = friend }, Ford, Friends, BattleContent.Default);
 
         Assert.Null(cards);
         Assert.True(refused?.Contains(fault, StringComparison.Ordinal) == true, what + ": " + refused);

@@ -56,7 +56,7 @@ public sealed class TeamCopyRoadTests
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
         UITeamStageRequest.CreateTeam(Copy);
         b.RunUntil(() => UITeamStageDataMgr.instance.team != null, "the room made");
-        Assert.Equal(TeamCopyModule.FirstRoomId, Room.teamId);
+        Assert.Equal(TeamStageModule.FirstRoomId, Room.teamId);
         Assert.Contains(b.Road.OpenedWithData, o => o.id == EPanelID.TCopyRoom);
 
         using var mate = Mate(b);
@@ -91,7 +91,7 @@ public sealed class TeamCopyRoadTests
         b.Player.Enabled = true;
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleRecode), "the reward record", 120);
         b.Player.Enabled = false;
-        Assert.Equal(1, b.Road.Servers.Game.Module<TeamCopyModule>().RunsToday(b.Role));
+        Assert.Equal(1, b.Road.Servers.Game.Module<TeamStageModule>().RunsToday(b.Role));
         Assert.Equal(1, TeamNeed.NeedNum);
 
         // after the battle the copy list opens again
@@ -126,7 +126,7 @@ public sealed class TeamCopyRoadTests
 
         OpenViewMgr.instance.AddView(EPanelID.TCopyRoom, null);
         UITeamStageRequest.JoinTeam(Copy, 0);
-        b.RunUntil(() => b.Road.Toasts.Contains("error_" + TeamCopyModule.NoSuchRoom), "the refusal's text");
+        b.RunUntil(() => b.Road.Toasts.Contains("error_" + TeamStageModule.NoSuchRoom), "the refusal's text");
         Assert.Null(UITeamStageDataMgr.instance.team);
         Assert.Contains(OpenViewMgr.instance.NeedOpenView, v => v.panelID == EPanelID.TCopyRoom);
     }

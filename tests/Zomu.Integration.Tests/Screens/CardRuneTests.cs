@@ -125,7 +125,7 @@ public sealed class CardRuneTests
         using var h = Collector();
         var card = MiraRunes(h);
         var mira = card.cardVo!.cardId;
-        Push(h, mira, c => c.crystalVos = [new CardCrystal { area = 9, grid = 0, baseItemId = Attack }, new CardCrystal { area = 1, grid = 0, baseItemId = 0 }]);
+        Push(h, mira, c => c.crystalVos = [new CardRune { area = 9, grid = 0, baseItemId = Attack }, new CardRune { area = 1, grid = 0, baseItemId = 0 }]);
         h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.crystalVos.Count == 2, "the pushed entries");
         h.Client.RunFrames(3);
         var attack = card.runeView!.allGroup[0];

@@ -390,9 +390,9 @@ public sealed class CardScreensTests
         Assert.True(top.MyEvaluateIcon!.activeSelf);
         // the server takes one like per role and comment, and keeps its own byte bounds whatever a client sends
         UICommentRequest.OnlikeEvaluate(top.vo.playerId, comments.basrId, liked);
-        h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.AlreadyLiked), "the second like's refusal");
+        h.RunUntil(() => h.Client.Toasts.Contains("error_" + CommentModule.AlreadyLiked), "the second like's refusal");
         UICommentRequest.EvaluateCard(comments.basrId, "ab");
-        h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.BadLength), "the short comment's refusal");
+        h.RunUntil(() => h.Client.Toasts.Contains("error_" + CommentModule.BadLength), "the short comment's refusal");
         // 41 characters of three bytes each pass a character count but not the 120-byte bound
         panel.input!.value = new string('星', 41);
         Tap(h, panel, "InputAndBtn/SendBtn");
@@ -418,7 +418,7 @@ public sealed class CardScreensTests
         panel.input.value = "And again";
         Tap(h, panel, "InputAndBtn/SendBtn");
         h.RunUntil(() => h.FramesOf(27, 2).Length == sent + 2, "the second comment to be sent");
-        h.RunUntil(() => h.Client.Toasts.Contains("error_" + EvaluateModule.AlreadyCommented), "the refusal");
+        h.RunUntil(() => h.Client.Toasts.Contains("error_" + CommentModule.AlreadyCommented), "the refusal");
     }
 
     /// <summary>A player just past the first story stage: three cards, most growth still locked, the start card's camp and its comments.</summary>

@@ -27,7 +27,7 @@ public sealed class GuildBossScreensTests
 {
     private const int Union = 18;
 
-    private static GuildBoss Boss(BattleRoad b) => b.Road.Servers.Game.Module<UnionModule>().Boss;
+    private static GuildBoss Boss(BattleRoad b) => b.Road.Servers.Game.Module<GuildModule>().Boss;
 
     /// <summary>The guild hub, its activity button, then the boss button: one info request, the boss screen on its reply.</summary>
     private static UIGuildBossPanel OpenBoss(BattleRoad b)

@@ -105,5 +105,5 @@ public sealed class StandInActivityCopyTests : IDisposable
     [InlineData("2026-03-03T02:00:00Z", "2026-03-02")] // Tuesday 02:00 is still Monday's day
     [InlineData("2026-03-03T04:00:00Z", "2026-03-03")]
     public void The_server_day_starts_at_four(string instant, string day) =>
-        Assert.Equal(DateTime.Parse(day, System.Globalization.CultureInfo.InvariantCulture), ActivityFubenModule.ServerDay(DateTimeOffset.Parse(instant, System.Globalization.CultureInfo.InvariantCulture), 0));
+        Assert.Equal(DateTime.Parse(day, System.Globalization.CultureInfo.InvariantCulture), ActivityStageModule.ServerDay(DateTimeOffset.Parse(instant, System.Globalization.CultureInfo.InvariantCulture), 0));
 }

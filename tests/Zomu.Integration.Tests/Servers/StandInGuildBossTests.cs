@@ -45,7 +45,7 @@ public sealed class StandInGuildBossTests : IDisposable
     }
 
     [Theory]
-    [InlineData("member", 31, UnionModule.PermissionDenied)]
+    [InlineData("member", 31, GuildModule.PermissionDenied)]
     [InlineData("elder", 21, GameResult.DataId)]
     [InlineData("elder", 99, GameResult.DataId)]
     public void A_call_is_refused_to_a_plain_member_and_for_a_boss_of_another_level(string who, int bossId, int code)
@@ -87,7 +87,7 @@ public sealed class StandInGuildBossTests : IDisposable
             return false;
         });
         Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(UnionModule.HonorShort, Result(Ask(Warden, 36, """{"bossId":31}""")));
+        Assert.Equal(GuildModule.HonorShort, Result(Ask(Warden, 36, """{"bossId":31}""")));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class StandInGuildBossTests : IDisposable
     {
         Assert.Equal(GuildBoss.CannotFight, Result(Ask(Lamplighter, 37)));
         Ask(Warden, 36, """{"bossId":31}""");
-        _standIn.Server.Module<UnionModule>().Boss.SetHp(1001, 12_345);
+        _standIn.Server.Module<GuildModule>().Boss.SetHp(1001, 12_345);
         Assert.Equal(0, Result(Ask(Lamplighter, 37)));
         var cards = _standIn.World.Store.Read(() => _standIn.Role("member@zomu.test").cards.ConvertAll(c => c.cardId));
         Assert.Equal(0, (int)Lamplighter.Ask(6, 6, "{\"battleType\":7,\"group\":[" + string.Join(",", cards) + "]}")["result"]!);

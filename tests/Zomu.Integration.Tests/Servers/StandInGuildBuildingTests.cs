@@ -47,7 +47,7 @@ public sealed class StandInGuildBuildingTests : IDisposable
         Assert.Equal(17200 + 330, (int)pray["unionHonor"]!);
         Assert.Equal(2400 + 33, (int)pray["myHonor"]!);
         Assert.Equal([2], pray["hasPrayed"]!.AsArray().Select(n => (int)n!));
-        Assert.Equal(UnionModule.AlreadyDone, Result(Ask(Warden, 33, "{\"prayId\":2}")));
+        Assert.Equal(GuildModule.AlreadyDone, Result(Ask(Warden, 33, "{\"prayId\":2}")));
         Assert.Equal(GameResult.DataId, Result(Ask(Warden, 33, "{\"prayId\":9}")));
         Assert.Equal([2], Ask(Warden, 34)["hasPrayed"]!.AsArray().Select(n => (int)n!));
         Assert.Empty(Ask(Sentry, 34)["hasPrayed"]!.AsArray());
@@ -62,20 +62,20 @@ public sealed class StandInGuildBuildingTests : IDisposable
     {
         var tree = Ask(Lamplighter, 25);
         Assert.Equal((1, 90, false, false), ((int)tree["currLevel"]!, (int)tree["currMaturityPoint"]!, (bool)tree["watering"]!, (bool)tree["pick"]!));
-        Assert.Equal(UnionModule.NotRipe, Result(Ask(Lamplighter, 24)));
+        Assert.Equal(GuildModule.NotRipe, Result(Ask(Lamplighter, 24)));
 
         var watered = Ask(Lamplighter, 27, "{\"type\":0}");
         Assert.Equal((0, 100, true), (Result(watered), (int)watered["currMaturityPoint"]!, (bool)watered["watering"]!));
         Assert.Equal(100, (int)Warden.Until(Union, 10014)["currTreeMaturityPoint"]!);
         Assert.Empty(Pushed(Lamplighter, 10014));
         // ripe: nothing more goes in, neither water nor fertiliser
-        Assert.Equal(UnionModule.AlreadyDone, Result(Ask(Warden, 27, "{\"type\":0}")));
-        Assert.Equal(UnionModule.AlreadyDone, Result(Ask(Warden, 27, "{\"type\":1}")));
+        Assert.Equal(GuildModule.AlreadyDone, Result(Ask(Warden, 27, "{\"type\":0}")));
+        Assert.Equal(GuildModule.AlreadyDone, Result(Ask(Warden, 27, "{\"type\":1}")));
 
         var picked = Ask(Lamplighter, 24);
         Assert.Equal(0, Result(picked));
         Assert.Equal((7, 100), ((int)picked["reward"]!["items"]![0]!["itemId"]!, (int)picked["reward"]!["items"]![0]!["num"]!));
-        Assert.Equal(UnionModule.AlreadyDone, Result(Ask(Lamplighter, 24)));
+        Assert.Equal(GuildModule.AlreadyDone, Result(Ask(Lamplighter, 24)));
         Assert.True((bool)Ask(Lamplighter, 25)["pick"]!);
         Assert.Equal(0, Result(Ask(Warden, 24)));
     }
@@ -95,12 +95,12 @@ public sealed class StandInGuildBuildingTests : IDisposable
     [Fact]
     public void Officers_level_a_building_while_the_guilds_level_and_honour_allow()
     {
-        Assert.Equal(UnionModule.PermissionDenied, Result(Ask(Lamplighter, 32)));
+        Assert.Equal(GuildModule.PermissionDenied, Result(Ask(Lamplighter, 32)));
         var temple = Ask(Sentry, 32);
         Assert.Equal((0, 3, 17200 - 1500), (Result(temple), (int)temple["templeLevel"]!, (int)temple["honor"]!));
         Assert.Equal(3, (int)Warden.Until(Union, 10004)["templeLevel"]!);
         // level 4 of the temple needs a guild of level 4
-        Assert.Equal(UnionModule.UnionLevelShort, Result(Ask(Warden, 32)));
+        Assert.Equal(GuildModule.UnionLevelShort, Result(Ask(Warden, 32)));
 
         var tree = Ask(Warden, 26);
         Assert.Equal((0, 2, 90), (Result(tree), (int)tree["treeLevel"]!, (int)tree["TreeMaturityPoint"]!));

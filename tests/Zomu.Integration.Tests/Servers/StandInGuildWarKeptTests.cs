@@ -34,7 +34,7 @@ public sealed class StandInGuildWarKeptTests : IDisposable
             var warden = standIn.Role("guild@zomu.test");
             Assert.Equal(0, (int)wire.Reply(18, 40, $$"""{"id":103,"players":[{{warden.guid}}]}""")["result"]!);
             Assert.Equal(0, (int)wire.Reply(18, 45, """{"id":103,"playerId":880112}""")["result"]!);
-            standIn.Server.Module<UnionModule>().DrillFought(warden, true);
+            standIn.Server.Module<GuildModule>().DrillFought(warden, true);
             Assert.Equal(0, (int)wire.Reply(18, 49, """{"id":101}""")["result"]!);
         }
 

@@ -72,7 +72,7 @@ public sealed class StandInGuildWarTests : IDisposable
         var lamplighter = _standIn.Id("member@zomu.test");
         Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":103,"players":[{{lamplighter}}]}""")));
         Assert.True((bool)Hold(Ask(Warden, 39), 103)["isActOwner"]!);
-        var union = _standIn.Server.Module<UnionModule>();
+        var union = _standIn.Server.Module<GuildModule>();
         for (var won = 1; won <= 3; won++)
         {
             Assert.Equal(0, Result(Ask(Warden, 45, """{"id":103,"playerId":880112}""")));
@@ -143,7 +143,7 @@ public sealed class StandInGuildWarTests : IDisposable
         var lamplighter = LamplighterDefends103();
         _standIn.World.Store.Update(_standIn.Role("member@zomu.test"), p => p.cards.Clear());
 
-        Assert.Equal(UnionModule.NoSuchMember, Result(Ask(Warden, 45, $$"""{"id":103,"playerId":{{lamplighter}}}""")));
+        Assert.Equal(GuildModule.NoSuchMember, Result(Ask(Warden, 45, $$"""{"id":103,"playerId":{{lamplighter}}}""")));
         Assert.Equal(3, (int)Ask(Warden, 39)["count"]!);
     }
 
@@ -158,7 +158,7 @@ public sealed class StandInGuildWarTests : IDisposable
 
         Assert.False(_standIn.World.Battles.InBattle(_standIn.Role("guild@zomu.test")));
         Assert.Equal(3, (int)Ask(Warden, 39)["count"]!);
-        Assert.Null(_standIn.Server.Module<UnionModule>().DrillRival(_standIn.Role("guild@zomu.test")));
+        Assert.Null(_standIn.Server.Module<GuildModule>().DrillRival(_standIn.Role("guild@zomu.test")));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class StandInTeamCopyTests : IDisposable
         _world.Battles.Dispose();
     }
 
-    private TeamCopyModule Rooms => _server.Module<TeamCopyModule>();
+    private TeamStageModule Rooms => _server.Module<TeamStageModule>();
 
     private GamePlayer Role(string user) => _world.Store.Find(user)!.players.Values.Single();
 
@@ -76,7 +76,7 @@ public sealed class StandInTeamCopyTests : IDisposable
 
     private static int Result(JsonObject reply) => (int)reply["result"]!;
 
-    private int Tickets(GamePlayer player) => _server.Module<BagModule>().Bag.Count(player, TeamCopyModule.Coupon);
+    private int Tickets(GamePlayer player) => _server.Module<BagModule>().Bag.Count(player, TeamStageModule.Coupon);
 
     private List<long> Cards(GamePlayer player) => _world.Cards.List(player).ConvertAll(c => c.cardId);
 
@@ -107,7 +107,7 @@ public sealed class StandInTeamCopyTests : IDisposable
         var made = Ask(_one, 1, $"{{\"fubenId\":{Open}}}");
         Assert.Equal(0, Result(made));
         var room = (JsonObject)made["teamVo"]!;
-        Assert.Equal((TeamCopyModule.FirstRoomId, _coop.guid, Open), ((long)room["teamId"]!, (long)room["createPlayerId"]!, (int)room["fubenId"]!));
+        Assert.Equal((TeamStageModule.FirstRoomId, _coop.guid, Open), ((long)room["teamId"]!, (long)room["createPlayerId"]!, (int)room["fubenId"]!));
         var own = (JsonObject)room["teamMembers"]![0]!;
         Assert.Equal(("Oriel", 30, false), ((string)own["playerName"]!, (int)own["playerLevel"]!, (bool)own["isReady"]!));
         Assert.Empty((JsonArray)own["rrovideCards"]!);
@@ -120,16 +120,16 @@ public sealed class StandInTeamCopyTests : IDisposable
         Assert.Equal(9, Tickets(_coop2));
 
         // ready needs the two cards, and the start every other member ready
-        Assert.Equal(TeamCopyModule.NeedsTwoCards, Result(Ask(_two, 4)));
+        Assert.Equal(TeamStageModule.NeedsTwoCards, Result(Ask(_two, 4)));
         BringCards(_two, _coop2, _one);
-        Assert.Equal(TeamCopyModule.NotAllReady, Result(Ask(_one, 7)));
+        Assert.Equal(TeamStageModule.NotAllReady, Result(Ask(_one, 7)));
         var ready = Ask(_two, 4);
         Assert.True((bool)ready["teamMemberVo"]!["isReady"]!);
         Assert.Equal(2, ((JsonArray)ready["teamMemberVo"]!["rrovideCards"]!).Count);
         Assert.True((bool)_one.Expect(Module, 10004)["teamMemberVo"]!["isReady"]!);
-        Assert.Equal(TeamCopyModule.MemberReady, Result(Ask(_two, 5, $"{{\"cards\":[{Cards(_coop2)[3]},{Cards(_coop2)[4]}]}}")));
-        Assert.Equal(TeamCopyModule.CreatorOnly, Result(Ask(_two, 7)));
-        Assert.Equal(TeamCopyModule.NeedsTwoCards, Result(Ask(_one, 7)));
+        Assert.Equal(TeamStageModule.MemberReady, Result(Ask(_two, 5, $"{{\"cards\":[{Cards(_coop2)[3]},{Cards(_coop2)[4]}]}}")));
+        Assert.Equal(TeamStageModule.CreatorOnly, Result(Ask(_two, 7)));
+        Assert.Equal(TeamStageModule.NeedsTwoCards, Result(Ask(_one, 7)));
         BringCards(_one, _coop, _two);
 
         Assert.Equal(0, Result(Ask(_one, 7)));
@@ -173,7 +173,7 @@ public sealed class StandInTeamCopyTests : IDisposable
         Assert.Equal(0, Result(Ask(_one, 1, $"{{\"fubenId\":{Open}}}")));
         var id = Rooms.RoomIds().Single();
         Assert.True(id > uint.MaxValue);
-        Assert.Equal(TeamCopyModule.NoSuchRoom, Result(Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{(int)id}}}")));
+        Assert.Equal(TeamStageModule.NoSuchRoom, Result(Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{(int)id}}}")));
         Assert.Equal(10, Tickets(_coop2));
         var joined = Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{id}}}");
         Assert.Equal(id, (long)joined["teamVo"]!["teamId"]!);
@@ -183,12 +183,12 @@ public sealed class StandInTeamCopyTests : IDisposable
     public void A_kick_tells_the_kicked_one_and_leaving_or_closing_tells_the_others()
     {
         MakeRoomWithBoth();
-        Assert.Equal(TeamCopyModule.CreatorOnly, Result(Ask(_two, 10, $"{{\"playerId\":{_coop.guid}}}")));
-        Assert.Equal(TeamCopyModule.NoSuchMember, Result(Ask(_one, 10, $"{{\"playerId\":{_coop.guid}}}")));
+        Assert.Equal(TeamStageModule.CreatorOnly, Result(Ask(_two, 10, $"{{\"playerId\":{_coop.guid}}}")));
+        Assert.Equal(TeamStageModule.NoSuchMember, Result(Ask(_one, 10, $"{{\"playerId\":{_coop.guid}}}")));
         var kick = Ask(_one, 10, $"{{\"playerId\":{_coop2.guid}}}");
         Assert.Equal((0, _coop2.guid), (Result(kick), (long)kick["playerId"]!));
         Assert.Equal(_coop2.guid, (long)_two.Expect(Module, 10007)["playerId"]!);
-        Assert.Equal(TeamCopyModule.NotInRoom, Result(Ask(_two, 3)));
+        Assert.Equal(TeamStageModule.NotInRoom, Result(Ask(_two, 3)));
 
         Assert.Equal(0, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
         _one.Expect(Module, 10001);
@@ -202,19 +202,19 @@ public sealed class StandInTeamCopyTests : IDisposable
         Assert.Equal(0, Result(Ask(_one, 3)));
         _two.Expect(Module, 10003);
         Assert.Empty(Rooms.RoomIds());
-        Assert.Equal(TeamCopyModule.NotInRoom, Result(Ask(_two, 4)));
+        Assert.Equal(TeamStageModule.NotInRoom, Result(Ask(_two, 4)));
     }
 
     [Theory]
-    [InlineData("closed copy", 1, TeamCopyModule.CopyClosed)]
-    [InlineData("no copy", 99, TeamCopyModule.NoSuchCopy)]
-    [InlineData("low level", Open, TeamCopyModule.LevelTooLow)]
+    [InlineData("closed copy", 1, TeamStageModule.CopyClosed)]
+    [InlineData("no copy", 99, TeamStageModule.NoSuchCopy)]
+    [InlineData("low level", Open, TeamStageModule.LevelTooLow)]
     [InlineData("two tickets short", Open, BagResult.ItemNotEnough)]
-    [InlineData("in a room", Open, TeamCopyModule.AlreadyInRoom)]
+    [InlineData("in a room", Open, TeamStageModule.AlreadyInRoom)]
     public void A_refused_room_costs_nothing_and_makes_no_room(string why, int fubenId, int result)
     {
         if (why == "low level") _world.Store.Update(_coop2, p => p.level = 10);
-        if (why == "two tickets short") _server.Module<BagModule>().Bag.SetTotal(_coop2, TeamCopyModule.Coupon, 1, 0);
+        if (why == "two tickets short") _server.Module<BagModule>().Bag.SetTotal(_coop2, TeamStageModule.Coupon, 1, 0);
         if (why == "in a room") MakeRoomWithBoth();
         var tickets = Tickets(_coop2);
         var rooms = Rooms.RoomIds();
@@ -227,10 +227,10 @@ public sealed class StandInTeamCopyTests : IDisposable
     [Fact]
     public void A_full_room_turns_a_joiner_away_and_so_does_a_copy_without_rooms()
     {
-        Assert.Equal(TeamCopyModule.NoSuchRoom, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
+        Assert.Equal(TeamStageModule.NoSuchRoom, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
         Assert.Equal(0, Result(Ask(_one, 1, $"{{\"fubenId\":{Open}}}")));
         var role = _seed.Accounts.Single(a => a.User == "coop2@zomu.test").Roles[0];
-        for (var i = 0; i < TeamCopyModule.RoomSize - 1; i++)
+        for (var i = 0; i < TeamStageModule.RoomSize - 1; i++)
         {
             var clone = (JsonObject)role.DeepClone();
             clone["name"] = "Filler" + i;
@@ -238,8 +238,8 @@ public sealed class StandInTeamCopyTests : IDisposable
             using var filler = SignIn($"fill{i}@zomu.test", "pw_fill");
             Assert.Equal(0, Result(Ask(filler, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
         }
-        Assert.Equal(TeamCopyModule.RoomFull, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
-        Assert.Equal(TeamCopyModule.RoomFull, Result(Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{Rooms.RoomIds().Single()}}}")));
+        Assert.Equal(TeamStageModule.RoomFull, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
+        Assert.Equal(TeamStageModule.RoomFull, Result(Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{Rooms.RoomIds().Single()}}}")));
         Assert.Equal(10, Tickets(_coop2));
     }
 
@@ -257,7 +257,7 @@ public sealed class StandInTeamCopyTests : IDisposable
         var body = cards.Replace("CARD3", ids[3].ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("CARD2", ids[2].ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("CARD", ids[1].ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        Assert.Equal(TeamCopyModule.NeedsTwoCards, Result(Ask(_two, 5, $"{{\"cards\":{body}}}")));
+        Assert.Equal(TeamStageModule.NeedsTwoCards, Result(Ask(_two, 5, $"{{\"cards\":{body}}}")));
         _one.AssertNothingPushed();
     }
 
@@ -279,7 +279,7 @@ public sealed class StandInTeamCopyTests : IDisposable
         t._one.Expect(Module, 10005);
         Assert.Equal(0, (int)t._one.Ask(6, 6, "{\"battleType\":10,\"group\":[],\"playerId\":0}")["result"]!);
         var init = t._one.Expect(6, 10001);
-        var mate = t.Role(TeamCopyModule.MateUser).guid;
+        var mate = t.Role(TeamStageModule.MateUser).guid;
         var ours = ((JsonArray)init["ourarmy"]!["cardSVos"]![0]!["cardSVos"]!).Select(c => (long)c!["playerId"]!).ToList();
         Assert.Equal(2, ours.Count(p => p == mate));
         // only our own cards are given turns

@@ -21,6 +21,6 @@ public sealed class StandInTeamCopyWindowTests
         var table = new BattleTable("TeamCopyCfg", "id\topenDay\n1\t" + window + "\n");
         // 2026-03-01 was a Sunday
         var local = new DateTime(2026, 3, 1 + weekday, hour, minute, 0, DateTimeKind.Unspecified);
-        Assert.Equal(open, TeamCopyContent.IsOpen(table.Row(1)!.Value, local));
+        Assert.Equal(open, TeamStageContent.IsOpen(table.Row(1)!.Value, local));
     }
 }

@@ -172,7 +172,7 @@ public sealed class SignInWelfareRoadTests
     {
         using var h = Shopper();
         var role = h.World.Store.Find("shop@zomu.test")!.players[RoadHarness.ServerId];
-        var qiandao = h.Servers.Game.Module<QiandaoModule>();
+        var qiandao = h.Servers.Game.Module<SignInModule>();
         // 23:30 UTC of 31 January is already 1 February for a role eight hours east: a new day and an even month
         var clock = new DateTimeOffset(2027, 1, 31, 23, 30, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         qiandao.Clock = () => clock;

@@ -41,7 +41,7 @@ public sealed class GamePlayer
     public string timezone = "0";
 
     /// <summary>Server-side, not part of the player record: the story copy state the copy module sends.</summary>
-    public GameCopy copy = new();
+    public GameStoryProgress copy = new();
 
     /// <summary>The last cleared main-story level.</summary>
     [JsonIgnore]
@@ -85,7 +85,7 @@ public sealed class GamePlayer
     public long miracleOfferAt;
 
     /// <summary>Server-side, not part of the player record: the role's activity copy attempts and sweepable levels; none until first met.</summary>
-    public GameActivityCopy? activityCopy;
+    public GameActivityStage? activityCopy;
 
     /// <summary>The training camp's run; none until the role first meets the camp.</summary>
     public GameTraining? training;
@@ -212,7 +212,7 @@ public sealed class GamePlayer
     public GameShops shops = new();
 
     /// <summary>Server-side, not part of the player record: the role's team-copy runs of the day.</summary>
-    public GameTeamCopy teamCopy = new();
+    public GameTeamStage teamCopy = new();
 
     /// <summary>Server-side, not part of the player record: the role's cards, sent by the card module.</summary>
     public List<CardRecord> cards = new();
@@ -299,7 +299,7 @@ public sealed class GamePlayer
         rouletteWon ??= new List<int>();
         pages ??= new Dictionary<string, GamePageState>();
         foreach (var key in pages.Where(p => p.Value == null).Select(p => p.Key).ToList()) pages.Remove(key);
-        copy ??= new GameCopy();
+        copy ??= new GameStoryProgress();
         copy.Fill();
         vipGiftsBought ??= new List<int>();
         packsBought ??= new List<GamePackBuy>();
@@ -332,11 +332,11 @@ public sealed class GamePlayer
     /// <summary>The star records an older file's cleared levels stand for: each level fought, with full stars.</summary>
     private void FillOlderProgress()
     {
-        foreach (var level in CopyContent.Default.MainLevels().Where(l => l.id <= copy.lastPassMainId))
+        foreach (var level in StageContent.Default.MainLevels().Where(l => l.id <= copy.lastPassMainId))
         {
             if (copy.levelStarts.Exists(s => s.levelId == level.id)) continue;
-            copy.levelStarts.Add(new GameLevelStart { levelId = level.id, start = CopyContent.FullStars });
-            copy.Chapter(level.chapter).starNum += CopyContent.FullStars;
+            copy.levelStarts.Add(new GameLevelStart { levelId = level.id, start = StageContent.FullStars });
+            copy.Chapter(level.chapter).starNum += StageContent.FullStars;
         }
     }
 }

@@ -74,7 +74,7 @@ public sealed class BattleHall : IDisposable
     public void Replay(GameRequest r)
     {
         LogIn(r);
-        if (!TryParse<ReplayBattleCVo>(r, out var body)) return;
+        if (!TryParse<ReplayBattleArgs>(r, out var body)) return;
         if (body.videoId is not { } id || Recording(id) is not { } recording)
         {
             Console.Error.WriteLine($"game server: a replay of video {body.videoId ?? "(none)"}, which no battle has");
@@ -120,7 +120,7 @@ public sealed class BattleHall : IDisposable
     public Func<GamePlayer, bool, int>? TeamCopyEnded { get; set; }
 
     /// <summary>A world-boss battle's sides: the role's giants and the boss with its HP left, or why they cannot fight.</summary>
-    public Func<GamePlayer, BattleScript, EnterBattleSceneCVo, (BattleScript? script, string? fault)>? WorldBossTeam { get; set; }
+    public Func<GamePlayer, BattleScript, EnterBattleSceneArgs, (BattleScript? script, string? fault)>? WorldBossTeam { get; set; }
 
     /// <summary>A world-boss battle's end record, its damage and rewards dealt with.</summary>
     public Func<LocalBattle, bool, object>? WorldBossEnded { get; set; }
@@ -142,7 +142,7 @@ public sealed class BattleHall : IDisposable
     {
         ArgumentNullException.ThrowIfNull(player);
         _squads[player.guid] = squad;
-        _entered[player.guid] = (TeamCopyModule.BattleType, levelId);
+        _entered[player.guid] = (TeamStageModule.BattleType, levelId);
     }
 
     /// <summary>A battle a module begins by itself (a matched arena fight): no request to answer, only its pushes.</summary>
@@ -225,7 +225,7 @@ public sealed class BattleHall : IDisposable
         LogIn(r);
         if (_world.PlayerOf(r.Connection) is { } entering && _replaying.TryRemove(entering.guid, out var watched))
             Console.Error.WriteLine($"game server: player {entering.guid} enters a battle; the replay of {watched} is over");
-        if (!TryParse<EnterBattleSceneCVo>(r, out var body)) return;
+        if (!TryParse<EnterBattleSceneArgs>(r, out var body)) return;
         if (_world.PlayerOf(r.Connection) is not { } player)
         {
             Reply(r, new { result = GameResult.PlayerNotFound });
@@ -270,7 +270,7 @@ public sealed class BattleHall : IDisposable
             }
             script = bossScript;
         }
-        else if (!replaced && script.battleType == TeamCopyModule.BattleType && _squads.TryRemove(player.guid, out var squad))
+        else if (!replaced && script.battleType == TeamStageModule.BattleType && _squads.TryRemove(player.guid, out var squad))
         {
             var held = script.waves.Count > 0 ? script.waves[0].ConvertAll(c => (c.x, c.y)) : [];
             script = script.WithSquad(BattleTeam.Squad(player, squad, script.map, Options.Content, held), squad.CaptainId);
@@ -307,7 +307,7 @@ public sealed class BattleHall : IDisposable
         // a ranked battle is fought against the player challenged
         if (script.battleType == RankArenaModule.BattleType && _world.Server?.Module<RankArenaModule>().Rival(player) is { } rival) script = script.WithEnemy(rival);
         // a guild-war attack is fought against the defender challenged
-        if (script.battleType == UnionModule.DrillType && _world.Server?.Module<UnionModule>() is { } union && union.DrillRival(player) is { } defender)
+        if (script.battleType == GuildModule.DrillType && _world.Server?.Module<GuildModule>() is { } union && union.DrillRival(player) is { } defender)
         {
             var firstId = script.ours.Select(c => c.cardId ?? 0).Append(0).Max() + 1;
             var team = BattleTeam.Opposing(defender.team, script.map, Options.Content, firstId);
@@ -419,7 +419,7 @@ public sealed class BattleHall : IDisposable
 
     public void Dispose() => _log.Dispose();
 
-    internal BattleSpoils WorkSpoils(GamePlayer player, BattleContent content, int rewardId, List<AddCardExpVo> cards) =>
+    internal BattleSpoils WorkSpoils(GamePlayer player, BattleContent content, int rewardId, List<AddCardExpRecord> cards) =>
         BattleSpoils.Work(_world, player, content, rewardId, cards);
 
     internal void Recorded(LocalBattle battle)
@@ -514,13 +514,13 @@ public sealed class BattleHall : IDisposable
         }
         if (battle.Phase != BattlePhase.Over || !_battles.TryRemove(new KeyValuePair<long, LocalBattle>(battle.Player.guid, battle))) return;
         if (battle.Won && battle.Script.battleType == MainBattle) PassMainLevel(battle);
-        if (battle.Won && battle.Script.battleType == BranchBattle) _world.Server?.Module<CopyModule>().BranchWon(battle.Player, battle.Script.levelId);
+        if (battle.Won && battle.Script.battleType == BranchBattle) _world.Server?.Module<StageModule>().BranchWon(battle.Player, battle.Script.levelId);
         if (battle.Script.battleType == RankArenaModule.BattleType) _world.Server?.Module<RankArenaModule>().Fought(battle.Player, battle.Won, battle.VideoId);
         if (battle.Script.battleType == MiningModule.BattleType) _world.Server?.Module<MiningModule>().BossFought(battle.Player, battle.Won);
-        if (battle.Script.battleType == UnionModule.DrillType) _world.Server?.Module<UnionModule>().DrillFought(battle.Player, battle.Won);
+        if (battle.Script.battleType == GuildModule.DrillType) _world.Server?.Module<GuildModule>().DrillFought(battle.Player, battle.Won);
         if (_stageWins.TryRemove(battle, out var stageWon) && battle.Won) stageWon();
         _squads.TryRemove(battle.Player.guid, out _);
-        if (battle.Won && battle.Script.battleType == ActivityFubenModule.BattleType) ActivityWon?.Invoke(battle);
+        if (battle.Won && battle.Script.battleType == ActivityStageModule.BattleType) ActivityWon?.Invoke(battle);
     }
 
     /// <summary>
@@ -530,8 +530,8 @@ public sealed class BattleHall : IDisposable
     private void PassMainLevel(LocalBattle battle)
     {
         var levelId = battle.Script.levelId;
-        var stars = Math.Max(1, CopyContent.FullStars - battle.Field.AllOurs.Count(u => !u.Alive));
-        var chapter = _world.Server?.Module<CopyModule>().Content.ChapterOf(levelId) ?? CopyContent.Default.ChapterOf(levelId);
+        var stars = Math.Max(1, StageContent.FullStars - battle.Field.AllOurs.Count(u => !u.Alive));
+        var chapter = _world.Server?.Module<StageModule>().Content.ChapterOf(levelId) ?? StageContent.Default.ChapterOf(levelId);
         var advanced = false;
         _world.Store.Update(battle.Player, p =>
         {

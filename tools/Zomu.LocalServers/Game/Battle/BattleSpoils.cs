@@ -24,10 +24,10 @@ public sealed class BattleSpoils
     public int VipExp { get; private set; }
 
     /// <summary>The items of the reward, as the end push lists them.</summary>
-    public List<BattleRewardItemVo> Items { get; } = new();
+    public List<BattleRewardItemRecord> Items { get; } = new();
 
     /// <summary>The cards' experience: levels follow the card level table; a card at its last level keeps its experience.</summary>
-    public static BattleSpoils Work(GameWorld world, GamePlayer player, BattleContent content, int rewardId, List<AddCardExpVo> cards)
+    public static BattleSpoils Work(GameWorld world, GamePlayer player, BattleContent content, int rewardId, List<AddCardExpRecord> cards)
     {
         var spoils = new BattleSpoils(player);
         var held = world.Cards.List(player);
@@ -53,7 +53,7 @@ public sealed class BattleSpoils
             foreach (var gain in gains.Where(g => g.Item != 0 && g.Number > 0))
             {
                 spoils._goods.Add((gain.Item, gain.Number));
-                if (gain.Item >= 10000) spoils.Items.Add(new BattleRewardItemVo { itemId = gain.Item, num = gain.Number, index = spoils.Items.Count });
+                if (gain.Item >= 10000) spoils.Items.Add(new BattleRewardItemRecord { itemId = gain.Item, num = gain.Number, index = spoils.Items.Count });
             }
         }
         else if (rewardId != 0)

@@ -8,10 +8,10 @@ namespace Zomu.LocalServers.Game;
 /// </summary>
 public static class BattleStrike
 {
-    public static CardAttackPushSVo Resolve(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
+    public static CardAttackPush Resolve(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
     {
         var (strike, followUp, followed) = Strike(field, attacker, skill, slotType, targets);
-        var push = new CardAttackPushSVo
+        var push = new CardAttackPush
         {
             attackGroupId = attacker.Card.groupId,
             mainAttackCardId = attacker.Card.cardId,
@@ -26,16 +26,16 @@ public static class BattleStrike
     /// A merge: the acting card and then each partner strike the same targets with their own merge skills, one entry
     /// each, every entry's HP following the one before it; a target an earlier entry killed is not struck again.
     /// </summary>
-    public static CardAttackPushSVo ResolveMerge(BattleField field, List<(BattleUnit unit, BattleSkill skill)> attackers, int slotType, List<BattleUnit> targets)
+    public static CardAttackPush ResolveMerge(BattleField field, List<(BattleUnit unit, BattleSkill skill)> attackers, int slotType, List<BattleUnit> targets)
     {
         var sponsor = attackers[0].unit;
-        var push = new CardAttackPushSVo { attackGroupId = sponsor.Card.groupId, mainAttackCardId = sponsor.Card.cardId, attackSkillType = slotType };
+        var push = new CardAttackPush { attackGroupId = sponsor.Card.groupId, mainAttackCardId = sponsor.Card.cardId, attackSkillType = slotType };
         foreach (var (unit, skill) in attackers)
             push.attackSVolist.Add(Strike(field, unit, skill, slotType, targets.FindAll(t => t.Alive)).strike);
         return push;
     }
 
-    private static (SingleAttackSVo strike, BattleScriptOutcome? followUp, BattleUnit? followed) Strike(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
+    private static (SingleAttackRecord strike, BattleScriptOutcome? followUp, BattleUnit? followed) Strike(BattleField field, BattleUnit attacker, BattleSkill skill, int slotType, List<BattleUnit> targets)
     {
         var content = field.Content;
         var a = attacker.Card;
@@ -46,7 +46,7 @@ public static class BattleStrike
         if (attacker.Moved) attacker.SkillSinceMove = true;
         if (skill.EndsAction) attacker.ActionEnded = true;
 
-        var entries = new List<DamageVo>();
+        var entries = new List<DamageRecord>();
         var struck = false;
         BattleScriptOutcome? followUp = null;
         BattleUnit? followed = null;
@@ -70,14 +70,14 @@ public static class BattleStrike
         }
         if (struck) a.rage += content.AttackerRage;
         Clamp(attacker);
-        return (new SingleAttackSVo { attackDamgeVo = State(attacker, skill.Id, 0, false, false, 0), defenDamageVos = entries }, followUp, followed);
+        return (new SingleAttackRecord { attackDamgeVo = State(attacker, skill.Id, 0, false, false, 0), defenDamageVos = entries }, followUp, followed);
     }
 
     /// <summary>
     /// The script's second strike and counterattack on one target: the second only while the target lives, the
     /// counter only while both do. Each record carries the striker's state and the struck card's after the blow.
     /// </summary>
-    private static void FollowUp(BattleField field, CardAttackPushSVo push, BattleUnit attacker, BattleUnit target, BattleSkill skill, BattleScriptOutcome rule)
+    private static void FollowUp(BattleField field, CardAttackPush push, BattleUnit attacker, BattleUnit target, BattleSkill skill, BattleScriptOutcome rule)
     {
         var element = Restrain(attacker.Row.Element, target.Row.Element).type;
         if (rule.second is { } second && target.Alive)
@@ -192,10 +192,10 @@ public static class BattleStrike
         c.sp = Math.Clamp(c.sp, 0, Math.Max(0, c.maxSp));
     }
 
-    private static DamageVo State(BattleUnit unit, int skillId, long dhp, bool crit, bool eva, int restrainType)
+    private static DamageRecord State(BattleUnit unit, int skillId, long dhp, bool crit, bool eva, int restrainType)
     {
         var c = unit.Card;
-        return new DamageVo
+        return new DamageRecord
         {
             groupId = c.groupId,
             cardId = c.cardId,

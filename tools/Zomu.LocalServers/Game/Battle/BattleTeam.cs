@@ -72,7 +72,7 @@ public static class BattleTeam
     /// takes or start points it has. A start point in <paramref name="held"/> (where the level's enemy stands from the
     /// start) is not stood on; a card whose place it is takes the lowest free one. Read under the store's lock.
     /// </summary>
-    public static (List<BattleScriptCard>? cards, string? fault) Build(GamePlayer player, EnterBattleSceneCVo body, int mapId, FriendModule? friends, BattleContent content,
+    public static (List<BattleScriptCard>? cards, string? fault) Build(GamePlayer player, EnterBattleSceneArgs body, int mapId, FriendModule? friends, BattleContent content,
         IReadOnlyCollection<(int x, int y)>? held = null)
     {
         ArgumentNullException.ThrowIfNull(player);

@@ -9,7 +9,7 @@ public sealed class BattleUnit
     /// <summary>Slot kind to the restriction that bars it (attack, active, merge, super, the active spirit slots).</summary>
     private static readonly Dictionary<int, int> SlotRestriction = new() { [1] = 10, [2] = 11, [3] = 13, [4] = 12, [5] = 14, [6] = 14, [9] = 14 };
 
-    public BattleUnit(BattleCardVo card, BattleUnitRow row, bool enemySide)
+    public BattleUnit(BattleCardRecord card, BattleUnitRow row, bool enemySide)
     {
         Card = card;
         Row = row;
@@ -17,7 +17,7 @@ public sealed class BattleUnit
     }
 
     /// <summary>The record sent to the client; every change of the battle is written here.</summary>
-    public BattleCardVo Card { get; }
+    public BattleCardRecord Card { get; }
 
     public BattleUnitRow Row { get; }
 
@@ -66,7 +66,7 @@ public sealed class BattleUnit
     public static long StartHp(BattleUnitRow row, int level) => row.Hp + ((long)(level - 1) * row.HpTalent);
 
     /// <summary>The skill record of a slot kind (1 to 9), or none for another number.</summary>
-    public SkillSVo? Slot(int slotType) => slotType switch
+    public SkillSlotRecord? Slot(int slotType) => slotType switch
     {
         1 => Card.attackSkill,
         2 => Card.activeSkill,

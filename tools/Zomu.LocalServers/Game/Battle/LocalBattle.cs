@@ -123,10 +123,10 @@ public sealed class LocalBattle
     public static long StartCardId(GamePlayer player) => (player.guid << 32) | 1;
 
     /// <summary>The battle's start, sent again as it stands: the cards as the script placed them.</summary>
-    public BattleInitPushSVo InitPush() => new()
+    public BattleInitPush InitPush() => new()
     {
         playerId = Player.guid,
-        ourarmy = new BattleGroupSVo
+        ourarmy = new BattleGroupRecord
         {
             playerId = Player.guid,
             groupId = OurGroup,
@@ -134,9 +134,9 @@ public sealed class LocalBattle
             name = Player.name,
             icon = Player.icon,
             totalSpeed = Field.AllOurs.Sum(u => u.Card.speed),
-            cardSVos = [new BattleWageCardVo { cardSVos = Field.AllOurs.ConvertAll(u => u.Card) }],
+            cardSVos = [new BattleWaveCardRecord { cardSVos = Field.AllOurs.ConvertAll(u => u.Card) }],
         },
-        enemy = new BattleGroupSVo
+        enemy = new BattleGroupRecord
         {
             groupId = EnemyGroup,
             serverId = Player.serverId,
@@ -144,7 +144,7 @@ public sealed class LocalBattle
             icon = Script.enemy.icon,
             totalSpeed = Field.Waves[0].Sum(u => u.Card.speed),
             isRobot = true,
-            cardSVos = Field.Waves.Select(w => new BattleWageCardVo { cardSVos = w.Select(u => u.Card).ToList() }).ToList(),
+            cardSVos = Field.Waves.Select(w => new BattleWaveCardRecord { cardSVos = w.Select(u => u.Card).ToList() }).ToList(),
         },
         currWave = 1,
         battleType = Script.battleType,
@@ -159,7 +159,7 @@ public sealed class LocalBattle
     };
 
     /// <summary>6/7: the opening show (or a new wave's) is over; the battle proper runs, our side first.</summary>
-    public StartBattleSVo Start(StartBattleCVo s)
+    public StartBattleReply Start(StartBattleArgs s)
     {
         if (Script.battleType is 1 or 2)
         {
@@ -188,7 +188,7 @@ public sealed class LocalBattle
             if ((_acting is { Alive: true } ? _acting : NextOfOurs()) is { } first) GiveTurn(first);
             else End(false, "the opening took every card of ours off the map");
         }
-        return new StartBattleSVo
+        return new StartBattleReply
         {
             offensiveGroupId = _acting?.EnemySide == true ? EnemyGroup : OurGroup,
             offensiveCardId = _acting?.CardId ?? 0,
@@ -198,7 +198,7 @@ public sealed class LocalBattle
     }
 
     /// <summary>6/1: a walk of the card on turn, or taking its walk back.</summary>
-    public int Move(CardMoveCVo m)
+    public int Move(CardMoveArgs m)
     {
         var code = OnTurn(m.cardId, "a move", out var unit);
         if (code != GameResult.Ok) return code;
@@ -214,7 +214,7 @@ public sealed class LocalBattle
     }
 
     /// <summary>6/2: a skill of the card on turn; the slot kind of the accepted skill comes back for the reply.</summary>
-    public int UseSkill(UseSkillCVo s, out int skillType)
+    public int UseSkill(UseSkillArgs s, out int skillType)
     {
         skillType = 0;
         var sponsor = s.attacks.Find(a => a.attackType == 0);
@@ -248,7 +248,7 @@ public sealed class LocalBattle
     /// The partners a merge request names (attack type 1): each a living card of ours on one of the eight cells around
     /// the acting card, able to use its own merge skill now; at least one. Otherwise why not.
     /// </summary>
-    private (List<(BattleUnit unit, BattleSkill skill)>? partners, string why) MergePartners(BattleUnit sponsor, List<AttackVo> attacks)
+    private (List<(BattleUnit unit, BattleSkill skill)>? partners, string why) MergePartners(BattleUnit sponsor, List<AttackRecord> attacks)
     {
         var partners = new List<(BattleUnit, BattleSkill)>();
         foreach (var a in attacks.Where(a => a.attackType == 1))
@@ -266,7 +266,7 @@ public sealed class LocalBattle
     }
 
     /// <summary>6/3: the card on turn is done; the next of ours, the enemy's turn, the next wave or the end follows.</summary>
-    public int RoundOver(CardRoundEndCVo r)
+    public int RoundOver(CardRoundEndArgs r)
     {
         var code = OnTurn(r.cardId, "a round-over", out var unit);
         if (code != GameResult.Ok) return code;
@@ -286,7 +286,7 @@ public sealed class LocalBattle
         if (NextOfOurs() is { } next)
         {
             GiveTurn(next);
-            Push(BattleCommand.PushRoundInfo, new CardRoundPushSVo { offensiveGroupId = OurGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
+            Push(BattleCommand.PushRoundInfo, new CardRoundPush { offensiveGroupId = OurGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
             return GameResult.Ok;
         }
         Phase = BattlePhase.EnemyTurn;
@@ -313,10 +313,10 @@ public sealed class LocalBattle
 
     /// <summary>The other side's taunt, pushed as a robot opponent sends one.</summary>
     public void EnemyTaunt(int expressionId) =>
-        Push(BattleCommand.PushTaunt, new PushTauntSVo { groupId = EnemyGroup, icon = Script.enemy.icon, expressionId = expressionId });
+        Push(BattleCommand.PushTaunt, new TauntPush { groupId = EnemyGroup, icon = Script.enemy.icon, expressionId = expressionId });
 
     /// <summary>6/5: our side gives up; the other side's group cannot be given up for.</summary>
-    public int Surrender(SurrenderCVo s)
+    public int Surrender(SurrenderArgs s)
     {
         if (s.groupId != OurGroup) return Refused(GameResult.Group, $"a surrender for group {s.groupId}, which is not the player's");
         End(false, "the player gave up", OurGroup);
@@ -338,7 +338,7 @@ public sealed class LocalBattle
     /// 6/10: a card of ours that has not acted this round waits, losing speed so that it acts later; the card on turn,
     /// one that has acted and any card not of ours are refused, and nothing changes.
     /// </summary>
-    public object Wait(CardNextCVo n)
+    public object Wait(CardNextArgs n)
     {
         var unit = Field.Ours.FirstOrDefault(u => u.CardId == n.cardId && u.Alive);
         var code = Phase is BattlePhase.Over ? Refused(GameResult.NoBattle, $"a wait of card {n.cardId} in a battle that is over")
@@ -349,19 +349,19 @@ public sealed class LocalBattle
         if (code != GameResult.Ok || unit == null) return new { result = code };
         unit.Card.speed -= Field.Content.SpeedDropOnWait;
         Log($"card {unit.CardId} waits: its speed drops to {unit.Card.speed}");
-        return new CardNextSVo { cardId = unit.CardId, groupId = OurGroup };
+        return new CardNextReply { cardId = unit.CardId, groupId = OurGroup };
     }
 
     /// <summary>A hit that reached the boss tells its HP, the number the boss bar counts down.</summary>
     private void PushBossHp(IEnumerable<BattleUnit> targets)
     {
         if (targets.FirstOrDefault(t => t.Card.isBoss) is not { } boss) return;
-        Push(BattleCommand.PushBossHp, new BossHpSVo { bossHp = Math.Max(0, boss.Card.hp) });
+        Push(BattleCommand.PushBossHp, new BossHpPush { bossHp = Math.Max(0, boss.Card.hp) });
         if (Script.battleType == GuildBoss.BattleType) _hall.UnionBossHit?.Invoke(this, boss);
     }
 
     /// <summary>6/4: a taunt of our side, at most one per cool-down.</summary>
-    public int Taunt(SendExpressionCVo t)
+    public int Taunt(SendExpressionArgs t)
     {
         if (!Field.Content.HasExpression(t.expressionId)) return Refused(GameResult.DataId, $"a taunt with expression {t.expressionId}, which has no row");
         var now = _hall.Clock.NowMs;
@@ -369,7 +369,7 @@ public sealed class LocalBattle
             return Refused(GameResult.TauntCooldown, "a taunt within the cool-down of the last one");
         if (t.groupId != OurGroup) Log($"a taunt names group {t.groupId}; it is sent as the player's group {OurGroup}");
         _lastTauntMs = now;
-        Push(BattleCommand.PushTaunt, new PushTauntSVo { groupId = OurGroup, icon = Player.icon, expressionId = t.expressionId });
+        Push(BattleCommand.PushTaunt, new TauntPush { groupId = OurGroup, icon = Player.icon, expressionId = t.expressionId });
         return GameResult.Ok;
     }
 
@@ -483,7 +483,7 @@ public sealed class LocalBattle
         if (BattleField.NextToAct(Field.Enemies) is { } next)
         {
             GiveTurn(next);
-            Push(BattleCommand.PushRoundInfo, new CardRoundPushSVo { offensiveGroupId = EnemyGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
+            Push(BattleCommand.PushRoundInfo, new CardRoundPush { offensiveGroupId = EnemyGroup, offensiveCardId = next.CardId, stopTime = _turnEnds, isMoveAbout = true });
             if (!HandedOver) Schedule(BattlePace.Step, EnemyStep.Act);
             return;
         }
@@ -510,7 +510,7 @@ public sealed class LocalBattle
     private void PushWave()
     {
         Push(BattleCommand.PushChangeWaveDataComparison, Switch(OurGroup));
-        Push(BattleCommand.PushChangeWave, new PushChangeWaveSVo { wave = Field.WavesIn, wavelist = [Field.WavesIn] });
+        Push(BattleCommand.PushChangeWave, new ChangeWavePush { wave = Field.WavesIn, wavelist = [Field.WavesIn] });
     }
 
     /// <summary>The nearest cell to <paramref name="cell"/> that is free and no barrier, nearest first, then by column and row.</summary>
@@ -550,7 +550,7 @@ public sealed class LocalBattle
         unit.Moved = true;
         unit.Card.isMoved = true;
         unit.LastPath = path;
-        Push(BattleCommand.PushCardMove, new CardMovePushSVo
+        Push(BattleCommand.PushCardMove, new CardMovePush
         {
             groupId = unit.Card.groupId,
             cardId = unit.CardId,
@@ -569,7 +569,7 @@ public sealed class LocalBattle
         unit.Moved = false;
         unit.Card.isMoved = false;
         unit.LastPath = null;
-        Push(BattleCommand.PushCardMove, new CardMovePushSVo
+        Push(BattleCommand.PushCardMove, new CardMovePush
         {
             groupId = unit.Card.groupId,
             cardId = unit.CardId,
@@ -607,7 +607,7 @@ public sealed class LocalBattle
     /// The next of our cards to act. In a co-op battle the other members' cards, which their own players fight in
     /// their own battles, end their turns at once: only the role's own cards are given one.
     /// </summary>
-    private BattleUnit? NextOfOurs() => BattleField.NextToAct(Script.battleType == TeamCopyModule.BattleType ? Field.Ours.Where(u => u.Card.playerId == Player.guid) : Field.Ours);
+    private BattleUnit? NextOfOurs() => BattleField.NextToAct(Script.battleType == TeamStageModule.BattleType ? Field.Ours.Where(u => u.Card.playerId == Player.guid) : Field.Ours);
 
     private void GiveTurn(BattleUnit unit)
     {
@@ -626,10 +626,10 @@ public sealed class LocalBattle
     {
         if (turn != _turn || Phase != BattlePhase.OurTurn || _acting is not { EnemySide: false } card) return;
         Log($"the turn of card {card.CardId} passed its end time; it is ended");
-        RoundOver(new CardRoundEndCVo { groupId = OurGroup, cardId = card.CardId, playerId = Player.guid });
+        RoundOver(new CardRoundEndArgs { groupId = OurGroup, cardId = card.CardId, playerId = Player.guid });
     }
 
-    private SwitchSellGroupPushSVo Switch(int group) => new()
+    private SwitchGroupPush Switch(int group) => new()
     {
         offensiveGroupId = group,
         offensiveCardId = _acting!.CardId,
@@ -662,22 +662,22 @@ public sealed class LocalBattle
         else if (Script.battleType == BattleScript.FriendPkType)
         {
             // a duel between players gives nothing: its end names the winner for the client's dialog
-            Push(BattleCommand.PushBattleEndFriendPk, new FriendPkBattleEndSVo { winnerGroup = winner, surrenderGroup = surrenderGroup, battleType = Script.battleType });
+            Push(BattleCommand.PushBattleEndFriendPk, new FriendPkBattleEndPush { winnerGroup = winner, surrenderGroup = surrenderGroup, battleType = Script.battleType });
         }
         else
         {
             // a battle against a player is no story level: its level's reward row is not its own
             var reward = win ? Script.rewardId ?? (Script.AgainstPlayer ? null : Field.Content.CopyMain(Script.levelId)?.Int("rewardId")) ?? 0 : 0;
             var exp = reward == 0 ? 0 : Field.Content.Reward(reward)?.Int("cardExp") ?? 0;
-            var cards = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpVo { cardId = u.CardId, exp = exp }).ToList() : [];
+            var cards = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpRecord { cardId = u.CardId, exp = exp }).ToList() : [];
             Spoils = win ? _hall.WorkSpoils(Player, Field.Content, reward, cards) : null;
-            Push(BattleCommand.PushBattleEndNormal, new NormalBattleEndSVo
+            Push(BattleCommand.PushBattleEndNormal, new NormalBattleEndPush
             {
                 winnerGroup = winner,
                 battleType = Script.battleType,
-                myReward = new BattleRewardVo { rewardId = reward, items = Spoils?.Items ?? [] },
+                myReward = new BattleRewardRecord { rewardId = reward, items = Spoils?.Items ?? [] },
                 cardList = cards,
-                teamCount = Script.battleType == TeamCopyModule.BattleType ? _hall.TeamCopyEnded?.Invoke(Player, win) ?? 0 : 0,
+                teamCount = Script.battleType == TeamStageModule.BattleType ? _hall.TeamCopyEnded?.Invoke(Player, win) ?? 0 : 0,
                 captainId = Script.CaptainId,
             });
         }
@@ -703,7 +703,7 @@ public sealed class LocalBattle
         {
             case BattleCommand.PushInitBattle:
                 // a replay plays as a friend battle, which starts without a battle-start request
-                var replayed = JsonSerializer.Deserialize<BattleInitPushSVo>(json, LocalGameServer.JsonOptions)!;
+                var replayed = JsonSerializer.Deserialize<BattleInitPush>(json, LocalGameServer.JsonOptions)!;
                 replayed.battleType = FriendPkBattle;
                 _recording.Add((0, JsonSerializer.Serialize(replayed, LocalGameServer.JsonOptions)));
                 break;
@@ -733,7 +733,7 @@ public sealed class LocalBattle
     /// within its maxima; a card the client made (a plot's summon) joins its side when its monster has a row and its
     /// cell is free. Anything else is refused and logged, and the battle keeps its own.
     /// </summary>
-    private void TakeReported(BattleCardVo c, bool enemySide)
+    private void TakeReported(BattleCardRecord c, bool enemySide)
     {
         var cell = new BattleCell(c.x, c.y);
         var side = enemySide ? Field.Waves.Take(Field.WavesIn).SelectMany(w => w) : Field.AllOurs;
@@ -810,7 +810,7 @@ public sealed class LocalBattle
         var matk = c.matk ?? row.Matk + ((level - 1) * row.MatkTalent);
         var speed = c.speed ?? row.Speed;
         var movement = c.movement ?? row.Movement;
-        var card = new BattleCardVo
+        var card = new BattleCardRecord
         {
             playerName = enemySide ? (Script.AgainstPlayer ? Script.enemy.name : string.Empty) : c.lenderName ?? Player.name,
             playerId = enemySide ? 0 : c.lender ?? Player.guid,

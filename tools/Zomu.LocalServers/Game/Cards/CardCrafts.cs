@@ -337,7 +337,7 @@ public sealed class CardCrafts
         copy.crystalVos.RemoveAll(c => c.area == area && c.grid == grid);
         if (item != 0)
         {
-            copy.crystalVos.Add(new CardCrystal { baseItemId = item, area = area, grid = grid });
+            copy.crystalVos.Add(new CardRune { baseItemId = item, area = area, grid = grid });
             Stats(copy, item, 1);
         }
         return copy;

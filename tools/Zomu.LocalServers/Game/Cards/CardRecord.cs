@@ -59,7 +59,7 @@ public sealed class CardRecord
     public CardSkill passiveSpiritSkill2 = new();
     public List<string> equipList = new();
     public List<int> addedBuffItem = new();
-    public List<CardCrystal> crystalVos = new();
+    public List<CardRune> crystalVos = new();
     public int attlevel;
     public int levelOne;
     public int levelTwo;
@@ -87,7 +87,7 @@ public sealed class CardRecord
         copy.passiveSpiritSkill2 = passiveSpiritSkill2.Copy();
         copy.equipList = new List<string>(equipList);
         copy.addedBuffItem = new List<int>(addedBuffItem);
-        copy.crystalVos = crystalVos.ConvertAll(c => new CardCrystal { baseItemId = c.baseItemId, area = c.area, grid = c.grid });
+        copy.crystalVos = crystalVos.ConvertAll(c => new CardRune { baseItemId = c.baseItemId, area = c.area, grid = c.grid });
         return copy;
     }
 
@@ -107,6 +107,6 @@ public sealed class CardRecord
         passiveSpiritSkill2 ??= new CardSkill();
         equipList ??= new List<string>();
         addedBuffItem ??= new List<int>();
-        crystalVos ??= new List<CardCrystal>();
+        crystalVos ??= new List<CardRune>();
     }
 }

@@ -78,7 +78,7 @@ public sealed class GiantWorldBoss
     /// <summary>The role's counts for today, started again on a new day.</summary>
     private GameWorldBossRecord Counts(GamePlayer p)
     {
-        var day = ActivityFubenModule.ServerDay(DateTimeOffset.FromUnixTimeMilliseconds(NowMs), p.ZoneHours).Ticks / TimeSpan.TicksPerDay;
+        var day = ActivityStageModule.ServerDay(DateTimeOffset.FromUnixTimeMilliseconds(NowMs), p.ZoneHours).Ticks / TimeSpan.TicksPerDay;
         p.worldBoss ??= new GameWorldBossRecord();
         p.worldBoss.Fill();
         if (p.worldBoss.day != day)
@@ -207,7 +207,7 @@ public sealed class GiantWorldBoss
     /// their kept start points (the lowest free for a giant without one), the boss at the map's enemy point with the HP
     /// it has left. A giant the map has no start point for stays out.
     /// </summary>
-    private (BattleScript? script, string? fault) Team(GamePlayer player, BattleScript script, EnterBattleSceneCVo body)
+    private (BattleScript? script, string? fault) Team(GamePlayer player, BattleScript script, EnterBattleSceneArgs body)
     {
         var bossId = script.levelId;
         if (_content.WorldBoss(bossId) is not { } row) return (null, $"no world boss {bossId}");

@@ -25,7 +25,7 @@ public sealed class GuildBoss
     private const int RankShown = 5;
 
     private readonly GameWorld _world;
-    private readonly Action<long, UnionCommand, string> _push;
+    private readonly Action<long, GuildCommand, string> _push;
     private readonly Lazy<BattleTable> _bosses;
     private readonly object _gate = new();
     private readonly Dictionary<int, Boss> _byGuild = new();
@@ -34,7 +34,7 @@ public sealed class GuildBoss
     /// <summary>Per battle: the guild it fights for and the boss unit's HP last seen, to tell each hit's damage.</summary>
     private readonly Dictionary<LocalBattle, (int unionId, long seen, long dealt)> _fights = new();
 
-    public GuildBoss(GameWorld world, Action<long, UnionCommand, string> push, Func<string, BattleTable> table)
+    public GuildBoss(GameWorld world, Action<long, GuildCommand, string> push, Func<string, BattleTable> table)
     {
         _world = world;
         _push = push;
@@ -106,12 +106,12 @@ public sealed class GuildBoss
         lock (_gate)
         {
             var b = Of(guild.unionId);
-            if (me.position < UnionModule.Elder) return Refuse(r, UnionModule.PermissionDenied, "a plain member calls the boss");
+            if (me.position < GuildModule.Elder) return Refuse(r, GuildModule.PermissionDenied, "a plain member calls the boss");
             if (b.bossId != 0) return Refuse(r, BossOut, $"boss {b.bossId} is out");
             if (found is not { } row || row.Int("bossLevel") != guild.unionLv) return Refuse(r, GameResult.DataId, $"boss {bossId} is no boss of guild level {guild.unionLv}");
             if (b.calls >= CallsADay) return Refuse(r, GameResult.NotPossible, "no call left today");
             var need = row.Int("needHonor");
-            if (guild.honor < need) return Refuse(r, UnionModule.HonorShort, $"{guild.honor} honour of {need}");
+            if (guild.honor < need) return Refuse(r, GuildModule.HonorShort, $"{guild.honor} honour of {need}");
             guild.honor -= need;
             b.calls++;
             b.bossId = b.lastBossId = bossId;
@@ -124,7 +124,7 @@ public sealed class GuildBoss
             b.leaveTimer = _world.Battles.Clock.After(Stay, () => Leave(unionId, bossId));
             r.Reply(new { result = GameResult.Ok, bossId, unionHonor = guild.honor, restCallCount = CallsADay - b.calls });
             var push = Json(new { bossId, bossHP = b.hp, leaveTime = b.leaveAt, maxBossHp = b.maxHp });
-            foreach (var m in guild.members) _push(m.playerId, UnionCommand.PushBossCalled, push);
+            foreach (var m in guild.members) _push(m.playerId, GuildCommand.PushBossCalled, push);
         }
         return true;
     }
@@ -225,7 +225,7 @@ public sealed class GuildBoss
         }
         if (guild == null) return;
         var push = Json(new { bossHp = left });
-        foreach (var m in guild.members) _push(m.playerId, UnionCommand.PushBossHp, push);
+        foreach (var m in guild.members) _push(m.playerId, GuildCommand.PushBossHp, push);
         if (killed) Close(guild.unionId, true);
     }
 
@@ -276,7 +276,7 @@ public sealed class GuildBoss
         var guild = _world.Store.Guilds(all => all.Find(g => g.unionId == unionId), false);
         if (guild == null) return;
         var push = Json(new { isWin });
-        foreach (var m in guild.members) _push(m.playerId, UnionCommand.PushBossClose, push);
+        foreach (var m in guild.members) _push(m.playerId, GuildCommand.PushBossClose, push);
     }
 
     private static bool Refuse(GameRequest r, int code, string why)

@@ -117,7 +117,7 @@ public sealed class ChatModule : GameModule
             case UnionChannel:
             {
                 // a role without a guild has no one to talk to there
-                if (World.Server?.Module<UnionModule>().GuildOf(sender.guid) is not { } guild) break;
+                if (World.Server?.Module<GuildModule>().GuildOf(sender.guid) is not { } guild) break;
                 var members = World.Store.Guilds(_ => guild.members.Select(m => m.playerId).ToHashSet(), false);
                 var line = new Line(UnionChannel, sender.guid, sender.name, time, expressionId, content, 0, string.Empty, 0, [], 0, guild.unionId);
                 Keep(line);
@@ -153,7 +153,7 @@ public sealed class ChatModule : GameModule
     private void History(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
-        var unionId = World.Server?.Module<UnionModule>().GuildOf(player.guid)?.unionId ?? 0;
+        var unionId = World.Server?.Module<GuildModule>().GuildOf(player.guid)?.unionId ?? 0;
         List<Line> seen;
         lock (_gate)
         {

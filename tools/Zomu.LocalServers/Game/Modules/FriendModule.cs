@@ -68,7 +68,7 @@ public sealed class FriendModule : GameModule
 
     private string Today => DateTimeOffset.FromUnixTimeMilliseconds(World.Battles.Clock.NowMs).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    private UnionModule? Guilds => World.Server?.Module<UnionModule>();
+    private GuildModule? Guilds => World.Server?.Module<GuildModule>();
 
     private GamePlayer? Role(long id) => World.Store.Read(() => World.Store.Players().FirstOrDefault(p => p.guid == id));
 

@@ -44,8 +44,8 @@ public sealed class MiningModule : GameModule
         : base(GameModuleId.Mining, world)
     {
         _content = content ?? MiningContent.Default;
-        var price = CopyContent.Default.Rule("mining_buyBomb_cost_diamond");
-        On(MiningCommand.BuyBomb, r => CopyModule.Sell(r, Bomb, price, Bags, World));
+        var price = StageContent.Default.Rule("mining_buyBomb_cost_diamond");
+        On(MiningCommand.BuyBomb, r => StageModule.Sell(r, Bomb, price, Bags, World));
         On(MiningCommand.GetMiningInfo, Info);
         On(MiningCommand.Mining, Dig);
         On(MiningCommand.GetMiningReward, Reward);
@@ -327,7 +327,7 @@ public sealed class MiningModule : GameModule
         foreach (var act in after) act();
     }
 
-    private CopyModule Copies => World.Server!.Module<CopyModule>();
+    private StageModule Copies => World.Server!.Module<StageModule>();
 
     private static GameMiningSweep Copy(GameMiningSweep s) => new() { index = s.index, baseId = s.baseId, finishTime = s.finishTime };
 

@@ -290,7 +290,7 @@ public sealed class OperateModule : GameModule
     }
 
     /// <summary>The role's date on the world's clock.</summary>
-    private string Today(GamePlayer player) => QiandaoModule.DayKey(player.LocalTime(NowMs));
+    private string Today(GamePlayer player) => SignInModule.DayKey(player.LocalTime(NowMs));
 
     /// <summary>OPERACTIVITIES 3: the cards the role owns and whether today's claims are made.</summary>
     private void MonthCard(GameRequest r)

@@ -358,7 +358,7 @@ public sealed class TrainingCampModule : GameModule
     /// <summary>A new day of the role's (on the clock, in its zone) gives the day's resets back.</summary>
     private void Renew(GamePlayer player)
     {
-        var today = QiandaoModule.DayKey(player.LocalTime(Clock()));
+        var today = SignInModule.DayKey(player.LocalTime(Clock()));
         if (World.Store.Read(() => Camp(player).resetDay) == today) return;
         World.Store.Update(player, p =>
         {

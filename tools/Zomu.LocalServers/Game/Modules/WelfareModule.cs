@@ -127,7 +127,7 @@ public sealed class WelfareModule : GameModule
     private void ExchangeInfo(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
-        var today = QiandaoModule.DayKey(player.LocalTime(Clock()));
+        var today = SignInModule.DayKey(player.LocalTime(Clock()));
         var reply = World.Store.Read(() =>
         {
             var welfare = player.welfare;
@@ -264,7 +264,7 @@ public sealed class WelfareModule : GameModule
     private void Exchange(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
-        var today = QiandaoModule.DayKey(player.LocalTime(Clock()));
+        var today = SignInModule.DayKey(player.LocalTime(Clock()));
         var id = r.Int("exchangeId");
         int uses;
         lock (_gate)
@@ -305,7 +305,7 @@ public sealed class WelfareModule : GameModule
     private void RefreshExchange(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
-        var today = QiandaoModule.DayKey(player.LocalTime(Clock()));
+        var today = SignInModule.DayKey(player.LocalTime(Clock()));
         object reply;
         lock (_gate)
         {

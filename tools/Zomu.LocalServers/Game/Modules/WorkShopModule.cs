@@ -50,9 +50,9 @@ public sealed class WorkShopModule : GameModule
         : base(GameModuleId.WorkShop, world)
     {
         _content = content ?? WorkShopContent.Default;
-        var item = CopyContent.Default.Rule("workshop_speed_up");
-        var price = CopyContent.Default.Rule("workshop_speed_cost");
-        On(WorkShopCommand.BuyAccelerate, r => CopyModule.Sell(r, item, price, Bags, World));
+        var item = StageContent.Default.Rule("workshop_speed_up");
+        var price = StageContent.Default.Rule("workshop_speed_cost");
+        On(WorkShopCommand.BuyAccelerate, r => StageModule.Sell(r, item, price, Bags, World));
         On(WorkShopCommand.GetInfo, Info);
         On(WorkShopCommand.GetFriendWorkShop, Friends);
         On(WorkShopCommand.Production, Produce);

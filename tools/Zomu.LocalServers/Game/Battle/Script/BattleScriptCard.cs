@@ -43,7 +43,7 @@ public sealed class BattleScriptCard
     public bool? isBoss;
 
     /// <summary>Skill slots by the record's slot names ("attackSkill", ...), each {"id", "level"}.</summary>
-    public Dictionary<string, SkillSVo>? skills;
+    public Dictionary<string, SkillSlotRecord>? skills;
 
     /// <summary>Buffs the card starts with.</summary>
     public List<int>? buffs;

@@ -1,9 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>The experience one card gained in a battle.</summary>
-public sealed class AddCardExpVo
-{
-    public long cardId;
-    public int exp;
-    public bool isAddLevel;
-}

@@ -1,8 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>A card the client's opening took off the map.</summary>
-public sealed class BattleDeleteVo
-{
-    public int groupId;
-    public long battleId;
-}

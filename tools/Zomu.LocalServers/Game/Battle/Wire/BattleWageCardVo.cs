@@ -1,7 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>The cards of one wave of a side.</summary>
-public sealed class BattleWageCardVo
-{
-    public List<BattleCardVo> cardSVos = new();
-}

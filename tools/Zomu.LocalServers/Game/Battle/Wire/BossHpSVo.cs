@@ -1,8 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Push 10015: the boss's HP after a hit.</summary>
-public sealed class BossHpSVo
-{
-    public long bossHp;
-    public long captainId;
-}

@@ -1,9 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Request 6/3: the acting card's turn is over.</summary>
-public sealed class CardRoundEndCVo
-{
-    public int groupId;
-    public long cardId;
-    public long playerId;
-}

@@ -1,9 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Request 6/6: the battle of the entered level, with the chosen cards and a borrowed friend's id.</summary>
-public sealed class EnterBattleSceneCVo
-{
-    public int battleType;
-    public List<long> group = new();
-    public long playerId;
-}

@@ -1,9 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Push 10010: the enemy waves that enter now.</summary>
-public sealed class PushChangeWaveSVo
-{
-    public int wave;
-    public List<int> wavelist = new();
-    public long captainId;
-}

@@ -1,7 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Request 6/8: the recorded battle of a video id.</summary>
-public sealed class ReplayBattleCVo
-{
-    public string? videoId;
-}

@@ -1,8 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Request 6/4: a taunt emote.</summary>
-public sealed class SendExpressionCVo
-{
-    public int groupId;
-    public int expressionId;
-}

@@ -1,7 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Request 6/5: a side gives up.</summary>
-public sealed class SurrenderCVo
-{
-    public int groupId;
-}
