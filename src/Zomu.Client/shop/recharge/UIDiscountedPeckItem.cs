@@ -7,6 +7,7 @@ namespace Zomu.Client.Shop;
 /// A pack cell of the custom gift-pack page, a part of its pooled cell object: the pack's icon, price, name, rebate
 /// and purchase limit; a tap opens the pack's details. A pack without a table row goes back to the pool unshown.
 /// </summary>
+[LayoutName("UIDiscountedPeckItem")]
 public sealed class UIDiscountedPeckItem : Behaviour, IReleasable, IResettable
 {
     public FixedActivityCfg? mPeckCfg;

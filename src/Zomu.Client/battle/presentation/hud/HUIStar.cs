@@ -5,6 +5,7 @@ namespace Zomu.Client.Battle.Presentation;
 /// and the star pops in with its scale tween. Showing starts the star's widget clear; the view's own fade (a tween that
 /// runs as the star's object first becomes active) brings it in.
 /// </summary>
+[LayoutName("HUIStar")]
 public sealed class HUIStar : Behaviour
 {
     /// <summary>The star's view: hidden, with both looks hidden, until it is shown.</summary>
