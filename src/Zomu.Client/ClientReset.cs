@@ -46,7 +46,7 @@ public static class ClientReset
         UIActivityMgr.Forget();
         UIWelfareInviteView.Forget();
         // the last draw's results live outside the data managers; the next account's preview must not list them
-        UITopChoukaItemData.Forget();
+        UIDrawResultData.Forget();
         // the custom pages' hub outlives scenes, not accounts: the next account must not see these dots
         CustomPageManager.Existing?.Forget();
         DisposeDataMgr.ClearAll();

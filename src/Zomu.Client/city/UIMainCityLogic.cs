@@ -82,7 +82,7 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
         p.OnNovice = _ => Open(EPanelID.SevenDayThoseThing);
         p.OnTips = _ => panel?.ShowTips();
         p.OnOperate = _ => UIMainCityUtil.SetOperateRequestNum();
-        p.OnDiscounted = _ => JumpMapper.Jump(ModuleType.RechargeShop, (int)CustomTapType.GiftPack, null);
+        p.OnDiscounted = _ => JumpMapper.Jump(ModuleType.RechargeShop, (int)CustomTabType.GiftPack, null);
         p.OnRetract = _ => panel?.SetRetractState();
         p.OnNenSingIn = _ => Open(EPanelID.NewSingIn);
         p.OnTeamCopy = _ =>

@@ -38,7 +38,7 @@ public sealed class UIShopDataMgr : PureSingletonForcible<UIShopDataMgr>
     }
 
     /// <summary>Keeps a shop's goods in place of what was held, without its empty entries, and tells the shop screens.</summary>
-    public void SetData(UIShopNetVo.GetShopInfoSVo vo)
+    public void SetData(UIShopRecords.GetShopInfoReply vo)
     {
         var positions = CheckData(vo);
         allShopData[vo.shopType] = new ShopData(vo.goods, vo.isSold, vo.refreshCountToDay, positions);
@@ -49,7 +49,7 @@ public sealed class UIShopDataMgr : PureSingletonForcible<UIShopDataMgr>
     /// Drops every goods id 0 from the reply, and the sold flag at its position; gives the server's position of each
     /// goods kept, which a purchase names.
     /// </summary>
-    public static List<int> CheckData(UIShopNetVo.GetShopInfoSVo vo)
+    public static List<int> CheckData(UIShopRecords.GetShopInfoReply vo)
     {
         vo.goods ??= new List<int>();
         vo.isSold ??= new List<bool>();

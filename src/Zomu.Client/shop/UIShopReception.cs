@@ -39,29 +39,29 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
         switch ((UIShopCmd)mCmd)
         {
             case UIShopCmd.BUY_ITEM:
-                if (Succeeded(CommonResult.Decode<UIShopNetVo.BuyItemSVo>(json)) is { } bought) OnGoodsBought(bought);
+                if (Succeeded(CommonResult.Decode<UIShopRecords.BuyItemReply>(json)) is { } bought) OnGoodsBought(bought);
                 break;
             case UIShopCmd.REFESH_SHOP:
                 // the new goods come with the shop's next goods reply
-                if (Succeeded(CommonResult.Decode<UIShopNetVo.RefreshShopSVo>(json)) != null) OnRefreshed();
+                if (Succeeded(CommonResult.Decode<UIShopRecords.RefreshShopReply>(json)) != null) OnRefreshed();
                 break;
             case UIShopCmd.GET_SHOP_INFO:
-                if (Succeeded(CommonResult.Decode<UIShopNetVo.GetShopInfoSVo>(json)) is { } goods) UIShopDataMgr.instance.SetData(goods);
+                if (Succeeded(CommonResult.Decode<UIShopRecords.GetShopInfoReply>(json)) is { } goods) UIShopDataMgr.instance.SetData(goods);
                 break;
             case UIShopCmd.OPEN_TREASURE:
-                if (Succeeded(CommonResult.Decode<UIShopNetVo.OpenTreasureSVo>(json)) is { } draw) OnDraw(draw);
+                if (Succeeded(CommonResult.Decode<UIShopRecords.OpenTreasureReply>(json)) is { } draw) OnDraw(draw);
                 break;
             case UIShopCmd.BUY_VIP_GIFT:
-                if (Succeeded(CommonResult.Decode<UIShopNetVo.BuyVipGiftSVo>(json)) is { } gift) OnVipGift(gift);
+                if (Succeeded(CommonResult.Decode<UIShopRecords.BuyVipGiftReply>(json)) is { } gift) OnVipGift(gift);
                 break;
             case UIShopCmd.GET_BUY_VIP_GIFT_RECORD:
-                OnVipGiftRecord(Parse<UIShopNetVo.BuyVipGiftRecordSVo>(mCmd, json));
+                OnVipGiftRecord(Parse<UIShopRecords.BuyVipGiftRecordReply>(mCmd, json));
                 break;
             case UIShopCmd.DIMAOND_BUY_GOLD:
-                OnBuyGold(CommonResult.Decode<UIShopNetVo.BuyGoldSVo>(json));
+                OnBuyGold(CommonResult.Decode<UIShopRecords.BuyGoldReply>(json));
                 break;
             case UIShopCmd.GET_OPEN_AND_END_TIME:
-                OnPools(CommonResult.Decode<UIShopNetVo.GetOpenAndEndSVo>(json));
+                OnPools(CommonResult.Decode<UIShopRecords.GetOpenAndEndReply>(json));
                 break;
             case UIShopCmd.BUY_TREASURE_CARD:
                 if (Succeeded(CommonResult.Decode<CommonResult>(json)) != null) OnTicketsBought();
@@ -70,23 +70,23 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
                 OnWalletPurchase(Parse<CommonResults>(mCmd, json));
                 break;
             case UIShopCmd.GET_CARD_POOL_REWARD:
-                if (Succeeded(CommonResult.Decode<UIShopNetVo.GetOpenAndEndSVo>(json)) is { } progress) UiTopAndshopDataMgr.instance.RefreshPoolProgress(progress.poolVos);
+                if (Succeeded(CommonResult.Decode<UIShopRecords.GetOpenAndEndReply>(json)) is { } progress) UiTopAndshopDataMgr.instance.RefreshPoolProgress(progress.poolVos);
                 break;
             case UIShopCmd.GET_CARD_SHOP_INFO:
-                if (Parse<UIShopNetVo.CardPoolShopSVo>(mCmd, json) is { } shop) UiTopAndshopDataMgr.instance.RefreshCardPoolShopInfo(shop);
+                if (Parse<UIShopRecords.CardPoolShopReply>(mCmd, json) is { } shop) UiTopAndshopDataMgr.instance.RefreshCardPoolShopInfo(shop);
                 break;
             case UIShopCmd.GET_CARD_TASK_REWARD:
                 // the task's new state comes by its push
                 Succeeded(CommonResult.Decode<CommonResult>(json));
                 break;
             case UIShopCmd.Send_CARD_TASK_REWARD:
-                if (Parse<UIShopNetVo.CardTaskVo>(mCmd, json) is { } task) UiTopAndshopDataMgr.instance.RefreshCardPoolTask(task);
+                if (Parse<UIShopRecords.CardTaskRecord>(mCmd, json) is { } task) UiTopAndshopDataMgr.instance.RefreshCardPoolTask(task);
                 break;
         }
     }
 
     /// <summary>The goods show sold; a purchase paid in diamonds is recorded, now that the server took it.</summary>
-    private static void OnGoodsBought(UIShopNetVo.BuyItemSVo bought)
+    private static void OnGoodsBought(UIShopRecords.BuyItemReply bought)
     {
         if (ShopCfgHelper.instance.GetCfg(bought.shopId) is { moneyType: MoneyType.Diamonds } row) AnalyticsUtil.OnPurchase(GoodsPurchase, 1, row.moneyNum);
         UIShopDataMgr.instance.SetIsBuy(bought.shopType, bought.index);
@@ -112,7 +112,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
     /// The pools' state is kept on success; during the start-up data it counts as its answer whether or not it
     /// succeeded, before a refusal is shown, so start-up goes on without the pools.
     /// </summary>
-    private static void OnPools(UIShopNetVo.GetOpenAndEndSVo reply)
+    private static void OnPools(UIShopRecords.GetOpenAndEndReply reply)
     {
         if (reply.result == 0) UiTopAndshopDataMgr.instance.datamgr(reply);
         if (GameInitRequest.isInitRequest) GameInitRequest.Reception(PoolsAnswer);
@@ -120,7 +120,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
     }
 
     /// <summary>The pool takes the draw's luck, and the draw result screen starts again with it.</summary>
-    private static void OnDraw(UIShopNetVo.OpenTreasureSVo draw)
+    private static void OnDraw(UIShopRecords.OpenTreasureReply draw)
     {
         UiTopAndshopDataMgr.instance.RefreshTreasureInfoLuckValue(draw);
         MessageCenter.PostMessage(EMessage.Refresh_CopyLevel);
@@ -128,7 +128,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Treasure, new PanelData(draw));
     }
 
-    private static void OnVipGift(UIShopNetVo.BuyVipGiftSVo gift)
+    private static void OnVipGift(UIShopRecords.BuyVipGiftReply gift)
     {
         AnalyticsUtil.OnPurchase(VipGiftPurchase, 1, VipGiftCfgHelper.instance.GetCfg(gift.giftId)?.needDiamond ?? 0);
         UIShopDataMgr.instance.VIPGiftBuyID.Add(gift.giftId);
@@ -137,7 +137,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
     }
 
     /// <summary>The gifts bought; an unreadable record, or a badge check that fails, still counts, so the phase does not wait on it.</summary>
-    private static void OnVipGiftRecord(UIShopNetVo.BuyVipGiftRecordSVo? record)
+    private static void OnVipGiftRecord(UIShopRecords.BuyVipGiftRecordReply? record)
     {
         try
         {
@@ -190,10 +190,10 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
     }
 
     /// <summary>The purchases count towards today's limit; the gold exchange shows each one.</summary>
-    private static void OnBuyGold(UIShopNetVo.BuyGoldSVo reply)
+    private static void OnBuyGold(UIShopRecords.BuyGoldReply reply)
     {
         if (Succeeded(reply) == null) return;
-        var records = reply.records ?? new List<UIShopNetVo.BuyGoldRecordVo>();
+        var records = reply.records ?? new List<UIShopRecords.GoldPurchaseRecord>();
         if (records.Count == 0) EngineLog.Warning("gold purchase answered with success but no purchase; nothing is counted");
         if (PlayerData.playerVo is { } player)
         {

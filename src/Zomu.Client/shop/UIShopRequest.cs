@@ -18,27 +18,27 @@ public static class UIShopRequest
     public static void BuyItem(ShopType shopType, int index)
     {
         var position = UIShopDataMgr.instance.allShopData.TryGetValue(shopType, out var data) ? data.ServerIndexOf(index) : index;
-        Before(UIShopCmd.BUY_ITEM, new UIShopNetVo.BuyItemCVo { shopType = shopType, index = position });
+        Before(UIShopCmd.BUY_ITEM, new UIShopRecords.BuyItemArgs { shopType = shopType, index = position });
     }
 
     /// <summary>A paid refresh; the shop is kept for the analytics record of its reply.</summary>
     public static void RefreshShop(ShopType shopType)
     {
         UIShopDataMgr.instance.refreshing = shopType;
-        Before(UIShopCmd.REFESH_SHOP, new UIShopNetVo.RefreshShopCVo { shopType = shopType });
+        Before(UIShopCmd.REFESH_SHOP, new UIShopRecords.RefreshShopArgs { shopType = shopType });
     }
 
-    public static void GetShopInfo(ShopType shopType) => Before(UIShopCmd.GET_SHOP_INFO, new UIShopNetVo.GetShopInfoCVo { shopType = shopType });
+    public static void GetShopInfo(ShopType shopType) => Before(UIShopCmd.GET_SHOP_INFO, new UIShopRecords.GetShopInfoArgs { shopType = shopType });
 
     /// <summary><paramref name="num"/> draws (1 or 10) of the pool <paramref name="type"/>.</summary>
-    public static void BuyTreasure(int type, int num) => Before(UIShopCmd.OPEN_TREASURE, new UIShopNetVo.OpenTreasureCVo { tresureType = type, num = num });
+    public static void BuyTreasure(int type, int num) => Before(UIShopCmd.OPEN_TREASURE, new UIShopRecords.OpenTreasureArgs { tresureType = type, num = num });
 
-    public static void BuyVipGift(int vipLv) => After(UIShopCmd.BUY_VIP_GIFT, new UIShopNetVo.BuyVipGiftCVo { giftId = vipLv });
+    public static void BuyVipGift(int vipLv) => After(UIShopCmd.BUY_VIP_GIFT, new UIShopRecords.BuyVipGiftArgs { giftId = vipLv });
 
     public static void GetVipGiftRecord() => After(UIShopCmd.GET_BUY_VIP_GIFT_RECORD, null);
 
     /// <summary><paramref name="buyNum"/> gold purchases at once; the reply lists each one.</summary>
-    public static void BuyCoin(int buyNum) => After(UIShopCmd.DIMAOND_BUY_GOLD, new UIShopNetVo.BuyGoldCVo { buyNum = buyNum });
+    public static void BuyCoin(int buyNum) => After(UIShopCmd.DIMAOND_BUY_GOLD, new UIShopRecords.BuyGoldArgs { buyNum = buyNum });
 
     /// <summary>
     /// Buys <paramref name="shopNum"/> draw tickets of the item <paramref name="shopType"/>; the purchase is kept in the
@@ -49,7 +49,7 @@ public static class UIShopRequest
         var account = AccountSuffix();
         KeyValueStore.Shared.SetInt(TreasureItemIdKey + account, shopType);
         KeyValueStore.Shared.SetInt(TreasureItemNumKey + account, shopNum);
-        Before(UIShopCmd.BUY_TREASURE_CARD, new UIShopNetVo.BuyTreasureCardCVo { itemId = shopType, num = shopNum });
+        Before(UIShopCmd.BUY_TREASURE_CARD, new UIShopRecords.BuyTreasureCardArgs { itemId = shopType, num = shopNum });
     }
 
     /// <summary>Buys the product <paramref name="Giftid"/> (an <c>OrderCfg</c> id) with the wallet currency.</summary>
@@ -59,12 +59,12 @@ public static class UIShopRequest
         Before(UIShopCmd.Buy_Ka, new UIOperateRecords.BuyGiftArgs { giftId = Giftid });
     }
 
-    public static void GetCardPoolReward(int Type, int cfgId) => Before(UIShopCmd.GET_CARD_POOL_REWARD, new UIShopNetVo.CardPoolRewardCVo { siteType = Type, id = cfgId });
+    public static void GetCardPoolReward(int Type, int cfgId) => Before(UIShopCmd.GET_CARD_POOL_REWARD, new UIShopRecords.CardPoolRewardArgs { siteType = Type, id = cfgId });
 
     /// <summary>The shop of one card pool site; its answer opens the pool shop.</summary>
-    public static void GetCardPoolShopInfo(int type) => Before(UIShopCmd.GET_CARD_SHOP_INFO, new UIShopNetVo.CardPoolShopCVo { siteType = type });
+    public static void GetCardPoolShopInfo(int type) => Before(UIShopCmd.GET_CARD_SHOP_INFO, new UIShopRecords.CardPoolShopArgs { siteType = type });
 
-    public static void GetCardPoolTaskReward(int taskId) => Before(UIShopCmd.GET_CARD_TASK_REWARD, new UIShopNetVo.CardTaskRewardCVo { id = taskId });
+    public static void GetCardPoolTaskReward(int taskId) => Before(UIShopCmd.GET_CARD_TASK_REWARD, new UIShopRecords.CardTaskRewardArgs { id = taskId });
 
     /// <summary>The account id the per-account store keys end with.</summary>
     public static string AccountSuffix() => (PlayerData.accountVo?.account_id ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -7,41 +7,41 @@ public static class UIShopUtil
     public const string TreasureAnimationName = "UI_choukadaoju_Anim";
 
     /// <summary>The shop of a tab; the common shop for any tab without one of its own.</summary>
-    public static ShopType GetShopType(UIShopTap tap) => tap switch
+    public static ShopType GetShopType(UIShopTab tap) => tap switch
     {
-        UIShopTap.Tactics => ShopType.ARENASHOP,
-        UIShopTap.Train => ShopType.TRAINSHOP,
-        UIShopTap.Guild => ShopType.GUILDSHOP,
-        UIShopTap.Food => ShopType.FOODSHOP,
-        UIShopTap.Friend => ShopType.FRIENDSHOP,
-        UIShopTap.CuiQu => ShopType.LEACH,
-        UIShopTap.Student => ShopType.STUDENTSHOP,
+        UIShopTab.Tactics => ShopType.ARENASHOP,
+        UIShopTab.Train => ShopType.TRAINSHOP,
+        UIShopTab.Guild => ShopType.GUILDSHOP,
+        UIShopTab.Food => ShopType.FOODSHOP,
+        UIShopTab.Friend => ShopType.FRIENDSHOP,
+        UIShopTab.CuiQu => ShopType.LEACH,
+        UIShopTab.Student => ShopType.STUDENTSHOP,
         _ => ShopType.GOLDSHOP,
     };
 
     /// <summary>The tab of a shop; the common tab for any other value.</summary>
-    public static UIShopTap GetShopTap(ShopType type) => type switch
+    public static UIShopTab GetShopTap(ShopType type) => type switch
     {
-        ShopType.ARENASHOP => UIShopTap.Tactics,
-        ShopType.TRAINSHOP => UIShopTap.Train,
-        ShopType.GUILDSHOP => UIShopTap.Guild,
-        ShopType.FOODSHOP => UIShopTap.Food,
-        ShopType.FRIENDSHOP => UIShopTap.Friend,
-        ShopType.LEACH => UIShopTap.CuiQu,
-        ShopType.STUDENTSHOP => UIShopTap.Student,
-        _ => UIShopTap.Common,
+        ShopType.ARENASHOP => UIShopTab.Tactics,
+        ShopType.TRAINSHOP => UIShopTab.Train,
+        ShopType.GUILDSHOP => UIShopTab.Guild,
+        ShopType.FOODSHOP => UIShopTab.Food,
+        ShopType.FRIENDSHOP => UIShopTab.Friend,
+        ShopType.LEACH => UIShopTab.CuiQu,
+        ShopType.STUDENTSHOP => UIShopTab.Student,
+        _ => UIShopTab.Common,
     };
 
     /// <summary>The currency a tab shows; diamonds for the common tab and any other.</summary>
-    public static MoneyType GetMoneyType(UIShopTap tap) => tap switch
+    public static MoneyType GetMoneyType(UIShopTab tap) => tap switch
     {
-        UIShopTap.Tactics => MoneyType.Medal,
-        UIShopTap.Train => MoneyType.TrainPoint,
-        UIShopTap.Guild => MoneyType.GuildPoint,
-        UIShopTap.Food => MoneyType.Diamonds,
-        UIShopTap.Friend => MoneyType.FriendPoint,
-        UIShopTap.CuiQu => MoneyType.CuiQu,
-        UIShopTap.Student => MoneyType.StudentPoint,
+        UIShopTab.Tactics => MoneyType.Medal,
+        UIShopTab.Train => MoneyType.TrainPoint,
+        UIShopTab.Guild => MoneyType.GuildPoint,
+        UIShopTab.Food => MoneyType.Diamonds,
+        UIShopTab.Friend => MoneyType.FriendPoint,
+        UIShopTab.CuiQu => MoneyType.CuiQu,
+        UIShopTab.Student => MoneyType.StudentPoint,
         _ => MoneyType.Diamonds,
     };
 
@@ -62,7 +62,7 @@ public static class UIShopUtil
         _ => "顶-金币",
     };
 
-    public static string GetIconName(UIShopTap tap) => GetIconName(GetMoneyType(tap));
+    public static string GetIconName(UIShopTab tap) => GetIconName(GetMoneyType(tap));
 
     /// <summary>The sprite of the currency a shop sells for; diamonds' for any other value.</summary>
     public static string GetIconName(ShopType type) => GetIconName(type switch

@@ -20,7 +20,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
     private int _cardPoolJump = -1;
 
     /// <summary>The last whole pool state; none until the first one arrives.</summary>
-    public UIShopNetVo.GetOpenAndEndSVo? infosList;
+    public UIShopRecords.GetOpenAndEndReply? infosList;
 
     /// <summary>Lit dots by site: due free draws, claimable progress rewards and tasks.</summary>
     public List<RedCardPoolPoint> typeRedPoint = new();
@@ -32,7 +32,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
     public readonly Dictionary<int, int> openType = new();
 
     /// <summary>The last pool-shop answer.</summary>
-    public UIShopNetVo.CardPoolShopSVo? shopInfo;
+    public UIShopRecords.CardPoolShopReply? shopInfo;
 
     /// <summary>The hub has been shown once since login.</summary>
     public static bool OneOpenCardPool
@@ -59,7 +59,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
     public bool HasPoolOfSite(int site) => infosList?.infos.Exists(i => i.cfg?.siteType == site) ?? false;
 
     /// <summary>Keeps the whole state and its dots; outside the start-up data it opens the hub, at the site asked for.</summary>
-    public void datamgr(UIShopNetVo.GetOpenAndEndSVo svo)
+    public void datamgr(UIShopRecords.GetOpenAndEndReply svo)
     {
         infosList = svo;
         RefreshCardPoolRedPoint();
@@ -84,7 +84,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
         MessageCenter.PostMessage(EMessage.UI_CardPoolTaskMarkRefresh);
     }
 
-    private void FreeDraws(UIShopNetVo.GetOpenAndEndSVo state)
+    private void FreeDraws(UIShopRecords.GetOpenAndEndReply state)
     {
         foreach (var info in state.infos)
         {
@@ -94,7 +94,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
         }
     }
 
-    private void Progress(UIShopNetVo.GetOpenAndEndSVo state)
+    private void Progress(UIShopRecords.GetOpenAndEndReply state)
     {
         var rewards = TreasureGiveawayCfgHelper.instance;
         foreach (var site in state.poolVos)
@@ -117,7 +117,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
         }
     }
 
-    private void Tasks(UIShopNetVo.GetOpenAndEndSVo state)
+    private void Tasks(UIShopRecords.GetOpenAndEndReply state)
     {
         foreach (var task in state.taskVos)
         {
@@ -135,7 +135,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
     }
 
     /// <summary>A draw's answer: the pool's luck and free time, every site's progress, then the hub's pages and the dots.</summary>
-    public void RefreshTreasureInfoLuckValue(UIShopNetVo.OpenTreasureSVo svo)
+    public void RefreshTreasureInfoLuckValue(UIShopRecords.OpenTreasureReply svo)
     {
         if (infosList is not { } state)
         {
@@ -148,26 +148,26 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
             info.LuckValue = svo.LuckValue;
             info.freeTime = svo.freeTime;
         }
-        state.poolVos = svo.poolVos ?? new List<UIShopNetVo.CardPoolInfo>();
+        state.poolVos = svo.poolVos ?? new List<UIShopRecords.CardPoolInfo>();
         MessageCenter.PostMessage(EMessage.UI_TopupAndShopUp_SpecialPoolCondition);
         RefreshCardPoolRedPoint();
     }
 
     /// <summary>A progress claim's answer: every site's progress, the dots, then the hub's pages.</summary>
-    public void RefreshPoolProgress(List<UIShopNetVo.CardPoolInfo> poolVos)
+    public void RefreshPoolProgress(List<UIShopRecords.CardPoolInfo> poolVos)
     {
         if (infosList is not { } state)
         {
             OutLog.LogError("a progress reward answered before the pools' state arrived; nothing is kept", Environment.StackTrace);
             return;
         }
-        state.poolVos = poolVos ?? new List<UIShopNetVo.CardPoolInfo>();
+        state.poolVos = poolVos ?? new List<UIShopRecords.CardPoolInfo>();
         RefreshCardPoolRedPoint();
         MessageCenter.PostMessage(EMessage.UI_TopupAndShopUp_SpecialPoolCondition);
     }
 
     /// <summary>Keeps the pool shop's answer; refreshes the pool shop when it shows, else opens it.</summary>
-    public void RefreshCardPoolShopInfo(UIShopNetVo.CardPoolShopSVo svo)
+    public void RefreshCardPoolShopInfo(UIShopRecords.CardPoolShopReply svo)
     {
         shopInfo = svo;
         if (UIManager.Instance?.IsOnShowing(EPanelID.CardPoolShop) == true) MessageCenter.PostMessage(EMessage.UI_CardPoolShopItemRefresh, svo.siteType);
@@ -185,7 +185,7 @@ public sealed class UiTopAndshopDataMgr : PureSingletonForcible<UiTopAndshopData
     }
 
     /// <summary>A task's push: the held task takes its count and state; a task not held is logged and not added.</summary>
-    public void RefreshCardPoolTask(UIShopNetVo.CardTaskVo svo)
+    public void RefreshCardPoolTask(UIShopRecords.CardTaskRecord svo)
     {
         if (infosList?.taskVos.Find(t => t.id == svo.id) is { } task)
         {

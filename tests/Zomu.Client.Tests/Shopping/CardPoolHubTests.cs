@@ -14,7 +14,7 @@ using Zomu.Client.UI.Common;
 using Zomu.Client.UI.Framework;
 using Zomu.Platform.Objects;
 using Zomu.Platform.UI;
-using static Zomu.Client.Shop.UIShopNetVo;
+using static Zomu.Client.Shop.UIShopRecords;
 
 namespace Zomu.Client.Tests.Shopping;
 
@@ -76,7 +76,7 @@ public sealed class CardPoolHubTests : IDisposable
 
     private static void State(List<TreasureInfo> infos, params int[] siteTwoClaims)
     {
-        UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndSVo
+        UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndReply
         {
             infos = infos,
             poolVos = [new CardPoolInfo { siteType = 2, drawList = [.. siteTwoClaims] }],
@@ -102,9 +102,9 @@ public sealed class CardPoolHubTests : IDisposable
 
     private void Seconds(double seconds) => _ui.Host.Run((int)Math.Ceiling(seconds * 60) + 1);
 
-    private static ShopBaoXiangItem Single(UiTopupAndShopPanel hub) => hub.BaoXiangList.Single(b => b.type == ShopBaoXiangItem.Once);
+    private static CardPoolDrawItem Single(UiTopupAndShopPanel hub) => hub.BaoXiangList.Single(b => b.type == CardPoolDrawItem.Once);
 
-    private static ShopBaoXiangItem Ten(UiTopupAndShopPanel hub) => hub.BaoXiangList.Single(b => b.type == ShopBaoXiangItem.TenTimes);
+    private static CardPoolDrawItem Ten(UiTopupAndShopPanel hub) => hub.BaoXiangList.Single(b => b.type == CardPoolDrawItem.TenTimes);
 
     public static TheoryData<int, int, string, string> PageCases => new()
     {
@@ -310,7 +310,7 @@ public sealed class CardPoolHubTests : IDisposable
     {
         SettingData.setting.langulage = SettingInfo.LanguageId.simplified_chinese;
         UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityRecords.LimitTimeActivityReply { startTime = 0, endTime = long.MaxValue };
-        UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndSVo { infos = [Info(2)], taskVos = [new CardTaskVo { id = 1, siteType = 4, type = 1 }] };
+        UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndReply { infos = [Info(2)], taskVos = [new CardTaskRecord { id = 1, siteType = 4, type = 1 }] };
         UiTopAndshopDataMgr.instance.RefreshCardPoolRedPoint();
         var hub = Open();
         var bar = hub.Baodi!;

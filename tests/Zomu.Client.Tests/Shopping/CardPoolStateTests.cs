@@ -4,7 +4,7 @@ using Zomu.Client.Core.Time;
 using Zomu.Client.Shop;
 using Zomu.Client.Tests.UI.Kit;
 using Zomu.Client.UI;
-using static Zomu.Client.Shop.UIShopNetVo;
+using static Zomu.Client.Shop.UIShopRecords;
 
 namespace Zomu.Client.Tests.Shopping;
 
@@ -36,9 +36,9 @@ public sealed class CardPoolStateTests : IDisposable
     private static UiTopAndshopDataMgr Pools => UiTopAndshopDataMgr.instance;
 
     /// <summary>Pool 1 (site 1, free draws) and pool 2 (site 4) in service, with the sites and tasks given.</summary>
-    private static string Dots(long freeTime = 0, List<CardPoolInfo>? sites = null, List<CardTaskVo>? tasks = null)
+    private static string Dots(long freeTime = 0, List<CardPoolInfo>? sites = null, List<CardTaskRecord>? tasks = null)
     {
-        Pools.infosList = new GetOpenAndEndSVo
+        Pools.infosList = new GetOpenAndEndReply
         {
             infos = [new TreasureInfo { type = 1, freeTime = freeTime, LuckState = 1 }, new TreasureInfo { type = 2, LuckState = 1 }],
             poolVos = sites ?? [],
@@ -96,7 +96,7 @@ public sealed class CardPoolStateTests : IDisposable
     [Fact]
     public void Claimable_tasks_light_one_entry_a_site_and_a_site_without_a_pool_none()
     {
-        var tasks = new List<CardTaskVo>
+        var tasks = new List<CardTaskRecord>
         {
             new() { id = 1, siteType = 4, type = 0 },
             new() { id = 2, siteType = 4, type = 1 },
@@ -125,13 +125,13 @@ public sealed class CardPoolStateTests : IDisposable
     public void A_task_push_patches_the_task_held_and_a_task_not_held_or_before_the_state_is_logged_and_not_added()
     {
         using var log = new LogCapture();
-        Pools.RefreshCardPoolTask(new CardTaskVo { id = 3, siteType = 4, num = 10, type = 1 });
+        Pools.RefreshCardPoolTask(new CardTaskRecord { id = 3, siteType = 4, num = 10, type = 1 });
         Assert.Null(Pools.infosList);
-        Dots(tasks: [new CardTaskVo { id = 3, siteType = 4, num = 2 }]);
-        Pools.RefreshCardPoolTask(new CardTaskVo { id = 3, siteType = 4, num = 10, type = 1 });
+        Dots(tasks: [new CardTaskRecord { id = 3, siteType = 4, num = 2 }]);
+        Pools.RefreshCardPoolTask(new CardTaskRecord { id = 3, siteType = 4, num = 10, type = 1 });
         Assert.Equal((10, 1), (Pools.infosList!.taskVos[0].num, Pools.infosList.taskVos[0].type));
         Assert.Equal("1:0 4:103 | 4:3 | True", Describe());
-        Pools.RefreshCardPoolTask(new CardTaskVo { id = 77, siteType = 4, type = 1 });
+        Pools.RefreshCardPoolTask(new CardTaskRecord { id = 77, siteType = 4, type = 1 });
         Assert.Single(Pools.infosList.taskVos);
         Assert.Equal(2, log.Engine.Count(l => l.Contains("no such task", StringComparison.Ordinal)));
     }

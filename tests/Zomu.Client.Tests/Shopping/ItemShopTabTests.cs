@@ -33,7 +33,7 @@ public sealed class ItemShopTabTests : IDisposable
         _probe.Tables.Load<ShopCfgHelper, ShopCfg>("901\t10001\t2\t3\t100\t2\t40\t0\t", "902\t10402\t1\t3\t100\t1\t500\t0\t");
         _probe.Tables.Reload(ShopCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo!.level = 15;
-        UIShopDataMgr.instance.SetData(new UIShopNetVo.GetShopInfoSVo { shopType = ShopType.GOLDSHOP, goods = [901, 902], isSold = [false, false] });
+        UIShopDataMgr.instance.SetData(new UIShopRecords.GetShopInfoReply { shopType = ShopType.GOLDSHOP, goods = [901, 902], isSold = [false, false] });
     }
 
     public void Dispose()

@@ -40,11 +40,11 @@ public sealed class PackDetailsTests : IDisposable
         _ui.Dispose();
     }
 
-    private PeckDetailsPanel Open(int packId)
+    private PackDetailsPanel Open(int packId)
     {
         PanelFixture.Open(EPanelID.PeckDetails, new PanelData(new DiscountedPackRecord { id = packId, state = 1 }));
         _ui.Host.Run(2);
-        return (PeckDetailsPanel)_ui.Manager.GetPanel(EPanelID.PeckDetails)!;
+        return (PackDetailsPanel)_ui.Manager.GetPanel(EPanelID.PeckDetails)!;
     }
 
     [Theory]

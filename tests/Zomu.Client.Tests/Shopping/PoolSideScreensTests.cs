@@ -12,7 +12,7 @@ using Zomu.Platform.Objects;
 using Zomu.Platform.Rendering;
 using Zomu.Platform.UI;
 using Zomu.Testing;
-using static Zomu.Client.Shop.UIShopNetVo;
+using static Zomu.Client.Shop.UIShopRecords;
 
 namespace Zomu.Client.Tests.Shopping;
 
@@ -65,9 +65,9 @@ public sealed class PoolSideScreensTests : IDisposable
     private static UiTopAndshopDataMgr Pools => UiTopAndshopDataMgr.instance;
 
     /// <summary>The pool state with pools 1 (site 1) and 2 (site 4) in service, the sites' progress and the tasks given, its dots rebuilt.</summary>
-    private static void State(List<CardPoolInfo>? sites = null, List<CardTaskVo>? tasks = null)
+    private static void State(List<CardPoolInfo>? sites = null, List<CardTaskRecord>? tasks = null)
     {
-        Pools.infosList = new GetOpenAndEndSVo
+        Pools.infosList = new GetOpenAndEndReply
         {
             infos = [new TreasureInfo { type = 1, freeTime = long.MaxValue, LuckState = 1 }, new TreasureInfo { type = 2, LuckState = 1 }],
             poolVos = sites ?? [],
@@ -198,7 +198,7 @@ public sealed class PoolSideScreensTests : IDisposable
         Assert.Contains(log.Engine, l => l.Contains("reward 9999", StringComparison.Ordinal));
     }
 
-    private UICardPoolTaskPanel OpenTasks(List<CardTaskVo> tasks)
+    private UICardPoolTaskPanel OpenTasks(List<CardTaskRecord> tasks)
     {
         State([Site(4, 0)], tasks);
         PanelFixture.Open(EPanelID.CardPoolTask, new PanelData(TreasureTypeCfgHelper.instance.GetCfg(2)));
@@ -212,24 +212,24 @@ public sealed class PoolSideScreensTests : IDisposable
     private static string Row(UICardPoolTaskItem cell) => string.Join(" ", cell.cfg!.id, cell.MissionNum!.gameObject.activeSelf ? cell.MissionNum.text : "-",
         "get " + Look(cell.GetBtn), "go " + Look(cell.JumpBtn), "buy " + Look(cell.BuyBtn), cell.Item0!.gameObject!.activeSelf ? "reward" : "no reward");
 
-    public static TheoryData<string, List<CardTaskVo>, string> TaskCases => new()
+    public static TheoryData<string, List<CardTaskRecord>, string> TaskCases => new()
     {
         { "no records: go where there is a jump, the offer open", [], "1 0/3 get - go - buy on reward|2 0/3 get - go - buy - reward|3 0/5 get - go on buy - reward|4 - get - go - buy - no reward" },
         {
             "running, ready and claimed; the offer bought up",
-            [new CardTaskVo { id = 3, siteType = 4, num = 2, type = 0 }, new CardTaskVo { id = 2, siteType = 4, num = 3, type = 1 }, new CardTaskVo { id = 1, siteType = 4, num = 3, type = 0 }],
+            [new CardTaskRecord { id = 3, siteType = 4, num = 2, type = 0 }, new CardTaskRecord { id = 2, siteType = 4, num = 3, type = 1 }, new CardTaskRecord { id = 1, siteType = 4, num = 3, type = 0 }],
             "1 3/3 get - go - buy grey reward|2 3/3 get on go - buy - reward|3 2/5 get - go on buy - reward|4 - get - go - buy - no reward"
         },
         {
             "a draw task ready and then claimed, the offer short of its limit",
-            [new CardTaskVo { id = 3, siteType = 4, num = 5, type = 2 }, new CardTaskVo { id = 1, siteType = 4, num = 2, type = 0 }],
+            [new CardTaskRecord { id = 3, siteType = 4, num = 5, type = 2 }, new CardTaskRecord { id = 1, siteType = 4, num = 2, type = 0 }],
             "1 2/3 get - go - buy on reward|2 0/3 get - go - buy - reward|3 5/5 get grey go - buy - reward|4 - get - go - buy - no reward"
         },
     };
 
     [Theory]
     [MemberData(nameof(TaskCases))]
-    public void A_task_row_shows_its_progress_and_the_one_button_its_state_allows(string what, List<CardTaskVo> tasks, string rows)
+    public void A_task_row_shows_its_progress_and_the_one_button_its_state_allows(string what, List<CardTaskRecord> tasks, string rows)
     {
         var panel = OpenTasks(tasks);
         var shown = string.Join("|", panel.grid!.itemList.Where(c => c.gameObject!.activeSelf).Select(Row));
@@ -240,7 +240,7 @@ public sealed class PoolSideScreensTests : IDisposable
     [Fact]
     public void A_ready_task_is_claimed_its_push_greys_it_the_go_button_jumps_and_the_offer_asks_for_the_quick_buy()
     {
-        var panel = OpenTasks([new CardTaskVo { id = 2, siteType = 4, num = 3, type = 1 }]);
+        var panel = OpenTasks([new CardTaskRecord { id = 2, siteType = 4, num = 3, type = 1 }]);
         var cells = panel.grid!.itemList;
         _probe.Take();
         cells.Single(c => c.cfg!.id == 2).GetBtn!.GetComponent<MyEventListener>()!.OnClick();
@@ -273,7 +273,7 @@ public sealed class PoolSideScreensTests : IDisposable
 
     private UICardPoolShopPanel OpenShop(int site, params CardPoolShopInfo[] bought)
     {
-        Pools.RefreshCardPoolShopInfo(new CardPoolShopSVo { siteType = site, list = [.. bought] });
+        Pools.RefreshCardPoolShopInfo(new CardPoolShopReply { siteType = site, list = [.. bought] });
         _ui.Host.Run(2);
         return (UICardPoolShopPanel)_ui.Manager.GetPanel(EPanelID.CardPoolShop)!;
     }

@@ -109,7 +109,7 @@ public sealed class RechargeCellTests : IDisposable
     [Fact]
     public void A_pack_cell_shows_its_row_and_limit_and_opens_its_details_while_a_pack_without_a_row_goes_back_unshown()
     {
-        var pack = Cell<UIDiscountedPeckItem>(PackView);
+        var pack = Cell<UIDiscountedPackItem>(PackView);
         var cvo = new DiscountedPackRecord { id = 7, state = 1, count = 1 };
         pack.UpdateItem(cvo);
         Assert.Equal(
@@ -120,7 +120,7 @@ public sealed class RechargeCellTests : IDisposable
         Click(pack.gameObject);
         Assert.Equal(["open PeckDetails " + KitProbe.Describe(cvo)], _probe.Take());
 
-        var stray = Cell<UIDiscountedPeckItem>(PackView);
+        var stray = Cell<UIDiscountedPackItem>(PackView);
         stray.UpdateItem(new DiscountedPackRecord { id = 99, state = 1 });
         Assert.False(stray.gameObject.activeSelf);
     }

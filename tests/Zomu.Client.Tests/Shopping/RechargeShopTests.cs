@@ -10,7 +10,7 @@ using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
 using Zomu.Client.UI.Framework;
 using Zomu.Platform.Objects;
-using static Zomu.Client.Shop.ChoicChannelUtil;
+using static Zomu.Client.Shop.ChoiceChannelUtil;
 
 namespace Zomu.Client.Tests.Shopping;
 
@@ -75,7 +75,7 @@ public sealed class RechargeShopTests : IDisposable
         PageTapCfgHelper.instance.Dispose();
     }
 
-    private RechargeShopPanel Open(CustomTapType tab)
+    private RechargeShopPanel Open(CustomTabType tab)
     {
         PanelFixture.Open(EPanelID.RechargeShop, new PanelData(tab));
         _ui.Host.Run(2);
@@ -87,21 +87,21 @@ public sealed class RechargeShopTests : IDisposable
 
     private static void Click(GameObject go) => go.GetComponent<MyEventListener>()!.OnClick();
 
-    public static TheoryData<ChoicChanne, string, string?> AddressCases => new()
+    public static TheoryData<PaymentChannel, string, string?> AddressCases => new()
     {
-        { ChoicChanne.WebPay1, "https://pay.example.invalid/one", "https://pay.example.invalid/one?order=104&server=7&player=4200000001&fee=30" },
+        { PaymentChannel.WebPay1, "https://pay.example.invalid/one", "https://pay.example.invalid/one?order=104&server=7&player=4200000001&fee=30" },
         // a title and description with spaces, a plus and an ampersand: each value form-encoded, "+" written "%20"
-        { ChoicChanne.WebPay2, "https://w.invalid/p", "https://w.invalid/p?subject=top%20up%201%2b1%26co&amount=30&body=desc%20104&passback=4200000001_7_104" },
-        { ChoicChanne.WebPay3, "https://pay.example.invalid/three", "https://pay.example.invalid/three?order=104&server=7&amount=4.99&player=4200000001" },
+        { PaymentChannel.WebPay2, "https://w.invalid/p", "https://w.invalid/p?subject=top%20up%201%2b1%26co&amount=30&body=desc%20104&passback=4200000001_7_104" },
+        { PaymentChannel.WebPay3, "https://pay.example.invalid/three", "https://pay.example.invalid/three?order=104&server=7&amount=4.99&player=4200000001" },
         // a base address with a stray space still opens without one
-        { ChoicChanne.WebPay1, "https://pay.example.invalid/ one", "https://pay.example.invalid/one?order=104&server=7&player=4200000001&fee=30" },
-        { ChoicChanne.ChannelStore, "https://pay.example.invalid/one", null },
-        { ChoicChanne.None, "https://pay.example.invalid/one", null },
+        { PaymentChannel.WebPay1, "https://pay.example.invalid/ one", "https://pay.example.invalid/one?order=104&server=7&player=4200000001&fee=30" },
+        { PaymentChannel.ChannelStore, "https://pay.example.invalid/one", null },
+        { PaymentChannel.None, "https://pay.example.invalid/one", null },
     };
 
     [Theory]
     [MemberData(nameof(AddressCases))]
-    public void A_web_payment_address_carries_its_values_in_order_form_encoded_and_without_spaces(ChoicChanne kind, string url, string? expected)
+    public void A_web_payment_address_carries_its_values_in_order_form_encoded_and_without_spaces(PaymentChannel kind, string url, string? expected)
     {
         var cfg = OrderCfgHelper.instance.GetHuoCgf(104)!;
         cfg._title = "top up 1+1&co";
@@ -118,21 +118,21 @@ public sealed class RechargeShopTests : IDisposable
     public void The_first_two_tabs_list_their_id_ranges_in_file_order_and_the_marks_follow_the_price_and_the_purchases()
     {
         PlayerData.playerVo!.pay_item_count = [105];
-        var shop = Open(CustomTapType.RechargeFenBi);
+        var shop = Open(CustomTabType.RechargeFenBi);
         Assert.Equal(Enumerable.Range(101, 10), Listed(shop));
         var doubling = shop.recharge!.itemList.Single(c => c.cfg!.id == 103);
         Assert.True(doubling.FirstDouble!.activeSelf);
         Assert.False(doubling.fenbiIcon!.activeSelf);
         Assert.Equal(RechargeShopItem.MoneyIconHeight, doubling.zuanshiIcon!.height);
 
-        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.Recharge);
+        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTabType.Recharge);
         _ui.Host.Run(1);
         Assert.Equal(Enumerable.Range(1, 6), Listed(shop));
         Assert.True(shop.recharge.itemList[0].fenbiIcon!.activeSelf);
         Assert.Equal(RechargeShopItem.WalletIconHeight, shop.recharge.itemList[0].zuanshiIcon!.height);
 
         // a real-money purchase reported while tab 0 shows rebuilds it: the doubling mark goes
-        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.RechargeFenBi);
+        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTabType.RechargeFenBi);
         _ui.Host.Run(1);
         PlayerData.playerVo.pay_item_count.Add(103);
         MessageCenter.PostMessage(EMessage.Topup_OnFinished);
@@ -143,19 +143,19 @@ public sealed class RechargeShopTests : IDisposable
     [Fact]
     public void The_pack_tab_asks_with_its_row_s_command_and_no_body_and_an_answer_after_a_tab_switch_changes_nothing()
     {
-        var shop = Open(CustomTapType.GiftPack);
+        var shop = Open(CustomTabType.GiftPack);
         _probe.Take();
         Assert.False(shop.panelScrollView!.activeSelf);
-        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.GiftPack);
+        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTabType.GiftPack);
         _ui.Host.Run(1);
         Assert.Equal(["send 17/6"], _probe.Take().Where(e => e.StartsWith("send", StringComparison.Ordinal)));
 
-        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.Recharge);
+        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTabType.Recharge);
         _ui.Host.Run(1);
         MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, new List<DiscountedPackRecord> { new() { id = 7, state = 1 } });
         Assert.Equal(Enumerable.Range(1, 6), Listed(shop));
 
-        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.GiftPack);
+        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTabType.GiftPack);
         _ui.Host.Run(1);
         // a pack without a table row is left out
         MessageCenter.PostMessage(EMessage.OpenRechargeGiftRefresh, new List<DiscountedPackRecord> { new() { id = 7, state = 1 }, new() { id = 99, state = 1 } });
@@ -169,11 +169,11 @@ public sealed class RechargeShopTests : IDisposable
     {
         Tabs(2);
         _probe.Tables.Reload(PageTapCfgHelper.instance.ReloadConfig);
-        var shop = Open(CustomTapType.Recharge);
+        var shop = Open(CustomTabType.Recharge);
         Assert.Equal(2, shop.TapList.Count);
         Assert.Equal(1, shop.Selected);
-        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.VIP);
-        MessageCenter.PostMessage(EMessage.CustomTaps_RedPointCheck, (int)CustomTapType.VIP, true);
+        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTabType.VIP);
+        MessageCenter.PostMessage(EMessage.CustomTaps_RedPointCheck, (int)CustomTabType.VIP, true);
         _ui.Host.Run(1);
         Assert.Equal(1, shop.Selected);
         Assert.Equal(Enumerable.Range(1, 6), Listed(shop));
@@ -188,16 +188,16 @@ public sealed class RechargeShopTests : IDisposable
         PanelFixture.Open(EPanelID.ChoiceChannel, new PanelData(104));
         _ui.Host.Run(2);
         var choice = (UIChoiceChannelPanel)_ui.Manager.GetPanel(EPanelID.ChoiceChannel)!;
-        Assert.DoesNotContain(choice.ItemList, i => i.Type == ChoicChanne.PlatformStore);
-        Assert.Equal([ChoicChanne.WebPay1, ChoicChanne.WebPay3], choice.ItemList.Where(i => i.go.activeSelf).Select(i => i.Type));
+        Assert.DoesNotContain(choice.ItemList, i => i.Type == PaymentChannel.PlatformStore);
+        Assert.Equal([PaymentChannel.WebPay1, PaymentChannel.WebPay3], choice.ItemList.Where(i => i.go.activeSelf).Select(i => i.Type));
 
-        choice.Onclick(ChoicChanne.WebPay2);
+        choice.Onclick(PaymentChannel.WebPay2);
         _ui.Host.Run(1);
         Assert.Single(_dialogs.Saying(Language.text(SDKChannelOverseasCP.NotOpenKey)));
         Assert.Empty(_opened);
         Assert.True(choice.IsShown);
 
-        Click(choice.ItemList.Single(i => i.Type == ChoicChanne.WebPay3).go);
+        Click(choice.ItemList.Single(i => i.Type == PaymentChannel.WebPay3).go);
         _ui.Host.Run(1);
         Assert.Equal("https://pay.example.invalid/three?order=104&server=7&amount=4.99&player=4200000001", Assert.Single(_opened));
         Assert.False(choice.IsShown);
@@ -222,7 +222,7 @@ public sealed class RechargeShopTests : IDisposable
     {
         Channel(isDefault, "3,4,5");
         _probe.Tables.Reload(ChannelCfgHelper.instance.ReloadConfig);
-        var shop = Open(CustomTapType.RechargeFenBi);
+        var shop = Open(CustomTabType.RechargeFenBi);
         _probe.Take();
         Click(shop.recharge!.itemList[0].go!);
         var events = _probe.Take();

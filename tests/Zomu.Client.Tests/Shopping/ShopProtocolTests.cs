@@ -181,7 +181,7 @@ public sealed class ShopProtocolTests : IDisposable
         var state = UiTopAndshopDataMgr.instance.infosList!;
         Assert.Equal((9, 2, 5L), (state.infos[1].LuckValue, state.infos[1].LuckState, state.infos[1].freeTime));
         Assert.Equal((13, 1), (state.poolVos.Single().count, state.poolVos.Single().drawList.Single()));
-        var shown = _events.OpenedWithData.Last(o => o.id == EPanelID.Treasure).data.data as UIShopNetVo.OpenTreasureSVo;
+        var shown = _events.OpenedWithData.Last(o => o.id == EPanelID.Treasure).data.data as UIShopRecords.OpenTreasureReply;
         Assert.Equal(2, shown?.tresureType);
 
         // a pool not in service changes only the progress

@@ -97,7 +97,7 @@ public sealed class CustomPageRoadTests
         Assert.Equal([3, 4, 5, 6, 7, 8], panel.mContent!.GetComponentsInChildren<UITopUpItem>().Where(c => c.gameObject.activeSelf).Select(c => c.InfoCfg!.id));
         var packAsks = h.FramesOf(17, 6).Length;
         Click(panel.mGroup_taps.mDic_taps[23].gameObject);
-        h.RunUntil(() => panel.mContent.GetComponentsInChildren<UIDiscountedPeckItem>().Any(c => c.gameObject.activeSelf), "the pack tab's packs");
+        h.RunUntil(() => panel.mContent.GetComponentsInChildren<UIDiscountedPackItem>().Any(c => c.gameObject.activeSelf), "the pack tab's packs");
         Assert.Equal(packAsks + 1, h.FramesOf(17, 6).Length);
         Assert.DoesNotContain(panel.mContent.GetComponentsInChildren<UITopUpItem>(), c => c.gameObject.activeSelf);
 

@@ -21,10 +21,10 @@ public sealed class PoolDrawFaultTests
     private const int Ticket = PoolRoad.Ticket;
     private const int RarePool = 2;
 
-    private static UITopupChoukaPanel? Screen() => PoolRoad.Screen();
+    private static UIDrawResultPanel? Screen() => PoolRoad.Screen();
 
     /// <summary>Draws and waits for the end of the reveal; the new-card screens that open are closed as they come.</summary>
-    private static UITopupChoukaPanel DrawToTheEnd(RoadHarness h, int pool, int num)
+    private static UIDrawResultPanel DrawToTheEnd(RoadHarness h, int pool, int num)
     {
         h.Client.AfterTick = () =>
         {
@@ -135,7 +135,7 @@ public sealed class PoolDrawFaultTests
         var shown = Zomu.Client.Core.Time.FrameClock.Current.UnscaledTime;
         MessageCenter.PostMessage(EMessage.Card_Draw_timer);
         h.RunUntil(() => Screen()!.indexCount > 0, "the first entry");
-        Assert.True(Zomu.Client.Core.Time.FrameClock.Current.UnscaledTime - shown >= UITopupChoukaPanel.StartDelay / 1000f - 0.02f);
+        Assert.True(Zomu.Client.Core.Time.FrameClock.Current.UnscaledTime - shown >= UIDrawResultPanel.StartDelay / 1000f - 0.02f);
     }
 
     [Fact]
@@ -152,9 +152,9 @@ public sealed class PoolDrawFaultTests
         // the cards not revealed stay owned, but their records go
         Assert.Empty(UIGetCardMgr.instance.TreasureCards);
         Assert.Contains(UICardDataMgr.instance.cardAllList!, c => c.baseId == 9);
-        Assert.NotEmpty(UITopChoukaItemData.instance.itemIDList);
+        Assert.NotEmpty(UIDrawResultData.instance.itemIDList);
         Zomu.Client.ClientReset.Account();
-        Assert.Empty(UITopChoukaItemData.instance.itemIDList);
-        Assert.Equal(0, UITopChoukaItemData.instance.HuoDongID);
+        Assert.Empty(UIDrawResultData.instance.itemIDList);
+        Assert.Equal(0, UIDrawResultData.instance.HuoDongID);
     }
 }

@@ -35,7 +35,7 @@ public sealed class PoolDrawRoadTests
 
     private static readonly int[] CardPlaces = [1, 3, 5, 7, 8];
 
-    private static UITopupChoukaPanel? Screen() => PoolRoad.Screen();
+    private static UIDrawResultPanel? Screen() => PoolRoad.Screen();
 
     /// <summary>A frame of the test host's clock: the timers fire on the first frame at or past their time.</summary>
     private const float Frame = (1f / 60f) + 0.001f;
@@ -137,7 +137,7 @@ public sealed class PoolDrawRoadTests
         Assert.Equal(UIBagItem.StarText(1), s.RewardList[1].itemNum!.text);
         Assert.Equal(UIBagItem.StarText(2), s.RewardList[5].itemNum!.text);
         // two kinds of pieces: the preview's text has one comma between them, the result row's none
-        var twoKinds = UITopChoukaItemData.instance.StrList[2];
+        var twoKinds = UIDrawResultData.instance.StrList[2];
         Assert.Single(twoKinds, ',');
         Assert.False(twoKinds.EndsWith(',') || s.cardText[2].Contains(','));
         Assert.Equal(twoKinds.Replace(",", string.Empty, StringComparison.Ordinal), s.cardText[2]);
@@ -160,11 +160,11 @@ public sealed class PoolDrawRoadTests
         var s = Screen()!;
         Assert.True(s.skipBtn!.activeSelf);
         Click(s.skipBtn);
-        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.ChoukaPreview) is UIChoukaPreviewPanel { IsShown: true }, "the preview");
+        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.ChoukaPreview) is UIDrawPreviewPanel { IsShown: true }, "the preview");
         // its buttons take taps from its first frame on
         h.Client.RunFrames(1);
         Assert.False(s.IsShown);
-        var preview = (UIChoukaPreviewPanel)UIManager.Instance!.GetPanel(EPanelID.ChoukaPreview)!;
+        var preview = (UIDrawPreviewPanel)UIManager.Instance!.GetPanel(EPanelID.ChoukaPreview)!;
         var marks = preview.preivedata.ConvertAll(e => e.card);
         // five items, then the pieces of the owned card and of the two second copies, then the two cards that stay cards
         Assert.Equal(11, marks.Count);
@@ -178,7 +178,7 @@ public sealed class PoolDrawRoadTests
 
         h.RunUntil(() => Tickets() == 10, "ten tickets left");
         var draws = h.FramesOf(14, 4).Length;
-        Assert.Equal(RarePool, UITopChoukaItemData.instance.HuoDongID);
+        Assert.Equal(RarePool, UIDrawResultData.instance.HuoDongID);
         Click(preview.againBtn!);
         h.RunUntil(() => h.FramesOf(14, 4).Length == draws + 1, "the second ten-draw");
         h.RunUntil(() => Screen() is { IsShown: true } && Tickets() == 0, "the second draw's screen");

@@ -23,5 +23,5 @@ public static class PoolRoad
         return h;
     }
 
-    public static UITopupChoukaPanel? Screen() => UIManager.Instance!.GetPanel(EPanelID.Treasure) as UITopupChoukaPanel;
+    public static UIDrawResultPanel? Screen() => UIManager.Instance!.GetPanel(EPanelID.Treasure) as UIDrawResultPanel;
 }

@@ -90,7 +90,7 @@ public sealed class RechargeRoadTests : IDisposable
         using var h = Enter();
         var shop = OpenShop(h);
         Assert.Equal(30f, PlayerData.playerVo!.fenMoney);
-        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTapType.Recharge);
+        MessageCenter.PostMessage(EMessage.RechargeShopChange, CustomTabType.Recharge);
         h.RunUntil(() => shop.Selected == 1, "the products tab");
         var diamonds = PlayerData.playerVo.diamond;
         Click(Cell(shop, 3).go!);
@@ -124,12 +124,12 @@ public sealed class RechargeRoadTests : IDisposable
         Click(Cell(shop, 304).go!);
         h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.ChoiceChannel) is UIChoiceChannelPanel { IsShown: true }, "the payment choice");
         var choice = (UIChoiceChannelPanel)UIManager.Instance!.GetPanel(EPanelID.ChoiceChannel)!;
-        Assert.Equal([ChoicChannelUtil.ChoicChanne.WebPay1, ChoicChannelUtil.ChoicChanne.WebPay2, ChoicChannelUtil.ChoicChanne.WebPay3],
+        Assert.Equal([ChoiceChannelUtil.PaymentChannel.WebPay1, ChoiceChannelUtil.PaymentChannel.WebPay2, ChoiceChannelUtil.PaymentChannel.WebPay3],
             choice.ItemList.Where(i => i.go.activeSelf).Select(i => i.Type).ToList());
-        Click(choice.ItemList.Single(i => i.Type == ChoicChannelUtil.ChoicChanne.WebPay2).go);
+        Click(choice.ItemList.Single(i => i.Type == ChoiceChannelUtil.PaymentChannel.WebPay2).go);
         h.RunUntil(() => h.DialogsSaying(SDKChannelOverseasCP.NotOpenKey).Count == 1, "the closed payment's dialog");
         Assert.Empty(_opened);
-        Click(choice.ItemList.Single(i => i.Type == ChoicChannelUtil.ChoicChanne.WebPay1).go);
+        Click(choice.ItemList.Single(i => i.Type == ChoiceChannelUtil.PaymentChannel.WebPay1).go);
         Assert.Equal("https://pay.example.invalid/web1?order=304&server=1&player=" + Role() + "&fee=128", Assert.Single(_opened));
         Assert.Equal(30f, PlayerData.playerVo!.fenMoney);
 
@@ -152,7 +152,7 @@ public sealed class RechargeRoadTests : IDisposable
         h.RunUntil(() => PlayerData.playerVo.fenMoney == 48f, "the second order");
     }
 
-    private static RechargeShopPanel ToTab(RoadHarness h, RechargeShopPanel shop, CustomTapType tab)
+    private static RechargeShopPanel ToTab(RoadHarness h, RechargeShopPanel shop, CustomTabType tab)
     {
         MessageCenter.PostMessage(EMessage.RechargeShopChange, tab);
         h.RunUntil(() => shop.Selected == (int)tab, "tab " + tab);
@@ -166,10 +166,10 @@ public sealed class RechargeRoadTests : IDisposable
     }
 
     /// <summary>The pack details once shown with their buttons bound.</summary>
-    private static PeckDetailsPanel Details(RoadHarness h)
+    private static PackDetailsPanel Details(RoadHarness h)
     {
-        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.PeckDetails) is PeckDetailsPanel { IsShown: true } p && p.mBtn_Buy!.GetComponent<MyEventListener>() != null, "the pack details");
-        return (PeckDetailsPanel)UIManager.Instance!.GetPanel(EPanelID.PeckDetails)!;
+        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.PeckDetails) is PackDetailsPanel { IsShown: true } p && p.mBtn_Buy!.GetComponent<MyEventListener>() != null, "the pack details");
+        return (PackDetailsPanel)UIManager.Instance!.GetPanel(EPanelID.PeckDetails)!;
     }
 
     private static string Text(string key, params object[] args) => Zomu.Client.Config.Language.text(key, args);
@@ -178,7 +178,7 @@ public sealed class RechargeRoadTests : IDisposable
     public void The_pack_tab_lists_the_offered_packs_whose_details_buy_one_through_the_server_s_yes_and_ask_for_the_list_again()
     {
         using var h = Enter();
-        var shop = ToTab(h, OpenShop(h), CustomTapType.GiftPack);
+        var shop = ToTab(h, OpenShop(h), CustomTabType.GiftPack);
         // the role's level 12 shows the packs of level 1 and 10, not the monthly one of level 20
         var packs = Packs(h, shop, 1);
         Assert.Equal([1, 2, 3], packs.ConvertAll(c => c.cvo!.id));
@@ -242,7 +242,7 @@ public sealed class RechargeRoadTests : IDisposable
     public void The_VIP_tab_wraps_both_ways_and_buys_the_earned_gifts_while_its_badge_follows_and_the_server_refuses_the_rest()
     {
         using var h = Enter();
-        var shop = ToTab(h, OpenShop(h), CustomTapType.VIP);
+        var shop = ToTab(h, OpenShop(h), CustomTabType.VIP);
         var vip = shop.VipView!;
         var (left, right) = (vip.go.FindCom("LeftBtn")!, vip.go.FindCom("RightBtn")!);
         Assert.True(vip.go.activeInHierarchy);
@@ -296,7 +296,7 @@ public sealed class RechargeRoadTests : IDisposable
     {
         using var h = Enter();
         h.Servers.Game.Handle(17, 6, r => r.Reply("[{\"id\":99,\"state\":1,\"count\":0},{\"id\":2,\"state\":0,\"count\":1}]"));
-        var shop = ToTab(h, OpenShop(h), CustomTapType.GiftPack);
+        var shop = ToTab(h, OpenShop(h), CustomTabType.GiftPack);
         var packs = Packs(h, shop, 1);
         Assert.Equal([2], packs.ConvertAll(c => c.cvo!.id));
         Assert.Equal(Text("discountedPack_cant_buy"), packs[0].FirstAndTimeLabel!.text);

@@ -70,7 +70,7 @@ public sealed class ItemShopScreenTests
         var money = UIBagDataMgr.instance.GetItemNum((int)row.moneyType);
         Click(h.Client, cell.gameObject!);
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MaiShopItem), "the confirmation");
-        var confirm = Panel<UIShopMaiItem>(EPanelID.MaiShopItem);
+        var confirm = Panel<UIShopBuyConfirmItem>(EPanelID.MaiShopItem);
         Assert.Equal(UIShopUtil.GetBuyTips(row), confirm.HintText!.text);
         Click(h.Client, Child(confirm, "Grid/Btn_confirm"));
         h.RunUntil(() => Cells()[0].IsSold, "the cell sold");
@@ -119,7 +119,7 @@ public sealed class ItemShopScreenTests
         Assert.False(Child(shop, "Animation/ShopTap/shopBtn_7").activeSelf);
         Click(h.Client, Child(shop, "Animation/ShopTap/shopBtn_3"));
         h.RunUntil(() => h.Toasts.Contains(Language.text("ui_module_level", 20)), "the guild shop's level");
-        Assert.Equal(UIShopTap.Guild, shop.shopTap);
+        Assert.Equal(UIShopTab.Guild, shop.shopTap);
         h.RunUntil(() => UIShopDataMgr.instance.allShopData.ContainsKey(ShopType.GUILDSHOP) && Cells().Count == 2, "the guild shop's goods");
         Assert.True(shop.Currency!.activeSelf);
         Assert.Equal(UIShopUtil.GetIconName(MoneyType.GuildPoint), shop.CurrencyIcon!.spriteName);
@@ -136,7 +136,7 @@ public sealed class ItemShopScreenTests
         Click(h.Client, Child(Shop(), "Animation/ShopTap/shopBtn_0"));
         h.RunUntil(() => UIShopDataMgr.instance.allShopData.ContainsKey(ShopType.ARENASHOP), "the tactics shop's goods");
         h.Client.RunFrames(5);
-        Assert.Equal(UIShopTap.Common, Shop().shopTap);
+        Assert.Equal(UIShopTab.Common, Shop().shopTap);
         Assert.Equal(shown, Cells().ConvertAll(c => c.curCfg!.id));
 
         UIShopReception.Instance!.ProcessNetMessage(1, "{\"result\":0,\"shopType\":6,\"index\":0,\"shopId\":18}", string.Empty);

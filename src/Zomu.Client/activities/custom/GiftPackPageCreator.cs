@@ -10,7 +10,7 @@ public sealed class GiftPackPageCreator : PageCreator
 {
     public GameObject? mPrefab;
     public List<DiscountedPackRecord> mPeckStateList = new();
-    public readonly List<UIDiscountedPeckItem> mItemList = new();
+    public readonly List<UIDiscountedPackItem> mItemList = new();
     public UIProgressBar? ScrollBar;
     public UIGrid? mGrid;
 
@@ -46,14 +46,14 @@ public sealed class GiftPackPageCreator : PageCreator
         if (ScrollBar != null) ScrollBar.value = 0;
     }
 
-    public UIDiscountedPeckItem? CreateItem()
+    public UIDiscountedPackItem? CreateItem()
     {
         if (mConfig == null || mGrid == null) return null;
         mPrefab ??= AssetMgr.LoadUIPrefab(mConfig.prefabName);
         if (mPrefab == null) return null;
         var go = GameObjectPool.Instance.CreateObject(mConfig.display_name, mPrefab, mGrid.gameObject);
         go.SetActive(true);
-        var cell = go.GetComponent<UIDiscountedPeckItem>() ?? go.AddComponent<UIDiscountedPeckItem>();
+        var cell = go.GetComponent<UIDiscountedPackItem>() ?? go.AddComponent<UIDiscountedPackItem>();
         cell.OnReset();
         mItemList.Add(cell);
         return cell;

@@ -12,7 +12,7 @@ public sealed class UIRankArenaLogic : UIBaseLogic<UIRankArenaPanel>
             .On(EMessage.Medal_Refresh, p.RefreshMedal);
         p.AddObserver = observers.Listen;
         p.RemoveObserver = observers.StopListening;
-        p.OnShop = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Shop, new PanelData(UIShopTap.Tactics));
+        p.OnShop = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Shop, new PanelData(UIShopTab.Tactics));
         p.OnLogic = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCBattlefield);
         p.OnRule = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCRankingRule);
         p.OnAddTimes = _ => UIRankArenaPanel.BuyFights();

@@ -10,7 +10,7 @@ public sealed class UIWorkShopLogic : UIBaseLogic<UIWorkShopPanel>
     {
         if (panel is not { } p) return;
         p.OnFriend = _ => p.FriendButton();
-        p.OnShop = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Shop, new PanelData(UIShopTap.Food));
+        p.OnShop = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Shop, new PanelData(UIShopTab.Food));
         p.OnUse = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardLibrary);
         p.OnCooking = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Cooking);
         p.OnRule = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.WorkShop_Rule, new PanelData(RuleKeys));

@@ -14,7 +14,7 @@ public sealed class UIGuildLogic : UIBaseLogic<UIGuildPanel>
         p.OnLevelUp = _ => LevelUp();
         p.OnChangeNovice = _ => Open(EPanelID.GuildNotice, null);
         p.OnHeroGive = _ => UIGuildRequest.GetRequestList();
-        p.OnGuildShop = _ => Open(EPanelID.Shop, new PanelData(UIShopTap.Guild));
+        p.OnGuildShop = _ => Open(EPanelID.Shop, new PanelData(UIShopTab.Guild));
         p.OnGuildEvent = _ => UIGuildRequest.GetEventList();
         p.OnGuildBuild = _ => Open(EPanelID.GuildBuild, null);
         p.OnGuildBoss = _ => Open(EPanelID.GuildActivity, null);

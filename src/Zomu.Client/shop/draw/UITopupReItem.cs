@@ -20,9 +20,9 @@ public sealed class UITopupReItem
     public CardCfg? cardCfg;
     public ItemCfg? itemCfg;
 
-    private readonly UITopupChoukaPanel _screen;
+    private readonly UIDrawResultPanel _screen;
 
-    public UITopupReItem(GameObject go, UITopupChoukaPanel screen)
+    public UITopupReItem(GameObject go, UIDrawResultPanel screen)
     {
         this.go = go ?? throw new ArgumentNullException(nameof(go));
         _screen = screen;
@@ -65,9 +65,9 @@ public sealed class UITopupReItem
         cardCfg = CardCfgHelper.instance.GetCfg(shown.CardID);
         if (cardCfg == null) OutLog.LogError("draw result: card kind " + shown.CardID + " has no card row; its cell shows no picture", Environment.StackTrace);
         SetIcon(cardCfg?.icon);
-        if (UITopChoukaItemData.instance.GetDecomposedCardVo(shown.CardID, k) is { } converted)
+        if (UIDrawResultData.instance.GetDecomposedCardVo(shown.CardID, k) is { } converted)
         {
-            var pieces = UITopChoukaItemData.Pieces(converted.vo);
+            var pieces = UIDrawResultData.Pieces(converted.vo);
             SetCount(true, pieces.Sum(p => p.count).ToString(CultureInfo.InvariantCulture));
             _screen.AddCardText(string.Concat(pieces.Select(p => ItemCfgHelper.instance.GetItemName(p.item) + "x" + p.count.ToString(CultureInfo.InvariantCulture))));
             if (frame != null) frame.spriteName = UIBagUtil.GetBorderName(true);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using static Zomu.Client.Shop.ChoicChannelUtil;
+using static Zomu.Client.Shop.ChoiceChannelUtil;
 
 namespace Zomu.Client.Shop;
 
@@ -47,17 +47,17 @@ public static class PaymentOrder
     /// The page address of a web payment kind for the product and player, every space removed; none for a kind that
     /// has no page.
     /// </summary>
-    public static string? Address(ChoicChanne kind, string chUrl, OrderCfg cfg, long guid, int serverId)
+    public static string? Address(PaymentChannel kind, string chUrl, OrderCfg cfg, long guid, int serverId)
     {
         var server = EscapeURL(serverId);
         var player = EscapeURL(guid);
         var product = EscapeURL(cfg.id);
         var address = kind switch
         {
-            ChoicChanne.WebPay1 => chUrl + "?order=" + product + "&server=" + server + "&player=" + player + "&fee=" + EscapeURL(cfg.rmbCost),
-            ChoicChanne.WebPay2 => chUrl + "?subject=" + EscapeURL(cfg.title) + "&amount=" + EscapeURL(cfg.rmbCost) + "&body=" + EscapeURL(cfg.description)
+            PaymentChannel.WebPay1 => chUrl + "?order=" + product + "&server=" + server + "&player=" + player + "&fee=" + EscapeURL(cfg.rmbCost),
+            PaymentChannel.WebPay2 => chUrl + "?subject=" + EscapeURL(cfg.title) + "&amount=" + EscapeURL(cfg.rmbCost) + "&body=" + EscapeURL(cfg.description)
                 + "&passback=" + EscapeURL(guid.ToString(CultureInfo.InvariantCulture) + "_" + serverId.ToString(CultureInfo.InvariantCulture) + "_" + cfg.id.ToString(CultureInfo.InvariantCulture)),
-            ChoicChanne.WebPay3 => chUrl + "?order=" + product + "&server=" + server + "&amount=" + EscapeURL(cfg.usbCost) + "&player=" + player,
+            PaymentChannel.WebPay3 => chUrl + "?order=" + product + "&server=" + server + "&amount=" + EscapeURL(cfg.usbCost) + "&player=" + player,
             _ => null,
         };
         return address == null ? null : StringUtil.RemoveAllSpaces(address);

@@ -56,7 +56,7 @@ public sealed class RechargeShopItem : GridPartItem
             case OrderCfg product:
                 ShowProduct(product);
                 break;
-            case DiscountedPeck pack:
+            case DiscountedPack pack:
                 ShowPack(pack);
                 break;
             default:
@@ -87,7 +87,7 @@ public sealed class RechargeShopItem : GridPartItem
         ShowPurchaseMarks(cfg);
     }
 
-    public void ShowPack(DiscountedPeck svo)
+    public void ShowPack(DiscountedPack svo)
     {
         go?.SetActive(true);
         mConfig = svo.cfg;

@@ -12,7 +12,7 @@ public sealed class RechargeShopLogic : UIBaseLogic<RechargeShopPanel>
         _observers = new MessageObservers()
             .On(EMessage.Topup_OnFinished, () => panel?.Refresh())
             .On<List<DiscountedPackRecord>>(EMessage.OpenRechargeGiftRefresh, packs => panel?.RefreshGift(packs))
-            .On<CustomTapType>(EMessage.RechargeShopChange, tab => panel?.RefreshChange(tab))
+            .On<CustomTabType>(EMessage.RechargeShopChange, tab => panel?.RefreshChange(tab))
             .On<int, bool>(EMessage.CustomTaps_RedPointCheck, (index, boo) => panel?.ChangeTapRedPointState(index, boo))
             .On(EMessage.VIPLevel_Refresh, () => panel?.VipView?.RefreshVipLevel())
             .On(EMessage.VIP_BuyGift_Success, () => panel?.VipView?.UpdateBuyBtn());

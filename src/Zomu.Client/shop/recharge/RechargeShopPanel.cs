@@ -24,7 +24,7 @@ public sealed class RechargeShopPanel : UIBasePanel
     public GameObject? VipPanel;
     public RechargeVipView? VipView;
     public UIItemGrid<RechargeShopItem>? recharge;
-    public CustomTapType data = CustomTapType.RechargeFenBi;
+    public CustomTabType data = CustomTabType.RechargeFenBi;
     public readonly List<GameObject?> RedPointList = new();
 
     /// <summary>The tab shown now; -1 before the first selection.</summary>
@@ -66,7 +66,7 @@ public sealed class RechargeShopPanel : UIBasePanel
         }
         var vipLevel = PlayerData.playerVo?.vipLevel ?? 0;
         var bought = UIShopDataMgr.instance.VIPGiftBuyID;
-        if (Enumerable.Range(0, vipLevel + 1).Any(level => !bought.Contains(level))) ChangeTapRedPointState((int)CustomTapType.VIP, true);
+        if (Enumerable.Range(0, vipLevel + 1).Any(level => !bought.Contains(level))) ChangeTapRedPointState((int)CustomTabType.VIP, true);
     }
 
     public override void AddDelegate()
@@ -77,8 +77,8 @@ public sealed class RechargeShopPanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        if (data?.data is CustomTapType tab) this.data = tab;
-        else if (data?.data is int index) this.data = (CustomTapType)index;
+        if (data?.data is CustomTabType tab) this.data = tab;
+        else if (data?.data is int index) this.data = (CustomTabType)index;
     }
 
     public override void OnShowPanel() => Select((int)data);
@@ -108,17 +108,17 @@ public sealed class RechargeShopPanel : UIBasePanel
         if (index < 0 || index >= cfgList.Count) return;
         Selected = index;
         var row = cfgList[index];
-        mLbl_title?.gameObject.SetActive(index < (int)CustomTapType.VIP);
+        mLbl_title?.gameObject.SetActive(index < (int)CustomTabType.VIP);
         if (mLbl_title != null) mLbl_title.text = row.Display_Name;
-        switch ((CustomTapType)index)
+        switch ((CustomTabType)index)
         {
-            case CustomTapType.RechargeFenBi:
-            case CustomTapType.Recharge:
+            case CustomTabType.RechargeFenBi:
+            case CustomTabType.Recharge:
                 HideVip();
                 panelScrollView?.SetActive(true);
                 recharge?.UpdateList(ListUtil.ToObjectList(Products(row)), true);
                 break;
-            case CustomTapType.GiftPack:
+            case CustomTabType.GiftPack:
                 HideVip();
                 panelScrollView?.SetActive(false);
                 if (!int.TryParse(row.option_object_one, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cmd))
@@ -164,18 +164,18 @@ public sealed class RechargeShopPanel : UIBasePanel
     /// <summary>The pack list fills the grid only while the pack tab is still the one shown.</summary>
     public void RefreshGift(List<DiscountedPackRecord> svoList)
     {
-        if (Selected != (int)CustomTapType.GiftPack) return;
+        if (Selected != (int)CustomTabType.GiftPack) return;
         panelScrollView?.SetActive(true);
         var packs = new List<object?>();
         foreach (var cvo in svoList)
         {
-            if (FixedActivityCfgHelper.instance.GetCfg(cvo.id) is { } row) packs.Add(new DiscountedPeck(cvo, row));
+            if (FixedActivityCfgHelper.instance.GetCfg(cvo.id) is { } row) packs.Add(new DiscountedPack(cvo, row));
             else OutLog.LogWatch("pack " + cvo.id.ToString(CultureInfo.InvariantCulture) + " has no FixedActivityCfg row and is left out");
         }
         recharge?.UpdateList(packs, true);
     }
 
-    public void RefreshChange(CustomTapType type)
+    public void RefreshChange(CustomTabType type)
     {
         data = type;
         Select((int)type);
@@ -193,4 +193,4 @@ public sealed class RechargeShopPanel : UIBasePanel
 }
 
 /// <summary>A pack as the shop lists it: the server's record and its table row.</summary>
-public sealed record DiscountedPeck(DiscountedPackRecord cvo, FixedActivityCfg cfg);
+public sealed record DiscountedPack(DiscountedPackRecord cvo, FixedActivityCfg cfg);

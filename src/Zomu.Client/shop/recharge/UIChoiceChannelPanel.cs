@@ -1,5 +1,5 @@
 using System.Globalization;
-using static Zomu.Client.Shop.ChoicChannelUtil;
+using static Zomu.Client.Shop.ChoiceChannelUtil;
 
 namespace Zomu.Client.Shop;
 
@@ -11,7 +11,7 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
 {
     public int Id;
     public GameObject? Grid;
-    public readonly List<ChoicChannelItem> ItemList = new();
+    public readonly List<ChoiceChannelItem> ItemList = new();
     public OrderCfg? Cfg;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.TransparentBg_Event);
@@ -23,7 +23,7 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
         if (Grid == null) return;
         for (var i = 0; i < Grid.transform.childCount; i++)
         {
-            var item = new ChoicChannelItem(Grid.transform.GetChild(i).gameObject, (ChoicChanne)(i + 1), this);
+            var item = new ChoiceChannelItem(Grid.transform.GetChild(i).gameObject, (PaymentChannel)(i + 1), this);
             if (item.IsHide) ItemList.Add(item);
         }
     }
@@ -41,7 +41,7 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
         if (offered.Count == 0)
         {
             foreach (var item in ItemList) item.IsHideGo(false);
-            Onclick(ChoicChanne.ChannelStore);
+            Onclick(PaymentChannel.ChannelStore);
             Hide();
             return;
         }
@@ -49,18 +49,18 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
         Grid?.GetComponent<UIGrid>()?.Reposition();
     }
 
-    public void Onclick(ChoicChanne type)
+    public void Onclick(PaymentChannel type)
     {
         OutLog.Log("payment choice " + type + " for product " + Id.ToString(CultureInfo.InvariantCulture));
-        if (type is < ChoicChanne.ChannelStore or > ChoicChanne.None) return;
+        if (type is < PaymentChannel.ChannelStore or > PaymentChannel.None) return;
         switch (type)
         {
-            case ChoicChanne.ChannelStore:
-            case ChoicChanne.PlatformStore:
+            case PaymentChannel.ChannelStore:
+            case PaymentChannel.PlatformStore:
                 SDKChannel.BuyProduct(Cfg?.id ?? Id);
                 Hide();
                 return;
-            case ChoicChanne.None:
+            case PaymentChannel.None:
                 Hide();
                 return;
         }
@@ -84,20 +84,20 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
 }
 
 /// <summary>One payment kind's button of the choice screen.</summary>
-public sealed class ChoicChannelItem
+public sealed class ChoiceChannelItem
 {
     public readonly GameObject go;
-    public readonly ChoicChanne Type = ChoicChanne.None;
+    public readonly PaymentChannel Type = PaymentChannel.None;
 
     /// <summary>False for the one kind that is never listed.</summary>
     public readonly bool IsHide = true;
 
-    public ChoicChannelItem(GameObject go, ChoicChanne type, UIChoiceChannelPanel panel)
+    public ChoiceChannelItem(GameObject go, PaymentChannel type, UIChoiceChannelPanel panel)
     {
         this.go = go;
         Type = type;
         MyEventListener.Get(go).onClick = _ => panel.Onclick(type);
-        if (type != ChoicChanne.PlatformStore) return;
+        if (type != PaymentChannel.PlatformStore) return;
         IsHideGo(false);
         IsHide = false;
     }

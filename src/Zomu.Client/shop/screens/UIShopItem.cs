@@ -101,7 +101,7 @@ public sealed class UIShopItem : GridPartItem, IReleasable
             return;
         }
         if (!UIBagUtil.CheckMoneyEnough(curCfg.moneyType, curCfg.moneyNum)) return;
-        UIManager.Instance?.ShowPanel<UIShopMaiItem>(EPanelID.MaiShopItem, new PanelData(curCfg, index, parentPanel is UIShopPanel shop ? UIShopUtil.GetShopType(shop.shopTap) : curCfg.pos), null);
+        UIManager.Instance?.ShowPanel<UIShopBuyConfirmItem>(EPanelID.MaiShopItem, new PanelData(curCfg, index, parentPanel is UIShopPanel shop ? UIShopUtil.GetShopType(shop.shopTap) : curCfg.pos), null);
     }
 
     /// <summary>Buys this cell's goods without asking.</summary>

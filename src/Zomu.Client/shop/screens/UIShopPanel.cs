@@ -23,7 +23,7 @@ public sealed class UIShopPanel : UIBasePanel
     public UILabel? costNum;
     public UILabel? RefreshTime;
     public UIGroup? ShopTapGroup;
-    public UIShopTap shopTap = UIShopTap.Common;
+    public UIShopTab shopTap = UIShopTab.Common;
     public UIScrollView? shopPanelView;
     public GameObject? ViewLeft;
     public GameObject? ViewRight;
@@ -31,7 +31,7 @@ public sealed class UIShopPanel : UIBasePanel
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.IndistinctBg_NotEvent);
 
-    public override void InitData(PanelData? data) => shopTap = data?.data is UIShopTap tap ? tap : UIShopTap.Common;
+    public override void InitData(PanelData? data) => shopTap = data?.data is UIShopTab tap ? tap : UIShopTab.Common;
 
     public override void OnBindPanelElements()
     {
@@ -74,7 +74,7 @@ public sealed class UIShopPanel : UIBasePanel
     /// <summary>A tab whose feature is hidden refuses the click; one locked by level shows its level and still switches.</summary>
     public bool CheckShop(int index)
     {
-        shopTap = (UIShopTap)index;
+        shopTap = (UIShopTab)index;
         if (index < 1 || index >= TabFeature.Count || TabFeature[index] is not { } feature) return true;
         return ModuleOpenCfgHelper.CheackOpenFlag(feature, true) != OpenFlag.Close;
     }
@@ -91,19 +91,19 @@ public sealed class UIShopPanel : UIBasePanel
 
     public void OnShopTapChange(int index)
     {
-        shopTap = (UIShopTap)index;
+        shopTap = (UIShopTab)index;
         var shop = UIShopUtil.GetShopType(shopTap);
         if (CurrencyIcon != null) CurrencyIcon.spriteName = UIShopUtil.GetIconName(shopTap);
         if (costIcon != null) costIcon.spriteName = RefreshCostIcon;
         RefreshCurMoney();
         if (costNum != null) costNum.text = "0";
-        Currency?.SetActive(shopTap != UIShopTap.Common);
+        Currency?.SetActive(shopTap != UIShopTab.Common);
         if (UIShopDataMgr.instance.ContainsKey(shop)) JustRefreshView(shopTap, true);
         else itemListView?.HideAll();
     }
 
     /// <summary>The tab's goods and the price of its next refresh.</summary>
-    public void JustRefreshView(UIShopTap tap, bool resetToTop)
+    public void JustRefreshView(UIShopTab tap, bool resetToTop)
     {
         if (!UIShopDataMgr.instance.allShopData.TryGetValue(UIShopUtil.GetShopType(tap), out var data)) return;
         if (costNum != null) costNum.text = RefreshPrice(data).ToString(CultureInfo.InvariantCulture);
@@ -119,7 +119,7 @@ public sealed class UIShopPanel : UIBasePanel
     }
 
     /// <summary>Rebuilds the tab only when it is the one selected.</summary>
-    public void SetGroup(UIShopTap tap)
+    public void SetGroup(UIShopTab tap)
     {
         if (tap == shopTap) ShopTapGroup?.Change((int)tap);
     }

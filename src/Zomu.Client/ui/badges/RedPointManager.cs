@@ -581,7 +581,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
             break;
         }
         Post(EMessage.RedPoint_VIP, open);
-        MessageCenter.PostMessage(EMessage.CustomTaps_RedPointCheck, (int)CustomTapType.VIP, open);
+        MessageCenter.PostMessage(EMessage.CustomTaps_RedPointCheck, (int)CustomTabType.VIP, open);
     }
 
     // ---- bag, equipment and tasks ----------------------------------------------------------------------

@@ -20,7 +20,7 @@ public class UIBuyCoinChangeItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is not UIShopNetVo.BuyGoldRecordVo record)
+        if (itemData is not UIShopRecords.GoldPurchaseRecord record)
         {
             gameObject?.SetActive(false);
             return;

@@ -6,7 +6,7 @@ namespace Zomu.Client.UI;
 /// </summary>
 public sealed class UIBuyCoinLogic : UIBaseLogic<UIBuyCoinPanel>
 {
-    private readonly Handler<List<UIShopNetVo.BuyGoldRecordVo>> _onBuyGold;
+    private readonly Handler<List<UIShopRecords.GoldPurchaseRecord>> _onBuyGold;
     private readonly Handler _onRefresh;
 
     public UIBuyCoinLogic()

@@ -19,7 +19,7 @@ public class UIBuyCoinPanel : UIBasePanel
     public UILabel? GoldNum;
     public UILabel? CanBuyNum;
     public UIItemGrid<UIBuyCoinChangeItem>? ChangeGrid;
-    public readonly List<UIShopNetVo.BuyGoldRecordVo> dataList = new();
+    public readonly List<UIShopRecords.GoldPurchaseRecord> dataList = new();
     public GameObject? CanBuy;
     public GameObject? OverBuyTime;
     public GameObject? FX_dianjin;
@@ -63,7 +63,7 @@ public class UIBuyCoinPanel : UIBasePanel
     }
 
     /// <summary>One reply's purchases: each goes on top of the log, so the reply's last ends on top; a lucky one says so.</summary>
-    public void OnBuyGold(List<UIShopNetVo.BuyGoldRecordVo>? records)
+    public void OnBuyGold(List<UIShopRecords.GoldPurchaseRecord>? records)
     {
         RefreshNumbers();
         if (records == null || records.Count == 0) return;

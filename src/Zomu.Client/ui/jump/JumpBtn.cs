@@ -11,5 +11,5 @@ public sealed class JumpBtn : PureSingleton<JumpBtn>
 
     public static string GetLanger(JumpType type) => type == JumpType.Fenbi ? "UI_FenBi_Insufficient" : string.Empty;
 
-    public void Hander() => JumpMapper.Jump(ModuleType.RechargeShop, (int)CustomTapType.RechargeFenBi, null);
+    public void Hander() => JumpMapper.Jump(ModuleType.RechargeShop, (int)CustomTabType.RechargeFenBi, null);
 }

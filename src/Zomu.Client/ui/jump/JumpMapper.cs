@@ -105,11 +105,11 @@ public static class JumpMapper
         [ModuleType.EMail] = () => Open(EPanelID.Mail),
         [ModuleType.Achievement] = () => Open(EPanelID.Achievement, 1),
         [ModuleType.Pokedex] = () => Open(EPanelID.Pokedex),
-        [ModuleType.Shop_Normal] = () => Open(EPanelID.Shop, UIShopTap.Common),
-        [ModuleType.Shop_Arena] = () => Open(EPanelID.Shop, UIShopTap.Tactics),
-        [ModuleType.Shop_Training] = () => Open(EPanelID.Shop, UIShopTap.Train),
-        [ModuleType.Shop_Guild] = () => Open(EPanelID.Shop, UIShopTap.Guild),
-        [ModuleType.Shop_Food] = () => Open(EPanelID.Shop, UIShopTap.Food),
+        [ModuleType.Shop_Normal] = () => Open(EPanelID.Shop, UIShopTab.Common),
+        [ModuleType.Shop_Arena] = () => Open(EPanelID.Shop, UIShopTab.Tactics),
+        [ModuleType.Shop_Training] = () => Open(EPanelID.Shop, UIShopTab.Train),
+        [ModuleType.Shop_Guild] = () => Open(EPanelID.Shop, UIShopTab.Guild),
+        [ModuleType.Shop_Food] = () => Open(EPanelID.Shop, UIShopTab.Food),
         [ModuleType.Training] = UITrainingCampRequest.GetTrainInfo,
         [ModuleType.Guild_Main] = () =>
         {
@@ -117,9 +117,9 @@ public static class JumpMapper
             else UIGuildRequest.GetGuildList();
         },
         [ModuleType.Honor] = () => Open(EPanelID.JJCRank),
-        [ModuleType.RechargeShop] = () => RechargeShop((CustomTapType)arg_one),
-        [ModuleType.Shop_Friend] = () => Open(EPanelID.Shop, UIShopTap.Friend),
-        [ModuleType.Shop_VIP] = () => RechargeShop(CustomTapType.VIP),
+        [ModuleType.RechargeShop] = () => RechargeShop((CustomTabType)arg_one),
+        [ModuleType.Shop_Friend] = () => Open(EPanelID.Shop, UIShopTab.Friend),
+        [ModuleType.Shop_VIP] = () => RechargeShop(CustomTabType.VIP),
         [ModuleType.MiracleFight] = () => Open(EPanelID.MiracleBattle),
         [ModuleType.Guild_Boss] = Nothing,
         [ModuleType.Activity_buy] = () =>
@@ -166,17 +166,17 @@ public static class JumpMapper
         [ModuleType.Enchant] = () => Open(EPanelID.EquipEnchant, arg_panelData),
         [ModuleType.LimitedLoginReward] = () => Open(EPanelID.Operate, UIOperateType.FestivalRegister),
         [ModuleType.Roulette] = () => Open(EPanelID.Operate, UIOperateType.Roulette),
-        [ModuleType.CuiQu] = () => Open(EPanelID.Shop, UIShopTap.CuiQu),
+        [ModuleType.CuiQu] = () => Open(EPanelID.Shop, UIShopTab.CuiQu),
         [ModuleType.TeamCopy] = () => Open(EPanelID.TeamCopy),
         [ModuleType.BuyGold] = () => Open(EPanelID.BuyCoin),
-        [ModuleType.GiftPack] = () => RechargeShop(CustomTapType.GiftPack),
+        [ModuleType.GiftPack] = () => RechargeShop(CustomTabType.GiftPack),
         [ModuleType.altar] = () =>
         {
             OpenViewMgr.instance.AddView(EPanelID.Bless, null);
             UIBlessRequest.GetBlessAltarInfo(1);
         },
         [ModuleType.cardPoolShop] = () => UIShopRequest.GetCardPoolShopInfo(arg_one),
-        [ModuleType.StudentShop] = () => Open(EPanelID.Shop, UIShopTap.Student),
+        [ModuleType.StudentShop] = () => Open(EPanelID.Shop, UIShopTab.Student),
     };
 
     private static void Nothing()
@@ -254,7 +254,7 @@ public static class JumpMapper
     }
 
     /// <summary>An open recharge shop switches its tab; a closed one opens on it.</summary>
-    private static void RechargeShop(CustomTapType tab)
+    private static void RechargeShop(CustomTabType tab)
     {
         if (UIManager.Instance?.IsOnShowing(EPanelID.RechargeShop) == true) MessageCenter.PostMessage(EMessage.RechargeShopChange, tab);
         else Open(EPanelID.RechargeShop, tab);

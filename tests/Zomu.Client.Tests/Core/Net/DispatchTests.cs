@@ -162,7 +162,7 @@ public class DispatchTests : IDisposable
         {
             Zomu.Client.Session.PlayerData.playerVo = null;
         }
-        Assert.Equal([(EPanelID.RechargeShop, (object?)CustomTapType.Recharge)], _opened);
+        Assert.Equal([(EPanelID.RechargeShop, (object?)CustomTabType.Recharge)], _opened);
 
         // the confirm callback is made once and reused
         NetResultCode.TipResult(EResultCode.error_dimand_not_enough);

@@ -26,7 +26,7 @@ internal sealed class KitProbe : IDisposable
     private readonly Handler<EPanelID> _open;
     private readonly Handler<EPanelID, PanelData> _openWith;
     private readonly Handler<EPanelID> _hide;
-    private readonly Handler<Shop.CustomTapType> _tab;
+    private readonly Handler<Shop.CustomTabType> _tab;
     private readonly Handler _branch;
     private readonly Action<EPanelID, PanelData> _shown;
     private int _read;

@@ -45,7 +45,7 @@ public sealed class UIArenaLogic : UIBaseLogic<UIArenaPanel>
             UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
         };
-        p.OnShop = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Shop, new PanelData(UIShopTap.Tactics));
+        p.OnShop = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Shop, new PanelData(UIShopTab.Tactics));
         p.OnRecord = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCBattlefield);
         p.OnRule = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCRule);
         p.OnRank = _ =>

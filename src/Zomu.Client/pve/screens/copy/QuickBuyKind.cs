@@ -54,7 +54,7 @@ public sealed class QuickBuyKind
         return CloseAfter;
     }
 
-    private static UIShopNetVo.TreasureInfo? Pool(int buyID) =>
+    private static UIShopRecords.TreasureInfo? Pool(int buyID) =>
         UiTopAndshopDataMgr.instance.infosList?.infos.Find(i => i.cfg?.treasureCard == buyID);
 
     private static int PoolTicketPrice(int buyID) => ItemCfgHelper.instance.GetCfg(buyID)?.useArg ?? 0;

@@ -55,7 +55,7 @@ public sealed class TopupAndshopItem
     /// <summary>The luck effect is playing.</summary>
     public bool EffectShown => texiao != null && texiao.activeSelf;
 
-    public void Show(UIShopNetVo.TreasureInfo info, TreasureTypeCfg row)
+    public void Show(UIShopRecords.TreasureInfo info, TreasureTypeCfg row)
     {
         cfg = row;
         baseId = row.UpCardView;

@@ -26,7 +26,7 @@ public sealed class UICardPoolChildType
         grid = go.FindThenScript<UIGrid>("Grid");
     }
 
-    public void Rebuild(List<UIShopNetVo.TreasureInfo> pools)
+    public void Rebuild(List<UIShopRecords.TreasureInfo> pools)
     {
         count = pools.Count;
         _template ??= AssetMgr.LoadUIPrefab(TabView);

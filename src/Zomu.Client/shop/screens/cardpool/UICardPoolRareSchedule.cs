@@ -22,7 +22,7 @@ public sealed class UICardPoolRareSchedule
     public readonly UIBagItem? PART_Item;
 
     /// <summary>The site's progress as last filled; none for a site not drawn in yet.</summary>
-    public UIShopNetVo.CardPoolInfo? cardPoolInfos;
+    public UIShopRecords.CardPoolInfo? cardPoolInfos;
 
     /// <summary>The stage shown; none when the site has no row for it.</summary>
     public TreasureGiveawayCfg? cfg;

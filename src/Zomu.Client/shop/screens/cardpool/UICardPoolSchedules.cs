@@ -21,5 +21,5 @@ public static class UICardPoolSchedules
     }
 
     /// <summary>The progress entry the pools' state holds for a site; none before the site is drawn in or the state arrives.</summary>
-    public static UIShopNetVo.CardPoolInfo? Progress(int site) => UiTopAndshopDataMgr.instance.infosList?.poolVos.Find(p => p.siteType == site);
+    public static UIShopRecords.CardPoolInfo? Progress(int site) => UiTopAndshopDataMgr.instance.infosList?.poolVos.Find(p => p.siteType == site);
 }

@@ -18,7 +18,7 @@ public sealed class UICardPoolSeniorSchedule
     public readonly UIItemGrid<UICardPoolSeniorScheduleItem>? grid;
 
     /// <summary>The advanced site's progress as last filled; none before it was drawn in.</summary>
-    public UIShopNetVo.CardPoolInfo? PoolInfo;
+    public UIShopRecords.CardPoolInfo? PoolInfo;
 
     public UICardPoolSeniorSchedule(GameObject? go, UIBasePanel? panel)
     {

@@ -10,7 +10,7 @@ public sealed class UICardPoolSeniorScheduleItem : GridPartItem, IReleasable
     public UILabel? TipsLabel;
     public GameObject? Complete;
     public TreasureGiveawayCfg? cfg;
-    public UIShopNetVo.CardPoolInfo? info;
+    public UIShopRecords.CardPoolInfo? info;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {

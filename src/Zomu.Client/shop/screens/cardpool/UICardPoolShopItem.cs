@@ -24,7 +24,7 @@ public sealed class UICardPoolShopItem : GridPartItem, IReleasable
     public GameObject? EveryDay;
     public UILabel? EveryDayLabel;
     public TreasureShopCfg? cfg;
-    public UIShopNetVo.CardPoolShopInfo? info;
+    public UIShopRecords.CardPoolShopInfo? info;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {

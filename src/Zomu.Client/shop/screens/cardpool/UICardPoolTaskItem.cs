@@ -18,7 +18,7 @@ public sealed class UICardPoolTaskItem : GridPartItem, IReleasable
     public GameObject? BuyBtn;
     public UILabel? BuyLabel;
     public TreasureTaskCfg? cfg;
-    public UIShopNetVo.CardTaskVo? taskVo;
+    public UIShopRecords.CardTaskRecord? taskVo;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
@@ -70,7 +70,7 @@ public sealed class UICardPoolTaskItem : GridPartItem, IReleasable
     /// The task buttons of a row: the claim button once the task has a state past 0, in colour only while it is
     /// ready (1); the go button while there is somewhere to go and nothing to claim. A ticket offer has neither.
     /// </summary>
-    public static (bool get, bool ready, bool jump) Buttons(TreasureTaskCfg row, UIShopNetVo.CardTaskVo? record)
+    public static (bool get, bool ready, bool jump) Buttons(TreasureTaskCfg row, UIShopRecords.CardTaskRecord? record)
     {
         ArgumentNullException.ThrowIfNull(row);
         if (row.item != 0) return (false, false, false);
@@ -79,7 +79,7 @@ public sealed class UICardPoolTaskItem : GridPartItem, IReleasable
     }
 
     /// <summary>A ticket offer can still be bought while fewer than its limit were bought (none without a record).</summary>
-    public static bool OfferOpen(TreasureTaskCfg row, UIShopNetVo.CardTaskVo? record)
+    public static bool OfferOpen(TreasureTaskCfg row, UIShopRecords.CardTaskRecord? record)
     {
         ArgumentNullException.ThrowIfNull(row);
         return (record?.num ?? 0) < row.args;

@@ -20,17 +20,17 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     /// <summary>The site the opener asked for; -1 none.</summary>
     public int date = -1;
 
-    public List<UIShopNetVo.TreasureInfo> cardPoolInfoList = new();
-    public UIShopNetVo.TreasureInfo? cardPoolInfo;
+    public List<UIShopRecords.TreasureInfo> cardPoolInfoList = new();
+    public UIShopRecords.TreasureInfo? cardPoolInfo;
     public TreasureTypeCfg? cfg;
 
     /// <summary>Seconds left on the pool's end countdown.</summary>
     public long timelon;
 
-    public readonly List<ShopBaoXiangItem> BaoXiangList = new();
+    public readonly List<CardPoolDrawItem> BaoXiangList = new();
     public TopupAndshopItem? Baodi;
     public UICardPoolChildType? childType;
-    public UIcardPoolBjPrefabView? BjPrefabView;
+    public UICardPoolBackgroundView? BjPrefabView;
     public UICardPoolSeniorSchedule? seniorSchedule;
     public UICardPoolRareSchedule? rareSchedule;
     public GameObject? Activity1;
@@ -56,8 +56,8 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         Activity1 = gameObject.FindCom("Activity1");
         if (Activity1 != null) MyEventListener.Get(Activity1).onClick = _ => UIActivityRequest.GetTimeTreasure();
         BaoXiangList.Clear();
-        if (gameObject.FindCom("Baoxiang/Baoxiang1") is { } once) BaoXiangList.Add(new ShopBaoXiangItem(once, ShopBaoXiangItem.Once));
-        if (gameObject.FindCom("Baoxiang/Baoxiang10") is { } ten) BaoXiangList.Add(new ShopBaoXiangItem(ten, ShopBaoXiangItem.TenTimes));
+        if (gameObject.FindCom("Baoxiang/Baoxiang1") is { } once) BaoXiangList.Add(new CardPoolDrawItem(once, CardPoolDrawItem.Once));
+        if (gameObject.FindCom("Baoxiang/Baoxiang10") is { } ten) BaoXiangList.Add(new CardPoolDrawItem(ten, CardPoolDrawItem.TenTimes));
         if (gameObject.FindCom("Baoxiang/yulanBtn") is { } preview) MyEventListener.Get(preview).onClick = _ => OpenPreview();
         if (gameObject.FindCom("Baoxiang") is { } luck) Baodi = new TopupAndshopItem(luck);
         LeftBtn = gameObject.FindCom("TapBtnPanel/LeftBtn");
@@ -71,7 +71,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         seniorSchedule = new UICardPoolSeniorSchedule(gameObject.FindCom("SubTapPanel/Type1"), this);
         rareSchedule = new UICardPoolRareSchedule(gameObject.FindCom("SubTapPanel/Type3"));
         if (gameObject.FindCom("SubTapPanel/Type2") is { } tabs) childType = new UICardPoolChildType(tabs, ChooseChild);
-        if (gameObject.FindCom("NewBj/BjPrefabPanel") is { } art) BjPrefabView = new UIcardPoolBjPrefabView(art);
+        if (gameObject.FindCom("NewBj/BjPrefabPanel") is { } art) BjPrefabView = new UICardPoolBackgroundView(art);
     }
 
     public override void OnShowPanel()
@@ -88,9 +88,9 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     }
 
     /// <summary>The pools the hub lists: those in service whose luck state is set; a pool without its row is left out, logged once.</summary>
-    public List<UIShopNetVo.TreasureInfo> Listed()
+    public List<UIShopRecords.TreasureInfo> Listed()
     {
-        var listed = new List<UIShopNetVo.TreasureInfo>();
+        var listed = new List<UIShopRecords.TreasureInfo>();
         foreach (var info in UiTopAndshopDataMgr.instance.infosList?.infos ?? [])
         {
             if (info.LuckState == 0) continue;
@@ -225,7 +225,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     }
 
     /// <summary>Makes a pool current: draw buttons, tickets, luck bar, art, event entry and end countdown; none changes nothing.</summary>
-    public void SetPool(UIShopNetVo.TreasureInfo? pool)
+    public void SetPool(UIShopRecords.TreasureInfo? pool)
     {
         if (pool?.cfg is not { } row) return;
         cardPoolInfo = pool;
@@ -253,7 +253,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     }
 
     /// <summary>A pool without an end, or open over more than 30 days, shows no countdown.</summary>
-    private void StartEndCountdown(UIShopNetVo.TreasureInfo pool)
+    private void StartEndCountdown(UIShopRecords.TreasureInfo pool)
     {
         TimerManager.instance.RemoveHandler(_endTick);
         var shown = pool.endTime != 0 && !(pool.openTime != 0 && TimerUtils.ToDayNum(pool.endTime - pool.openTime));

@@ -1,9 +1,9 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>The ways an order can be paid for.</summary>
-public static class ChoicChannelUtil
+public static class ChoiceChannelUtil
 {
-    public enum ChoicChanne
+    public enum PaymentChannel
     {
         /// <summary>The distribution channel's own store.</summary>
         ChannelStore = 1,

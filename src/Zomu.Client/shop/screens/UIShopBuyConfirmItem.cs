@@ -1,7 +1,7 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>The purchase confirmation: what the goods cost, and the button that buys them.</summary>
-public sealed class UIShopMaiItem : UIBasePanel
+public sealed class UIShopBuyConfirmItem : UIBasePanel
 {
     public const string NoRowText = "亲抱歉,出错喽";
 

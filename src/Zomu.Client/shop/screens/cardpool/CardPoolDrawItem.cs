@@ -6,7 +6,7 @@ namespace Zomu.Client.Shop;
 /// One of the hub's two draw buttons: its ticket price, captions and, on the single button of a free pool, the
 /// countdown to the next free draw, which turns the price to nothing once it runs out without asking the server.
 /// </summary>
-public sealed class ShopBaoXiangItem
+public sealed class CardPoolDrawItem
 {
     /// <summary>The draws a button makes.</summary>
     public const int Once = 1;
@@ -27,12 +27,12 @@ public sealed class ShopBaoXiangItem
     /// <summary>Seconds to the next free draw; below 1 the single button draws free.</summary>
     public int DownTime;
 
-    public UIShopNetVo.TreasureInfo? info;
+    public UIShopRecords.TreasureInfo? info;
     public TreasureTypeCfg? cfg;
 
     private readonly Handler _tick;
 
-    public ShopBaoXiangItem(GameObject go, int type)
+    public CardPoolDrawItem(GameObject go, int type)
     {
         this.go = go;
         this.type = type;
@@ -49,7 +49,7 @@ public sealed class ShopBaoXiangItem
     /// <summary>The free single draw is due.</summary>
     public bool IsFree => type == Once && cfg is { canFree: 1 } && DownTime < 1;
 
-    public void Show(UIShopNetVo.TreasureInfo pool, TreasureTypeCfg row)
+    public void Show(UIShopRecords.TreasureInfo pool, TreasureTypeCfg row)
     {
         info = pool;
         cfg = row;

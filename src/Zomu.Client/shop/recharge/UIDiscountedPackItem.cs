@@ -8,7 +8,7 @@ namespace Zomu.Client.Shop;
 /// and purchase limit; a tap opens the pack's details. A pack without a table row goes back to the pool unshown.
 /// </summary>
 [LayoutName("UIDiscountedPeckItem")]
-public sealed class UIDiscountedPeckItem : Behaviour, IReleasable, IResettable
+public sealed class UIDiscountedPackItem : Behaviour, IReleasable, IResettable
 {
     public FixedActivityCfg? mPeckCfg;
     public OrderCfg? mOrderCfg;

@@ -6,7 +6,7 @@ namespace Zomu.Client.Shop;
 /// The whole outcome of a skipped draw at once: every item (the pieces of converted cards among them), then every card
 /// that stays a card, and one text row per converted card. Draw ten again, or a tap on the background back to the hub.
 /// </summary>
-public sealed class UIChoukaPreviewPanel : UIBasePanel
+public sealed class UIDrawPreviewPanel : UIBasePanel
 {
     public const string CellView = "UI_Bag/PART_Item";
 
@@ -43,19 +43,19 @@ public sealed class UIChoukaPreviewPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var drawn = UITopChoukaItemData.instance;
+        var drawn = UIDrawResultData.instance;
         preivedata = drawn.BackPreviewData();
         textRows?.Show(drawn.StrList);
         drawn.StrList.Clear();
         grid?.UpdateList(preivedata.ConvertAll(e => (object?)new UIBagItemData(e)), true);
-        if (againCost != null) againCost.mainTexture = UITopupChoukaPanel.TicketIcon(drawn.HuoDongID);
-        if (againLabel != null) againLabel.text = Language.text(UITopupChoukaPanel.AgainKey);
+        if (againCost != null) againCost.mainTexture = UIDrawResultPanel.TicketIcon(drawn.HuoDongID);
+        if (againLabel != null) againLabel.text = Language.text(UIDrawResultPanel.AgainKey);
     }
 
     /// <summary>Draw ten again: with ten tickets the draw goes out and the preview closes; else the pool tasks.</summary>
     public void OnAgain()
     {
-        if (UITopupChoukaPanel.DrawAgain(UITopChoukaItemData.instance.HuoDongID, null)) MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.ChoukaPreview);
+        if (UIDrawResultPanel.DrawAgain(UIDrawResultData.instance.HuoDongID, null)) MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.ChoukaPreview);
     }
 
     public void OnBackground()

@@ -1,14 +1,14 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>The hub's background art: one object a pool art, made from its view the first time and kept, shown one at a time.</summary>
-public sealed class UIcardPoolBjPrefabView
+public sealed class UICardPoolBackgroundView
 {
     public const string ArtFolder = "SpriteHero/";
 
     public readonly GameObject holder;
     public readonly List<GameObject> made = new();
 
-    public UIcardPoolBjPrefabView(GameObject holder) => this.holder = holder;
+    public UICardPoolBackgroundView(GameObject holder) => this.holder = holder;
 
     public void Show(TreasureTypeCfg row)
     {

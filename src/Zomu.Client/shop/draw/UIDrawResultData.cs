@@ -6,9 +6,9 @@ namespace Zomu.Client.Shop;
 /// What the draw on show gave, as the draw result screen took it in: its items (then the pieces of every card that
 /// came as pieces), the cards that stay cards, and one text per converted card, read again by the draw preview.
 /// </summary>
-public sealed class UITopChoukaItemData
+public sealed class UIDrawResultData
 {
-    private static UITopChoukaItemData? _instance;
+    private static UIDrawResultData? _instance;
 
     /// <summary>The pool of the draw on show; the draw-again buttons draw from it.</summary>
     public int HuoDongID;
@@ -24,7 +24,7 @@ public sealed class UITopChoukaItemData
 
     public List<previewItemData> previewdatalist = new();
 
-    public static UITopChoukaItemData instance => _instance ??= new UITopChoukaItemData();
+    public static UIDrawResultData instance => _instance ??= new UIDrawResultData();
 
     /// <summary>Forgets the account's last draw: the next account's preview must not list it.</summary>
     public static void Forget() => _instance = null;
@@ -34,7 +34,7 @@ public sealed class UITopChoukaItemData
     /// became pieces, or a second copy within the draw, counts as its pieces. A card without its record is taken as
     /// a new card. The draw's texts replace the last draw's, so a later preview lists this draw's only.
     /// </summary>
-    public void TakeIn(UIShopNetVo.OpenTreasureSVo draw)
+    public void TakeIn(UIShopRecords.OpenTreasureReply draw)
     {
         ArgumentNullException.ThrowIfNull(draw);
         HuoDongID = draw.tresureType;

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>The tab the shop screen opens on.</summary>
-public enum UIShopTap
+public enum UIShopTab
 {
     Common = 0,
     Tactics = 1,

@@ -1,71 +1,71 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>Wire records of the shop module; field names are the JSON keys, in the wire's order.</summary>
-public static class UIShopNetVo
+public static class UIShopRecords
 {
     /// <summary>Buys the goods at <see cref="index"/> of the shop's list as the server sent it.</summary>
-    public sealed class BuyItemCVo
+    public sealed class BuyItemArgs
     {
         public ShopType shopType;
         public int index;
     }
 
-    public sealed class GetShopInfoCVo
+    public sealed class GetShopInfoArgs
     {
         public ShopType shopType;
     }
 
-    public sealed class RefreshShopCVo
+    public sealed class RefreshShopArgs
     {
         public ShopType shopType;
     }
 
     /// <summary>One or ten draws of a card pool.</summary>
-    public sealed class OpenTreasureCVo
+    public sealed class OpenTreasureArgs
     {
         public int tresureType;
         public int num;
     }
 
     /// <summary>The gift of one VIP level.</summary>
-    public sealed class BuyVipGiftCVo
+    public sealed class BuyVipGiftArgs
     {
         public int giftId;
     }
 
     /// <summary>Asks for that many gold purchases at once.</summary>
-    public sealed class BuyGoldCVo
+    public sealed class BuyGoldArgs
     {
         public int buyNum;
     }
 
     /// <summary>That many draw tickets of one item.</summary>
-    public sealed class BuyTreasureCardCVo
+    public sealed class BuyTreasureCardArgs
     {
         public int itemId;
         public int num;
     }
 
     /// <summary>Claims a progress reward of a pool site.</summary>
-    public sealed class CardPoolRewardCVo
+    public sealed class CardPoolRewardArgs
     {
         public int siteType;
         public int id;
     }
 
     /// <summary>Asks for the shop of one card pool site.</summary>
-    public sealed class CardPoolShopCVo
+    public sealed class CardPoolShopArgs
     {
         public int siteType;
     }
 
     /// <summary>Claims the reward of a pool task.</summary>
-    public sealed class CardTaskRewardCVo
+    public sealed class CardTaskRewardArgs
     {
         public int id;
     }
 
-    public sealed class BuyItemSVo : CommonResult
+    public sealed class BuyItemReply : CommonResult
     {
         public ShopType shopType;
 
@@ -76,7 +76,7 @@ public static class UIShopNetVo
     }
 
     /// <summary>One item shop's goods (<c>ShopCfg</c> ids), their sold flags and today's diamond refreshes.</summary>
-    public sealed class GetShopInfoSVo : CommonResult
+    public sealed class GetShopInfoReply : CommonResult
     {
         public ShopType shopType;
         public List<int> goods = new();
@@ -84,10 +84,10 @@ public static class UIShopNetVo
         public List<bool> isSold = new();
     }
 
-    public sealed class RefreshShopSVo : CommonResult;
+    public sealed class RefreshShopReply : CommonResult;
 
     /// <summary>The answer to a draw: what was drawn, the pool's new luck and free time, and every site's progress.</summary>
-    public sealed class OpenTreasureSVo : CommonResult
+    public sealed class OpenTreasureReply : CommonResult
     {
         public int tresureType;
         public long freeTime;
@@ -98,18 +98,18 @@ public static class UIShopNetVo
     }
 
     /// <summary>The VIP levels whose gift was bought; the record has no result.</summary>
-    public sealed class BuyVipGiftRecordSVo
+    public sealed class BuyVipGiftRecordReply
     {
         public List<int> getedList = new();
     }
 
-    public sealed class BuyVipGiftSVo : CommonResult
+    public sealed class BuyVipGiftReply : CommonResult
     {
         public int giftId;
     }
 
     /// <summary>One gold purchase: the diamonds paid, the gold received and its lucky multiple (0 or 1: none).</summary>
-    public sealed class BuyGoldRecordVo
+    public sealed class GoldPurchaseRecord
     {
         public int cost;
         public int addGold;
@@ -117,17 +117,17 @@ public static class UIShopNetVo
     }
 
     /// <summary>The answer to a gold purchase: one record per purchase made.</summary>
-    public sealed class BuyGoldSVo : CommonResult
+    public sealed class BuyGoldReply : CommonResult
     {
-        public List<BuyGoldRecordVo> records = new();
+        public List<GoldPurchaseRecord> records = new();
     }
 
     /// <summary>The whole card-pool state: the pools in service, each site's progress and each pool task.</summary>
-    public sealed class GetOpenAndEndSVo : CommonResult
+    public sealed class GetOpenAndEndReply : CommonResult
     {
         public List<TreasureInfo> infos = new();
         public List<CardPoolInfo> poolVos = new();
-        public List<CardTaskVo> taskVos = new();
+        public List<CardTaskRecord> taskVos = new();
     }
 
     /// <summary>A site's progress and the progress rewards (<c>TreasureGiveawayCfg</c> ids) claimed there.</summary>
@@ -139,7 +139,7 @@ public static class UIShopNetVo
     }
 
     /// <summary>A pool task's count and state: 0 in progress, 1 ready to claim, any other value done.</summary>
-    public sealed class CardTaskVo
+    public sealed class CardTaskRecord
     {
         public int id;
         public int siteType;
@@ -162,7 +162,7 @@ public static class UIShopNetVo
     }
 
     /// <summary>A pool shop's goods bought so far; the record has no result.</summary>
-    public sealed class CardPoolShopSVo
+    public sealed class CardPoolShopReply
     {
         public int siteType;
         public List<CardPoolShopInfo> list = new();

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>The tabs of the recharge shop.</summary>
-public enum CustomTapType
+public enum CustomTabType
 {
     RechargeFenBi = 0,
     Recharge = 1,

@@ -6,7 +6,7 @@ namespace Zomu.Client.Shop;
 /// the pieces of the cards that came as pieces. Skip leaves for the draw preview; once all is revealed a tap on the
 /// background closes and, after a ten-draw, draw-ten-again offers itself.
 /// </summary>
-public sealed class UITopupChoukaPanel : UIBasePanel
+public sealed class UIDrawResultPanel : UIBasePanel
 {
     public const string RevealView = "UI_TopupAndShop/PART_ChoukaItem";
     public const string CellView = "UI_Bag/PART_Item";
@@ -20,7 +20,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     public const int ResultCells = 10;
     public const int TenDraw = 10;
 
-    public UIShopNetVo.OpenTreasureSVo? data;
+    public UIShopRecords.OpenTreasureReply? data;
     public List<RewardItemRecord> itemList = new();
     public List<RewardCardRecord> cardList = new();
     public int residual;
@@ -29,7 +29,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     public bool isStart;
     public bool isWantNext = true;
     public bool isCanBJBtn;
-    public readonly List<UITopupChoukaItem> showItemList = new();
+    public readonly List<UIDrawResultItem> showItemList = new();
     public readonly List<UITopupReItem> RewardList = new();
     public List<UIBagItemData> rewardDatas = new();
     public readonly List<string> cardText = new();
@@ -62,7 +62,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     /// <summary>The pause before the reveal is over; a new-card screen closing before then resumes nothing.</summary>
     private bool _begun;
 
-    public UITopupChoukaPanel()
+    public UIDrawResultPanel()
     {
         _start = Begin;
         _loop = RevealStep;
@@ -96,7 +96,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
 
     public override void InitData(PanelData? panelData)
     {
-        data = panelData?.data as UIShopNetVo.OpenTreasureSVo;
+        data = panelData?.data as UIShopRecords.OpenTreasureReply;
         if (data == null) OutLog.LogError("draw result: opened without a draw; it shows nothing", Environment.StackTrace);
     }
 
@@ -113,12 +113,12 @@ public sealed class UITopupChoukaPanel : UIBasePanel
             card.Hide();
         }
         if (skipLabel != null) skipLabel.text = Language.text(SkipKey);
-        var draw = data ?? new UIShopNetVo.OpenTreasureSVo();
+        var draw = data ?? new UIShopRecords.OpenTreasureReply();
         var result = draw.rewardResultVo ?? new RewardResultRecord();
         itemList = (result.items ?? new List<RewardItemRecord>()).ToList();
         cardList = (result.cards ?? new List<RewardCardRecord>()).ToList();
         CheckIndexes();
-        UITopChoukaItemData.instance.TakeIn(draw);
+        UIDrawResultData.instance.TakeIn(draw);
         _awaitingReveal.Clear();
         foreach (var card in cardList)
         {
@@ -244,7 +244,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     }
 
     /// <summary>The entry with the next place; when none carries it the lowest place left, so the reveal always ends.</summary>
-    private void ShowNext(UITopupChoukaItem shown)
+    private void ShowNext(UIDrawResultItem shown)
     {
         var card = cardList.Find(c => c.index == indexCount);
         var item = card == null ? itemList.Find(i => i.index == indexCount) : null;
@@ -275,7 +275,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
         rewardDatas.Add(new UIBagItemData(entry));
     }
 
-    private UITopupChoukaItem? MakeRevealCard()
+    private UIDrawResultItem? MakeRevealCard()
     {
         if (revealAnchor == null) return null;
         _revealTemplate ??= AssetMgr.LoadUIPrefab(RevealView);
@@ -286,7 +286,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
         }
         var go = GameObjectUtil.AddChild(revealAnchor, _revealTemplate);
         go.name = "Reveal" + showItemList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var card = new UITopupChoukaItem(go, this);
+        var card = new UIDrawResultItem(go, this);
         showItemList.Add(card);
         return card;
     }
@@ -319,7 +319,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     /// A revealed card's turn: its new-card screen, after which the reveal goes on. A card whose record was not waiting
     /// opens none, so the reveal goes on at once.
     /// </summary>
-    public void CardRevealed(UITopupChoukaItem card)
+    public void CardRevealed(UIDrawResultItem card)
     {
         StopLoop();
         var index = card.HasRecord ? _awaitingReveal.IndexOf(card.CardId) : -1;
@@ -380,7 +380,7 @@ public sealed class UITopupChoukaPanel : UIBasePanel
     }
 
     /// <summary>Draw ten again: with ten tickets the draw goes out, else the pool tasks show where the site has them.</summary>
-    public void OnAgain() => DrawAgain(UITopChoukaItemData.instance.HuoDongID, () => UITopChoukaItemData.instance.StrList.Clear());
+    public void OnAgain() => DrawAgain(UIDrawResultData.instance.HuoDongID, () => UIDrawResultData.instance.StrList.Clear());
 
     /// <summary>The draw-again rule both draw screens share; true when the draw went out.</summary>
     public static bool DrawAgain(int pool, Action? beforeDraw)

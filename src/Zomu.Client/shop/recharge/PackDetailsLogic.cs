@@ -3,7 +3,7 @@ using Zomu.Client.Activities;
 namespace Zomu.Client.Shop;
 
 /// <summary>The pack details' logic: closing, and the buy button's question whether the pack can still be bought.</summary>
-public sealed class PeckDetailsLogic : UIBaseLogic<PeckDetailsPanel>
+public sealed class PackDetailsLogic : UIBaseLogic<PackDetailsPanel>
 {
     public override void InitPanel()
     {
@@ -15,7 +15,7 @@ public sealed class PeckDetailsLogic : UIBaseLogic<PeckDetailsPanel>
     }
 
     /// <summary>The purchase itself follows the server's yes; the rest of the chain belongs to the activity receiver.</summary>
-    private static void AskCanBuy(PeckDetailsPanel p)
+    private static void AskCanBuy(PackDetailsPanel p)
     {
         if (p.mOrderConfig is not { } product)
         {

@@ -6,7 +6,7 @@ namespace Zomu.Client.Shop;
 /// A discounted pack's details: its name, picture and price, and its contents, cards first, then items. A reward that
 /// names one item twice shows the counts summed, and one card twice shows it twice.
 /// </summary>
-public sealed class PeckDetailsPanel : UIBasePanel
+public sealed class PackDetailsPanel : UIBasePanel
 {
     public FixedActivityCfg? mConfig;
     public DiscountedPackRecord? mState;

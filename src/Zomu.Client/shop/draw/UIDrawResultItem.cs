@@ -6,7 +6,7 @@ namespace Zomu.Client.Shop;
 /// One large reveal card of the draw result screen: its reveal animation, then its glow, its scale pop and, for a
 /// card, its flash and the card's own new-card screen. Every delay is its own callback, so two cards never share one.
 /// </summary>
-public sealed class UITopupChoukaItem
+public sealed class UIDrawResultItem
 {
     public const string RevealState = "UI_choukadaoju_Anim";
     public const string CardGlow = "FX_chouka2";
@@ -30,7 +30,7 @@ public sealed class UITopupChoukaItem
     public GameObject? glow;
     public GameObject? flash;
 
-    private readonly UITopupChoukaPanel _screen;
+    private readonly UIDrawResultPanel _screen;
     private readonly Handler _readLength;
     private readonly Handler _tweenStep;
     private readonly Handler _glowStep;
@@ -41,7 +41,7 @@ public sealed class UITopupChoukaItem
     private GameObject? _itemGlowFx;
     private GameObject? _flashFx;
 
-    public UITopupChoukaItem(GameObject go, UITopupChoukaPanel screen)
+    public UIDrawResultItem(GameObject go, UIDrawResultPanel screen)
     {
         this.go = go ?? throw new ArgumentNullException(nameof(go));
         _screen = screen;

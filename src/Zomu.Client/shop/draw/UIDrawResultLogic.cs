@@ -1,11 +1,11 @@
 namespace Zomu.Client.Shop;
 
 /// <summary>The draw result's logic: a drawn card's new-card screen closing lets the reveal go on.</summary>
-public sealed class UITopupChoukaLogic : UIBaseLogic<UITopupChoukaPanel>
+public sealed class UIDrawResultLogic : UIBaseLogic<UIDrawResultPanel>
 {
     private readonly MessageObservers _observers;
 
-    public UITopupChoukaLogic()
+    public UIDrawResultLogic()
     {
         _observers = new MessageObservers().On(EMessage.Card_Draw_timer, () => panel?.Resume());
     }
