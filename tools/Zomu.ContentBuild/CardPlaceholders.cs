@@ -264,7 +264,7 @@ public static class CardPlaceholders
     /// <summary>The rows of a table source of the content, read with their row class; a row that does not read is passed over (the content check reports it).</summary>
     internal static List<T> Rows<T>(string content) where T : ICfg, new()
     {
-        var file = Path.Combine(content, ContentCheck.ConfigFolder, typeof(T).Name + ".txt");
+        var file = Path.Combine(content, ContentCheck.ConfigFolder, TableFileAttribute.Of<T>() + ".txt");
         var rows = new List<T>();
         if (!File.Exists(file)) return rows;
         var lines = File.ReadAllText(file, Encoding.UTF8).Split('\n');
