@@ -20,7 +20,7 @@ public static class UITaskUtil
             case ConditionType.ArenaPosition:
                 return Language.text(cfg.condition, DanCfgHelper.instance.GetCfg(targetValue)?.name ?? string.Empty);
             case ConditionType.CrossMainLine:
-                var stage = CopyMainCfgHelper.instance.GetCfg(targetValue);
+                var stage = StageMainCfgHelper.instance.GetCfg(targetValue);
                 return Language.text(cfg.condition, TextUtil.NumToChinese(stage?.Chapter() ?? 0), TextUtil.NumToChinese(stage?.Section() ?? 0));
             default:
                 return Language.text(cfg.condition, targetValue);
@@ -41,12 +41,12 @@ public static class UITaskUtil
         switch (module)
         {
             case ModuleType.OtherStage:
-                if (CopyBranchCfgHelper.instance.GetCfg(arg) is not { } branch)
+                if (StageBranchCfgHelper.instance.GetCfg(arg) is not { } branch)
                 {
                     OutLog.LogError("跳转关卡失败，关卡ID为:" + arg);
                     return;
                 }
-                var unlock = CopyBranchTypeCfgHelper.instance.GetCfg(branch.evolve)?.unlock ?? int.MaxValue;
+                var unlock = StageBranchTypeCfgHelper.instance.GetCfg(branch.evolve)?.unlock ?? int.MaxValue;
                 if ((PlayerData.playerVo?.level ?? 0) >= unlock) JumpMapper.Jump(ModuleType.Map_StroyLine, arg, null);
                 else UIDialog.JustShowText(Language.text("jump_stage_not_reach"));
                 break;

@@ -170,7 +170,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         if (Btn_NewActivity != null && Btn_NewActivity.GetComponent<CustomActivityEntrance>() == null)
         {
             var level = PlayerData.playerVo?.level ?? 0;
-            Btn_NewActivity.SetActive(PageTapCfgHelper.instance.GetListBySite(TapSiteType.GameActivity, true, level, -1).Count > 0);
+            Btn_NewActivity.SetActive(PageTabCfgHelper.instance.GetListBySite(TabSiteType.GameActivity, true, level, -1).Count > 0);
         }
         using (ViewLookup.Quiet()) NewSingmark = g.FindCom("OtherBtn/Grid/NenSignIn/mark");
         MenuCenterGrid = g.FindThenScript<UIGrid>("BottomBar/MenuCenter/Grid");
@@ -256,7 +256,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         }
         // the activity copies' cover follows their own lowest level, which the feature table does not know
         if (ActCopyBtnLock != null)
-            MyEventListener.Get(ActCopyBtnLock).onClick = _ => UIDialog.JustShowText(Language.text("ui_module_level", FubenTypeCfgHelper.instance.GetFuBenMinLv()));
+            MyEventListener.Get(ActCopyBtnLock).onClick = _ => UIDialog.JustShowText(Language.text("ui_module_level", ActivityStageCfgHelper.instance.GetFuBenMinLv()));
     }
 
     public override void OnShowPanel()
@@ -327,7 +327,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         SetLock(ModuleType.JJCCopy, ArenaLock, LockLevel_Arena, level);
         SetLock(ModuleType.TeamCopy, TeamCopyLock, LockLevel_TeamCopy, level);
         SetLock(ModuleType.WorldBoss, WorldBossLock, LockLevel_WorldBoss, level);
-        var min = FubenTypeCfgHelper.instance.GetFuBenMinLv();
+        var min = ActivityStageCfgHelper.instance.GetFuBenMinLv();
         ActCopyBtnLock?.SetActive(min >= level);
         if (LockLevel_ActCopyBtn != null) LockLevel_ActCopyBtn.text = Language.text("ui_main_openLv", min);
         SetLock(ModuleType.BuildCopy, BuildCopyLock, LockBuildCopyBtn, level);

@@ -39,7 +39,7 @@ public sealed class CustomPageTests : IDisposable
     {
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _ui.AddViews("UI_CustomPage/Page_Exchange", "UI_Bag/PART_Item", "UI_Dialog/UI_Dialog");
-        _probe.Tables.Reload(PageTapCfgHelper.instance.ReloadConfig, RewardCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig, ActivityAnalyticsCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(PageTabCfgHelper.instance.ReloadConfig, RewardCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig, ActivityAnalyticsCfgHelper.instance.ReloadConfig);
         UIMainCityDataMgr.isGameing = true;
         TimerManager.serviceTime = 1_700_000_000_000;
     }
@@ -130,7 +130,7 @@ public sealed class CustomPageTests : IDisposable
     {
         var page = Open();
         var models = page.mList_models;
-        var row = PageTapCfgHelper.instance.GetCfg(21)!;
+        var row = PageTabCfgHelper.instance.GetCfg(21)!;
         var json = row.option_object_one;
         try
         {

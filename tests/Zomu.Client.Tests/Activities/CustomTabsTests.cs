@@ -33,13 +33,13 @@ public sealed class CustomTabsTests : IDisposable
     {
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _ui.AddViews("UI_TopupAndShop/TopupBtn_0", "UI_TopupAndShop/PATR_TopupItem", "UI_Dialog/UI_Dialog");
-        _probe.Tables.Load<PageTapCfgHelper, PageTapCfg>(
+        _probe.Tables.Load<PageTabCfgHelper, PageTabCfg>(
             Tab(41, 2, "Plain", "tap_a", "", "", ""),
             Tab(42, 2, "Recharge", "tap_b", "UI_TopupAndShop/PATR_TopupItem", "1", "2"),
             Tab(43, 2, "Recharge", "tap_c", "UI_TopupAndShop/PATR_TopupItem", "3", "4"),
             Tab(44, 1, "Plain", "tap_d", "", "", ""));
         _probe.Tables.Load<OrderCfgHelper, OrderCfg>(Product(1), Product(2), Product(3), Product(4), Product(5));
-        _probe.Tables.Reload(PageTapCfgHelper.instance.ReloadConfig, OrderCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(PageTabCfgHelper.instance.ReloadConfig, OrderCfgHelper.instance.ReloadConfig);
         var grid = new GameObject("Grid");
         grid.AddComponent<UIGrid>();
         grid.transform.SetParent(_content.transform);
@@ -66,7 +66,7 @@ public sealed class CustomTabsTests : IDisposable
     private static string Product(int id) =>
         string.Join('\t', id, 30, "4.99", "1.5", "3", 0, 0, 0, "", "", "", 0, "False", "", "icon_" + id, "", "product " + id, "desc " + id);
 
-    private UICustomTabsGroup Group(TapSiteType site = TapSiteType.GameActivity, bool single = false)
+    private UICustomTabsGroup Group(TabSiteType site = TabSiteType.GameActivity, bool single = false)
     {
         var group = new UICustomTabsGroup(site, id => _calls.Add("leave " + id), id => _calls.Add("change " + id), id => _calls.Add("click " + id), id => _calls.Add("destroy " + id),
             AssetMgr.LoadUIPrefab("UI_TopupAndShop/TopupBtn_0"), _parent, true, 10, single);
@@ -118,13 +118,13 @@ public sealed class CustomTabsTests : IDisposable
     [Fact]
     public void A_site_without_visible_tabs_has_no_start_and_a_change_shows_nothing()
     {
-        _probe.Tables.Load<PageTapCfgHelper, PageTapCfg>(Tab(44, 1, "Plain", "tap_d", "", "", ""));
-        _probe.Tables.Reload(PageTapCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Load<PageTabCfgHelper, PageTabCfg>(Tab(44, 1, "Plain", "tap_d", "", "", ""));
+        _probe.Tables.Reload(PageTabCfgHelper.instance.ReloadConfig);
         var group = Group();
         Assert.Equal(-1, group.StartTapID);
         group.TapChange(41, false);
         Assert.Empty(_calls);
-        Assert.False(CustomPageManager.Instance.GetSiteRedPointState((int)TapSiteType.GameActivity));
+        Assert.False(CustomPageManager.Instance.GetSiteRedPointState((int)TabSiteType.GameActivity));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class LuckyPageTests : IDisposable
     {
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _ui.AddViews("UI_CustomPage/Page_Lucky", "UI_Bag/PART_Item", "UI_Dialog/UI_Dialog");
-        _probe.Tables.Reload(PageTapCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig, CardCfgHelper.instance.ReloadConfig, ActivityAnalyticsCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(PageTabCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig, CardCfgHelper.instance.ReloadConfig, ActivityAnalyticsCfgHelper.instance.ReloadConfig);
         UIMainCityDataMgr.isGameing = true;
         TimerManager.serviceTime = 1_700_000_000_000;
         _onOpen = (id, data) => _opened.Add((id, data?.data));

@@ -170,7 +170,7 @@ public sealed class BattleEndTests
     public void A_boss_named_by_its_rows_is_called_by_its_monster_and_one_without_rows_is_boss()
     {
         using var s = new BattleScope();
-        var union = UnionBossCfgHelper.instance.GetAllCfg().First(r => r.monsterId != 0);
+        var union = GuildBossCfgHelper.instance.GetAllCfg().First(r => r.monsterId != 0);
         var monster = MonsterCfgHelper.instance.GetCfg(union.monsterId)!;
         Assert.Equal(monster.name, BattleProcessMgr.BossName(new BossBattleEndReply { bossId = union.id, battleType = EBattleType.UnionBoss }));
         Assert.Equal("BOSS", BattleProcessMgr.BossName(new BossBattleEndReply { bossId = 999_999, battleType = EBattleType.WORLD_BOSS }));

@@ -93,7 +93,7 @@ public sealed class BattleSetPanelTests : IDisposable
         var bar = Bar();
         Assert.True(bar.speedUpBtn!.activeSelf);
         bar.OnSpeedUp();
-        var level = CopyMainCfgHelper.instance.GetCfg(WorldRule.battle_to_level_speeds[1])!;
+        var level = StageMainCfgHelper.instance.GetCfg(WorldRule.battle_to_level_speeds[1])!;
         Assert.Equal(Language.text("battle_speed_tips", level.chapter, level.section, 1, 2), bar.setTips!.text);
     }
 

@@ -77,7 +77,7 @@ public sealed class FightButtonTests
         GuildWarDataMgr.instance.challengStronghold = new UIGuildRecords.StrongholdRecord { id = 4 };
         GuildWarDataMgr.instance.playId = 77;
         UIEscortDataMgr.instance.CurrentChoose = new ConvoyCfg { id = 1, needDiamond = 0 };
-        Team.fubenCfg = new FubenCfg { id = 5 };
+        Team.fubenCfg = new ActivityStageLevelCfg { id = 5 };
         for (var i = 1; i <= cards; i++) Team.AddBattleCard(i);
         Assert.Equal(cards, Team.cardIdList.Count);
 

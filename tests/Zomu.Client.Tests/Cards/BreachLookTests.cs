@@ -29,7 +29,7 @@ public sealed class BreachLookTests : IDisposable
         var (sprite, texture) = (Widget<UISprite>("Mold"), Widget<UITexture>("Icon"));
         texture.mainTexture = new Texture2D("old", 1, 1, new byte[4]);
 
-        BreakthroughLook.Node(sprite, texture, new BreachNodeCfg { node = node });
+        BreakthroughLook.Node(sprite, texture, new BreakthroughNodeCfg { node = node });
 
         Assert.Equal(frame, sprite.spriteName);
         Assert.Null(texture.mainTexture);

@@ -224,12 +224,12 @@ public sealed class CardDataMgrTests
         using var scope = new CardScope();
         var cells = new List<(string, object)> { ("id", 7) };
         if (limit.Length > 0) cells.Add((limit.Split('\t')[0], limit.Split('\t')[1]));
-        scope.Tables.Load<FubenTypeCfgHelper, FubenTypeCfg>(RowText.Of<FubenTypeCfg>(cells.ToArray()));
-        scope.Tables.Load<FubenCfgHelper, FubenCfg>(RowText.Of<FubenCfg>(("id", 70), ("fubenType", 7)));
+        scope.Tables.Load<ActivityStageCfgHelper, ActivityStageCfg>(RowText.Of<ActivityStageCfg>(cells.ToArray()));
+        scope.Tables.Load<ActivityStageLevelCfgHelper, ActivityStageLevelCfg>(RowText.Of<ActivityStageLevelCfg>(("id", 70), ("fubenType", 7)));
         // kinds: 11 a beast, 4 a sword, 7 a shield (water, a man), 5 the sword's advanced form
         CardScope.Cards.SetCardData([CardScope.Card(2, 9, baseId: 4), CardScope.Card(3, 8, baseId: 7), CardScope.Card(1, 7, baseId: 11), CardScope.Card(4, 6, baseId: 5)]);
 
-        var admitted = CardScope.Cards.GetListByFuben(career, FubenCfgHelper.instance.GetCfg(70));
+        var admitted = CardScope.Cards.GetListByFuben(career, ActivityStageLevelCfgHelper.instance.GetCfg(70));
 
         Assert.Equal(expected, Ids(admitted));
         if (limit.Length == 0 && career == 0) Assert.Same(CardScope.Cards.cardAllList, admitted);

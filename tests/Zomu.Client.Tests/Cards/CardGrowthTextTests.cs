@@ -87,7 +87,7 @@ public sealed class CardGrowthTextTests
         return tables;
     }
 
-    private static List<BreachNodeCfg> Tree() =>
+    private static List<BreakthroughNodeCfg> Tree() =>
     [
         new() { id = 1, nodeGrounpId = 1, node = 1, nodeLevel = 1, GrounpLV = 1, consume = "10101_2" },
         new() { id = 2, nodeGrounpId = 1, node = 1, nodeLevel = 2, GrounpLV = 2, consume = "10101_4" },
@@ -115,7 +115,7 @@ public sealed class CardGrowthTextTests
     public void A_started_node_without_its_next_row_shows_no_cost_and_its_button_off()
     {
         using var log = new LogCapture();
-        var gap = Tree().Where(r => r.id != 2).Append(new BreachNodeCfg { id = 9, nodeGrounpId = 1, node = 1, nodeLevel = 3, GrounpLV = 3 }).ToList();
+        var gap = Tree().Where(r => r.id != 2).Append(new BreakthroughNodeCfg { id = 9, nodeGrounpId = 1, node = 1, nodeLevel = 3, GrounpLV = 3 }).ToList();
         var node = UIBreakthroughTree.Nodes(1, gap, 1, ESkillType.Attack).Single();
         Assert.Equal((true, true, string.Empty), (node.IsTuPo, node.IsHideTu, node.TuPoItemStr));
         Assert.Contains("(rows 1,9) has no row at step 2", log.File());
@@ -127,7 +127,7 @@ public sealed class CardGrowthTextTests
     public void A_breakthrough_value_reads_its_statistic_and_the_number(AdditionType type, int value, int next, string now, string after)
     {
         using var tables = new TableScope();
-        var values = new BreachNodeCfg { type = type, value = value, nextlvvalue = next }.GetTuPoValue();
+        var values = new BreakthroughNodeCfg { type = type, value = value, nextlvvalue = next }.GetTuPoValue();
         Assert.EndsWith(now, values[0]);
         Assert.EndsWith(after, values[1]);
         Assert.NotEqual(now, values[0]);

@@ -56,28 +56,28 @@ public class CardGrowthTableTests
         scope.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageTypeCfgHelper.instance.ReloadConfig();
 
-        var node = new BreachNodeCfg { type = (AdditionType)type, value = value, nextlvvalue = next };
+        var node = new BreakthroughNodeCfg { type = (AdditionType)type, value = value, nextlvvalue = next };
         Assert.Equal(new[] { label + ":" + now, label + ":" + then }, node.GetTuPoValue());
     }
 
     [Fact]
     public void ABreakthroughGainWithoutALabelGivesTwoEmptyEntries()
     {
-        Assert.Equal(new string?[] { null, null }, new BreachNodeCfg { type = (AdditionType)42, value = 1 }.GetTuPoValue());
+        Assert.Equal(new string?[] { null, null }, new BreakthroughNodeCfg { type = (AdditionType)42, value = 1 }.GetTuPoValue());
     }
 
     [Fact]
     public void AGroupWithoutSlotsIsNoneWhileANodeGroupWithoutLevelsIsEmpty()
     {
         using var scope = new TableScope();
-        scope.Rows<BreachCfg>(RowText.Of<BreachCfg>(("id", 1), ("breachGrounpId", 7)), RowText.Of<BreachCfg>(("id", 2), ("breachGrounpId", 7)));
-        scope.Rows<BreachNodeCfg>(RowText.Of<BreachNodeCfg>(("id", 1), ("nodeGrounpId", 3)));
-        BreachCfgHelper.instance.ReloadConfig();
-        BreachNodeCfgHelper.instance.ReloadConfig();
+        scope.Rows<BreakthroughCfg>(RowText.Of<BreakthroughCfg>(("id", 1), ("breachGrounpId", 7)), RowText.Of<BreakthroughCfg>(("id", 2), ("breachGrounpId", 7)));
+        scope.Rows<BreakthroughNodeCfg>(RowText.Of<BreakthroughNodeCfg>(("id", 1), ("nodeGrounpId", 3)));
+        BreakthroughCfgHelper.instance.ReloadConfig();
+        BreakthroughNodeCfgHelper.instance.ReloadConfig();
 
-        Assert.Equal(new[] { 1, 2 }, BreachCfgHelper.instance.GetGroundId(7)!.Select(r => r.id));
-        Assert.Null(BreachCfgHelper.instance.GetGroundId(8));
-        Assert.Single(BreachNodeCfgHelper.instance.GetNodeGrounId(3));
-        Assert.Empty(BreachNodeCfgHelper.instance.GetNodeGrounId(4));
+        Assert.Equal(new[] { 1, 2 }, BreakthroughCfgHelper.instance.GetGroundId(7)!.Select(r => r.id));
+        Assert.Null(BreakthroughCfgHelper.instance.GetGroundId(8));
+        Assert.Single(BreakthroughNodeCfgHelper.instance.GetNodeGrounId(3));
+        Assert.Empty(BreakthroughNodeCfgHelper.instance.GetNodeGrounId(4));
     }
 }

@@ -41,7 +41,7 @@ public class ChapterOneContentTests
         var camp = CampJumpCfgHelper.instance.GetCfg(1)!;
         Assert.Equal(3, camp.CardsName.Select(cards.GetCfgByName).Count(c => c != null && c.CampList.Contains(camp.id)));
         Assert.Equal(WorldRule.player_max_level, CardExpCfgHelper.instance.CfgCount);
-        Assert.NotNull(BreachCfgHelper.instance.GetGroundId(cards.GetCfg(UIRoleRequest.StartCardId)!.breachId));
+        Assert.NotNull(BreakthroughCfgHelper.instance.GetGroundId(cards.GetCfg(UIRoleRequest.StartCardId)!.breachId));
     }
 
     [Fact]
@@ -110,13 +110,13 @@ public class ChapterOneContentTests
     public void ChapterOneWalksAsTheCopyScreensReadIt()
     {
         using var scope = Content();
-        var stages = CopyMainCfgHelper.instance;
+        var stages = StageMainCfgHelper.instance;
 
         var chapter = stages.GetCfgByChapter(1);
 
         // stage 1, the one a new role enters, comes last
         Assert.Equal(new[] { 6, 5, 4, 3, 2, 1 }, chapter.Select(s => s.id));
-        foreach (ICopyCfg stage in chapter.Concat(stages.GetCfgByChapter(2)))
+        foreach (IStageCfg stage in chapter.Concat(stages.GetCfgByChapter(2)))
         {
             var map = stage.mapCfg;
             Assert.NotNull(map);
@@ -155,7 +155,7 @@ public class ChapterOneContentTests
         using var scope = Content();
 
         Assert.All(new[] { WorldRule.battle_to_level_speed, WorldRule.battle_to_level_auto, WorldRule.battle_to_level_Exit }.Concat(WorldRule.battle_to_level_speeds),
-            id => Assert.NotNull(CopyMainCfgHelper.instance.GetCfg(id)));
+            id => Assert.NotNull(StageMainCfgHelper.instance.GetCfg(id)));
         var guides = GuideCfgHelper.instance.GetAllCfg();
         Assert.Contains(guides, g => g.trigger == GuideTrigger.IntoLevel && g.levelID.Split('|')[0] == "1");
         Assert.Contains(guides, g => g.trigger == GuideTrigger.Level);

@@ -24,7 +24,7 @@ public sealed class CopyTableTests : IDisposable
     private static TableScope Texts()
     {
         var scope = new TableScope();
-        var titles = new[] { ICopyCfg.TitleKey, ICopyCfg.SectionTitleKey, ICopyCfg.NodeTitleKey };
+        var titles = new[] { IStageCfg.TitleKey, IStageCfg.SectionTitleKey, IStageCfg.NodeTitleKey };
         scope.Rows<LanguageCfg>(ContentFiles.Rows<LanguageCfg>().Where(r => titles.Contains(r.Split('\t')[0]))
             .Append(RowText.Of<LanguageCfg>(("id", "stage_ford"), ("english", "The ford"), ("simplified_chinese", "渡口"), ("traditional_chinese", "渡口")))
             .ToArray());
@@ -42,7 +42,7 @@ public sealed class CopyTableTests : IDisposable
     public void StageTitlesReadInEachLanguageAndFollowASwitch(SettingInfo.LanguageId language, string title, string node, string withoutChapter)
     {
         using var scope = Texts();
-        var stage = new CopyMainCfg { chapter = 2, section = 3, _sectionName = "stage_ford" };
+        var stage = new StageMainCfg { chapter = 2, section = 3, _sectionName = "stage_ford" };
         var other = language == SettingInfo.LanguageId.english ? SettingInfo.LanguageId.simplified_chinese : SettingInfo.LanguageId.english;
         SettingData.setting.langulage = other;
         var before = (stage.titleDes, stage.MiTitle);
@@ -50,7 +50,7 @@ public sealed class CopyTableTests : IDisposable
         SettingData.setting.langulage = language;
 
         Assert.Equal((title, node), (stage.titleDes, stage.MiTitle));
-        Assert.Equal(withoutChapter, new CopyMainCfg { chapter = 0, section = 3, _sectionName = "stage_ford" }.titleDes);
+        Assert.Equal(withoutChapter, new StageMainCfg { chapter = 0, section = 3, _sectionName = "stage_ford" }.titleDes);
         Assert.Equal("2-3", stage.Title);
         SettingData.setting.langulage = other;
         Assert.Equal(before, (stage.titleDes, stage.MiTitle));
@@ -59,8 +59,8 @@ public sealed class CopyTableTests : IDisposable
     [Fact]
     public void ABranchRowHasNoStepOrSection()
     {
-        var branch = new CopyBranchCfg();
-        branch.AutoParse(RowText.Of<CopyBranchCfg>(("id", 101), ("chapter", 4), ("difficulty", 2)).Split('\t'));
+        var branch = new StageBranchCfg();
+        branch.AutoParse(RowText.Of<StageBranchCfg>(("id", 101), ("chapter", 4), ("difficulty", 2)).Split('\t'));
         Assert.Equal((0, 0, 4, string.Empty, string.Empty), (branch.Step(), branch.Section(), branch.Chapter(), branch._ChapterName(), branch.EnemyGroup2()));
         Assert.Equal("101", branch.GetKey());
     }
@@ -71,8 +71,8 @@ public sealed class CopyTableTests : IDisposable
         using var scope = new TableScope();
         scope.Rows<RewardCfg>(RowText.Of<RewardCfg>(("id", 5), ("coin", 10)));
         RewardCfgHelper.instance.ReloadConfig();
-        var scripted = new CopyMainCfg { _scriptCard = "aria|bron", rewardId = 5, extraRewardId = 404, point = new() { 120, 80 }, enemyGroup1 = "1001,1|1003,4" };
-        var plain = new CopyMainCfg();
+        var scripted = new StageMainCfg { _scriptCard = "aria|bron", rewardId = 5, extraRewardId = 404, point = new() { 120, 80 }, enemyGroup1 = "1001,1|1003,4" };
+        var plain = new StageMainCfg();
 
         var cards = scripted.GetCardBaseIdList();
 
@@ -90,10 +90,10 @@ public sealed class CopyTableTests : IDisposable
     public void ChaptersListTheirLastStageFirstAndAMissingStageFallsToTheLast()
     {
         using var scope = new TableScope();
-        scope.Rows<CopyMainCfg>(RowText.Of<CopyMainCfg>(("id", 102), ("chapter", 1)), RowText.Of<CopyMainCfg>(("id", 103), ("chapter", 1)),
-            RowText.Of<CopyMainCfg>(("id", 201), ("chapter", 2)), RowText.Of<CopyMainCfg>(("id", 101), ("chapter", 1), ("canSkip", 2)));
-        CopyMainCfgHelper.instance.ReloadConfig();
-        var stages = CopyMainCfgHelper.instance;
+        scope.Rows<StageMainCfg>(RowText.Of<StageMainCfg>(("id", 102), ("chapter", 1)), RowText.Of<StageMainCfg>(("id", 103), ("chapter", 1)),
+            RowText.Of<StageMainCfg>(("id", 201), ("chapter", 2)), RowText.Of<StageMainCfg>(("id", 101), ("chapter", 1), ("canSkip", 2)));
+        StageMainCfgHelper.instance.ReloadConfig();
+        var stages = StageMainCfgHelper.instance;
 
         Assert.Equal(new[] { 103, 102, 101 }, stages.GetCfgByChapter(1).Select(s => s.id));
         Assert.Empty(stages.GetCfgByChapter(9));
@@ -110,20 +110,20 @@ public sealed class CopyTableTests : IDisposable
     public void BranchStagesAreListedWithinTheirVipRange(int vip, int[] expected)
     {
         using var scope = new TableScope();
-        scope.Rows<CopyBranchCfg>(RowText.Of<CopyBranchCfg>(("id", 1), ("evolve", 7), ("vipLevel", "0,3")),
-            RowText.Of<CopyBranchCfg>(("id", 2), ("evolve", 7), ("vipLevel", "0")),
-            RowText.Of<CopyBranchCfg>(("id", 3), ("evolve", 7), ("vipLevel", "0,15")),
-            RowText.Of<CopyBranchCfg>(("id", 4), ("evolve", 8), ("vipLevel", "0,15")));
-        CopyBranchCfgHelper.instance.ReloadConfig();
+        scope.Rows<StageBranchCfg>(RowText.Of<StageBranchCfg>(("id", 1), ("evolve", 7), ("vipLevel", "0,3")),
+            RowText.Of<StageBranchCfg>(("id", 2), ("evolve", 7), ("vipLevel", "0")),
+            RowText.Of<StageBranchCfg>(("id", 3), ("evolve", 7), ("vipLevel", "0,15")),
+            RowText.Of<StageBranchCfg>(("id", 4), ("evolve", 8), ("vipLevel", "0,15")));
+        StageBranchCfgHelper.instance.ReloadConfig();
         PlayerData.playerVo = new PlayerRecord { vipLevel = vip };
 
-        Assert.Equal(expected, CopyBranchCfgHelper.instance.GetCfgByStep(7).Select(s => s.id));
+        Assert.Equal(expected, StageBranchCfgHelper.instance.GetCfgByStep(7).Select(s => s.id));
     }
 
     [Fact]
     public void ABranchStageIsFinishedWhenTheCopyRecordListsIt()
     {
-        var stage = new CopyBranchCfg { id = 12 };
+        var stage = new StageBranchCfg { id = 12 };
         Assert.False(stage.isFinish);
         StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { finishedList = new() { 11, 12 } };
         Assert.True(stage.isFinish);
@@ -133,17 +133,17 @@ public sealed class CopyTableTests : IDisposable
     public void TheEntriesAreTheFirstCopyOfEachGroupHandedOutReadOnly()
     {
         using var scope = new TableScope();
-        scope.Rows<FubenTypeCfg>(RowText.Of<FubenTypeCfg>(("id", 1), ("bigType", 2), ("MinLv", 30)),
-            RowText.Of<FubenTypeCfg>(("id", 2), ("bigType", 1), ("MinLv", 20)),
-            RowText.Of<FubenTypeCfg>(("id", 3), ("bigType", 2), ("MinLv", 5)),
-            RowText.Of<FubenTypeCfg>(("id", 4), ("bigType", 3), ("MinLv", 25)));
-        FubenTypeCfgHelper.instance.ReloadConfig();
-        var copies = FubenTypeCfgHelper.instance;
+        scope.Rows<ActivityStageCfg>(RowText.Of<ActivityStageCfg>(("id", 1), ("bigType", 2), ("MinLv", 30)),
+            RowText.Of<ActivityStageCfg>(("id", 2), ("bigType", 1), ("MinLv", 20)),
+            RowText.Of<ActivityStageCfg>(("id", 3), ("bigType", 2), ("MinLv", 5)),
+            RowText.Of<ActivityStageCfg>(("id", 4), ("bigType", 3), ("MinLv", 25)));
+        ActivityStageCfgHelper.instance.ReloadConfig();
+        var copies = ActivityStageCfgHelper.instance;
 
         var entries = copies.GetEntraCfg();
 
         Assert.Equal(new[] { 1, 2, 4 }, entries.Select(e => e.id));
-        Assert.Throws<NotSupportedException>(() => ((IList<FubenTypeCfg>)entries).Clear());
+        Assert.Throws<NotSupportedException>(() => ((IList<ActivityStageCfg>)entries).Clear());
         Assert.Equal(20, copies.GetFuBenMinLv());
         Assert.Equal(new[] { 1, 3 }, copies.GetCfgByType(2).Select(c => c.id));
         Assert.False(copies.IsNotContain(3));
@@ -156,20 +156,20 @@ public sealed class CopyTableTests : IDisposable
     public void ALevelKeepsItsCopyOnceFoundAndLooksAMissingOneUpAgain()
     {
         using var scope = new TableScope();
-        scope.Rows<FubenCfg>(RowText.Of<FubenCfg>(("id", 1), ("fubenType", 6)), RowText.Of<FubenCfg>(("id", 2), ("fubenType", 6)));
-        scope.Rows<FubenTypeCfg>(RowText.Of<FubenTypeCfg>(("id", 5)));
-        FubenCfgHelper.instance.ReloadConfig();
-        FubenTypeCfgHelper.instance.ReloadConfig();
-        var level = FubenCfgHelper.instance.GetCfg(1)!;
+        scope.Rows<ActivityStageLevelCfg>(RowText.Of<ActivityStageLevelCfg>(("id", 1), ("fubenType", 6)), RowText.Of<ActivityStageLevelCfg>(("id", 2), ("fubenType", 6)));
+        scope.Rows<ActivityStageCfg>(RowText.Of<ActivityStageCfg>(("id", 5)));
+        ActivityStageLevelCfgHelper.instance.ReloadConfig();
+        ActivityStageCfgHelper.instance.ReloadConfig();
+        var level = ActivityStageLevelCfgHelper.instance.GetCfg(1)!;
 
         Assert.Null(level.TypeCfg);
-        scope.Rows<FubenTypeCfg>(RowText.Of<FubenTypeCfg>(("id", 6)));
-        FubenTypeCfgHelper.instance.ReloadConfig();
+        scope.Rows<ActivityStageCfg>(RowText.Of<ActivityStageCfg>(("id", 6)));
+        ActivityStageCfgHelper.instance.ReloadConfig();
         var found = level.TypeCfg;
         Assert.NotNull(found);
-        FubenTypeCfgHelper.instance.ReloadConfig();
+        ActivityStageCfgHelper.instance.ReloadConfig();
         Assert.Same(found, level.TypeCfg);
-        Assert.Equal(new[] { 1, 2 }, FubenCfgHelper.instance.GetCfgByType(6).Select(l => l.id));
+        Assert.Equal(new[] { 1, 2 }, ActivityStageLevelCfgHelper.instance.GetCfgByType(6).Select(l => l.id));
     }
 
     public static TheoryData<string, string, string, bool> OpenCases => new()
@@ -195,7 +195,7 @@ public sealed class CopyTableTests : IDisposable
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
             DeviceClock.Zone = TimeZoneInfo.CreateCustomTimeZone("Test/Minus5", TimeSpan.FromHours(-5), "minus5", "minus5");
             _clock.Shows(server);
-            var copy = new FubenTypeCfg { id = 3, bigOpenTime = open, bigEndTime = end };
+            var copy = new ActivityStageCfg { id = 3, bigOpenTime = open, bigEndTime = end };
 
             Assert.Equal(isOpen, copy.IsOpenTime);
             Assert.Equal(isOpen, copy.IsOpenTime);

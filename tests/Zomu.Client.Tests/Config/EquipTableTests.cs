@@ -161,10 +161,10 @@ public sealed class EquipTableTests : IDisposable
         using var scope = new TableScope();
         scope.Rows<EquipCfg>(RowText.Of<EquipCfg>(("id", 1), ("slot", 0), ("type", 1)), RowText.Of<EquipCfg>(("id", 2), ("slot", 1), ("type", 1)),
             RowText.Of<EquipCfg>(("id", 3), ("slot", 0), ("type", 2)));
-        scope.Rows<CrystalCfg>(RowText.Of<CrystalCfg>(("id", 1), ("limitType", "901")), RowText.Of<CrystalCfg>(("id", 5), ("limitType", "602,603")));
+        scope.Rows<RuneSlotCfg>(RowText.Of<RuneSlotCfg>(("id", 1), ("limitType", "901")), RowText.Of<RuneSlotCfg>(("id", 5), ("limitType", "602,603")));
         scope.Rows<CardCfg>(RowText.Of<CardCfg>(("id", 9), ("occupation", "3,404,1")));
         EquipCfgHelper.instance.ReloadConfig();
-        CrystalCfgHelper.instance.ReloadConfig();
+        RuneSlotCfgHelper.instance.ReloadConfig();
         CardCfgHelper.instance.ReloadConfig();
         var equips = EquipCfgHelper.instance;
 
@@ -174,9 +174,9 @@ public sealed class EquipTableTests : IDisposable
         Assert.Same(weapons, equips.Gettype(0));
         Assert.Throws<NotSupportedException>(() => ((IList<EquipCfg>)equips.Gettype(0)).Clear());
         Assert.Equal(new[] { 3 }, equips.Gettype(2).Select(e => e.id));
-        Assert.Equal(new[] { EChildItemType.AgileStone, EChildItemType.CourageStone }, CrystalCfgHelper.instance.GetCfg(RuneType.CRI)!.limitType);
-        Assert.Equal(EChildItemType.PowerGem, CrystalCfgHelper.instance.GetCfg(RuneType.Atk)!.limitType.Single());
-        Assert.Null(CrystalCfgHelper.instance.GetCfg(RuneType.Def));
+        Assert.Equal(new[] { EChildItemType.AgileStone, EChildItemType.CourageStone }, RuneSlotCfgHelper.instance.GetCfg(RuneType.CRI)!.limitType);
+        Assert.Equal(EChildItemType.PowerGem, RuneSlotCfgHelper.instance.GetCfg(RuneType.Atk)!.limitType.Single());
+        Assert.Null(RuneSlotCfgHelper.instance.GetCfg(RuneType.Def));
         Assert.Equal(new[] { 3, 1 }, CardCfgHelper.instance.GetCfg(9)!.CanEquip.Select(e => e.id));
     }
 

@@ -58,17 +58,17 @@ public sealed class FeatureContentTests : IDisposable
     {
         using var scope = Content();
 
-        Assert.Same(UnionLevelCfgHelper.instance.GetCfg(1), UnionLevelCfgHelper.instance.GetCfg(0));
-        foreach (var level in UnionLevelCfgHelper.instance.GetAllCfg())
+        Assert.Same(GuildLevelCfgHelper.instance.GetCfg(1), GuildLevelCfgHelper.instance.GetCfg(0));
+        foreach (var level in GuildLevelCfgHelper.instance.GetAllCfg())
         {
-            Assert.NotNull(UnionTempleCfgHelper.instance.GetCfg(level.id));
-            Assert.NotNull(UnionTreeCfgHelper.instance.GetCfg(level.id));
-            Assert.NotNull(UnionSmelteCfgHelper.instance.GetCfg(level.id));
-            Assert.All(new[] { 0, 1 }, tab => Assert.NotNull(UnionBossCfgHelper.instance.GetCfg(level.id, tab)?.monster));
+            Assert.NotNull(GuildTempleCfgHelper.instance.GetCfg(level.id));
+            Assert.NotNull(GuildTreeCfgHelper.instance.GetCfg(level.id));
+            Assert.NotNull(GuildSmeltCfgHelper.instance.GetCfg(level.id));
+            Assert.All(new[] { 0, 1 }, tab => Assert.NotNull(GuildBossCfgHelper.instance.GetCfg(level.id, tab)?.monster));
         }
-        Assert.Equal(new[] { MoneyType.Gold, MoneyType.Diamonds }, UnionPrayCfgHelper.instance.GetAllCfg().Select(p => p.moneyType).Distinct());
+        Assert.Equal(new[] { MoneyType.Gold, MoneyType.Diamonds }, GuildPrayCfgHelper.instance.GetAllCfg().Select(p => p.moneyType).Distinct());
         Assert.True(FertilizeNumCfgHelper.instance.CfgCount > 1 && SparNumCfgHelper.instance.CfgCount > 1);
-        Assert.All(UnionExchangeCfgHelper.instance.GetAllCfg(), goods => Assert.NotNull(goods.GetItemCfg()));
+        Assert.All(GuildWarExchangeCfgHelper.instance.GetAllCfg(), goods => Assert.NotNull(goods.GetItemCfg()));
         Assert.All(new[] { 1, 2, 3 }, type => Assert.NotNull(StrongHoldCfgHelper.instance.TypeGetCfg(type)));
     }
 
@@ -210,12 +210,12 @@ public sealed class FeatureContentTests : IDisposable
         for (var hour = 0; hour < 7 * 24; hour++)
         {
             _clock.Shows(new DateTime(2026, 7, 5).AddHours(hour).ToString(CfgDate.Format, System.Globalization.CultureInfo.InvariantCulture));
-            listed.UnionWith(TeamCopyCfgHelper.instance.GetNowCfg().Select(c => c.id));
+            listed.UnionWith(TeamStageCfgHelper.instance.GetNowCfg().Select(c => c.id));
         }
 
-        Assert.Equal(TeamCopyCfgHelper.instance.GetAllCfg().Select(c => c.id).Order(), listed.Order());
-        Assert.All(TeamCopyCfgHelper.instance.GetAllCfg(), copy => Assert.DoesNotContain(null, copy.AllMonster));
-        Assert.Contains(TeamCopyCfgHelper.instance.GetAllCfg(), copy => copy.openDay[TeamCopyCfg.EndHour] < copy.openDay[TeamCopyCfg.StartHour]);
+        Assert.Equal(TeamStageCfgHelper.instance.GetAllCfg().Select(c => c.id).Order(), listed.Order());
+        Assert.All(TeamStageCfgHelper.instance.GetAllCfg(), copy => Assert.DoesNotContain(null, copy.AllMonster));
+        Assert.Contains(TeamStageCfgHelper.instance.GetAllCfg(), copy => copy.openDay[TeamStageCfg.EndHour] < copy.openDay[TeamStageCfg.StartHour]);
     }
 
     [Fact]

@@ -14,10 +14,10 @@ public sealed class GuildTableTests
     public void GuildLevelsAndTreesReadLevelZeroAsOneButTempleAndFurnaceDoNot(int key, int? level)
     {
         using var scope = new TableScope();
-        var levels = scope.Load<UnionLevelCfgHelper, UnionLevelCfg>(RowText.Of<UnionLevelCfg>(("id", 1)), RowText.Of<UnionLevelCfg>(("id", 2)));
-        var trees = scope.Load<UnionTreeCfgHelper, UnionTreeCfg>(RowText.Of<UnionTreeCfg>(("id", 1)), RowText.Of<UnionTreeCfg>(("id", 2)));
-        var temples = scope.Load<UnionTempleCfgHelper, UnionTempleCfg>(RowText.Of<UnionTempleCfg>(("id", 1)), RowText.Of<UnionTempleCfg>(("id", 2)));
-        var furnaces = scope.Load<UnionSmelteCfgHelper, UnionSmelteCfg>(RowText.Of<UnionSmelteCfg>(("id", 1)), RowText.Of<UnionSmelteCfg>(("id", 2)));
+        var levels = scope.Load<GuildLevelCfgHelper, GuildLevelCfg>(RowText.Of<GuildLevelCfg>(("id", 1)), RowText.Of<GuildLevelCfg>(("id", 2)));
+        var trees = scope.Load<GuildTreeCfgHelper, GuildTreeCfg>(RowText.Of<GuildTreeCfg>(("id", 1)), RowText.Of<GuildTreeCfg>(("id", 2)));
+        var temples = scope.Load<GuildTempleCfgHelper, GuildTempleCfg>(RowText.Of<GuildTempleCfg>(("id", 1)), RowText.Of<GuildTempleCfg>(("id", 2)));
+        var furnaces = scope.Load<GuildSmeltCfgHelper, GuildSmeltCfg>(RowText.Of<GuildSmeltCfg>(("id", 1)), RowText.Of<GuildSmeltCfg>(("id", 2)));
 
         Assert.Equal(level, levels.GetCfg(key)?.id);
         Assert.Equal(level, trees.GetCfg(key)?.id);
@@ -30,8 +30,8 @@ public sealed class GuildTableTests
     public void BuildingRowsAnswerTheBuildingBase()
     {
         using var scope = new TableScope();
-        IGuildBuildCfg tree = scope.Load<UnionTreeCfgHelper, UnionTreeCfg>(
-            RowText.Of<UnionTreeCfg>(("id", 3), ("needHonor", 1800), ("unionLevel", 2), ("needMature", 300), ("icon", "tree_3"))).GetCfg(3)!;
+        IGuildBuildCfg tree = scope.Load<GuildTreeCfgHelper, GuildTreeCfg>(
+            RowText.Of<GuildTreeCfg>(("id", 3), ("needHonor", 1800), ("unionLevel", 2), ("needMature", 300), ("icon", "tree_3"))).GetCfg(3)!;
 
         Assert.Equal((3, 1800, 2, "tree_3", "3"), (tree.Id(), tree.NeedHonor(), tree.UnionLevel(), tree.Icon(), tree.GetKey()));
     }
@@ -44,7 +44,7 @@ public sealed class GuildTableTests
     [InlineData(0, 0.5f, 0)]
     public void APrayersGainIsRaisedByTheTemplesBonusAndCutTowardZero(int gain, float addEffect, int shown)
     {
-        Assert.Equal(shown, new UnionTempleCfg { addEffect = addEffect }.AddGain(gain));
+        Assert.Equal(shown, new GuildTempleCfg { addEffect = addEffect }.AddGain(gain));
     }
 
     [Fact]
@@ -52,10 +52,10 @@ public sealed class GuildTableTests
     {
         using var scope = new TableScope();
         scope.Load<MonsterCfgHelper, MonsterCfg>(RowText.Of<MonsterCfg>(("id", 1010)));
-        var bosses = scope.Load<UnionBossCfgHelper, UnionBossCfg>(
-            RowText.Of<UnionBossCfg>(("id", 11), ("bossLevel", 1), ("bossType", 1), ("monsterId", 1003)),
-            RowText.Of<UnionBossCfg>(("id", 12), ("bossLevel", 1), ("bossType", 1), ("monsterId", 1010)),
-            RowText.Of<UnionBossCfg>(("id", 21), ("bossLevel", 2), ("bossType", 1), ("monsterId", 1010)));
+        var bosses = scope.Load<GuildBossCfgHelper, GuildBossCfg>(
+            RowText.Of<GuildBossCfg>(("id", 11), ("bossLevel", 1), ("bossType", 1), ("monsterId", 1003)),
+            RowText.Of<GuildBossCfg>(("id", 12), ("bossLevel", 1), ("bossType", 1), ("monsterId", 1010)),
+            RowText.Of<GuildBossCfg>(("id", 21), ("bossLevel", 2), ("bossType", 1), ("monsterId", 1010)));
 
         Assert.Equal(11, bosses.GetCfg(1, 1)!.id);
         Assert.Equal(21, bosses.GetCfg(2, 1)!.id);
@@ -73,8 +73,8 @@ public sealed class GuildTableTests
         scope.Load<ItemCfgHelper, ItemCfg>(RowText.Of<ItemCfg>(("id", 10801)));
         var holds = scope.Load<StrongHoldCfgHelper, StrongHoldCfg>(RowText.Of<StrongHoldCfg>(("id", 1), ("strongHoldType", 2)),
             RowText.Of<StrongHoldCfg>(("id", 2), ("strongHoldType", 2)), RowText.Of<StrongHoldCfg>(("id", 3), ("strongHoldType", 1)));
-        var goods = scope.Load<UnionExchangeCfgHelper, UnionExchangeCfg>(RowText.Of<UnionExchangeCfg>(("id", 1), ("itemId", 10801)),
-            RowText.Of<UnionExchangeCfg>(("id", 2), ("itemId", 777)));
+        var goods = scope.Load<GuildWarExchangeCfgHelper, GuildWarExchangeCfg>(RowText.Of<GuildWarExchangeCfg>(("id", 1), ("itemId", 10801)),
+            RowText.Of<GuildWarExchangeCfg>(("id", 2), ("itemId", 777)));
 
         Assert.Equal(1, holds.TypeGetCfg(2)!.id);
         Assert.Null(holds.TypeGetCfg(4));

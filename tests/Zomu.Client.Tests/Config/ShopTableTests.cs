@@ -14,7 +14,7 @@ public sealed class ShopTableTests : IDisposable
     {
         PlayerData.playerVo = null;
         _clock.Dispose();
-        PageTapCfgHelper.instance.Dispose();
+        PageTabCfgHelper.instance.Dispose();
     }
 
     private static BuyCountCfgHelper Ladder(TableScope scope, params int[] gold)
@@ -59,13 +59,13 @@ public sealed class ShopTableTests : IDisposable
     }
 
     /// <summary>Tab 1 of site 1 with the cells given, beside a tab of the other site.</summary>
-    private static PageTapCfgHelper Tabs(TableScope scope, params (string Field, object Value)[] cells)
+    private static PageTabCfgHelper Tabs(TableScope scope, params (string Field, object Value)[] cells)
     {
-        scope.Rows<PageTapCfg>(RowText.Of<PageTapCfg>(new[] { ("id", (object)1), ("site_id", 1), ("if_open", 1) }.Concat(cells).ToArray()),
-            RowText.Of<PageTapCfg>(("id", 2), ("site_id", 2), ("if_open", 1)));
-        PageTapCfgHelper.instance.ReloadConfig();
-        PageTapCfgHelper.instance.Dispose();
-        return PageTapCfgHelper.instance;
+        scope.Rows<PageTabCfg>(RowText.Of<PageTabCfg>(new[] { ("id", (object)1), ("site_id", 1), ("if_open", 1) }.Concat(cells).ToArray()),
+            RowText.Of<PageTabCfg>(("id", 2), ("site_id", 2), ("if_open", 1)));
+        PageTabCfgHelper.instance.ReloadConfig();
+        PageTabCfgHelper.instance.Dispose();
+        return PageTabCfgHelper.instance;
     }
 
     public static TheoryData<string, (string, object)[], int, int, int, bool, bool> TabCases => new()
@@ -100,7 +100,7 @@ public sealed class ShopTableTests : IDisposable
         _clock.Shows("2026/07/01 12:00:00");
         var tabs = Tabs(scope, cells);
 
-        Assert.Equal(shown ? new[] { 1 } : Array.Empty<int>(), tabs.GetListBySite(TapSiteType.Recharge, openFlag, level, page).Select(t => t.id));
+        Assert.Equal(shown ? new[] { 1 } : Array.Empty<int>(), tabs.GetListBySite(TabSiteType.Recharge, openFlag, level, page).Select(t => t.id));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class ShopTableTests : IDisposable
         _clock.Shows("2026/07/01 12:00:00");
         var tabs = Tabs(scope, ("open_time", "2026-07-01"), ("close_time", "2026/07/02 12:00:00"));
 
-        Assert.Empty(tabs.GetListBySite(TapSiteType.Recharge, true, 0, 0));
+        Assert.Empty(tabs.GetListBySite(TabSiteType.Recharge, true, 0, 0));
         Assert.Single(scope.Containing("页签1"));
         Assert.Equal(DateTime.MinValue, tabs.GetCfg(1)!.OpenTime);
         Assert.Contains("开放时间配置有误！tapId : 1", log.File());
@@ -125,13 +125,13 @@ public sealed class ShopTableTests : IDisposable
         PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = 2 };
         var tabs = Tabs(scope, ("open_by_day", 3));
 
-        var first = tabs.GetListBySite(TapSiteType.Recharge, true, 10, 1);
+        var first = tabs.GetListBySite(TabSiteType.Recharge, true, 10, 1);
         Assert.Single(first);
         // a window that closes while the client runs closes at the next question, not at the next logout
         PlayerData.playerVo.cumulativeLoginDays = 5;
-        Assert.Empty(tabs.GetListBySite(TapSiteType.Recharge, true, 10, 1));
+        Assert.Empty(tabs.GetListBySite(TabSiteType.Recharge, true, 10, 1));
         Assert.Single(first);
-        Assert.NotSame(tabs.GetListBySite(TapSiteType.Recharge), tabs.GetListBySite(TapSiteType.Recharge));
+        Assert.NotSame(tabs.GetListBySite(TabSiteType.Recharge), tabs.GetListBySite(TabSiteType.Recharge));
     }
 
     private static VipCfgHelper Vips(TableScope scope, params int[] levels)

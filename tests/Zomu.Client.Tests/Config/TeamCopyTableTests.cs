@@ -13,8 +13,8 @@ public sealed class TeamCopyTableTests : IDisposable
     /// <summary>The week of 2026/07/05: Sunday the 5th to Saturday the 11th.</summary>
     private static string Day(DayOfWeek day, int hour) => $"2026/07/{5 + (int)day:00} {hour:00}:00:00";
 
-    private static TeamCopyCfgHelper Copies(TableScope scope, params string[] windows) => scope.Load<TeamCopyCfgHelper, TeamCopyCfg>(
-        windows.Select((w, i) => RowText.Of<TeamCopyCfg>(("id", i + 1), ("openDay", w))).ToArray());
+    private static TeamStageCfgHelper Copies(TableScope scope, params string[] windows) => scope.Load<TeamStageCfgHelper, TeamStageCfg>(
+        windows.Select((w, i) => RowText.Of<TeamStageCfg>(("id", i + 1), ("openDay", w))).ToArray());
 
     public static TheoryData<string, DayOfWeek, int, string, bool> Listings => new()
     {
@@ -71,7 +71,7 @@ public sealed class TeamCopyTableTests : IDisposable
     [InlineData(6, 6)]
     public void AWeekdayOneStepOutOfTheWeekComesBack(int day, int weekday)
     {
-        Assert.Equal(weekday, DayOfWeekControp.BeforeDay(day));
+        Assert.Equal(weekday, DayOfWeekUtil.BeforeDay(day));
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class TeamCopyTableTests : IDisposable
     [InlineData(0, DayOfWeekEnum.NewDay)]
     public void AWeekdayDifferenceSaysWhereTheCopysDayLies(int difference, DayOfWeekEnum relation)
     {
-        Assert.Equal(relation, DayOfWeekControp.ReturnDat(difference));
+        Assert.Equal(relation, DayOfWeekUtil.ReturnDat(difference));
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public sealed class TeamCopyTableTests : IDisposable
 
         Assert.Equal(monsters, copies.GetMonsterPoints(text).Select(m => m?.id ?? 0));
         Assert.Equal(logged, log.File().Contains("转换Point2错误：\n" + text));
-        Assert.Equal(monsters, new TeamCopyCfg { enemyGroup1 = text }.AllMonster.Select(m => m?.id ?? 0));
+        Assert.Equal(monsters, new TeamStageCfg { enemyGroup1 = text }.AllMonster.Select(m => m?.id ?? 0));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class TeamCopyTableTests : IDisposable
         using var scope = new TableScope();
         scope.Load<DropOutCfgHelper, DropOutCfg>(RowText.Of<DropOutCfg>(("id", 1), ("group", 551), ("itemId", 10102), ("number", 2)));
 
-        Assert.Equal(new[] { 1 }, new TeamCopyCfg { dropId = 551 }.dropCfg.Select(d => d.id));
-        Assert.Equal("test_team_copy", new TeamCopyCfg { fubenName = "test_team_copy" }.FubenName);
+        Assert.Equal(new[] { 1 }, new TeamStageCfg { dropId = 551 }.dropCfg.Select(d => d.id));
+        Assert.Equal("test_team_copy", new TeamStageCfg { fubenName = "test_team_copy" }.FubenName);
     }
 }

@@ -37,7 +37,7 @@ public sealed class ChatScreenTests : IDisposable
     {
         _panels.AddViews("UI_Main/UI_Chat", "UI_Main/PART_ChatContent", "UI_Main/PART_SelectedFriend", "UI_Battle/Fiexd/PART_Chat");
         _kit = new KitProbe();
-        _kit.Tables.Reload(NoticeCfgHelper.instance.ReloadConfig, ExpressionCfgHelper.instance.ReloadConfig, TeamCopyCfgHelper.instance.ReloadConfig);
+        _kit.Tables.Reload(NoticeCfgHelper.instance.ReloadConfig, ExpressionCfgHelper.instance.ReloadConfig, TeamStageCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo!.name = Me;
         PlayerData.playerVo.unionId = 1001;
         UIChatUtil.sendTime.Clear();

@@ -39,7 +39,7 @@ public sealed class GuildBossScreenTests : IDisposable
     {
         _panels.AddViews("UI_Guild/UI_Guild_Boss");
         _kit = new KitProbe();
-        _kit.Tables.Reload(UnionLevelCfgHelper.instance.ReloadConfig, UnionBossCfgHelper.instance.ReloadConfig, MonsterCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig);
+        _kit.Tables.Reload(GuildLevelCfgHelper.instance.ReloadConfig, GuildBossCfgHelper.instance.ReloadConfig, MonsterCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig);
         UIGuildReception.Init(ENetModule.UNION);
         PlayerData.playerVo!.guid = Me;
         PlayerData.playerVo.name = "Warden";
@@ -97,7 +97,7 @@ public sealed class GuildBossScreenTests : IDisposable
         Assert.Equal(shown, boss.OnSelectBoss!.id);
         Assert.Equal(bossOut == 0, boss.callBlock!.activeSelf);
         Assert.Equal(bossOut != 0, boss.fightBlock!.activeSelf);
-        Assert.Equal(UnionBossCfgHelper.instance.GetCfg(shown)!.name, boss.bossName!.text);
+        Assert.Equal(GuildBossCfgHelper.instance.GetCfg(shown)!.name, boss.bossName!.text);
         Assert.Equal("Lv.3", boss.bossLevel!.text);
     }
 

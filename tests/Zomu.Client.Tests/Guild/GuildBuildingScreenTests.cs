@@ -33,10 +33,10 @@ public sealed class GuildBuildingScreenTests : IDisposable
         _panels.AddViews("UI_Guild/UI_Guild_build", "UI_Guild/TemplePanel", "UI_Guild/WorldTreePanel", "UI_Guild/SmeltePanel");
         _kit = new KitProbe();
         _kit.Tables.Reload(
-            UnionTempleCfgHelper.instance.ReloadConfig,
-            UnionTreeCfgHelper.instance.ReloadConfig,
-            UnionSmelteCfgHelper.instance.ReloadConfig,
-            UnionPrayCfgHelper.instance.ReloadConfig,
+            GuildTempleCfgHelper.instance.ReloadConfig,
+            GuildTreeCfgHelper.instance.ReloadConfig,
+            GuildSmeltCfgHelper.instance.ReloadConfig,
+            GuildPrayCfgHelper.instance.ReloadConfig,
             FertilizeNumCfgHelper.instance.ReloadConfig,
             SparNumCfgHelper.instance.ReloadConfig,
             GuildModuleOpenCfgHelper.instance.ReloadConfig,
@@ -196,7 +196,7 @@ public sealed class GuildBuildingScreenTests : IDisposable
     public void A_missing_prayer_row_hides_its_button_and_is_logged()
     {
         _kit.Tables.Rows("UnionPrayCfg", "1\t1\t10000\t10\t100\t10", "2\t2\t50\t30\t300\t30");
-        _kit.Tables.Reload(UnionPrayCfgHelper.instance.ReloadConfig);
+        _kit.Tables.Reload(GuildPrayCfgHelper.instance.ReloadConfig);
         Guild(3, 20000, GuildPosition.MEMENBER);
         UIGuildDataMgr.instance.templeInfo = new UIGuildRecords.GetTempleInfoReply();
         var temple = Open<UIGuildTempleView>(EPanelID.GuildTemple);

@@ -318,9 +318,9 @@ public sealed class GuildCacheTests : IDisposable
     public void APrayerToastsEachGainAboveZeroWithTheTemplesEffect()
     {
         using var tables = new TableScope();
-        tables.Load<UnionPrayCfgHelper, UnionPrayCfg>(RowText.Of<UnionPrayCfg>(("id", 4), ("moneyType", 2), ("addUnionMoney", 0), ("addHonor", 3), ("addMyHonor", 2)));
-        tables.Load<UnionTempleCfgHelper, UnionTempleCfg>(RowText.Of<UnionTempleCfg>(("id", 5), ("addEffect", 0.5)));
-        tables.Reload(UnionPrayCfgHelper.instance.ReloadConfig, UnionTempleCfgHelper.instance.ReloadConfig);
+        tables.Load<GuildPrayCfgHelper, GuildPrayCfg>(RowText.Of<GuildPrayCfg>(("id", 4), ("moneyType", 2), ("addUnionMoney", 0), ("addHonor", 3), ("addMyHonor", 2)));
+        tables.Load<GuildTempleCfgHelper, GuildTempleCfg>(RowText.Of<GuildTempleCfg>(("id", 5), ("addEffect", 0.5)));
+        tables.Reload(GuildPrayCfgHelper.instance.ReloadConfig, GuildTempleCfgHelper.instance.ReloadConfig);
         Receive(UIGuildCmd.GET_UNION_INFO, "{\"templeLevel\":5,\"honor\":100}");
         Receive(UIGuildCmd.GET_TEMPLE_INFO, "{\"result\":0,\"hasPrayed\":[]}");
         using var dialogs = new DialogRecorder();

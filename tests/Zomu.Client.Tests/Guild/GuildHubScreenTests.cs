@@ -43,7 +43,7 @@ public sealed class GuildHubScreenTests : IDisposable
     {
         _panels.AddViews("UI_Guild/UI_Guild", "UI_Guild/PART_member");
         _kit = new KitProbe();
-        _kit.Tables.Reload(UnionLevelCfgHelper.instance.ReloadConfig);
+        _kit.Tables.Reload(GuildLevelCfgHelper.instance.ReloadConfig);
         UIGuildReception.Init(ENetModule.UNION);
         PlayerData.playerVo!.guid = Me;
         PlayerData.playerVo.name = "Warden";

@@ -22,7 +22,7 @@ public sealed class StoryLineBookTests : IDisposable
         ClientReset.Account();
         SettingData.setting.langulage = SettingInfo.LanguageId.english;
         _tables.SampleTables();
-        _tables.Reload(DictionaryCfgHelper.instance.ReloadConfig, DictionaryTapCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
+        _tables.Reload(DictionaryCfgHelper.instance.ReloadConfig, DictionaryTabCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         _ui.AddViews("UI_Main/UI_Dictionary", "UI_Main/PART_Dictionary", "UI_Main/PART_SubObjectDictionary");
     }
 

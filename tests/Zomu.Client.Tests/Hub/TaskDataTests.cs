@@ -37,7 +37,7 @@ public sealed class TaskDataTests : IDisposable
     {
         ClientReset.Account();
         _tables.SampleTables();
-        _tables.Reload(TaskCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, DanCfgHelper.instance.ReloadConfig, CopyMainCfgHelper.instance.ReloadConfig);
+        _tables.Reload(TaskCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, DanCfgHelper.instance.ReloadConfig, StageMainCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo = new PlayerRecord { level = 5, cumulativeLoginDays = 4 };
         foreach (var id in TaskEvents)
         {

@@ -27,17 +27,17 @@ public sealed class ActivityCopyScreenTests : IDisposable
         _panels = new PanelFixture();
         _panels.AddViews("UI_CopyActivity/UI_CopyActivity", "UI_CopyActivity/PART_CopyActivity", "UI_CopyActivity/UI_CActivityYulan", "UI_Bag/PART_Item");
         _kit = new KitProbe();
-        _kit.Tables.Rows<FubenTypeCfg>(
-            RowText.Of<FubenTypeCfg>(("id", 1), ("bigType", 1), ("openTime", "0,1,2,3,4,5,6")),
-            RowText.Of<FubenTypeCfg>(("id", 2), ("bigType", 1), ("openTime", "0,1,2,3,4,5,6")),
-            RowText.Of<FubenTypeCfg>(("id", 3), ("bigType", 1), ("openTime", "0,6")),
-            RowText.Of<FubenTypeCfg>(("id", 4), ("bigType", 2), ("openTime", "0,1,2,3,4,5,6")),
-            RowText.Of<FubenTypeCfg>(("id", 5), ("bigType", 2), ("openTime", "0,1,2,3,4,5,6")));
-        _kit.Tables.Rows<FubenCfg>(
-            RowText.Of<FubenCfg>(("id", 1), ("fubenType", 1), ("openLv", 10)),
-            RowText.Of<FubenCfg>(("id", 2), ("fubenType", 1), ("openLv", 20)),
-            RowText.Of<FubenCfg>(("id", 3), ("fubenType", 1), ("openLv", 40)));
-        _kit.Tables.Reload(FubenTypeCfgHelper.instance.ReloadConfig, FubenCfgHelper.instance.ReloadConfig);
+        _kit.Tables.Rows<ActivityStageCfg>(
+            RowText.Of<ActivityStageCfg>(("id", 1), ("bigType", 1), ("openTime", "0,1,2,3,4,5,6")),
+            RowText.Of<ActivityStageCfg>(("id", 2), ("bigType", 1), ("openTime", "0,1,2,3,4,5,6")),
+            RowText.Of<ActivityStageCfg>(("id", 3), ("bigType", 1), ("openTime", "0,6")),
+            RowText.Of<ActivityStageCfg>(("id", 4), ("bigType", 2), ("openTime", "0,1,2,3,4,5,6")),
+            RowText.Of<ActivityStageCfg>(("id", 5), ("bigType", 2), ("openTime", "0,1,2,3,4,5,6")));
+        _kit.Tables.Rows<ActivityStageLevelCfg>(
+            RowText.Of<ActivityStageLevelCfg>(("id", 1), ("fubenType", 1), ("openLv", 10)),
+            RowText.Of<ActivityStageLevelCfg>(("id", 2), ("fubenType", 1), ("openLv", 20)),
+            RowText.Of<ActivityStageLevelCfg>(("id", 3), ("fubenType", 1), ("openLv", 40)));
+        _kit.Tables.Reload(ActivityStageCfgHelper.instance.ReloadConfig, ActivityStageLevelCfgHelper.instance.ReloadConfig);
         // Wednesday 2026-03-04 at 10:00: the weekend copy is closed
         TimerManager.serviceTime = TimerUtils.GetNowTimeStamp(new DateTime(2026, 3, 4, 10, 0, 0));
         UIActivityStageDataMgr.instance.info = new ActivityStageRecords.ActivityStageInfoReply { currRestCounts = [2, 0], buyedFubenCounts = [0, 0] };
@@ -99,7 +99,7 @@ public sealed class ActivityCopyScreenTests : IDisposable
     [Fact]
     public void A_copy_of_three_levels_shows_three_rows_a_locked_one_ignores_clicks_and_a_sweep_list_redraws_the_sweep_buttons()
     {
-        var panel = Show<UIChooseDifficultyPanel>(EPanelID.ChooseDifficulty, new PanelData(FubenTypeCfgHelper.instance.GetCfg(1)));
+        var panel = Show<UIChooseDifficultyPanel>(EPanelID.ChooseDifficulty, new PanelData(ActivityStageCfgHelper.instance.GetCfg(1)));
         _kit.Take();
         Assert.Equal(4, panel.diffList.Count);
         Assert.Equal([true, true, true, false], panel.diffList.Select(r => r.gameObject!.activeSelf));

@@ -161,7 +161,7 @@ public sealed class ActivityCopyTests : IDisposable
     public void A_copy_open_on_mondays_is_open_from_monday_0400_to_tuesday_0359(int year, int month, int day, int hour, int minute, bool open)
     {
         TimerManager.serviceTime = TimerUtils.GetNowTimeStamp(new DateTime(year, month, day, hour, minute, 0));
-        Assert.Equal(open, UIActivityStageItem.IsOpenToday(new FubenTypeCfg { id = 1, openTime = [DayOfWeek.Monday] }));
+        Assert.Equal(open, UIActivityStageItem.IsOpenToday(new ActivityStageCfg { id = 1, openTime = [DayOfWeek.Monday] }));
     }
 
     [Fact]
@@ -173,16 +173,16 @@ public sealed class ActivityCopyTests : IDisposable
         Data.ClearTeam();
         Data.AddBattleCard(101);
         UIGiantDataMgr.instance.GiantVoList = [new GiantRecord { id = 71 }, new GiantRecord { id = 72 }];
-        team.fubenCfg = new FubenCfg { id = 1, fubenType = 6 };
-        _kit.Tables.Rows<FubenTypeCfg>(Zomu.Client.Tests.Config.RowText.Of<FubenTypeCfg>(("id", 6), ("bigType", 3), ("isGiant", 1)));
-        FubenTypeCfgHelper.instance.ReloadConfig();
+        team.fubenCfg = new ActivityStageLevelCfg { id = 1, fubenType = 6 };
+        _kit.Tables.Rows<ActivityStageCfg>(Zomu.Client.Tests.Config.RowText.Of<ActivityStageCfg>(("id", 6), ("bigType", 3), ("isGiant", 1)));
+        ActivityStageCfgHelper.instance.ReloadConfig();
         _kit.Take();
         Frame(EActivityStageCmd.BATTLE_FUBEN, """{"result":0}""");
         var giant = Assert.Single(_kit.Frames());
         Assert.Contains("[71,72]", giant.body, StringComparison.Ordinal);
 
         _kit.Take();
-        team.fubenCfg = new FubenCfg { id = 2, fubenType = 7 };
+        team.fubenCfg = new ActivityStageLevelCfg { id = 2, fubenType = 7 };
         Frame(EActivityStageCmd.BATTLE_FUBEN, """{"result":0}""");
         var cards = Assert.Single(_kit.Frames());
         Assert.Contains("[101]", cards.body, StringComparison.Ordinal);

@@ -46,7 +46,7 @@ public sealed class ChapterMapTests
         using var p = new CopyProbe();
         StoryProgressMgr.MainXianNum = 2;
         UIStageMapPanel.JumpToChapter = 1;
-        UIStageMapPanel.jumpToStage = CopyMainCfgHelper.instance.GetCfg(2);
+        UIStageMapPanel.jumpToStage = StageMainCfgHelper.instance.GetCfg(2);
         var map = p.OpenMap(InChapter2);
         Assert.Equal(1, map.CurrentChpter);
         Assert.Null(UIStageMapPanel.jumpToStage);
@@ -95,7 +95,7 @@ public sealed class ChapterMapTests
         var view = map.mapView!;
         map.CurrentChpter = 1;
         p.Panels.Host.Run(8);
-        var shown = CopyMainCfgHelper.instance.GetCfg(6)!;
+        var shown = StageMainCfgHelper.instance.GetCfg(6)!;
         Assert.Same(shown, view.CopyMainConfig);
         Assert.Equal(new Vector3(shown.enterPoint, 0), view.mainEnterGo!.transform.localPosition);
         Assert.Same(view.mainIcon!.gameObject, view.effectTarget);

@@ -35,7 +35,7 @@ public sealed class CopyStateTests
     public void A_copy_battle_admits_its_maps_troops_read_from_the_branch_table_for_any_type_but_main(int level, EBattleType type, int troops)
     {
         using var p = new CopyProbe();
-        var row = type == EBattleType.Main ? (ICopyCfg?)CopyMainCfgHelper.instance.GetCfg(level) : CopyBranchCfgHelper.instance.GetCfg(level);
+        var row = type == EBattleType.Main ? (IStageCfg?)StageMainCfgHelper.instance.GetCfg(level) : StageBranchCfgHelper.instance.GetCfg(level);
         Assert.Equal(row == null ? 0 : row.mapCfg!.maxTroops, StoryProgressMgr.GetMapIntoBattleNum(level, type));
         Assert.Equal(troops, StoryProgressMgr.GetMapIntoBattleNum(level, type));
     }

@@ -41,7 +41,7 @@ public sealed class TeamCopyScreenTests : IDisposable
             "UI_TeamCopy/UI_TeamCopyPreset", "UI_Workshop/UI_WF_Rule", "UI_Bag/PART_Item", "UI_Cards/Part_CardStar");
         BagItemUtil.Reset();
         _kit = new KitProbe();
-        _kit.Tables.Reload(TeamCopyCfgHelper.instance.ReloadConfig, TeamExpCfgHelper.instance.ReloadConfig, MonsterCfgHelper.instance.ReloadConfig,
+        _kit.Tables.Reload(TeamStageCfgHelper.instance.ReloadConfig, TeamExpCfgHelper.instance.ReloadConfig, MonsterCfgHelper.instance.ReloadConfig,
             DropOutCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30 };
         UICardDataMgr.instance.cardAllList =
@@ -63,7 +63,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     /// <summary>The week of 2026/07/05: Sunday the 5th to Saturday the 11th.</summary>
     private static string Day(DayOfWeek day, int hour, int minute = 0) => $"2026/07/{5 + (int)day:00} {hour:00}:{minute:00}:00";
 
-    private static TeamCopyCfg Copy(string window, int level = 20, int cost = 2, int join = 1) => new()
+    private static TeamStageCfg Copy(string window, int level = 20, int cost = 2, int join = 1) => new()
     {
         id = 1,
         fubenName = "team_copy_1",
@@ -199,7 +199,7 @@ public sealed class TeamCopyScreenTests : IDisposable
         cell.UpdateItem(Copy("3,10,12", level: 30));
         _panels.Host.Run(60);
         Click(cell.gameObject);
-        Assert.Equal(["open TCopyInfo " + typeof(TeamCopyCfg).FullName], _kit.Take());
+        Assert.Equal(["open TCopyInfo " + typeof(TeamStageCfg).FullName], _kit.Take());
     }
 
     [Theory]
@@ -210,7 +210,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     public void The_double_reward_note_shows_while_todays_runs_are_below_the_last_double(int runs, string? note)
     {
         TeamNeed.NeedNum = runs;
-        var info = Show<UITeamStageInfoPanel>(EPanelID.TCopyInfo, new PanelData(TeamCopyCfgHelper.instance.GetCfg("1")));
+        var info = Show<UITeamStageInfoPanel>(EPanelID.TCopyInfo, new PanelData(TeamStageCfgHelper.instance.GetCfg("1")));
         Assert.Equal(note != null, info.DoubleTimes!.gameObject.activeSelf);
         if (note != null) Assert.Equal(note, info.DoubleTimes.text);
     }
@@ -218,7 +218,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     [Fact]
     public void The_information_shows_the_enemies_rewards_and_costs_and_enters_only_with_enough_tickets()
     {
-        var copy = TeamCopyCfgHelper.instance.GetCfg("1")!;
+        var copy = TeamStageCfgHelper.instance.GetCfg("1")!;
         UIBagDataMgr.instance.bagAllList = [new GoodsRecord { baseId = UIBagConst.CouponCard, goodsNum = copy.costMember }];
         var info = Show<UITeamStageInfoPanel>(EPanelID.TCopyInfo, new PanelData(copy));
         Assert.Equal(copy.capability.ToString(CultureInfo.InvariantCulture), info.enemies!.Fight!.text);

@@ -41,7 +41,7 @@ public sealed class RechargeShopTests : IDisposable
         Channel(0, "3,4,5");
         Tabs(4);
         _probe.Tables.Reload(OrderCfgHelper.instance.ReloadConfig, FixedActivityCfgHelper.instance.ReloadConfig, OrderChannelCfgHelper.instance.ReloadConfig,
-            PageTapCfgHelper.instance.ReloadConfig, ChannelCfgHelper.instance.ReloadConfig);
+            PageTabCfgHelper.instance.ReloadConfig, ChannelCfgHelper.instance.ReloadConfig);
         WorldInitialize.instance.Initialize();
         PlayerData.playerVo!.guid = 4200000001;
         PlayerData.playerVo.serverId = 7;
@@ -54,7 +54,7 @@ public sealed class RechargeShopTests : IDisposable
         PanelFixture.HideView(EPanelID.RechargeShop);
         _ui.Host.Run(1);
         SDKChannel.UrlOpener = null;
-        PageTapCfgHelper.instance.Dispose();
+        PageTabCfgHelper.instance.Dispose();
         _dialogs.Dispose();
         _probe.Dispose();
         _ui.Dispose();
@@ -70,9 +70,9 @@ public sealed class RechargeShopTests : IDisposable
     private void Tabs(int count)
     {
         var rows = new[] { ("tap_topup", "101", "110"), ("tap_recharge", "1", "6"), ("tap_packs", "6", ""), ("tap_vip", "", "") };
-        _probe.Tables.Load<PageTapCfgHelper, PageTapCfg>(rows.Take(count)
+        _probe.Tables.Load<PageTabCfgHelper, PageTabCfg>(rows.Take(count)
             .Select((r, i) => string.Join('\t', i + 1, 1, 0, "t", r.Item1, i + 1, 1, 0, "", "", 0, 0, 0, "", "", r.Item2, r.Item3)).ToArray());
-        PageTapCfgHelper.instance.Dispose();
+        PageTabCfgHelper.instance.Dispose();
     }
 
     private RechargeShopPanel Open(CustomTabType tab)
@@ -168,7 +168,7 @@ public sealed class RechargeShopTests : IDisposable
     public void A_site_with_two_tab_rows_shows_two_tabs_and_a_jump_or_a_badge_for_a_missing_tab_logs_and_changes_nothing()
     {
         Tabs(2);
-        _probe.Tables.Reload(PageTapCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(PageTabCfgHelper.instance.ReloadConfig);
         var shop = Open(CustomTabType.Recharge);
         Assert.Equal(2, shop.TapList.Count);
         Assert.Equal(1, shop.Selected);

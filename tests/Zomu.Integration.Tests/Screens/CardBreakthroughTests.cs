@@ -73,7 +73,7 @@ public sealed class CardBreakthroughTests
         Assert.Equal((Language.text("ui_tupo_jiesuo"), "0"), (Label(strip), strip.ThisLv!.text));
         Assert.Equal(Language.text("ui_thisLv", 0), strip.MoldLv!.text);
         Assert.True(Touchable(strip.QianghuaBtn!));
-        var first = BreachNodeCfgHelper.instance.GetCfg(1)!;
+        var first = BreakthroughNodeCfgHelper.instance.GetCfg(1)!;
         Assert.Equal(first.GetTuPoValue()[0], strip.NextLv!.text);
         var (ore, gold) = (UIBagDataMgr.instance.GetItemNum(Ore), UIBagDataMgr.instance.GetItemNum(1));
         Press(h, panel);
@@ -111,7 +111,7 @@ public sealed class CardBreakthroughTests
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.SkillTips), "the tips");
         var vo = Panel<UISkillTipsPanel>(EPanelID.SkillTips)._tipsVoVo!;
         var at = button.transform.UIPosition();
-        Assert.Equal((BreachCfgHelper.instance.GetCfg(1)!.newSkillId, 1, true), (vo.skillInfo!.id, vo.skillInfo.level, vo.card == null));
+        Assert.Equal((BreakthroughCfgHelper.instance.GetCfg(1)!.newSkillId, 1, true), (vo.skillInfo!.id, vo.skillInfo.level, vo.card == null));
         Assert.Equal((new System.Numerics.Vector2(at.X, at.Y), new System.Numerics.Vector2(550, 50)), (vo.goVector, vo.offset));
         h.Client.Host.Input.FeedButtonUp(0);
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.SkillTips), "the tips to close");
@@ -138,13 +138,13 @@ public sealed class CardBreakthroughTests
     public void With_every_step_done_the_skill_breaks_through_into_the_new_skill()
     {
         using var h = Collector();
-        var steps = BreachNodeCfgHelper.instance.GetNodeGrounId(1).Count;
+        var steps = BreakthroughNodeCfgHelper.instance.GetNodeGrounId(1).Count;
         var (panel, aria) = AriaBreakthrough(h, steps);
         var tree = Super(panel);
         Assert.All(tree.TuPoMess!.Item!, c => Assert.True(c.MaxLv!.activeSelf));
         Click(h.Client, tree.skill!);
         var strip = panel.Bottom!;
-        var newSkill = BreachCfgHelper.instance.GetCfg(1)!.newSkillId;
+        var newSkill = BreakthroughCfgHelper.instance.GetCfg(1)!.newSkillId;
         Assert.Equal(Language.text("ui_技能未突破", SkillCfgHelper.instance.GetCfg(newSkill)!.name), strip.SkillState!.text);
         // two crystals of the three
         Assert.False(Touchable(strip.QianghuaBtn!));

@@ -69,9 +69,9 @@ public sealed class GrowthSeedTests
     public void The_first_tree_s_whole_breakthrough_is_paid_for_and_the_second_tree_s_step_is_short()
     {
         using var h = Grower();
-        var trees = BreachCfgHelper.instance.GetAllCfg().Where(b => b.breachGrounpId == CardOfRow(4).cfg!.breachId).OrderBy(b => b.id).ToList();
+        var trees = BreakthroughCfgHelper.instance.GetAllCfg().Where(b => b.breachGrounpId == CardOfRow(4).cfg!.breachId).OrderBy(b => b.id).ToList();
         var first = trees[0];
-        var whole = BreachNodeCfgHelper.instance.GetNodeGrounId(first.breachNodeId).SelectMany(n => Cost(n.consume)).Concat(Cost(first.skillNodeUp))
+        var whole = BreakthroughNodeCfgHelper.instance.GetNodeGrounId(first.breachNodeId).SelectMany(n => Cost(n.consume)).Concat(Cost(first.skillNodeUp))
             .GroupBy(c => c.item).ToDictionary(g => g.Key, g => g.Sum(c => c.count));
 
         Assert.All(whole, need => Assert.True(Held(need.Key) >= need.Value, $"item {need.Key}: {Held(need.Key)} held for {need.Value}"));

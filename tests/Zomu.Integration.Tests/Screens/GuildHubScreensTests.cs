@@ -58,7 +58,7 @@ public sealed class GuildHubScreensTests
         Assert.Equal("Lanterns", card.GuildName!.text);
         Assert.Equal(guild.unionId.ToString(System.Globalization.CultureInfo.InvariantCulture), card.GuildID!.text);
         Assert.Equal(UIGuildUtil.GetPeopleNum(guild.memenberNum, 3), card.GuildNum!.text);
-        Assert.EndsWith("/" + UnionLevelCfgHelper.instance.GetCfg(3)!.maxMeneber, card.GuildNum.text, StringComparison.Ordinal);
+        Assert.EndsWith("/" + GuildLevelCfgHelper.instance.GetCfg(3)!.maxMeneber, card.GuildNum.text, StringComparison.Ordinal);
         Assert.Equal("3", card.GuildLV!.text);
         Assert.Equal(guild.honor.ToString(System.Globalization.CultureInfo.InvariantCulture), card.Guildrongyao!.text);
         Assert.Equal(LabelTextUtil.Escape(guild.Notice), hub.Notice!.text);
@@ -134,7 +134,7 @@ public sealed class GuildHubScreensTests
     {
         using var b = SignedIn("guild@zomu.test", "zomu_guild");
         var hub = OpenHub(b);
-        var need = UnionLevelCfgHelper.instance.GetCfg(4)!.needHonor;
+        var need = GuildLevelCfgHelper.instance.GetCfg(4)!.needHonor;
         Assert.True(UIGuildDataMgr.instance.guildData!.honor >= need);
         Click(b.Road.Client, hub.infoView!.UplvBtn!);
         b.Road.Client.RunFrames(2);
@@ -142,7 +142,7 @@ public sealed class GuildHubScreensTests
         Yes(b);
         b.RunUntil(() => hub.infoView.GuildLV!.text == "4", "the guild at level 4");
         Assert.Single(b.Road.FramesOf(Union, 23));
-        Assert.EndsWith("/" + UnionLevelCfgHelper.instance.GetCfg(4)!.maxMeneber, hub.infoView.GuildNum!.text, StringComparison.Ordinal);
+        Assert.EndsWith("/" + GuildLevelCfgHelper.instance.GetCfg(4)!.maxMeneber, hub.infoView.GuildNum!.text, StringComparison.Ordinal);
 
         using var elder = Beside(b, "elder@zomu.test", "zomu_elder");
         var seen = elder.Reply(Union, 2, "{}");

@@ -92,9 +92,9 @@ public sealed class GuildWarScreensTests
         Tab(b, hub, 3);
         Assert.True(hub.GAcoins.activeSelf);
         var goods = hub.ShopView!.ShopItem!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
-        Assert.Equal(UnionExchangeCfgHelper.instance.CfgCount, goods.Count);
+        Assert.Equal(GuildWarExchangeCfgHelper.instance.CfgCount, goods.Count);
         Assert.All(goods, g => Assert.True(g.buyBtn!.activeSelf));
-        var row = UnionExchangeCfgHelper.instance.GetCfg(goods[0].info!.id)!;
+        var row = GuildWarExchangeCfgHelper.instance.GetCfg(goods[0].info!.id)!;
         Assert.Equal("0/" + row.upperLimit, goods[0].limitationLabel!.text);
 
         using var dialogs = new DialogRecorder();

@@ -111,7 +111,7 @@ public sealed class MainCityHubTests
         Assert.Equal(Language.text("ui_main_openLv", 20), city.LockLevel_Guild!.text);
         Assert.False(city.WorldBossBtn!.activeSelf);
         // the activity copies stay covered up to their lowest opening level itself
-        var m = FubenTypeCfgHelper.instance.GetFuBenMinLv();
+        var m = ActivityStageCfgHelper.instance.GetFuBenMinLv();
         Assert.Equal(m >= 5, city.ActCopyBtnLock!.activeSelf);
         // the advert area's row opens at level 1, so the carousel shows
         Assert.True(city.openFlag_scrollAdv);

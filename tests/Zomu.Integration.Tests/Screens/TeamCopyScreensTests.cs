@@ -82,7 +82,7 @@ public sealed class TeamCopyScreensTests
         using var b = SignedIn();
         var list = OpenList(b);
         Assert.Single(b.Road.FramesOf(Module, 12));
-        var shown = TeamCopyCfgHelper.instance.GetNowCfg();
+        var shown = TeamStageCfgHelper.instance.GetNowCfg();
         Assert.Equal(shown.Select(c => c.id), list.grid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.data!.id));
         var (open, closed) = (list.grid.itemList[0], list.grid.itemList[1]);
         Assert.Equal(Bazaar, open.data!.id);

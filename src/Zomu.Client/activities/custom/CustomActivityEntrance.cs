@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// </summary>
 public sealed class CustomActivityEntrance : Behaviour
 {
-    public int placeID = (int)TapSiteType.GameActivity;
+    public int placeID = (int)TabSiteType.GameActivity;
     public bool if_singlePage;
     public bool if_countDown = true;
     public int get_countDown_cmd = (int)EActivityCmd.ONLINE_TIME_ACTIVITY;
@@ -61,7 +61,7 @@ public sealed class CustomActivityEntrance : Behaviour
 
     /// <summary>Shown while the entrance's own site has a visible tab.</summary>
     public void InitActive() =>
-        gameObject.SetActive(!_ended && PageTapCfgHelper.instance.GetListBySite((TapSiteType)placeID, true, PlayerData.playerVo?.level ?? 0, -1).Count > 0);
+        gameObject.SetActive(!_ended && PageTabCfgHelper.instance.GetListBySite((TabSiteType)placeID, true, PlayerData.playerVo?.level ?? 0, -1).Count > 0);
 
     public void InitRedPoint() => mSprite_redPoint?.SetActive(CustomPageManager.Instance.GetSiteRedPointState(placeID));
 

@@ -17,7 +17,7 @@ public sealed class CustomActivityPanel : CustomTabPagesPanel
     public override void InitData(PanelData? data)
     {
         base.InitData(data);
-        mSite_type = data?.data2 is TapSiteType site ? site : data?.data2 is int number ? (TapSiteType)number : TapSiteType.GameActivity;
+        mSite_type = data?.data2 is TabSiteType site ? site : data?.data2 is int number ? (TabSiteType)number : TabSiteType.GameActivity;
     }
 
     public override void InitCustomPanel() => taps_prefab_name = "TopupBtn_0";

@@ -24,7 +24,7 @@ public sealed class CustomPage : Behaviour
     /// <summary>The models of the tab's row; a list that does not read is logged and the page keeps what it had.</summary>
     public void InitPageItemConfig()
     {
-        var json = PageTapCfgHelper.instance.GetCfg(mTapID)?.option_object_one ?? string.Empty;
+        var json = PageTabCfgHelper.instance.GetCfg(mTapID)?.option_object_one ?? string.Empty;
         OutLog.Log("custom page " + mTapID.ToString(CultureInfo.InvariantCulture) + " items: " + json);
         var models = CommonResult.TryRead<List<PageItemModel>>(json, out var fault);
         if (models == null)

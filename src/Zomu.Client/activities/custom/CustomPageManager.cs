@@ -42,11 +42,11 @@ public sealed class CustomPageManager : MonoSingleton<CustomPageManager>, IRelea
     {
         foreach (var dot in list)
         {
-            if (PageTapCfgHelper.instance.GetCfg(dot.id) == null) OutLog.LogWatch("red dot for custom tab " + dot.id.ToString(CultureInfo.InvariantCulture) + ", which has no row; kept");
+            if (PageTabCfgHelper.instance.GetCfg(dot.id) == null) OutLog.LogWatch("red dot for custom tab " + dot.id.ToString(CultureInfo.InvariantCulture) + ", which has no row; kept");
             mDic_redPoint[dot.id] = dot.isRedDot;
         }
         // the entrances show the sites' dots as they now stand
-        foreach (var site in list.Select(d => PageTapCfgHelper.instance.GetCfg(d.id)?.site_id).OfType<int>().Distinct().ToList())
+        foreach (var site in list.Select(d => PageTabCfgHelper.instance.GetCfg(d.id)?.site_id).OfType<int>().Distinct().ToList())
             MessageCenter.PostMessage(EMessage.CustomPageEntrance_RedPointCheck, site, GetSiteRedPointState(site));
     }
 
@@ -54,12 +54,12 @@ public sealed class CustomPageManager : MonoSingleton<CustomPageManager>, IRelea
 
     /// <summary>Whether a visible tab of the site has its dot; a site without visible tabs has none.</summary>
     public bool GetSiteRedPointState(int placeId) =>
-        PageTapCfgHelper.instance.GetListBySite((TapSiteType)placeId, true, PlayerData.playerVo?.level ?? 0, -1).Any(tab => GetTapRedPointState(tab.id));
+        PageTabCfgHelper.instance.GetListBySite((TabSiteType)placeId, true, PlayerData.playerVo?.level ?? 0, -1).Any(tab => GetTapRedPointState(tab.id));
 
     public void ChangeTapRedPointState(int tapId, bool state)
     {
         mDic_redPoint[tapId] = state;
-        if (PageTapCfgHelper.instance.GetCfg(tapId) is not { } row) return;
+        if (PageTabCfgHelper.instance.GetCfg(tapId) is not { } row) return;
         MessageCenter.PostMessage(EMessage.CustomPageEntrance_RedPointCheck, row.site_id, GetSiteRedPointState(row.site_id));
     }
 

@@ -34,7 +34,7 @@ public sealed class CustomTabPageCreator : PageCreator
 
     public GameObject? GetUIPrefab(int tapId)
     {
-        var path = PageTapCfgHelper.instance.GetCfg(tapId)?.prefabName ?? string.Empty;
+        var path = PageTabCfgHelper.instance.GetCfg(tapId)?.prefabName ?? string.Empty;
         if (mDic_prefabs.TryGetValue(path, out var template) && template) return template;
         template = AssetMgr.LoadUIPrefab(path);
         if (template != null) mDic_prefabs[path] = template;

@@ -8,7 +8,7 @@ public abstract class CustomTabPagesPanel : UIBasePanel
 {
     public const string TabViewFolder = "UI_TopupAndShop/";
 
-    public TapSiteType mSite_type = TapSiteType.GameActivity;
+    public TabSiteType mSite_type = TabSiteType.GameActivity;
     public bool isSinglePage;
     public string taps_prefab_name = string.Empty;
     public GameObject? prefab_tap;

@@ -3,11 +3,11 @@ namespace Zomu.Client.Activities;
 /// <summary>What builds the page of a kind of tab; one serves every tab of its name, its row that of the tab built last.</summary>
 public abstract class PageCreator
 {
-    public PageTapCfg? mConfig;
+    public PageTabCfg? mConfig;
 
     public void ContentCreate(int tapId, GameObject content)
     {
-        mConfig = PageTapCfgHelper.instance.GetCfg(tapId);
+        mConfig = PageTabCfgHelper.instance.GetCfg(tapId);
         InitPage(tapId, content);
     }
 

@@ -23,7 +23,7 @@ public static class PageTabManager
     }
 
     public static string? GetCreatorType(int tapId) =>
-        PageTapCfgHelper.instance.GetCfg(tapId) is { } row ? GetCreatorType(row.tap_name) : null;
+        PageTabCfgHelper.instance.GetCfg(tapId) is { } row ? GetCreatorType(row.tap_name) : null;
 
     public static string? GetCreatorType(string typeName)
     {

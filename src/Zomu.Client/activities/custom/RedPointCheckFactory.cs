@@ -10,7 +10,7 @@ public sealed class RedPointCheckFactory : PureSingletonForcible<RedPointCheckFa
 
     public IRedPointCheck AddChecker(int id)
     {
-        var tapName = PageTapCfgHelper.instance.GetCfg(id)?.tap_name ?? string.Empty;
+        var tapName = PageTabCfgHelper.instance.GetCfg(id)?.tap_name ?? string.Empty;
         var checker = CustomPageRegistry.NewChecker(tapName + CustomPageRegistry.CheckerSuffix) ?? defaultCheck;
         mDic_checkers[id] = checker;
         return checker;

@@ -28,8 +28,8 @@ public sealed class SingleCustomActivityPanel : CustomTabPagesPanel
     public override void InitData(PanelData? data)
     {
         mStartTapID = -1;
-        if (data?.data2 is TapSiteType site) mSite_type = site;
-        else if (data?.data2 is int number) mSite_type = (TapSiteType)number;
+        if (data?.data2 is TabSiteType site) mSite_type = site;
+        else if (data?.data2 is int number) mSite_type = (TabSiteType)number;
         else OutLog.LogWatch("the single custom page was opened without its site; it shows " + mSite_type);
     }
 }

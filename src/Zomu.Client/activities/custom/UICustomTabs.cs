@@ -7,7 +7,7 @@ namespace Zomu.Client.Activities;
 public class UICustomTabs : Behaviour, ICollectable
 {
     public int mID;
-    public PageTapCfg? mCfg;
+    public PageTabCfg? mCfg;
     public IRedPointCheck? mRedCheck;
     public UILabel? mLbl_name;
     public UISprite? mSprite_selected;
@@ -41,7 +41,7 @@ public class UICustomTabs : Behaviour, ICollectable
         MyEventListener.Get(gameObject).onClick = _ => OnTapClick();
     }
 
-    public virtual void InitConfig() => mCfg = PageTapCfgHelper.instance.GetCfg(mID);
+    public virtual void InitConfig() => mCfg = PageTabCfgHelper.instance.GetCfg(mID);
 
     public virtual void InitComponent()
     {

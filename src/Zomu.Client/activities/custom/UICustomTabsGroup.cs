@@ -12,7 +12,7 @@ public sealed class UICustomTabsGroup
 
     public const string PoolKeyPrefix = "CustomTapGroup";
 
-    public readonly TapSiteType mSiteType;
+    public readonly TabSiteType mSiteType;
     public readonly GameObject? mGO_prefab;
     public readonly GameObject mGO_parent;
     public readonly Dictionary<int, UICustomTabs> mDic_taps = new();
@@ -28,7 +28,7 @@ public sealed class UICustomTabsGroup
     private readonly Handler<int> _onChange;
     private bool _listening;
 
-    public UICustomTabsGroup(TapSiteType siteType, CustomTabsDelegate? onLeave, CustomTabsDelegate? onChange, CustomTabsDelegate? onClick, CustomTabsDelegate? onDestroy,
+    public UICustomTabsGroup(TabSiteType siteType, CustomTabsDelegate? onLeave, CustomTabsDelegate? onChange, CustomTabsDelegate? onClick, CustomTabsDelegate? onDestroy,
         GameObject? prefab, GameObject parent, bool need_openFlags, int check_level, bool isSinglePage)
     {
         mSiteType = siteType;
@@ -51,7 +51,7 @@ public sealed class UICustomTabsGroup
 
     private void CreateTaps()
     {
-        var rows = PageTapCfgHelper.instance.GetListBySite(mSiteType, mBool_openFlag, mInt_levelCheck, -1);
+        var rows = PageTabCfgHelper.instance.GetListBySite(mSiteType, mBool_openFlag, mInt_levelCheck, -1);
         if (rows.Count == 0)
         {
             OutLog.LogWatch("custom site " + mSiteType + " has no visible tab");

@@ -76,7 +76,7 @@ public class UiAUXEMUPanel : UIBasePanel
     /// </summary>
     public static string? CopyLock(ActivityStageType kind)
     {
-        if (FubenTypeCfgHelper.instance.GetEntraCfg().FirstOrDefault(r => r.bigType == (int)kind) is not { } row) return Language.text("ui_ActCop_NotOpening");
+        if (ActivityStageCfgHelper.instance.GetEntraCfg().FirstOrDefault(r => r.bigType == (int)kind) is not { } row) return Language.text("ui_ActCop_NotOpening");
         return (PlayerData.playerVo?.level ?? 0) < row.MinLv ? Language.text("ui_main_openLv", row.MinLv) : null;
     }
 

@@ -11,7 +11,7 @@ public sealed class UIBattleHudLogic : UIBaseLogic<UIBattleHudPanel>
     public override void Show(EPanelID panelId, PanelData? data, bool repeatShow)
     {
         base.Show(panelId, data, repeatShow);
-        if (BattleDataMgr.mapInfo is { battleType: EBattleType.Main, copyCfg: CopyMainCfg { CanSkip: true } })
+        if (BattleDataMgr.mapInfo is { battleType: EBattleType.Main, copyCfg: StageMainCfg { CanSkip: true } })
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Skip);
     }
 

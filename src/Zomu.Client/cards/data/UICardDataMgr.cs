@@ -184,7 +184,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// The cards an activity copy admits: its type row's career, element, sex and card-type limits in that order, each
     /// only when set, then the career tab. With none of them the result is the owned list itself.
     /// </summary>
-    public List<PlayerCardRecord> GetListByFuben(int career, FubenCfg? fubenCfg)
+    public List<PlayerCardRecord> GetListByFuben(int career, ActivityStageLevelCfg? fubenCfg)
     {
         var list = cardAllList;
         if (fubenCfg?.TypeCfg is { } type)

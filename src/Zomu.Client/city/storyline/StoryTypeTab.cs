@@ -3,10 +3,10 @@ namespace Zomu.Client.City;
 /// <summary>A topic tab of the lore book: selected by a tap or by one of its entries, folded and unfolded by a tap.</summary>
 public sealed class StoryTypeTab : StoryTab
 {
-    public DictionaryTapCfg? mCfg;
+    public DictionaryTabCfg? mCfg;
     public bool is_childTaps_active;
 
-    public void UpdateData(DictionaryTapCfg cfg)
+    public void UpdateData(DictionaryTabCfg cfg)
     {
         Init();
         mCfg = cfg;

@@ -13,7 +13,7 @@ public sealed class UIStoryLinePanel : UIBasePanel
     public bool mFirst_Show = true;
     public GameObject? mPrefab_taps;
     public GameObject? mPrefab_contentTaps;
-    public List<DictionaryTapCfg>? mList_tapCfgs;
+    public List<DictionaryTabCfg>? mList_tapCfgs;
     public GameObject? mBtn_close;
     public UILabel? mLbl_fullPage;
     public UILabel? mLbl_halfPage;
@@ -43,7 +43,7 @@ public sealed class UIStoryLinePanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        mList_tapCfgs ??= DictionaryTapCfgHelper.instance.GetAllCfg().ToList();
+        mList_tapCfgs ??= DictionaryTabCfgHelper.instance.GetAllCfg().ToList();
         if (mFirst_Show)
         {
             mFirst_Show = false;

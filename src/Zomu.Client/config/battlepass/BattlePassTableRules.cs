@@ -20,7 +20,7 @@ public sealed class BattlePassTableRules : CfgContentRules
             .Text(nameof(BattlePassCfg.schedule), r => r.schedule);
         yield return CfgTable.Of<BattlePassTaskCfg, BattlePassTaskCfgHelper>()
             .Ref(nameof(BattlePassTaskCfg.type), CfgTarget.Field<BattlePassCfg>(nameof(BattlePassCfg.type), r => r.type), r => r.type)
-            .Ref(nameof(BattlePassTaskCfg.args), CfgTarget.Row<CopyMainCfg>(), r => r.type == StoryType ? r.args.ToString(CultureInfo.InvariantCulture) : "0",
+            .Ref(nameof(BattlePassTaskCfg.args), CfgTarget.Row<StageMainCfg>(), r => r.type == StoryType ? r.args.ToString(CultureInfo.InvariantCulture) : "0",
                 r => r.type == StoryType ? CfgNone.Never : CfgNone.Zero)
             .Check(nameof(BattlePassTaskCfg.isCharge), Track)
             .Check(nameof(BattlePassTaskCfg.reward), OneItem)

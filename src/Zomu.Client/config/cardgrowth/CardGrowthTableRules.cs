@@ -18,11 +18,11 @@ public sealed class CardGrowthTableRules : CfgContentRules
         yield return CfgTable.Of<CardMinTypeUpCfg, CardMinTypeUpCfgHelper>()
             .Ref(nameof(CardMinTypeUpCfg.item), ItemRowRules.Item, r => r.item, CfgNone.Zero);
         yield return CfgTable.Of<CardPcsCfg, CardPcsCfgHelper>();
-        yield return CfgTable.Of<BreachCfg, BreachCfgHelper>()
-            .Ref(nameof(BreachCfg.breachNodeId), CfgTarget.Field<BreachNodeCfg>(nameof(BreachNodeCfg.nodeGrounpId), r => r.nodeGrounpId), r => r.breachNodeId)
-            .ItemText(nameof(BreachCfg.skillNodeUp), r => r.skillNodeUp)
-            .Ref(nameof(BreachCfg.newSkillId), CfgTarget.Row<SkillCfg>(), r => r.newSkillId);
-        yield return CfgTable.Of<BreachNodeCfg, BreachNodeCfgHelper>()
-            .ItemText(nameof(BreachNodeCfg.consume), r => r.consume);
+        yield return CfgTable.Of<BreakthroughCfg, BreakthroughCfgHelper>()
+            .Ref(nameof(BreakthroughCfg.breachNodeId), CfgTarget.Field<BreakthroughNodeCfg>(nameof(BreakthroughNodeCfg.nodeGrounpId), r => r.nodeGrounpId), r => r.breachNodeId)
+            .ItemText(nameof(BreakthroughCfg.skillNodeUp), r => r.skillNodeUp)
+            .Ref(nameof(BreakthroughCfg.newSkillId), CfgTarget.Row<SkillCfg>(), r => r.newSkillId);
+        yield return CfgTable.Of<BreakthroughNodeCfg, BreakthroughNodeCfgHelper>()
+            .ItemText(nameof(BreakthroughNodeCfg.consume), r => r.consume);
     }
 }

@@ -12,7 +12,7 @@ public sealed class CardTableRules : CfgContentRules
             // empty pieces are skipped when the camps are read, and a card may belong to none
             .Refs(nameof(CardCfg.camp), CfgTarget.Row<CampJumpCfg>(), r => r.camp.Split('|').Where(p => p.Length > 0), CfgNone.Empty)
             // a card without a breakthrough tree, a last stage, a card that cannot evolve: 0 names nothing
-            .Ref(nameof(CardCfg.breachId), CfgTarget.Field<BreachCfg>(nameof(BreachCfg.breachGrounpId), r => r.breachGrounpId), r => r.breachId, CfgNone.Zero)
+            .Ref(nameof(CardCfg.breachId), CfgTarget.Field<BreakthroughCfg>(nameof(BreakthroughCfg.breachGrounpId), r => r.breachGrounpId), r => r.breachId, CfgNone.Zero)
             .Ref(nameof(CardCfg.advanceTo), CfgTarget.Row<CardCfg>(), r => r.advanceTo, CfgNone.Zero)
             .Ref(nameof(CardCfg.suitId), CfgTarget.Row<CardAdvanceCfg>(), r => r.suitId, CfgNone.Zero)
             .Ref(nameof(CardCfg.super_evolution_id), CfgTarget.Row<CardEvolutionCfg>(), r => r.super_evolution_id, CfgNone.Zero)

@@ -3,7 +3,7 @@ namespace Zomu.Client.Config;
 /// <summary>The guide, guide step, task, advert, item source and codex tables.</summary>
 public sealed class CityTableRules : CfgContentRules
 {
-    private static readonly CfgTarget Stage = CfgTarget.Row<CopyMainCfg>();
+    private static readonly CfgTarget Stage = CfgTarget.Row<StageMainCfg>();
 
     public override IEnumerable<CfgTable> Tables()
     {
@@ -34,10 +34,10 @@ public sealed class CityTableRules : CfgContentRules
             .Ref(nameof(GotoCfg.module), CfgTarget.Row<ModuleOpenCfg>(), r => r.outputOrGo == GotoCfg.DescriptionOnly ? string.Empty : r.module.ToString(),
                 r => r.outputOrGo == GotoCfg.DescriptionOnly ? CfgNone.Empty : CfgNone.Never)
             .Check(nameof(GotoCfg.arg), Argument);
-        yield return CfgTable.Of<DictionaryTapCfg, DictionaryTapCfgHelper>()
-            .Text(nameof(DictionaryTapCfg._tapName), r => r._tapName);
+        yield return CfgTable.Of<DictionaryTabCfg, DictionaryTabCfgHelper>()
+            .Text(nameof(DictionaryTabCfg._tapName), r => r._tapName);
         yield return CfgTable.Of<DictionaryCfg, DictionaryCfgHelper>()
-            .Ref(nameof(DictionaryCfg.tapId), CfgTarget.Row<DictionaryTapCfg>(), r => r.tapId)
+            .Ref(nameof(DictionaryCfg.tapId), CfgTarget.Row<DictionaryTabCfg>(), r => r.tapId)
             .Text(nameof(DictionaryCfg._tapName), r => r._tapName)
             .Text(nameof(DictionaryCfg.campCon), r => r.campCon);
     }

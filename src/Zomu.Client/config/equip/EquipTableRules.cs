@@ -39,11 +39,11 @@ public sealed class EquipTableRules : CfgContentRules
             .Check(nameof(MaxAttrCfg.numberType), (r, _) => r.numberType is < 1 or > 3 ? new[] { $"{r.numberType} is no number form" } : Array.Empty<string>());
         yield return CfgTable.Of<AttrPlusCfg, AttrPlusCfgHelper>()
             .Ref(nameof(AttrPlusCfg.id), ItemRowRules.Item, r => r.id);
-        yield return CfgTable.Of<CrystalCfg, CrystalCfgHelper>()
-            .Check(nameof(CrystalCfg.id), (r, _) => r.id < 1 || r.id > Enum.GetValues<RuneType>().Length
+        yield return CfgTable.Of<RuneSlotCfg, RuneSlotCfgHelper>()
+            .Check(nameof(RuneSlotCfg.id), (r, _) => r.id < 1 || r.id > Enum.GetValues<RuneType>().Length
                 ? new[] { $"{r.id} is no rune slot kind, which run from 1 to {Enum.GetValues<RuneType>().Length}" }
                 : Array.Empty<string>())
-            .Check(nameof(CrystalCfg.limitType), (r, _) => r.limitType.Count == 0 ? new[] { "empty, but a slot must take some runes" } : Members(r.limitType));
+            .Check(nameof(RuneSlotCfg.limitType), (r, _) => r.limitType.Count == 0 ? new[] { "empty, but a slot must take some runes" } : Members(r.limitType));
     }
 
     private static IEnumerable<string> Members<E>(IEnumerable<E> values) where E : struct, Enum =>

@@ -1,4 +1,4 @@
 namespace Zomu.Client.Config;
 
 /// <summary>The n-th paid fertilising of the world tree in a day.</summary>
-public class FertilizeNumCfg : UnionPaidActionCfg;
+public class FertilizeNumCfg : GuildPaidActionCfg;

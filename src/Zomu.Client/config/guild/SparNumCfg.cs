@@ -1,4 +1,4 @@
 namespace Zomu.Client.Config;
 
 /// <summary>The n-th paid spar smelting in a day.</summary>
-public class SparNumCfg : UnionPaidActionCfg;
+public class SparNumCfg : GuildPaidActionCfg;

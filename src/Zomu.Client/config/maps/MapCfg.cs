@@ -145,7 +145,7 @@ public class MapCfg : ICfg
     /// player's), the enemy's, and the map cell under every other. A passability table shorter than
     /// the grid gives only the cells it holds.
     /// </summary>
-    public List<MapItemtype> GetMapItemIndex()
+    public List<FormationGridCell> GetMapItemIndex()
     {
         var grid = Gridcfg();
         var range = GetMapRange();
@@ -157,13 +157,13 @@ public class MapCfg : ICfg
         }
         var a = BackItemIndex(GetPlayerPointA());
         var b = BackItemIndex(GetPlayerPointB());
-        var result = new List<MapItemtype>(Math.Max(cells, 0));
+        var result = new List<FormationGridCell>(Math.Max(cells, 0));
         for (var i = 0; i < cells; i++)
         {
             var own = a?.IndexOf(i) ?? -1;
-            if (own >= 0) result.Add(new MapItemtype(i, MapItemType.PlayerBZh, own, null));
-            else if (b != null && b.Contains(i)) result.Add(new MapItemtype(i, MapItemType.Enemy, null));
-            else result.Add(new MapItemtype(i, MapItemType.NotGo, grid[i]));
+            if (own >= 0) result.Add(new FormationGridCell(i, MapItemType.PlayerBZh, own, null));
+            else if (b != null && b.Contains(i)) result.Add(new FormationGridCell(i, MapItemType.Enemy, null));
+            else result.Add(new FormationGridCell(i, MapItemType.NotGo, grid[i]));
         }
         return result;
     }

@@ -24,7 +24,7 @@ public sealed class MiningTableRules : CfgContentRules
         yield return CfgTable.Of<TrainCfg, TrainCfgHelper>()
             .Ref(nameof(TrainCfg.dropId), ItemTableRules.DropGroup, r => r.dropId, CfgNone.Zero)
             .Ref(nameof(TrainCfg.boxId), ItemTableRules.DropGroup, r => r.boxId, CfgNone.Zero)
-            .Check(nameof(TrainCfg.enemyGroup), (r, context) => TeamCopyTableRules.Monsters(context, r.enemyGroup));
+            .Check(nameof(TrainCfg.enemyGroup), (r, context) => TeamStageTableRules.Monsters(context, r.enemyGroup));
         var miracle = CfgTable.Of<DefenseWarCfg, DefenseWarCfgHelper>();
         Window(miracle, 1, r => r.startTime1, r => r.endTime1, _ => 0);
         Window(miracle, 2, r => r.startTime2, r => r.endTime2, r => r.endTime1);

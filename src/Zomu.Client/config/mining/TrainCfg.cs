@@ -26,7 +26,7 @@ public class TrainCfg : ICfg
     public List<DropOutCfg> BoxOutCfg => DropOutCfgHelper.instance.GetByGroup(boxId);
 
     /// <summary>The monster rows of the stage, looked up at each read.</summary>
-    public List<MonsterCfg?> AllMonster => TeamCopyCfgHelper.instance.GetMonsterPoints(enemyGroup);
+    public List<MonsterCfg?> AllMonster => TeamStageCfgHelper.instance.GetMonsterPoints(enemyGroup);
 
     public string GetKey() => id.ToString(CultureInfo.InvariantCulture);
 

@@ -14,20 +14,20 @@ public sealed class RechargeTableRules : CfgContentRules
             .Text(nameof(OrderCfg._title), r => r._title)
             .Text(nameof(OrderCfg._description), r => r._description);
         yield return CfgTable.Of<OrderChannelCfg, OrderChannelCfgHelper>();
-        yield return CfgTable.Of<PageTapCfg, PageTapCfgHelper>()
-            .Check(nameof(PageTapCfg.site_id), (r, _) => Enum.IsDefined((TapSiteType)r.site_id) ? Array.Empty<string>() : new[] { $"{r.site_id} is no TapSiteType" })
-            .Text(nameof(PageTapCfg.display_name), r => r.display_name)
+        yield return CfgTable.Of<PageTabCfg, PageTabCfgHelper>()
+            .Check(nameof(PageTabCfg.site_id), (r, _) => Enum.IsDefined((TabSiteType)r.site_id) ? Array.Empty<string>() : new[] { $"{r.site_id} is no TabSiteType" })
+            .Text(nameof(PageTabCfg.display_name), r => r.display_name)
             // a tab without a start has no time limit; one with a start needs its end too
-            .Check(nameof(PageTapCfg.open_time), (r, _) => CfgDate.Faults(r.open_time, emptyMeansNone: true))
-            .Check(nameof(PageTapCfg.close_time), (r, _) => CfgDate.Faults(r.close_time, emptyMeansNone: !r.IfTimelimit))
-            .Check(nameof(PageTapCfg.option_object_one), PageArgumentFaults);
+            .Check(nameof(PageTabCfg.open_time), (r, _) => CfgDate.Faults(r.open_time, emptyMeansNone: true))
+            .Check(nameof(PageTabCfg.close_time), (r, _) => CfgDate.Faults(r.close_time, emptyMeansNone: !r.IfTimelimit))
+            .Check(nameof(PageTabCfg.option_object_one), PageArgumentFaults);
     }
 
     /// <summary>
     /// What a tab's argument must be for its page builder: a data-driven page's models each name a child of its view,
     /// a recharge tab's bounds are products, a gift-pack tab's argument is a command number.
     /// </summary>
-    public static IEnumerable<string> PageArgumentFaults(PageTapCfg row, ICfgCheckContext context)
+    public static IEnumerable<string> PageArgumentFaults(PageTabCfg row, ICfgCheckContext context)
     {
         switch (row.tap_name)
         {

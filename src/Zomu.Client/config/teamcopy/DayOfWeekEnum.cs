@@ -1,6 +1,6 @@
 namespace Zomu.Client.Config;
 
-/// <summary>Where a copy's weekday lies from today's, as <see cref="DayOfWeekControp.ReturnDat"/> tells it.</summary>
+/// <summary>Where a copy's weekday lies from today's, as <see cref="DayOfWeekUtil.ReturnDat"/> tells it.</summary>
 public enum DayOfWeekEnum
 {
     Befor = 0,

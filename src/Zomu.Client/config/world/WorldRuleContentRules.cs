@@ -3,7 +3,7 @@ namespace Zomu.Client.Config;
 /// <summary>The cells of the global rules row that name items, cards, products and stages, and its dates.</summary>
 public sealed class WorldRuleContentRules : CfgContentRules
 {
-    private static readonly CfgTarget Stage = CfgTarget.Row<CopyMainCfg>();
+    private static readonly CfgTarget Stage = CfgTarget.Row<StageMainCfg>();
 
     public override IEnumerable<CfgGlobalCell> Globals()
     {

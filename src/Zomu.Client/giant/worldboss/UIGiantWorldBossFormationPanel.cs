@@ -122,7 +122,7 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
         var columns = map?.GetMapRange()[1] ?? 0;
         if (cardGrid != null) cardGrid.maxPerLine = columns;
         ClearCards();
-        var cells = map?.GetMapItemIndex() ?? new List<MapItemtype>();
+        var cells = map?.GetMapItemIndex() ?? new List<FormationGridCell>();
         MakeCells(cells.Count);
         KeBuList.Clear();
         KeBuIndex.Clear();

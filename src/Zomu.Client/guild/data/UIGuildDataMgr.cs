@@ -370,9 +370,9 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     {
         if (templeInfo != null) templeInfo.hasPrayed = r.hasPrayed ?? new List<int>();
         TakeHonours(r.unionHonor, r.myHonor);
-        if (UnionPrayCfgHelper.instance.GetCfg(r.prayId) is { } row)
+        if (GuildPrayCfgHelper.instance.GetCfg(r.prayId) is { } row)
         {
-            var effect = UnionTempleCfgHelper.instance.GetCfg(guildData?.templeLevel ?? 0)?.addEffect ?? 0f;
+            var effect = GuildTempleCfgHelper.instance.GetCfg(guildData?.templeLevel ?? 0)?.addEffect ?? 0f;
             GainToast(ItemCfgHelper.instance.GetItemName((int)MoneyType.GuildPoint), row.addUnionMoney, effect);
             GainToast("ui_guild_honor", row.addHonor, effect);
             GainToast("ui_guild_myHonor", row.addMyHonor, effect);
@@ -395,7 +395,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         bossInfo ??= new GetBossInfoReply();
         bossInfo.currBossId = r.bossId;
         if (guildData != null) guildData.honor = r.unionHonor;
-        bossInfo.bossHP = UnionBossCfgHelper.instance.GetCfg(r.bossId)?.bossHp ?? 0;
+        bossInfo.bossHP = GuildBossCfgHelper.instance.GetCfg(r.bossId)?.bossHp ?? 0;
         bossInfo.restCallCount = r.restCallCount;
         MessageCenter.PostMessage(EMessage.Guild_Boss_Refresh);
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
@@ -483,7 +483,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     }
 
     /// <summary>The free action's gains are the rules'; the paid one's are its price row's.</summary>
-    private static void ActionGains(bool free, int honor, int myHonor, UnionPaidActionCfg? paid)
+    private static void ActionGains(bool free, int honor, int myHonor, GuildPaidActionCfg? paid)
     {
         if (!free)
         {

@@ -32,7 +32,7 @@ public static class UIGuildUtil
 
     /// <summary>Members over the most the guild's level holds.</summary>
     public static string GetPeopleNum(int curNum, int guildLv) =>
-        TextUtil.GetProgressText(curNum, UnionLevelCfgHelper.instance.GetCfg(guildLv)?.maxMeneber ?? 0, false);
+        TextUtil.GetProgressText(curNum, GuildLevelCfgHelper.instance.GetCfg(guildLv)?.maxMeneber ?? 0, false);
 
     /// <summary>Fragments given over those asked for; a request without its figure asks for the usual number.</summary>
     public static string GetPieceJindu(int value, int max) =>

@@ -389,7 +389,7 @@ public static class UIGuildRecords
         public long nextBattleBossTime;
 
         /// <summary>The boss's row; none when the guild has no boss or the row is missing.</summary>
-        public UnionBossCfg? bossCfg => UnionBossCfgHelper.instance.GetCfg(currBossId);
+        public GuildBossCfg? bossCfg => GuildBossCfgHelper.instance.GetCfg(currBossId);
     }
 
     public sealed class CallBossReply : CommonResult
@@ -550,7 +550,7 @@ public static class UIGuildRecords
 
     public sealed class GuildWarShopInfo
     {
-        /// <summary>The <see cref="UnionExchangeCfg"/> row.</summary>
+        /// <summary>The <see cref="GuildWarExchangeCfg"/> row.</summary>
         public int id;
 
         /// <summary>The server's count against the row's limit.</summary>

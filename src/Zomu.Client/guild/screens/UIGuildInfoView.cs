@@ -41,9 +41,9 @@ public sealed class UIGuildInfoView
     /// What the level-up button leads to at a guild level: nothing at the top level (the last row's), else the row
     /// to reach, which is the last row for a level past the table.
     /// </summary>
-    public static UnionLevelCfg? LevelUpTarget(int unionLv)
+    public static GuildLevelCfg? LevelUpTarget(int unionLv)
     {
-        var rows = UnionLevelCfgHelper.instance.GetAllCfg();
+        var rows = GuildLevelCfgHelper.instance.GetAllCfg();
         if (rows.Count == 0) return null;
         var last = rows[^1];
         if (unionLv == last.id) return null;

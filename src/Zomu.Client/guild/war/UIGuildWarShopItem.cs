@@ -33,7 +33,7 @@ public sealed class UIGuildWarShopItem : GridPartItem
     public void Update(UIGuildRecords.GuildWarShopInfo? vo)
     {
         info = vo;
-        var row = vo == null ? null : UnionExchangeCfgHelper.instance.GetCfg(vo.id);
+        var row = vo == null ? null : GuildWarExchangeCfgHelper.instance.GetCfg(vo.id);
         if (vo == null || row == null)
         {
             if (vo != null) OutLog.LogWarning($"guild war shop: entry {vo.id} has no exchange row; left out");

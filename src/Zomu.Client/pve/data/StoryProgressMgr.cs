@@ -94,7 +94,7 @@ public sealed class StoryProgressMgr : PureSingletonForcible<StoryProgressMgr>
     /// <summary>The copy badge of the hub and the entrance: a chapter chest or an all-star reward to claim.</summary>
     public static bool IsCopyBadge => IsRedCopy || IsRedStarReward;
 
-    public static CopyBranchTypeCfg? BranchType => CopyBranchTypeCfgHelper.instance.GetCfg(CurrentBranchType);
+    public static StageBranchTypeCfg? BranchType => StageBranchTypeCfgHelper.instance.GetCfg(CurrentBranchType);
 
     /// <summary>The chapter map last showed the chapter of the next level to clear.</summary>
     public static bool IsZuiHouYiZhang => instance._copyInfo?.copyCfg is { } next && MainXianNum == next.chapter;
@@ -117,7 +117,7 @@ public sealed class StoryProgressMgr : PureSingletonForcible<StoryProgressMgr>
     /// </summary>
     public static int GetMapIntoBattleNum(int levelId, EBattleType type)
     {
-        var level = type == EBattleType.Main ? CopyMainCfgHelper.instance.GetBaseCfg(levelId) : CopyBranchCfgHelper.instance.GetBaseCfg(levelId);
+        var level = type == EBattleType.Main ? StageMainCfgHelper.instance.GetBaseCfg(levelId) : StageBranchCfgHelper.instance.GetBaseCfg(levelId);
         return level?.mapCfg?.maxTroops ?? 0;
     }
 
@@ -126,7 +126,7 @@ public sealed class StoryProgressMgr : PureSingletonForcible<StoryProgressMgr>
     {
         var noBranchType = _currentBranchType == 0;
         _copyInfo = sVo;
-        if (noBranchType && CopyBranchTypeCfgHelper.instance.GetFirst() is { } first && sVo.copyCfg is { } next && next.step >= first.evolve)
+        if (noBranchType && StageBranchTypeCfgHelper.instance.GetFirst() is { } first && sVo.copyCfg is { } next && next.step >= first.evolve)
             _currentBranchType = next.step;
         MessageCenter.PostMessage(EMessage.Copy_Update_Data);
         MessageCenter.PostMessage(EMessage.Copy_Branch_Refresh);

@@ -7,7 +7,7 @@ public static class UITeamStageUtil
     public const string GreenTitle = "组队副本-标题绿";
     public const string PurpleTitle = "组队副本-标题紫";
 
-    /// <summary>The title sprite of a copy's <see cref="TeamCopyCfg.type"/>; every type past the first two is purple.</summary>
+    /// <summary>The title sprite of a copy's <see cref="TeamStageCfg.type"/>; every type past the first two is purple.</summary>
     public static string GetTitleIcon(int type) => type switch
     {
         1 => RedTitle,

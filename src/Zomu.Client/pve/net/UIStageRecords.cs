@@ -35,13 +35,13 @@ public static class UIStageRecords
         public int nextPassMainId => lastPassMainId + 1;
 
         /// <summary>The next main level to clear, or the table's last once every level is cleared.</summary>
-        public CopyMainCfg? copyCfg => CopyMainCfgHelper.instance.GetLastCfg(lastPassMainId + 1);
+        public StageMainCfg? copyCfg => StageMainCfgHelper.instance.GetLastCfg(lastPassMainId + 1);
 
         /// <summary>Diamonds of the next purchase of branch completions.</summary>
         public int buyCountDiamon => BuyCountCfgHelper.instance.GetCfg(buyNum + 1)?.buyCopy ?? 0;
 
         /// <summary>The item of the level's first drop row; none for a level without reward, drops or such item.</summary>
-        public static ItemCfg? FirstDropItem(ICopyCfg? level) =>
+        public static ItemCfg? FirstDropItem(IStageCfg? level) =>
             level?.rewardCfg?.OutCfg is [var drop, ..] && drop.itemId != 0 ? ItemCfgHelper.instance.GetCfg(drop.itemId) : null;
     }
 

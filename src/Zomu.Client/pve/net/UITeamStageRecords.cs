@@ -14,7 +14,7 @@ public static class UITeamStageRecords
 
         public List<TeamMemberRecord> teamMembers = new();
 
-        /// <summary>The copy's <see cref="TeamCopyCfg"/> row.</summary>
+        /// <summary>The copy's <see cref="TeamStageCfg"/> row.</summary>
         public int fubenId;
     }
 

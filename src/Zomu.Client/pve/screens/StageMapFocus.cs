@@ -7,7 +7,7 @@ namespace Zomu.Client.Pve;
 public static class StageMapFocus
 {
     /// <summary>The map moves to the level's node and the marker sits over it; the main node stands for a level without one.</summary>
-    public static void Focus(ICopyCfg level)
+    public static void Focus(IStageCfg level)
     {
         MessageCenter.PostMessage(EMessage.Copy_Goto_Enter, level.enterPoint);
         MessageCenter.PostMessage(EMessage.Copy_SetEffectPosition, level);

@@ -4,7 +4,7 @@ namespace Zomu.Client.Pve;
 public sealed class UIBranchEnterItem
 {
     public readonly GameObject go;
-    public CopyMainCfg? mainVo;
+    public StageMainCfg? mainVo;
     public UISprite? finishIcon;
     public UILabel? levelLabel;
 
@@ -16,7 +16,7 @@ public sealed class UIBranchEnterItem
         MyEventListener.Get(node).onClick = _ => OnClick();
     }
 
-    public void UpdateItem(CopyMainCfg cfg)
+    public void UpdateItem(StageMainCfg cfg)
     {
         mainVo = cfg;
         go.transform.localPosition = new System.Numerics.Vector3(cfg.enterPoint, 0);

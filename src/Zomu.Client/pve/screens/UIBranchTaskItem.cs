@@ -13,8 +13,8 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
     /// <summary>Clears a branch stage allows before a reset.</summary>
     public const int ClearLimit = 3;
 
-    public ICopyCfg? copyBase;
-    public CopyBranchCfg? branchVo;
+    public IStageCfg? copyBase;
+    public StageBranchCfg? branchVo;
     public int currentClearTime = ClearLimit;
     public UISprite? border;
     public UITexture? firstMasterIcon;
@@ -59,11 +59,11 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is CopyBranchCfg stage) UpdateItem(stage);
+        if (itemData is StageBranchCfg stage) UpdateItem(stage);
     }
 
     /// <summary>A branch stage: no stars, its clears left, greyed until the stage before it has been cleared.</summary>
-    public void UpdateItem(CopyBranchCfg stage)
+    public void UpdateItem(StageBranchCfg stage)
     {
         branchVo = stage;
         copyBase = stage;
@@ -79,7 +79,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
     }
 
     /// <summary>A cleared level with its stars; a cleared level has no clear counter, so the sweep button shows.</summary>
-    public void UpdateItem(ICopyCfg level)
+    public void UpdateItem(IStageCfg level)
     {
         copyBase = level;
         branchVo = null;
@@ -96,14 +96,14 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
     /// The first stage of the same branch type whose id is one less, from the whole table: the VIP range that hides
     /// it from the list does not free the stage after it.
     /// </summary>
-    public static CopyBranchCfg? Predecessor(CopyBranchCfg stage) =>
-        CopyBranchCfgHelper.instance.GetAllCfg().FirstOrDefault(r => r.evolve == stage.evolve && r.id == stage.id - 1);
+    public static StageBranchCfg? Predecessor(StageBranchCfg stage) =>
+        StageBranchCfgHelper.instance.GetAllCfg().FirstOrDefault(r => r.evolve == stage.evolve && r.id == stage.id - 1);
 
     /// <summary>The clear record of a stage; none before its first clear.</summary>
     public static UIStageRecords.LevelCount? Count(int stageId) => StoryProgressMgr.copyInfo?.levelCounts.Find(c => c.levelId == stageId);
 
     /// <summary>A stage with no clear record yet that may be entered now.</summary>
-    public static bool IsNew(CopyBranchCfg stage) => Count(stage.id) == null && (Predecessor(stage) is not { } before || Count(before.id) != null);
+    public static bool IsNew(StageBranchCfg stage) => Count(stage.id) == null && (Predecessor(stage) is not { } before || Count(before.id) != null);
 
     /// <summary>Which of the counter, sweep, reset, complete and new marks the row shows for its mode and record.</summary>
     public void SetRemainTimes()
@@ -140,7 +140,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
     public static string Counter(int left) =>
         Language.text("stage_clear_times") + string.Format(CultureInfo.InvariantCulture, " {0}/{1}", left, ClearLimit);
 
-    private void ShowRewardIcon(ICopyCfg level)
+    private void ShowRewardIcon(IStageCfg level)
     {
         var item = UIStageRecords.StageInfoReply.FirstDropItem(level);
         if (item == null) OutLog.LogWarning("stage " + level.Id() + ": its reward has no drop to show; the row shows no reward icon");
@@ -174,7 +174,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
         if (copyBase != null) StageMapFocus.Focus(copyBase);
     }
 
-    private void EnterBranch(CopyBranchCfg stage)
+    private void EnterBranch(StageBranchCfg stage)
     {
         if (currentClearTime < 1)
         {

@@ -19,7 +19,7 @@ public sealed class UIBranchTaskListView : IReleasable
     public GameObject? RightMark;
 
     private readonly Handler _buildStep;
-    private List<CopyMainCfg> _rows = new();
+    private List<StageMainCfg> _rows = new();
     private bool _building;
 
     public UIBranchTaskListView(UIStageMapPanel panel, GameObject list)
@@ -37,9 +37,9 @@ public sealed class UIBranchTaskListView : IReleasable
     }
 
     /// <summary>The rows shown for a chapter, highest id first: the cleared levels before the one in the box.</summary>
-    public static List<CopyMainCfg> RowsOf(int chapter)
+    public static List<StageMainCfg> RowsOf(int chapter)
     {
-        var rows = CopyMainCfgHelper.instance.GetCfgByChapter(chapter);
+        var rows = StageMainCfgHelper.instance.GetCfgByChapter(chapter);
         var next = UIStageMapPanel.ProgressLevel();
         if (next != null && chapter == next.chapter) rows.RemoveAll(r => r.id >= next.id);
         else if (rows.Count > 0) rows.RemoveAt(0);
@@ -57,7 +57,7 @@ public sealed class UIBranchTaskListView : IReleasable
     public void UpdateData()
     {
         var chapter = copyPanel.CurrentChpter;
-        if (CurrentBranchType != null) CurrentBranchType.text = CopyMainCfgHelper.instance.GetCfgByChapter(chapter).LastOrDefault()?.chapterName ?? string.Empty;
+        if (CurrentBranchType != null) CurrentBranchType.text = StageMainCfgHelper.instance.GetCfgByChapter(chapter).LastOrDefault()?.chapterName ?? string.Empty;
         _rows = RowsOf(chapter);
         if (!_building)
         {

@@ -9,7 +9,7 @@ public class UIStageIntroPanel : UIBasePanel
     /// <summary>Money cells are drawn smaller than item cells.</summary>
     public const float MoneyScale = 0.8f;
 
-    public ICopyCfg? copyCfg;
+    public IStageCfg? copyCfg;
     public UIGrid? VictoryAward;
     public UIScrollView? DropView;
     public UIGrid? DropGrid;
@@ -42,7 +42,7 @@ public class UIStageIntroPanel : UIBasePanel
         if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
     }
 
-    public override void InitData(PanelData? data) => copyCfg = data?.data as ICopyCfg;
+    public override void InitData(PanelData? data) => copyCfg = data?.data as IStageCfg;
 
     public override void OnShowPanel()
     {

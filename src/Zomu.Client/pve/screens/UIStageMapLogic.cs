@@ -35,7 +35,7 @@ public sealed class UIStageMapLogic : UIBaseLogic<UIStageMapPanel>
         var observers = new MessageObservers()
             .On<Vector2>(EMessage.Copy_Goto_Enter, point => p.mapView?.GotoEnterPoint(point))
             .On(EMessage.Copy_SetEffectPosition, () => p.mapView?.SetEffectPosition())
-            .On<ICopyCfg>(EMessage.Copy_SetEffectPosition, cfg => p.mapView?.SetEffectPosition(cfg))
+            .On<IStageCfg>(EMessage.Copy_SetEffectPosition, cfg => p.mapView?.SetEffectPosition(cfg))
             .On(EMessage.Copy_Update_Data, p.UpdateData)
             .On(EMessage.Copy_On_Refresh_Branch, p.OnRefreshBranch)
             .On<int>(EMessage.Copy_StarReward_Refresh, chapter => p.starRewardView?.UpdateView(chapter))

@@ -17,7 +17,7 @@ public class UIStageMapPanel : UIBasePanel
     public static int JumpToChapter = 1;
 
     /// <summary>The level of a landing request, or none.</summary>
-    public static CopyMainCfg? jumpToStage;
+    public static StageMainCfg? jumpToStage;
 
     public int currentChpter;
 
@@ -51,7 +51,7 @@ public class UIStageMapPanel : UIBasePanel
     }
 
     /// <summary>Shows the chapter and moves the map to <paramref name="focus"/>, its shown level without; false when refused.</summary>
-    private bool ShowChapter(int chapter, ICopyCfg? focus = null)
+    private bool ShowChapter(int chapter, IStageCfg? focus = null)
     {
         if (chapter <= 0 || chapter > ProgressChapter()) return false;
         currentChpter = chapter;
@@ -94,13 +94,13 @@ public class UIStageMapPanel : UIBasePanel
     }
 
     /// <summary>The next level to clear, or the table's last once all are cleared; none without rows or copy state.</summary>
-    public static CopyMainCfg? ProgressLevel() => CopyMainCfgHelper.instance.GetLastCfg(StoryProgressMgr.nextPassMainId);
+    public static StageMainCfg? ProgressLevel() => StageMainCfgHelper.instance.GetLastCfg(StoryProgressMgr.nextPassMainId);
 
     public static int ProgressChapter() => ProgressLevel()?.chapter ?? 0;
 
     /// <summary>The shown level of the current chapter.</summary>
-    public CopyMainCfg? ShownLevel() =>
-        currentChpter == ProgressChapter() ? ProgressLevel() : CopyMainCfgHelper.instance.GetCfgByChapter(currentChpter).FirstOrDefault();
+    public StageMainCfg? ShownLevel() =>
+        currentChpter == ProgressChapter() ? ProgressLevel() : StageMainCfgHelper.instance.GetCfgByChapter(currentChpter).FirstOrDefault();
 
     public override void OnShowPanel()
     {
@@ -132,7 +132,7 @@ public class UIStageMapPanel : UIBasePanel
         if (m < 0 || isNew) return ShowChapter(ProgressChapter());
         if (StoryProgressMgr.IsZuiHouYiZhang) return ShowChapter(ProgressChapter(), ProgressLevel());
         if (StoryProgressMgr.MainLevelId == -1) return ShowChapter(m);
-        if (CopyMainCfgHelper.instance.GetCfg(StoryProgressMgr.MainLevelId) is { } last) return ShowChapter(last.chapter, last);
+        if (StageMainCfgHelper.instance.GetCfg(StoryProgressMgr.MainLevelId) is { } last) return ShowChapter(last.chapter, last);
         OutLog.LogError("copy map: the level " + StoryProgressMgr.MainLevelId + " last entered has no row; the progress chapter is shown", Environment.StackTrace);
         return ShowChapter(ProgressChapter());
     }
@@ -141,7 +141,7 @@ public class UIStageMapPanel : UIBasePanel
     public void UpdateData() => Draw(null);
 
     /// <summary>The current chapter's shown level in the box, its nodes, list and chests; then the map's one move.</summary>
-    private void Draw(ICopyCfg? focus)
+    private void Draw(IStageCfg? focus)
     {
         if (ProgressLevel() == null)
         {

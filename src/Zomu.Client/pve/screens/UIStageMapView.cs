@@ -26,7 +26,7 @@ public sealed class UIStageMapView
     public GameObject? partBranchPrefab;
 
     /// <summary>The shown level, which the main node stands for.</summary>
-    public CopyMainCfg? CopyMainConfig;
+    public StageMainCfg? CopyMainConfig;
 
     /// <summary>The widget the effect marker sits over.</summary>
     public GameObject? effectTarget;
@@ -49,7 +49,7 @@ public sealed class UIStageMapView
     public void UpdateData()
     {
         var chapter = copyPanel.CurrentChpter;
-        var levels = CopyMainCfgHelper.instance.GetCfgByChapter(chapter);
+        var levels = StageMainCfgHelper.instance.GetCfgByChapter(chapter);
         if (chapter == UIStageMapPanel.ProgressChapter() && UIStageMapPanel.ProgressLevel() is { } progress) levels.RemoveAll(l => l.id > progress.id);
         CopyMainConfig = copyPanel.ShownLevel();
         if (mapTexture is UISprite picture) picture.spriteName = UIStageMapPanel.MapPicture(chapter);
@@ -140,7 +140,7 @@ public sealed class UIStageMapView
     }
 
     /// <summary>The marker over the node of that very level; the main node when no node shows it.</summary>
-    public void SetEffectPosition(ICopyCfg cfg)
+    public void SetEffectPosition(IStageCfg cfg)
     {
         var node = itemList.Find(n => n.go.activeSelf && ReferenceEquals(n.mainVo, cfg));
         if (node == null)

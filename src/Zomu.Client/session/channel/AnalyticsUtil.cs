@@ -103,7 +103,7 @@ public static class AnalyticsUtil
                 else GameAnalytics.OnMissionFailed(mission, "任务失败");
                 if (end.battleType != EBattleType.Branch) break;
                 // reports are keyed by this name, which the branch copies record whatever the outcome
-                var difficulty = CopyBranchCfgHelper.instance.GetCfg(UIPresetTeamMgr.instance.levelId)?.difficulty ?? 0;
+                var difficulty = StageBranchCfgHelper.instance.GetCfg(UIPresetTeamMgr.instance.levelId)?.difficulty ?? 0;
                 var parameters = GetDic();
                 parameters["胜利"] = "难度" + difficulty.ToString(CultureInfo.InvariantCulture);
                 GameAnalytics.OnEvent(BranchWinEvent, parameters);

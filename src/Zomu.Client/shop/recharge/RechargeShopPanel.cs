@@ -16,7 +16,7 @@ public sealed class RechargeShopPanel : UIBasePanel
     public GameObject? mTapsGrid;
     public UILabel? mLbl_title;
     public UIEventListener.VoidDelegate? OnClose;
-    public List<PageTapCfg> cfgList = new();
+    public List<PageTabCfg> cfgList = new();
     public readonly List<GameObject> TapList = new();
     public UIGroup? TopTap;
     public GameObject? diamondGrid;
@@ -40,7 +40,7 @@ public sealed class RechargeShopPanel : UIBasePanel
         diamondGrid = gameObject.FindCom("Zuanshi/Panel/Grid");
         panelScrollView = gameObject.FindCom("Zuanshi/Panel");
         VipPanel = gameObject.FindCom("VIP_Page");
-        cfgList = PageTapCfgHelper.instance.GetListBySite(TapSiteType.Recharge, true, PlayerData.playerVo?.level ?? 0, -1);
+        cfgList = PageTabCfgHelper.instance.GetListBySite(TabSiteType.Recharge, true, PlayerData.playerVo?.level ?? 0, -1);
         var template = cfgList.Count > TapList.Count ? AssetMgr.LoadUIPrefab(TabView) : null;
         for (var i = TapList.Count; i < cfgList.Count && template != null && mTapsGrid != null; i++)
         {
@@ -144,7 +144,7 @@ public sealed class RechargeShopPanel : UIBasePanel
     }
 
     /// <summary>The products of a tab's id range, both ends included, in file order; a range that does not read lists none.</summary>
-    public static List<OrderCfg> Products(PageTapCfg row)
+    public static List<OrderCfg> Products(PageTabCfg row)
     {
         if (!int.TryParse(row.option_object_one, NumberStyles.Integer, CultureInfo.InvariantCulture, out var low)
             || !int.TryParse(row.option_object_two, NumberStyles.Integer, CultureInfo.InvariantCulture, out var high))

@@ -212,7 +212,7 @@ public static class JumpMapper
 
     private static void PlotLine()
     {
-        if (CopyMainCfgHelper.instance.GetCfg(arg_one) is { } stage)
+        if (StageMainCfgHelper.instance.GetCfg(arg_one) is { } stage)
         {
             UIStageMapPanel.JumpToChapter = stage.chapter;
             UIStageMapPanel.jumpToStage = stage;
@@ -222,7 +222,7 @@ public static class JumpMapper
 
     private static void StoryLine()
     {
-        var stage = CopyBranchCfgHelper.instance.GetCfg(arg_one);
+        var stage = StageBranchCfgHelper.instance.GetCfg(arg_one);
         Open(EPanelID.CopyBranch);
         if (stage == null) return;
         StoryProgressMgr.CurrentBranchType = stage.evolve;
@@ -231,7 +231,7 @@ public static class JumpMapper
 
     private static void MainStage()
     {
-        if (CopyMainCfgHelper.instance.GetCfg(arg_one) is not { } stage)
+        if (StageMainCfgHelper.instance.GetCfg(arg_one) is not { } stage)
         {
             OutLog.LogError("sweep jump to main stage " + arg_one + ", which has no row; nothing opens", Environment.StackTrace);
             return;
@@ -244,7 +244,7 @@ public static class JumpMapper
 
     private static void OtherStage()
     {
-        if (CopyBranchCfgHelper.instance.GetCfg(arg_one) is not { } stage)
+        if (StageBranchCfgHelper.instance.GetCfg(arg_one) is not { } stage)
         {
             OutLog.LogError("sweep jump to branch stage " + arg_one + ", which has no row; nothing opens", Environment.StackTrace);
             return;

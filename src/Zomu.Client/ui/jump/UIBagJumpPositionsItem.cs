@@ -66,12 +66,12 @@ public sealed class UIBagJumpPositionsItem
         var key = Key;
         if (m == ModuleType.OtherStage)
         {
-            if (CopyBranchCfgHelper.instance.GetCfg(key) is not { } branch)
+            if (StageBranchCfgHelper.instance.GetCfg(key) is not { } branch)
             {
                 OutLog.Log("跳转关卡失败，关卡ID为:" + key);
                 return null;
             }
-            var unlock = CopyBranchTypeCfgHelper.instance.GetCfg(branch.evolve)?.unlock ?? 0;
+            var unlock = StageBranchTypeCfgHelper.instance.GetCfg(branch.evolve)?.unlock ?? 0;
             if ((PlayerData.playerVo?.level ?? 0) < unlock)
             {
                 UIDialog.JustShowText(Language.text(NotReachedKey));

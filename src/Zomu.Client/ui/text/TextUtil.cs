@@ -36,11 +36,11 @@ public static class TextUtil
         {
             GameType.EscapeType.ItemName => Language.text(value),
             GameType.EscapeType.Dan => DanCfgHelper.instance.GetCfg(value)?.name ?? value,
-            GameType.EscapeType.UnionBossId => UnionBossCfgHelper.instance.GetCfg(value)?.name ?? value,
+            GameType.EscapeType.UnionBossId => GuildBossCfgHelper.instance.GetCfg(value)?.name ?? value,
             GameType.EscapeType.TaskId => TaskCfgHelper.instance.GetCfg(value) is { } task ? Language.text(task.name) : value,
             GameType.EscapeType.CardId => CardCfgHelper.instance.GetCfg(value)?.name ?? value,
             GameType.EscapeType.CONVOY_TYPE_ID => ConvoyCfgHelper.instance.GetCfg(value)?.CarName ?? value,
-            GameType.EscapeType.TEAM_FUBEN_ID => TeamCopyCfgHelper.instance.GetCfg(value) is { } copy ? Language.text(copy.fubenName) : value,
+            GameType.EscapeType.TEAM_FUBEN_ID => TeamStageCfgHelper.instance.GetCfg(value) is { } copy ? Language.text(copy.fubenName) : value,
             _ => value,
         };
     }

@@ -95,7 +95,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     public void A_branch_defeat_fails_its_mission_and_still_records_the_branch_event()
     {
         using var tables = new TableScope();
-        tables.Load<CopyBranchCfgHelper, CopyBranchCfg>(RowText.Of<CopyBranchCfg>(("id", 201), ("difficulty", 2)));
+        tables.Load<StageBranchCfgHelper, StageBranchCfg>(RowText.Of<StageBranchCfg>(("id", 201), ("difficulty", 2)));
         UIPresetTeamMgr.instance.levelId = 201;
         OurGroup(1);
         AnalyticsUtil.OnRecordAnalytics(new NormalBattleEndPush { battleType = EBattleType.Branch, winnerGroup = 2 });

@@ -314,8 +314,8 @@ public sealed class JumpRoutingTests
         using var host = new SceneHost();
         using var probe = new KitProbe();
         var stages = File.ReadAllLines(Path.Combine(ContentFiles.ConfigFolder, "CopyMainCfg.txt")).Skip(1)
-            .Append(RowText.Of<CopyMainCfg>(("id", 120), ("chapter", 12), ("needTicket", 2))).ToArray();
-        probe.Tables.Load<CopyMainCfgHelper, CopyMainCfg>(stages);
+            .Append(RowText.Of<StageMainCfg>(("id", 120), ("chapter", 12), ("needTicket", 2))).ToArray();
+        probe.Tables.Load<StageMainCfgHelper, StageMainCfg>(stages);
         StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = nextMain - 1 };
         var row = Row(out _, out _);
         row.UpdateItem(Source(1, ModuleType.MainStage, "120"), true);

@@ -39,9 +39,9 @@ internal sealed class KitProbe : IDisposable
         Tables.SampleTables();
         Tables.Reload(
             ModuleOpenCfgHelper.instance.ReloadConfig,
-            CopyMainCfgHelper.instance.ReloadConfig,
-            CopyBranchCfgHelper.instance.ReloadConfig,
-            CopyBranchTypeCfgHelper.instance.ReloadConfig,
+            StageMainCfgHelper.instance.ReloadConfig,
+            StageBranchCfgHelper.instance.ReloadConfig,
+            StageBranchTypeCfgHelper.instance.ReloadConfig,
             CardCfgHelper.instance.ReloadConfig,
             ItemCfgHelper.instance.ReloadConfig,
             GotoCfgHelper.instance.ReloadConfig,

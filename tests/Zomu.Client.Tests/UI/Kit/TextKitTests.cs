@@ -23,11 +23,11 @@ public sealed class TextKitTests
             LanguageCfgHelper.instance.ReloadConfig,
             LanguageTypeCfgHelper.instance.ReloadConfig,
             DanCfgHelper.instance.ReloadConfig,
-            UnionBossCfgHelper.instance.ReloadConfig,
+            GuildBossCfgHelper.instance.ReloadConfig,
             TaskCfgHelper.instance.ReloadConfig,
             CardCfgHelper.instance.ReloadConfig,
             ConvoyCfgHelper.instance.ReloadConfig,
-            TeamCopyCfgHelper.instance.ReloadConfig,
+            TeamStageCfgHelper.instance.ReloadConfig,
             NoticeCfgHelper.instance.ReloadConfig);
         SettingData.setting.langulage = language;
         return tables;
@@ -62,10 +62,10 @@ public sealed class TextKitTests
             var want = expected switch
             {
                 "__dan" => DanCfgHelper.instance.GetCfg("1")!.name,
-                "__boss" => UnionBossCfgHelper.instance.GetCfg("11")!.name,
+                "__boss" => GuildBossCfgHelper.instance.GetCfg("11")!.name,
                 "__task" => Language.text(TaskCfgHelper.instance.GetCfg("1")!.name),
                 "__convoy" => ConvoyCfgHelper.instance.GetCfg("1")!.CarName,
-                "__teamcopy" => Language.text(TeamCopyCfgHelper.instance.GetCfg("1")!.fubenName),
+                "__teamcopy" => Language.text(TeamStageCfgHelper.instance.GetCfg("1")!.fubenName),
                 _ => expected,
             };
             Assert.Equal([want], TextUtil.ParamToLocal([parameter]));

@@ -81,7 +81,7 @@ public sealed class UIWarMakesItem : GridPartItem
     {
         ArgumentNullException.ThrowIfNull(row);
         if (row.type != UIWarMakesPanel.StoryPass) return Language.text(row.tips, row.args);
-        return CopyMainCfgHelper.instance.GetCfg(row.args) is { } stage ? Language.text(row.tips, stage.chapter, stage.section) : string.Empty;
+        return StageMainCfgHelper.instance.GetCfg(row.args) is { } stage ? Language.text(row.tips, stage.chapter, stage.section) : string.Empty;
     }
 
     /// <summary>A step's reward: item id and count joined by "_"; one that does not read shows an empty cell.</summary>

@@ -135,7 +135,7 @@ public sealed class UIWarMakesPanel : UIBasePanel
         ArgumentNullException.ThrowIfNull(pass);
         if (UIWarMakesDataMgr.instance.info?.planList.Find(p => p.type == pass.type) is not { } plan) return string.Empty;
         if (pass.type != StoryPass) return Language.text(pass.schedule, plan.value);
-        return CopyMainCfgHelper.instance.GetCfg(plan.value) is { } stage ? Language.text(pass.schedule, stage.chapter, stage.section) : string.Empty;
+        return StageMainCfgHelper.instance.GetCfg(plan.value) is { } stage ? Language.text(pass.schedule, stage.chapter, stage.section) : string.Empty;
     }
 
     /// <summary>Every tab's red dot.</summary>

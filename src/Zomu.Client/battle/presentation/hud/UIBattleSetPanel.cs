@@ -252,7 +252,7 @@ public sealed class UIBattleSetPanel
         {
             try
             {
-                var level = CopyMainCfgHelper.instance.GetCfg(WorldRule.battle_to_level_speeds[n])
+                var level = StageMainCfgHelper.instance.GetCfg(WorldRule.battle_to_level_speeds[n])
                     ?? throw new InvalidOperationException("no story level row " + WorldRule.battle_to_level_speeds[n] + " for the speed tip");
                 SetOpenTips("battle_speed_tips", level.chapter, level.section, VipCfgHelper.instance.GetSpeedUpLevel(n + 1), n + 1);
             }
@@ -286,7 +286,7 @@ public sealed class UIBattleSetPanel
         }
         if (!autoAi.value) return;
         autoAi.Set(false, false);
-        var level = CopyMainCfgHelper.instance.GetCfg(WorldRule.battle_to_level_auto);
+        var level = StageMainCfgHelper.instance.GetCfg(WorldRule.battle_to_level_auto);
         if (level == null)
         {
             OutLog.LogError("no story level row " + WorldRule.battle_to_level_auto + " for the auto tip");

@@ -324,8 +324,8 @@ public sealed class BattlePlotMgr : PureSingletonForcible<BattlePlotMgr>
         try
         {
             var level = int.Parse(plot.id.Split('_')[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
-            var copy = CopyMainCfgHelper.instance.GetBaseCfg(level) ?? CopyBranchCfgHelper.instance.GetBaseCfg(level)
-                ?? CopyMainCfgHelper.instance.GetBaseCfg(999);
+            var copy = StageMainCfgHelper.instance.GetBaseCfg(level) ?? StageBranchCfgHelper.instance.GetBaseCfg(level)
+                ?? StageMainCfgHelper.instance.GetBaseCfg(999);
             var mapId = IsDiyStage ? level : UIPlotEditFile.instance?.MapId ?? 1;
             if (copy == null || MapCfgHelper.instance.GetCfg(mapId) is not { } mapCfg)
             {

@@ -48,7 +48,7 @@ public sealed class BattleMapInfo
         {
             long? max = battleType == EBattleType.WORLD_BOSS
                 ? WorldBossCfgHelper.instance.GetOneCfg(boss.baseCardId)?.needHonor
-                : UnionBossCfgHelper.instance.GetOneCfg(boss.baseCardId)?.needHonor;
+                : GuildBossCfgHelper.instance.GetOneCfg(boss.baseCardId)?.needHonor;
             if (max is { } hp) BossHp = hp;
         }
     }
@@ -88,9 +88,9 @@ public sealed class BattleMapInfo
     public WeatherCfg? weatherCfg => WeatherCfgHelper.instance.GetCfg(initVo.weatherId);
 
     /// <summary>The level played: a story level in a story battle, else a branch level.</summary>
-    public ICopyCfg? copyCfg => battleType == EBattleType.Main
-        ? CopyMainCfgHelper.instance.GetBaseCfg(levelId)
-        : CopyBranchCfgHelper.instance.GetBaseCfg(levelId);
+    public IStageCfg? copyCfg => battleType == EBattleType.Main
+        ? StageMainCfgHelper.instance.GetBaseCfg(levelId)
+        : StageBranchCfgHelper.instance.GetBaseCfg(levelId);
 
     /// <summary>The map's cells; none when the map has no row or its passability cannot be read.</summary>
     public MapPassageCfg? passageCfg => mapCfg is { } map ? MapPassageCfgHelper.instance.GetCfg(map.dynamicMap) : null;

@@ -13,14 +13,14 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The mode of the next or running battle; 0, no mode, until one sets it.</summary>
     public EBattleType battleType;
 
-    /// <summary>The story or branch level played: a <see cref="CopyMainCfg"/> or <see cref="CopyBranchCfg"/> key.</summary>
+    /// <summary>The story or branch level played: a <see cref="StageMainCfg"/> or <see cref="StageBranchCfg"/> key.</summary>
     public int levelId;
 
     /// <summary>The map of the user-made stage played.</summary>
     public int DiyMapId;
 
     /// <summary>The activity stage being prepared, or none.</summary>
-    public FubenCfg? fubenCfg;
+    public ActivityStageLevelCfg? fubenCfg;
 
     /// <summary>The card borrowed from a friend for this battle (its <see cref="PlayerCardRecord.FriendId"/> is the friend's), or none.</summary>
     public PlayerCardRecord? FriendCard;
@@ -149,10 +149,10 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     };
 
     /// <summary>The row of the story or branch level played; none outside the copies or without a level row.</summary>
-    public ICopyCfg? levelCfg => battleType switch
+    public IStageCfg? levelCfg => battleType switch
     {
-        EBattleType.Main => CopyMainCfgHelper.instance.GetBaseCfg(levelId),
-        EBattleType.Branch => CopyBranchCfgHelper.instance.GetBaseCfg(levelId),
+        EBattleType.Main => StageMainCfgHelper.instance.GetBaseCfg(levelId),
+        EBattleType.Branch => StageBranchCfgHelper.instance.GetBaseCfg(levelId),
         _ => null,
     };
 

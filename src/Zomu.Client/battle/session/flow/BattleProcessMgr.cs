@@ -450,7 +450,7 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
     {
         var monsterId = end.battleType == EBattleType.WORLD_BOSS
             ? WorldBossCfgHelper.instance.GetCfg(end.bossId)?.monsterId ?? 0
-            : UnionBossCfgHelper.instance.GetCfg(end.bossId)?.monsterId ?? 0;
+            : GuildBossCfgHelper.instance.GetCfg(end.bossId)?.monsterId ?? 0;
         var monster = monsterId == 0 ? null : MonsterCfgHelper.instance.GetCfg(monsterId);
         return monster?.name ?? "BOSS";
     }

@@ -133,7 +133,7 @@ public class UIBattleStartBarView : IReleasable
                 if (!CountHeld(team.cardIdList.Count, max)) return;
                 team.SaveBuZhen();
                 if (!ScriptedSeatsHeld()) return;
-                if (team.battleType == EBattleType.Main && CopyMainCfgHelper.instance.GetCfg(team.levelId) is { } level)
+                if (team.battleType == EBattleType.Main && StageMainCfgHelper.instance.GetCfg(team.levelId) is { } level)
                 {
                     // a power past what its number holds is past any level's need
                     var power = TeamPower(team.cardList, team.FriendCard) ?? long.MaxValue;

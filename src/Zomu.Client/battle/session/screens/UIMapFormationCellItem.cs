@@ -10,11 +10,11 @@ public sealed class UIMapFormationCellItem : FormationDragCell
     public const string TakenFrame = "选出场位置-红框";
 
     public UISprite? gridSprite;
-    public MapItemtype? ItemType;
+    public FormationGridCell? ItemType;
 
     public override void Awake() => gridSprite ??= gameObject.GetComponent<UISprite>();
 
-    public void UpItem(MapItemtype type)
+    public void UpItem(FormationGridCell type)
     {
         ArgumentNullException.ThrowIfNull(type);
         ItemType = type;

@@ -66,7 +66,7 @@ public sealed class UIMapFormationPanel : UIBasePanel
         team.SyncFormation();
         buttomView?.UpdateList(cards, true);
         ClearCards();
-        var cells = map?.GetMapItemIndex() ?? new List<MapItemtype>();
+        var cells = map?.GetMapItemIndex() ?? new List<FormationGridCell>();
         MakeCells(cells.Count);
         KeBuList.Clear();
         KeBuIndex.Clear();

@@ -6,7 +6,7 @@ namespace Zomu.Client.Cards;
 public static class BreakthroughLook
 {
     /// <summary>A node's frame, numbered by its place in the tree, and its image.</summary>
-    public static void Node(UISprite? frame, UITexture? image, BreachNodeCfg row)
+    public static void Node(UISprite? frame, UITexture? image, BreakthroughNodeCfg row)
     {
         ArgumentNullException.ThrowIfNull(row);
         if (frame != null) frame.spriteName = NumberedName.Of("突破框", row.node - 1);

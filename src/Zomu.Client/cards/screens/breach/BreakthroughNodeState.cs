@@ -5,7 +5,7 @@ public sealed class BreakthroughNodeState
 {
     public ESkillType SkillType;
     public int NodeMaxLevel;
-    public BreachNodeCfg? Breach;
+    public BreakthroughNodeCfg? Breach;
     public string TuPoItemStr = string.Empty;
 
     /// <summary>The node has been started.</summary>

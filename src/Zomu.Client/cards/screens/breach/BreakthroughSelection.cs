@@ -8,7 +8,7 @@ public sealed class BreakthroughSelection
 
     public int type;
     public BreakthroughNodeState? attItem;
-    public BreachCfg? breach;
+    public BreakthroughCfg? breach;
     public bool IsSkillTuPo;
     public bool isSkillJies;
 }

@@ -18,7 +18,7 @@ public sealed class UIBreakthroughTree
     public int NodeNum;
     public GameObject? Unlock;
     public UISprite? unlearnSprite;
-    public BreachCfg? Breach;
+    public BreakthroughCfg? Breach;
     public List<BreakthroughNodeState> TuPoItemList = new();
     public bool IsSkill;
     public bool IsSkillJeis;
@@ -51,7 +51,7 @@ public sealed class UIBreakthroughTree
         BreakthroughSkillTips.Bind(skill, () => curCfg);
     }
 
-    public void UpDataGrid(BreachCfg tree, PlayerCardRecord card)
+    public void UpDataGrid(BreakthroughCfg tree, PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(card);
@@ -61,7 +61,7 @@ public sealed class UIBreakthroughTree
         Unlock?.SetActive(locked);
         if (locked && unlearnSprite != null) unlearnSprite.spriteName = NumberedName.Of("Advance_", tree.breachQuality);
         var level = card.GetSkillLevel(tree.skillType);
-        var rows = BreachNodeCfgHelper.instance.GetNodeGrounId(tree.breachNodeId);
+        var rows = BreakthroughNodeCfgHelper.instance.GetNodeGrounId(tree.breachNodeId);
         IsSkill = level > rows.Count;
         IsSkillJeis = level == rows.Count;
         TuPoItemList = Nodes(level, rows, NodeNum, tree.skillType);
@@ -75,7 +75,7 @@ public sealed class UIBreakthroughTree
     /// started and not finished (its row at L, the cost of its row at L + 1), finished, next to start, or further out
     /// (its button off). A started node without a row at L is logged with its rows and shows no cost, its button off.
     /// </summary>
-    public static List<BreakthroughNodeState> Nodes(int level, IReadOnlyList<BreachNodeCfg> rows, int nodeNum, ESkillType skillType)
+    public static List<BreakthroughNodeState> Nodes(int level, IReadOnlyList<BreakthroughNodeCfg> rows, int nodeNum, ESkillType skillType)
     {
         ArgumentNullException.ThrowIfNull(rows);
         var items = new List<BreakthroughNodeState>();

@@ -149,7 +149,7 @@ public sealed class UICardBreakthroughBottom : UiCardBreakthroughBaseView
         Cost(item.TuPoItemStr, "node row " + (row?.id.ToString(CultureInfo.InvariantCulture) ?? "none"), item.IsHideTu);
     }
 
-    private void DrawSkill(BreakthroughSelection selection, BreachCfg tree)
+    private void DrawSkill(BreakthroughSelection selection, BreakthroughCfg tree)
     {
         Mold?.SetActive(false);
         skill?.SetActive(true);

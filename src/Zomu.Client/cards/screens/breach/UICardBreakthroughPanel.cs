@@ -78,7 +78,7 @@ public sealed class UICardBreakthroughPanel : UIBasePanel
             (grid, issele) = (null, null);
             CardName = Card.Name;
         }
-        var trees = BreachCfgHelper.instance.GetGroundId(Card.cfg?.breachId ?? 0);
+        var trees = BreakthroughCfgHelper.instance.GetGroundId(Card.cfg?.breachId ?? 0);
         Att?.UpCardData(trees, Card);
         if (Bottom?.Selection is { type: BreakthroughSelection.Skill } && Att != null)
         {

@@ -8,7 +8,7 @@ public sealed class UiCardBreakthroughTrees : UiCardBreakthroughBaseView
     public UIGrid? Grid;
     public Dictionary<int, UIBreakthroughTree> GridDic = new();
 
-    public List<BreachCfg>? Trees { get; private set; }
+    public List<BreakthroughCfg>? Trees { get; private set; }
 
     public UiCardBreakthroughTrees(UICardBreakthroughPanel panel, GameObject root)
         : base(panel, root)
@@ -24,7 +24,7 @@ public sealed class UiCardBreakthroughTrees : UiCardBreakthroughBaseView
         }
     }
 
-    public void UpCardData(List<BreachCfg>? trees, PlayerCardRecord card)
+    public void UpCardData(List<BreakthroughCfg>? trees, PlayerCardRecord card)
     {
         Trees = trees;
         Card = card;

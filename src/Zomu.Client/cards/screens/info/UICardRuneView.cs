@@ -15,7 +15,7 @@ public sealed class UICardRuneView : UICardBaseView
     /// <summary>The bag's entries a group takes, in bag order.</summary>
     public static List<GoodsRecord> Fitting(RuneType type)
     {
-        var kinds = CrystalCfgHelper.instance.GetCfg(type)?.limitType;
+        var kinds = RuneSlotCfgHelper.instance.GetCfg(type)?.limitType;
         if (kinds == null || kinds.Count == 0) return new List<GoodsRecord>();
         return UIBagDataMgr.instance.bagAllList.FindAll(g => g.Cfg is { } row && kinds.Contains(row.childType));
     }

@@ -41,7 +41,7 @@ public sealed class UIPokedexSkillView : UIPokedexBaseView
     {
         ArgumentNullException.ThrowIfNull(cfg);
         var skills = cfg.Skilldatalist.Select(s => new SkillData(s.SkillType, s.SkillId)).ToList();
-        foreach (var tree in BreachCfgHelper.instance.GetGroundId(cfg.breachId) ?? [])
+        foreach (var tree in BreakthroughCfgHelper.instance.GetGroundId(cfg.breachId) ?? [])
         {
             var type = tree.skillType;
             if (skills.Find(s => s.SkillType == type) is { } same) same.SkillId = tree.newSkillId;

@@ -99,8 +99,8 @@ public sealed class UITaskMissionItem : GridPartItem
             case ConditionType.ArenaPosition:
                 return (DanCfgHelper.instance.GetCfg(task.currValue)?.name ?? string.Empty, DanCfgHelper.instance.GetCfg(task.targetValue)?.name ?? string.Empty);
             case ConditionType.CrossMainLine:
-                var now = CopyMainCfgHelper.instance.GetCfg(task.currValue) ?? CopyMainCfgHelper.instance.GetCfg(1);
-                return (now?.Title ?? string.Empty, CopyMainCfgHelper.instance.GetCfg(task.targetValue)?.Title ?? string.Empty);
+                var now = StageMainCfgHelper.instance.GetCfg(task.currValue) ?? StageMainCfgHelper.instance.GetCfg(1);
+                return (now?.Title ?? string.Empty, StageMainCfgHelper.instance.GetCfg(task.targetValue)?.Title ?? string.Empty);
             default:
                 return (task.currValue.ToString(CultureInfo.InvariantCulture), task.targetValue.ToString(CultureInfo.InvariantCulture));
         }

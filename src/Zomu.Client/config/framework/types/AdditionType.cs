@@ -1,6 +1,6 @@
 namespace Zomu.Client.Config.Framework;
 
-/// <summary>Held by table cells as its integer value (BreachNodeCfg).</summary>
+/// <summary>Held by table cells as its integer value (BreakthroughNodeCfg).</summary>
 public enum AdditionType
 {
     HP = 1,

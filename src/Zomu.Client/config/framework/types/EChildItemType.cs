@@ -1,6 +1,6 @@
 namespace Zomu.Client.Config.Framework;
 
-/// <summary>Held by table cells as its integer value (ItemCfg, CrystalCfg).</summary>
+/// <summary>Held by table cells as its integer value (ItemCfg, RuneSlotCfg).</summary>
 public enum EChildItemType
 {
     GetPowerCard = 400,

@@ -18,7 +18,7 @@ public sealed class UIGuildBossLogic : UIBaseLogic<UIGuildBossPanel>
     }
 
     /// <summary>Short honour says so; otherwise the player confirms, and the server decides on the calls left.</summary>
-    public static void Call(UnionBossCfg? boss)
+    public static void Call(GuildBossCfg? boss)
     {
         if (boss == null) return;
         if ((UIGuildDataMgr.instance.guildData?.honor ?? 0) < boss.needHonor)

@@ -22,7 +22,7 @@ public sealed class UIGuildBossPanel : UIBasePanel
     public VoidDelegate? OnRule;
 
     /// <summary>The boss row the selected tab shows.</summary>
-    public UnionBossCfg? OnSelectBoss;
+    public GuildBossCfg? OnSelectBoss;
 
     public GetBossInfoReply? data;
     public UILabel? honor;
@@ -192,7 +192,7 @@ public sealed class UIGuildBossPanel : UIBasePanel
     public void OnTab(int tab)
     {
         var level = UIGuildDataMgr.instance.guildData?.unionLv ?? 0;
-        OnSelectBoss = UnionBossCfgHelper.instance.GetCfg(level, tab);
+        OnSelectBoss = GuildBossCfgHelper.instance.GetCfg(level, tab);
         if (OnSelectBoss == null) OutLog.LogError("no UnionBossCfg row for guild level " + level + " and tab " + tab + "; the tab shows no boss", Environment.StackTrace);
         ShowDescription();
         ShowDrops();

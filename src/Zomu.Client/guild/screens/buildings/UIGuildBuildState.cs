@@ -52,9 +52,9 @@ public readonly record struct UIGuildBuildState(IGuildBuildCfg? Shown, IGuildBui
 
     public static IReadOnlyList<IGuildBuildCfg> Rows(UIGuildBuildPartType type) => type switch
     {
-        UIGuildBuildPartType.Temple => UnionTempleCfgHelper.instance.GetAllCfg(),
-        UIGuildBuildPartType.worldTree => UnionTreeCfgHelper.instance.GetAllCfg(),
-        _ => UnionSmelteCfgHelper.instance.GetAllCfg(),
+        UIGuildBuildPartType.Temple => GuildTempleCfgHelper.instance.GetAllCfg(),
+        UIGuildBuildPartType.worldTree => GuildTreeCfgHelper.instance.GetAllCfg(),
+        _ => GuildSmeltCfgHelper.instance.GetAllCfg(),
     };
 
     /// <summary>Asks for the building's information; its reply opens the building's screen.</summary>

@@ -4,9 +4,9 @@ namespace Zomu.Client.Guild;
 public sealed class UIGuildSmeltView : UIGuildTreeView
 {
     public UIGuildRecords.SmeltingFurnaceReply? sfdata;
-    public UnionSmelteCfg? smelteCfg;
-    public UnionPaidActionCfg? sparCurCfg;
-    public UnionPaidActionCfg? sparLastCfg;
+    public GuildSmeltCfg? smelteCfg;
+    public GuildPaidActionCfg? sparCurCfg;
+    public GuildPaidActionCfg? sparLastCfg;
 
     /// <summary>The smelting effect, which the furnace shows in place of the tree's watering.</summary>
     public GameObject? smeltEffect => effect;
@@ -22,7 +22,7 @@ public sealed class UIGuildSmeltView : UIGuildTreeView
     {
         sfdata = UIGuildDataMgr.instance.smeltingInfo;
         var state = UIGuildFeedState.Furnace(sfdata);
-        smelteCfg = state.LevelRow as UnionSmelteCfg;
+        smelteCfg = state.LevelRow as GuildSmeltCfg;
         sparCurCfg = state.Current;
         sparLastCfg = state.Last;
         Draw(state);

@@ -15,7 +15,7 @@ public sealed class UIGuildTempleView : UIBasePanel
     public Action<int>? OnPray;
 
     public readonly List<UIBuyBtn> Btns = new();
-    public IReadOnlyList<UnionPrayCfg> allPray = [];
+    public IReadOnlyList<GuildPrayCfg> allPray = [];
     public UISprite? levelIcon;
     public UILabel? levelLabel;
     public GameObject? effect;
@@ -35,7 +35,7 @@ public sealed class UIGuildTempleView : UIBasePanel
         levelIcon = gameObject.FindThenScript<UISprite>("LevelIcon");
         levelLabel = gameObject.FindThenScript<UILabel>("LevelLabel");
         effect = gameObject.FindCom("Effect");
-        allPray = UnionPrayCfgHelper.instance.GetAllCfg();
+        allPray = GuildPrayCfgHelper.instance.GetAllCfg();
         for (var i = 0; i < PrayCount; i++)
         {
             if (gameObject.FindCom("Btn" + i) is not { } go) continue;
@@ -60,9 +60,9 @@ public sealed class UIGuildTempleView : UIBasePanel
     }
 
     /// <summary>The prayer row of a button, or none past the table.</summary>
-    public UnionPrayCfg? RowOf(int index) => index >= 0 && index < allPray.Count ? allPray[index] : null;
+    public GuildPrayCfg? RowOf(int index) => index >= 0 && index < allPray.Count ? allPray[index] : null;
 
-    public static bool Prayed(UnionPrayCfg row) => UIGuildDataMgr.instance.templeInfo?.hasPrayed.Contains(row.id) ?? false;
+    public static bool Prayed(GuildPrayCfg row) => UIGuildDataMgr.instance.templeInfo?.hasPrayed.Contains(row.id) ?? false;
 
     public void Redraw()
     {
@@ -73,7 +73,7 @@ public sealed class UIGuildTempleView : UIBasePanel
             else ColorUtil.Colour(Btns[i].go);
         }
         var level = UIGuildDataMgr.instance.guildData?.templeLevel ?? 0;
-        var cfg = UnionTempleCfgHelper.instance.GetCfg(level);
+        var cfg = GuildTempleCfgHelper.instance.GetCfg(level);
         if (cfg == null) OutLog.LogError($"temple: no level row {level}; its picture is left out", Environment.StackTrace);
         if (levelIcon != null) levelIcon.spriteName = cfg?.icon ?? string.Empty;
         LabelText.SetText(levelLabel, UIGuildUtil.GetBuildLv(cfg?.id ?? level));

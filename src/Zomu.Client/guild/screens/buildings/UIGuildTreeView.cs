@@ -25,9 +25,9 @@ public class UIGuildTreeView : UIBasePanel
     public GameObject? effect;
 
     public UIGuildRecords.WorldTreeReply? data;
-    public UnionTreeCfg? treeCfg;
-    public UnionPaidActionCfg? ferCurCfg;
-    public UnionPaidActionCfg? ferLastCfg;
+    public GuildTreeCfg? treeCfg;
+    public GuildPaidActionCfg? ferCurCfg;
+    public GuildPaidActionCfg? ferLastCfg;
 
     /// <summary>The state drawn last, which the taps test again.</summary>
     public UIGuildFeedState State { get; protected set; }
@@ -86,7 +86,7 @@ public class UIGuildTreeView : UIBasePanel
     {
         data = UIGuildDataMgr.instance.worldTree;
         var state = UIGuildFeedState.Tree(data);
-        treeCfg = state.LevelRow as UnionTreeCfg;
+        treeCfg = state.LevelRow as GuildTreeCfg;
         ferCurCfg = state.Current;
         ferLastCfg = state.Last;
         Draw(state);

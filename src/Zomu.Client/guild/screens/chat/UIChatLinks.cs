@@ -52,7 +52,7 @@ public static class UIChatLinks
         var teamId = RoomId(url);
         UIDialog.ShowTwoBtn(Language.text("ui_teamCopy_EnterRoom"), "ui_yes", "ui_no", () =>
         {
-            if (vo.ParamValue(0) is not { } key || TeamCopyCfgHelper.instance.GetCfg(key) is not { } copy)
+            if (vo.ParamValue(0) is not { } key || TeamStageCfgHelper.instance.GetCfg(key) is not { } copy)
             {
                 OutLog.LogError("a room link names no team copy: '" + vo.ParamValue(0) + "'");
                 return;

@@ -8,7 +8,7 @@ public class UIActivityStageItem
 {
     public const int PressDelay = 300;
 
-    public FubenTypeCfg? data;
+    public ActivityStageCfg? data;
     public GameObject? gameObject;
     public UITexture? ActIconTexture;
     public GameObject? OpenGroup;
@@ -36,9 +36,9 @@ public class UIActivityStageItem
     }
 
     /// <summary>Whether the copy can be entered today, on the server's day that starts at 04:00.</summary>
-    public static bool IsOpenToday(FubenTypeCfg row) => row.openTime.Contains((DayOfWeek)TimerUtils.GetServerDayOfWeek());
+    public static bool IsOpenToday(ActivityStageCfg row) => row.openTime.Contains((DayOfWeek)TimerUtils.GetServerDayOfWeek());
 
-    public void UpdateItem(FubenTypeCfg row)
+    public void UpdateItem(ActivityStageCfg row)
     {
         data = row;
         gameObject?.SetActive(true);

@@ -6,7 +6,7 @@ public sealed class UIActivityStageLogic : UIBaseLogic<UIActivityStagePanel>
     {
         if (panel is not { } p) return;
         var observers = new MessageObservers()
-            .On<FubenTypeCfg, bool>(EMessage.CopyActivity_ShowTips, p.ShowTips)
+            .On<ActivityStageCfg, bool>(EMessage.CopyActivity_ShowTips, p.ShowTips)
             .On(EMessage.CopyActivity_BuyCount, p.ShowAttempts);
         p.AddObserver = observers.Listen;
         p.RemoveObserver = observers.StopListening;

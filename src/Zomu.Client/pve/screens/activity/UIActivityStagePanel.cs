@@ -63,7 +63,7 @@ public class UIActivityStagePanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var rows = FubenTypeCfgHelper.instance.GetCfgByType(CurrentType);
+        var rows = ActivityStageCfgHelper.instance.GetCfgByType(CurrentType);
         var longList = rows.Count > 2;
         if (Anchor != null) Anchor.transform.localPosition = longList ? LongListAnchor : Vector3.Zero;
         if (grid != null) grid.pivot = longList ? UIWidget.Pivot.Left : UIWidget.Pivot.Center;
@@ -90,7 +90,7 @@ public class UIActivityStagePanel : UIBasePanel
     }
 
     /// <summary>Shows or hides the drop preview; shown, it lists the copy's rewards.</summary>
-    public void ShowTips(FubenTypeCfg? row, bool show)
+    public void ShowTips(ActivityStageCfg? row, bool show)
     {
         if (!show || row == null)
         {
@@ -102,7 +102,7 @@ public class UIActivityStagePanel : UIBasePanel
         PreviewGrid?.UpdateList(row.reward.ConvertAll(r => (object?)new UIBagItemData(r)), true);
     }
 
-    private void ShowItems(List<FubenTypeCfg> rows)
+    private void ShowItems(List<ActivityStageCfg> rows)
     {
         if (grid != null && itemList.Count < rows.Count)
         {

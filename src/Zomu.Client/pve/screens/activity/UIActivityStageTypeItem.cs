@@ -6,7 +6,7 @@ namespace Zomu.Client.Pve;
 /// </summary>
 public class UIActivityStageTypeItem : GridPartItem
 {
-    public FubenTypeCfg? cfg;
+    public ActivityStageCfg? cfg;
     public int PlayerLevel;
     public UILabel? LabelName;
     public UITexture? Texture;
@@ -38,7 +38,7 @@ public class UIActivityStageTypeItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        cfg = itemData as FubenTypeCfg;
+        cfg = itemData as ActivityStageCfg;
         if (cfg == null)
         {
             go?.SetActive(false);

@@ -22,7 +22,7 @@ public class UIActivityStageTypesPanel : UIBasePanel
     public override void OnShowPanel()
     {
         UIActivityStageDataMgr.instance.GetSweepAwayLevel();
-        itemList?.UpdateList(FubenTypeCfgHelper.instance.GetEntraCfg().Cast<object?>().ToList(), true);
+        itemList?.UpdateList(ActivityStageCfgHelper.instance.GetEntraCfg().Cast<object?>().ToList(), true);
     }
 
     public override void OnHidePanel() => itemList?.Dispose();

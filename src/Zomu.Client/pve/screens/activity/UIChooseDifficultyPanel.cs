@@ -5,7 +5,7 @@ public class UIChooseDifficultyPanel : UIBasePanel
 {
     public const string RowName = "PART_DifficultySelect";
 
-    public FubenTypeCfg? CurrentFuben;
+    public ActivityStageCfg? CurrentFuben;
     public readonly List<UIDifficultyItem> diffList = new();
     public UIGrid? grid;
 
@@ -28,7 +28,7 @@ public class UIChooseDifficultyPanel : UIBasePanel
         using (ViewLookup.Quiet()) return rows.FindCom(RowName + i);
     }
 
-    public override void InitData(PanelData? panelData) => CurrentFuben = panelData?.data as FubenTypeCfg;
+    public override void InitData(PanelData? panelData) => CurrentFuben = panelData?.data as ActivityStageCfg;
 
     public override void OnShowPanel()
     {
@@ -38,7 +38,7 @@ public class UIChooseDifficultyPanel : UIBasePanel
             foreach (var row in diffList) row.Hide();
             return;
         }
-        var levels = FubenCfgHelper.instance.GetCfgByType(CurrentFuben.id);
+        var levels = ActivityStageLevelCfgHelper.instance.GetCfgByType(CurrentFuben.id);
         for (var i = 0; i < diffList.Count; i++)
         {
             if (i < levels.Count) diffList[i].UpdateItem(levels[i]);

@@ -6,7 +6,7 @@ namespace Zomu.Client.Pve;
 /// </summary>
 public class UIDifficultyItem
 {
-    public FubenCfg? data;
+    public ActivityStageLevelCfg? data;
     public UIChooseDifficultyPanel? panel;
     public GameObject? gameObject;
     public GameObject? Unlock;
@@ -28,7 +28,7 @@ public class UIDifficultyItem
         if (SaodanBtn != null) MyEventListener.Get(SaodanBtn).onClick = _ => OnSweep();
     }
 
-    public void UpdateItem(FubenCfg level)
+    public void UpdateItem(ActivityStageLevelCfg level)
     {
         data = level;
         gameObject?.SetActive(true);

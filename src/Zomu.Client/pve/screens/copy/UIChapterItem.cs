@@ -3,7 +3,7 @@ namespace Zomu.Client.Pve;
 /// <summary>A branch type's tab: its picture and name, a lock with its opening level, and the mark of the selected type.</summary>
 public sealed class UIChapterItem : GridPartItem, IReleasable
 {
-    public CopyBranchTypeCfg? CurCfg;
+    public StageBranchTypeCfg? CurCfg;
     public GameObject? Selected;
     public UITexture? Texture;
     public UILabel? Title;
@@ -25,7 +25,7 @@ public sealed class UIChapterItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is not CopyBranchTypeCfg row) return;
+        if (itemData is not StageBranchTypeCfg row) return;
         CurCfg = row;
         if (Title != null) Title.text = row.evolveName;
         if (Texture != null) Texture.mainTexture = AssetMgr.LoadTexture(row.icon);
@@ -43,7 +43,7 @@ public sealed class UIChapterItem : GridPartItem, IReleasable
         MessageCenter.PostMessage(EMessage.Copy_Branch_OnSelect);
     }
 
-    public static bool IsOpen(CopyBranchTypeCfg row) => (PlayerData.playerVo?.level ?? 0) >= row.unlock;
+    public static bool IsOpen(StageBranchTypeCfg row) => (PlayerData.playerVo?.level ?? 0) >= row.unlock;
 
     public void Dispose()
     {

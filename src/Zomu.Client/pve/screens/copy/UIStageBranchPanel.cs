@@ -44,9 +44,9 @@ public class UIStageBranchPanel : UIBasePanel
     }
 
     /// <summary>The tabs: every branch type in table order, only the player's story line below the world's level.</summary>
-    public static List<CopyBranchTypeCfg> Types()
+    public static List<StageBranchTypeCfg> Types()
     {
-        var rows = CopyBranchTypeCfgHelper.instance.GetAllCfg().ToList();
+        var rows = StageBranchTypeCfgHelper.instance.GetAllCfg().ToList();
         if (PlayerData.playerVo is { } player && player.level < WorldRule.display_unselect_branch) rows.RemoveAll(r => r.Script != player.scriptId);
         return rows;
     }
@@ -68,7 +68,7 @@ public class UIStageBranchPanel : UIBasePanel
     /// </summary>
     public void RefreshBranch()
     {
-        var stages = CopyBranchCfgHelper.instance.GetCfgByStep(StoryProgressMgr.CurrentBranchType);
+        var stages = StageBranchCfgHelper.instance.GetCfgByStep(StoryProgressMgr.CurrentBranchType);
         BranchGrid?.UpdateList(stages.Cast<object?>().ToList(), true);
         BranchGrid?.ForeachItem(r => Name(r, "Stage"));
         ChapterGrid?.ForeachItem(t => t.RefreshState());

@@ -15,7 +15,7 @@ public sealed class UITeamStageInfoLogic : UIBaseLogic<UITeamStageInfoPanel>
     }
 
     /// <summary>Creates (or joins) a room of the copy when the tickets pay its cost.</summary>
-    public static void Enter(TeamCopyCfg? copy, bool create)
+    public static void Enter(TeamStageCfg? copy, bool create)
     {
         if (copy == null) return;
         var cost = create ? copy.costCoupon : copy.costMember;

@@ -8,7 +8,7 @@ namespace Zomu.Client.Pve;
 /// </summary>
 public sealed class UITeamStageInfoPanel : UIBasePanel
 {
-    public TeamCopyCfg? copy;
+    public TeamStageCfg? copy;
     public UISprite? TitleSprite;
     public UILabel? Title;
     public UILabel? TicketLabel;
@@ -55,7 +55,7 @@ public sealed class UITeamStageInfoPanel : UIBasePanel
     }
 
     /// <summary>The row is the panel's data; anything else shows nothing.</summary>
-    public override void InitData(PanelData? data) => copy = data?.data as TeamCopyCfg;
+    public override void InitData(PanelData? data) => copy = data?.data as TeamStageCfg;
 
     public override void OnShowPanel()
     {

@@ -9,7 +9,7 @@ namespace Zomu.Client.Pve;
 /// </summary>
 public sealed class UITeamStageItem : GridPartItem, IReleasable
 {
-    public TeamCopyCfg? data;
+    public TeamStageCfg? data;
     public bool isOpen;
 
     /// <summary>Seconds left of the current window.</summary>
@@ -48,7 +48,7 @@ public sealed class UITeamStageItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        data = itemData as TeamCopyCfg;
+        data = itemData as TeamStageCfg;
         // scripts and the guide find a copy's cell by its place in the list
         if (gameObject != null) gameObject.name = "Copy" + index.ToString(CultureInfo.InvariantCulture);
         TimerManager.instance.RemoveHandler(_tick);

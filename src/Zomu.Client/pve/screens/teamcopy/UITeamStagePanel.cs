@@ -45,7 +45,7 @@ public sealed class UITeamStagePanel : UIBasePanel
     public override void OnShowPanel()
     {
         FillStones();
-        grid?.UpdateList(TeamCopyCfgHelper.instance.GetNowCfg().ConvertAll(c => (object?)c), true);
+        grid?.UpdateList(TeamStageCfgHelper.instance.GetNowCfg().ConvertAll(c => (object?)c), true);
     }
 
     /// <summary>Disposing the cells stops their count-downs.</summary>

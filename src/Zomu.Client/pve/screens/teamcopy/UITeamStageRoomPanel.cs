@@ -115,7 +115,7 @@ public sealed class UITeamStageRoomPanel : UIBasePanel
     {
         if (UITeamStageDataMgr.instance.team is not { } team) return;
         var self = PlayerData.playerVo?.guid ?? 0;
-        var copy = TeamCopyCfgHelper.instance.GetCfg(team.fubenId);
+        var copy = TeamStageCfgHelper.instance.GetCfg(team.fubenId);
         if (copy == null) OutLog.LogError("the room's copy " + team.fubenId.ToString(CultureInfo.InvariantCulture) + " has no TeamCopyCfg row; its title and costs stay empty", Environment.StackTrace);
         if (TitleSprite != null) TitleSprite.spriteName = UITeamStageUtil.GetTitleIcon(copy?.type ?? 0);
         LabelText.SetText(Title, copy?.FubenName ?? string.Empty);

@@ -3,7 +3,7 @@ namespace Zomu.Client.Battle.Session;
 /// <summary>The end of a guild-boss or world-boss battle.</summary>
 public class BossBattleEndReply
 {
-    /// <summary>A guild boss's <see cref="UnionBossCfg"/> key, or a world boss's <see cref="WorldBossCfg"/> key.</summary>
+    /// <summary>A guild boss's <see cref="GuildBossCfg"/> key, or a world boss's <see cref="WorldBossCfg"/> key.</summary>
     public int bossId;
 
     public int myDamage;

@@ -1,3 +1,0 @@
-namespace Zomu.Client.Config;
-
-public class CopyBranchTypeCfgHelper : BaseCfgHelper<CopyBranchTypeCfgHelper, CopyBranchTypeCfg>;

@@ -1,8 +1,0 @@
-namespace Zomu.Client.Config.Framework;
-
-/// <summary>The data-driven page a tab of the tab table belongs to.</summary>
-public enum TapSiteType
-{
-    Recharge = 1,
-    GameActivity = 2,
-}

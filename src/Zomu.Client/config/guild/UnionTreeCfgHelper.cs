@@ -1,7 +1,0 @@
-namespace Zomu.Client.Config;
-
-public class UnionTreeCfgHelper : BaseCfgHelper<UnionTreeCfgHelper, UnionTreeCfg>
-{
-    /// <summary>Level 0 is read as level 1; the temple and the furnace keep the plain lookup.</summary>
-    public override UnionTreeCfg? GetCfg(int key) => base.GetCfg(key == 0 ? 1 : key);
-}
