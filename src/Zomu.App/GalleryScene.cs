@@ -80,9 +80,9 @@ public static class GalleryScene
     /// <summary>The star widget twice beside the radar, shown earned and missed as a view of stars would show them.</summary>
     private static void AddStars(GameObject gallery)
     {
-        if (LoadLayoutText(Zomu.Client.Battle.Presentation.HUIStar.ViewPath) is not { } json || ViewLayout.Parse(json, Zomu.Client.Battle.Presentation.HUIStar.ViewPath) is not { } template)
+        if (LoadLayoutText(Zomu.Client.Battle.Presentation.UIStar.ViewPath) is not { } json || ViewLayout.Parse(json, Zomu.Client.Battle.Presentation.UIStar.ViewPath) is not { } template)
         {
-            EngineLog.Error("gallery: the star's layout \"" + Zomu.Client.Battle.Presentation.HUIStar.ViewPath + "\" is missing; the gallery shows no stars");
+            EngineLog.Error("gallery: the star's layout \"" + Zomu.Client.Battle.Presentation.UIStar.ViewPath + "\" is missing; the gallery shows no stars");
             return;
         }
         var stars = new GameObject(StarsName);
@@ -101,7 +101,7 @@ public static class GalleryScene
             var star = EngineObject.Instantiate(template, stars.transform);
             star.name = i == 0 ? "Earned" : "Missed";
             star.transform.localPosition = new System.Numerics.Vector3(i == 0 ? -40 : 40, 0, 0);
-            star.GetComponent<Zomu.Client.Battle.Presentation.HUIStar>()?.Show(i == 0, 0);
+            star.GetComponent<Zomu.Client.Battle.Presentation.UIStar>()?.Show(i == 0, 0);
         }
         EngineObject.Destroy(template);
     }

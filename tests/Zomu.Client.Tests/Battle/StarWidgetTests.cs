@@ -15,7 +15,7 @@ public sealed class StarWidgetTests : IDisposable
     public StarWidgetTests()
     {
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
-        _ui.AddViews(HUIStar.ViewPath);
+        _ui.AddViews(UIStar.ViewPath);
     }
 
     public void Dispose() => _ui.Dispose();
@@ -25,16 +25,16 @@ public sealed class StarWidgetTests : IDisposable
     [InlineData(false)]
     public void A_shown_star_shows_its_one_look_popping_in_from_clear_and_a_second_showing_swaps_the_looks(bool successed)
     {
-        var go = EngineObject.Instantiate(AssetMgr.LoadUIPrefab(HUIStar.ViewPath)!);
+        var go = EngineObject.Instantiate(AssetMgr.LoadUIPrefab(UIStar.ViewPath)!);
         _ui.Host.Run(1);
         Assert.False(go.activeSelf);
-        var star = go.GetComponent<HUIStar>()!;
+        var star = go.GetComponent<UIStar>()!;
 
         // the delay is not waited on: the star is up in the same call
         star.Show(successed, 2f);
         Assert.True(go.activeSelf);
-        Assert.Equal(HUIStar.SuccessedName, star.starSuccessed!.name);
-        Assert.Equal(HUIStar.FailedName, star.starFailed!.name);
+        Assert.Equal(UIStar.SuccessedName, star.starSuccessed!.name);
+        Assert.Equal(UIStar.FailedName, star.starFailed!.name);
         Assert.Equal((successed, !successed), (star.starSuccessed.activeSelf, star.starFailed.activeSelf));
         var widget = go.GetComponent<UIWidget>()!;
         Assert.Equal(0f, widget.alpha);

@@ -6,7 +6,7 @@ namespace Zomu.Client.Battle.Presentation;
 /// runs as the star's object first becomes active) brings it in.
 /// </summary>
 [LayoutName("HUIStar")]
-public sealed class HUIStar : Behaviour
+public sealed class UIStar : Behaviour
 {
     /// <summary>The star's view: hidden, with both looks hidden, until it is shown.</summary>
     public const string ViewPath = "UI_Common/PART_Star";
