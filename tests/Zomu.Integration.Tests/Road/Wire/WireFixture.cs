@@ -55,22 +55,29 @@ public static class WireFixture
     /// <summary>The file's sections, comments left out.</summary>
     public static List<(string section, IReadOnlyList<string> lines)> Read(string path)
     {
+        var lines = File.ReadAllText(path, Encoding.UTF8).Split('\n').ToList();
+        // the file ends in a line feed, which leaves one empty piece after it
+        if (lines.Count > 0 && lines[^1].Length == 0) lines.RemoveAt(lines.Count - 1);
+        return Parse(lines);
+    }
+
+    /// <summary>Lines of the file's form as sections: "[name]" starts one, "#" starts a comment.</summary>
+    public static List<(string section, IReadOnlyList<string> lines)> Parse(IEnumerable<string> lines)
+    {
         var sections = new List<(string section, IReadOnlyList<string> lines)>();
         List<string>? current = null;
-        foreach (var line in File.ReadAllText(path, Encoding.UTF8).Split('\n'))
+        foreach (var line in lines)
         {
-            if (line.StartsWith('#') || (line.Length == 0 && current == null)) continue;
+            if (line.StartsWith('#')) continue;
             if (line.StartsWith('[') && line.EndsWith(']'))
             {
                 current = new List<string>();
                 sections.Add((line[1..^1], current));
                 continue;
             }
-            if (current == null) throw new InvalidDataException(path + ": a line before the first section");
+            if (current == null) throw new InvalidDataException("a line before the first section: " + line);
             current.Add(line);
         }
-        // the file ends in a line feed, which leaves one empty piece after it
-        if (current is { Count: > 0 } && current[^1].Length == 0) current.RemoveAt(current.Count - 1);
         return sections;
     }
 
@@ -86,18 +93,23 @@ public static class WireFixture
             for (var i = 0; i < Math.Max(was.Count, now.Count); i++)
             {
                 if (i < was.Count && i < now.Count && was[i] == now[i]) continue;
-                var where = "[" + section + "] line " + (i + 1);
-                if (i >= now.Count) return where + " was recorded and is missing now (" + now.Count + " lines of " + was.Count + "):\n  recorded: " + Short(was[i]);
-                if (i >= was.Count) return where + " is new (" + now.Count + " lines, " + was.Count + " recorded):\n  now:      " + Short(now[i]);
+                var where = "[" + section + "] " + Unit(section) + " " + (i + 1);
+                if (i >= now.Count) return where + " was recorded and is missing now (" + now.Count + " of " + was.Count + "):\n  recorded: " + Short(was[i]);
+                if (i >= was.Count) return where + " is new (" + now.Count + ", " + was.Count + " recorded):\n  now:      " + Short(now[i]);
                 var column = Enumerable.Range(0, Math.Min(was[i].Length, now[i].Length)).FirstOrDefault(c => was[i][c] != now[i][c], Math.Min(was[i].Length, now[i].Length));
-                return where + " differs from column " + (column + 1) + ":\n  recorded: " + Short(was[i]) + "\n  now:      " + Short(now[i])
-                    + "\n  there, recorded: " + Around(was[i], column) + "\n  there, now:      " + Around(now[i], column);
+                var told = where + " differs from column " + (column + 1) + ":\n  recorded: " + Short(was[i]) + "\n  now:      " + Short(now[i]);
+                // a long line is cut above: the place where they part is shown as well
+                if (was[i].Length > Shown || now[i].Length > Shown) told += "\n  there, recorded: " + Around(was[i], column) + "\n  there, now:      " + Around(now[i], column);
+                return told;
             }
         }
         return null;
     }
 
     private const int Shown = 400;
+
+    private static string Unit(string section) =>
+        section.StartsWith("game", StringComparison.Ordinal) ? "frame" : section.StartsWith("master", StringComparison.Ordinal) ? "request" : "line";
 
     private static string Short(string line) => line.Length <= Shown ? line : line[..Shown] + " ... (" + line.Length + " characters)";
 
