@@ -61,6 +61,7 @@ public sealed class WireTrafficTests
         using var gameTap = new WireTap(servers.Game.Port);
         // the server list names the relay: the client's game connection goes through it
         servers.Master.GamePort = gameTap.Port;
+        // the harness stops the servers when it ends; the taps are read after that
         using (var h = new LoginHarness(servers: servers))
         {
             h.Start.MasterAddress = "http://127.0.0.1:" + masterTap.Port;
@@ -86,7 +87,6 @@ public sealed class WireTrafficTests
                 "the main city's hub and the second batch");
             Settle(masterTap, gameTap);
         }
-        servers.Dispose();
 
         var master = Masked(WireTranscript.HttpRequests(masterTap.Connections().Select(c => c.toServer)));
         var game = new List<(string section, IReadOnlyList<string> lines)>();
