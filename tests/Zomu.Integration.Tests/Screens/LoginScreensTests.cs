@@ -297,7 +297,7 @@ public sealed class LoginScreensTests
     }
 
     /// <summary>The notice opens by itself over the login screen once it has arrived; the player closes it.</summary>
-    private static void DismissNotice(LoginHarness h)
+    internal static void DismissNotice(LoginHarness h)
     {
         h.RunUntil(() => h.Events.Contains(EMessage.Update_Log_Finish), "the notice");
         h.Start.RunFrames(120);
