@@ -32,7 +32,7 @@ public class StageBrowserBench
         _screens = BenchScreens.Start();
         BenchScreens.Open(EPanelID.BuildingEMU, new PanelData(0));
         _screens.Host.Run(2);
-        var browser = BenchScreens.Shown<UIBuildingEMUPanel>(EPanelID.BuildingEMU);
+        var browser = BenchScreens.Shown<UIStageBrowserPanel>(EPanelID.BuildingEMU);
         var covers = new List<string>();
         for (var i = 0; i < 4; i++)
         {
@@ -53,7 +53,7 @@ public class StageBrowserBench
             language = "lang_en",
             isExamine = 3,
         }).ToList();
-        UIBuildingEmuDataMgr.instance.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 0, pageCount = 5, model = projects });
+        UIStageBrowserDataMgr.instance.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 0, pageCount = 5, model = projects });
         _screens.Host.Run(2);
         var shown = browser.BuildingItemGrid!.itemList.Count(c => c.gameObject!.activeSelf);
         if (shown != Projects) throw new InvalidOperationException("the browser shows " + shown + " projects");

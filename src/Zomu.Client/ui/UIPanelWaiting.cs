@@ -29,7 +29,7 @@ public static class UIPanelWaiting
 
     private static void OpenView(EPanelID id)
     {
-        if (id == EPanelID.BuildingEMU) MessageCenter.PostMessage(EMessage.Open_View, id, new PanelData(UIBuildingEmuDataMgr.instance.SaveIndex));
+        if (id == EPanelID.BuildingEMU) MessageCenter.PostMessage(EMessage.Open_View, id, new PanelData(UIStageBrowserDataMgr.instance.SaveIndex));
         else MessageCenter.PostMessage(EMessage.Open_View, id);
     }
 

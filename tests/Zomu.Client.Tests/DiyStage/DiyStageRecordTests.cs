@@ -7,11 +7,11 @@ namespace Zomu.Client.Tests.DiyStage;
 [Collection("GameSocket")]
 public sealed class DiyStageRecordTests : IDisposable
 {
-    public DiyStageRecordTests() => UIBuildingEmuDataMgr.ClearShared();
+    public DiyStageRecordTests() => UIStageBrowserDataMgr.ClearShared();
 
     public void Dispose()
     {
-        UIBuildingEmuDataMgr.instance.Dispose();
+        UIStageBrowserDataMgr.instance.Dispose();
         UIStageLevelSelectPanelManage.instance.Dispose();
     }
 
@@ -67,7 +67,7 @@ public sealed class DiyStageRecordTests : IDisposable
     [Fact]
     public void A_second_list_of_a_type_replaces_the_first_and_a_like_counts_one_in_the_shown_list()
     {
-        var data = UIBuildingEmuDataMgr.instance;
+        var data = UIStageBrowserDataMgr.instance;
         data.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 1, pageCount = 1, model = [new DIYStageProjectModel { makerPlayerId = "7", goodCount = 3 }] });
         data.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 1, pageCount = 2, model = [new DIYStageProjectModel { makerPlayerId = "8", goodCount = 5 }] });
         Assert.Equal(2, data.PagesNum(1));
@@ -86,27 +86,27 @@ public sealed class DiyStageRecordTests : IDisposable
     [Fact]
     public void A_list_without_its_projects_keeps_an_empty_list_rather_than_none()
     {
-        UIBuildingEmuDataMgr.instance.SetDataMgr(Util.ToObject<UIBuildingRecords.MakeInfoReply>("""{"type":0,"pageCount":1,"error":0}"""));
-        Assert.Empty(UIBuildingEmuDataMgr.instance.GetItemData(0)!);
+        UIStageBrowserDataMgr.instance.SetDataMgr(Util.ToObject<UIBuildingRecords.MakeInfoReply>("""{"type":0,"pageCount":1,"error":0}"""));
+        Assert.Empty(UIStageBrowserDataMgr.instance.GetItemData(0)!);
     }
 
     [Fact]
     public void A_forced_logout_forgets_the_project_the_stage_and_the_lists()
     {
-        UIBuildingEmuDataMgr.MeAuditDiyProjectModel = new DIYStageProjectModel { projectName = "first account's" };
-        UIBuildingEmuDataMgr.NowDiyStageVo = new DIYStageRecord();
-        UIBuildingEmuDataMgr.instance.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 0, model = [] });
+        UIStageBrowserDataMgr.MeAuditDiyProjectModel = new DIYStageProjectModel { projectName = "first account's" };
+        UIStageBrowserDataMgr.NowDiyStageVo = new DIYStageRecord();
+        UIStageBrowserDataMgr.instance.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 0, model = [] });
         UIStageLevelSelectPanelManage.instance.leveId = [1, 2];
         EditCardDataMgr.instance.AddDiyData(new DIYCharaModel { PlayerDiyid = 4 });
 
         // what a forced logout disposes
-        UIBuildingEmuDataMgr.instance.Dispose();
+        UIStageBrowserDataMgr.instance.Dispose();
         UIStageLevelSelectPanelManage.instance.Dispose();
         EditCardDataMgr.instance.Dispose();
 
-        Assert.Null(UIBuildingEmuDataMgr.MeAuditDiyProjectModel);
-        Assert.Null(UIBuildingEmuDataMgr.NowDiyStageVo);
-        Assert.Empty(UIBuildingEmuDataMgr.ModelItemDic);
+        Assert.Null(UIStageBrowserDataMgr.MeAuditDiyProjectModel);
+        Assert.Null(UIStageBrowserDataMgr.NowDiyStageVo);
+        Assert.Empty(UIStageBrowserDataMgr.ModelItemDic);
         Assert.Empty(UIStageLevelSelectPanelManage.instance.leveId);
         Assert.Empty(EditCardDataMgr.DiyModel);
     }

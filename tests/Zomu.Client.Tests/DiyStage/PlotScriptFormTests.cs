@@ -40,14 +40,14 @@ public sealed class PlotScriptFormTests : IDisposable
         foreach (var menu in new[] { "Drop-downMenu", "AddInstructions" }) GameObjectPool.Instance.Clear(DIYStageMenuGrid.PoolKeyPrefix + menu);
         _battle.Tables.Bytes("DiyFileCfg", CfgTablePacker.PackFor("DiyFileCfg", ContentFiles.Read("DiyFileCfg")));
         _battle.Tables.Reload(DiyFileCfgHelper.instance.ReloadConfig);
-        UIBuildingEmuDataMgr.ClearShared();
-        UIBuildingEmuDataMgr.NowDiyStageVo = new DIYStageRecord { stageId = 41, stageName = "Bridge" };
-        UIBuildingEmuDataMgr.Plotstr = new PlotStr(0, _slot, 2001);
+        UIStageBrowserDataMgr.ClearShared();
+        UIStageBrowserDataMgr.NowDiyStageVo = new DIYStageRecord { stageId = 41, stageName = "Bridge" };
+        UIStageBrowserDataMgr.Plotstr = new PlotStr(0, _slot, 2001);
     }
 
     public void Dispose()
     {
-        UIBuildingEmuDataMgr.ClearShared();
+        UIStageBrowserDataMgr.ClearShared();
         _battle.Dispose();
         _ui.Dispose();
     }

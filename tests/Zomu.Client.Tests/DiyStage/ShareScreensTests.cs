@@ -47,7 +47,7 @@ public sealed class ShareScreensTests : IDisposable
         _panels.AddViews("UI_Building/UI_CopyLevelSelect", "UI_Building/PART_CopyLevel", "UI_Building/UI_MyBuildShare", "UI_Welfare/UI_LarenShare");
         _kit = new KitProbe();
         _kit.Tables.Reload(ChannelCfgHelper.instance.ReloadConfig, MapCfgHelper.instance.ReloadConfig, OperActivityCfgHelper.instance.ReloadConfig);
-        UIBuildingEmuDataMgr.MeAuditDiyProjectModel = new DIYStageProjectModel
+        UIStageBrowserDataMgr.MeAuditDiyProjectModel = new DIYStageProjectModel
         {
             projectID = 7001,
             projectName = "Maker Hollow",
@@ -58,7 +58,7 @@ public sealed class ShareScreensTests : IDisposable
 
     public void Dispose()
     {
-        UIBuildingEmuDataMgr.MeAuditDiyProjectModel = null;
+        UIStageBrowserDataMgr.MeAuditDiyProjectModel = null;
         ScreenCapture.Backend = null;
         SharePlatform.ResetForTests();
         EngineObject.DestroyImmediate(_engine);
@@ -90,7 +90,7 @@ public sealed class ShareScreensTests : IDisposable
         var cells = panel.Grid!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
         Assert.Equal([1, 2, 3], cells.Select(c => c.data!.Vo.stageId));
         Assert.All(cells, c => Assert.True(c.data!.IsOk));
-        Assert.Equal("Level2", UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList[1].stageName);
+        Assert.Equal("Level2", UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList[1].stageName);
         Assert.False(cells[0].gameObject!.FindCom("FightBtn")!.activeSelf);
         _kit.Take();
         var share = cells[1].gameObject!.FindCom("EditBtn")!;
@@ -105,8 +105,8 @@ public sealed class ShareScreensTests : IDisposable
     [Fact]
     public void A_project_without_stages_lists_none()
     {
-        UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Clear();
-        Assert.Empty(DiySharePanel.Cells(UIBuildingEmuDataMgr.MeAuditDiyProjectModel));
+        UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList.Clear();
+        Assert.Empty(DiySharePanel.Cells(UIStageBrowserDataMgr.MeAuditDiyProjectModel));
         Assert.Empty(DiySharePanel.Cells(null));
     }
 
@@ -140,7 +140,7 @@ public sealed class ShareScreensTests : IDisposable
     [Fact]
     public void The_external_share_of_no_project_hides_itself()
     {
-        UIBuildingEmuDataMgr.MeAuditDiyProjectModel = null;
+        UIStageBrowserDataMgr.MeAuditDiyProjectModel = null;
         Pixels();
         PanelFixture.Open(EPanelID.MyBuildShare);
         _panels.Host.Run(15);

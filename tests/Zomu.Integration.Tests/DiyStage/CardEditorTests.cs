@@ -27,7 +27,7 @@ public sealed class CardEditorTests
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true, "the main city");
         Click(road.Client, Child(Panel<Zomu.Client.City.UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_BuildCopyBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BuildingEMU) == true, "the browser");
-        Click(road.Client, Child(Panel<UIBuildingEMUPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
+        Click(road.Client, Child(Panel<UIStageBrowserPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MyBuildCopy) == true, "My stages");
         Click(road.Client, Child(Panel<UIMyBuildStagePanel>(EPanelID.MyBuildCopy), "HeroBuildBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditCard) == true, "the character editor");

@@ -33,10 +33,10 @@ public sealed class DiyStageRoadTests : IDisposable
 
     private static List<DIYStageProjectModel> ListOf(RoadHarness road, BuildingType type, int page = 0)
     {
-        UIBuildingEmuDataMgr.ModelItemDic.Remove(type);
+        UIStageBrowserDataMgr.ModelItemDic.Remove(type);
         UIBuildingRequest.GetBuildingItem((int)type, page);
-        road.RunUntil(() => UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(type), "list " + type);
-        return UIBuildingEmuDataMgr.ModelItemDic[type];
+        road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.ContainsKey(type), "list " + type);
+        return UIStageBrowserDataMgr.ModelItemDic[type];
     }
 
     private static int Toasted(RoadHarness road, string key) => road.Toasts.Count(t => t == key || t == Zomu.Client.Config.Language.text(key));
@@ -48,18 +48,18 @@ public sealed class DiyStageRoadTests : IDisposable
     {
         using (var road = SignedIn(_players, "maker@zomu.test", "zomu_maker"))
         {
-            var data = UIBuildingEmuDataMgr.instance;
+            var data = UIStageBrowserDataMgr.instance;
             UIBuildingRequest.GetdianZanStage();
             UIBuildingRequest.GetMyDiy();
-            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null && data.dianZanStage.Count > 0, "the likes and the project");
+            road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null && data.dianZanStage.Count > 0, "the likes and the project");
             Assert.Equal([9012L], data.dianZanStage);
-            var mine = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!;
+            var mine = UIStageBrowserDataMgr.MeAuditDiyProjectModel!;
             Assert.Equal(("Maker Hollow", 3, 3), (mine.projectName, mine.isExamine, mine.stageList.Count));
             Assert.StartsWith(road.Servers.Content.Address + "/diypics/", mine.bgIconUrl, StringComparison.Ordinal);
 
             var newest = ListOf(road, BuildingType.Newest);
             Assert.Equal(10, newest.Count);
-            Assert.Equal(1, UIBuildingEmuDataMgr.PagesNumDic[BuildingType.Newest]);
+            Assert.Equal(1, UIStageBrowserDataMgr.PagesNumDic[BuildingType.Newest]);
             Assert.Equal(13, ListOf(road, BuildingType.Newest, 1).Count);
             var liked = ListOf(road, BuildingType.GiveLike);
             Assert.Equal(liked.OrderByDescending(p => p.goodCount).Select(p => p.projectID), liked.Select(p => p.projectID));
@@ -117,10 +117,10 @@ public sealed class DiyStageRoadTests : IDisposable
             UIBuildingRequest.BuildCopySetCopy();
             road.RunUntil(() => Toasted(road, "error_0") == 1, "the save");
             UIBuildingRequest.GetMyDiy();
-            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { isExamine: 1 }, "the project back in editing");
+            road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel is { isExamine: 1 }, "the project back in editing");
             UIBuildingRequest.SubmitDiy();
-            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { isExamine: 2 }, "the project submitted");
-            Assert.Equal("Maker Hollow II", UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.projectName);
+            road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel is { isExamine: 2 }, "the project submitted");
+            Assert.Equal("Maker Hollow II", UIStageBrowserDataMgr.MeAuditDiyProjectModel!.projectName);
             Assert.Equal(0, Sent(road, 7));
         }
 
@@ -150,12 +150,12 @@ public sealed class DiyStageRoadTests : IDisposable
         using var road = SignedIn(_players, "maker@zomu.test", "zomu_maker");
         UIBuildingRequest.GetBuildingItem((int)BuildingType.Examine, 0);
         road.RunUntil(() => Toasted(road, "error_472") == 1, "the review list refused");
-        Assert.False(UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(BuildingType.Examine));
+        Assert.False(UIStageBrowserDataMgr.ModelItemDic.ContainsKey(BuildingType.Examine));
 
         UIBuildingRequest.GetMyDiy();
-        road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "the project");
-        var stage = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 2);
-        UIBuildingEmuDataMgr.NowDiyStageVo = stage;
+        road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the project");
+        var stage = UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 2);
+        UIStageBrowserDataMgr.NowDiyStageVo = stage;
         stage.mapId = 1;
         UIBuildingRequest.SubmitStageID(stage);
         road.RunUntil(() => Toasted(road, "error_472") == 2, "a map not offered refused");
@@ -164,16 +164,16 @@ public sealed class DiyStageRoadTests : IDisposable
         UIBuildingRequest.SubmitStageID(stage);
         road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 1, "the stage saved");
         // the whole list was replaced, and the stage edited is the saved one of the same id
-        Assert.NotSame(stage, UIBuildingEmuDataMgr.NowDiyStageVo);
-        Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo!.stageId);
-        Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo.plotStr.Count);
+        Assert.NotSame(stage, UIStageBrowserDataMgr.NowDiyStageVo);
+        Assert.Equal(2, UIStageBrowserDataMgr.NowDiyStageVo!.stageId);
+        Assert.Equal(2, UIStageBrowserDataMgr.NowDiyStageVo.plotStr.Count);
 
         // a wave plot goes in before the end plot, and the whole stage is sent and saved
-        UIBuildingEmuDataMgr.instance.AddPlot();
+        UIStageBrowserDataMgr.instance.AddPlot();
         road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 2, "the wave plot saved");
-        Assert.Equal(3, UIBuildingEmuDataMgr.NowDiyStageVo!.plotStr.Count);
-        UIBuildingEmuDataMgr.instance.ResetPlot();
+        Assert.Equal(3, UIStageBrowserDataMgr.NowDiyStageVo!.plotStr.Count);
+        UIStageBrowserDataMgr.instance.ResetPlot();
         road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 3, "the plots reset");
-        Assert.Equal(2, UIBuildingEmuDataMgr.NowDiyStageVo!.plotStr.Count);
+        Assert.Equal(2, UIStageBrowserDataMgr.NowDiyStageVo!.plotStr.Count);
     }
 }

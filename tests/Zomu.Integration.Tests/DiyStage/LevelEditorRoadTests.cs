@@ -34,8 +34,8 @@ public sealed class LevelEditorRoadTests
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true, "the main city");
         Click(road.Client, Child(Panel<Zomu.Client.City.UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_BuildCopyBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BuildingEMU) == true, "the browser");
-        Click(road.Client, Child(Panel<UIBuildingEMUPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
-        road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MyBuildCopy) == true && UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "My stages");
+        Click(road.Client, Child(Panel<UIStageBrowserPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
+        road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MyBuildCopy) == true && UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "My stages");
         Click(road.Client, Child(Panel<UIMyBuildStagePanel>(EPanelID.MyBuildCopy), "SceneBuildBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.CopyLevelSelect) == true, "the level list");
         list = Panel<UIStageLevelSelectPanel>(EPanelID.CopyLevelSelect);
@@ -87,7 +87,7 @@ public sealed class LevelEditorRoadTests
         var views = new MessageRecorder();
         try
         {
-            UIBuildingEmuDataMgr.NowDiyStageVo = null;
+            UIStageBrowserDataMgr.NowDiyStageVo = null;
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EditLevel);
             road.RunUntil(() => views.Hidden.Contains(EPanelID.EditLevel), "the empty editor closed");
             Assert.Empty(road.FramesOf(Module, Save));
@@ -110,7 +110,7 @@ public sealed class LevelEditorRoadTests
         road.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the question shown");
         Click(road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.Dialog)!, "Grid/Btn_0"));
         road.RunUntil(() => Cells(list).Count == 3, "the stage deleted");
-        Assert.DoesNotContain(UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList, s => s.stageId == 4);
+        Assert.DoesNotContain(UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList, s => s.stageId == 4);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class LevelEditorRoadTests
         Assert.False(Slots(editor)[0].DeleteThisPlotGo!.activeSelf);
 
         var sends = road.FramesOf(Module, Save).Length;
-        wave.PopupList!.value = UIBuildingEmuDataMgr.WinConditionStr(3);
+        wave.PopupList!.value = UIStageBrowserDataMgr.WinConditionStr(3);
         wave.parameterInput!.value = "5";
         road.Client.RunFrames(5);
         Assert.Equal(sends, road.FramesOf(Module, Save).Length);
@@ -233,7 +233,7 @@ public sealed class LevelEditorRoadTests
             road.RunUntil(() => messages.Opened.Contains(EPanelID.DIYStageEditor), "the plot editor's panel asked", 15);
 
             Assert.Equal(EBattleType.DIYStage, BackMainCityMgr.instance.battleType);
-            Assert.Same(editor.DiyVo.Plot_start, UIBuildingEmuDataMgr.Plotstr!.plotstr);
+            Assert.Same(editor.DiyVo.Plot_start, UIStageBrowserDataMgr.Plotstr!.plotstr);
             Assert.Equal((plot, 2001), (DIYStagePlotEditorManager.Instance.GetPlot(), DIYStagePlotEditorManager.Instance.GetMapID()));
             // the click itself waits a few frames before it lands: the steps are timed from the first
             var times = new[] { 0, 20, 70, 100 }.Select(v => messages.TimeOf("loading " + Language.text(BattleLoadMgr.LoadingTextKey, v))).ToArray();
@@ -267,10 +267,10 @@ public sealed class LevelEditorRoadTests
             Assert.Equal(1, Panel<UIEditLevelPanel>(EPanelID.EditLevel).DiyVo!.stageId);
 
             // the server kept the plot text as sent and gives it back as it is
-            UIBuildingEmuDataMgr.MeAuditDiyProjectModel = null;
+            UIStageBrowserDataMgr.MeAuditDiyProjectModel = null;
             UIBuildingRequest.GetMyDiy();
-            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null, "the project again");
-            Assert.Equal(plot, UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 1).plotStr[0].PoltValue);
+            road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the project again");
+            Assert.Equal(plot, UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 1).plotStr[0].PoltValue);
         }
         finally
         {
@@ -295,7 +295,7 @@ public sealed class LevelEditorRoadTests
         road.RunUntil(() => road.FramesOf(Module, Save).Length == 1, "the save");
         Assert.Equal(77, LastSave(road).GetProperty("mapId").GetInt32());
         road.RunUntil(() => road.Toasts.Any(t => t == "error_472" || t == Language.text("error_472")), "the refusal");
-        Assert.Equal(3, UIBuildingEmuDataMgr.NowDiyStageVo!.stageId);
+        Assert.Equal(3, UIStageBrowserDataMgr.NowDiyStageVo!.stageId);
 
         var messages = new MessageRecorder();
         try

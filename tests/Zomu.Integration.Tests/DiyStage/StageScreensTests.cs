@@ -14,7 +14,7 @@ public sealed class StageScreensTests
 {
     private const int Module = 30;
 
-    private static RoadHarness Browser(out UIBuildingEMUPanel browser)
+    private static RoadHarness Browser(out UIStageBrowserPanel browser)
     {
         var road = new RoadHarness(null, ServerSeed.Load(ServerSeed.DefaultPath));
         road.ToLoginScene();
@@ -22,13 +22,13 @@ public sealed class StageScreensTests
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true, "the main city");
         Click(road.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_BuildCopyBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BuildingEMU) == true, "the browser");
-        browser = Panel<UIBuildingEMUPanel>(EPanelID.BuildingEMU);
+        browser = Panel<UIStageBrowserPanel>(EPanelID.BuildingEMU);
         var shown = browser;
         road.RunUntil(() => Shown(shown).Count == 10, "the newest list");
         return road;
     }
 
-    private static List<DIYStageProjectModel> Shown(UIBuildingEMUPanel browser) =>
+    private static List<DIYStageProjectModel> Shown(UIStageBrowserPanel browser) =>
         browser.BuildingItemGrid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.Model!).ToList();
 
     private static int[] Commands(RoadHarness road) => road.Frames.Where(f => f.module == Module).Select(f => f.command).ToArray();

@@ -30,8 +30,8 @@ public sealed class StageShareRoadTests
             road.RunUntil(() => road.Opened(EPanelID.MainCity), "the maker's city");
             UIChatRequest.GetChatList();
             UIBuildingRequest.GetMyDiy();
-            road.RunUntil(() => UIBuildingEmuDataMgr.MeAuditDiyProjectModel != null && UIChatDataMgr.instance.AllChatData != null, "the project and the chat");
-            var project = UIBuildingEmuDataMgr.MeAuditDiyProjectModel!.projectID;
+            road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null && UIChatDataMgr.instance.AllChatData != null, "the project and the chat");
+            var project = UIStageBrowserDataMgr.MeAuditDiyProjectModel!.projectID;
 
             // another maker's project and a stage the project lacks are refused, and no line goes out
             UIBuildingRequest.ShareDiyLevel(9001, 1);
@@ -59,11 +59,11 @@ public sealed class StageShareRoadTests
             road.RunUntil(() => road.FramesOf(30, 22).Length == 1, "the trial asked");
             road.RunUntil(() => road.OpenedWithData.Any(o => o.id == EPanelID.BuildingEMU && Equals(o.data.data, (int)BuildingType.My)), "the browser open on the trial list");
             Assert.Contains("\"gateId\":2", road.FramesOf(30, 22)[0].body, StringComparison.Ordinal);
-            Assert.Equal((int)BuildingType.My, UIBuildingEmuDataMgr.instance.SaveIndex);
-            UIBuildingEmuDataMgr.ModelItemDic.Remove(BuildingType.My);
+            Assert.Equal((int)BuildingType.My, UIStageBrowserDataMgr.instance.SaveIndex);
+            UIStageBrowserDataMgr.ModelItemDic.Remove(BuildingType.My);
             UIBuildingRequest.GetBuildingItem((int)BuildingType.My, 0);
-            road.RunUntil(() => UIBuildingEmuDataMgr.ModelItemDic.ContainsKey(BuildingType.My), "the trial list");
-            Assert.Contains(UIBuildingEmuDataMgr.ModelItemDic[BuildingType.My], p => p.projectID == project);
+            road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.ContainsKey(BuildingType.My), "the trial list");
+            Assert.Contains(UIStageBrowserDataMgr.ModelItemDic[BuildingType.My], p => p.projectID == project);
         }
     }
 }

@@ -122,7 +122,7 @@ public sealed class DIYStagePlotEditorManager : MonoSingleton<DIYStagePlotEditor
         OutLog.PlotLog("plot editor exit");
         try
         {
-            UIBuildingEmuDataMgr.instance.SetPlotStr();
+            UIStageBrowserDataMgr.instance.SetPlotStr();
         }
         catch (Exception e)
         {

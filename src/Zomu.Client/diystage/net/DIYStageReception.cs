@@ -10,7 +10,7 @@ public sealed class DIYStageReception : NetBaseReception<DIYStageReception>
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         UIWaiting.Hide();
-        var data = UIBuildingEmuDataMgr.instance;
+        var data = UIStageBrowserDataMgr.instance;
         switch ((DIYStageCmd)mCmd)
         {
             case DIYStageCmd.MainEdit_Data_Request:
@@ -66,12 +66,12 @@ public sealed class DIYStageReception : NetBaseReception<DIYStageReception>
                 break;
             case DIYStageCmd.UIEditCard_GetMy_DiyData:
                 if (Read<UIBuildingRecords.GetMyDiy>(mCmd, json) is not { } mine || !Passed(mine.error, true, mCmd)) return;
-                UIBuildingEmuDataMgr.MeAuditDiyProjectModel = mine.StageProjectModel;
+                UIStageBrowserDataMgr.MeAuditDiyProjectModel = mine.StageProjectModel;
                 MessageCenter.PostMessage(EMessage.Refresh_BuildingCopy);
                 break;
             case DIYStageCmd.Diy_GetStageID:
                 if (Read<UIBuildingRecords.GetStageID>(mCmd, json) is not { } made || !Passed(made.error, made.DIYStageVo != null, mCmd)) return;
-                UIBuildingEmuDataMgr.MeAuditDiyProjectModel?.stageList.Add(made.DIYStageVo!);
+                UIStageBrowserDataMgr.MeAuditDiyProjectModel?.stageList.Add(made.DIYStageVo!);
                 MessageCenter.PostMessage(EMessage.Refresh_CopyLevel);
                 break;
             case DIYStageCmd.Diy_SubmitStageID:
@@ -101,9 +101,9 @@ public sealed class DIYStageReception : NetBaseReception<DIYStageReception>
     {
         if (Read<UIBuildingRecords.SubmitStageID>(mCmd, json) is not { } saved || !Passed(saved.error, saved.makeList != null, mCmd)) return;
         UIDialog.JustShowText("ui_DiySubmitSuccess");
-        var editing = UIBuildingEmuDataMgr.NowDiyStageVo;
-        if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { } project) project.stageList = saved.makeList!;
-        UIBuildingEmuDataMgr.NowDiyStageVo = editing == null ? null : saved.makeList!.Find(s => s.stageId == editing.stageId);
+        var editing = UIStageBrowserDataMgr.NowDiyStageVo;
+        if (UIStageBrowserDataMgr.MeAuditDiyProjectModel is { } project) project.stageList = saved.makeList!;
+        UIStageBrowserDataMgr.NowDiyStageVo = editing == null ? null : saved.makeList!.Find(s => s.stageId == editing.stageId);
         MessageCenter.PostMessage(EMessage.Refresh_CopyLevel);
     }
 

@@ -18,7 +18,7 @@ public static class UIBuildingRequest
 
     public static void SubmitDiy()
     {
-        if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel is not { } project)
+        if (UIStageBrowserDataMgr.MeAuditDiyProjectModel is not { } project)
         {
             InputChecks.ShowDialog(Language.text("UI_SubmitDiy_Noll"));
             return;
@@ -28,7 +28,7 @@ public static class UIBuildingRequest
     }
 
     public static void AutitDiy(long id, int isExamine) =>
-        Send(DIYStageCmd.UI_Autit_Diy, new UIBuildingRecords.AuditArgs { id = id, isExamine = isExamine, page = UIBuildingEmuDataMgr.instance.PagesNum((int)BuildingType.Examine) });
+        Send(DIYStageCmd.UI_Autit_Diy, new UIBuildingRecords.AuditArgs { id = id, isExamine = isExamine, page = UIStageBrowserDataMgr.instance.PagesNum((int)BuildingType.Examine) });
 
     public static void DelLevel(int gateId)
     {
@@ -67,7 +67,7 @@ public static class UIBuildingRequest
     public static void BuildCopySetCopy()
     {
         UIWaiting.Show();
-        Send(DIYStageCmd.UIBuildCopy_SetCopy, UIBuildingEmuDataMgr.MeAuditDiyProjectModel);
+        Send(DIYStageCmd.UIBuildCopy_SetCopy, UIStageBrowserDataMgr.MeAuditDiyProjectModel);
     }
 
     public static void GetdianZanStage() => Send(DIYStageCmd.UIBuilding_GetdianZanStage, null);

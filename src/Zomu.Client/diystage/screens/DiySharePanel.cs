@@ -26,7 +26,7 @@ public class DiySharePanel : UIBasePanel
     public override void OnShowPanel()
     {
         ProjectCard.SetLabel(gameObject, "CopyName", Language.text("ui_ShareDiy"));
-        myModel = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
+        myModel = UIStageBrowserDataMgr.MeAuditDiyProjectModel;
         Grid?.UpdateList(Cells(myModel), true);
     }
 

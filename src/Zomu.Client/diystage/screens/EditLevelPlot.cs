@@ -35,7 +35,7 @@ public class EditLevelPlot : GridPartItem
         {
             PopupList.Clear();
             foreach (var condition in Enum.GetValues<WinCondition>().OrderBy(c => (int)c))
-                PopupList.AddItem(UIBuildingEmuDataMgr.WinConditionStr((int)condition), (int)condition);
+                PopupList.AddItem(UIStageBrowserDataMgr.WinConditionStr((int)condition), (int)condition);
             EventDelegate.Set(PopupList.onChange, OnOrderTypeListChange);
         }
         if (parameterInput != null) EventDelegate.Set(parameterInput.onChange, MySubmitFunction);
@@ -59,7 +59,7 @@ public class EditLevelPlot : GridPartItem
         try
         {
             var plot = Plotstr.plotstr;
-            if (PopupList != null) PopupList.value = UIBuildingEmuDataMgr.WinConditionStr(plot.WinCondition);
+            if (PopupList != null) PopupList.value = UIStageBrowserDataMgr.WinConditionStr(plot.WinCondition);
             var value = plot.value ?? string.Empty;
             if (parameterInput != null) parameterInput.value = value;
             if (parameterInputLabel != null) parameterInputLabel.text = value;
@@ -97,7 +97,7 @@ public class EditLevelPlot : GridPartItem
     public void EditThisPlot(GameObject? go)
     {
         if (Plotstr == null) return;
-        UIBuildingEmuDataMgr.Plotstr = Plotstr;
+        UIStageBrowserDataMgr.Plotstr = Plotstr;
         BackMainCityMgr.instance.battleType = EBattleType.DIYStage;
         var plot = Plotstr.plotstr.PoltValue;
         DIYStagePlotEditorManager.Instance.PlotEditorStart(string.IsNullOrEmpty(plot) ? null : plot, Plotstr.MapId);
@@ -106,6 +106,6 @@ public class EditLevelPlot : GridPartItem
     public void DeleteThisPlot(GameObject? go)
     {
         if (Plotstr == null) return;
-        UIBuildingEmuDataMgr.instance.RemovePlot(Plotstr.plotstr);
+        UIStageBrowserDataMgr.instance.RemovePlot(Plotstr.plotstr);
     }
 }

@@ -60,7 +60,7 @@ public class PartStageLevelItem : GridPartItem
         var team = UIPresetTeamMgr.instance;
         team.DiyMapId = Diy.mapId;
         team.plotStr = Diy.plotStr;
-        UIBuildingEmuDataMgr.NowDiyStageVo = Diy;
+        UIStageBrowserDataMgr.NowDiyStageVo = Diy;
         switch (_list.IsHide)
         {
             case HideBtn.CeShi:
@@ -86,7 +86,7 @@ public class PartStageLevelItem : GridPartItem
 
     private void OnEdit()
     {
-        UIBuildingEmuDataMgr.NowDiyStageVo = Diy;
+        UIStageBrowserDataMgr.NowDiyStageVo = Diy;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EditLevel);
     }
 }

@@ -11,7 +11,7 @@ public sealed class UIEditLevelLogic : UIBaseLogic<UIEditLevelPanel>
         p.AddNewPlot = _ =>
         {
             OutLog.Log("level editor: a wave slot is added");
-            UIBuildingEmuDataMgr.instance.AddPlot();
+            UIStageBrowserDataMgr.instance.AddPlot();
         };
         p.AddObserver = p.Observers.Listen;
         p.RemoveObserver = p.Observers.StopListening;

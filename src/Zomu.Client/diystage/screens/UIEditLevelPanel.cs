@@ -93,7 +93,7 @@ public class UIEditLevelPanel : UIBasePanel
     public override void OnShowPanel()
     {
         PartPlot?.ResetPosition();
-        DiyVo = UIBuildingEmuDataMgr.NowDiyStageVo;
+        DiyVo = UIStageBrowserDataMgr.NowDiyStageVo;
         if (DiyVo == null)
         {
             OutLog.LogError("the level editor opened without a stage to edit", Environment.StackTrace);
@@ -154,7 +154,7 @@ public class UIEditLevelPanel : UIBasePanel
     /// <summary>The stage the reply kept: its slots, and the map's picture and minimap once a map was set.</summary>
     public void SetData()
     {
-        DiyVo = UIBuildingEmuDataMgr.NowDiyStageVo;
+        DiyVo = UIStageBrowserDataMgr.NowDiyStageVo;
         if (DiyVo == null) return;
         UpPlot();
         if (!IsUpMap) return;
@@ -199,7 +199,7 @@ public class UIEditLevelPanel : UIBasePanel
             SelectMap();
             return;
         }
-        UIDialog.ShowTwoBtn(Language.text("UI_Delete_CopyLevel"), "ui_yes", "ui_no", () => UIBuildingEmuDataMgr.instance.ResetPlot(), null, 0, false);
+        UIDialog.ShowTwoBtn(Language.text("UI_Delete_CopyLevel"), "ui_yes", "ui_no", () => UIStageBrowserDataMgr.instance.ResetPlot(), null, 0, false);
     }
 
     /// <summary>

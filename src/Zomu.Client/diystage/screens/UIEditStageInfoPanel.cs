@@ -51,7 +51,7 @@ public class UIEditStageInfoPanel : UIBasePanel
 
     private void GetTexture()
     {
-        Model = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
+        Model = UIStageBrowserDataMgr.MeAuditDiyProjectModel;
         if (Model != null && StringUtil.IsHttp(Model.bgIconUrl)) LoadUrlTexture(Model.bgIconUrl);
     }
 
@@ -112,7 +112,7 @@ public class UIEditStageInfoPanel : UIBasePanel
 
     public void OnSaveAndCloseBtn(GameObject? go)
     {
-        var project = UIBuildingEmuDataMgr.MeAuditDiyProjectModel ??= new DIYStageProjectModel();
+        var project = UIStageBrowserDataMgr.MeAuditDiyProjectModel ??= new DIYStageProjectModel();
         project.bgIconUrl = InputTextureURL?.value ?? string.Empty;
         project.projectName = InputCopyName?.value ?? string.Empty;
         project.makerName = PlayerData.playerVo?.name ?? string.Empty;

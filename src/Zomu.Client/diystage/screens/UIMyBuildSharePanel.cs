@@ -23,7 +23,7 @@ public class UIMyBuildSharePanel : UIBasePanel
         ViewText.Localise(gameObject);
         if (gameObject.FindCom("BJ/TextureBJ") is { } background) MyEventListener.Get(background).onClick = _ => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.MyBuildShare);
         _cover = gameObject.FindThenScript<UITexture>(Card + "LogoTexture");
-        Model = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
+        Model = UIStageBrowserDataMgr.MeAuditDiyProjectModel;
         if (Model == null || !StringUtil.IsHttp(Model.bgIconUrl)) return;
         NowUrl = Model.bgIconUrl;
         LoadTexture.Texture(NowUrl, () =>
@@ -34,7 +34,7 @@ public class UIMyBuildSharePanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        Model = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
+        Model = UIStageBrowserDataMgr.MeAuditDiyProjectModel;
         if (Model == null)
         {
             MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.MyBuildShare);

@@ -49,7 +49,7 @@ public class UIMyBuildStagePanel : UIBasePanel
         // the characters are asked once per view, at its first showing right after it was built
         if (!_charactersAsked) UIBuildingRequest.GetDiyMondel();
         _charactersAsked = true;
-        Model = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
+        Model = UIStageBrowserDataMgr.MeAuditDiyProjectModel;
         if (Model == null)
         {
             MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.MyBuildCopy);
@@ -62,14 +62,14 @@ public class UIMyBuildStagePanel : UIBasePanel
 
     private void Refresh()
     {
-        Model = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
+        Model = UIStageBrowserDataMgr.MeAuditDiyProjectModel;
         LoadCover();
         if (Model != null) Draw();
     }
 
     private void LoadCover()
     {
-        Model = UIBuildingEmuDataMgr.MeAuditDiyProjectModel;
+        Model = UIStageBrowserDataMgr.MeAuditDiyProjectModel;
         if (Model == null || !StringUtil.IsHttp(Model.bgIconUrl)) return;
         NowUrl = Model.bgIconUrl;
         if (LoadTexture.GetTexture(NowUrl) is { } held)
@@ -92,7 +92,7 @@ public class UIMyBuildStagePanel : UIBasePanel
     private void OnScenes()
     {
         UIBuildingRequest.GetDiyMondel();
-        if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel == null)
+        if (UIStageBrowserDataMgr.MeAuditDiyProjectModel == null)
         {
             UIDialog.Show(Language.text("UI_BuildCopy_PleaseBuildCopy"));
             return;
@@ -102,7 +102,7 @@ public class UIMyBuildStagePanel : UIBasePanel
 
     private static void Open(HideBtn mode)
     {
-        if (UIBuildingEmuDataMgr.MeAuditDiyProjectModel is { } project) UIStageLevelSelectPanelManage.instance.OpenCopyLeve(new PanelData(mode, project));
+        if (UIStageBrowserDataMgr.MeAuditDiyProjectModel is { } project) UIStageLevelSelectPanelManage.instance.OpenCopyLeve(new PanelData(mode, project));
     }
 
     private void OnSubmit()

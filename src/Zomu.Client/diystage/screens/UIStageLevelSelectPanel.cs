@@ -88,7 +88,7 @@ public class UIStageLevelSelectPanel : UIBasePanel
     /// <summary>The project handed in on the first fill, the maker's own as the replies changed it on every later one.</summary>
     public void UpData()
     {
-        var project = boo ? UIBuildingEmuDataMgr.MeAuditDiyProjectModel : NewRandpmAct;
+        var project = boo ? UIStageBrowserDataMgr.MeAuditDiyProjectModel : NewRandpmAct;
         boo = true;
         ProjectCard.SetLabel(gameObject, "EditInfor/Label",
             (NewRandpmAct?.stageList.Count ?? 0).ToString(CultureInfo.InvariantCulture) + "/" + WorldRule.DIY_Make_Count_Max.ToString(CultureInfo.InvariantCulture));

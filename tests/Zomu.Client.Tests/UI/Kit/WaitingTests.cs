@@ -161,7 +161,7 @@ public sealed class WaitingTests : IDisposable
         Zomu.Client.Core.Events.MessageCenter.AddMessage(Zomu.Client.Core.Events.EMessage.Open_View, onOpen);
         try
         {
-            Zomu.Client.Diystage.UIBuildingEmuDataMgr.instance.SaveIndex = 3;
+            Zomu.Client.Diystage.UIStageBrowserDataMgr.instance.SaveIndex = 3;
             UIPanelWaiting.ShowPanel(EPanelID.BuildingEMU);
             Assert.True(_ui.Manager.IsOnShowing(EPanelID.PanelWaiting));
             Assert.Empty(opened);

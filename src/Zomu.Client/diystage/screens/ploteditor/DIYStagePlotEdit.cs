@@ -172,7 +172,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
 
     /// <summary>The stage the slot belongs to, for log lines.</summary>
     private static string StageName() =>
-        UIBuildingEmuDataMgr.NowDiyStageVo is { } stage
+        UIStageBrowserDataMgr.NowDiyStageVo is { } stage
             ? "stage " + stage.stageId.ToString(CultureInfo.InvariantCulture) + " \"" + stage.stageName + "\""
             : "the stage being edited";
 
@@ -284,7 +284,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         if (_OurCardIdList != null) plotCfg.roleIdList = _OurCardIdList.value;
         var json = PlotText.Write(plotCfg);
         mString_plotJson = json;
-        if (UIBuildingEmuDataMgr.Plotstr is { } slot) slot.plotstr.PoltValue = json;
+        if (UIStageBrowserDataMgr.Plotstr is { } slot) slot.plotstr.PoltValue = json;
         else OutLog.LogError("plot editor: no plot slot is being edited; the plot stays in the form only", Environment.StackTrace);
         OutLog.Log("SaveToLocal. Json = " + json);
     }

@@ -7,7 +7,7 @@ namespace Zomu.Client.Diystage;
 /// projects, the list shown last, the player's own project, the stage chosen last and the plot being edited. The
 /// plot operations are the editors' only way to change a stage's plots, and each sends the whole stage.
 /// </summary>
-public sealed class UIBuildingEmuDataMgr : PureSingletonForcible<UIBuildingEmuDataMgr>
+public sealed class UIStageBrowserDataMgr : PureSingletonForcible<UIStageBrowserDataMgr>
 {
     public static readonly Dictionary<BuildingType, int> PagesNumDic = new();
     public static readonly Dictionary<BuildingType, List<DIYStageProjectModel>> ModelItemDic = new();

@@ -1,6 +1,6 @@
 namespace Zomu.Client.Diystage;
 
-public sealed class UIBuildingEMULogic : UIBaseLogic<UIBuildingEMUPanel>
+public sealed class UIStageBrowserLogic : UIBaseLogic<UIStageBrowserPanel>
 {
     public override void InitPanel()
     {

@@ -6,7 +6,7 @@ namespace Zomu.Client.Diystage;
 /// The stage browser: the five lists of projects as tabs, a search by name, a like per project and the way to the
 /// player's own project. A tab is selected only when its list arrives, and a drag past the cells held asks the next page.
 /// </summary>
-public class UIBuildingEMUPanel : UIBasePanel
+public class UIStageBrowserPanel : UIBasePanel
 {
     public const string CellView = "UI_Building/PART_BuildCopy";
     public const string TabPrefix = "Guide_BUList_TapBtn";
@@ -18,11 +18,11 @@ public class UIBuildingEMUPanel : UIBasePanel
     public List<GameObject> TapBtnList = new();
     public UIGroup? TapBtnGroup;
     public UIInput? InputLabel;
-    public UIItemGrid<UIBuildingEMUPItem>? BuildingItemGrid;
+    public UIItemGrid<UIStageBrowserItem>? BuildingItemGrid;
     public readonly Dictionary<string, Texture2D> TextureDic = new(StringComparer.Ordinal);
     public int num2;
 
-    public UIBuildingEMUPanel()
+    public UIStageBrowserPanel()
     {
         _observers = new MessageObservers()
             .On<int>(EMessage.BuildingEMU_UpData, OnListArrived)
@@ -54,7 +54,7 @@ public class UIBuildingEMUPanel : UIBasePanel
         var scroll = gameObject.FindThenScript<UIScrollView>("Panel");
         if (gameObject.FindCom("Panel/Grid") is { } grid)
         {
-            BuildingItemGrid = new UIItemGrid<UIBuildingEMUPItem>(grid, CellView, scroll, this);
+            BuildingItemGrid = new UIItemGrid<UIStageBrowserItem>(grid, CellView, scroll, this);
             BuildingItemGrid.SetInitArgs([this]);
         }
         if (scroll != null) scroll.onDragFinished = OnDragFinished;
@@ -80,21 +80,21 @@ public class UIBuildingEMUPanel : UIBasePanel
     {
         if (InputLabel != null) InputLabel.value = string.Empty;
         BuildingItemGrid?.Dispose();
-        UIBuildingEmuDataMgr.instance.ReleaseData();
+        UIStageBrowserDataMgr.instance.ReleaseData();
     }
 
     /// <summary>Asks for the tab's list and refuses the click: the tab moves when the list arrives.</summary>
     public bool OnBtnOnClick(int index)
     {
-        if (index is >= 0 and <= 4) UIBuildingRequest.GetBuildingItem(index, UIBuildingEmuDataMgr.instance.PagesNum(index));
+        if (index is >= 0 and <= 4) UIBuildingRequest.GetBuildingItem(index, UIStageBrowserDataMgr.instance.PagesNum(index));
         return false;
     }
 
     public void OnBtnChange(int index)
     {
         SaveIndex = index;
-        UIBuildingEmuDataMgr.instance.SaveIndex = index;
-        ResetData(UIBuildingEmuDataMgr.instance.GetItemData(index));
+        UIStageBrowserDataMgr.instance.SaveIndex = index;
+        ResetData(UIStageBrowserDataMgr.instance.GetItemData(index));
     }
 
     private void OnListArrived(int type) => TapBtnGroup?.Change(type);
@@ -115,7 +115,7 @@ public class UIBuildingEMUPanel : UIBasePanel
     /// <summary>The next page is asked only once the cells ever made fill every page held.</summary>
     public void OnDragFinished()
     {
-        var pages = UIBuildingEmuDataMgr.instance.PagesNum(SaveIndex);
+        var pages = UIStageBrowserDataMgr.instance.PagesNum(SaveIndex);
         var last = BuildingItemGrid?.GetMaxIndex() ?? 0;
         if (last < (pages * num2) - 1) return;
         UIBuildingRequest.GetBuildingItem(SaveIndex, pages);

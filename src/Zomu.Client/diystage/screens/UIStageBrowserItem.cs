@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Zomu.Client.Diystage;
 
 /// <summary>One project of the browser: its card, its cover by address, the like button, and a tap that opens its levels.</summary>
-public class UIBuildingEMUPItem : GridPartItem, IReleasable
+public class UIStageBrowserItem : GridPartItem, IReleasable
 {
-    private UIBuildingEMUPanel? _browser;
+    private UIStageBrowserPanel? _browser;
     private UITexture? _cover;
 
     public DIYStageProjectModel? Model;
@@ -15,7 +15,7 @@ public class UIBuildingEMUPItem : GridPartItem, IReleasable
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
-        _browser = parent as UIBuildingEMUPanel;
+        _browser = parent as UIStageBrowserPanel;
         _cover = go.FindThenScript<UITexture>("LogoTexture");
         MyEventListener.Get(go).onClick = _ => OnOpen();
         if (go.FindCom("Evaluate/EvaluateIcon") is { } like) MyEventListener.Get(like).onClick = _ => OnLike();
@@ -69,7 +69,7 @@ public class UIBuildingEMUPItem : GridPartItem, IReleasable
     private void OnLike()
     {
         if (Model == null) return;
-        if (UIBuildingEmuDataMgr.instance.IsDianZan(Model.projectID))
+        if (UIStageBrowserDataMgr.instance.IsDianZan(Model.projectID))
         {
             UIDialog.Show(Language.text("UIBuildEMUP_NotRepetitionLike"));
             return;
