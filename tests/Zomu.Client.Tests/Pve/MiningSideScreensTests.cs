@@ -204,13 +204,13 @@ public sealed class MiningSideScreensTests : IDisposable
         Assert.Equal(["hide Mining_UseItem"], _p.Kit.Take());
     }
 
-    private UiAUXEMUPanel OpenHub(int level)
+    private UISideActivityHubPanel OpenHub(int level)
     {
         PlayerData.playerVo!.level = level;
         PanelFixture.Open(EPanelID.AUXEMU);
         _p.Panels.Host.Run(2);
         _p.Kit.Take();
-        return _p.Panel<UiAUXEMUPanel>(EPanelID.AUXEMU);
+        return _p.Panel<UISideActivityHubPanel>(EPanelID.AUXEMU);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class CookingScreensTests
         // the main city's side button, the hub's workshop tile, then the workshop's cooking button
         Click(h.Client, Child(Panel<Zomu.Client.City.UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn"));
         h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.AUXEMU) == true, "the side-activity hub");
-        Click(h.Client, Child(Panel<Zomu.Client.Activities.UiAUXEMUPanel>(EPanelID.AUXEMU), "Panel/Grid/Guide_Main_Workshop"));
+        Click(h.Client, Child(Panel<Zomu.Client.Activities.UISideActivityHubPanel>(EPanelID.AUXEMU), "Panel/Grid/Guide_Main_Workshop"));
         h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.WorkShop) == true, "the workshop");
         Click(h.Client, Panel<UIWorkShopPanel>(EPanelID.WorkShop).MakingCook!);
         h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.Cooking) == true, "the cooking panel");

@@ -39,7 +39,7 @@ public sealed class EscortScreensTests
     {
         Click(b.Road.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn"));
         b.RunUntil(() => Showing(EPanelID.AUXEMU), "the side-activity hub");
-        var hub = Panel<UiAUXEMUPanel>(EPanelID.AUXEMU);
+        var hub = Panel<UISideActivityHubPanel>(EPanelID.AUXEMU);
         Assert.False(hub.HusongLocked!.activeSelf);
         var asked = b.Road.FramesOf(21, 7).Length;
         Click(b.Road.Client, Child(hub, "Panel/Grid/Guide_Main_Husong"));

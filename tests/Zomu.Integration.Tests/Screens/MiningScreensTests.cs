@@ -37,7 +37,7 @@ public sealed class MiningScreensTests
     {
         Click(b.Road.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn"));
         b.RunUntil(() => Showing(EPanelID.AUXEMU), "the side-activity hub");
-        var hub = Panel<UiAUXEMUPanel>(EPanelID.AUXEMU);
+        var hub = Panel<UISideActivityHubPanel>(EPanelID.AUXEMU);
         // the seeded finished project lights the badge from the start-up data
         Assert.True(hub.MiningMark!.activeSelf);
         Assert.False(hub.MiningLocked!.activeSelf);

@@ -38,7 +38,7 @@ public sealed class WorkShopScreensTests
     {
         Click(b.Road.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn"));
         b.RunUntil(() => Showing(EPanelID.AUXEMU), "the side-activity hub");
-        var hub = Panel<UiAUXEMUPanel>(EPanelID.AUXEMU);
+        var hub = Panel<UISideActivityHubPanel>(EPanelID.AUXEMU);
         // machine 1's finished product lights the badge from the start-up data
         Assert.True(hub.WorkshopMark!.activeSelf);
         Assert.False(hub.WorkshopLacked!.activeSelf);
@@ -188,7 +188,7 @@ public sealed class WorkShopScreensTests
         Click(h.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn"));
         h.RunUntil(() => Showing(EPanelID.AUXEMU), "the side-activity hub");
         h.Client.RunFrames(5);
-        var hub = Panel<UiAUXEMUPanel>(EPanelID.AUXEMU);
+        var hub = Panel<UISideActivityHubPanel>(EPanelID.AUXEMU);
         Assert.Equal((true, Language.text("ui_main_openLv", 22)), (hub.WorkshopLacked!.activeSelf, hub.WorkshopLabel!.text));
         Assert.Equal((true, Language.text("ui_main_openLv", 18)), (hub.MiningLocked!.activeSelf, hub.MiningLabel!.text));
         Assert.False(Child(hub, "Panel/Grid/Guide_Main_Husong").activeSelf);

@@ -191,8 +191,8 @@ public sealed class TopupFestivalInviteRoadTests
     {
         using var h = Enter();
         Tap(h, Child(Hub, "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn"));
-        h.RunUntil(() => Shown<UiAUXEMUPanel>(EPanelID.AUXEMU) != null, "the side hub");
-        var side = Shown<UiAUXEMUPanel>(EPanelID.AUXEMU)!;
+        h.RunUntil(() => Shown<UISideActivityHubPanel>(EPanelID.AUXEMU) != null, "the side hub");
+        var side = Shown<UISideActivityHubPanel>(EPanelID.AUXEMU)!;
         // level 12: the bounties (10) and training (12) open, the institute (20) locked, the awakening without copies
         Assert.False(side.Associationlocked!.activeSelf);
         Assert.False(side.TranionLocked!.activeSelf);

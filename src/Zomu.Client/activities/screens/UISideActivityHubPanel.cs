@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// activity-copy tile is locked below its kind's opening level, as the activity-copy list's entry is, and while
 /// the kind has no copy at all; a locked one says why when pressed.
 /// </summary>
-public class UiAUXEMUPanel : UIBasePanel
+public class UISideActivityHubPanel : UIBasePanel
 {
     private const string Grid = "Panel/Grid/";
 

@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 /// The side-activity hub's logic. Mining asks for the field and the escort for its state, whose replies open their
 /// screens; the workshop's reply opens its screen because the tile asked for it.
 /// </summary>
-public sealed class UiAUXEMULogic : UIBaseLogic<UiAUXEMUPanel>
+public sealed class UISideActivityHubLogic : UIBaseLogic<UISideActivityHubPanel>
 {
     public override void InitPanel()
     {
