@@ -1,7 +1,7 @@
 namespace Zomu.Rename;
 
 /// <summary>One row of the table: a type (or "Type.member") to rename, the subsystem folder its declaration sits in,
-/// and whether the draft marks it as bound by data.</summary>
+/// and whether the table marks it as bound by data.</summary>
 public sealed record RenameRow(int Line, string OldName, string NewName, string Folder, bool Bound)
 {
     /// <summary>The type part of the old name; for a member row "Type.member" the type holding it.</summary>
