@@ -111,8 +111,20 @@ public sealed class CookingScreensTests
         }
         Assert.Equal(3, turns);
 
-        h.RunUntil(() => view.cookTimes <= 0, "the end of the cooking", 60);
-        Assert.True(UIWaiting.isShowing);
+        // the wait goes up as the cooking ends; looked at then, since any reply landing later in the same frame (a
+        // heartbeat's) takes it down again
+        bool? waitAtEnd = null;
+        void AtEnd() => waitAtEnd ??= UIWaiting.isShowing;
+        MessageCenter.AddMessage(EMessage.WorkShop_MakeFood, AtEnd);
+        try
+        {
+            h.RunUntil(() => view.cookTimes <= 0, "the end of the cooking", 60);
+        }
+        finally
+        {
+            MessageCenter.RemoveMessage(EMessage.WorkShop_MakeFood, AtEnd);
+        }
+        Assert.True(waitAtEnd);
         h.Client.RunFrames(100);
         Assert.Empty(h.FramesOf(24, 7));
         h.RunUntil(() => h.FramesOf(24, 7).Length == 1, "the cooking's report");
