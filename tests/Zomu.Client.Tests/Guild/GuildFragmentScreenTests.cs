@@ -15,7 +15,7 @@ namespace Zomu.Client.Tests.Guild;
 
 /// <summary>The fragment screens on their real layouts over requests the test writes, among them one for an item the table lacks.</summary>
 [Collection("EngineLog")]
-public sealed class GuildPieceScreenTests : IDisposable
+public sealed class GuildFragmentScreenTests : IDisposable
 {
     private const long Now = 1_800_000_000_000;
     private const int NoSuchItem = 99_999;
@@ -26,7 +26,7 @@ public sealed class GuildPieceScreenTests : IDisposable
     private readonly LogCapture _log = new();
     private readonly long _time = TimerManager.serviceTime;
 
-    public GuildPieceScreenTests()
+    public GuildFragmentScreenTests()
     {
         _panels.AddViews("UI_Guild/UI_HeroGive", "UI_Guild/PART_requestFragment", "UI_Guild/UI_GiveConfirm");
         _kit = new KitProbe();

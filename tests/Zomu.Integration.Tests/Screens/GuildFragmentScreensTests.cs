@@ -19,7 +19,7 @@ namespace Zomu.Integration.Tests.Screens;
 /// counts down and collects what was given.
 /// </summary>
 [Collection("GameSocket")]
-public sealed class GuildPieceScreensTests
+public sealed class GuildFragmentScreensTests
 {
     private const int Union = 18;
     private const int Lamplighters = 10007;

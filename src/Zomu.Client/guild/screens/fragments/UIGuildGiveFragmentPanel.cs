@@ -9,7 +9,7 @@ public sealed class UIGuildGiveFragmentPanel : UIBasePanel
 {
     public VoidDelegate? OnClose;
     public VoidDelegate? OnGive;
-    public UIGuildPieceMessage? messageInfo;
+    public UIGuildFragmentMessage? messageInfo;
     public UILabel? TitleName;
     public UILabel? IhaveNum;
     public UILabel? MoneyNum;
@@ -20,7 +20,7 @@ public sealed class UIGuildGiveFragmentPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        if (gameObject.FindCom("Item") is { } item) messageInfo = new UIGuildPieceMessage(item);
+        if (gameObject.FindCom("Item") is { } item) messageInfo = new UIGuildFragmentMessage(item);
         TitleName = gameObject.FindThenScript<UILabel>("TitleName");
         IhaveNum = gameObject.FindThenScript<UILabel>("IhaveNum");
         MoneyNum = gameObject.FindThenScript<UILabel>("Money/MoneyNum");

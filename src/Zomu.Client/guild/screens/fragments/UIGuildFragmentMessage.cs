@@ -1,7 +1,7 @@
 namespace Zomu.Client.Guild;
 
 /// <summary>The fragment block of the request screens: icon, name and the pieces given of a full request.</summary>
-public sealed class UIGuildPieceMessage
+public sealed class UIGuildFragmentMessage
 {
     public readonly UITexture? ItemTexture;
     public readonly UILabel? ItemName;
@@ -9,7 +9,7 @@ public sealed class UIGuildPieceMessage
     public readonly UILabel? ProgressLabel;
     public ItemCfg? itemData;
 
-    public UIGuildPieceMessage(GameObject go)
+    public UIGuildFragmentMessage(GameObject go)
     {
         ItemTexture = go.FindThenScript<UITexture>("ItemTexture");
         ItemName = go.FindThenScript<UILabel>("ItemName");

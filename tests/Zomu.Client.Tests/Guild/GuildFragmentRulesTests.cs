@@ -16,7 +16,7 @@ namespace Zomu.Client.Tests.Guild;
 /// progress maxima; and the cached requests leaving at their ends, each by its own timer.
 /// </summary>
 [Collection("EngineLog")]
-public sealed class GuildPieceRulesTests : IDisposable
+public sealed class GuildFragmentRulesTests : IDisposable
 {
     private const long Now = 1_800_000_000_000;
     private const long Hour = 3_600_000;
@@ -27,7 +27,7 @@ public sealed class GuildPieceRulesTests : IDisposable
     private readonly IFrameClock _previous = FrameClock.Current;
     private readonly long _time = TimerManager.serviceTime;
 
-    public GuildPieceRulesTests()
+    public GuildFragmentRulesTests()
     {
         _tables.Rows<CardCfg>(
             RowText.Of<CardCfg>(("id", 4), ("pcs", "10001,10000")),
@@ -123,7 +123,7 @@ public sealed class GuildPieceRulesTests : IDisposable
     {
         Assert.Equal(cell, UIGuildUtil.GetPieceJindu(given, asked));
         Assert.Equal(block, UIGuildUtil.GetPieceJindu(given, 0));
-        Assert.Equal(fill, UIGuildPieceMessage.Fill(given), 3);
+        Assert.Equal(fill, UIGuildFragmentMessage.Fill(given), 3);
     }
 
     private static FragmentRequestRecord Request(long asker, long end) => new() { requestPlayerId = asker, endTime = end, requestNum = 10 };

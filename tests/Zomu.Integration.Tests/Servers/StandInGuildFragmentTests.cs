@@ -8,7 +8,7 @@ namespace Zomu.Integration.Tests.Servers;
 /// The stand-in's fragment requests over the wire, with Warden, Sentry and Lamplighter of Lanterns signed in: asking,
 /// giving one piece at a time for guild money up to the day's limit, and collecting what was given.
 /// </summary>
-public sealed class StandInGuildPieceTests : IDisposable
+public sealed class StandInGuildFragmentTests : IDisposable
 {
     private const int Union = 18;
     private const long Now = 1_772_622_000_000;
@@ -16,7 +16,7 @@ public sealed class StandInGuildPieceTests : IDisposable
 
     private readonly SeededStandIn _standIn = new(Now);
 
-    public StandInGuildPieceTests()
+    public StandInGuildFragmentTests()
     {
         Warden = _standIn.SignIn("guild@zomu.test", "zomu_guild");
         Sentry = _standIn.SignIn("elder@zomu.test", "zomu_elder");

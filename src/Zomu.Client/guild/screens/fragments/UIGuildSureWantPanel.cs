@@ -11,7 +11,7 @@ public sealed class UIGuildSureWantPanel : UIBasePanel
     /// <summary>True: confirming a new request; false: the player's own request.</summary>
     public bool isInChoice;
 
-    public UIGuildPieceMessage? messageInfo;
+    public UIGuildFragmentMessage? messageInfo;
     public UILabel? TitleName;
     public UILabel? ChangeLab;
     public ItemCfg? cfg;
@@ -24,7 +24,7 @@ public sealed class UIGuildSureWantPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        if (gameObject.FindCom("Item") is { } item) messageInfo = new UIGuildPieceMessage(item);
+        if (gameObject.FindCom("Item") is { } item) messageInfo = new UIGuildFragmentMessage(item);
         TitleName = gameObject.FindThenScript<UILabel>("TitleName");
         ChangeLab = gameObject.FindThenScript<UILabel>("ChangeBtn/ChangeLab");
     }
