@@ -215,7 +215,7 @@ public sealed class ChatRoadTests : IDisposable
     }
 
     /// <summary>The screen point over a character of a label, found by walking its first line.</summary>
-    private static System.Numerics.Vector2 Vector(Zomu.Platform.UI.UILabel label, int index)
+    internal static System.Numerics.Vector2 Vector(Zomu.Platform.UI.UILabel label, int index)
     {
         var root = label.GetComponentInParent<Zomu.Platform.UI.UIRoot>()!;
         var corners = label.worldCorners;

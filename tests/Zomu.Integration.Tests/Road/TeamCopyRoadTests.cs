@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
+using Zomu.Client.Core.Events;
+using Zomu.Client.Guild;
 using Zomu.Client.Pve;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
@@ -21,9 +23,9 @@ public sealed class TeamCopyRoadTests
 {
     private const int Copy = 8;
 
-    private static BattleRoad SignedIn()
+    private static BattleRoad SignedIn(int hoursPastEleven = 0)
     {
-        var b = new BattleRoad(pace: 0.2, seed: ServerSeed.Load(ServerSeed.DefaultPath), clockStart: DateTimeOffset.FromUnixTimeMilliseconds(StandInTeamCopyTests.Wednesday11));
+        var b = new BattleRoad(pace: 0.2, seed: ServerSeed.Load(ServerSeed.DefaultPath), clockStart: DateTimeOffset.FromUnixTimeMilliseconds(StandInTeamCopyTests.Wednesday11).AddHours(hoursPastEleven));
         b.Road.Connect("coop@zomu.test", "zomu_coop");
         b.Road.RunUntil(() => b.Road.Opened(EPanelID.MainCity), "the main city");
         b.Road.Client.RunFrames(10);
@@ -98,6 +100,37 @@ public sealed class TeamCopyRoadTests
         b.Road.Client.RunFrames(130);
         UIManager.Instance!.GetPanel(EPanelID.BattleRecode)!.BgClickEvent();
         b.RunUntil(() => b.Road.Opened(EPanelID.TeamCopy) || b.Road.OpenedWithData.Any(o => o.id == EPanelID.TeamCopy), "the copy list after the battle", 60);
+    }
+
+    [Fact]
+    public void The_seeded_chats_room_link_tapped_joins_the_mates_room_whose_start_brings_the_battle()
+    {
+        // Wednesday 21:00, inside the sample room's copy's evening window
+        using var b = SignedIn(10);
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Chat);
+        b.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.Chat) is UIChatPanel { IsShown: true }, "the chat screen");
+        b.Road.Client.RunFrames(3);
+        var chat = (UIChatPanel)UIManager.Instance!.GetPanel(EPanelID.Chat)!;
+        chat.chatListView!.view!.SetDragAmount(0, 0, false);
+        b.Road.Client.RunFrames(3);
+        var label = chat.chatListView.ChatList.First(c => c.go.activeSelf && c.vo!.noticeId == UIChatLinks.RoomNotice).PlayChat!;
+        b.Road.Client.Host.Input.Click(ChatRoadTests.Vector(label, label.links.Single().start));
+        b.Road.Client.RunFrames(3);
+        Assert.Single(b.Road.DialogsSaying("ui_teamCopy_EnterRoom")).onOKClick!();
+
+        b.RunUntil(() => UITeamStageDataMgr.instance.team != null, "the sample room joined");
+        var mate = b.Road.World.Store.Find(TeamStageModule.MateUser)!.players.Values.Single().guid;
+        Assert.Equal((TeamStageModule.SampleRoom, mate), (Room.teamId, Room.createPlayerId));
+        Assert.Contains(b.Road.OpenedWithData, o => o.id == EPanelID.TCopyRoom);
+
+        foreach (var id in UICardDataMgr.instance.cardAllList.Skip(1).Take(2).Select(c => c.cardId)) UITeamStageDataMgr.instance.AddBattleCard(id);
+        UITeamStageRequest.ChangeCard(UITeamStageDataMgr.instance.CardIdList);
+        b.RunUntil(() => Room.teamMembers[1].rrovideCards.Count == 2, "our cards in our member");
+        UITeamStageRequest.Ready();
+        b.RunUntil(() => Room.teamMembers[1].isReady, "ready");
+        b.Clock.Advance(TimeSpan.FromSeconds(1));
+        b.RunUntil(() => BattleDataMgr.mapInfo != null, "the battle the mate starts", 60);
+        Assert.Equal(EBattleType.TeamCopy, UIPresetTeamMgr.instance.battleType);
     }
 
     [Fact]

@@ -231,6 +231,58 @@ public sealed class StandInEscortTests : IDisposable
         Refused(ConvoyModule.ConvoyTeamIsMax, 6);
     }
 
+    [Theory]
+    [InlineData(0, -1, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(8, -1, false)]
+    [InlineData(8, 0, true)]
+    public void The_days_convoys_loots_and_purchases_renew_at_four_on_the_servers_clock_in_the_roles_zone(int zone, int secondsFromFour, bool renewed)
+    {
+        _world.Store.Update(_player, p => (p.vipLevel, p.timezone) = (4, zone.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(2, (int)Ask(5, """{"type":1,"cardId":[6500004]}""")["convoyNum"]!);
+        Assert.Equal(0, Result(Ask(6)));
+        Assert.Equal(0, Result(Ask(4)));
+        Refused(ConvoyModule.ConvoyTeamIsMax, 6);
+
+        // 10:00 UTC is 18:00 at +8: either way the next 04:00 of the role's clock is its next day's
+        var four = new DateTimeOffset(2026, 3, 3, 4, 0, 0, TimeSpan.FromHours(zone)).ToUnixTimeMilliseconds();
+        _clock.Advance(TimeSpan.FromMilliseconds(four - Now + (secondsFromFour * 1000)));
+        var info = Ask(7);
+        var counts = ((int)info["convoyNum"]!, (int)info["gadgetNum"]!, (int)info["buyConvoyNum"]!, (int)info["buyGadgetNum"]!);
+        Assert.Equal(renewed ? (3, 5, 0, 0) : (3, 6, 1, 1), counts);
+        Assert.Equal(renewed ? 0 : ConvoyModule.ConvoyTeamIsMax, Result(Ask(6)));
+    }
+
+    [Fact]
+    public void A_road_kept_from_a_run_whose_clock_stood_later_has_no_car_longer_on_the_road_than_its_journey()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zomu-escort-" + Guid.NewGuid().ToString("N"));
+        var file = Path.Combine(folder, "players.json");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            // the first run keeps its road at the wall clock of late December; the second starts in March
+            new SeededStandIn(new DateTimeOffset(2026, 12, 30, 4, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), file).Dispose();
+            var now = new DateTimeOffset(2026, 3, 2, 12, 10, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+            using var again = new SeededStandIn(now, file);
+            var info = again.SignIn("escort@zomu.test", "zomu_escort").Reply(Convoy, 7, string.Empty);
+            var cars = ((JsonArray)info["canGatList"]!).Concat((JsonArray)info["myConvoyList"]!).Select(c => c!.AsObject()).ToList();
+            Assert.Contains(cars, c => (string)c["playerInfo"]!["name"]! == "Magnate");
+            Assert.Contains(cars, c => (string)c["playerInfo"]!["name"]! == "Drover");
+            Assert.All(cars, c =>
+            {
+                var journey = EscortContent.Default.Car((int)c["typeId"]!)!.Value.minutes * Minute;
+                Assert.InRange((long)c["finishTime"]! - now, 0, journey);
+                // a protection may outlast the journey (Carter's does), by minutes and not by months
+                Assert.InRange((long)c["canGadgetTime"]! - now, long.MinValue, journey + (60 * Minute));
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void The_log_lists_the_lines_oldest_first_with_kind_and_value_parameters()
     {

@@ -174,4 +174,55 @@ public sealed class StandInFriendTests : IDisposable
 
         Assert.Equal("Warden", (string)Assert.Single(Pushed(Lamplighter, 10005))["requestPlayer"]!["name"]!);
     }
+
+    /// <summary>The first push of a battle that reaches the wire: its start, with the side fought.</summary>
+    private static JsonObject BattleStart(StandInWire wire) => wire.Until(6, 10001);
+
+    [Fact]
+    public void AnAcceptedFriendlyBattleStartsTheDuelForBothSidesEachAgainstTheOther()
+    {
+        BecomeFriends();
+        Assert.Equal(0, Result(Ask(Warden, 10, $"{{\"playerId\":{LampId}}}")));
+        Assert.Single(Pushed(Lamplighter, 10005));
+
+        Assert.Equal(0, Result(Ask(Lamplighter, 11, $"{{\"isAccept\":true,\"playerId\":{WardenId}}}")));
+
+        foreach (var (wire, rival) in new[] { (Lamplighter, "Warden"), (Warden, "Lamplighter") })
+        {
+            var start = BattleStart(wire);
+            Assert.Equal((8, rival), ((int)start["battleType"]!, (string)start["enemy"]!["name"]!));
+        }
+        // the battle was answered once: a second yes finds nothing asked, and a new invitation waits for the duel's end
+        Assert.Equal(FriendModule.NoSuchPk, Result(Ask(Lamplighter, 11, $"{{\"isAccept\":true,\"playerId\":{WardenId}}}")));
+        Assert.Equal(FriendModule.InBattle, Result(Ask(Warden, 10, $"{{\"playerId\":{LampId}}}")));
+    }
+
+    [Theory]
+    [InlineData("never asked", true, FriendModule.NoSuchPk)]
+    [InlineData("declined", false, 0)]
+    [InlineData("asker gone", true, FriendModule.NotOnline)]
+    public void AnAnswerThatStartsNoFriendlyBattleSaysWhyAndStartsNothing(string why, bool accept, int result)
+    {
+        BecomeFriends();
+        if (why != "never asked") Assert.Equal(0, Result(Ask(Warden, 10, $"{{\"playerId\":{LampId}}}")));
+        if (why == "asker gone")
+        {
+            Warden.Dispose();
+            Wait.Until(() => !_standIn.World.ConnectionsOf(_standIn.Role("guild@zomu.test")).Any(), "Warden's connection to close");
+        }
+
+        Assert.Equal(result, Result(Ask(Lamplighter, 11, $"{{\"isAccept\":{(accept ? "true" : "false")},\"playerId\":{WardenId}}}")));
+        Assert.DoesNotContain(SeededStandIn.Pushed(Lamplighter, 6), p => p.command == 10001);
+        Assert.False(_standIn.World.Battles.InBattle(_standIn.Role("member@zomu.test")));
+        Assert.False(_standIn.World.Battles.InBattle(_standIn.Role("guild@zomu.test")));
+    }
+
+    [Fact]
+    public void TheSampleFriendAcceptsAFriendlyBattleAMomentAfterItIsAsked()
+    {
+        Assert.Equal(0, Result(Ask(Warden, 10, $"{{\"playerId\":{FriendModule.LenderId}}}")));
+        Assert.True(Warden.Quiet(100));
+        ((ManualBattleClock)_standIn.World.Battles.Clock).Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(FriendModule.LenderName, (string)BattleStart(Warden)["enemy"]!["name"]!);
+    }
 }

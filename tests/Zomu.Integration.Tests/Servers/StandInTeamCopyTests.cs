@@ -56,6 +56,9 @@ public sealed class StandInTeamCopyTests : IDisposable
 
     private GamePlayer Role(string user) => _world.Store.Find(user)!.players.Values.Single();
 
+    /// <summary>The rooms the players made, past the sample room the seeded chat invites to.</summary>
+    private List<long> Made() => Rooms.RoomIds().Where(id => id != TeamStageModule.SampleRoom).ToList();
+
     private StandInWire SignIn(string user, string password)
     {
         var wire = new StandInWire(_server.Port);
@@ -135,7 +138,7 @@ public sealed class StandInTeamCopyTests : IDisposable
         Assert.Equal(0, Result(Ask(_one, 7)));
         _one.Expect(Module, 10005);
         _two.Expect(Module, 10005);
-        Assert.Empty(Rooms.RoomIds());
+        Assert.Empty(Made());
 
         foreach (var (wire, player, mate) in new[] { (_one, _coop, _coop2), (_two, _coop2, _coop) })
         {
@@ -171,7 +174,7 @@ public sealed class StandInTeamCopyTests : IDisposable
     public void A_room_id_past_32_bits_is_joined_whole_and_its_low_half_names_no_room()
     {
         Assert.Equal(0, Result(Ask(_one, 1, $"{{\"fubenId\":{Open}}}")));
-        var id = Rooms.RoomIds().Single();
+        var id = Made().Single();
         Assert.True(id > uint.MaxValue);
         Assert.Equal(TeamStageModule.NoSuchRoom, Result(Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{(int)id}}}")));
         Assert.Equal(10, Tickets(_coop2));
@@ -194,15 +197,102 @@ public sealed class StandInTeamCopyTests : IDisposable
         _one.Expect(Module, 10001);
         Assert.Equal(0, Result(Ask(_two, 3)));
         Assert.Equal(_coop2.guid, (long)_one.Expect(Module, 10002)["playerId"]!);
-        Assert.Single(Rooms.RoomIds());
+        Assert.Single(Made());
 
         Assert.Equal(0, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
         _one.Expect(Module, 10001);
-        Assert.Equal(0, Result(Ask(_one, 8)));
         Assert.Equal(0, Result(Ask(_one, 3)));
         _two.Expect(Module, 10003);
-        Assert.Empty(Rooms.RoomIds());
+        Assert.Empty(Made());
         Assert.Equal(TeamStageModule.NotInRoom, Result(Ask(_two, 4)));
+    }
+
+    [Theory]
+    [InlineData("close", true)]
+    [InlineData("close", false)]
+    [InlineData("logout", true)]
+    [InlineData("logout", false)]
+    public void A_session_that_ends_leaves_its_room_as_a_leave_would_and_the_role_makes_a_room_again(string how, bool creator)
+    {
+        MakeRoomWithBoth();
+        var (leaver, stayer) = creator ? (_one, _two) : (_two, _one);
+        if (how == "close") leaver.Dispose();
+        else Assert.Equal(0, Result(leaver.Ask(1, 5, string.Empty)));
+
+        if (creator)
+        {
+            stayer.Expect(Module, 10003);
+            Assert.Empty(Made());
+        }
+        else
+        {
+            Assert.Equal(_coop2.guid, (long)stayer.Expect(Module, 10002)["playerId"]!);
+            Assert.Equal([_coop.guid], Rooms.Members(Made().Single()));
+        }
+        var (user, password) = creator ? ("coop@zomu.test", "zomu_coop") : ("coop2@zomu.test", "zomu_coop2");
+        using var again = SignIn(user, password);
+        Assert.Equal(0, Result(Ask(again, 1, $"{{\"fubenId\":{Open}}}")));
+    }
+
+    [Fact]
+    public void A_room_goes_with_the_connection_it_was_joined_on_and_the_roles_other_connection_hears_it_go()
+    {
+        MakeRoomWithBoth();
+        using var again = SignIn("coop2@zomu.test", "zomu_coop2");
+        Assert.Equal(TeamStageModule.AlreadyInRoom, Result(Ask(again, 1, $"{{\"fubenId\":{Open}}}")));
+
+        _two.Dispose();
+        again.Expect(Module, 10003);
+        Assert.Equal(_coop2.guid, (long)_one.Expect(Module, 10002)["playerId"]!);
+        Assert.Equal(0, Result(Ask(again, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
+    }
+
+    [Fact]
+    public void An_invitation_reaches_the_world_chat_as_a_line_whose_link_joins_the_room()
+    {
+        Assert.Equal(TeamStageModule.NotInRoom, Result(Ask(_one, 8)));
+        Assert.Equal(0, Result(Ask(_one, 1, $"{{\"fubenId\":{Open}}}")));
+        var id = Made().Single();
+
+        Assert.Equal(0, Result(Ask(_one, 8)));
+        var line = _two.Until(3, 1);
+        Assert.Equal((ChatModule.RoomNotice, 1, "Oriel"), ((int)line["noticeId"]!, (int)line["type"]!, (string)line["name"]!));
+        var link = line["paramString"]!.AsArray().Select(p => (string)p!).ToList();
+        Assert.Equal(["5:" + Open, "0:" + id], link);
+
+        var joined = Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{link[1][2..]}}}");
+        Assert.Equal((0, id), (Result(joined), (long)joined["teamVo"]!["teamId"]!));
+        // later comers read it in the history
+        Assert.Contains(_two.Reply(3, 2, string.Empty)["chatList"]!.AsArray(), l => (int)l!["noticeId"]! == ChatModule.RoomNotice && (string)l["name"]! == "Oriel");
+    }
+
+    [Fact]
+    public void The_seeded_chats_room_link_joins_the_mates_room_which_starts_once_its_guest_is_ready_and_stands_again()
+    {
+        var notice = _two.Reply(3, 2, string.Empty)["chatList"]!.AsArray().Single(l => (int)l!["noticeId"]! == ChatModule.RoomNotice)!;
+        var link = notice["paramString"]!.AsArray().Select(p => ((string)p!)[2..]).ToList();
+        var join = $"{{\"fubenId\":0,\"teamId\":{link[1]}}}";
+        // Wednesday 11:00 is outside the copy's evening window
+        Assert.Equal(TeamStageModule.CopyClosed, Result(Ask(_two, 2, join)));
+        _clock.Advance(TimeSpan.FromHours(10));
+
+        var joined = Ask(_two, 2, join);
+        Assert.Equal(0, Result(joined));
+        var room = (JsonObject)joined["teamVo"]!;
+        var mate = Role(TeamStageModule.MateUser).guid;
+        Assert.Equal((long.Parse(link[1], System.Globalization.CultureInfo.InvariantCulture), mate, int.Parse(link[0], System.Globalization.CultureInfo.InvariantCulture)),
+            ((long)room["teamId"]!, (long)room["createPlayerId"]!, (int)room["fubenId"]!));
+        Assert.Equal([mate, _coop2.guid], MemberIds(room));
+
+        var ids = Cards(_coop2).Skip(1).Take(2).ToList();
+        Assert.Equal(0, Result(Ask(_two, 5, $"{{\"cards\":[{ids[0]},{ids[1]}]}}")));
+        Assert.Equal(0, Result(Ask(_two, 4)));
+        Assert.True(_two.Quiet(100));
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        _two.Expect(Module, 10005);
+
+        Assert.Equal([mate], Rooms.Members(TeamStageModule.SampleRoom));
+        Assert.Equal(0, Result(Ask(_one, 2, join)));
     }
 
     [Theory]
@@ -217,10 +307,10 @@ public sealed class StandInTeamCopyTests : IDisposable
         if (why == "two tickets short") _server.Module<BagModule>().Bag.SetTotal(_coop2, TeamStageModule.Coupon, 1, 0);
         if (why == "in a room") MakeRoomWithBoth();
         var tickets = Tickets(_coop2);
-        var rooms = Rooms.RoomIds();
+        var rooms = Made();
         Assert.Equal(result, Result(Ask(_two, 1, $"{{\"fubenId\":{fubenId}}}")));
         Assert.Equal(tickets, Tickets(_coop2));
-        Assert.Equal(rooms, Rooms.RoomIds());
+        Assert.Equal(rooms, Made());
         _two.AssertNothingPushed();
     }
 
@@ -229,18 +319,23 @@ public sealed class StandInTeamCopyTests : IDisposable
     {
         Assert.Equal(TeamStageModule.NoSuchRoom, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
         Assert.Equal(0, Result(Ask(_one, 1, $"{{\"fubenId\":{Open}}}")));
-        var role = _seed.Accounts.Single(a => a.User == "coop2@zomu.test").Roles[0];
-        for (var i = 0; i < TeamStageModule.RoomSize - 1; i++)
-        {
-            var clone = (JsonObject)role.DeepClone();
-            clone["name"] = "Filler" + i;
-            _world.SeedPlayer($"fill{i}@zomu.test", "pw_fill", clone);
-            using var filler = SignIn($"fill{i}@zomu.test", "pw_fill");
-            Assert.Equal(0, Result(Ask(filler, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
-        }
+        // the fillers stay connected: a closed connection would take its member out
+        var fillers = Enumerable.Range(0, TeamStageModule.RoomSize - 1).Select(Filler).ToList();
+        foreach (var filler in fillers) Assert.Equal(0, Result(Ask(filler, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
         Assert.Equal(TeamStageModule.RoomFull, Result(Ask(_two, 2, $"{{\"fubenId\":{Open},\"teamId\":0}}")));
-        Assert.Equal(TeamStageModule.RoomFull, Result(Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{Rooms.RoomIds().Single()}}}")));
+        Assert.Equal(TeamStageModule.RoomFull, Result(Ask(_two, 2, $"{{\"fubenId\":0,\"teamId\":{Made().Single()}}}")));
+        Assert.Equal(TeamStageModule.RoomFull, Result(Ask(_one, 8)));
         Assert.Equal(10, Tickets(_coop2));
+        fillers.ForEach(f => f.Dispose());
+    }
+
+    /// <summary>Another co-op player like coop2, signed in; the test disposes its wire.</summary>
+    private StandInWire Filler(int i)
+    {
+        var clone = (JsonObject)_seed.Accounts.Single(a => a.User == "coop2@zomu.test").Roles[0].DeepClone();
+        clone["name"] = "Filler" + i;
+        _world.SeedPlayer($"fill{i}@zomu.test", "pw_fill", clone);
+        return SignIn($"fill{i}@zomu.test", "pw_fill");
     }
 
     [Theory]

@@ -46,6 +46,12 @@ public sealed class GameWorld
     /// <summary>An account's security e-mail bound here, for the master server's forgotten-password lookup.</summary>
     public event Action<string, string>? SecurityEmailSet;
 
+    /// <summary>
+    /// A role's session on a connection is over: the connection closed, logged out, or signed in as another role.
+    /// What the role held through that connection alone (a co-op room) goes with it.
+    /// </summary>
+    public event Action<GameConnection, GamePlayer>? SessionEnded;
+
     /// <summary>Whether the master server already knows an account of this name.</summary>
     public Func<string, bool> MasterKnows { get; set; } = _ => false;
 
@@ -66,7 +72,7 @@ public sealed class GameWorld
             // the friend and guild lists tell how long ago a player left; kept in memory, as a save per logout would
             // write the whole players file each time
             if (PlayerOf(c) is { } left) _leftAt[left.guid] = Battles.Clock.NowMs;
-            _sessions.TryRemove(c.Id, out _);
+            SignOut(c);
         };
         server.SignedIn = c => _sessions.ContainsKey(c.Id);
         server.Add(new AccountModule(this));
@@ -109,9 +115,21 @@ public sealed class GameWorld
     public (GameAccount account, int serverId)? SessionOf(GameConnection connection) =>
         _sessions.TryGetValue(connection.Id, out var s) ? s : null;
 
-    public void SignIn(GameConnection connection, GameAccount account, int serverId) => _sessions[connection.Id] = (account, serverId);
+    public void SignIn(GameConnection connection, GameAccount account, int serverId)
+    {
+        var before = PlayerOf(connection);
+        _sessions[connection.Id] = (account, serverId);
+        if (before != null && before.guid != PlayerOf(connection)?.guid) Ended(connection, before);
+    }
 
-    public void SignOut(GameConnection connection) => _sessions.TryRemove(connection.Id, out _);
+    public void SignOut(GameConnection connection)
+    {
+        var before = PlayerOf(connection);
+        _sessions.TryRemove(connection.Id, out _);
+        if (before != null) Ended(connection, before);
+    }
+
+    private void Ended(GameConnection connection, GamePlayer player) => SessionEnded?.Invoke(connection, player);
 
     /// <summary>The role that a connection has logged in with; none before its login or reconnection.</summary>
     public GamePlayer? PlayerOf(GameConnection connection) =>
@@ -203,6 +221,8 @@ public sealed class GameWorld
         // the guilds are made once, after the accounts whose roles they hold; a players file that has them keeps its own
         Store.Guilds(_ => 0, false, () => SeedGuilds.Build(this, seed.Guilds));
         EscortRoads.Seed(this, seed.ConvoyRoad, EscortContent.Default);
+        // the seeded chat's room invitation names a room that stands
+        Server?.Module<TeamStageModule>().OpenSampleRoom();
         return made;
     }
 }

@@ -6,8 +6,9 @@ namespace Zomu.LocalServers.Game;
 /// <summary>
 /// The custom activity pages of the activity site. The exchange page sells a chest for diamonds up to three times;
 /// the lucky page is <see cref="LuckyPage"/>; the site's other pages have no server values. Entering the city pushes every page's red dot (the exchange page's
-/// while buys are left), and a purchase that changes it pushes that dot. The online countdown ends half an hour after
-/// the role entered the city.
+/// while buys are left), and a purchase that changes it pushes that dot. The exchange's purchases count for the server
+/// day that ends at the next 04:00 its countdown shows; the first entry of the city on a new day pushes the dots again.
+/// The online countdown ends half an hour after the role entered the city.
 /// </summary>
 public sealed class CustomPages
 {
@@ -30,7 +31,8 @@ public sealed class CustomPages
 
     private readonly GameWorld _world;
     private readonly Dictionary<long, long> _enteredAt = new();
-    private readonly HashSet<GameConnection> _entered = new();
+    // each connection that entered the city, with the day whose dots it was last shown
+    private readonly Dictionary<GameConnection, string> _entered = new();
     private readonly object _gate = new();
 
     public CustomPages(GameWorld world)
@@ -55,7 +57,15 @@ public sealed class CustomPages
         return reset.ToUnixTimeMilliseconds();
     }
 
-    public int Bought(GamePlayer player) => _world.Store.Read(() => player.pages.TryGetValue(Key(ExchangePage), out var s) ? s.bought : 0);
+    /// <summary>The server day of the exchange at <paramref name="nowMs"/>: the date of four hours earlier, so it turns at the 04:00 of <see cref="NextReset"/>.</summary>
+    public static string Day(long nowMs) => SignInModule.DayKey(ActivityStageModule.ServerDay(DateTimeOffset.FromUnixTimeMilliseconds(nowMs), 0));
+
+    /// <summary>The exchanges bought today; those of an earlier day count no more.</summary>
+    public int Bought(GamePlayer player)
+    {
+        var today = Day(Now);
+        return _world.Store.Read(() => player.pages.TryGetValue(Key(ExchangePage), out var s) && s.day == today ? s.bought : 0);
+    }
 
     /// <summary>The exchange page's items as the role stands.</summary>
     public List<object> Items(GamePlayer player)
@@ -119,7 +129,16 @@ public sealed class CustomPages
         {
             if (Bought(player) >= MaxBuys) code = GameResult.NotPossible;
             else code = _world.Server is { } server ? RewardPayment.Pay(server, player, RewardId, (GameGoods.Diamonds, -Price), ExchangeWay) : GameResult.ServerError;
-            if (code == GameResult.Ok) _world.Store.Update(player, p => (p.pages.TryGetValue(Key(ExchangePage), out var s) ? s : p.pages[Key(ExchangePage)] = new GamePageState()).bought++);
+            if (code == GameResult.Ok)
+            {
+                var today = Day(Now);
+                _world.Store.Update(player, p =>
+                {
+                    var state = p.pages.TryGetValue(Key(ExchangePage), out var s) ? s : p.pages[Key(ExchangePage)] = new GamePageState();
+                    if (state.day != today) (state.day, state.bought) = (today, 0);
+                    state.bought++;
+                });
+            }
         }
         if (code != GameResult.Ok)
         {
@@ -151,8 +170,15 @@ public sealed class CustomPages
         var fresh = new List<GameConnection>();
         lock (_gate)
         {
-            fresh.AddRange(_world.ConnectionsOf(player).Where(c => _entered.Add(c)));
-            if (fresh.Count > 0) _enteredAt[player.guid] = Now;
+            var today = Day(Now);
+            foreach (var c in _world.ConnectionsOf(player))
+            {
+                var first = !_entered.TryGetValue(c, out var shown);
+                if (!first && shown == today) continue;
+                _entered[c] = today;
+                fresh.Add(c);
+                if (first) _enteredAt[player.guid] = Now;
+            }
         }
         foreach (var c in fresh) push(c, ActivityCommand.CustomPageDots, Dots(player));
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.LocalServers.Game;
 
 /// <summary>
@@ -7,6 +9,10 @@ namespace Zomu.LocalServers.Game;
 public sealed class GamePageState
 {
     public int bought;
+
+    /// <summary>The server day ("yyyy-MM-dd", from 04:00 UTC) the purchases were made on; another day counts from none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? day;
     public int select;
     public List<int> claimed = new();
     public List<int> won = new();

@@ -105,10 +105,22 @@ public static class EscortRoads
         return car;
     }
 
-    /// <summary>Sample cars that have arrived set out again, so the road never empties; true when one did.</summary>
+    /// <summary>
+    /// Sample cars that have arrived set out again, so the road never empties; true when one did. A car that would
+    /// set out after now (a road kept from a run whose clock stood later, as <c>--server-time</c> makes) is moved
+    /// back to set out now, its protection with it, so no car is ever longer on the road than its journey.
+    /// </summary>
     public static bool SetOutAgain(GameEscortRoad road, long now, EscortContent content)
     {
         var changed = false;
+        foreach (var car in road.cars)
+        {
+            var early = car.finishTime - ((content.Car(car.typeId)?.minutes ?? 0) * MinuteMs) - now;
+            if (early <= 0) continue;
+            car.finishTime -= early;
+            car.canGadgetTime -= early;
+            changed = true;
+        }
         foreach (var car in road.cars.Where(c => c.sample && c.finishTime <= now))
         {
             car.finishTime = now + ((content.Car(car.typeId)?.minutes ?? 0) * MinuteMs);

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.LocalServers.Game;
 
 /// <summary>A role's escort: what is left to do, its purchases, its convoys not yet claimed and its event log.</summary>
@@ -5,6 +7,10 @@ public sealed class GameEscort
 {
     /// <summary>Convoys left; none until the role first meets the escort, which gives the daily number.</summary>
     public int? convoyNum;
+
+    /// <summary>The server day ("yyyy-MM-dd", from 04:00) the counts and purchases are of; another day begins them again.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? day;
 
     /// <summary>Loots left; as <see cref="convoyNum"/>.</summary>
     public int? gadgetNum;

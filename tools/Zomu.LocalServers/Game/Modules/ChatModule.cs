@@ -7,7 +7,9 @@ namespace Zomu.LocalServers.Game;
 /// The chat module: lines sent in the world, guild and private channels go to the roles online that may read them,
 /// and the history in memory answers what a role may see (a restart begins afresh with the seeded lines: the seeded
 /// roles' private lines and a few system notices). Entering the city also greets each connection once with a world
-/// line and two system lines for the notice strip, a notice row naming the role and a plain text.
+/// line and two system lines for the notice strip, a notice row naming the role and a plain text. Each conversation
+/// (the world, a guild, a pair of private partners, the system channel) keeps only its newest lines, and a line
+/// longer than the chat screen's input allows is refused, so no sender can grow the history without end.
 /// </summary>
 public sealed class ChatModule : GameModule
 {
@@ -30,11 +32,17 @@ public sealed class ChatModule : GameModule
     /// <summary>How many world lines the history answers with.</summary>
     public const int WorldKept = 50;
 
+    /// <summary>The lines each conversation keeps; an older one goes when a newer one comes.</summary>
+    public const int Kept = 50;
+
+    /// <summary>The most characters a line may hold: what the chat screen's input takes (its view's character limit).</summary>
+    public const int LineLimit = 60;
+
     /// <summary>The replay the seeded replay notice links to.</summary>
     public const string SampleReplay = "replay-1001";
 
-    /// <summary>The team room the seeded room notice links to, a number past 32 bits as real room ids are.</summary>
-    public const long SampleRoom = 4_300_000_017;
+    /// <summary>The notice row of a team room's invitation, whose link joins the room.</summary>
+    public const int RoomNotice = 34;
 
     private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
@@ -91,16 +99,35 @@ public sealed class ChatModule : GameModule
         }
     }
 
+    /// <summary>The parameters of a room's invitation notice: the copy's name and the room id its link carries.</summary>
+    public static string[] RoomLink(int fubenId, long roomId) =>
+        ["5:" + fubenId.ToString(CultureInfo.InvariantCulture), "0:" + roomId.ToString(CultureInfo.InvariantCulture)];
+
     private long Now => World.Battles.Clock.NowMs;
 
     private static string Stamp(long ms) => DateTimeOffset.FromUnixTimeMilliseconds(ms).UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>The lines the history holds now, of every conversation.</summary>
+    public int KeptLines
+    {
+        get
+        {
+            lock (_gate) return Lines().Count;
+        }
+    }
 
     private void Send(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } sender) return;
         var channel = r.Int("channel");
-        var content = r.Str("content");
+        var content = ChatText.Read(r, "content");
         var expressionId = r.Int("expressionId");
+        if (content.Length > LineLimit)
+        {
+            // the chat frame carries no result: a refused line simply never comes back
+            ServerLog.Write($"game server: a chat line of {content.Length} characters from player {sender.guid} is refused; a line holds at most {LineLimit}");
+            return;
+        }
         var time = Stamp(Now);
         switch (channel)
         {
@@ -129,7 +156,7 @@ public sealed class ChatModule : GameModule
             }
             case PrivateChannel:
             {
-                var targetName = r.Str("targetPlayerName");
+                var targetName = ChatText.Read(r, "targetPlayerName");
                 var target = World.Store.Read(() => World.Store.Players().FirstOrDefault(p => p.serverId == sender.serverId && p.name == targetName));
                 if (target == null)
                 {
@@ -172,7 +199,13 @@ public sealed class ChatModule : GameModule
 
     private void Keep(Line line)
     {
-        lock (_gate) Lines().Add(line);
+        lock (_gate)
+        {
+            var lines = Lines();
+            lines.Add(line);
+            var conversation = line.Conversation;
+            if (lines.Count(l => l.Conversation == conversation) > Kept) lines.Remove(lines.First(l => l.Conversation == conversation));
+        }
     }
 
     /// <summary>The history, begun at first use with the seeded lines; called under the gate.</summary>
@@ -197,7 +230,7 @@ public sealed class ChatModule : GameModule
         [
             (30, 301, []),
             (20, 14, ["0:Warden", "0:" + SampleReplay]),
-            (12, 34, ["5:1", "0:" + SampleRoom.ToString(CultureInfo.InvariantCulture)]),
+            (12, RoomNotice, RoomLink(TeamStageModule.SampleCopy, TeamStageModule.SampleRoom)),
             (8, 39, ["0:1001", "0:1", "0:Sentry"]),
             (4, 302, ["0:Lamplighter"]),
         ];
@@ -242,6 +275,14 @@ public sealed class ChatModule : GameModule
             this.type = type;
             this.unionId = unionId;
         }
+
+        /// <summary>The conversation the line belongs to, whose newest lines are kept: a private pair in either order.</summary>
+        public (int channel, long first, long second) Conversation => channel switch
+        {
+            UnionChannel => (channel, unionId, 0),
+            PrivateChannel => (channel, Math.Min(player_id, targetPlayerId), Math.Max(player_id, targetPlayerId)),
+            _ => (channel, 0, 0),
+        };
 
         public string Json() => JsonSerializer.Serialize(new
         {

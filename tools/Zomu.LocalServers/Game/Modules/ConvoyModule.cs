@@ -246,6 +246,21 @@ public sealed class ConvoyModule : GameModule
 
     private GameEscort NewEscort() => new() { convoyNum = _content.Rule("convoy_can_convoy_num"), gadgetNum = _content.Rule("convoy_can_gadget_num") };
 
+    /// <summary>
+    /// The counts of a server day other than the one they were given on (the first meeting included) are the day's
+    /// numbers again, and its purchases none: the day begins at 04:00 on the servers' clock, in the role's zone.
+    /// </summary>
+    private void Renew(GamePlayer player, GameEscort escort)
+    {
+        var today = SignInModule.DayKey(ActivityStageModule.ServerDay(DateTimeOffset.FromUnixTimeMilliseconds(NowMs), player.ZoneHours));
+        if (escort.day == today && escort.convoyNum != null && escort.gadgetNum != null) return;
+        escort.day = today;
+        escort.convoyNum = _content.Rule("convoy_can_convoy_num");
+        escort.gadgetNum = _content.Rule("convoy_can_gadget_num");
+        escort.buyConvoyNum = 0;
+        escort.buyGadgetNum = 0;
+    }
+
     private void Serve(GameRequest r, string what, Func<GamePlayer, GameEscort, GameEscortRoad, List<Action>, int> body)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
@@ -254,8 +269,7 @@ public sealed class ConvoyModule : GameModule
         World.Store.Update(player, p =>
         {
             p.escort ??= NewEscort();
-            p.escort.convoyNum ??= _content.Rule("convoy_can_convoy_num");
-            p.escort.gadgetNum ??= _content.Rule("convoy_can_gadget_num");
+            Renew(p, p.escort);
             code = World.Store.EscortRoad(road =>
             {
                 EscortRoads.SetOutAgain(road, NowMs, _content);

@@ -7,7 +7,8 @@ namespace Zomu.LocalServers.Game;
 /// The friend module: relations between the store's roles kept beside the accounts (applications, friends, today's
 /// stamina gifts, the lent card and friend money), a search by exact name and recommendations. Every role also has
 /// one sample friend, who cannot be removed and lends two cards; the battle module asks here whether a borrowed card
-/// is one of them.
+/// is one of them. A friendly battle asked of a friend online starts, once accepted, as a duel for each side against
+/// the other, played by the duel script; the sample friend accepts one a moment after it is asked.
 /// </summary>
 public sealed class FriendModule : GameModule
 {
@@ -38,7 +39,7 @@ public sealed class FriendModule : GameModule
         On(FriendCommand.OneKeyGive, GiveAll);
         On(FriendCommand.SearchPlayer, Search);
         On(FriendCommand.FriendPk, Pk);
-        On(FriendCommand.HandlePk, r => Acknowledge(r, "an answer to a friendly battle, which this server does not play"));
+        On(FriendCommand.HandlePk, HandlePk);
         On(FriendCommand.AssistCard, Lend);
         On(FriendCommand.GetAssistCard, AssistCards);
         On(FriendCommand.GetMyAssistCard, MyAssistCard);
@@ -53,8 +54,19 @@ public sealed class FriendModule : GameModule
     public const int GivenToday = 1006;
     public const int GiftsUsed = 1007;
     public const int GiftsReceivedFull = 1009;
+    public const int InBattle = 1011;
+    public const int NoSuchPk = 1012;
     public const int NotOnline = 1013;
     public const int MyFriendsFull = 1015;
+
+    /// <summary>The script every friendly battle is played by.</summary>
+    public const string DuelScript = "duel";
+
+    /// <summary>How long the sample friend takes to accept a friendly battle.</summary>
+    private static readonly TimeSpan LenderAnswers = TimeSpan.FromSeconds(1);
+
+    // the friendly battles asked and not yet answered, by asker and asked
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(long from, long to), byte> _pks = new();
 
     /// <summary>The goods of friend money.</summary>
     public const int FriendMoney = 8;
@@ -220,12 +232,71 @@ public sealed class FriendModule : GameModule
     private void Pk(GameRequest r) => With(r, (actor, f) =>
     {
         var id = r.Long("playerId");
+        if (World.Battles.InBattle(actor)) return Refuse(r, InBattle, "the asker is in a battle");
+        if (id == LenderId)
+        {
+            r.Reply(new { result = GameResult.Ok });
+            World.Battles.Clock.After(LenderAnswers, () => Duel(actor, LenderName, "head_3"));
+            return false;
+        }
         if (!f.FriendsOf(actor.guid).Contains(id) || Role(id) is not { } friend) return Refuse(r, GameResult.NotPossible, $"{id} is no friend of the stand-in's");
         if (!World.ConnectionsOf(friend).Any()) return Refuse(r, NotOnline, "the friend is not online");
+        if (World.Battles.InBattle(friend)) return Refuse(r, InBattle, "the friend is in a battle");
+        _pks[(actor.guid, id)] = 0;
         PushTo(id, FriendCommand.PushReceivePk, new { requestPlayer = Profile(actor) });
         r.Reply(new { result = GameResult.Ok });
         return false;
     });
+
+    /// <summary>The answer to a friendly battle asked: a yes starts the duel for both, if both can fight it now.</summary>
+    private void HandlePk(GameRequest r)
+    {
+        if (PlayerOrRefuse(r) is not { } actor) return;
+        var id = r.Long("playerId");
+        var accept = r.Bool("isAccept");
+        if (!_pks.TryRemove((id, actor.guid), out _) || Role(id) is not { } asker)
+        {
+            Refuse(r, NoSuchPk, $"player {actor.guid} answers a friendly battle {id} never asked");
+            return;
+        }
+        if (!accept)
+        {
+            ServerLog.Write($"game server: player {actor.guid} declines the friendly battle of {id}");
+            r.Reply(new { result = GameResult.Ok });
+            return;
+        }
+        if (!World.ConnectionsOf(asker).Any())
+        {
+            Refuse(r, NotOnline, "the asker is not online any more");
+            return;
+        }
+        if (World.Battles.InBattle(asker) || World.Battles.InBattle(actor))
+        {
+            Refuse(r, InBattle, "a side is in a battle already");
+            return;
+        }
+        if (World.Battles.Scripts.Named(DuelScript) is null)
+        {
+            Refuse(r, GameResult.ServerError, $"no battles/{DuelScript}.json to play a friendly battle by");
+            return;
+        }
+        r.Reply(new { result = GameResult.Ok });
+        var (name, icon) = World.Store.Read(() => (actor.name, actor.icon));
+        Duel(actor, asker.name, asker.icon);
+        Duel(asker, name, icon);
+    }
+
+    /// <summary>The role's side of a friendly battle against the rival named, pushed from its first frame.</summary>
+    private void Duel(GamePlayer player, string rival, string icon)
+    {
+        if (World.Battles.Scripts.Named(DuelScript) is not { } script)
+        {
+            ServerLog.Write($"game server: no battles/{DuelScript}.json; the friendly battle of player {player.guid} has no fight");
+            return;
+        }
+        ServerLog.Write($"game server: player {player.guid} fights a friendly battle against {rival}");
+        World.Battles.BeginPushed(player, script.WithRival(rival, icon));
+    }
 
     private void Lend(GameRequest r) => With(r, (actor, f) =>
     {

@@ -8,7 +8,10 @@ namespace Zomu.LocalServers.Game;
 /// each role's runs of the day, kept in the players file; the purchase of entry tickets for diamonds. A room is made
 /// for a copy open on the server's clock, joined by id or by copy, and started by its creator once every other member
 /// is ready with two cards; each member then fights the copy's battle with every member's cards on its side, and a
-/// win adds a run. Whatever is refused changes nothing.
+/// win adds a run. A member's room goes with the session it joined on (a closed connection, a logout), as its leave
+/// would; an invitation goes to the world chat as a line whose link joins the room. The seeded chat's invitation
+/// names the sample room, which the sample mate keeps open and starts once its guests are ready. Whatever is
+/// refused changes nothing.
 /// </summary>
 public sealed class TeamStageModule : GameModule
 {
@@ -35,6 +38,12 @@ public sealed class TeamStageModule : GameModule
 
     /// <summary>The account of the sample player that <see cref="BattleOptions.TeamMate"/> sends into every new room.</summary>
     public const string MateUser = "mate@zomu.test";
+
+    /// <summary>The sample room the seeded chat invites to, made by the sample mate; past 32 bits as every room id is.</summary>
+    public const long SampleRoom = 4_300_000_017;
+
+    /// <summary>The copy of the sample room.</summary>
+    public const int SampleCopy = 1;
 
     public const int NoSuchCopy = 2501;
     public const int CopyClosed = 2502;
@@ -75,12 +84,36 @@ public sealed class TeamStageModule : GameModule
         On(TeamStageCommand.Invitation, Invite);
         On(TeamStageCommand.Fight, Fight);
         world.Battles.TeamCopyEnded = Ended;
+        world.SessionEnded += Gone;
+    }
+
+    /// <summary>Makes the sample room again when it is not standing: the mate alone in it, with its first two cards.</summary>
+    public void OpenSampleRoom()
+    {
+        if (Mate() is not { } mate)
+        {
+            ServerLog.Write($"game server: no role of {MateUser}; the chat's sample room {SampleRoom} is not made");
+            return;
+        }
+        lock (_gate)
+        {
+            if (_rooms.ContainsKey(SampleRoom)) return;
+            var room = new Room(SampleRoom, SampleCopy, mate.guid);
+            room.Members.Add(MateMember(mate));
+            _rooms[room.Id] = room;
+        }
     }
 
     /// <summary>The ids of the rooms standing, in the order they were made.</summary>
     public List<long> RoomIds()
     {
         lock (_gate) return _rooms.Keys.ToList();
+    }
+
+    /// <summary>The player ids of a room's members in the order they came; none for a room not standing.</summary>
+    public List<long> Members(long roomId)
+    {
+        lock (_gate) return _rooms.TryGetValue(roomId, out var room) ? room.Members.ConvertAll(m => m.Player.guid) : [];
     }
 
     /// <summary>The role's team-copy runs today on its own clock.</summary>
@@ -111,8 +144,9 @@ public sealed class TeamStageModule : GameModule
                 return;
             }
             if (!Admits(r, player, fubenId, "costCoupon", CreateWay)) return;
+            while (_rooms.ContainsKey(_nextRoomId)) _nextRoomId++;
             var room = new Room(_nextRoomId++, fubenId, player.guid);
-            room.Members.Add(new Member(player));
+            room.Members.Add(new Member(player, r.Connection));
             _rooms[room.Id] = room;
             ServerLog.Write($"game server: player {player.guid} made team copy room {room.Id} of copy {fubenId}");
             r.Reply(new { result = GameResult.Ok, teamVo = Record(room) });
@@ -158,7 +192,7 @@ public sealed class TeamStageModule : GameModule
                 }
             }
             if (!Admits(r, player, room.FubenId, "costMember", JoinWay)) return;
-            var member = new Member(player);
+            var member = new Member(player, r.Connection);
             room.Members.Add(member);
             ServerLog.Write($"game server: player {player.guid} joined team copy room {room.Id}");
             r.Reply(new { result = GameResult.Ok, teamVo = Record(room) });
@@ -253,7 +287,19 @@ public sealed class TeamStageModule : GameModule
             }
             member.Ready = ready;
             Changed(r, room, member);
+            if (ready && room.CreatorId == Mate()?.guid) World.Battles.Clock.After(MateDelay, () => MateStarts(room.Id));
         }
+    }
+
+    /// <summary>The mate starts the room it made once every other member stands ready with two cards.</summary>
+    private void MateStarts(long roomId)
+    {
+        lock (_gate)
+        {
+            if (!_rooms.TryGetValue(roomId, out var room) || Refusal(room) is not null) return;
+            Start(room);
+        }
+        if (roomId == SampleRoom) OpenSampleRoom();
     }
 
     private void Changed(GameRequest r, Room room, Member member)
@@ -295,28 +341,59 @@ public sealed class TeamStageModule : GameModule
         lock (_gate)
         {
             if (Own(r, player) is not { } at) return;
-            var (room, member) = at;
             r.Reply(new { result = GameResult.Ok });
-            if (room.CreatorId == player.guid)
-            {
-                _rooms.Remove(room.Id);
-                ServerLog.Write($"game server: room {room.Id} is closed by its creator");
-                PushOthers(room, player.guid, TeamStageCommand.PushDestroy, new { });
-                return;
-            }
-            room.Members.Remove(member);
-            PushOthers(room, player.guid, TeamStageCommand.PushExit, new { playerId = player.guid });
+            Leave(at.room, at.member);
         }
     }
 
+    /// <summary>A member leaves: the creator's leave closes the room, another's tells those who stay.</summary>
+    private void Leave(Room room, Member member)
+    {
+        var player = member.Player;
+        if (room.CreatorId == player.guid)
+        {
+            _rooms.Remove(room.Id);
+            ServerLog.Write($"game server: room {room.Id} is closed by its creator");
+            PushOthers(room, player.guid, TeamStageCommand.PushDestroy, new { });
+            return;
+        }
+        room.Members.Remove(member);
+        PushOthers(room, player.guid, TeamStageCommand.PushExit, new { playerId = player.guid });
+    }
+
+    /// <summary>
+    /// A role's session ended: the room it joined on that connection is left as its leave would leave it, and any
+    /// other connection of the role still open hears its room is gone, so no screen stays in a room that is not.
+    /// </summary>
+    private void Gone(GameConnection connection, GamePlayer player)
+    {
+        lock (_gate)
+        {
+            if (RoomOf(player) is not { } room || room.Members.Find(m => m.Player.guid == player.guid) is not { } member || member.Connection != connection) return;
+            ServerLog.Write($"game server: player {player.guid} leaves room {room.Id} with its session");
+            Leave(room, member);
+            var json = JsonSerializer.Serialize(new { }, LocalGameServer.JsonOptions);
+            foreach (var c in World.ConnectionsOf(player).Where(c => c != connection)) Push(c, TeamStageCommand.PushDestroy, json);
+        }
+    }
+
+    /// <summary>An invitation goes to the world chat as a notice whose link joins the room; a full room has no one to invite.</summary>
     private void Invite(GameRequest r)
     {
         if (PlayerOrRefuse(r) is not { } player) return;
+        Room room;
         lock (_gate)
         {
-            if (Own(r, player) is null) return;
+            if (Own(r, player) is not { } at) return;
+            room = at.room;
+            if (room.Members.Count >= RoomSize)
+            {
+                Refuse(r, RoomFull, $"player {player.guid} invites to room {room.Id}, which is full");
+                return;
+            }
             r.Reply(new { result = GameResult.Ok });
         }
+        World.Server?.Module<ChatModule>().SayToWorld(player, ChatModule.RoomNotice, ChatModule.RoomLink(room.FubenId, room.Id));
     }
 
     private void Fight(GameRequest r)
@@ -326,28 +403,38 @@ public sealed class TeamStageModule : GameModule
         {
             if (Own(r, player) is not { } at) return;
             var room = at.room;
-            string? why = null;
-            var code = GameResult.Ok;
-            if (room.CreatorId != player.guid) (code, why) = (CreatorOnly, "only its creator starts it");
-            else if (room.Members.Count < _content.MinMembers) (code, why) = (TooFewMembers, $"{room.Members.Count} members are fewer than {_content.MinMembers}");
-            else if (room.Members.Exists(m => m.Player.guid != room.CreatorId && !m.Ready)) (code, why) = (NotAllReady, "a member is not ready");
-            else if (room.Members.Exists(m => m.Cards.Count != CardsBrought)) (code, why) = (NeedsTwoCards, $"a member has not its {CardsBrought} cards");
-            if (code != GameResult.Ok)
+            var refusal = room.CreatorId != player.guid ? (CreatorOnly, "only its creator starts it") : Refusal(room);
+            if (refusal is { } refused)
             {
-                Refuse(r, code, $"room {room.Id} cannot start: {why}");
+                Refuse(r, refused.code, $"room {room.Id} cannot start: {refused.why}");
                 return;
             }
-            _rooms.Remove(room.Id);
             r.Reply(new { result = GameResult.Ok });
-            foreach (var m in room.Members)
-            {
-                var squad = room.Members.OrderBy(o => o.Player.guid != m.Player.guid)
-                    .SelectMany(o => o.Cards.Select(c => new BattleSquadCard(o.Player.guid, o.Player.name, c))).ToList();
-                World.Battles.EnterSquad(m.Player, room.FubenId, new BattleSquad(room.CreatorId, squad));
-                PushTo(m.Player, TeamStageCommand.PushStartFight, new { });
-            }
-            ServerLog.Write($"game server: room {room.Id} starts copy {room.FubenId} with {room.Members.Count} members");
+            Start(room);
         }
+    }
+
+    /// <summary>Why the room cannot start now, or none: too few members, one not ready or without its cards.</summary>
+    private (int code, string why)? Refusal(Room room)
+    {
+        if (room.Members.Count < _content.MinMembers) return (TooFewMembers, $"{room.Members.Count} members are fewer than {_content.MinMembers}");
+        if (room.Members.Exists(m => m.Player.guid != room.CreatorId && !m.Ready)) return (NotAllReady, "a member is not ready");
+        if (room.Members.Exists(m => m.Cards.Count != CardsBrought)) return (NeedsTwoCards, $"a member has not its {CardsBrought} cards");
+        return null;
+    }
+
+    /// <summary>The room is over and each member enters the copy's battle with every member's cards; called under the gate.</summary>
+    private void Start(Room room)
+    {
+        _rooms.Remove(room.Id);
+        foreach (var m in room.Members)
+        {
+            var squad = room.Members.OrderBy(o => o.Player.guid != m.Player.guid)
+                .SelectMany(o => o.Cards.Select(c => new BattleSquadCard(o.Player.guid, o.Player.name, c))).ToList();
+            World.Battles.EnterSquad(m.Player, room.FubenId, new BattleSquad(room.CreatorId, squad));
+            PushTo(m.Player, TeamStageCommand.PushStartFight, new { });
+        }
+        ServerLog.Write($"game server: room {room.Id} starts copy {room.FubenId} with {room.Members.Count} members");
     }
 
     /// <summary>A member's team-copy battle is over: a win adds a run of the day. Gives the runs of the day.</summary>
@@ -364,20 +451,28 @@ public sealed class TeamStageModule : GameModule
         return runs;
     }
 
+    private GamePlayer? Mate() => World.Store.Find(MateUser)?.players.Values.FirstOrDefault();
+
+    /// <summary>The sample mate as a member, with its first two cards; it has no connection of its own.</summary>
+    private Member MateMember(GamePlayer mate)
+    {
+        World.Cards.EnsureStarted(mate);
+        var cards = World.Cards.List(mate).Take(CardsBrought).ToList();
+        return new Member(mate, null) { Cards = cards, Fight = cards.Sum(c => c.fighting) };
+    }
+
     /// <summary>The sample mate takes the room's next slot with its first two cards, and readies a second later.</summary>
     private void MateJoins(long roomId)
     {
-        if (World.Store.Find(MateUser)?.players.Values.FirstOrDefault() is not { } mate)
+        if (Mate() is not { } mate)
         {
             ServerLog.Write($"game server: no role of {MateUser} to join room {roomId}");
             return;
         }
-        World.Cards.EnsureStarted(mate);
+        var member = MateMember(mate);
         lock (_gate)
         {
             if (!_rooms.TryGetValue(roomId, out var room) || room.Members.Count >= RoomSize || room.Members.Exists(m => m.Player.guid == mate.guid)) return;
-            var cards = World.Cards.List(mate).Take(CardsBrought).ToList();
-            var member = new Member(mate) { Cards = cards, Fight = cards.Sum(c => c.fighting) };
             room.Members.Add(member);
             PushOthers(room, mate.guid, TeamStageCommand.PushJoin, new { teamMemberVo = Record(member) });
         }
@@ -492,9 +587,11 @@ public sealed class TeamStageModule : GameModule
         public List<Member> Members { get; } = new();
     }
 
-    private sealed class Member(GamePlayer player)
+    /// <param name="connection">The connection the member joined on, whose session's end takes it out; none for the mate.</param>
+    private sealed class Member(GamePlayer player, GameConnection? connection)
     {
         public GamePlayer Player { get; } = player;
+        public GameConnection? Connection { get; } = connection;
         public bool Ready { get; set; }
         public List<CardRecord> Cards { get; set; } = new();
         public long Fight { get; set; }
