@@ -294,6 +294,11 @@ public sealed class FriendModule : GameModule
             ServerLog.Write($"game server: no battles/{DuelScript}.json; the friendly battle of player {player.guid} has no fight");
             return;
         }
+        if (!World.ConnectionsOf(player).Any() || World.Battles.InBattle(player))
+        {
+            ServerLog.Write($"game server: player {player.guid} left or is in a battle; its friendly battle against {rival} does not begin");
+            return;
+        }
         ServerLog.Write($"game server: player {player.guid} fights a friendly battle against {rival}");
         World.Battles.BeginPushed(player, script.WithRival(rival, icon));
     }
