@@ -103,11 +103,11 @@ public sealed class GiantScreensTests
         Assert.Equal(giants[1].mainDriver, three.MainCard.Where(c => c.go.activeSelf).Select(c => c.vo!.cardId));
     }
 
-    /// <summary>The hub opened to fight, as a fight mode's screen opens it, with the allowance it shows.</summary>
+    /// <summary>The hub opened to fight by the opener of the fight modes, with an allowance no stand-in day gives.</summary>
     private static UIGiantPanel FightHub(RoadHarness h, GiantEBattleType mode, GiantModuleInfo info)
     {
-        UIGiantDataMgr.instance.giantEBattleType = mode;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, info));
+        UIGiantDataMgr.instance.OpenToFight(mode, info);
+        Assert.Equal(mode, UIGiantDataMgr.instance.giantEBattleType);
         return Open<UIGiantPanel>(h, EPanelID.Giant);
     }
 
