@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Giant;
 using Zomu.Client.Pve;
@@ -57,6 +58,9 @@ public sealed class GiantActivityStageRoadTests
         b.RunUntil(() => b.Events.Opened.Count(id => id == EPanelID.BattleRecode) > records, "the reward record", 120);
         b.Player.Enabled = false;
         Assert.Equal(2, UIActivityStageDataMgr.instance.RestCount(3));
+        // giants are no cards: the win gives no card experience
+        var end = JsonNode.Parse(b.Pushes.Last(p => p.command == (int)EBattleCmd.PUSH_BATTLE_END_NORMAL).body)!;
+        Assert.Empty(end["cardList"]!.AsArray());
         h.Client.RunFrames(130);
         UIManager.Instance!.GetPanel(EPanelID.BattleRecode)!.BgClickEvent();
         b.RunUntil(() => Showing(EPanelID.CopyActivity), "the copies after the battle", 60);
