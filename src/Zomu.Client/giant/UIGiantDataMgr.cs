@@ -36,6 +36,14 @@ public sealed class UIGiantDataMgr : PureSingletonForcible<UIGiantDataMgr>
     /// </summary>
     public List<long> GiantidList => (GiantVoList ?? []).ConvertAll(g => g.id);
 
+    /// <summary>The hub opens to fight in <paramref name="mode"/> with <paramref name="allowance"/>, which it keeps as <see cref="info"/>.</summary>
+    public void OpenToFight(GiantEBattleType mode, GiantModuleInfo allowance)
+    {
+        giantEBattleType = mode;
+        info = allowance;
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, info));
+    }
+
     /// <summary>The first giant of table row <paramref name="id"/>; none when no giant has it.</summary>
     public GiantRecord? GetGiantVo(int id) => GiantVoList?.Find(g => g._baseId == id);
 

@@ -69,7 +69,7 @@ public sealed class UIGiantReception : NetBaseReception<UIGiantReception>
                 if (CommonResult.Record<UIGiantRecords.WorldBossScoreReply>(json) is not { } own) return;
                 Data.info.Highest = own.currOneBossHurt;
                 Data.info.Score = own.score;
-                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, Data.info));
+                Data.OpenToFight(Data.giantEBattleType, Data.info);
                 break;
         }
     }

@@ -25,18 +25,42 @@ public sealed class ActivityCopyScreensTests
 
     private static BattleRoad SignedIn() => ArenaScreensTests.SignedIn(Wednesday, "copies@zomu.test", "zomu_copies");
 
-    private static UIActivityStagePanel OpenKind(BattleRoad b, int bigType)
+    private static UIActivityStagePanel OpenKind(BattleRoad b, int bigType) => OpenKind(b.Road, bigType);
+
+    /// <summary>The copies of <paramref name="bigType"/> from the hub's activity button and the list of kinds, each asking for the counts.</summary>
+    internal static UIActivityStagePanel OpenKind(RoadHarness h, int bigType)
     {
         var city = Panel<UiMainCityPanel>(EPanelID.MainCity);
-        Click(b.Road.Client, Child(city, "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn"));
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.ACTCOPY), "the list of kinds");
-        b.Road.Client.RunFrames(5);
-        var asked = b.Road.FramesOf(23, 1).Length;
-        Click(b.Road.Client, Child(Panel<UIActivityStageTypesPanel>(EPanelID.ACTCOPY), "Panel/Grid/ActCopy" + bigType));
-        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyActivity), "the copies of the kind");
-        Assert.Equal(asked + 1, b.Road.FramesOf(23, 1).Length);
-        b.Road.Client.RunFrames(5);
+        Click(h.Client, Child(city, "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn"));
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.ACTCOPY), "the list of kinds");
+        h.Client.RunFrames(5);
+        var asked = h.FramesOf(23, 1).Length;
+        Click(h.Client, Child(Panel<UIActivityStageTypesPanel>(EPanelID.ACTCOPY), "Panel/Grid/ActCopy" + bigType));
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.CopyActivity), "the copies of the kind");
+        Assert.Equal(asked + 1, h.FramesOf(23, 1).Length);
+        h.Client.RunFrames(5);
         return Panel<UIActivityStagePanel>(EPanelID.CopyActivity);
+    }
+
+    /// <summary>The levels of the kind's copy <paramref name="copy"/>, from its row on the copies' screen.</summary>
+    internal static UIChooseDifficultyPanel OpenLevels(RoadHarness h, UIActivityStagePanel copies, int copy)
+    {
+        Click(h.Client, copies.itemList.Single(i => i.gameObject!.activeSelf && i.data!.id == copy).gameObject!);
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty), "the copy's levels");
+        h.Client.RunFrames(5);
+        return Panel<UIChooseDifficultyPanel>(EPanelID.ChooseDifficulty);
+    }
+
+    [Fact]
+    public void The_start_up_batch_keeps_the_attempts_it_counts_and_opens_nothing()
+    {
+        using var b = SignedIn();
+        Assert.Single(b.Road.FramesOf(23, 1));
+        var info = UIActivityStageDataMgr.instance.info;
+        Assert.NotNull(info);
+        Assert.Equal([2, 0, 3, 3], info.currRestCounts);
+        Assert.Equal([0, 0, 0, 0], info.buyedFubenCounts);
+        Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.CopyActivity));
     }
 
     [Fact]

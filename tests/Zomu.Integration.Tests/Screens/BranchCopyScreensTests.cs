@@ -43,6 +43,27 @@ public sealed class BranchCopyScreensTests
         screen.BranchGrid!.itemList.Single(r => r.gameObject!.activeSelf && r.branchVo?.id == stage);
 
     [Fact]
+    public void A_branch_refresh_goes_out_bare_and_its_answer_tells_the_copy_screens_unless_refused()
+    {
+        using var b = SignedIn();
+        using var messages = new MessageRecorder().Watch(EMessage.Copy_On_Refresh_Branch);
+        UIStageRequest.RefreshBranch();
+        Assert.True(UIWaiting.isShowing);
+        b.RunUntil(() => messages.Events.Count == 1, "the refresh's answer");
+        Assert.False(UIWaiting.isShowing);
+        Assert.Equal(string.Empty, b.Road.SentOne(7, 4).body);
+
+        // a refusal shows the server's text and tells no screen
+        b.Road.Servers.Game.Handle(7, 4, r => r.Reply("{\"result\":754}"));
+        var toasts = b.Road.Toasts.Count;
+        UIStageRequest.RefreshBranch();
+        b.RunUntil(() => !UIWaiting.isShowing, "the refusal");
+        b.Road.Client.RunFrames(3);
+        Assert.Equal(Language.text("error_754"), b.Road.Toasts.Skip(toasts).Single());
+        Assert.Single(messages.Events);
+    }
+
+    [Fact]
     public void The_branch_screen_resets_a_spent_stage_sweeps_the_clears_left_and_sells_sweep_tickets()
     {
         using var b = SignedIn();

@@ -103,11 +103,11 @@ public sealed class GiantScreensTests
         Assert.Equal(giants[1].mainDriver, three.MainCard.Where(c => c.go.activeSelf).Select(c => c.vo!.cardId));
     }
 
-    /// <summary>The hub opened to fight, as a fight mode's screen opens it, with the allowance it shows.</summary>
+    /// <summary>The hub opened to fight by the opener of the fight modes, with an allowance no stand-in day gives.</summary>
     private static UIGiantPanel FightHub(RoadHarness h, GiantEBattleType mode, GiantModuleInfo info)
     {
-        UIGiantDataMgr.instance.giantEBattleType = mode;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, info));
+        UIGiantDataMgr.instance.OpenToFight(mode, info);
+        Assert.Equal(mode, UIGiantDataMgr.instance.giantEBattleType);
         return Open<UIGiantPanel>(h, EPanelID.Giant);
     }
 
@@ -142,14 +142,28 @@ public sealed class GiantScreensTests
     }
 
     [Fact]
-    public void A_giant_copy_opens_the_hub_to_fight_without_a_buy_button()
+    public void A_giant_copy_s_level_opens_the_hub_in_the_activity_mode_with_its_ticket_and_attempts_and_no_buy_button()
     {
         using var h = SignedIn();
-        var hub = FightHub(h, GiantEBattleType.activity, new GiantModuleInfo { Consumenumber = 0, FreeTimes = 2 });
+        var copies = ActivityCopyScreensTests.OpenKind(h, 3);
+        var levels = ActivityCopyScreensTests.OpenLevels(h, copies, 6);
+        Click(h.Client, levels.diffList[0].gameObject!);
+        var hub = Open<UIGiantPanel>(h, EPanelID.Giant);
+        Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty));
+        Assert.Equal((EBattleType.CopyActivity, 16), (UIPresetTeamMgr.instance.battleType, UIPresetTeamMgr.instance.fubenCfg!.id));
+        var data = UIGiantDataMgr.instance;
+        Assert.Equal(GiantEBattleType.activity, data.giantEBattleType);
+        Assert.Equal((1, 3), (data.info.Consumenumber, data.info.FreeTimes));
+        Assert.True(hub.isGiant);
         Assert.True(Child(hub, "InterfaceModule").activeSelf);
-        Assert.False(Child(hub, "InterfaceModule/Xiaohao").activeSelf);
-        Assert.Equal("2", Text(hub, "InterfaceModule/Times/LestTimes"));
+        Assert.Equal("1", Text(hub, "InterfaceModule/Xiaohao/Label"));
+        Assert.Equal("3", Text(hub, "InterfaceModule/Times/LestTimes"));
         Assert.False(Child(hub, "InterfaceModule/Times/BuyTimes").activeSelf);
+
+        // the fight is allowed: the formation opens on the copy level's map
+        Click(h.Client, Child(hub, "InterfaceModule/FightBtn"));
+        Open<UIGiantWorldBossFormationPanel>(h, EPanelID.GiantWorldBossEmbattle);
+        Assert.Equal(UIPresetTeamMgr.instance.fubenCfg.mapId, UIGiantWorldBossFormationPanel.MapId());
     }
 
     [Fact]

@@ -51,6 +51,18 @@ public sealed class StandInCopySweepTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_branch_refresh_lists_every_branch_stage_finished_or_open_and_counts_the_role_s_refreshes()
+    {
+        _world.Store.Update(_player, p => p.copy.finishedList.Add(102));
+        var first = Ask(7, 4, string.Empty);
+        Assert.Equal(0, Result(first));
+        var stages = first["branchs"]!.AsArray().Select(b => ((int)b!["levelId"]!, (int)b["status"]!)).ToList();
+        Assert.Equal([(101, 1), (102, 2), (201, 1), (103, 1), (104, 1), (202, 1), (203, 1), (301, 1), (302, 1), (303, 1)], stages);
+        Assert.Equal(1, (int)first["refeshNum"]!);
+        Assert.Equal(2, (int)Ask(7, 4, string.Empty)["refeshNum"]!);
+    }
+
     [Theory]
     // spent, the stage before never cleared, no row
     [InlineData(101, 754)]

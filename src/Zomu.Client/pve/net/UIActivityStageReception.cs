@@ -12,8 +12,9 @@ public sealed class UIActivityStageReception : NetBaseReception<UIActivityStageR
         var data = UIActivityStageDataMgr.instance;
         if ((EActivityStageCmd)mCmd == EActivityStageCmd.ACTIVITY_FUBEN_INFO)
         {
-            if (BatchReply.First(mCmd, 8, json) || CommonResult.Record<ActivityStageRecords.ActivityStageInfoReply>(json) is not { } counts) return;
-            data.SetInfo(counts);
+            // stored before it is counted: the count may end the start-up batch, and what follows reads the counts
+            if (CommonResult.Record<ActivityStageRecords.ActivityStageInfoReply>(json) is { } counts) data.SetInfo(counts);
+            BatchReply.First(mCmd, 8, json);
             return;
         }
         if (mCmd <= 9999 && !GameInitRequest.isInitRequest) UIWaiting.Hide();

@@ -22,13 +22,13 @@ public sealed class UIStageReception : NetBaseReception<UIStageReception>
         switch (cmd)
         {
             case EStageCmd.ENTER_FUBEN:
-                if (BatchReply.ShowIfFailed(json)) break;
+                if (Failed<UIStageRecords.EnterStageReply>(json)) break;
                 // the very first story level has no team screen: a new player goes straight into it
                 if (StoryProgressMgr.copyInfo is { lastPassMainId: 0 }) BattleRequest.EnterBattleScene((int)EBattleType.Main, new List<long>());
                 else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
                 break;
             case EStageCmd.REFESH_BRANCH:
-                if (BatchReply.ShowIfFailed(json)) break;
+                if (Failed<UIStageRecords.BranchRefreshReply>(json)) break;
                 StoryProgressMgr.instance.RefreshBranch();
                 break;
             case EStageCmd.FUBEN_SWEEP:
@@ -133,6 +133,11 @@ public sealed class UIStageReception : NetBaseReception<UIStageReception>
         UIGetRewardMgr.instance.ShowReward(reply.resultVo);
         MessageCenter.PostMessage(EMessage.Copy_StarRewardRefresh);
     }
+
+    /// <summary>Whether the reply refused (its error then shown); one that does not read counts as refused.</summary>
+    private static bool Failed<T>(string json)
+        where T : CommonResult, new() =>
+        NetResultCode.ShowIfFailed(CommonResult.Decode<T>(json).result);
 
     /// <summary>After a sweep or a reset the counts come again, straight, without the wait spinner.</summary>
     private static void AskAgain() => GameSocket.SendMessage(ENetModule.Copy, (int)EStageCmd.GET_FUBEN_INFO, null, false);

@@ -12,6 +12,9 @@ public static class UIStageRequest
     public static void EnterCopy(int levelId, EBattleType type) =>
         Send(EStageCmd.ENTER_FUBEN, new UIStageRecords.EnterStageArgs { levelId = levelId, isSweep = false, type = (int)type }, false);
 
+    /// <summary>Asks the server to refresh the branch stages; no screen offers it, the branch counts come by the copy state.</summary>
+    public static void RefreshBranch() => Send(EStageCmd.REFESH_BRANCH, null, false);
+
     public static void FubenSweep(int levelId, int type, int times) =>
         Send(EStageCmd.FUBEN_SWEEP, new UIStageRecords.StageSweepArgs { type = type, levelId = levelId, times = times }, false);
 

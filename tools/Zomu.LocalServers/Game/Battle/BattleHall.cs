@@ -122,6 +122,12 @@ public sealed class BattleHall : IDisposable
     /// <summary>A world-boss battle's sides: the role's giants and the boss with its HP left, or why they cannot fight.</summary>
     public Func<GamePlayer, BattleScript, EnterBattleSceneArgs, (BattleScript? script, string? fault)>? WorldBossTeam { get; set; }
 
+    /// <summary>Whether an activity copy level is fought by the role's giants rather than cards.</summary>
+    public Func<int, bool>? ActivityGiantLevel { get; set; }
+
+    /// <summary>A giant activity copy's battle: the role's giants against the script's enemies, or why they cannot fight.</summary>
+    public Func<GamePlayer, BattleScript, EnterBattleSceneArgs, (BattleScript? script, string? fault)>? ActivityGiantTeam { get; set; }
+
     /// <summary>A world-boss battle's end record, its damage and rewards dealt with.</summary>
     public Func<LocalBattle, bool, object>? WorldBossEnded { get; set; }
 
@@ -159,6 +165,14 @@ public sealed class BattleHall : IDisposable
 
     /// <summary>The role's last battle ended and no other has begun: its end is still the role's to be shown.</summary>
     public bool HoldsEnd(GamePlayer player) => !InBattle(player) && _ends.ContainsKey(player.guid);
+
+    /// <summary>Who stands the role's giants for a battle fought by them (a world boss, a giant activity copy), and its kind; none for a battle of cards.</summary>
+    private (Func<GamePlayer, BattleScript, EnterBattleSceneArgs, (BattleScript? script, string? fault)> team, string kind)? GiantSideOf(BattleScript script)
+    {
+        if (script.battleType == GiantWorldBoss.BattleType && WorldBossTeam is { } boss) return (boss, "world-boss");
+        if (script.battleType == ActivityStageModule.BattleType && ActivityGiantLevel?.Invoke(script.levelId) == true && ActivityGiantTeam is { } copy) return (copy, "giant activity");
+        return null;
+    }
 
     /// <summary>
     /// 7/1: the role asks to enter a level. A main level is open up to the one after the last cleared; a level needs a
@@ -259,16 +273,16 @@ public sealed class BattleHall : IDisposable
         // a co-op battle stands the room's cards, sent before its start; a level entered from the team screen fights
         // what was chosen there; the first battle comes with no team, and a script named on the command line stands
         // its own side, as it was written for it
-        if (!replaced && script.battleType == GiantWorldBoss.BattleType && WorldBossTeam is { } giants)
+        if (!replaced && GiantSideOf(script) is { } giants)
         {
-            var (bossScript, fault) = giants(player, script, body);
-            if (bossScript == null)
+            var (giantScript, fault) = giants.team(player, script, body);
+            if (giantScript == null)
             {
-                Console.Error.WriteLine($"game server: the world-boss battle of player {player.guid} cannot begin: {fault}");
+                Console.Error.WriteLine($"game server: the {giants.kind} battle of player {player.guid} cannot begin: {fault}");
                 Reply(r, new { result = GameResult.NotPossible });
                 return;
             }
-            script = bossScript;
+            script = giantScript;
         }
         else if (!replaced && script.battleType == TeamStageModule.BattleType && _squads.TryRemove(player.guid, out var squad))
         {

@@ -669,7 +669,9 @@ public sealed class LocalBattle
             // a battle against a player is no story level: its level's reward row is not its own
             var reward = win ? Script.rewardId ?? (Script.AgainstPlayer ? null : Field.Content.CopyMain(Script.levelId)?.Int("rewardId")) ?? 0 : 0;
             var exp = reward == 0 ? 0 : Field.Content.Reward(reward)?.Int("cardExp") ?? 0;
-            var cards = win ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpRecord { cardId = u.CardId, exp = exp }).ToList() : [];
+            // giants are no cards: a giant copy's win gives no card experience
+            var giants = Script.battleType == ActivityStageModule.BattleType && _hall.ActivityGiantLevel?.Invoke(Script.levelId) == true;
+            var cards = win && !giants ? Field.AllOurs.Where(u => !u.Removed).Select(u => new AddCardExpRecord { cardId = u.CardId, exp = exp }).ToList() : [];
             Spoils = win ? _hall.WorkSpoils(Player, Field.Content, reward, cards) : null;
             Push(BattleCommand.PushBattleEndNormal, new NormalBattleEndPush
             {

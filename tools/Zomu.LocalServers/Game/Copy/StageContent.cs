@@ -35,6 +35,9 @@ public sealed class StageContent
     public (int evolve, int needTicket, int reward)? Branch(int stageId) =>
         _branches.Row(stageId) is { } row ? (row.Int("evolve"), row.Int("needTicket"), row.Int("rewardId")) : null;
 
+    /// <summary>Every branch stage in table order.</summary>
+    public IEnumerable<int> BranchStages() => _branches.All().Select(r => r.Int("id"));
+
     /// <summary>The stage the client's rows put before a branch stage: the same type's with the id one less; none for a type's first.</summary>
     public int? BranchBefore(int stageId) =>
         Branch(stageId) is { } stage && Branch(stageId - 1) is { } before && before.evolve == stage.evolve ? stageId - 1 : null;

@@ -44,6 +44,7 @@ public sealed class GiantWorldBoss
         _giants = giants;
         _startMs = world.Battles.Clock.NowMs;
         world.Battles.WorldBossTeam = Team;
+        world.Battles.ActivityGiantTeam = ActivityTeam;
         world.Battles.WorldBossEnded = Ended;
     }
 
@@ -214,19 +215,42 @@ public sealed class GiantWorldBoss
         var map = row.Int("mapId");
         var content = _world.Battles.Options.Content;
         if (content.Map(map) is not { } mapRow) return (null, $"world boss {bossId} is on map {map}, which has no row");
-        var points = BattleTeam.StartPoints(content, map);
         var enemy = mapRow.Text("playerPointB").Split('|', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Split(',');
         if (enemy is not { Length: >= 2 } || script.waves.Count == 0 || script.waves[0].Count == 0) return (null, $"map {map} has no enemy point, or the script no boss");
         var (window, _, _) = Window(row);
         var hp = _world.Store.WorldBosses(b => Current(b, bossId, window, Full(row)).hp, save: true);
+        var (ours, fault) = GiantSide(player, body.group, map, []);
+        if (ours == null) return (null, fault);
+        var boss = Copy(script.waves[0][0]);
+        boss.monster = row.Int("monsterId");
+        boss.baseCardId = null;
+        boss.x = int.Parse(enemy[0], CultureInfo.InvariantCulture);
+        boss.y = int.Parse(enemy[1], CultureInfo.InvariantCulture);
+        boss.level = row.Int("level");
+        boss.isBoss = true;
+        boss.maxHp = Full(row);
+        boss.hp = Math.Max(1, hp);
+        return (script.OnMap(map).WithOurs(ours).WithWaves([[boss]]), null);
+    }
+
+    /// <summary>
+    /// The role's giants of <paramref name="group"/> on the start points of <paramref name="map"/> that no enemy of
+    /// <paramref name="held"/> stands on: each on its kept point where that is free, else on the first free one, and
+    /// left out when none is; or why they cannot stand (a giant not the role's, none standing).
+    /// </summary>
+    public (List<BattleScriptCard>? ours, string? fault) GiantSide(GamePlayer player, List<long> group, int map, IReadOnlyCollection<(int x, int y)> held)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        ArgumentNullException.ThrowIfNull(held);
+        var points = BattleTeam.StartPoints(_world.Battles.Options.Content, map);
         var ours = new List<BattleScriptCard>();
         string? fault = null;
         _world.Store.Update(player, p =>
         {
             var giants = _giants(p);
-            var used = new HashSet<int>();
+            var used = Enumerable.Range(0, points.Count).Where(i => held.Contains(points[i])).ToHashSet();
             var chosen = new List<(GameGiant giant, int slot)>();
-            foreach (var id in body.group)
+            foreach (var id in group)
             {
                 if (giants.Find(g => g.id == id) is not { } giant)
                 {
@@ -241,7 +265,7 @@ public sealed class GiantWorldBoss
                 var slot = kept >= 0 ? kept : Enumerable.Range(0, points.Count).FirstOrDefault(s => !used.Contains(s), -1);
                 if (slot < 0)
                 {
-                    Console.Error.WriteLine($"game server: map {map} has no start point left for giant {giant.id}; it stays out of the world-boss battle");
+                    Console.Error.WriteLine($"game server: map {map} has no start point left for giant {giant.id}; it stays out of the battle");
                     continue;
                 }
                 used.Add(slot);
@@ -249,17 +273,15 @@ public sealed class GiantWorldBoss
             }
         });
         if (fault != null) return (null, fault);
-        if (ours.Count == 0) return (null, "no giant stands");
-        var boss = Copy(script.waves[0][0]);
-        boss.monster = row.Int("monsterId");
-        boss.baseCardId = null;
-        boss.x = int.Parse(enemy[0], CultureInfo.InvariantCulture);
-        boss.y = int.Parse(enemy[1], CultureInfo.InvariantCulture);
-        boss.level = row.Int("level");
-        boss.isBoss = true;
-        boss.maxHp = Full(row);
-        boss.hp = Math.Max(1, hp);
-        return (script.OnMap(map).WithOurs(ours).WithWaves([[boss]]), null);
+        return ours.Count == 0 ? (null, "no giant stands") : (ours, null);
+    }
+
+    /// <summary>A giant activity copy's battle: the script's enemies on its map against the role's giants, off the start points the enemies hold.</summary>
+    private (BattleScript? script, string? fault) ActivityTeam(GamePlayer player, BattleScript script, EnterBattleSceneArgs body)
+    {
+        var held = script.waves.Count > 0 ? script.waves[0].ConvertAll(c => (c.x, c.y)) : [];
+        var (ours, fault) = GiantSide(player, body.group, script.map, held);
+        return ours == null ? (null, fault) : (script.WithOurs(ours), null);
     }
 
     private BattleScriptCard Unit(GamePlayer p, GameGiant giant, (int x, int y) point, int at)

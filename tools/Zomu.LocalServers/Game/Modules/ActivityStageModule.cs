@@ -38,6 +38,7 @@ public sealed class ActivityStageModule : GameModule
         On(ActivityStageCommand.SweepableLevels, Sweepable);
         On(ActivityStageCommand.Sweep, Sweep);
         world.Battles.ActivityWon = Won;
+        world.Battles.ActivityGiantLevel = id => _content.Level(id) is { isGiant: 1 };
     }
 
     /// <summary>The server day of a role at the servers' clock: the date of the instant four hours earlier, in the role's zone.</summary>

@@ -5,6 +5,7 @@ public enum StageCommand
 {
     EnterCopy = 1,
     GetCopyInfo = 3,
+    RefreshBranch = 4,
     Sweep = 5,
     GetStarReward = 6,
     BuyCopyCounts = 7,

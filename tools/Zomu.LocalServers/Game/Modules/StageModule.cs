@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Zomu.LocalServers.Game;
@@ -22,6 +23,7 @@ public sealed class StageModule : GameModule
         Content = content;
         On(StageCommand.GetCopyInfo, CopyInfo);
         On(StageCommand.EnterCopy, EnterCopy);
+        On(StageCommand.RefreshBranch, RefreshBranch);
         On(StageCommand.SaveFormation, SaveFormation);
         On(StageCommand.GetStarReward, StarReward);
         On(StageCommand.GetAllStarReward, AllStarReward);
@@ -36,6 +38,9 @@ public sealed class StageModule : GameModule
 
     public StageContent Content { get; }
 
+    // refreshes of the branch stages per role, since the server started
+    private readonly ConcurrentDictionary<long, int> _branchRefreshes = new();
+
     private BagModule Bags => World.Server!.Module<BagModule>();
 
     private void CopyInfo(GameRequest r)
@@ -46,6 +51,24 @@ public sealed class StageModule : GameModule
             return;
         }
         r.Reply(World.Store.Read(() => JsonSerializer.Serialize(player.copy, LocalGameServer.JsonOptions)));
+    }
+
+    /// <summary>
+    /// The branch stages as they stand, each finished (2) when the role's finished list holds it, else open (1), and
+    /// the refreshes the role asked for since the server started. The stages' clears change only by battles, sweeps
+    /// and resets: a refresh reports them.
+    /// </summary>
+    private void RefreshBranch(GameRequest r)
+    {
+        if (World.PlayerOf(r.Connection) is not { } player)
+        {
+            r.Reply(new { result = GameResult.PlayerNotFound });
+            return;
+        }
+        var finished = World.Store.Read(() => player.copy.finishedList.ToHashSet());
+        var branchs = Content.BranchStages().Select(id => new { levelId = id, status = finished.Contains(id) ? 2 : 1 }).ToList();
+        var refeshNum = _branchRefreshes.AddOrUpdate(player.guid, 1, (_, n) => n + 1);
+        r.Reply(new { result = GameResult.Ok, branchs, refeshNum });
     }
 
     /// <summary>

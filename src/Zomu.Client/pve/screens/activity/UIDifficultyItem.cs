@@ -64,9 +64,10 @@ public class UIDifficultyItem
         var team = UIPresetTeamMgr.instance;
         team.battleType = EBattleType.CopyActivity;
         team.fubenCfg = data;
-        // a giant copy is fought with the giants, whose screen takes the copy's ticket and attempts left
+        // a giant copy is fought with the giants: their hub fights in the activity mode, for the copy's ticket and
+        // within its kind's attempts left
         if (copy.isGiant == 1)
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Giant, new PanelData(true, UIActivityStageDataMgr.instance.RestCount(copy.bigType)));
+            UIGiantDataMgr.instance.OpenToFight(GiantEBattleType.activity, new GiantModuleInfo { Consumenumber = copy.needTicket, FreeTimes = UIActivityStageDataMgr.instance.RestCount(copy.bigType) });
         else
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.ChooseDifficulty);
