@@ -103,7 +103,10 @@ public sealed class StageSaveRoadTests : IDisposable
         // a file of an earlier version holds the full address of that run's server; it is read back as its path
         var text = File.ReadAllText(_players);
         Assert.Contains("\"diypics/tower.png\"", text, StringComparison.Ordinal);
-        File.WriteAllText(_players, text.Replace("\"diypics/tower.png\"", "\"http://127.0.0.1:1/diypics/tower.png\"", StringComparison.Ordinal));
+        Assert.Contains("\"diypics/sprout_icon.png\"", text, StringComparison.Ordinal);
+        File.WriteAllText(_players, text
+            .Replace("\"diypics/tower.png\"", "\"http://127.0.0.1:1/diypics/tower.png\"", StringComparison.Ordinal)
+            .Replace("\"diypics/sprout_icon.png\"", "\"http://localhost:2/diypics/sprout_icon.png\"", StringComparison.Ordinal));
 
         using (var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker", _players))
         {
@@ -113,6 +116,10 @@ public sealed class StageSaveRoadTests : IDisposable
             road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the project after the restart");
             var cover = UIStageBrowserDataMgr.MeAuditDiyProjectModel!.bgIconUrl;
             Assert.Equal(road.Servers.Content.Address + "/diypics/tower.png", cover);
+            EditCardDataMgr.instance.SetDiyData([]);
+            UIBuildingRequest.GetDiyMondel();
+            road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the characters after the restart");
+            Assert.Equal(road.Servers.Content.Address + "/diypics/sprout_icon.png", EditCardDataMgr.DiyModel[0].edit_chara_icon);
             using var http = new HttpClient();
             using var served = await http.GetAsync(new Uri(cover));
             Assert.Equal(System.Net.HttpStatusCode.OK, served.StatusCode);

@@ -22,14 +22,6 @@ public sealed class GameDiy
         cleared ??= new Dictionary<string, List<int>>();
         characters ??= new List<JsonObject>();
         characters.RemoveAll(c => c == null);
-        // a file of an earlier version keeps pictures as full addresses of that run's content server
-        foreach (var chara in characters)
-        {
-            foreach (var key in DiyStageModule.CharacterAddresses)
-            {
-                if (chara[key] is JsonValue v && v.TryGetValue<string>(out var url)) chara[key] = DiyPictures.Kept(url);
-            }
-        }
         project?.Fill();
     }
 }
