@@ -9,7 +9,7 @@ namespace Zomu.Platform.Raylib;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<Resources.Texture2D, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Resources.Texture2D, (Texture2D gpu, Resources.FilterMode filter)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Resources.Texture2D> _released = new();
     private readonly Dictionary<Drawing.RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Drawing.RenderTexture> _releasedTargets = new();
@@ -19,8 +19,18 @@ public sealed class TextureCache : IDisposable
     /// <summary>The uploaded texture, or null for a released asset (whose pixels are gone).</summary>
     public unsafe Texture2D? Get(Resources.Texture2D texture)
     {
-        if (_textures.TryGetValue(texture, out var uploaded)) return texture.isReleased ? null : uploaded;
+        if (_textures.TryGetValue(texture, out var kept))
+        {
+            if (texture.isReleased) return null;
+            if (Refilter(texture, kept.filter) is { } changed)
+            {
+                RL.SetTextureFilter(kept.gpu, changed);
+                _textures[texture] = (kept.gpu, texture.filterMode);
+            }
+            return kept.gpu;
+        }
         if (texture.isReleased) return null;
+        Texture2D uploaded;
         fixed (byte* pixels = texture.rgba)
         {
             var image = new Image
@@ -33,11 +43,23 @@ public sealed class TextureCache : IDisposable
             };
             uploaded = RL.LoadTextureFromImage(image);
         }
-        RL.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+        RL.SetTextureFilter(uploaded, Filter(texture.filterMode));
         RL.SetTextureWrap(uploaded, TextureWrap.Clamp);
-        _textures[texture] = uploaded;
+        _textures[texture] = (uploaded, texture.filterMode);
         return uploaded;
     }
+
+    /// <summary>Raylib's filter for a texture's filter mode.</summary>
+    public static TextureFilter Filter(Resources.FilterMode mode) => mode switch
+    {
+        Resources.FilterMode.Point => TextureFilter.Point,
+        Resources.FilterMode.Trilinear => TextureFilter.Trilinear,
+        _ => TextureFilter.Bilinear,
+    };
+
+    /// <summary>The filter to set again on an uploaded texture whose mode changed since <paramref name="applied"/>; none when it has not.</summary>
+    public static TextureFilter? Refilter(Resources.Texture2D texture, Resources.FilterMode applied) =>
+        texture.filterMode == applied ? null : Filter(texture.filterMode);
 
     public RenderTexture2D Target(Drawing.RenderTexture texture)
     {
@@ -55,7 +77,7 @@ public sealed class TextureCache : IDisposable
         foreach (var (asset, uploaded) in _textures)
         {
             if (!asset.isReleased) continue;
-            RL.UnloadTexture(uploaded);
+            RL.UnloadTexture(uploaded.gpu);
             _released.Add(asset);
         }
         foreach (var asset in _released) _textures.Remove(asset);
@@ -73,7 +95,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var uploaded in _textures.Values) RL.UnloadTexture(uploaded);
+        foreach (var uploaded in _textures.Values) RL.UnloadTexture(uploaded.gpu);
         _textures.Clear();
         foreach (var target in _targets.Values) RL.UnloadRenderTexture(target);
         _targets.Clear();

@@ -23,6 +23,21 @@ public class BackendConversionTests
     }
 
     [Fact]
+    public void A_textures_filter_mode_reaches_the_upload_and_a_later_change_is_set_again()
+    {
+        var texture = new Zomu.Platform.Resources.Texture2D("sheet", 1, 1, new byte[4]);
+        Assert.Equal(Raylib_cs.TextureFilter.Bilinear, TextureCache.Filter(texture.filterMode));
+        Assert.Null(TextureCache.Refilter(texture, Zomu.Platform.Resources.FilterMode.Bilinear));
+
+        texture.filterMode = Zomu.Platform.Resources.FilterMode.Point;
+        Assert.Equal(Raylib_cs.TextureFilter.Point, TextureCache.Filter(texture.filterMode));
+        // uploaded bilinear before the mode changed: the next draw sets point
+        Assert.Equal(Raylib_cs.TextureFilter.Point, TextureCache.Refilter(texture, Zomu.Platform.Resources.FilterMode.Bilinear));
+        Assert.Null(TextureCache.Refilter(texture, Zomu.Platform.Resources.FilterMode.Point));
+        Assert.Equal(Raylib_cs.TextureFilter.Trilinear, TextureCache.Filter(Zomu.Platform.Resources.FilterMode.Trilinear));
+    }
+
+    [Fact]
     public void Grey_keeps_brightness_and_alpha()
     {
         var grey = Colors.Grey(new Color(1f, 0f, 0f, 0.5f));

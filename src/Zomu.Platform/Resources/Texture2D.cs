@@ -39,6 +39,9 @@ public sealed class Texture2D : IReleasableAsset
     /// <summary>Cleared for a texture whose pixels live only on the graphics card: they cannot be read back.</summary>
     public bool isReadable { get; set; } = true;
 
+    /// <summary>How the backend samples the texture; a change after the first draw is taken at the next one.</summary>
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+
     /// <summary>
     /// A copy of the pixels in <paramref name="copyFormat"/> (a format without alpha makes every pixel opaque).
     /// A texture that cannot be read back throws, as the engine does.

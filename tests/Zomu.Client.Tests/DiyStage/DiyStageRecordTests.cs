@@ -112,16 +112,21 @@ public sealed class DiyStageRecordTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, new[] { 1, 2 }, new[] { 1, 2, 3 }, new[] { 4 })]
-    [InlineData(2, new int[0], new[] { 1 }, new[] { 2, 3 })]
-    [InlineData(1, new int[0], new[] { 1, 2, 3, 4 }, new int[0])]
-    [InlineData(3, new int[0], new[] { 1, 2, 3, 4 }, new int[0])]
-    public void A_stage_is_open_when_cleared_or_next_and_only_a_played_project_locks_any(int mode, int[] cleared, int[] open, int[] locked)
+    [InlineData(2, new[] { 1, 2, 3, 4 }, new[] { 1, 2 }, new[] { 1, 2, 3 }, new[] { 4 })]
+    [InlineData(2, new[] { 1, 2, 3 }, new int[0], new[] { 1 }, new[] { 2, 3 })]
+    [InlineData(1, new[] { 1, 2, 3, 4 }, new int[0], new[] { 1, 2, 3, 4 }, new int[0])]
+    [InlineData(3, new[] { 1, 2, 3, 4 }, new int[0], new[] { 1, 2, 3, 4 }, new int[0])]
+    // stage 2 deleted: stage 3 is next once 1 is cleared, not a stage 2 nobody can fight
+    [InlineData(2, new[] { 1, 3, 4 }, new[] { 1 }, new[] { 1, 3 }, new[] { 4 })]
+    // the stages arrive in any order; an earlier stage not cleared comes first
+    [InlineData(2, new[] { 5, 3, 1 }, new[] { 3 }, new[] { 1, 3 }, new[] { 5 })]
+    public void A_stage_is_open_when_cleared_or_next_and_only_a_played_project_locks_any(int mode, int[] stages, int[] cleared, int[] open, int[] locked)
     {
         var manage = UIStageLevelSelectPanelManage.instance;
         manage.NowType = (HideBtn)mode;
         manage.leveId = cleared.ToList();
-        bool IsOk(int id) => id == manage.GetLeveIdCount || manage.IsUnlock(id);
+        var next = manage.NextStageId(stages.Select(id => new DIYStageRecord { stageId = id }));
+        bool IsOk(int id) => id == next || manage.IsUnlock(id);
         Assert.All(open, id => Assert.True(IsOk(id)));
         Assert.All(locked, id => Assert.False(IsOk(id)));
     }

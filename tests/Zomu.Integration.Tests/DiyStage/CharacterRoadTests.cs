@@ -25,6 +25,8 @@ public sealed class CharacterRoadTests
         { "a local file", c => c.edit_stand_texture = "file:///etc/passwd.png" },
         { "an address past 512", c => c.edit_chara_icon = "http://x/" + new string('a', 510) + ".png" },
         { "no address at all", c => c.ThreeDTexture = "sprout.png" },
+        { "a content path climbing out of its folder", c => c.edit_chara_icon = "diypics/../players.json" },
+        { "a draft mark that is no draft mark", c => c.TapType = (EditBuildTabType)9 },
     };
 
     [Theory]
@@ -39,6 +41,33 @@ public sealed class CharacterRoadTests
         var maker = road.World.Store.Read(() => road.World.Store.Players().Single(p => p.name == "Maker"));
         Assert.Equal(2, maker.diy.characters.Count);
         Assert.Equal(0, Toasted(road, "UI_EditCard_AddCardSuccess"));
+    }
+
+    [Fact]
+    public void Replies_to_a_save_and_to_the_list_carry_the_entry_kind_and_the_draft_mark()
+    {
+        using var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker");
+        UIBuildingRequest.GetDiyMondel();
+        road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the seeded characters");
+        // a record's own default is the 3D tab: the saved-character kind came from the server
+        Assert.All(EditCardDataMgr.DiyModel, c => Assert.Equal((EditBuildTabType.My, false, 0), (c.TapType, c.IsNoSave.IsNoSave, c.IsNoSave.MonshId)));
+
+        var draft = Pixel(road.Servers.Content.Address, "Bud");
+        draft.TapType = EditBuildTabType.Pixel;
+        draft.IsNoSave = new EditDiyNoSave(true, 2101);
+        UIBuildingRequest.AddDiyMondel(draft);
+        road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 3, "the saved draft");
+        Assert.Equal((EditBuildTabType.Pixel, true, 2101), (EditCardDataMgr.DiyModel[2].TapType, EditCardDataMgr.DiyModel[2].IsNoSave.IsNoSave, EditCardDataMgr.DiyModel[2].IsNoSave.MonshId));
+        Assert.NotSame(draft, EditCardDataMgr.DiyModel[2]);
+
+        EditCardDataMgr.instance.SetDiyData([]);
+        UIBuildingRequest.GetDiyMondel();
+        road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 3, "the list again");
+        var listed = EditCardDataMgr.DiyModel[2];
+        Assert.Equal((EditBuildTabType.Pixel, true, 2101), (listed.TapType, listed.IsNoSave.IsNoSave, listed.IsNoSave.MonshId));
+        // the picture kept as its path is sent as this run's address
+        Assert.Equal(road.Servers.Content.Address + "/diypics/sprout_stand.png", listed.edit_stand_texture);
+        Assert.Equal("diypics/sprout_stand.png", road.World.Store.Read(() => road.World.Store.Players().Single(p => p.name == "Maker").diy.characters[2]["edit_stand_texture"]!.GetValue<string>()));
     }
 
     [Fact]

@@ -103,7 +103,11 @@ public sealed class DiyStageRoadTests : IDisposable
             manage.OpenCopyLeve(new PanelData(HideBtn.AllHide, target));
             road.RunUntil(() => road.OpenedWithData.Any(o => o.id == EPanelID.CopyLevelSelect), "the level list");
             Assert.Empty(manage.leveId);
-            Assert.True(manage.IsUnlock(1) || manage.GetLeveIdCount == 1);
+            // a played project locks every stage it has not cleared; of those only the first in id order opens
+            Assert.Equal(HideBtn.AllHide, manage.NowType);
+            Assert.Equal(1, manage.NextStageId(target.stageList));
+            Assert.False(manage.IsUnlock(1));
+            Assert.False(manage.IsUnlock(2));
             UIBuildingRequest.ChallengeSubmitDiyLevel(target.projectID, 2);
             road.RunUntil(() => Toasted(road, "error_472") == 2, "the locked stage refused");
             UIBuildingRequest.ChallengeSubmitDiyLevel(target.projectID, 1);

@@ -50,6 +50,31 @@ public sealed class PictureLoaderTests : IDisposable
         Assert.NotNull(again.GetTexture(at + "meadow.png"));
         Assert.NotNull(again.GetTexture(at + "mill.png"));
         Assert.Equal(["diypics/mill.png"], road.Servers.Content.Requests.Skip(requests));
+        // downloaded or read from disk, a player's picture is sampled by nearest pixel
+        Assert.All(new[] { loader.GetTexture(at + "meadow.png"), again.GetTexture(at + "meadow.png"), again.GetTexture(at + "mill.png") },
+            t => Assert.Equal(Zomu.Platform.Resources.FilterMode.Point, t!.filterMode));
+    }
+
+    [Fact]
+    public void An_empty_list_on_an_idle_loader_runs_its_handler_at_once_and_on_a_busy_one_waits_for_the_batch()
+    {
+        using var road = new RoadHarness();
+        road.ToLoginScene();
+        var loader = new DownLoadTexture();
+        var ran = 0;
+        loader.Texture(new List<string>(), () => ran++);
+        Assert.Equal(1, ran);
+        Assert.False(loader.IsStartLoad);
+
+        // busy: the empty list only hands over its handler, which runs once the address is in
+        var at = road.Servers.Content.Address + "/diypics/";
+        var first = 0;
+        loader.Texture(at + "marsh.png", () => first++);
+        loader.Texture(new List<string>(), () => ran++);
+        Assert.Equal(1, ran);
+        road.RunUntil(() => !loader.IsStartLoad, "the batch");
+        Assert.Equal((0, 2), (first, ran));
+        Assert.NotNull(loader.GetTexture(at + "marsh.png"));
     }
 
     [Fact]

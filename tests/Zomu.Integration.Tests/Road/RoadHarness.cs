@@ -142,9 +142,9 @@ public sealed class RoadHarness : IDisposable
     }
 
     /// <summary>A seeded player signed in, past the second batch, with the main city's hub shown.</summary>
-    public static RoadHarness InSeededCity(string user, string password)
+    public static RoadHarness InSeededCity(string user, string password, string? playersFile = null)
     {
-        var h = new RoadHarness(seed: Zomu.LocalServers.ServerSeed.Load(Zomu.LocalServers.ServerSeed.DefaultPath));
+        var h = new RoadHarness(playersFile, Zomu.LocalServers.ServerSeed.Load(Zomu.LocalServers.ServerSeed.DefaultPath));
         h.ToLoginScene();
         h.Connect(user, password);
         h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");

@@ -28,7 +28,12 @@ public sealed class UIBattleRewardPanel : UIBasePanel
     public UIBattleRewardPanel()
     {
         _levelUp = () => UILevelUpMgr.instance.CheckShowUpLevel();
-        _canClose = () => isCanClose = true;
+        // said in the log so that a script (or a player's report) can tell when a tap leaves the battle
+        _canClose = () =>
+        {
+            isCanClose = true;
+            OutLog.BattleLog("reward record: a tap now closes it");
+        };
     }
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_Event);

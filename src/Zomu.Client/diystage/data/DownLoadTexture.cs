@@ -56,6 +56,12 @@ public sealed class DownLoadTexture : IReleasable
         UrlList.AddRange(Url);
         if (IsStartLoad) return;
         IsStartLoad = true;
+        // nothing to load: the caller's handler is not kept waiting for a frame
+        if (UrlList.Count == 0)
+        {
+            Finish();
+            return;
+        }
         TimerManager.instance.DoFrameLoop(1, _poll, true);
     }
 
@@ -131,7 +137,7 @@ public sealed class DownLoadTexture : IReleasable
                 return false;
             }
             File.SetLastWriteTimeUtc(file, DeviceClock.UtcNow());
-            TextureDic[url] = picture;
+            Remember(url, picture);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -139,6 +145,13 @@ public sealed class DownLoadTexture : IReleasable
             OutLog.LogError("the cached picture of \"" + url + "\" cannot be read: " + e.Message, e.StackTrace);
             return false;
         }
+    }
+
+    /// <summary>Players' pictures are mostly pixel art drawn small: sampled by nearest pixel they stay crisp when scaled up.</summary>
+    private void Remember(string url, Texture2D picture)
+    {
+        picture.filterMode = FilterMode.Point;
+        TextureDic[url] = picture;
     }
 
     private void Keep(string url, WebRequest request)
@@ -151,7 +164,7 @@ public sealed class DownLoadTexture : IReleasable
         try
         {
             if (Texture2D.LoadPicture(url, request.bytes, url) is not { } picture) return;
-            TextureDic[url] = picture;
+            Remember(url, picture);
             var file = CacheFile(url);
             File.WriteAllBytes(file, picture.EncodeToPNG());
             PictureCache.Trim(ResPath, MaxFiles, MaxCacheBytes, file);

@@ -7,7 +7,12 @@ public sealed class UIStageLevelSelectPanelManage : PureSingletonForcible<UIStag
     public PanelData? NowData;
     public List<int> leveId = new();
 
-    public int GetLeveIdCount => leveId.Count + 1;
+    /// <summary>
+    /// The stage to clear next: the first in id order not cleared, or 0 when all are. A maker may delete a stage,
+    /// so ids have gaps and the count of clears does not name the next one.
+    /// </summary>
+    public int NextStageId(IEnumerable<DIYStageRecord> stages) =>
+        stages.Select(s => s.stageId).Order().FirstOrDefault(id => !leveId.Contains(id));
 
     public void OpenCopyLeve(PanelData data)
     {

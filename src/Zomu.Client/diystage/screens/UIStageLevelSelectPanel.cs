@@ -99,7 +99,7 @@ public class UIStageLevelSelectPanel : UIBasePanel
         }
         project.stageList.Sort((a, b) => a.stageId.CompareTo(b.stageId));
         var manage = UIStageLevelSelectPanelManage.instance;
-        var next = manage.GetLeveIdCount;
+        var next = manage.NextStageId(project.stageList);
         var cells = project.stageList.ConvertAll(s => (object?)new PartStageLevelItemRecord
         {
             FuBenId = project.projectID,

@@ -83,7 +83,12 @@ public sealed class LoadLevelMgr : PureSingleton<LoadLevelMgr>
         }
     }
 
-    private static void HideLoadingPanel() => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.LoadingScene);
+    private static void HideLoadingPanel()
+    {
+        // said in the log so that a script knows when the new scene is in view
+        OutLog.Log("scene switch: the loading screen is hidden");
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.LoadingScene);
+    }
 
     private static void DestroyShownPanels() => UIManager.Instance?.DestoryAllPanel(true);
 

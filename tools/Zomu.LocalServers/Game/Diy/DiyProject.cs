@@ -26,7 +26,8 @@ public sealed class DiyProject
         projectName ??= string.Empty;
         makerName ??= string.Empty;
         makerPlayerId ??= string.Empty;
-        bgIconUrl ??= string.Empty;
+        // a file of an earlier version keeps the cover as a full address of that run's content server
+        bgIconUrl = DiyPictures.Kept(bgIconUrl);
         language ??= string.Empty;
         stageList ??= new List<DiyStage>();
         stageList.RemoveAll(s => s == null);

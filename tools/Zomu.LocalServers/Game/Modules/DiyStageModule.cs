@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -16,6 +17,11 @@ public sealed class DiyStageModule : GameModule
     public const int MaxStages = 10;
     public const int MaxPlots = 12;
     public const int MaxPlotBytes = 256 * 1024;
+
+    /// <summary>The longest names and plot parameter the client's inputs let a maker type.</summary>
+    public const int MaxProjectName = 200;
+    public const int MaxStageName = 40;
+    public const int MaxPlotValue = 16;
     public const int DefaultMap = 2001;
     public const int NoName = 4001;
     public const int NoCover = 4002;
@@ -80,29 +86,33 @@ public sealed class DiyStageModule : GameModule
         }
         using var doc = r.Json();
         var body = doc.RootElement;
-        object reply = null!;
-        lock (_gate) World.Store.Update(player, p => reply = act(body, p));
+        JsonNode reply;
+        // the reply is written under the lock too: another connection may be changing the same projects meanwhile
+        lock (_gate)
+        {
+            object made = null!;
+            World.Store.Update(player, p => made = act(body, p));
+            reply = Shown(made);
+        }
         // a sample project changed beside the roles is saved with them
         World.Store.DiyProjects(_ => 0, true);
-        r.Reply(Shown(reply));
+        r.Reply(reply);
     }
 
-    /// <summary>The reply as sent: a seeded cover ("diypics/...") as an absolute address of the content server.</summary>
+    /// <summary>The reply as sent: a kept picture path ("diypics/...") as an absolute address of this run's content server.</summary>
     private JsonNode Shown(object reply)
     {
         var node = JsonSerializer.SerializeToNode(reply, LocalGameServer.JsonOptions)!;
         foreach (var project in Projects(node))
         {
-            if (project["bgIconUrl"]?.GetValue<string>() is { } url && url.StartsWith("diypics/", StringComparison.Ordinal))
-                project["bgIconUrl"] = World.ContentAddress + "/" + url;
+            if (project["bgIconUrl"]?.GetValue<string>() is { } url) project["bgIconUrl"] = DiyPictures.Shown(url, World.ContentAddress);
             project.Remove("approvedAt");
         }
         foreach (var chara in CharacterObjects(node))
         {
             foreach (var key in CharacterAddresses)
             {
-                if (chara[key] is JsonValue v && v.TryGetValue<string>(out var url) && url.StartsWith("diypics/", StringComparison.Ordinal))
-                    chara[key] = World.ContentAddress + "/" + url;
+                if (chara[key] is JsonValue v && v.TryGetValue<string>(out var url)) chara[key] = DiyPictures.Shown(url, World.ContentAddress);
             }
         }
         return node;
@@ -234,7 +244,7 @@ public sealed class DiyStageModule : GameModule
         var cleared = player.diy.cleared.GetValueOrDefault(key) ?? new List<int>();
         var allowed = battleType switch
         {
-            12 => project is { isExamine: Approved } && (cleared.Contains(gate) || gate == cleared.Count + 1),
+            12 => project is { isExamine: Approved } && (cleared.Contains(gate) || gate == NextStage(project, cleared)),
             13 => player.isGM == 1 && project is { isExamine: AwaitingReview },
             _ => true,
         };
@@ -246,21 +256,35 @@ public sealed class DiyStageModule : GameModule
         Action? won = null;
         if (battleType == 12)
         {
-            project!.playCount++;
-            won = () => World.Store.Update(player, p =>
+            won = () =>
             {
-                if (!p.diy.cleared.TryGetValue(key, out var list)) p.diy.cleared[key] = list = new List<int>();
-                if (!list.Contains(gate)) list.Add(gate);
-            });
+                lock (_gate)
+                {
+                    World.Store.Update(player, p =>
+                    {
+                        if (!p.diy.cleared.TryGetValue(key, out var list)) p.diy.cleared[key] = list = new List<int>();
+                        if (!list.Contains(gate)) list.Add(gate);
+                    });
+                }
+            };
         }
         var code = World.Battles.EnterStage(player, battleType, stage.mapId == 0 ? DefaultMap : stage.mapId, won);
+        // only a stage entered is a play
+        if (battleType == 12 && code == GameResult.Ok) project!.playCount++;
         return new { result = code };
     });
+
+    /// <summary>
+    /// The stage a player may fight next: the first in id order not cleared. Ids have gaps once a maker deletes a
+    /// stage, so the count of clears says nothing of which stage is next; none when every stage is cleared.
+    /// </summary>
+    public static int? NextStage(DiyProject project, ICollection<int> cleared) =>
+        project.stageList.Select(s => s.stageId).Order().Cast<int?>().FirstOrDefault(id => !cleared.Contains(id!.Value));
 
     private void Cleared(GameRequest r) => Answer(r, (body, player) =>
         new { makeSchedule = player.diy.cleared.GetValueOrDefault(Long(body, "id").ToString(CultureInfo.InvariantCulture))?.ToList() ?? new List<int>() });
 
-    /// <summary>The picture addresses a character carries: each empty, or an http(s) address of at most <see cref="MaxAddress"/>.</summary>
+    /// <summary>The picture addresses a character carries, in the order its record lists them.</summary>
     public static readonly string[] CharacterAddresses =
     [
         "edit_Attack_texture", "edit_Aoe_texture", "edit_stand_texture", "edit_move_texture", "edit_skill_texture", "edit_eva_texture",
@@ -269,7 +293,9 @@ public sealed class DiyStageModule : GameModule
 
     public const int MaxCharacters = 50;
     public const int MaxCharacterName = 16;
-    public const int MaxAddress = 512;
+
+    /// <summary>The entry kind a saved character carries when it names none: a character of the player's own.</summary>
+    public const int OwnCharacter = 2;
 
     /// <summary>
     /// A new character (id 0) gets the next id, an own one is replaced where it stands; another role's id, a row that is
@@ -287,16 +313,31 @@ public sealed class DiyStageModule : GameModule
         foreach (var key in CharacterAddresses)
         {
             if (body.TryGetProperty(key, out var v) && v.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) return CharacterRefused(key + " is no text", player);
-            if (!IsPictureAddress(Text(body, key))) return CharacterRefused(key + " is no web address of at most " + MaxAddress, player);
+            if (!DiyPictures.IsAllowed(Text(body, key))) return CharacterRefused(key + " is no web address of at most " + DiyPictures.MaxAddress, player);
+        }
+        var tab = body.TryGetProperty("TapType", out var t) ? (t.ValueKind == JsonValueKind.Number && t.TryGetInt32(out var n) ? n : -1) : OwnCharacter;
+        if (tab is < 0 or > 3) return CharacterRefused("TapType is no entry kind", player);
+        var draft = new JsonObject { ["IsNoSave"] = false, ["MonshId"] = 0 };
+        if (body.TryGetProperty("IsNoSave", out var d) && d.ValueKind != JsonValueKind.Null)
+        {
+            if (d.ValueKind != JsonValueKind.Object
+                || (d.TryGetProperty("IsNoSave", out var flag) && flag.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                || (d.TryGetProperty("MonshId", out var row) && (row.ValueKind != JsonValueKind.Number || !row.TryGetInt32(out _))))
+            {
+                return CharacterRefused("IsNoSave is no draft mark", player);
+            }
+            draft = new JsonObject { ["IsNoSave"] = d.TryGetProperty("IsNoSave", out var f) && f.GetBoolean(), ["MonshId"] = Int(d, "MonshId") };
         }
         if (id == 0 && player.diy.characters.Count >= MaxCharacters) return CharacterRefused("it has " + MaxCharacters + " characters", player);
         var chara = new JsonObject
         {
-            ["PlayerDiyid"] = id,
+            ["TapType"] = tab,
             ["Cardid"] = template,
             ["edit_name"] = Text(body, "edit_name") ?? string.Empty,
+            ["PlayerDiyid"] = id,
         };
-        foreach (var key in CharacterAddresses) chara[key] = Text(body, key) ?? string.Empty;
+        foreach (var key in CharacterAddresses) chara[key] = DiyPictures.Kept(Text(body, key));
+        chara["IsNoSave"] = draft;
         if (id == 0)
         {
             chara["PlayerDiyid"] = ++player.diy.lastCharacterId;
@@ -306,11 +347,26 @@ public sealed class DiyStageModule : GameModule
         {
             player.diy.characters[at] = chara;
         }
-        return new { error = GameResult.Ok, diyEmeny = chara.DeepClone() };
+        return new { error = GameResult.Ok, diyEmeny = Whole(chara) };
     });
 
-    public static bool IsPictureAddress(string? url) =>
-        string.IsNullOrEmpty(url) || (url.Length <= MaxAddress && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps));
+    /// <summary>
+    /// A kept character with every key of the client's record, in its order: a character kept by an earlier version
+    /// lacks the entry kind and the draft mark, and gets those of a saved character of the player's own.
+    /// </summary>
+    public static JsonObject Whole(JsonObject kept)
+    {
+        var whole = new JsonObject
+        {
+            ["TapType"] = kept["TapType"]?.DeepClone() ?? OwnCharacter,
+            ["Cardid"] = kept["Cardid"]?.DeepClone() ?? 0,
+            ["edit_name"] = kept["edit_name"]?.DeepClone() ?? string.Empty,
+            ["PlayerDiyid"] = kept["PlayerDiyid"]?.DeepClone() ?? 0,
+        };
+        foreach (var key in CharacterAddresses) whole[key] = DiyPictures.Kept(kept[key] is JsonValue v && v.TryGetValue<string>(out var url) ? url : null);
+        whole["IsNoSave"] = kept["IsNoSave"] is JsonObject draft ? draft.DeepClone() : new JsonObject { ["IsNoSave"] = false, ["MonshId"] = 0 };
+        return whole;
+    }
 
     private static object CharacterRefused(string why, GamePlayer player)
     {
@@ -318,7 +374,7 @@ public sealed class DiyStageModule : GameModule
         return new { error = GameResult.NotPossible };
     }
 
-    private void Characters(GameRequest r) => Answer(r, (_, player) => new { error = GameResult.Ok, diyEmeny = player.diy.characters.ConvertAll(c => c.DeepClone()) });
+    private void Characters(GameRequest r) => Answer(r, (_, player) => new { error = GameResult.Ok, diyEmeny = player.diy.characters.ConvertAll(Whole) });
 
     private void RemoveCharacter(GameRequest r) => Answer(r, (body, player) =>
     {
@@ -360,18 +416,22 @@ public sealed class DiyStageModule : GameModule
             return Refused("map " + map + " is not offered to user-made stages");
         var level = Int(body, "representLevel", 1);
         if (level is < 1 or > 99) return Refused("level " + level + " is outside 1 to 99");
+        var name = Text(body, "stageName") ?? string.Empty;
+        if (name.Length > MaxStageName) return Refused("a stage name past " + MaxStageName + " characters");
+        // a stage always carries its plots: a list missing or malformed is refused, never taken for no plots
+        if (!body.TryGetProperty("plotStr", out var list) || list.ValueKind != JsonValueKind.Array) return Refused("the plot list is no list");
         var plots = new List<DiyPlot>();
-        if (body.TryGetProperty("plotStr", out var list) && list.ValueKind == JsonValueKind.Array)
+        foreach (var p in list.EnumerateArray())
         {
-            foreach (var p in list.EnumerateArray())
-            {
-                var script = Text(p, "PoltValue");
-                if (script is { Length: > MaxPlotBytes }) return Refused("a plot is larger than " + MaxPlotBytes + " bytes");
-                plots.Add(new DiyPlot { WinCondition = Int(p, "WinCondition"), value = Text(p, "value") ?? string.Empty, PoltValue = script });
-            }
+            if (p.ValueKind != JsonValueKind.Object) return Refused("a plot is no object");
+            var script = Text(p, "PoltValue");
+            if (script != null && Encoding.UTF8.GetByteCount(script) > MaxPlotBytes) return Refused("a plot is larger than " + MaxPlotBytes + " bytes");
+            var value = Text(p, "value") ?? string.Empty;
+            if (value.Length > MaxPlotValue) return Refused("a plot parameter past " + MaxPlotValue + " characters");
+            plots.Add(new DiyPlot { WinCondition = Int(p, "WinCondition"), value = value, PoltValue = script });
         }
         if (plots.Count > MaxPlots) return Refused("more than " + MaxPlots + " plots");
-        stage.stageName = Text(body, "stageName") ?? string.Empty;
+        stage.stageName = name;
         stage.representLevel = level;
         stage.mapId = map;
         stage.plotStr = plots;
@@ -389,15 +449,24 @@ public sealed class DiyStageModule : GameModule
     {
         var name = Text(body, "projectName")?.Trim() ?? string.Empty;
         if (name.Length == 0) return new { result = NoName };
+        if (name.Length > MaxProjectName) return ProjectRefused("a name past " + MaxProjectName + " characters", player);
+        var cover = Text(body, "bgIconUrl") ?? string.Empty;
+        if (!DiyPictures.IsAllowed(cover)) return ProjectRefused("the cover is no picture path or web address of at most " + DiyPictures.MaxAddress, player);
         var project = player.diy.project ??= new DiyProject { projectID = player.guid, approvedAt = ++_clock };
-        project.projectName = name.Length > 64 ? name[..64] : name;
-        project.bgIconUrl = Text(body, "bgIconUrl") ?? string.Empty;
+        project.projectName = name;
+        project.bgIconUrl = DiyPictures.Kept(cover);
         project.language = Text(body, "language") ?? string.Empty;
         project.makerName = player.name;
         project.makerPlayerId = player.guid.ToString(CultureInfo.InvariantCulture);
         Edited(project);
         return new { result = GameResult.Ok };
     });
+
+    private static object ProjectRefused(string why, GamePlayer player)
+    {
+        ServerLog.Write("user-made stages: the project of player " + player.guid + " is refused: " + why);
+        return new { result = GameResult.NotPossible };
+    }
 
     /// <summary>A stage of the role's own approved project goes to the world chat as a trial link of project and stage.</summary>
     private void Share(GameRequest r)
