@@ -8,7 +8,7 @@ using Zomu.Platform.Raylib;
 
 var font = SystemFonts.LocatePrimary();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(1280, 720, "Zomu floor");
 if (!Raylib.IsWindowReady())
 {

@@ -31,11 +31,15 @@ public sealed class DesktopWindow : IDisposable
         _host = host;
         var primary = SystemFonts.LocatePrimary();
         var fallback = SystemFonts.LocateFallback();
-        DisplayCheck.RequireDisplay();
-        NativeLibraryLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        RL.InitWindow(width, height, title);
-        if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
+        using (DisplayCheck.RequireDisplay())
+        {
+            NativeLibraryLog.Install();
+            // no multisampling for the window: under software GL it doubles every frame's cost, and only the battle
+            // map asks for smooth edges (at the high quality), which the scene renderer draws off-screen
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            RL.InitWindow(width, height, title);
+            if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
+        }
         // the library would close the window on Escape before the game could ask whether to leave
         RL.SetExitKey(KeyboardKey.Null);
         PaceFrames();
@@ -197,6 +201,7 @@ public sealed class DesktopWindow : IDisposable
         _mixer?.Dispose();
         RL.CloseAudioDevice();
         _overlay.Dispose();
+        _scene.Release();
         _textures.Dispose();
         Fonts.Dispose();
         RL.CloseWindow();
