@@ -26,6 +26,8 @@ public sealed class AppOptions
                               with N, so a scripted battle plays the same way each run
           --server-time T     the local servers' clock starts at the UTC instant T (ISO 8601, such as
                               2026-03-02T12:10:00Z) and runs on from there; the arena's windows and the heartbeat follow it
+          --frame-log FILE    in the window, one line a frame: its interval, the time it took to tick and draw, and the
+                              input script's line then (tools/frame-probe.sh reads it)
           --help              show this text
         """;
 
@@ -70,6 +72,9 @@ public sealed class AppOptions
 
     /// <summary>The seed of the battle's own random draws; none draws from the shared generator.</summary>
     public int? BattleSeed { get; private set; }
+
+    /// <summary>Where the window writes each frame's timing, if asked.</summary>
+    public string? FrameLog { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -171,6 +176,10 @@ public sealed class AppOptions
                 case "--team-mate":
                     options.TeamMate = true;
                     break;
+                case "--frame-log":
+                    options.FrameLog = Value();
+                    if (string.IsNullOrWhiteSpace(options.FrameLog)) return Fail(out error, "--frame-log needs a file");
+                    break;
                 case "--battle-seed":
                 {
                     var v = Value();
@@ -189,6 +198,8 @@ public sealed class AppOptions
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return Fail(out error, "--screenshot needs the window; it cannot be combined with --headless");
+        if (options.FrameLog is not null && options.Headless)
+            return Fail(out error, "--frame-log times the window's frames; it cannot be combined with --headless");
         if (options.BattleHandOver && options.MasterUrl is not null)
             return Fail(out error, "--battle-hand-over is for the local servers; with --master start them yourself with it");
         if (options.TeamMate && options.MasterUrl is not null)

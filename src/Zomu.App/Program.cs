@@ -72,7 +72,7 @@ public static class Program
             {
                 try
                 {
-                    window = new DesktopWindow(host);
+                    window = new DesktopWindow(host, fontCacheFile: Path.Combine(AppPaths.DataFolder, DesktopWindow.FontCacheFileName));
                 }
                 catch (DesktopStartException e)
                 {
@@ -203,6 +203,7 @@ public static class Program
             host.InputSource = runner;
         }
         host.Scenes.LoadScene(start);
+        using var frameLog = options.FrameLog is null ? null : FrameLog.Open(options.FrameLog, window, runner);
         var shot = window.Run(options.Frames, options.ScreenshotPath);
         host.Quit();
         return shot ? 0 : 1;

@@ -28,6 +28,11 @@ public sealed class CodepointRanges
         return new CodepointRanges(ranges.ToArray());
     }
 
+    /// <summary>The ranges in fontconfig's form, which <see cref="Parse"/> reads back.</summary>
+    public override string ToString() => string.Join(' ', _ranges.Select(r => r.Start == r.End
+        ? r.Start.ToString("x", CultureInfo.InvariantCulture)
+        : r.Start.ToString("x", CultureInfo.InvariantCulture) + "-" + r.End.ToString("x", CultureInfo.InvariantCulture)));
+
     public bool Contains(int codepoint)
     {
         int lo = 0, hi = _ranges.Length - 1;

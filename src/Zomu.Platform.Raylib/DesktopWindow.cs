@@ -25,28 +25,51 @@ public sealed class DesktopWindow : IDisposable
     private int _frameRate = -1;
     private bool _disposed;
 
-    /// <summary>Finds the fonts first, so a missing font is reported before any window opens.</summary>
-    public DesktopWindow(EngineHost host, string title = "Zomu", int width = 1280, int height = 720)
+    /// <summary>The file of the data folder where the app keeps the fonts found, for the next start.</summary>
+    public const string FontCacheFileName = "fonts.txt";
+
+    /// <summary>
+    /// Finds the text font first, so a missing font is reported before any window opens. What needs no GL (the
+    /// fallback font's lookup, reading both font files, finding the mouse hook in the library) runs on workers while
+    /// the window opens. With <paramref name="fontCacheFile"/> the fonts found are kept there, and a later start whose
+    /// font files are unchanged asks fontconfig nothing.
+    /// </summary>
+    public DesktopWindow(EngineHost host, string title = "Zomu", int width = 1280, int height = 720, string? fontCacheFile = null)
     {
         _host = host;
-        var primary = SystemFonts.LocatePrimary();
-        var fallback = SystemFonts.LocateFallback();
-        DisplayCheck.RequireDisplay();
-        NativeLibraryLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        RL.InitWindow(width, height, title);
-        if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
+        var cachedFallback = FontPathCache.Read(fontCacheFile, FontPathCache.Fallback);
+        var cachedPrimary = FontPathCache.Read(fontCacheFile, FontPathCache.Primary);
+        var primary = cachedPrimary ?? SystemFonts.LocatePrimary();
+        var fonts = new StartupWork<(byte[], FontFile?, byte[]?)>("font files", () =>
+        {
+            var fallback = cachedFallback ?? SystemFonts.LocateFallback();
+            return (SystemFonts.ReadFontBytes(primary.Path), fallback, fallback is null ? null : SystemFonts.ReadFontBytes(fallback.Path));
+        });
+        StartupWork<(IntPtr, long)?> hook;
+        using (DisplayCheck.RequireDisplay())
+        {
+            NativeLibraryLog.Install();
+            // no multisampling for the window: under software GL it doubles every frame's cost, and only the battle
+            // map asks for smooth edges (at the high quality), which the scene renderer draws off-screen
+            RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            // the library is loaded now, so its symbols can be read while it opens the window
+            hook = new StartupWork<(IntPtr, long)?>("mouse hook", MouseButtonHook.Locate);
+            RL.InitWindow(width, height, title);
+            if (!RL.IsWindowReady()) throw new DesktopStartException(DisplayCheck.NoDisplay);
+        }
         // the library would close the window on Escape before the game could ask whether to leave
         RL.SetExitKey(KeyboardKey.Null);
         PaceFrames();
         ScreenCapture.Backend = done => _capturesAsked.Enqueue(done);
         Clipboard.Backend = text => RL.SetClipboardText(text);
-        Fonts = new FontLibrary(primary, fallback);
+        var (primaryData, fallbackFont, fallbackData) = fonts.Join();
+        Fonts = new FontLibrary(primary, primaryData, fallbackFont, fallbackData);
         EngineLog.Info($"text font: {Fonts.Description}");
+        if (cachedPrimary is null || cachedFallback is null) FontPathCache.Write(fontCacheFile, primary, fallbackFont);
         _scene = new SceneRenderer(Fonts, _textures);
         _overlay = new DrawListRenderer(Fonts, _textures);
 
-        unsafe { MouseButtonHook.TryInstall(RL.GetWindowHandle()); }
+        unsafe { MouseButtonHook.TryInstall((IntPtr)RL.GetWindowHandle(), hook.Join()); }
         host.InputSource = new RaylibInput();
         host.TextMeasurer = Fonts;
         host.DrawHook = Draw;
@@ -71,6 +94,12 @@ public sealed class DesktopWindow : IDisposable
     public int FrameCount { get; private set; }
 
     /// <summary>
+    /// Told after each frame is shown: the time since the last frame began and the time this one took to tick and hand
+    /// its drawing over (both in milliseconds). Off unless a probe is set; it costs two clock reads a frame.
+    /// </summary>
+    public Action<double, double>? FrameTimed { get; set; }
+
+    /// <summary>
     /// Ticks and draws until the window closes, the host quits or <paramref name="maxFrames"/> frames are drawn
     /// (0: no limit). With <paramref name="screenshotPath"/> a PNG is written of frame <paramref name="screenshotFrame"/>,
     /// or of the last frame when that is 0. Returns whether a requested screenshot was written.
@@ -78,8 +107,10 @@ public sealed class DesktopWindow : IDisposable
     public bool Run(int maxFrames = 0, string? screenshotPath = null, int screenshotFrame = 0)
     {
         var shotWritten = false;
+        var frameStarted = 0L;
         while (!_host.HasQuit)
         {
+            var began = FrameTimed is null ? 0L : System.Diagnostics.Stopwatch.GetTimestamp();
             var closing = RL.WindowShouldClose();
             SyncSize();
             // a minimised window is the desktop's "app went to the background"
@@ -98,7 +129,14 @@ public sealed class DesktopWindow : IDisposable
                 asked.done?.Invoke(ok);
             }
             if (_capturesAsked.Count > 0) Capture();
+            var handedOver = FrameTimed is null ? 0L : System.Diagnostics.Stopwatch.GetTimestamp();
             RL.EndDrawing();
+            if (FrameTimed is { } timed)
+            {
+                var interval = frameStarted == 0 ? 0 : System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted, began).TotalMilliseconds;
+                timed(interval, System.Diagnostics.Stopwatch.GetElapsedTime(began, handedOver).TotalMilliseconds);
+                frameStarted = began;
+            }
             PaceFrames();
             if (last) break;
         }
@@ -197,6 +235,7 @@ public sealed class DesktopWindow : IDisposable
         _mixer?.Dispose();
         RL.CloseAudioDevice();
         _overlay.Dispose();
+        _scene.Release();
         _textures.Dispose();
         Fonts.Dispose();
         RL.CloseWindow();

@@ -29,11 +29,17 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     private static readonly int[] Latin = Enumerable.Range(32, 95).Concat(Enumerable.Range(0xA0, 0x60)).ToArray();
 
     public FontLibrary(FontFile primary, FontFile? fallback)
+        : this(primary, SystemFonts.ReadFontBytes(primary.Path), fallback, fallback is null ? null : SystemFonts.ReadFontBytes(fallback.Path))
+    {
+    }
+
+    /// <summary>Over font bytes read already (the window reads them on a worker while it opens).</summary>
+    public FontLibrary(FontFile primary, byte[] primaryData, FontFile? fallback, byte[]? fallbackData)
     {
         _primaryFile = primary;
         _fallbackFile = fallback;
-        _primaryData = SystemFonts.ReadFontBytes(primary.Path);
-        _fallbackData = fallback is null ? null : SystemFonts.ReadFontBytes(fallback.Path);
+        _primaryData = primaryData;
+        _fallbackData = fallback is null ? null : fallbackData;
     }
 
     public string Description => _fallbackFile is null ? _primaryFile.Path : $"{_primaryFile.Path}, falling back to {_fallbackFile.Path}";

@@ -22,23 +22,39 @@ internal static unsafe class MouseButtonHook
     public static bool Installed { get; private set; }
 
     /// <summary>Chains the callback of the open window; false, with a log line, where it cannot be reached.</summary>
-    public static bool TryInstall(void* window) => TryInstall((IntPtr)window);
+    public static bool TryInstall(void* window) => TryInstall((IntPtr)window, Locate());
 
-    public static bool TryInstall(IntPtr window)
+    /// <summary>
+    /// Where the button setter lies in the loaded library: its distance from an exported function, read from the
+    /// library file's symbol table. It needs no window, so the window looks it up while it opens; null off Linux or
+    /// where the library carries no such symbols.
+    /// </summary>
+    public static (IntPtr Anchor, long Distance)? Locate()
     {
-        if (Installed) return true;
-        if (!OperatingSystem.IsLinux() || window == IntPtr.Zero) return false;
+        if (!OperatingSystem.IsLinux()) return null;
         var path = LoadedLibraryPath("libraylib.so");
         var symbols = path is null ? null : ElfSymbols.FindFunctions(path, [Setter, Anchor]);
         if (symbols is null || !symbols.TryGetValue(Setter, out var setter) || !symbols.TryGetValue(Anchor, out var anchor)
             || !NativeLibrary.TryLoad(path!, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchorAddress))
+        {
+            return null;
+        }
+        return (anchorAddress, (long)setter - (long)anchor);
+    }
+
+    /// <summary>Chains the callback of the open window at a place <see cref="Locate"/> found.</summary>
+    public static bool TryInstall(IntPtr window, (IntPtr Anchor, long Distance)? site)
+    {
+        if (Installed) return true;
+        if (!OperatingSystem.IsLinux() || window == IntPtr.Zero) return false;
+        if (site is not { } found)
         {
             EngineLog.Info("mouse input: the button callback cannot be reached; a press and release within one frame may be lost");
             return false;
         }
         // the library is loaded once, so every function sits at the same distance from an exported one as in the file
         var set = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)
-            (anchorAddress + (nint)(setter - anchor));
+            (found.Anchor + (nint)found.Distance);
         _previous = set(window, &OnButton);
         Installed = true;
         return true;

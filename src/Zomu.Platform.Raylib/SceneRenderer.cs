@@ -18,6 +18,9 @@ public sealed class SceneRenderer
 
     private const uint GlDepthBufferBit = 0x100;
 
+    // each side of the anti-aliased camera's image, in screen pixels: four samples a pixel
+    private const int SmoothScale = 2;
+
     private static readonly Vector3[] Corners =
     [
         new(-1, -1, -1), new(1, -1, -1), new(1, 1, -1), new(-1, 1, -1),
@@ -37,6 +40,7 @@ public sealed class SceneRenderer
     private readonly List<(float Depth, BillboardRenderer Label, Vector3 Screen, float Size)> _labels = new();
     private readonly Vector3[] _world = new Vector3[8];
     private readonly SceneDrawList _drawList = new();
+    private RenderTexture2D? _smooth;
 
     public SceneRenderer(FontLibrary fonts, TextureCache textures)
     {
@@ -55,9 +59,16 @@ public sealed class SceneRenderer
             var camera = cameras[i];
             var target = camera.targetTexture;
             if (target is { isReleased: true }) continue;
+            if (target is null && camera.GetComponent<ImageEffects>() is { antialiasing: true })
+            {
+                DrawSmoothed(camera, registry.Renderers, host);
+                drewScreen = true;
+                continue;
+            }
             if (target is not null) RL.BeginTextureMode(_textures.Target(target));
             Clear(camera);
             DrawCamera(camera, registry.Renderers);
+            DrawLabels();
             if (target is not null)
             {
                 RL.EndTextureMode();
@@ -69,6 +80,45 @@ public sealed class SceneRenderer
             }
         }
         return drewScreen;
+    }
+
+    /// <summary>
+    /// A camera that asks for anti-aliasing draws its image at twice the screen's size and is scaled down into the
+    /// screen, each pixel the mean of four: smooth edges for that camera alone, where the window's own
+    /// multisampling would cost every frame of every screen. Its labels are drawn on the screen afterwards, as text
+    /// is smoothed already.
+    /// </summary>
+    private void DrawSmoothed(Camera camera, IReadOnlyList<Renderer> renderers, EngineHost host)
+    {
+        var width = host.ScreenWidth * SmoothScale;
+        var height = host.ScreenHeight * SmoothScale;
+        if (_smooth is not { } smooth || smooth.Texture.Width != width || smooth.Texture.Height != height)
+        {
+            if (_smooth is { } old) RL.UnloadRenderTexture(old);
+            smooth = RL.LoadRenderTexture(width, height);
+            RL.SetTextureFilter(smooth.Texture, TextureFilter.Bilinear);
+            _smooth = smooth;
+        }
+        RL.BeginTextureMode(smooth);
+        Clear(camera);
+        DrawCamera(camera, renderers);
+        RL.EndTextureMode();
+        // a render texture is stored bottom row first, so it is read with a negative height
+        RL.DrawTexturePro(
+            smooth.Texture,
+            new Rectangle(0, 0, width, -height),
+            new Rectangle(0, 0, host.ScreenWidth, host.ScreenHeight),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+        DrawLabels();
+    }
+
+    /// <summary>Frees the off-screen image of the anti-aliased camera.</summary>
+    public void Release()
+    {
+        if (_smooth is { } smooth) RL.UnloadRenderTexture(smooth);
+        _smooth = null;
     }
 
     private static void Clear(Camera camera)
@@ -134,7 +184,6 @@ public sealed class SceneRenderer
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        DrawLabels();
     }
 
     private static float Shade(Vector3 normal) => 0.5f + 0.5f * MathF.Max(0f, Vector3.Dot(normal, ToLight));

@@ -82,6 +82,8 @@ public class AppOptionsTests
     [InlineData("--server-time 2026-03-02", "with its zone")]
     [InlineData("--server-time noon", "not 'noon'")]
     [InlineData("--server-time 2026-03-02T12:10:00Z --master http://127.0.0.1:9/", "--server-time is for the local servers")]
+    [InlineData("--frame-log", "--frame-log needs a file")]
+    [InlineData("--headless --frame-log f.tsv", "--frame-log times the window's frames")]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("stray", "unknown option 'stray'")]
     public void A_mistake_is_refused_with_a_message_saying_what_is_wrong(string line, string expected)

@@ -12,7 +12,9 @@ namespace Zomu.Bench.Battle;
 /// <summary>
 /// The battle's path search on a 64 × 64 map with seeded walls, altitudes and a few cards of both sides: one search
 /// from corner to corner beside a plain A* with a binary heap over the same cells and rules, and one whole move
-/// range of movement 6. The battle is a real client session on the sample tables, the map served beside them.
+/// range of movement 6. The battle is a real client session on the sample tables, the map served beside them. The
+/// hilly map's altitudes go in whole steps that a jump of 1.5 often cannot climb, so many cells of the move range
+/// lie in pockets the walker cannot reach (only the map's border is flat).
 /// </summary>
 [MemoryDiagnoser]
 public class AStarBench
@@ -27,10 +29,14 @@ public class AStarBench
     private HeapAStar _plain = null!;
     private BattleActorInfo _walker = null!;
 
+    [Params("walled", "hilly")]
+    public string Map { get; set; } = "walled";
+
     [GlobalSetup]
     public void Setup()
     {
-        (_host, var info) = BenchBattle.Begin(MapId, MapName, Size, Passability(new Random(64)), InitPush());
+        var hilly = Map == "hilly";
+        (_host, var info) = BenchBattle.Begin(MapId, MapName, Size, Passability(new Random(64), hilly), InitPush());
         _walker = info.roleList[0];
         BattleDataMgr.SetActivityActor(_walker, false);
         _nodes = BattleNodeUtil.instance.GetActorNodes();
@@ -93,8 +99,11 @@ public class AStarBench
 
     private static int Cell(int x, int y) => ((x - 1) * Size) + (y - 1);
 
-    /// <summary>One wall in eight, altitudes in half steps that a jump of 1.5 mostly climbs; the two corners and their neighbours open.</summary>
-    private static string Passability(Random random)
+    /// <summary>
+    /// One wall in eight, altitudes in half steps that a jump of 1.5 mostly climbs; or, hilly, no walls and
+    /// altitudes in whole steps up to 4. The border two cells deep is open and flat.
+    /// </summary>
+    private static string Passability(Random random, bool hilly)
     {
         var cells = new StringBuilder();
         for (var x = 1; x <= Size; x++)
@@ -102,8 +111,8 @@ public class AStarBench
             for (var y = 1; y <= Size; y++)
             {
                 var open = Math.Min(x, y) <= 2 || Math.Max(x, y) >= Size - 1;
-                var wall = !open && random.Next(8) == 0;
-                var h = (random.Next(5) * 0.5).ToString("0.0", CultureInfo.InvariantCulture);
+                var wall = !open && !hilly && random.Next(8) == 0;
+                var h = (random.Next(5) * (hilly ? 1.0 : 0.5)).ToString("0.0", CultureInfo.InvariantCulture);
                 if (cells.Length > 0) cells.Append(',');
                 cells.Append("{\"a\":").Append(wall ? 1 : 0).Append(",\"h\":").Append(open ? "0.0" : h).Append('}');
             }

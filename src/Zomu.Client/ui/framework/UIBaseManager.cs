@@ -111,7 +111,8 @@ public class UIBaseManager : Behaviour
             EngineLog.Error($"{GetType().Name}: panel {id} has no view path; nothing is shown");
             return null;
         }
-        var template = LoadViewTemplate(path);
+        var cached = _templates.TryGetValue(path, out var template);
+        if (!cached) template = LoadViewTemplate(path);
         if (template == null)
         {
             OutLog.LogError("[UIManager] OnLoadViewPrefab load prefab fail, view id : " + id + ", prefabPath : " + path);
@@ -119,7 +120,9 @@ public class UIBaseManager : Behaviour
             return null;
         }
         var instance = EngineObject.Instantiate(template);
-        DropTemplate(template);
+        // the parsed layout stays for the panel's next open: a template lives outside every world, so scene changes
+        // leave it alone, and each open copies it
+        if (!cached) _templates[path] = template;
         instance.SetActive(true);
         var panel = instance.GetComponent<UIBasePanel>();
         if (panel == null && allViewIdTypes.TryGetValue(id, out var type)) panel = instance.AddComponent(type) as UIBasePanel;
@@ -137,11 +140,12 @@ public class UIBaseManager : Behaviour
         return panel;
     }
 
+    // the parsed view layouts of the panels opened so far, by view path
+    private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
+
     /// <summary>The view template at a view path; the app's asset loader unless a host supplies its own views.</summary>
     protected virtual GameObject? LoadViewTemplate(string path) => AssetMgr.LoadUIPrefab(path);
 
-    /// <summary>Templates parsed per load belong to no one else; templates a host caches are left alone.</summary>
-    protected virtual void DropTemplate(GameObject template) => EngineObject.Destroy(template);
 
     public virtual bool DestroyPanel(EPanelID id, Handler? onComplete)
     {

@@ -65,6 +65,42 @@ public sealed class AStarPropertyTests
         Assert.True(found > 400, "only " + found + " searches found a path");
     }
 
+    [Fact]
+    public void The_reachable_area_answers_as_a_search_does_whatever_order_the_cells_are_asked_in()
+    {
+        using var scope = new BattleScope();
+        var random = new Random(640064);
+        var area = new ReachableArea();
+        var (reached, cutOff) = (0, 0);
+        for (var map = 0; map < 300; map++)
+        {
+            var (width, height) = (random.Next(1, 15), random.Next(1, 15));
+            var nodes = RandomMap(random, width, height);
+            for (var walker = 0; walker < 3; walker++)
+            {
+                var (sx, sy) = (random.Next(1, width + 1), random.Next(1, height + 1));
+                var camp = random.Next(2) == 0 ? EActorCamp.Our : EActorCamp.Enemy;
+                var jump = Jumps[random.Next(Jumps.Length)];
+                // one area reused for every walker, as the move range reuses it: nothing of the last one may stay
+                area.Begin(nodes, camp, jump, sx, sy);
+                var asked = new List<(int x, int y)>();
+                for (var x = 0; x <= width + 1; x++)
+                {
+                    for (var y = 0; y <= height + 1; y++) asked.Add((x, y));
+                }
+                foreach (var (x, y) in asked.OrderBy(_ => random.Next()))
+                {
+                    var searched = AStar.SeekRoad(nodes, sx, sy, x, y, camp, jump, AStar.MAX_MOVEMENT, true).Count > 0;
+                    Assert.True(searched == area.CanReach(x, y), $"map {map}: ({x}, {y}) from ({sx}, {sy}), {camp}, jump {jump}: the search says {searched}");
+                    if (searched) reached++;
+                    else cutOff++;
+                }
+            }
+        }
+        // both answers must come up often, or the comparison says little
+        Assert.True(reached > 5000 && cutOff > 5000, $"{reached} cells reached, {cutOff} cut off");
+    }
+
     private static NodeDic RandomMap(Random random, int width, int height)
     {
         var nodes = new NodeDic();

@@ -55,6 +55,17 @@ public class BindRecord : BindBase
     public int Auto { get; set; } = 5;
 }
 
+/// <summary>A record bound only by the test of the stores' change from reflection to compiled.</summary>
+public class TieredRecord
+{
+    public int count;
+    public long big;
+    public double rate;
+    public bool on;
+    public string name = "";
+    public TestColor color;
+}
+
 [Collection("EngineLog")]
 public class BinderTests
 {
@@ -363,5 +374,24 @@ public class BinderTests
         Assert.Equal(
             [("pwd", "a number where a text belongs"), ("acc", "missing"), ("entries", "[0]: n: a text where a whole number belongs")],
             JsonShape.Faults(doc.RootElement, typeof(KeptKeyRecord), requireAll: true));
+    }
+
+    [Fact]
+    public void A_field_bound_again_and_again_keeps_binding_right_when_its_store_changes_from_reflection_to_compiled()
+    {
+        // a record type of its own, so no other test has bound its fields before
+        for (var n = 1; n <= FieldSetter.StoresBeforeCompiling * 3; n++)
+        {
+            var r = DataSynHelper.ToObject<TieredRecord>($"{{\"count\":{n},\"big\":{n * 10_000_000_000L},\"rate\":{n}.5,\"on\":{(n % 2 == 0 ? "true" : "false")},\"name\":\"n{n}\",\"color\":{1 + (n % 2)}}}");
+            Assert.Equal((n, n * 10_000_000_000L, n + 0.5, n % 2 == 0, "n" + n, (TestColor)(1 + (n % 2))), (r.count, r.big, r.rate, r.on, r.name, r.color));
+        }
+
+        var setter = new FieldSetter(typeof(TieredRecord).GetField(nameof(TieredRecord.count))!);
+        var target = new TieredRecord();
+        for (var n = 1; n <= FieldSetter.StoresBeforeCompiling; n++) setter.SetInt(target, n);
+        Assert.False(setter.Compiled);
+        setter.SetInt(target, 42);
+        Assert.True(setter.Compiled);
+        Assert.Equal(42, target.count);
     }
 }

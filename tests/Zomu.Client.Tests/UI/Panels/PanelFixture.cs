@@ -29,7 +29,7 @@ internal sealed class PanelFixture : IDisposable
 
     private readonly ResourceFixture _res = new();
 
-    public PanelFixture(double frameSeconds = 1.0 / 60.0)
+    public PanelFixture(double frameSeconds = 1.0 / 60.0, Func<GameObject, UIManager>? makeManager = null)
     {
         Hooks.Clear();
         Clock = new HeadlessClock(frameSeconds);
@@ -39,7 +39,8 @@ internal sealed class PanelFixture : IDisposable
         Zomu.Platform.Resources.BuiltinResources.AddAssembly(typeof(ClientBoot).Assembly);
         UIPalette.Install();
         ClientBoot.CreateUIRoot();
-        Manager = new GameObject("UIManager").AddComponent<UIManager>();
+        var managerObject = new GameObject("UIManager");
+        Manager = makeManager is null ? managerObject.AddComponent<UIManager>() : makeManager(managerObject);
         Bundle(SecondaryView);
         Bundle(FirstView);
         _res.LoadManifest();

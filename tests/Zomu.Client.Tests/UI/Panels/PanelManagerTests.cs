@@ -257,4 +257,36 @@ public sealed class PanelManagerTests : IDisposable
         Assert.Null(_ui.Manager.GetPanel(PanelFixture.SecondaryId));
         Assert.True(_ui.Manager.IsOnShowing(PanelFixture.FirstId));
     }
+
+    [Fact]
+    public void A_panel_opened_again_is_built_from_its_kept_layout_each_open_a_copy_of_its_own()
+    {
+        _ui.Dispose();
+        using var ui = new PanelFixture(makeManager: go => go.AddComponent<CountingManager>());
+        var manager = (CountingManager)ui.Manager;
+        PanelFixture.Open(PanelFixture.FirstId);
+        ui.Host.Tick();
+        var first = Assert.IsAssignableFrom<UIBasePanel>(manager.GetPanel(PanelFixture.FirstId));
+        first.gameObject.name = "changed by its first open";
+        PanelFixture.DestroyView(PanelFixture.FirstId);
+        ui.Host.Tick();
+
+        PanelFixture.Open(PanelFixture.FirstId);
+        ui.Host.Tick();
+        var again = Assert.IsAssignableFrom<UIBasePanel>(manager.GetPanel(PanelFixture.FirstId));
+        Assert.NotSame(first, again);
+        Assert.NotEqual("changed by its first open", again.gameObject.name);
+        Assert.Equal([PanelFixture.FirstView], manager.Loaded);
+    }
+
+    private sealed class CountingManager : UIManager
+    {
+        public readonly List<string> Loaded = new();
+
+        protected override GameObject? LoadViewTemplate(string path)
+        {
+            Loaded.Add(path);
+            return base.LoadViewTemplate(path);
+        }
+    }
 }

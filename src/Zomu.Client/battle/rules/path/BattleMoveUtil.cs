@@ -29,6 +29,11 @@ public static class BattleMoveUtil
     // one searcher for the candidates of a range, so they share the lookup of its cells
     private static AStar? _rangeSearch;
 
+    // what the range's walker can reach at all: a candidate outside it is not searched, as its search would walk
+    // the whole area only to find nothing
+    private static readonly ReachableArea Reach = new();
+    private static bool _reachBegun;
+
     /// <summary>
     /// Prepares the candidates: every offset within the actor's movement by steps, ordered by straight-line
     /// length with equal lengths in the order made (column by column). With <paramref name="isDelay"/> the
@@ -42,6 +47,7 @@ public static class BattleMoveUtil
         moveNodeVoList = new List<Vector2>();
         starList = BattleNodeUtil.instance.GetActorNodes();
         _rangeSearch = null;
+        _reachBegun = false;
         var offsets = Offsets(actorInfo.movement);
         moveNodeVoList.Capacity = offsets.Length;
         foreach (var (i, j) in offsets) moveNodeVoList.Add(new Vector2(actorInfo.x + i, actorInfo.y + j));
@@ -100,6 +106,13 @@ public static class BattleMoveUtil
         var nodes = starList ?? BattleNodeUtil.instance.GetActorNodes();
         if (_rangeSearch is not { } search || search.mapDic != nodes || search.actorCamp != walker.camp || search.jump != walker.jump)
             _rangeSearch = search = new AStar(nodes, walker.camp, walker.jump, true);
+        // the node states are stamped anew for each range, so the answers last for the range alone
+        if (!_reachBegun || Reach.Nodes != nodes || Reach.Camp != walker.camp || Reach.Jump != walker.jump || Reach.StartX != x || Reach.StartY != y)
+        {
+            Reach.Begin(nodes, walker.camp, walker.jump, x, y);
+            _reachBegun = true;
+        }
+        if (!Reach.CanReach((int)vector.X, (int)vector.Y)) return;
         var path = search.SeekCut(x, y, (int)vector.X, (int)vector.Y, walker.movement);
         if (path.Count == 0) return;
         var last = VectorUtil.ToVector2(path[^1]);
@@ -183,6 +196,7 @@ public static class BattleMoveUtil
         moveNodeVoList = new List<Vector2>();
         starList = null;
         _rangeSearch = null;
+        _reachBegun = false;
     }
 
     /// <summary>

@@ -4,15 +4,21 @@ using System.Reflection;
 namespace Zomu.Client.Core.Net;
 
 /// <summary>
-/// Typed, compiled stores into one field, so that binding a number does not box it. Made on first use;
-/// a field that cannot be written by a compiled store (read-only, or an enum of another width) goes
-/// through reflection.
+/// Typed, compiled stores into one field, so that binding a number does not box it. A field's first few stores go
+/// through reflection and the compiled store is made only once the field is bound again and again: compiling costs
+/// far more than one reflected store, and most fields (the start-up batch's replies, a screen's one answer) are bound
+/// a handful of times in a session, where compiling them all would hold up the frames of the sign-in. A field that
+/// cannot be written by a compiled store (read-only, or an enum of another width) stays on reflection.
 /// </summary>
 internal sealed class FieldSetter
 {
+    /// <summary>Stores through reflection before the compiled one is made.</summary>
+    internal const int StoresBeforeCompiling = 8;
+
     private readonly FieldInfo _field;
     private Delegate? _typed;
     private bool _tried;
+    private int _stores;
 
     public FieldSetter(FieldInfo field)
     {
@@ -33,7 +39,7 @@ internal sealed class FieldSetter
 
     private void Set<T>(object target, T v)
     {
-        if (!_tried)
+        if (!_tried && ++_stores > StoresBeforeCompiling)
         {
             _tried = true;
             _typed = Compile<T>();
@@ -41,6 +47,9 @@ internal sealed class FieldSetter
         if (_typed is Action<object, T> typed) typed(target, v);
         else _field.SetValue(target, v);
     }
+
+    /// <summary>Whether the compiled store is in use (for tests).</summary>
+    internal bool Compiled => _typed is not null;
 
     private Action<object, T>? Compile<T>()
     {
