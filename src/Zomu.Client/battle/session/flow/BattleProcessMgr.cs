@@ -415,9 +415,9 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
             try
             {
                 var map = Map ?? throw new InvalidOperationException("no battle");
-                var winner = map.GetBattleGroupSVo(friendPkVo.winnerGroup)?.name ?? throw new InvalidOperationException("the winner's side has no name");
-                var other = map.GetOrderBattleGroupSVo(friendPkVo.winnerGroup)?.name ?? throw new InvalidOperationException("the other side has no name");
-                text = Language.textLiteral("ui_battle_friendPk_win", LabelTextUtil.ShortName(winner), LabelTextUtil.ShortName(other));
+                var winner = map.GetBattleGroupSVo(friendPkVo.winnerGroup) is { name: not null } w ? w.ShownName() : throw new InvalidOperationException("the winner's side has no name");
+                var other = map.GetOrderBattleGroupSVo(friendPkVo.winnerGroup) is { name: not null } o ? o.ShownName() : throw new InvalidOperationException("the other side has no name");
+                text = Language.textLiteral("ui_battle_friendPk_win", winner, other);
             }
             catch (Exception e)
             {
