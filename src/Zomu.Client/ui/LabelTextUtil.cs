@@ -14,7 +14,10 @@ public static class LabelTextUtil
     /// A player's or guild's name as a label shows it: escaped, and no longer than a name may be made
     /// (<see cref="WorldRule.player_change_name_longLength"/>), since a name from outside need not have passed that check.
     /// </summary>
-    public static string Name(string? name) => Escape(Bounded(name, WorldRule.player_change_name_longLength, "a name"));
+    public static string Name(string? name) => Escape(ShortName(name));
+
+    /// <summary>A name from outside cut to the longest a name may be made, not yet escaped: for <see cref="Language.textLiteral"/>, which escapes.</summary>
+    public static string ShortName(string? name) => Bounded(name, WorldRule.player_change_name_longLength, "a name");
 
     /// <summary>
     /// The text cut to whole characters within <paramref name="maxBytes"/> UTF-8 bytes, with an ellipsis, when it is

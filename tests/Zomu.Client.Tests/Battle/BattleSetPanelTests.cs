@@ -10,6 +10,7 @@ using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
+using Zomu.Platform.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.Platform.Layouts;
 using Zomu.Platform.Timing;
@@ -186,12 +187,16 @@ public sealed class BattleSetPanelTests : IDisposable
     [Fact]
     public void The_acting_players_name_is_shown_as_written_never_as_markup_or_a_key()
     {
+        using var texts = new Zomu.Client.Tests.UI.Kit.KitProbe();
         var bar = Bar(EBattleType.FriendPk);
         Assert.True(bar.whoControl!.activeSelf);
         var card = BattleDataMgr.mapInfo!.roleList[0];
-        BattleDataMgr.mapInfo.GetBattleGroupSVo(card.groupId)!.name = "[ff0000]ui_battle_menu";
-        bar.BattleActorChange(card);
-        Assert.Equal(Language.textLiteral("battle_actor_in_operation", "[[]ff0000]ui_battle_menu"), bar.whoControlLabel!.text);
+        foreach (var name in new[] { "[ff0000]Rex", "ui_Confirm" })
+        {
+            BattleDataMgr.mapInfo.GetBattleGroupSVo(card.groupId)!.name = name;
+            bar.BattleActorChange(card);
+            Assert.Equal(name + " is acting", TextMarkup.Strip(bar.whoControlLabel!.text));
+        }
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Zomu.Client.Config;
 using Zomu.Client.Giant;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
+using Zomu.Platform.UI;
 using Zomu.Client.Tests.UI.Kit;
 
 namespace Zomu.Client.Tests.Giant;
@@ -101,11 +102,13 @@ public sealed class WorldBossRulesTests
         var alone = new BossBattleEndReply { bossId = 1, myDamage = 400000, battleType = EBattleType.WORLD_BOSS };
         Assert.Equal(Language.text("battle_boss_damage", boss, 400000), UIGiantWorldBossWinPanel.Text(alone));
 
-        var felled = new BossBattleEndReply { bossId = 1, myDamage = 400000, battleType = EBattleType.WORLD_BOSS, lastKillName = "[ff0000]ui_worldboss_title" };
-        var lines = UIGiantWorldBossWinPanel.Text(felled).Split('\n');
-        Assert.Equal(2, lines.Length);
-        Assert.Equal(Language.text("battle_boss_final_impact", LabelTextUtil.Name("[ff0000]ui_worldboss_title"), boss), lines[1]);
-        Assert.DoesNotContain("World Boss", lines[1]);
+        foreach (var hitter in new[] { "ui_Confirm", "[ff0000]R[-]" })
+        {
+            var felled = new BossBattleEndReply { bossId = 1, myDamage = 400000, battleType = EBattleType.WORLD_BOSS, lastKillName = hitter };
+            var lines = UIGiantWorldBossWinPanel.Text(felled).Split('\n');
+            Assert.Equal(2, lines.Length);
+            Assert.Equal(hitter + " dealt the final blow to " + boss, TextMarkup.Strip(lines[1]));
+        }
     }
 
     [Fact]

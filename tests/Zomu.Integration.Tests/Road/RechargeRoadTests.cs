@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zomu.Client.City;
+using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Util;
 using Zomu.Client.UI.Common;
@@ -130,8 +131,20 @@ public sealed class RechargeRoadTests : IDisposable
         h.RunUntil(() => h.DialogsSaying(SDKChannelOverseasCP.NotOpenKey).Count == 1, "the closed payment's dialog");
         Assert.Empty(_opened);
         Click(choice.ItemList.Single(i => i.Type == ChoiceChannelUtil.PaymentChannel.WebPay1).go);
-        Assert.Equal("https://pay.example.invalid/web1?order=304&server=1&player=" + Role() + "&fee=128", Assert.Single(_opened));
+        var page = "https://pay.example.invalid/web1?order=304&server=1&player=" + Role() + "&fee=128";
+        Assert.Equal(page, Assert.Single(_opened));
+        // the screen says the page opened, and where
+        h.RunUntil(() => h.DialogsSaying(Language.textLiteral(UIChoiceChannelPanel.PageOpenedKey, page)).Count == 1, "the opened page's dialog");
         Assert.Equal(30f, PlayerData.playerVo!.fenMoney);
+        UIDialog.Hide();
+
+        // the chooser closes by its own button, sending and opening nothing; a press right after the last is dropped
+        h.Client.RunFrames(40);
+        Click(Cell(shop, 304).go!);
+        h.RunUntil(() => choice.IsShown, "the payment choice again");
+        Click(choice.gameObject.FindCom("CloseBtn")!);
+        h.RunUntil(() => !choice.IsShown, "the closed choice");
+        Assert.Single(_opened);
 
         // refused notices grant nothing: a wrong amount, an unknown role, a wallet-priced product
         Assert.Equal(400, Notify(h, "order=a1&product=301&player=" + Role() + "&server=1&amount=7").status);

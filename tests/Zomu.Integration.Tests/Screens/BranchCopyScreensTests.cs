@@ -157,6 +157,38 @@ public sealed class BranchCopyScreensTests
     }
 
     [Fact]
+    public void A_sweep_pressed_twice_before_its_reply_is_sent_once_and_home_closes_the_sweep_and_its_rewards()
+    {
+        using var b = SignedIn();
+        var screen = OpenBranch(b);
+        Click(b.Road.Client, Row(screen, 102).saodanBtn!);
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MuchSaoDang), "the sweep screen");
+        var sweep = Panel<UISweepPanel>(EPanelID.MuchSaoDang);
+        var sent = b.Road.FramesOf(7, 5).Length;
+        var tickets = UIBagUtil.BagCount(UIBagConst.ClearCard);
+
+        // the second press lands while the first sweep's reply is still on its way
+        b.Road.Servers.Game.HoldReplies(7, 5);
+        Click(b.Road.Client, Child(sweep, "CanBuy/SD1Btn"));
+        b.RunUntil(() => b.Road.Servers.Game.HeldCount == 1, "the first sweep at the server");
+        Click(b.Road.Client, Child(sweep, "CanBuy/SD1Btn"));
+        b.Road.Servers.Game.ReleaseHeld();
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.GetReward), "the sweep's reward");
+        b.Road.Client.RunFrames(60);
+        Assert.Equal(sent + 1, b.Road.FramesOf(7, 5).Length);
+        Assert.Equal(tickets - 1, UIBagUtil.BagCount(UIBagConst.ClearCard));
+
+        // the reward panel is modal: it is dismissed, and the sweep screen under it is left open when Home is pressed
+        UIManager.Instance!.ClosePanel(EPanelID.GetReward);
+        b.Road.Client.RunFrames(3);
+        Assert.True(UIManager.Instance.IsOnShowing(EPanelID.MuchSaoDang));
+        Click(b.Road.Client, Child(Panel<Zomu.Client.City.UiMainTopPanel>(EPanelID.MainTopBar), "TopLeft/HomeBtn/Guide_TopBar_HomeBtn"));
+        b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MainCity), "the main city");
+        Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.CopyBranch));
+        Assert.False(UIManager.Instance.IsOnShowing(EPanelID.MuchSaoDang));
+    }
+
+    [Fact]
     public void A_new_stage_is_fought_from_the_team_screen_and_its_win_adds_a_clear()
     {
         using var b = SignedIn();

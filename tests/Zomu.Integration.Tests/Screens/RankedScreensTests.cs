@@ -99,6 +99,19 @@ public sealed class RankedScreensTests
     }
 
     [Fact]
+    public void The_ladder_s_close_button_lies_clear_of_the_top_bar_and_a_touch_on_it_closes_the_ladder()
+    {
+        using var b = SignedIn();
+        var ladder = OpenLadder(b);
+        var bar = Panel<Zomu.Client.City.UiMainTopPanel>(EPanelID.MainTopBar);
+        Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.MainTopBar));
+        // a touch at the close button's centre, as a player's, reaches whatever lies on top there
+        Click(b.Road.Client, Child(ladder, "ClosedBtn"));
+        b.RunUntil(() => !UIManager.Instance.IsOnShowing(EPanelID.JJCRanking), "the ladder closed");
+        Assert.False(Child(bar, Zomu.Client.City.UiMainTopPanel.MenuBodyPath).activeSelf);
+    }
+
+    [Fact]
     public void A_challenge_with_four_cards_is_refused_on_the_spot_and_five_send_it()
     {
         using var b = SignedIn();

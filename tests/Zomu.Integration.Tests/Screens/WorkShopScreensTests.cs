@@ -170,6 +170,27 @@ public sealed class WorkShopScreensTests
     }
 
     [Fact]
+    public void Leaving_a_friend_s_workshop_by_home_ends_the_visit_and_the_next_back_goes_back()
+    {
+        using var b = SignedIn();
+        var screen = OpenWorkShop(b);
+        Click(b.Road.Client, Child(screen, "FriendsPart/RightPart/FriendEmuBtn"));
+        b.RunUntil(() => screen.friendsGrid!.infoList.Count == 1, "the friends' workshops");
+        Click(b.Road.Client, screen.friendsGrid!.itemList[0].gameObject!);
+        b.RunUntil(() => UIWorkShopDataMgr.isFriend && !screen.FoodShop!.activeSelf, "the friend's workshop");
+
+        var top = Panel<UiMainTopPanel>(EPanelID.MainTopBar);
+        Click(b.Road.Client, Child(top, "TopLeft/HomeBtn/Guide_TopBar_HomeBtn"));
+        b.RunUntil(() => !Showing(EPanelID.WorkShop) && Showing(EPanelID.MainCity), "the main city");
+        Assert.False(UIWorkShopDataMgr.isFriend);
+
+        Click(b.Road.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn"));
+        b.RunUntil(() => Showing(EPanelID.AUXEMU), "the side-activity hub");
+        Click(b.Road.Client, Child(top, "TopLeft/HomeBtn/BackBtn"));
+        b.RunUntil(() => !Showing(EPanelID.AUXEMU), "the hub closed by Back");
+    }
+
+    [Fact]
     public void The_friend_s_help_at_the_own_running_machine_arrives_by_push_and_redraws_it()
     {
         using var b = SignedIn();

@@ -15,10 +15,10 @@ public static class UIActivityUtil
 
     public static string GetScoreRewardTilte(int score) => Language.text("ui_activity_ScoreRewardTitle", score);
 
-    /// <summary>A ranking line; the first three ranks take their colour tags.</summary>
+    /// <summary>A ranking line, the player's name as sent; the first three ranks take their colour tags.</summary>
     public static string GetScoreRankTitle(int rank, string name)
     {
-        var text = Language.text("ui_activity_RankTitle", rank, name);
+        var text = Language.textLiteral("ui_activity_RankTitle", rank, LabelTextUtil.ShortName(name));
         return rank switch
         {
             1 => WorldRule.activity_scoreRank_FirstColor + text,

@@ -44,11 +44,22 @@ public static class Language
     }
 
     /// <summary>
-    /// The key's text filled with texts that are shown as they are: a name or a line a player typed must never be
-    /// read as a key, and its markup is escaped so it cannot colour or break the label.
+    /// The key's text filled with values that are shown as written: the way to put a name, title or line that came
+    /// from the wire into a text. No value is read as a key (a player may be named like one), and each text form has
+    /// its markup escaped so it cannot colour or break the label; a table text the caller wants translated is passed
+    /// already translated. A text whose placeholders do not fit the values comes back unformatted.
     /// </summary>
-    public static string textLiteral(string key, params string?[] literals) =>
-        textFilled(key, literals.Select(l => (object?)LabelTextUtil.Escape(l)).ToArray());
+    public static string textLiteral(string key, params object?[] values)
+    {
+        var shown = new object?[values?.Length ?? 0];
+        for (var i = 0; i < shown.Length; i++)
+        {
+            // a number keeps its kind, so a placeholder's format ("{0:D2}") still applies to it
+            var value = values![i];
+            shown[i] = value is IFormattable and not Enum ? value : LabelTextUtil.Escape(Convert.ToString(value, CultureInfo.InvariantCulture));
+        }
+        return textFilled(key, shown);
+    }
 
     /// <summary>
     /// The key's text filled with the values as they are, none looked up as a key and none escaped: for a text the

@@ -29,6 +29,10 @@ public sealed class GameSocket
     // asking to be remembered, so each reply still takes the slot of its own request. A slot whose reply is
     // overdue is dropped, or it would hand its JSON to every later reply of its pair.
     private readonly Dictionary<(ENetModule, int), Queue<(string? Json, float SentAt)>> _clientDataDic = new();
+    private readonly Dictionary<(ENetModule, int), float> _awaiting = new();
+
+    /// <summary>Seconds a sent request is awaited when the rules give no request wait.</summary>
+    public const float AwaitWithoutRule = 10f;
 
     /// <summary>Guards the connection and the received bytes between the reader thread and the frame.</summary>
     private readonly object _gate = new();
@@ -105,6 +109,7 @@ public sealed class GameSocket
     {
         var key = (module, cmd);
         var now = FrameClock.Current.UnscaledTime;
+        _awaiting[key] = now;
         if (_clientDataDic.TryGetValue(key, out var queue)) DropOverdue(queue, now);
         if (queue is { Count: > 0 })
         {
@@ -137,8 +142,27 @@ public sealed class GameSocket
     /// <summary>Remembered requests still waiting for their reply, over every pair.</summary>
     internal int RememberedCount => _clientDataDic.Values.Sum(q => q.Count);
 
+    /// <summary>
+    /// Whether a request of this pair was sent and neither a frame of the pair came back nor has the request wait
+    /// given up on it: what a button that sends it waits for before it takes another press.
+    /// </summary>
+    public bool Awaits(ENetModule module, int cmd)
+    {
+        if (!_awaiting.TryGetValue((module, cmd), out var sentAt)) return false;
+        var timeout = ReplyTimeout();
+        // with no wait rule read, a request that is never answered must still free its button
+        if (timeout <= 0f) timeout = AwaitWithoutRule;
+        if (FrameClock.Current.UnscaledTime - sentAt <= timeout) return true;
+        _awaiting.Remove((module, cmd));
+        return false;
+    }
+
     /// <summary>Forgets every remembered request: no reply to them can come on another connection.</summary>
-    public void ClearClientData() => _clientDataDic.Clear();
+    public void ClearClientData()
+    {
+        _clientDataDic.Clear();
+        _awaiting.Clear();
+    }
 
     /// <summary>Cuts what has arrived (the last frames a closing peer sent too), then writes what is queued while connected.</summary>
     public void Update()
@@ -184,6 +208,7 @@ public sealed class GameSocket
                         s.Read(msg.Body, 0, bodyLength);
                     }
                     var clientJson = TakeClientJson(msg.module, msg.cmd);
+                    if (msg.cmd <= 9999) _awaiting.Remove((msg.module, msg.cmd));
                     Hand(msg, clientJson);
                 }
             }

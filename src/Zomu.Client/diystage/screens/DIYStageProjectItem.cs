@@ -72,7 +72,7 @@ public sealed class DIYStageProjectItem : Behaviour, IReleasable
         if (!string.IsNullOrEmpty(url)) LoadTexture.Texture(url, OnCover);
         Set(CopyName, LabelTextUtil.Escape(model.projectName));
         Set(Version, model.version.ToString(CultureInfo.InvariantCulture));
-        Set(BuilderName, Language.text("diy_stage_version", LabelTextUtil.Name(model.makerName)));
+        Set(BuilderName, Language.textLiteral("diy_stage_version", LabelTextUtil.ShortName(model.makerName)));
         Set(BuilderID, LabelTextUtil.Escape(model.makerPlayerId));
         Set(HotValue, model.playCount.ToString(CultureInfo.InvariantCulture));
         Set(EvaluateLabel, model.goodCount.ToString(CultureInfo.InvariantCulture));

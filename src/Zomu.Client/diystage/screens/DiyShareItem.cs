@@ -29,7 +29,7 @@ public class DiyShareItem : GridPartItem
         var stage = vo.Vo;
         stage.FillShown();
         ProjectCard.SetLabel(gameObject, "EditBtn/Label", Language.text("UI_JJC_luxiang2"));
-        ProjectCard.SetLabel(gameObject, "LevelName", Language.text("UI_CopyLeve_LevelName", LabelTextUtil.Escape(stage.stageName)));
+        ProjectCard.SetLabel(gameObject, "LevelName", Language.textLiteral("UI_CopyLeve_LevelName", stage.stageName));
         ProjectCard.SetLabel(gameObject, "RecommendLV", Language.text("UI_CopyLeve_RecommendLV", stage.representLevel));
         ProjectCard.SetLabel(gameObject, "ID/IDLabel", stage.stageId.ToString(CultureInfo.InvariantCulture));
         var map = MapCfgHelper.instance.GetCfg(stage.mapId);

@@ -36,7 +36,7 @@ public class PartStageLevelItem : GridPartItem
         Diy = vo.Vo;
         FubenId = vo.FuBenId;
         Diy.FillShown();
-        ProjectCard.SetLabel(gameObject, "LevelName", Language.text("UI_CopyLeve_LevelName", LabelTextUtil.Escape(Diy.stageName)));
+        ProjectCard.SetLabel(gameObject, "LevelName", Language.textLiteral("UI_CopyLeve_LevelName", Diy.stageName));
         ProjectCard.SetLabel(gameObject, "RecommendLV", Language.text("UI_CopyLeve_RecommendLV", Diy.representLevel));
         ProjectCard.SetLabel(gameObject, "ID/IDLabel", Diy.stageId.ToString(CultureInfo.InvariantCulture));
         var map = MapCfgHelper.instance.GetCfg(Diy.mapId);

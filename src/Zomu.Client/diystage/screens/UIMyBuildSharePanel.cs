@@ -45,8 +45,8 @@ public class UIMyBuildSharePanel : UIBasePanel
         ShareCapture.Start(PictureFile, () => Text(project));
     }
 
-    /// <summary>The share text: the maker first, the project's name second.</summary>
-    public static string Text(DIYStageProjectModel project) => Language.text("UI_guanqiafenxiang", project.makerName, project.projectName);
+    /// <summary>The share text: the maker first, the project's name second, both as written (plain text, not a label's).</summary>
+    public static string Text(DIYStageProjectModel project) => Language.textFilled("UI_guanqiafenxiang", project.makerName, project.projectName);
 
     public override void PanelWillDestroy() => LoadTexture.Dispose();
 }

@@ -178,6 +178,9 @@ public sealed class UIWorkShopPanel : UIBasePanel
     public override void OnHidePanel()
     {
         base.OnHidePanel();
+        // a friend's visit ends with the screen however it is left (Home, a jump), or the top bar's next Back
+        // would go on asking for the own workshop instead of going back
+        UIWorkShopDataMgr.isFriend = false;
         CloseFriend();
         foreach (var cell in MachineList) cell.Dispose();
     }

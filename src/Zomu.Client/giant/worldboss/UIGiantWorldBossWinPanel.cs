@@ -46,14 +46,7 @@ public sealed class UIGiantWorldBossWinPanel : UIBasePanel
     }
 
     /// <summary>The damage line, and the final blow's line when someone dealt it (the name as sent).</summary>
-    public static string Text(BossBattleEndReply end)
-    {
-        ArgumentNullException.ThrowIfNull(end);
-        var boss = BattleProcessMgr.BossName(end);
-        var line = Language.text("battle_boss_damage", boss, end.myDamage);
-        if (!string.IsNullOrEmpty(end.lastKillName)) line += "\n" + Language.text("battle_boss_final_impact", LabelTextUtil.Name(end.lastKillName), boss);
-        return line;
-    }
+    public static string Text(BossBattleEndReply end) => BattleProcessMgr.BossEndText(end);
 
     /// <summary>The end's items; a text that does not read gives none, logged.</summary>
     public static List<ItemData> Rewards(string? rewards)

@@ -13,7 +13,7 @@ public static class UIFriendUtil
 
     public static string GetVipLevelString(int level) => Language.text("ui_friend_vipLevel", level);
 
-    public static string GetGuildString(string? guildName) => Language.text("ui_friend_guild", guildName ?? string.Empty);
+    public static string GetGuildString(string? guildName) => Language.textLiteral("ui_friend_guild", LabelTextUtil.ShortName(guildName));
 
     public static string GetFriendNumString(int nowNum) => Language.text("ui_friend_totalFriend", nowNum, WorldRule.player_max_friends);
 

@@ -88,7 +88,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
             case EFriendCmd.PUSH_REPLY_RESULT:
                 if (CommonResult.Record<PushReplyResultReply>(json) is not { } answer) return;
                 var said = Language.text(answer.isAgree == 1 ? "ui_friend_Agree" : "ui_friend_Reject");
-                UIDialog.Show(Language.textFilled("ui_friend_AddFriendResult", LabelTextUtil.Name(answer.rePlayerInfoVo?.name), said));
+                UIDialog.Show(Language.textLiteral("ui_friend_AddFriendResult", LabelTextUtil.ShortName(answer.rePlayerInfoVo?.name), said));
                 break;
             case EFriendCmd.Push_Removed:
                 if (CommonResult.Record<PushRemovedReply>(json)?.removePlayer is { } by) data.RemoveFriend(by.playerId);
@@ -139,7 +139,7 @@ public sealed class UIFriendReception : NetBaseReception<UIFriendReception>
         if (BattleDataMgr.IsBattleScene) return;
         if (CommonResult.Record<PushPkReply>(json)?.requestPlayer is not { } from) return;
         var id = from.playerId;
-        UIDialog.ShowTwoBtn(Language.textFilled("ui_friend_pkHandle", LabelTextUtil.Name(from.name)), () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds);
+        UIDialog.ShowTwoBtn(Language.textLiteral("ui_friend_pkHandle", LabelTextUtil.ShortName(from.name)), () => UIFriendRequest.HandlePK(id, true), () => UIFriendRequest.HandlePK(id, false), PkAnswerSeconds);
     }
 
     private static T? Reply<T>(string json) where T : CommonResult, new()

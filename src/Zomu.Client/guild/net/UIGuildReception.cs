@@ -104,7 +104,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 break;
             case UIGuildCmd.PUSH_REFUSE:
                 if (Push<PushRefuseApplyReply>(json) is { } refused)
-                    UIDialog.Show(Language.textFilled("ui_guild_refuseApply", LabelTextUtil.Name(refused.unionName), UIGuildUtil.GetPosition(refused.position), LabelTextUtil.Name(refused.refuseInfo?.name)));
+                    UIDialog.Show(Language.textLiteral("ui_guild_refuseApply", LabelTextUtil.ShortName(refused.unionName), UIGuildUtil.GetPosition(refused.position), LabelTextUtil.ShortName(refused.refuseInfo?.name)));
                 break;
             case UIGuildCmd.PUSH_KICKED:
                 Kicked(json);
@@ -331,7 +331,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
             player.unionId = 0;
             player.unionName = string.Empty;
         }
-        UIDialog.Show(Language.textFilled("ui_guild_beKicked", UIGuildUtil.GetPosition(kicked.position), LabelTextUtil.Name(kicked.kickerInfo?.name)));
+        UIDialog.Show(Language.textLiteral("ui_guild_beKicked", UIGuildUtil.GetPosition(kicked.position), LabelTextUtil.ShortName(kicked.kickerInfo?.name)));
     }
 
     /// <summary>A gift is told only to the giver, who records it.</summary>

@@ -102,7 +102,7 @@ public sealed class UIGuildMemberView : IReleasable
         var me = (GuildPosition)(UIGuildDataMgr.instance.guildData?.myPosition ?? 0);
         if (!Allowed(action, me, (GuildPosition)member.position)) return;
         var playerId = info.playerId;
-        UIDialog.ShowTwoBtn(Language.textFilled(AskKey(action), LabelTextUtil.Name(info.name)), "ui_yes", "ui_no", () =>
+        UIDialog.ShowTwoBtn(Language.textLiteral(AskKey(action), LabelTextUtil.ShortName(info.name)), "ui_yes", "ui_no", () =>
         {
             Send(action, playerId);
             OnManagementMember = null;

@@ -9,6 +9,9 @@ namespace Zomu.Client.Shop;
 /// </summary>
 public sealed class UIChoiceChannelPanel : UIBasePanel
 {
+    /// <summary>Said once a web payment page was handed to the browser, with its address.</summary>
+    public const string PageOpenedKey = "ui_ChoiceChannel_pageOpened";
+
     public int Id;
     public GameObject? Grid;
     public readonly List<ChoiceChannelItem> ItemList = new();
@@ -19,6 +22,7 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
+        if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
         Grid = gameObject.FindCom("Channel/Grid");
         if (Grid == null) return;
         for (var i = 0; i < Grid.transform.childCount; i++)
@@ -73,7 +77,10 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
         var player = PlayerData.playerVo;
         var address = PaymentOrder.Address(type, url, Cfg, player?.guid ?? 0, player?.serverId ?? 0);
         Hide();
-        SDKChannel.OpenUrl(address);
+        // the page opens outside the client: the player is told where, so a browser that did not come forward
+        // leaves the address to open by hand
+        if (SDKChannel.OpenUrl(address)) UIDialog.Show(Language.textLiteral(PageOpenedKey, address));
+        else UIDialog.Show(SDKChannelOverseasCP.NotOpenKey);
     }
 
     public override void PanelWillDestroy()

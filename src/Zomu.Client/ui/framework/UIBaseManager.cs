@@ -25,6 +25,9 @@ public class UIBaseManager : Behaviour
     protected readonly List<EPanelID> willDestryID = new();
     public float DestroyTime = 600f;
     protected readonly Dictionary<EPanelID, Type> allViewIdTypes = new();
+
+    /// <summary>The full screen each shown popup was opened over; the popups close with it.</summary>
+    protected readonly Dictionary<EPanelID, EPanelID> popupOwners = new();
     protected readonly List<EPanelID> exclusionIds = [EPanelID.CardLibrary, EPanelID.Equip, EPanelID.Bag, EPanelID.Achievement, EPanelID.Pokedex, EPanelID.Friend];
     protected UIBasePanel? CurFirstShownPanel;
     protected Transform? UIRoot;
@@ -63,6 +66,7 @@ public class UIBaseManager : Behaviour
     {
         allViews.Clear();
         shownPanels.Clear();
+        popupOwners.Clear();
     }
 
     public T? ShowPanel<T>(EPanelID id, PanelData? data, UIPanelCall? callback) where T : UIBasePanel
@@ -80,6 +84,7 @@ public class UIBaseManager : Behaviour
         try
         {
             callback?.Invoke(panel);
+            OwnPopup(panel, id);
             OnPanelShowing(panel, id);
             NavigationHandler(panel);
             SetCurrentPanel(panel);
@@ -167,9 +172,17 @@ public class UIBaseManager : Behaviour
             allViews.Remove(id);
         }
         shownPanels.Clear();
+        popupOwners.Clear();
     }
 
-    public bool HidePanel(EPanelID id)
+    public bool HidePanel(EPanelID id) => HidePanel(id, true);
+
+    /// <summary>
+    /// Hides a shown panel; a full screen's popups go with it when <paramref name="withPopups"/>. A screen covered by
+    /// the next one it leads to keeps them: it stays on the way back, and the next screen's flow may still take them
+    /// down in its own time.
+    /// </summary>
+    private bool HidePanel(EPanelID id, bool withPopups)
     {
         if (!shownPanels.TryGetValue(id, out var panel)) return false;
         var wasFirst = panel && panel.panelType == UIPanelType.First;
@@ -186,7 +199,35 @@ public class UIBaseManager : Behaviour
         }
         if (wasFirst) CurFirstShownPanel = null;
         if (id != EPanelID.Waiting && id != EPanelID.Dialog && id != EPanelID.LabDialog) willDestroy[id] = Time.realtimeSinceStartup;
+        popupOwners.Remove(id);
+        if (wasFirst && withPopups) HidePopupsOf(id);
         return true;
+    }
+
+    /// <summary>
+    /// A popup (a second or third layer panel) belongs to the full screen it opens over, so that leaving the screen
+    /// (Home, Back, its close) cannot leave its dialogs and their buttons over the next one. Over the main city,
+    /// with no full screen shown, a popup belongs to none and stays until it is closed.
+    /// </summary>
+    private void OwnPopup(UIBasePanel panel, EPanelID id)
+    {
+        if (panel.panelType is not (UIPanelType.Secondary or UIPanelType.Tertiary)) return;
+        if (shownPanels.ContainsKey(id)) return;
+        if (CurFirstShownPanel) popupOwners[id] = CurFirstShownPanel!.ID;
+        else popupOwners.Remove(id);
+    }
+
+    private void HidePopupsOf(EPanelID screen)
+    {
+        var owned = new List<EPanelID>();
+        foreach (var (popup, owner) in popupOwners)
+        {
+            if (owner == screen) owned.Add(popup);
+        }
+        foreach (var popup in owned)
+        {
+            if (!HidePanel(popup)) popupOwners.Remove(popup);
+        }
     }
 
     /// <summary>Hides a shown panel and brings back the panel its back button returns to.</summary>
@@ -311,7 +352,7 @@ public class UIBaseManager : Behaviour
             else candidate = current;
         }
         panel.lastPanel = candidate;
-        if (current != null && panel.panelType == UIPanelType.First && current != panel) HidePanel(current.ID);
+        if (current != null && panel.panelType == UIPanelType.First && current != panel) HidePanel(current.ID, false);
     }
 
     protected void SetCurrentPanel(UIBasePanel panel)

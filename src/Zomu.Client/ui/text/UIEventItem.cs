@@ -32,9 +32,9 @@ public class UIEventItem : GridPartItem, IReleasable
             OutLog.LogError("noticeID not config, id = " + noticeId, Environment.StackTrace);
             return;
         }
-        var args = TextUtil.ParamToLocal(parameters)?.Select(p => LabelTextUtil.Escape(p)).ToArray<object?>();
+        var args = TextUtil.ParamToLocal(parameters)?.ToArray<object?>() ?? [];
         if (TimeLabel != null) TimeLabel.text = time ?? string.Empty;
-        if (Content != null) Content.text = Language.text(notice.content, args);
+        if (Content != null) Content.text = Language.textLiteral(notice.content, args);
     }
 
     public void Dispose()

@@ -51,6 +51,24 @@ public sealed class PanelManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_closes_with_the_screen_it_opened_over_and_one_opened_over_the_main_city_stays()
+    {
+        PanelFixture.Open(PanelFixture.FirstId);
+        PanelFixture.Open(PanelFixture.SecondaryId);
+        _ui.Manager.BackHome();
+        Assert.False(_ui.Manager.IsOnShowing(PanelFixture.FirstId));
+        Assert.False(_ui.Manager.IsOnShowing(PanelFixture.SecondaryId));
+
+        PanelFixture.Open(PanelFixture.SecondaryId);
+        PanelFixture.Open(PanelFixture.FirstId);
+        _ui.Manager.BackHome();
+        Assert.False(_ui.Manager.IsOnShowing(PanelFixture.FirstId));
+        Assert.True(_ui.Manager.IsOnShowing(PanelFixture.SecondaryId));
+        // the way back to the main city that the hides set up runs here, not in the next test
+        _ui.Host.Run(2);
+    }
+
+    [Fact]
     public void A_second_panel_of_a_layer_starts_one_above_the_highest_active_depth()
     {
         PanelFixture.Open(PanelFixture.SecondaryId);

@@ -211,7 +211,7 @@ public sealed class UIBattleSetPanel
     public void BattleActorChange(BattleActorInfo? actorInfo)
     {
         if (actorInfo == null || whoControlLabel == null) return;
-        LabelText.SetText(whoControlLabel, Language.textLiteral("battle_actor_in_operation", LabelTextUtil.Escape(actorInfo.PlayerName)));
+        LabelText.SetText(whoControlLabel, Language.textLiteral("battle_actor_in_operation", LabelTextUtil.ShortName(actorInfo.PlayerName)));
     }
 
     /// <summary>The tips line shows a text and fades from the start again.</summary>

@@ -415,9 +415,9 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
             try
             {
                 var map = Map ?? throw new InvalidOperationException("no battle");
-                var winner = map.GetBattleGroupSVo(friendPkVo.winnerGroup)?.name ?? throw new InvalidOperationException("the winner's side has no name");
-                var other = map.GetOrderBattleGroupSVo(friendPkVo.winnerGroup)?.name ?? throw new InvalidOperationException("the other side has no name");
-                text = Language.text("ui_battle_friendPk_win", winner, other);
+                var winner = map.GetBattleGroupSVo(friendPkVo.winnerGroup) is { name: not null } w ? w.ShownName() : throw new InvalidOperationException("the winner's side has no name");
+                var other = map.GetOrderBattleGroupSVo(friendPkVo.winnerGroup) is { name: not null } o ? o.ShownName() : throw new InvalidOperationException("the other side has no name");
+                text = Language.textLiteral("ui_battle_friendPk_win", winner, other);
             }
             catch (Exception e)
             {
@@ -432,17 +432,28 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
     public void PushBattleEndBoss(BossBattleEndReply battleEndBoss)
     {
         BackMainCityMgr.instance.battleType = battleEndBoss.battleType;
-        var name = BossName(battleEndBoss);
-        var text = Language.text("battle_boss_damage", name, battleEndBoss.myDamage);
-        if (!string.IsNullOrEmpty(battleEndBoss.lastKillName)) text += "\n" + Language.text("battle_boss_final_impact", battleEndBoss.lastKillName, name);
-        UIDialog.ShowOneBtn(text, "ui_Confirm", BattleExitUtil.ExitBattle);
+        UIDialog.ShowOneBtn(BossEndText(battleEndBoss), "ui_Confirm", BattleExitUtil.ExitBattle);
     }
+
+    /// <summary>A boss fight's end: the damage line, and the final blow's line when someone dealt it (the name as sent).</summary>
+    public static string BossEndText(BossBattleEndReply end)
+    {
+        ArgumentNullException.ThrowIfNull(end);
+        var boss = BossName(end);
+        var text = Language.textLiteral("battle_boss_damage", boss, end.myDamage);
+        if (!string.IsNullOrEmpty(end.lastKillName)) text += "\n" + Language.textLiteral("battle_boss_final_impact", LabelTextUtil.ShortName(end.lastKillName), boss);
+        return text;
+    }
+
+    /// <summary>A guild drill's end: the guild that dealt the last blow (as sent) and the player's guild's damage.</summary>
+    public static string DrillEndText(GuildWarBattleEndReply end) =>
+        Language.textLiteral("battle_drill_damage", LabelTextUtil.ShortName(end.lastKillUnionName), end.currBattleUnionDamge);
 
     /// <summary>A guild drill's end: the damage of the player's guild in a one-button dialog that leaves the battle.</summary>
     public void PushBattleEndDrill(GuildWarBattleEndReply battleEndDrill)
     {
         BackMainCityMgr.instance.battleType = battleEndDrill.battleType;
-        UIDialog.ShowOneBtn(Language.text("battle_drill_damage", battleEndDrill.lastKillUnionName, battleEndDrill.currBattleUnionDamge), "ui_Confirm", BattleExitUtil.ExitBattle);
+        UIDialog.ShowOneBtn(DrillEndText(battleEndDrill), "ui_Confirm", BattleExitUtil.ExitBattle);
     }
 
     /// <summary>The boss's monster name; "BOSS" when its rows are missing.</summary>

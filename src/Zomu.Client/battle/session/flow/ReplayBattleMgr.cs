@@ -109,7 +109,7 @@ public sealed class ReplayBattleMgr : PureSingletonForcible<ReplayBattleMgr>
         var winner = map?.GetBattleGroupSVo(end.winnerGroup);
         var other = map?.GetOrderBattleGroupSVo(end.winnerGroup);
         if (string.IsNullOrEmpty(winner?.name) || string.IsNullOrEmpty(other?.name)) return FallbackEndText;
-        return Language.text("ui_battle_friendPk_win", winner.name, other.name);
+        return Language.textLiteral("ui_battle_friendPk_win", winner.ShownName(), other.ShownName());
     }
 
     private static object? Read(int index, int kind, string json)

@@ -40,7 +40,7 @@ public sealed class UIGuildGiveFragmentPanel : UIBasePanel
         if (curData == null) return;
         if (ItemCfgHelper.instance.GetCfg(curData.requestItem) is { } item) messageInfo?.UpdateItem(item, curData.currNum);
         else messageInfo?.ShowMissing(curData.requestItem);
-        if (TitleName != null) TitleName.text = Language.text("ui_guild_otherWant", LabelTextUtil.Name(curData.playerName));
+        if (TitleName != null) TitleName.text = Language.textLiteral("ui_guild_otherWant", LabelTextUtil.ShortName(curData.playerName));
         if (IhaveNum != null) IhaveNum.text = UIBagDataMgr.instance.GetItemNum(curData.requestItem).ToString(CultureInfo.InvariantCulture);
     }
 

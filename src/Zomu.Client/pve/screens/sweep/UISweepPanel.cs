@@ -55,8 +55,8 @@ public class UISweepPanel : UIBasePanel
         texture_tili = gameObject.FindThenScript<UITexture>("CanBuy/SDforItem1/PART_Item/Icon");
         TiliItemADD = gameObject.FindCom("CanBuy/SDforItem1/PART_Item/Add");
         MuchSaoDang = gameObject.FindThenScript<UITexture>("ViewBg/MuchSaoDang");
-        Click("CanBuy/SD1Btn", () => OnSaoDangOne);
-        Click("CanBuy/SD10Btn", () => OnSaoDangTen);
+        Sweeps(btn_sweepOnce, () => OnSaoDangOne);
+        Sweeps(btn_sweepPlural, () => OnSaoDangTen);
         Click("CanBuy/SDforItem/PART_Item", () => OnSaoDangItem);
         Click("CanBuy/SDforItem1/PART_Item", () => OnTiLiItem);
         if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
@@ -116,6 +116,12 @@ public class UISweepPanel : UIBasePanel
         short_ ? "[ff0000]" + count.ToString(CultureInfo.InvariantCulture) + "[-]" : count.ToString(CultureInfo.InvariantCulture);
 
     private static Texture2D? Icon(int itemId) => ItemCfgHelper.instance.GetCfg(itemId) is { } item ? AssetMgr.LoadIcon(item.icon) : null;
+
+    // a sweep is paid when it is sent: the buttons take no second press before the first sweep's reply
+    private static void Sweeps(GameObject? button, Func<UIEventListener.VoidDelegate?> handler)
+    {
+        if (button != null) RequestButton.Bind(button, ENetModule.Copy, (int)EStageCmd.FUBEN_SWEEP, () => handler()?.Invoke(button));
+    }
 
     private void Click(string path, Func<UIEventListener.VoidDelegate?> handler)
     {

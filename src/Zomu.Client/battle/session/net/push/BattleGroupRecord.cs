@@ -16,6 +16,12 @@ public class BattleGroupRecord
     /// <summary>Portrait icon name.</summary>
     public string? icon;
 
+    /// <summary>
+    /// The side's name as a text shows it: a player's (or team's) name as written, never read as a key; a monster
+    /// group, which no player leads, is named by a text key.
+    /// </summary>
+    public string ShownName() => playerId > 0 ? LabelTextUtil.ShortName(name) : Language.text(name ?? string.Empty);
+
     public int totalSpeed;
     public bool isRobot;
     public List<BattleWaveCardRecord> cardSVos = new();
