@@ -91,7 +91,7 @@ public sealed class BattleDataMgrTests
     }
 
     [Fact]
-    public void A_battle_start_turns_auto_off_without_writing_the_settings_but_the_players_switch_is_saved()
+    public void A_battle_start_turns_auto_off_and_saves_it_so_a_restart_finds_it_off()
     {
         using var resources = new ResourceFixture();
         var defaults = new Zomu.Client.Core.Net.EngineSettings();
@@ -100,14 +100,14 @@ public sealed class BattleDataMgrTests
         {
             using var scope = new BattleScope();
             SettingData.ResetForTests();
-            SettingData.setting.autoBattle = true;
+            BattleDataMgr.autoAI = true;
+            SettingData.LoadUserSetting();
+            Assert.True(SettingData.setting.autoBattle);
+
             BattleScope.Begin();
             Assert.False(SettingData.setting.autoBattle);
-            Assert.False(File.Exists(SettingData.FilePath));
-
-            BattleDataMgr.autoAI = true;
-            Assert.True(SettingData.setting.autoBattle);
-            Assert.True(File.Exists(SettingData.FilePath));
+            SettingData.LoadUserSetting();
+            Assert.False(SettingData.setting.autoBattle);
         }
         finally
         {

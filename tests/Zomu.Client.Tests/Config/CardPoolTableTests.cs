@@ -45,7 +45,7 @@ public class CardPoolTableTests
             RowText.Of<TreasureGiveawayCfg>(("id", 4), ("siteType", 2), ("round", 3)));
         scope.Rows<TreasureTaskCfg>(RowText.Of<TreasureTaskCfg>(("id", 7), ("siteType", 4)), RowText.Of<TreasureTaskCfg>(("id", 3), ("siteType", 4)),
             RowText.Of<TreasureTaskCfg>(("id", 5), ("siteType", 4)), RowText.Of<TreasureTaskCfg>(("id", 1), ("siteType", 2)));
-        scope.Rows<TreasureShopCfg>(RowText.Of<TreasureShopCfg>(("id", 1), ("siteType", 4), ("orderId", 9)));
+        scope.Rows<TreasureShopCfg>(RowText.Of<TreasureShopCfg>(("id", 1), ("siteType", 4), ("orderId", 99)));
         foreach (var table in new[] { TableFileAttribute.Of<TreasureTypeCfg>(), TableFileAttribute.Of<TreasureGiveawayCfg>(), TableFileAttribute.Of<TreasureTaskCfg>(), TableFileAttribute.Of<TreasureShopCfg>() })
             CfgContentRules.AllTables()[table].Reload();
         var pools = TreasureTypeCfgHelper.instance;

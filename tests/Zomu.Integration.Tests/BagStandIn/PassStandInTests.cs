@@ -122,10 +122,11 @@ public sealed class PassStandInTests : IDisposable
     {
         _world.Store.Update(Player, p => p.wallet = 30000);
         States();
-        Assert.Equal("14/10 {\"error\":0}", Exchange(14, 10, "{\"giftId\":1}")[^1]);
+        // the month card and the wallet's largest diamond products are no pass's
+        foreach (var other in new[] { 1, 7, 8 }) Assert.Equal("14/10 {\"error\":0}", Exchange(14, 10, "{\"giftId\":" + other + "}")[^1]);
         Assert.Empty(Player.passBought);
 
-        var frames = Exchange(14, 10, "{\"giftId\":7}");
+        var frames = Exchange(14, 10, "{\"giftId\":9}");
 
         // the paid steps of the story pass reached so far (2 and 4) become claimable, pushed before the purchase succeeds
         Assert.Contains("32/10001 {\"id\":2,\"state\":1}", frames);
@@ -133,7 +134,7 @@ public sealed class PassStandInTests : IDisposable
         Assert.DoesNotContain("32/10001 {\"id\":6,\"state\":1}", frames);
         Assert.Equal("14/10 {\"error\":0}", frames[^1]);
         Assert.Equal([1], Player.passBought);
-        Assert.Equal("14/10 {\"error\":0}", Exchange(14, 10, "{\"giftId\":7}")[^1]);
+        Assert.Equal("14/10 {\"error\":0}", Exchange(14, 10, "{\"giftId\":9}")[^1]);
         Assert.Equal([1], Player.passBought);
     }
 }

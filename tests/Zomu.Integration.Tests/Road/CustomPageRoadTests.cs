@@ -3,6 +3,7 @@ using Zomu.Client.Activities;
 using Zomu.Client.City;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
+using Zomu.Client.Core.Util;
 using Zomu.Client.Session;
 using Zomu.Client.Shop;
 using Zomu.Client.UI;
@@ -55,6 +56,31 @@ public sealed class CustomPageRoadTests
     }
 
     private static GamePlayer Role(RoadHarness h) => h.World.Store.Read(() => h.World.Store.Players().First(p => p.guid == PlayerData.playerVo!.guid));
+
+    [Fact]
+    public void The_single_page_entrance_opens_its_site_s_first_page_without_tab_buttons_and_its_close_hides_it()
+    {
+        using var h = RoadHarness.InSeededCity("city@zomu.test", "zomu_city");
+        var hub = (UiMainCityPanel)UIManager.Instance!.GetPanel(EPanelID.MainCity)!;
+        var single = hub.gameObject.FindCom("OtherBtn/Grid/SingleActivity")!.GetComponent<CustomActivityEntrance>()!;
+        Entrance(h);
+        Assert.True(single.if_singlePage);
+        Assert.True(single.gameObject.activeSelf);
+        // only the counting entrance asks for the countdown
+        Assert.Single(h.FramesOf(17, 20));
+
+        Click(single.gameObject);
+        h.RunUntil(() => UIManager.Instance.GetPanel(EPanelID.SingleCustomActivity) is SingleCustomActivityPanel { IsShown: true }, "the single page");
+        var panel = (SingleCustomActivityPanel)UIManager.Instance.GetPanel(EPanelID.SingleCustomActivity)!;
+        h.RunUntil(() => panel.mContent!.GetComponentInChildren<CustomPage>() is { } page && Label(page, "BuyCount").Length > 0, "the exchange page's values");
+        Assert.False(UIManager.Instance.IsOnShowing(EPanelID.CustomActivity));
+        Assert.Equal(21, panel.mGroup_taps!.mCurrentID);
+        Assert.All(panel.mGroup_taps.mDic_taps.Values, tab => Assert.IsType<UICustomSingleTab>(tab));
+        Assert.Equal((Language.text("CustomExchangeTitle"), "0/3"), (Label(panel.mContent!.GetComponentInChildren<CustomPage>()!, "Title"), Label(panel.mContent.GetComponentInChildren<CustomPage>()!, "BuyCount")));
+
+        Click(panel.mBtn_close!);
+        h.RunUntil(() => !UIManager.Instance.IsOnShowing(EPanelID.SingleCustomActivity), "the single page hidden");
+    }
 
     [Fact]
     public void The_entrance_opens_the_exchange_page_whose_purchases_stop_at_the_purse_and_whose_tabs_show_their_pages()

@@ -126,7 +126,7 @@ public sealed class PassAndWheelRoadTests
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Dialog), "the question before buying");
         Assert.Single(h.DialogsSaying(Language.text("buy_battepass_tips", "99.99", "pass_2_title")));
         Confirm(h);
-        Assert.Equal("{\"giftId\":8}", h.SentOne(14, 10).body);
+        Assert.Equal("{\"giftId\":10}", h.SentOne(14, 10).body);
         // the whole state is asked for again, which names the pass bought
         h.RunUntil(() => h.FramesOf(32, 1).Length > asked && UIWarMakesDataMgr.instance.info!.buyList.Contains(2), "the state after the purchase");
         h.RunUntil(() => !screen.BuyBtn!.activeSelf, "the buy button gone");

@@ -2,8 +2,10 @@ using Zomu.Client.Cards;
 using Zomu.Client.Config;
 using Zomu.Client.Items;
 using Zomu.Client.Session;
+using Zomu.Client.UI;
 using Zomu.Integration.Tests.Road;
 using static Zomu.Integration.Tests.Screens.CardScreenRoad;
+using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Screens;
 
@@ -36,6 +38,47 @@ public sealed class GrowthSeedTests
         var shortOnes = advance.needItem.Where(n => Held(n.item) < n.num).Select(n => n.item).ToList();
         Assert.Equal([10104], shortOnes);
         Assert.True(advance.needItem.Count(n => Held(n.item) >= n.num) >= 1);
+    }
+
+    [Fact]
+    public void Aria_s_first_form_advances_from_its_button_with_every_material_held()
+    {
+        using var h = Grower();
+        // the second form stands first on the tab, at the higher level
+        var card = ToCard(h, 1, 1);
+        var aria = card.cardVo!;
+        var advance = aria.AdvanceCfg!;
+        Assert.Equal(4, aria.baseId);
+        Assert.True(aria.level >= advance.level);
+        Assert.All(advance.needItem, n => Assert.True(Held(n.item) >= n.num, $"item {n.item}: {Held(n.item)} held for {n.num}"));
+        var (ore, gold) = (Held(10101), Held(1));
+
+        Tab(h, card, 3);
+        Tap(h, card, "RightPart/PopRobotEvolve/NormalEvolve/Guide_CardInfo_BtnNormalEvolve");
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(aria.cardId)!.baseId == aria.cfg!.advanceTo, "the advanced form");
+        Assert.DoesNotContain(h.Client.Dialogs, d => d.data.Text == Language.text("ui_card_EvolutionItemNotEnough"));
+        Assert.Equal((ore - 10, gold - advance.coin), (Held(10101), Held(1)));
+    }
+
+    [Fact]
+    public void A_card_short_of_its_awakening_stars_with_a_material_of_its_element_chosen_is_refused_at_the_button()
+    {
+        using var h = Grower();
+        // card 9 stands after Nyx on the fourth career's tab
+        var card = ToCard(h, 4, 1);
+        var row = card.cardVo!.EvolutionCfg!;
+        Assert.Equal(9, card.cardVo.baseId);
+        Assert.True(card.cardVo.star < row.star);
+        Tab(h, card, 5);
+        Click(h.Client, card.superEvolveView!.ConsumeCard!.go);
+        var choice = Open<UICardAwakenSelect>(h, EPanelID.CardAwakenSelect);
+        var material = choice.awakenGrid!.itemList.Single(c => c.gameObject!.activeSelf && c.cardVo?.baseId == 11);
+        Click(h.Client, material.gameObject!);
+        h.RunUntil(() => UICardDataMgr.instance.AwakenSelenCard?.baseId == 11, "the material chosen at once");
+
+        Click(h.Client, card.superEvolveView.BtnEvolve!);
+        h.RunUntil(() => h.Toasts.Contains(Language.text("ui_JXxsbugou", row.star)), "the star toast");
+        Assert.Empty(h.FramesOf(4, 7));
     }
 
     [Fact]

@@ -122,6 +122,34 @@ public sealed class StandInRankArenaTests : IDisposable
     }
 
     [Fact]
+    public void The_seeded_ranked_player_s_first_state_lists_its_records_newest_first_at_their_ages_on_today_s_clock()
+    {
+        var account = ServerSeed.Load(ServerSeed.DefaultPath).Accounts.Single(a => a.User == "rank@zomu.test");
+        _world.SeedPlayer(account.User, account.Password, account.Roles[0]);
+        using var wire = new StandInWire(_server.Port);
+        Assert.Equal(0, (int)wire.Ask(1, 1, "{\"user\":\"rank@zomu.test\",\"password\":\"zomu_rank\",\"serverId\":1}")["result"]!);
+
+        var records = ((JsonArray)wire.Ask(Module, 1, string.Empty)["records"]!).Select(r => r!.AsObject()).ToList();
+        Assert.Equal(["rank-v1", "rank-v47", "rank-v49"], records.Select(r => (string)r["videoId"]!));
+        Assert.Equal(new[] { 1L, 47, 49 }.Select(h => _clock.NowMs - (h * 3_600_000)), records.Select(r => (long)r["time"]!));
+    }
+
+    [Fact]
+    public void Records_the_seed_wrote_newest_first_with_their_times_go_newest_first_too()
+    {
+        var now = _clock.NowMs;
+        _world.Store.Update(_player, p => p.rankArena!.records = new[] { 1, 5, 3 }.Select(h => new GameRankRecord
+        {
+            time = now - (h * 3_600_000L),
+            winner = 770010,
+            videoId = "v" + h,
+            parts = [new GameRankPart { playerId = 0, name = "Kai" }, new GameRankPart { playerId = 770010 }],
+        }).ToList());
+        for (var ask = 0; ask < 2; ask++)
+            Assert.Equal(["v1", "v3", "v5"], ((JsonArray)Ask(1)["records"]!).Select(r => (string)r!["videoId"]!));
+    }
+
+    [Fact]
     public void A_won_challenge_swaps_the_ranks_records_the_fight_with_its_replay_and_owes_one_reward()
     {
         var init = Challenge(7, out var rival);

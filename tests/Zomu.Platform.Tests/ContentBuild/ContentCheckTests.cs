@@ -168,6 +168,23 @@ public sealed class ContentCheckTests : IDisposable
             }
         },
         {
+            // a buyer of the wallet's diamonds would join the pass
+            "a pass sold as one of the wallet's products",
+            c =>
+            {
+                SetCell(c, "BattlePassCfg", "1", "orderId", "7");
+                return "OrderCfg row 7 (OrderCfg.txt line 8), cell 1 id: claimed by 2 offers: the wallet tab 2, BattlePassCfg row 1";
+            }
+        },
+        {
+            "one product priced for an offer and a pool-shop good",
+            c =>
+            {
+                SetCell(c, "RandomActivityCfg", "2", "orderId", "12");
+                return "OrderCfg row 12 (OrderCfg.txt line 13), cell 1 id: claimed by 2 offers: RandomActivityCfg row 2, TreasureShopCfg row 2";
+            }
+        },
+        {
             "a team copy whose window holds two numbers",
             c => $"TeamCopyCfg row 1 (TeamCopyCfg.txt line {SetCell(c, "TeamCopyCfg", "1", "openDay", "3,20")}), cell 5 openDay: " +
                  "\"3,20\" is not a weekday, a start hour and an end hour"

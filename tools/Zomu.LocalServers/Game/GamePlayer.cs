@@ -169,6 +169,13 @@ public sealed class GamePlayer
     /// <summary>The card the role was created with.</summary>
     public int startCardId;
 
+    /// <summary>
+    /// Seed only: the level the start card is made at, so a sample role's own first card can stand grown; 1 when none.
+    /// Left out of the players file while unset, which keeps the files of roles made without it as they were.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int startCardLevel;
+
     /// <summary>Every item and currency the role holds, one entry per item id.</summary>
     public List<GameGoods> goods = new();
 

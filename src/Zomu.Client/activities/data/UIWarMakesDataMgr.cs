@@ -87,8 +87,10 @@ public sealed class UIWarMakesDataMgr : PureSingletonForcible<UIWarMakesDataMgr>
     }
 
     /// <summary>
-    /// A wallet purchase went through: when it bought a pass's paid track, the whole state is asked for again, since
-    /// only the whole state carries the passes bought.
+    /// A wallet purchase went through: when it bought a pass's paid track, the whole state is asked for again. Only
+    /// the whole state carries the passes bought; the step pushes carry one step's state and the progress push only
+    /// its values, so without this ask the paid track would stay locked and its buy button offered until the next
+    /// start, and the paid steps would light no red dot.
     /// </summary>
     public static void AfterPurchase(int orderId)
     {

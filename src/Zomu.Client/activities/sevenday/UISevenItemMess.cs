@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zomu.Client.Activities;
 
 /// <summary>One seven-day login row: the day's name and number, its rewards and its claim button by the day's state.</summary>
@@ -26,44 +24,20 @@ public sealed class UISevenItemMess : SlotGroupItem, IReleasable
         Complete = go.FindCom("Complete");
         Complete?.SetActive(false);
         CanObj = go.FindCom("GetBtn/Can");
-        if (go.FindCom("Grid") is { } cells)
-        {
-            for (var i = 0; i < cells.transform.childCount; i++)
-            {
-                if (BagItemUtil.GetBagItem(cells.FindCom("Item" + i.ToString(CultureInfo.InvariantCulture))) is { } cell) RewardItems.Add(cell);
-            }
-        }
-        if (GetBtn != null) MyEventListener.Get(GetBtn).onClick = _ => OnGet();
-    }
-
-    private void OnGet()
-    {
-        if (data != null) UIOperateRequest.GetSevenAticeReward(0, data.cfgID);
+        SevenDayRowParts.BindRewards(go, RewardItems);
+        if (GetBtn != null) MyEventListener.Get(GetBtn).onClick = _ => SevenDayRowParts.Claim(data);
     }
 
     public override void UpdateItem(object? itemData)
     {
-        if (itemData is not UISevenItemData row)
-        {
-            OutLog.LogError("a seven-day row was given " + (itemData?.GetType().Name ?? "nothing") + " instead of its day", Environment.StackTrace);
-            return;
-        }
+        if (SevenDayRowParts.DayOf(itemData) is not { } row) return;
         data = row;
         UpdateItem(row.cfgID);
     }
 
     public void UpdateItem(int id)
     {
-        var row = UISevenSignView.Row(id);
-        if (SevenName != null) SevenName.text = row?.Name ?? string.Empty;
-        if (num != null && row != null) num.spriteName = row.id;
-        var rewards = row?.rewards ?? new List<ItemData>();
-        for (var i = 0; i < RewardItems.Count; i++)
-        {
-            var shown = i < rewards.Count;
-            RewardItems[i].Showitem(shown);
-            if (shown) RewardItems[i].UpdateItem(rewards[i]);
-        }
+        SevenDayRowParts.Show(id, SevenName, num, RewardItems);
         Gerbtn(UIOperateDataMgr.instance.SevenSplitDic.GetValueOrDefault(id));
     }
 

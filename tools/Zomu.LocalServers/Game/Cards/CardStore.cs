@@ -35,7 +35,7 @@ public sealed class CardStore
         var companions = p.cards;
         p.cards = new List<CardRecord>();
         p.lastCardSerial = 0;
-        Keep(p, p.startCardId, 1, 0, "start card");
+        Keep(p, p.startCardId, Math.Max(1, p.startCardLevel), 0, "start card");
         // serial 1 stays the start card's even when its kind has no row, as the battle side counts on it
         p.lastCardSerial = Math.Max(p.lastCardSerial, 1);
         foreach (var c in companions) Keep(p, c, "companion");

@@ -445,19 +445,29 @@ public sealed class RankArenaModule : GameModule
 
     /// <summary>
     /// Seeded records made whole: an age becomes a time on the server clock, and the role's own part and win (written
-    /// as player 0) become the role's; the records are kept oldest first.
+    /// as player 0) become the role's. The records are kept oldest first whatever order the seed wrote them in, so
+    /// the state's list, read from the end, is newest first.
     /// </summary>
     private void Resolve(GamePlayer p, GameRankArena a)
     {
-        if (!a.records.Exists(r => r.ageHours > 0 || r.winner == 0 && !r.isDraw || r.parts.Exists(x => x.playerId == 0))) return;
-        var now = Clock();
-        foreach (var r in a.records)
+        if (a.records.Exists(r => r.ageHours > 0 || r.winner == 0 && !r.isDraw || r.parts.Exists(x => x.playerId == 0)))
         {
-            if (r.ageHours > 0) (r.time, r.ageHours) = (now - (long)(r.ageHours * 3_600_000), 0);
-            foreach (var part in r.parts.Where(x => x.playerId == 0)) part.playerId = p.guid;
-            if (r.winner == 0 && !r.isDraw) r.winner = p.guid;
+            var now = Clock();
+            foreach (var r in a.records)
+            {
+                if (r.ageHours > 0) (r.time, r.ageHours) = (now - (long)(r.ageHours * 3_600_000), 0);
+                foreach (var part in r.parts.Where(x => x.playerId == 0)) part.playerId = p.guid;
+                if (r.winner == 0 && !r.isDraw) r.winner = p.guid;
+            }
         }
-        a.records.Sort((x, y) => x.time.CompareTo(y.time));
+        for (var i = 1; i < a.records.Count; i++)
+        {
+            if (a.records[i - 1].time <= a.records[i].time) continue;
+            var ordered = a.records.OrderBy(r => r.time).ToList();
+            a.records.Clear();
+            a.records.AddRange(ordered);
+            return;
+        }
     }
 
     /// <summary>A change of the role's arena under the store's lock, made first when the role meets the arena, and the day's counts refreshed.</summary>
@@ -470,13 +480,7 @@ public sealed class RankArenaModule : GameModule
             if (a.rank < 1) a.rank = NewRoleRank;
             if (a.day == 0)
             {
-                // the seed's records name the role by player id 0, and a win without a winner is the role's
                 a.day = today;
-                foreach (var record in a.records)
-                {
-                    if (record.winner == 0 && !record.isDraw) record.winner = p.guid;
-                    foreach (var part in record.parts.Where(x => x.playerId == 0)) part.playerId = p.guid;
-                }
             }
             else if (a.day != today)
             {

@@ -135,7 +135,7 @@ public sealed class BattleDataMgr : PureSingletonForcible<BattleDataMgr>
     public static bool autoAI
     {
         get => AutoPlaysCurrentCard();
-        set => SetAutoBattle(value, save: true);
+        set => SetAutoBattle(value);
     }
 
     /// <summary>The text of a battle whose tables cannot play it.</summary>
@@ -161,8 +161,8 @@ public sealed class BattleDataMgr : PureSingletonForcible<BattleDataMgr>
             return;
         }
         mapInfo = new BattleMapInfo(battleInitVo);
-        // the saved switch stays as the player left it: a battle start turns auto off for this run only
-        SetAutoBattle(false, save: false);
+        // every battle begins under the player's hand, this one and the next after a restart alike
+        SetAutoBattle(false);
         BattleLoadMgr.StartLoad();
         IsBattleScene = true;
         isSkipPlot = false;
@@ -295,11 +295,11 @@ public sealed class BattleDataMgr : PureSingletonForcible<BattleDataMgr>
         return camp == EActorCamp.Our && card.BaseActorType() == EActorType.FriendNpc && !card.IsSource();
     }
 
-    private static void SetAutoBattle(bool value, bool save)
+    private static void SetAutoBattle(bool value)
     {
         if (SettingData.setting.autoBattle == value) return;
         SettingData.setting.autoBattle = value;
-        if (save) SettingData.SaveUserSetting();
+        SettingData.SaveUserSetting();
         if (curActivityActor == null) return;
         // a run with groups still queued goes on by itself after its action; deciding again now would start a
         // second run beside it, or hand the card to the player halfway through its turn
