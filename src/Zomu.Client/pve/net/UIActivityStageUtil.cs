@@ -4,6 +4,4 @@ namespace Zomu.Client.Pve;
 /// The activity stages' helpers beside their request and reception. None is needed yet: the screens read the data
 /// manager and the tables directly.
 /// </summary>
-public static class UIActivityStageUtil
-{
-}
+public static class UIActivityStageUtil;
