@@ -121,6 +121,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
             case EBattleCmd.PUSH_BIG_ROUND_START:
                 if (!BattleDataMgr.IsBattleScene) break;
                 var side = Parse<SwitchGroupPush>(cmd, json);
+                BattleStallWatch.Existing?.TurnEnds(side.roundEndTime);
                 BattleQuadMgr.instance.ClearAll();
                 BattleRoundMgr.instance.BigRoundStartPush(side);
                 break;

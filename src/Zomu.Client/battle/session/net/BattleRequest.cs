@@ -97,6 +97,7 @@ public static class BattleRequest
         if (IsTeamCopy) record.playerId = CardPlayerID;
         else UIWaiting.Show();
         if (BattleDataMgr.isSkipArithmetic) BattleTextReportMgr.instance.PushCardRoundOver();
+        BattleStallWatch.Existing?.RoundOverSent();
         OutLog.BattleCmdLog("round over", TimerUtils.GetNowTimer(), Util.ToJson(record));
         GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.CARD_ROUND_OVER, record, false);
     }
