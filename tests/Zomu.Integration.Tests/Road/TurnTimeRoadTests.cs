@@ -83,7 +83,7 @@ public sealed class TurnTimeRoadTests : IDisposable
         Assert.All(later, p => Assert.Equal((LocalBattle.OurGroup, card), ((int)Body(p.body)["offensiveGroupId"]!, (long)Body(p.body)["offensiveCardId"]!)));
         Assert.Equal(card, BattleDataMgr.curActorInfo!.cardId);
         // the turn's end time the server named has long passed, yet the turn is the player's: nothing is asked for
-        Assert.Equal(0, BattleStallWatch.instance.Asks);
+        Assert.True(BattleStallWatch.instance.Asks == 0, string.Join("\n", log.AllText().Split('\n').Where(l => l.Contains("[Warning]", StringComparison.Ordinal) || l.Contains("[Error]", StringComparison.Ordinal))));
         Assert.DoesNotContain("its state is asked for again", log.AllText(), StringComparison.Ordinal);
         Assert.Empty(b.Road.FramesOf(2, 10));
     }

@@ -23,9 +23,10 @@ public sealed class BattleStallWatch : PureSingletonForcible<BattleStallWatch>
     private long _endSeen;
     private long _turnEnd;
     private int _asked;
-    private int _turns;
-    private int _turnSeen = -1;
+    private (int group, long card) _turnSeen;
+    private long _playersSeen;
     private bool _roundOverSent;
+    private bool _actionSent;
 
     public BattleStallWatch()
     {
@@ -54,34 +55,50 @@ public sealed class BattleStallWatch : PureSingletonForcible<BattleStallWatch>
     {
         _turnEnd = stopTime;
         _roundOverSent = false;
-        _turns++;
+        _actionSent = false;
     }
 
     /// <summary>The client ended the turn of the card on turn: the next turn is the server's to name.</summary>
     public void RoundOverSent() => _roundOverSent = true;
+
+    /// <summary>A walk or a skill was sent: the card on turn goes on once its push has come.</summary>
+    public void ActionSent() => _actionSent = true;
+
+    /// <summary>The push of the action sent has come and read.</summary>
+    public void ActionPlayed() => _actionSent = false;
 
     /// <summary>A battle message was handled: the battle is talking.</summary>
     public void Heard() => _heard = TimerManager.serviceTime;
 
     private void Check()
     {
-        if (!BattleDataMgr.IsBattleing || ReplayBattleMgr.replay) return;
-        if (BattleDataMgr.mapInfo is not { } map) return;
+        if (!BattleDataMgr.IsBattleing || ReplayBattleMgr.replay || BattleDataMgr.mapInfo is not { } map)
+        {
+            _playersSeen = TimerManager.serviceTime;
+            return;
+        }
         var limited = map.turnsHaveLimit;
         if (limited && map.currEndTime <= 0) return;
         var endTime = limited ? Math.Max(map.currEndTime, _turnEnd) : 0;
-        if (endTime != _endSeen || _turns != _turnSeen)
+        // a restore that names the same turn again is no new turn: the wait keeps doubling
+        var turn = (BattleDataMgr.curGroupId, BattleDataMgr.curActorInfo?.cardId ?? 0);
+        if (endTime != _endSeen || turn != _turnSeen)
         {
             _endSeen = endTime;
-            _turnSeen = _turns;
+            _turnSeen = turn;
             _asked = 0;
         }
-        if (!limited && !AwaitsServer(map)) return;
+        var now = TimerManager.serviceTime;
+        if (!limited && !AwaitsServer(map))
+        {
+            // the wait on the server counts from when it began, never from a turn the player took their time over
+            _playersSeen = now;
+            return;
+        }
         // a connection that is down has its own road back: the reconnection prompt
         if (GameConnect.isResetConnect || GameSocket.Instance?.Connected() != true || PlayerData.playerVo == null) return;
         var wait = (long)Grace << Math.Min(_asked, 6);
-        var now = TimerManager.serviceTime;
-        if (now < endTime + wait || now < _heard + wait) return;
+        if (now < endTime + wait || now < Math.Max(_heard, limited ? 0 : _playersSeen) + wait) return;
         _asked++;
         Asks++;
         _heard = now;
@@ -91,9 +108,13 @@ public sealed class BattleStallWatch : PureSingletonForcible<BattleStallWatch>
         UIRoleRequest.ResetConnect();
     }
 
-    /// <summary>The next word is the server's: the other side is on turn, ours was ended, or a request is unanswered.</summary>
+    /// <summary>
+    /// The next word is the server's: the other side is on turn, ours was ended, an action's push or a request's reply
+    /// has not come. While a plot or an actor's show plays the client is busy with its own.
+    /// </summary>
     private bool AwaitsServer(BattleMapInfo map) =>
-        BattleDataMgr.curGroupId != map.GetOurGroupId() || _roundOverSent || BattleDataMgr.curActorInfo == null || UIWaiting.isShowing;
+        BattlePlotMgr.Existing?.isPlaying != true && !BattleDataMgr.actorActive
+        && (BattleDataMgr.curGroupId != map.GetOurGroupId() || _roundOverSent || _actionSent || BattleDataMgr.curActorInfo == null || UIWaiting.isShowing);
 
     public override void Dispose()
     {
