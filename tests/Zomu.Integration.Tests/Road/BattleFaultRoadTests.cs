@@ -103,6 +103,26 @@ public sealed class BattleFaultRoadTests : IDisposable
         PlaysToItsEnd(battle, goods);
     }
 
+    [Theory]
+    [InlineData(EBattleCmd.PUSH_CHANGE_WAVE, "half")]
+    [InlineData(EBattleCmd.PUSH_CHANGE_WAVE, "empty")]
+    [InlineData(EBattleCmd.PUSH_BIG_ROUND_START, "half")]
+    [InlineData(EBattleCmd.PUSH_BIG_ROUND_START, "empty")]
+    [InlineData(EBattleCmd.PUSH_ATTACK, "half")]
+    [InlineData(EBattleCmd.PUSH_ATTACK, "empty")]
+    [InlineData(EBattleCmd.PUSH_ROUND_INFO, "empty")]
+    [InlineData(EBattleCmd.PUSH_CARD_MOVE, "half")]
+    [InlineData(EBattleCmd.PUSH_BATTLE_END_NORMAL, "half")]
+    [InlineData(EBattleCmd.PUSH_BATTLE_END_NORMAL, "empty")]
+    public void A_battle_push_replaced_once_still_lets_the_battle_on_auto_play_to_its_end(EBattleCmd kind, string replacement)
+    {
+        _relay.Fault = Once(f => IsPush(f, kind), f => [f.WithBody(replacement == "half" ? f.Body[..(f.Body.Length / 2)] : "{}")]);
+        var battle = Enter(auto: true);
+        var goods = Goods(_b.Role);
+        PlaysToItsEnd(battle, goods);
+        Assert.Single(_relay.Changed);
+    }
+
     [Fact]
     public void Every_battle_push_twice_plays_once_and_the_battle_on_auto_plays_to_its_end()
     {

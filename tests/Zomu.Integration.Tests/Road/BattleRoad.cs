@@ -153,7 +153,8 @@ internal sealed class BattleRoad : IDisposable
             var (_, command, body) = Pushes[_checkedPushes];
             if (command != (int)EBattleCmd.PUSH_ATTACK) continue;
             var ok = true;
-            var push = System.Text.Json.Nodes.JsonNode.Parse(body)!;
+            // a push spoiled on its way (a fault test's relay) holds nothing to check
+            if (ReadAttack(body) is not { } push) continue;
             // a card struck again by the second strike, or striking back, ends at its last record of the push
             var last = new Dictionary<(int group, long card), long>();
             var records = push["attackSVolist"]!.AsArray().SelectMany(strike => strike!["defenDamageVos"]!.AsArray())
@@ -168,6 +169,18 @@ internal sealed class BattleRoad : IDisposable
                 AttackMismatches.Add($"card {card}: pushed {hp}, holds {actor?.actorInfo?.hp}");
             }
             if (ok) AttacksApplied++;
+        }
+    }
+
+    private static System.Text.Json.Nodes.JsonNode? ReadAttack(string body)
+    {
+        try
+        {
+            return System.Text.Json.Nodes.JsonNode.Parse(body) is { } push && push["attackSVolist"] is System.Text.Json.Nodes.JsonArray ? push : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class PageItemModelReply
     public string? dic_data;
 
     /// <summary>Present only for list-driven items; none otherwise, which picks the one-map form of the item's update.</summary>
+    [KeepsJsonNull]
     public List<string>? list_data;
 
     public Dictionary<string, string>? origin_dic;

@@ -66,6 +66,12 @@ public class TieredRecord
     public TestColor color;
 }
 
+public class OptionalList
+{
+    [KeepsJsonNull]
+    public List<int>? optional = new() { 1 };
+}
+
 [Collection("EngineLog")]
 public class BinderTests
 {
@@ -176,7 +182,7 @@ public class BinderTests
     public static IEnumerable<object?[]> ListCases() => new[]
     {
         new object?[] { "[]", new int[0] },
-        new object?[] { "null", null },
+        new object?[] { "null", new int[0] },
         new object?[] { "\"\"", new int[0] },
         new object?[] { "[1,\"2\",3]", new[] { 1, 2, 3 } },
         new object?[] { "\"[4,5]\"", new[] { 4, 5 } },
@@ -188,6 +194,15 @@ public class BinderTests
     {
         var r = Read("{\"ints\":" + json + "}");
         Assert.Equal(expected, r.ints?.ToArray());
+    }
+
+    [Fact]
+    public void A_list_that_keeps_json_null_tells_it_from_an_empty_one()
+    {
+        static OptionalList Of(string json) => DataSynHelper.ToObject<OptionalList>(json);
+        Assert.Null(Of("{\"optional\":null}").optional);
+        Assert.Empty(Of("{\"optional\":[]}").optional!);
+        Assert.Equal(new[] { 1 }, Of("{}").optional);
     }
 
     [Theory]
@@ -255,6 +270,7 @@ public class BinderTests
     {
         using var _ = new LogCapture();
         Assert.Empty(Read("{\"array\":[]}").array!);
+        Assert.Empty(Read("{\"array\":null}").array!);
         Assert.Null(Read("{\"array\":[1]}").array);
     }
 
@@ -267,6 +283,7 @@ public class BinderTests
         Assert.ThrowsAny<Exception>(() => DataSynHelper.ToObject<BindRecord>("[1]"));
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => DataSynHelper.ToObject<BindRecord>("{\"i\":"));
         Assert.Empty(DataSynHelper.ToObject<List<BindInner>>(""));
+        Assert.Empty(DataSynHelper.ToObject<List<BindInner>>("null"));
         Assert.Equal(2, DataSynHelper.ToObject<List<BindInner>>("[{\"id\":2}]")[0].id);
         Assert.Equal(12, DataSynHelper.ToObject("12", typeof(int)));
     }

@@ -616,8 +616,8 @@ public sealed class LocalBattle
         _turnEnds = _hall.Clock.NowMs + (long)(Script.roundSeconds * 1000);
         _turnTimer?.Dispose();
         var turn = ++_turn;
-        // against a player the turn's time is a rule of the battle: our card's turn ends when it passes
-        if (Script.AgainstPlayer && !unit.EnemySide)
+        // where turns have a limit it is a rule of the battle: our card's turn ends when it passes
+        if (Script.TurnsHaveLimit && !unit.EnemySide)
             _turnTimer = _hall.Clock.After(TimeSpan.FromSeconds(Script.roundSeconds), () => _hall.TurnTimeUp(this, turn));
     }
 

@@ -65,6 +65,16 @@ public sealed class BattleMapInfo
 
     public long currEndTime => initVo.roundEndTime;
 
+    /// <summary>This battle's turns end at their end time.</summary>
+    public bool turnsHaveLimit => TurnsHaveLimit(battleType);
+
+    /// <summary>
+    /// The battle types whose turns the server ends at their end time: those against another player, and the team
+    /// copy whose members wait on each other. Every other turn lasts as long as its player takes.
+    /// </summary>
+    public static bool TurnsHaveLimit(EBattleType type) =>
+        type is EBattleType.JJC or EBattleType.FriendPk or EBattleType.RANK_ARENA or EBattleType.TeamCopy;
+
     public long DuiZhangId => initVo.captainId;
 
     public long PlayerId => initVo.playerId;

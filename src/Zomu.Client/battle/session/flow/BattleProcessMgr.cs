@@ -286,7 +286,13 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
             return;
         }
         var waves = map.initVo.enemy?.cardSVos?.Count ?? 0;
-        if (wave < 1 || wave > waves) OutLog.LogError("the wave push names wave " + wave + ", but the battle has " + waves + " enemy waves", Environment.StackTrace);
+        if (wave < 1 || Intlist.Count == 0)
+        {
+            // a push that brings no wave in cannot be shown; the stall watch asks for the battle's state instead
+            OutLog.LogError("the wave push names no wave (wave " + wave + ", " + Intlist.Count + " listed); it is not taken", Environment.StackTrace);
+            return;
+        }
+        if (wave > waves) OutLog.LogError("the wave push names wave " + wave + ", but the battle has " + waves + " enemy waves", Environment.StackTrace);
         if (!map.SwitchWave(wave, Intlist, false)) return;
         if (IsStory(map.battleType) && isHaveEverFought)
         {

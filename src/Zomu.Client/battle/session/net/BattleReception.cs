@@ -101,6 +101,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
             case EBattleCmd.PUSH_CARD_MOVE:
                 if (!BattleDataMgr.IsBattleing) break;
                 var move = Parse<CardMovePush>(cmd, json);
+                BattleStallWatch.Existing?.ActionPlayed();
                 if (!move.isMove)
                 {
                     ActorActionMgr.instance.ExecuteBackMove(move.paths);
@@ -110,7 +111,10 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
                 ActorActionMgr.instance.ExecuteMove(move.paths, move.groupId, move.cardId);
                 break;
             case EBattleCmd.PUSH_ATTACK:
-                if (BattleDataMgr.IsBattleing) new BattleAttackPushMgr().AttackPush(Parse<CardAttackPush>(cmd, json));
+                if (!BattleDataMgr.IsBattleing) break;
+                var attack = Parse<CardAttackPush>(cmd, json);
+                BattleStallWatch.Existing?.ActionPlayed();
+                new BattleAttackPushMgr().AttackPush(attack);
                 break;
             case EBattleCmd.PUSH_ROUND_INFO:
                 if (!BattleDataMgr.IsBattleing) break;
@@ -121,6 +125,13 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
             case EBattleCmd.PUSH_BIG_ROUND_START:
                 if (!BattleDataMgr.IsBattleScene) break;
                 var side = Parse<SwitchGroupPush>(cmd, json);
+                if (BattleDataMgr.mapInfo is { } sides && SwitchFault(side, sides) is { } fault)
+                {
+                    // taken, it would kill every card it leaves out; the stall watch asks for the state instead
+                    OutLog.LogError("battle push " + mCmd + " is not taken: " + fault, Environment.StackTrace);
+                    break;
+                }
+                BattleStallWatch.Existing?.TurnEnds(side.roundEndTime);
                 BattleQuadMgr.instance.ClearAll();
                 BattleRoundMgr.instance.BigRoundStartPush(side);
                 break;
@@ -207,6 +218,11 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
     /// The battle's start, or none when it does not read: that is said with the plain dialog of a failed battle
     /// message, and the player stays where they were (no battle scene is begun on half a record).
     /// </summary>
+    /// <summary>Why a side switch cannot be the battle's state: it gives the turn to neither side of the battle.</summary>
+    internal static string? SwitchFault(SwitchGroupPush side, BattleMapInfo map) =>
+        side.offensiveGroupId == map.GetOurGroupId() || side.offensiveGroupId == map.GetEnemyGroupId() ? null
+            : "it gives the turn to group " + side.offensiveGroupId + ", neither side of the battle";
+
     private static BattleInitPush? ReadStart(string json)
     {
         try

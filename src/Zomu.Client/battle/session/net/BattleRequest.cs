@@ -73,6 +73,7 @@ public static class BattleRequest
             if (map != null && OwnPlayerId != map.DuiZhangId && groupId == map.GetEnemyGroupId()) return;
         }
         UIWaiting.Show();
+        BattleStallWatch.Existing?.ActionSent();
         Send(EBattleCmd.CARD_MOVE, record);
     }
 
@@ -87,6 +88,7 @@ public static class BattleRequest
             record.skillId = skillId;
         }
         UIWaiting.Show();
+        BattleStallWatch.Existing?.ActionSent();
         Send(EBattleCmd.USE_SKILL, record);
     }
 
@@ -97,6 +99,7 @@ public static class BattleRequest
         if (IsTeamCopy) record.playerId = CardPlayerID;
         else UIWaiting.Show();
         if (BattleDataMgr.isSkipArithmetic) BattleTextReportMgr.instance.PushCardRoundOver();
+        BattleStallWatch.Existing?.RoundOverSent();
         OutLog.BattleCmdLog("round over", TimerUtils.GetNowTimer(), Util.ToJson(record));
         GameSocket.SendMessage(ENetModule.Battle, (int)EBattleCmd.CARD_ROUND_OVER, record, false);
     }

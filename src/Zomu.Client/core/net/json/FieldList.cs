@@ -13,6 +13,7 @@ public sealed class FieldList : IFieldFromJson
     private readonly ClassInfo? genericClass;
     private readonly Type genericType;
     private readonly bool isPrimitive;
+    private readonly bool keepsNull;
     private readonly string? unsupported;
 
     public FieldList(FieldInfo field) : this(field.FieldType, field)
@@ -22,6 +23,7 @@ public sealed class FieldList : IFieldFromJson
     public FieldList(Type listType, FieldInfo? field = null)
     {
         this.field = field;
+        keepsNull = field?.IsDefined(typeof(KeepsJsonNullAttribute), false) == true;
         fieldType = listType;
         genericType = listType.IsArray ? listType.GetElementType()!
             : listType.IsGenericType ? listType.GetGenericArguments()[0] : FieldTypeHelper.objectType;
@@ -46,7 +48,7 @@ public sealed class FieldList : IFieldFromJson
 
     public void FromJson(object target, JsonElement json) => field!.SetValue(target, FromJson(json));
 
-    /// <summary>Text form: null or empty text is an empty list.</summary>
+    /// <summary>Text form: null, empty text or the JSON null is an empty list.</summary>
     public IList FromJson(string? json)
     {
         if (string.IsNullOrEmpty(json)) return NewList();
@@ -54,16 +56,16 @@ public sealed class FieldList : IFieldFromJson
         return Fill(doc.RootElement);
     }
 
-    /// <summary>Node form: JSON null gives null.</summary>
-    public IList? FromJson(JsonElement listData)
-    {
-        if (listData.ValueKind == JsonValueKind.Null) return null;
-        return Fill(listData);
-    }
+    /// <summary>
+    /// Node form. A server sends JSON null for a list it has nothing in as often as an empty array, and readers walk
+    /// the list they get, so null reads as empty unless the field keeps it (<see cref="KeepsJsonNullAttribute"/>).
+    /// </summary>
+    public IList? FromJson(JsonElement listData) => keepsNull && listData.ValueKind == JsonValueKind.Null ? null : Fill(listData);
 
     private IList Fill(JsonElement array)
     {
         var list = NewList();
+        if (array.ValueKind == JsonValueKind.Null) return list;
         foreach (var item in array.EnumerateArray()) list.Add(GetObject(item));
         return list;
     }

@@ -28,7 +28,7 @@ public sealed class BattleScript
     /// <summary>The last round before the battle is lost; the map row's when left out.</summary>
     public int? maxRound;
 
-    /// <summary>The time each turn is given, reported to the client; in a battle against a player our card's turn ends when it passes.</summary>
+    /// <summary>The time each turn is given, reported to the client; where turns have a limit our card's turn ends when it passes.</summary>
     public double roundSeconds = 30;
 
     /// <summary>For a script named by the options: "enter" (the next battle entered) or "city" (once in the city).</summary>
@@ -66,6 +66,13 @@ public sealed class BattleScript
     /// </summary>
     [JsonIgnore]
     public bool AgainstPlayer => battleType is FriendPkType or 3 or 11;
+
+    /// <summary>
+    /// Our card's turn ends when its time passes: against another player, and in the team copy whose members wait on
+    /// each other. Any other turn lasts as long as its player takes.
+    /// </summary>
+    [JsonIgnore]
+    public bool TurnsHaveLimit => AgainstPlayer || battleType == TeamStageModule.BattleType;
 
     /// <summary>The friendly duel, which ends with push 10012.</summary>
     public const int FriendPkType = 8;
