@@ -123,7 +123,9 @@ public sealed class LocalGameServer : IDisposable
         if (!_modules.TryAdd((int)module.Id, module)) throw new InvalidOperationException($"module {module.Id} is served twice");
     }
 
-    /// <summary>The module of this type the server serves.</summary>
+    /// <summary>The modules served, by number.</summary>
+    public IReadOnlyList<GameModule> Modules => _modules.Values.OrderBy(m => m.Id).ToArray();
+
     /// <summary>The module of a kind when this server serves it.</summary>
     public T? ModuleOrNone<T>() where T : GameModule => _modules.Values.OfType<T>().FirstOrDefault();
 
