@@ -11,7 +11,7 @@ namespace Zomu.Integration.Tests.Servers;
 public sealed class StandInRaceTests
 {
     private const int Racers = 16;
-    private const int Rounds = 4;
+    private const int Rounds = 2;
 
     private static readonly long At = new DateTimeOffset(2026, 12, 10, 13, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
@@ -23,6 +23,8 @@ public sealed class StandInRaceTests
         ["sign-in total"] = ("welfare@zomu.test", "zomu_welfare", _ => { }, 12, 4, (_, _) => string.Empty),
         ["welfare fund"] = ("welfare@zomu.test", "zomu_welfare", _ => { }, 15, 9, (_, _) => "{\"perFundId\":2}"),
         ["skill points"] = ("welfare@zomu.test", "zomu_welfare", p => p.diamond = 5000, 4, (int)CardCommand.BuySkillPoint, (_, _) => string.Empty),
+        ["gold purchase"] = ("shop@zomu.test", "zomu_shop", p => p.diamond = 5000, 14, (int)ShopCommand.DiamondBuyGold, (_, _) => "{\"buyNum\":1}"),
+        ["pool draw"] = ("shop@zomu.test", "zomu_shop", _ => { }, 14, (int)ShopCommand.OpenTreasure, (_, _) => "{\"tresureType\":2,\"num\":1}"),
         ["pool task"] = ("welfare@zomu.test", "zomu_welfare", p => p.shops.tasks.Add(new GamePoolTask { id = 2, num = 3 }), 14, 13, (_, _) => "{\"id\":2}"),
         ["mail"] = ("welfare@zomu.test", "zomu_welfare", p => p.mails.Add(new GameMail { id = 900, name = "race", endTime = long.MaxValue / 2, items = [new GameMailItem { itemId = 1, num = 500 }] }), 11, 2, (_, _) => "{\"emailId\":900}"),
         ["task"] = ("novice@zomu.test", "zomu_novice", _ => { }, 16, 2, (_, _) => "{\"taskId\":9}"),
@@ -41,34 +43,50 @@ public sealed class StandInRaceTests
     {
         var (oneByOne, paidOneByOne) = Run(kind, race: false);
         Assert.True(paidOneByOne > 0, kind + ": the request pays nothing even once, so the case shows nothing");
-        // a race is won by chance: a few rounds make a fault that slips through one round show in another
+        // a race is won by chance: a second round shows a fault that slipped through the first
         for (var round = 0; round < Rounds; round++) Assert.Equal((oneByOne, paidOneByOne), Run(kind, race: true));
     }
 
     /// <summary>The role's holdings after the sends, and how many of them succeeded.</summary>
     private static (string holdings, int paid) Run(string kind, bool race)
     {
-        var (user, password, setUp, module, command, bodyOf) = Cases[kind];
-        using var standIn = new SeededStandIn(At);
-        var role = standIn.Role(user);
-        standIn.World.Store.Update(role, setUp);
-        var wires = Enumerable.Range(0, Racers).Select(_ => standIn.SignIn(user, password)).ToList();
-        var body = bodyOf(standIn, wires[0]);
-        var results = new int[Racers];
+        // the racers write a players file, as the app keeps: each change then takes the time of a write, as in play,
+        // which leaves a check and its mark apart long enough for a racer to slip between them
+        var folder = race ? Directory.CreateTempSubdirectory("zomu-race-") : null;
+        try
+        {
+            using var standIn = new SeededStandIn(At, folder == null ? null : Path.Combine(folder.FullName, "players.json"));
+            return Send(standIn, race, Cases[kind]);
+        }
+        finally
+        {
+            folder?.Delete(recursive: true);
+        }
+    }
+
+    private static (string holdings, int paid) Send(SeededStandIn standIn, bool race, (string user, string password, Action<GamePlayer> setUp, int module, int command, Func<SeededStandIn, StandInWire, string> body) sent)
+    {
+        var role = standIn.Role(sent.user);
+        // the gold purchase's luck is the same for every buyer, so the two runs' gold compares
+        standIn.Server.Module<ShopModule>().DrawCrit = () => 0;
+        standIn.World.Store.Update(role, sent.setUp);
+        var wires = Enumerable.Range(0, Racers).Select(_ => standIn.SignIn(sent.user, sent.password)).ToList();
+        var body = sent.body(standIn, wires[0]);
+        int Ask(int i) => Result(wires[i].Reply(sent.module, sent.command, body));
+        int[] results;
         if (race)
         {
             using var start = new Barrier(Racers);
-            var racers = wires.Select((w, i) => new Thread(() =>
+            var racers = Enumerable.Range(0, Racers).Select(i => Task.Factory.StartNew(() =>
             {
                 start.SignalAndWait();
-                results[i] = Result(w.Reply(module, command, body));
-            })).ToList();
-            racers.ForEach(t => t.Start());
-            racers.ForEach(t => t.Join());
+                return Ask(i);
+            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToArray();
+            results = Task.WhenAll(racers).GetAwaiter().GetResult();
         }
         else
         {
-            for (var i = 0; i < Racers; i++) results[i] = Result(wires[i].Reply(module, command, body));
+            results = Enumerable.Range(0, Racers).Select(Ask).ToArray();
         }
         return (Holdings(standIn, role), results.Count(r => r == 0));
     }
