@@ -79,8 +79,12 @@ public sealed partial class StandInFuzzTests : IDisposable
     {
         var held = new Dictionary<string, long>
         {
-            ["gold"] = p.gold, ["diamond"] = p.diamond, ["skillPoint"] = p.skillPoint, ["wallet"] = p.wallet,
-            ["cards"] = p.cards.Count, ["pieces"] = p.equipments.Count,
+            ["gold"] = p.gold,
+            ["diamond"] = p.diamond,
+            ["skillPoint"] = p.skillPoint,
+            ["wallet"] = p.wallet,
+            ["cards"] = p.cards.Count,
+            ["pieces"] = p.equipments.Count,
         };
         foreach (var g in p.goods) held["goods " + g.baseId] = held.GetValueOrDefault("goods " + g.baseId) + g.goodsNum;
         return held;

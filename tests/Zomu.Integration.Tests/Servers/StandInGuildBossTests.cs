@@ -75,15 +75,15 @@ public sealed class StandInGuildBossTests : IDisposable
     [Fact]
     public void A_boss_of_more_HP_than_32_bits_hold_is_called_and_told_whole()
     {
-        const long Huge = 5_000_000_000;
+        const long huge = 5_000_000_000;
         _standIn.World.Tables = name => name.EndsWith(".UnionBossCfg.txt", StringComparison.Ordinal)
-            ? ShippedTables.Read(name)!.Replace("\t300000\t", "\t" + Huge + "\t", StringComparison.Ordinal)
+            ? ShippedTables.Read(name)!.Replace("\t300000\t", "\t" + huge + "\t", StringComparison.Ordinal)
             : ShippedTables.Read(name);
         Assert.Equal(0, Result(Ask(Sentry, 36, """{"bossId":32}""")));
         var pushed = Lamplighter.Until(Union, 10012);
-        Assert.Equal((Huge, Huge), ((long)pushed["bossHP"]!, (long)pushed["maxBossHp"]!));
+        Assert.Equal((huge, huge), ((long)pushed["bossHP"]!, (long)pushed["maxBossHp"]!));
         var info = Ask(Warden, 35);
-        Assert.Equal((32, Huge, Huge), ((int)info["currBossId"]!, (long)info["bossHP"]!, (long)info["maxBossHp"]!));
+        Assert.Equal((32, huge, huge), ((int)info["currBossId"]!, (long)info["bossHP"]!, (long)info["maxBossHp"]!));
     }
 
     [Fact]
