@@ -90,14 +90,15 @@ public sealed class GameConnection
     private static List<(GameConnection to, byte[] bytes)>? _heldWrites;
 
     /// <summary>
-    /// Holds back every write made on this thread until the returned scope ends, then makes them in their order: a
-    /// request is answered once what it changed is in the players file.
+    /// Holds back every write made on this thread until the returned scope ends, then makes them: a request is
+    /// answered once what it changed is in the players file. Each connection gets its writes in their order; the
+    /// others' go first, so what a request tells the other players is on its way before the sender hears back.
     /// </summary>
-    internal static IDisposable SendAfter()
+    internal static IDisposable SendAfter(GameConnection sender)
     {
         if (_heldWrites != null) return NoScope.Instance;
         _heldWrites = new List<(GameConnection, byte[])>();
-        return new HeldWrites();
+        return new HeldWrites(sender);
     }
 
     /// <summary>Writes raw bytes, for tests that need frames the codec would never make.</summary>
@@ -228,13 +229,14 @@ public sealed class GameConnection
         }
     }
 
-    private sealed class HeldWrites : IDisposable
+    private sealed class HeldWrites(GameConnection sender) : IDisposable
     {
         public void Dispose()
         {
-            var held = _heldWrites;
+            var held = _heldWrites ?? [];
             _heldWrites = null;
-            foreach (var (to, bytes) in held ?? []) to.Write(bytes);
+            foreach (var (to, bytes) in held.Where(w => w.to != sender)) to.Write(bytes);
+            foreach (var (to, bytes) in held.Where(w => w.to == sender)) to.Write(bytes);
         }
     }
 

@@ -297,7 +297,7 @@ public sealed class LocalGameServer : IDisposable
                 // what the handler sends goes out once it is done, so the players file holds a change before its answer
                 InTurn(connection, () =>
                 {
-                    using (GameConnection.SendAfter()) handler(request);
+                    using (GameConnection.SendAfter(connection)) handler(request);
                 });
                 return;
             }
