@@ -5,7 +5,8 @@ namespace Zomu.Integration.Tests.Servers;
 
 /// <summary>
 /// A body that does not read as JSON, half written or nested past any request, is refused with the server's error
-/// code before a handler sees it; the connection stays open and the role is as it was.
+/// code before a handler sees it; the connection stays open and the role is as it was. A value of the wrong kind is
+/// the handler's own refusal.
 /// </summary>
 public sealed class StandInRequestBodyTests : IDisposable
 {
@@ -44,6 +45,16 @@ public sealed class StandInRequestBodyTests : IDisposable
         Assert.Equal(signed, _standIn.World.Store.Read(() => role.signIn.totalNum));
         // the connection serves on
         Assert.Equal(0, (int)wire.Reply(12, 1, string.Empty)["result"]!);
+    }
+
+    [Theory]
+    [InlineData("{\"playerId\":\"1001\"}")]
+    [InlineData("{\"playerId\":true}")]
+    [InlineData("{\"playerId\":[1001]}")]
+    public void A_reconnection_naming_its_player_with_no_number_is_refused_as_a_reconnection(string body)
+    {
+        using var wire = new StandInWire(_standIn.Server.Port);
+        Assert.Equal(GameResult.ReconnectFailure, (int)wire.Reply(2, 10, body)["result"]!);
     }
 
     [Fact]
