@@ -71,7 +71,7 @@ public sealed class HostileClientTests
         AssertHeartbeat(servers.GamePort);
         Assert.Contains(servers.ErrorLines, l => l.Contains("broken frame", StringComparison.Ordinal));
         Assert.Contains(servers.ErrorLines, l => l.Contains("unpacks to more than", StringComparison.Ordinal));
-        Assert.Contains(servers.ErrorLines, l => l.Contains("failed: Json", StringComparison.Ordinal));
+        Assert.Contains(servers.ErrorLines, l => l.Contains("does not read as JSON", StringComparison.Ordinal));
         Assert.DoesNotContain(servers.ErrorLines, l => l.Contains("OutOfMemory", StringComparison.Ordinal));
     }
 

@@ -18,7 +18,8 @@ public sealed class SeededStandIn : IDisposable
         World.Seed = seed;
         World.Attach(Server);
         Server.Start(0);
-        World.ApplySeed(seed);
+        // one write of the file for the whole seed, as the app's start makes it
+        using (World.Store.Batch()) World.ApplySeed(seed);
     }
 
     public LocalGameServer Server { get; } = new();

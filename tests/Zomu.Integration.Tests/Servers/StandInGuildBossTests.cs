@@ -73,6 +73,20 @@ public sealed class StandInGuildBossTests : IDisposable
     }
 
     [Fact]
+    public void A_boss_of_more_HP_than_32_bits_hold_is_called_and_told_whole()
+    {
+        const long huge = 5_000_000_000;
+        _standIn.World.Tables = name => name.EndsWith(".UnionBossCfg.txt", StringComparison.Ordinal)
+            ? ShippedTables.Read(name)!.Replace("\t300000\t", "\t" + huge + "\t", StringComparison.Ordinal)
+            : ShippedTables.Read(name);
+        Assert.Equal(0, Result(Ask(Sentry, 36, """{"bossId":32}""")));
+        var pushed = Lamplighter.Until(Union, 10012);
+        Assert.Equal((huge, huge), ((long)pushed["bossHP"]!, (long)pushed["maxBossHp"]!));
+        var info = Ask(Warden, 35);
+        Assert.Equal((32, huge, huge), ((int)info["currBossId"]!, (long)info["bossHP"]!, (long)info["maxBossHp"]!));
+    }
+
+    [Fact]
     public void The_third_call_of_a_day_and_a_call_short_of_honour_are_refused()
     {
         Assert.Equal(0, Result(Ask(Warden, 36, """{"bossId":31}""")));

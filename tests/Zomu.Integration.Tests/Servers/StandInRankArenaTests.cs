@@ -215,7 +215,7 @@ public sealed class StandInRankArenaTests : IDisposable
         { "a challenge of the role's own rank", 3, "{\"rank\":8,\"playerId\":{8}}", GameResult.NotPossible },
         { "a sweep of a better player", 4, "{\"rank\":7,\"playerId\":{7}}", GameResult.NotPossible },
         { "a challenge with an empty body", 3, "", GameResult.NotPossible },
-        { "a sweep whose body is no JSON", 4, "{\"rank\":", GameResult.NotPossible },
+        { "a sweep whose body is no JSON", 4, "{\"rank\":", GameResult.ServerError },
         { "a reward owed nothing", 5, "", RankArenaModule.NoReward },
         { "a share of a record the role lacks", 8, "{\"videoId\":\"nope\"}", GameResult.NoVideo },
         { "a share without a video id", 8, "[]", GameResult.NoVideo },

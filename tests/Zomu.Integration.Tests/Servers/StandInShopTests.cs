@@ -87,12 +87,12 @@ public sealed class StandInShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"shopType\":0}")]
-    [InlineData("{\"shopType\":9}")]
-    [InlineData("{}")]
-    [InlineData("not json")]
-    public void A_shop_outside_the_eight_is_refused(string body) =>
-        Assert.Equal(GameResult.DataId, (int)_wire.Ask(14, 3, body)["result"]!);
+    [InlineData("{\"shopType\":0}", GameResult.DataId)]
+    [InlineData("{\"shopType\":9}", GameResult.DataId)]
+    [InlineData("{}", GameResult.DataId)]
+    [InlineData("not json", GameResult.ServerError)]
+    public void A_shop_outside_the_eight_is_refused(string body, int code) =>
+        Assert.Equal(code, (int)_wire.Ask(14, 3, body)["result"]!);
 
     [Fact]
     public void The_pools_state_comes_from_the_role_s_level_and_kept_counts()

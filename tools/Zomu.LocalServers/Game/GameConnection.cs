@@ -85,8 +85,35 @@ public sealed class GameConnection
         Send(pushes.SelectMany(p => GameFrameCodec.Encode(0, p.module, p.command, Encoding.UTF8.GetBytes(p.json))).ToArray());
     }
 
+    // the writes held back on this thread while a request is served, in their order
+    [ThreadStatic]
+    private static List<(GameConnection to, byte[] bytes)>? _heldWrites;
+
+    /// <summary>
+    /// Holds back every write made on this thread until the returned scope ends, then makes them: a request is
+    /// answered once what it changed is in the players file. Each connection gets its writes in their order; the
+    /// others' go first, so what a request tells the other players is on its way before the sender hears back.
+    /// </summary>
+    internal static IDisposable SendAfter(GameConnection sender)
+    {
+        if (_heldWrites != null) return NoScope.Instance;
+        _heldWrites = new List<(GameConnection, byte[])>();
+        return new HeldWrites(sender);
+    }
+
     /// <summary>Writes raw bytes, for tests that need frames the codec would never make.</summary>
     public void Send(byte[] bytes)
+    {
+        if (_closed) return;
+        if (_heldWrites is { } held)
+        {
+            held.Add((this, bytes));
+            return;
+        }
+        Write(bytes);
+    }
+
+    private void Write(byte[] bytes)
     {
         if (_closed) return;
         lock (_writeGate)
@@ -199,6 +226,26 @@ public sealed class GameConnection
         finally
         {
             Drop();
+        }
+    }
+
+    private sealed class HeldWrites(GameConnection sender) : IDisposable
+    {
+        public void Dispose()
+        {
+            var held = _heldWrites ?? [];
+            _heldWrites = null;
+            foreach (var (to, bytes) in held.Where(w => w.to != sender)) to.Write(bytes);
+            foreach (var (to, bytes) in held.Where(w => w.to == sender)) to.Write(bytes);
+        }
+    }
+
+    private sealed class NoScope : IDisposable
+    {
+        public static readonly NoScope Instance = new();
+
+        public void Dispose()
+        {
         }
     }
 

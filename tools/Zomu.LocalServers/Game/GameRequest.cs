@@ -6,12 +6,12 @@ namespace Zomu.LocalServers.Game;
 /// <summary>A request as a handler sees it, with the ways to answer it.</summary>
 public sealed class GameRequest
 {
-    internal GameRequest(LocalGameServer server, GameConnection connection, GameFrame frame)
+    internal GameRequest(LocalGameServer server, GameConnection connection, GameFrame frame, string text)
     {
         Server = server;
         Connection = connection;
         Frame = frame;
-        Text = frame.BodyText();
+        Text = text;
     }
 
     public LocalGameServer Server { get; }

@@ -12,6 +12,8 @@ public sealed class GameWorld
 {
     private readonly ConcurrentDictionary<int, (GameAccount account, int serverId)> _sessions = new();
     private readonly ConcurrentDictionary<long, long> _leftAt = new();
+    private readonly ConcurrentDictionary<long, Lock> _turns = new();
+    private readonly ConcurrentDictionary<long, bool> _readied = new();
 
     public GameWorld(GameAccountStore store, BattleOptions? battles = null)
     {
@@ -36,6 +38,9 @@ public sealed class GameWorld
 
     /// <summary>Where the binding codes are mailed; shared with the master server when both run together.</summary>
     public Accounts.Mailbox Mailbox { get; set; } = new();
+
+    /// <summary>Where the guild bosses' table is read, by resource name: the shipped tables, or a test's with a row changed.</summary>
+    public Func<string, string?> Tables { get; set; } = ShippedTables.Read;
 
     /// <summary>The content server's address, which the sample pictures of user-made projects are answered under.</summary>
     public string ContentAddress { get; set; } = string.Empty;
@@ -75,6 +80,7 @@ public sealed class GameWorld
             SignOut(c);
         };
         server.SignedIn = c => _sessions.ContainsKey(c.Id);
+        server.InTurn = InTurn;
         server.Add(new AccountModule(this));
         server.Add(new RoleModule(this));
         server.Add(new StageModule(this));
@@ -109,6 +115,35 @@ public sealed class GameWorld
         server.AnswerEmpty(StartupBatch.Requests.Select(r => (r.Module, r.Command)));
         // the hub's world boss button (31/9): its feature has no server side yet
         server.AnswerEmpty([(31, 9)]);
+    }
+
+    /// <summary>
+    /// Serves a request of a connection: a role's requests one at a time, whichever of its connections sends them, so
+    /// no two of them check, pay and mark the same thing at once; another role's go on beside. Only here is a role's
+    /// turn taken, one role at a time, so work across roles (a guild, a friend, a chat line) cannot wait in a circle.
+    /// A role is made ready before its first request is served, so what it is answered first does not depend on which
+    /// request comes first.
+    /// </summary>
+    private void InTurn(GameConnection connection, Action serve)
+    {
+        if (PlayerOf(connection) is not { } player)
+        {
+            serve();
+            return;
+        }
+        lock (_turns.GetOrAdd(player.guid, _ => new Lock()))
+        {
+            Ready(player);
+            serve();
+        }
+    }
+
+    /// <summary>Gives a role what it is first seen with once per run: its seeded pieces' uids and the stats its cards wear.</summary>
+    private void Ready(GamePlayer player)
+    {
+        if (_readied.ContainsKey(player.guid)) return;
+        Server?.ModuleOrNone<EquipModule>()?.Ready(player);
+        _readied[player.guid] = true;
     }
 
     /// <summary>The account a connection has signed in with, and the game server id it chose.</summary>

@@ -64,6 +64,12 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>Whether a connection has signed in (the world tells); a signed-in one is never closed to make room.</summary>
     public Func<GameConnection, bool> SignedIn { get; set; } = _ => false;
 
+    /// <summary>
+    /// Serves one request of a connection (the second argument serves it): the world runs a role's requests one at a
+    /// time, so a check, its payment and its mark are one step however many connections the role has.
+    /// </summary>
+    public Action<GameConnection, Action> InTurn { get; set; } = (_, serve) => serve();
+
     /// <summary>How long a connection not signed in is silent before it may be closed to make room at the cap.</summary>
     public TimeSpan StrangerPatience { get; set; } = TimeSpan.FromSeconds(1);
 
@@ -117,7 +123,9 @@ public sealed class LocalGameServer : IDisposable
         if (!_modules.TryAdd((int)module.Id, module)) throw new InvalidOperationException($"module {module.Id} is served twice");
     }
 
-    /// <summary>The module of this type the server serves.</summary>
+    /// <summary>The modules served, by number.</summary>
+    public IReadOnlyList<GameModule> Modules => _modules.Values.OrderBy(m => m.Id).ToArray();
+
     /// <summary>The module of a kind when this server serves it.</summary>
     public T? ModuleOrNone<T>() where T : GameModule => _modules.Values.OfType<T>().FirstOrDefault();
 
@@ -276,10 +284,21 @@ public sealed class LocalGameServer : IDisposable
                 SendReply(connection, new GameFrame(0, frame.Module, frame.Command, Encoding.UTF8.GetBytes(scripted)));
                 return;
             }
+            if (BodyFault(frame, out var text) is { } fault)
+            {
+                ServerLog.Write($"game server: module {frame.Module} command {frame.Command}: the body does not read as JSON ({fault}); refused with {GameResult.ServerError}");
+                AnswerError(connection, frame);
+                return;
+            }
             if (_handlers.TryGetValue(key, out var handler)
                 || (_modules.TryGetValue(frame.Module, out var module) && module.TryGet(frame.Command, out handler)))
             {
-                handler(new GameRequest(this, connection, frame));
+                var request = new GameRequest(this, connection, frame, text);
+                // what the handler sends goes out once it is done, so the players file holds a change before its answer
+                InTurn(connection, () =>
+                {
+                    using (GameConnection.SendAfter(connection)) handler(request);
+                });
                 return;
             }
             if (_answeredEmpty.ContainsKey(key))
@@ -298,6 +317,29 @@ public sealed class LocalGameServer : IDisposable
             AnswerError(connection, frame);
         }
     }
+
+    /// <summary>
+    /// Why a body does not read as JSON (half written, or nested deeper than any request goes); none for a body that
+    /// reads, or an empty one.
+    /// </summary>
+    internal static string? BodyFault(GameFrame frame, out string text)
+    {
+        text = string.Empty;
+        try
+        {
+            text = frame.BodyText();
+            if (text.Length == 0) return null;
+            using var body = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxBodyDepth });
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>The deepest nesting a request body may have; the client's go a few levels deep.</summary>
+    public const int MaxBodyDepth = 32;
 
     private void AnswerError(GameConnection connection, GameFrame frame)
     {

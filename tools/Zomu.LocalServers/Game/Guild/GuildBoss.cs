@@ -115,7 +115,7 @@ public sealed class GuildBoss
             guild.honor -= need;
             b.calls++;
             b.bossId = b.lastBossId = bossId;
-            b.hp = b.maxHp = row.Int("bossHp");
+            b.hp = b.maxHp = row.Long("bossHp");
             b.leaveAt = Now + (long)Stay.TotalMilliseconds;
             b.damage.Clear();
             b.lastHit = null;

@@ -471,7 +471,7 @@ public sealed class EquipModule : GameModule
     /// piece worn by a seeded card names its uid, which the card's list holds: it is given its slot and stats, and is
     /// marked as worn by that card.
     /// </summary>
-    private void Ready(GamePlayer player)
+    internal void Ready(GamePlayer player)
     {
         lock (_gate)
         {

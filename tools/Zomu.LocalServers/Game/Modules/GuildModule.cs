@@ -66,7 +66,7 @@ public sealed partial class GuildModule : GameModule
         On(GuildCommand.Negotiable, Transfer);
         On(GuildCommand.GetEventList, Events);
         On(GuildCommand.AddUnionLevel, LevelUp);
-        Boss = new GuildBoss(world, PushTo, Table);
+        Boss = new GuildBoss(world, PushTo, name => new BattleTable(name, world.Tables(ShippedTables.Prefix + name + ".txt") ?? string.Empty));
         On(GuildCommand.GetBossInfo, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Info(r, actor, guild))));
         On(GuildCommand.CallBoss, r => InGuild(r, (_, guild, me) => Boss.Call(r, guild, me)));
         On(GuildCommand.BattleBoss, r => InGuild(r, (actor, guild, _) => Stay(() => Boss.Fight(r, actor, guild))));

@@ -246,8 +246,7 @@ public sealed class RoleModule : GameModule
 
     private void Reconnect(GameRequest r)
     {
-        using var doc = r.Json();
-        var playerId = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("playerId", out var v) && v.TryGetInt64(out var id) ? id : 0;
+        var playerId = r.Long("playerId");
         if (World.Store.FindReconnect(r.Connection.RemoteAddress, playerId) is not { } found)
         {
             ServerLog.Write($"game server: refused a reconnection of player {playerId} from {r.Connection.RemoteAddress}");

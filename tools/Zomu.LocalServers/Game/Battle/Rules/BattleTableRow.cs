@@ -22,6 +22,13 @@ public readonly struct BattleTableRow
         return text.Length == 0 ? 0 : int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A cell that may pass 32 bits (a boss's HP).</summary>
+    public long Long(string column)
+    {
+        var text = Text(column);
+        return text.Length == 0 ? 0 : long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    }
+
     public double Double(string column)
     {
         var text = Text(column);
