@@ -16,7 +16,8 @@ namespace Zomu.Integration.Tests.Screens;
 /// <summary>
 /// The guild war against the local servers: Warden, Lanterns' president, in the client, and Lamplighter, a plain
 /// member, on the wire beside it. The overview opens the hub on its tabs; the president buys in the war shop, marks
-/// Tidewatch's stronghold and dispatches a member (told to both), stores a defence team and attacks a defender.
+/// Tidewatch's stronghold and dispatches a member (told to both), stores a defence team, attacks a defender and takes
+/// the free outpost by sending a member to it.
 /// </summary>
 [Collection("GameSocket")]
 public sealed class GuildWarScreensTests
@@ -68,6 +69,22 @@ public sealed class GuildWarScreensTests
 
     private static UIGuildStrongholdItem HoldCell(UIGuildWarPanel hub, int id) => hub.StrongHoldView!.DrillItem!.itemList.Single(c => c.gameObject!.activeSelf && c.info!.id == id);
 
+    private static long Lamplighter(BattleRoad b) => b.Road.World.Store.Find("member@zomu.test")!.players.Values.Single().guid;
+
+    private static UIGuildStrongholdInfoPanel OpenHold(BattleRoad b, UIGuildWarPanel hub, int id)
+    {
+        Click(b.Road.Client, HoldCell(hub, id).gameObject!);
+        b.RunUntil(() => Shown(EPanelID.GuildDrillItemInfo), "the detail of stronghold " + id);
+        return Panel<UIGuildStrongholdInfoPanel>(EPanelID.GuildDrillItemInfo);
+    }
+
+    private static UIGuildWarDispatchPanel OpenDispatch(BattleRoad b, UIGuildStrongholdInfoPanel detail)
+    {
+        Click(b.Road.Client, detail.setDillTarget!);
+        b.RunUntil(() => Shown(EPanelID.GuildDrillSetDefense), "the member selection");
+        return Panel<UIGuildWarDispatchPanel>(EPanelID.GuildDrillSetDefense);
+    }
+
     [Fact]
     public void The_overview_opens_the_hub_on_its_tabs_and_the_president_buys_in_the_war_shop()
     {
@@ -76,13 +93,15 @@ public sealed class GuildWarScreensTests
         var hub = OpenWar(b);
 
         Assert.Equal(GuildWarTabType.AttackTarget, hub.openType);
-        Assert.Empty(Holds(hub));
+        // the seeded target, Tidewatch's outpost, with its attack button
+        Assert.Equal([103], Holds(hub));
+        Assert.True(HoldCell(hub, 103).AttackBtn!.activeSelf);
         Assert.True(hub.AttackCount!.gameObject.activeSelf);
         Assert.Equal(Language.text("ui_ranking_num", 3), hub.AttackCount.text);
         Assert.False(hub.GAcoins!.activeSelf);
         Tab(b, hub, 1);
         // in type order; strongholds of one type keep the server's order
-        Assert.Equal([102, 104, 103], Holds(hub));
+        Assert.Equal([102, 104], Holds(hub));
         Assert.False(hub.AttackCount.gameObject.activeSelf);
         Assert.False(HoldCell(hub, 102).AttackBtn!.activeSelf);
         Tab(b, hub, 2);
@@ -122,15 +141,13 @@ public sealed class GuildWarScreensTests
     {
         using var b = SignedIn("guild@zomu.test", "zomu_guild");
         using var member = Beside(b, "member@zomu.test", "zomu_member");
-        var lamplighter = b.Road.World.Store.Find("member@zomu.test")!.players.Values.Single().guid;
+        var lamplighter = Lamplighter(b);
         var hub = OpenWar(b);
         Tab(b, hub, 1);
 
         // the detail of Tidewatch's stronghold: its defenders, the mark button for the president
-        Click(b.Road.Client, HoldCell(hub, 102).gameObject!);
-        b.RunUntil(() => Shown(EPanelID.GuildDrillItemInfo), "the stronghold's detail");
+        var detail = OpenHold(b, hub, 102);
         Assert.Equal("""{"id":102}""", b.Road.FramesOf(Union, 47).Single().body);
-        var detail = Panel<UIGuildStrongholdInfoPanel>(EPanelID.GuildDrillItemInfo);
         Assert.True(detail.setDillTarget!.activeSelf);
         Assert.False(detail.GiveUpDill!.activeSelf);
         var defenders = detail.infoItem!.itemList.Where(c => c.go!.activeSelf).ToList();
@@ -138,9 +155,7 @@ public sealed class GuildWarScreensTests
         Assert.All(defenders, d => Assert.False(d.FightBtn!.activeSelf));
 
         // the dispatch: nobody chosen is refused, then Lamplighter goes
-        Click(b.Road.Client, detail.setDillTarget);
-        b.RunUntil(() => Shown(EPanelID.GuildDrillSetDefense), "the member selection");
-        var dispatch = Panel<UIGuildWarDispatchPanel>(EPanelID.GuildDrillSetDefense);
+        var dispatch = OpenDispatch(b, detail);
         using var dialogs = new DialogRecorder();
         Click(b.Road.Client, Child(dispatch, "bj/dispatchBtn"));
         Assert.Contains("UI_LeastDefenseteam", dialogs.Toasts);
@@ -149,10 +164,11 @@ public sealed class GuildWarScreensTests
         choice.toggle!.value = true;
         Assert.Equal([lamplighter], dispatch.DefenseList);
         Click(b.Road.Client, Child(dispatch, "bj/dispatchBtn"));
-        b.RunUntil(() => GuildWarDataMgr.instance.GetStrongholdList(1).Count == 1, "the target's push");
+        b.RunUntil(() => GuildWarDataMgr.instance.GetStrongholdList(1).Count == 2, "the target's push");
         Assert.Equal($$"""{"id":102,"players":[{{lamplighter}}]}""", b.Road.FramesOf(Union, 40).Single().body);
         var told = member.Until(Union, 10016);
         Assert.True((bool)told["StrongHoldSVo"]!["isActOwner"]!);
+        Assert.Equal(102, (int)told["StrongHoldSVo"]!["id"]!);
         b.Road.Client.RunFrames(5);
         Assert.True(detail.GiveUpDill.activeSelf);
         Assert.All(detail.infoItem.itemList.Where(c => c.go!.activeSelf), d => Assert.True(d.FightBtn!.activeSelf));
@@ -197,5 +213,43 @@ public sealed class GuildWarScreensTests
         var warden = seen["memberList"]!.AsArray().Single(m => (long)m!["playerId"]! == PlayerData.playerVo.guid)!;
         Assert.Equal(3, warden["unionCardList"]!.AsArray().Count);
         Assert.True(seen["memberList"]!.AsArray().Single(m => (long)m!["playerId"]! == lamplighter)!["isSend"]!.GetValue<bool>());
+    }
+
+    [Fact]
+    public void The_president_takes_the_free_outpost_by_dispatching_a_member_to_it()
+    {
+        using var b = SignedIn("guild@zomu.test", "zomu_guild");
+        using var member = Beside(b, "member@zomu.test", "zomu_member");
+        var lamplighter = Lamplighter(b);
+        var hub = OpenWar(b);
+        Tab(b, hub, 1);
+
+        // free: no guild's name, nobody defends it, only the mark button
+        var detail = OpenHold(b, hub, 104);
+        Assert.DoesNotContain(detail.infoItem!.itemList, c => c.go!.activeSelf);
+        Assert.True(detail.setDillTarget!.activeSelf);
+        Assert.False(detail.GiveUpStronghold!.activeSelf);
+
+        var dispatch = OpenDispatch(b, detail);
+        dispatch.infoItem!.itemList.Single(c => c.go!.activeSelf && c.info!.playerId == lamplighter).toggle!.value = true;
+        Click(b.Road.Client, Child(dispatch, "bj/dispatchBtn"));
+        b.RunUntil(() => GuildWarDataMgr.instance.GetStrongholdList(3).Count == 2, "the outpost's push");
+        Assert.Equal($$"""{"id":104,"players":[{{lamplighter}}]}""", b.Road.FramesOf(Union, 40).Single().body);
+        b.Road.Client.RunFrames(5);
+
+        // the open detail now shows the guild's own outpost: its defenders, the abandon button and no target buttons
+        Assert.True(detail.GiveUpStronghold.activeSelf);
+        Assert.False(detail.setDillTarget.activeSelf);
+        Assert.False(detail.GiveUpDill!.activeSelf);
+        Assert.Contains(detail.infoItem.itemList, c => c.go!.activeSelf);
+        Assert.Equal(1001, (int)member.Until(Union, 10016)["StrongHoldSVo"]!["unionId"]!);
+
+        // the hub lists it among the guild's own, and the member sent is back
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildDrillItemInfo);
+        b.Road.Client.RunFrames(3);
+        Assert.Equal([102], Holds(hub));
+        Tab(b, hub, 2);
+        Assert.Equal([101, 104], Holds(hub));
+        Assert.False(GuildWarDataMgr.instance.ghyxInfo!.memberList!.Single(m => m.playerId == lamplighter).isSend);
     }
 }

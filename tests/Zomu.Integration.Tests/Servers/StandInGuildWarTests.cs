@@ -6,8 +6,8 @@ namespace Zomu.Integration.Tests.Servers;
 
 /// <summary>
 /// The stand-in's guild war over the wire, Warden (president of Lanterns) and Lamplighter (a plain member) signed in:
-/// the seeded strongholds and teams, what only the president may do, what a request must hold, and a won attack that
-/// wears a stronghold down until it passes to the attacker's guild.
+/// the seeded strongholds, target and teams, what only the president may do, what a request must hold, a won attack
+/// that wears a stronghold down until it passes to the attacker's guild, and a free stronghold taken by those sent.
 /// </summary>
 public sealed class StandInGuildWarTests : IDisposable
 {
@@ -47,6 +47,7 @@ public sealed class StandInGuildWarTests : IDisposable
         Assert.Equal("Tidewatch", (string)Hold(overview, 102)["unionName"]!);
         Assert.Equal(1002, (int)Hold(overview, 103)["unionId"]!);
         Assert.Equal(0, (int)Hold(overview, 104)["unionId"]!);
+        Assert.Equal([103], overview["storongholdList"]!.AsArray().Where(h => (bool)h!["isActOwner"]!).Select(h => (int)h!["id"]!));
         var warden = overview["memberList"]!.AsArray().Single(m => (long)m!["playerId"]! == _standIn.Id("guild@zomu.test"))!;
         Assert.Equal(3, warden["unionCardList"]!.AsArray().Count);
         var detail = Ask(Warden, 47, """{"id":102}""");
@@ -86,6 +87,26 @@ public sealed class StandInGuildWarTests : IDisposable
         Assert.Equal(20000, (int)Hold(after, 103)["hp"]!);
         Assert.Equal(0, (int)after["count"]!);
         Assert.Equal(472, Result(Ask(Warden, 45, """{"id":102,"playerId":880111}""")));
+    }
+
+    [Fact]
+    public void MembersSentToAFreeStrongholdTakeItForTheirGuildAndComeBack()
+    {
+        var lamplighter = _standIn.Id("member@zomu.test");
+
+        Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":104,"players":[{{lamplighter}}]}""")));
+
+        var told = Lamplighter.Until(Union, 10016);
+        Assert.Equal(104, (int)told["StrongHoldSVo"]!["id"]!);
+        Assert.Equal(1001, (int)told["StrongHoldSVo"]!["unionId"]!);
+        Assert.NotEmpty(told["defplayerlist"]!.AsArray());
+        var after = Ask(Warden, 39);
+        Assert.Equal(("Lanterns", false, 20000), ((string)Hold(after, 104)["unionName"]!, (bool)Hold(after, 104)["isActOwner"]!, (int)Hold(after, 104)["hp"]!));
+        Assert.False(after["memberList"]!.AsArray().Single(m => (long)m!["playerId"]! == lamplighter)!["isSend"]!.GetValue<bool>());
+        // now the guild's own, it is abandoned rather than dispatched to again
+        Assert.Equal(GameResult.NotPossible, Result(Ask(Warden, 40, $$"""{"id":104,"players":[{{lamplighter}}]}""")));
+        Assert.Equal(0, Result(Ask(Warden, 49, """{"id":104}""")));
+        Assert.Equal(0, (int)Hold(Ask(Warden, 39), 104)["unionId"]!);
     }
 
     /// <summary>
@@ -167,7 +188,7 @@ public sealed class StandInGuildWarTests : IDisposable
         var warden = _standIn.Id("guild@zomu.test");
         var lamplighter = _standIn.Id("member@zomu.test");
         Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":103,"players":[{{warden}}]}""")));
-        Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":104,"players":[{{lamplighter}}]}""")));
+        Assert.Equal(0, Result(Ask(Warden, 40, $$"""{"id":102,"players":[{{lamplighter}}]}""")));
 
         Assert.Equal(0, Result(Ask(Warden, 48, """{"id":103}""")));
 

@@ -6,8 +6,8 @@ namespace Zomu.LocalServers.Game;
 /// <summary>
 /// The guild war of the guild module: strongholds held by guilds (or free), the president's targets and dispatches,
 /// every member's defence team, the war shop paid in reputation, and attacks on a target's defenders whose won
-/// battles wear the stronghold down until it passes to the attacker's guild. Every change is pushed to the members
-/// online of the guilds it concerns.
+/// battles wear the stronghold down until it passes to the attacker's guild; members sent to a free stronghold take
+/// it. Every change is pushed to the members online of the guilds it concerns.
 /// </summary>
 public sealed partial class GuildModule
 {
@@ -124,7 +124,7 @@ public sealed partial class GuildModule
         return list.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out _)).Select(e => e.GetInt64()).ToList();
     }
 
-    /// <summary>40: the president marks another guild's (or a free) stronghold as a target and dispatches members to it.</summary>
+    /// <summary>40: the president marks another guild's stronghold as a target and dispatches members to it; a free one they take at once.</summary>
     private void Dispatch(GameRequest r) => InGuild(r, (_, guild, me) =>
     {
         var id = r.Int("id");
@@ -134,6 +134,14 @@ public sealed partial class GuildModule
         if (FindHold(all, id) is not { } found) return Refuse(r, GameResult.NotPossible, $"no stronghold {id}");
         if (found.owner == guild) return Refuse(r, GameResult.NotPossible, $"stronghold {id} is the guild's own");
         if (players.Count == 0 || players.Exists(p => guild.Member(p) == null)) return Refuse(r, NoSuchMember, "a dispatched player is no member");
+        if (found.owner == null)
+        {
+            // nobody defends a free stronghold, so there is no one to fight: the members sent take it as they arrive
+            Pass(all, found.hold, null, guild);
+            PushHold(all, found.hold, guild);
+            r.Reply(new { result = GameResult.Ok });
+            return true;
+        }
         if (!guild.targets.Contains(id)) guild.targets.Add(id);
         foreach (var p in players)
         {
@@ -271,22 +279,29 @@ public sealed partial class GuildModule
             GameGuild? holder = owner;
             if (hold.hp <= 0)
             {
-                owner.strongholds.Remove(hold);
-                guild.strongholds.Add(hold);
-                hold.hp = hold.maxHp;
-                hold.hurts.Clear();
-                hold.createTime = Now;
-                foreach (var g in all)
-                {
-                    g.targets.Remove(hold.id);
-                    Recall(g);
-                }
+                Pass(all, hold, owner, guild);
                 holder = guild;
-                ServerLog.Write($"game server: stronghold {hold.id} passes from guild {owner.unionId} to {guild.unionId}");
             }
             PushHold(all, hold, holder, owner);
             return true;
         });
+    }
+
+    /// <summary>A stronghold changes hands whole again, its damage forgotten; no guild targets it any more, so those sent to it come back.</summary>
+    private void Pass(List<GameGuild> all, GameStronghold hold, GameGuild? from, GameGuild to)
+    {
+        if (from == null) Free.Remove(hold);
+        else from.strongholds.Remove(hold);
+        to.strongholds.Add(hold);
+        hold.hp = hold.maxHp;
+        hold.hurts.Clear();
+        hold.createTime = Now;
+        foreach (var g in all)
+        {
+            g.targets.Remove(hold.id);
+            Recall(g);
+        }
+        ServerLog.Write($"game server: stronghold {hold.id} passes from {(from == null ? "no guild" : "guild " + from.unionId)} to guild {to.unionId}");
     }
 
     private void Shop(GameRequest r) => InGuild(r, (_, guild, _) =>
