@@ -147,9 +147,21 @@ public sealed class RoadHarness : IDisposable
         var h = new RoadHarness(seed: Zomu.LocalServers.ServerSeed.Load(Zomu.LocalServers.ServerSeed.DefaultPath));
         h.ToLoginScene();
         h.Connect(user, password);
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
-        h.RunUntil(() => Zomu.Client.UI.Framework.UIManager.Instance?.GetPanel(EPanelID.MainCity) is Zomu.Client.City.UiMainCityPanel { IsShown: true }, "the hub shown");
+        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city");
+        h.Settle();
         return h;
+    }
+
+    /// <summary>
+    /// Waits until the main city stands still: its hub shown, the second batch answered and no request waiting for
+    /// its reply. A test that watches the wire, swaps a reply or logs out starts from here, so that no late answer of
+    /// the start-up falls into what it watches.
+    /// </summary>
+    public void Settle()
+    {
+        RunUntil(() => Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
+        RunUntil(() => Zomu.Client.UI.Framework.UIManager.Instance?.GetPanel(EPanelID.MainCity) is Zomu.Client.City.UiMainCityPanel { IsShown: true }, "the hub shown");
+        RunUntil(() => !UIWaiting.isShowing, "every request of the city answered");
     }
 
     public List<UIDialogData> DialogsSaying(string key) =>
