@@ -62,8 +62,8 @@ public sealed class GameServerLimitsTests : IDisposable
             beat.Restart();
         });
         // a dropped connection leaves the list before its socket is closed: each read waits for the close itself
-        Assert.True(unfinished.ClosedByServer(Wait.Patience.TotalSeconds));
-        Assert.True(silent.ClosedByServer(Wait.Patience.TotalSeconds));
+        Assert.True(unfinished.ClosedByServer());
+        Assert.True(silent.ClosedByServer());
         Heartbeat(talking);
         Assert.Single(_server.Connections);
     }
