@@ -114,8 +114,8 @@ public class InputScriptRunnerTests
 
     [Theory]
     [InlineData("click Dialog/Grid/Missing", "there is no such object")]
-    [InlineData("click Dialog/Label", "it takes no touches")]
-    [InlineData("click Notice/Box", "lies over it")]
+    [InlineData("click Dialog/Label timeout 1", "it takes no touches")]
+    [InlineData("click Notice/Box timeout 1", "lies over it")]
     [InlineData("tapCell 2 2", "no battle map is shown")]
     public void A_click_that_cannot_reach_its_object_fails_saying_why(string step, string why)
     {
@@ -134,10 +134,11 @@ public class InputScriptRunnerTests
         var (host, runner) = Start("wait panel Dialog\nwait panel " + KitSampleScene.BaseId + "\nclick Notice/Box\nquit\n");
         using (runner)
         {
-            for (var i = 0; i < 60; i++) host.Tick();
+            // seven seconds of the clock under the dialog: a slow cover is waited for, up to the step's time-out
+            for (var i = 0; i < 420; i++) host.Tick();
             Assert.Null(runner.Failure);
             Assert.False(runner.Finished);
-            UIManager.Instance!.GetPanel(EPanelID.Dialog)!.gameObject.SetActive(false);
+            // the dialog closes by itself at the end of its count-down, and the click goes through then
             RunToEnd(host, runner);
             Assert.Null(runner.Failure);
             Assert.True(host.HasQuit);

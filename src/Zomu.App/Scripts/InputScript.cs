@@ -98,7 +98,10 @@ public sealed partial class InputScript
                 return new InputScriptStep { What = kind, Line = number, Source = line, Optional = optional, Text = value, Number = n, Timeout = timeout };
             }
             case "click":
-                return new InputScriptStep { What = Kind.Click, Line = number, Source = line, Optional = optional, Text = Required(Unquote(rest), "an object path") };
+            {
+                var (path, timeout) = TakeTimeout(rest);
+                return new InputScriptStep { What = Kind.Click, Line = number, Source = line, Optional = optional, Text = Required(Unquote(path), "an object path"), Timeout = timeout };
+            }
             case "tapCell":
             case "pressCell":
             case "releaseCell":

@@ -182,16 +182,14 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
             case Kind.Click:
                 if (Feed(step, input, out why)) return Outcome.Fed;
                 // an object that is there but hidden, without its collider yet or under something is mid-change
-                // (a mask fading out, a panel opening on a busy machine): it gets a few seconds before the step fails;
-                // an optional click asks about this moment only ("if it is there, press it")
-                return !step.Optional && Find(step.Text) is not null && now - _stepStart < ClickGrace ? Outcome.Waiting : Outcome.Failed;
+                // (a mask fading out, an overlay closing, a panel opening on a busy machine): the click waits for it
+                // as long as the step's time-out, so a slow machine only makes it wait longer; an optional click asks
+                // about this moment only ("if it is there, press it")
+                return !step.Optional && Find(step.Text) is not null ? Outcome.Waiting : Outcome.Failed;
             default:
                 return Feed(step, input, out why) ? Outcome.Fed : Outcome.Failed;
         }
     }
-
-    /// <summary>How long a click waits for its object to become reachable.</summary>
-    public const double ClickGrace = 5;
 
     /// <summary>The instant steps: what a device would feed.</summary>
     private bool Feed(InputScriptStep step, InputState input, out string? why)

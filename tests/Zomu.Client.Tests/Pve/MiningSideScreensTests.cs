@@ -228,6 +228,7 @@ public sealed class MiningSideScreensTests : IDisposable
     [Fact]
     public void The_escort_entry_asks_for_the_escort_state_which_opens_the_road_and_the_workshop_entry_opens_the_workshop_on_its_reply()
     {
+        UIWorkShopReception.Init(ENetModule.WORK_SHOP);
         var hub = OpenHub(30);
         hub.OnHusong!(hub.gameObject);
         Assert.Equal(["send 21/7"], _p.Kit.Take());

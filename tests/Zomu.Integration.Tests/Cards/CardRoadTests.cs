@@ -115,6 +115,8 @@ public sealed class CardRoadTests
         var first = h.World.SeedPlayer("quin@zomu.test", "secret1", RoadHarness.ServerId, "Quin", 3);
         var second = h.World.SeedPlayer("ruth@zomu.test", "secret1", RoadHarness.ServerId, "Ruth", 3);
         h.ToMainCity("quin@zomu.test");
+        // the logout comes from a city that stands still, not halfway through the start-up's second batch
+        h.Settle();
         Assert.All(Owned, id => Assert.Equal(first.guid, id >> 32));
 
         UILoginMgr.CompelLogout();

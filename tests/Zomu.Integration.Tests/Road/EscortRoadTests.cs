@@ -47,7 +47,10 @@ public sealed class EscortRoadTests : IDisposable
     {
         while (TimerManager.serviceTime < serverTime)
         {
-            ((HeadlessClock)b.Road.Client.Host.Clock).Advance(1);
+            // a request waiting for its answer holds the clock to its usual frames: on a busy machine the answer
+            // comes many frames later, and the wait's time-out, counted on this clock, would take it for a lost
+            // connection
+            if (!Zomu.Client.UI.UIWaiting.isShowing) ((HeadlessClock)b.Road.Client.Host.Clock).Advance(1);
             b.Road.Client.RunFrames(1);
         }
     }

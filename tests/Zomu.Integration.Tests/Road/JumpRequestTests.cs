@@ -40,6 +40,7 @@ public sealed class JumpRequestTests
             ["vipLevel"] = 3,
         });
         h.ToMainCity("ivy");
+        h.Settle();
         using var opened = new MessageRecorder();
         using var log = new LogCapture();
         foreach (var (jump, arg, frames, opens) in Requests)

@@ -147,9 +147,31 @@ public sealed class RoadHarness : IDisposable
         var h = new RoadHarness(playersFile, Zomu.LocalServers.ServerSeed.Load(Zomu.LocalServers.ServerSeed.DefaultPath));
         h.ToLoginScene();
         h.Connect(user, password);
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
-        h.RunUntil(() => Zomu.Client.UI.Framework.UIManager.Instance?.GetPanel(EPanelID.MainCity) is Zomu.Client.City.UiMainCityPanel { IsShown: true }, "the hub shown");
+        h.RunUntil(() => h.Opened(EPanelID.MainCity), "the main city");
+        h.Settle();
         return h;
+    }
+
+    /// <summary>
+    /// Waits until the main city stands still: its hub shown, the second batch answered, every frame the client has
+    /// sent received by the stand-in and no request waiting for its reply. A test that watches the wire, swaps a
+    /// reply or logs out starts from here, so that no late frame or answer of the start-up falls into what it watches
+    /// (a reply of the second batch may itself send a request, after the batch is counted complete).
+    /// </summary>
+    public void Settle()
+    {
+        RunUntil(() => Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData, "the main city and the second batch");
+        RunUntil(() => Zomu.Client.UI.Framework.UIManager.Instance?.GetPanel(EPanelID.MainCity) is Zomu.Client.City.UiMainCityPanel { IsShown: true }, "the hub shown");
+        RunUntil(() => GameSocket.Instance is { } socket && ReceivedOnLatestConnection() >= socket.SentFrames && !UIWaiting.isShowing,
+            "every frame of the city received and answered");
+    }
+
+    private int ReceivedOnLatestConnection()
+    {
+        var frames = Frames;
+        if (frames.Length == 0) return 0;
+        var latest = frames.Max(f => f.connection);
+        return frames.Count(f => f.connection == latest);
     }
 
     public List<UIDialogData> DialogsSaying(string key) =>

@@ -209,6 +209,8 @@ public sealed class GiantScreensTests
     public void A_part_reply_for_a_giant_the_list_lacks_is_logged_and_the_parts_screen_stays()
     {
         using var h = SignedIn();
+        // the second batch's giant list would land on the list this test keeps
+        h.Settle();
         var hub = Hub(h);
         Click(h.Client, Child(hub, "GiantPanel/PartsUpgrade"));
         var parts = Open<UIGiantPartsUpPanel>(h, EPanelID.GiantPartsUp);
@@ -232,6 +234,8 @@ public sealed class GiantScreensTests
     public void A_giant_list_without_its_giants_is_logged_and_the_hub_keeps_showing_them()
     {
         using var h = SignedIn();
+        // the second batch's giant list would land on the list this test keeps
+        h.Settle();
         var hub = Hub(h);
         var giants = UIGiantDataMgr.instance.GiantVoList;
         var pilots = hub.ThreeView!.MainCard.Count(c => c.go.activeSelf);

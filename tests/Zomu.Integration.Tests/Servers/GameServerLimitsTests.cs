@@ -54,14 +54,16 @@ public sealed class GameServerLimitsTests : IDisposable
         unfinished.Send(frame[..10]);
         // the talking one beats all along, so a slow start of the machine cannot leave it silent past its own clock
         Heartbeat(talking);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (_server.Connections.Count > 1 && DateTime.UtcNow < deadline)
+        var beat = System.Diagnostics.Stopwatch.StartNew();
+        Wait.Until(() => _server.Connections.Count == 1, "the silent and the unfinished connection to be dropped", step: () =>
         {
-            Thread.Sleep(100);
+            if (beat.ElapsedMilliseconds < 100) return;
             Heartbeat(talking);
-        }
-        Assert.True(unfinished.ClosedByServer(1));
-        Assert.True(silent.ClosedByServer(1));
+            beat.Restart();
+        });
+        // a dropped connection leaves the list before its socket is closed: each read waits for the close itself
+        Assert.True(unfinished.ClosedByServer());
+        Assert.True(silent.ClosedByServer());
         Heartbeat(talking);
         Assert.Single(_server.Connections);
     }

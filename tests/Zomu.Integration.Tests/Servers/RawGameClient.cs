@@ -25,10 +25,13 @@ public sealed class RawGameClient : IDisposable
 
     public void Heartbeat() => Send(GameFrameCodec.Encode(0, (int)GameModuleId.Role, (int)RoleCommand.Ping, ReadOnlySpan<byte>.Empty));
 
-    /// <summary>The next frame from the server: module, command and body text; fails past <paramref name="seconds"/>.</summary>
-    public (int module, int command, string body) Read(double seconds = 5)
+    /// <summary>
+    /// The next frame from the server: module, command and body text; fails past <paramref name="seconds"/> (by
+    /// default the tests' patience, as a loaded machine may answer late).
+    /// </summary>
+    public (int module, int command, string body) Read(double? seconds = null)
     {
-        Stream.ReadTimeout = (int)(seconds * 1000);
+        Stream.ReadTimeout = Milliseconds(seconds);
         var chunk = new byte[8192];
         while (true)
         {
@@ -49,10 +52,10 @@ public sealed class RawGameClient : IDisposable
         }
     }
 
-    /// <summary>Whether the server has closed this connection (reads its end within <paramref name="seconds"/>).</summary>
-    public bool ClosedByServer(double seconds = 5)
+    /// <summary>Whether the server has closed this connection (reads its end within <paramref name="seconds"/>, by default the tests' patience).</summary>
+    public bool ClosedByServer(double? seconds = null)
     {
-        Stream.ReadTimeout = (int)(seconds * 1000);
+        Stream.ReadTimeout = Milliseconds(seconds);
         try
         {
             var chunk = new byte[8192];
@@ -71,6 +74,8 @@ public sealed class RawGameClient : IDisposable
             return true;
         }
     }
+
+    private static int Milliseconds(double? seconds) => (int)((seconds ?? Wait.Patience.TotalSeconds) * 1000);
 
     public void Dispose() => _client.Dispose();
 }

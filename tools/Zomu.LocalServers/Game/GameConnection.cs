@@ -44,8 +44,16 @@ public sealed class GameConnection
 
     public bool Closed => _closed;
 
-    /// <summary>How long since the client last sent anything.</summary>
-    public TimeSpan Idle => TimeSpan.FromMilliseconds(Environment.TickCount64 - Interlocked.Read(ref _lastHeardTicks));
+    /// <summary>
+    /// How long since the client last sent anything or the server last finished handling one of its frames; none
+    /// while a frame is being handled. A login slow to answer on a busy machine is the server's wait, not the
+    /// client's silence, and must not make its connection look like a silent stranger.
+    /// </summary>
+    public TimeSpan Idle => Volatile.Read(ref _handling) > 0
+        ? TimeSpan.Zero
+        : TimeSpan.FromMilliseconds(Environment.TickCount64 - Interlocked.Read(ref _lastHeardTicks));
+
+    private int _handling;
 
     /// <summary>Pause between the pieces of a split write, long enough for the client to read each piece on its own.</summary>
     public static TimeSpan PieceDelay { get; set; } = TimeSpan.FromMilliseconds(40);
@@ -208,7 +216,16 @@ public sealed class GameConnection
                 {
                     cut = true;
                     Record(frame);
-                    onFrame(this, frame);
+                    Interlocked.Increment(ref _handling);
+                    try
+                    {
+                        onFrame(this, frame);
+                    }
+                    finally
+                    {
+                        Interlocked.Exchange(ref _lastHeardTicks, Environment.TickCount64);
+                        Interlocked.Decrement(ref _handling);
+                    }
                 }
                 // a frame's time runs from its first byte: a new one begins with whatever follows a cut frame
                 if (cutter.Buffered == 0) partialSince = 0;

@@ -59,6 +59,12 @@ public sealed class GameSocket
         Instance = this;
     }
 
+    /// <summary>
+    /// Frames queued on this connection since it began: the count the server should have received once the wire is
+    /// drained, which tests compare with what it did receive.
+    /// </summary>
+    internal int SentFrames { get; private set; }
+
     /// <summary>Bytes queued for the next pump (tests read the wire through this).</summary>
     internal int QueuedBytes => mStreamToNet.Length;
 
@@ -97,6 +103,7 @@ public sealed class GameSocket
 
     private void Enqueue(Msg msg)
     {
+        SentFrames++;
         var bodyLength = msg.Body?.Length ?? 0;
         mStreamToNet.Write(HeaderLength + bodyLength);
         mStreamToNet.Write(msg.ID);
@@ -392,6 +399,8 @@ public sealed class GameSocket
         lock (_gate)
         {
             ClearClientData();
+            // what was queued and not yet sent goes with the connection
+            SentFrames = 0;
             if (client == null) return;
             CloseConnection();
             mStreamToGame = new BinaryStream(MAX_NET_BUFFER_SIZE * 2);

@@ -18,9 +18,12 @@ namespace Zomu.Client.Tests.Core.Net;
 public sealed class EngineTests : IDisposable
 {
     private readonly List<(EPanelID id, PanelData data)> _dialogs = new();
+    // the dialogs are checked by their language keys: no language table is loaded, whatever a test before loaded
+    private readonly Zomu.Client.Tests.Config.TableScope _tables = new();
 
     public EngineTests()
     {
+        _tables.Reload(Zomu.Client.Config.LanguageCfgHelper.instance.ReloadConfig);
         UIDialog.Shown += Record;
         GameConnect.isResetConnect = false;
         UIWaiting.Hide();
@@ -29,6 +32,7 @@ public sealed class EngineTests : IDisposable
 
     public void Dispose()
     {
+        _tables.Dispose();
         UIDialog.Shown -= Record;
         GameConnect.isResetConnect = false;
         UIWaiting.Hide();

@@ -6,15 +6,19 @@ namespace Zomu.Client.Tests.Core.Util;
 public sealed class VerifyInputUtilTests : IDisposable
 {
     private readonly List<string> _dialogs = new();
+    // the dialogs are checked by their language keys: no language table is loaded, whatever a test before loaded
+    private readonly Zomu.Client.Tests.Config.TableScope _tables = new();
 
     public VerifyInputUtilTests()
     {
+        _tables.Reload(Zomu.Client.Config.LanguageCfgHelper.instance.ReloadConfig);
         InputChecks.Dialog = _dialogs.Add;
         InputChecks.AccountLimits = () => (6, 20);
     }
 
     public void Dispose()
     {
+        _tables.Dispose();
         InputChecks.Dialog = null;
         InputChecks.AccountLimits = null;
     }
