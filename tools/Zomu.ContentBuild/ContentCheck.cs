@@ -72,7 +72,62 @@ public sealed class ContentCheck : ICfgCheckContext
         {
             foreach (var cell in rules.SelectMany(r => r.Globals())) CheckGlobal(cell);
         }
+        CheckViewTexts();
     }
+
+    /// <summary>
+    /// A label's text that reads as a text key must be one: a panel shows a key it cannot find as it stands, so a
+    /// mistyped or removed key would put "ui_..." on the screen.
+    /// </summary>
+    private void CheckViewTexts()
+    {
+        var ui = Path.Combine(_content, UiFolder);
+        if (!Directory.Exists(ui)) return;
+        var keys = Rows<Zomu.Client.Config.LanguageCfg>().Select(r => r.id).ToHashSet(StringComparer.Ordinal);
+        foreach (var file in FilePacker.SourceFiles(ui).Where(f => f.EndsWith(".json", StringComparison.OrdinalIgnoreCase)))
+        {
+            JsonDocument layout;
+            try
+            {
+                layout = JsonDocument.Parse(File.ReadAllBytes(file));
+            }
+            catch (JsonException)
+            {
+                // the layout packer reports a broken layout with its own line
+                continue;
+            }
+            using (layout) CheckLabelTexts(layout.RootElement, "", Relative(file), keys);
+        }
+    }
+
+    private void CheckLabelTexts(JsonElement node, string parent, string file, HashSet<string> keys)
+    {
+        var path = parent.Length == 0 ? Name(node) : parent + "/" + Name(node);
+        if (node.TryGetProperty("components", out var components) && components.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var component in components.EnumerateArray())
+            {
+                var type = component.TryGetProperty("type", out var t) ? t.GetString() : null;
+                if (!component.TryGetProperty("fields", out var fields) || fields.ValueKind != JsonValueKind.Object) continue;
+                var (cell, text) = type switch
+                {
+                    "UILabel" => ("text", fields.TryGetProperty("text", out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null),
+                    "LanguageText" => ("id", fields.TryGetProperty("id", out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null),
+                    _ => ("", null),
+                };
+                if (text != null && LooksLikeKey(text) && !keys.Contains(text))
+                    _faults.Add($"{file}: {type} \"{path}\", {cell} \"{text}\" reads as a text key, and the language table has no such row");
+            }
+        }
+        if (!node.TryGetProperty("children", out var children) || children.ValueKind != JsonValueKind.Array) return;
+        foreach (var child in children.EnumerateArray()) CheckLabelTexts(child, path, file, keys);
+    }
+
+    private static string Name(JsonElement node) => node.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "";
+
+    // one word joined by underscores, as every key is; a text a player reads has spaces or none of them
+    private static bool LooksLikeKey(string text) =>
+        text.Contains('_', StringComparison.Ordinal) && char.IsAsciiLetter(text[0]) && text.All(c => c == '_' || char.IsLetterOrDigit(c));
 
     /// <summary>The header names the cells, the one line below holds them.</summary>
     private void ReadGlobals(string file)

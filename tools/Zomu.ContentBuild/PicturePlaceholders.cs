@@ -4,8 +4,9 @@ namespace Zomu.ContentBuild;
 
 /// <summary>
 /// Stand-ins for the pictures the tables name that the content holds none of yet (monster portraits, items,
-/// buffs, emotes, the feature banners): each a tile in a hue of its own name, labelled with the name's word
-/// initials and its number, so two pictures never look alike and one name is one picture on every screen. A
+/// buffs, emotes, the feature banners): each a tile in two hues of its own name with a plain mark of the kind of thing
+/// it stands for, so two pictures never look alike and one name is one picture on every screen. The tile carries no
+/// text: the name it is made from is an id no player should read, and the screen's own label already names the thing. A
 /// screen may load a picture as an icon or as a texture, so each is made for both; a file of that name under
 /// content/icons/ or content/textures/ is left to stand for itself on either road.
 /// </summary>
@@ -100,7 +101,7 @@ public static class PicturePlaceholders
                 var bundle = (prefix + name + ".png.ab").ToLowerInvariant();
                 if (bundles.ContainsKey(bundle)) continue;
                 var held = Held(content, name);
-                picture ??= held ?? Tile(name);
+                picture ??= held ?? Tile(name, KindOf(source));
                 bundles[bundle] = BundleWriter.Write([new BundleEntry(name.ToLowerInvariant() + ".png", picture, source + " picture " + name)]);
             }
         }
@@ -116,43 +117,82 @@ public static class PicturePlaceholders
         return null;
     }
 
-    /// <summary>The label: the initials of the name's words, then its last number (up to five digits).</summary>
-    public static (string letters, string number) Label(string name)
+    /// <summary>The kinds of thing a stand-in can stand for, each with a mark of its own.</summary>
+    public enum Kind
     {
-        var words = name.Split(['_', '-', ' ', '.'], StringSplitOptions.RemoveEmptyEntries);
-        var letters = new StringBuilder();
-        var number = string.Empty;
-        foreach (var word in words)
-        {
-            if (word.All(char.IsAsciiDigit)) number = word;
-            else if (letters.Length < 4 && char.IsAsciiLetter(word[0])) letters.Append(char.ToUpperInvariant(word[0]));
-        }
-        if (number.Length > 5) number = number[^5..];
-        return (letters.ToString(), number);
+        /// <summary>Something held: an item, a piece of equipment, a shop's goods.</summary>
+        Goods,
+        /// <summary>Someone: a monster, a boss, a head.</summary>
+        Figure,
+        /// <summary>Something that acts: a skill, a buff, an emote, the weather, a rank badge.</summary>
+        Effect,
+        /// <summary>A banner, a map, a feature's picture.</summary>
+        Picture,
     }
 
-    public static byte[] Tile(string name)
+    private static readonly Dictionary<string, Kind> Kinds = new(StringComparer.Ordinal)
+    {
+        ["ItemCfg"] = Kind.Goods,
+        ["EquipCfg"] = Kind.Goods,
+        ["OrderCfg"] = Kind.Goods,
+        ["TreasureShopCfg"] = Kind.Goods,
+        ["TreasureTypeCfg"] = Kind.Goods,
+        ["UnionSmelteCfg"] = Kind.Goods,
+        ["MonsterCfg"] = Kind.Figure,
+        ["WorldBossCfg"] = Kind.Figure,
+        ["UnionBossCfg"] = Kind.Figure,
+        ["GiantCfg"] = Kind.Figure,
+        ["HeadIconCfg"] = Kind.Figure,
+        ["DictionaryCfg"] = Kind.Figure,
+        ["SkillCfg"] = Kind.Effect,
+        ["BuffCfg"] = Kind.Effect,
+        ["ExpressionCfg"] = Kind.Effect,
+        ["WeatherCfg"] = Kind.Effect,
+        ["TitleIconCfg"] = Kind.Effect,
+        ["DanCfg"] = Kind.Effect,
+    };
+
+    /// <summary>The kind of thing the cell that names a picture ("ItemCfg.icon") stands for; a banner where the table is none of the others.</summary>
+    public static Kind KindOf(string source)
+    {
+        var dot = source.IndexOf('.', StringComparison.Ordinal);
+        return Kinds.TryGetValue(dot < 0 ? source : source[..dot], out var kind) ? kind : Kind.Picture;
+    }
+
+    public static byte[] Tile(string name, Kind kind)
     {
         var canvas = new PlaceholderCanvas(96, 96);
         var hue = Hue(name);
         canvas.RoundedRect(0, 0, 96, 96, 14, Shade(hue, 0.4f));
-        canvas.Gradient(4, 4, 92, 92, 11, Shade(hue, 1.2f), Shade(hue, 0.75f));
-        var (letters, number) = Label(name);
-        Line(canvas, letters, number.Length == 0 ? 38 : 20, 4f);
-        Line(canvas, number, 56, 3f);
+        // the foot's hue is the name's second, so two names whose first hues meet still differ
+        canvas.Gradient(4, 4, 92, 92, 11, Shade(hue, 1.2f), Shade(Hue(new string(name.Reverse().ToArray())), 0.75f));
+        Mark(canvas, kind);
         return canvas.ToPng();
     }
 
-    private static void Line(PlaceholderCanvas canvas, string text, float top, float size)
+    // small and centred, well inside the border, so the tile reads at any size a frame gives it
+    private static void Mark(PlaceholderCanvas canvas, Kind kind)
     {
-        if (text.Length == 0) return;
-        var advance = 6 * size;
-        var left = 48 - ((text.Length * advance) - size) / 2f;
-        for (var i = 0; i < text.Length; i++)
+        var light = (1f, 1f, 1f);
+        switch (kind)
         {
-            // a shadow a little down and right, so the label reads on light and dark hues alike
-            canvas.Letter(text[i], left + (i * advance) + (size * 0.3f), top + (size * 0.3f), size, (0f, 0f, 0f));
-            canvas.Letter(text[i], left + (i * advance), top, size, (1f, 1f, 1f));
+            case Kind.Goods:
+                canvas.Arc(48, 48, 20, 13, 0, 360, light);
+                canvas.Circle(48, 48, 6, light);
+                break;
+            case Kind.Figure:
+                canvas.Circle(48, 38, 11, light);
+                canvas.RoundedRect(30, 54, 66, 70, 8, light);
+                break;
+            case Kind.Effect:
+                canvas.Arc(48, 48, 20, 15, 200, 340, light);
+                canvas.Arc(48, 48, 20, 15, 20, 160, light);
+                canvas.Circle(48, 48, 7, light);
+                break;
+            default:
+                canvas.Circle(60, 36, 7, light);
+                canvas.RoundedRect(26, 54, 70, 64, 4, light);
+                break;
         }
     }
 
@@ -161,7 +201,7 @@ public static class PicturePlaceholders
     {
         var hash = 2166136261u;
         foreach (var c in name) hash = (hash ^ c) * 16777619u;
-        var h = (hash % 360) / 60f;
+        var h = (hash % 3600) / 600f;
         var x = 1 - Math.Abs((h % 2) - 1);
         var (r, g, b) = (int)h switch
         {

@@ -357,10 +357,17 @@ public sealed class UiMainTopPanel : UIBasePanel
         if (chat.expressionId != 0)
         {
             var index = chat.expressionId - 1;
-            if (index >= 0 && index < cfgList.Count) text += LabelTextUtil.Escape(cfgList[index].ChatLabel);
+            // the expression's word stands apart from the line it follows
+            if (index >= 0 && index < cfgList.Count) text = (string.IsNullOrEmpty(text) ? string.Empty : text + " ") + LabelTextUtil.Escape(cfgList[index].ChatLabel);
             else OutLog.LogWarning("chat line names expression " + chat.expressionId + ", which the chat expressions lack");
         }
-        if (ChatText != null) ChatText.text = Language.textFilled("ui_maincity_chat", LabelTextUtil.Escape(LabelTextUtil.Bounded(chat.name, WorldRule.player_change_name_longLength, "a name")), text);
+        // a line without a sender (a notice) is shown alone, with no name before it
+        if (ChatText != null)
+        {
+            ChatText.text = string.IsNullOrEmpty(chat.name)
+                ? text ?? string.Empty
+                : Language.textFilled("ui_maincity_chat", LabelTextUtil.Escape(LabelTextUtil.Bounded(chat.name, WorldRule.player_change_name_longLength, "a name")), text);
+        }
         TimerManager.instance.DoLoop(2000, _textStep);
     }
 

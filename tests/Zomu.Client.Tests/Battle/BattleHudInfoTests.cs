@@ -294,7 +294,7 @@ public sealed class BattleHudInfoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0, 0, 0, "UI_Attribute_Not", "", "UI_Attribute_Not", "")]
+    [InlineData(0, 0, 0, 0, "UI_Attribute_Not", "", "", "")]
     [InlineData(250, 0, 0, 0, "UI_Attribute_HitTheTarget", "+2%", "UI_Attribute_Not", "")]
     [InlineData(0, -250, 0, 50, "UI_Attribute_Sidestep", "-2%", "UI_Attribute_MagicDefense", "+0%")]
     [InlineData(-99, 1000, 500, 250, "UI_Attribute_HitTheTarget", "0%", "UI_Attribute_Sidestep", "+10%")]

@@ -65,8 +65,8 @@ public sealed class CardCraftListTests
     }
 
     [Theory]
-    [InlineData(1, "Bron fragmentx5")]
-    [InlineData(2, "Bron fragmentx10,Universal piecex3")]
+    [InlineData(1, "Bron fragment × 5")]
+    [InlineData(2, "Bron fragment × 10, Universal piece × 3")]
     public void A_duplicate_names_each_fragment_of_its_row(int star, string expected)
     {
         using var scope = new CardScope();

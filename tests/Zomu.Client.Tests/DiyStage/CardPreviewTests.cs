@@ -124,13 +124,13 @@ public sealed class CardPreviewTests : IDisposable
         try
         {
             view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2002) });
-            Assert.Equal((Language.text("tpl_3d_knight"), "Lv .5"), (view.CardName!.text, view.LevelLabel!.text));
+            Assert.Equal((Language.text("tpl_3d_knight"), "Lv. 5"), (view.CardName!.text, view.LevelLabel!.text));
             Assert.NotNull(view.CardModel!.ModelObj);
             Assert.Same(view.CardModel.modelTexture, view.modelTexture!.renderTexture);
             Assert.Equal(CardUtil.GetElementIcon(EElementType.Fire, 0), view.Cardelement!.spriteName);
 
             view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = new DIYCharaModel { PlayerDiyid = 1, Cardid = 2101, edit_name = "Sprout" } });
-            Assert.Equal(("Sprout", "Lv .1"), (view.CardName.text, view.LevelLabel.text));
+            Assert.Equal(("Sprout", "Lv. 1"), (view.CardName.text, view.LevelLabel.text));
             var shown = view.CardItem;
             view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = new DIYCharaModel { PlayerDiyid = 2, Cardid = 99999 } });
             view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.My });

@@ -73,7 +73,7 @@ public sealed class FriendScreenTests : IDisposable
         { "today's gift given", UIFriendView.MyFriend, 20, 20, true, true, "ui_friend_fight", "ui_friend_PowerSend", false },
         { "a recommendation", UIFriendView.RecommendFriend, 20, 20, false, false, null, "ui_friend_AddSend", true },
         { "a search for a friend", UIFriendView.RecommendFriend, 20, 20, false, true, null, null, true },
-        { "an application", UIFriendView.MyApplication, 20, 20, false, false, "ui_friend_Reject", "ui_friend_Agree", true },
+        { "an application", UIFriendView.MyApplication, 20, 20, false, false, "ui_friend_RejectBtn", "ui_friend_AgreeBtn", true },
     };
 
     [Theory]

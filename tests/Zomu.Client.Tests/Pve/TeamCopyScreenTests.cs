@@ -203,8 +203,8 @@ public sealed class TeamCopyScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Today's run 1 pays 1 times the rewards")]
-    [InlineData(1, "Today's run 2 pays 2 times the rewards")]
+    [InlineData(0, "Today's clear 1: rewards × 1")]
+    [InlineData(1, "Today's clear 2: rewards × 2")]
     [InlineData(2, null)]
     [InlineData(-1, null)]
     public void The_double_reward_note_shows_while_todays_runs_are_below_the_last_double(int runs, string? note)

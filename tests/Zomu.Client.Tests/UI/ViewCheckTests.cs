@@ -1,3 +1,5 @@
+using Zomu.Client.Config;
+using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
@@ -6,6 +8,7 @@ using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Layouts;
 using Zomu.Platform.Objects;
 using Zomu.Platform.Timing;
+using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.UI;
 
@@ -41,13 +44,17 @@ public sealed class ViewCheckTests
         void OnMiss(Transform from, string path, Type? component) =>
             faults.Add($"{where}: no {(component == null ? "widget" : component.Name + " on")} \"{path}\" under \"{from.name}\"");
         var console = EngineLog.ConsoleEnabled;
+        var language = SettingData.setting.langulage;
+        // in English, the language every row of the sample content has a text in, so a key left raw is the panel's fault
+        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         EngineLog.ConsoleEnabled = false;
         EngineLog.AddListener(OnLine);
         var host = new EngineHost(new HeadlessClock());
         using var tables = new TableScope();
         tables.SampleTables();
         // panels read the unlock rows while they bind; an earlier test may have left other rows in the lookup
-        tables.Reload(() => Zomu.Client.Config.Unlock.ModuleOpenCfgHelper.instance.ReloadConfig());
+        // the language rows too, which a panel reads as it localises its labels while it binds
+        tables.Reload(() => Zomu.Client.Config.Unlock.ModuleOpenCfgHelper.instance.ReloadConfig(), LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         try
         {
             ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
@@ -63,6 +70,7 @@ public sealed class ViewCheckTests
                 var panel = (UIBasePanel)(view.GetComponent(panelType) ?? view.AddComponent(panelType));
                 panel.InitPanelProperty();
                 panel.OnBindPanelElements();
+                faults.AddRange(RawKeys(view).Select(f => $"{where}: {f}"));
             }
             finally
             {
@@ -73,10 +81,24 @@ public sealed class ViewCheckTests
         {
             EngineLog.RemoveListener(OnLine);
             EngineLog.ConsoleEnabled = console;
+            SettingData.setting.langulage = language;
             host.Quit();
         }
         return faults;
     }
+
+    /// <summary>Labels still holding a text key once their panel is bound: the player would read the key.</summary>
+    private static IEnumerable<string> RawKeys(GameObject view)
+    {
+        foreach (var label in view.GetComponentsInChildren<UILabel>(true))
+        {
+            var text = label.text;
+            if (text.Length > 0 && text.Contains('_', StringComparison.Ordinal) && !text.Contains(' ', StringComparison.Ordinal) && LanguageCfgHelper.instance.GetCfg(text) != null)
+                yield return $"label \"{PathOf(label.transform, view.transform)}\" shows the text key \"{text}\" as it stands";
+        }
+    }
+
+    private static string PathOf(Transform node, Transform root) => node == root || node.parent == null ? node.name : PathOf(node.parent, root) + "/" + node.name;
 
     [Theory]
     [MemberData(nameof(BuiltPanels))]
@@ -101,5 +123,23 @@ public sealed class ViewCheckTests
 
         Assert.Contains(faults, f => f.Contains("UiLoginPanel") && f.Contains(row.viewPath) && f.Contains("\"LoginBtn\""));
         Assert.Contains(faults, f => f.Contains(row.viewPath) && f.Contains("UILable"));
+    }
+
+    [Fact]
+    public void A_label_left_holding_a_text_key_fails_naming_the_label_and_the_key()
+    {
+        // a panel whose view has no text key of its own, so nothing of its binding turns keys into texts
+        var row = PanelTable.Rows.Values.First(r => r.logicType != null && r.panelClass == "UiLoadingPanel");
+        var json = File.ReadAllText(Path.Combine(UiFolder, row.viewPath + ".json"));
+        Assert.Contains("\"LabelProgress\"", json);
+        var at = json.IndexOf("\"children\": [", StringComparison.Ordinal) + "\"children\": [".Length;
+        var seeded = json.Insert(at, "{\"name\": \"Caption\", \"components\": [{\"type\": \"UILabel\", \"fields\": {\"text\": \"ui_yes\"}}]}, ");
+
+        var faults = Check(row.id, seeded);
+
+        var fault = Assert.Single(faults);
+        Assert.Contains(row.viewPath, fault);
+        Assert.Contains("Caption", fault);
+        Assert.Contains("\"ui_yes\"", fault);
     }
 }

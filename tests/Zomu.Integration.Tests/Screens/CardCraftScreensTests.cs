@@ -297,7 +297,7 @@ public sealed class CardCraftScreensTests
         reveal.OnGet();
         h.RunUntil(() => reveal.card!.cardId == duplicate.cardId, "the duplicate");
         Assert.True(reveal.ChangeFragment!.activeSelf);
-        Assert.Equal(Language.text("ui_card_changeFragment", "Bron fragmentx10,Universal piecex3"), reveal.ChangeFragmentLabel!.text);
+        Assert.Equal(Language.text("ui_card_changeFragment", "Bron fragment × 10, Universal piece × 3"), reveal.ChangeFragmentLabel!.text);
         // the queue emptied as its last card came out; the draw screen hears so then and again at the last Get
         Assert.Equal([EMessage.Card_Draw_timer], messages.Events);
         reveal.OnGet();

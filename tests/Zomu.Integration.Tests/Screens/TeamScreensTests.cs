@@ -123,7 +123,8 @@ public sealed class TeamScreensTests
 
         // Aria (speed 12), Nyx (13) and Bron (8) of the five; the others are cut for now
         Assert.Equal([4, 12, 7], Bar(team));
-        Assert.Equal(["Turn 2", "Turn 1", "Turn 3"], Captions(team).Take(3).Select(TextMarkup.Strip));
+        // the slots no card fills read as empty
+        Assert.Equal(["Turn 2", "Turn 1", "Turn 3", "Empty", "Empty"], Captions(team).Select(TextMarkup.Strip));
         var power = UIPresetTeamMgr.instance.cardList.Sum(c => c.fighting);
         Assert.Equal(power.ToString(System.Globalization.CultureInfo.InvariantCulture), Widget<UILabel>(team, "PART_Buttom/Guide_Fight_FightBtn/Combat/Num").text);
         Assert.Equal(3, PlayerData.playerVo!.battleGroup.Count);

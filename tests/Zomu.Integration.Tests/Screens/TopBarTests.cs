@@ -270,6 +270,9 @@ public sealed class TopBarTests
     // the third chat expression row alone, and an expression the table lacks adds nothing
     [InlineData("Mira", "", 3, "Mira", "expression_6")]
     [InlineData("Mira", "hey", 99, "Mira", "hey")]
+    // an expression after a line stands apart from it; a line without a sender has no name and no colon before it
+    [InlineData("Mira", "tasks.", 3, "Mira", "tasks. expression_6")]
+    [InlineData("", "Maintenance tonight", 0, "", "Maintenance tonight")]
     public void A_chat_line_shows_its_sender_and_text_as_they_stand(string name, string content, int expressionId, string shownName, string shownText)
     {
         using var h = InCity(25);
@@ -278,8 +281,9 @@ public sealed class TopBarTests
         Bar.ShowChat(new UIChatMessageRecord { name = name, content = content, expressionId = expressionId });
 
         Assert.True(Bar.MiniChat!.activeSelf);
-        var text = shownText.StartsWith("expression_", StringComparison.Ordinal) ? Language.text(shownText) : shownText;
-        Assert.Equal(Language.text("ui_maincity_chat").Replace("{0}", shownName, StringComparison.Ordinal).Replace("{1}", text, StringComparison.Ordinal), Bar.ChatText!.text);
+        var text = string.Join(' ', shownText.Split(' ').Select(w => w.StartsWith("expression_", StringComparison.Ordinal) ? Language.text(w) : w));
+        var line = shownName.Length == 0 ? text : Language.text("ui_maincity_chat").Replace("{0}", shownName, StringComparison.Ordinal).Replace("{1}", text, StringComparison.Ordinal);
+        Assert.Equal(line, Bar.ChatText!.text);
     }
 
     [Fact]

@@ -59,6 +59,14 @@ public sealed class ContentCheckTests : IDisposable
         return lines.Count;
     }
 
+    private static void Replace(string content, string file, string from, string to)
+    {
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        File.WriteAllText(path, text.Replace(from, to, StringComparison.Ordinal));
+    }
+
     private static void EditJson(string content, string file, Action<JsonObject> edit)
     {
         var path = Path.Combine(content, file);
@@ -233,6 +241,22 @@ public sealed class ContentCheckTests : IDisposable
             // the card screens' handling of such a camp, and of a bond naming no card, is shown on fixture rows of their own
             "a card's second camp without its camp row",
             c => $"CardCfg row 14 (CardCfg.txt line {SetCell(c, "CardCfg", "14", "camp", "2|99")}), cell 14 camp: \"99\" is no CampJumpCfg row"
+        },
+        {
+            "a label's text key mistyped",
+            c =>
+            {
+                Replace(c, "ui/UI_Common/UI_LevelUp.json", "\"ui_levelUp_title\"", "\"ui_levelUp_titel\"");
+                return "ui/UI_Common/UI_LevelUp.json: UILabel \"UI_LevelUp/BJ/Title\", text \"ui_levelUp_titel\" reads as a text key, and the language table has no such row";
+            }
+        },
+        {
+            "a text key removed while a view still shows it",
+            c =>
+            {
+                RemoveRow(c, "LanguageCfg", "ui_levelUp_title");
+                return "ui/UI_Common/UI_LevelUp.json: UILabel \"UI_LevelUp/BJ/Title\", text \"ui_levelUp_title\" reads as a text key, and the language table has no such row";
+            }
         },
         {
             "a source no row class reads",

@@ -82,14 +82,44 @@ public sealed class PicturePlaceholdersTests
         Assert.Empty(undeclared);
     }
 
+    // where a tile is near white: the mark (and any text), never the tile's own hues, which are always far from grey
+    private static bool[] Light(byte[] png)
+    {
+        var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+        var light = new bool[image.Width * image.Height];
+        for (var i = 0; i < light.Length; i++) light[i] = Math.Min(image.Data[i * 4], Math.Min(image.Data[(i * 4) + 1], image.Data[(i * 4) + 2])) > 230;
+        return light;
+    }
+
+    private static int Differing(bool[] a, bool[] b) => a.Zip(b).Count(p => p.First != p.Second);
+
     [Theory]
-    [InlineData("buff_2001", "B", "2001")]
-    [InlineData("mon_slime_head", "MSH", "")]
-    [InlineData("item_10008", "I", "10008")]
-    [InlineData("order_diamond_1234567", "OD", "34567")]
-    [InlineData("pool_banner_1_", "PB", "1")]
-    public void A_stand_in_is_labelled_with_its_words_initials_and_its_number(string name, string letters, string number) =>
-        Assert.Equal((letters, number), PicturePlaceholders.Label(name));
+    [InlineData("item_10101", "ItemCfg.icon", "item_10801", "ItemCfg.icon")]
+    [InlineData("boss_world_1", "WorldBossCfg.icon", "mon_slime_head", "MonsterCfg.icon")]
+    [InlineData("pf_free_icon", "BattlePassCfg.freeIcon", "DB_1", "FixedActivityCfg.giftImage")]
+    public void Stand_ins_of_one_kind_carry_the_same_mark_and_no_id_of_their_own(string name, string source, string other, string otherSource)
+    {
+        var kind = PicturePlaceholders.KindOf(source);
+        Assert.Equal(kind, PicturePlaceholders.KindOf(otherSource));
+        var mark = Light(PicturePlaceholders.Tile(name, kind));
+        var otherMark = Light(PicturePlaceholders.Tile(other, kind));
+        Assert.True(mark.Count(l => l) > 200, name + " has no mark");
+        // only soft edges may fall either side of the line between hues
+        Assert.True(Differing(mark, otherMark) < mark.Count(l => l) / 25, name + " and " + other + " differ in what they show");
+    }
+
+    [Fact]
+    public void Each_kind_has_a_mark_of_its_own()
+    {
+        var marks = Enum.GetValues<PicturePlaceholders.Kind>().Select(k => (k, mark: Light(PicturePlaceholders.Tile("item_1", k)))).ToList();
+        foreach (var (kind, mark) in marks)
+        {
+            foreach (var (otherKind, otherMark) in marks.Where(m => m.k > kind))
+                Assert.True(Differing(mark, otherMark) > 100, kind + " and " + otherKind + " look alike");
+        }
+        Assert.Equal(PicturePlaceholders.Kind.Goods, PicturePlaceholders.KindOf("EquipCfg.icon"));
+        Assert.Equal(PicturePlaceholders.Kind.Picture, PicturePlaceholders.KindOf("OperActivityCfg.imgName"));
+    }
 
     [Fact]
     public void Stand_ins_of_different_names_differ_and_one_name_draws_the_same_every_time()
@@ -98,10 +128,11 @@ public sealed class PicturePlaceholdersTests
             .Where(n => !File.Exists(Path.Combine(RepositoryContent.Folder, "icons", n + ".png")) && !File.Exists(Path.Combine(RepositoryContent.Folder, "textures", n + ".png")))
             .ToList();
         Assert.True(names.Count > 50, "stand-ins made: " + names.Count);
-        var pictures = names.ToDictionary(n => n, PicturePlaceholders.Tile);
-        Assert.Equal(names.Count, pictures.Values.Select(Convert.ToBase64String).Distinct().Count());
-        Assert.Equal(pictures["mon_slime_head"], PicturePlaceholders.Tile("mon_slime_head"));
-        // the two neighbours of one set differ in hue as well as in label
+        var pictures = names.ToDictionary(n => n, n => PicturePlaceholders.Tile(n, PicturePlaceholders.Kind.Goods));
+        var alike = pictures.GroupBy(p => Convert.ToBase64String(p.Value)).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(p => p.Key)));
+        Assert.Empty(alike);
+        Assert.Equal(pictures["mon_slime_head"], PicturePlaceholders.Tile("mon_slime_head", PicturePlaceholders.Kind.Goods));
+        // the two neighbours of one set differ in hue
         Assert.NotEqual(PicturePlaceholders.Hue("item_3"), PicturePlaceholders.Hue("item_4"));
     }
 }

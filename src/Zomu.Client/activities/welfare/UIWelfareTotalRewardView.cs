@@ -49,7 +49,7 @@ public sealed class UIWelfareTotalRewardView : IReleasable
             RewardItems.gameObject?.SetActive(true);
             RewardItems.UpdateItem((int)money.type, money.num, true);
         }
-        if (ItemName != null) ItemName.text = (row?.name ?? string.Empty) + "x" + money.num.ToString(CultureInfo.InvariantCulture);
+        if (ItemName != null) ItemName.text = ItemCfgHelper.Counted(row?.name ?? string.Empty, money.num);
         Progress(curVal, totalVal);
         Button(curVal >= totalVal);
     }
@@ -122,7 +122,7 @@ public sealed class UIWelfareTotalRewardView : IReleasable
             icon = card?.icon;
             count = 1;
         }
-        if (ItemName != null) ItemName.text = name + "x" + count.ToString(CultureInfo.InvariantCulture);
+        if (ItemName != null) ItemName.text = ItemCfgHelper.Counted(name, count);
         if (bo)
         {
             if (ItemTexture != null) ItemTexture.mainTexture = icon != null ? AssetMgr.LoadIcon(icon) : null;

@@ -24,6 +24,10 @@ public class ItemCfgHelper : BaseCfgHelper<ItemCfgHelper, ItemCfg>
 
     public string GetItemName(int id) => GetCfg(id)?.name ?? string.Empty;
 
+    /// <summary>A name with how many of it, as the player's language writes that ("Fragment × 5").</summary>
+    public static string Counted(string name, long count) =>
+        Language.textFilled("ui_item_counted", name, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public string GetTextureName(int id) => GetCfg(id)?.icon ?? string.Empty;
 
     public bool StoneType(int id) => GetCfg(id)?.stoneTypeBoo ?? false;

@@ -77,13 +77,13 @@ public class EditCardInfoview : UiEditCardBaseView
         }
     }
 
-    /// <summary>The card's face as both previews draw it: career, element, name, "Lv ." level and stars.</summary>
+    /// <summary>The card's face as both previews draw it: career, element, name, level and stars.</summary>
     public static List<UISprite> Show(MonsterCfg template, string name, UISprite? career, UISprite? element, UILabel? nameLabel, UILabel? level, UIGrid? stars, List<UISprite> starList)
     {
         if (career != null) career.spriteName = CardUtil.GetCareerIcon((ECareerType)template.Career());
         if (element != null) element.spriteName = CardUtil.GetElementIcon((EElementType)template.Element(), template.Element2());
         if (nameLabel != null) nameLabel.text = LabelTextUtil.Escape(name);
-        if (level != null) level.text = "Lv ." + template.level.ToString(CultureInfo.InvariantCulture);
+        if (level != null) level.text = Language.text("ui_friend_level", template.level);
         return CardUtil.CardSetStars(template.star, StarView, stars, starList);
     }
 

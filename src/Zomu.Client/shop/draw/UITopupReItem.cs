@@ -69,7 +69,7 @@ public sealed class UITopupReItem
         {
             var pieces = UIDrawResultData.Pieces(converted.vo);
             SetCount(true, pieces.Sum(p => p.count).ToString(CultureInfo.InvariantCulture));
-            _screen.AddCardText(string.Concat(pieces.Select(p => ItemCfgHelper.instance.GetItemName(p.item) + "x" + p.count.ToString(CultureInfo.InvariantCulture))));
+            _screen.AddCardText(string.Concat(pieces.Select(p => ItemCfgHelper.Counted(ItemCfgHelper.instance.GetItemName(p.item), p.count))));
             if (frame != null) frame.spriteName = UIBagUtil.GetBorderName(true);
             SetIcon(converted.vo.cfg?.icon ?? cardCfg?.icon);
             var first = pieces.Count > 0 ? ItemCfgHelper.instance.GetItemCfg(pieces[0].item) : null;

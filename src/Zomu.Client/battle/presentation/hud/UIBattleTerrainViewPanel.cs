@@ -124,7 +124,7 @@ public sealed class UIBattleTerrainViewPanel
         SetValue(attribute_2_value, effects[1].value);
     }
 
-    /// <summary>The stat effects shown, padded with "UI_Attribute_Not" and an empty value up to two.</summary>
+    /// <summary>The stat effects shown, padded up to two: with "UI_Attribute_Not" after one effect, and once, then an empty line, after none.</summary>
     public static List<(string key, string value)> StatEffects(BuffCfg? buffCfg)
     {
         var list = new List<(string key, string value)>();
@@ -139,11 +139,9 @@ public sealed class UIBattleTerrainViewPanel
                 if (cell != 0) list.Add((key, StatText(cell)));
             }
         }
-        if (list.Count < 2)
-        {
-            list.Add(("UI_Attribute_Not", string.Empty));
-            list.Add(("UI_Attribute_Not", string.Empty));
-        }
+        // a terrain that changes no stat says so once; its second line stays empty
+        if (list.Count == 0) list.AddRange([("UI_Attribute_Not", string.Empty), (string.Empty, string.Empty)]);
+        else if (list.Count == 1) list.Add(("UI_Attribute_Not", string.Empty));
         return list;
     }
 

@@ -73,7 +73,7 @@ public class UIBattleStartBarView : IReleasable
                 if (i < cardspritelist.Count) cardspritelist[i].spriteName = "卡牌等级底框";
             }
             if (i >= stateLabelList.Count) continue;
-            stateLabelList[i].text = shown ? OrderCaption(mCardList[i].speed) : "[ffee00]" + Language.text("battle_not_into_battle") + "[-]";
+            stateLabelList[i].text = shown ? OrderCaption(mCardList[i].speed) : EmptyCaption;
         }
         if (cardGrid != null) cardGrid.repositionNow = true;
     }
@@ -354,13 +354,16 @@ public class UIBattleStartBarView : IReleasable
             var slot = "MyRanks/RanksPanel/StateGrid/StateSp_" + i.ToString(CultureInfo.InvariantCulture);
             if (go.FindThenScript<UILabel>(slot + "/Label") is { } label)
             {
-                label.text = Language.text("battle_into_battle");
+                // a slot no card fills reads as empty until a card takes it
+                label.text = EmptyCaption;
                 stateLabelList.Add(label);
             }
             if (go.FindThenScript<UISprite>(slot) is { } frame) cardspritelist.Add(frame);
             if (!boo && go.FindCom("MyRanks/RanksPanel/LockParent/Lock" + i.ToString(CultureInfo.InvariantCulture)) is { } lockGo) LockSetList.Add(lockGo);
         }
     }
+
+    private static string EmptyCaption => "[ffee00]" + Language.text("battle_not_into_battle") + "[-]";
 
     private string OrderCaption(int speed) => "[ffee00]" + Language.text("UiJJCEBAttle", QuListIndex(cardvospeed, speed)) + "[-]";
 

@@ -154,9 +154,9 @@ public sealed class UIGetCardPanel : UIBasePanel
         for (var i = 0; i < pcs.value.Count; i++)
         {
             var name = i < fragments.Count ? ItemCfgHelper.instance.GetItemName(fragments[i]) : string.Empty;
-            entries.Add(name + "x" + pcs.value[i].ToString(CultureInfo.InvariantCulture));
+            entries.Add(ItemCfgHelper.Counted(name, pcs.value[i]));
         }
-        return string.Join(",", entries);
+        return string.Join(", ", entries);
     }
 
     /// <summary>The card's back turns over; the stats show once the effect's tween has gone three fifths of its way.</summary>

@@ -12,7 +12,7 @@ public readonly record struct UIFriendRowButtons(string? Btn1, string? Btn2, boo
         UIFriendView.MyFriend => new UIFriendRowButtons(
             profile.level >= PkLevel && myLevel >= PkLevel ? "ui_friend_fight" : null, "ui_friend_PowerSend", friend?.isAcceptStrength ?? false),
         UIFriendView.RecommendFriend => new UIFriendRowButtons(null, UIFriendDataMgr.instance.IsFriend(profile.playerId) ? null : "ui_friend_AddSend", false),
-        UIFriendView.MyApplication => new UIFriendRowButtons("ui_friend_Reject", "ui_friend_Agree", false),
+        UIFriendView.MyApplication => new UIFriendRowButtons("ui_friend_RejectBtn", "ui_friend_AgreeBtn", false),
         _ => null,
     };
 }
