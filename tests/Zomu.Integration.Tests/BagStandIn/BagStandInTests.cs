@@ -126,7 +126,8 @@ public sealed class BagStandInTests : IDisposable
         { 5, "{\"sellGoods\":[{\"itemId\":10104,\"count\":1}]}", 545 },
         { 5, "{\"sellGoods\":[{\"itemId\":10701,\"count\":1}]}", 545 },
         { 5, "{\"sellGoods\":[]}", 545 },
-        { 5, "not json", 545 },
+        // a body that does not read is refused before the module sees it, with the protocol's error
+        { 5, "not json", 13 },
         { 5, "{\"sellGoods\":[{\"itemId\":10901,\"count\":1},{\"itemId\":10301,\"count\":4}]}", 3 },
         { 6, "{\"targetGoodsId\":10102,\"targetNum\":0}", 562 },
         { 6, "{\"targetGoodsId\":10101,\"targetNum\":1}", 562 },

@@ -52,16 +52,17 @@ public sealed class PassStandInTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, "{\"id\":5}")]
-    [InlineData(2, "{\"id\":2}")]
-    [InlineData(2, "{\"id\":\"1\"}")]
-    [InlineData(2, "not json")]
-    [InlineData(3, "{\"type\":2}")]
-    [InlineData(3, "")]
-    public void A_claim_of_nothing_claimable_or_a_body_that_does_not_read_is_refused_with_nothing_pushed(int command, string body)
+    [InlineData(2, "{\"id\":5}", GameResult.NotPossible)]
+    [InlineData(2, "{\"id\":2}", GameResult.NotPossible)]
+    [InlineData(2, "{\"id\":\"1\"}", GameResult.NotPossible)]
+    // a body that does not read is refused before the module sees it
+    [InlineData(2, "not json", GameResult.ServerError)]
+    [InlineData(3, "{\"type\":2}", GameResult.NotPossible)]
+    [InlineData(3, "", GameResult.NotPossible)]
+    public void A_claim_of_nothing_claimable_or_a_body_that_does_not_read_is_refused_with_nothing_pushed(int command, string body, int result)
     {
         var gold = Player.gold;
-        Assert.Equal(GameResult.NotPossible, (int)_wire.Ask(32, command, body)["result"]!);
+        Assert.Equal(result, (int)_wire.Ask(32, command, body)["result"]!);
         _wire.AssertNothingPushed();
         Assert.Empty(Player.passClaimed);
         Assert.Equal(gold, Player.gold);

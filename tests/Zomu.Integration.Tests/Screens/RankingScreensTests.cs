@@ -64,8 +64,8 @@ public sealed class RankingScreensTests
         Assert.Equal(LabelTextUtil.Escape("[ff0000]Red[-] Baron"), Widget<UILabel>(rows[1].gameObject!.transform, "Enemy/Name").text);
 
         Click(b.Road.Client, rows[1].rePlayBtn!);
-        b.Road.Client.RunFrames(5);
-        Assert.Contains(b.Road.FramesOf(6, 8), f => f.body.Contains("\"rank-v47\"", StringComparison.Ordinal));
+        // the stand-in records a frame on its own thread: it is waited for, not looked for a few frames later
+        b.RunUntil(() => b.Road.FramesOf(6, 8).Any(f => f.body.Contains("\"rank-v47\"", StringComparison.Ordinal)), "the replay's request");
 
         Zomu.Client.UI.UIDialog.Hide();
         b.Road.Client.RunFrames(5);

@@ -66,7 +66,7 @@ public sealed class UIDrawResultData
             {
                 itemIDList.Add(piece);
                 itemNumList.Add(count);
-                entries.Add(ItemCfgHelper.instance.GetItemName(piece) + "x" + count.ToString(CultureInfo.InvariantCulture));
+                entries.Add(ItemCfgHelper.Counted(ItemCfgHelper.instance.GetItemName(piece), count));
             }
             changeCard.Add(new DrawCard(record, card.index));
             StrList.Add(string.Join(",", entries));
