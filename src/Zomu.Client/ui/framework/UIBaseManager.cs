@@ -148,6 +148,24 @@ public class UIBaseManager : Behaviour
     // the parsed view layouts of the panels opened so far, by view path
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Parses the views of <paramref name="ids"/> ahead of their first open and keeps them, one panel a frame. The
+    /// hub's views are the largest; parsed while the player is still on the login screen they cost the sign-in's
+    /// frames nothing. A view that cannot be read is left for its open, which reports it.
+    /// </summary>
+    public void KeepLayoutsAhead(params EPanelID[] ids)
+    {
+        for (var i = 0; i < ids.Length; i++) TimerManager.instance.DoFrameOnce<EPanelID>(i + 1, KeepLayout, false, ids[i]);
+    }
+
+    private void KeepLayout(EPanelID id)
+    {
+        if (!this) return;
+        var path = UIViewPath.GetByKey(id);
+        if (string.IsNullOrEmpty(path) || _templates.ContainsKey(path)) return;
+        if (LoadViewTemplate(path) is { } template) _templates[path] = template;
+    }
+
     /// <summary>The view template at a view path; the app's asset loader unless a host supplies its own views.</summary>
     protected virtual GameObject? LoadViewTemplate(string path) => AssetMgr.LoadUIPrefab(path);
 
