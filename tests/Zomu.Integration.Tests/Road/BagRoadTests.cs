@@ -82,7 +82,8 @@ public sealed class BagRoadTests
         Assert.Equal(120, bag.GetItemNum(5));
 
         UIBagRequest.UseDropItem(10402, 1, 201);
-        h.RunUntil(() => bag.GetItemNum(10402) == 2, "a box opened");
+        // the box's count and what it gave come in pushes of their own, which may land in different frames
+        h.RunUntil(() => bag.GetItemNum(10402) == 2 && bag.GetItemNum(10101) != 10, "a box opened");
         Assert.Equal(30, bag.GetItemNum(10101));
         Assert.EndsWith("\"selectUseArg\":201}", h.FramesOf(5, 4)[^1].body);
 
