@@ -198,4 +198,24 @@ public sealed class BattleFaultRoadTests : IDisposable
         TapReconnect();
         PlaysToItsEnd(battle, goods);
     }
+
+    [Fact]
+    public void A_server_killed_while_the_end_is_held_back_shows_the_result_it_stored_after_the_reconnection()
+    {
+        _relay.Fault = Once(f => IsPush(f, EBattleCmd.PUSH_BATTLE_END_NORMAL), _ => []);
+        var battle = Enter(auto: true);
+        var role = _b.Role;
+        _b.RunUntil(() => !_relay.Changed.IsEmpty, "the end held back", 900);
+        Assert.Equal(BattlePhase.Over, battle.Phase);
+        var (server, world) = _b.Road.RestartGameServer(_players);
+        using (server)
+        {
+            TapReconnect();
+            _b.RunUntil(() => _b.Events.Opened.Contains(EPanelID.BattleWin) || _b.Events.Opened.Contains(EPanelID.BattleFail), "the battle's end screen", 300);
+            Assert.True(BattleDataMgr.IsBattleScene);
+            // the restarted server serves the role as the file held it, the win's progress in it
+            var stored = world.Store.Players().Single(p => p.guid == role.guid);
+            if (battle.Won) Assert.Equal(1, stored.LastPassMainId);
+        }
+    }
 }

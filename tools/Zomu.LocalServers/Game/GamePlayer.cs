@@ -69,6 +69,9 @@ public sealed class GamePlayer
         }
     }
 
+    /// <summary>Server-side, not part of the player record: the end of the role's last battle, until its next battle begins; none before.</summary>
+    public GameBattleEnd? lastBattleEnd;
+
     /// <summary>Server-side, not part of the player record: the real-time arena state the arena module sends; none until first met.</summary>
     public GameArena? arena;
 

@@ -22,6 +22,9 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
     /// <summary>The matched battle's init push; none until one arrives, and again once its battle is left.</summary>
     public BattleInitPush? battleInitVo;
 
+    /// <summary>The end the server sent for the parked battle before it began; shown once that battle has begun.</summary>
+    private ArenaBattleEndReply? _endBeforeStart;
+
     /// <summary>A new arena state: records newest first, places of cards no longer owned dropped.</summary>
     public void SetJJCInfoVo(UIArenaRecords.GetArenaInfoReply info)
     {
@@ -51,12 +54,34 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
     }
 
     /// <summary>Parks the init push of an arena battle for the pre-battle screen, replacing an earlier one.</summary>
-    public void SetJJCBattleDtatVo(BattleInitPush push) => battleInitVo = push;
+    public void SetJJCBattleDtatVo(BattleInitPush push)
+    {
+        battleInitVo = push;
+        _endBeforeStart = null;
+    }
+
+    /// <summary>
+    /// An arena end that came while the parked battle has no map yet: the pre-battle screen still counts, and the
+    /// end waits for the battle it ends rather than being lost to it.
+    /// </summary>
+    public void HoldEndBeforeStart(ArenaBattleEndReply end) => _endBeforeStart = end;
+
+    /// <summary>The held end, once; none when the server sent no end before the battle began.</summary>
+    public ArenaBattleEndReply? TakeEndBeforeStart()
+    {
+        var end = _endBeforeStart;
+        _endBeforeStart = null;
+        return end;
+    }
 
     /// <summary>
     /// A new match is asked for: a push parked by an earlier fight of this login must not start in its place.
     /// </summary>
-    public void StartMatch() => battleInitVo = null;
+    public void StartMatch()
+    {
+        battleInitVo = null;
+        _endBeforeStart = null;
+    }
 
     public void SetJJCRank(UIArenaRecords.GetArenaRankReply rank)
     {
@@ -78,6 +103,7 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
     {
         matchingSVo = null;
         battleInitVo = null;
+        _endBeforeStart = null;
     }
 
     /// <summary>Whether one of the two daily windows is open at the server clock's hour; no window runs past midnight.</summary>

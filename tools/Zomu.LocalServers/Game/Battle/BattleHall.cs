@@ -24,9 +24,6 @@ public sealed class BattleHall : IDisposable
     private readonly ConcurrentDictionary<long, BattleSquad> _squads = new();
     private readonly BattleLog _log;
     private readonly ConcurrentDictionary<long, string> _replaying = new();
-
-    // each role's last battle end, until its next battle begins: a role back after a drop at the end is shown it
-    private readonly ConcurrentDictionary<long, (int command, string json)> _ends = new();
     private readonly object _gate = new();
     private BattleScript? _named;
 
@@ -164,7 +161,7 @@ public sealed class BattleHall : IDisposable
     public bool InBattle(GamePlayer player) => BattleOf(player) is { Phase: not BattlePhase.Over };
 
     /// <summary>The role's last battle ended and no other has begun: its end is still the role's to be shown.</summary>
-    public bool HoldsEnd(GamePlayer player) => !InBattle(player) && _ends.ContainsKey(player.guid);
+    public bool HoldsEnd(GamePlayer player) => !InBattle(player) && _world.Store.Read(() => player.lastBattleEnd != null);
 
     /// <summary>Who stands the role's giants for a battle fought by them (a world boss, a giant activity copy), and its kind; none for a battle of cards.</summary>
     private (Func<GamePlayer, BattleScript, EnterBattleSceneArgs, (BattleScript? script, string? fault)> team, string kind)? GiantSideOf(BattleScript script)
@@ -403,7 +400,7 @@ public sealed class BattleHall : IDisposable
     /// <summary>The role came back: its battle sends what it missed and its paced turn goes on.</summary>
     public void Resync(GamePlayer player)
     {
-        if (!InBattle(player) && _ends.TryGetValue(player.guid, out var end))
+        if (!InBattle(player) && _world.Store.Read(() => player.lastBattleEnd) is { } end)
         {
             // the end may have gone down with the connection: it is sent again, and a client that had it drops it
             Console.Error.WriteLine($"game server: player {player.guid} is back after its battle ended; the end is sent again");
@@ -500,7 +497,7 @@ public sealed class BattleHall : IDisposable
             return;
         }
         _battles[player.guid] = battle;
-        _ends.TryRemove(player.guid, out _);
+        if (_world.Store.Read(() => player.lastBattleEnd != null)) _world.Store.Update(player, p => p.lastBattleEnd = null);
         lock (battle.Gate)
         {
             if (r != null) Reply(r, new { result = GameResult.Ok });
@@ -519,7 +516,11 @@ public sealed class BattleHall : IDisposable
                 battle.Spoils = null;
                 spoils.Give(server);
             }
-            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk or (int)BattleCommand.PushBattleEnd or (int)BattleCommand.PushBattleEndBoss) _ends[battle.Player.guid] = (command, json);
+            if (command is (int)BattleCommand.PushBattleEndNormal or (int)BattleCommand.PushBattleEndFriendPk or (int)BattleCommand.PushBattleEnd or (int)BattleCommand.PushBattleEndBoss)
+            {
+                // kept with the role, so a role back after a drop at the end is shown it, by a restarted server too
+                _world.Store.Update(battle.Player, p => p.lastBattleEnd = new GameBattleEnd { command = command, json = json });
+            }
             foreach (var c in connections)
             {
                 c.Push((int)GameModuleId.Battle, command, json);

@@ -269,6 +269,7 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
         UIGuideDataMgr.instance.BattleStartGuide();
         BattleDataMgr.SetOffensiveCardId(map.offensiveGroupId, map.offensiveCardId, 0, false);
         if (!ReplayBattleMgr.replay) BattleStallWatch.instance.Watch();
+        if (IsArena(map.battleType) && UIArenaDataMgr.instance.TakeEndBeforeStart() is { } end) BattleReception.OnArenaEnd(end);
     }
 
     /// <summary>The running battle's end has come (a result is on its way to the screen or shown).</summary>

@@ -136,10 +136,15 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
                 BattleRoundMgr.instance.BigRoundStartPush(side);
                 break;
             case EBattleCmd.PUSH_BATTLE_END:
-                if (BattleDataMgr.mapInfo == null) break;
-                var arenaEnd = Parse<ArenaBattleEndReply>(cmd, json);
-                AnalyticsUtil.OnRecordAnalytics(arenaEnd);
-                BattleProcessMgr.instance.PushJJCBattleEnd(arenaEnd);
+                if (BattleDataMgr.mapInfo != null)
+                {
+                    OnArenaEnd(Parse<ArenaBattleEndReply>(cmd, json));
+                }
+                else if (UIArenaDataMgr.instance.battleInitVo != null)
+                {
+                    OutLog.BattleLog("the arena's end came before its battle began; it waits for the battle");
+                    UIArenaDataMgr.instance.HoldEndBeforeStart(Parse<ArenaBattleEndReply>(cmd, json));
+                }
                 break;
             case EBattleCmd.PUSH_IS_ATUO:
                 var auto = Parse<PushIsAuto>(cmd, json);
@@ -264,6 +269,13 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
             return;
         }
         BattleDataMgr.SetBattleData(push);
+    }
+
+    /// <summary>An arena's end reaches its battle: recorded, then the banner and the result screen.</summary>
+    internal static void OnArenaEnd(ArenaBattleEndReply end)
+    {
+        AnalyticsUtil.OnRecordAnalytics(end);
+        BattleProcessMgr.instance.PushJJCBattleEnd(end);
     }
 
     private static void OnNormalEnd(NormalBattleEndPush end)
