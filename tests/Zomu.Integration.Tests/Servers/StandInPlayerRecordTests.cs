@@ -61,6 +61,10 @@ public sealed class StandInPlayerRecordTests : IDisposable
             created = reply["playerBaseSVo"]!.AsObject();
         }
         AssertClientShaped(created);
+        // the server hears the first connection close on its own thread: the next login waits until it has
+        var guid = (long)created["guid"]!;
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (_world.LeftAt(guid) == 0 && DateTime.UtcNow < until) Thread.Sleep(10);
 
         using var again = new StandInWire(_server.Port);
         var login = Login(again, "fresh@zomu.test");

@@ -70,6 +70,8 @@ public sealed class GamePlayer
     }
 
     /// <summary>Server-side, not part of the player record: the end of the role's last battle, until its next battle begins; none before.</summary>
+    /// <remarks>Left out of the players file while there is none, so a file of an earlier run is written back as it was read.</remarks>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public GameBattleEnd? lastBattleEnd;
 
     /// <summary>Server-side, not part of the player record: the real-time arena state the arena module sends; none until first met.</summary>
