@@ -82,7 +82,8 @@ public sealed class BattleReceptionTests
     [MemberData(nameof(Commands))]
     public void Each_command_runs_its_handler_or_is_dropped_and_the_wait_closes_either_way(int cmd, State state)
     {
-        using var scope = new BattleScope();
+        // a passed level clears the battle map's objects, which the engine's scene holds: that row gets a scene of its own
+        using var scope = new BattleScope(scene: cmd == (int)EBattleCmd.PASS_LEVEL);
         Enter(state);
         var row = Rows[cmd];
         scope.Watch(EMessage.Battle_Battleing, EMessage.Battle_Push_Taunt, EMessage.Battle_Update_BossHp);

@@ -32,11 +32,13 @@ public sealed class CityTableTests : IDisposable
     public void AStepWhoseOffsetOrPositionIsNotTwoNumbersIsNotLoaded()
     {
         using var scope = new TableScope();
+        // the lookup's first use loads its table as well: made here, its load finds no rows, and the one below is the only one
+        var lookup = GuideStepCfgHelper.instance;
         scope.Rows<GuideStepCfg>(RowText.Of<GuideStepCfg>(("id", 1), ("offset", "10")), RowText.Of<GuideStepCfg>(("id", 2), ("position", "a,1")),
             RowText.Of<GuideStepCfg>(("id", 3), ("position", "4,4")));
-        GuideStepCfgHelper.instance.ReloadConfig();
+        lookup.ReloadConfig();
 
-        Assert.Equal(new[] { 3 }, GuideStepCfgHelper.instance.GetAllCfg().Select(s => s.id));
+        Assert.Equal(new[] { 3 }, lookup.GetAllCfg().Select(s => s.id));
         Assert.Equal(2, scope.Containing("GuideStepCfg表解析错误").Count);
     }
 
