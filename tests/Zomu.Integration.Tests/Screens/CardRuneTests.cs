@@ -127,7 +127,8 @@ public sealed class CardRuneTests
         var mira = card.cardVo!.cardId;
         Push(h, mira, c => c.crystalVos = [new CardRune { area = 9, grid = 0, baseItemId = Attack }, new CardRune { area = 1, grid = 0, baseItemId = 0 }]);
         h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.crystalVos.Count == 2, "the pushed entries");
-        h.Client.RunFrames(3);
+        // the view redraws on the card's change message, which may come a frame or more after the record changed
+        h.RunUntil(() => card.runeView!.allGroup[0].Attribute1Value!.text != "30", "the rune view redrawn");
         var attack = card.runeView!.allGroup[0];
         Assert.Equal(("0", "0"), (attack.Attribute1Value!.text, attack.Attribute2Value!.text));
         Assert.Null(attack.RuneItems[0].Texture!.mainTexture);
