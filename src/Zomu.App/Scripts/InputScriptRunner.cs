@@ -299,6 +299,15 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
     /// An object by path: a panel's name followed by the path below its view ("LoginAccount/BottomRight/LoginBtn"),
     /// or a root object's name followed by the path below it, or the name of any shown object.
     /// </summary>
+    /// <summary>An object's path from its root, so a failure names the panel whose part covers a target.</summary>
+    private static string PathOf(GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.transform; t != null; t = t.parent) names.Add(t.gameObject.name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+
     public static GameObject? Find(string path)
     {
         var cut = path.IndexOf('/');
@@ -384,7 +393,7 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
         var hit = UICamera.Raycast(p);
         if (hit is null || (!ReferenceEquals(hit, go) && !hit.transform.IsChildOf(go.transform)))
         {
-            why = "at its point (" + p.X + ", " + p.Y + ") " + (hit is null ? "nothing takes the touch" : "\"" + hit.name + "\" lies over it");
+            why = "at its point (" + p.X + ", " + p.Y + ") " + (hit is null ? "nothing takes the touch" : "\"" + PathOf(hit) + "\" lies over it");
             return false;
         }
         point = p;
