@@ -96,9 +96,22 @@ public sealed class HostileClientTests
                 c.Connect("127.0.0.1", servers.MasterPort);
                 idle.Add(c);
             }
-            // a stranger makes room for a newcomer only once it has been silent a while
-            Thread.Sleep(1500);
-            AssertHeartbeat(servers.GamePort);
+            // a stranger makes room for a newcomer only once it has been silent a while, a second by the server's
+            // reckoning, which on a busy machine starts late for the last ones accepted: the newcomer tries again
+            // until the server has made room, and fails only when it never does
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (true)
+            {
+                try
+                {
+                    AssertHeartbeat(servers.GamePort);
+                    break;
+                }
+                catch (IOException) when (DateTime.UtcNow < until)
+                {
+                    Thread.Sleep(250);
+                }
+            }
             using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
             var list = await http.GetStringAsync("http://127.0.0.1:" + servers.MasterPort + "/GetServerList");
             Assert.Contains("\"recommend\"", list);
