@@ -79,6 +79,8 @@ public static class ClientBoot
         var camera = new GameObject("Camera");
         camera.transform.SetParent(uiRoot.transform, false);
         camera.AddComponent<UICamera>();
+        // without it the battle's map and cameras would take touches that a button over them has already taken
+        camera.AddComponent<Zomu.Client.Battle.Rules.MyUICamera>();
         return uiRoot;
     }
 }

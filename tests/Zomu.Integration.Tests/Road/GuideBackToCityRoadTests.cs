@@ -140,8 +140,8 @@ public sealed class GuideBackToCityRoadTests
     }
 
     /// <summary>
-    /// The first battle's own guide is followed as a player would (the course page it opens closed, its cell step
-    /// acting by itself, the end-turn ring tapped), then our side plays to the win until the reward record shows.
+    /// The first battle's own guide is followed as a player would (the course page it opens closed, its cell step's
+    /// ring and the end-turn ring tapped), then our side plays to the win until the reward record shows.
     /// </summary>
     private static void WinToRecord(BattleRoad b)
     {
@@ -149,6 +149,9 @@ public sealed class GuideBackToCityRoadTests
         b.RunUntil(() => Showing(EPanelID.BattleCourse), "the course page");
         Click(b.Road.Client, Child(UIManager.Instance!.GetPanel(EPanelID.BattleCourse)!, "BattleCourse_CloseBtn"));
         b.RunUntil(() => !Showing(EPanelID.BattleCourse), "the course page closed");
+        b.RunUntil(() => GuideShown && UIGuideUtil.CurButtonName.Length == 0, "the first battle's cell step");
+        b.Road.Client.RunFrames(40);
+        Click(b.Road.Client, Panel<UIGuidePanel>(EPanelID.Guide).CenterCircle!);
         b.RunUntil(() => UIGuideUtil.CurButtonName == "Guide_IdleBtn" && GuideShown, "the first battle's end-turn step");
         b.Road.Client.RunFrames(40);
         Click(b.Road.Client, Panel<UIGuidePanel>(EPanelID.Guide).CenterCircle!);

@@ -23,7 +23,7 @@ public sealed class GuideRoadTests
     private static UIGuidePanel GuidePanel => Panel<UIGuidePanel>(EPanelID.Guide);
 
     [Fact]
-    public void The_first_battles_guide_opens_course_page_1_and_once_it_is_closed_acts_on_its_cell_and_waits_for_the_actions_end()
+    public void The_first_battles_guide_opens_course_page_1_and_once_it_is_closed_waits_a_minute_for_each_tap_and_takes_a_quick_one()
     {
         using var b = new BattleRoad(guides: true);
         b.EnterFirstBattle();
@@ -40,14 +40,35 @@ public sealed class GuideRoadTests
         Assert.InRange(b.Now - closedAt, 0, 0.3);
         Assert.Equal(string.Empty, UIGuideUtil.CurButtonName);
 
-        // the step's timed tap acts for the card on turn on the step's cell
-        b.RunUntil(() => b.Sent.Any(f => f.command is 1 or 2), "the action on the cell");
-        var action = b.Sent.First(f => f.command is 1 or 2);
+        // a player who reads for a minute is not played for: the cell step still waits and nothing has been sent
+        IdleAMinute(b, "the cell step");
+        Assert.DoesNotContain(b.Sent, f => f.command is 1 or 2);
+
+        // a quick tap is taken: the ring acts for the card on turn on the step's cell
+        var shownAt = b.Now;
+        b.RunUntil(() => b.Now - shownAt > 0.4, "the step's short wait for taps");
+        Click(b.Road.Client, GuidePanel.CenterCircle!);
+        b.RunUntil(() => b.Sent.Any(f => f.command is 1 or 2), "the action on the cell", 5);
+        b.Road.Client.RunFrames(10);
+        // the tap that the ring takes is not also a tap on the map beneath it
+        var action = Assert.Single(b.Sent, f => f.command is 1 or 2);
         Assert.Contains("{\"x\":2,\"y\":2}]", action.body, StringComparison.Ordinal);
         Assert.False(GuideShown);
 
-        b.RunUntil(() => UIGuideUtil.CurButtonName == "Guide_IdleBtn", "the end-turn step");
+        b.RunUntil(() => UIGuideUtil.CurButtonName == "Guide_IdleBtn" && GuideShown, "the end-turn step");
         Assert.True(b.Events.TimeOf("Battle_Actor_Action_End", action.time) <= b.Now);
+        var sent = b.Sent.Count;
+        IdleAMinute(b, "the end-turn step");
+        Assert.Equal(sent, b.Sent.Count);
+    }
+
+    /// <summary>A minute of the test clock with no input, after which the step shown then still waits for its tap.</summary>
+    private static void IdleAMinute(BattleRoad b, string step)
+    {
+        var from = b.Now;
+        var button = UIGuideUtil.CurButtonName;
+        b.RunUntil(() => b.Now - from > 60 || !GuideShown || UIGuideUtil.CurButtonName != button, "a minute with no input", 70);
+        Assert.True(GuideShown && UIGuideUtil.CurButtonName == button, step + " was tapped for the player after " + (b.Now - from) + " s");
     }
 
     private static RoadHarness Hub(string user, int level, string? guide = null)
