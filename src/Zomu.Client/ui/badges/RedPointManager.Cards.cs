@@ -44,7 +44,7 @@ public sealed partial class RedPointManager
             CardStatus = false;
             return;
         }
-        CardStatus = cardPieceStatus || AnySet(cardEvolution) || AnySet(cardSkill) || AnySet(cardEquip);
+        CardStatus = CardPieceStatus || AnySet(cardEvolution) || AnySet(cardSkill) || AnySet(cardEquip);
     }
 
     /// <summary>Asks for the evolution rebuild: once, 2000 ms after the first request; requests in between are dropped.</summary>

@@ -9,23 +9,6 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 {
     private readonly List<(EMessage id, Delegate handler)> _handlers = new();
 
-    private bool CheckSevensign;
-    private bool newtopuprespoint;
-    private bool sevendaydiscountPoint;
-    private bool festivallogin;
-    private bool festivalcollect;
-    private bool newsingcollect;
-    private bool addrecharge;
-    private bool Cumulativecost;
-    private bool functionPointStatus;
-    private bool friendPointStatus;
-    private bool eMailPointStatus;
-    private bool miningPointStatus;
-    private bool MainChoukaStatus;
-    private bool FoodPointStatus;
-    private bool HusongPointStatus;
-    private bool WorkShopPointStatus;
-    private bool chatPointStatus;
     private bool bagPointStatus;
 
     /// <summary>How many synthesis recipes the last bag check found makeable.</summary>
@@ -33,21 +16,10 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     private bool RedBag;
     private bool? welfarePointStatus;
-    private bool firstTopupPointStatus;
-    private bool signPointStatus;
-    private bool topupPointStatus;
-    private bool fundStatus;
-    private bool exchangeStatus;
-    private bool noviceStatus;
-    private bool everyDayStatus;
-    private bool achievementStatus;
-    private bool equipStatus;
-    private bool giantStatus;
 
     /// <summary>One entry per giant armour part, filled by the giant check; none until then.</summary>
     public List<GiantRedInfo>? giantRed;
 
-    private bool cardStatus;
 
     /// <summary>The per-card badges, filled together by the first card check; none until then.</summary>
     public Dictionary<long, bool>? cardEvolution;
@@ -59,11 +31,8 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     /// <summary>An evolution recheck of every card is scheduled.</summary>
     public bool isEvolutionChecking;
 
-    private bool cardPieceStatus;
-    private bool guildStatus;
     private bool guildApplyStatus;
     private bool guildEventStatus;
-    private bool monthCardStatus;
 
     public RedPointManager()
     {
@@ -126,102 +95,110 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
         base.Dispose();
     }
 
-    // ---- badge properties: a write posts the badge event with the value, every time ---------------------
+    // ---- badge properties: a write keeps the value, posts the badge's event with it, every time, and then
+    // recomputes what the badge feeds ---------------------------------------------------------------------
 
-    public bool checksevensign
+    private enum Badge
     {
-        get => CheckSevensign;
-        set => Post(EMessage.RedPoint_SevenSign, CheckSevensign = value);
+        SevenSign,
+        NewTopup,
+        SevenDayDiscount,
+        FestivalLogin,
+        FestivalCollect,
+        MonthlySignIn,
+        CumulativeTopup,
+        CumulativeCost,
+        Function,
+        Friend,
+        Mail,
+        Mining,
+        CardPool,
+        Cooking,
+        Escort,
+        Workshop,
+        Chat,
+        FirstTopup,
+        Sign,
+        Topup,
+        Fund,
+        Exchange,
+        Novice,
+        EveryDay,
+        Achievement,
+        Equip,
+        Giant,
+        Card,
+        CardPiece,
+        Guild,
+        MonthCard,
     }
 
-    public bool NewTopupResPoint
+    /// <summary>The event a badge posts and the aggregate that shows it, if one does.</summary>
+    private static (EMessage Event, Action<RedPointManager>? Then) Rule(Badge badge) => badge switch
     {
-        get => newtopuprespoint;
-        set => Post(EMessage.RedPoint_TopupResPoint, newtopuprespoint = value);
+        Badge.SevenSign => (EMessage.RedPoint_SevenSign, null),
+        Badge.NewTopup => (EMessage.RedPoint_TopupResPoint, null),
+        Badge.SevenDayDiscount => (EMessage.RedPoint_SevenDayDisCount, null),
+        Badge.FestivalLogin => (EMessage.RedPoint_FestivalLogin, null),
+        Badge.FestivalCollect => (EMessage.RedPoint_FestivalCollect, m => m.Checkoperate()),
+        Badge.MonthlySignIn => (EMessage.RedPoint_NewSing, null),
+        Badge.CumulativeTopup => (EMessage.RedPoint_Cumulative, null),
+        Badge.CumulativeCost => (EMessage.RedPoint_CumulativeCost, null),
+        Badge.Function => (EMessage.RedPoint_Function, null),
+        Badge.Friend => (EMessage.RedPoint_Friend, null),
+        Badge.Mail => (EMessage.RedPoint_EMail, null),
+        Badge.Mining => (EMessage.RedPoint_Mining, null),
+        Badge.CardPool => (EMessage.RedPoint_chouKa, null),
+        Badge.Cooking => (EMessage.RedPoint_WorkShop, null),
+        Badge.Escort => (EMessage.RedPoint_Escort, null),
+        Badge.Workshop => (EMessage.RedPoint_MainWorkShop, null),
+        Badge.Chat => (EMessage.RedPoint_Chat, null),
+        Badge.FirstTopup => (EMessage.RedPoint_FirstTopup, null),
+        Badge.Sign => (EMessage.RedPoint_Sign, m => m.CheckWelfare()),
+        Badge.Topup => (EMessage.RedPoint_Topup, m => m.CheckWelfare()),
+        Badge.Fund => (EMessage.RedPoint_Fund, m => m.CheckWelfare()),
+        Badge.Exchange => (EMessage.RedPoint_Exchange, m => m.CheckWelfare()),
+        Badge.Novice => (EMessage.RedPoint_Novice, null),
+        Badge.EveryDay => (EMessage.RedPoint_EveryDay, null),
+        Badge.Achievement => (EMessage.RedPoint_Achievement, m => m.CheckFunction()),
+        Badge.Equip => (EMessage.RedPoint_Equip, m => m.CheckFunction()),
+        Badge.Giant => (EMessage.RedPoint_Giant, m => m.CheckFunction()),
+        Badge.Card => (EMessage.RedPoint_Card, m => m.CheckFunction()),
+        Badge.CardPiece => (EMessage.RedPoint_CardPiece, m => m.CheckCard()),
+        Badge.Guild => (EMessage.RedPoint_Guild, null),
+        Badge.MonthCard => (EMessage.RedPoint_MonthCard, m => m.CheckWelfare()),
+        _ => throw new ArgumentOutOfRangeException(nameof(badge), badge, "a badge with no rule"),
+    };
+
+    private readonly bool[] _badges = new bool[Enum.GetValues<Badge>().Length];
+
+    private bool Get(Badge badge) => _badges[(int)badge];
+
+    private void Set(Badge badge, bool value)
+    {
+        _badges[(int)badge] = value;
+        var (id, then) = Rule(badge);
+        Post(id, value);
+        then?.Invoke(this);
     }
 
-    public bool SevenDayDiscountPoint
-    {
-        get => sevendaydiscountPoint;
-        set => Post(EMessage.RedPoint_SevenDayDisCount, sevendaydiscountPoint = value);
-    }
-
-    public bool FestivalLogin
-    {
-        get => festivallogin;
-        set => Post(EMessage.RedPoint_FestivalLogin, festivallogin = value);
-    }
-
-    public bool Festivalcollect
-    {
-        get => festivalcollect;
-        set
-        {
-            Post(EMessage.RedPoint_FestivalCollect, festivalcollect = value);
-            Checkoperate();
-        }
-    }
+    public bool checksevensign { get => Get(Badge.SevenSign); set => Set(Badge.SevenSign, value); }
+    public bool NewTopupResPoint { get => Get(Badge.NewTopup); set => Set(Badge.NewTopup, value); }
+    public bool SevenDayDiscountPoint { get => Get(Badge.SevenDayDiscount); set => Set(Badge.SevenDayDiscount, value); }
+    public bool FestivalLogin { get => Get(Badge.FestivalLogin); set => Set(Badge.FestivalLogin, value); }
+    public bool Festivalcollect { get => Get(Badge.FestivalCollect); set => Set(Badge.FestivalCollect, value); }
 
     /// <summary>The monthly sign-in is not done today.</summary>
-    public bool NewSingcollect
-    {
-        get => newsingcollect;
-        set => Post(EMessage.RedPoint_NewSing, newsingcollect = value);
-    }
-
-    public bool AddreCharge
-    {
-        get => addrecharge;
-        set => Post(EMessage.RedPoint_Cumulative, addrecharge = value);
-    }
-
-    public bool CumuLativeCost
-    {
-        get => Cumulativecost;
-        set => Post(EMessage.RedPoint_CumulativeCost, Cumulativecost = value);
-    }
-
-    public bool FunctionPointStatus
-    {
-        get => functionPointStatus;
-        set => Post(EMessage.RedPoint_Function, functionPointStatus = value);
-    }
-
-    public bool FriendPointStatus
-    {
-        get => friendPointStatus;
-        set => Post(EMessage.RedPoint_Friend, friendPointStatus = value);
-    }
-
-    public bool EMailPointStatus
-    {
-        get => eMailPointStatus;
-        set => Post(EMessage.RedPoint_EMail, eMailPointStatus = value);
-    }
-
-    public bool MiningPointStatus
-    {
-        get => miningPointStatus;
-        set => Post(EMessage.RedPoint_Mining, miningPointStatus = value);
-    }
-
-    public bool Mainchoukastatus
-    {
-        get => MainChoukaStatus;
-        set => Post(EMessage.RedPoint_chouKa, MainChoukaStatus = value);
-    }
-
-    public bool foodPointStatus
-    {
-        get => FoodPointStatus;
-        set => Post(EMessage.RedPoint_WorkShop, FoodPointStatus = value);
-    }
-
-    public bool HuSongPointStatus
-    {
-        get => HusongPointStatus;
-        set => Post(EMessage.RedPoint_Escort, HusongPointStatus = value);
-    }
+    public bool NewSingcollect { get => Get(Badge.MonthlySignIn); set => Set(Badge.MonthlySignIn, value); }
+    public bool AddreCharge { get => Get(Badge.CumulativeTopup); set => Set(Badge.CumulativeTopup, value); }
+    public bool CumuLativeCost { get => Get(Badge.CumulativeCost); set => Set(Badge.CumulativeCost, value); }
+    public bool FunctionPointStatus { get => Get(Badge.Function); set => Set(Badge.Function, value); }
+    public bool FriendPointStatus { get => Get(Badge.Friend); set => Set(Badge.Friend, value); }
+    public bool EMailPointStatus { get => Get(Badge.Mail); set => Set(Badge.Mail, value); }
+    public bool MiningPointStatus { get => Get(Badge.Mining); set => Set(Badge.Mining, value); }
+    public bool Mainchoukastatus { get => Get(Badge.CardPool); set => Set(Badge.CardPool, value); }
+    public bool foodPointStatus { get => Get(Badge.Cooking); set => Set(Badge.Cooking, value); }
+    public bool HuSongPointStatus { get => Get(Badge.Escort); set => Set(Badge.Escort, value); }
 
     /// <summary>The copy badge; nothing is kept of it.</summary>
     public bool IsCopyRedPoint
@@ -229,17 +206,8 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
         set => Post(EMessage.RedPoint_Copy, value);
     }
 
-    public bool workShopPointStatus
-    {
-        get => WorkShopPointStatus;
-        set => Post(EMessage.RedPoint_MainWorkShop, WorkShopPointStatus = value);
-    }
-
-    public bool ChatPointStatus
-    {
-        get => chatPointStatus;
-        set => Post(EMessage.RedPoint_Chat, chatPointStatus = value);
-    }
+    public bool workShopPointStatus { get => Get(Badge.Workshop); set => Set(Badge.Workshop, value); }
+    public bool ChatPointStatus { get => Get(Badge.Chat); set => Set(Badge.Chat, value); }
 
     /// <summary>Something in the bag can be combined. The bag badge (275) carries it together with <see cref="RedBagPoint"/>.</summary>
     public bool BagPointStatus
@@ -278,119 +246,19 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
         }
     }
 
-    public bool FirstTopupPointStatus
-    {
-        get => firstTopupPointStatus;
-        set => Post(EMessage.RedPoint_FirstTopup, firstTopupPointStatus = value);
-    }
-
-    public bool SignPointStatus
-    {
-        get => signPointStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Sign, signPointStatus = value);
-            CheckWelfare();
-        }
-    }
-
-    public bool TopupPointStatus
-    {
-        get => topupPointStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Topup, topupPointStatus = value);
-            CheckWelfare();
-        }
-    }
-
-    public bool FundStatus
-    {
-        get => fundStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Fund, fundStatus = value);
-            CheckWelfare();
-        }
-    }
-
-    public bool ExchangeStatus
-    {
-        get => exchangeStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Exchange, exchangeStatus = value);
-            CheckWelfare();
-        }
-    }
-
-    public bool NoviceStatus
-    {
-        get => noviceStatus;
-        set => Post(EMessage.RedPoint_Novice, noviceStatus = value);
-    }
-
-    public bool EveryDayStatus
-    {
-        get => everyDayStatus;
-        set => Post(EMessage.RedPoint_EveryDay, everyDayStatus = value);
-    }
-
-    public bool AchievementStatus
-    {
-        get => achievementStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Achievement, achievementStatus = value);
-            CheckFunction();
-        }
-    }
-
-    public bool EquipStatus
-    {
-        get => equipStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Equip, equipStatus = value);
-            CheckFunction();
-        }
-    }
-
-    public bool GiantStatus
-    {
-        get => giantStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Giant, giantStatus = value);
-            CheckFunction();
-        }
-    }
-
-    public bool CardStatus
-    {
-        get => cardStatus;
-        set
-        {
-            Post(EMessage.RedPoint_Card, cardStatus = value);
-            CheckFunction();
-        }
-    }
-
-    public bool CardPieceStatus
-    {
-        get => cardPieceStatus;
-        set
-        {
-            Post(EMessage.RedPoint_CardPiece, cardPieceStatus = value);
-            CheckCard();
-        }
-    }
-
-    public bool GuildStatus
-    {
-        get => guildStatus;
-        set => Post(EMessage.RedPoint_Guild, guildStatus = value);
-    }
+    public bool FirstTopupPointStatus { get => Get(Badge.FirstTopup); set => Set(Badge.FirstTopup, value); }
+    public bool SignPointStatus { get => Get(Badge.Sign); set => Set(Badge.Sign, value); }
+    public bool TopupPointStatus { get => Get(Badge.Topup); set => Set(Badge.Topup, value); }
+    public bool FundStatus { get => Get(Badge.Fund); set => Set(Badge.Fund, value); }
+    public bool ExchangeStatus { get => Get(Badge.Exchange); set => Set(Badge.Exchange, value); }
+    public bool NoviceStatus { get => Get(Badge.Novice); set => Set(Badge.Novice, value); }
+    public bool EveryDayStatus { get => Get(Badge.EveryDay); set => Set(Badge.EveryDay, value); }
+    public bool AchievementStatus { get => Get(Badge.Achievement); set => Set(Badge.Achievement, value); }
+    public bool EquipStatus { get => Get(Badge.Equip); set => Set(Badge.Equip, value); }
+    public bool GiantStatus { get => Get(Badge.Giant); set => Set(Badge.Giant, value); }
+    public bool CardStatus { get => Get(Badge.Card); set => Set(Badge.Card, value); }
+    public bool CardPieceStatus { get => Get(Badge.CardPiece); set => Set(Badge.CardPiece, value); }
+    public bool GuildStatus { get => Get(Badge.Guild); set => Set(Badge.Guild, value); }
 
     public bool GuildApplyStatus
     {
@@ -414,15 +282,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
         }
     }
 
-    public bool MonthCardStatus
-    {
-        get => monthCardStatus;
-        set
-        {
-            Post(EMessage.RedPoint_MonthCard, monthCardStatus = value);
-            CheckWelfare();
-        }
-    }
+    public bool MonthCardStatus { get => Get(Badge.MonthCard); set => Set(Badge.MonthCard, value); }
 
     /// <summary>A roulette turn is waiting.</summary>
     public bool RouletteRedPoint => UIOperateDataMgr.instance.IsNewRoulette;
@@ -506,25 +366,25 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     /// library or the bag in this login.
     /// </summary>
     public void CheckFunction() =>
-        FunctionPointStatus = (cardStatus && !UICardDataMgr.instance.IsOpenCard) || equipStatus || (bagPointStatus && !UIBagDataMgr.instance.IsOpenBag) ||
-                              achievementStatus || RedBag || giantStatus;
+        FunctionPointStatus = (CardStatus && !UICardDataMgr.instance.IsOpenCard) || EquipStatus || (bagPointStatus && !UIBagDataMgr.instance.IsOpenBag) ||
+                              AchievementStatus || RedBag || GiantStatus;
 
     /// <summary>The welfare entry: closed while the welfare feature is locked; the daily top-up is not part of it.</summary>
     public void CheckWelfare() =>
         WelfarePointStatus = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Welfare, false) == OpenFlag.Open &&
-                             (signPointStatus || exchangeStatus || fundStatus || monthCardStatus);
+                             (SignPointStatus || ExchangeStatus || FundStatus || MonthCardStatus);
 
     public bool CheckGuild() => guildApplyStatus || guildEventStatus;
 
     /// <summary>The main city's side-play entry: mining, escort or the workshop.</summary>
-    public void CheckWorkShop() => workShopPointStatus = miningPointStatus || HusongPointStatus || FoodPointStatus;
+    public void CheckWorkShop() => workShopPointStatus = MiningPointStatus || HuSongPointStatus || foodPointStatus;
 
     /// <summary>The operations entry; nothing is kept of it.</summary>
     public void Checkoperate() =>
-        Post(EMessage.RedPoint_Operate, addrecharge || Cumulativecost || festivallogin || festivalcollect || RouletteRedPoint || topupPointStatus);
+        Post(EMessage.RedPoint_Operate, AddreCharge || CumuLativeCost || FestivalLogin || Festivalcollect || RouletteRedPoint || TopupPointStatus);
 
     /// <summary>The new player entry; nothing is kept of it.</summary>
-    public void NewPlay() => Post(EMessage.RedPoint_NewPlay_Check, CheckSevensign || noviceStatus || newtopuprespoint || sevendaydiscountPoint);
+    public void NewPlay() => Post(EMessage.RedPoint_NewPlay_Check, checksevensign || NoviceStatus || NewTopupResPoint || SevenDayDiscountPoint);
 
     // ---- social, mail and chat -------------------------------------------------------------------------
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zomu.Client.Activities;
 using Zomu.Client.Arena;
 using Zomu.Client.Cards;
@@ -135,6 +136,31 @@ public sealed class BadgeTests : IDisposable
         Assert.Equal(["283=True", "308=True"], Posts());
         Store.SignPointStatus = false;
         Assert.Equal(["281=False", "308=False"], Posts());
+    }
+
+    [Theory]
+    [InlineData(nameof(RedPointManager.SignPointStatus), EMessage.RedPoint_Sign, EMessage.RedPoint_Welfare)]
+    [InlineData(nameof(RedPointManager.TopupPointStatus), EMessage.RedPoint_Topup, EMessage.RedPoint_Welfare)]
+    [InlineData(nameof(RedPointManager.FundStatus), EMessage.RedPoint_Fund, EMessage.RedPoint_Welfare)]
+    [InlineData(nameof(RedPointManager.ExchangeStatus), EMessage.RedPoint_Exchange, EMessage.RedPoint_Welfare)]
+    [InlineData(nameof(RedPointManager.MonthCardStatus), EMessage.RedPoint_MonthCard, EMessage.RedPoint_Welfare)]
+    [InlineData(nameof(RedPointManager.AchievementStatus), EMessage.RedPoint_Achievement, EMessage.RedPoint_Function)]
+    [InlineData(nameof(RedPointManager.EquipStatus), EMessage.RedPoint_Equip, EMessage.RedPoint_Function)]
+    [InlineData(nameof(RedPointManager.GiantStatus), EMessage.RedPoint_Giant, EMessage.RedPoint_Function)]
+    [InlineData(nameof(RedPointManager.CardStatus), EMessage.RedPoint_Card, EMessage.RedPoint_Function)]
+    [InlineData(nameof(RedPointManager.Festivalcollect), EMessage.RedPoint_FestivalCollect, EMessage.RedPoint_Operate)]
+    [InlineData(nameof(RedPointManager.FirstTopupPointStatus), EMessage.RedPoint_FirstTopup, null)]
+    [InlineData(nameof(RedPointManager.HuSongPointStatus), EMessage.RedPoint_Escort, null)]
+    [InlineData(nameof(RedPointManager.foodPointStatus), EMessage.RedPoint_WorkShop, null)]
+    [InlineData(nameof(RedPointManager.NewSingcollect), EMessage.RedPoint_NewSing, null)]
+    public void A_badge_write_posts_its_own_event_then_recomputes_the_entry_it_feeds(string badge, EMessage own, EMessage? entry)
+    {
+        var property = typeof(RedPointManager).GetProperty(badge)!;
+        property.SetValue(Store, true);
+        var posts = Posts();
+        Assert.Equal((int)own + "=True", posts[0]);
+        Assert.Equal(entry is { } e ? [(int)e] : Array.Empty<int>(), posts.Skip(1).Select(p => int.Parse(p.Split('=')[0], CultureInfo.InvariantCulture)));
+        Assert.True((bool)property.GetValue(Store)!);
     }
 
     [Fact]
