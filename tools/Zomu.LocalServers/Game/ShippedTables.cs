@@ -14,4 +14,11 @@ public static class ShippedTables
         using var stream = typeof(ShippedTables).Assembly.GetManifestResourceStream(name);
         return stream == null ? null : new StreamReader(stream).ReadToEnd();
     }
+
+    /// <summary>
+    /// The tables of one module's content, read by name through <paramref name="read"/>; a table it lacks stops the
+    /// load with the content's and the table's names, as a module cannot play without it.
+    /// </summary>
+    public static Func<string, BattleTable> Tables(Func<string, string?> read, string content) =>
+        name => new BattleTable(name, read(Prefix + name + ".txt") ?? throw new InvalidDataException("the " + content + " content lacks the table " + name));
 }

@@ -55,6 +55,5 @@ public sealed class ActivityContent
             ? new DateTimeOffset(at, TimeSpan.Zero).ToUnixTimeMilliseconds() - (zoneHours * 3_600_000L)
             : null;
 
-    private static BattleTable Table(Func<string, string?> read, string name) =>
-        new(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the activity content lacks the table " + name));
+    private static BattleTable Table(Func<string, string?> read, string name) => ShippedTables.Tables(read, "activity")(name);
 }

@@ -27,7 +27,7 @@ public sealed class ActivityStageContent
     public static ActivityStageContent Default => Shipped.Value;
 
     public static ActivityStageContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the activity copy content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "activity copy"));
 
     /// <summary>A level with its copy's big type, opening weekdays, giant flag and drops; none for an unknown level or copy.</summary>
     public (int openLv, int bigType, List<DayOfWeek> days, int isGiant, List<(int id, long num)> drops)? Level(int levelId)

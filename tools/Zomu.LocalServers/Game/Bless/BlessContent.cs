@@ -31,7 +31,7 @@ public sealed class BlessContent
     public int ExchangeNeed { get; }
 
     public static BlessContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the bless content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "bless"));
 
     public BattleTableRow? Level(int level) => _levels.Row(level);
 

@@ -52,7 +52,7 @@ public sealed class CardCraftContent
     public static readonly string[] RuneStats = ["hp", "mp", "patk", "matk", "pdef", "mdef", "hit", "eva", "critical", "resistCritical"];
 
     public static CardCraftContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the card content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "card"));
 
     public BattleTableRow? Awakening(int id) => id == 0 ? null : _evolution.Row(id);
 

@@ -26,7 +26,7 @@ public sealed class CardFragmentContent
     public static CardFragmentContent Default => Shipped.Value;
 
     public static CardFragmentContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the card content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "card"));
 
     /// <summary>A card row's fragment items, first the card's own; none without the row.</summary>
     public IReadOnlyList<int> Fragments(int cardId) => _cards.Row(cardId) is { } row ? Ints(row.Text("pcs")) : [];

@@ -47,7 +47,7 @@ public sealed class CardGrowthContent
 
     public static CardGrowthContent Load(Func<string, string?> read)
     {
-        BattleTable Table(string name) => new(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the card content lacks the table " + name));
+        BattleTable Table(string name) => ShippedTables.Tables(read, "card")(name);
         return new CardGrowthContent(Table("CardAdvanceCfg"), Table("CardUpstarCfg"), Table("WorldRule").First(), Table("CardExpCfg"), Table("ItemCfg"), Table("RewardCfg"), Table("SkillCfg"), Table("SkillUpgradeCfg"));
     }
 

@@ -50,7 +50,7 @@ public sealed class CookingContent
     public int MaxTurns => TurnTime > 0 ? Math.Max(0, CookTime / TurnTime) : 0;
 
     public static CookingContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the cooking content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "cooking"));
 
     /// <summary>Whether the item goes into a pot: an ingredient or an eatable.</summary>
     public bool IsCookable(int itemId) => _items.Row(itemId)?.Int("childType") is Ingredient or Eatable;

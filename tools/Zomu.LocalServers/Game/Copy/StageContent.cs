@@ -55,7 +55,7 @@ public sealed class StageContent
     public static StageContent Default => Shipped.Value;
 
     public static StageContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the copy content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "copy"));
 
     /// <summary>Every main level in table order.</summary>
     public IEnumerable<(int id, int chapter)> MainLevels() =>

@@ -39,7 +39,7 @@ public sealed class EquipContent
 
     /// <summary>Content from table sources other than the shipped ones (tests).</summary>
     public static EquipContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the equipment content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "equipment"));
 
     public BattleTableRow? Piece(int equipId) => _pieces.Row(equipId);
 

@@ -23,7 +23,7 @@ public sealed class EscortContent
     public static EscortContent Default => Shipped.Value;
 
     public static EscortContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the escort content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "escort"));
 
     /// <summary>A car type's journey in minutes, its diamond price and its load; none for a type without a row.</summary>
     public (int minutes, int needDiamond, int itemId, int itemNum)? Car(int typeId) =>

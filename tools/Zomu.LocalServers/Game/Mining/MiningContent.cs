@@ -31,7 +31,7 @@ public sealed class MiningContent
     public static MiningContent Default => Shipped.Value;
 
     public static MiningContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the mining content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "mining"));
 
     /// <summary>Lines of the field: the last band's end.</summary>
     public int Lines => _bands.Rows.Count == 0 ? 1 : Math.Max(1, _bands.All().Last().Int("miningNum"));

@@ -45,7 +45,7 @@ public sealed class OperateContent
     public IReadOnlyList<OperateRow> Collects { get; }
 
     public static OperateContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the operations content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "operations"));
 
     /// <summary>
     /// Whether an activity runs at a server time: its row is shown and the time lies strictly inside its dates; a row

@@ -31,7 +31,7 @@ public sealed class SevenDayContent
     public IReadOnlyList<(int id, int type, int rewardId, int target)> TotalCharges { get; }
 
     public static SevenDayContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the seven-day content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "seven-day"));
 
     /// <summary>Items written "item_num" joined by '|'.</summary>
     public static List<BagDrop> Items(string text) =>

@@ -76,7 +76,7 @@ public sealed class ShopContent
         _crits.Rows.Select(c => new BattleTableRow(_crits, c)).Select(r => (r.Int("id"), r.Int("multiple"), r.Int("weight"))).ToList();
 
     public static ShopContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the shop content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "shop"));
 
     /// <summary>The diamonds the <paramref name="purchase"/>-th gold purchase of the day costs; past the ladder, its last price.</summary>
     public int GoldPrice(int purchase) => _prices.Ladder(purchase, "buyGold");

@@ -37,7 +37,7 @@ public sealed class TaskContent
 
     public static TaskContent Load(Func<string, string?> read)
     {
-        BattleTable Table(string name) => new(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the task content lacks the table " + name));
+        BattleTable Table(string name) => ShippedTables.Tables(read, "task")(name);
         return new TaskContent(Table("TaskCfg"), Table("TeamExpCfg"), Table("RewardCfg"));
     }
 

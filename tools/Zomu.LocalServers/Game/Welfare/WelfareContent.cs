@@ -107,7 +107,7 @@ public sealed class WelfareContent
         id == 0 ? TotalChargeSteps.FirstOrDefault() : TotalChargeSteps.FirstOrDefault(t => t.id == id);
 
     public static WelfareContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the welfare content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "welfare"));
 
     /// <summary>The calendar row of a day of the month, the calendar's rows wrapped over a longer month; 0 without rows.</summary>
     public int SignDayOf(int dayOfMonth) => SignDays.Count == 0 ? 0 : SignDays[(dayOfMonth - 1) % SignDays.Count];

@@ -24,7 +24,7 @@ public sealed class WorkShopContent
     public static WorkShopContent Default => Shipped.Value;
 
     public static WorkShopContent Load(Func<string, string?> read) =>
-        new(name => new BattleTable(name, read(ShippedTables.Prefix + name + ".txt") ?? throw new InvalidDataException("the workshop content lacks the table " + name)));
+        new(ShippedTables.Tables(read, "workshop"));
 
     /// <summary>Every machine's number, lowest first.</summary>
     public List<int> Machines => _machines.All().Select(r => r.Int("id")).Order().ToList();
