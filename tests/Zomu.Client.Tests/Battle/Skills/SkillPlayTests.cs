@@ -328,6 +328,27 @@ public sealed class SkillPlayTests
     }
 
     [Fact]
+    public void The_reactions_wait_the_rows_times_and_a_wait_that_fails_plays_both_at_once()
+    {
+        var effect = new SkillEffectCfg { evaTriggerTime = 0.2f, hitTriggerTime = 0.35f };
+        var played = new List<string>();
+        var waits = new List<(int, string)>();
+        SkillEffectPlay.Reactions(effect, null, System.Numerics.Vector2.Zero, (ms, action, what) =>
+        {
+            waits.Add((ms, what));
+            action();
+        }, () => played.Add("evasion"), () => played.Add("hit"));
+        Assert.Equal([(200, "evasion reaction"), (350, "hit reaction")], waits);
+        Assert.Equal(["evasion", "hit"], played);
+
+        // a timer that is gone must not leave the strike hanging: both reactions play, so the strike still ends
+        played.Clear();
+        SkillEffectPlay.Reactions(effect, null, System.Numerics.Vector2.Zero, (_, _, _) => throw new InvalidOperationException("no timer"),
+            () => played.Add("evasion"), () => played.Add("hit"));
+        Assert.Equal(["evasion", "hit"], played);
+    }
+
+    [Fact]
     public void Bad_records_are_logged_and_the_finish_handler_still_runs_once()
     {
         using var s = Battle();

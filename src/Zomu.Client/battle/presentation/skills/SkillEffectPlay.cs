@@ -129,18 +129,34 @@ public sealed class SkillEffectPlay
         {
             OutLog.LogError(e.Message, e.StackTrace);
         }
+        Reactions(effect, attackVo?.Actor()?.transform, targetPos, SkillPlay.ScaledWait, PlayEvaFx, PlayHitFx);
+    }
+
+    /// <summary>
+    /// The way from a strike's opening to its reactions, by the effect row: a projectile whose arrival plays the
+    /// evasion and the hit together, or the row's wait for each; a launch that fails plays both at once, so the
+    /// strike still ends. The skill test scene plays the same way on its own timer.
+    /// </summary>
+    internal static void Reactions(SkillEffectCfg effect, Transform? from, Vector2 targetPos, Action<int, Handler, string> wait, Handler evasion, Handler hit)
+    {
+        void Arrived()
+        {
+            evasion();
+            hit();
+        }
+
         try
         {
             if (effect.isFly)
             {
                 OutLog.SkillPlayLog("---[SkillPlay]---播放飞行特效，完成后播放受击特效");
-                _ = new SkillFlyFxMgr(attackVo?.Actor()?.transform, effect.flyFx, effect.flyTriggerTime, effect.flySpeed, targetPos.X, targetPos.Y, Arrived);
+                _ = new SkillFlyFxMgr(from, effect.flyFx, effect.flyTriggerTime, effect.flySpeed, targetPos.X, targetPos.Y, Arrived);
             }
             else
             {
                 OutLog.SkillPlayLog("---[SkillPlay]---请求受击时间等待:" + Ms(effect.hitTriggerTime));
-                SkillPlay.ScaledWait(Ms(effect.evaTriggerTime), PlayEvaFx, "evasion reaction");
-                SkillPlay.ScaledWait(Ms(effect.hitTriggerTime), PlayHitFx, "hit reaction");
+                wait(Ms(effect.evaTriggerTime), evasion, "evasion reaction");
+                wait(Ms(effect.hitTriggerTime), hit, "hit reaction");
             }
         }
         catch (Exception e)
@@ -148,12 +164,6 @@ public sealed class SkillEffectPlay
             OutLog.LogError(e.Message, e.StackTrace);
             Arrived();
         }
-    }
-
-    private void Arrived()
-    {
-        PlayEvaFx();
-        PlayHitFx();
     }
 
     private void PlayEvaFx()

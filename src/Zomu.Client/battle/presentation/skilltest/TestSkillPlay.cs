@@ -64,31 +64,7 @@ public sealed class TestSkillPlay
         {
             OutLog.LogError(e.Message, e.StackTrace);
         }
-        try
-        {
-            if (cfgEffect.isFly)
-            {
-                OutLog.SkillPlayLog("---[SkillPlay]---播放飞行特效，完成后播放受击特效");
-                _ = new SkillFlyFxMgr(attackActor?.transform, cfgEffect.flyFx, cfgEffect.flyTriggerTime, cfgEffect.flySpeed, targetPos.X, targetPos.Y, Arrived);
-            }
-            else
-            {
-                OutLog.SkillPlayLog("---[SkillPlay]---请求受击时间等待:" + Ms(cfgEffect.hitTriggerTime));
-                Wait(Ms(cfgEffect.evaTriggerTime), PlayEvaFx);
-                Wait(Ms(cfgEffect.hitTriggerTime), PlayHitFx);
-            }
-        }
-        catch (Exception e)
-        {
-            OutLog.LogError(e.Message, e.StackTrace);
-            Arrived();
-        }
-    }
-
-    private void Arrived()
-    {
-        PlayEvaFx();
-        PlayHitFx();
+        SkillEffectPlay.Reactions(cfgEffect, attackActor?.transform, targetPos, (ms, action, _) => Wait(ms, action), PlayEvaFx, PlayHitFx);
     }
 
     private void PlayEvaFx()
