@@ -78,7 +78,8 @@ public sealed class BagRoadTests
         var bag = InCity(h);
 
         UIBagRequest.UseItem(10304, 2);
-        h.RunUntil(() => bag.GetItemNum(10304) == 1, "the stamina items used");
+        // the item's count and the stamina it gave come in pushes of their own, which may land in different frames
+        h.RunUntil(() => bag.GetItemNum(10304) == 1 && bag.GetItemNum(5) != 60, "the stamina items used");
         Assert.Equal(120, bag.GetItemNum(5));
 
         UIBagRequest.UseDropItem(10402, 1, 201);

@@ -3,11 +3,13 @@ using Zomu.Client.Battle.Rules;
 using Zomu.Client.Battle.Session;
 using Zomu.Client.Cards;
 using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Time;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
+using Zomu.Platform.Timing;
 using Zomu.LocalServers.Game;
 using Zomu.Platform.Diagnostics;
 using Zomu.Platform.Objects;
@@ -102,6 +104,21 @@ internal sealed class BattleRoad : IDisposable
     }
 
     /// <summary>Ticks until <paramref name="done"/> holds; a time-out says where the battle stood and what happened last.</summary>
+    /// <summary>
+    /// Moves the client's real time and the server's clock on together, a second a frame so the heartbeat keeps up,
+    /// until the server's clock reaches <paramref name="serverTime"/>. A request waiting for its answer holds the clock
+    /// to its usual frames: on a busy machine the answer comes many frames later, and the wait's time-out, counted on
+    /// this clock, would take it for a lost connection.
+    /// </summary>
+    public void RunClockTo(long serverTime)
+    {
+        while (TimerManager.serviceTime < serverTime)
+        {
+            if (!Zomu.Client.UI.UIWaiting.isShowing) ((HeadlessClock)Road.Client.Host.Clock).Advance(1);
+            Road.Client.RunFrames(1);
+        }
+    }
+
     public void RunUntil(Func<bool> done, string what, double seconds = 60)
     {
         try

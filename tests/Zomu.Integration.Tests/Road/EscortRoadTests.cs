@@ -39,22 +39,6 @@ public sealed class EscortRoadTests : IDisposable
 
     private static PlayerCardRecord Card(long id) => UICardDataMgr.instance.GetCard(id)!;
 
-    /// <summary>
-    /// Moves the client's real time and the server's clock on together, a second a frame so the heartbeat keeps up;
-    /// nothing may be awaited meanwhile, as the wait indicator would count those seconds against the server.
-    /// </summary>
-    private static void WaitUntil(BattleRoad b, long serverTime)
-    {
-        while (TimerManager.serviceTime < serverTime)
-        {
-            // a request waiting for its answer holds the clock to its usual frames: on a busy machine the answer
-            // comes many frames later, and the wait's time-out, counted on this clock, would take it for a lost
-            // connection
-            if (!Zomu.Client.UI.UIWaiting.isShowing) ((HeadlessClock)b.Road.Client.Host.Clock).Advance(1);
-            b.Road.Client.RunFrames(1);
-        }
-    }
-
     private static List<long> Strongest(int count) => UICardDataMgr.instance.cardAllList.OrderByDescending(c => c.fighting).Take(count).Select(c => c.cardId).ToList();
 
     private static string CarOf(string owner) => Escort.escortInfo!.canGatList.Single(c => c.playerInfo?.name == owner).convoyId!;
@@ -72,7 +56,7 @@ public sealed class EscortRoadTests : IDisposable
         Assert.Equal(28000, b.Role.gold);
 
         // up to shortly before the arrival, then frames of their usual length until the claim has come back
-        WaitUntil(b, running.finishTime - 5000);
+        b.RunClockTo(running.finishTime - 5000);
         Assert.Single(b.Road.FramesOf(21, 3));
         Assert.True(Card(6500003).isConvoy);
         b.RunUntil(() => Escort.escortInfo!.myConvoyList.Count == 0, "the running convoy's claim");

@@ -61,11 +61,7 @@ public sealed class WorkShopScreensTests
     /// <summary>Moves the client's real time on a second a frame until the server clock has passed <paramref name="serverTime"/>.</summary>
     private static void WaitUntil(BattleRoad b, long serverTime)
     {
-        while (TimerManager.serviceTime <= serverTime)
-        {
-            ((HeadlessClock)b.Road.Client.Host.Clock).Advance(1);
-            b.Road.Client.RunFrames(1);
-        }
+        b.RunClockTo(serverTime + 1);
         b.Road.Client.RunFrames(70);
     }
 
