@@ -117,6 +117,7 @@ public class InputScriptRunnerTests
     [InlineData("click Dialog/Label timeout 1", "it takes no touches")]
     [InlineData("click Notice/Box timeout 1", "lies over it")]
     [InlineData("tapCell 2 2", "no battle map is shown")]
+    [InlineData("tapActor 2 2", "no battle map is shown")]
     public void A_click_that_cannot_reach_its_object_fails_saying_why(string step, string why)
     {
         var (host, runner) = Start("wait panel Dialog\nwait panel " + KitSampleScene.BaseId + "\n" + step + "\nquit\n");

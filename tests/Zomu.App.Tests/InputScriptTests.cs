@@ -72,6 +72,7 @@ public class InputScriptTests
     [InlineData("tapCell 3", "needs a map cell")]
     [InlineData("tapCell 0 2", "needs a map cell")]
     [InlineData("tapCell 1.5 2", "needs a map cell")]
+    [InlineData("tapActor 4", "needs a map cell")]
     [InlineData("move 1 two", "not a screen coordinate")]
     [InlineData("wheel 0", "other than 0")]
     [InlineData("key 5", "there is no key named \"5\"")]
@@ -95,9 +96,10 @@ public class InputScriptTests
     [Fact]
     public void A_cell_tap_names_its_cell_and_may_repeat()
     {
-        var s = InputScript.Parse("tapCell 3 12\nevery 1 for 2 tapCell 1 1\n", "b.txt").Steps;
+        var s = InputScript.Parse("tapCell 3 12\nevery 1 for 2 tapCell 1 1\ntapActor 4 5\n", "b.txt").Steps;
         Assert.Equal((Kind.TapCell, 3f, 12f), (s[0].What, s[0].X, s[0].Y));
         Assert.Equal(Kind.TapCell, s[1].Inner!.What);
+        Assert.Equal((Kind.TapActor, 4f, 5f), (s[2].What, s[2].X, s[2].Y));
     }
 
     [Fact]

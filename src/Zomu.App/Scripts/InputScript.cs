@@ -103,13 +103,14 @@ public sealed partial class InputScript
                 return new InputScriptStep { What = Kind.Click, Line = number, Source = line, Optional = optional, Text = Required(Unquote(path), "an object path"), Timeout = timeout };
             }
             case "tapCell":
+            case "tapActor":
             case "pressCell":
             case "releaseCell":
             {
                 var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var cx) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var cy) || cx < 1 || cy < 1)
                     throw new FormatException("\"" + verb + "\" needs a map cell: X Y, both counted from 1");
-                var cellKind = verb == "tapCell" ? Kind.TapCell : verb == "pressCell" ? Kind.PressCell : Kind.ReleaseCell;
+                var cellKind = verb switch { "tapCell" => Kind.TapCell, "tapActor" => Kind.TapActor, "pressCell" => Kind.PressCell, _ => Kind.ReleaseCell };
                 return new InputScriptStep { What = cellKind, Line = number, Source = line, Optional = optional, X = cx, Y = cy };
             }
             case "press":
@@ -138,7 +139,7 @@ public sealed partial class InputScript
                 var match = EveryPattern().Match(rest);
                 if (!match.Success) throw new FormatException("\"every\" is written: every SECONDS for SECONDS STEP");
                 var inner = ParseLine(match.Groups[3].Value, number, optional);
-                if (!inner.IsInstant) throw new FormatException("\"every\" repeats only steps that are over at once (click, tapCell, pressCell, releaseCell, press, move, release, wheel, key, keydown, keyup, type)");
+                if (!inner.IsInstant) throw new FormatException("\"every\" repeats only steps that are over at once (click, tapCell, tapActor, pressCell, releaseCell, press, move, release, wheel, key, keydown, keyup, type)");
                 var interval = Seconds(match.Groups[1].Value);
                 if (interval <= 0) throw new FormatException("\"every\" needs an interval above 0 seconds");
                 return new InputScriptStep

@@ -205,7 +205,11 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
                 return true;
 
             case Kind.TapCell:
-                if (!TryCellPoint((int)step.X, (int)step.Y, out var cellPoint, out why)) return false;
+            case Kind.TapActor:
+                var found = step.What == Kind.TapCell
+                    ? TryCellPoint((int)step.X, (int)step.Y, out var cellPoint, out why)
+                    : TryActorPoint((int)step.X, (int)step.Y, out cellPoint, out why);
+                if (!found) return false;
                 input.FeedPointer(cellPoint);
                 input.FeedButtonDown(0);
                 _releasePending = true;
@@ -356,6 +360,59 @@ public sealed class InputScriptRunner : IInputSource, IDisposable
         }
         why = null;
         return true;
+    }
+
+    /// <summary>
+    /// The screen point of the middle of what is drawn of the card standing on a cell (its model's boxes, else its
+    /// picture), as the battle's camera sees it now, whatever lies in front of it: where a player's finger goes for
+    /// that card. Fails without a battle map, without a card on the cell, or for a point off the screen.
+    /// </summary>
+    private static bool TryActorPoint(int x, int y, out Vector2 point, out string? why)
+    {
+        point = default;
+        if (BattleDataMgr.mapInfo is null || GameObject.Find(BattleMapUtil.BattleMapName) is null)
+        {
+            why = "no battle map is shown";
+            return false;
+        }
+        if (BattleActorMgr.instance.GetPositionTarget(x, y) is not { } actor)
+        {
+            why = "no card stands on the cell (" + x + ", " + y + ")";
+            return false;
+        }
+        if (Camera.main is not { } camera)
+        {
+            why = "no camera shows the map";
+            return false;
+        }
+        var screen = camera.WorldToScreenPoint(DrawnMiddle(actor));
+        if (screen.Z <= 0 || screen.X < 0 || screen.Y < 0 || screen.X >= camera.pixelWidth || screen.Y >= camera.pixelHeight)
+        {
+            why = "the card on the cell (" + x + ", " + y + ") is off the screen";
+            return false;
+        }
+        point = new Vector2(screen.X, screen.Y);
+        why = null;
+        return true;
+    }
+
+    /// <summary>The middle, in the world, of the bounds of an actor's model boxes; its picture's place, or its feet, without them.</summary>
+    private static Vector3 DrawnMiddle(BattleActor actor)
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var box in actor.modelGo?.GetComponentsInChildren<BoxRenderer>() ?? [])
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = box.center + (box.size * 0.5f * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1));
+                var world = box.transform.TransformPoint(local);
+                min = Vector3.Min(min, world);
+                max = Vector3.Max(max, world);
+            }
+        }
+        if (min.X <= max.X) return (min + max) / 2;
+        return actor.billboard is { } picture ? picture.worldPosition : actor.transform.position;
     }
 
     /// <summary>Points of the map's space to try for a cell: its centre, up the card standing on it, then across its top to its edges.</summary>

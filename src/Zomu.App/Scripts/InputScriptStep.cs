@@ -12,6 +12,7 @@ public sealed class InputScriptStep
         WaitSeconds,
         Click,
         TapCell,
+        TapActor,
         PressCell,
         ReleaseCell,
         Press,
@@ -62,7 +63,7 @@ public sealed class InputScriptStep
     public InputScriptStep? Inner { get; init; }
 
     /// <summary>Steps that feed input and are over at once; only these may repeat.</summary>
-    public bool IsInstant => What is Kind.Click or Kind.TapCell or Kind.PressCell or Kind.ReleaseCell or Kind.Press or Kind.Move or Kind.Release or Kind.Wheel or Kind.Key or Kind.KeyDown or Kind.KeyUp or Kind.Type;
+    public bool IsInstant => What is Kind.Click or Kind.TapCell or Kind.TapActor or Kind.PressCell or Kind.ReleaseCell or Kind.Press or Kind.Move or Kind.Release or Kind.Wheel or Kind.Key or Kind.KeyDown or Kind.KeyUp or Kind.Type;
 
     public override string ToString() => "line " + Line + " (" + Source + ")";
 }

@@ -94,6 +94,43 @@ public sealed class BattleActionPanelTests : IDisposable
         Assert.Equal(Language.text("skill_102_name"), block.activeSkillToggle.gameObject.FindThenScript<UILabel>("Label")!.text);
     }
 
+    /// <summary>The skill buttons a player sees now, by the name each shows.</summary>
+    private static Dictionary<UIActionToggle, string> ShownSkills(UIBattleActionPanel block) =>
+        new UIActionToggle?[] { block.attackSkillToggle, block.activeSkillToggle, block.superSkillToggle, block.mergeSkillToggle, block.spiritSkill1Toggle, block.spiritSkill2Toggle, block.spiritSkill3Toggle }
+            .OfType<UIActionToggle>().Where(t => t.gameObject.activeInHierarchy)
+            .ToDictionary(t => t, t => t.gameObject.FindThenScript<UILabel>("Label")!.text);
+
+    /// <summary>The HUD over a battle still loading: the block is up, and no card has had the turn.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_battle_loads_no_skill_slot_shows_until_a_card_of_ours_puts_its_skills_on_them(bool enemyFirst)
+    {
+        var (_, hud) = HudTurn.Loading(_ui, _battle);
+        MessageCenter.PostMessage(EMessage.Battle_UI_Action_ShowOrHide, true);
+        _ui.Host.Run(30);
+        var block = hud.actionPanel!;
+        Assert.True(block.moveToggle!.gameObject.activeInHierarchy, "the block itself is up");
+        Assert.Empty(ShownSkills(block));
+        // the battle proper begins
+        BattleDataMgr.IsBattleing = true;
+        if (enemyFirst)
+        {
+            BattleScope.Turn(BattleScope.EnemyGroup, 11);
+            _ui.Host.Run(30);
+            Assert.Empty(ShownSkills(block));
+        }
+
+        BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
+        _ui.Host.Run(30);
+        var shown = ShownSkills(block);
+        Assert.Equal(Language.text("skill_102_name"), shown[block.activeSkillToggle!]);
+        Assert.Equal(Language.text("battle_skill_notlearn"), shown[block.superSkillToggle!]);
+        Assert.Contains(block.attackSkillToggle!, shown.Keys);
+        Assert.Contains(block.spiritSkill1Toggle!, shown.Keys);
+        Assert.DoesNotContain(shown, s => s.Value.Length == 0);
+    }
+
     [Fact]
     public void Clicking_a_skill_selects_it_and_a_locked_or_selected_button_ignores_clicks_but_still_opens_tips()
     {

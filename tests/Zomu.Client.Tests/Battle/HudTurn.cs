@@ -13,6 +13,18 @@ internal static class HudTurn
 {
     public static (BattleMapInfo map, UIBattleHudPanel hud) Open(PanelFixture ui, BattleScope battle, Action<JsonObject>? push = null, bool heads = false)
     {
+        var (map, hud) = Loading(ui, battle, push);
+        BattleDataMgr.IsBattleing = true;
+        MessageCenter.PostMessage(EMessage.Battle_UI_Action_ShowOrHide, true);
+        if (heads) MessageCenter.PostMessage(EMessage.Battle_UI_Head_ShowOrHide, true);
+        BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
+        ui.Host.Run(30);
+        return (map, hud);
+    }
+
+    /// <summary>The HUD opened over the sample battle still loading: its cards on the map, the battle proper not begun, no card on turn.</summary>
+    public static (BattleMapInfo map, UIBattleHudPanel hud) Loading(PanelFixture ui, BattleScope battle, Action<JsonObject>? push = null)
+    {
         var json = BattleScope.InitPush();
         push?.Invoke(json);
         var map = BattleScope.Begin(json);
@@ -21,12 +33,6 @@ internal static class HudTurn
         _ = BattleProcessMgr.instance;
         PanelFixture.Open(EPanelID.BattleFiexd);
         ui.Host.Run(2);
-        var hud = Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd));
-        BattleDataMgr.IsBattleing = true;
-        MessageCenter.PostMessage(EMessage.Battle_UI_Action_ShowOrHide, true);
-        if (heads) MessageCenter.PostMessage(EMessage.Battle_UI_Head_ShowOrHide, true);
-        BattleScope.Turn(BattleScope.OurGroup, BattleScope.StartCard);
-        ui.Host.Run(30);
-        return (map, hud);
+        return (map, Assert.IsType<UIBattleHudPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleFiexd)));
     }
 }

@@ -120,6 +120,29 @@ public sealed class ActorActionMgr : PureSingletonForcible<ActorActionMgr>
         return quads.attackRangeList.Contains(targetPos) && BattleAttackTargetUtil.SkillCanAttack(card, targetPos, skill);
     }
 
+    /// <summary>
+    /// The cell of <paramref name="target"/> at which the action the card is in would strike it, judged as a tap
+    /// there is judged; none when the action picks nothing or cannot reach it. Nothing is shown or turned, since the
+    /// tap being looked at may still go elsewhere. A large boss answers on the first of its cells that the range holds.
+    /// </summary>
+    public static Vector2? TargetCell(BattleActorInfo card, BattleActorInfo target)
+    {
+        var action = card.curAction;
+        var move = action == EActorAction.Move;
+        if (move && card.attackSkillEnd) return null;
+        var skill = move ? card.attackSkill : card.GetSkill(action);
+        if (action == EActorAction.None || SkillUtil.Empty(skill) || skill!.cfgSkill is not { isNotNeedSelect: false } cfg) return null;
+        var range = BattleQuadMgr.instance.attackRangeList;
+        foreach (var cell in target.isLargeBoss ? target.GetGridRound9() : [target.vector2])
+        {
+            // the cell must show this very target: another card drawn over it would take the strike
+            if (!range.Contains(cell) || !ReferenceEquals(BattleActorMgr.instance.GetPositionTarget(cell)?.actorInfo, target)) continue;
+            if (move && BattleAttackTargetUtil.GetPosActor(cell, cfg.targetType) == null) continue;
+            if (BattleAttackTargetUtil.SkillCanAttack(card, cell, skill)) return cell;
+        }
+        return null;
+    }
+
     /// <summary>The AI's move: the path as given, for the card on turn.</summary>
     public bool AiExecuteMove(List<Point2> nodeList)
     {

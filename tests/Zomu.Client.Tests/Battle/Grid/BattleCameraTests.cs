@@ -143,6 +143,61 @@ public sealed class BattleCameraTests : IDisposable
         Assert.InRange(Viewport(BattleMapPositionUtil.GetPosition(x, y)).Y, 0f, SkillBlockTop);
     }
 
+    /// <summary>The primary button down at a point, the pointer moved to each further point a frame at a time, and up at the last.</summary>
+    private void Stroke(params Vector2[] points)
+    {
+        Input.FeedPointer(points[0]);
+        Input.FeedButtonDown(0);
+        _scope.Scene!.Tick();
+        foreach (var p in points.Skip(1))
+        {
+            Input.FeedPointer(p);
+            _scope.Scene.Tick();
+        }
+        Input.FeedButtonUp(0);
+        _scope.Scene.Tick(2);
+    }
+
+    /// <summary>A finger that wavers less than a tap's 30 pixels is a tap and leaves the view where it is; past that it drags the whole way.</summary>
+    [Theory]
+    [InlineData(8f, false)]
+    [InlineData(29f, false)]
+    [InlineData(30f, true)]
+    [InlineData(90f, true)]
+    public void A_touch_within_a_taps_length_holds_the_view_and_a_longer_one_drags_it_all_the_way(float length, bool drags)
+    {
+        Rig();
+        var start = _pivot.transform.position;
+        var press = new Vector2(640, 360);
+        // the way out in three steps, each under a tap's length
+        Stroke(press, press + new Vector2(length / 3, 0), press + new Vector2(2 * length / 3, 0), press + new Vector2(length, 0));
+        if (!drags)
+        {
+            Assert.Equal(start, _pivot.transform.position);
+            return;
+        }
+        var moved = _pivot.transform.position - start;
+        Assert.True(moved.Length() > 1e-4f, "the drag moved nothing");
+        // the same way in one step moves the view as far: nothing of it is lost below the tap's length
+        _pivot.transform.position = start;
+        Stroke(press, press + new Vector2(length, 0));
+        AssertNear(moved, _pivot.transform.position - start);
+    }
+
+    [Fact]
+    public void Taps_on_one_cell_after_another_with_a_wavering_finger_leave_the_view_still()
+    {
+        Rig();
+        var start = _pivot.transform.position;
+        foreach (var at in new[] { new Vector2(500, 300), new Vector2(760, 420), new Vector2(620, 250) })
+        {
+            Input.FeedPointer(at - new Vector2(40, 40));
+            _scope.Scene!.Tick();
+            Stroke(at, at + new Vector2(6, -4), at + new Vector2(12, 9), at + new Vector2(3, 14));
+        }
+        Assert.Equal(start, _pivot.transform.position);
+    }
+
     /// <summary>Where a glide shows the point it follows, in the viewport (x from the left, y from the top).</summary>
     private static Vector2 Followed => new(0.5f, WrapCameraPos.FollowHeight);
 

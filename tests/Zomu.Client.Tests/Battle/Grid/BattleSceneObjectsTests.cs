@@ -395,6 +395,54 @@ public sealed class BattleSceneObjectsTests : IDisposable
         Assert.Equal(slimeCell, BattleMapMouse.CellAt(ScreenOf(slime.transform.position + (new Vector3(0, BattleActor.BillboardHeight + 0.3f, 0) * slime.transform.lossyScale.Y))));
     }
 
+    /// <summary>
+    /// A slime in our first card's reach with something nearer the camera over its body: our own card on the cell in
+    /// front, or that cell raised into a block two units high as a map's tall cell stands.
+    /// </summary>
+    [Theory]
+    [InlineData(EActorAction.Move, "our card", true)]
+    [InlineData(EActorAction.Attack, "our card", true)]
+    [InlineData(EActorAction.Move, "raised cell", true)]
+    [InlineData(EActorAction.Attack, "raised cell", true)]
+    [InlineData(EActorAction.Move, "our card", false)]
+    [InlineData(EActorAction.Attack, "raised cell", false)]
+    public void A_tap_on_a_target_in_reach_strikes_it_whatever_card_or_cell_lies_in_front(EActorAction action, string cover, bool inReach)
+    {
+        var map = Touchable();
+        var slime = Drawn(11);
+        var hero = Drawn(BattleScope.StartCard);
+        Put(slime, 4, 4);
+        var (fx, fy) = InFront(map, 4, 4);
+        if (cover == "our card")
+        {
+            Put(hero, fx, fy);
+        }
+        else
+        {
+            Put(hero, 4, 5);
+            var block = GameObject.Find("Cell_" + fx + "_" + fy)!.GetComponent<BoxCollider>()!;
+            (block.center, block.size) = (new Vector3(0, 1f, 0), new Vector3(1, 2f, 1));
+        }
+        Scene.RunFor(0.5);
+        hero.actorInfo!.curAction = action;
+        BattleQuadMgr.instance.attackRangeList = inReach ? [new Vector2(4, 4)] : [];
+
+        var at = ScreenOf(slime.transform.position + (new Vector3(0, 0.3f, 0) * slime.transform.lossyScale.Y));
+        // the point shows the cover first: a tap that took the nearest thing met the cover's cell
+        Assert.Equal(new Vector2(fx, fy), BattleMapMouse.CellAt(at));
+        // a slime out of reach is no target: the tap means what it shows first, as before
+        Assert.Equal(inReach ? new Vector2(4, 4) : new Vector2(fx, fy), BattleMapMouse.TapCellAt(at));
+        Touch(at, at);
+        var strikes = _scope.SentOf(EBattleCmd.USE_SKILL);
+        if (!inReach)
+        {
+            Assert.Empty(strikes);
+            return;
+        }
+        var strike = Assert.Single(strikes);
+        Assert.Equal((4, 4), ((int)strike["x"]!, (int)strike["y"]!));
+    }
+
     [Fact]
     public void A_card_no_longer_on_the_map_lets_the_tap_through_to_the_ground()
     {

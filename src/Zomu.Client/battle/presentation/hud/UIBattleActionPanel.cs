@@ -6,7 +6,8 @@ namespace Zomu.Client.Battle.Presentation;
 
 /// <summary>
 /// The skill block of the card on turn: move, undo, end turn and up to seven skills with their icons, names, target
-/// frames, costs and locks. A click only switches the card's action state; the battle rules show the range and act.
+/// frames, costs and locks. The skill rows stay hidden while the battle loads, until a card of ours first shows its
+/// skills on them. A click only switches the card's action state; the battle rules show the range and act.
 /// </summary>
 public sealed class UIBattleActionPanel
 {
@@ -67,6 +68,8 @@ public sealed class UIBattleActionPanel
         UIActionToggle?[] skills = [attackSkillToggle, activeSkillToggle, superSkillToggle, mergeSkillToggle, spiritSkill1Toggle, spiritSkill2Toggle, spiritSkill3Toggle];
         _skillToggles = skills.OfType<UIActionToggle>().ToArray();
         if (actionGrid != null) actionGrid.hideInactive = true;
+        // until a card of ours has shown its skills the slots would be blank grey boxes: the rows wait for them
+        ShowSkillRows(false);
         backBtn?.SetActive(false);
         if (moveToggle != null) MessageCenter.PostMessage(EMessage.Battle_Action_Toggle_Change, moveToggle);
         if (backBtn != null) MyEventListener.Get(backBtn).onClick = _ => OnBackBtnClick();
@@ -212,6 +215,19 @@ public sealed class UIBattleActionPanel
     public void SetButtonIcon(BattleActorInfo info)
     {
         foreach (var toggle in _skillToggles) toggle.SetSkillType(info.GetSkill(toggle.skillType), toggle.skillType);
+        if (skillRowsShown) return;
+        ShowSkillRows(true);
+        actionGrid?.Reposition();
+        SpiritsBGGrid?.Reposition();
+    }
+
+    /// <summary>The rows of skill buttons are shown: a card of ours has put its skills on them.</summary>
+    public bool skillRowsShown => actionGrid?.gameObject.activeSelf ?? spiritsBG?.gameObject.activeSelf ?? false;
+
+    private void ShowSkillRows(bool shown)
+    {
+        actionGrid?.gameObject.SetActive(shown);
+        spiritsBG?.gameObject.SetActive(shown);
     }
 
     public static EActorAction ActionOf(UIActionToggle toggle) =>

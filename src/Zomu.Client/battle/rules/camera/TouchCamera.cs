@@ -6,7 +6,8 @@ namespace Zomu.Client.Battle.Rules;
 /// <summary>
 /// The battle camera on "Main Camera": it looks down at the pivot at a fixed pitch from a distance behind it, and the
 /// player's fingers move it: one finger drags the pivot over the map, two fingers twist the rig about the point in
-/// the middle of the view and pinch the distance. Around a super skill it zooms in by itself and back out after.
+/// the middle of the view and pinch the distance. A finger that stays within a tap's length moves nothing, so the
+/// view holds still while the player taps cells and cards. Around a super skill it zooms in by itself and back out after.
 /// </summary>
 public class TouchCamera : Behaviour
 {
@@ -40,6 +41,12 @@ public class TouchCamera : Behaviour
     public float middleValue;
 
     public EBigCamera bigCameraState;
+
+    /// <summary>Where the one finger went down, y counting upwards; the view moves only once it has gone a tap's length from there.</summary>
+    public Vector2 pressedAt;
+
+    /// <summary>The one finger has gone far enough to drag the view; until then its touch may still be a tap.</summary>
+    public bool dragging;
 
     private Camera? _camera;
 
@@ -119,6 +126,7 @@ public class TouchCamera : Behaviour
         {
             oldTouchPositions[0] = null;
             oldTouchPositions[1] = null;
+            dragging = false;
             return;
         }
         if (count > 2 || MyUICamera.PointerOverUI()) return;
@@ -127,13 +135,22 @@ public class TouchCamera : Behaviour
             var now = TouchAt(0);
             if (oldTouchPositions[0] is { } old && oldTouchPositions[1] == null)
             {
-                if (canMove) Drag(old, now);
+                // a finger that stays within a tap's length is picking a cell or a card, which the map's touch takes as
+                // a tap: the view holds still under it, and a drag past that length takes the whole way from the press
+                if (!dragging && Vector2.Distance(pressedAt, now) >= WorldRule.client_touch_valid_length)
+                {
+                    dragging = true;
+                    old = pressedAt;
+                }
+                if (dragging && canMove) Drag(old, now);
                 oldTouchPositions[0] = now;
             }
             else
             {
                 oldTouchPositions[0] = now;
                 oldTouchPositions[1] = null;
+                pressedAt = now;
+                dragging = false;
             }
             return;
         }

@@ -57,7 +57,7 @@ public sealed class BattleMapMouse : Behaviour
     {
         try
         {
-            if (CellAt(position) is not { } cell) return;
+            if (TapCellAt(position) is not { } cell) return;
             if (BattleDataMgr.curGroupId == BattleDataMgr.mapInfo!.GetOurGroupId() && !BattleDataMgr.autoAI)
             {
                 MessageCenter.PostMessage(EMessage.Battle_TerrainView_Update, BattleNodeUtil.instance.GetNodeState(cell).attribute);
@@ -110,20 +110,54 @@ public sealed class BattleMapMouse : Behaviour
     /// The map cell seen at a screen point: the cell of the living actor whose drawn model or picture is nearest along
     /// the ray, else the cell of the ground met first; none off the map, outside the grid or without a battle.
     /// </summary>
-    public static Vector2? CellAt(Vector2 position)
+    public static Vector2? CellAt(Vector2 position) => Hits(position) is { } hits ? FirstSeen(hits) : null;
+
+    /// <summary>
+    /// The cell a tap at a screen point means: the cell of the nearest actor along the ray that the acting card's
+    /// action may strike now, whatever cell, box or card lies in front of it, since a player taps the target they
+    /// see even where another card or a raised cell covers part of it; else the cell seen there, as <see cref="CellAt"/>.
+    /// </summary>
+    public static Vector2? TapCellAt(Vector2 position)
     {
-        if (Camera.main is not { } camera || BattleDataMgr.mapInfo is not { } map) return null;
-        foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(position), RayLength))
+        if (Hits(position) is not { } hits) return null;
+        if (BattleDataMgr.curActorInfo is { } card)
         {
-            if (hit.collider is { } part && ActorTouchArea.ActorOf(part) is { } actor)
+            foreach (var hit in hits)
+            {
+                if (LivingActorOf(hit) is { } target && ActorActionMgr.TargetCell(card, target) is { } cell) return cell;
+            }
+        }
+        return FirstSeen(hits);
+    }
+
+    /// <summary>What the ray through the point meets, nearest first; none without a camera or a battle.</summary>
+    private static RaycastHit[]? Hits(Vector2 position)
+    {
+        if (Camera.main is not { } camera || BattleDataMgr.mapInfo is null) return null;
+        return Physics.RaycastAll(camera.ScreenPointToRay(position), RayLength);
+    }
+
+    private static Vector2? FirstSeen(RaycastHit[] hits)
+    {
+        var map = BattleDataMgr.mapInfo!;
+        foreach (var hit in hits)
+        {
+            if (hit.collider is { } part && ActorTouchArea.ActorOf(part) is not null)
             {
                 // a card fading out after its death is no target: the tap goes on to what stands behind it
-                if (actor.actorInfo is { } info && BattleActorMgr.instance.GetPositionTarget(info.x, info.y) == actor) return info.vector2;
+                if (LivingActorOf(hit) is { } info) return info.vector2;
                 continue;
             }
             var cell = BattleMapPositionUtil.GetCell(hit.point);
             return map.IsValidCoord((int)cell.X, (int)cell.Y) ? cell : null;
         }
         return null;
+    }
+
+    /// <summary>The model of the actor the hit part belongs to, while that actor still stands on its cell.</summary>
+    private static BattleActorInfo? LivingActorOf(RaycastHit hit)
+    {
+        if (hit.collider is not { } part || ActorTouchArea.ActorOf(part) is not { actorInfo: { } info } actor) return null;
+        return BattleActorMgr.instance.GetPositionTarget(info.x, info.y) == actor ? info : null;
     }
 }
