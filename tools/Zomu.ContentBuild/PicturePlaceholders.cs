@@ -63,6 +63,12 @@ public static class PicturePlaceholders
         ["MainSmallMapCfg"] = ["SmallMapTexture", "BigMapTextureTo1", "BigMapTextureTo2", "BigMapTextureTo3", "BigMapTextureTo4"],
     };
 
+    /// <summary>
+    /// The cells whose picture a screen spreads across a wide panel behind its own text (the lucky offer's backdrop):
+    /// their stand-in is wide, so the mark stays small there instead of being stretched over the text.
+    /// </summary>
+    public static readonly IReadOnlySet<string> Wide = new HashSet<string>(StringComparer.Ordinal) { "RandomActivityCfg.bigTexture" };
+
     /// <summary>Every picture name the declared cells hold, with the table and cell that names it first.</summary>
     public static SortedDictionary<string, string> Named(string content) => Named(content, Fields);
 
@@ -101,7 +107,7 @@ public static class PicturePlaceholders
                 var bundle = (prefix + name + ".png.ab").ToLowerInvariant();
                 if (bundles.ContainsKey(bundle)) continue;
                 var held = Held(content, name);
-                picture ??= held ?? Tile(name, KindOf(source));
+                picture ??= held ?? Tile(name, KindOf(source), Wide.Contains(source));
                 bundles[bundle] = BundleWriter.Write([new BundleEntry(name.ToLowerInvariant() + ".png", picture, source + " picture " + name)]);
             }
         }
@@ -159,39 +165,42 @@ public static class PicturePlaceholders
         return Kinds.TryGetValue(dot < 0 ? source : source[..dot], out var kind) ? kind : Kind.Picture;
     }
 
-    public static byte[] Tile(string name, Kind kind)
+    /// <summary>A square tile of the name's hues with the kind's mark; a wide one (16:9) for a backdrop, its mark as large as on the square.</summary>
+    public static byte[] Tile(string name, Kind kind, bool wide = false)
     {
-        var canvas = new PlaceholderCanvas(96, 96);
+        var (width, height) = wide ? (384, 216) : (96, 96);
+        var canvas = new PlaceholderCanvas(width, height);
         var hue = Hue(name);
-        canvas.RoundedRect(0, 0, 96, 96, 14, Shade(hue, 0.4f));
+        canvas.RoundedRect(0, 0, width, height, 14, Shade(hue, 0.4f));
         // the foot's hue is the name's second, so two names whose first hues meet still differ
-        canvas.Gradient(4, 4, 92, 92, 11, Shade(hue, 1.2f), Shade(Hue(new string(name.Reverse().ToArray())), 0.75f));
-        Mark(canvas, kind);
+        canvas.Gradient(4, 4, width - 4, height - 4, 11, Shade(hue, 1.2f), Shade(Hue(new string(name.Reverse().ToArray())), 0.75f));
+        Mark(canvas, kind, (width / 2) - 48, (height / 2) - 48);
         return canvas.ToPng();
     }
 
-    // small and centred, well inside the border, so the tile reads at any size a frame gives it
-    private static void Mark(PlaceholderCanvas canvas, Kind kind)
+    // small and centred, well inside the border, so the tile reads at any size a frame gives it; drawn on a square of
+    // 96 moved by (x, y)
+    private static void Mark(PlaceholderCanvas canvas, Kind kind, float x, float y)
     {
         var light = (1f, 1f, 1f);
         switch (kind)
         {
             case Kind.Goods:
-                canvas.Arc(48, 48, 20, 13, 0, 360, light);
-                canvas.Circle(48, 48, 6, light);
+                canvas.Arc(x + 48, y + 48, 20, 13, 0, 360, light);
+                canvas.Circle(x + 48, y + 48, 6, light);
                 break;
             case Kind.Figure:
-                canvas.Circle(48, 38, 11, light);
-                canvas.RoundedRect(30, 54, 66, 70, 8, light);
+                canvas.Circle(x + 48, y + 38, 11, light);
+                canvas.RoundedRect(x + 30, y + 54, x + 66, y + 70, 8, light);
                 break;
             case Kind.Effect:
-                canvas.Arc(48, 48, 20, 15, 200, 340, light);
-                canvas.Arc(48, 48, 20, 15, 20, 160, light);
-                canvas.Circle(48, 48, 7, light);
+                canvas.Arc(x + 48, y + 48, 20, 15, 200, 340, light);
+                canvas.Arc(x + 48, y + 48, 20, 15, 20, 160, light);
+                canvas.Circle(x + 48, y + 48, 7, light);
                 break;
             default:
-                canvas.Circle(60, 36, 7, light);
-                canvas.RoundedRect(26, 54, 70, 64, 4, light);
+                canvas.Circle(x + 60, y + 36, 7, light);
+                canvas.RoundedRect(x + 26, y + 54, x + 70, y + 64, 4, light);
                 break;
         }
     }

@@ -19,7 +19,7 @@ namespace Zomu.Client.Tests.UI;
 [Collection("EngineLog")]
 public sealed class ViewCheckTests
 {
-    private static string UiFolder => Path.Combine(ContentFiles.ConfigFolder, "..", "ui");
+    internal static string UiFolder => Path.Combine(ContentFiles.ConfigFolder, "..", "ui");
 
     public static TheoryData<string> BuiltPanels()
     {

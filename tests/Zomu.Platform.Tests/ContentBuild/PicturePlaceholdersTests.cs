@@ -82,6 +82,21 @@ public sealed class PicturePlaceholdersTests
         Assert.Empty(undeclared);
     }
 
+    [Fact]
+    public void A_backdrop_stand_in_is_wide_with_its_mark_a_small_part_of_it_so_stretched_it_leaves_the_text_clear()
+    {
+        var named = PicturePlaceholders.Named(RepositoryContent.Folder);
+        var backdrop = named.First(n => PicturePlaceholders.Wide.Contains(n.Value)).Key;
+        var built = ImageResult.FromMemory(Picture((PicturePlaceholders.TexturePrefix + backdrop + ".png.ab").ToLowerInvariant()), ColorComponents.RedGreenBlueAlpha);
+        Assert.True(built.Width >= built.Height * 16 / 10, $"{backdrop} is {built.Width}x{built.Height}, not wide");
+
+        var light = Light(PicturePlaceholders.Tile(backdrop, PicturePlaceholders.Kind.Picture, wide: true));
+        var lit = Enumerable.Range(0, light.Length).Where(i => light[i]).Select(i => (x: i % built.Width, y: i / built.Width)).ToList();
+        Assert.NotEmpty(lit);
+        var (w, h) = (lit.Max(p => p.x) - lit.Min(p => p.x), lit.Max(p => p.y) - lit.Min(p => p.y));
+        Assert.True(w < built.Width / 6 && h < built.Height / 4, $"the mark spans {w}x{h} of {built.Width}x{built.Height}");
+    }
+
     // where a tile is near white: the mark (and any text), never the tile's own hues, which are always far from grey
     private static bool[] Light(byte[] png)
     {

@@ -125,8 +125,11 @@ public class UIItemGrid<T> where T : GridPartItem, new()
             yield break;
         }
         if (svPanel == null) yield break;
-        var p = itemList[index].gameObject!.transform.localPosition;
-        var q = itemList[^1].gameObject!.transform.localPosition;
+        // the cells stand in the grid's own units; a grid drawn scaled down (a calendar fitted to its view) places
+        // them nearer in the panel than their positions say
+        var scale = go.transform.localScale;
+        var p = itemList[index].gameObject!.transform.localPosition * scale;
+        var q = itemList[^1].gameObject!.transform.localPosition * scale;
         var g = go.transform.localPosition;
         var current = svPanel.transform.localPosition;
         var target = ScrollViewUtil.GotoTarget(isHorizontal, initPanelLocation, current, p, q, g, viewSize);

@@ -210,13 +210,18 @@ public sealed class GridTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 0, 0f)]
-    [InlineData(2, 1, 0f)]
-    [InlineData(10, 3, 300f)]
-    [InlineData(10, 9, 450f)]
-    public void GotoIndex_of_a_vertical_item_grid_keeps_a_list_shorter_than_the_view_at_its_start(int count, int index, float y)
+    [InlineData(2, 0, 1f, 0f)]
+    [InlineData(2, 1, 1f, 0f)]
+    [InlineData(10, 3, 1f, 300f)]
+    [InlineData(10, 9, 1f, 450f)]
+    // a grid drawn at half its size: ten cells of 50 fill the view and stay at the start, twenty scroll at most 500
+    [InlineData(10, 9, 0.5f, 0f)]
+    [InlineData(20, 5, 0.5f, 250f)]
+    [InlineData(20, 19, 0.5f, 500f)]
+    public void GotoIndex_of_a_vertical_item_grid_keeps_a_list_shorter_than_the_view_at_its_start(int count, int index, float scale, float y)
     {
         var (sv, go) = ScrollList(horizontal: false);
+        go.transform.localScale = new Vector3(scale, scale, 1f);
         var grid = new UIItemGrid<SampleCell>(go, SampleCell.View, sv, null);
         grid.UpdateList(Entries(count), false);
         _ui.Host.Tick();

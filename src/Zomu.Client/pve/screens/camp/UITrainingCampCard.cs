@@ -16,6 +16,10 @@ public sealed class UITrainingCampCard : UITrainingCampCardBase
     public readonly UILabel? SPLabel;
     public readonly GameObject? FX_xuanzhong;
 
+    // the bars' own hues from the layout (one per stat, a dark track under each) put back when the card stands: the
+    // toolkit's restore turns every widget white, which draws the four bars and their tracks alike
+    private readonly (UIWidget widget, Color colour)[] _colours;
+
     public UITrainingCampCard(GameObject root) : base(root)
     {
         HP = root.FindThenScript<UISprite>("HP/HP");
@@ -28,6 +32,7 @@ public sealed class UITrainingCampCard : UITrainingCampCardBase
         {
             SP = root.FindThenScript<UISprite>("SP/SP");
             SPLabel = root.FindThenScript<UILabel>("SP/Label");
+            _colours = [.. new[] { "HP", "MP", "RA", "SP" }.Select(root.FindCom).SelectMany(bar => bar?.GetComponentsInChildren<UIWidget>(true) ?? []).Select(w => (w, w.color))];
         }
         FX_xuanzhong = root.FindCom("FX_xuanzhong");
         CanUse = false;
@@ -49,8 +54,13 @@ public sealed class UITrainingCampCard : UITrainingCampCardBase
         var rate = card.cfg?.rate ?? 0;
         Bar(RA, RALabel, rate <= 0 ? 0 : (float)card.trainRate / rate, card.trainRate.ToString(CultureInfo.InvariantCulture));
         Bar(SP, SPLabel, card.trainSp, Ceiling(card.trainSp, card.sp));
-        if (card.isTrainDead) ColorUtil.Gray(go, false);
-        else ColorUtil.Colour(go);
+        if (card.isTrainDead)
+        {
+            ColorUtil.Gray(go, false);
+            return;
+        }
+        ColorUtil.Colour(go);
+        foreach (var (widget, colour) in _colours) widget.color = colour;
     }
 
     /// <summary>A carried share of a stat as the whole points it stands for, rounded up so a living card never reads 0.</summary>
