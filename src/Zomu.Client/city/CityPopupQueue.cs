@@ -44,7 +44,7 @@ public sealed class CityPopupQueue : PureSingletonForcible<CityPopupQueue>
     }
 
     /// <summary>The bare hub: shown, nothing of the player's over it, no guide leading and no battle.</summary>
-    public static bool HubIsFree(UIManager ui) =>
+    private static bool HubIsFree(UIManager ui) =>
         ui.IsOnShowing(EPanelID.MainCity) && ui.GetCurrentShownPanel() == null && !BattleDataMgr.IsBattleScene
         && !UIGuidePlayMgr.instance.IsGuidePlaying
         && !ui.AnyShownIn(UIPanelType.First, UIPanelType.Secondary, UIPanelType.Tertiary, UIPanelType.Guide, UIPanelType.Waiting, UIPanelType.Dialog);
