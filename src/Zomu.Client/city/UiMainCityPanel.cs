@@ -412,18 +412,21 @@ public sealed class UiMainCityPanel : UIBasePanel
         if (!guide && offers.Count > 0 && data.isOneOpen)
         {
             // the setting that keeps the opening adverts away keeps this opening away too; the buttons stay
-            if (!EngineSettings.Current.skipOpeningAdv) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(offers[^1]));
+            if (!EngineSettings.Current.skipOpeningAdv) OfferPopup(offers[^1]);
             data.isOneOpen = false;
         }
         if (!guide && !data.isOneOpen && data.newRandomInfo != null)
         {
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(data.newRandomInfo));
+            OfferPopup(data.newRandomInfo);
             data.newRandomInfo = null;
         }
         LimitGiftGrid?.Reposition();
         LimitActivitiesTabel?.Reposition();
         giftScrollView?.ResetPosition();
     }
+
+    private static void OfferPopup(UIActivityRecords.RandomActivityInfoReply offer) =>
+        CityPopupQueue.instance.Offer(EPanelID.DiscountActivity, new PanelData(offer), offer.currRandomActivityId);
 
     public void RefreshTask()
     {
@@ -503,7 +506,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     {
         if (!openingAdvSwitch || EngineSettings.Current.skipOpeningAdv) return;
         openingAdvSwitch = false;
-        if (OpeningScrollAdvPanel.CheckCanShow()) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.OpeningAdv);
+        if (OpeningScrollAdvPanel.CheckCanShow()) CityPopupQueue.instance.Offer(EPanelID.OpeningAdv);
     }
 
     private void HideTips() => TipsSay?.SetActive(false);

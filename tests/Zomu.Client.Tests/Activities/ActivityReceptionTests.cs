@@ -1,5 +1,6 @@
 using Zomu.Client.Activities;
 using Zomu.Client.Battle.Session;
+using Zomu.Client.City;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using static Zomu.Client.Activities.EActivityCmd;
@@ -101,8 +102,9 @@ public sealed class ActivityReceptionTests
         ActivityProbe.Activity(PUSH_ACTIIVITY_INFO, offer);
 
         Assert.Equal([3], UIActivityDataMgr.instance.randomActivityInfos!.infoSvo.Select(o => o.currRandomActivityId));
-        // no hub is up: each push flashes the offer and asks the hub's buttons to follow
-        Assert.Equal(["open DiscountActivityFlash", "ActivityBtn", "open DiscountActivityFlash", "ActivityBtn"], probe.Take());
+        // no hub is up: the offer's flash waits in the hub's line, once for both pushes, and the hub's buttons follow
+        Assert.Equal(["ActivityBtn", "ActivityBtn"], probe.Take());
+        Assert.Equal([EPanelID.DiscountActivityFlash], CityPopupQueue.instance.Waiting);
     }
 
     [Fact]

@@ -67,7 +67,9 @@ public sealed class DiscountOfferTests : IDisposable
     {
         var panel = Open(Offer(1, 3_723_000))!;
         var row = RandomActivityCfgHelper.instance.GetCfg(1)!;
-        Assert.Equal((Language.text(row.title), Language.text(row.des1), Language.text(row.des2)), (panel.TitleLabel!.text, panel.des1Label!.text, panel.des2Label!.text));
+        Assert.Equal((Language.text(row.title), Language.text(row.des1)), (panel.TitleLabel!.text, panel.des1Label!.text));
+        // the length it is said to run agrees with the countdown beside it
+        Assert.Equal("Only for the next 2 hours.", panel.des2Label!.text);
         Assert.Equal("01:02:03", panel.DeleteTime!.text);
         var drops = DropOutCfgHelper.instance.GetByGroup(1);
         Assert.Equal(drops.Count(d => d.cardId == 0), panel.bagItems.Count(c => c.gameObject!.activeSelf));
@@ -80,12 +82,25 @@ public sealed class DiscountOfferTests : IDisposable
     {
         var panel = Open(Offer(1, 500))!;
         Assert.Equal("00:00:00", panel.DeleteTime!.text);
+        Assert.Equal("The offer has ended.", panel.des2Label!.text);
         Assert.False(UIActivityDataMgr.instance.RandomActivityOpen);
         Seconds(2.5);
         Assert.True(panel.IsShown);
         Assert.Equal("00:00:00", panel.DeleteTime.text);
         Assert.DoesNotContain("TSetDigging", _log.AllText(), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(97_195, "27 hours")]
+    [InlineData(3_601, "2 hours")]
+    [InlineData(3_600, "hour")]
+    [InlineData(3_541, "hour")]
+    [InlineData(3_540, "59 minutes")]
+    [InlineData(61, "2 minutes")]
+    [InlineData(60, "minute")]
+    [InlineData(1, "minute")]
+    public void The_time_left_in_words_never_says_less_than_the_countdown(int seconds, string words) =>
+        Assert.Equal(words, UIActivityDiscountPanel.TimeLeftWords(seconds));
 
     [Fact]
     public void The_countdown_that_runs_out_closes_the_panel_and_leaves_the_offer_to_the_server()

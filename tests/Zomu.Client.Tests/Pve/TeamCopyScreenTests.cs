@@ -32,7 +32,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     private readonly PanelFixture _panels;
     private readonly KitProbe _kit;
     private readonly ServerClock _clock = new();
-    private readonly GlobalRules _rules = new(("team_double", "1,2,3"), ("team_min_playermember", "2"), ("client_display_severId", "1,2"));
+    private readonly GlobalRules _rules = new(("team_double", "3,2,1"), ("team_min_playermember", "2"), ("client_display_severId", "1,2"));
 
     public TeamCopyScreenTests()
     {
@@ -203,8 +203,8 @@ public sealed class TeamCopyScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Today's clear 1: rewards × 1")]
-    [InlineData(1, "Today's clear 2: rewards × 2")]
+    [InlineData(0, "Clear no. 1 today: rewards ×3")]
+    [InlineData(1, "Clear no. 2 today: rewards ×2")]
     [InlineData(2, null)]
     [InlineData(-1, null)]
     public void The_double_reward_note_shows_while_todays_runs_are_below_the_last_double(int runs, string? note)

@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
 using Zomu.Client.City;
+using Zomu.Client.Core.Events;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
 using Zomu.LocalServers;
 using Zomu.LocalServers.Game;
+using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.Road;
@@ -99,6 +101,30 @@ public sealed class HubOffersRoadTests
         Assert.Null(again.texture);
         Assert.Equal(AdvertPicture.TriesASession, h.Servers.Content.Requests.Count(r => r == missingPath));
         Assert.Single(log.File().Split('\n'), line => line.Contains("adverts/missing.png failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_notice_strip_scrolls_above_every_title_tab_and_bar_of_the_screen_open_under_it()
+    {
+        using var h = RoadHarness.InSeededCity("guild@zomu.test", "zomu_guild");
+        h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.Notice) == true, "the notice strip");
+        var strip = Panel<UINoticePanel>(EPanelID.Notice);
+        foreach (var screen in new[] { EPanelID.Shop, EPanelID.JJCRule })
+        {
+            MessageCenter.PostMessage(EMessage.Open_View, screen);
+            h.RunUntil(() => UIManager.Instance!.IsOnShowing(screen), screen + " open");
+            h.Client.RunFrames(2);
+            Assert.True(strip.IsShown, "the strip still scrolls over " + screen);
+            var stripBottom = strip.Border!.worldCorners.Min(c => c.Y);
+            var under = UIManager.Instance!.GetPanel(screen)!.GetComponentsInChildren<UILabel>(false)
+                .Concat(Panel<UiMainTopPanel>(EPanelID.MainTopBar).GetComponentsInChildren<UILabel>(false))
+                .Where(l => l.gameObject.activeInHierarchy && l.text.Length > 0)
+                .ToList();
+            Assert.NotEmpty(under);
+            Assert.All(under, l => Assert.True(l.worldCorners.Max(c => c.Y) <= stripBottom, l.gameObject.name + " \"" + l.text + "\" reaches under the strip"));
+            MessageCenter.PostMessage(EMessage.Hide_View, screen);
+            h.RunUntil(() => !UIManager.Instance.IsOnShowing(screen), screen + " closed");
+        }
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Zomu.Client.Activities;
-using Zomu.Client.Core.Events;
 using Zomu.Client.City;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
@@ -107,9 +107,14 @@ public sealed class LuckyPageRoadTests
             h.RunUntil(() => wheel.isPlaying, "spin " + spin);
             h.RunUntil(() => !wheel.isPlaying, "spin " + spin + " stopped");
         }
-        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.DiscountActivityFlash) is UIActivityDiscountFlashPanel { IsShown: true }, "the offer's flash");
+        // the offer's flash does not cover the page the player opened: it waits for the hub
+        h.RunUntil(() => CityPopupQueue.instance.Waiting.Contains(EPanelID.DiscountActivityFlash), "the offer's flash in line");
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.CustomActivity));
+        Assert.False(UIManager.Instance.IsOnShowing(EPanelID.DiscountActivityFlash));
         Assert.Contains(UIActivityDataMgr.instance.randomActivityInfos!.infoSvo, o => o.currRandomActivityId == 2);
+        h.RunUntil(() => !UIManager.Instance.IsOnShowing(EPanelID.Common_GetItem) || UIManager.Instance.ClosePanel(EPanelID.Common_GetItem), "the spin's rewards closed");
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CustomActivity);
+        h.RunUntil(() => UIManager.Instance.GetPanel(EPanelID.DiscountActivityFlash) is UIActivityDiscountFlashPanel { IsShown: true }, "the offer's flash over the hub");
         var flash = (UIActivityDiscountFlashPanel)UIManager.Instance.GetPanel(EPanelID.DiscountActivityFlash)!;
         Click(flash.item!.go!);
         h.RunUntil(() => UIManager.Instance.GetPanel(EPanelID.DiscountActivity) is UIActivityDiscountPanel { IsShown: true }, "the offer panel");

@@ -1,6 +1,7 @@
 using Zomu.Client.Activities;
 using Zomu.Client.City;
 using Zomu.Client.Config;
+using Zomu.Client.Core.Events;
 using Zomu.Client.Items;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
@@ -128,14 +129,18 @@ public sealed class PassAndEventRoadTests
     }
 
     [Fact]
-    public void The_event_asked_for_after_the_start_up_data_opens_its_screen_and_a_pushed_offer_over_the_hub_opens_its_panel()
+    public void The_event_asked_for_after_the_start_up_data_opens_its_screen_and_a_pushed_offer_over_the_hub_opens_its_panel_once_that_screen_closes()
     {
         using var h = ShopPlayer();
         UIActivityRequest.GetTimeTreasure();
-        h.RunUntil(() => h.Opened(EPanelID.TimeActivity) || h.OpenedWithData.Exists(o => o.id == EPanelID.TimeActivity), "the event's screen asked for");
+        h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.TimeActivity), "the event's screen");
 
         h.Servers.Game.Module<ActivityModule>().PushOffer(Role(h), 2, 1, DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeMilliseconds());
-        h.RunUntil(() => h.OpenedWithData.Exists(o => o.id == EPanelID.DiscountActivity), "the offer's panel");
+        // the event's screen is the player's: the offer waits for it to close
+        h.RunUntil(() => CityPopupQueue.instance.Waiting.Contains(EPanelID.DiscountActivity), "the offer's panel in line");
+        Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.DiscountActivity));
+        MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.TimeActivity);
+        h.RunUntil(() => UIManager.Instance.IsOnShowing(EPanelID.DiscountActivity), "the offer's panel");
         Assert.Contains(UIActivityDataMgr.instance.randomActivityInfos!.infoSvo, o => o.currRandomActivityId == 2);
         h.Servers.Game.Module<ActivityModule>().PushOfferGone(Role(h), 2);
         h.RunUntil(() => !UIActivityDataMgr.instance.randomActivityInfos!.infoSvo.Exists(o => o.currRandomActivityId == 2), "the offer gone");

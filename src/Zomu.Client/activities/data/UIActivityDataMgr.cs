@@ -72,9 +72,12 @@ public sealed class UIActivityDataMgr : PureSingletonForcible<UIActivityDataMgr>
         randomActivityInfos ??= new UIActivityRecords.RandomActivityReply();
         if (!randomActivityInfos.infoSvo.Exists(o => o.currRandomActivityId == data.currRandomActivityId)) randomActivityInfos.infoSvo.Add(data);
         var guide = UIGuidePlayMgr.instance.IsGuidePlaying;
-        if (!guide && UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivity, new PanelData(data));
+        var popups = CityPopupQueue.instance;
+        if (!guide && UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true) popups.Offer(EPanelID.DiscountActivity, new PanelData(data), data.currRandomActivityId);
         else if (guide || BattleDataMgr.IsBattleScene) newRandomInfo = data;
-        else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.DiscountActivityFlash, new PanelData(data));
+        // pushed while a screen of the player's is up (a purchase in the shop, a guild founded): the flash waits in
+        // line for the hub instead of covering that screen
+        else popups.Offer(EPanelID.DiscountActivityFlash, new PanelData(data), data.currRandomActivityId);
         MessageCenter.PostMessage(EMessage.ActivityBtn);
     }
 

@@ -75,11 +75,12 @@ public sealed class UIActivityDiscountPanel : UIBasePanel
             return;
         }
         LabelText.SetText(des1Label, Language.text(curData.des1));
-        LabelText.SetText(des2Label, Language.text(curData.des2));
-        LabelText.SetText(TitleLabel, Language.text(curData.title));
-        if (curData.bigTexture.Length > 0 && BjTexture != null) BjTexture.mainTexture = AssetMgr.LoadTexture(curData.bigTexture);
         TimerManager.instance.RemoveHandler(_tick);
         diff = TimerUtils.timeDifferenceInt(offer.remainingTime);
+        // the line about the offer's length is said from the time it has left, so it agrees with the countdown beside it
+        LabelText.SetText(des2Label, diff < 1 ? Language.text(OverKey) : Language.text(curData.des2, TimeLeftWords(diff)));
+        LabelText.SetText(TitleLabel, Language.text(curData.title));
+        if (curData.bigTexture.Length > 0 && BjTexture != null) BjTexture.mainTexture = AssetMgr.LoadTexture(curData.bigTexture);
         if (diff < 1)
         {
             LabelText.SetText(DeleteTime, TimerUtils.toTimeString(0));
@@ -91,6 +92,21 @@ public sealed class UIActivityDiscountPanel : UIBasePanel
             TimerManager.instance.DoLoop(1000, _tick);
         }
         ShowContents(DropOutCfgHelper.instance.GetByGroup(offer.currRandomActivityRewardId));
+    }
+
+    /// <summary>The text of an offer whose time is up, in place of its length.</summary>
+    public const string OverKey = "ui_offer_over";
+
+    /// <summary>
+    /// A time left in words, rounded up to whole hours, or to whole minutes under an hour, so that it never says less
+    /// than the countdown shows: 26:59:55 is "27 hours".
+    /// </summary>
+    public static string TimeLeftWords(int seconds)
+    {
+        if (seconds > 3600) return Language.text("ui_offer_left_hours", (seconds + 3599) / 3600);
+        if (seconds > 3540) return Language.text("ui_offer_left_hour");
+        if (seconds > 60) return Language.text("ui_offer_left_minutes", (seconds + 59) / 60);
+        return Language.text("ui_offer_left_minute");
     }
 
     /// <summary>Cards fill the card cells and items the item cells, in file order, three of each at most.</summary>

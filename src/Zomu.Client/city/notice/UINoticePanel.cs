@@ -17,19 +17,57 @@ public sealed class UINoticePanel : UIBasePanel
     /// <summary>Passes of a plain line that names no notice row.</summary>
     public const int PlainPasses = 3;
 
+    /// <summary>
+    /// Units above the screen's centre where the screens' own content ends: every title, tab and button of a screen
+    /// lies at or below it.
+    /// </summary>
+    public const float ScreensTop = 360f;
+
     public UILabel? Text;
     public TweenPosition? TP_Text;
     public UIChatMessageRecord? data;
     public int loopTimes;
 
+    /// <summary>The strip itself, its background and clip.</summary>
+    public UIWidget? Border;
+
+    private UIRoot? _root;
+
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
 
     public override void OnBindPanelElements()
     {
+        Border = gameObject.FindThenScript<UIWidget>("Border");
         Text = gameObject.FindThenScript<UILabel>("Border/Panel/Label");
         TP_Text = gameObject.FindThenScript<TweenPosition>("Border/Panel/Label");
         TP_Text?.SetOnFinished(OnPassEnd);
     }
+
+    public override void OnShowPanel() => KeepAtTop();
+
+    // a window may change its shape while a line scrolls
+    public override void OnUpdate() => KeepAtTop();
+
+    /// <summary>
+    /// The strip shows over whatever screen is open, so it keeps to the screen's top edge, above the screens' content
+    /// (their titles and tabs) wherever the screen is taller than that content, as a wide screen is; on a screen only
+    /// as tall as the content it still keeps to the edge, over the top bar's row rather than a title.
+    /// </summary>
+    public void KeepAtTop()
+    {
+        if (Border == null) return;
+        _root ??= gameObject.GetComponentInParent<UIRoot>();
+        var height = _root != null ? _root.activeHeight : 2 * ScreensTop;
+        var at = Border.transform.localPosition;
+        var y = StripCentre(height, Border.height);
+        if (at.Y != y) Border.transform.localPosition = new Vector3(at.X, y, at.Z);
+    }
+
+    /// <summary>The strip's centre for a screen <paramref name="screenHeight"/> units tall: its top just under the screen's edge.</summary>
+    public static float StripCentre(float screenHeight, float stripHeight) => (Math.Max(screenHeight, 2 * ScreensTop) / 2) - TopGap - (stripHeight / 2);
+
+    /// <summary>Units between the strip and the screen's edge.</summary>
+    public const float TopGap = 4f;
 
     public override void InitData(PanelData? data)
     {

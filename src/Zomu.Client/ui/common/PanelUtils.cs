@@ -2,7 +2,7 @@ namespace Zomu.Client.UI.Common;
 
 /// <summary>
 /// The pop-ups of a login: the seven-day event when it has a reward to claim, then the daily sign-in unless it is
-/// done today.
+/// done today. Both take their turn in the hub's popup line.
 /// </summary>
 public sealed class PanelUtils : PureSingletonForcible<PanelUtils>
 {
@@ -21,17 +21,17 @@ public sealed class PanelUtils : PureSingletonForcible<PanelUtils>
                 if (days <= SevenDayLimit && UIOperateDataMgr.instance.IsOpenSevenPanel())
                 {
                     IsJump = true;
-                    MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SevenDayThoseThing);
+                    CityPopupQueue.instance.Offer(EPanelID.SevenDayThoseThing);
                 }
                 else if (!UIMonthSignInDataMgr.instance.SignedIToday())
                 {
-                    MessageCenter.PostMessage(EMessage.Open_View, EPanelID.NewSingIn);
+                    CityPopupQueue.instance.Offer(EPanelID.NewSingIn);
                 }
                 break;
             case PanelUtil.NewSingIn:
                 if (!IsJump || UIMonthSignInDataMgr.instance.SignedIToday()) return;
                 IsJump = false;
-                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.NewSingIn);
+                CityPopupQueue.instance.Offer(EPanelID.NewSingIn);
                 break;
         }
     }

@@ -30,6 +30,9 @@ public class UIBaseManager : Behaviour
     protected readonly Dictionary<EPanelID, EPanelID> popupOwners = new();
     protected readonly List<EPanelID> exclusionIds = [EPanelID.CardLibrary, EPanelID.Equip, EPanelID.Bag, EPanelID.Achievement, EPanelID.Pokedex, EPanelID.Friend];
     protected UIBasePanel? CurFirstShownPanel;
+
+    // the full screen whose showing is running, before it becomes the current one
+    private UIBasePanel? _showingFirst;
     protected Transform? UIRoot;
     protected Transform? UIDialogPanelRoot;
     protected Transform? UILoadingPanelRoot;
@@ -85,7 +88,17 @@ public class UIBaseManager : Behaviour
         {
             callback?.Invoke(panel);
             OwnPopup(panel, id);
-            OnPanelShowing(panel, id);
+            // a popup the screen opens while it shows (the shop's list of goods to sell) is the screen's already
+            var outer = _showingFirst;
+            if (panel.panelType == UIPanelType.First) _showingFirst = panel;
+            try
+            {
+                OnPanelShowing(panel, id);
+            }
+            finally
+            {
+                _showingFirst = outer;
+            }
             NavigationHandler(panel);
             SetCurrentPanel(panel);
         }
@@ -231,7 +244,8 @@ public class UIBaseManager : Behaviour
     {
         if (panel.panelType is not (UIPanelType.Secondary or UIPanelType.Tertiary)) return;
         if (shownPanels.ContainsKey(id)) return;
-        if (CurFirstShownPanel) popupOwners[id] = CurFirstShownPanel!.ID;
+        var owner = _showingFirst ? _showingFirst : CurFirstShownPanel;
+        if (owner) popupOwners[id] = owner!.ID;
         else popupOwners.Remove(id);
     }
 
@@ -315,6 +329,16 @@ public class UIBaseManager : Behaviour
     public bool IsOnShowing(EPanelID id) => shownPanels.ContainsKey(id);
 
     public UIBasePanel? GetCurrentShownPanel() => CurFirstShownPanel ? CurFirstShownPanel : null;
+
+    /// <summary>Whether a shown panel lives in one of <paramref name="layers"/>.</summary>
+    public bool AnyShownIn(params ReadOnlySpan<UIPanelType> layers)
+    {
+        foreach (var panel in shownPanels.Values)
+        {
+            if (panel && layers.Contains(panel.panelType)) return true;
+        }
+        return false;
+    }
 
     public Transform? GetUIRoot() => UIRoot;
 

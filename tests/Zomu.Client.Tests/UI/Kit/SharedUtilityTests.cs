@@ -1,4 +1,5 @@
 using Zomu.Client.Activities;
+using Zomu.Client.City;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Tasks;
 using Zomu.Client.Session;
@@ -52,7 +53,9 @@ public sealed class SharedUtilityTests : IDisposable
         // a second close of the sign-in does not pop it again
         PanelUtils.instance.JumpPanel(PanelUtil.NewSingIn);
         PanelUtils.instance.JumpPanel(PanelUtil.TanChuan);
-        Assert.Equal(expected, _opened);
+        // no hub is up: the chain's popups wait in the hub's line, in order
+        Assert.Empty(_opened);
+        Assert.Equal(expected, CityPopupQueue.instance.Waiting);
     }
 
     [Fact]

@@ -69,6 +69,28 @@ public sealed class PanelManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_a_screen_opens_while_it_shows_is_that_screens_and_closes_with_it()
+    {
+        RecordingPanel.WhileShowing = p =>
+        {
+            if (p is SampleFirstPanel) PanelFixture.Open(PanelFixture.SecondaryId);
+        };
+        try
+        {
+            PanelFixture.Open(PanelFixture.FirstId);
+        }
+        finally
+        {
+            RecordingPanel.WhileShowing = null;
+        }
+        Assert.True(_ui.Manager.IsOnShowing(PanelFixture.SecondaryId));
+        _ui.Manager.BackHome();
+        Assert.False(_ui.Manager.IsOnShowing(PanelFixture.FirstId));
+        Assert.False(_ui.Manager.IsOnShowing(PanelFixture.SecondaryId));
+        _ui.Host.Run(2);
+    }
+
+    [Fact]
     public void A_second_panel_of_a_layer_starts_one_above_the_highest_active_depth()
     {
         PanelFixture.Open(PanelFixture.SecondaryId);

@@ -24,7 +24,14 @@ public abstract class RecordingPanel : UIBasePanel
 
     public override void InitData(PanelData? data) => Note("InitData " + (data?.data ?? "-"));
 
-    public override void OnShowPanel() => Note("OnShowPanel");
+    /// <summary>What a test has a screen do while it shows (open a popup of its own); set back to null by the test.</summary>
+    public static Action<RecordingPanel>? WhileShowing;
+
+    public override void OnShowPanel()
+    {
+        Note("OnShowPanel");
+        WhileShowing?.Invoke(this);
+    }
 
     public override void OnDeactive() => Note("OnDeactive");
 
