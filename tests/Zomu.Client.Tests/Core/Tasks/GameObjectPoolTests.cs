@@ -22,9 +22,15 @@ public sealed class GameObjectPoolTests : IDisposable
         icon.AddComponent<Part>();
         _template.SetActive(false);
         _grid = new GameObject("Grid");
+        // the pool is one for the process: a screen test before this one may have left cells of the same key
+        Pool.Clear(Key);
     }
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        Pool.Clear(Key);
+        _scene.Dispose();
+    }
 
     private static GameObjectPool Pool => GameObjectPool.Instance;
 
