@@ -105,6 +105,9 @@ public sealed class CardEditorTests
         form.AOE!.value = Sheet(road, "card_aoe.jpg");
         form.EvaAndHit!.value = Sheet(road, "card_eva.png");
         form.Skill!.value = Sheet(road, "card_skill.png");
+        // the rows show the files, not the content server's address, which the character keeps
+        Assert.Equal(["card_stand.png", "card_aoe.jpg", "card_eva.png", "card_skill.png"], new[] { form.Stand, form.AOE, form.EvaAndHit, form.Skill }.Select(i => i.label!.text));
+        Assert.DoesNotContain(road.Servers.Content.Address, form.Stand.label!.text, StringComparison.Ordinal);
 
         // a look at a good sheet opens the picture preview
         Click(road.Client, Child(form.go.transform, "PixelCard/InputTextureURL_Stand/SendBtn"));
