@@ -295,16 +295,12 @@ public sealed class CardEditorFormTests : IDisposable
         Assert.Equal(shown, PictureAddress.FileName(address));
 
     [Fact]
-    public void Fixed_texts_that_are_keys_themselves_are_read_once_and_skill_names_sit_under_their_frames()
+    public void A_skill_is_named_under_its_frame_clear_of_the_buttons()
     {
         _kit.Tables.Reload(SkillCfgHelper.instance.ReloadConfig);
         var editor = Editor();
         editor.ResetCard(Template(Knight));
         var menu = editor.CenterView!.PreviewMenu!.go;
-        // "Weak" and "Hit" are keys of the state names too
-        Assert.Equal(Language.text("UI_EditCard_AnimWeak"), menu.FindThenScript<UILabel>("Menu/Build_CardInfo_weakBtn/Label")!.text);
-        Assert.Equal(Language.text("UI_EditCard_AnimHit"), menu.FindThenScript<UILabel>("Menu/Build_CardInfo_HitBtn/Label")!.text);
-
         var cell = menu.FindCom("SkillPreview/Skill/skill1")!;
         var name = cell.FindThenScript<UILabel>("Label")!;
         Assert.Equal(SkillCfgHelper.instance.GetCfg(MonsterCfgHelper.instance.GetCfg(Knight)!.skillList[0])!.name, name.text);

@@ -5,6 +5,7 @@ using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
 using Zomu.LocalServers;
 using Zomu.Platform.Rendering;
+using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.DiyStage;
@@ -76,6 +77,9 @@ public sealed class CardEditorTests
         Assert.False(centre.DBtn!.activeSelf);
         Assert.False(centre.SaveBtn!.activeSelf);
         Assert.False(centre.URLGrid!.PixelCard!.activeSelf || centre.URLGrid.ThreeDCard!.activeSelf);
+        // the test animations' texts, "Weak" and "Hit", are keys of the state names too: they are read once
+        Assert.Equal([Language.text("UI_EditCard_AnimWeak"), Language.text("UI_EditCard_AnimHit")],
+            new[] { "weakBtn", "HitBtn" }.Select(b => Child(centre.PreviewMenu!.go.transform, "Menu/Build_CardInfo_" + b + "/Label").GetComponent<UILabel>()!.text));
 
         // editing a 3D template shows the 3D form in the picker's place, with save and no delete
         Edit(road, editor);
