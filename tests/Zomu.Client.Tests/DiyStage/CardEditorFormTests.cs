@@ -6,7 +6,11 @@ using Zomu.Client.Diystage;
 using Zomu.Client.Tests.UI.Kit;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
+using Zomu.Client.UI.Common;
+using Zomu.Platform.Objects;
 using Zomu.Platform.Resources;
+using Zomu.Platform.UI;
+using Zomu.Testing;
 
 namespace Zomu.Client.Tests.DiyStage;
 
@@ -212,6 +216,98 @@ public sealed class CardEditorFormTests : IDisposable
         Assert.Equal(0, dressed);
         Assert.Empty(editor.AnimTextureList);
         Assert.Equal(told, _dialogs.Count);
+    }
+
+    private static void Tap(GameObject button) => MyEventListener.Get(button).onClick!(button);
+
+    [Fact]
+    public void Each_tab_and_group_shows_its_own_first_entry_and_one_without_entries_empties_the_middle()
+    {
+        var sprout = new DIYCharaModel { PlayerDiyid = 1, Cardid = Hero, edit_name = "Sprout" };
+        EditCardDataMgr.instance.SetDiyData([sprout]);
+        var editor = Editor();
+        var centre = editor.CenterView!;
+        var picker = editor.CardTapSelectPart!.go;
+        Assert.Equal(Knight, centre.EditcrdItem!.Monstercfg!.id);
+
+        Tap(picker.FindCom("BuildTap_Template1")!);
+        _panels.Host.Run(3);
+        Assert.Equal(Hero, centre.EditcrdItem!.Monstercfg!.id);
+        Assert.Equal(Language.text("tpl_pixel_hero"), centre.CardInfo!.CardName!.text);
+
+        Tap(picker.FindCom("BuildTap_Template2")!);
+        _panels.Host.Run(3);
+        Assert.Same(sprout, centre.EditcrdItem!.DiyCharaModel);
+        Assert.Equal("Sprout", centre.CardInfo.CardName.text);
+        Assert.True(centre.DBtn!.activeSelf);
+
+        // none of the player's characters fights for the enemies: nothing of Sprout stays to be edited or deleted
+        Tap(picker.FindCom("ChildGrid/BT_CardInfo2")!);
+        _panels.Host.Run(3);
+        Assert.Equal((null, null, null), (centre.EditcrdItem, editor.CardItem, editor.DiyModelItem));
+        Assert.Equal((false, false, false, false), (centre.CardInfo.go.activeSelf, centre.SelectCardLV!.go.activeSelf, centre.XBtn!.activeSelf, centre.DBtn.activeSelf));
+        Assert.True(centre.EmptyHint!.activeSelf);
+        Assert.Equal(Language.text("UI_EditCard_NoEntry"), centre.EmptyHint.GetComponent<UILabel>()!.text);
+
+        Tap(picker.FindCom("ChildGrid/BT_CardInfo0")!);
+        _panels.Host.Run(3);
+        Assert.Same(sprout, centre.EditcrdItem!.DiyCharaModel);
+        Assert.Equal((true, true, false), (centre.CardInfo.go.activeSelf, centre.XBtn.activeSelf, centre.EmptyHint.activeSelf));
+    }
+
+    [Fact]
+    public void A_picture_row_shows_the_file_its_address_names_until_it_is_selected_and_the_character_keeps_the_address()
+    {
+        var editor = Editor();
+        const string stand = "http://127.0.0.1:40995/diypics/sprout%20stand.png?v=2";
+        editor.ResetCard(Saved(new DIYCharaModel { PlayerDiyid = 3, Cardid = Hero, edit_name = "Sprout", edit_stand_texture = stand, edit_chara_icon = "diypics/sprout_icon.png" }));
+        var form = editor.CenterView!.URLGrid!;
+        form.IsHide();
+        Assert.Equal(("sprout stand.png", stand), (form.Stand!.label!.text, form.Stand.value));
+        Assert.Equal("sprout_icon.png", form.Icon!.label!.text);
+        Assert.Equal("Sprout", form.Name!.label!.text);
+        // empty rows say what they take, in plain words
+        Assert.Equal(Language.text("UI_EditCard_PictureHint"), form.Move!.label!.text);
+        form.Name.value = string.Empty;
+        Assert.Equal(Language.text("UI_EditCard_NameHint", 16), form.Name.label.text);
+
+        form.Stand.isSelected = true;
+        _panels.Host.Run(1);
+        Assert.Equal(stand, form.Stand.label.text);
+        form.Stand.isSelected = false;
+        _panels.Host.Run(1);
+        Assert.Equal("sprout stand.png", form.Stand.label.text);
+
+        form.SetDiyModel(null);
+        Assert.Equal(stand, editor.DiyModelItem!.edit_stand_texture);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:40995/diypics/card_stand.png", "card_stand.png")]
+    [InlineData("https://x.test/a/b/Sheet%20One.PNG?size=2#top", "Sheet One.PNG")]
+    [InlineData("diypics/sprout_icon.png", "sprout_icon.png")]
+    [InlineData("diypics/face.png?v=1", "face.png")]
+    [InlineData("file:///home/me/pics/face.png", "face.png")]
+    [InlineData("http://127.0.0.1:40995/", "http://127.0.0.1:40995/")]
+    [InlineData("http://x.test/pics/", "http://x.test/pics/")]
+    [InlineData("Sprig", "Sprig")]
+    public void An_address_reads_as_the_file_it_names_and_text_naming_no_file_as_typed(string address, string shown) =>
+        Assert.Equal(shown, PictureAddress.FileName(address));
+
+    [Fact]
+    public void A_skill_is_named_under_its_frame_clear_of_the_buttons()
+    {
+        _kit.Tables.Reload(SkillCfgHelper.instance.ReloadConfig);
+        var editor = Editor();
+        editor.ResetCard(Template(Knight));
+        var menu = editor.CenterView!.PreviewMenu!.go;
+        var cell = menu.FindCom("SkillPreview/Skill/skill1")!;
+        var name = cell.FindThenScript<UILabel>("Label")!;
+        Assert.Equal(SkillCfgHelper.instance.GetCfg(MonsterCfgHelper.instance.GetCfg(Knight)!.skillList[0])!.name, name.text);
+        var frame = WidgetBox.Of(cell.FindThenScript<UISprite>("Type")!);
+        var label = WidgetBox.Of(name);
+        Assert.True(label.Top <= frame.Bottom, "the skill's name overlaps its frame");
+        Assert.False(label.Overlaps(WidgetBox.Of(editor.CenterView.XBtn!.GetComponent<UIWidget>()!)), "the skill's name overlaps the edit button");
     }
 
     [Theory]

@@ -66,11 +66,19 @@ public sealed class CardPickerTests : IDisposable
         Assert.True(picker.bagGrid.itemDic[0].Selected!.activeSelf);
         Assert.False(picker.IsOne);
 
-        // a tab change with the group already chosen reloads without choosing
+        // a tab change, the group kept, lists the tab's entries once and chooses its first: the shown entry was the old tab's
+        _chosen.Clear();
         picker.BuildTapBtnGroup!.Change((int)EditBuildTabType.Pixel);
-        _panels.Host.Run(4);
-        Assert.Single(_chosen);
         Assert.Equal([Language.text("tpl_pixel_hero"), Language.text("tpl_pixel_imp")], Names(picker));
+        _panels.Host.Run(3);
+        chosen = Assert.Single(_chosen);
+        Assert.Equal((EditBuildTabType.Pixel, 2101), (chosen.TapType, chosen.Monstercfg!.id));
+
+        // so does a group change
+        _chosen.Clear();
+        picker.BTTapBtnGroup!.Change((int)EditBtType.Enemy);
+        _panels.Host.Run(3);
+        Assert.Equal(2102, Assert.Single(_chosen).Monstercfg!.id);
     }
 
     [Fact]
@@ -114,6 +122,13 @@ public sealed class CardPickerTests : IDisposable
         Assert.False(sprout.IsNoSave.IsNoSave);
         Assert.Equal(2101, sprout.GetMonSter()!.id);
         Assert.Same(sprout, _chosen[^1].DiyCharaModel);
+
+        // pooled cells that showed an ally and an enemy template show an enemy's and an ally's character: the marks follow
+        EditCardDataMgr.instance.SetDiyData([new DIYCharaModel { PlayerDiyid = 2, Cardid = 2102 }, sprout]);
+        picker.ResetOne();
+        Assert.Equal([Language.text("tpl_pixel_imp"), "Sprout"], Names(picker));
+        Assert.Equal(EditPartBuildCard.EnemyTint, cells[0].NotSource!.color);
+        Assert.Equal(EditPartBuildCard.FriendTint, cells[1].NotSource!.color);
     }
 
     private sealed class Editor : IEditCardPanel
@@ -123,6 +138,10 @@ public sealed class CardPickerTests : IDisposable
         public List<AnimTexture> AnimTextureList { get; } = new();
 
         public void SelectLv(SelectPart item) => Chosen.Add(item);
+
+        public void ClearCard()
+        {
+        }
     }
 
     [Theory]

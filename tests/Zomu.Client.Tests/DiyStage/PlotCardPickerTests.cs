@@ -14,6 +14,8 @@ using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
 using Zomu.Platform.Objects;
+using Zomu.Platform.UI;
+using Zomu.Testing;
 
 namespace Zomu.Client.Tests.DiyStage;
 
@@ -229,6 +231,8 @@ public sealed class PlotCardPickerTests : IDisposable
         Assert.Equal(four.skillList, cells.Where(c => c.go!.activeSelf).Select(c => c.skillData!.id));
         Assert.All(cells.Where(c => c.go!.activeSelf), c => Assert.Equal(four.level, c.skillData!.level));
         Assert.All(cells.Skip(4), c => Assert.False(c.go!.activeSelf));
+        // each skill's name sits under its frame, not over its icon
+        Assert.All(cells.Take(4), c => Assert.True(WidgetBox.Of(c.go!.FindThenScript<UILabel>("Label")!).Top <= WidgetBox.Of(c.spriteType!).Bottom));
 
         var pixel = MonsterCfgHelper.instance.GetCfg(2101)!;
         menu.UpdateView(pixel);

@@ -5,6 +5,7 @@ using Zomu.Client.UI.Framework;
 using Zomu.Integration.Tests.Road;
 using Zomu.LocalServers;
 using Zomu.Platform.Rendering;
+using Zomu.Platform.UI;
 using static Zomu.Integration.Tests.Screens.ScreenTouch;
 
 namespace Zomu.Integration.Tests.DiyStage;
@@ -76,6 +77,9 @@ public sealed class CardEditorTests
         Assert.False(centre.DBtn!.activeSelf);
         Assert.False(centre.SaveBtn!.activeSelf);
         Assert.False(centre.URLGrid!.PixelCard!.activeSelf || centre.URLGrid.ThreeDCard!.activeSelf);
+        // the test animations' texts, "Weak" and "Hit", are keys of the state names too: they are read once
+        Assert.Equal([Language.text("UI_EditCard_AnimWeak"), Language.text("UI_EditCard_AnimHit")],
+            new[] { "weakBtn", "HitBtn" }.Select(b => Child(centre.PreviewMenu!.go.transform, "Menu/Build_CardInfo_" + b + "/Label").GetComponent<UILabel>()!.text));
 
         // editing a 3D template shows the 3D form in the picker's place, with save and no delete
         Edit(road, editor);
@@ -105,6 +109,9 @@ public sealed class CardEditorTests
         form.AOE!.value = Sheet(road, "card_aoe.jpg");
         form.EvaAndHit!.value = Sheet(road, "card_eva.png");
         form.Skill!.value = Sheet(road, "card_skill.png");
+        // the rows show the files, not the content server's address, which the character keeps
+        Assert.Equal(["card_stand.png", "card_aoe.jpg", "card_eva.png", "card_skill.png"], new[] { form.Stand, form.AOE, form.EvaAndHit, form.Skill }.Select(i => i.label!.text));
+        Assert.DoesNotContain(road.Servers.Content.Address, form.Stand.label!.text, StringComparison.Ordinal);
 
         // a look at a good sheet opens the picture preview
         Click(road.Client, Child(form.go.transform, "PixelCard/InputTextureURL_Stand/SendBtn"));

@@ -44,6 +44,8 @@ public sealed class LevelEditorRoadTests
         return road;
     }
 
+    private static WidgetBox Box(Transform row, string path) => WidgetBox.Of(Child(row, path).GetComponent<UIWidget>()!);
+
     private static List<PartStageLevelItem> Cells(UIStageLevelSelectPanel list) =>
         list.LevelGrid!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
 
@@ -80,6 +82,17 @@ public sealed class LevelEditorRoadTests
     {
         using var road = LevelList(out var list);
         Assert.Equal(HideBtn.Add, list.IsHide);
+        // each row's edit and delete buttons lie inside the row, clear of each other and of the stage's objective
+        foreach (var cell in Cells(list))
+        {
+            var row = cell.gameObject!.transform;
+            var edit = Box(row, "EditBtn");
+            var delete = Box(row, "DelBtn");
+            Assert.True(Child(row, "EditBtn").activeSelf && Child(row, "DelBtn").activeSelf);
+            Assert.All(new[] { edit, delete }, b => Assert.True(b.Inside(WidgetBox.Of(cell.gameObject.GetComponent<UIWidget>()!)), "a button outside its row: " + b));
+            Assert.False(edit.Overlaps(delete));
+            Assert.False(edit.Overlaps(Box(row, "BuilderName")));
+        }
         Click(road.Client, Child(list, "EditInfor/NewALevel"));
         road.RunUntil(() => Cells(list).Count == 4, "the new stage");
 
@@ -124,7 +137,8 @@ public sealed class LevelEditorRoadTests
 
         var map = MapCfgHelper.instance.GetMapCfg(3)!;
         Assert.NotNull(editor.MapTexture!.mainTexture);
-        Assert.Equal("3", editor.MapNameLabel!.text);
+        // the map is named by its table row, in the player's language
+        Assert.Equal(Language.text("map_3_name"), editor.MapNameLabel!.text);
         Assert.Equal("ID:2", editor.BuilderID!.text);
         Assert.Equal(BattlePurposeMgr.GetPurposeDes(map), editor.Mapinfor!.Label!.text);
         var grid = editor.Mapinfor.miniGrid!;
@@ -177,7 +191,7 @@ public sealed class LevelEditorRoadTests
         Assert.Equal(3, LastSave(road).GetProperty("mapId").GetInt32());
         Assert.True(maps[0].Selected!.activeSelf);
         Assert.False(maps[1].Selected!.activeSelf);
-        Assert.Equal("3", editor.MapNameLabel!.text);
+        Assert.Equal(maps[0].NameLabel!.text, editor.MapNameLabel!.text);
         Assert.True(editor.SelectLevel.activeSelf);
         Click(road.Client, Child(editor, "SelectLevel/Black"));
         Assert.False(editor.SelectLevel.activeSelf);

@@ -16,7 +16,11 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
     public UILabel? XBtnLabel;
     public GameObject? DBtn;
     public GameObject? SaveBtn;
+    public GameObject? EmptyHint;
     public GetEditCardItem? EditcrdItem;
+
+    /// <summary>What the view shows of an entry, hidden while it has none.</summary>
+    private readonly List<GameObject> _detail = new();
 
     public CenterPartView(GameObject go, IEditCardPanel? panel) : base(go, panel)
     {
@@ -38,6 +42,13 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         XBtnLabel = XBtn.FindThenScript<UILabel>("Label");
         DBtn = go.FindCom("Build_Card_DBtn");
         SaveBtn = go.FindCom("SaveAndCloseBtn");
+        EmptyHint = go.FindCom("EmptyHint");
+        foreach (var part in new[] { "CardInfor", "CardData", "PreviewMenu", "SelectCardLV", "Build_CardInfo_RefreshBtn" })
+        {
+            if (go.FindCom(part) is { } shown) _detail.Add(shown);
+        }
+        if (XBtn != null) _detail.Add(XBtn);
+        EmptyHint?.SetActive(false);
         SetLabel("UI_EditCard_Editor");
         DBtn?.SetActive(false);
         SaveBtn?.SetActive(false);
@@ -70,11 +81,27 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         };
         DBtn?.SetActive(entry.TapType == EditBuildTabType.My);
         if (template == null) return;
+        ShowDetail(true);
         CardInfo?.UpdateView(entry);
         SelectCardLV?.UpdateView(entry);
         CardData?.UpdateData(template, false);
         PreviewMenu?.UpdateView(template);
         URLGrid?.UpdateView(entry);
+    }
+
+    /// <summary>No entry: nothing of the last one stays on screen or under edit, and the hint says the list is empty.</summary>
+    public void Clear()
+    {
+        if (Editor != null) Editor.DiyModelItem = null;
+        EditcrdItem = null;
+        ShowDetail(false);
+        DBtn?.SetActive(false);
+    }
+
+    private void ShowDetail(bool shown)
+    {
+        foreach (var part in _detail) part.SetActive(shown);
+        EmptyHint?.SetActive(!shown);
     }
 
     /// <summary>Sends the character the form built as a new one or a change of a saved one.</summary>

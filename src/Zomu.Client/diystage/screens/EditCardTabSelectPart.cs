@@ -4,7 +4,9 @@ namespace Zomu.Client.Diystage;
 
 /// <summary>
 /// The character picker: tabs (3D templates, pixel templates, the player's characters), side groups and the list of
-/// cells. After a reload that asks for it, the first cell is chosen two frames later, once the list has laid out.
+/// cells. After a reload that asks for it, the first cell is chosen two frames later, once the list has laid out. A
+/// change of tab or group always asks for it, since the entry shown belongs to the list left: a list without entries
+/// empties the card editor's middle at once.
 /// </summary>
 public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
 {
@@ -64,22 +66,19 @@ public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
         if (BuildTapBtnGroup?.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTabType.ThreeD);
     }
 
+    /// <summary>A tab chosen: its list loads once, through the group kept (the first group while none is).</summary>
     public void OnBuildChange(int index)
     {
         BuildTapNum = (EditBuildTabType)index;
-        if (BtType == EditBtType.None)
-        {
-            IsOne = true;
-            if (BTTapBtnGroup?.groups?.Count > 0) BTTapBtnGroup.Change((int)EditBtType.None);
-            return;
-        }
-        ResetData(true);
+        IsOne = true;
         if (BTTapBtnGroup?.groups?.Count > 0) BTTapBtnGroup.Change((int)BtType);
+        else ResetData(true);
     }
 
     public void OnBTChange(int index)
     {
         BtType = (EditBtType)index;
+        IsOne = true;
         ResetData(true);
     }
 
@@ -113,6 +112,12 @@ public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
         var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType)?.ItemList ?? new List<GetEditCardItem>();
         bagGrid?.UpdateList(entries.ConvertAll(e => (object?)e), boo);
         if (!IsOne) return;
+        if (entries.Count == 0)
+        {
+            IsOne = false;
+            Panel?.ClearCard();
+            return;
+        }
         // one timer per reload, each its own closure, so two reloads in a row both choose and neither cancels the other
         var grid = bagGrid;
         TimerManager.instance.DoFrameOnce(ChooseFirstAfterFrames, () => ChooseFirst(grid));

@@ -43,7 +43,6 @@ public class EditPartBuildCard : GridPartItem, IReleasable
             case EditBuildTabType.Pixel:
                 row = Cfg.Monstercfg;
                 if (row == null) return;
-                if (NotSource != null) NotSource.color = row.actorType == EActorType.FriendNpc ? FriendTint : EnemyTint;
                 if (Texture != null) Texture.mainTexture = AssetMgr.LoadIcon(row.icon);
                 if (NameLabel != null) NameLabel.text = LabelTextUtil.Escape(Language.text(row._name));
                 TextureUrl = null;
@@ -59,6 +58,8 @@ public class EditPartBuildCard : GridPartItem, IReleasable
                 return;
         }
         if (row == null) return;
+        // a pooled cell keeps the last tint it was given: a saved character is tinted by its template's side as well
+        if (NotSource != null) NotSource.color = row.actorType == EActorType.FriendNpc ? FriendTint : EnemyTint;
         isBossObj?.SetActive(row.isBoss == 1);
         NotSource?.gameObject.SetActive(row.isSource == 0);
     }

@@ -16,7 +16,6 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     public GetEditCardItem EditCardItem = new();
     public DIYCharaModel DIYModel = new();
     public MonsterCfg? monstercfg;
-    public string str = string.Empty;
 
     public string EditCardNamestr = string.Empty;
     public string AttackUrl = string.Empty;
@@ -75,9 +74,10 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
 
     private IEnumerable<UIInput?> ThreeDInputs => [ThreeDCardName, ThreeDTextureUrl, ThreeDIcon, ThreeDBigTexture];
 
+    private IEnumerable<UIInput?> NameInputs => [Name, ThreeDCardName];
+
     public override void OnBindPanelElements()
     {
-        str = Language.text("UI_clickInpuXianzhi");
         PixelCard = go.FindCom(PixelRoot);
         ThreeDCard = go.FindCom(ThreeDRoot);
         Name = Input(PixelRoot + "/InputCardName");
@@ -96,6 +96,11 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         ThreeDIcon = Input(ThreeDRoot + "/InputTextureURL_Icon");
         ThreeDBigTexture = Input(ThreeDRoot + "/InputTextureURL_BigTexture");
         UVTexture = go.FindThenScript<UITexture>(ThreeDRoot + "/InputTextureURL_UVTexture/BigTexture");
+        foreach (var input in PixelInputs.Concat(ThreeDInputs))
+        {
+            if (input == null || NameInputs.Contains(input)) continue;
+            input.display = PictureAddress.FileName;
+        }
         PixelCard?.SetActive(false);
         ThreeDCard?.SetActive(false);
     }
@@ -230,8 +235,9 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         input.value = text ?? string.Empty;
     }
 
-    /// <summary>The placeholder's text counts characters; each input shows its own limit.</summary>
-    private string Placeholder(UIInput input) => input.characterLimit > 0 ? Language.text("UI_clickInpuXianzhi", input.characterLimit) : str;
+    /// <summary>A name row tells its length limit; a picture row asks for a picture's address.</summary>
+    private string Placeholder(UIInput input) =>
+        NameInputs.Contains(input) ? Language.text("UI_EditCard_NameHint", input.characterLimit) : Language.text("UI_EditCard_PictureHint");
 
     /// <summary>The typed address that serves a state; the eva row serves the eva, hit and weak states.</summary>
     public string? ReturnUrl(ModelState state) => state switch

@@ -8,4 +8,7 @@ public interface IEditCardPanel
 
     /// <summary>A level of the current template chosen in the level drop-down.</summary>
     void SelectLv(SelectPart item);
+
+    /// <summary>The tab chosen in the picker lists nothing: no entry is shown.</summary>
+    void ClearCard();
 }

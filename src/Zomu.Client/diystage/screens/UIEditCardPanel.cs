@@ -48,6 +48,13 @@ public class UIEditCardPanel : UIBasePanel, IEditCardPanel
         CenterView?.UpdateView(Item);
     }
 
+    /// <summary>The picker's tab lists no entry: the last tab's card goes with the character under edit.</summary>
+    public void ClearCard()
+    {
+        CardItem = null;
+        CenterView?.Clear();
+    }
+
     /// <summary>
     /// A level chosen in the drop-down: the template's row of that level shows, keeping the unit's level list; a saved
     /// character takes it as a draft that choosing its cell again drops.

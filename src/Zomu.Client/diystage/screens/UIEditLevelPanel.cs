@@ -151,7 +151,7 @@ public class UIEditLevelPanel : UIBasePanel
         UIBuildingRequest.SubmitStageID(DiyVo);
     }
 
-    /// <summary>The stage the reply kept: its slots, and the map's picture and minimap once a map was set.</summary>
+    /// <summary>The stage the reply kept: its slots, and the map's picture, name and minimap once a map was set.</summary>
     public void SetData()
     {
         DiyVo = UIStageBrowserDataMgr.NowDiyStageVo;
@@ -161,7 +161,7 @@ public class UIEditLevelPanel : UIBasePanel
         Cfg = MapCfgHelper.instance.GetMapCfg(StageMap(DiyVo));
         if (Cfg == null) return;
         if (MapTexture != null) MapTexture.mainTexture = BattleResCache.LoadIcon(Cfg.icon);
-        if (MapNameLabel != null) MapNameLabel.text = Cfg.id.ToString(CultureInfo.InvariantCulture);
+        if (MapNameLabel != null) MapNameLabel.text = Cfg.name;
         Mapinfor?.UpData(Cfg);
     }
 

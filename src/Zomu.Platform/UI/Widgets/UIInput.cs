@@ -25,6 +25,11 @@ public sealed class UIInput : Behaviour, IUIEventReceiver
     public int characterLimit;
     /// <summary>Shown while the field is empty and not selected.</summary>
     public string defaultText = "";
+    /// <summary>
+    /// What the label shows for the value while the field is not selected, when set: a long address may show as the
+    /// file it names, and the player still edits the whole value once the field is selected.
+    /// </summary>
+    public Func<string, string>? display;
     [SerializeField] private string mValue = "";
     public readonly List<EventDelegate> onChange = new();
     public readonly List<EventDelegate> onSubmit = new();
@@ -135,7 +140,9 @@ public sealed class UIInput : Behaviour, IUIEventReceiver
         if (label is null) return;
         label.supportEncoding = false;
         var selected = IsAttached && isActiveAndEnabled && isSelected;
-        label.text = mValue.Length == 0 && !selected ? defaultText : inputType == InputType.Password ? Masked() : mValue;
+        label.text = mValue.Length == 0 && !selected ? defaultText
+            : inputType == InputType.Password ? Masked()
+            : !selected && display != null ? display(mValue) : mValue;
         label.caretIndex = selected ? cursorPosition : -1;
     }
 
