@@ -28,14 +28,17 @@ public sealed class MiningScreenTests : IDisposable
     {
         var panel = _p.Open();
         var legend = panel.legendView!.entries.ConvertAll(e => (sprite: e.swatch!.spriteName, text: e.label!.text));
+        var looks = panel.legendView.entries.ToDictionary(e => e.swatch!.spriteName, e => e.swatch!.placeholderColor);
         // the field holds rock, a boss, three ores and cells not yet revealed
         var drawn = panel.diggingsView!.DiggingLoopGrid!.itemDic.Values.SelectMany(row => row.LineField)
-            .Select(cell => cell.Field!.spriteName).Where(name => name.Length > 0).Distinct().ToList();
-        Assert.Contains(UIMiningUtil.GetFieldName(UIMiningUtil.Unrevealed), drawn);
-        Assert.Contains(UIMiningUtil.GetFieldName((int)MiningStatus.Boss), drawn);
-        Assert.All(drawn, name => Assert.Contains(name, legend.Select(e => e.sprite)));
-        // each said once, in words, the ores by the time a dig takes
+            .Select(cell => (name: cell.Field!.spriteName, look: cell.Field.placeholderColor)).Where(c => c.name.Length > 0).Distinct().ToList();
+        Assert.Contains(UIMiningUtil.GetFieldName(UIMiningUtil.Unrevealed), drawn.Select(c => c.name));
+        Assert.Contains(UIMiningUtil.GetFieldName((int)MiningStatus.Boss), drawn.Select(c => c.name));
+        // every cell's kind in the legend, in the cell's own colour while there is no art
+        Assert.All(drawn, c => Assert.Equal(c.look, Assert.Contains(c.name, looks)));
+        // each said once, in a colour of its own, in words, the ores by the time a dig takes
         Assert.Equal(legend.Count, legend.Select(e => e.sprite).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Values.Distinct().Count());
         Assert.All(legend, e => Assert.DoesNotContain("_", e.text));
         Assert.Equal(("Rock: a bomb clears it", "Boss: bombs beat it"), (legend[^2].text, legend[^1].text));
         Assert.Contains(("田_1", "Ore: 1 min to dig"), legend);

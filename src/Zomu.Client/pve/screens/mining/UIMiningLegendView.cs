@@ -29,7 +29,11 @@ public sealed class UIMiningLegendView
             entry.SetActive(true);
             var swatch = entry.FindThenScript<UISprite>("Swatch");
             var label = entry.FindThenScript<UILabel>("Label");
-            if (swatch != null) swatch.spriteName = UIMiningUtil.GetFieldName(kinds[i].status);
+            if (swatch != null)
+            {
+                swatch.spriteName = UIMiningUtil.GetFieldName(kinds[i].status);
+                swatch.placeholderColor = UIMiningUtil.CellLook(kinds[i].status);
+            }
             LabelText.SetText(label, kinds[i].text);
             entries.Add((swatch, label));
         }
