@@ -221,10 +221,13 @@ public class ProgramTests
                 .Select(a => a.Value!).Single(a => (bool)a["visitor"]!)["players"]!["1"]!;
             var guid = (long)made["guid"]!;
             Assert.Equal(3, made["cards"]!.AsArray().Count);
-            var firstLog = File.ReadAllText(Path.Combine(data, "zomu.log")).Length;
+            var firstLog = File.ReadAllText(Path.Combine(data, "zomu.log"));
+            Assert.Contains("UICreateRolePanel", firstLog);
 
             await RunAppProcess(second, data);
-            var log = File.ReadAllText(Path.Combine(data, "zomu.log"))[firstLog..];
+            // the second run's log is a file of its own, with the first run's kept whole beside it
+            Assert.Equal(firstLog, File.ReadAllText(Path.Combine(data, "zomu.log" + OutLogFile.PreviousSuffix)));
+            var log = File.ReadAllText(Path.Combine(data, "zomu.log"));
             Assert.Contains("players file " + file, log);
             Assert.DoesNotContain("UICreateRolePanel", log);
             Assert.Contains("\"guid\":" + guid.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",", log);

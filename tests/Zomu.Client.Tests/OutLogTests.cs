@@ -188,6 +188,72 @@ public class OutLogTests
         }
     }
 
+    [Fact]
+    public void Each_start_of_the_app_log_begins_a_fresh_file_and_keeps_the_run_before_as_the_previous_one()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zomu-runs-" + Guid.NewGuid().ToString("N"));
+        var current = Path.Combine(folder, OutLogFile.FileName);
+        var previous = current + OutLogFile.PreviousSuffix;
+        var console = EngineLog.ConsoleEnabled;
+        EngineLog.ConsoleEnabled = false;
+        try
+        {
+            foreach (var run in new[] { "first", "second", "third" })
+            {
+                Assert.True(OutLogFile.OpenAppLog(folder, OutLogLevel.Info));
+                OutLog.Log(run + " run");
+                OutLogFile.Close();
+            }
+
+            // the third run alone in the current file, the second whole in the previous one, the first gone
+            var now = File.ReadAllText(current);
+            Assert.Contains("third run", now);
+            Assert.DoesNotContain("second run", now);
+            Assert.Single(now.Split('\n'), l => l.Contains("log opened by process"));
+            var before = File.ReadAllText(previous);
+            Assert.Contains("second run", before);
+            Assert.DoesNotContain("first run", before);
+            Assert.Equal(2, Directory.GetFiles(folder).Length);
+        }
+        finally
+        {
+            OutLogFile.Close();
+            EngineLog.ConsoleEnabled = console;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_previous_log_that_cannot_be_moved_aside_is_appended_to_and_says_so()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zomu-runs-" + Guid.NewGuid().ToString("N"));
+        var current = Path.Combine(folder, OutLogFile.FileName);
+        var console = EngineLog.ConsoleEnabled;
+        EngineLog.ConsoleEnabled = false;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(current, "earlier run\n");
+            // a folder where the previous file goes: the move is refused, the earlier lines must survive
+            Directory.CreateDirectory(current + OutLogFile.PreviousSuffix);
+
+            Assert.True(OutLogFile.OpenAppLog(folder, OutLogLevel.Info));
+            OutLog.Log("later run");
+            OutLogFile.Close();
+
+            var lines = File.ReadAllLines(current);
+            Assert.Equal("earlier run", lines[0]);
+            Assert.Contains(lines, l => l.Contains("could not be moved aside"));
+            Assert.Contains("later run", lines[^1]);
+        }
+        finally
+        {
+            OutLogFile.Close();
+            EngineLog.ConsoleEnabled = console;
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>A disk that fills after <c>room</c> bytes: every later write, flush and close is refused.</summary>
     private sealed class FullDisk(int room) : MemoryStream
     {

@@ -37,7 +37,7 @@ public sealed class EscortChooseCarTests : IDisposable
         var rows = ConvoyCfgHelper.instance.GetAllCfg();
         Assert.Equal(rows.Count, screen.allChooseCar.Count);
         var free = screen.allChooseCar.First(r => r.CurrentData!.needDiamond == 0);
-        Assert.Equal(Language.text("ui_shop_Free"), free.CostDiamonds!.text);
+        Assert.Equal(Language.text(UIEscortUtil.FreeKey), free.CostDiamonds!.text);
         Assert.Equal(UIEscortUtil.GetCostTimeText(free.CurrentData!.finishTime), free.CostTime!.text);
         var priced = screen.allChooseCar.First(r => r.CurrentData!.needDiamond > 0);
         Assert.Equal(priced.CurrentData!.needDiamond.ToString(System.Globalization.CultureInfo.InvariantCulture), priced.CostDiamonds!.text);

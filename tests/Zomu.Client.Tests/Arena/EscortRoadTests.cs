@@ -29,16 +29,16 @@ public sealed class EscortRoadTests : IDisposable
     }
 
     [Theory]
-    // type 1 runs 30 minutes: halfway is x 875; lanes are 80 apart, downwards
-    [InlineData(1, 900_000, 0, 875f, 0f, true)]
-    [InlineData(1, 900_000, 3, 875f, -240f, true)]
+    // type 1 runs 30 minutes: halfway is x 800; lanes are 80 apart, downwards
+    [InlineData(1, 900_000, 0, 800f, 0f, true)]
+    [InlineData(1, 900_000, 3, 800f, -240f, true)]
     // arrival at the clock: at the end, hidden
-    [InlineData(1, 0, 1, 1750f, -80f, false)]
-    [InlineData(1, -5000, 0, 1750f, 0f, false)]
+    [InlineData(1, 0, 1, 1600f, -80f, false)]
+    [InlineData(1, -5000, 0, 1600f, 0f, false)]
     // more time left than the journey takes: the start of the road
     [InlineData(1, 3_600_000, 0, 0f, 0f, true)]
     // a row without a journey length stands at the end without dividing by it
-    [InlineData(9, 600_000, 2, 1750f, -160f, true)]
+    [InlineData(9, 600_000, 2, 1600f, -160f, true)]
     public void A_car_stands_by_the_share_of_its_journey_done_on_its_lane(int type, long arrivesIn, int lane, float x, float y, bool shown)
     {
         if (type == 9) _p.Kit.Tables.Load<Zomu.Client.Config.ConvoyCfgHelper, Zomu.Client.Config.ConvoyCfg>("9\t1\tconvoy_1\t0\t0\t0\t1\t100");
@@ -46,6 +46,40 @@ public sealed class EscortRoadTests : IDisposable
         var car = road.allCar[0];
         Assert.Equal((x, y, 0f), (car.go.transform.localPosition.X, car.go.transform.localPosition.Y, car.go.transform.localPosition.Z));
         Assert.Equal(shown, car.go.activeSelf);
+    }
+
+    /// <summary>The screen rectangle (left, bottom, right, top) a widget covers.</summary>
+    private static (float l, float b, float r, float t) Rect(UIWidget w)
+    {
+        var c = w.worldCorners;
+        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
+    [Fact]
+    public void Cars_of_every_lane_at_the_road_s_start_and_end_stay_between_its_lines_and_clear_of_each_other()
+    {
+        // a car setting out on each lane, and one a second from its arrival on each lane
+        var lanes = Enumerable.Range(0, WorldRule.convoy_lineNum).ToList();
+        var road = Road([.. lanes.Select(l => Car("start" + l, 99, l, 3_600_000)), .. lanes.Select(l => Car("end" + l, 99, l, 1000))]);
+        Assert.Equal(lanes.Count * 2, road.allCar.Count(c => c.go.activeSelf));
+        var ground = Rect(road.gameObject.FindThenScript<UIWidget>("Road/RoadBg")!);
+        var start = Rect(road.gameObject.FindThenScript<UIWidget>("Road/Start")!).r;
+        var end = Rect(road.gameObject.FindThenScript<UIWidget>("Road/End")!).l;
+        // what a player reads of a car: its body and its time; the protection glow may spill over
+        var shown = road.allCar.ToDictionary(c => c.Car!.convoyId!, c => c.go.GetComponentsInChildren<UIWidget>(false)
+            .Where(w => w.gameObject != c.go && w.gameObject.name != "Particle System").Select(Rect).ToList());
+        foreach (var (id, rects) in shown)
+        {
+            Assert.All(rects, r => Assert.True(r.l >= start && r.r <= end && r.b >= ground.b && r.t <= ground.t, id + " leaves the road: " + r));
+        }
+        foreach (var (a, ra) in shown)
+        {
+            foreach (var (b, rb) in shown.Where(o => string.CompareOrdinal(o.Key, a) > 0))
+            {
+                var overlap = ra.SelectMany(x => rb.Where(y => x.l < y.r && y.l < x.r && x.b < y.t && y.b < x.t)).Any();
+                Assert.False(overlap, a + " and " + b + " overlap");
+            }
+        }
     }
 
     [Fact]

@@ -6,13 +6,18 @@ using Zomu.Client.Config.Framework;
 namespace Zomu.Client.Tests.Config;
 
 /// <summary>
-/// The texts a player reads from the sample content: every language key a view's label or a table's cell names has
-/// a row with a text in each of the three offered languages, so no screen shows a raw key in any of them.
+/// The texts a player reads from the sample content: every row of the language table, and so every key a view's label
+/// or a table's cell names, has a text in each language the player may choose, so no screen shows a raw key in any of them.
 /// </summary>
 public sealed class LanguageKeyContentTests
 {
-    // the columns of the languages the language table offers: simplified and traditional Chinese, English
-    private static readonly (int column, string name)[] Offered = [(1, "simplified_chinese"), (2, "traditional_chinese"), (3, "english")];
+    // the columns of the languages the language choice offers, by the column each of its rows names
+    private static readonly Lazy<(int column, string name)[]> Offered = new(() =>
+    {
+        var header = File.ReadLines(Path.Combine(ContentFiles.ConfigFolder, "LanguageCfg.txt")).First().Split('\t');
+        var choices = ContentFiles.Rows("LanguageTypeCfg").ConvertAll(r => r.Split('\t')[4]);
+        return [.. choices.Select(name => (Array.IndexOf(header, name), name))];
+    });
 
     // a label text that reads as a key: words joined by underscores, no spaces; anything else is shown as written
     private static readonly Regex KeyLike = new("^[A-Za-z][A-Za-z0-9]*_[A-Za-z0-9_]*$");
@@ -35,7 +40,7 @@ public sealed class LanguageKeyContentTests
             yield return where + " names \"" + key + "\", which has no text and shows as the key";
             yield break;
         }
-        foreach (var (column, name) in Offered)
+        foreach (var (column, name) in Offered.Value)
         {
             if (column >= row.Length || row[column].Length == 0) yield return where + " names \"" + key + "\", which has no " + name + " text";
         }
@@ -58,6 +63,17 @@ public sealed class LanguageKeyContentTests
                 foreach (var text in LabelTexts(item)) yield return text;
             }
         }
+    }
+
+    [Fact]
+    public void Every_row_of_the_language_table_has_its_text_in_each_language_the_player_may_choose()
+    {
+        // a text a screen's code names reaches no view or table, so the rows are held whole
+        // a choice naming a column the table lacks would leave its language unchecked
+        Assert.NotEmpty(Offered.Value);
+        Assert.DoesNotContain(Offered.Value, o => o.column < 1);
+        var faults = Texts.Value.Keys.SelectMany(key => Faults(key, "the language table")).ToList();
+        Assert.True(faults.Count == 0, faults.Count + " texts missing:\n" + string.Join("\n", faults));
     }
 
     [Fact]

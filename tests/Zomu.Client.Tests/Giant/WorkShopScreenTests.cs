@@ -1,12 +1,14 @@
 using Zomu.Client.Config;
 using Zomu.Client.Core.Events;
 using Zomu.Client.Core.Time;
+using Zomu.Client.Core.Util;
 using Zomu.Client.Giant;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
 using Zomu.Platform.Objects;
+using Zomu.Platform.UI;
 using static Zomu.Client.Tests.Giant.WorkShopProbe;
 
 namespace Zomu.Client.Tests.Giant;
@@ -171,6 +173,34 @@ public sealed class WorkShopScreenTests : IDisposable
         UIWorkShopDataMgr.isFriend = false;
         MessageCenter.PostMessage(EMessage.Back_My_WorkShop);
         Assert.Equal(("finished 4/4", true), (State(panel.MachineList[0]), panel.FoodShop.activeSelf));
+    }
+
+    [Fact]
+    public void The_friends_drawer_shows_only_its_tab_inside_the_frame_while_closed_and_its_whole_body_there_while_open()
+    {
+        var panel = _p.Open(Own());
+        static (float l, float b, float r, float t) Rect(UIWidget w) => (w.worldCorners[0].X, w.worldCorners[0].Y, w.worldCorners[2].X, w.worldCorners[2].Y);
+        var frame = Rect(panel.gameObject.FindThenScript<UIWidget>("Bg")!);
+        List<string> Outside() => [.. panel.feiendPart!.GetComponentsInChildren<UIWidget>(false)
+            .Where(w => Rect(w) is var r && (r.l < frame.l || r.r > frame.r || r.b < frame.b || r.t > frame.t)).Select(w => w.name)];
+        var shown = () => panel.drawerBody.Select(b => b.activeSelf).Distinct().ToList();
+        Assert.NotEmpty(panel.drawerBody);
+        Assert.Equal([false], shown());
+        Assert.Empty(Outside());
+
+        panel.FriendButton();
+        Reply(EWorkShopCmd.GET_FRIEND_WORKSHOP, Friends());
+        _p.Panels.Host.Run(60);
+        Assert.Equal([true], shown());
+        Assert.Empty(Outside());
+
+        // sliding out the body stays until the slide ends
+        panel.FriendButton();
+        _p.Panels.Host.Run(1);
+        Assert.Equal([true], shown());
+        _p.Panels.Host.Run(60);
+        Assert.Equal([false], shown());
+        Assert.Empty(Outside());
     }
 
     [Fact]

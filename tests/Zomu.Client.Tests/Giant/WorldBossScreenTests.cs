@@ -1,12 +1,14 @@
 using Zomu.Client.Arena;
 using Zomu.Client.Config;
 using Zomu.Client.Core.Time;
+using Zomu.Client.Core.Util;
 using Zomu.Client.Giant;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.UI.Kit;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Framework;
+using Zomu.Platform.UI;
 
 namespace Zomu.Client.Tests.Giant;
 
@@ -122,6 +124,52 @@ public sealed class WorldBossScreenTests : IDisposable
         UIGiantDataMgr.instance.BossId = 2;
         rewards = Show<UIGiantWorldBossRewardPanel>(EPanelID.GiantWorldBossReward);
         Assert.Equal(["200,000+", "1,000,000+"], rewards.DamageRank.Where(c => c.go.activeSelf).Select(c => c.title!.text));
+    }
+
+    /// <summary>The screen rectangle (left, bottom, right, top) a widget covers.</summary>
+    private static (float l, float b, float r, float t) Rect(UIWidget w)
+    {
+        var c = w.worldCorners;
+        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
+    private static bool Inside((float l, float b, float r, float t) inner, (float l, float b, float r, float t) outer) =>
+        inner.l >= outer.l - 0.5f && inner.r <= outer.r + 0.5f && inner.b >= outer.b - 0.5f && inner.t <= outer.t + 0.5f;
+
+    /// <summary>
+    /// The widgets of a panel a player sees that stand outside <paramref name="frame"/>, by their paths; the panel's
+    /// own frame and the backdrop the screen manager lays under it cover the screen by intent.
+    /// </summary>
+    private static List<string> Outside(UIBasePanel panel, (float l, float b, float r, float t) frame) =>
+        [.. panel.gameObject.GetComponentsInChildren<UIWidget>(false)
+            .Where(w => w.name != "Bg" && w.transform.parent?.name != "ViewBg" && !Inside(Rect(w), frame))
+            .Select(w => w.transform.parent!.name + "/" + w.name)];
+
+    [Fact]
+    public void The_screen_its_ranking_and_its_rewards_stay_inside_the_screen_s_frame_and_each_reward_inside_its_row()
+    {
+        UIGiantDataMgr.instance.worldBossList = new WorldBossReply { bossInfo = [new() { id = 1, isOpen = true, bossHp = 4_600_000 }, new() { id = 2 }, new() { id = 3 }] };
+        UIGiantDataMgr.instance.BossId = 1;
+        UIGiantDataMgr.instance.score = new UIGiantRecords.BossScoreReply
+        {
+            scoreList = [Entry(1, "Brakka", 200_000), Entry(Me, "Pilot", 160_000), Entry(3, "Sela", 150_000), Entry(4, "Orrin", 150_000), Entry(5, "Vask", 90_000)],
+            playerInfo = new OtherPlayerRecord { playerId = 1 },
+        };
+        var screen = Show<UIGiantWorldBossPanel>(EPanelID.GiantWorldBoss);
+        var frame = Rect(screen.gameObject.FindThenScript<UIWidget>("Bg")!);
+        Assert.Empty(Outside(screen, frame));
+        Assert.Empty(Outside(Show<UIGiantWorldBossScorePanel>(EPanelID.GiantWorldBossScore), frame));
+        var rewards = Show<UIGiantWorldBossRewardPanel>(EPanelID.GiantWorldBossReward);
+        Assert.Empty(Outside(rewards, frame));
+        foreach (var row in rewards.rankList.Concat(rewards.DamageRank).Where(r => r.go.activeSelf))
+        {
+            var bounds = Rect(row.go.FindThenScript<UIWidget>("Frame")!);
+            var cells = row.items!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => Rect(c.gameObject!.GetComponent<UISprite>()!)).ToList();
+            Assert.NotEmpty(cells);
+            Assert.All(cells, c => Assert.True(Inside(c, bounds), row.title!.text + ": a reward stands past its row"));
+            // side by side, none over the next
+            Assert.All(cells.Zip(cells.Skip(1)), p => Assert.True(p.First.r <= p.Second.l + 0.5f, row.title!.text + ": two rewards overlap"));
+        }
     }
 
     [Fact]

@@ -24,6 +24,37 @@ public sealed class MiningScreenTests : IDisposable
     private List<string> Sent() => _p.Kit.Take().Where(s => s.StartsWith("send ", StringComparison.Ordinal)).Select(s => s.Split(' ')[1]).ToList();
 
     [Fact]
+    public void The_legend_explains_every_look_the_field_s_cells_take_with_the_sprite_each_cell_draws()
+    {
+        var panel = _p.Open();
+        var legend = panel.legendView!.entries.ConvertAll(e => (sprite: e.swatch!.spriteName, text: e.label!.text));
+        var looks = panel.legendView.entries.ToDictionary(e => e.swatch!.spriteName, e => e.swatch!.placeholderColor);
+        // the field holds rock, a boss, three ores and cells not yet revealed
+        var drawn = panel.diggingsView!.DiggingLoopGrid!.itemDic.Values.SelectMany(row => row.LineField)
+            .Select(cell => (name: cell.Field!.spriteName, look: cell.Field.placeholderColor)).Where(c => c.name.Length > 0).Distinct().ToList();
+        Assert.Contains(UIMiningUtil.GetFieldName(UIMiningUtil.Unrevealed), drawn.Select(c => c.name));
+        Assert.Contains(UIMiningUtil.GetFieldName((int)MiningStatus.Boss), drawn.Select(c => c.name));
+        // every cell's kind in the legend, in the cell's own colour while there is no art
+        Assert.All(drawn, c => Assert.Equal(c.look, Assert.Contains(c.name, looks)));
+        // each said once, in a colour of its own, in words, the ores by the time a dig takes
+        Assert.Equal(legend.Count, legend.Select(e => e.sprite).Distinct().Count());
+        Assert.Equal(looks.Count, looks.Values.Distinct().Count());
+        Assert.All(legend, e => Assert.DoesNotContain("_", e.text));
+        Assert.Equal(("Rock: a bomb clears it", "Boss: bombs beat it"), (legend[^2].text, legend[^1].text));
+        Assert.Contains(("田_1", "Ore: 1 min to dig"), legend);
+        Assert.Contains(("田_5", "Ore: 5 s to dig"), legend);
+    }
+
+    [Theory]
+    [InlineData(5, "Ore: 5 s to dig")]
+    [InlineData(60, "Ore: 1 min to dig")]
+    [InlineData(900, "Ore: 15 min to dig")]
+    // not whole minutes: seconds, rather than a rounded minute
+    [InlineData(90, "Ore: 90 s to dig")]
+    public void An_ore_s_dig_time_reads_in_whole_minutes_where_it_is_one(int seconds, string text) =>
+        Assert.Equal(text, UIMiningLegendView.DigText(seconds));
+
+    [Fact]
     public void A_dig_counts_down_to_the_server_s_finish_then_asks_for_its_reward_once()
     {
         var panel = _p.Open();

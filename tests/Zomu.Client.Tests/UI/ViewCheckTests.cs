@@ -31,8 +31,11 @@ public sealed class ViewCheckTests
         return rows;
     }
 
-    /// <summary>What binding the panel of <paramref name="id"/> to its layout got wrong, one line each; none when it is sound.</summary>
-    internal static List<string> Check(EPanelID id, string layoutJson)
+    /// <summary>
+    /// What binding the panel of <paramref name="id"/> to its layout got wrong, one line each; none when it is sound.
+    /// <paramref name="languageRow"/> is served beside the sample language rows.
+    /// </summary>
+    internal static List<string> Check(EPanelID id, string layoutJson, string? languageRow = null)
     {
         var row = PanelTable.Get(id)!;
         var faults = new List<string>();
@@ -45,13 +48,12 @@ public sealed class ViewCheckTests
             faults.Add($"{where}: no {(component == null ? "widget" : component.Name + " on")} \"{path}\" under \"{from.name}\"");
         var console = EngineLog.ConsoleEnabled;
         var language = SettingData.setting.langulage;
-        // in English, the language every row of the sample content has a text in, so a key left raw is the panel's fault
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
         EngineLog.ConsoleEnabled = false;
         EngineLog.AddListener(OnLine);
         var host = new EngineHost(new HeadlessClock());
         using var tables = new TableScope();
         tables.SampleTables();
+        if (languageRow != null) tables.Rows<LanguageCfg>([.. ContentFiles.Rows<LanguageCfg>(), languageRow]);
         // panels read the unlock rows while they bind; an earlier test may have left other rows in the lookup
         // the language rows too, which a panel reads as it localises its labels while it binds
         tables.Reload(() => Zomu.Client.Config.Unlock.ModuleOpenCfgHelper.instance.ReloadConfig(), LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
@@ -61,16 +63,21 @@ public sealed class ViewCheckTests
             UIPalette.Install();
             var template = ViewLayout.Parse(layoutJson, row.viewPath);
             if (template == null) return [.. faults, $"{where}: the layout does not load"];
-            var view = EngineObject.Instantiate(template);
             var panelType = typeof(ClientBoot).Assembly.GetTypes().FirstOrDefault(t => t.Name == row.panelClass && typeof(UIBasePanel).IsAssignableFrom(t));
             if (panelType == null) return [.. faults, $"{where}: there is no panel class {row.panelClass}"];
             ViewLookup.Missed += OnMiss;
             try
             {
-                var panel = (UIBasePanel)(view.GetComponent(panelType) ?? view.AddComponent(panelType));
-                panel.InitPanelProperty();
-                panel.OnBindPanelElements();
-                faults.AddRange(RawKeys(view).Select(f => $"{where}: {f}"));
+                // bound once in each language a player may choose: a text missing in one of them shows its key there
+                foreach (var offered in LanguageTypeCfgHelper.instance.GetAllCfg())
+                {
+                    SettingData.setting.langulage = (SettingInfo.LanguageId)offered.id;
+                    var view = EngineObject.Instantiate(template);
+                    var panel = (UIBasePanel)(view.GetComponent(panelType) ?? view.AddComponent(panelType));
+                    panel.InitPanelProperty();
+                    panel.OnBindPanelElements();
+                    faults.AddRange(RawKeys(view).Select(f => $"{where}, in {offered.LanguageName}: {f}"));
+                }
             }
             finally
             {
@@ -84,7 +91,8 @@ public sealed class ViewCheckTests
             SettingData.setting.langulage = language;
             host.Quit();
         }
-        return faults;
+        // a widget the binding misses is missed in every language alike
+        return [.. faults.Distinct()];
     }
 
     /// <summary>Labels still holding a text key once their panel is bound: the player would read the key.</summary>
@@ -137,9 +145,28 @@ public sealed class ViewCheckTests
 
         var faults = Check(row.id, seeded);
 
-        var fault = Assert.Single(faults);
-        Assert.Contains(row.viewPath, fault);
-        Assert.Contains("Caption", fault);
-        Assert.Contains("\"ui_yes\"", fault);
+        // raw in every language the player may choose
+        Assert.Equal(3, faults.Count);
+        Assert.All(faults, f => Assert.Contains(row.viewPath, f));
+        Assert.All(faults, f => Assert.Contains("Caption", f));
+        Assert.All(faults, f => Assert.Contains("\"ui_yes\"", f));
+        Assert.Equal(["simplified_chinese", "traditional_chinese", "english"], faults.Select(f => f.Split("in ")[1].Split(':')[0]));
+    }
+
+    [Fact]
+    public void A_key_without_its_text_in_one_language_fails_in_that_language_alone()
+    {
+        // a panel that shows its layout's keys in the player's language as it binds
+        var row = PanelTable.Rows.Values.First(r => r.logicType != null && r.panelClass == "UIMiningPanel");
+        var json = File.ReadAllText(Path.Combine(UiFolder, row.viewPath + ".json"));
+        var at = json.IndexOf("\"children\": [", StringComparison.Ordinal) + "\"children\": [".Length;
+        var seeded = json.Insert(at, "{\"name\": \"Caption\", \"components\": [{\"type\": \"UILabel\", \"fields\": {\"text\": \"ui_half_done\"}}]}, ");
+
+        var faults = Check(row.id, seeded, RowText.Of<LanguageCfg>(("id", "ui_half_done"), ("traditional_chinese", "未完"), ("english", "Half done")));
+
+        Assert.True(faults.Count == 1, string.Join("\n", faults));
+        var fault = faults[0];
+        Assert.Contains("in simplified_chinese:", fault);
+        Assert.Contains("\"ui_half_done\"", fault);
     }
 }

@@ -104,7 +104,7 @@ public sealed class EscortScreensTests
         b.RunUntil(() => Showing(EPanelID.ChooseCar), "the choose-car screen");
         var choose = Panel<UIEscortChooseCarPanel>(EPanelID.ChooseCar);
         var free = choose.allChooseCar.First(r => r.CurrentData!.needDiamond == 0);
-        Assert.Equal(Language.text("ui_shop_Free"), free.CostDiamonds!.text);
+        Assert.Equal(Language.text(UIEscortUtil.FreeKey), free.CostDiamonds!.text);
         Click(b.Road.Client, Child(free.go.transform, "StartBtn"));
         var first = Strongest(1);
         Team(b, EPanelID.EscortPresetTeam, first);

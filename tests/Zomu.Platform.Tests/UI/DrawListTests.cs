@@ -52,6 +52,28 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_sprite_s_own_placeholder_colour_replaces_its_name_s_until_art_exists()
+    {
+        var texture = new Texture2D("look_tex", 8, 8, new byte[8 * 8 * 4]);
+        UIAtlas.Register(UIAtlas.FromJson("draw_look_atlas", texture, """{ "sprites": [ { "name": "cell_kind", "x": 0, "y": 0, "width": 8, "height": 8 } ] }""")!);
+        var ui = new UIScreen();
+        var plain = ui.Widget<UISprite>("plain", ui.Root.transform, Vector3.Zero, 20, 20);
+        var looked = ui.Widget<UISprite>("looked", ui.Root.transform, new Vector3(100, 0, 0), 20, 20);
+        var art = ui.Widget<UISprite>("art", ui.Root.transform, new Vector3(-100, 0, 0), 20, 20);
+        plain.spriteName = looked.spriteName = art.spriteName = "cell_kind";
+        looked.placeholderColor = art.placeholderColor = new Color(0.2f, 0.4f, 0.6f);
+        art.atlasName = "draw_look_atlas";
+
+        var draw = ui.Draw();
+
+        Assert.Equal(UIPlaceholder.ColorOf("cell_kind"), draw[0].color);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), draw[1].color);
+        Assert.Equal(UIPlaceholder.BorderOf(draw[1].color), draw[1].borderColor);
+        Assert.Equal(DrawOp.Rect, draw[1].op);
+        Assert.Equal(DrawOp.Texture, draw[2].op);
+    }
+
+    [Fact]
     public void An_atlas_sprite_is_a_textured_quad_and_a_sliced_one_nine()
     {
         var texture = new Texture2D("atlas_tex", 64, 32, new byte[64 * 32 * 4]);

@@ -8,8 +8,11 @@ namespace Zomu.Client.Arena;
 /// </summary>
 public sealed class UIEscortCarItem
 {
-    /// <summary>The x of the road's end.</summary>
-    public const float endPoint = 1750.0f;
+    /// <summary>
+    /// The x of the road's end: the road's length less one car, since a car stands by its middle and the road's grid
+    /// begins half a car in, so that a car setting out and one arriving both stay between the start and end lines.
+    /// </summary>
+    public const float endPoint = 1600.0f;
 
     public UIEscortRecords.ConvoyCarRecord? MyCar;
     public UIEscortRecords.ConvoyCarRecord? OtherCar;

@@ -9,8 +9,11 @@ public static class UIEscortUtil
     public static string GetCostTimeText(int minutes) =>
         string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", minutes / 60, minutes % 60, 0);
 
+    /// <summary>The price of a car that costs nothing.</summary>
+    public const string FreeKey = "ui_escort_free";
+
     public static string GetCostDiamonds(int diamonds) =>
-        diamonds == 0 ? Language.text("ui_shop_Free") : diamonds.ToString(CultureInfo.InvariantCulture);
+        diamonds == 0 ? Language.text(FreeKey) : diamonds.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A player's head picture. The name comes from another player, so only a bare icon name is looked up: one

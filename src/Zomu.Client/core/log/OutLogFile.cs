@@ -9,8 +9,9 @@ namespace Zomu.Client.Core.Log;
 /// Closed (and so silent) until someone opens it; the app opens it in its data folder at start
 /// (<see cref="OpenAppLog"/>), where it also takes the engine's own lines and echoes warnings and errors to the
 /// console. <see cref="OutLog"/>, <see cref="GameDebug"/> and the engine's <c>EngineLog</c> all end here.
-/// When the file passes its size limit it is renamed to "NAME.1" (replacing the one before) and a new
-/// file is begun, so a long run keeps at most two files of the limit's size.
+/// Each run of the app begins its log afresh and keeps the run before's as "NAME.1" (<see cref="PreviousSuffix"/>);
+/// when the file passes its size limit it is moved there too (replacing the one before) and a new file is begun, so
+/// "NAME.1" is always the file before the current one and the folder keeps at most two files of the limit's size.
 /// Writing here never ends the app: a line the disk refuses (full, gone, read-only) is dropped, and the drops are
 /// counted on the console once, when the file is closed. Each line goes to the disk as it is written, so a crash
 /// keeps the lines before it and a close has nothing left to flush.
@@ -19,6 +20,9 @@ public static class OutLogFile
 {
     /// <summary>The app's log file in its data folder.</summary>
     public const string FileName = "zomu.log";
+
+    /// <summary>Added to the log's path for the file before it: the previous run's, or this run's earlier lines.</summary>
+    public const string PreviousSuffix = ".1";
 
     public const long DefaultMaxBytes = 4L * 1024 * 1024;
 
@@ -79,9 +83,12 @@ public static class OutLogFile
     /// </summary>
     public static bool OpenAppLog(string dataFolder, OutLogLevel level, long maxBytes = DefaultMaxBytes)
     {
+        string? notKept;
         try
         {
-            Open(System.IO.Path.Combine(dataFolder, FileName), level, maxBytes);
+            var path = System.IO.Path.Combine(dataFolder, FileName);
+            notKept = KeepPrevious(path);
+            Open(path, level, maxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -90,8 +97,9 @@ public static class OutLogFile
         }
         lock (Gate)
         {
-            // runs append to one file; each begins with a line of its own, whatever the level
+            // the run's first line, whatever the level: a player sending both files shows which run each one is
             WriteLineLocked(Stamp() + " [Log] log opened by process " + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+            if (notKept != null) WriteLineLocked(Stamp() + " [Log] the previous run's log could not be moved aside (" + notKept + "); this run goes on below it");
             _echoErrors = true;
             if (_takesEngineLog) return true;
             _takesEngineLog = true;
@@ -162,11 +170,28 @@ public static class OutLogFile
         Write(mapped, mapped == OutLogLevel.Info ? "Engine" : "Engine " + level, text, echo: false);
     }
 
+    /// <summary>
+    /// Moves a run's log left at <paramref name="path"/> to the previous file, so this run begins an empty one; gives
+    /// why it could not (the file is then appended to, which loses nothing), or none.
+    /// </summary>
+    private static string? KeepPrevious(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length > 0) File.Move(path, path + PreviousSuffix, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     private static void RollOver()
     {
         var path = Path!;
         DisposeWriterLocked();
-        var previous = path + ".1";
+        var previous = path + PreviousSuffix;
         try
         {
             File.Move(path, previous, overwrite: true);

@@ -31,6 +31,9 @@ public sealed class UIWorkShopPanel : UIBasePanel
     public GameObject? LookLog;
     public UIWorkShopRecords.FriendWorkShopRecord? friendVo;
 
+    /// <summary>The drawer's body (all but its tab), shown only while it is open or sliding.</summary>
+    public GameObject[] drawerBody = [];
+
     public override void InitPanelProperty() =>
         m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.IndistinctBg_NotEvent);
 
@@ -58,6 +61,11 @@ public sealed class UIWorkShopPanel : UIBasePanel
             // the drawer starts closed; the tween runs only when the friends button slides it
             feiendPart.enabled = false;
             feiendPart.transform.localPosition = friendStartPos;
+            // closed, the body would stand past the workshop's frame: it goes once the slide out ends
+            var drawer = feiendPart.transform;
+            drawerBody = [.. Enumerable.Range(0, drawer.childCount).Select(drawer.GetChild).Where(c => c.name != "RightPart").Select(c => c.gameObject)];
+            feiendPart.SetOnFinished(DrawerStopped);
+            ShowDrawerBody(false);
         }
         pos = friendStartPos;
         if (gameObject.FindCom("FriendsPart/ScrollView/Grid") is { } grid)
@@ -148,11 +156,19 @@ public sealed class UIWorkShopPanel : UIBasePanel
         if (pos != friendsEndPos)
         {
             pos = friendsEndPos;
+            ShowDrawerBody(true);
             feiendPart?.playTween();
         }
         var shops = UIWorkShopDataMgr.instance.friendInfo?.frientWorkShops ?? [];
         friendsGrid?.UpdateList(shops.Cast<object?>().ToList(), true);
         if (friendVo != null && shops.Find(s => s?.friendName == friendVo.friendName) is { } again) GoFriendWorkShop(again);
+    }
+
+    private void DrawerStopped() => ShowDrawerBody(pos == friendsEndPos);
+
+    private void ShowDrawerBody(bool shown)
+    {
+        foreach (var part in drawerBody) part.SetActive(shown);
     }
 
     public void CloseFriend()

@@ -82,6 +82,8 @@ public class UIBagItem : GridPartItem, IReleasable
         base.OnBindItemElements(go, parent, initArgs);
         GoItem = go;
         itemNture = initArgs is [BagItemOptions options, ..] ? options : BagItemOptions.Plain();
+        // a grid makes its cells at the view's own size, so the size the options ask for is set here
+        go.transform.localScale = new Vector3(itemNture.scale, itemNture.scale, itemNture.scale);
         Texture = go.FindThenScript<UITexture>("Texture");
         ItemNum = go.FindThenScript<UILabel>("ItemNum");
         ItemBg = go.GetComponent<UISprite>();

@@ -11,6 +11,38 @@ public static class UIMiningUtil
     /// <summary>The cell sprite of a status: none for a mined cell (-1), else "田_" and the value.</summary>
     public static string GetFieldName(int type) => type == -1 ? string.Empty : "田_" + type.ToString(CultureInfo.InvariantCulture);
 
+    // the looks of the cell kinds while the field has no art of its own: the ores in the dig table's order, then
+    // the unrevealed ground, rock and the boss, each far from the others so that no two kinds read alike
+    private static readonly Color[] OreLooks =
+    [
+        new(0.93f, 0.80f, 0.30f), new(0.45f, 0.80f, 0.38f), new(0.35f, 0.65f, 0.95f), new(0.70f, 0.45f, 0.90f),
+        new(0.95f, 0.58f, 0.25f), new(0.30f, 0.80f, 0.75f), new(0.95f, 0.60f, 0.75f), new(0.75f, 0.85f, 0.95f),
+    ];
+
+    private static readonly Color UnrevealedLook = new(0.28f, 0.32f, 0.40f);
+    private static readonly Color RockLook = new(0.56f, 0.52f, 0.47f);
+    private static readonly Color BossLook = new(0.86f, 0.20f, 0.20f);
+
+    /// <summary>The colour a cell of <paramref name="status"/> draws in while its sprite has no art; the legend draws the same.</summary>
+    public static Color CellLook(int status)
+    {
+        switch (status)
+        {
+            case Unrevealed: return UnrevealedLook;
+            case (int)MiningStatus.Obstacle: return RockLook;
+            case (int)MiningStatus.Boss: return BossLook;
+        }
+        var ores = MiningDropCfgHelper.instance.GetAllCfg();
+        var order = 0;
+        for (var i = 0; i < ores.Count; i++)
+        {
+            if (ores[i].id == status) return OreLooks[order % OreLooks.Length];
+            if (ores[i].id is not ((int)MiningStatus.Obstacle or (int)MiningStatus.Boss or Unrevealed)) order++;
+        }
+        // a status the dig table lacks: past the table's ores, so it does not look like one of them
+        return OreLooks[(ores.Count + Math.Abs(status)) % OreLooks.Length];
+    }
+
     public static string GetLandTexture(int landLine) => MiningCfgHelper.instance.GetLineLandTexture(landLine);
 
     public static string GetProjectTexture(int deep) => DeepCfgHelper.instance.GetCfg(deep)?.projIcon ?? string.Empty;

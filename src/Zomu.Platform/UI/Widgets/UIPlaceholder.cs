@@ -22,10 +22,12 @@ public static class UIPlaceholder
 
     public static Color BorderOf(Color fill) => new(fill.r * 0.62f, fill.g * 0.62f, fill.b * 0.62f, fill.a);
 
-    internal static void Draw(DrawList list, Rect rect, string? spriteName, Color tint, bool grey, float scale)
+    internal static void Draw(DrawList list, Rect rect, string? spriteName, Color tint, bool grey, float scale) =>
+        Draw(list, rect, ColorOf(spriteName), tint, grey, scale);
+
+    internal static void Draw(DrawList list, Rect rect, Color fill, Color tint, bool grey, float scale)
     {
         if (rect.width <= 0 || rect.height <= 0) return;
-        var fill = ColorOf(spriteName);
         var c = new Color(fill.r * tint.r, fill.g * tint.g, fill.b * tint.b, tint.a);
         var radius = MathF.Min(6f * scale, MathF.Min(rect.width, rect.height) * 0.25f);
         var border = MathF.Min(MathF.Max(1f, 1.5f * scale), MathF.Min(rect.width, rect.height) * 0.5f);

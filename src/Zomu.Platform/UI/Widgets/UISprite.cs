@@ -14,6 +14,12 @@ public sealed class UISprite : UIBasicSprite
     public string spriteName = "";
 
     /// <summary>
+    /// The placeholder's colour when there is no art, for a screen whose sprites must be told apart before art
+    /// exists (the mine field's cell kinds); none keeps the colour of the sprite name. Art always wins over it.
+    /// </summary>
+    public Color? placeholderColor;
+
+    /// <summary>
     /// The game's picture for a sprite name no atlas holds (a currency drawn as its item's icon), or none; asked at
     /// every draw of such a sprite, so it must answer from what it holds.
     /// </summary>
@@ -50,7 +56,7 @@ public sealed class UISprite : UIBasicSprite
             ApplyFill(ref rect, ref uvNone);
             var picture = PictureOf?.Invoke(spriteName);
             if (picture is { isReleased: false }) DrawImage(list, picture, rect, uvNone, null);
-            else UIPlaceholder.Draw(list, rect, spriteName, drawColor, drawGrey, drawScale);
+            else UIPlaceholder.Draw(list, rect, placeholderColor ?? UIPlaceholder.ColorOf(spriteName), drawColor, drawGrey, drawScale);
             return;
         }
         var uv = new Rect(sprite.x / (float)texture.width, sprite.y / (float)texture.height,

@@ -52,7 +52,7 @@ public sealed class UIMiningFieldItem : IReleasable
             return;
         }
         data = null;
-        if (Field != null) Field.spriteName = UIMiningUtil.GetFieldName(UIMiningUtil.Unrevealed);
+        ShowKind(UIMiningUtil.Unrevealed);
         OnBombSelect(BombMode);
     }
 
@@ -61,8 +61,16 @@ public sealed class UIMiningFieldItem : IReleasable
         data = vo;
         // the digging marker sits on a cell object; a row rebound to this line takes it over a frame later
         if (parentPanel != null && parentPanel.OnDiggingIndex == vo.index) TimerManager.instance.DoFrameOnce(1, parentPanel.ReanchorDigging);
-        if (Field != null) Field.spriteName = UIMiningUtil.GetFieldName(vo.isGet ? -1 : vo.status);
+        ShowKind(vo.isGet ? -1 : vo.status);
         OnBombSelect(BombMode);
+    }
+
+    /// <summary>The cell's sprite for a status (-1: mined, no sprite), in its kind's colour while there is no art.</summary>
+    private void ShowKind(int status)
+    {
+        if (Field == null) return;
+        Field.spriteName = UIMiningUtil.GetFieldName(status);
+        Field.placeholderColor = UIMiningUtil.CellLook(status);
     }
 
     public void OnBombSelect(bool value)
@@ -74,7 +82,7 @@ public sealed class UIMiningFieldItem : IReleasable
     public void SetIsGet()
     {
         if (data != null) data.isGet = true;
-        if (Field != null) Field.spriteName = UIMiningUtil.GetFieldName(-1);
+        ShowKind(-1);
         PART_CanBoom?.SetActive(false);
     }
 

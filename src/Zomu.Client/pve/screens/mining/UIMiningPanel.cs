@@ -1,9 +1,9 @@
 namespace Zomu.Client.Pve;
 
 /// <summary>
-/// The mining screen: the field with the digging marker and its countdown, the stamina, bomb, boss and reset
-/// counts, the bomb-mode toggle and the projects mark. Its countdown runs to the dig's finish on the server clock,
-/// so the reward is asked for when the server says the dig ends.
+/// The mining screen: the field with the digging marker and its countdown, the legend of its cell kinds, the
+/// stamina, bomb, boss and reset counts, the bomb-mode toggle and the projects mark. Its countdown runs to the dig's
+/// finish on the server clock, so the reward is asked for when the server says the dig ends.
 /// </summary>
 public class UIMiningPanel : UIBasePanel
 {
@@ -21,6 +21,7 @@ public class UIMiningPanel : UIBasePanel
     public GameObject? DiggingIcon;
     public GameObject? ProjectMark;
     public UIMiningDiggingsView? diggingsView;
+    public UIMiningLegendView? legendView;
     public UILabel? PowerNum;
     public UILabel? BoomNum;
     public UILabel? BossLevel;
@@ -73,6 +74,7 @@ public class UIMiningPanel : UIBasePanel
         Click("Rule/wenhao", () => OnTips);
         if (gameObject.FindCom("DiggingsPanel") is { } field) diggingsView = new UIMiningDiggingsView(field, this);
         else OutLog.LogError("the mining screen has no \"DiggingsPanel\"; it shows no field", Environment.StackTrace);
+        if (gameObject.FindCom("Legend") is { } legend) legendView = new UIMiningLegendView(legend);
         OnDigging?.SetActive(false);
     }
 
