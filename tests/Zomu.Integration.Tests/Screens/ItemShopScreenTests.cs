@@ -50,7 +50,8 @@ public sealed class ItemShopScreenTests
         Assert.Equal("1500", popup.TotalMoney!.text);
         var gold = UIBagDataMgr.instance.GetItemNum((int)MoneyType.Gold);
         Click(h.Client, Child(popup, "GetBtn"));
-        h.RunUntil(() => UIBagDataMgr.instance.GetJustSell().Count == 0, "the sale's bag push");
+        // the goods sold and the gold paid come in pushes of their own, which may land in different frames
+        h.RunUntil(() => UIBagDataMgr.instance.GetJustSell().Count == 0 && UIBagDataMgr.instance.GetItemNum((int)MoneyType.Gold) != gold, "the sale's bag pushes");
         Assert.Equal(gold + 1500, UIBagDataMgr.instance.GetItemNum((int)MoneyType.Gold));
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.Shop_SellGoods));
     }
