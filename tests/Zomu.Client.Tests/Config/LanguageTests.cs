@@ -92,6 +92,39 @@ public class LanguageTests
         Assert.Equal(expected, Language.text(key, args));
     }
 
+    /// <summary>
+    /// A counted word takes its form by the language's plural rule: English one and many, Chinese none; whichever of
+    /// the three fillers fills it, and with a number's own format kept beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1, "Signed in on 1 day")]
+    [InlineData(3, 2, "Signed in on 2 days")]
+    [InlineData(3, 0, "Signed in on 0 days")]
+    [InlineData(3, 11, "Signed in on 11 days")]
+    [InlineData(1, 1, "已签到1天")]
+    [InlineData(1, 2, "已签到2天")]
+    public void ACountedWordTakesTheFormOfItsLanguage(int language, int days, string expected)
+    {
+        using var scope = new TableScope();
+        LoadLanguages(scope, Text("signed", "已签到{0}天", "Signed in on {0} {0:day|days}"), Text("padded", "第{0:D2}天", "Day {0:D2} of {1} {1:day|days}"));
+        Choose(language);
+
+        Assert.Equal(expected, Language.text("signed", days));
+        Assert.Equal(expected, Language.textFilled("signed", days));
+        Assert.Equal(expected, Language.textLiteral("signed", days));
+        if (language == 3) Assert.Equal("Day 07 of 1 day", Language.textFilled("padded", 7, 1));
+    }
+
+    [Fact]
+    public void ACountedWordOfAValueThatIsNoCountTakesTheFormOfMany()
+    {
+        using var scope = new TableScope();
+        LoadLanguages(scope, Text("signed", "已签到{0}天", "Signed in on {0} {0:day|days}"));
+        Choose(3);
+        Assert.Equal("Signed in on some days", Language.textFilled("signed", "some"));
+        Assert.Equal("Signed in on 1.5 days", Language.textFilled("signed", 1.5));
+    }
+
     [Fact]
     public void NoArgumentArrayIsTheTextAlone()
     {

@@ -166,8 +166,12 @@ public sealed class CookingScreenTests : IDisposable
         Assert.Equal(3, cells.Count(c => c.gameObject!.activeSelf));
         Tap(cells[2].gameObject);
         Assert.Equal(("Wild honey", "Honey from the hills."), (panel.BeforCooking.ItemNameLabel!.text, panel.BeforCooking.ItemInforLabel!.text));
+        var how = Language.textFilled("ui_workshop_slotsHow", WorldRule.workshop_cook_needItemNum);
+        Assert.Equal(how, panel.SlotsTip!.text);
         Tap(panel.item1!.go);
         Assert.Equal((Honey, "[ff0000]x3"), (panel.item1.data!.baseId, panel.item1.Num!.text));
+        // one slot is still empty: the line under the slots still says how to fill it
+        Assert.Equal(how, panel.SlotsTip.text);
 
         Tap(cells[0].gameObject);
         Run(1);
@@ -176,6 +180,10 @@ public sealed class CookingScreenTests : IDisposable
         Run(1);
         Tap(panel.item1.go);
         Assert.Equal(Flour, panel.item1.data!.baseId);
+        Tap(cells[1].gameObject);
+        Run(1);
+        Tap(panel.item2!.go);
+        Assert.Equal(Language.text("ui_workshop_slotsFull"), panel.SlotsTip.text);
     }
 
     [Theory]

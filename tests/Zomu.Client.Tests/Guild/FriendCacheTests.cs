@@ -4,6 +4,7 @@ using Zomu.Client.Core.Net;
 using Zomu.Client.Core.Time;
 using Zomu.Client.Guild;
 using Zomu.Client.Session;
+using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
 
 namespace Zomu.Client.Tests.Guild;
@@ -217,6 +218,24 @@ public sealed class FriendCacheTests : IDisposable
     public void TheTimeSinceLogoutTakesItsUnitByTheFirstRuleThatHolds(string what, long elapsedMs, int value, string unit)
     {
         Assert.True((value, unit) == UIFriendUtil.OutLineSpan(TimeSpan.FromMilliseconds(elapsedMs)), what);
+    }
+
+    /// <summary>The shipped texts of a time since logout in days: one day is "day", more are "days"; Chinese has one form.</summary>
+    [Theory]
+    [InlineData(SettingInfo.LanguageId.english, 90_000_000L, "1 day ago")]
+    [InlineData(SettingInfo.LanguageId.english, 180_000_000L, "2 days ago")]
+    [InlineData(SettingInfo.LanguageId.simplified_chinese, 90_000_000L, "1天前")]
+    public void ADayCountSinceLogoutTakesTheFormOfItsFigure(SettingInfo.LanguageId language, long elapsedMs, string shown)
+    {
+        using var scope = new TableScope();
+        var keys = new[] { "ui_friend_outLineTime", "ui_friend_outLineTime_Days" };
+        scope.Rows<LanguageCfg>(ContentFiles.Rows<LanguageCfg>().Where(r => keys.Contains(r.Split('\t')[0])).ToArray());
+        scope.Rows<LanguageTypeCfg>(ContentFiles.Rows<LanguageTypeCfg>().ToArray());
+        LanguageCfgHelper.instance.ReloadConfig();
+        LanguageTypeCfgHelper.instance.ReloadConfig();
+        SettingData.setting.langulage = language;
+
+        Assert.Equal(shown, UIFriendUtil.GetOutLineString(Now - elapsedMs));
     }
 
     [Fact]

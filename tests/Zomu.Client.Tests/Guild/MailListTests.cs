@@ -87,7 +87,7 @@ public sealed class MailListTests : IDisposable
     public void AMailOfTextKeysShowsThemLookedUpWithItsValuesInTheirLanguage()
     {
         using var scope = new TableScope();
-        var keys = new[] { "ui_mail_rankTitle", "ui_mail_rankContent", "item_2" };
+        var keys = new[] { "ui_mail_rankTitle", "ui_mail_rankContent", "item_2", "ui_mail_arenaTitle" };
         scope.Rows<LanguageCfg>(ContentFiles.Rows<LanguageCfg>().Where(r => keys.Contains(r.Split('\t')[0])).ToArray());
         scope.Rows<LanguageTypeCfg>(ContentFiles.Rows<LanguageTypeCfg>().ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
@@ -100,5 +100,9 @@ public sealed class MailListTests : IDisposable
         Assert.Equal("A gift from your guild", UIEmailItem.Title(mail));
         Assert.Equal(("ui_mail_rankTitle", "{0} stays as written"), UIOpenMailPanel.Texts(plain));
         Assert.Equal("ui_mail_rankTitle", UIEmailItem.Title(plain));
+        // the arena's marker names the mail's kind, not its title
+        var arena = new EmailInfoRecord { name = UIEmailItem.ArenaMailName, content = "The season has ended." };
+        Assert.Equal(("Arena rewards", "The season has ended."), UIOpenMailPanel.Texts(arena));
+        Assert.Equal("Arena rewards", UIEmailItem.Title(arena));
     }
 }

@@ -242,17 +242,27 @@ public sealed class TeamCopyScreenTests : IDisposable
     public void The_creators_start_waits_for_enough_members_every_other_ready_and_its_own_two_cards()
     {
         var room = Room(Me, Member(Me, cards: 2));
+        var needsPlayers = Language.textFilled("ui_teamCopy_needPlayers", 2);
         Assert.False(Enabled(room.ReadyBtn));
         Assert.Equal("Start", room.ReadyLabel!.text);
+        // the greyed start and every empty slot say it waits for a second player
+        Assert.Equal(needsPlayers, room.StartTip!.text);
+        Assert.Equal([false, true, true, true], room.players.Select(p => p.EmptyTip!.gameObject.activeSelf));
+        Assert.All(room.players.Skip(1), p => Assert.Equal(needsPlayers, p.EmptyTip!.text));
 
         Frame(TeamStageCmd.PUSH_JOIN, $$"""{"teamMemberVo":{{Member(Mate, cards: 2)}}}""");
         Assert.False(Enabled(room.ReadyBtn));
+        Assert.Equal(Language.text("ui_teamCopy_waitReady"), room.StartTip.text);
+        Assert.Equal([false, false, true, true], room.players.Select(p => p.EmptyTip!.gameObject.activeSelf));
+        Assert.Equal(Language.text("ui_teamCopy_openSlot"), room.players[2].EmptyTip!.text);
         Frame(TeamStageCmd.PUSH_MEMBERINFO, $$"""{"teamMemberVo":{{Member(Mate, ready: true, cards: 2)}}}""");
         Assert.True(Enabled(room.ReadyBtn));
+        Assert.Equal(string.Empty, room.StartTip.text);
         Assert.Equal("200", room.PowerLabel!.text);
 
         Frame(TeamStageCmd.CHANGE_CARD, $$"""{"result":0,"teamMemberVo":{{Member(Me, cards: 1)}}}""");
         Assert.False(Enabled(room.ReadyBtn));
+        Assert.Equal(Language.textFilled("ui_teamCopy_needCards", 2), room.StartTip.text);
         Assert.True(Enabled(room.ChangeCardBtn));
     }
 
@@ -278,9 +288,11 @@ public sealed class TeamCopyScreenTests : IDisposable
         var room = Room(Mate, Member(Mate, cards: 2), Member(Me, cards: 1));
         Assert.False(Enabled(room.ReadyBtn));
         Assert.Equal("Ready", room.ReadyLabel!.text);
+        Assert.Equal(Language.textFilled("ui_teamCopy_needCards", 2), room.StartTip!.text);
 
         Frame(TeamStageCmd.CHANGE_CARD, $$"""{"result":0,"teamMemberVo":{{Member(Me, cards: 2)}}}""");
         Assert.True(Enabled(room.ReadyBtn));
+        Assert.Equal(string.Empty, room.StartTip.text);
         UITeamStageRoomLogic.ReadyOrStart();
         Frame(TeamStageCmd.READY, $$"""{"result":0,"teamMemberVo":{{Member(Me, ready: true, cards: 2)}}}""");
         Assert.False(Enabled(room.ChangeCardBtn));

@@ -95,6 +95,30 @@ public sealed class LuckyPageRoadTests
         h.RunUntil(() => h.OpenedWithData.Exists(o => o.id == EPanelID.Bag), "the bag");
     }
 
+    private static string Count(CustomPage page, string name) => Item<PageItemLabel>(page, name).mLabel_text!.text;
+
+    [Fact]
+    public void Each_won_spin_moves_the_won_count_and_the_fifth_makes_the_spin_task_claimable()
+    {
+        using var h = RoadHarness.InSeededCity("city@zomu.test", "zomu_city");
+        var page = OpenLucky(h);
+        var wheel = Item<PageItemRoulette>(page, "Wheel");
+        var task = Item<ReceiveButton>(page, "Task2");
+        Assert.Equal(("0/8", "0/5", ReceiveStateType.NotClear), (Count(page, "WonCount"), Count(page, "TaskCount2"), task.mState));
+        for (var spin = 1; spin <= LuckyPage.SpinsForTask; spin++)
+        {
+            Item<ReceiveButton>(page, "BtnSpin").OnClickButton();
+            h.RunUntil(() => wheel.isPlaying, "spin " + spin);
+            h.RunUntil(() => !wheel.isPlaying, "spin " + spin + " stopped");
+            Assert.Equal((spin + "/8", spin + "/5"), (Count(page, "WonCount"), Count(page, "TaskCount2")));
+            Assert.Equal(spin < LuckyPage.SpinsForTask ? ReceiveStateType.NotClear : ReceiveStateType.ConditionClear, task.mState);
+        }
+
+        task.OnClickButton();
+        h.RunUntil(() => task.mState == ReceiveStateType.Received, "the spin task claimed");
+        Assert.Single(h.FramesOf(17, 19), f => f.body == "{\"id\":25,\"extend\":\"taskId_2\",\"type\":2}");
+    }
+
     [Fact]
     public void Two_spins_bring_the_debit_offer_as_a_flash_whose_button_opens_it_and_its_purchase_closes_on_the_servers_word()
     {

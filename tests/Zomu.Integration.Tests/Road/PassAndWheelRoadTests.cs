@@ -159,6 +159,7 @@ public sealed class PassAndWheelRoadTests
         Assert.Equal(TurntableCfgHelper.instance.CfgCount, wheel.mList_roulette.Count);
         Assert.Equal(Language.text("roulette_first_free"), wheel.mLbl_cost!.text);
         Assert.Equal("0/8", wheel.mLbl_count!.text);
+        Assert.Equal(Language.text("roulette_spin"), screen.rouletteView.GetBtnLabel!.text);
         Assert.Equal(new DateTime(2026, 12, 25).ToString(System.Globalization.CultureInfo.CurrentCulture), wheel.mLbl_event_start_data!.text);
 
         Tap(screen.rouletteView.GetBtn!);

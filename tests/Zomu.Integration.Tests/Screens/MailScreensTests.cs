@@ -132,7 +132,7 @@ public sealed class MailScreensTests
         Assert.Equal([true, false, false, false, false, false], cells.Select(c => c.GoodsMark!.activeSelf));
         Assert.Equal([false, false, false, true, false, false], cells.Select(c => c.ArenaIcon!.activeSelf));
         Assert.All(cells, c => Assert.NotEqual(c.ArenaIcon!.activeSelf, c.OperateIcon!.activeSelf));
-        Assert.Equal(["Winter supplies", "A new companion", "Maintenance tonight", "JJC", Language.text("ui_mail_rankTitle"), "Welcome gift"], cells.Select(c => c.MailName!.text));
+        Assert.Equal(["Winter supplies", "A new companion", "Maintenance tonight", Language.text("ui_mail_arenaTitle"), Language.text("ui_mail_rankTitle"), "Welcome gift"], cells.Select(c => c.MailName!.text));
         Assert.All(cells, c => Assert.Equal(Language.text("ui_mail_sendman1"), c.Sender!.text));
         Assert.Equal(UIEMailUtil.GetSendingTime(kept[0].sendTime), cells[0].SendTime!.text);
         Assert.Equal(UIEMailUtil.GetendingTime(kept[0].endTime), cells[0].EndTime!.text);
@@ -201,7 +201,6 @@ public sealed class MailScreensTests
         Assert.Empty(mail.Cells);
         Assert.True(Shown(EPanelID.OpenMail));
         Assert.False(Cell(1).GoodsMark!.activeSelf);
-        Assert.NotEmpty(h.DialogsSaying("ui_mail_GetSuccess"));
         Assert.True(Role(h).mails.Single(m => m.id == 1).isGetItem);
 
         var lists = h.FramesOf(Email, 4).Length;
@@ -210,6 +209,25 @@ public sealed class MailScreensTests
         Assert.Contains("\"emailId\":1", h.SentOne(Email, 3).body, StringComparison.Ordinal);
         Assert.NotEmpty(h.DialogsSaying("ui_mail_DeleteSuccess"));
         Assert.Equal([2, 3, 5, 6, 4], Ids());
+    }
+
+    /// <summary>
+    /// The goods of a collect come before its reply: the gain popup lists them and no success note stacks over it; a
+    /// mail of a card alone, which the popup does not list, says it with the note.
+    /// </summary>
+    [Theory]
+    [InlineData(1, EPanelID.Common_GetItem)]
+    [InlineData(2, EPanelID.Dialog)]
+    public void One_collect_brings_one_dialog_over_the_mail(int id, EPanelID over)
+    {
+        using var h = SignedIn();
+        OpenList(h);
+        Open(h, id);
+        Act(h);
+        h.RunUntil(() => Button() == Language.text("ui_mail_Delete"), "the button turned to delete");
+        h.Client.RunFrames(30);
+        Assert.Equal([over], new[] { EPanelID.Dialog, EPanelID.Common_GetItem, EPanelID.GetReward }.Where(Shown));
+        Assert.Equal(over == EPanelID.Dialog ? 1 : 0, h.DialogsSaying("ui_mail_GetSuccess").Count);
     }
 
     [Fact]
@@ -222,8 +240,10 @@ public sealed class MailScreensTests
         var list = OpenList(h);
 
         Click(h.Client, list.mBtn_getAll!);
-        h.RunUntil(() => h.DialogsSaying("ui_mail_GetSuccess").Count > 0, "the collect-all reply");
+        h.RunUntil(() => Shown(EPanelID.Common_GetItem), "the collect-all's gains");
         Assert.Single(h.FramesOf(Email, 5));
+        h.Client.RunFrames(10);
+        Assert.Empty(h.DialogsSaying("ui_mail_GetSuccess"));
         Dismiss(h);
         Assert.Equal(gold + 5000, bag.GetItemNum(1));
         Assert.NotNull(Zomu.Client.Cards.UICardDataMgr.instance.GetCardByCfgID(13));

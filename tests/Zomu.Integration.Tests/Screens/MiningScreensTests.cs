@@ -60,6 +60,14 @@ public sealed class MiningScreensTests
         b.Road.Client.RunFrames(10);
     }
 
+    /// <summary>A reward with a panel of its own comes in that panel alone: its goods stack no gain popup over it.</summary>
+    private static void OneRewardPanel(BattleRoad b)
+    {
+        b.RunUntil(() => Showing(EPanelID.GetReward), "the reward panel");
+        b.Road.Client.RunFrames(30);
+        Assert.False(Showing(EPanelID.Common_GetItem), "the gain popup stacked over the reward panel");
+    }
+
     /// <summary>Closes every dialog the test answered through its handlers.</summary>
     private static void HideDialogs(BattleRoad b)
     {
@@ -148,6 +156,7 @@ public sealed class MiningScreensTests
         Assert.Single(b.Road.FramesOf(13, 12));
         Assert.Equal(string.Empty, Cell(screen, 7).Field!.spriteName);
         Assert.Equal(2, UIMiningDataMgr.instance.nextBossLv);
+        OneRewardPanel(b);
         HideDialogs(b);
         CloseGains(b);
         Click(b.Road.Client, Child(screen, "FunctionButton/BoomBtn"));
@@ -220,6 +229,7 @@ public sealed class MiningScreensTests
         Click(b.Road.Client, rows[0].CompleteBtn!);
         b.RunUntil(() => rows[0].NewBtn!.activeSelf, "the collected slot empty");
         Assert.Equal("""{"index":1}""", b.Road.FramesOf(13, 8)[^1].body);
+        OneRewardPanel(b);
         CloseGains(b);
 
         // depth 3 lies below the deepest mined line: refused with its first line, nothing sent

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Zomu.Client.Config;
 
-/// <summary>Text of a language key in the player's language; a missing text shows as the key itself.</summary>
+/// <summary>
+/// Text of a language key in the player's language; a missing text shows as the key itself. A filled text chooses
+/// its counted words' forms by the language's plural rule (<see cref="PluralFormat"/>).
+/// </summary>
 public static class Language
 {
     public static string text(string key)
@@ -35,7 +38,7 @@ public static class Language
         var format = text(key);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, texts);
+            return string.Format(PluralFormat.Current, format, texts);
         }
         catch (FormatException)
         {
@@ -70,7 +73,7 @@ public static class Language
         var format = text(key);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, values);
+            return string.Format(PluralFormat.Current, format, values);
         }
         catch (FormatException)
         {

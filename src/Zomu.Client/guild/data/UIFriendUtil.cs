@@ -29,7 +29,8 @@ public static class UIFriendUtil
     public static string GetOutLineString(long beginLeaveLineTime)
     {
         var (value, unit) = OutLineSpan(TimeSpan.FromMilliseconds(TimerManager.serviceTime - beginLeaveLineTime));
-        return Language.text("ui_friend_outLineTime", value.ToString(CultureInfo.InvariantCulture) + Language.text(unit));
+        // the unit's text may count its word ("1 day", "2 days") by the figure beside it
+        return Language.text("ui_friend_outLineTime", value.ToString(CultureInfo.InvariantCulture) + Language.textFilled(unit, value));
     }
 
     /// <summary>

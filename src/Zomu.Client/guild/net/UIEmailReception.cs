@@ -24,7 +24,7 @@ public sealed class UIEmailReception : NetBaseReception<UIEmailReception>
                 break;
             case EEmailCmd.EMAIL_GET_ITEM:
                 if (NetResultCode.ShowIfFailed(CommonResult.Decode<EmailGetItemReply>(json).result)) return;
-                UIDialog.Show("ui_mail_GetSuccess");
+                CollectedNote();
                 MessageCenter.PostMessage(EMessage.EMail_GetItem_Success);
                 break;
             case EEmailCmd.EMAIL_DELETE:
@@ -39,7 +39,7 @@ public sealed class UIEmailReception : NetBaseReception<UIEmailReception>
                 break;
             case EEmailCmd.EMAIL_GET_ALL_ITEM:
                 if (BatchReply.ShowIfFailed(json)) return;
-                UIDialog.Show("ui_mail_GetSuccess");
+                CollectedNote();
                 // mails left unread without goods keep the badge lit
                 MessageCenter.PostMessage(EMessage.RedPoint_EMail_Check);
                 break;
@@ -62,6 +62,12 @@ public sealed class UIEmailReception : NetBaseReception<UIEmailReception>
     }
 
     /// <summary>A body that does not read keeps the mails held; one without a list leaves none until the next.</summary>
+    /// <summary>The goods of a collect reach the bag before its reply; the note says it only for goods the gain popup does not list.</summary>
+    private static void CollectedNote()
+    {
+        if (!UIGetItemMgr.ShowingGains) UIDialog.Show("ui_mail_GetSuccess");
+    }
+
     private static void List(string json)
     {
         if (CommonResult.Record<EmailListReply>(json) is { } list)

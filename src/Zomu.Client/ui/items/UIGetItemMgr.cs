@@ -23,6 +23,12 @@ public static class UIGetItemMgr
     /// <summary>The feeder is running.</summary>
     public static bool IsFeeding => isStart;
 
+    /// <summary>
+    /// Gains are on the screen or on their way to it: a reply whose goods came before it needs no note of its own,
+    /// which would only stack a second dialog over the popup.
+    /// </summary>
+    public static bool ShowingGains => isStart || UIManager.Instance?.IsOnShowing(EPanelID.Common_GetItem) == true;
+
     /// <summary>A gain the bag reports, with the way the server gave it; shown unless the filter keeps it out.</summary>
     public static void ShowGetItem(int itemID, int num, int wayType)
     {

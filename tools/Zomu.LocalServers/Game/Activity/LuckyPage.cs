@@ -5,9 +5,10 @@ namespace Zomu.LocalServers.Game;
 
 /// <summary>
 /// The lucky page (tab 25) per role: an option fixed once with its prize, three tasks (the first claimable, the
-/// second not reached, the third claimed), a wheel of eight lights whose spin costs 20 diamonds and draws, with the
-/// stand-ins' seeded generator, one light not yet won paying its <c>TurntableCfg</c> row, and three covered cards
-/// each turned and paid once, which a reset covers again. What cannot be done is refused on 22; bag changes are pushed
+/// second reached after five spins, the third claimed), a wheel of eight lights whose spin costs 20 diamonds and draws,
+/// with the stand-ins' seeded generator, one light not yet won paying its <c>TurntableCfg</c> row, and three covered
+/// cards each turned and paid once, which a reset covers again. The lights won and the spins towards the second task
+/// are counted on the page, and a spin's answer carries both counts and the task. What cannot be done is refused on 22; bag changes are pushed
 /// before the answer.
 /// </summary>
 public sealed class LuckyPage
@@ -15,6 +16,9 @@ public sealed class LuckyPage
     public const int Id = 25;
     public const int SpinTask = 9;
     public const int SpinPrice = 20;
+
+    /// <summary>The spins the second task asks for.</summary>
+    public const int SpinsForTask = 5;
     /// <summary>The gain way of the option, the task and the cards: the bag's gain popup shows them.</summary>
     public const int Way = 40;
 
@@ -60,9 +64,15 @@ public sealed class LuckyPage
     private static object Task(GamePageState s, int n) => Item("Task" + T(n), "state_" + T(n switch
     {
         1 => s.claimed.Contains(1) ? 3 : 2,
-        2 => 1,
+        2 => s.claimed.Contains(2) ? 3 : Reached(s) ? 2 : 1,
         _ => 3,
     }) + "|taskId_" + T(n));
+
+    private static bool Reached(GamePageState s) => s.won.Count >= SpinsForTask;
+
+    private static object WonCount(GamePageState s) => Item("WonCount", "startCount_" + T(s.won.Count) + "|maxCount_" + T(Lights.Value.Count));
+
+    private static object SpinCount(GamePageState s) => Item("TaskCount2", "startCount_" + T(Math.Min(s.won.Count, SpinsForTask)) + "|maxCount_" + T(SpinsForTask));
 
     private static object Spin(GamePageState s) => Item("BtnSpin", "state_" + (s.won.Count < Lights.Value.Count ? "2" : "3") + "|taskId_" + T(SpinTask));
 
@@ -74,7 +84,7 @@ public sealed class LuckyPage
     public List<object> Items(GamePlayer player)
     {
         var s = State(player);
-        return [Box(s), Task(s, 1), Task(s, 2), Task(s, 3), Item("Wheel", string.Empty), Spin(s), Card(s, 1), Card(s, 2), Card(s, 3)];
+        return [Box(s), Task(s, 1), Task(s, 2), SpinCount(s), Task(s, 3), Item("Wheel", string.Empty), WonCount(s), Spin(s), Card(s, 1), Card(s, 2), Card(s, 3)];
     }
 
     /// <summary>ACTIVITY 19 for this page: the page (0), a claim (2), the option (3), a reset (4), every card (5).</summary>
@@ -134,14 +144,15 @@ public sealed class LuckyPage
             SpinWheel(r, player, refuse);
             return;
         }
-        if (task != 1 || State(player).claimed.Contains(1))
+        var state = State(player);
+        if (task is not (1 or 2) || state.claimed.Contains(task) || (task == 2 && !Reached(state)))
         {
             refuse("taskId_" + T(task), GameResult.NotPossible, "lucky task " + T(task));
             return;
         }
         Give(player, [(TaskPrize.id, TaskPrize.count)]);
-        Update(player, s => s.claimed.Add(1));
-        r.Reply(new[] { Task(State(player), 1) });
+        Update(player, s => s.claimed.Add(task));
+        r.Reply(new[] { Task(State(player), task) });
     }
 
     private void SpinWheel(GameRequest r, GamePlayer player, Action<string?, int, string> refuse)
@@ -165,7 +176,8 @@ public sealed class LuckyPage
         Give(player, [(item, count)], SpinWay);
         Update(player, s => s.won.Add(light));
         ServerLog.Write($"custom pages: player {player.guid} spun light {light}");
-        r.Reply(new[] { Item("Wheel", "index_" + T(light) + "|itemID_" + T(item) + "|itemNum_" + T(count)), Spin(State(player)) });
+        var now = State(player);
+        r.Reply(new[] { Item("Wheel", "index_" + T(light) + "|itemID_" + T(item) + "|itemNum_" + T(count)), Spin(now), WonCount(now), SpinCount(now), Task(now, 2) });
     }
 
     private void Turn(GameRequest r, GamePlayer player, List<int> cards, Action<string?, int, string> refuse)

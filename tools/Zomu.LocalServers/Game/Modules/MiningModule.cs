@@ -16,8 +16,14 @@ public sealed class MiningModule : GameModule
     /// <summary>The battle type of a boss fight; one script plays every boss level.</summary>
     public const int BattleType = 4;
 
-    /// <summary>The gain way of the goods a dig, a boss or a project gives, and of what the mode takes.</summary>
-    public const int MiningWay = 40;
+    /// <summary>The gain way of a dig's goods and of what the mode takes: the bag's gain popup lists the goods.</summary>
+    public const int MiningWay = 1;
+
+    /// <summary>The gain way of a blown boss's reward, which the reward panel shows instead of the gain popup.</summary>
+    public const int BossWay = 2;
+
+    /// <summary>The gain way of a finished project's drops, which the reward panel shows instead of the gain popup.</summary>
+    public const int ProjectWay = 3;
 
     public const int IndexError = 1301;
     public const int NothingToDig = 1302;
@@ -156,7 +162,7 @@ public sealed class MiningModule : GameModule
         if (Bags.Bag.Change(player, [(Bomb, -(long)boss.explodeCost)], MiningWay, out var done) != GameResult.Ok) return BombsShort;
         var push = Killed(mining, index);
         after.Add(() => Bags.PushChanges(player, done));
-        after.Add(() => r.Reply(new { result = GameResult.Ok, resultVo = Copies.Grant(player, boss.rewardId, MiningWay) }));
+        after.Add(() => r.Reply(new { result = GameResult.Ok, resultVo = Copies.Grant(player, boss.rewardId, BossWay) }));
         after.Add(() => PushKilled(player, push));
         return GameResult.Ok;
     });
@@ -239,7 +245,7 @@ public sealed class MiningModule : GameModule
         if (mining.sweeps.Find(s => s.index == slot) is not { } sweep) return SweepEmpty;
         if (sweep.finishTime > NowMs) return SweepNotFinished;
         var drops = _content.Sweep(sweep.baseId) is { } row ? BagContent.Default.Drops(row.dropId).Where(d => d.Item != 0 && d.Number > 0).ToList() : [];
-        if (Bags.Bag.Change(player, drops.ConvertAll(d => (d.Item, (long)d.Number)), MiningWay, out var done) is var code and not GameResult.Ok) return code;
+        if (Bags.Bag.Change(player, drops.ConvertAll(d => (d.Item, (long)d.Number)), ProjectWay, out var done) is var code and not GameResult.Ok) return code;
         mining.sweeps.Remove(sweep);
         var items = drops.Where(d => d.Item is not (GameGoods.Gold or GameGoods.Diamonds)).Select((d, i) => new { itemId = d.Item, num = d.Number, index = i }).ToList();
         after.Add(() => Bags.PushChanges(player, done));

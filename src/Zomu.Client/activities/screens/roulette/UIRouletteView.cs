@@ -27,6 +27,6 @@ public sealed class UIRouletteView : UIOperateBaseView
     public override void UpdateView(bool wantReset)
     {
         go?.SetActive(true);
-        LabelText.SetText(GetBtnLabel, Language.text("ui_mail_Get"));
+        LabelText.SetText(GetBtnLabel, Language.text("roulette_spin"));
     }
 }

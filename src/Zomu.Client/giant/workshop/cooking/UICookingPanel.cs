@@ -22,6 +22,7 @@ public sealed class UICookingPanel : BagSelectBase
     public GameObject? RuleBtn;
     public GameObject? ClosedRuleBtn;
     public ParticleSystem? Item2Effect;
+    public UILabel? SlotsTip;
 
     private readonly Handler _flipRule;
 
@@ -42,6 +43,7 @@ public sealed class UICookingPanel : BagSelectBase
             item2 = new UICookNeedItem(second, this);
             using (ViewLookup.Quiet()) Item2Effect = second.GetComponentsInChildren<ParticleSystem>(true).FirstOrDefault();
         }
+        SlotsTip = gameObject.FindThenScript<UILabel>("AddPart/Consume/SlotsTip");
         if (gameObject.FindCom("ProjectInfo") is { } info) infoView = new UICookInfoView(info);
         if (gameObject.FindCom("BeforCooking") is { } before) BeforCooking = new UIBeforeCookingView(before, this);
         if (gameObject.FindCom("Cooking") is { } cooking) Cooking = new UICookingView(cooking);
@@ -125,7 +127,17 @@ public sealed class UICookingPanel : BagSelectBase
         var button = BeforCooking?.CookBtn;
         if (CanCook(item1?.data, item2?.data)) ColorUtil.Colour(button);
         else ColorUtil.Gray(button, true);
+        LabelText.SetText(SlotsTip, SlotsText(item1?.data, item2?.data));
     }
+
+    /// <summary>
+    /// The line under the slots: how an empty slot is filled (a slot takes nothing by itself: the ingredient is picked
+    /// first), or, both filled, how one is emptied again.
+    /// </summary>
+    public static string SlotsText(GoodsRecord? first, GoodsRecord? second) =>
+        first == null || second == null
+            ? Language.textFilled("ui_workshop_slotsHow", WorldRule.workshop_cook_needItemNum)
+            : Language.text("ui_workshop_slotsFull");
 
     private void ToggleRule(bool playEffect, int delay)
     {

@@ -6,8 +6,11 @@ namespace Zomu.Client.Guild;
 /// </summary>
 public sealed class UIEmailItem : GridPartItem, IReleasable
 {
-    /// <summary>The title the arena's mails carry.</summary>
+    /// <summary>The name the arena's mails carry, which marks them with the arena's icon.</summary>
     public const string ArenaMailName = "JJC";
+
+    /// <summary>The text key of the arena mails' title.</summary>
+    public const string ArenaMailTitle = "ui_mail_arenaTitle";
 
     public EmailInfoRecord? data;
     public GameObject? ArenaIcon;
@@ -24,8 +27,15 @@ public sealed class UIEmailItem : GridPartItem, IReleasable
     /// <summary>Card attachments alone show no marker: only items not yet collected do.</summary>
     public static bool ShowsGoodsMark(EmailInfoRecord mail) => !mail.isGetItem && (mail.items?.Count ?? 0) > 0;
 
-    /// <summary>The title as shown: a text key looked up when the mail says so.</summary>
-    public static string Title(EmailInfoRecord mail) => mail.isNeedTurn ? Language.text(mail.name ?? string.Empty) : mail.name ?? string.Empty;
+    /// <summary>
+    /// The title as shown: a text key looked up when the mail says so. The arena's mails carry the arena's marker as
+    /// their name, which says what they are but is no title: they show the arena mail's title instead.
+    /// </summary>
+    public static string Title(EmailInfoRecord mail)
+    {
+        if (mail.name == ArenaMailName) return Language.text(ArenaMailTitle);
+        return mail.isNeedTurn ? Language.text(mail.name ?? string.Empty) : mail.name ?? string.Empty;
+    }
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {

@@ -14,6 +14,7 @@ public sealed class UIEmailLogic : UIBaseLogic<UIEmailPanel>
         p.OnGetAll = _ => UIEmailRequest.Send(EEmailCmd.EMAIL_GET_ALL_ITEM, null);
         p.OnDeleteAll = _ => UIEmailRequest.Send(EEmailCmd.DELETE_ALL_EMAIL, null);
         p.OnClickMail = Open;
+        p.OnClose = _ => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Mail);
         // the panel manager hands the panel over at every showing; its events are bound once
         if (p.observers != null) return;
         p.observers = new MessageObservers()

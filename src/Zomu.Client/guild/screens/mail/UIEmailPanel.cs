@@ -17,7 +17,9 @@ public sealed class UIEmailPanel : UIBasePanel
     public UIItemGrid<UIEmailItem>? mailGrid;
     public GameObject? mBtn_getAll;
     public GameObject? mBtn_deleteAll;
+    public GameObject? CloseBtn;
     public VoidDelegate? OnGetAll;
+    public VoidDelegate? OnClose;
     public VoidDelegate? OnDeleteAll;
 
     /// <summary>The logic's answer to a tapped cell.</summary>
@@ -34,12 +36,14 @@ public sealed class UIEmailPanel : UIBasePanel
         if (gameObject.FindCom("MailList/Grid") is { } grid) mailGrid = new UIItemGrid<UIEmailItem>(grid, MailView, scroll, this);
         mBtn_getAll = gameObject.FindCom("mBtn_getAll");
         mBtn_deleteAll = gameObject.FindCom("mBtn_deleteAll");
+        CloseBtn = gameObject.FindCom("CloseBtn");
     }
 
     public override void AddDelegate()
     {
         if (mBtn_getAll != null) MyEventListener.Get(mBtn_getAll).onClick = OnGetAll;
         if (mBtn_deleteAll != null) MyEventListener.Get(mBtn_deleteAll).onClick = OnDeleteAll;
+        if (CloseBtn != null) MyEventListener.Get(CloseBtn).onClick = OnClose;
     }
 
     public override void OnShowPanel()

@@ -63,9 +63,9 @@ public sealed class UIOpenMailPanel : UIBasePanel
     /// <summary>The title and text as shown: text keys looked up and filled with the mail's values when the mail says so.</summary>
     public static (string title, string text) Texts(EmailInfoRecord mail)
     {
-        if (!mail.isNeedTurn) return (mail.name ?? string.Empty, mail.content ?? string.Empty);
+        if (!mail.isNeedTurn) return (UIEmailItem.Title(mail), mail.content ?? string.Empty);
         var args = TextUtil.ParamToLocal(mail.paramList ?? [])?.Cast<object?>().ToArray() ?? [];
-        return (Language.text(mail.name ?? string.Empty), Language.text(mail.content ?? string.Empty, args));
+        return (UIEmailItem.Title(mail), Language.text(mail.content ?? string.Empty, args));
     }
 
     public override void InitData(PanelData? panelData)

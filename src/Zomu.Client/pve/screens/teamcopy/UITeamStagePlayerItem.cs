@@ -20,6 +20,7 @@ public sealed class UITeamStagePlayerItem
     public readonly UITexture? Icon;
     public readonly GameObject? Ready;
     public readonly GameObject? InvitationBtn;
+    public readonly UILabel? EmptyTip;
     public readonly GameObject? ShotOffBtn;
 
     public UITeamStagePlayerItem(GameObject root)
@@ -32,6 +33,7 @@ public sealed class UITeamStagePlayerItem
         Icon = root.FindThenScript<UITexture>("Player/Portrait/Icon");
         Ready = root.FindCom("Ready");
         InvitationBtn = root.FindCom("InvitationBtn");
+        EmptyTip = root.FindThenScript<UILabel>("EmptyTip");
         using (ViewLookup.Quiet()) ShotOffBtn = root.transform.Find("ShotOffBtn")?.gameObject;
         CardGrid = root.FindCom("CardGrid");
         if (CardGrid != null)
@@ -50,6 +52,7 @@ public sealed class UITeamStagePlayerItem
     {
         teamMember = member;
         InvitationBtn?.SetActive(member == null);
+        EmptyTip?.gameObject.SetActive(member == null);
         Player?.SetActive(member != null);
         CardGrid?.SetActive(member != null);
         ShotOffBtn?.SetActive(member != null && kickable);

@@ -5,6 +5,7 @@ namespace Zomu.Client.Pve;
 /// <summary>
 /// The room the player is in: the copy, the tickets, the team's power and one slot per member. The creator starts
 /// the fight once the room is full enough and every other member is ready with two cards; the others declare ready.
+/// While the player's button is greyed a line beside it says what it waits on, and each empty slot what it is for.
 /// Every change comes back from the server and redraws the whole screen.
 /// </summary>
 public sealed class UITeamStageRoomPanel : UIBasePanel
@@ -26,6 +27,7 @@ public sealed class UITeamStageRoomPanel : UIBasePanel
     public GameObject? ChangeCardBtn;
     public GameObject? ReadyBtn;
     public UILabel? ReadyLabel;
+    public UILabel? StartTip;
     public UIEventListener.VoidDelegate? OnClose;
     public UIEventListener.VoidDelegate? OnChangeCard;
     public UIEventListener.VoidDelegate? OnReady;
@@ -70,6 +72,7 @@ public sealed class UITeamStageRoomPanel : UIBasePanel
         ChangeCardBtn = gameObject.FindCom("CreateRoomBtn");
         ReadyBtn = gameObject.FindCom("JoinRoomBtn");
         ReadyLabel = gameObject.FindThenScript<UILabel>("JoinRoomBtn/Label");
+        StartTip = gameObject.FindThenScript<UILabel>("StartTip");
         if (gameObject.FindCom("Instruction_guai/PlayerGrid") is { } grid)
         {
             for (var i = 0; i < grid.transform.childCount; i++)
@@ -110,6 +113,25 @@ public sealed class UITeamStageRoomPanel : UIBasePanel
         return team.teamMembers.Find(m => m.playerId == self) is { } own && own.rrovideCards.Count >= CardsNeeded;
     }
 
+    /// <summary>
+    /// Why the player's own button (the creator's start, a member's ready) is greyed, as the player reads it; none
+    /// while it takes a press. What the player can mend alone, the cards, comes before what waits on others.
+    /// </summary>
+    public static string? Blocked(UITeamStageRecords.TeamRecord team, long self)
+    {
+        if (team.teamMembers.Find(m => m.playerId == self) is not { } own) return null;
+        if (own.rrovideCards.Count < CardsNeeded) return Language.textFilled("ui_teamCopy_needCards", CardsNeeded);
+        if (!IsCreator(team, self)) return null;
+        if (team.teamMembers.Count < WorldRule.team_min_playermember) return NeedsPlayers();
+        return team.teamMembers.Exists(m => m.playerId != self && !m.isReady) ? Language.text("ui_teamCopy_waitReady") : null;
+    }
+
+    /// <summary>What an empty slot says: the players a start still needs, else that one more may join.</summary>
+    public static string EmptySlotText(UITeamStageRecords.TeamRecord team) =>
+        team.teamMembers.Count < WorldRule.team_min_playermember ? NeedsPlayers() : Language.text("ui_teamCopy_openSlot");
+
+    private static string NeedsPlayers() => Language.textFilled("ui_teamCopy_needPlayers", WorldRule.team_min_playermember);
+
     /// <summary>The whole screen from the current room; without one nothing changes.</summary>
     public void Redraw()
     {
@@ -130,6 +152,7 @@ public sealed class UITeamStageRoomPanel : UIBasePanel
         {
             var member = i < team.teamMembers.Count ? team.teamMembers[i] : null;
             players[i].UpdateItem(member, creator && member != null && member.playerId != self);
+            if (member == null) LabelText.SetText(players[i].EmptyTip, EmptySlotText(team));
         }
         players.ForEach(p => p.SetInvitation(canInvitation));
         DrawButtons(team, self);
@@ -140,6 +163,7 @@ public sealed class UITeamStageRoomPanel : UIBasePanel
 
     private void DrawButtons(UITeamStageRecords.TeamRecord team, long self)
     {
+        LabelText.SetText(StartTip, Blocked(team, self) ?? string.Empty);
         if (IsCreator(team, self))
         {
             LabelText.SetText(ReadyLabel, Language.text("ui_teamCopy_room_start"));
