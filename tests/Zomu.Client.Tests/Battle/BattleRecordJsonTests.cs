@@ -11,6 +11,7 @@ namespace Zomu.Client.Tests.Battle;
 /// key comes back with its value, misspelled keys and values above 2^31 included; and what a body that
 /// leaves keys out gives.
 /// </summary>
+[Collection("EngineLog")]
 public sealed class BattleRecordJsonTests
 {
     private const string Card = """
