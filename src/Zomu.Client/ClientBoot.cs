@@ -32,8 +32,7 @@ public static class ClientBoot
         InputChecks.AccountLimits = () => (WorldRule.player_account_minLength, WorldRule.player_account_maxLength);
         BuiltinResources.AddAssembly(typeof(ClientBoot).Assembly);
         UIPalette.Install();
-        // views name the client's components (panels, listeners) by class name
-        ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
+        RegisterComponentTypes();
         host.Scenes.Register(SceneRule.Obb, () => ObbMain.BuildScene());
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
@@ -42,6 +41,12 @@ public static class ClientBoot
         // the plot editor shows the stage's map as a battle map, under the battle scene's camera
         host.Scenes.Register(SceneRule.StageEdit, BattleScene.Build);
     }
+
+    /// <summary>
+    /// The client's components (panels, listeners) by class name, as views name them: a reflection scan of the whole
+    /// assembly, done once, so an app may run it on a worker while its window opens and <see cref="Register"/> finds it done.
+    /// </summary>
+    public static void RegisterComponentTypes() => ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>
     private static byte[]? LoadTable(string rowClass) =>
