@@ -62,8 +62,8 @@ public static class Program
         // without a master server of its own the client plays against the stand-in servers on loopback; they listen at
         // once and make their accounts, roles and seed on a worker while the window opens and the start-up update runs
         var standIns = options.MasterUrl is null ? Task.Run(() => StartLocalServers(options)) : null;
-        // the client's reflection scan, joined before the client is registered
-        var componentTypes = Task.Run(ClientBoot.RegisterComponentTypes);
+        // the client's reflection scans, joined before the client is registered
+        var clientTypes = Task.Run(ClientBoot.ScanTypes);
         // a run from the command line, with or without a window, keeps to the wall clock
         var host = new EngineHost(new RealClock());
         DesktopWindow? window = null;
@@ -100,7 +100,7 @@ public static class Program
             }
             if (servers is not null) WatchStandIns(servers, host);
 
-            componentTypes.GetAwaiter().GetResult();
+            clientTypes.GetAwaiter().GetResult();
             ClientBoot.Register(host, settings);
             startup.WatchClient();
             RegisterScenes(host, servers);

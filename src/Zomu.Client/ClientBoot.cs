@@ -32,7 +32,8 @@ public static class ClientBoot
         InputChecks.AccountLimits = () => (WorldRule.player_account_minLength, WorldRule.player_account_maxLength);
         BuiltinResources.AddAssembly(typeof(ClientBoot).Assembly);
         UIPalette.Install();
-        RegisterComponentTypes();
+        // views name the client's components (panels, listeners) by class name
+        ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         host.Scenes.Register(SceneRule.Obb, () => ObbMain.BuildScene());
         host.Scenes.Register(SceneRule.Logo, () => BuildLogo(settings));
         host.Scenes.Register(SceneRule.Login, () => new GameObject(GameLogin.ObjectName).AddComponent<GameLogin>());
@@ -43,10 +44,15 @@ public static class ClientBoot
     }
 
     /// <summary>
-    /// The client's components (panels, listeners) by class name, as views name them: a reflection scan of the whole
-    /// assembly, done once, so an app may run it on a worker while its window opens and <see cref="Register"/> finds it done.
+    /// The client's reflection scans of its whole assembly, each made once: the components views name, and the
+    /// receptions frames are routed to. An app runs them on a worker while its window opens, so that
+    /// <see cref="Register"/> and the first frames find them done.
     /// </summary>
-    public static void RegisterComponentTypes() => ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
+    public static void ScanTypes()
+    {
+        ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
+        _ = NetReceptionMgr.FindReceptions(typeof(ClientBoot).Assembly);
+    }
 
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>
     private static byte[]? LoadTable(string rowClass) =>
