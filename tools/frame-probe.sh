@@ -2,13 +2,16 @@
 # The frame probe: the app's frames in the window beside the floor's (a bare window drawing one line of text at the
 # same frame cap), measured in turns in one run, and a warm start beside the floor's start. Off unless run by hand;
 # docs/performance.md gives its figures.
-# Usage: DISPLAY=:N tools/frame-probe.sh [APP_DLL] [ROUNDS]   (an Xvfb or a desktop on :N; ROUNDS defaults to 3)
+# Usage: DISPLAY=:N tools/frame-probe.sh [APP_DLL] [ROUNDS] [STARTS]   (an Xvfb or a desktop on :N; ROUNDS defaults to 3)
+# Each round makes STARTS (default 5) pairs of a floor start and a warm start in turns and prints their medians
+# (floor-start, warm-start) and the ratio of the two: on a shared machine single starts vary by half or more.
 # Each road of tools/frame-probe/ names its measured steps with "# measure NAME" ... "# measure end"; the app writes
 # one line a frame with --frame-log, and the frames of each named span are summed up here.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 app="${1:-src/Zomu.App/bin/Release/net10.0/Zomu.App.dll}"
 rounds="${2:-3}"
+starts="${3:-5}"
 if [ -z "${DISPLAY:-}" ]; then echo "frame probe: set DISPLAY to an X server (an Xvfb or a desktop)" >&2; exit 2; fi
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -27,17 +30,26 @@ summary() {
     END { if (NR == 0) { print "none"; exit }; p = int(NR * 0.95); if (p < 1) p = 1; printf "%s %s %s %d\n", v[int((NR + 1) / 2)], v[p], v[NR], NR }'
 }
 
+median() { printf '%s\n' "$@" | sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+max() { printf '%s\n' "$@" | sort -n | tail -n 1; }
+
 # a warm data folder for the start: one start fills it
 dotnet "$app" --frames 60 --data "$work/warm" >/dev/null 2>&1 || true
 printf '%-10s %-12s %10s %10s %10s %8s %8s\n' round measure median p95 max frames ratio
 for ((round = 1; round <= rounds; round++)); do
   floor="$(dotnet run --no-build tools/window-floor.cs -- --frames 300)"
-  start_floor="$(sed -n 's/^window floor: \([0-9]*\) ms/\1/p' <<<"$floor")"
   frame_floor="$(sed -n 's/^frame floor: \([0-9.]*\) ms median.*/\1/p' <<<"$floor")"
   printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" floor-frame "$frame_floor" - - 300 1.00
-  dotnet "$app" --frames 120 --data "$work/warm" >/dev/null 2>&1 || true
-  start="$(grep -o 'first screen at [0-9]* ms' "$work/warm/zomu.log" | tail -n 1 | grep -o '[0-9]*')"
-  printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" warm-start "$start" - - - "$(awk -v s="$start" -v f="$start_floor" 'BEGIN { printf "%.2f", s / f }')"
+  floor_starts=(); warm_starts=()
+  for ((pair = 1; pair <= starts; pair++)); do
+    floor_starts+=("$(dotnet run --no-build tools/window-floor.cs | sed -n 's/^window floor: \([0-9]*\) ms/\1/p')")
+    dotnet "$app" --frames 120 --data "$work/warm" >/dev/null 2>&1 || true
+    warm_starts+=("$(grep -o 'first screen at [0-9]* ms' "$work/warm/zomu.log" | tail -n 1 | grep -o '[0-9]*')")
+  done
+  start_floor="$(median "${floor_starts[@]}")"
+  start="$(median "${warm_starts[@]}")"
+  printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" floor-start "$start_floor" - "$(max "${floor_starts[@]}")" "$starts" 1.00
+  printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" warm-start "$start" - "$(max "${warm_starts[@]}")" "$starts" "$(awk -v s="$start" -v f="$start_floor" 'BEGIN { printf "%.2f", s / f }')"
   for road in tools/frame-probe/*.txt; do
     name="$(basename "$road" .txt)"
     rm -rf "$work/$name"

@@ -59,9 +59,11 @@ public static class Program
 
         if (options.BattleSeed is { } battleSeed) BattleRandom.Use(new Random(battleSeed));
 
-        // without a master server of its own the client plays against the stand-in servers on loopback; reading
-        // their seed and starting them takes about as long as opening the window, so they start on a worker meanwhile
+        // without a master server of its own the client plays against the stand-in servers on loopback; they listen at
+        // once and make their accounts, roles and seed on a worker while the window opens and the start-up update runs
         var standIns = options.MasterUrl is null ? Task.Run(() => StartLocalServers(options)) : null;
+        // the client's reflection scans, joined before the client is registered
+        var clientTypes = Task.Run(ClientBoot.ScanTypes);
         // a run from the command line, with or without a window, keeps to the wall clock
         var host = new EngineHost(new RealClock());
         DesktopWindow? window = null;
@@ -94,9 +96,11 @@ public static class Program
                 }
                 if (servers is not null) settings.SetMasterAddress(servers.MasterAddress);
                 // in a window only what the stand-ins took beyond the window's opening
-                startup.Mark("seed and stand-in servers");
+                startup.Mark("stand-in servers listening");
             }
+            if (servers is not null) WatchStandIns(servers, host);
 
+            clientTypes.GetAwaiter().GetResult();
             ClientBoot.Register(host, settings);
             startup.WatchClient();
             RegisterScenes(host, servers);
@@ -112,6 +116,7 @@ public static class Program
             try
             {
                 var status = window is null ? RunHeadless(host, start, options, runner) : RunWindow(host, window, start, options, runner);
+                if (servers is not null && !StandInsStarted(servers)) return 2;
                 return runner is null ? status : Math.Max(status, ScriptStatus(runner));
             }
             finally
@@ -168,7 +173,34 @@ public static class Program
         SceneScriptsSampleScene.Register(host);
     }
 
-    /// <summary>The stand-in servers filled from the seed file; none when the app was built without their content.</summary>
+    /// <summary>
+    /// Notes the stand-ins' accounts in the log once they are made; when they cannot be made (a seed or players file
+    /// that does not read) the app ends at its next frame, and <see cref="StandInsStarted"/> says why.
+    /// </summary>
+    private static void WatchStandIns(LocalServers.LocalServers servers, EngineHost host) =>
+        servers.Ready.ContinueWith(made =>
+        {
+            if (made.IsFaulted) host.RequestQuitAtNextFrame();
+            else EngineLog.Info($"local servers ready, sample accounts: {string.Join(", ", servers.World.Seed.Accounts.Select(a => a.User))}");
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    /// <summary>Waits for the stand-ins' accounts at the end of a run; false, with the reason on the console and in the log, when they could not be made.</summary>
+    private static bool StandInsStarted(LocalServers.LocalServers servers)
+    {
+        try
+        {
+            servers.Ready.GetAwaiter().GetResult();
+            return true;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"the local servers did not start: {e.Message}");
+            Console.Error.WriteLine($"Zomu: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The stand-in servers listening, their accounts made from the seed file on a worker; none when the app was built without their content.</summary>
     private static LocalServers.LocalServers? StartLocalServers(AppOptions options)
     {
         // the seed is read while the players file and the game world are made
@@ -186,9 +218,9 @@ public static class Program
         // no mail service here: the stand-ins' mailed codes are files of the data folder's "mailbox/", one per mail
         // what a player does is kept across runs on the same data folder; a new folder (or removing the file) starts afresh
         var playersFile = options.PlayersFileIn(AppPaths.DataFolder);
-        var servers = LocalServers.LocalServers.StartAll(contentRoot, playersFile: playersFile,
+        var servers = LocalServers.LocalServers.Begin(contentRoot, playersFile: playersFile,
             battles: new Zomu.LocalServers.Game.BattleOptions { HandOver = options.BattleHandOver, TeamMate = options.TeamMate, Clock = new Zomu.LocalServers.Game.SystemBattleClock(options.ServerTime) }, mailbox: Path.Combine(AppPaths.DataFolder, "mailbox"), seedLoading: seed);
-        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, players file {playersFile}, sample accounts: {string.Join(", ", servers.World.Seed.Accounts.Select(a => a.User))}");
+        EngineLog.Info($"local servers: master {servers.MasterAddress}, game port {servers.Game.Port}, players file {playersFile}");
         return servers;
     }
 

@@ -43,6 +43,17 @@ public static class ClientBoot
         host.Scenes.Register(SceneRule.StageEdit, BattleScene.Build);
     }
 
+    /// <summary>
+    /// The client's reflection scans of its whole assembly, each made once: the components views name, and the
+    /// receptions frames are routed to. An app runs them on a worker while its window opens, so that
+    /// <see cref="Register"/> and the first frames find them done.
+    /// </summary>
+    public static void ScanTypes()
+    {
+        ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
+        _ = NetReceptionMgr.FindReceptions(typeof(ClientBoot).Assembly);
+    }
+
     /// <summary>A table resource from the configuration bundle; none when the bundle lacks it.</summary>
     private static byte[]? LoadTable(string rowClass) =>
         AssetMgr.LoadRes<TextAsset>(ResRule.CONFIG_PATH + rowClass, ResRule.BYTES, AssetBundleType.Single)?.bytes;

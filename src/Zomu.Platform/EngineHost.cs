@@ -122,7 +122,7 @@ public sealed class EngineHost
             Time.inFixedStep = false;
             IsTicking = false;
         }
-        if (_quitRequested) Quit();
+        if (Volatile.Read(ref _quitRequested)) Quit();
     }
 
     /// <summary>Ends the app now, or at the end of the current frame when asked from inside a tick.</summary>
@@ -131,6 +131,9 @@ public sealed class EngineHost
         if (IsTicking) _quitRequested = true;
         else Quit();
     }
+
+    /// <summary>Asks, from any thread, for the app to end at the end of its next frame.</summary>
+    public void RequestQuitAtNextFrame() => Volatile.Write(ref _quitRequested, true);
 
     /// <summary>Runs <paramref name="frames"/> ticks.</summary>
     public void Run(int frames)

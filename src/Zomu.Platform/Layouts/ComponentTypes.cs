@@ -15,6 +15,7 @@ public static class ComponentTypes
     private static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);
     private static readonly Dictionary<Type, string> NameOfType = new();
     private static readonly List<Assembly> Assemblies = new() { typeof(ComponentTypes).Assembly };
+    private static readonly HashSet<Assembly> Scanned = new();
 
     static ComponentTypes() => RegisterAssembly(typeof(ComponentTypes).Assembly);
 
@@ -39,10 +40,17 @@ public static class ComponentTypes
         }
     }
 
-    /// <summary>Every public concrete component class of the assembly, by its class name (or its attribute's name).</summary>
+    /// <summary>
+    /// Every public concrete component class of the assembly, by its class name (or its attribute's name); an assembly
+    /// already scanned is not scanned again, so an app may scan on a worker ahead of the code that asks for it.
+    /// </summary>
     public static void RegisterAssembly(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
+        lock (Gate)
+        {
+            if (Scanned.Contains(assembly)) return;
+        }
         foreach (var type in assembly.GetExportedTypes())
         {
             if (typeof(Component).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition && type != typeof(Transform))
@@ -51,6 +59,7 @@ public static class ComponentTypes
         lock (Gate)
         {
             if (!Assemblies.Contains(assembly)) Assemblies.Add(assembly);
+            Scanned.Add(assembly);
         }
     }
 

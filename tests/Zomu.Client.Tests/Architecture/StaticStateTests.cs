@@ -42,6 +42,7 @@ public sealed class StaticStateTests
         ["Zomu.Client.Resources.Update.GameLoad::<instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
         ["Zomu.Client.UI.Framework.UIManager::_instance"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
         ["Zomu.Client.UI.UIGetItemPanel::<Instance>k__BackingField"] = "a component's own instance: set when its view is bound, cleared when it is destroyed with its scene",
+        ["Zomu.Client.Core.Net.NetReceptionMgr::Scans"] = "the reception classes of an assembly, found by reflection once: an assembly's types never change",
         ["Zomu.Client.Core.Net.NetReceptionMgr::<Dispatching>k__BackingField"] = "the frame being handed to its reception, put back as it was once the reception returns",
         ["Zomu.Client.Core.Net.EngineRule::GameHeight"] = "the window's reference size, set by the engine root from the screen at every start",
         ["Zomu.Client.Core.Net.EngineRule::GameWidth"] = "the window's reference size, set by the engine root from the screen at every start",

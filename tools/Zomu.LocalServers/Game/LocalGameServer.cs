@@ -85,6 +85,12 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>Whether connections accepted from now on keep what they receive (bounded), for tests that read it back.</summary>
     public bool RecordTraffic { get; set; }
 
+    /// <summary>
+    /// What a connection waits for before its frames are read: the modules and the accounts, while they are still being
+    /// made (what the client sends meanwhile waits in the socket). A fault here closes each waiting connection.
+    /// </summary>
+    public Task Ready { get; set; } = Task.CompletedTask;
+
     /// <summary>Listens on 127.0.0.1; port 0 takes a free one. Returns the port.</summary>
     public int Start(int port = 0)
     {
@@ -255,6 +261,19 @@ public sealed class LocalGameServer : IDisposable
     {
         try
         {
+            if (!Ready.IsCompletedSuccessfully)
+            {
+                try
+                {
+                    await Ready.WaitAsync(stop).ConfigureAwait(false);
+                }
+                catch (Exception e) when (!stop.IsCancellationRequested)
+                {
+                    ServerLog.Write($"game server: a connection closed unserved, the server did not start: {e.Message}");
+                    connection.Drop();
+                    return;
+                }
+            }
             await connection.RunAsync(OnFrame, IdleTimeout, PartialFrameTimeout, stop).ConfigureAwait(false);
         }
         finally

@@ -40,6 +40,20 @@ public abstract class HttpServerBase : IDisposable
     /// <summary>A request begun must arrive whole within this, and an answer must be taken within it.</summary>
     public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// What a request waits for before its handler runs (see <see cref="WaitsForReady"/>): the accounts and roles the
+    /// handlers read, while they are still being made. A fault here is answered 503 to each waiting request.
+    /// </summary>
+    public Task Ready { get; set; } = Task.CompletedTask;
+
+    /// <summary>Whether a request waits for <see cref="Ready"/>; one that reads nothing it makes is answered at once.</summary>
+    protected virtual bool WaitsForReady(HttpExchange exchange) => true;
+
+    private int _waiting;
+
+    /// <summary>Requests read whole and waiting for <see cref="Ready"/> now.</summary>
+    public int WaitingForReady => Volatile.Read(ref _waiting);
+
     /// <summary>Connections open now.</summary>
     public int OpenConnections => _open.Count;
 
@@ -186,6 +200,22 @@ public abstract class HttpServerBase : IDisposable
         var body = pending.Take((int)length);
         var (path, query) = SplitTarget(request[1]);
         var exchange = new HttpExchange(request[0], path, query, body);
+        if (WaitsForReady(exchange) && !Ready.IsCompletedSuccessfully)
+        {
+            Interlocked.Increment(ref _waiting);
+            try
+            {
+                await Ready.WaitAsync(stop).ConfigureAwait(false);
+            }
+            catch (Exception e) when (!stop.IsCancellationRequested)
+            {
+                Interlocked.Decrement(ref _waiting);
+                ServerLog.Write($"local server {Address}: {request[0]} {path} not answered, the server did not start: {e.Message}");
+                await Write(stream, 503, "the server did not start"u8.ToArray(), "text/plain", false, stop).ConfigureAwait(false);
+                return false;
+            }
+            Interlocked.Decrement(ref _waiting);
+        }
         try
         {
             Handle(exchange);

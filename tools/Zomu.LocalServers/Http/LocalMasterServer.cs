@@ -167,6 +167,9 @@ public sealed class LocalMasterServer : HttpServerBase
         }
     }
 
+    /// <summary>The content address is all the start-up's first request needs: it is answered before the accounts are made.</summary>
+    protected override bool WaitsForReady(HttpExchange exchange) => exchange.Path.Trim('/') != "GetOssClient";
+
     protected override void Handle(HttpExchange context)
     {
         var endpoint = context.Path.Trim('/');

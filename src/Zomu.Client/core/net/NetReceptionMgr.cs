@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zomu.Platform.Diagnostics;
 
 namespace Zomu.Client.Core.Net;
@@ -11,11 +12,31 @@ public static class NetReceptionMgr
 
     public static void AddReception(ENetModule module, INetReception netReception) => receptionDic[module] = netReception;
 
+    /// <summary>The reception classes of each assembly scanned, by module: a reflection scan over every type, made once.</summary>
+    private static readonly ConcurrentDictionary<System.Reflection.Assembly, Lazy<SortedDictionary<ENetModule, Type>>> Scans = new();
+
     /// <summary>
     /// Registers every reception class of <paramref name="assembly"/> that names its module, in module order, through
     /// its own <c>Init</c>. Two classes naming one module are a fault of the build, not of a session: it throws.
     /// </summary>
     public static void RegisterAll(System.Reflection.Assembly assembly)
+    {
+        foreach (var (module, type) in FindReceptions(assembly))
+        {
+            var init = type.BaseType?.GetMethod("Init", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, [typeof(ENetModule)])
+                ?? throw new InvalidOperationException(type.Name + " names module " + module + " but is no module reception");
+            init.Invoke(null, [module]);
+        }
+    }
+
+    /// <summary>
+    /// The reception classes of <paramref name="assembly"/> by module, in module order; scanned once, from any thread,
+    /// so an app may scan on a worker before the first frame registers them. Two classes naming one module throw.
+    /// </summary>
+    public static IReadOnlyDictionary<ENetModule, Type> FindReceptions(System.Reflection.Assembly assembly) =>
+        Scans.GetOrAdd(assembly, a => new Lazy<SortedDictionary<ENetModule, Type>>(() => Scan(a))).Value;
+
+    private static SortedDictionary<ENetModule, Type> Scan(System.Reflection.Assembly assembly)
     {
         var found = new SortedDictionary<ENetModule, Type>();
         foreach (var type in assembly.GetTypes())
@@ -24,12 +45,7 @@ public static class NetReceptionMgr
             if (!found.TryAdd(mark.Module, type))
                 throw new InvalidOperationException($"module {mark.Module} has two receptions: {found[mark.Module].Name} and {type.Name}");
         }
-        foreach (var (module, type) in found)
-        {
-            var init = type.BaseType?.GetMethod("Init", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, [typeof(ENetModule)])
-                ?? throw new InvalidOperationException(type.Name + " names module " + module + " but is no module reception");
-            init.Invoke(null, [module]);
-        }
+        return found;
     }
 
     public static bool HasReception(ENetModule module) => receptionDic.ContainsKey(module);
