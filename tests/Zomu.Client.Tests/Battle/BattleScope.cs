@@ -57,6 +57,8 @@ internal sealed class BattleScope : IDisposable
     public BattleScope(bool scene = false, params (string Cell, string Text)[] rules)
     {
         ClientReset.Account();
+        // a fresh battle: the resources an earlier test's battle asked for (or found missing) are not this one's
+        BattleResCache.instance.Clear();
         // only the battle's tables: the others stay as other tests expect them, the language table above all
         foreach (var (name, bytes) in Packed.Value) Tables.Bytes(name, bytes);
         foreach (var (name, text) in ContentFiles.Resources("mapconfig")) Tables.Map(name, text);

@@ -43,10 +43,10 @@ public sealed class GameServerLimitsTests : IDisposable
     [Fact]
     public void A_silent_connection_and_an_unfinished_frame_each_time_out_while_a_talking_one_stays()
     {
-        // clocks well above a beat's pause on a machine busy starting every test assembly at once (a load of over
-        // three a core stalled the first beat past two seconds)
-        _server.IdleTimeout = TimeSpan.FromMilliseconds(4000);
-        _server.PartialFrameTimeout = TimeSpan.FromMilliseconds(2000);
+        // clocks well above a beat's pause on a machine busy with every test shard at once: at a load of three a core
+        // the server's reader went unscheduled past two and then four seconds while the talking one beat every 100 ms
+        _server.IdleTimeout = TimeSpan.FromMilliseconds(8000);
+        _server.PartialFrameTimeout = TimeSpan.FromMilliseconds(4000);
         using var silent = new RawGameClient(_server.Port);
         using var unfinished = new RawGameClient(_server.Port);
         using var talking = new RawGameClient(_server.Port);
