@@ -1,7 +1,7 @@
 using Zomu.Rename;
 
 // zomu-rename [--table FILE] [--dry-run] [--skip-refused] [SOLUTION]   renames the table's rows across the solution
-// zomu-rename --guard [--glossary FILE] [--table FILE] [ROOT]            lists type names that carry an old word
+// zomu-rename --guard [--glossary FILE] [--table FILE] [ROOT]            lists type names that carry an old word or an unknown one
 var table = (string?)null;
 var glossary = (string?)null;
 var dryRun = false;
@@ -44,10 +44,18 @@ if (errors.Count > 0) return 1;
 if (guard)
 {
     glossary ??= Path.Combine(root, "CONTRIBUTING.md");
-    var offenders = NameGuard.Check(root, File.ReadAllText(glossary), rows);
+    var glossaryText = File.ReadAllText(glossary);
+    var offenders = NameGuard.Check(root, glossaryText, rows);
     foreach (var (name, words) in offenders) Console.WriteLine($"{name}\t{string.Join(", ", words)}");
     Console.WriteLine($"{offenders.Count} type name(s) carry an old word");
-    return offenders.Count == 0 ? 0 : 3;
+    var lists = Path.Combine(root, "tools", "Zomu.Rename");
+    var allowedText = File.ReadAllText(Path.Combine(lists, WordGuard.AllowedFile));
+    WordGuard.ParseAllowed(allowedText, out var allowedErrors);
+    foreach (var error in allowedErrors) Console.Error.WriteLine($"{WordGuard.AllowedFile}: {error}");
+    var unknown = WordGuard.Check(root, glossaryText, File.ReadAllText(Path.Combine(lists, WordGuard.WordListFile)), allowedText);
+    foreach (var (name, words) in unknown) Console.WriteLine($"{name}\tunknown: {string.Join(", ", words)}");
+    Console.WriteLine($"{unknown.Count} type name(s) carry a word no list knows");
+    return offenders.Count == 0 && unknown.Count == 0 && allowedErrors.Count == 0 ? 0 : 3;
 }
 
 var report = await SolutionRenamer.RunAsync(solution, rows, new RenameSettings { DryRun = dryRun, SkipRefused = skipRefused }, Console.Out);

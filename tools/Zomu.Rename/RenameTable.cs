@@ -1,13 +1,21 @@
 namespace Zomu.Rename;
 
-/// <summary>One row of the table: a type (or "Type.member") to rename, the subsystem folder its declaration sits in,
-/// and whether the table marks it as bound by data.</summary>
+/// <summary>One row of the table: a type (or "Type.member", or a folder "name/") to rename, the folder its declaration
+/// sits in (for a folder, the folder holding it), and whether the table marks it as bound by data.</summary>
 public sealed record RenameRow(int Line, string OldName, string NewName, string Folder, bool Bound)
 {
     /// <summary>The type part of the old name; for a member row "Type.member" the type holding it.</summary>
     public string TypeName => IsMember ? OldName[..OldName.IndexOf('.')] : OldName;
 
     public bool IsMember => OldName.Contains('.');
+
+    /// <summary>A folder row names a folder by "old/" and its new name by "new/", under the row's folder.</summary>
+    public bool IsFolder => OldName.EndsWith('/');
+
+    /// <summary>A folder row's folder and its new path, relative to the solution.</summary>
+    public string OldPath => Folder + "/" + OldName.TrimEnd('/');
+
+    public string NewPath => Folder + "/" + NewName.TrimEnd('/');
 
     /// <summary>The member part of a member row; empty for a type row.</summary>
     public string MemberName => IsMember ? OldName[(OldName.IndexOf('.') + 1)..] : "";
@@ -41,7 +49,16 @@ public static class RenameTable
             var newName = cells[1].Trim();
             var folder = cells[2].Trim().Trim('/');
             var bound = cells[3].Trim().ToLowerInvariant();
-            if (!IsName(oldName, allowMember: true) || !IsName(newName, allowMember: false))
+            if (oldName.EndsWith('/') || newName.EndsWith('/'))
+            {
+                if (!IsName(oldName.TrimEnd('/'), allowMember: false, folder: true) || !newName.EndsWith('/') ||
+                    !IsName(newName.TrimEnd('/'), allowMember: false, folder: true) || folder.Length == 0)
+                {
+                    errors.Add($"line {number}: a folder row renames 'old/' to 'new/' under a folder; '{oldName}' -> '{newName}' under '{folder}' is not one");
+                    continue;
+                }
+            }
+            else if (!IsName(oldName, allowMember: true) || !IsName(newName, allowMember: false))
             {
                 errors.Add($"line {number}: '{oldName}' -> '{newName}' is not a pair of C# names");
                 continue;
@@ -77,13 +94,14 @@ public static class RenameTable
         return rows;
     }
 
-    private static bool IsName(string name, bool allowMember)
+    private static bool IsName(string name, bool allowMember, bool folder = false)
     {
         var parts = name.Split('.');
         if (parts.Length > (allowMember ? 2 : 1)) return false;
         foreach (var part in parts)
         {
-            if (part.Length == 0 || !(char.IsLetter(part[0]) || part[0] == '_')) return false;
+            // a folder's name may start with a digit; a C# name may not
+            if (part.Length == 0 || !(char.IsLetter(part[0]) || part[0] == '_' || (folder && char.IsDigit(part[0])))) return false;
             foreach (var c in part)
             {
                 if (!char.IsLetterOrDigit(c) && c != '_') return false;

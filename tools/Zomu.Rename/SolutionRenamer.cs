@@ -69,19 +69,50 @@ public static class SolutionRenamer
         clock.Restart();
 
         var bindings = DataBindings.Read(root);
+        // the new names a type of the table takes, by which a member row finds its holder after the holder's rename
+        var holders = rows.Where(r => !r.IsMember && !r.IsFolder).GroupBy(r => r.OldName, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Select(r => r.NewName).Distinct(StringComparer.Ordinal).ToList(), StringComparer.Ordinal);
         var passed = new List<RenameRow>();
-        foreach (var row in rows)
+        var folderMoves = new List<RenameRow>();
+        foreach (var row in rows.Where(r => r.IsFolder))
         {
-            var (symbol, problem) = await ResolveAsync(original, root, row).ConfigureAwait(false);
+            var problem = FolderMover.Problem(root, row);
+            if (problem is null)
+            {
+                folderMoves.Add(row);
+            }
+            else if (problem.Length == 0)
+            {
+                report.AlreadyDone.Add($"{row.OldPath}/: already {row.NewPath}/");
+            }
+            else
+            {
+                report.Refused.Add($"line {row.Line} {row.OldPath}/: {problem}");
+            }
+        }
+        var keep = new Dictionary<RenameRow, (string Attribute, string Name)>();
+        foreach (var row in rows.Where(r => !r.IsFolder))
+        {
+            var (symbol, problem) = await ResolveAsync(original, root, row, holders).ConfigureAwait(false);
             if (symbol is null)
             {
                 if (problem is null) report.AlreadyDone.Add($"{row.OldName}: already {row.NewName}");
                 else report.Refused.Add($"line {row.Line} {row.OldName}: {problem}");
                 continue;
             }
-            var refusal = BindingRefusal(symbol, bindings) ?? await ClashAsync(original, symbol, row).ConfigureAwait(false);
-            if (refusal is null) passed.Add(row);
-            else report.Refused.Add($"line {row.Line} {row.OldName}: {refusal}");
+            // a row the table marks bound gets the attribute that keeps the data's spelling, where it lacks one
+            var kept = row.Bound ? KeepingAttribute(symbol, bindings) : null;
+            var refusal = (kept is null ? BindingRefusal(symbol, bindings) : KeepRefusal(symbol)) ??
+                          await ClashAsync(original, symbol, row).ConfigureAwait(false);
+            if (refusal is null)
+            {
+                passed.Add(row);
+                if (kept is { } attribute) keep[row] = attribute;
+            }
+            else
+            {
+                report.Refused.Add($"line {row.Line} {row.OldName}: {refusal}");
+            }
         }
         foreach (var line in report.Refused) log.WriteLine("refused " + line);
         foreach (var line in report.AlreadyDone) log.WriteLine("skipped " + line);
@@ -99,7 +130,12 @@ public static class SolutionRenamer
         var typeRenames = new List<(string Old, string New, string Folder)>();
         foreach (var row in passed)
         {
-            var (symbol, problem) = await ResolveAsync(solution, root, row).ConfigureAwait(false);
+            var (symbol, problem) = await ResolveAsync(solution, root, row, holders).ConfigureAwait(false);
+            if (symbol is not null && keep.TryGetValue(row, out var attribute))
+            {
+                solution = await KeptNames.AddAsync(solution, symbol, attribute.Attribute, attribute.Name).ConfigureAwait(false);
+                (symbol, problem) = await ResolveAsync(solution, root, row, holders).ConfigureAwait(false);
+            }
             if (symbol is null)
             {
                 report.Refused.Add($"line {row.Line} {row.OldName}: {problem ?? "gone after the rows before it"}");
@@ -120,7 +156,8 @@ public static class SolutionRenamer
             panelRenames.TryAdd(oldName, newName);
         RewritePanelTable(root, settings, panelRenames, report);
         RewriteDocs(root, settings, plainRenames, report);
-        foreach (var file in report.ChangedFiles) log.WriteLine(file);
+        foreach (var row in folderMoves) FolderMover.Move(root, row, settings, report);
+        foreach (var file in report.ChangedFiles.Distinct(StringComparer.Ordinal)) log.WriteLine(file);
         log.WriteLine($"{report.Renamed.Count} renamed, {report.AlreadyDone.Count} done already, {report.Refused.Count} refused, " +
                       $"{report.ChangedFiles.Count} file(s) {(settings.DryRun ? "would change" : "changed")}; " +
                       $"load {report.LoadTime.TotalSeconds:0.0} s, rename {report.RenameTime.TotalSeconds:0.0} s");
@@ -136,7 +173,8 @@ public static class SolutionRenamer
     }
 
     /// <summary>The one declaration a row names; none with no problem when only the new name is left (a run again).</summary>
-    private static async Task<(ISymbol? Symbol, string? Problem)> ResolveAsync(Solution solution, string root, RenameRow row)
+    private static async Task<(ISymbol? Symbol, string? Problem)> ResolveAsync(
+        Solution solution, string root, RenameRow row, IReadOnlyDictionary<string, List<string>> holders)
     {
         var types = await TypesNamedAsync(solution, root, row.TypeName, row.Folder).ConfigureAwait(false);
         // a record nested in a holder class may share its name with a top-level one: the plain name means the top-level
@@ -146,8 +184,19 @@ public static class SolutionRenamer
             return (null, "several declarations: " + string.Join(", ", types.Select(t => t.ToDisplayString())));
         if (types.Count == 0)
         {
-            if (row.IsMember) return (null, $"no type {row.TypeName} under {Where(row)}");
+            // done already where the new name stands: under the row's folder, or anywhere once a later move took the
+            // declaration to another folder; a member's holder may carry its own new name from another row
+            if (row.IsMember)
+            {
+                foreach (var holder in holders.GetValueOrDefault(row.TypeName, []))
+                {
+                    var held = await TypesNamedAsync(solution, root, holder, "").ConfigureAwait(false);
+                    if (held.Any(t => t.GetMembers(row.NewName).Any())) return (null, null);
+                }
+                return (null, $"no type {row.TypeName} under {Where(row)}");
+            }
             var renamed = await TypesNamedAsync(solution, root, row.NewName, row.Folder).ConfigureAwait(false);
+            if (renamed.Count == 0) renamed = await TypesNamedAsync(solution, root, row.NewName, "").ConfigureAwait(false);
             return renamed.Count > 0 ? (null, null) : (null, $"no type of that name under {Where(row)}");
         }
         var type = types[0];
@@ -174,8 +223,37 @@ public static class SolutionRenamer
         return found.Values.ToList();
     }
 
-    private static bool Under(string root, string path, string folder) =>
+    public static bool Under(string root, string path, string folder) =>
         folder.Length == 0 || (DataBindings.Relative(root, path) + "/").StartsWith(folder + "/", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The attribute (and the data's spelling it keeps) that a bound symbol needs before it can be renamed, or null
+    /// when nothing binds it or it carries that attribute already.
+    /// </summary>
+    public static (string Attribute, string Name)? KeepingAttribute(ISymbol symbol, DataBindings bindings)
+    {
+        if (symbol is INamedTypeSymbol type)
+        {
+            if (type.TypeKind != TypeKind.Class) return null;
+            var isRow = (bindings.TableFileOf(type.Name) is not null || (!type.IsAbstract && type.AllInterfaces.Any(i => i.Name == "ICfg")));
+            if (isRow && !HasAttribute(type, TableFileAttribute)) return (TableFileAttribute, type.Name);
+            if (bindings.LayoutNaming(type.Name) is not null && !HasAttribute(type, LayoutNameAttribute)) return (LayoutNameAttribute, type.Name);
+            return null;
+        }
+        var wire = symbol is (IFieldSymbol or IPropertySymbol) && !symbol.IsStatic && IsWireRecord(symbol.ContainingType);
+        return wire && !HasAttribute(symbol, WireKeyAttribute) ? (WireKeyAttribute, symbol.Name) : null;
+    }
+
+    // what no attribute can keep: a field sharing its declaration with others would lend them its key, and a table
+    // row's column has no attribute the table reader honours
+    private static string? KeepRefusal(ISymbol symbol)
+    {
+        var shared = symbol is IFieldSymbol && symbol.DeclaringSyntaxReferences.FirstOrDefault()?.GetSyntax() is VariableDeclaratorSyntax
+        {
+            Parent: VariableDeclarationSyntax { Variables.Count: > 1 },
+        };
+        return shared ? "a wire field declared beside others; give it a declaration of its own before renaming" : null;
+    }
 
     /// <summary>Why data would lose track of the symbol under a new name, or null when nothing binds it.</summary>
     public static string? BindingRefusal(ISymbol symbol, DataBindings bindings)
@@ -188,18 +266,18 @@ public static class SolutionRenamer
             if ((tableFile is not null || isRow) && !HasAttribute(type, TableFileAttribute))
             {
                 return "a table row class, read by its file name " + (tableFile ?? $"content/config/{type.Name}.txt") +
-                       $"; keep the file with [{TableFileAttribute}(\"{type.Name}\")] before renaming";
+                       $"; keep the file with [{TableFileAttribute}(\"{type.Name}\")] before renaming, or mark the row bound";
             }
             var layout = bindings.LayoutNaming(type.Name);
             if (layout is not null && !HasAttribute(type, LayoutNameAttribute))
-                return $"a component that the layout {layout} names; keep the name with [{LayoutNameAttribute}(\"{type.Name}\")] before renaming";
+                return $"a component that the layout {layout} names; keep the name with [{LayoutNameAttribute}(\"{type.Name}\")] before renaming, or mark the row bound";
             return null;
         }
         if (symbol is (IFieldSymbol or IPropertySymbol) && !symbol.IsStatic)
         {
             var holder = symbol.ContainingType;
             if (IsWireRecord(holder) && !HasAttribute(symbol, WireKeyAttribute))
-                return $"a field of the wire record {holder.Name}, read and written under its name as a key; keep the key with [{WireKeyAttribute}(\"{symbol.Name}\")] before renaming";
+                return $"a field of the wire record {holder.Name}, read and written under its name as a key; keep the key with [{WireKeyAttribute}(\"{symbol.Name}\")] before renaming, or mark the row bound";
             if (holder.AllInterfaces.Any(i => i.Name == "ICfg") && !HasAttribute(symbol, "TableColumn"))
                 return $"a field of the table row {holder.Name}, which the table's checks name; keep it with [TableColumn(\"{symbol.Name}\")] before renaming";
         }
@@ -211,7 +289,7 @@ public static class SolutionRenamer
         type.Name.EndsWith("Vo", StringComparison.Ordinal) ||
         type.Locations.Any(l => l.IsInSource && l.SourceTree.FilePath.Replace('\\', '/').Contains("/net/", StringComparison.Ordinal));
 
-    private static bool HasAttribute(ISymbol symbol, string name) =>
+    public static bool HasAttribute(ISymbol symbol, string name) =>
         symbol.GetAttributes().Any(a => a.AttributeClass?.Name == name || a.AttributeClass?.Name == name + "Attribute");
 
     private static async Task<string?> ClashAsync(Solution solution, ISymbol symbol, RenameRow row)
