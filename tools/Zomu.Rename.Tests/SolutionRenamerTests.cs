@@ -33,6 +33,9 @@ public class SolutionRenamerTests
                 <Nullable>enable</Nullable>
                 <TreatWarningsAsErrors>true</TreatWarningsAsErrors>
               </PropertyGroup>
+              <ItemGroup>
+                <EmbeddedResource Include="Copy/Content/stages.txt" LogicalName="Game.Content.stages.txt" Link="Copy/Content/stages.txt" />
+              </ItemGroup>
             </Project>
             """);
         tree.Write("Game/UICopyPanel.cs", """
@@ -42,6 +45,8 @@ public class SolutionRenamerTests
             public class UICopyPanel
             {
                 public int Shown;
+
+                public void Show() => Shown++;
             }
             """);
         tree.Write("Game/Hub.cs", """
@@ -55,6 +60,7 @@ public class SolutionRenamerTests
             """);
         tree.Write("Game/Binding.cs", """
             using System;
+            using System.Text.Json.Serialization;
 
             namespace Game;
 
@@ -63,8 +69,8 @@ public class SolutionRenamerTests
             [AttributeUsage(AttributeTargets.Class)]
             public sealed class TableFileAttribute(string name) : Attribute { public string Name { get; } = name; }
 
-            [AttributeUsage(AttributeTargets.Field)]
-            public sealed class JsonPropertyNameAttribute(string name) : Attribute { public string Name { get; } = name; }
+            [AttributeUsage(AttributeTargets.Class)]
+            public sealed class LayoutNameAttribute(string name) : Attribute { public string Name { get; } = name; }
 
             public interface IStageCfg : ICfg { }
 
@@ -81,6 +87,18 @@ public class SolutionRenamerTests
                 [JsonPropertyName("pwd")] public string pwd = "";
             }
             """);
+        tree.Write("Game/net/ShopRecords.cs", """
+            namespace Game;
+
+            /// <summary>A reply of the shop.</summary>
+            public sealed class ShopReply
+            {
+                public int itemNum;
+                public int a, b;
+            }
+            """);
+        tree.Write("Game/Copy/StageList.cs", "namespace Game;\n\npublic static class StageList { public const int Count = 3; }\n");
+        tree.Write("Game/Copy/Content/stages.txt", "three\n");
         tree.Write("content/config/LanguageCfg.txt", "key\n");
         tree.Write("content/config/HeroCfg.txt", "id\n");
         tree.Write("content/ui/UI_Test/Star.json", """
@@ -91,6 +109,7 @@ public class SolutionRenamerTests
         tree.Write("src/Zomu.Client/ui/framework/PanelTable.tsv",
             "# id\tmember\tlogic class\tpanel class\tview path\tgate\n24\tCopy\t\tUICopyPanel\tUI_Copy/UI_Copy\tMap_PlotLine\n25\tUICopyPanel\t\t\t\t");
         tree.Write("docs/screens.md", "The stage list is UICopyPanel.\n\n| old | new |\n| UICopyPanel | UIStagePanel |\n");
+        tree.Write("docs/layout.md", "The stages are in `Game/Copy/`, their table in Game/Copy/Content; not Game/CopyBranch, Game/Copy.cs or Copy.\n");
         tree.Write("tools/Zomu.Rename/README.md", "UICopyPanel is the example here.\n");
         Run(tree.Root, "restore", "Fixture.sln");
         return tree;
@@ -151,23 +170,31 @@ public class SolutionRenamerTests
     public async Task Names_that_data_binds_are_refused_with_the_binding_unless_an_attribute_keeps_it()
     {
         using var tree = Fixture();
-        const string table = "LanguageCfg\tLanguageRow\tGame\tyes\n" +
-                             "UIStarLine\tUIRankStarLine\t\tyes\n" +
-                             "LoginCVo.acc\taccount\tGame\tyes\n" +
-                             "HeroCfg\tHeroRow\tGame\tyes\n" +
-                             "LoginCVo.pwd\tpassword\tGame\tyes\n" +
+        const string table = "LanguageCfg\tLanguageRow\tGame\tno\n" +
+                             "UIStarLine\tUIRankStarLine\t\tno\n" +
+                             "LoginCVo.acc\taccount\tGame\tno\n" +
+                             "HeroCfg\tHeroRow\tGame\tno\n" +
+                             "LoginCVo.pwd\tpassword\tGame\tno\n" +
                              "UICopyPanel\tUIStagePanel\tsrc\tno\n" +
-                             "IStageCfg\tIStageRow\tGame\tno\n";
+                             "IStageCfg\tIStageRow\tGame\tno\n" +
+                             "ShopReply.a\tcount\tGame\tyes\n" +
+                             "LanguageCfg.key\ttextKey\tGame\tyes\n" +
+                             "UICopyPanel.Shown\tShow\tGame\tno\n" +
+                             "Elsewhere/\tStage/\tGame\tno\n";
         var untouched = tree.Snapshot();
 
         var report = await Rename(tree, table);
 
         Assert.Equal(2, report.ExitCode);
         Assert.Collection(report.Refused,
+            r => Assert.Contains("line 11 Game/Elsewhere/: no folder Game/Elsewhere/", r),
             r => Assert.Contains("line 1 LanguageCfg: a table row class, read by its file name content/config/LanguageCfg.txt", r),
             r => Assert.Contains("line 2 UIStarLine: a component that the layout content/ui/UI_Test/Star.json names", r),
             r => Assert.Contains("line 3 LoginCVo.acc: a field of the wire record LoginCVo", r),
-            r => Assert.Contains("line 6 UICopyPanel: no type of that name under src/", r));
+            r => Assert.Contains("line 6 UICopyPanel: no type of that name under src/", r),
+            r => Assert.Contains("line 8 ShopReply.a: a wire field declared beside others", r),
+            r => Assert.Contains("line 9 LanguageCfg.key: a field of the table row LanguageCfg", r),
+            r => Assert.Contains("line 10 UICopyPanel.Shown: UICopyPanel has a member Show already", r));
         Assert.Empty(report.ChangedFiles);
         Assert.Equal(untouched, tree.Snapshot());
 
@@ -181,5 +208,85 @@ public class SolutionRenamerTests
         Assert.Contains("public class LanguageCfg : IStageRow", binding);
         Assert.Contains("public string acc", binding);
         Assert.Contains("public class UIStarLine", binding);
+    }
+
+    [Fact]
+    public async Task A_bound_row_gets_the_attribute_that_keeps_the_data_spelling_and_its_namespace_where_the_file_lacks_it()
+    {
+        using var tree = Fixture();
+        const string table = "LanguageCfg\tLanguageRow\tGame\tyes\n" +
+                             "UIStarLine\tUIRankStarLine\t\tyes\n" +
+                             "LoginCVo.acc\taccount\tGame\tyes\n" +
+                             "ShopReply.itemNum\tcount\tGame\tyes\n";
+
+        var report = await Rename(tree, table);
+
+        Assert.Empty(report.Refused);
+        var binding = tree.Read("Game/Binding.cs");
+        Assert.Contains("[TableFile(\"LanguageCfg\")]\npublic class LanguageRow : IStageCfg", binding);
+        Assert.Contains("[LayoutName(\"UIStarLine\")]\npublic class UIRankStarLine { }", binding);
+        Assert.Contains("    [JsonPropertyName(\"acc\")]\n    public string account = \"\";", binding);
+        Assert.Equal("""
+            using System.Text.Json.Serialization;
+
+            namespace Game;
+
+            /// <summary>A reply of the shop.</summary>
+            public sealed class ShopReply
+            {
+                [JsonPropertyName("itemNum")]
+                public int count;
+                public int a, b;
+            }
+            """, tree.Read("Game/net/ShopRecords.cs"));
+        Run(tree.Root, "build", "Fixture.sln", "--no-restore");
+
+        var again = await Rename(tree, table);
+
+        Assert.Equal(4, again.AlreadyDone.Count);
+        Assert.Empty(again.ChangedFiles);
+    }
+
+    [Fact]
+    public async Task A_folder_moves_with_the_project_paths_and_the_docs_that_spell_it_and_a_run_again_changes_nothing()
+    {
+        using var tree = Fixture();
+        const string table = "Copy/\tStage/\tGame\tno\n";
+
+        var report = await Rename(tree, table);
+
+        Assert.Empty(report.Refused);
+        Assert.False(Directory.Exists(tree.PathOf("Game/Copy")));
+        Assert.Equal("three\n", tree.Read("Game/Stage/Content/stages.txt"));
+        Assert.Contains("public static class StageList", tree.Read("Game/Stage/StageList.cs"));
+        Assert.Contains("""<EmbeddedResource Include="Stage/Content/stages.txt" LogicalName="Game.Content.stages.txt" Link="Stage/Content/stages.txt" />""",
+            tree.Read("Game/Game.csproj"));
+        Assert.Equal("The stages are in `Game/Stage/`, their table in Game/Stage/Content; not Game/CopyBranch, Game/Copy.cs or Copy.\n",
+            tree.Read("docs/layout.md"));
+        Run(tree.Root, "build", "Fixture.sln", "--no-restore");
+
+        var before = tree.Snapshot();
+        var again = await Rename(tree, table);
+
+        Assert.Equal(["Game/Copy/: already Game/Stage/"], again.AlreadyDone);
+        Assert.Equal(before, tree.Snapshot());
+    }
+
+    [Fact]
+    public async Task A_member_row_follows_its_holder_renamed_by_an_earlier_row_of_the_same_run()
+    {
+        using var tree = Fixture();
+        const string table = "UICopyPanel\tUIStagePanel\tGame\tno\nUICopyPanel.Shown\tVisible\tGame\tno\n";
+
+        var report = await Rename(tree, table);
+
+        Assert.Empty(report.Refused);
+        Assert.Contains("public int Visible;", tree.Read("Game/UIStagePanel.cs"));
+        Assert.Contains("new() { Visible = ", tree.Read("Game/Hub.cs"));
+
+        var again = await Rename(tree, table);
+
+        Assert.Equal(2, again.AlreadyDone.Count);
+        Assert.Empty(again.ChangedFiles);
     }
 }

@@ -38,7 +38,8 @@ public static class FolderMover
             if ((relative + "/").StartsWith(settings.KeepDocsUnder + "/", StringComparison.Ordinal)) continue;
             var text = File.ReadAllText(file);
             var rewritten = ReplacePath(text, row.OldPath, row.NewPath);
-            if (project is not null)
+            // a path of one folder from its project would be a plain word in prose: only a longer one is a path
+            if (project is not null && row.OldPath[(project.Length + 1)..].Contains('/'))
                 rewritten = ReplacePath(rewritten, row.OldPath[(project.Length + 1)..], row.NewPath[(project.Length + 1)..]);
             Write(root, file, text, rewritten, settings, report);
         }
@@ -47,13 +48,13 @@ public static class FolderMover
 
     /// <summary>
     /// The path as a whole path, ending at a separator or the end of the path: "Game/Copy" in "Game/Copy/Content" and
-    /// "`Game/Copy`", not in "Game/CopyBranch" nor in "Other/Game/Copy".
+    /// "`Game/Copy`", not in "Game/CopyBranch", "Game/Copy.cs" nor "Other/Game/Copy".
     /// </summary>
     public static string ReplacePath(string text, string oldPath, string newPath)
     {
         var separators = oldPath.Contains('\\') ? @"\\" : "/";
         return Regex.Replace(text,
-            $"(?<![A-Za-z0-9_.{separators}-]){Regex.Escape(oldPath)}(?![A-Za-z0-9_-])",
+            $"(?<![A-Za-z0-9_.{separators}-]){Regex.Escape(oldPath)}(?![A-Za-z0-9_-]|\\.[A-Za-z])",
             newPath.Replace("$", "$$", StringComparison.Ordinal), RegexOptions.CultureInvariant);
     }
 

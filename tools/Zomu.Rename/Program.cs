@@ -1,12 +1,14 @@
 using Zomu.Rename;
 
 // zomu-rename [--table FILE] [--dry-run] [--skip-refused] [SOLUTION]   renames the table's rows across the solution
+// zomu-rename --members [ROOT]                                           lists members that carry an old word of the glossary
 // zomu-rename --guard [--glossary FILE] [--table FILE] [ROOT]            lists type names that carry an old word or an unknown one
 var table = (string?)null;
 var glossary = (string?)null;
 var dryRun = false;
 var skipRefused = false;
 var guard = false;
+var members = false;
 var target = (string?)null;
 for (var i = 0; i < args.Length; i++)
 {
@@ -17,6 +19,7 @@ for (var i = 0; i < args.Length; i++)
         case "--dry-run": dryRun = true; break;
         case "--skip-refused": skipRefused = true; break;
         case "--guard": guard = true; break;
+        case "--members": members = true; break;
         case var other when !other.StartsWith("--", StringComparison.Ordinal) && target is null: target = other; break;
         default:
             Console.Error.WriteLine($"unknown argument '{args[i]}'");
@@ -40,6 +43,22 @@ if (!File.Exists(table))
 var rows = RenameTable.Parse(File.ReadAllText(table), out var errors);
 foreach (var error in errors) Console.Error.WriteLine($"{table}: {error}");
 if (errors.Count > 0) return 1;
+
+if (members)
+{
+    var oldWords = Glossary.Parse(File.ReadAllText(glossary ?? Path.Combine(root, "CONTRIBUTING.md"))).Select(w => w.Old)
+        .Distinct(StringComparer.OrdinalIgnoreCase).ToList();
+    var count = 0;
+    foreach (var member in MemberNames.Collect(root, ["src", "tools"]))
+    {
+        var carried = oldWords.Where(w => NameGuard.Carries(member.Name, w)).ToList();
+        if (carried.Count == 0) continue;
+        count++;
+        Console.WriteLine($"{member.TypeName}.{member.Name}\t{member.Kind}\t{member.File}\t{string.Join(", ", carried)}");
+    }
+    Console.WriteLine($"{count} member(s) carry an old word");
+    return 0;
+}
 
 if (guard)
 {

@@ -139,6 +139,7 @@ public static class SolutionRenamer
             if (symbol is null)
             {
                 report.Refused.Add($"line {row.Line} {row.OldName}: {problem ?? "gone after the rows before it"}");
+                log.WriteLine("refused " + report.Refused[^1]);
                 continue;
             }
             solution = await Renamer.RenameSymbolAsync(solution, symbol, options, row.NewName).ConfigureAwait(false);
@@ -190,7 +191,10 @@ public static class SolutionRenamer
             {
                 foreach (var holder in holders.GetValueOrDefault(row.TypeName, []))
                 {
-                    var held = await TypesNamedAsync(solution, root, holder, "").ConfigureAwait(false);
+                    var held = await TypesNamedAsync(solution, root, holder, row.Folder).ConfigureAwait(false);
+                    if (held.Count == 0) held = await TypesNamedAsync(solution, root, holder, "").ConfigureAwait(false);
+                    var members = held.SelectMany(t => t.GetMembers(row.MemberName)).Where(m => !m.IsImplicitlyDeclared).ToList();
+                    if (members.Count == 1) return (members[0], null);
                     if (held.Any(t => t.GetMembers(row.NewName).Any())) return (null, null);
                 }
                 return (null, $"no type {row.TypeName} under {Where(row)}");
@@ -294,7 +298,16 @@ public static class SolutionRenamer
 
     private static async Task<string?> ClashAsync(Solution solution, ISymbol symbol, RenameRow row)
     {
-        if (symbol is not INamedTypeSymbol type) return null;
+        // a member's new name taken in its type (or a base it inherits from) would bind the callers to the other one
+        if (symbol is not INamedTypeSymbol type)
+        {
+            for (var holder = symbol.ContainingType; holder is not null; holder = holder.BaseType)
+            {
+                if (holder.GetMembers(row.NewName).Any(m => !m.IsImplicitlyDeclared))
+                    return $"{holder.Name} has a member {row.NewName} already";
+            }
+            return null;
+        }
         foreach (var project in solution.Projects)
         {
             var same = await SymbolFinder.FindSourceDeclarationsAsync(project, row.NewName, ignoreCase: false, SymbolFilter.Type).ConfigureAwait(false);
