@@ -76,6 +76,8 @@ public class SolutionRenamerTests
 
             public class LanguageCfg : IStageCfg { public string key = ""; }
 
+            public class SavedProfile { public string nick = ""; }
+
             [TableFile("HeroCfg")]
             public class HeroCfg : ICfg { public int id; }
 
@@ -217,7 +219,8 @@ public class SolutionRenamerTests
         const string table = "LanguageCfg\tLanguageRow\tGame\tyes\n" +
                              "UIStarLine\tUIRankStarLine\t\tyes\n" +
                              "LoginCVo.acc\taccount\tGame\tyes\n" +
-                             "ShopReply.itemNum\tcount\tGame\tyes\n";
+                             "ShopReply.itemNum\tcount\tGame\tyes\n" +
+                             "SavedProfile.nick\tnickname\tGame\tyes\n";
 
         var report = await Rename(tree, table);
 
@@ -226,6 +229,7 @@ public class SolutionRenamerTests
         Assert.Contains("[TableFile(\"LanguageCfg\")]\npublic class LanguageRow : IStageCfg", binding);
         Assert.Contains("[LayoutName(\"UIStarLine\")]\npublic class UIRankStarLine { }", binding);
         Assert.Contains("    [JsonPropertyName(\"acc\")]\n    public string account = \"\";", binding);
+        Assert.Contains("public class SavedProfile { [JsonPropertyName(\"nick\")] public string nickname = \"\"; }", binding);
         Assert.Equal("""
             using System.Text.Json.Serialization;
 
@@ -243,7 +247,7 @@ public class SolutionRenamerTests
 
         var again = await Rename(tree, table);
 
-        Assert.Equal(4, again.AlreadyDone.Count);
+        Assert.Equal(5, again.AlreadyDone.Count);
         Assert.Empty(again.ChangedFiles);
     }
 

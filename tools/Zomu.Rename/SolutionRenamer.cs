@@ -231,8 +231,8 @@ public static class SolutionRenamer
         folder.Length == 0 || (DataBindings.Relative(root, path) + "/").StartsWith(folder + "/", StringComparison.Ordinal);
 
     /// <summary>
-    /// The attribute (and the data's spelling it keeps) that a bound symbol needs before it can be renamed, or null
-    /// when nothing binds it or it carries that attribute already.
+    /// The attribute (and the data's spelling it keeps) that a symbol of a bound row needs before it can be renamed, or
+    /// null when it carries that attribute already or no attribute can keep it.
     /// </summary>
     public static (string Attribute, string Name)? KeepingAttribute(ISymbol symbol, DataBindings bindings)
     {
@@ -244,8 +244,11 @@ public static class SolutionRenamer
             if (bindings.LayoutNaming(type.Name) is not null && !HasAttribute(type, LayoutNameAttribute)) return (LayoutNameAttribute, type.Name);
             return null;
         }
-        var wire = symbol is (IFieldSymbol or IPropertySymbol) && !symbol.IsStatic && IsWireRecord(symbol.ContainingType);
-        return wire && !HasAttribute(symbol, WireKeyAttribute) ? (WireKeyAttribute, symbol.Name) : null;
+        // the table marks the row bound: a record kept in a file or sent outside a net folder is bound as much as a
+        // wire record, and its key stays by the same attribute (the binder, the writer and the settings honour it);
+        // a table row's column has none and is refused below
+        var keyed = symbol is (IFieldSymbol or IPropertySymbol) && !symbol.IsStatic && !symbol.ContainingType.AllInterfaces.Any(i => i.Name == "ICfg");
+        return keyed && !HasAttribute(symbol, WireKeyAttribute) ? (WireKeyAttribute, symbol.Name) : null;
     }
 
     // what no attribute can keep: a field sharing its declaration with others would lend them its key, and a table
