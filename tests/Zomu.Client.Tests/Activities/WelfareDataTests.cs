@@ -118,10 +118,10 @@ public sealed class WelfareDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EWelfareCmd.GET_INFO, "ChargeGetInfoReply")]
+    [InlineData(EWelfareCmd.GET_INFO, nameof(UIWelfareRecords.ChargeGetInfoReply))]
     [InlineData(EWelfareCmd.GET_EXCHANGE_INFO, "ExchangeInfoReply")]
     [InlineData(EWelfareCmd.GET_FUND_INFO, "FundInfoReply")]
-    [InlineData(EWelfareCmd.GET_NEWPLAYERCHONG, "GetNewPlayerCH")]
+    [InlineData(EWelfareCmd.GET_NEWPLAYERCHONG, nameof(GetNewPlayerCH))]
     public void An_unreadable_info_is_logged_and_changes_nothing_yet_reports_to_the_second_batch(EWelfareCmd cmd, string record)
     {
         GameInitRequest.isGettingAfterData = true;

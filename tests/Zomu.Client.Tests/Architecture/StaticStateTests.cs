@@ -1,4 +1,7 @@
 using System.Reflection;
+using Zomu.Client.City;
+using Zomu.Client.Core.Net;
+using Zomu.Client.Core.Util;
 
 namespace Zomu.Client.Tests.Architecture;
 
@@ -29,11 +32,11 @@ public sealed class StaticStateTests
         ["Zomu.Client.Core.Log.OutLogFile::_maxBytes"] = "the process's log file: opened by the app or a test's capture and closed by it",
         ["Zomu.Client.Core.Log.OutLogFile::_takesEngineLog"] = "the process's log file: opened by the app or a test's capture and closed by it",
         ["Zomu.Client.Core.Net.ClassInfo::_building"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
-        ["Zomu.Client.Core.Net.DataSynHelper::classInfoMap"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
-        ["Zomu.Client.Core.Net.DataSynHelper::topLists"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
-        ["Zomu.Client.Core.Net.DataSynHelper::writeMembers"] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
+        [Of(typeof(DataSynHelper), "classInfoMap")] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
+        [Of(typeof(DataSynHelper), "topLists")] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
+        [Of(typeof(DataSynHelper), "writeMembers")] = "the JSON binder's descriptions of record types: made once per type, the same for every account",
         ["Zomu.Client.Core.Util.DeepCopier::FieldMaps"] = "the field maps of record types the copies walk: made once per type, the same for every account",
-        ["Zomu.Client.Core.Util.BeanOperationUtil::NumFieldMaps"] = "the field maps of record types the copies walk: made once per type, the same for every account",
+        [Of(typeof(BeanOperationUtil), "NumFieldMaps")] = "the field maps of record types the copies walk: made once per type, the same for every account",
         ["Zomu.Client.Core.Util.NumberedName::Made"] = "texts made of a fixed prefix and a number: they depend on the pair alone, the same for every account",
         ["Zomu.Client.Resources.Assets.AssetMgr::IconPaths"] = "lookup paths of icon names: they depend on the name alone, the same for every account",
         ["Zomu.Client.Core.Net.Engine::<Instance>k__BackingField"] = "a component's own instance: set in its awake, cleared when it is destroyed with its scene",
@@ -73,9 +76,9 @@ public sealed class StaticStateTests
         ["Zomu.Client.Session.LoginNoticeMgr::<Today>k__BackingField"] = "the device's clock and zone: the device's, not an account's; a test that sets them puts them back",
         ["Zomu.Client.Battle.Rules.BattleActorUtil::_monsterCardId"] = "client-made card ids count on for the life of the process, so no two actors of a run share one",
         ["Zomu.Client.Battle.Rules.BattleActor::pelvisBoneName"] = "a setting of the model resources, chosen once for the process, not state of a session",
-        ["Zomu.Client.City.AdvCheckerFactory::Rules"] = "the advert rules of this client, registered once",
-        ["Zomu.Client.City.AdvCheckerFactory::ById"] = "each advert row's rule, made from the table: the same for every account",
-        ["Zomu.Client.City.AdvCheckerFactory::ReportedUnknown"] = "rule names already logged as unknown, so each is logged once per process",
+        [Of(typeof(AdvCheckerFactory), "Rules")] = "the advert rules of this client, registered once",
+        [Of(typeof(AdvCheckerFactory), "ById")] = "each advert row's rule, made from the table: the same for every account",
+        [Of(typeof(AdvCheckerFactory), "ReportedUnknown")] = "rule names already logged as unknown, so each is logged once per process",
         ["Zomu.Client.Config.TreasureTypeCfg::previewitemdata"] = "the last card-pool preview read from the table: the same for every account",
         ["Zomu.Client.Core.Util.GetMD5WithString::_instance"] = "holds no state: one hashing helper for the process",
         ["Zomu.Client.Session.GameAnalytics::<isStarted>k__BackingField"] = "the analytics stand-in's file is of the device, begun once per process",
@@ -90,6 +93,9 @@ public sealed class StaticStateTests
         ["Zomu.Client.Activities.CustomPageRegistry::Checkers"] = "tables compiled into the client or read once from its views: the same for every account",
         ["Zomu.Client.Activities.CustomPageRegistry::Contents"] = "tables compiled into the client or read once from its views: the same for every account",
     };
+
+    // a renamed class keeps its entries: they name it by its type, the field by the name it is declared with
+    private static string Of(Type type, string field) => type.FullName + "::" + field;
 
     [Fact]
     public void Every_mutable_static_field_of_the_client_is_reset_or_named_with_its_reason()

@@ -135,7 +135,7 @@ public sealed class SignInWelfareRoadTests
 
     [Theory]
     [InlineData(12, 3, "UISignInReply")]
-    [InlineData(12, 5, "FirstChargeStatusReply")]
+    [InlineData(12, 5, nameof(SignInRecords.FirstChargeStatusReply))]
     [InlineData(15, 4, "ExchangeInfoReply")]
     [InlineData(15, 8, "FundInfoReply")]
     public void An_empty_reply_in_the_second_batch_is_logged_still_reported_and_leaves_the_state_as_it_was(int module, int command, string record)

@@ -15,14 +15,15 @@ public static class CustomPageRegistry
         // the tables spell this page kind "CustomTap"
         ["CustomTap" + CreatorSuffix] = () => new CustomTabPageCreator(),
         [nameof(GiftPackPageCreator)] = () => new GiftPackPageCreator(),
-        [nameof(RechargePageCreator)] = () => new RechargePageCreator(),
+        // the tables spell the top-up page kind "Recharge", whatever the class is named
+        ["Recharge" + CreatorSuffix] = () => new RechargePageCreator(),
         [nameof(VIPPageCreator)] = () => new VIPPageCreator(),
     };
 
     private static readonly Dictionary<string, Func<IRedPointCheck>> Checkers = new(StringComparer.Ordinal)
     {
         [nameof(GiftPackRedPointCheck)] = () => new GiftPackRedPointCheck(),
-        [nameof(RechargeRedPointCheck)] = () => new RechargeRedPointCheck(),
+        ["Recharge" + CheckerSuffix] = () => new RechargeRedPointCheck(),
         [nameof(VIPRedPointCheck)] = () => new VIPRedPointCheck(),
         [nameof(DefaultRedPointCheck)] = () => new DefaultRedPointCheck(),
         ["Default" + CheckerSuffix] = () => new DefaultRedPointCheck(),

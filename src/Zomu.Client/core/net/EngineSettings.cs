@@ -100,7 +100,8 @@ public sealed class EngineSettings
 
     public void Set(string name, string value)
     {
-        var field = typeof(EngineSettings).GetField(name, BindingFlags.Public | BindingFlags.Instance)
+        // a setting goes by its key (the settings file's, the options'), which an attribute may keep apart from the field's name
+        var field = Array.Find(typeof(EngineSettings).GetFields(BindingFlags.Public | BindingFlags.Instance), f => JsonText.KeyOf(f) == name)
             ?? throw new FormatException("unknown setting '" + name + "'");
         object converted = field.FieldType.IsEnum
             ? Enum.Parse(field.FieldType, value, ignoreCase: false)

@@ -137,7 +137,8 @@ public static class SettingData
         void Fix(bool fits, string name, string value, Action reset)
         {
             if (fits) return;
-            faults.Add(name + ": " + value + " is out of range");
+            // the fault names the file's key, which an attribute may keep apart from the field's name
+            faults.Add(JsonText.KeyOf(typeof(SettingInfo).GetField(name)!) + ": " + value + " is out of range");
             reset();
         }
         var inv = System.Globalization.CultureInfo.InvariantCulture;
