@@ -29,6 +29,11 @@ public class RenameTableTests
     [InlineData("LoginCVo.acc\tacc\tsrc\tno", "keeps its name")]
     [InlineData("UICopyPanel\tUIStagePanel\tsrc\tno\nUICopyPanel\tUIStageView\tsrc\tno", "renamed already on line 1")]
     [InlineData("UICopyPanel\tUIStagePanel\tsrc\tno\nUIFubenPanel\tUIStagePanel\tsrc\tno", "new name of line 1 too")]
+    [InlineData("copy/\tstage\tsrc/Zomu.Client/config\tno", "a folder row renames 'old/' to 'new/'")]
+    [InlineData("copy\tstage/\tsrc/Zomu.Client/config\tno", "a folder row renames 'old/' to 'new/'")]
+    [InlineData("copy/\tstage/\t\tno", "a folder row renames 'old/' to 'new/'")]
+    [InlineData("co py/\tstage/\tsrc\tno", "a folder row renames 'old/' to 'new/'")]
+    [InlineData("copy/\tcopy/\tsrc\tno", "keeps its name")]
     public void A_broken_row_is_reported_with_its_line_and_left_out(string text, string error)
     {
         var rows = RenameTable.Parse(text, out var errors);
@@ -37,6 +42,17 @@ public class RenameTableTests
         Assert.Contains(error, report);
         Assert.StartsWith("line " + text.Split('\n').Length, report);
         Assert.Equal(text.Split('\n').Length - 1, rows.Count);
+    }
+
+    [Fact]
+    public void A_folder_row_names_the_folder_and_its_new_path_under_the_folder_holding_it()
+    {
+        var row = Assert.Single(RenameTable.Parse("copy/\tstage/\tsrc/Zomu.Client/config/\tno\n", out var errors));
+
+        Assert.Empty(errors);
+        Assert.True(row.IsFolder);
+        Assert.False(row.IsMember);
+        Assert.Equal(("src/Zomu.Client/config/copy", "src/Zomu.Client/config/stage"), (row.OldPath, row.NewPath));
     }
 
     [Fact]

@@ -51,7 +51,8 @@ public static class RenameTable
             var bound = cells[3].Trim().ToLowerInvariant();
             if (oldName.EndsWith('/') || newName.EndsWith('/'))
             {
-                if (!IsName(oldName.TrimEnd('/'), allowMember: false, folder: true) || !newName.EndsWith('/') ||
+                var both = oldName.EndsWith('/') && newName.EndsWith('/');
+                if (!both || !IsName(oldName.TrimEnd('/'), allowMember: false, folder: true) ||
                     !IsName(newName.TrimEnd('/'), allowMember: false, folder: true) || folder.Length == 0)
                 {
                     errors.Add($"line {number}: a folder row renames 'old/' to 'new/' under a folder; '{oldName}' -> '{newName}' under '{folder}' is not one");
