@@ -67,16 +67,16 @@ public class RenameTableTests
     }
 
     [Fact]
-    public void A_doc_line_takes_the_new_name_for_each_whole_word_and_a_line_naming_both_stays()
+    public void A_doc_line_takes_the_new_name_for_each_whole_word_and_a_line_naming_both_or_a_name_of_one_word_stays()
     {
         const string doc = "The stage list is UICopyPanel (UICopyPanelItem is its cell).\n" +
                            "| UICopyPanel | UIStagePanel |\n" +
-                           "`UICopyPanel.Open()` and _UICopyPanel stay apart.";
+                           "`UICopyPanel.Open()` and _UICopyPanel stay apart; the level Error logs an Error.";
 
-        var rewritten = SolutionRenamer.RewriteDoc(doc, [("UICopyPanel", "UIStagePanel")]);
+        var rewritten = SolutionRenamer.RewriteDoc(doc, [("UICopyPanel", "UIStagePanel"), ("Error", "ErrorCodeReply")]);
 
         Assert.Equal("The stage list is UIStagePanel (UICopyPanelItem is its cell).\n" +
                      "| UICopyPanel | UIStagePanel |\n" +
-                     "`UIStagePanel.Open()` and _UICopyPanel stay apart.", rewritten);
+                     "`UIStagePanel.Open()` and _UICopyPanel stay apart; the level Error logs an Error.", rewritten);
     }
 }

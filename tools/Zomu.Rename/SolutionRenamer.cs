@@ -408,11 +408,13 @@ public static class SolutionRenamer
     }
 
     /// <summary>
-    /// The Markdown docs: each old name standing as a whole word becomes the new one, except on a line that names both,
-    /// which is a row of a table of renames and keeps the old spelling on purpose.
+    /// The Markdown docs: each old name of more than one word standing as a whole word becomes the new one, except on a
+    /// line that names both, which is a row of a table of renames and keeps the old spelling on purpose.
     /// </summary>
     public static string RewriteDoc(string text, IReadOnlyList<(string Old, string New)> renames)
     {
+        // a name of one word (a record named Error or Action) stands in prose far more often than for the type
+        renames = renames.Where(r => WordGuard.Words(r.Old).Count > 1).ToList();
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
