@@ -4,6 +4,7 @@ using Zomu.Client.Battle.Rules;
 using Zomu.Client.Cards;
 using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
+using Zomu.Client.Core.Net;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Items;
 using Zomu.Client.Tests.Config;
@@ -218,7 +219,7 @@ public sealed class CardRecordTests
         var json = new JsonObject();
         foreach (var (f, i) in fields.Select((f, i) => (f, i)))
         {
-            json[f.Name] = f.FieldType switch
+            json[JsonText.KeyOf(f)] = f.FieldType switch
             {
                 var t when t == typeof(long) => (1L << 53) + 1 + i,
                 var t when t == typeof(double) => 0.25,
@@ -238,7 +239,7 @@ public sealed class CardRecordTests
         foreach (var (f, i) in fields.Select((f, i) => (f, i)))
         {
             var value = f.GetValue(card);
-            var expected = json[f.Name]!;
+            var expected = json[JsonText.KeyOf(f)]!;
             switch (value)
             {
                 case long l: Assert.Equal((1L << 53) + 1 + i, l); break;

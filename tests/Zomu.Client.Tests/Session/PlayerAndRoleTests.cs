@@ -106,7 +106,8 @@ public sealed class PlayerAndRoleTests : IDisposable
             "guild" => UIGuildDataMgr.instance.guildData!,
             _ => UIOperateDataMgr.instance,
         };
-        var value = target.GetType().GetField(field)!.GetValue(target);
+        // the table names each field by its wire key, which an attribute may keep apart from the field's name
+        var value = target.GetType().GetFields().First(f => JsonText.KeyOf(f) == field).GetValue(target);
         return value is List<int> list ? string.Join(",", list) : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
     }
 

@@ -1,6 +1,7 @@
 using Zomu.Client.Config;
 using Zomu.Client.Config.Unlock;
 using Zomu.Client.Core.Events;
+using Zomu.Client.Items;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
@@ -35,7 +36,7 @@ public sealed class PanelProtocolTests : IDisposable
         Assert.Equal(ModuleType.Guild_Main, rows[EPanelID.Guild].gate);
         Assert.Equal(ModuleType.Guild_Main, rows[EPanelID.GuildJoin].gate);
         Assert.Equal(ModuleType.MiracleFight, rows[EPanelID.MiracleFinded].gate);
-        Assert.Equal("UIbagLogic", rows[EPanelID.Bag].logicClass);
+        Assert.Equal(nameof(UIbagLogic), rows[EPanelID.Bag].logicClass);
         Assert.Equal(typeof(UILoadingLogic), rows[EPanelID.Loading].logicType);
         Assert.Equal(string.Empty, rows[EPanelID.Dialog].logicClass);
     }
