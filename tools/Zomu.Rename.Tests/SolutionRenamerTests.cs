@@ -83,6 +83,8 @@ public class SolutionRenamerTests
 
             public class UIStarLine { }
 
+            public class FadeOut { }
+
             public class LoginCVo
             {
                 public string acc = "";
@@ -108,6 +110,7 @@ public class SolutionRenamerTests
             { "name": "Star", "components": [ { "type": "UISprite" } ],
               "children": [ { "name": "Line", "components": [ { "type": "Game.UIStarLine", "fields": {} } ] } ] }
             """);
+        tree.Write("content/fx/FX_Touch.json", "{ \"name\": \"FX_Touch\", \"components\": [ { \"type\": \"FadeOut\" } ] }");
         tree.Write("src/Zomu.Client/ui/framework/PanelTable.tsv",
             "# id\tmember\tlogic class\tpanel class\tview path\tgate\n24\tCopy\t\tUICopyPanel\tUI_Copy/UI_Copy\tMap_PlotLine\n25\tUICopyPanel\t\t\t\t");
         tree.Write("docs/screens.md", "The stage list is UICopyPanel.\n\n| old | new |\n| UICopyPanel | UIStagePanel |\n");
@@ -182,7 +185,8 @@ public class SolutionRenamerTests
                              "ShopReply.a\tcount\tGame\tyes\n" +
                              "LanguageCfg.key\ttextKey\tGame\tyes\n" +
                              "UICopyPanel.Shown\tShow\tGame\tno\n" +
-                             "Elsewhere/\tStage/\tGame\tno\n";
+                             "Elsewhere/\tStage/\tGame\tno\n" +
+                             "FadeOut\tFadeAway\tGame\tno\n";
         var untouched = tree.Snapshot();
 
         var report = await Rename(tree, table);
@@ -196,7 +200,8 @@ public class SolutionRenamerTests
             r => Assert.Contains("line 6 UICopyPanel: no type of that name under src/", r),
             r => Assert.Contains("line 8 ShopReply.a: a wire field declared beside others", r),
             r => Assert.Contains("line 9 LanguageCfg.key: a field of the table row LanguageCfg", r),
-            r => Assert.Contains("line 10 UICopyPanel.Shown: UICopyPanel has a member Show already", r));
+            r => Assert.Contains("line 10 UICopyPanel.Shown: UICopyPanel has a member Show already", r),
+            r => Assert.Contains("line 12 FadeOut: a component that the layout content/fx/FX_Touch.json names", r));
         Assert.Empty(report.ChangedFiles);
         Assert.Equal(untouched, tree.Snapshot());
 

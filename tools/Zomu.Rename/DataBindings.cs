@@ -4,10 +4,14 @@ namespace Zomu.Rename;
 
 /// <summary>
 /// What the repository's data binds by name: the table files (content/config/NAME.txt, read through the row class of
-/// that name) and the component types that view layouts (content/ui/**.json) name in their "type" entries.
+/// that name) and the component types that views (the layouts of content/ui, the effects of content/fx and
+/// content/weatherfx, the models of content/models) name in their "type" entries.
 /// </summary>
 public sealed class DataBindings
 {
+    /// <summary>The folders of content/ whose JSON files are views of components.</summary>
+    public static readonly string[] ViewFolders = ["ui", "fx", "weatherfx", "models"];
+
     private readonly Dictionary<string, string> _tableFiles = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _layoutComponents = new(StringComparer.Ordinal);
 
@@ -20,10 +24,11 @@ public sealed class DataBindings
             foreach (var file in Directory.EnumerateFiles(config, "*.txt").Order(StringComparer.Ordinal))
                 bindings._tableFiles.TryAdd(Path.GetFileNameWithoutExtension(file), Relative(root, file));
         }
-        var ui = Path.Combine(root, "content", "ui");
-        if (Directory.Exists(ui))
+        foreach (var folder in ViewFolders)
         {
-            foreach (var file in Directory.EnumerateFiles(ui, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            var views = Path.Combine(root, "content", folder);
+            if (!Directory.Exists(views)) continue;
+            foreach (var file in Directory.EnumerateFiles(views, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
                 bindings.ReadLayout(root, file);
         }
         return bindings;
