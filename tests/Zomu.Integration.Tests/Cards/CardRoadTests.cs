@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zomu.Client.Cards;
 using Zomu.Client.Config;
+using Zomu.Client.Core.Net;
 using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Integration.Tests.Road;
@@ -141,6 +142,6 @@ public sealed class CardRoadTests
 
         var card = servers.World.Cards.List(player)[0];
         var keys = JsonDocument.Parse(JsonSerializer.Serialize(card, new JsonSerializerOptions { IncludeFields = true })).RootElement.EnumerateObject().Select(p => p.Name);
-        Assert.Equal(typeof(PlayerCardRecord).GetFields().Select(f => f.Name).Order(), keys.Order());
+        Assert.Equal(typeof(PlayerCardRecord).GetFields().Select(JsonText.KeyOf).Order(), keys.Order());
     }
 }
