@@ -54,7 +54,7 @@ public static class CoreToolsSampleScene
     private static void AfterUpdate(Zomu.LocalServers.LocalServers servers)
     {
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Loading);
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         var screen = SampleSupport.Backdrop(RootName, "core_tools_title", "core_tools_hint");
         var document = DocumentLine + string.Join(" ", BinaryDocument.Test());
         EngineLog.Info(document);

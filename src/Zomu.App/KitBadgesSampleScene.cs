@@ -77,7 +77,7 @@ public static class KitBadgesSampleScene
     /// <summary>A month card bought and today's reward not taken.</summary>
     private static void FillWelfare()
     {
-        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply { isBuyedMonthCard = true };
+        UIOperationsDataMgr.instance.cardVo = new UIOperationsRecords.MonthAndExtremeCardActivityReply { isBuyedMonthCard = true };
         MessageCenter.PostMessage(EMessage.RedPoint_MonthCard_Check);
     }
 
@@ -91,7 +91,7 @@ public static class KitBadgesSampleScene
     private static void Clear()
     {
         UIBagDataMgr.instance.SetGoodsData(null);
-        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply();
+        UIOperationsDataMgr.instance.cardVo = new UIOperationsRecords.MonthAndExtremeCardActivityReply();
         UIGuildDataMgr.instance.applyList = null;
         MessageCenter.PostMessage(EMessage.RedPoint_Bag_Check);
         MessageCenter.PostMessage(EMessage.RedPoint_Equip_Check);

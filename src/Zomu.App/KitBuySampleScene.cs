@@ -68,7 +68,7 @@ public static class KitBuySampleScene
     {
         SDKChannel.InitializedSDK();
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Loading);
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         SettingData.setting.accountName = User;
         SettingData.setting.accountPw = Password;
         SettingData.setting.loginPattern = LoginPattern.Email;

@@ -52,10 +52,10 @@ public static class KitCardsSampleScene
                 name = row._name,
                 level = 10 + (i * 5),
                 star = i + 1,
-                minTypeAdd = Math.Max(0, 1 + (i / 2) - row.cardMinType),
+                gradeAdd = Math.Max(0, 1 + (i / 2) - row.cardMinType),
                 career = row.career,
                 element = row.element,
-                isConvoy = i == EscortCard - 1,
+                isEscort = i == EscortCard - 1,
                 FriendId = i == FriendCard - 1 ? 99 : 0,
                 FriendName = i == FriendCard - 1 ? "Ivy" : null,
             });

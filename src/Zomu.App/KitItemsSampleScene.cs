@@ -107,14 +107,14 @@ public static class KitItemsSampleScene
 
     private static void ReportGains()
     {
-        foreach (var (item, num) in TenGains) UIGetItemMgr.ShowGetItem(item, num, (int)GameType.GetWayType.SHOP);
+        foreach (var (item, num) in TenGains) UIGetItemMgr.ShowGetItem(item, num, (int)WireCodes.GetWayType.SHOP);
     }
 
     private static void SwitchLanguage(GameObject root)
     {
-        var now = SettingData.setting.langulage;
-        SettingData.setting.langulage = now == SettingInfo.LanguageId.english ? SettingInfo.LanguageId.simplified_chinese : SettingInfo.LanguageId.english;
+        var now = SettingData.setting.language;
+        SettingData.setting.language = now == SettingInfo.LanguageId.english ? SettingInfo.LanguageId.simplified_chinese : SettingInfo.LanguageId.english;
         LanguageText.RefreshAll(root);
-        EngineLog.Info("sample KitItems: language " + SettingData.setting.langulage);
+        EngineLog.Info("sample KitItems: language " + SettingData.setting.language);
     }
 }

@@ -11,7 +11,7 @@ namespace Zomu.App;
 
 /// <summary>
 /// The mesh mergers at work: three textured grids of 30,000, 30,000 and 10,000 vertices under one root merged by
-/// <see cref="CombineMeshes"/> into two parts, and <see cref="TestQuadDall"/>'s fifty quads merged over one atlas.
+/// <see cref="CombineMeshes"/> into two parts, and <see cref="TestQuadDiagonal"/>'s fifty quads merged over one atlas.
 /// The "Atlas" button swaps the merged grids for the atlas the quads were packed into.
 /// </summary>
 public static class MeshMergeSampleScene
@@ -77,9 +77,9 @@ public static class MeshMergeSampleScene
         quads.transform.localScale = new Vector3(8, 8, 8);
         // the row runs along x and z; tilted back, its depth shows as height on the screen
         quads.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 3);
-        var dall = quads.AddComponent<TestQuadDall>();
+        var dall = quads.AddComponent<TestQuadDiagonal>();
         dall.quadPrefab = QuadTemplate();
-        Caption(screen.transform, "QuadsCaption", new Vector2(390, -260), 20, TestQuadDall.QuadCount + " quads, one mesh");
+        Caption(screen.transform, "QuadsCaption", new Vector2(390, -260), 20, TestQuadDiagonal.QuadCount + " quads, one mesh");
 
         var atlasView = SampleSupport.Child(screen.transform, "AtlasView", new Vector2(-260, 20));
         var atlasTexture = atlasView.AddComponent<UITexture>();

@@ -93,7 +93,7 @@ internal static class SampleSupport
         if (!InstallBuiltContent()) return null;
         // the global rules are read at start-up, before any screen
         Zomu.Client.Config.WorldInitialize.instance.Initialize();
-        Zomu.Client.Session.SettingData.setting.langulage = Zomu.Client.Session.SettingInfo.LanguageId.english;
+        Zomu.Client.Session.SettingData.setting.language = Zomu.Client.Session.SettingInfo.LanguageId.english;
         Zomu.Client.Session.PlayerData.playerVo = new Zomu.Client.Session.PlayerRecord { name = "Sample", level = 30, vipLevel = 2, createDays = 3 };
         RedPointManager.Create();
         return Backdrop(rootName, titleKey, hintKey);

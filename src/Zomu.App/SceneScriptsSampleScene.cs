@@ -62,7 +62,7 @@ public static class SceneScriptsSampleScene
         timedPlate.SetDimensions(220, 60);
         timedPlate.depth = 10;
         Caption(timed.transform, "Label", Vector2.Zero, 20, "gone after 4 s").depth = 11;
-        timed.AddComponent<DestroyThisTimed2>()._time = 4f;
+        timed.AddComponent<DestroyThisTimedOnce>()._time = 4f;
 
         var card = SampleSupport.Child(screen.transform, "Card", new Vector2(340, -120));
         var wait = card.AddComponent<WaitAnimatorThisTimed>();

@@ -26,23 +26,23 @@ public static class ClientReset
         UIPlotText.Forget();
         UIBattleSetPanel.ForgetTimer();
         MyUICamera.instance = null;
-        TeamNeed.NeedNum = 0;
+        TeamStageCounter.NeedNum = 0;
         JumpMapper.arg_one = 0;
         JumpMapper.arg_panelData = null;
         UIGetItemMgr.Clear();
-        AdvCheckerFactory.Clear();
+        AdvertCheckerFactory.Clear();
         UIStageMapPanel.JumpToChapter = 1;
         UIStageMapPanel.jumpToStage = null;
         // the card book's last tab is the account's browsing, not the next account's
         UIPokedexPanel.Careertype = EUICareerType.All;
         // the ranking contest's chosen server is the account's; the next one starts on its own server
-        UIRankingRankView.SeverId = 0;
+        UIRankingRankView.ServerId = 0;
         // a founding unanswered at the logout is not the next account's
         UIGuildRequest.Founding = false;
         GameConnect.Forget();
         GameInitRequest.Stop();
         // the week boxes, the festival days and the invite tasks are kept by their classes, not by the managers the logout drops
-        UIWelfareDataMgr.WeekActivoVo = new();
+        UIWelfareDataMgr.WeekActivityVo = new();
         UIActivityMgr.Forget();
         UIWelfareInviteView.Forget();
         // the last draw's results live outside the data managers; the next account's preview must not list them
@@ -59,8 +59,8 @@ public static class ClientReset
         Account();
         GameDebug.ResetSinks();
         // the opening adverts are offered once a program run: they outlive a logout
-        UiMainCityPanel.openingAdvSwitch = true;
-        OpeningScrollAdvPanel.advList.Clear();
+        UiMainCityPanel.openingAdvertSwitch = true;
+        OpeningScrollAdvertPanel.advertList.Clear();
         AdvertPicture.ResetSession();
         GoodsSprites.Reset();
         PageTabManager.Reset();

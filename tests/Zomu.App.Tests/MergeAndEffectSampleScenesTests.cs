@@ -21,7 +21,7 @@ public sealed class MergeAndEffectSampleScenesTests : IDisposable
 
         Assert.Contains("sample MeshMerge: Merged part 1 60000 vertices, Merged part 2 10000 vertices", log.Engine);
         var quads = GameObject.Find("UI Root/MeshMerge/Quads")!;
-        Assert.Equal(TestQuadDall.QuadCount * 4, quads.GetComponent<MeshFilter>()!.mesh!.vertexCount);
+        Assert.Equal(TestQuadDiagonal.QuadCount * 4, quads.GetComponent<MeshFilter>()!.mesh!.vertexCount);
         Assert.Equal(0, quads.transform.childCount);
         Assert.Empty(log.Errors);
     }

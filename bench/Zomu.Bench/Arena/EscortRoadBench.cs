@@ -21,7 +21,7 @@ public class EscortRoadBench
 
     private BenchScreens _screens = null!;
     private UIEscortPanel _road = null!;
-    private List<UIEscortRecords.ConvoyCarRecord> _cars = null!;
+    private List<UIEscortRecords.EscortCarRecord> _cars = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -30,18 +30,18 @@ public class EscortRoadBench
         PlayerData.playerVo ??= new PlayerRecord();
         PlayerData.playerVo.guid = 7;
         TimerManager.serviceTime = 1_900_000_000_000;
-        var types = ConvoyCfgHelper.instance.GetAllCfg();
-        var info = new UIEscortRecords.ConvoyInfoReply { gadgetNum = 5, convoyNum = 3 };
+        var types = EscortCfgHelper.instance.GetAllCfg();
+        var info = new UIEscortRecords.EscortInfoReply { lootNum = 5, escortNum = 3 };
         for (var i = 0; i < Cars; i++)
         {
             var row = types[i % types.Count];
-            info.canGatList.Add(new UIEscortRecords.ConvoyCarRecord
+            info.canGatList.Add(new UIEscortRecords.EscortCarRecord
             {
-                convoyId = "car" + i,
+                escortId = "car" + i,
                 typeId = row.id,
-                convoyPosition = i % 5,
+                escortPosition = i % 5,
                 finishTime = TimerManager.serviceTime + ((i + 1) * 40_000L),
-                canGadgetTime = TimerManager.serviceTime + (i % 3 == 0 ? 600_000L : 0),
+                canLootTime = TimerManager.serviceTime + (i % 3 == 0 ? 600_000L : 0),
                 playerInfo = new OtherPlayerRecord { playerId = i % 7 == 0 ? 7 : 1000 + i, name = "Owner" + i, icon = "head_1", level = 20 },
             });
         }
@@ -62,7 +62,7 @@ public class EscortRoadBench
     {
         var sum = 0f;
         var height = WorldRule.convoy_lineHeight;
-        foreach (var car in _cars) sum += UIEscortCarItem.Place(car.Cfg!.finishTime, TimerUtils.timeDifferenceInt(car.finishTime), car.convoyPosition, height).X;
+        foreach (var car in _cars) sum += UIEscortCarItem.Place(car.Cfg!.finishTime, TimerUtils.timeDifferenceInt(car.finishTime), car.escortPosition, height).X;
         return sum;
     }
 

@@ -66,7 +66,7 @@ public class BattleFrameBench
         BattleMap.timeMgr = new TimerManager();
         BattleMap.scaleTimeMgr = new TimerScaleManager();
         GameObject.Find(BattleScene.MainCameraName)!.AddComponent<TouchCamera>();
-        GameObject.Find(BattleScene.CameraParentName)!.AddComponent<WrapCameraPos>();
+        GameObject.Find(BattleScene.CameraParentName)!.AddComponent<CameraPivot>();
         battleMap.gameObject.AddComponent<BattleMapMouse>();
         BattleActorUtil.CreateActor();
         var actors = BattleActorMgr.instance;

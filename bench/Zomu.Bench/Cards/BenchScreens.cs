@@ -53,7 +53,7 @@ internal sealed class BenchScreens
         UILogicManager.Instance.InitManager();
         InstallBuiltContent();
         WorldInitialize.instance.Initialize();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         PlayerData.playerVo = new PlayerRecord { name = "Bench", level = 30, vipLevel = 2, createDays = 3, gold = 100000 };
         RedPointManager.Create();
     }

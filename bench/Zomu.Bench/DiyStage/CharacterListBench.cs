@@ -24,7 +24,7 @@ public class CharacterListBench
     public void Setup()
     {
         var sb = new StringBuilder("{\"error\":0,\"diyEmeny\":[");
-        var fields = typeof(DIYCharaModel).GetFields();
+        var fields = typeof(DIYCharacterModel).GetFields();
         for (var c = 0; c < Characters; c++)
         {
             if (c > 0) sb.Append(',');
@@ -44,10 +44,10 @@ public class CharacterListBench
     }
 
     [Benchmark]
-    public UIBuildingRecords.GetDiyData Binder() => DataSynHelper.ToObject<UIBuildingRecords.GetDiyData>(_json);
+    public UIDiyStageRecords.GetDiyData Binder() => JsonBindHelper.ToObject<UIDiyStageRecords.GetDiyData>(_json);
 
     [Benchmark(Baseline = true)]
-    public UIBuildingRecords.GetDiyData SystemTextJson() => JsonSerializer.Deserialize<UIBuildingRecords.GetDiyData>(_json, StjOptions)!;
+    public UIDiyStageRecords.GetDiyData SystemTextJson() => JsonSerializer.Deserialize<UIDiyStageRecords.GetDiyData>(_json, StjOptions)!;
 
     private static void Value(StringBuilder sb, Type t, int chara, int field)
     {
@@ -57,6 +57,6 @@ public class CharacterListBench
         else sb.Append(field == 1 ? 2001 + (chara % 5) : chara + 1);
     }
 
-    private static string Digest(UIBuildingRecords.GetDiyData reply) => string.Create(CultureInfo.InvariantCulture,
+    private static string Digest(UIDiyStageRecords.GetDiyData reply) => string.Create(CultureInfo.InvariantCulture,
         $"{reply.diyEmeny!.Count} {reply.diyEmeny.Sum(c => c.Cardid + c.PlayerDiyid + (int)c.TapType + c.IsNoSave.MonshId + c.edit_eva_texture!.Length + c.edit_name!.Length)}");
 }

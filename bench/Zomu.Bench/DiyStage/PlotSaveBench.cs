@@ -56,10 +56,10 @@ public class PlotSaveBench
     [Benchmark(Baseline = true)]
     public string SystemTextJson() => JsonSerializer.Serialize(_plot, StjOptions);
 
-    private static DIYCharaModel Character(int i)
+    private static DIYCharacterModel Character(int i)
     {
         string Url(string part) => "https://pictures.zomu.test/maker/" + i + "/" + part + ".png";
-        return new DIYCharaModel(2001 + (i % 5), "Maker's knight " + i, Url("attack"), Url("aoe"), Url("stand"), Url("move"),
+        return new DIYCharacterModel(2001 + (i % 5), "Maker's knight " + i, Url("attack"), Url("aoe"), Url("stand"), Url("move"),
             Url("skill"), Url("eva"), Url("icon"), Url("portrait"), null)
         { PlayerDiyid = 300 + i };
     }

@@ -53,7 +53,7 @@ public class StageBrowserBench
             language = "lang_en",
             isExamine = 3,
         }).ToList();
-        UIStageBrowserDataMgr.instance.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 0, pageCount = 5, model = projects });
+        UIStageBrowserDataMgr.instance.SetDataMgr(new UIDiyStageRecords.ProjectInfoReply { type = 0, pageCount = 5, model = projects });
         _screens.Host.Run(2);
         var shown = browser.BuildingItemGrid!.itemList.Count(c => c.gameObject!.activeSelf);
         if (shown != Projects) throw new InvalidOperationException("the browser shows " + shown + " projects");

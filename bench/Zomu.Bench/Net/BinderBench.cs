@@ -30,13 +30,13 @@ public class BinderBench
             else if (t == typeof(List<int>)) sb.Append("[1,2,3,4,5]");
         }
         _json = sb.Append('}').ToString();
-        var a = DataSynHelper.ToObject<Record50>(_json);
+        var a = JsonBindHelper.ToObject<Record50>(_json);
         var b = JsonSerializer.Deserialize<Record50>(_json, StjOptions);
-        if (DataSynHelper.ToJson(a) != DataSynHelper.ToJson(b)) throw new InvalidOperationException("the two decoders disagree");
+        if (JsonBindHelper.ToJson(a) != JsonBindHelper.ToJson(b)) throw new InvalidOperationException("the two decoders disagree");
     }
 
     [Benchmark]
-    public Record50 Binder() => DataSynHelper.ToObject<Record50>(_json);
+    public Record50 Binder() => JsonBindHelper.ToObject<Record50>(_json);
 
     [Benchmark(Baseline = true)]
     public Record50 SystemTextJson() => JsonSerializer.Deserialize<Record50>(_json, StjOptions)!;

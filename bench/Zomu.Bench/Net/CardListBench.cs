@@ -42,7 +42,7 @@ public class CardListBench
     }
 
     [Benchmark]
-    public CardListReply Binder() => DataSynHelper.ToObject<CardListReply>(_json);
+    public CardListReply Binder() => JsonBindHelper.ToObject<CardListReply>(_json);
 
     [Benchmark(Baseline = true)]
     public CardListReply SystemTextJson() => JsonSerializer.Deserialize<CardListReply>(_json, StjOptions)!;
@@ -63,5 +63,5 @@ public class CardListBench
     }
 
     private static string Digest(CardListReply reply) => string.Create(CultureInfo.InvariantCulture,
-        $"{reply.cardList.Count} {reply.cardList.Sum(c => c!.cardId + c.fighting + c.level + c.attackSkill!.id + c.equipList.Count + c.crystalVos.Count)}");
+        $"{reply.cardList.Count} {reply.cardList.Sum(c => c!.cardId + c.fighting + c.level + c.attackSkill!.id + c.equipList.Count + c.runeVos.Count)}");
 }

@@ -4,11 +4,11 @@ namespace Zomu.Client.Arena;
 public class ServerIDItem
 {
     public int id;
-    public string SeverName;
+    public string ServerName;
 
     public ServerIDItem(int id, string name)
     {
         this.id = id;
-        SeverName = name;
+        ServerName = name;
     }
 }

@@ -17,21 +17,21 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     public const long LongestClaimWaitMs = 24L * 60 * 60 * 1000;
 
     /// <summary>The last escort state; none before the first reply.</summary>
-    public UIEscortRecords.ConvoyInfoReply? escortInfo;
+    public UIEscortRecords.EscortInfoReply? escortInfo;
 
     /// <summary>The last loot reply, which the fight replay plays.</summary>
-    public UIEscortRecords.LootReply? gadget;
+    public UIEscortRecords.LootReply? loot;
 
     /// <summary>The car picked for looting.</summary>
-    public UIEscortRecords.ConvoyDetailRecord? CurrentEnemy;
+    public UIEscortRecords.EscortDetailRecord? CurrentEnemy;
 
     /// <summary>The last event log reply.</summary>
-    public UIEscortRecords.ConvoyRecordReply? convoyRecord;
+    public UIEscortRecords.EscortRecordReply? escortRecord;
 
     /// <summary>The car type picked for the next convoy, or none.</summary>
-    public ConvoyCfg? CurrentChoose;
+    public EscortCfg? CurrentChoose;
 
-    private readonly CardIdTeam _convoy = new();
+    private readonly CardIdTeam _escort = new();
     private readonly CardIdTeam _loot = new();
     private readonly CardIdTeam _lootConfirmed = new();
 
@@ -39,9 +39,9 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     private readonly Dictionary<string, Handler> _claims = new();
 
     /// <summary>The convoy team being edited.</summary>
-    public List<long> tempcarIdList => _convoy.ids;
+    public List<long> tempcarIdList => _escort.ids;
 
-    public List<PlayerCardRecord> TempCardList => _convoy.Cards;
+    public List<PlayerCardRecord> TempCardList => _escort.Cards;
 
     /// <summary>The loot team being edited.</summary>
     public List<long> LootTempCardIdList => _loot.ids;
@@ -53,14 +53,14 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
 
     public List<PlayerCardRecord> LootCardList => _lootConfirmed.Cards;
 
-    /// <summary>Convoy ids with a claim timer pending.</summary>
+    /// <summary>Escort ids with a claim timer pending.</summary>
     public IReadOnlyCollection<string> PendingClaims => _claims.Keys;
 
-    public bool ContainsBattleList(long cardId) => _convoy.Contains(cardId);
+    public bool ContainsBattleList(long cardId) => _escort.Contains(cardId);
 
-    public void AddBattleCard(long cardId) => _convoy.Add(cardId);
+    public void AddBattleCard(long cardId) => _escort.Add(cardId);
 
-    public void RemoveBattleCard(long cardId) => _convoy.Remove(cardId);
+    public void RemoveBattleCard(long cardId) => _escort.Remove(cardId);
 
     public bool ContainsLootList(long cardId) => _loot.Contains(cardId);
 
@@ -69,7 +69,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     public void RemoveLootCard(long cardId) => _loot.Remove(cardId);
 
     /// <summary>Empties the convoy team, as each showing of its team screen does.</summary>
-    public void ClearConvoyTeam() => _convoy.Set([]);
+    public void ClearEscortTeam() => _escort.Set([]);
 
     /// <summary>The loot team edited becomes the loot team.</summary>
     public void SaveLootCard()
@@ -82,12 +82,12 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     /// The state reply. The start-up batch's (a reconnection's included) arms one claim per own convoy, replacing a
     /// timer already pending for it; a later one, asked for by the side-activity hub, tells the hub to open the road.
     /// </summary>
-    public void SetEscortData(UIEscortRecords.ConvoyInfoReply data)
+    public void SetEscortData(UIEscortRecords.EscortInfoReply data)
     {
         escortInfo = data;
         if (GameInitRequest.isInitRequest)
         {
-            foreach (var convoy in data.myConvoyList.ToList()) ArmClaim(convoy);
+            foreach (var convoy in data.myEscortList.ToList()) ArmClaim(convoy);
         }
         else
         {
@@ -97,7 +97,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
         MessageCenter.PostMessage(EMessage.RedPoint_Escort_Check);
     }
 
-    public void OnRefresh(List<UIEscortRecords.ConvoyCarRecord> list)
+    public void OnRefresh(List<UIEscortRecords.EscortCarRecord> list)
     {
         if (Missing("a road refresh")) return;
         escortInfo!.canGatList = list;
@@ -107,16 +107,16 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     /// <summary>A loot's outcome: back to the road, the car taken off it on a victory, and the replay opened.</summary>
     public void OnLoot(UIEscortRecords.LootReply reply)
     {
-        gadget = reply;
+        loot = reply;
         UIManager.Instance?.BackNavigation();
         if (!Missing("a loot"))
         {
-            if (reply.IsVictory && escortInfo!.canGatList.RemoveAll(c => c.convoyId == reply.gadgetId) > 0)
+            if (reply.IsVictory && escortInfo!.canGatList.RemoveAll(c => c.escortId == reply.lootId) > 0)
             {
                 MessageCenter.PostMessage(EMessage.Escort_Refresh);
             }
 
-            escortInfo!.gadgetNum = reply.myGadgetNum;
+            escortInfo!.lootNum = reply.myLootNum;
             MessageCenter.PostMessage(EMessage.Escort_BuyLootCount);
         }
 
@@ -131,14 +131,14 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     {
         if (Missing("a claim")) return;
         CancelClaim(convoyId);
-        var claimed = escortInfo!.myConvoyList.FindAll(c => c.convoyId == convoyId);
+        var claimed = escortInfo!.myEscortList.FindAll(c => c.escortId == convoyId);
         if (claimed.Count == 0) OutLog.LogWarning("escort: claimed convoy " + convoyId + " is not among the own convoys");
         foreach (var card in claimed.SelectMany(c => c.cardList))
         {
-            if (UICardDataMgr.instance.GetCard(card.cardId) is { } own) own.isConvoy = false;
+            if (UICardDataMgr.instance.GetCard(card.cardId) is { } own) own.isEscort = false;
         }
 
-        escortInfo.myConvoyList.RemoveAll(c => c.convoyId == convoyId);
+        escortInfo.myEscortList.RemoveAll(c => c.escortId == convoyId);
         MessageCenter.PostMessage(EMessage.Escort_GetReward);
         MessageCenter.PostMessage(EMessage.RedPoint_Escort_Check);
     }
@@ -146,34 +146,34 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     public void OnBuyLoot(int gadgetNum, int buyGadgetNum)
     {
         if (Missing("a loot purchase")) return;
-        escortInfo!.gadgetNum = gadgetNum;
-        escortInfo.buyGadgetNum = buyGadgetNum;
+        escortInfo!.lootNum = gadgetNum;
+        escortInfo.buyLootNum = buyGadgetNum;
         MessageCenter.PostMessage(EMessage.Escort_BuyLootCount);
     }
 
     /// <summary>A started convoy: its cards marked, the car on the road and among the own, its claim armed, and back to the road.</summary>
-    public void OnConvoy(UIEscortRecords.ConvoyReply reply)
+    public void OnEscort(UIEscortRecords.EscortReply reply)
     {
         if (Missing("a convoy")) return;
-        if (reply.convoyInfo is not { } convoy)
+        if (reply.escortInfo is not { } convoy)
         {
             OutLog.LogError("escort: a convoy reply without its convoy; nothing is changed", Environment.StackTrace);
             return;
         }
 
-        if (escortInfo!.myConvoyList.Exists(c => c.convoyId == convoy.convoyId))
+        if (escortInfo!.myEscortList.Exists(c => c.escortId == convoy.escortId))
         {
-            OutLog.LogError("escort: a convoy reply for convoy " + convoy.convoyId + " that is already own; nothing is changed", Environment.StackTrace);
+            OutLog.LogError("escort: a convoy reply for convoy " + convoy.escortId + " that is already own; nothing is changed", Environment.StackTrace);
             return;
         }
 
         foreach (var id in reply.cardIds)
         {
-            if (UICardDataMgr.instance.GetCard(id) is { } card) card.isConvoy = true;
+            if (UICardDataMgr.instance.GetCard(id) is { } card) card.isEscort = true;
         }
 
-        escortInfo.myConvoyList.Add(convoy);
-        escortInfo.convoyNum = reply.convoyNum;
+        escortInfo.myEscortList.Add(convoy);
+        escortInfo.escortNum = reply.escortNum;
         escortInfo.canGatList.Add(convoy);
         ArmClaim(convoy);
         UIManager.Instance?.BackNavigation();
@@ -182,23 +182,23 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     }
 
     /// <summary>A bought convoy; the purchase count is the server's.</summary>
-    public void OnBuyConvoy(int convoyNum, int buyConvoyNum)
+    public void OnBuyEscort(int convoyNum, int buyConvoyNum)
     {
         if (Missing("a convoy purchase")) return;
-        escortInfo!.convoyNum = convoyNum;
-        escortInfo.buyConvoyNum = buyConvoyNum;
+        escortInfo!.escortNum = convoyNum;
+        escortInfo.buyEscortNum = buyConvoyNum;
         MessageCenter.PostMessage(EMessage.Escort_BuyEscortCount);
     }
 
-    public void OnChooseOtherCar(UIEscortRecords.ConvoyDetailRecord car)
+    public void OnChooseOtherCar(UIEscortRecords.EscortDetailRecord car)
     {
         CurrentEnemy = car;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EscortLoot, new PanelData(car));
     }
 
-    public void OnEvent(UIEscortRecords.ConvoyRecordReply reply)
+    public void OnEvent(UIEscortRecords.EscortRecordReply reply)
     {
-        convoyRecord = reply;
+        escortRecord = reply;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EscortEvent);
     }
 
@@ -210,9 +210,9 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     }
 
     /// <summary>Claims the convoy now when it has arrived, or sets its one timer, replacing one already pending.</summary>
-    private void ArmClaim(UIEscortRecords.ConvoyDetailRecord convoy)
+    private void ArmClaim(UIEscortRecords.EscortDetailRecord convoy)
     {
-        if (convoy.convoyId is not { } id) return;
+        if (convoy.escortId is not { } id) return;
         CancelClaim(id);
         var wait = convoy.finishTime - TimerManager.serviceTime;
         if (wait <= 0)
@@ -230,7 +230,7 @@ public sealed class UIEscortDataMgr : PureSingletonForcible<UIEscortDataMgr>
     private void ClaimDue(string id)
     {
         _claims.Remove(id);
-        if (escortInfo?.myConvoyList.Find(c => c.convoyId == id) is { } convoy) ArmClaim(convoy);
+        if (escortInfo?.myEscortList.Find(c => c.escortId == id) is { } convoy) ArmClaim(convoy);
     }
 
     private void CancelClaim(string? id)

@@ -26,32 +26,32 @@ public sealed class UIEscortReception : NetBaseReception<UIEscortReception>
                 if (Accepted<UIEscortRecords.LootReply>(json) is { } loot) Data.OnLoot(loot);
                 break;
             case UIEscortCmd.CONVOY_FINISH:
-                if (Accepted<UIEscortRecords.ConvoyFinishReply>(json) is { } claim) Data.OnGetReward(claim.convoyId);
+                if (Accepted<UIEscortRecords.EscortFinishReply>(json) is { } claim) Data.OnGetReward(claim.escortId);
                 break;
             case UIEscortCmd.BUG_GADGET_NUM:
                 if (Accepted<UIEscortRecords.BuyLootReply>(json) is not { } bought) return;
-                Data.OnBuyLoot(bought.gadgetNum, bought.buyGadgetNum);
+                Data.OnBuyLoot(bought.lootNum, bought.buyLootNum);
                 // the price of the purchase just made, which the reply's count includes
-                AnalyticsUtil.OnPurchase(LootPurchase, 1, BuyCountCfgHelper.instance.GetCfg(bought.buyGadgetNum)?.buyGadget ?? 0);
+                AnalyticsUtil.OnPurchase(LootPurchase, 1, BuyCountCfgHelper.instance.GetCfg(bought.buyLootNum)?.buyGadget ?? 0);
                 break;
             case UIEscortCmd.CONVOY:
-                if (Accepted<UIEscortRecords.ConvoyReply>(json) is { } convoy) Data.OnConvoy(convoy);
+                if (Accepted<UIEscortRecords.EscortReply>(json) is { } convoy) Data.OnEscort(convoy);
                 break;
             case UIEscortCmd.BUG_CONVOY_NUM:
-                if (Accepted<UIEscortRecords.BuyConvoyReply>(json) is { } more) Data.OnBuyConvoy(more.convoyNum, more.buyConvoyNum);
+                if (Accepted<UIEscortRecords.BuyEscortReply>(json) is { } more) Data.OnBuyEscort(more.escortNum, more.buyEscortNum);
                 break;
             case UIEscortCmd.GET_CONVOY_INFO:
-                var info = CommonResult.Decode<UIEscortRecords.ConvoyInfoReply>(json);
+                var info = CommonResult.Decode<UIEscortRecords.EscortInfoReply>(json);
                 if (info.result == 0) Data.SetEscortData(info);
                 BatchReply.First(mCmd, 7, info.result);
                 break;
             case UIEscortCmd.CHOOSE_CAT_INFO:
                 if (Accepted<UIEscortRecords.ChooseCarReply>(json) is not { } car) return;
-                if (car.convoyInfo == null) OutLog.LogError("the chosen car's reply holds no car; nothing opens", Environment.StackTrace);
-                else Data.OnChooseOtherCar(car.convoyInfo);
+                if (car.escortInfo == null) OutLog.LogError("the chosen car's reply holds no car; nothing opens", Environment.StackTrace);
+                else Data.OnChooseOtherCar(car.escortInfo);
                 break;
             case UIEscortCmd.GET_CONVOY_RECORD:
-                if (Accepted<UIEscortRecords.ConvoyRecordReply>(json) is { } log) Data.OnEvent(log);
+                if (Accepted<UIEscortRecords.EscortRecordReply>(json) is { } log) Data.OnEvent(log);
                 break;
         }
     }

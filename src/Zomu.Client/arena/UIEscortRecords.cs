@@ -1,13 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Arena;
 
 /// <summary>
-/// Wire records of the escort module; field names are the JSON keys. On the wire a loot is a gadget and a convoy is
+/// Wire records of the escort module; field names are the JSON keys. On the wire a loot is a loot and a convoy is
 /// one car with its cards. Every list starts empty, so a reply without the key reads as an empty list.
 /// </summary>
 public static class UIEscortRecords
 {
     /// <summary>Body of a convoy's start: the car type and its team in team order.</summary>
-    public sealed class ConvoyArgs
+    public sealed class EscortArgs
     {
         public int type;
         public List<long> cardId = new();
@@ -16,51 +18,58 @@ public static class UIEscortRecords
     /// <summary>Body of a loot: the car and the confirmed loot team in team order.</summary>
     public sealed class LootArgs
     {
-        public string? convoyId;
+        [JsonPropertyName("convoyId")]
+        public string? escortId;
         public List<long> cardList = new();
     }
 
     /// <summary>Body asking for another player's car with its cards.</summary>
     public sealed class ChooseCarArgs
     {
-        public string? convoyId;
+        [JsonPropertyName("convoyId")]
+        public string? escortId;
     }
 
     /// <summary>Body of a claim of an own arrived convoy.</summary>
-    public sealed class ConvoyFinishArgs
+    public sealed class EscortFinishArgs
     {
-        public string? convoyId;
+        [JsonPropertyName("convoyId")]
+        public string? escortId;
     }
 
     /// <summary>One car on the road.</summary>
-    public class ConvoyCarRecord
+    public class EscortCarRecord
     {
         public int typeId;
 
         /// <summary>Lane, from 0 at the top.</summary>
-        public int convoyPosition;
+        [JsonPropertyName("convoyPosition")]
+        public int escortPosition;
 
-        public string? convoyId;
+        [JsonPropertyName("convoyId")]
+        public string? escortId;
 
         /// <summary>Arrival (ms, server clock).</summary>
         public long finishTime;
 
         /// <summary>End of the car's protection (ms, server clock); before it the car cannot be looted.</summary>
-        public long canGadgetTime;
+        [JsonPropertyName("canGadgetTime")]
+        public long canLootTime;
 
         public OtherPlayerRecord? playerInfo;
 
-        private ConvoyCfg? cfg;
+        private EscortCfg? cfg;
 
         /// <summary>The car type's row, kept once found; a type without a row is looked up again next time.</summary>
-        public ConvoyCfg? Cfg => cfg ??= ConvoyCfgHelper.instance.GetCfg(typeId);
+        public EscortCfg? Cfg => cfg ??= EscortCfgHelper.instance.GetCfg(typeId);
     }
 
     /// <summary>A convoy with its full details.</summary>
-    public class ConvoyDetailRecord : ConvoyCarRecord
+    public class EscortDetailRecord : EscortCarRecord
     {
         public bool isGetReward;
-        public int gadgetNum;
+        [JsonPropertyName("gadgetNum")]
+        public int lootNum;
 
         /// <summary>Goods left on the car; what a loot can bring.</summary>
         public int restNum;
@@ -70,7 +79,7 @@ public static class UIEscortRecords
     }
 
     /// <summary>One line of the escort event log: a notice template filled with its parameters.</summary>
-    public sealed class ConvoyEventRecord
+    public sealed class EscortEventRecord
     {
         /// <summary>The notice row whose content key gives the text.</summary>
         public int recordId;
@@ -95,20 +104,24 @@ public static class UIEscortRecords
     /// <summary>A new set of cars on the road.</summary>
     public sealed class RefreshReply : CommonResult
     {
-        public List<ConvoyCarRecord> refreshList = new();
+        public List<EscortCarRecord> refreshList = new();
     }
 
     /// <summary>A loot's outcome.</summary>
     public sealed class LootReply : CommonResult
     {
         /// <summary>Loots left after this one.</summary>
-        public int myGadgetNum;
+        [JsonPropertyName("myGadgetNum")]
+        public int myLootNum;
 
-        public long canGadgetTime;
-        public int gadgetNum;
+        [JsonPropertyName("canGadgetTime")]
+        public long canLootTime;
+        [JsonPropertyName("gadgetNum")]
+        public int lootNum;
 
         /// <summary>The looted car's id.</summary>
-        public string? gadgetId;
+        [JsonPropertyName("gadgetId")]
+        public string? lootId;
 
         /// <summary>The fights in playing order.</summary>
         public List<LootFightRecord> detailVos = new();
@@ -121,73 +134,86 @@ public static class UIEscortRecords
     }
 
     /// <summary>A claimed own convoy.</summary>
-    public sealed class ConvoyFinishReply : CommonResult
+    public sealed class EscortFinishReply : CommonResult
     {
-        public string? convoyId;
+        [JsonPropertyName("convoyId")]
+        public string? escortId;
     }
 
     /// <summary>A bought loot.</summary>
     public sealed class BuyLootReply : CommonResult
     {
         /// <summary>Loots left after the purchase.</summary>
-        public int gadgetNum;
+        [JsonPropertyName("gadgetNum")]
+        public int lootNum;
 
         /// <summary>Loot purchases so far, this one included.</summary>
-        public int buyGadgetNum;
+        [JsonPropertyName("buyGadgetNum")]
+        public int buyLootNum;
     }
 
     /// <summary>A started convoy.</summary>
-    public sealed class ConvoyReply : CommonResult
+    public sealed class EscortReply : CommonResult
     {
         /// <summary>Convoys left after this one.</summary>
-        public int convoyNum;
+        [JsonPropertyName("convoyNum")]
+        public int escortNum;
 
-        public ConvoyDetailRecord? convoyInfo;
+        [JsonPropertyName("convoyInfo")]
+        public EscortDetailRecord? escortInfo;
 
         /// <summary>The cards now on that convoy.</summary>
         public List<long> cardIds = new();
     }
 
     /// <summary>A bought convoy.</summary>
-    public sealed class BuyConvoyReply : CommonResult
+    public sealed class BuyEscortReply : CommonResult
     {
         /// <summary>Convoys left after the purchase.</summary>
-        public int convoyNum;
+        [JsonPropertyName("convoyNum")]
+        public int escortNum;
 
-        /// <summary>Convoy purchases so far, this one included.</summary>
-        public int buyConvoyNum;
+        /// <summary>Escort purchases so far, this one included.</summary>
+        [JsonPropertyName("buyConvoyNum")]
+        public int buyEscortNum;
     }
 
     /// <summary>The escort state: what is left to do today, the own convoys not yet claimed and the cars on the road.</summary>
-    public sealed class ConvoyInfoReply : CommonResult
+    public sealed class EscortInfoReply : CommonResult
     {
         /// <summary>Loots left.</summary>
-        public int gadgetNum;
+        [JsonPropertyName("gadgetNum")]
+        public int lootNum;
 
         /// <summary>Convoys left.</summary>
-        public int convoyNum;
+        [JsonPropertyName("convoyNum")]
+        public int escortNum;
 
-        public List<ConvoyDetailRecord> myConvoyList = new();
+        [JsonPropertyName("myConvoyList")]
+        public List<EscortDetailRecord> myEscortList = new();
 
         /// <summary>The cars on the road, own and others'.</summary>
-        public List<ConvoyCarRecord> canGatList = new();
+        public List<EscortCarRecord> canGatList = new();
 
-        public int buyConvoyNum;
-        public int buyGadgetNum;
+        [JsonPropertyName("buyConvoyNum")]
+        public int buyEscortNum;
+        [JsonPropertyName("buyGadgetNum")]
+        public int buyLootNum;
 
         /// <summary>A new list of the own convoys that have arrived and wait to be claimed.</summary>
-        public List<ConvoyDetailRecord> CanGetList => myConvoyList.FindAll(c => c.finishTime <= TimerManager.serviceTime);
+        public List<EscortDetailRecord> CanGetList => myEscortList.FindAll(c => c.finishTime <= TimerManager.serviceTime);
     }
 
     /// <summary>Another player's car with its cards.</summary>
     public sealed class ChooseCarReply : CommonResult
     {
-        public ConvoyDetailRecord? convoyInfo;
+        [JsonPropertyName("convoyInfo")]
+        public EscortDetailRecord? escortInfo;
     }
 
     /// <summary>The event log in the server's order.</summary>
-    public sealed class ConvoyRecordReply : CommonResult
+    public sealed class EscortRecordReply : CommonResult
     {
-        public List<ConvoyEventRecord> recordVos = new();
+        public List<EscortEventRecord> recordVos = new();
     }
 }

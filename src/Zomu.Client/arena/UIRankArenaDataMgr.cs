@@ -7,7 +7,7 @@ namespace Zomu.Client.Arena;
 public sealed class UIRankArenaDataMgr : PureSingletonForcible<UIRankArenaDataMgr>
 {
     /// <summary>The last ranked arena state; an empty one until the first arrives.</summary>
-    public UIRankArenaRecords.RankArenaInfoReply JJCRankInfo = new();
+    public UIRankArenaRecords.RankArenaInfoReply ArenaRankInfo = new();
 
     public UIRankArenaRecords.GetRoleInfoReply? RoleInfo;
 
@@ -23,10 +23,10 @@ public sealed class UIRankArenaDataMgr : PureSingletonForcible<UIRankArenaDataMg
     public UIRankArenaRecords.GetServerIdList serverIdList = new();
 
     /// <summary>Set on the way back from a ranked battle: the next state to arrive opens the arena screen, once.</summary>
-    public bool isOpenJJCRank;
+    public bool isOpenArenaRank;
 
     /// <summary>The arena screen is shown: the records screen lists and shares this arena's records.</summary>
-    public bool isOnJJCRank;
+    public bool isOnArenaRank;
 
     public UIRankArenaRecords.RankPower? powerInfo;
 
@@ -37,15 +37,15 @@ public sealed class UIRankArenaDataMgr : PureSingletonForcible<UIRankArenaDataMg
     /// A new state: the players by rank, best first, and the records newest first (compared as 64-bit times, so
     /// fights weeks apart keep their order); then the arena screen opens when a battle asked for it, else it redraws.
     /// </summary>
-    public void SetJJCRankInfoVo(UIRankArenaRecords.RankArenaInfoReply vo)
+    public void SetArenaRankInfoVo(UIRankArenaRecords.RankArenaInfoReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         vo.roleList = vo.roleList.OfType<UIRankArenaRecords.ArenaRoleRecord>().OrderBy(r => r.rank).ToList();
         vo.records = vo.records.OfType<UIRankArenaRecords.RankArenaBattleRecord>().OrderByDescending(r => r.time).ToList();
-        JJCRankInfo = vo;
-        if (isOpenJJCRank)
+        ArenaRankInfo = vo;
+        if (isOpenArenaRank)
         {
-            isOpenJJCRank = false;
+            isOpenArenaRank = false;
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCRanking);
             return;
         }
@@ -69,27 +69,27 @@ public sealed class UIRankArenaDataMgr : PureSingletonForcible<UIRankArenaDataMg
     public void BuyBattleCounts(UIRankArenaRecords.BuyBattleCountsReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
-        JJCRankInfo.restBattleCount = vo.currBattleCounts;
-        JJCRankInfo.buyCounts = vo.currBuyCounts;
+        ArenaRankInfo.restBattleCount = vo.currBattleCounts;
+        ArenaRankInfo.buyCounts = vo.currBuyCounts;
         MessageCenter.PostMessage(EMessage.Refresh_Rank_FightTimes);
     }
 
     /// <summary>The fights left after a sweep.</summary>
     public void SetRestBattleCount(int restBattleCount)
     {
-        JJCRankInfo.restBattleCount = restBattleCount;
+        ArenaRankInfo.restBattleCount = restBattleCount;
         MessageCenter.PostMessage(EMessage.Refresh_Rank_FightTimes);
     }
 
     /// <summary>The first record of that replay id is marked shared; the event goes out whether one was found or not.</summary>
     public void ChangeBattleFieldState(string? videoId)
     {
-        var record = JJCRankInfo.records.Find(r => string.Equals(r.videoId, videoId, StringComparison.Ordinal));
+        var record = ArenaRankInfo.records.Find(r => string.Equals(r.videoId, videoId, StringComparison.Ordinal));
         if (record != null) record.isShare = true;
         MessageCenter.PostMessage(EMessage.JJC_ShareBattle, videoId ?? string.Empty);
     }
 
-    public void GetRankSeverList(UIRankArenaRecords.GetServerIdList list) => serverIdList = list;
+    public void GetRankServerList(UIRankArenaRecords.GetServerIdList list) => serverIdList = list;
 
     /// <summary>A server's ranking: kept, and the ranking screen opens when its open waits for it.</summary>
     public void SetRankingRank(UIRankArenaRecords.GetArenaRankReply svo)

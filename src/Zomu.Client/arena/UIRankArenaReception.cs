@@ -22,7 +22,7 @@ public sealed class UIRankArenaReception : NetBaseReception<UIRankArenaReception
         {
             case ERankArenaCmd.GET_RANKARENAINFO:
                 var info = Read<UIRankArenaRecords.RankArenaInfoReply>(json, "ranked arena state");
-                if (info != null) Data.SetJJCRankInfoVo(info);
+                if (info != null) Data.SetArenaRankInfoVo(info);
                 BatchReply.First(mCmd, 15, info == null ? (int)CommonResult.UnreadableReply : 0);
                 break;
             case ERankArenaCmd.GET_ROLE_INFO:
@@ -31,10 +31,10 @@ public sealed class UIRankArenaReception : NetBaseReception<UIRankArenaReception
             case ERankArenaCmd.FIGHT:
                 if (Accepted<CommonResult>(json) == null) return;
                 UIPresetTeamMgr.instance.battleType = EBattleType.RANK_ARENA;
-                BattleRequest.EnterBattleScene((int)EBattleType.RANK_ARENA, UIArenaDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>());
+                BattleRequest.EnterBattleScene((int)EBattleType.RANK_ARENA, UIArenaDataMgr.instance.ArenaInfoVo?.cardIdList ?? new List<long>());
                 break;
             case ERankArenaCmd.SWEEP:
-                if (Accepted<RestBattleCount>(json, logCode: true) is not { } rest) return;
+                if (Accepted<RankedSweepReply>(json, logCode: true) is not { } rest) return;
                 Data.SetRestBattleCount(rest.restBattleCount);
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCRankRecode);
                 break;
@@ -58,7 +58,7 @@ public sealed class UIRankArenaReception : NetBaseReception<UIRankArenaReception
                 break;
             case ERankArenaCmd.GET_RANKSERVER_LIST:
                 var list = CommonResult.Decode<UIRankArenaRecords.GetServerIdList>(json);
-                if (list.result == 0) Data.GetRankSeverList(list);
+                if (list.result == 0) Data.GetRankServerList(list);
                 BatchReply.First(mCmd, 16, list.result);
                 break;
             case ERankArenaCmd.On_RANK_LIKE:

@@ -162,6 +162,6 @@ public static class UIRankArenaRecords
     public sealed class RankPower
     {
         public int myRank;
-        public List<Gplayer>? ranklist;
+        public List<PowerRankingEntry>? ranklist;
     }
 }

@@ -23,12 +23,12 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
             (EMessage.Back_Main_City, (Handler)(() => panel?.CheckAllState())),
             (EMessage.Level_Refresh, (Handler)RefreshLevel),
             (EMessage.Welfare_GetNoviceInfo, (Handler)(() => panel?.CheckNoviceBtn())),
-            (EMessage.SetOpeningAdvSwitch, (Handler<bool>)(on => panel?.SetOpeningAdvSwitch(on))),
+            (EMessage.SetOpeningAdvSwitch, (Handler<bool>)(on => panel?.SetOpeningAdvertSwitch(on))),
             (EMessage.Miracle_SetInfo, (Handler)OnSetMiracle),
-            (EMessage.RedPoint_FirstTopup_Check, (Handler)(() => panel?.FristTopupCheck())),
+            (EMessage.RedPoint_FirstTopup_Check, (Handler)(() => panel?.FirstTopupCheck())),
             (EMessage.Guide_MainBarToRight, (Handler)(() => panel?.MainBarToRight())),
             (EMessage.Level_Refresh, (Handler)(() => panel?.OperateCheck())),
-            (EMessage.RedPoint_chouKa, (Handler<bool>)(on => panel?.ChouKaMark(on))),
+            (EMessage.RedPoint_chouKa, (Handler<bool>)(on => panel?.DrawMark(on))),
             (EMessage.RedPoint_Operate, (Handler<bool>)(on => panel?.MainMark(on))),
             (EMessage.RedPoint_Cumulative, (Handler<bool>)(on => panel?.MainMark(on))),
             (EMessage.RedPoint_CumulativeCost, (Handler<bool>)(on => panel?.MainMark(on))),
@@ -54,13 +54,13 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
     {
         var p = panel;
         if (p == null) return;
-        p.OnJJCBtn = _ => Open(EPanelID.JJCMenu);
+        p.OnArenaBtn = _ => Open(EPanelID.JJCMenu);
         p.OnWekfare = _ => UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.BuyCard);
         p.OnShop = _ => Open(EPanelID.Shop);
         p.OnTopup = _ => JumpMapper.Jump(ModuleType.RechargeShop, 0, null);
         p.OnGetCard = _ =>
         {
-            if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Treasure, true) == OpenFlag.Open) TopupAndshopRe.InitTopupAndshop();
+            if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Treasure, true) == OpenFlag.Open) TopupAndShopRequest.InitTopupAndshop();
         };
         p.OnActCopyBtn = _ =>
         {
@@ -69,7 +69,7 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
         p.OnTimeTreasure = _ => UIActivityRequest.GetTimeTreasure();
         p.OnGuild = _ =>
         {
-            if ((PlayerData.playerVo?.unionId ?? 0) != 0) UIGuildRequest.GetGuildInfo();
+            if ((PlayerData.playerVo?.guildId ?? 0) != 0) UIGuildRequest.GetGuildInfo();
             else UIGuildRequest.GetGuildList();
         };
         p.OnMiracle = _ => UIMiracleRequest.GetMiracleInfo();
@@ -84,7 +84,7 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
         p.OnOperate = _ => UIMainCityUtil.SetOperateRequestNum();
         p.OnDiscounted = _ => JumpMapper.Jump(ModuleType.RechargeShop, (int)CustomTabType.GiftPack, null);
         p.OnRetract = _ => panel?.SetRetractState();
-        p.OnNenSingIn = _ => Open(EPanelID.NewSingIn);
+        p.OnNenSignIn = _ => Open(EPanelID.NewSingIn);
         p.OnTeamCopy = _ =>
         {
             GameSocket.SendMessage(ENetModule.TEAM_FUBEN, (int)TeamStageCmd.GET_Team_Juan, null, false);
@@ -102,8 +102,8 @@ public sealed class UIMainCityLogic : UIBaseLogic<UiMainCityPanel>
         };
         p.OnURcardBtn = _ =>
         {
-            UiTopAndshopDataMgr.CardPoolJump = 4;
-            TopupAndshopRe.InitTopupAndshop();
+            UiTopAndShopDataMgr.CardPoolJump = 4;
+            TopupAndShopRequest.InitTopupAndshop();
         };
         p.OnFigCommandBtn = _ => Open(EPanelID.UIWarMakesPanel);
         p.OnCPRankBtn = _ => UIRankArenaRequest.GetRankPower();

@@ -221,8 +221,8 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     public static void SetOperateRequestNum()
     {
         var state = instance;
-        UIOperateRequest.GetCumulativeInfo(1);
-        UIOperateRequest.GetCumulativeInfo(2);
+        UIOperationsRequest.GetCumulativeInfo(1);
+        UIOperationsRequest.GetCumulativeInfo(2);
         state._operateReceptionNum = 0;
         state._operateRequestNum = OperateReplies;
     }
@@ -239,19 +239,19 @@ public sealed class UIMainCityUtil : PureSingletonForcible<UIMainCityUtil>
     /// <summary>Some operations activity is on, so the hub shows its button; each tab is configured by row tab + 1.</summary>
     public static bool CheckBtnState()
     {
-        foreach (var v in Enum.GetValues<UIOperateType>())
+        foreach (var v in Enum.GetValues<UIOperationsType>())
         {
-            var row = OperActivityCfgHelper.instance.GetoperCare((int)v + 1);
+            var row = OperationsActivityCfgHelper.instance.GetoperCare((int)v + 1);
             if (row != null && IsOn(row)) return true;
         }
         return false;
     }
 
     /// <summary>Whether the activity of an operations row is on now.</summary>
-    public static bool IsOn(OperActivityCfg row)
+    public static bool IsOn(OperationsActivityCfg row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        var data = UIOperateDataMgr.instance;
+        var data = UIOperationsDataMgr.instance;
         return row.id switch
         {
             1 => row.Isvisible && data.isCumulativeTopup,

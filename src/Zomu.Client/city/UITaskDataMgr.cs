@@ -168,7 +168,7 @@ public sealed class UITaskDataMgr : PureSingletonForcible<UITaskDataMgr>
     {
         if (!TaskDic.TryGetValue(TaskType.EveryDay, out var list)) return false;
         if (list.Exists(t => t.state == TaskState.Finished)) return true;
-        return UIWelfareDataMgr.WeekActivoVo.Exists(w => w.state == 1);
+        return UIWelfareDataMgr.WeekActivityVo.Exists(w => w.state == 1);
     }
 
     /// <summary>A claimable novice task of a day the player has reached; notes each such day.</summary>

@@ -12,8 +12,8 @@ public sealed class UiMainCityPanel : UIBasePanel
 {
     public const string OfferTemplate = "UI_Main/PART_LimitGift";
     public const string NovicePath = "OtherBtn/Grid/Guide_MAin_NewPlayer";
-    public const string OpeningAdvSwitchKey = "OpeningAdv_Switch";
-    public const string ScrollAdvPath = "TopupActivityPanel/SmallMap/Panel/ScrollAdvTexture";
+    public const string OpeningAdvertSwitchKey = "OpeningAdv_Switch";
+    public const string ScrollAdvertPath = "TopupActivityPanel/SmallMap/Panel/ScrollAdvTexture";
 
     /// <summary>
     /// A treasure start further ahead than this is checked again at this delay: the timer's delay is an Int32 of
@@ -24,7 +24,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     /// <summary>Each click slot's object, by path under the view.</summary>
     public static readonly IReadOnlyList<(string slot, string path, Func<UiMainCityPanel, VoidDelegate?> get)> SlotPaths =
     [
-        ("OnJJCBtn", "BottomBar/3MainBigBtn/Guide_Main_JJCBtn", p => p.OnJJCBtn),
+        ("OnJJCBtn", "BottomBar/3MainBigBtn/Guide_Main_JJCBtn", p => p.OnArenaBtn),
         ("OnGuild", "BottomBar/MenuCenter/Grid/Guide_Main_Guild", p => p.OnGuild),
         ("OnMiracle", "BottomBar/MenuCenter/Grid/Guide_Main_Miracle", p => p.OnMiracle),
         ("OnTeamCopy", "BottomBar/MenuCenter/Grid/Guide_Main_TeamCopy", p => p.OnTeamCopy),
@@ -44,7 +44,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         ("OnAllAux", "BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn", p => p.OnAllAux),
         ("OnDiscounted", "OtherBtn/Grid/Guide_MAin_Discounted", p => p.OnDiscounted),
         ("OnRetract", "OtherBtn/zhankai", p => p.OnRetract),
-        ("OnNenSingIn", "OtherBtn/Grid/NenSignIn", p => p.OnNenSingIn),
+        ("OnNenSingIn", "OtherBtn/Grid/NenSignIn", p => p.OnNenSignIn),
         ("OnActCopyBtn", "BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn", p => p.OnActCopyBtn),
         ("OnWorldBoss", "BottomBar/MenuCenter/Grid/Guide_Main_WroldBoss", p => p.OnWorldBoss),
         ("OnYingLingBtn", "LeftBtnGrid/YinglingBtn", p => p.OnYingLingBtn),
@@ -54,9 +54,9 @@ public sealed class UiMainCityPanel : UIBasePanel
     ];
 
     /// <summary>Whether the opening-advert check is still to be made in this program run.</summary>
-    public static bool openingAdvSwitch = true;
+    public static bool openingAdvertSwitch = true;
 
-    public VoidDelegate? OnJJCBtn;
+    public VoidDelegate? OnArenaBtn;
     public VoidDelegate? OnGuild;
     public VoidDelegate? OnMiracle;
     public VoidDelegate? OnTeamCopy;
@@ -76,7 +76,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public VoidDelegate? OnAllAux;
     public VoidDelegate? OnDiscounted;
     public VoidDelegate? OnRetract;
-    public VoidDelegate? OnNenSingIn;
+    public VoidDelegate? OnNenSignIn;
     public VoidDelegate? OnActCopyBtn;
     public VoidDelegate? OnWorldBoss;
     public VoidDelegate? OnYingLingBtn;
@@ -88,7 +88,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public GameObject? Btn_NewActivity;
     public GameObject? NewSingmark;
     public UIGrid? MenuCenterGrid;
-    public GameObject? choukaMark;
+    public GameObject? drawMark;
     public GameObject? WelfareMark;
     public GameObject? Btn_Welfare;
     public GameObject? AllAuxMark;
@@ -103,7 +103,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public GameObject? MAinMark;
     public GameObject? URCard;
     public GameObject? SmallMap;
-    public ScrollAdv? scrollAdv;
+    public ScrollAdvert? scrollAdvert;
     public GameObject? CopyMark;
     public GameObject? AllAuxBtn;
     public GameObject? GuildLock;
@@ -141,17 +141,17 @@ public sealed class UiMainCityPanel : UIBasePanel
     public GameObject? Btn_StoryLineBtn;
     public GameObject? YingLingBtn;
     public GameObject? NewPlayerMark;
-    public GameObject? JJCBtn;
+    public GameObject? ArenaBtn;
     public GameObject? ActCopyBtn;
     public GameObject? FigCommand;
     public GameObject? FigCommandMark;
     public GameObject? CPRank;
 
-    public bool openFlag_scrollAdv;
+    public bool openFlag_scrollAdvert;
     public bool bool_retract = true;
 
     public UILabel? RetractText;
-    public readonly List<UIMainNewActivityItem> activiItems = new();
+    public readonly List<UIMainNewActivityItem> activityItems = new();
 
     private readonly Handler _treasureCheck;
 
@@ -174,7 +174,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         }
         using (ViewLookup.Quiet()) NewSingmark = g.FindCom("OtherBtn/Grid/NenSignIn/mark");
         MenuCenterGrid = g.FindThenScript<UIGrid>("BottomBar/MenuCenter/Grid");
-        choukaMark = g.FindCom("BottomBar/MenuCenter/Grid/Guild_Main_GetCard/Mark");
+        drawMark = g.FindCom("BottomBar/MenuCenter/Grid/Guild_Main_GetCard/Mark");
         WelfareMark = g.FindCom("OtherBtn/Grid/WelfareBtn/mark");
         Btn_Welfare = g.FindCom("OtherBtn/Grid/WelfareBtn");
         AllAuxMark = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn/Mark");
@@ -190,8 +190,8 @@ public sealed class UiMainCityPanel : UIBasePanel
         URCard = g.FindCom("OtherBtn/Grid/URcard");
         SmallMap = g.FindCom("TopupActivityPanel/SmallMap");
         // the carousel is bound at its picture and lives on the area above it, which it pages within
-        if (g.FindCom(ScrollAdvPath)?.transform.parent?.parent?.gameObject is { } carousel && carousel.GetComponent<ScrollAdv>() == null)
-            scrollAdv = carousel.AddComponent<ScrollAdv>();
+        if (g.FindCom(ScrollAdvertPath)?.transform.parent?.parent?.gameObject is { } carousel && carousel.GetComponent<ScrollAdvert>() == null)
+            scrollAdvert = carousel.AddComponent<ScrollAdvert>();
         CopyMark = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_AllCopyBtn/Mark");
         AllAuxBtn = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_AllAUXBtn");
         (GuildLock, LockLevel_Guild) = Lock(g, "BottomBar/MenuCenter/Grid/Guide_Main_Guild");
@@ -223,7 +223,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         YingLingBtn = g.FindCom("LeftBtnGrid/YinglingBtn");
         NewPlayerMark = g.FindCom(NovicePath + "/Sprite");
         NewPlayerMark?.SetActive(false);
-        JJCBtn = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_JJCBtn");
+        ArenaBtn = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_JJCBtn");
         ActCopyBtn = g.FindCom("BottomBar/3MainBigBtn/Guide_Main_ActCopyBtn");
         FigCommand = g.FindCom("OtherBtn/Grid/FigCommand");
         FigCommandMark = g.FindCom("OtherBtn/Grid/FigCommand/mark");
@@ -231,8 +231,8 @@ public sealed class UiMainCityPanel : UIBasePanel
 
         UIMainCityUtil.IsInMainCity = true;
         UIMainCityUtil.ListenChat();
-        openFlag_scrollAdv = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.UI_ScrollAdv, false) != OpenFlag.Close;
-        SmallMap?.SetActive(openFlag_scrollAdv);
+        openFlag_scrollAdvert = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.UI_ScrollAdv, false) != OpenFlag.Close;
+        SmallMap?.SetActive(openFlag_scrollAdvert);
         CheckNoviceBtn();
     }
 
@@ -269,11 +269,11 @@ public sealed class UiMainCityPanel : UIBasePanel
         OnBottomDragFinished();
         RefreshTask();
         Btn_Link?.SetActive(WorldRule.maincity_link_Btn_State);
-        if (openFlag_scrollAdv) CheckOpeningAdv();
+        if (openFlag_scrollAdvert) CheckOpeningAdvert();
         Btn_Discounted?.SetActive(true);
         MainchoukaMark();
         NotificationsManager.Instance.PrepareNotifications();
-        URCard?.SetActive(UiTopAndshopDataMgr.instance.HasPoolOfSite(4));
+        URCard?.SetActive(UiTopAndShopDataMgr.instance.HasPoolOfSite(4));
         OtherBtnGrid?.Reposition();
         RefreshFigCommandMark();
         UPDataNewActiVity();
@@ -281,7 +281,7 @@ public sealed class UiMainCityPanel : UIBasePanel
 
     public override void OnHidePanel()
     {
-        foreach (var item in activiItems) item.Hide();
+        foreach (var item in activityItems) item.Hide();
         TimerManager.instance.RemoveHandler(_treasureCheck);
     }
 
@@ -299,7 +299,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         gameObject.GetComponent<BackGroundMusic>()?.PlayMusic();
         CheckHide();
         CheckNoviceBtn();
-        FristTopupCheck();
+        FirstTopupCheck();
         OperateCheck();
     }
 
@@ -309,7 +309,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         Show(gameObject.FindCom("BottomBar/MenuCenter/Grid/Guide_Main_Miracle"), ModuleType.MiracleFight);
         Show(gameObject.FindCom("BottomBar/MenuCenter/Grid/Guide_Main_TeamCopy"), ModuleType.TeamCopy);
         Show(WorldBossBtn, ModuleType.WorldBoss);
-        Show(JJCBtn, ModuleType.JJCCopy);
+        Show(ArenaBtn, ModuleType.JJCCopy);
         Show(ActCopyBtn, ModuleType.ActCopy);
         Show(Btn_StoryLineBtn, ModuleType.StoryLine);
         Show(GuildBtn, ModuleType.Guild_Main);
@@ -346,7 +346,7 @@ public sealed class UiMainCityPanel : UIBasePanel
         OtherBtnGrid?.Reposition();
     }
 
-    public void FristTopupCheck()
+    public void FirstTopupCheck()
     {
         Btn_FirstTopup?.SetActive(UISignDataMgr.instance.isFirstCharge);
         OtherBtnGrid?.Reposition();
@@ -362,7 +362,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     public void RefreshFigCommandMark()
     {
         FigCommand?.SetActive(BattlePassCfgHelper.instance.GetOpenAllCfg().Count > 0);
-        FigCommandMark?.SetActive(UIWarMakesDataMgr.instance.IsWarMakesRedPoint);
+        FigCommandMark?.SetActive(UIBattlePassDataMgr.instance.IsBattlePassRedPoint);
         OtherBtnGrid?.Reposition();
     }
 
@@ -393,7 +393,7 @@ public sealed class UiMainCityPanel : UIBasePanel
     {
         var data = UIActivityDataMgr.instance;
         var offers = data.randomActivityInfos?.infoSvo ?? [];
-        while (activiItems.Count < offers.Count && LimitGiftGrid != null)
+        while (activityItems.Count < offers.Count && LimitGiftGrid != null)
         {
             var template = AssetMgr.LoadUIPrefab(OfferTemplate);
             if (template == null)
@@ -401,18 +401,18 @@ public sealed class UiMainCityPanel : UIBasePanel
                 OutLog.LogError("[UiMainCityPanel] the offer button \"" + OfferTemplate + "\" is missing; no offer shows", Environment.StackTrace);
                 break;
             }
-            activiItems.Add(new UIMainNewActivityItem(GridPartItem.MakeCellObject(template, LimitGiftGrid.gameObject), this));
+            activityItems.Add(new UIMainNewActivityItem(GridPartItem.MakeCellObject(template, LimitGiftGrid.gameObject), this));
         }
-        for (var i = 0; i < activiItems.Count; i++)
+        for (var i = 0; i < activityItems.Count; i++)
         {
-            if (i < offers.Count) activiItems[i].UpData(offers[i]);
-            else activiItems[i].Hide();
+            if (i < offers.Count) activityItems[i].UpData(offers[i]);
+            else activityItems[i].Hide();
         }
         var guide = UIGuidePlayMgr.instance.IsGuidePlaying;
         if (!guide && offers.Count > 0 && data.isOneOpen)
         {
             // the setting that keeps the opening adverts away keeps this opening away too; the buttons stay
-            if (!EngineSettings.Current.skipOpeningAdv) OfferPopup(offers[^1]);
+            if (!EngineSettings.Current.skipOpeningAdvert) OfferPopup(offers[^1]);
             data.isOneOpen = false;
         }
         if (!guide && !data.isOneOpen && data.newRandomInfo != null)
@@ -495,18 +495,18 @@ public sealed class UiMainCityPanel : UIBasePanel
 
     public void CheckCopyMark(bool on) => CopyMark?.SetActive(on);
 
-    public void ChouKaMark(bool on) => choukaMark?.SetActive(on && ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Treasure, false) == OpenFlag.Open);
+    public void DrawMark(bool on) => drawMark?.SetActive(on && ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Treasure, false) == OpenFlag.Open);
 
-    public void MainchoukaMark() => ChouKaMark(RedPointManager.instance.Mainchoukastatus);
+    public void MainchoukaMark() => DrawMark(RedPointManager.instance.MainDrawStatus);
 
-    public void SetOpeningAdvSwitch(bool ifShown) =>
-        KeyValueStore.Shared.SetInt((SettingData.setting.accountName ?? string.Empty) + OpeningAdvSwitchKey, ifShown ? 1 : 0);
+    public void SetOpeningAdvertSwitch(bool ifShown) =>
+        KeyValueStore.Shared.SetInt((SettingData.setting.accountName ?? string.Empty) + OpeningAdvertSwitchKey, ifShown ? 1 : 0);
 
-    public void CheckOpeningAdv()
+    public void CheckOpeningAdvert()
     {
-        if (!openingAdvSwitch || EngineSettings.Current.skipOpeningAdv) return;
-        openingAdvSwitch = false;
-        if (OpeningScrollAdvPanel.CheckCanShow()) CityPopupQueue.instance.Offer(EPanelID.OpeningAdv);
+        if (!openingAdvertSwitch || EngineSettings.Current.skipOpeningAdvert) return;
+        openingAdvertSwitch = false;
+        if (OpeningScrollAdvertPanel.CheckCanShow()) CityPopupQueue.instance.Offer(EPanelID.OpeningAdv);
     }
 
     private void HideTips() => TipsSay?.SetActive(false);

@@ -90,7 +90,7 @@ public class GiantRecord
     public List<int> GiantArmorList => [armorId1, armorId2, armorId3, armorId4, armorId5, armorId6];
 
     /// <summary>The level of the part with that id; 0 when no slot holds it.</summary>
-    public int GetGiantArmorLeve(int armorId)
+    public int GetGiantArmorLevel(int armorId)
     {
         if (armorId == armorId1) return armorLevel1;
         if (armorId == armorId2) return armorLevel2;

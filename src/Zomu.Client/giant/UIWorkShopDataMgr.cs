@@ -85,14 +85,14 @@ public sealed class UIWorkShopDataMgr : PureSingletonForcible<UIWorkShopDataMgr>
     /// <summary>A friend's machine the server changed; nothing while no friends' list has arrived.</summary>
     public void RefreshFriendPanel(UIWorkShopRecords.MachineRecord vo)
     {
-        if (friendInfo?.frientWorkShops == null) return;
+        if (friendInfo?.friendWorkShops == null) return;
         PutFriendMachine(vo, null);
     }
 
     private void PutFriendMachine(UIWorkShopRecords.MachineRecord vo, List<long>? joined)
     {
         // a friend is known only by the owner of its machines, so a workshop without machines cannot be matched
-        foreach (var shop in friendInfo?.frientWorkShops ?? [])
+        foreach (var shop in friendInfo?.friendWorkShops ?? [])
         {
             if (shop?.machineList is not { Count: > 0 } machines || machines[0]?.playerId != vo.playerId) continue;
             var index = machines.FindIndex(m => m != null && m.machineId == vo.machineId);

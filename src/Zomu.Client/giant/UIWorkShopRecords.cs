@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Giant;
 
 /// <summary>Wire records of the workshop module; field names are the JSON keys, and lists the server leaves out are empty.</summary>
@@ -55,7 +57,8 @@ public static class UIWorkShopRecords
 
     public sealed class GetFriendWorkShopListReply
     {
-        public List<FriendWorkShopRecord> frientWorkShops = new();
+        [JsonPropertyName("frientWorkShops")]
+        public List<FriendWorkShopRecord> friendWorkShops = new();
     }
 
     /// <summary>One line of the workshop log: a notice template and its "kind:value" parameters.</summary>

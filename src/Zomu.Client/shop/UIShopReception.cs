@@ -5,7 +5,7 @@ namespace Zomu.Client.Shop;
 
 /// <summary>
 /// Receiver of the shop module: the item shops, the VIP gifts, gold, draw tickets, wallet purchases and the card pools,
-/// whose state it hands to <see cref="UiTopAndshopDataMgr"/>. A refused reply changes nothing and shows its error after
+/// whose state it hands to <see cref="UiTopAndShopDataMgr"/>. A refused reply changes nothing and shows its error after
 /// what its command does regardless; a body that cannot be read is logged and counts as refused.
 /// </summary>
 [ReceptionOf(ENetModule.SHOP)]
@@ -61,7 +61,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
                 OnBuyGold(CommonResult.Decode<UIShopRecords.BuyGoldReply>(json));
                 break;
             case UIShopCmd.GET_OPEN_AND_END_TIME:
-                OnPools(CommonResult.Decode<UIShopRecords.GetOpenAndEndReply>(json));
+                OnPools(CommonResult.Decode<UIShopRecords.CardPoolStateReply>(json));
                 break;
             case UIShopCmd.BUY_TREASURE_CARD:
                 if (Succeeded(CommonResult.Decode<CommonResult>(json)) != null) OnTicketsBought();
@@ -70,17 +70,17 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
                 OnWalletPurchase(Parse<CommonResults>(mCmd, json));
                 break;
             case UIShopCmd.GET_CARD_POOL_REWARD:
-                if (Succeeded(CommonResult.Decode<UIShopRecords.GetOpenAndEndReply>(json)) is { } progress) UiTopAndshopDataMgr.instance.RefreshPoolProgress(progress.poolVos);
+                if (Succeeded(CommonResult.Decode<UIShopRecords.CardPoolStateReply>(json)) is { } progress) UiTopAndShopDataMgr.instance.RefreshPoolProgress(progress.poolVos);
                 break;
             case UIShopCmd.GET_CARD_SHOP_INFO:
-                if (Parse<UIShopRecords.CardPoolShopReply>(mCmd, json) is { } shop) UiTopAndshopDataMgr.instance.RefreshCardPoolShopInfo(shop);
+                if (Parse<UIShopRecords.CardPoolShopReply>(mCmd, json) is { } shop) UiTopAndShopDataMgr.instance.RefreshCardPoolShopInfo(shop);
                 break;
             case UIShopCmd.GET_CARD_TASK_REWARD:
                 // the task's new state comes by its push
                 Succeeded(CommonResult.Decode<CommonResult>(json));
                 break;
             case UIShopCmd.Send_CARD_TASK_REWARD:
-                if (Parse<UIShopRecords.CardTaskRecord>(mCmd, json) is { } task) UiTopAndshopDataMgr.instance.RefreshCardPoolTask(task);
+                if (Parse<UIShopRecords.CardTaskRecord>(mCmd, json) is { } task) UiTopAndShopDataMgr.instance.RefreshCardPoolTask(task);
                 break;
         }
     }
@@ -112,9 +112,9 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
     /// The pools' state is kept on success; during the start-up data it counts as its answer whether or not it
     /// succeeded, before a refusal is shown, so start-up goes on without the pools.
     /// </summary>
-    private static void OnPools(UIShopRecords.GetOpenAndEndReply reply)
+    private static void OnPools(UIShopRecords.CardPoolStateReply reply)
     {
-        if (reply.result == 0) UiTopAndshopDataMgr.instance.datamgr(reply);
+        if (reply.result == 0) UiTopAndShopDataMgr.instance.datamgr(reply);
         if (GameInitRequest.isInitRequest) GameInitRequest.Reception(PoolsAnswer);
         if (reply.result != 0) NetResultCode.TipResult((EResultCode)reply.result);
     }
@@ -122,7 +122,7 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
     /// <summary>The pool takes the draw's luck, and the draw result screen starts again with it.</summary>
     private static void OnDraw(UIShopRecords.OpenTreasureReply draw)
     {
-        UiTopAndshopDataMgr.instance.RefreshTreasureInfoLuckValue(draw);
+        UiTopAndShopDataMgr.instance.RefreshTreasureInfoLuckValue(draw);
         MessageCenter.PostMessage(EMessage.Refresh_CopyLevel);
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Treasure);
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Treasure, new PanelData(draw));
@@ -176,8 +176,8 @@ public sealed class UIShopReception : NetBaseReception<UIShopReception>
             var parameters = AnalyticsUtil.GetDic();
             parameters[WalletPurchaseOrder] = UIShopDataMgr.instance.currentBuyId;
             GameAnalytics.OnEvent(WalletPurchaseEvent, parameters);
-            UiTopAndshopDataMgr.instance.AfterWalletPurchase(UIShopDataMgr.instance.currentBuyId);
-            UIWarMakesDataMgr.AfterPurchase(UIShopDataMgr.instance.currentBuyId);
+            UiTopAndShopDataMgr.instance.AfterWalletPurchase(UIShopDataMgr.instance.currentBuyId);
+            UIBattlePassDataMgr.AfterPurchase(UIShopDataMgr.instance.currentBuyId);
         }
         else if (code == EResultCode.error_FenMoney_not_Count)
         {

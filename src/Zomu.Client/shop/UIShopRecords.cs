@@ -123,7 +123,7 @@ public static class UIShopRecords
     }
 
     /// <summary>The whole card-pool state: the pools in service, each site's progress and each pool task.</summary>
-    public sealed class GetOpenAndEndReply : CommonResult
+    public sealed class CardPoolStateReply : CommonResult
     {
         public List<TreasureInfo> infos = new();
         public List<CardPoolInfo> poolVos = new();

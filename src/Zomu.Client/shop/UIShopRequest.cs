@@ -56,7 +56,7 @@ public static class UIShopRequest
     public static void BuyKa(int Giftid)
     {
         UIShopDataMgr.instance.currentBuyId = Giftid;
-        Before(UIShopCmd.Buy_Ka, new UIOperateRecords.BuyGiftArgs { giftId = Giftid });
+        Before(UIShopCmd.Buy_Ka, new UIOperationsRecords.BuyGiftArgs { giftId = Giftid });
     }
 
     public static void GetCardPoolReward(int Type, int cfgId) => Before(UIShopCmd.GET_CARD_POOL_REWARD, new UIShopRecords.CardPoolRewardArgs { siteType = Type, id = cfgId });

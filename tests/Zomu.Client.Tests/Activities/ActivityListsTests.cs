@@ -7,10 +7,10 @@ namespace Zomu.Client.Tests.Activities;
 [Collection("EngineLog")]
 public sealed class ActivityListsTests
 {
-    private static List<UIOperateRecords.FestivalLoginDay> Days(params (int id, int state)[] days) =>
-        days.Select(d => new UIOperateRecords.FestivalLoginDay { id = d.id, state = d.state }).ToList();
+    private static List<UIOperationsRecords.FestivalLoginDay> Days(params (int id, int state)[] days) =>
+        days.Select(d => new UIOperationsRecords.FestivalLoginDay { id = d.id, state = d.state }).ToList();
 
-    private static (int, int)[] Listed() => UIActivityMgr.FesyivalList.Select(d => (d.id, d.state)).ToArray();
+    private static (int, int)[] Listed() => UIActivityMgr.FestivalList.Select(d => (d.id, d.state)).ToArray();
 
     [Fact]
     public void The_days_come_claimable_first_then_not_yet_due_then_claimed_each_in_the_order_received()
@@ -36,8 +36,8 @@ public sealed class ActivityListsTests
         UIActivityMgr.IsOpenPanel = true;
         probe.Take();
 
-        UIActivityMgr.instance.ChangeItem(new UIOperateRecords.FestivalLoginDay { id = 1, state = 2 });
-        UIActivityMgr.instance.ChangeItem(new UIOperateRecords.FestivalLoginDay { id = 9, state = 2 });
+        UIActivityMgr.instance.ChangeItem(new UIOperationsRecords.FestivalLoginDay { id = 1, state = 2 });
+        UIActivityMgr.instance.ChangeItem(new UIOperationsRecords.FestivalLoginDay { id = 9, state = 2 });
 
         Assert.Equal([(2, 1), (3, 0), (1, 2), (9, 2)], Listed());
         Assert.False(UIActivityMgr.IsOpenPanel);
@@ -53,14 +53,14 @@ public sealed class ActivityListsTests
         UIActivityMgr.instance.InitList(Days((1, 1)));
         UIActivityMgr.BtnBool = true;
         UIActivityMgr.IsOpenPanel = true;
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1 }];
+        UIWelfareDataMgr.WeekActivityVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1 }];
 
         ClientReset.Account();
 
-        Assert.Empty(UIActivityMgr.FesyivalList);
+        Assert.Empty(UIActivityMgr.FestivalList);
         Assert.False(UIActivityMgr.BtnBool);
         Assert.False(UIActivityMgr.IsOpenPanel);
-        Assert.Empty(UIWelfareDataMgr.WeekActivoVo);
+        Assert.Empty(UIWelfareDataMgr.WeekActivityVo);
     }
 
     [Theory]

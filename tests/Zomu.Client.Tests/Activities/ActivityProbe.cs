@@ -47,7 +47,7 @@ internal sealed class ActivityProbe : IDisposable
         if (EngineHost.Current is null) _ = new EngineHost(new HeadlessClock());
         Kit.Tables.Reload(BattlePassCfgHelper.instance.ReloadConfig, BattlePassTaskCfgHelper.instance.ReloadConfig);
         UIActivityReception.Init(ENetModule.ACTIVITY);
-        UIWarMakesReception.Init(ENetModule.WARMAKES);
+        UIBattlePassReception.Init(ENetModule.WARMAKES);
         _messages = new MessageRecorder().Timed(() => 0).Watch(Plain).WatchArgument(WithArgument);
         _redDot = (id, on) => _messages.Note("CustomTaps_RedPointCheck " + id + " " + on);
         _fund = (bought, count) => _messages.Note("WelFare_buyfund " + bought + " " + count);
@@ -68,7 +68,7 @@ internal sealed class ActivityProbe : IDisposable
 
     public static void Activity(EActivityCmd cmd, string json) => Receive(ENetModule.ACTIVITY, (int)cmd, json);
 
-    public static void Pass(EWarMakesCmd cmd, string json) => Receive(ENetModule.WARMAKES, (int)cmd, json);
+    public static void Pass(EBattlePassCmd cmd, string json) => Receive(ENetModule.WARMAKES, (int)cmd, json);
 
     /// <summary>What happened since the probe was made or last read: effects in order, then the frames sent.</summary>
     public List<string> Take()

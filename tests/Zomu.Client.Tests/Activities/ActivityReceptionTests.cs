@@ -90,7 +90,7 @@ public sealed class ActivityReceptionTests
         ActivityProbe.Activity(Get_WeekActive, "{\"id\":1,\"state\":2}");
         ActivityProbe.Activity(Push_WeekActive, "[{\"id\":2,\"state\":1}]");
 
-        Assert.Equal([(1, 30, 2), (2, 60, 1)], UIWelfareDataMgr.WeekActivoVo.Select(b => (b.id, b.score, b.state)));
+        Assert.Equal([(1, 30, 2), (2, 60, 1)], UIWelfareDataMgr.WeekActivityVo.Select(b => (b.id, b.score, b.state)));
     }
 
     [Fact]
@@ -144,14 +144,14 @@ public sealed class ActivityReceptionTests
     public void The_after_data_replies_count_an_empty_week_list_keeping_the_boxes_and_the_roulette_state_posts_nothing()
     {
         using var probe = new ActivityProbe();
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, score = 30 }];
+        UIWelfareDataMgr.WeekActivityVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, score = 30 }];
         GameInitRequest.isGettingAfterData = true;
         GameInitRequest.receptionAfterDataNum = 0;
         ActivityProbe.Activity(Week_Active, string.Empty);
         ActivityProbe.Activity(GET_ROULETTE_MESSAGES, "{\"receiveTurntable\":[1]}");
 
         Assert.Equal(2, GameInitRequest.receptionAfterDataNum);
-        Assert.Equal([1], UIWelfareDataMgr.WeekActivoVo.Select(b => b.id));
+        Assert.Equal([1], UIWelfareDataMgr.WeekActivityVo.Select(b => b.id));
         Assert.Equal(["RedPoint_Roulette_Check False"], probe.Take());
     }
 
@@ -203,12 +203,12 @@ public sealed class ActivityReceptionTests
     {
         using var probe = new ActivityProbe();
         var boxes = new List<UIWeekBoxRecords.WeekBoxRecord> { new() { id = 1, score = 30, state = 1 } };
-        UIWelfareDataMgr.WeekActivoVo = boxes;
+        UIWelfareDataMgr.WeekActivityVo = boxes;
         ActivityProbe.Activity(cmd, json);
 
         Assert.Empty(probe.Take());
         Assert.Contains(probe.Errors, e => e.Contains("command " + (int)cmd + " is no", StringComparison.Ordinal));
-        Assert.Same(boxes, UIWelfareDataMgr.WeekActivoVo);
+        Assert.Same(boxes, UIWelfareDataMgr.WeekActivityVo);
         Assert.Equal(1, boxes[0].state);
         Assert.Null(UIActivityDataMgr.instance.randomActivityInfos);
     }
@@ -219,7 +219,7 @@ public sealed class ActivityReceptionTests
         using var probe = new ActivityProbe();
         ActivityProbe.Activity(Push_WeekActive, "[{\"id\":2,\"state\":1}]");
 
-        Assert.Empty(UIWelfareDataMgr.WeekActivoVo);
+        Assert.Empty(UIWelfareDataMgr.WeekActivityVo);
         Assert.Contains("week box 2 pushed before the list holds it", probe.Log.File(), StringComparison.Ordinal);
     }
 
@@ -236,11 +236,11 @@ public sealed class ActivityReceptionTests
         UIActivityRequest.GetGift([4, 5]);
         UIActivityRequest.NewGetActivityInfo(1, 2);
         UIActivityRequest.IsBuyNewActivity(1, 2);
-        UIOperateRequest.BuyTimeGift(7);
+        UIOperationsRequest.BuyTimeGift(7);
         Assert.Equal(7, UIActivityDataMgr.instance.BuyGiftId);
-        UIOperateRequest.BuyFixedGift(8);
+        UIOperationsRequest.BuyFixedGift(8);
         Assert.Equal(8, UIActivityDataMgr.instance.BuyGiftId);
-        UIWelfareRequest.DrawWeekActivo(2);
+        UIWelfareRequest.DrawWeekActivity(2);
         UIWelfareRequest.GetInviteInfo();
 
         Assert.Equal(

@@ -3,7 +3,7 @@ using Zomu.Client.Config;
 using Zomu.Client.Session;
 using Zomu.Client.Tests.Config;
 using Zomu.Client.UI;
-using static Zomu.Client.Activities.EWarMakesCmd;
+using static Zomu.Client.Activities.EBattlePassCmd;
 
 namespace Zomu.Client.Tests.Activities;
 
@@ -23,7 +23,7 @@ public sealed class BattlePassDataTests
             RowText.Of<BattlePassTaskCfg>(("id", 21), ("type", 2), ("site", 1), ("isCharge", 0)));
     }
 
-    private static UIWarMakesDataMgr Data => UIWarMakesDataMgr.instance;
+    private static UIBattlePassDataMgr Data => UIBattlePassDataMgr.instance;
 
     [Theory]
     [InlineData(10, true)]
@@ -38,8 +38,8 @@ public sealed class BattlePassDataTests
 
         Assert.Equal([1], Data.typeOpen);
         Assert.Equal(open, BattlePassCfgHelper.instance.GetOpenAllCfg().Any(p => p.id == 1));
-        Assert.Equal(open, Data.IsWarMakesRedPoint);
-        Assert.Equal(open ? [1] : [], Data.WarMakesTypeRedPoint);
+        Assert.Equal(open, Data.IsBattlePassRedPoint);
+        Assert.Equal(open ? [1] : [], Data.BattlePassTypeRedPoint);
         Assert.Equal(["UI_WarMakesRefreshRedPoint", "UI_WarMakesRefresh"], probe.Take());
     }
 
@@ -60,11 +60,11 @@ public sealed class BattlePassDataTests
         using var probe = new ActivityProbe();
         Passes(probe);
         ActivityProbe.Pass(Get_WarMakesInfo, "{\"buyList\":[],\"taskList\":[{\"id\":11,\"state\":2},{\"id\":12,\"state\":1}]}");
-        Assert.False(Data.IsWarMakesRedPoint);
+        Assert.False(Data.IsBattlePassRedPoint);
 
         ActivityProbe.Pass(Get_WarMakesInfo, "{\"buyList\":[1],\"taskList\":[{\"id\":11,\"state\":2},{\"id\":12,\"state\":1}]}");
-        Assert.True(Data.IsWarMakesRedPoint);
-        Assert.Equal([1], Data.WarMakesTypeRedPoint);
+        Assert.True(Data.IsBattlePassRedPoint);
+        Assert.Equal([1], Data.BattlePassTypeRedPoint);
     }
 
     [Fact]
@@ -76,13 +76,13 @@ public sealed class BattlePassDataTests
         probe.Take();
 
         ActivityProbe.Pass(Send_Task_Change, "{\"id\":11,\"state\":2}");
-        Assert.False(Data.IsWarMakesRedPoint);
+        Assert.False(Data.IsBattlePassRedPoint);
         Assert.Empty(Data.typeOpen);
         ActivityProbe.Pass(Send_Task_Change, "{\"id\":21,\"state\":1}");
 
         Assert.Equal([(11, 2), (21, 1)], Data.info!.taskList.Select(t => (t.id, t.state)));
         Assert.Equal([2], Data.typeOpen);
-        Assert.True(Data.IsWarMakesRedPoint);
+        Assert.True(Data.IsBattlePassRedPoint);
         Assert.Equal(["UI_WarMakesRefreshRedPoint", "UI_WarMakesRefreshInfo 11", "UI_WarMakesRefreshRedPoint", "UI_WarMakesRefreshInfo 21"], probe.Take());
     }
 
@@ -113,7 +113,7 @@ public sealed class BattlePassDataTests
 
         ActivityProbe.Pass(Get_WarMakesInfo, "{\"taskList\":[{\"id\":99,\"state\":1},{\"id\":21,\"state\":0}]}");
         Assert.Equal([2], Data.typeOpen);
-        Assert.False(Data.IsWarMakesRedPoint);
+        Assert.False(Data.IsBattlePassRedPoint);
         Assert.Contains(probe.Errors, e => e.Contains("battle pass step 99 has no row", StringComparison.Ordinal));
     }
 
@@ -122,7 +122,7 @@ public sealed class BattlePassDataTests
     [InlineData(Get_WarMakesInfo, "[1]")]
     [InlineData(Send_Task_Change, "")]
     [InlineData(Send_Task_jinduChange, "{\"planList\":[")]
-    public void A_body_that_does_not_read_is_logged_and_keeps_the_state(EWarMakesCmd cmd, string json)
+    public void A_body_that_does_not_read_is_logged_and_keeps_the_state(EBattlePassCmd cmd, string json)
     {
         using var probe = new ActivityProbe();
         Passes(probe);
@@ -143,9 +143,9 @@ public sealed class BattlePassDataTests
     {
         using var probe = new ActivityProbe();
         Passes(probe);
-        UIWarMakesRequest.GetWarMakesOneReward(11);
-        UIWarMakesRequest.GetWarMakesAllReward(1);
-        UIWarMakesRequest.GetWarMakesInfo();
+        UIBattlePassRequest.GetBattlePassOneReward(11);
+        UIBattlePassRequest.GetBattlePassAllReward(1);
+        UIBattlePassRequest.GetBattlePassInfo();
         Assert.True(UIWaiting.isShowing);
         Assert.Equal(["send 32/2 {\"id\":11}", "send 32/3 {\"type\":1}", "send 32/1"], probe.Take());
 
@@ -155,7 +155,7 @@ public sealed class BattlePassDataTests
         Assert.Equal(["toast error_472"], probe.Take());
     }
 
-    public static TheoryData<string, EWarMakesCmd> Phases() => new()
+    public static TheoryData<string, EBattlePassCmd> Phases() => new()
     {
         { "first batch", Get_WarMakesInfo },
         { "after-data batch", Send_Task_Change },
@@ -165,7 +165,7 @@ public sealed class BattlePassDataTests
 
     [Theory]
     [MemberData(nameof(Phases))]
-    public void Every_frame_closes_the_wait_indicator_pushes_and_start_up_phases_included(string phase, EWarMakesCmd cmd)
+    public void Every_frame_closes_the_wait_indicator_pushes_and_start_up_phases_included(string phase, EBattlePassCmd cmd)
     {
         using var probe = new ActivityProbe();
         Passes(probe);
@@ -184,12 +184,12 @@ public sealed class BattlePassDataTests
         UIRoleReception.Init(Zomu.Client.Core.Net.ENetModule.Role);
         PlayerData.playerVo!.cumulativeLoginDays = 11;
         ActivityProbe.Pass(Get_WarMakesInfo, "{\"taskList\":[{\"id\":11,\"state\":1}]}");
-        Assert.True(Data.IsWarMakesRedPoint);
+        Assert.True(Data.IsBattlePassRedPoint);
         probe.Take();
 
         ActivityProbe.Receive(Zomu.Client.Core.Net.ENetModule.Role, 10001, "{\"paramType\":11,\"paramValue\":\"12\"}");
         Assert.Equal(12, PlayerData.playerVo.cumulativeLoginDays);
-        Assert.False(Data.IsWarMakesRedPoint);
+        Assert.False(Data.IsBattlePassRedPoint);
         Assert.Equal(["UI_WarMakesRefreshRedPoint"], probe.Take());
     }
 }

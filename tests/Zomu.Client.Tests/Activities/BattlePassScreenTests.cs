@@ -6,7 +6,7 @@ using Zomu.Client.Tests.Config;
 using Zomu.Client.Tests.UI.Panels;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
-using static Zomu.Client.Activities.EWarMakesCmd;
+using static Zomu.Client.Activities.EBattlePassCmd;
 
 namespace Zomu.Client.Tests.Activities;
 
@@ -52,19 +52,19 @@ public sealed class BattlePassScreenTests : IDisposable
 
     private const string BothRunning = "{\"buyList\":[],\"taskList\":[{\"id\":11,\"state\":1},{\"id\":12,\"state\":0},{\"id\":13,\"state\":0},{\"id\":21,\"state\":1},{\"id\":22,\"state\":0}],\"planList\":[{\"type\":1,\"value\":6},{\"type\":2,\"value\":5}]}";
 
-    private UIWarMakesPanel? Shown => _ui.Manager.GetPanel(EPanelID.UIWarMakesPanel) is UIWarMakesPanel { IsShown: true } p ? p : null;
+    private UIBattlePassPanel? Shown => _ui.Manager.GetPanel(EPanelID.UIWarMakesPanel) is UIBattlePassPanel { IsShown: true } p ? p : null;
 
-    private UIWarMakesPanel Open(string state = BothRunning)
+    private UIBattlePassPanel Open(string state = BothRunning)
     {
         ActivityProbe.Pass(Get_WarMakesInfo, state);
         PanelFixture.Open(EPanelID.UIWarMakesPanel);
         _ui.Host.Run(2);
-        return Assert.IsType<UIWarMakesPanel>(Shown);
+        return Assert.IsType<UIBattlePassPanel>(Shown);
     }
 
-    private static int[] Tabs(UIWarMakesPanel screen) => screen.tapItemList!.itemList.Where(t => t.gameObject!.activeSelf).Select(t => t.cfg!.id).ToArray();
+    private static int[] Tabs(UIBattlePassPanel screen) => screen.tapItemList!.itemList.Where(t => t.gameObject!.activeSelf).Select(t => t.cfg!.id).ToArray();
 
-    private static List<UIWarMakesItem> Rows(UIWarMakesPanel screen) => screen.itemList!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
+    private static List<UIBattlePassItem> Rows(UIBattlePassPanel screen) => screen.itemList!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
 
     public static TheoryData<int, int[], string?> Days => new()
     {
@@ -143,7 +143,7 @@ public sealed class BattlePassScreenTests : IDisposable
         Assert.False(row.freeReceived!.activeSelf);
 
         // a change of the cached state that no event announces does not show
-        UIWarMakesDataMgr.instance.info!.taskList.Find(t => t.id == 11)!.state = 2;
+        UIBattlePassDataMgr.instance.info!.taskList.Find(t => t.id == 11)!.state = 2;
         _ui.Host.Run(5);
         Assert.False(row.freeReceived.activeSelf);
 
@@ -205,7 +205,7 @@ public sealed class BattlePassScreenTests : IDisposable
     public void A_purchase_of_a_passs_product_asks_for_the_whole_state_again(int orderId, bool asks)
     {
         _probe.Take();
-        UIWarMakesDataMgr.AfterPurchase(orderId);
+        UIBattlePassDataMgr.AfterPurchase(orderId);
         Assert.Equal(asks, _probe.Take().Contains("send 32/1"));
     }
 }

@@ -56,7 +56,7 @@ public sealed class CustomPageModelTests
     [Theory]
     [InlineData("CustomTapPageCreator", typeof(CustomTabPageCreator))]
     [InlineData("GiftPackPageCreator", typeof(GiftPackPageCreator))]
-    [InlineData("RechargePageCreator", typeof(RechargePageCreator))]
+    [InlineData("RechargePageCreator", typeof(TopupPageCreator))]
     [InlineData("VIPPageCreator", typeof(VIPPageCreator))]
     [InlineData("customTapPageCreator", null)]
     [InlineData("RechargeFenBiPageCreator", null)]
@@ -66,7 +66,7 @@ public sealed class CustomPageModelTests
 
     [Theory]
     [InlineData("GiftPackRedPointCheck", typeof(GiftPackRedPointCheck))]
-    [InlineData("RechargeRedPointCheck", typeof(RechargeRedPointCheck))]
+    [InlineData("RechargeRedPointCheck", typeof(TopupRedPointCheck))]
     [InlineData("VIPRedPointCheck", typeof(VIPRedPointCheck))]
     [InlineData("DefaultRedPointCheck", typeof(DefaultRedPointCheck))]
     [InlineData("CustomTapRedPointCheck", null)]

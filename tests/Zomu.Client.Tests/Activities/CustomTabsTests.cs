@@ -147,7 +147,7 @@ public sealed class CustomTabsTests : IDisposable
         PageTabManager.CreatePage(43, _content);
         Assert.Equal([3, 4], Shown());
 
-        var creator = (RechargePageCreator)PageTabManager.GetCreator(43)!;
+        var creator = (TopupPageCreator)PageTabManager.GetCreator(43)!;
         var before = creator.mOrderList.ToList();
         creator.mOrderList.Clear();
         // a page of another builder shown last: the refresh is not its
@@ -161,7 +161,7 @@ public sealed class CustomTabsTests : IDisposable
     }
 
     private List<int> Shown() =>
-        _content.GetComponentsInChildren<UITopUpItem>().Where(c => c.gameObject.activeSelf).Select(c => c.InfoCfg!.id).Order().ToList();
+        _content.GetComponentsInChildren<UITopupItem>().Where(c => c.gameObject.activeSelf).Select(c => c.InfoCfg!.id).Order().ToList();
 
     [Fact]
     public void The_hub_keeps_the_last_dot_of_a_tab_and_a_site_shows_one_while_a_visible_tab_has_it()
@@ -194,7 +194,7 @@ public sealed class CustomTabsTests : IDisposable
         group.RedPointCheckAll();
         Assert.True(group.mDic_taps[41].mGO_redPoint!.activeSelf);
         Assert.False(group.mDic_taps[43].mGO_redPoint!.activeSelf);
-        Assert.IsType<RechargeRedPointCheck>(group.mDic_taps[43].mRedCheck);
+        Assert.IsType<TopupRedPointCheck>(group.mDic_taps[43].mRedCheck);
         Assert.IsType<DefaultRedPointCheck>(group.mDic_taps[41].mRedCheck);
     }
 

@@ -25,7 +25,7 @@ public sealed class FirstTopupViewTests : IDisposable
     {
         _ui.AddViews("UI_Welfare/UI_FirstTopup", "UI_Bag/PART_Item", "SpriteHero/hero_aria", "SpriteHero/hero_bron");
         BagItemUtil.Reset();
-        _probe.Tables.Reload(ChargeLimitCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(TopupLimitCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig);
     }
 
     public void Dispose()
@@ -36,10 +36,10 @@ public sealed class FirstTopupViewTests : IDisposable
         _ui.Dispose();
     }
 
-    private static void State(int payNum, params (int id, int status)[] steps) => UISignDataMgr.instance.fristChargeSvo = new SignInRecords.FirstChargeStatusReply
+    private static void State(int payNum, params (int id, int status)[] steps) => UISignDataMgr.instance.firstChargeSvo = new SignInRecords.FirstTopupStatusReply
     {
         payNum = payNum,
-        charge = steps.Select(s => new SignInRecords.FirstChargeStatusReply.FirstChargeRewardRecord { id = s.id, status = s.status }).ToList(),
+        charge = steps.Select(s => new SignInRecords.FirstTopupStatusReply.FirstTopupRewardRecord { id = s.id, status = s.status }).ToList(),
     };
 
     private UIFirstTopupView Open()
@@ -67,7 +67,7 @@ public sealed class FirstTopupViewTests : IDisposable
         Assert.True(tab == view.SelectedIndex, what);
         Assert.Equal(Language.text(button), view.GetBtnLab!.text);
         Assert.Equal(greyed, view.Greyed);
-        Assert.Equal(Language.text(ChargeLimitCfgHelper.instance.GetCfg(tab + 1)!.value), view.LabelValue!.text);
+        Assert.Equal(Language.text(TopupLimitCfgHelper.instance.GetCfg(tab + 1)!.value), view.LabelValue!.text);
         for (var i = 0; i < view.TypeGroup.Count; i++) Assert.Equal(i == tab, view.TypeGroup[i].FindCom("Checkmark")!.activeSelf);
     }
 
@@ -110,7 +110,7 @@ public sealed class FirstTopupViewTests : IDisposable
         State(1, (1, 0), (2, -1));
         var view = Open();
         Assert.False(view.Greyed);
-        UISignDataMgr.instance.SetFristSvo(new SignInRecords.FirstChargeStatusReply
+        UISignDataMgr.instance.SetFirstSvo(new SignInRecords.FirstTopupStatusReply
         {
             payNum = 1,
             charge = [new() { id = 1, status = 1 }, new() { id = 2, status = -1 }],
@@ -128,7 +128,7 @@ public sealed class FirstTopupViewTests : IDisposable
             "1\t1\t3301\thero_aria\tfirst_topup_title\tfirst_topup_1_value\tfirst_topup_1_tips",
             "2\t3\t3302\thero_aria\tfirst_topup_title\tfirst_topup_2_value\tfirst_topup_2_tips",
             "3\t5\t3302\thero_bron\tfirst_topup_title\tfirst_topup_2_value\tfirst_topup_2_tips");
-        ChargeLimitCfgHelper.instance.ReloadConfig();
+        TopupLimitCfgHelper.instance.ReloadConfig();
         State(1, (1, 0), (2, -1), (3, -1));
         var view = Open();
         var hero = view.CardPrefab;
@@ -149,7 +149,7 @@ public sealed class FirstTopupViewTests : IDisposable
     [InlineData(SettingInfo.LanguageId.German, "first_topup_title11,first_topup_title3", "first_topup_title3")]
     public void The_title_picture_is_the_players_language_else_the_fallback(SettingInfo.LanguageId language, string asked, string shown)
     {
-        SettingData.setting.langulage = language;
+        SettingData.setting.language = language;
         var names = new List<string>();
         var title = UIFirstTopupView.Title("first_topup_title", name =>
         {

@@ -30,7 +30,7 @@ public sealed class InviteAndRedeemViewTests : IDisposable
     {
         _ui.AddViews("UI_Welfare/UI_Welfare", "UI_Welfare/PART_EveryDayTask", "UI_Welfare/PART_DateSign", "UI_Welfare/PART_GrowthFund", "UI_Welfare/PART_Exchange", "UI_Bag/PART_Item");
         BagItemUtil.Reset();
-        _probe.Tables.Reload(OperActivityCfgHelper.instance.ReloadConfig, InviteRewardCfgHelper.instance.ReloadConfig, SignCfgHelper.instance.ReloadConfig,
+        _probe.Tables.Reload(OperationsActivityCfgHelper.instance.ReloadConfig, InviteRewardCfgHelper.instance.ReloadConfig, SignCfgHelper.instance.ReloadConfig,
             DropOutCfgHelper.instance.ReloadConfig, ExchangeCfgHelper.instance.ReloadConfig, PersonFundCfgHelper.instance.ReloadConfig, ServerFundCfgHelper.instance.ReloadConfig);
         _clock.Shows("2026/12/28 18:00:00");
         PlayerData.playerVo!.code = "OPS123";

@@ -27,10 +27,10 @@ public sealed class OperateScreenTests : IDisposable
     {
         _ui.AddViews("UI_Operate/UI_Operate", "UI_Operate/PART_Tpyactivitie2", "UI_Welfare/PART_CollectTask", "UI_Welfare/PART_EveryDayTask", "UI_Bag/PART_Item");
         BagItemUtil.Reset();
-        _probe.Tables.Reload(OperActivityCfgHelper.instance.ReloadConfig, CumulativeActivityCfgHelper.instance.ReloadConfig,
+        _probe.Tables.Reload(OperationsActivityCfgHelper.instance.ReloadConfig, CumulativeActivityCfgHelper.instance.ReloadConfig,
             BuyActivityCfgHelper.instance.ReloadConfig, CollectActivityCfgHelper.instance.ReloadConfig);
         _clock.Shows("2026/03/01 18:00:00");
-        var data = UIOperateDataMgr.instance;
+        var data = UIOperationsDataMgr.instance;
         data.isCumulativeTopup = true;
         data.isCumulativeCost = true;
     }
@@ -44,31 +44,31 @@ public sealed class OperateScreenTests : IDisposable
         _ui.Dispose();
     }
 
-    private UIOperatePanel Open(PanelData? data = null)
+    private UIOperationsPanel Open(PanelData? data = null)
     {
         PanelFixture.Open(EPanelID.Operate, data);
         _ui.Host.Run(2);
-        return (UIOperatePanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
+        return (UIOperationsPanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
     }
 
-    private static void Cumulative(int activityId, int currValue, params int[] claimed) => UIOperateDataMgr.instance.GetCumulativeActivitysInfo(new UIOperateRecords.CumulativeActivityReply
+    private static void Cumulative(int activityId, int currValue, params int[] claimed) => UIOperationsDataMgr.instance.GetCumulativeActivitiesInfo(new UIOperationsRecords.CumulativeActivityReply
     {
         activityId = activityId,
-        openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = activityId, isOpen = true },
+        openInfoVos = new UIOperationsRecords.OpenInfoRecord { activityId = activityId, isOpen = true },
         currValue = currValue,
         hasGetRewardList = claimed.ToList(),
     });
 
-    private static void Festival(int activityId, params int[] bought) => UIOperateDataMgr.instance.GetFestivalActivitysInfo(new UIOperateRecords.FestivalActivityReply
+    private static void Festival(int activityId, params int[] bought) => UIOperationsDataMgr.instance.GetFestivalActivitiesInfo(new UIOperationsRecords.FestivalActivityReply
     {
         activityId = activityId,
-        openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = activityId, isOpen = true },
+        openInfoVos = new UIOperationsRecords.OpenInfoRecord { activityId = activityId, isOpen = true },
         buyActivityHasGeted = bought.ToList(),
     });
 
-    private static void Counts(params (int id, int count)[] counts) => UIOperateDataMgr.instance.GetAtiverCountInfo(new UIOperateRecords.GetActivityInfo
+    private static void Counts(params (int id, int count)[] counts) => UIOperationsDataMgr.instance.GetAtiverCountInfo(new UIOperationsRecords.GetActivityInfo
     {
-        OperaThree = counts.Select(c => new UIOperateRecords.ActivityThree { id = c.id, count = c.count }).ToList(),
+        OperaThree = counts.Select(c => new UIOperationsRecords.CollectExchangeCount { id = c.id, count = c.count }).ToList(),
     });
 
     /// <summary>The plates (20401) and bombs (20201) the player holds.</summary>
@@ -103,11 +103,11 @@ public sealed class OperateScreenTests : IDisposable
     [Fact]
     public void A_request_for_a_closed_tab_opens_the_first_running_one_and_says_so()
     {
-        UIOperateDataMgr.instance.isFestivalTwo = false;
-        var screen = Open(new PanelData(UIOperateType.Activity2));
+        UIOperationsDataMgr.instance.isFestivalTwo = false;
+        var screen = Open(new PanelData(UIOperationsType.Activity2));
         Assert.Equal([0, 1, 3], screen.ShowBtn);
         Assert.False(screen.mDic_taps[2].activeSelf);
-        Assert.Equal(UIOperateType.CumulativeTopUp, screen.type);
+        Assert.Equal(UIOperationsType.CumulativeTopUp, screen.type);
         Assert.Contains("send 22/1 {\"activityId\":1}", _probe.Take());
         Assert.Contains("asked to open on the closed tab Activity2", _log.File(), StringComparison.Ordinal);
     }
@@ -117,7 +117,7 @@ public sealed class OperateScreenTests : IDisposable
     {
         UIActivityMgr.BtnBool = true;
         var screen = Open();
-        foreach (var key in UIOperatePanel.Unbuilt) Assert.False(screen.mDic_taps[(int)key].activeSelf, key.ToString());
+        foreach (var key in UIOperationsPanel.Unbuilt) Assert.False(screen.mDic_taps[(int)key].activeSelf, key.ToString());
         UIActivityMgr.BtnBool = false;
     }
 
@@ -139,7 +139,7 @@ public sealed class OperateScreenTests : IDisposable
         row.finishTarget = target;
         var screen = Open();
         Cumulative(activityId, amount);
-        screen.RefreshPanel((UIOperateType)(activityId - 1));
+        screen.RefreshPanel((UIOperationsType)(activityId - 1));
         var step = screen.cumulativwView!.Shown.First();
         Assert.Equal(Language.text(label), step.GetBtnLabel!.text);
         Assert.Equal(progress != null, step.jindu!.gameObject.activeSelf);
@@ -152,7 +152,7 @@ public sealed class OperateScreenTests : IDisposable
     {
         var screen = Open();
         Cumulative(1, 350, 1);
-        screen.RefreshPanel(UIOperateType.CumulativeTopUp);
+        screen.RefreshPanel(UIOperationsType.CumulativeTopUp);
         var steps = screen.cumulativwView!.Shown.ToList();
         Assert.Equal([2, 3], steps.Select(s => s.currCfg!.id));
         _probe.Take();
@@ -160,10 +160,10 @@ public sealed class OperateScreenTests : IDisposable
         steps[1].OnGet();
         Assert.Equal(["open RechargeShop Recharge"], _probe.Take().Where(e => !e.StartsWith("hide", StringComparison.Ordinal)));
 
-        UIOperateDataMgr.instance.isOpenCumulativeTopup = false;
+        UIOperationsDataMgr.instance.isOpenCumulativeTopup = false;
         steps[0].OnGet();
         Assert.Equal(["send 22/5 {\"activityId\":1,\"id\":2}", "send 22/1 {\"activityId\":1}"], _probe.Take());
-        Assert.True(UIOperateDataMgr.instance.isOpenCumulativeTopup);
+        Assert.True(UIOperationsDataMgr.instance.isOpenCumulativeTopup);
 
         // every step claimed: an empty list
         Cumulative(1, 350, 1, 2, 3);
@@ -183,13 +183,13 @@ public sealed class OperateScreenTests : IDisposable
         _probe.Tables.Reload(BuyActivityCfgHelper.instance.ReloadConfig, CollectActivityCfgHelper.instance.ReloadConfig);
         var screen = Open();
         Festival(3);
-        screen.RefreshPanel(UIOperateType.Activity2);
+        screen.RefreshPanel(UIOperationsType.Activity2);
         Assert.Equal([1, 2], screen.buyView!.Shown.Select(o => o.mCfg!.id));
         Assert.Equal(3, BuyActivityCfgHelper.instance.GetAllCfg().Count);
 
-        UIOperateDataMgr.instance.isFestivalOne = true;
+        UIOperationsDataMgr.instance.isFestivalOne = true;
         Festival(4);
-        screen.RefreshPanel(UIOperateType.Activity1);
+        screen.RefreshPanel(UIOperationsType.Activity1);
         Assert.Equal([1], screen.collecrView!.Shown.Select(r => r.mCfg!.id));
     }
 
@@ -198,7 +198,7 @@ public sealed class OperateScreenTests : IDisposable
     {
         var screen = Open();
         Festival(3, 1);
-        screen.RefreshPanel(UIOperateType.Activity2);
+        screen.RefreshPanel(UIOperationsType.Activity2);
         _probe.Take();
         var offer = screen.buyView!.Shown.First();
         offer.OnBuy();
@@ -223,11 +223,11 @@ public sealed class OperateScreenTests : IDisposable
     {
         if (what == "four of three allowed") CollectActivityCfgHelper.instance.GetAllCfg()[0].exchangeTimes = 3;
         Hold(plates, bombs);
-        UIOperateDataMgr.instance.isFestivalOne = true;
+        UIOperationsDataMgr.instance.isFestivalOne = true;
         var screen = Open();
         Festival(4);
         if (counts != null) Counts(counts);
-        screen.RefreshPanel(UIOperateType.Activity1);
+        screen.RefreshPanel(UIOperationsType.Activity1);
         var rows = screen.collecrView!.Shown.ToList();
         Assert.True(label == rows[0].jindu!.text, what);
         Assert.Equal(pressable, rows[0].CanExchange);
@@ -243,10 +243,10 @@ public sealed class OperateScreenTests : IDisposable
     public void Counts_that_come_later_redraw_the_rows_shown_and_a_press_exchanges()
     {
         Hold(8);
-        UIOperateDataMgr.instance.isFestivalOne = true;
+        UIOperationsDataMgr.instance.isFestivalOne = true;
         var screen = Open();
         Festival(4);
-        screen.RefreshPanel(UIOperateType.Activity1);
+        screen.RefreshPanel(UIOperationsType.Activity1);
         var row = screen.collecrView!.Shown.First();
         Assert.Equal("0/5", row.jindu!.text);
         Counts((1, 1));
@@ -266,11 +266,11 @@ public sealed class OperateScreenTests : IDisposable
         _probe.Tables.Rows("CollectActivityCfg", "1\t4\tfestival_collect_1\t99999_1|20401_3\t1_20000\t5\t");
         _probe.Tables.Reload(CollectActivityCfgHelper.instance.ReloadConfig);
         Hold(8);
-        UIOperateDataMgr.instance.isFestivalOne = true;
+        UIOperationsDataMgr.instance.isFestivalOne = true;
         var screen = Open();
         Festival(4);
         Counts();
-        screen.RefreshPanel(UIOperateType.Activity1);
+        screen.RefreshPanel(UIOperationsType.Activity1);
         var row = screen.collecrView!.Shown.Single();
         Assert.False(row.CanExchange);
         Assert.False(row.NeedGoodsItems[0].gameObject!.activeSelf);

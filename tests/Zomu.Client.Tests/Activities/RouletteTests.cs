@@ -27,7 +27,7 @@ public sealed class RouletteTests : IDisposable
     {
         Zomu.Platform.Layouts.ComponentTypes.RegisterAssembly(typeof(ClientBoot).Assembly);
         _ui.AddViews("UI_Operate/UI_Operate", "UI_Bag/PART_Item");
-        _probe.Tables.Reload(OperActivityCfgHelper.instance.ReloadConfig, TurntableCfgHelper.instance.ReloadConfig, BuyCountCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(OperationsActivityCfgHelper.instance.ReloadConfig, TurntableCfgHelper.instance.ReloadConfig, BuyCountCfgHelper.instance.ReloadConfig);
         _clock.Shows("2026/12/28 18:00:00");
         UIActivityReception.Init(Zomu.Client.Core.Net.ENetModule.ACTIVITY);
     }
@@ -58,9 +58,9 @@ public sealed class RouletteTests : IDisposable
     /// <summary>The screen on the wheel's tab, its state asked for.</summary>
     private UIRoulette Open(params int[] won)
     {
-        PanelFixture.Open(EPanelID.Operate, new PanelData(UIOperateType.Roulette));
+        PanelFixture.Open(EPanelID.Operate, new PanelData(UIOperationsType.Roulette));
         _ui.Host.Run(2);
-        var screen = (UIOperatePanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
+        var screen = (UIOperationsPanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
         Assert.Same(screen.rouletteView, screen.CurView);
         Assert.Contains("send 17/16", _probe.Take());
         var wheel = screen.rouletteView!.roulette!;
@@ -250,7 +250,7 @@ public sealed class RouletteTests : IDisposable
         Assert.Equal(new DateTime(2026, 12, 25).ToString(System.Globalization.CultureInfo.CurrentCulture), wheel.mLbl_event_start_data!.text);
         Assert.Equal(new DateTime(2027, 1, 31, 23, 59, 59).ToString(System.Globalization.CultureInfo.CurrentCulture), wheel.mLbl_event_end_data!.text);
 
-        wheel.ShowDates(new OperActivityCfg { id = 16, isvisible = 1 });
+        wheel.ShowDates(new OperationsActivityCfg { id = 16, isvisible = 1 });
         Assert.Equal(Language.text("roulette_time_cannot_load"), wheel.mLbl_event_start_data.text);
         Assert.Equal(string.Empty, wheel.mLbl_event_end_data.text);
         wheel.ShowDates(null);

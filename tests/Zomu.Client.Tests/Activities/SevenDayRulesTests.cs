@@ -26,7 +26,7 @@ public sealed class SevenDayRulesTests : IDisposable
 
     public void Dispose()
     {
-        UIWelfareDataMgr.WeekActivoVo = new();
+        UIWelfareDataMgr.WeekActivityVo = new();
         _s.Dispose();
         _host.Dispose();
     }
@@ -37,7 +37,7 @@ public sealed class SevenDayRulesTests : IDisposable
     [InlineData(new[] { "1_2", "2_1" }, true)]
     public void The_top_up_badge_is_lit_only_by_a_claimable_entry(string[] entries, bool lit)
     {
-        SevenDayDataMgr.instance.GetCh(new GetNewPlayerCH { currCharge = entries.ToList(), day = 1 });
+        SevenDayDataMgr.instance.GetCh(new GetNewPlayerTopUp { currCharge = entries.ToList(), day = 1 });
         Assert.Equal(lit, SevenDayDataMgr.instance.CheckNewPlayerCh());
     }
 
@@ -96,7 +96,7 @@ public sealed class SevenDayRulesTests : IDisposable
     [MemberData(nameof(ClaimAll))]
     public void The_claim_all_asks_each_claimable_day_reached_then_the_final_reward_once_all_seven_are_done(int done, bool finalTaken, int[] states, string[] asks)
     {
-        var vo = new UIOperateRecords.SevenDayActivityReply { currFinishDays = done, isGetSevenReward = finalTaken };
+        var vo = new UIOperationsRecords.SevenDayActivityReply { currFinishDays = done, isGetSevenReward = finalTaken };
         Assert.Equal(asks, UISevenSignView.ClaimAllRequests(vo, States(states)).Select(a => a.type + "/" + a.day));
     }
 
@@ -114,8 +114,8 @@ public sealed class SevenDayRulesTests : IDisposable
     [InlineData(1, 0, "1/1")]
     public void An_offer_shows_the_purchases_left_of_its_limit(int limit, int? bought, string text)
     {
-        var row = new NewBirdBuyCfg { id = 7, num = limit };
-        var info = bought is { } n ? new UIOperateRecords.SevenDayDiscountInfo { id = 7, count = n } : null;
+        var row = new NewcomerBuyCfg { id = 7, num = limit };
+        var info = bought is { } n ? new UIOperationsRecords.SevenDayDiscountInfo { id = 7, count = n } : null;
         Assert.Equal(text, UISevenDayDiscountItem.LeftText(row, info));
     }
 
@@ -215,12 +215,12 @@ public sealed class SevenDayRulesTests : IDisposable
             box.transform.localPosition = new System.Numerics.Vector3(120, -30, 0);
             var tipObject = Child(root, "Instruction_bao");
             tipObject.AddComponent<UIPanel>();
-            var tip = new UIWeekActiveStarAndBox(tipObject);
+            var tip = new UIWeekBoxContents(tipObject);
 
             tip.UpDataItem(RewardCfgHelper.instance.GetCfg(4001), box);
 
             Assert.Equal(new System.Numerics.Vector3(120, -70, 0), tipObject.transform.localPosition);
-            Assert.Equal(UIWeekActiveStarAndBox.Depth, tip.uiPanel!.depth);
+            Assert.Equal(UIWeekBoxContents.Depth, tip.uiPanel!.depth);
         }
         finally
         {

@@ -166,7 +166,7 @@ public sealed class SignInDataTests : IDisposable
         Assert.Equal(1, _s.LogLines("reply of module 12 command " + (int)cmd + " is no "));
         var sign = UISignDataMgr.instance;
         Assert.Equal((12, 2, 9, true, false, true), (sign.todaySignID, sign.totalSignID, sign.totalSign, sign.firstIsRevive, sign.twoIsRevive, sign.threeIsRevive));
-        Assert.Equal(2, sign.fristChargeSvo!.payNum);
+        Assert.Equal(2, sign.firstChargeSvo!.payNum);
         Assert.Equal([3], UIMonthSignInDataMgr.instance.GetMonthVo!.monthSign);
         // the first top-up view asked for has no state to show
         Assert.Equal(cmd != ESignCmd.FRIST_CHARGE_STATUS, UIMainCityUtil.OpenFirstBtn);

@@ -30,7 +30,7 @@ public sealed class TopupAndFestivalViewTests : IDisposable
         _ui.AddViews("UI_Operate/UI_Operate", "UI_Welfare/PART_DateTopUp", "UI_Welfare/PART_SevenSign", "UI_Welfare/PART_EveryDayTask", "UI_Operate/PART_Tpyactivitie2",
             "UI_Welfare/PART_CollectTask", "UI_Bag/PART_Item");
         BagItemUtil.Reset();
-        _probe.Tables.Reload(OperActivityCfgHelper.instance.ReloadConfig, DayChargeCfgHelper.instance.ReloadConfig, TotalChargeCfgHelper.instance.ReloadConfig,
+        _probe.Tables.Reload(OperationsActivityCfgHelper.instance.ReloadConfig, DayTopupCfgHelper.instance.ReloadConfig, TotalTopupCfgHelper.instance.ReloadConfig,
             DropOutCfgHelper.instance.ReloadConfig, ActivityDayCfgHelper.instance.ReloadConfig, CumulativeActivityCfgHelper.instance.ReloadConfig,
             BuyActivityCfgHelper.instance.ReloadConfig, CollectActivityCfgHelper.instance.ReloadConfig);
         _clock.Shows("2026/12/28 18:00:00");
@@ -52,14 +52,14 @@ public sealed class TopupAndFestivalViewTests : IDisposable
         if (data.data is UIDialogData dialog) _dialogs.Add(dialog);
     }
 
-    private UIOperatePanel Open()
+    private UIOperationsPanel Open()
     {
-        PanelFixture.Open(EPanelID.Operate, new PanelData(UIOperateType.FirstTopup));
+        PanelFixture.Open(EPanelID.Operate, new PanelData(UIOperationsType.FirstTopup));
         _ui.Host.Run(2);
-        return (UIOperatePanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
+        return (UIOperationsPanel)_ui.Manager.GetPanel(EPanelID.Operate)!;
     }
 
-    private static void Charge(int counter, int today, int total, bool claimed = false, int step = 1) => UIWelfareDataMgr.instance.SetChargeData(new UIWelfareRecords.ChargeGetInfoReply
+    private static void Charge(int counter, int today, int total, bool claimed = false, int step = 1) => UIWelfareDataMgr.instance.SetChargeData(new UIWelfareRecords.TopupGetInfoReply
     {
         currCharegeId = counter,
         currChargeValue = today,
@@ -187,13 +187,13 @@ public sealed class TopupAndFestivalViewTests : IDisposable
         Assert.DoesNotContain(_probe.Take(), e => e.StartsWith("send 15/3", StringComparison.Ordinal));
     }
 
-    private UIOperatePanel Festival(params (int id, int state)[] days)
+    private UIOperationsPanel Festival(params (int id, int state)[] days)
     {
         var screen = Open();
         _probe.Take();
         UIActivityMgr.IsOpenPanel = true;
         UIActivityMgr.BtnBool = true;
-        UIActivityMgr.instance.InitList(days.Select(d => new UIOperateRecords.FestivalLoginDay { id = d.id, state = d.state }).ToList());
+        UIActivityMgr.instance.InitList(days.Select(d => new UIOperationsRecords.FestivalLoginDay { id = d.id, state = d.state }).ToList());
         return screen;
     }
 
@@ -210,8 +210,8 @@ public sealed class TopupAndFestivalViewTests : IDisposable
     public void A_festival_day_reads_and_answers_by_its_state(int state, string label, bool takes)
     {
         var screen = Festival((2, state));
-        Assert.Same(screen.fectiveView, screen.CurView);
-        var day = Assert.Single(screen.fectiveView!.Shown);
+        Assert.Same(screen.festivalView, screen.CurView);
+        var day = Assert.Single(screen.festivalView!.Shown);
         Assert.Equal(Language.text(label), day.GetBtnLab!.text);
         Assert.Equal(takes, Takes(day.GetBtn));
         Assert.Equal("festival_day_2", day.Cfg!.name);
@@ -226,12 +226,12 @@ public sealed class TopupAndFestivalViewTests : IDisposable
     public void The_days_show_claimable_first_and_a_claim_moves_its_day_last()
     {
         var screen = Festival((1, 1), (2, 1), (3, 1), (4, 0), (5, 0));
-        var view = screen.fectiveView!;
+        var view = screen.festivalView!;
         Assert.Equal([1, 2, 3, 4, 5], view.Shown.Select(d => d.Cfg!.id));
         // day 5 pays two rewards on a row of three cells
         var five = view.Shown.Last();
         Assert.Equal([true, true, false], five.RewardItems.Select(c => c.gameObject!.activeSelf));
-        UIActivityMgr.instance.ChangeItem(new UIOperateRecords.FestivalLoginDay { id = 1, state = 2 });
+        UIActivityMgr.instance.ChangeItem(new UIOperationsRecords.FestivalLoginDay { id = 1, state = 2 });
         Assert.Equal([2, 3, 4, 5, 1], view.Shown.Select(d => d.Cfg!.id));
     }
 
@@ -239,7 +239,7 @@ public sealed class TopupAndFestivalViewTests : IDisposable
     public void A_festival_day_without_its_row_is_logged_and_left_out()
     {
         var screen = Festival((1, 1), (99, 1));
-        Assert.Equal([1], screen.fectiveView!.Shown.Select(d => d.Cfg!.id));
+        Assert.Equal([1], screen.festivalView!.Shown.Select(d => d.Cfg!.id));
         Assert.Contains("festival day 99 has no ActivityDayLoginCfg row", _log.File(), StringComparison.Ordinal);
     }
 }

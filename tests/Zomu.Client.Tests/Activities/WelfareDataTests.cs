@@ -118,10 +118,10 @@ public sealed class WelfareDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EWelfareCmd.GET_INFO, nameof(UIWelfareRecords.ChargeGetInfoReply))]
+    [InlineData(EWelfareCmd.GET_INFO, nameof(UIWelfareRecords.TopupGetInfoReply))]
     [InlineData(EWelfareCmd.GET_EXCHANGE_INFO, "ExchangeInfoReply")]
     [InlineData(EWelfareCmd.GET_FUND_INFO, "FundInfoReply")]
-    [InlineData(EWelfareCmd.GET_NEWPLAYERCHONG, nameof(GetNewPlayerCH))]
+    [InlineData(EWelfareCmd.GET_NEWPLAYERCHONG, nameof(GetNewPlayerTopUp))]
     public void An_unreadable_info_is_logged_and_changes_nothing_yet_reports_to_the_second_batch(EWelfareCmd cmd, string record)
     {
         GameInitRequest.isGettingAfterData = true;
@@ -175,7 +175,7 @@ public sealed class WelfareDataTests : IDisposable
     [InlineData(1, "2026/12/1", "2027/01/01 00:00:00", false)]
     public void A_tab_is_open_strictly_inside_its_window_or_by_its_visibility_alone_without_both_ends(int visible, string open, string end, bool isOpen)
     {
-        _s.Tables.Load<OperActivityCfgHelper, OperActivityCfg>(RowText.Of<OperActivityCfg>(
+        _s.Tables.Load<OperationsActivityCfgHelper, OperationsActivityCfg>(RowText.Of<OperationsActivityCfg>(
             ("id", 11), ("typeId", 11), ("isvisible", visible), ("openTime", open), ("endTime", end), ("name", "welfare_exchange"), ("content", ""), ("actContentImg", ""), ("imgName", ""), ("sort", 1)));
         Assert.Equal(isOpen, UIWelfareDataMgr.GetWelfareIsOpen(UIWelfareType.Exchange));
         Assert.False(UIWelfareDataMgr.GetWelfareIsOpen(UIWelfareType.Invite));
@@ -220,10 +220,10 @@ public sealed class WelfareDataTests : IDisposable
     [Fact]
     public void A_weekly_box_update_takes_every_entry_of_its_id_and_checks_the_badges_even_for_an_unknown_id()
     {
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1 }, new UIWeekBoxRecords.WeekBoxRecord { id = 2 }, new UIWeekBoxRecords.WeekBoxRecord { id = 1 }];
+        UIWelfareDataMgr.WeekActivityVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1 }, new UIWeekBoxRecords.WeekBoxRecord { id = 2 }, new UIWeekBoxRecords.WeekBoxRecord { id = 1 }];
         UIWelfareDataMgr.PushWeekAct(new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 2 });
         UIWelfareDataMgr.PushWeekAct(new UIWeekBoxRecords.WeekBoxRecord { id = 9, state = 1 });
-        Assert.Equal([2, 0, 2], UIWelfareDataMgr.WeekActivoVo.Select(b => b.state));
+        Assert.Equal([2, 0, 2], UIWelfareDataMgr.WeekActivityVo.Select(b => b.state));
         Assert.Equal(["RedPoint_EveryDay_Check", "EveryDay_GetReward(3)", "RedPoint_EveryDay_Check", "EveryDay_GetReward(3)"], _s.Posted);
     }
 }

@@ -74,7 +74,7 @@ internal sealed class WelfareScope : IDisposable
     {
         UISignReception.Init(ENetModule.QIANDAO);
         UIWelfareReception.Init(ENetModule.WELFARE);
-        UIOperateReception.Init(ENetModule.OPERACTIVITIES);
+        UIOperationsReception.Init(ENetModule.OPERACTIVITIES);
         NetReceptionMgr.PostReception(new Msg(0, module, cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
     }
 
@@ -82,7 +82,7 @@ internal sealed class WelfareScope : IDisposable
 
     public static void Welfare(EWelfareCmd cmd, string body) => Receive(ENetModule.WELFARE, (int)cmd, body);
 
-    public static void Operate(EOperateCmd cmd, string body) => Receive(ENetModule.OPERACTIVITIES, (int)cmd, body);
+    public static void Operate(EOperationsCmd cmd, string body) => Receive(ENetModule.OPERACTIVITIES, (int)cmd, body);
 
     /// <summary>The frames queued on the game socket since the scope began.</summary>
     public List<(int module, int cmd, string body)> Sent() => Frames.Read(_socket.QueuedSpan.ToArray());

@@ -34,7 +34,7 @@ public sealed class WelfareScreenTests : IDisposable
         _ui.AddViews("UI_Welfare/UI_Welfare", "UI_Welfare/PART_DateSign", "UI_Welfare/PART_GrowthFund", "UI_Welfare/PART_Exchange",
             "UI_Operate/UI_NewSignIn", "UI_Operate/PART_SginItem", "UI_Bag/PART_Item", "UI_Cards/Part_CardStar");
         BagItemUtil.Reset();
-        _probe.Tables.Reload(OperActivityCfgHelper.instance.ReloadConfig, SignCfgHelper.instance.ReloadConfig, TotalSignCfgHelper.instance.ReloadConfig,
+        _probe.Tables.Reload(OperationsActivityCfgHelper.instance.ReloadConfig, SignCfgHelper.instance.ReloadConfig, TotalSignCfgHelper.instance.ReloadConfig,
             DropOutCfgHelper.instance.ReloadConfig, PersonFundCfgHelper.instance.ReloadConfig, ServerFundCfgHelper.instance.ReloadConfig,
             ExchangeCfgHelper.instance.ReloadConfig, BuyCountCfgHelper.instance.ReloadConfig, NewSignInCfgHelper.instance.ReloadConfig,
             OrderCfgHelper.instance.ReloadConfig);
@@ -85,7 +85,7 @@ public sealed class WelfareScreenTests : IDisposable
     public void An_opening_selects_its_tab_at_once_or_asks_and_waits_for_the_record(UIWelfareType? type, bool cardTabOpen, string[] sent, int? selected)
     {
         if (!cardTabOpen) _probe.Tables.Rows("OperActivityCfg", "7\t7\t0\t\t\toper_activity_7\toper_activity_7_content\t\twelfare_card\t8", "8\t8\t1\t\t\toper_activity_8\toper_activity_8_content\t\twelfare_sign\t9");
-        OperActivityCfgHelper.instance.ReloadConfig();
+        OperationsActivityCfgHelper.instance.ReloadConfig();
         var screen = Open(type);
         Assert.Equal(sent, _probe.Take().Where(e => e.StartsWith("send", StringComparison.Ordinal)));
         // the page asked for is kept; the card tab closed asks nothing and keeps none
@@ -301,7 +301,7 @@ public sealed class WelfareScreenTests : IDisposable
         _probe.Tables.Rows("OrderCfg", "1\t30\t4.99\t4.99\t0\t300\t300\t0\t\torder_1_info\t\t0\tFalse\t\torder_month\t\torder_1\torder_1_desc",
             "2\t98\t14.99\t14.99\t0\t980\t980\t0\t0_1|10401_1\torder_2_info\t\t0\tFalse\t\torder_super\t\torder_2\torder_2_desc");
         OrderCfgHelper.instance.ReloadConfig();
-        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply { isBuyedExtremeCard = true, isExtremeDayGeted = true, currMonthGetedNum = 0 };
+        UIOperationsDataMgr.instance.cardVo = new UIOperationsRecords.MonthAndExtremeCardActivityReply { isBuyedExtremeCard = true, isExtremeDayGeted = true, currMonthGetedNum = 0 };
         var screen = Open(UIWelfareType.Sign);
         var card = screen.cardView!;
         Assert.False(card.month!.extraGift!.activeSelf);

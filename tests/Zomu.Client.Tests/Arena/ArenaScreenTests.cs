@@ -34,7 +34,7 @@ public sealed class ArenaScreenTests : IDisposable
     {
         _kit.Dispose();
         _panels.Dispose();
-        UIArenaDataMgr.instance.JJCInfoVo = null;
+        UIArenaDataMgr.instance.ArenaInfoVo = null;
         UIArenaDataMgr.instance.matchingSVo = null;
     }
 
@@ -52,7 +52,7 @@ public sealed class ArenaScreenTests : IDisposable
     public void The_count_down_steps_once_a_second_stops_at_0_and_starts_again_from_where_a_match_finds_it()
     {
         using var rules = new GlobalRules(("arena_noRobot_Ptime", "3"));
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 4 };
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 4 };
         var find = Open<UIArenaFindEnemyPanel>(EPanelID.JJCFindEnemy);
         var shown = new List<string> { find.CountDown!.text };
         for (var i = 0; i < 4; i++)
@@ -112,7 +112,7 @@ public sealed class ArenaScreenTests : IDisposable
     [InlineData(17, 6, 0, 17, false)]
     public void The_rules_open_on_the_players_dan(int myDan, int type, int grade, int shownId, bool grades)
     {
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = myDan };
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = myDan };
         var rules = Open<UIArenaRulePanel>(EPanelID.JJCRule);
         Assert.Equal((type, grade, shownId, grades), (rules.DanGroup!.value, rules.ChildDanGroup!.value, rules.shown!.id, rules.ChildDanGrid!.activeSelf));
     }
@@ -120,7 +120,7 @@ public sealed class ArenaScreenTests : IDisposable
     [Fact]
     public void A_type_of_one_grade_hides_the_grade_tabs_and_gold_keeps_the_grade_chosen()
     {
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 6 };
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 6 };
         var rules = Open<UIArenaRulePanel>(EPanelID.JJCRule);
         Assert.Equal(6, rules.shown!.id);
         rules.DanGroup!.Change(6);
@@ -135,7 +135,7 @@ public sealed class ArenaScreenTests : IDisposable
     [InlineData(99, new[] { false, false, false, false }, false)]
     public void The_season_reward_cells_show_the_items_then_the_card_and_hide_the_rest(int danId, bool[] shown, bool card)
     {
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 1 };
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 1 };
         var rules = Open<UIArenaRulePanel>(EPanelID.JJCRule);
         UIArenaItemShow.Fill(rules.bagItems, SeasonRewardCfgHelper.instance.GetCfg(danId));
         Assert.Equal(shown, rules.bagItems.Select(c => c.GoItem!.activeSelf));

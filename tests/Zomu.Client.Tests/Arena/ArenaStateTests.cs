@@ -43,7 +43,7 @@ public sealed class ArenaStateTests
         using var scope = new CardScope(("firstRealTimeStart", first.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             ("secondRealTimeStart", second.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             ("real_arena_time_left", length.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        Assert.Equal(open, UIArenaDataMgr.JJCIsStart(hour));
+        Assert.Equal(open, UIArenaDataMgr.ArenaIsStart(hour));
     }
 
     [Theory]
@@ -87,11 +87,11 @@ public sealed class ArenaStateTests
     {
         using var scope = new CardScope();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Arena.JJCInfoVo = Info((1, 0), (2, 1), (3, 2));
+        Arena.ArenaInfoVo = Info((1, 0), (2, 1), (3, 2));
         Arena.RemoveBattleCard(2);
-        Assert.Equal([(1L, 0), (3L, 2)], Arena.JJCInfoVo.cardPoslist.Select(p => (p.cardId, p.index)));
+        Assert.Equal([(1L, 0), (3L, 2)], Arena.ArenaInfoVo.cardPoslist.Select(p => (p.cardId, p.index)));
         Arena.AddBattleCard(4);
-        Assert.Equal([(1L, 0), (3L, 1), (4L, 2)], Arena.JJCInfoVo.cardPoslist.Select(p => (p.cardId, p.index)));
+        Assert.Equal([(1L, 0), (3L, 1), (4L, 2)], Arena.ArenaInfoVo.cardPoslist.Select(p => (p.cardId, p.index)));
         Assert.True(Arena.ContainsBattleList(4));
         Assert.False(Arena.ContainsBattleList(2));
     }
@@ -102,10 +102,10 @@ public sealed class ArenaStateTests
         using var scope = new CardScope();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
         var max = WorldRule.jjc_into_battle_num;
-        Arena.JJCInfoVo = Info(Enumerable.Range(1, max).Select(i => ((long)i, i - 1)).ToArray());
+        Arena.ArenaInfoVo = Info(Enumerable.Range(1, max).Select(i => ((long)i, i - 1)).ToArray());
         Arena.AddBattleCard(99);
-        Assert.Equal(max, Arena.JJCInfoVo.cardPoslist.Count);
-        Arena.JJCInfoVo = null;
+        Assert.Equal(max, Arena.ArenaInfoVo.cardPoslist.Count);
+        Arena.ArenaInfoVo = null;
         Arena.AddBattleCard(1);
         Arena.RemoveBattleCard(1);
         Assert.False(Arena.ContainsBattleList(1));
@@ -121,7 +121,7 @@ public sealed class ArenaStateTests
             {"result":0,"myDan":4,"cardPoslist":[{"cardId":11,"index":0},{"cardId":12,"index":1},{"cardId":13,"index":2}],
              "records":[{"videoId":"a","time":5},{"videoId":"b","time":9},{"videoId":"c","time":7}]}
             """);
-        var info = Arena.JJCInfoVo!;
+        var info = Arena.ArenaInfoVo!;
         Assert.Equal([(11L, 0), (13L, 2)], info.cardPoslist.Select(p => (p.cardId, p.index)));
         Assert.Equal(["b", "c", "a"], info.records.Select(r => r.videoId));
         Assert.Equal(2, info.cardList.Count);
@@ -134,11 +134,11 @@ public sealed class ArenaStateTests
     {
         using var scope = new CardScope();
         Receive(EArenaCmd.GET_ARENA_INFO, """{"result":0,"myDan":3,"score":7}""");
-        var info = Arena.JJCInfoVo!;
+        var info = Arena.ArenaInfoVo!;
         Assert.Empty(info.cardPoslist);
         Assert.Empty(info.records);
         Receive(EArenaCmd.GET_ARENA_INFO, """{"result":13,"myDan":9}""");
-        Assert.Same(info, Arena.JJCInfoVo);
+        Assert.Same(info, Arena.ArenaInfoVo);
         Assert.Equal(["error_13"], scope.Toasts);
     }
 
@@ -162,11 +162,11 @@ public sealed class ArenaStateTests
     {
         using var scope = new CardScope();
         Arena.matchingSVo = new UIArenaRecords.MatchingResultPush { targetId = 3 };
-        Arena.SetJJCBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
+        Arena.SetArenaBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
         Arena.ExitBattle();
         Assert.Null(Arena.matchingSVo);
         Assert.Null(Arena.battleInitVo);
-        Arena.SetJJCBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
+        Arena.SetArenaBattleDtatVo(new BattleInitPush { battleType = EBattleType.JJC });
         UIArenaRequest.StartMatching();
         Assert.Null(Arena.battleInitVo);
         Assert.Equal([(9, 3)], scope.Sent().ConvertAll(f => (f.module, f.cmd)));
@@ -194,13 +194,13 @@ public sealed class ArenaStateTests
     {
         using var scope = new CardScope();
         using var messages = new MessageRecorder().Watch(EMessage.JJC_Update_Reward, EMessage.Rank_Get_DanRankInfo).WatchArgument(EMessage.JJC_ShareBattle);
-        Arena.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { records = [new UIArenaRecords.ArenaBattleRecord { videoId = "v1" }] };
+        Arena.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply { records = [new UIArenaRecords.ArenaBattleRecord { videoId = "v1" }] };
         Receive(cmd, body);
         var seen = new List<string>();
         seen.AddRange(messages.Opened.Where(id => id is EPanelID.JJCFindEnemy or EPanelID.JJC).Select(id => "open " + id));
         seen.AddRange(scope.Toasts.Where(t => t != Language.text("ui_jjc_shareSuccess")).Select(t => "toast " + t));
-        if (messages.Events.Contains(EMessage.JJC_Update_Reward) && Arena.JJCInfoVo.isGetDailyReward) seen.Add("claimed");
-        if (messages.Posted.Exists(p => p.id == EMessage.JJC_ShareBattle)) seen.Add("shared " + (Arena.JJCInfoVo.records[0].isShare ? "v1" : "none"));
+        if (messages.Events.Contains(EMessage.JJC_Update_Reward) && Arena.ArenaInfoVo.isGetDailyReward) seen.Add("claimed");
+        if (messages.Posted.Exists(p => p.id == EMessage.JJC_ShareBattle)) seen.Add("shared " + (Arena.ArenaInfoVo.records[0].isShare ? "v1" : "none"));
         if (messages.Events.Contains(EMessage.Rank_Get_DanRankInfo)) seen.Add("ranks " + string.Join(" ", Arena.ranks.Select(r => r.rank)));
         Assert.True(string.Join("|", seen) == effect, what + ": " + string.Join("|", seen));
     }

@@ -34,7 +34,7 @@ public sealed class EscortChooseCarTests : IDisposable
     {
         State(5, 3);
         var screen = _p.Open<UIEscortChooseCarPanel>(EPanelID.ChooseCar);
-        var rows = ConvoyCfgHelper.instance.GetAllCfg();
+        var rows = EscortCfgHelper.instance.GetAllCfg();
         Assert.Equal(rows.Count, screen.allChooseCar.Count);
         var free = screen.allChooseCar.First(r => r.CurrentData!.needDiamond == 0);
         Assert.Equal(Language.text(UIEscortUtil.FreeKey), free.CostDiamonds!.text);
@@ -53,7 +53,7 @@ public sealed class EscortChooseCarTests : IDisposable
     public void The_free_car_opens_the_convoy_team_screen_a_priced_one_needs_the_diamonds_and_none_left_says_so()
     {
         State(5, 1);
-        var rows = ConvoyCfgHelper.instance.GetAllCfg();
+        var rows = EscortCfgHelper.instance.GetAllCfg();
         var free = rows.First(r => r.needDiamond == 0);
         var dear = rows.Last(r => r.needDiamond > 0);
         UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = (int)MoneyType.Diamonds, goodsNum = 0 }]);
@@ -67,7 +67,7 @@ public sealed class EscortChooseCarTests : IDisposable
         Assert.Same(free, Escort.CurrentChoose);
         Assert.DoesNotContain("open EscortPresetTeam", _p.Kit.Take());
 
-        Escort.escortInfo!.convoyNum = 0;
+        Escort.escortInfo!.escortNum = 0;
         UIEscortChooseCarLogic.Choose(free);
         Assert.Equal(["dialog " + Language.text("ui_escort_cantEscort")], _p.Said());
     }
@@ -76,24 +76,24 @@ public sealed class EscortChooseCarTests : IDisposable
     public void Buying_a_convoy_asks_at_the_next_price_but_at_the_vip_limit_shows_the_limit_text_without_a_dialog()
     {
         var info = State(5, 0);
-        info.buyConvoyNum = 1;
+        info.buyEscortNum = 1;
         var screen = _p.Open<UIEscortChooseCarPanel>(EPanelID.ChooseCar);
         var price = BuyCountCfgHelper.instance.GetCfg(2)!.buyConvoy;
         Assert.True(screen.BuyTimes!.activeSelf);
         Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.BuyCost!.text);
-        var limit = UIEscortChooseCarPanel.ConvoyLimit();
+        var limit = UIEscortChooseCarPanel.EscortLimit();
         Assert.Equal(Language.text("ui_escort_myCarNum", 0, limit), screen.MyCarListNum!.text);
         _p.Said();
         screen.OnBuyEscort!(screen.BuyTimes);
         Assert.Equal(["dialog " + Language.text("ui_escort_buyEscort", price)], _p.Said());
         UIDialog.Hide();
 
-        for (var i = 0; i < limit; i++) info.myConvoyList.Add(Car("own" + i, Me));
+        for (var i = 0; i < limit; i++) info.myEscortList.Add(Car("own" + i, Me));
         screen.OnBuyEscort(screen.BuyTimes);
         Assert.Equal(["toast error_2107"], _p.Said());
 
         // a purchase's reply redraws the counts
-        info.convoyNum = 1;
+        info.escortNum = 1;
         MessageCenter.PostMessage(EMessage.Escort_BuyEscortCount);
         Assert.Equal(("1", false), (screen.CanEscortNum!.text, screen.BuyTimes.activeSelf));
     }

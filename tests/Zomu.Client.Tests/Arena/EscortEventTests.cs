@@ -20,18 +20,18 @@ public sealed class EscortEventTests : IDisposable
 
     public void Dispose() => _p.Dispose();
 
-    private static UIEscortRecords.ConvoyEventRecord Line(int notice, string time, params string[] parameters)
+    private static UIEscortRecords.EscortEventRecord Line(int notice, string time, params string[] parameters)
     {
-        var line = new UIEscortRecords.ConvoyEventRecord { recordId = notice, _time = time };
+        var line = new UIEscortRecords.EscortEventRecord { recordId = notice, _time = time };
         line._paramArr.AddRange(parameters);
         return line;
     }
 
-    private UIEscortEventPanel Show(params UIEscortRecords.ConvoyEventRecord[] lines)
+    private UIEscortEventPanel Show(params UIEscortRecords.EscortEventRecord[] lines)
     {
-        var log = new UIEscortRecords.ConvoyRecordReply();
+        var log = new UIEscortRecords.EscortRecordReply();
         log.recordVos.AddRange(lines);
-        Escort.convoyRecord = log;
+        Escort.escortRecord = log;
         return _p.Open<UIEscortEventPanel>(EPanelID.EscortEvent);
     }
 

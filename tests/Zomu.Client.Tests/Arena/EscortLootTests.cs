@@ -23,7 +23,7 @@ public sealed class EscortLootTests : IDisposable
     public void Dispose() => _p.Dispose();
 
     /// <summary>A target of five cards: Fire, Dark, and three Wood.</summary>
-    private static UIEscortRecords.ConvoyDetailRecord Target()
+    private static UIEscortRecords.EscortDetailRecord Target()
     {
         var car = Car("target", 99, 2);
         car.cardList.AddRange([Card(21, EElementType.Fire, 1001), Card(22, EElementType.Dark, 1500), Card(23, EElementType.Wood, 10), Card(24, EElementType.Wood, 10), Card(25, EElementType.Wood, 10)]);
@@ -32,7 +32,7 @@ public sealed class EscortLootTests : IDisposable
 
     private static UIEscortRecords.LootReply Fights(params (long mine, long theirs, bool won)[] pairs)
     {
-        var reply = new UIEscortRecords.LootReply { gadgetId = "target" };
+        var reply = new UIEscortRecords.LootReply { lootId = "target" };
         reply.detailVos.AddRange(pairs.Select(p => new UIEscortRecords.LootFightRecord { myCardId = p.mine, defenseCardId = p.theirs, isWin = p.won }));
         return reply;
     }
@@ -44,7 +44,7 @@ public sealed class EscortLootTests : IDisposable
         Escort.CurrentEnemy = Target();
         Escort.LootTempCardIdList.AddRange([11, 12, 13, 14]);
         Escort.SaveLootCard();
-        Escort.gadget = reply;
+        Escort.loot = reply;
         return _p.Open<UIEscortFightPanel>(EPanelID.EscortFight, frames: 1);
     }
 

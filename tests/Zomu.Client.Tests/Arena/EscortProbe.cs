@@ -35,7 +35,7 @@ internal sealed class EscortProbe : IDisposable
             "UI_HuSong/UI_HusongFight", "UI_Guild/UI_GuildEvent", "UI_Guild/PART_Event", "UI_Cards/PART_Card", "UI_Cards/Part_CardStar");
         Kit = new KitProbe();
         _rules = new GlobalRules(rules);
-        Kit.Tables.Reload(ConvoyCfgHelper.instance.ReloadConfig, BuyCountCfgHelper.instance.ReloadConfig, VipCfgHelper.instance.ReloadConfig,
+        Kit.Tables.Reload(EscortCfgHelper.instance.ReloadConfig, BuyCountCfgHelper.instance.ReloadConfig, VipCfgHelper.instance.ReloadConfig,
             NoticeCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo = new PlayerRecord { guid = Me, level = 30, vipLevel = 0 };
         UICardDataMgr.instance.cardAllList =
@@ -51,21 +51,21 @@ internal sealed class EscortProbe : IDisposable
     public static UIEscortDataMgr Escort => UIEscortDataMgr.instance;
 
     /// <summary>A car of type 1 (30 minutes) on <paramref name="lane"/>, arriving <paramref name="arrivesIn"/> ms from now.</summary>
-    public static UIEscortRecords.ConvoyDetailRecord Car(string id, long owner, int lane = 0, long arrivesIn = 900_000, long protectedFor = 0, int type = 1) => new()
+    public static UIEscortRecords.EscortDetailRecord Car(string id, long owner, int lane = 0, long arrivesIn = 900_000, long protectedFor = 0, int type = 1) => new()
     {
-        convoyId = id,
+        escortId = id,
         typeId = type,
-        convoyPosition = lane,
+        escortPosition = lane,
         finishTime = Now + arrivesIn,
-        canGadgetTime = Now + protectedFor,
+        canLootTime = Now + protectedFor,
         restNum = 20000,
         playerInfo = new OtherPlayerRecord { playerId = owner, name = "Owner " + id, icon = "head_1", level = 28 },
     };
 
     /// <summary>The escort state as a state reply leaves it.</summary>
-    public static UIEscortRecords.ConvoyInfoReply State(int loots = 5, int convoys = 3, params UIEscortRecords.ConvoyCarRecord[] road)
+    public static UIEscortRecords.EscortInfoReply State(int loots = 5, int convoys = 3, params UIEscortRecords.EscortCarRecord[] road)
     {
-        var info = new UIEscortRecords.ConvoyInfoReply { gadgetNum = loots, convoyNum = convoys };
+        var info = new UIEscortRecords.EscortInfoReply { lootNum = loots, escortNum = convoys };
         info.canGatList.AddRange(road);
         Escort.escortInfo = info;
         return info;

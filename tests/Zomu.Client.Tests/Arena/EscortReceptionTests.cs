@@ -39,13 +39,13 @@ public sealed class EscortReceptionTests : IDisposable
 
     public EscortReceptionTests()
     {
-        _kit.Tables.Reload(BuyCountCfgHelper.instance.ReloadConfig, ConvoyCfgHelper.instance.ReloadConfig);
+        _kit.Tables.Reload(BuyCountCfgHelper.instance.ReloadConfig, EscortCfgHelper.instance.ReloadConfig);
         _messages = new MessageRecorder().Watch(EscortEvents);
         UIEscortReception.Init(ENetModule.CONVOY);
         TimerManager.instance.RemoveAllHandler();
         TimerManager.serviceTime = Now;
         GameInitRequest.isInitRequest = false;
-        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new PlayerCardRecord { cardId = i, baseId = 5, isConvoy = i == 2 }).ToList();
+        UICardDataMgr.instance.cardAllList = Enumerable.Range(1, 7).Select(i => new PlayerCardRecord { cardId = i, baseId = 5, isEscort = i == 2 }).ToList();
     }
 
     public void Dispose()
@@ -71,13 +71,13 @@ public sealed class EscortReceptionTests : IDisposable
     }
 
     private static string Snapshot() => JsonSerializer.Serialize(
-        new { Data.escortInfo, Data.gadget, Data.CurrentEnemy, Data.convoyRecord, cards = UICardDataMgr.instance.cardAllList.ConvertAll(c => c.isConvoy) },
+        new { Data.escortInfo, Data.loot, Data.CurrentEnemy, Data.escortRecord, cards = UICardDataMgr.instance.cardAllList.ConvertAll(c => c.isEscort) },
         new JsonSerializerOptions { IncludeFields = true });
 
     private static void Given()
     {
         Reply(UIEscortCmd.GET_CONVOY_INFO, State);
-        Data.CurrentEnemy = Data.escortInfo!.canGatList[1] as UIEscortRecords.ConvoyDetailRecord;
+        Data.CurrentEnemy = Data.escortInfo!.canGatList[1] as UIEscortRecords.EscortDetailRecord;
     }
 
     public static TheoryData<UIEscortCmd, string, string[]> Successes => new()
@@ -120,30 +120,30 @@ public sealed class EscortReceptionTests : IDisposable
         var info = Data.escortInfo!;
         switch (cmd)
         {
-            case UIEscortCmd.REFRESH: Assert.Equal(["new"], info.canGatList.Select(c => c.convoyId)); break;
+            case UIEscortCmd.REFRESH: Assert.Equal(["new"], info.canGatList.Select(c => c.escortId)); break;
             case UIEscortCmd.GADGET:
-                Assert.Equal((4, 3), (info.gadgetNum, Data.gadget!.Wins));
-                Assert.Equal(["own"], info.canGatList.Select(c => c.convoyId));
+                Assert.Equal((4, 3), (info.lootNum, Data.loot!.Wins));
+                Assert.Equal(["own"], info.canGatList.Select(c => c.escortId));
                 break;
             case UIEscortCmd.CONVOY_FINISH:
-                Assert.Empty(info.myConvoyList);
-                Assert.False(UICardDataMgr.instance.GetCard(2)!.isConvoy);
+                Assert.Empty(info.myEscortList);
+                Assert.False(UICardDataMgr.instance.GetCard(2)!.isEscort);
                 break;
-            case UIEscortCmd.BUG_GADGET_NUM: Assert.Equal((6, 2), (info.gadgetNum, info.buyGadgetNum)); break;
+            case UIEscortCmd.BUG_GADGET_NUM: Assert.Equal((6, 2), (info.lootNum, info.buyLootNum)); break;
             case UIEscortCmd.CONVOY:
-                Assert.Equal((1, 2), (info.convoyNum, info.myConvoyList.Count));
-                Assert.Equal([2L, 4L, 5L], UICardDataMgr.instance.cardAllList.Where(c => c.isConvoy).Select(c => c.cardId));
-                Assert.Equal(["own", "far", "mine2"], info.canGatList.Select(c => c.convoyId));
+                Assert.Equal((1, 2), (info.escortNum, info.myEscortList.Count));
+                Assert.Equal([2L, 4L, 5L], UICardDataMgr.instance.cardAllList.Where(c => c.isEscort).Select(c => c.cardId));
+                Assert.Equal(["own", "far", "mine2"], info.canGatList.Select(c => c.escortId));
                 Assert.Contains("mine2", Data.PendingClaims);
                 break;
             // the purchase count is the server's, not the old one plus one
-            case UIEscortCmd.BUG_CONVOY_NUM: Assert.Equal((3, 4), (info.convoyNum, info.buyConvoyNum)); break;
+            case UIEscortCmd.BUG_CONVOY_NUM: Assert.Equal((3, 4), (info.escortNum, info.buyEscortNum)); break;
             case UIEscortCmd.GET_CONVOY_INFO:
                 Assert.Equal("<b>Magnate</b>", info.canGatList[1].playerInfo!.name);
-                Assert.Equal(ConvoyCfgHelper.instance.GetCfg(3), info.canGatList[1].Cfg);
+                Assert.Equal(EscortCfgHelper.instance.GetCfg(3), info.canGatList[1].Cfg);
                 break;
             case UIEscortCmd.CHOOSE_CAT_INFO: Assert.Equal((300, 2), (Data.CurrentEnemy!.restNum, Data.CurrentEnemy.cardList.Count)); break;
-            case UIEscortCmd.GET_CONVOY_RECORD: Assert.Equal([101, 102], Data.convoyRecord!.recordVos.Select(r => r.recordId)); break;
+            case UIEscortCmd.GET_CONVOY_RECORD: Assert.Equal([101, 102], Data.escortRecord!.recordVos.Select(r => r.recordId)); break;
         }
     }
 
@@ -177,7 +177,7 @@ public sealed class EscortReceptionTests : IDisposable
     public void A_state_without_lists_reads_as_empty_ones_and_a_car_of_an_unknown_type_has_no_row()
     {
         Reply(UIEscortCmd.GET_CONVOY_INFO, """{"result":0,"gadgetNum":1}""");
-        Assert.Empty(Data.escortInfo!.myConvoyList);
+        Assert.Empty(Data.escortInfo!.myEscortList);
         Assert.Empty(Data.escortInfo.canGatList);
         Assert.Empty(Data.escortInfo.CanGetList);
 
@@ -190,9 +190,9 @@ public sealed class EscortReceptionTests : IDisposable
     {
         Given();
         Reply(UIEscortCmd.GADGET, """{"result":0,"myGadgetNum":4,"gadgetId":"far"}""");
-        Assert.Empty(Data.gadget!.detailVos);
-        Assert.False(Data.gadget.IsVictory);
-        Assert.Contains(Data.escortInfo!.canGatList, c => c.convoyId == "far");
+        Assert.Empty(Data.loot!.detailVos);
+        Assert.False(Data.loot.IsVictory);
+        Assert.Contains(Data.escortInfo!.canGatList, c => c.escortId == "far");
     }
 
     [Fact]
@@ -242,13 +242,13 @@ public sealed class EscortReceptionTests : IDisposable
     public void The_senders_write_the_wire_keys_and_no_body_where_none_is_due()
     {
         _kit.Take();
-        UIEscortRequest.Convoy(1, [4, 5]);
-        UIEscortRequest.Gadget("far", [1, 2, 3]);
+        UIEscortRequest.Escort(1, [4, 5]);
+        UIEscortRequest.Loot("far", [1, 2, 3]);
         UIEscortRequest.ChooseCarInfo("far");
         UIEscortRequest.RefreshCar();
-        UIEscortRequest.BuyGadgetNum();
-        UIEscortRequest.BuyConvoyNum();
-        UIEscortRequest.GetConvoyInfo();
+        UIEscortRequest.BuyLootNum();
+        UIEscortRequest.BuyEscortNum();
+        UIEscortRequest.GetEscortInfo();
         UIEscortRequest.GetEvent();
         Assert.Equal(
             [

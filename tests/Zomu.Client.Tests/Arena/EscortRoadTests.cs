@@ -21,7 +21,7 @@ public sealed class EscortRoadTests : IDisposable
 
     public void Dispose() => _p.Dispose();
 
-    private UIEscortPanel Road(params UIEscortRecords.ConvoyCarRecord[] cars)
+    private UIEscortPanel Road(params UIEscortRecords.EscortCarRecord[] cars)
     {
         State(5, 3, cars);
         // enough frames for one widget a car
@@ -41,7 +41,7 @@ public sealed class EscortRoadTests : IDisposable
     [InlineData(9, 600_000, 2, 1600f, -160f, true)]
     public void A_car_stands_by_the_share_of_its_journey_done_on_its_lane(int type, long arrivesIn, int lane, float x, float y, bool shown)
     {
-        if (type == 9) _p.Kit.Tables.Load<Zomu.Client.Config.ConvoyCfgHelper, Zomu.Client.Config.ConvoyCfg>("9\t1\tconvoy_1\t0\t0\t0\t1\t100");
+        if (type == 9) _p.Kit.Tables.Load<Zomu.Client.Config.EscortCfgHelper, Zomu.Client.Config.EscortCfg>("9\t1\tconvoy_1\t0\t0\t0\t1\t100");
         var road = Road(Car("c", 99, lane, arrivesIn, type: type));
         var car = road.allCar[0];
         Assert.Equal((x, y, 0f), (car.go.transform.localPosition.X, car.go.transform.localPosition.Y, car.go.transform.localPosition.Z));
@@ -66,7 +66,7 @@ public sealed class EscortRoadTests : IDisposable
         var start = Rect(road.gameObject.FindThenScript<UIWidget>("Road/Start")!).r;
         var end = Rect(road.gameObject.FindThenScript<UIWidget>("Road/End")!).l;
         // what a player reads of a car: its body and its time; the protection glow may spill over
-        var shown = road.allCar.ToDictionary(c => c.Car!.convoyId!, c => c.go.GetComponentsInChildren<UIWidget>(false)
+        var shown = road.allCar.ToDictionary(c => c.Car!.escortId!, c => c.go.GetComponentsInChildren<UIWidget>(false)
             .Where(w => w.gameObject != c.go && w.gameObject.name != "Particle System").Select(Rect).ToList());
         foreach (var (id, rects) in shown)
         {
@@ -85,7 +85,7 @@ public sealed class EscortRoadTests : IDisposable
     [Fact]
     public void Twelve_cars_get_one_widget_a_frame_and_a_redraw_between_starts_over_reusing_what_was_made()
     {
-        var cars = Enumerable.Range(0, 12).Select(i => (UIEscortRecords.ConvoyCarRecord)Car("c" + i, 99, i % 5)).ToArray();
+        var cars = Enumerable.Range(0, 12).Select(i => (UIEscortRecords.EscortCarRecord)Car("c" + i, 99, i % 5)).ToArray();
         State(5, 3, cars);
         PanelFixture.Open(EPanelID.Escort);
         _p.Panels.Host.Run(1);
@@ -101,11 +101,11 @@ public sealed class EscortRoadTests : IDisposable
         // a redraw shows the made widgets' cars at once and goes on making the rest
         Escort.escortInfo!.canGatList.Reverse();
         MessageCenter.PostMessage(EMessage.Escort_Refresh);
-        Assert.Equal("c11", road.allCar[0].Car!.convoyId);
+        Assert.Equal("c11", road.allCar[0].Car!.escortId);
         _p.Panels.Host.Run(20);
         Assert.Equal(12, road.allCar.Count);
         Assert.Equal(first, road.allCar.Take(first.Count));
-        Assert.Equal(Enumerable.Range(0, 12).Reverse().Select(i => "c" + i), road.allCar.Select(c => c.Car!.convoyId));
+        Assert.Equal(Enumerable.Range(0, 12).Reverse().Select(i => "c" + i), road.allCar.Select(c => c.Car!.escortId));
         Assert.Equal(12, road.Grid!.transform.childCount);
 
         // a shorter road hides the surplus and keeps it
@@ -146,7 +146,7 @@ public sealed class EscortRoadTests : IDisposable
         Assert.Equal((1, 2, 4), (Depth(road.allCar[0], "Particle System"), Depth(road.allCar[0], "AType/chensheng1"), Depth(road.allCar[0], "Label")));
         Assert.Equal((31, 32, 34), (Depth(road.allCar[1], "Particle System"), Depth(road.allCar[1], "AType/chensheng1"), Depth(road.allCar[1], "Label")));
         // a car moved to another lane is not pushed further each redraw
-        Escort.escortInfo!.canGatList[1].convoyPosition = 1;
+        Escort.escortInfo!.canGatList[1].escortPosition = 1;
         MessageCenter.PostMessage(EMessage.Escort_Refresh);
         MessageCenter.PostMessage(EMessage.Escort_Refresh);
         Assert.Equal(14, Depth(road.allCar[1], "Label"));
@@ -179,7 +179,7 @@ public sealed class EscortRoadTests : IDisposable
         road.allCar[2].OnClick();
         Assert.Equal(["""send 21/8 {"convoyId":"open"}"""], _p.Said());
         // the loot count is asked first, whatever the protection
-        Escort.escortInfo!.gadgetNum = 0;
+        Escort.escortInfo!.lootNum = 0;
         road.allCar[1].OnClick();
         road.allCar[2].OnClick();
         Assert.Equal(["dialog " + Language.text("ui_escort_cantLoot"), "dialog " + Language.text("ui_escort_cantLoot")], _p.Said());
@@ -210,12 +210,12 @@ public sealed class EscortRoadTests : IDisposable
     public void The_counts_show_the_arrived_convoys_the_loots_left_and_at_zero_the_next_loot_s_price()
     {
         var info = State(2, 3);
-        info.myConvoyList.Add(Car("done", Me, 0, arrivesIn: -1));
-        info.myConvoyList.Add(Car("running", Me, 1));
+        info.myEscortList.Add(Car("done", Me, 0, arrivesIn: -1));
+        info.myEscortList.Add(Car("running", Me, 1));
         var road = _p.Open<UIEscortPanel>(EPanelID.Escort);
         Assert.Equal(("1", "2/5", false), (road.BoxNum!.text, road.LootTimes!.text, road.BuyTimes!.activeSelf));
-        info.gadgetNum = 0;
-        info.buyGadgetNum = 1;
+        info.lootNum = 0;
+        info.buyLootNum = 1;
         MessageCenter.PostMessage(EMessage.Escort_BuyLootCount);
         var price = Zomu.Client.Config.BuyCountCfgHelper.instance.GetCfg(2)!.buyGadget;
         Assert.Equal((true, price.ToString(System.Globalization.CultureInfo.InvariantCulture)), (road.BuyTimes.activeSelf, road.BuyCost!.text));

@@ -35,8 +35,8 @@ public sealed class EscortStateTests : IDisposable
 
     private static UIEscortDataMgr Data => UIEscortDataMgr.instance;
 
-    private static UIEscortRecords.ConvoyDetailRecord Convoy(string id, long finishTime, params long[] cards) =>
-        new() { convoyId = id, typeId = 1, finishTime = finishTime, cardList = cards.Select(c => new PlayerCardRecord { cardId = c }).ToList() };
+    private static UIEscortRecords.EscortDetailRecord Convoy(string id, long finishTime, params long[] cards) =>
+        new() { escortId = id, typeId = 1, finishTime = finishTime, cardList = cards.Select(c => new PlayerCardRecord { cardId = c }).ToList() };
 
     /// <summary>Moves the real-time clock on by <paramref name="seconds"/>, the server clock with it, and runs the timers due.</summary>
     private void Pass(double seconds)
@@ -49,10 +49,10 @@ public sealed class EscortStateTests : IDisposable
     /// <summary>The convoy ids claimed on the wire since the last look.</summary>
     private List<string> Claims() => _kit.Take().Where(e => e.StartsWith("send 21/3", StringComparison.Ordinal)).ToList();
 
-    private void Batch(params UIEscortRecords.ConvoyDetailRecord[] own)
+    private void Batch(params UIEscortRecords.EscortDetailRecord[] own)
     {
         GameInitRequest.isInitRequest = true;
-        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { myConvoyList = own.ToList() });
+        Data.SetEscortData(new UIEscortRecords.EscortInfoReply { myEscortList = own.ToList() });
         GameInitRequest.isInitRequest = false;
     }
 
@@ -96,7 +96,7 @@ public sealed class EscortStateTests : IDisposable
     [InlineData(1, false)]
     public void An_own_convoy_is_ready_to_claim_from_its_finish_time_on(long offset, bool ready)
     {
-        var info = new UIEscortRecords.ConvoyInfoReply { myConvoyList = [Convoy("a", Now + offset)] };
+        var info = new UIEscortRecords.EscortInfoReply { myEscortList = [Convoy("a", Now + offset)] };
         Assert.Equal(ready, info.CanGetList.Count == 1);
     }
 
@@ -106,21 +106,21 @@ public sealed class EscortStateTests : IDisposable
     [InlineData(5, true)]
     public void A_loot_takes_the_car_off_the_road_from_three_won_fights(int wins, bool taken)
     {
-        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { gadgetNum = 5, canGatList = [Convoy("x", Now + 60_000), Convoy("y", Now + 60_000)] });
+        Data.SetEscortData(new UIEscortRecords.EscortInfoReply { lootNum = 5, canGatList = [Convoy("x", Now + 60_000), Convoy("y", Now + 60_000)] });
         var fights = Enumerable.Range(0, 5).Select(i => new UIEscortRecords.LootFightRecord { isWin = i < wins }).ToList();
-        Data.OnLoot(new UIEscortRecords.LootReply { gadgetId = "x", myGadgetNum = 4, detailVos = fights });
-        Assert.Equal(taken ? ["y"] : ["x", "y"], Data.escortInfo!.canGatList.Select(c => c.convoyId));
-        Assert.Equal(4, Data.escortInfo.gadgetNum);
+        Data.OnLoot(new UIEscortRecords.LootReply { lootId = "x", myLootNum = 4, detailVos = fights });
+        Assert.Equal(taken ? ["y"] : ["x", "y"], Data.escortInfo!.canGatList.Select(c => c.escortId));
+        Assert.Equal(4, Data.escortInfo.lootNum);
     }
 
     [Fact]
     public void A_claim_frees_the_convoys_cards_and_drops_only_that_convoy()
     {
-        foreach (var c in UICardDataMgr.instance.cardAllList) c.isConvoy = c.cardId is 2 or 3;
-        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { myConvoyList = [Convoy("a", Now, 2), Convoy("b", Now + 1000, 3)] });
+        foreach (var c in UICardDataMgr.instance.cardAllList) c.isEscort = c.cardId is 2 or 3;
+        Data.SetEscortData(new UIEscortRecords.EscortInfoReply { myEscortList = [Convoy("a", Now, 2), Convoy("b", Now + 1000, 3)] });
         Data.OnGetReward("a");
-        Assert.Equal(["b"], Data.escortInfo!.myConvoyList.Select(c => c.convoyId));
-        Assert.Equal([3L], UICardDataMgr.instance.cardAllList.Where(c => c.isConvoy).Select(c => c.cardId));
+        Assert.Equal(["b"], Data.escortInfo!.myEscortList.Select(c => c.escortId));
+        Assert.Equal([3L], UICardDataMgr.instance.cardAllList.Where(c => c.isEscort).Select(c => c.cardId));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class EscortStateTests : IDisposable
         Pass(90);
         Assert.Single(Claims());
         // a state asked for later stores itself and tells the hub, with no timer of its own
-        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { myConvoyList = [Convoy("later", Now + 1000)] });
+        Data.SetEscortData(new UIEscortRecords.EscortInfoReply { myEscortList = [Convoy("later", Now + 1000)] });
         Assert.Empty(Data.PendingClaims);
     }
 
@@ -161,7 +161,7 @@ public sealed class EscortStateTests : IDisposable
     public void A_timer_of_a_convoy_claimed_meanwhile_does_nothing()
     {
         Batch(Convoy("running", Now + 90_000));
-        Data.escortInfo!.myConvoyList.Clear();
+        Data.escortInfo!.myEscortList.Clear();
         Pass(120);
         Assert.Empty(Claims());
     }
@@ -181,17 +181,17 @@ public sealed class EscortStateTests : IDisposable
     [Fact]
     public void A_convoy_reply_already_arrived_is_claimed_at_once_and_one_for_an_own_id_changes_nothing()
     {
-        Data.SetEscortData(new UIEscortRecords.ConvoyInfoReply { convoyNum = 3, myConvoyList = [Convoy("mine", Now + 5000, 1)] });
+        Data.SetEscortData(new UIEscortRecords.EscortInfoReply { escortNum = 3, myEscortList = [Convoy("mine", Now + 5000, 1)] });
         _kit.Take();
-        Data.OnConvoy(new UIEscortRecords.ConvoyReply { convoyNum = 1, convoyInfo = Convoy("mine", Now + 9000, 4), cardIds = [4] });
+        Data.OnEscort(new UIEscortRecords.EscortReply { escortNum = 1, escortInfo = Convoy("mine", Now + 9000, 4), cardIds = [4] });
         Assert.Empty(_kit.Take());
-        Assert.Equal(3, Data.escortInfo!.convoyNum);
-        Assert.False(UICardDataMgr.instance.GetCard(4)!.isConvoy);
+        Assert.Equal(3, Data.escortInfo!.escortNum);
+        Assert.False(UICardDataMgr.instance.GetCard(4)!.isEscort);
 
-        Data.OnConvoy(new UIEscortRecords.ConvoyReply { convoyNum = 2, convoyInfo = Convoy("late", Now - 1, 5), cardIds = [5] });
+        Data.OnEscort(new UIEscortRecords.EscortReply { escortNum = 2, escortInfo = Convoy("late", Now - 1, 5), cardIds = [5] });
         Assert.Contains("send 21/3 {\"convoyId\":\"late\"}", _kit.Take());
-        Assert.True(UICardDataMgr.instance.GetCard(5)!.isConvoy);
-        Assert.Equal((2, 2), (Data.escortInfo.convoyNum, Data.escortInfo.myConvoyList.Count));
-        Assert.Contains(Data.escortInfo.canGatList, c => c.convoyId == "late");
+        Assert.True(UICardDataMgr.instance.GetCard(5)!.isEscort);
+        Assert.Equal((2, 2), (Data.escortInfo.escortNum, Data.escortInfo.myEscortList.Count));
+        Assert.Contains(Data.escortInfo.canGatList, c => c.escortId == "late");
     }
 }

@@ -42,7 +42,7 @@ public sealed class RankArenaReceptionTests
     {
         Reply(ERankArenaCmd.GET_RANKARENAINFO, State);
         Reply(ERankArenaCmd.GET_ARENA_RANK, Ranking);
-        UIArenaDataMgr.instance.JJCInfoVo = new() { cardPoslist = [new UIArenaRecords.CardPosRecord { cardId = 9001 }] };
+        UIArenaDataMgr.instance.ArenaInfoVo = new() { cardPoslist = [new UIArenaRecords.CardPosRecord { cardId = 9001 }] };
         OpenViewMgr.instance.AddView(EPanelID.JJCRank, new PanelData(0));
     }
 
@@ -64,10 +64,10 @@ public sealed class RankArenaReceptionTests
         {
             case ERankArenaCmd.GET_ROLE_INFO: Assert.Equal("Aldric", data.RoleInfo!.infoVo!.name); break;
             case ERankArenaCmd.FIGHT: Assert.Equal(EBattleType.RANK_ARENA, UIPresetTeamMgr.instance.battleType); break;
-            case ERankArenaCmd.SWEEP: Assert.Equal(0, data.JJCRankInfo.restBattleCount); break;
+            case ERankArenaCmd.SWEEP: Assert.Equal(0, data.ArenaRankInfo.restBattleCount); break;
             case ERankArenaCmd.GET_REWARD: Assert.Equal((10101, 3), (data.RewardInfo!.itemId, data.RewardInfo.itemNum)); break;
-            case ERankArenaCmd.BUY_BATTLE_COUNTS: Assert.Equal((6, 2), (data.JJCRankInfo.restBattleCount, data.JJCRankInfo.buyCounts)); break;
-            case ERankArenaCmd.SHARE_BATTLE_VIDEO: Assert.Equal(["v3"], data.JJCRankInfo.records.Where(r => r.isShare).Select(r => r.videoId)); break;
+            case ERankArenaCmd.BUY_BATTLE_COUNTS: Assert.Equal((6, 2), (data.ArenaRankInfo.restBattleCount, data.ArenaRankInfo.buyCounts)); break;
+            case ERankArenaCmd.SHARE_BATTLE_VIDEO: Assert.Equal(["v3"], data.ArenaRankInfo.records.Where(r => r.isShare).Select(r => r.videoId)); break;
             case ERankArenaCmd.GET_RANKSERVER_LIST: Assert.Equal("ui_server_local", data.ServerName(1)); break;
             case ERankArenaCmd.On_RANK_LIKE: Assert.Equal((5, 2), (data.rankSvo!.ranks[0].like, data.rankSvo.can_like)); break;
             case ERankArenaCmd.On_RANK_Power: Assert.Equal(300, data.powerInfo!.ranklist![0].infos![0].fighting); break;
@@ -139,7 +139,7 @@ public sealed class RankArenaReceptionTests
     private static string Snapshot()
     {
         var d = Data;
-        var info = d.JJCRankInfo;
+        var info = d.ArenaRankInfo;
         return string.Join(";",
             info.myRank, info.restBattleCount, info.buyCounts, string.Join(",", info.roleList.Select(r => r.rank)), string.Join(",", info.records.Select(r => r.videoId + (r.isShare ? "!" : ""))),
             d.RoleInfo == null, d.RewardInfo == null, d.powerInfo == null, d.serverIdList.rankServer.Count,
@@ -163,8 +163,8 @@ public sealed class RankArenaReceptionTests
         var roles = string.Join(",", ranks.Select(r => $$"""{"playerId":{{r}},"rank":{{r}}}"""));
         Reply(ERankArenaCmd.GET_RANKARENAINFO, $$"""{"myRank":8,"roleList":[{{roles}}],"records":[{"videoId":"a","time":1000},{"videoId":"c","time":{{1000 + (2 * month)}}},{"videoId":"b","time":{{1000 + month}}}]}""");
 
-        Assert.Equal(ranks.Order(), Data.JJCRankInfo.roleList.Select(r => r.rank));
-        Assert.Equal(newestFirst, Data.JJCRankInfo.records.Select(r => r.videoId));
+        Assert.Equal(ranks.Order(), Data.ArenaRankInfo.roleList.Select(r => r.rank));
+        Assert.Equal(newestFirst, Data.ArenaRankInfo.records.Select(r => r.videoId));
         Assert.NotNull(why);
     }
 
@@ -172,16 +172,16 @@ public sealed class RankArenaReceptionTests
     public void Before_any_state_the_arena_is_empty_and_a_state_with_lists_left_out_keeps_empty_ones()
     {
         using var p = new RankArenaProbe();
-        Assert.Equal((0, 0, 0), (Data.JJCRankInfo.myRank, Data.JJCRankInfo.restBattleCount, Data.JJCRankInfo.buyCounts));
-        Assert.Empty(Data.JJCRankInfo.roleList);
-        Assert.Empty(Data.JJCRankInfo.records);
-        Assert.False(Data.isOpenJJCRank || Data.isOnJJCRank);
+        Assert.Equal((0, 0, 0), (Data.ArenaRankInfo.myRank, Data.ArenaRankInfo.restBattleCount, Data.ArenaRankInfo.buyCounts));
+        Assert.Empty(Data.ArenaRankInfo.roleList);
+        Assert.Empty(Data.ArenaRankInfo.records);
+        Assert.False(Data.isOpenArenaRank || Data.isOnArenaRank);
 
         Reply(ERankArenaCmd.GET_RANKARENAINFO, """{"myRank":3}""");
 
-        Assert.Equal(3, Data.JJCRankInfo.myRank);
-        Assert.Empty(Data.JJCRankInfo.roleList);
-        Assert.Empty(Data.JJCRankInfo.records);
+        Assert.Equal(3, Data.ArenaRankInfo.myRank);
+        Assert.Empty(Data.ArenaRankInfo.roleList);
+        Assert.Empty(Data.ArenaRankInfo.records);
     }
 
     [Fact]
@@ -190,12 +190,12 @@ public sealed class RankArenaReceptionTests
         using var p = new RankArenaProbe();
         BackMainCityMgr.instance.battleType = EBattleType.RANK_ARENA;
         BackMainCityMgr.instance.BackMainCity();
-        Assert.True(Data.isOpenJJCRank);
+        Assert.True(Data.isOpenArenaRank);
         Assert.Equal(["send 28/1", "send 28/9"], p.Take().Where(e => e.StartsWith("send", StringComparison.Ordinal)));
 
         Reply(ERankArenaCmd.GET_RANKARENAINFO, State);
         Assert.Equal(["open JJCRanking"], p.Take());
-        Assert.False(Data.isOpenJJCRank);
+        Assert.False(Data.isOpenArenaRank);
 
         Reply(ERankArenaCmd.GET_RANKARENAINFO, State);
         Assert.Equal(["post Refresh_JJCRanking"], p.Take());
@@ -239,7 +239,7 @@ public sealed class RankArenaReceptionTests
 
         Reply(ERankArenaCmd.SHARE_BATTLE_VIDEO, """{"result":0}""", clientJson);
 
-        Assert.Equal(marked, string.Concat(Data.JJCRankInfo.records.Where(r => r.isShare).Select(r => r.videoId)));
+        Assert.Equal(marked, string.Concat(Data.ArenaRankInfo.records.Where(r => r.isShare).Select(r => r.videoId)));
         Assert.Contains(p.Take(), e => e.StartsWith("post JJC_ShareBattle", StringComparison.Ordinal));
     }
 

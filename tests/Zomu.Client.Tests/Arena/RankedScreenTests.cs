@@ -44,9 +44,9 @@ public sealed class RankedScreenTests : IDisposable
         _messages.Dispose();
         _kit.Dispose();
         _panels.Dispose();
-        UIRankArenaDataMgr.instance.JJCRankInfo = new();
+        UIRankArenaDataMgr.instance.ArenaRankInfo = new();
         UIRankArenaDataMgr.instance.RewardInfo = null;
-        UIArenaDataMgr.instance.JJCInfoVo = null;
+        UIArenaDataMgr.instance.ArenaInfoVo = null;
         WorldRule.Reset();
     }
 
@@ -73,7 +73,7 @@ public sealed class RankedScreenTests : IDisposable
 
     /// <summary>A ladder of the given ranks, the player's own row at <paramref name="myRank"/> when listed.</summary>
     private static void Ladder(int myRank, IEnumerable<int> ranks, int rest = 1) =>
-        UIRankArenaDataMgr.instance.JJCRankInfo = new UIRankArenaRecords.RankArenaInfoReply
+        UIRankArenaDataMgr.instance.ArenaRankInfo = new UIRankArenaRecords.RankArenaInfoReply
         {
             myRank = myRank,
             restBattleCount = rest,
@@ -117,10 +117,10 @@ public sealed class RankedScreenTests : IDisposable
         var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         Assert.Equal(target, arena.scrollTarget);
         Assert.Equal(count, arena.rankGrid!.itemList.Count(c => c.gameObject!.activeSelf));
-        Assert.True(UIRankArenaDataMgr.instance.isOnJJCRank);
+        Assert.True(UIRankArenaDataMgr.instance.isOnArenaRank);
         PanelFixture.HideView(EPanelID.JJCRanking);
         _panels.Host.Run(2);
-        Assert.False(UIRankArenaDataMgr.instance.isOnJJCRank);
+        Assert.False(UIRankArenaDataMgr.instance.isOnArenaRank);
     }
 
     [Theory]
@@ -135,7 +135,7 @@ public sealed class RankedScreenTests : IDisposable
         Assert.Equal(rows, arena.rankGrid!.itemList.Count(c => c.gameObject!.activeSelf));
         // too few rows to fill the view, or no own row: nothing scrolls
         Assert.Equal(target, arena.scrollTarget);
-        Assert.Empty(UIRankArenaDataMgr.instance.JJCRankInfo.records);
+        Assert.Empty(UIRankArenaDataMgr.instance.ArenaRankInfo.records);
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public sealed class RankedScreenTests : IDisposable
         Assert.Equal(Language.text("ui_ranking_num", -1), arena.FightTimes.text);
         MessageCenter.PostMessage(EMessage.Refresh_JJCRanking);
         Assert.Equal(Language.text("ui_ranking_num", 0), arena.FightTimes.text);
-        UIRankArenaDataMgr.instance.JJCRankInfo.restBattleCount = 2;
+        UIRankArenaDataMgr.instance.ArenaRankInfo.restBattleCount = 2;
         MessageCenter.PostMessage(EMessage.Refresh_Rank_FightTimes);
         Assert.False(arena.FightTimesAdd.activeSelf);
     }
@@ -161,7 +161,7 @@ public sealed class RankedScreenTests : IDisposable
     public void A_challenge_needs_a_fight_left_and_a_full_arena_team(int rest, int cards, string effect)
     {
         Ladder(15, Enumerable.Range(1, 20), rest);
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply
         {
             cardPoslist = Enumerable.Range(0, cards).Select(i => new UIArenaRecords.CardPosRecord { cardId = 100 + i, index = i }).ToList(),
         };
@@ -187,8 +187,8 @@ public sealed class RankedScreenTests : IDisposable
     public void A_name_is_shown_as_written_and_a_head_that_is_no_icon_name_is_left_empty()
     {
         Ladder(15, Enumerable.Range(1, 20));
-        UIRankArenaDataMgr.instance.JJCRankInfo.roleList[0].playerName = "[ff0000]Red[-]";
-        UIRankArenaDataMgr.instance.JJCRankInfo.roleList[0].icon = "../x";
+        UIRankArenaDataMgr.instance.ArenaRankInfo.roleList[0].playerName = "[ff0000]Red[-]";
+        UIRankArenaDataMgr.instance.ArenaRankInfo.roleList[0].icon = "../x";
         var arena = Open<UIRankArenaPanel>(EPanelID.JJCRanking);
         var cell = arena.rankGrid!.itemList[0];
         Assert.False(cell.PlayerName!.supportEncoding);
@@ -203,7 +203,7 @@ public sealed class RankedScreenTests : IDisposable
     public void The_rules_show_the_rank_and_the_rewards_of_its_band(int rank, int band, int cells)
     {
         using var log = new LogCapture();
-        UIRankArenaDataMgr.instance.JJCRankInfo = new UIRankArenaRecords.RankArenaInfoReply { myRank = rank };
+        UIRankArenaDataMgr.instance.ArenaRankInfo = new UIRankArenaRecords.RankArenaInfoReply { myRank = rank };
         var rules = Open<UIRankArenaRulePanel>(EPanelID.JJCRankingRule);
         Assert.Equal(Language.text("UI_JJC2_TuleSay", rank), rules.TuleLabel!.text);
         Assert.Equal(band, rules.cfg?.id ?? 0);

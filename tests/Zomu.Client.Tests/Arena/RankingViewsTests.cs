@@ -42,9 +42,9 @@ public sealed class RankingViewsTests : IDisposable
         _panels.Dispose();
         PlayerData.playerVo = null;
         TimerManager.serviceTime = 0;
-        UIRankArenaDataMgr.instance.isOnJJCRank = false;
-        UIRankArenaDataMgr.instance.JJCRankInfo = new();
-        UIArenaDataMgr.instance.JJCInfoVo = null;
+        UIRankArenaDataMgr.instance.isOnArenaRank = false;
+        UIRankArenaDataMgr.instance.ArenaRankInfo = new();
+        UIArenaDataMgr.instance.ArenaInfoVo = null;
         UIArenaDataMgr.instance.preRanks = new();
     }
 
@@ -70,7 +70,7 @@ public sealed class RankingViewsTests : IDisposable
         bool isDraw, long winner, int addScore, int addMoney, double hours, string outcome, string score, string coins, bool playable)
     {
         var winnerId = winner == Self ? Self : 99;
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply
         {
             records =
             [
@@ -97,7 +97,7 @@ public sealed class RankingViewsTests : IDisposable
     [Fact]
     public void A_record_without_parts_draws_two_empty_sides_and_no_change()
     {
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply
         {
             records = [new UIArenaRecords.ArenaBattleRecord { winner = 99, time = HoursAgo(1), parts = [new() { playerId = 0, name = "nobody", oftenCardList = [7] }] }],
         };
@@ -112,8 +112,8 @@ public sealed class RankingViewsTests : IDisposable
     [InlineData(false, true, UIArenaBattleRecordItem.RankDownSprite, false)]
     public void A_ranked_row_shows_its_rank_change_until_shared_and_lists_only_while_the_ranked_screen_shows(bool won, bool shared, string arrow, bool changeShown)
     {
-        UIRankArenaDataMgr.instance.isOnJJCRank = true;
-        UIRankArenaDataMgr.instance.JJCRankInfo = new UIRankArenaRecords.RankArenaInfoReply
+        UIRankArenaDataMgr.instance.isOnArenaRank = true;
+        UIRankArenaDataMgr.instance.ArenaRankInfo = new UIRankArenaRecords.RankArenaInfoReply
         {
             records =
             [
@@ -124,7 +124,7 @@ public sealed class RankingViewsTests : IDisposable
                 },
             ],
         };
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { records = [new UIArenaRecords.ArenaBattleRecord { videoId = "real", time = HoursAgo(1) }] };
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply { records = [new UIArenaRecords.ArenaBattleRecord { videoId = "real", time = HoursAgo(1) }] };
         var row = FirstRow();
         Assert.Equal("r", row.videoId);
         Assert.Equal(arrow, row.UpRoDown!.spriteName);
@@ -157,11 +157,11 @@ public sealed class RankingViewsTests : IDisposable
         UIRankArenaDataMgr.instance.powerInfo = new UIRankArenaRecords.RankPower
         {
             myRank = 3,
-            ranklist = [new Gplayer { name = "A", rank = 1, infos = Enumerable.Range(0, cards).Select(i => new PlayerCardRecord { baseId = 7 + i, level = 3, fighting = 100 }).ToList() }],
+            ranklist = [new PowerRankingEntry { name = "A", rank = 1, infos = Enumerable.Range(0, cards).Select(i => new PlayerCardRecord { baseId = 7 + i, level = 3, fighting = 100 }).ToList() }],
         };
         PanelFixture.Open(EPanelID.UICPRankingPanel);
         _panels.Host.Run(3);
-        var cp = (UICPRankingPanel)_panels.Manager.GetPanel(EPanelID.UICPRankingPanel)!;
+        var cp = (UIPowerRankingPanel)_panels.Manager.GetPanel(EPanelID.UICPRankingPanel)!;
         Assert.Equal((100L * cards).ToString(System.Globalization.CultureInfo.InvariantCulture), cp.item[0].FightNum!.text);
         Assert.All(cp.item.Skip(1), e => Assert.False(e.go.activeSelf));
         cp.item[0].go.transform.localPosition = new System.Numerics.Vector3(-500, 300, 0);
@@ -175,10 +175,10 @@ public sealed class RankingViewsTests : IDisposable
     [Fact]
     public void A_card_without_its_row_hides_its_popup_cell()
     {
-        UIRankArenaDataMgr.instance.powerInfo = new UIRankArenaRecords.RankPower { ranklist = [new Gplayer { infos = [new PlayerCardRecord { baseId = 7 }, new PlayerCardRecord { baseId = 99999 }] }] };
+        UIRankArenaDataMgr.instance.powerInfo = new UIRankArenaRecords.RankPower { ranklist = [new PowerRankingEntry { infos = [new PlayerCardRecord { baseId = 7 }, new PlayerCardRecord { baseId = 99999 }] }] };
         PanelFixture.Open(EPanelID.UICPRankingPanel);
         _panels.Host.Run(3);
-        var cp = (UICPRankingPanel)_panels.Manager.GetPanel(EPanelID.UICPRankingPanel)!;
+        var cp = (UIPowerRankingPanel)_panels.Manager.GetPanel(EPanelID.UICPRankingPanel)!;
         cp.ShowCards(cp.item[0], true);
         Assert.Equal([true, false, false, false, false], cp.tipHeroView!.CardList.Select(c => c.gameObject!.activeSelf));
     }

@@ -72,7 +72,7 @@ public sealed class BagScreenTests
     {
         using var probe = Probe(BagProbe.Goods(10101, held));
         var cell = Cell(BagItemOptions.Plain());
-        cell.UpdateItemUpMinType(10101, 5, withHeld);
+        cell.UpdateItemUpGrade(10101, 5, withHeld);
         Assert.Equal((true, text), (cell.ItemNum!.gameObject.activeSelf, cell.ItemNum.text));
         cell.UpdateItem(new ItemData(10101, 5), withHeld);
         Assert.Equal(text, cell.ItemNum.text);
@@ -288,7 +288,7 @@ public sealed class BagScreenTests
         Assert.Equal(opened, Assert.Single(probe.Messages.Opened));
         if (opened == EPanelID.SaleNum)
         {
-            var vo = Assert.IsType<Bag2SaleNumRecord>(probe.Messages.OpenedWithData[^1].data.data);
+            var vo = Assert.IsType<QuantityDialogRecord>(probe.Messages.OpenedWithData[^1].data.data);
             Assert.Equal((SendType.Use, item), (vo.type, vo.goods!.baseId));
         }
     }
@@ -398,7 +398,7 @@ public sealed class BagScreenTests
     public void The_quantity_dialog_keeps_the_count_between_one_what_is_held_and_the_rules_limit(int held, string presses, int count, bool toast)
     {
         using var probe = Probe(BagProbe.Goods(10901, held));
-        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = SendType.Sell, goods = BagProbe.Bag.GetItemByCfgID(10901) }));
+        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new QuantityDialogRecord { type = SendType.Sell, goods = BagProbe.Bag.GetItemByCfgID(10901) }));
         foreach (var press in presses) Press(dialog, press switch { '-' => "SetNum/RedBtn", '+' => "SetNum/AddBtn", _ => "SetNum/AllBtn" });
         Assert.Equal(count, dialog.SellValue);
         Assert.Equal(count + "/" + held, dialog.ThisNum!.text);
@@ -412,7 +412,7 @@ public sealed class BagScreenTests
     {
         using var probe = Probe(BagProbe.Goods(10401, 6), BagProbe.Goods(10901, 6));
         var item = type == SendType.Use ? 10401 : 10901;
-        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = type, goods = BagProbe.Bag.GetItemByCfgID(item) }));
+        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new QuantityDialogRecord { type = type, goods = BagProbe.Bag.GetItemByCfgID(item) }));
         Assert.Equal(price, dialog.Univalent!.activeSelf);
         Assert.Equal(ItemCfgHelper.instance.GetCfg(item)!.price.ToString(System.Globalization.CultureInfo.InvariantCulture), dialog.Gold!.text);
         Press(dialog, "SetNum/AddBtn");
@@ -431,7 +431,7 @@ public sealed class BagScreenTests
     public void A_box_confirmed_for_four_opens_the_choose_one_panel_for_four_and_sends_nothing()
     {
         using var probe = Probe(BagProbe.Goods(10402, 6));
-        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = SendType.Use, goods = BagProbe.Bag.GetItemByCfgID(10402) }));
+        var dialog = Shown<UISaleNumView>(probe, EPanelID.SaleNum, new PanelData(new QuantityDialogRecord { type = SendType.Use, goods = BagProbe.Bag.GetItemByCfgID(10402) }));
         for (var i = 0; i < 3; i++) Press(dialog, "SetNum/AddBtn");
         probe.Kit.Take();
         Press(dialog, "ConfirmBtn");
@@ -543,7 +543,7 @@ public sealed class BagScreenTests
     public void Without_stamina_items_the_description_hides_and_use_sends_nothing()
     {
         using var probe = Probe(BagProbe.Goods(10101, 3));
-        var screen = Shown<UiBuyAndUsePowerPanel>(probe, EPanelID.BuyAndUsePower);
+        var screen = Shown<UiBuyAndUseStaminaPanel>(probe, EPanelID.BuyAndUsePower);
         probe.Panels.Host.Run(2);
         Assert.False(screen.BuyNum!.gameObject.activeSelf);
         Assert.Null(screen.goodsVo);
@@ -556,7 +556,7 @@ public sealed class BagScreenTests
     public void The_first_stamina_item_is_chosen_and_used_one_at_a_time_and_the_list_follows_the_use()
     {
         using var probe = Probe(BagProbe.Goods(10304, 3), BagProbe.Goods(10305, 1), BagProbe.Goods(10303, 2));
-        var screen = Shown<UiBuyAndUsePowerPanel>(probe, EPanelID.BuyAndUsePower);
+        var screen = Shown<UiBuyAndUseStaminaPanel>(probe, EPanelID.BuyAndUsePower);
         probe.Panels.Host.Run(2);
         Assert.Equal([10304, 10305], screen.bagGrid!.itemList.Where(c => c.GoItem!.activeSelf).Select(c => c.goodsVo!.baseId));
         Assert.Equal(10304, screen.goodsVo!.baseId);
@@ -576,13 +576,13 @@ public sealed class BagScreenTests
     public void Tickets_are_bought_at_the_next_purchase_s_price_after_the_checks()
     {
         using var probe = Probe(BagProbe.Goods(2, 15), BagProbe.Goods(102, 3));
-        PlayerData.playerVo!.buyTeamFubenCounts = 2;
-        var screen = Shown<UiBuyAndUsePowerPanel>(probe, EPanelID.BuyAndUsePower);
+        PlayerData.playerVo!.buyTeamStageCounts = 2;
+        var screen = Shown<UiBuyAndUseStaminaPanel>(probe, EPanelID.BuyAndUsePower);
         Assert.Equal("20", screen.CostNum!.text);
 
         Press(screen, "Buy/BuyBtn");
         var ask = Assert.Single(probe.Dialogs.Dialogs).data;
-        Assert.Equal(Language.text(UiBuyAndUsePowerLogic.BuyTips, 20, WorldRule.buy_coupon_num), ask.Text);
+        Assert.Equal(Language.text(UiBuyAndUseStaminaLogic.BuyTips, 20, WorldRule.buy_coupon_num), ask.Text);
         probe.Kit.Take();
         ask.onOKClick!();
         // 15 diamonds are short of 20: the money check says so and nothing is sent
@@ -595,14 +595,14 @@ public sealed class BagScreenTests
         probe.Kit.Take();
 
         // the server counts the purchase, then answers: the price moves on
-        PlayerData.playerVo.buyTeamFubenCounts = 4;
+        PlayerData.playerVo.buyTeamStageCounts = 4;
         NetReceptionFrame(25, 11, "{\"result\":0}");
         Assert.Equal("30", screen.CostNum.text);
 
         // more tickets than may be held are refused first
         BagProbe.Change(102, ItemCfgHelper.instance.GetCfg(102)!.maxCount - 2, 49);
         ask.onOKClick!();
-        Assert.Contains(UiBuyAndUsePowerLogic.TooManyToast, probe.Dialogs.Toasts);
+        Assert.Contains(UiBuyAndUseStaminaLogic.TooManyToast, probe.Dialogs.Toasts);
         Assert.Empty(probe.Kit.Frames());
     }
 

@@ -218,7 +218,7 @@ public sealed class BattleChatTests : IDisposable
         BattleRandom.Use(new Random(35));
         try
         {
-            BattleSneerMgr.instance.SendSneer();
+            BattleTauntMgr.instance.SendTaunt();
         }
         finally
         {

@@ -44,7 +44,7 @@ public sealed class BattleCoursePanelTests : IDisposable
         texts.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         PanelFixture.Open(EPanelID.BattleCourse, new PanelData(1));
         _ui.Host.Run(2);
         var course = Course();

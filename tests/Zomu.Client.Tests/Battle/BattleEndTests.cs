@@ -145,8 +145,8 @@ public sealed class BattleEndTests
         // so its names and numbers are checked and not only its keys
         foreach (var table in new[] { TableFileAttribute.Of<LanguageCfg>(), TableFileAttribute.Of<LanguageTypeCfg>() }) s.Tables.Bytes(table, CfgTablePacker.PackFor(table, ContentFiles.Read(table)));
         s.Tables.Reload(LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
-        var language = SettingData.setting.langulage;
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        var language = SettingData.setting.language;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         try
         {
             var text = string.Join("\n", lines.Select(l => l.Split('|')).Select(l => Language.text(l[0], l[1..])));
@@ -162,7 +162,7 @@ public sealed class BattleEndTests
         }
         finally
         {
-            SettingData.setting.langulage = language;
+            SettingData.setting.language = language;
         }
     }
 

@@ -268,7 +268,7 @@ public sealed class BattleHudInfoTests : IDisposable
     public void A_long_press_shows_the_cards_values_a_release_hides_it_and_maxima_of_zero_show_empty_bars()
     {
         var (map, hud) = OurTurn();
-        var info = hud.CardInfor!;
+        var info = hud.CardInfo!;
         Assert.False(info.Go!.activeSelf);
         var card = map.roleList[0].GetBattleCardVo();
         card.pdef = 1234;
@@ -323,14 +323,14 @@ public sealed class BattleHudInfoTests : IDisposable
         MessageCenter.PostMessage(EMessage.Battle_TerrainView_Update, EMapAttribute.Green);
         Assert.Equal(Language.text("UI_Attribute_Trees"), card.name!.text);
         Assert.Equal("地图_3", card.terrainPic!.spriteName);
-        Assert.Equal(Language.text("UI_Attribute_RoleAttack", "UI_Attribute_Timber", "+20"), card.charaTypeBuff_1!.text);
-        Assert.Equal(Language.text("UI_Attribute_RoleAttack", "UI_Attribute_Fire", "-20"), card.charaTypeBuff_2!.text);
+        Assert.Equal(Language.text("UI_Attribute_RoleAttack", "UI_Attribute_Timber", "+20"), card.characterTypeBuff_1!.text);
+        Assert.Equal(Language.text("UI_Attribute_RoleAttack", "UI_Attribute_Fire", "-20"), card.characterTypeBuff_2!.text);
         Assert.Equal((Language.text("UI_Attribute_Sidestep"), "+10%"), (card.attribute_1_name!.text, card.attribute_1_value!.text));
         Assert.Equal(UIBattleTerrainViewPanel.RaisedColour, card.attribute_1_value.color);
 
         // sand has one element pair: no element line
         MessageCenter.PostMessage(EMessage.Battle_TerrainView_Update, EMapAttribute.Orange);
-        Assert.Equal(("", Language.text("UI_Attribute_NotInfluence")), (card.charaTypeBuff_1.text, card.charaTypeBuff_2!.text));
+        Assert.Equal(("", Language.text("UI_Attribute_NotInfluence")), (card.characterTypeBuff_1.text, card.characterTypeBuff_2!.text));
         Assert.Equal(UIBattleTerrainViewPanel.LoweredColour, card.attribute_1_value.color);
 
         // other tests' HUDs may still listen in this process: the view is asked directly for what it logs
@@ -338,7 +338,7 @@ public sealed class BattleHudInfoTests : IDisposable
         foreach (var attribute in new[] { (EMapAttribute)12, (EMapAttribute)12, (EMapAttribute)(-1) })
         {
             card.InfoUpdate(attribute);
-            Assert.Equal(("", Language.text("UI_Attribute_NotInfluence")), (card.charaTypeBuff_1.text, card.charaTypeBuff_2.text));
+            Assert.Equal(("", Language.text("UI_Attribute_NotInfluence")), (card.characterTypeBuff_1.text, card.characterTypeBuff_2.text));
             Assert.Equal((Language.text("UI_Attribute_Not"), ""), (card.attribute_1_name.text, card.attribute_1_value.text));
         }
         Assert.Equal(1, _battle.LogLines("attribute 12 is no terrain"));
@@ -360,7 +360,7 @@ public sealed class BattleHudInfoTests : IDisposable
             foreach (var attribute in new[] { EMapAttribute.Blue, EMapAttribute.Blue, EMapAttribute.Red })
             {
                 card.InfoUpdate(attribute);
-                Assert.Equal(Language.text("UI_Attribute_NotInfluence"), card.charaTypeBuff_2!.text);
+                Assert.Equal(Language.text("UI_Attribute_NotInfluence"), card.characterTypeBuff_2!.text);
                 Assert.Equal(Language.text(UIBattleTerrainViewPanel.terrainNameDictionary[attribute]), card.name!.text);
             }
             Assert.Equal(1, _battle.LogLines("attribute 11 has no entry in the terrain buff list"));

@@ -85,7 +85,7 @@ public sealed class BattleLoadTests
     public void The_loading_text_follows_the_players_language(SettingInfo.LanguageId language, string text)
     {
         using var s = new BattleScope();
-        var was = SettingData.setting.langulage;
+        var was = SettingData.setting.language;
         try
         {
             using (var tables = new TableScope())
@@ -93,14 +93,14 @@ public sealed class BattleLoadTests
                 tables.SampleTables();
                 LanguageCfgHelper.instance.ReloadConfig();
                 LanguageTypeCfgHelper.instance.ReloadConfig();
-                SettingData.setting.langulage = language;
+                SettingData.setting.language = language;
                 BattleLoadMgr.ChangeLoading(40);
             }
             Assert.Equal([(0.4f, text)], s.Messages.Loading);
         }
         finally
         {
-            SettingData.setting.langulage = was;
+            SettingData.setting.language = was;
             LanguageCfgHelper.instance.ReloadConfig();
             LanguageTypeCfgHelper.instance.ReloadConfig();
         }

@@ -49,7 +49,7 @@ public sealed class BattleReceptionTests
         [10006] = new(Gate.Map, """{"winnerGroup":1}""", _ => BackMainCityMgr.instance.battleType == EBattleType.JJC),
         [10007] = new(Gate.Always, """{"isAuto":true}""", _ => BattleDataMgr.enemyAutoAi),
         [10008] = new(Gate.Scene, """{"groupId":2,"expressionId":1}""", s => s.PostsOf(EMessage.Battle_Push_Taunt) == 1),
-        [10009] = new(Gate.Map, """{"winnerGroup":1,"teamCount":3}""", _ => BattleProcessMgr.instance.passVo is { winnerGroup: 1 } && TeamNeed.NeedNum == 3),
+        [10009] = new(Gate.Map, """{"winnerGroup":1,"teamCount":3}""", _ => BattleProcessMgr.instance.passVo is { winnerGroup: 1 } && TeamStageCounter.NeedNum == 3),
         [10010] = new(Gate.Always, """{"wave":2,"wavelist":[2]}""", s => BattleDataMgr.mapInfo is { } map ? map.enemyList.Exists(e => e.cardId == 21) : s.EngineLines("a wave push came with no battle") > 0),
         [10011] = new(Gate.Always, """{"bossId":11,"battleType":7}""", _ => BackMainCityMgr.instance.battleType == EBattleType.UnionBoss),
         [10012] = new(Gate.Map, """{"winnerGroup":1}""", _ => BackMainCityMgr.instance.battleType == EBattleType.FriendPk),

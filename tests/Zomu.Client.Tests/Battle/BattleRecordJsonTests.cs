@@ -43,14 +43,14 @@ public sealed class BattleRecordJsonTests
         { typeof(SendExpressionArgs), """{"groupId":1,"expressionId":7}""" },
         { typeof(SurrenderArgs), """{"groupId":1}""" },
         { typeof(ReplayBattleArgs), """{"videoId":"v-20260101-1"}""" },
-        { typeof(CardNext), """{"cardId":3000000001}""" },
+        { typeof(CardWait), """{"cardId":3000000001}""" },
         { typeof(EnterBattleSceneReply), """{"result":115}""" },
         { typeof(CardMoveReply), """{"result":0}""" },
         { typeof(SendExpressionReply), """{"result":3}""" },
         { typeof(SurrenderReply), """{"result":0}""" },
         { typeof(UseSkillReply), """{"result":0,"skillType":4}""" },
         { typeof(StartBattleReply), """{"offensiveGroupId":1,"offensiveCardId":3000000001,"roundEndTime":1900000000000,"currRound":2}""" },
-        { typeof(CardNextReply), """{"cardId":3000000001,"groupId":1}""" },
+        { typeof(CardWaitReply), """{"cardId":3000000001,"groupId":1}""" },
         { typeof(ReplayBattleReply), """{"result":0,"actionTypes":[10001,10004],"actionVideos":["{}","{\"offensiveGroupId\":1}"]}""" },
         {
             typeof(BattleInitPush),
@@ -97,11 +97,11 @@ public sealed class BattleRecordJsonTests
     [MemberData(nameof(Fixtures))]
     public void Every_key_of_the_fixture_comes_back_with_its_value(Type record, string fixture)
     {
-        var read = DataSynHelper.ToObject(fixture, record);
+        var read = JsonBindHelper.ToObject(fixture, record);
         var written = Util.ToJson(read);
         Assert.True(Holds(JsonNode.Parse(fixture), JsonNode.Parse(written), record.Name), record.Name + " wrote " + written);
         // and what was written reads as what was read
-        Assert.Equal(written, Util.ToJson(DataSynHelper.ToObject(written, record)));
+        Assert.Equal(written, Util.ToJson(JsonBindHelper.ToObject(written, record)));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class BattleSkipTests : IDisposable
 
     public void Dispose()
     {
-        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply();
+        UIOperationsDataMgr.instance.cardVo = new UIOperationsRecords.MonthAndExtremeCardActivityReply();
         StoryProgressMgr.copyInfo = null;
         _battle.Dispose();
         _ui.Dispose();
@@ -44,7 +44,7 @@ public sealed class BattleSkipTests : IDisposable
         _battle.Tables.Rows<BattleTypeCfg>("1\t1\t" + textReport);
         BattleTypeCfgHelper.instance.ReloadConfig();
         StoryProgressMgr.copyInfo = new UIStageRecords.StageInfoReply { lastPassMainId = lastPassMainId };
-        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply { isBuyedMonthCard = monthCard };
+        UIOperationsDataMgr.instance.cardVo = new UIOperationsRecords.MonthAndExtremeCardActivityReply { isBuyedMonthCard = monthCard };
         BattleScope.Begin(BattleScope.InitPush());
         PanelFixture.Open(EPanelID.BattleFiexd);
         _ui.Host.Run(2);

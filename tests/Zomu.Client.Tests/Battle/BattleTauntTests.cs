@@ -79,10 +79,10 @@ public sealed class BattleTauntTests : IDisposable
     {
         using var s = Arena(type);
         TheirTurn();
-        var sneer = BattleSneerMgr.instance;
+        var sneer = BattleTauntMgr.instance;
         for (var i = 0; i < 4; i++)
         {
-            sneer.PushSneer();
+            sneer.PushTaunt();
             s.Run(2.9);
             Assert.Equal(Math.Min(i, 3), Taunts(s).Count);
             s.Run(6.2);
@@ -105,13 +105,13 @@ public sealed class BattleTauntTests : IDisposable
     {
         using var s = Arena();
         OurTurn();
-        BattleSneerMgr.instance.PushSneer();
+        BattleTauntMgr.instance.PushTaunt();
         s.Run(1);
         BattleExitUtil.DestroyBattleData();
         s.Field(BattleScope.InitPush(type: EBattleType.JJC));
         TheirTurn();
         s.Run(45);
         Assert.Empty(Taunts(s));
-        Assert.Equal(0, BattleSneerMgr.instance.count);
+        Assert.Equal(0, BattleTauntMgr.instance.count);
     }
 }

@@ -72,12 +72,12 @@ public sealed class FightButtonTests
         if (type == EBattleType.Miracle) PlayerData.playerVo!.level = 12;
         Team.battleType = type;
         Team.levelId = type == EBattleType.Branch ? 101 : 13;
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply();
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply();
         UIGiantDataMgr.instance.CurrentGiant = new GiantRecord { id = 3 };
         GuildWarDataMgr.instance.challengStronghold = new UIGuildRecords.StrongholdRecord { id = 4 };
         GuildWarDataMgr.instance.playId = 77;
-        UIEscortDataMgr.instance.CurrentChoose = new ConvoyCfg { id = 1, needDiamond = 0 };
-        Team.fubenCfg = new ActivityStageLevelCfg { id = 5 };
+        UIEscortDataMgr.instance.CurrentChoose = new EscortCfg { id = 1, needDiamond = 0 };
+        Team.stageCfg = new ActivityStageLevelCfg { id = 5 };
         for (var i = 1; i <= cards; i++) Team.AddBattleCard(i);
         Assert.Equal(cards, Team.cardIdList.Count);
 
@@ -98,7 +98,7 @@ public sealed class FightButtonTests
         Team.levelId = 13;
         PlayerData.playerVo!.battleGroup = [1, 2];
         Team.FriendCard = new PlayerCardRecord { cardId = 2, baseId = 9, FriendId = 77, fighting = 10 };
-        Team.RemoveFriendBuZhCardPosVo();
+        Team.RemoveFriendFormationCardPosVo();
 
         Bar().OnBattleClick();
 
@@ -175,7 +175,7 @@ public sealed class FightButtonTests
         CardScope.Cards.SetCardData([CardScope.Card(1)]);
         Team.battleType = EBattleType.Escort;
         Team.AddBattleCard(1);
-        UIEscortDataMgr.instance.CurrentChoose = new ConvoyCfg { id = 2, needDiamond = 30 };
+        UIEscortDataMgr.instance.CurrentChoose = new EscortCfg { id = 2, needDiamond = 30 };
 
         Bar().OnBattleClick();
 

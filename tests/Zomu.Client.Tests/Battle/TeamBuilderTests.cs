@@ -87,7 +87,7 @@ public sealed class TeamBuilderTests
     {
         using var scope = new CardScope();
         Own(1, 2, 3);
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply();
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply();
         Team.battleType = EBattleType.JJC;
 
         Team.AddBattleCard(1);
@@ -96,7 +96,7 @@ public sealed class TeamBuilderTests
         Team.RemoveBattleCard(1);
         Team.AddBattleCard(1);
 
-        var places = UIArenaDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => (p.cardId, p.index));
+        var places = UIArenaDataMgr.instance.ArenaInfoVo.cardPoslist.ConvertAll(p => (p.cardId, p.index));
         Assert.Equal([(2L, 0), (3L, 1), (1L, 2)], places);
         Assert.Equal([2L, 3, 1], Team.cardIdList);
         Assert.Empty(Player.battleGroup);
@@ -152,7 +152,7 @@ public sealed class TeamBuilderTests
         Player.battleGroup = [1, 2, 3];
         Team.FriendCard = Friend(900, 77);
 
-        Team.RemoveFriendBuZhCardPosVo();
+        Team.RemoveFriendFormationCardPosVo();
 
         Assert.Equal([(1L, 0, CardScope.Guid), (2L, 1, CardScope.Guid), (3L, 2, CardScope.Guid), (900L, 3, 77L)], Positions());
     }
@@ -291,6 +291,6 @@ public sealed class TeamBuilderTests
         Team.levelId = level;
         Team.DiyMapId = 2;
         Assert.Equal(map, Team.GetMapData());
-        Assert.Equal(type is EBattleType.JJC, Team.GetBuZhPosVo() == null);
+        Assert.Equal(type is EBattleType.JJC, Team.GetFormationPosVo() == null);
     }
 }

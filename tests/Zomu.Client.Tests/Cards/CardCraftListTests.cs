@@ -15,7 +15,7 @@ public sealed class CardCraftListTests
     // the first fragments of cards 5, 6, 18, 19 and 20
     private static readonly Dictionary<int, int> FirstFragment = new() { [5] = 10002, [6] = 10003, [18] = 10025, [19] = 10026, [20] = 10027 };
 
-    private static PcsCompoundCfg Recipe(int card, int need) => new() { id = card, num = [need, 10], targetCard = card, targetStar = 1 };
+    private static FragmentSynthesisCfg Recipe(int card, int need) => new() { id = card, num = [need, 10], targetCard = card, targetStar = 1 };
 
     /// <summary>Recipes "card:need:held" in list order, sorted; the result names the cards.</summary>
     [Theory]
@@ -27,7 +27,7 @@ public sealed class CardCraftListTests
     public void Recipes_put_complete_ones_first_then_fall_by_whole_percent_keeping_list_order_on_ties(string recipes, string expected)
     {
         using var scope = new CardScope();
-        var list = new List<PcsCompoundCfg>();
+        var list = new List<FragmentSynthesisCfg>();
         var goods = new List<GoodsRecord>();
         foreach (var entry in recipes.Split(','))
         {

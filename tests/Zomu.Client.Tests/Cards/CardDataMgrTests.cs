@@ -229,7 +229,7 @@ public sealed class CardDataMgrTests
         // kinds: 11 a beast, 4 a sword, 7 a shield (water, a man), 5 the sword's advanced form
         CardScope.Cards.SetCardData([CardScope.Card(2, 9, baseId: 4), CardScope.Card(3, 8, baseId: 7), CardScope.Card(1, 7, baseId: 11), CardScope.Card(4, 6, baseId: 5)]);
 
-        var admitted = CardScope.Cards.GetListByFuben(career, ActivityStageLevelCfgHelper.instance.GetCfg(70));
+        var admitted = CardScope.Cards.GetListByStage(career, ActivityStageLevelCfgHelper.instance.GetCfg(70));
 
         Assert.Equal(expected, Ids(admitted));
         if (limit.Length == 0 && career == 0) Assert.Same(CardScope.Cards.cardAllList, admitted);
@@ -270,7 +270,7 @@ public sealed class CardDataMgrTests
     {
         using var scope = new CardScope();
         CardScope.Cards.SetCardData([CardScope.Card(1)]);
-        Assert.Same(CardScope.Cards.cardAllList, CardScope.Cards.GetListByFuben(0, null));
+        Assert.Same(CardScope.Cards.cardAllList, CardScope.Cards.GetListByStage(0, null));
     }
 
     [Fact]

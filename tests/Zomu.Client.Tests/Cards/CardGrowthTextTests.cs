@@ -9,7 +9,7 @@ namespace Zomu.Client.Tests.Cards;
 [Collection("EngineLog")]
 public sealed class CardGrowthTextTests
 {
-    private static readonly CardMinTypeUpCfg Step = new() { id = 2, hp = 0.05f, en = 0.03f, patk = 0.1f, matk = 0.15f, pdef = 250, mdef = 100, hit = 5, eva = 0 };
+    private static readonly CardGradeUpCfg Step = new() { id = 2, hp = 0.05f, en = 0.03f, patk = 0.1f, matk = 0.15f, pdef = 250, mdef = 100, hit = 5, eva = 0 };
 
     [Theory]
     [InlineData(EEquipAttribute.HP, "5%")]
@@ -21,7 +21,7 @@ public sealed class CardGrowthTextTests
     [InlineData(EEquipAttribute.Hit, "0.05%")]
     [InlineData(EEquipAttribute.Eva, "0%")]
     public void A_quality_step_shows_fractions_times_a_hundred_and_hundredths_divided(EEquipAttribute attribute, string shown) =>
-        Assert.Equal(shown, UICardUpMinTypeAttributeItem.Text(attribute, Step));
+        Assert.Equal(shown, UICardUpGradeAttributeItem.Text(attribute, Step));
 
     [Theory]
     [InlineData(30, 60, 400, 200, "3%/4%")]

@@ -90,7 +90,7 @@ public sealed class CardRecordTests
         // the sample caps: 3, 4, 5 and 6 stars for tiers 1 to 4; card 4 starts at tier 1, its own piece is item 10001
         UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10001, goodsNum = pieces }]);
         var card = CardScope.Card(1, star: star);
-        card.minTypeAdd = minTypeAdd;
+        card.gradeAdd = minTypeAdd;
 
         Assert.Equal(pieces, card.SuiPianNum);
         Assert.Equal(full, card.IsFullStar);
@@ -103,7 +103,7 @@ public sealed class CardRecordTests
         using var scope = new CardScope();
         UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10001, goodsNum = 9 }]);
         var card = CardScope.Card(77, star: 20);
-        card.minTypeAdd = 6;
+        card.gradeAdd = 6;
 
         Assert.False(card.IsFullStar);
         Assert.Equal(1, scope.LogLines("card 77 (kind 4): tier 7 has no star cap in card_max_level_rare_level (6 tiers)"));
@@ -114,22 +114,22 @@ public sealed class CardRecordTests
     {
         using var scope = new CardScope();
         var card = CardScope.Card(1, level: 5, star: 4);
-        card.minTypeAdd = 2;
+        card.gradeAdd = 2;
 
-        Assert.Equal(3, card.minType);
+        Assert.Equal(3, card.grade);
         Assert.Equal("CardQuality_2", card.stageIconBg);
         Assert.Equal(6, card.expCfg!.id);
-        Assert.Equal((3, 4), (card.UpstarCfg!.type, card.UpstarCfg.star));
+        Assert.Equal((3, 4), (card.StarUpCfg!.type, card.StarUpCfg.star));
         Assert.Equal(1, card.AdvanceCfg!.id);
-        Assert.Equal("0_4", card.PcsCfg!.GetKey());
+        Assert.Equal("0_4", card.FragmentCfg!.GetKey());
         Assert.Null(card.EvolutionCfg);
         Assert.Equal(1, CardScope.Card(2, baseId: 5).EvolutionCfg!.id);
 
         // tier 3 at 5 stars is looked for as "3_5", which the sample lacks
         card.star = 5;
-        Assert.Null(card.UpstarCfg);
-        scope.Tables.Load<CardUpstarCfgHelper, CardUpstarCfg>(RowText.Of<CardUpstarCfg>(("id", 99), ("type", 3), ("star", 5), ("coin", 1)));
-        Assert.Equal(99, card.UpstarCfg!.id);
+        Assert.Null(card.StarUpCfg);
+        scope.Tables.Load<CardStarUpCfgHelper, CardStarUpCfg>(RowText.Of<CardStarUpCfg>(("id", 99), ("type", 3), ("star", 5), ("coin", 1)));
+        Assert.Equal(99, card.StarUpCfg!.id);
     }
 
     [Fact]
@@ -138,12 +138,12 @@ public sealed class CardRecordTests
         using var scope = new CardScope();
         UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = 10001, goodsNum = 9 }]);
         var card = CardScope.Card(1, baseId: 999, star: 9);
-        card.minTypeAdd = 1;
+        card.gradeAdd = 1;
 
         Assert.Null(card.cfg);
-        Assert.Equal((0, "", 0, false), (card.minType, card.stageIconBg, card.SuiPianNum, card.IsFullStar));
-        Assert.Null(card.UpstarCfg);
-        Assert.Null(card.PcsCfg);
+        Assert.Equal((0, "", 0, false), (card.grade, card.stageIconBg, card.SuiPianNum, card.IsFullStar));
+        Assert.Null(card.StarUpCfg);
+        Assert.Null(card.FragmentCfg);
         Assert.Null(card.AdvanceCfg);
         Assert.Null(card.EvolutionCfg);
     }
@@ -260,7 +260,7 @@ public sealed class CardRecordTests
         var card = new PlayerCardRecord();
         Assert.Empty(card.equipList);
         Assert.Empty(card.addedBuffItem);
-        Assert.Empty(card.crystalVos);
+        Assert.Empty(card.runeVos);
         Assert.Empty(card.skillList);
         Assert.Empty(card.TheEquipList);
     }

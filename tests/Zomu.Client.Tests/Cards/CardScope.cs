@@ -43,7 +43,7 @@ internal sealed class CardScope : IDisposable
         ClientReset.Account();
         Tables.SampleTables();
         foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         _rules = new GlobalRules(rules);
         PlayerData.playerVo = new PlayerRecord { guid = Guid, name = "Tester", level = 10, gold = 5000 };
         // frames cut from the socket reach the receptions as the engine root hands them over

@@ -18,7 +18,7 @@ public sealed class NewCardQueueTests
     private static PlayerCardRecord Drawn(long id, int baseId)
     {
         var card = CardScope.Card(id, baseId: baseId);
-        card.wayType = Zomu.Client.UI.Common.GameType.GetWayType.TREASURE;
+        card.wayType = Zomu.Client.UI.Common.WireCodes.GetWayType.TREASURE;
         return card;
     }
 

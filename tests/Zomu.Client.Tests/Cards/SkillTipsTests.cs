@@ -27,7 +27,7 @@ public class SkillTipsTests
             RowText.Of<LanguageCfg>(("id", "ui_canUseAfterMove"), ("english", "after move")),
             RowText.Of<LanguageCfg>(("id", "ui_skill_OurAll"), ("english", "all of us")));
         LanguageCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         scope.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageTypeCfgHelper.instance.ReloadConfig();
         return scope;

@@ -23,7 +23,7 @@ public sealed class ActivityTableTests : IDisposable
     public void AnActivityShowsStrictlyInsideItsWindowOnTheServerClock(string open, string end, string now, bool shown)
     {
         _clock.Shows(now);
-        var activity = new OperActivityCfg { id = 1, openTime = open, endTime = end };
+        var activity = new OperationsActivityCfg { id = 1, openTime = open, endTime = end };
 
         Assert.Equal(shown, activity.IsVisiblepanel);
     }
@@ -33,14 +33,14 @@ public sealed class ActivityTableTests : IDisposable
     {
         using var scope = new TableScope();
         _clock.Shows("2026/07/01 18:00:00");
-        var activity = new OperActivityCfg { id = 4, openTime = "2026-07-01", endTime = "2026/07/02 12:00:00" };
+        var activity = new OperationsActivityCfg { id = 4, openTime = "2026-07-01", endTime = "2026/07/02 12:00:00" };
 
         Assert.Null(activity.Open);
         Assert.Equal(new DateTime(2026, 7, 2, 12, 0, 0), activity.End);
         Assert.False(activity.IsVisiblepanel);
         Assert.False(activity.IsVisiblepanel);
         Assert.Single(scope.Containing("活动4的openTime"));
-        Assert.Null(new OperActivityCfg().End);
+        Assert.Null(new OperationsActivityCfg().End);
         Assert.Empty(scope.Containing("endTime"));
     }
 
@@ -51,15 +51,15 @@ public sealed class ActivityTableTests : IDisposable
     [InlineData(-1, false)]
     public void OnlyVisibilityOneShowsAnActivity(int isvisible, bool shown)
     {
-        Assert.Equal(shown, new OperActivityCfg { isvisible = isvisible }.Isvisible);
+        Assert.Equal(shown, new OperationsActivityCfg { isvisible = isvisible }.Isvisible);
     }
 
     [Fact]
     public void ActivitiesAreFoundByIdOrSortTheFirstRowFirst()
     {
         using var scope = new TableScope();
-        var activities = scope.Load<OperActivityCfgHelper, OperActivityCfg>(RowText.Of<OperActivityCfg>(("id", 1), ("sort", 5), ("imgName", "a")),
-            RowText.Of<OperActivityCfg>(("id", 1), ("sort", 6), ("imgName", "b")), RowText.Of<OperActivityCfg>(("id", 2), ("sort", 5), ("imgName", "c")));
+        var activities = scope.Load<OperationsActivityCfgHelper, OperationsActivityCfg>(RowText.Of<OperationsActivityCfg>(("id", 1), ("sort", 5), ("imgName", "a")),
+            RowText.Of<OperationsActivityCfg>(("id", 1), ("sort", 6), ("imgName", "b")), RowText.Of<OperationsActivityCfg>(("id", 2), ("sort", 5), ("imgName", "c")));
 
         Assert.Equal("a", activities.GetoperCare(1)!.imgName);
         Assert.Equal("b", activities.GetCfg(1)!.imgName);
@@ -99,7 +99,7 @@ public sealed class ActivityTableTests : IDisposable
         using var scope = new TableScope();
         var steps = scope.Load<CumulativeActivityCfgHelper, CumulativeActivityCfg>(RowText.Of<CumulativeActivityCfg>(("id", 3), ("activityId", 1)),
             RowText.Of<CumulativeActivityCfg>(("id", 1), ("activityId", 2)), RowText.Of<CumulativeActivityCfg>(("id", 2), ("activityId", 1)));
-        var offers = scope.Load<NewBirdBuyCfgHelper, NewBirdBuyCfg>(RowText.Of<NewBirdBuyCfg>(("id", 5), ("days", 2)), RowText.Of<NewBirdBuyCfg>(("id", 4), ("days", 2)));
+        var offers = scope.Load<NewcomerBuyCfgHelper, NewcomerBuyCfg>(RowText.Of<NewcomerBuyCfg>(("id", 5), ("days", 2)), RowText.Of<NewcomerBuyCfg>(("id", 4), ("days", 2)));
 
         Assert.Equal(new[] { 3, 2 }, steps.GetByGroup(1).Select(s => s.id));
         Assert.NotSame(steps.GetByGroup(1), steps.GetByGroup(1));
@@ -115,8 +115,8 @@ public sealed class ActivityTableTests : IDisposable
         scope.Load<DropOutCfgHelper, DropOutCfg>(RowText.Of<DropOutCfg>(("id", 1), ("group", 7), ("itemId", 10101), ("number", 3)));
         scope.Load<RewardCfgHelper, RewardCfg>(RowText.Of<RewardCfg>(("id", 3601), ("coin", 50), ("dropOutId", 7)));
 
-        Assert.Equal(new[] { 1 }, new NewBirdBuyCfg { rewardId = 3601 }.outCfg.Select(d => d.id));
-        Assert.Empty(new NewBirdBuyCfg { rewardId = 3699 }.outCfg);
+        Assert.Equal(new[] { 1 }, new NewcomerBuyCfg { rewardId = 3601 }.outCfg.Select(d => d.id));
+        Assert.Empty(new NewcomerBuyCfg { rewardId = 3699 }.outCfg);
         Assert.Equal(50, new ScoreRewardCfg { rewardId = 3601 }.reward.coin);
         Assert.Equal(0, new ScoreRewardCfg { rewardId = 3699 }.reward.coin);
     }
@@ -126,7 +126,7 @@ public sealed class ActivityTableTests : IDisposable
     {
         using var scope = new TableScope();
         LanguageTests.LoadLanguages(scope, LanguageTests.Text("ui_activity_RankRewardTitle", "第{0}名", "Rank {0}"));
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         var steps = scope.Load<ScoreRankRewardCfgHelper, ScoreRankRewardCfg>(RowText.Of<ScoreRankRewardCfg>(("id", 1)),
             RowText.Of<ScoreRankRewardCfg>(("id", 3)), RowText.Of<ScoreRankRewardCfg>(("id", 4)), RowText.Of<ScoreRankRewardCfg>(("id", 50)));
 

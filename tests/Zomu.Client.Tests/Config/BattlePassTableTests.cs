@@ -7,17 +7,17 @@ namespace Zomu.Client.Tests.Config;
 [Collection("EngineLog")]
 public sealed class BattlePassTableTests : IDisposable
 {
-    public BattlePassTableTests() => UIWarMakesDataMgr.instance.Dispose();
+    public BattlePassTableTests() => UIBattlePassDataMgr.instance.Dispose();
 
     public void Dispose()
     {
         PlayerData.playerVo = null;
-        UIWarMakesDataMgr.instance.Dispose();
+        UIBattlePassDataMgr.instance.Dispose();
     }
 
     private static BattlePassCfgHelper Passes(TableScope scope, params int[] openTypes)
     {
-        UIWarMakesDataMgr.instance.typeOpen.AddRange(openTypes);
+        UIBattlePassDataMgr.instance.typeOpen.AddRange(openTypes);
         return scope.Load<BattlePassCfgHelper, BattlePassCfg>(RowText.Of<BattlePassCfg>(("id", 1), ("type", 2), ("startTime", 3), ("endTime", 5)),
             RowText.Of<BattlePassCfg>(("id", 2), ("type", 1), ("startTime", 1), ("endTime", 0)),
             RowText.Of<BattlePassCfg>(("id", 3), ("type", 3), ("startTime", 1), ("endTime", 0)));

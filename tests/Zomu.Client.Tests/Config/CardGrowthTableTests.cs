@@ -11,35 +11,35 @@ public class CardGrowthTableTests
     public void UpStarKeysAreComparedAsText()
     {
         using var scope = new TableScope();
-        scope.Rows<CardUpstarCfg>(RowText.Of<CardUpstarCfg>(("id", 40), ("type", 3), ("star", 0), ("coin", 900)));
-        CardUpstarCfgHelper.instance.ReloadConfig();
+        scope.Rows<CardStarUpCfg>(RowText.Of<CardStarUpCfg>(("id", 40), ("type", 3), ("star", 0), ("coin", 900)));
+        CardStarUpCfgHelper.instance.ReloadConfig();
 
-        Assert.Equal(900, CardUpstarCfgHelper.instance.GetUpstarCfg(string.Format("{0}_{1}", 3, 0))!.coin);
-        Assert.Null(CardUpstarCfgHelper.instance.GetUpstarCfg("03_0"));
+        Assert.Equal(900, CardStarUpCfgHelper.instance.GetUpstarCfg(string.Format("{0}_{1}", 3, 0))!.coin);
+        Assert.Null(CardStarUpCfgHelper.instance.GetUpstarCfg("03_0"));
     }
 
     [Fact]
     public void GradeStepsEndAtTheTopGrade()
     {
         using var scope = new TableScope();
-        scope.Rows<CardMinTypeUpCfg>(RowText.Of<CardMinTypeUpCfg>(("id", 1), ("minType", 1), ("tarMinType", 2)),
-            RowText.Of<CardMinTypeUpCfg>(("id", 2), ("minType", 2), ("tarMinType", 3)));
-        CardMinTypeUpCfgHelper.instance.ReloadConfig();
+        scope.Rows<CardGradeUpCfg>(RowText.Of<CardGradeUpCfg>(("id", 1), ("minType", 1), ("tarMinType", 2)),
+            RowText.Of<CardGradeUpCfg>(("id", 2), ("minType", 2), ("tarMinType", 3)));
+        CardGradeUpCfgHelper.instance.ReloadConfig();
 
-        Assert.Equal(2, CardMinTypeUpCfgHelper.instance.GetCurrentType(2)!.id);
-        Assert.Null(CardMinTypeUpCfgHelper.instance.GetCurrentType(3));
+        Assert.Equal(2, CardGradeUpCfgHelper.instance.GetCurrentType(2)!.id);
+        Assert.Null(CardGradeUpCfgHelper.instance.GetCurrentType(3));
     }
 
     [Fact]
     public void DuplicateFragmentsAreKeyedByStageAndStarAndTheLaterRowWins()
     {
         using var scope = new TableScope();
-        scope.Rows<CardPcsCfg>(RowText.Of<CardPcsCfg>(("id", 1), ("type", 1), ("star", 3), ("value", "5")),
-            RowText.Of<CardPcsCfg>(("id", 2), ("type", 1), ("star", 3), ("value", "8")));
-        CardPcsCfgHelper.instance.ReloadConfig();
+        scope.Rows<CardFragmentCfg>(RowText.Of<CardFragmentCfg>(("id", 1), ("type", 1), ("star", 3), ("value", "5")),
+            RowText.Of<CardFragmentCfg>(("id", 2), ("type", 1), ("star", 3), ("value", "8")));
+        CardFragmentCfgHelper.instance.ReloadConfig();
 
-        Assert.Equal(2, CardPcsCfgHelper.instance.GetCfg("1_3")!.id);
-        Assert.Equal(2, CardPcsCfgHelper.instance.CfgCount);
+        Assert.Equal(2, CardFragmentCfgHelper.instance.GetCfg("1_3")!.id);
+        Assert.Equal(2, CardFragmentCfgHelper.instance.CfgCount);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class CardGrowthTableTests
         using var scope = new TableScope();
         scope.Rows<LanguageCfg>(RowText.Of<LanguageCfg>(("id", label), ("english", label + ":")));
         LanguageCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         scope.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageTypeCfgHelper.instance.ReloadConfig();
 

@@ -161,8 +161,8 @@ public class ChapterOneContentTests
         Assert.Contains(guides, g => g.trigger == GuideTrigger.Level);
         Assert.All(guides.SelectMany(g => g.guideStep), id => Assert.NotNull(GuideStepCfgHelper.instance.GetCfg(id)));
         UICardDataMgr.instance.cardAllList = null;
-        PcsCompoundCfgHelper.instance.RefreshList();
-        Assert.Equal(CardCfgHelper.instance.CfgCount, PcsCompoundCfgHelper.instance.pcsList!.Count);
+        FragmentSynthesisCfgHelper.instance.RefreshList();
+        Assert.Equal(CardCfgHelper.instance.CfgCount, FragmentSynthesisCfgHelper.instance.pcsList!.Count);
         foreach (var card in CardCfgHelper.instance.GetAllCfg())
         {
             Assert.Equal(EBagType.Fragment, ItemCfgHelper.instance.GetItemCfg(card.pcs[0])!.bagType);

@@ -10,8 +10,8 @@ public sealed class CityTableTests : IDisposable
 {
     public void Dispose()
     {
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
-        MainSmallMapCfgHelper.instance.Dispose();
+        SettingData.setting.language = SettingInfo.LanguageId.english;
+        CityAdvertCfgHelper.instance.Dispose();
     }
 
     [Theory]
@@ -51,12 +51,12 @@ public sealed class CityTableTests : IDisposable
     [InlineData(SettingInfo.LanguageId.Korean, "en")]
     public void TheLargeAdvertTextureOfTheLanguage(SettingInfo.LanguageId language, string texture)
     {
-        SettingData.setting.langulage = language;
-        var advert = new MainSmallMapCfg { BigMapTextureTo1 = "cn", BigMapTextureTo2 = "tw", BigMapTextureTo3 = "en", BigMapTextureTo4 = "jp" };
+        SettingData.setting.language = language;
+        var advert = new CityAdvertCfg { BigMapTextureTo1 = "cn", BigMapTextureTo2 = "tw", BigMapTextureTo3 = "en", BigMapTextureTo4 = "jp" };
         Assert.Equal(texture, advert.BigMapPath);
     }
 
-    private sealed class Switch : IAdvChecker
+    private sealed class Switch : IAdvertChecker
     {
         public static bool Answer = true;
 
@@ -67,12 +67,12 @@ public sealed class CityTableTests : IDisposable
     public void TheAllowedAdvertsAreAskedOnceUntilTheLogout()
     {
         using var scope = new TableScope();
-        AdvCheckerFactory.Register("TestSwitch", () => new Switch());
-        scope.Rows<MainSmallMapCfg>(RowText.Of<MainSmallMapCfg>(("id", 1), ("isvisible", "TestSwitch")),
-            RowText.Of<MainSmallMapCfg>(("id", 2), ("isvisible", "NoSuchRule")), RowText.Of<MainSmallMapCfg>(("id", 3), ("isvisible", "NoSuchRule")),
-            RowText.Of<MainSmallMapCfg>(("id", 4), ("isvisible", "TestSwitch")));
-        MainSmallMapCfgHelper.instance.ReloadConfig();
-        var adverts = MainSmallMapCfgHelper.instance;
+        AdvertCheckerFactory.Register("TestSwitch", () => new Switch());
+        scope.Rows<CityAdvertCfg>(RowText.Of<CityAdvertCfg>(("id", 1), ("isvisible", "TestSwitch")),
+            RowText.Of<CityAdvertCfg>(("id", 2), ("isvisible", "NoSuchRule")), RowText.Of<CityAdvertCfg>(("id", 3), ("isvisible", "NoSuchRule")),
+            RowText.Of<CityAdvertCfg>(("id", 4), ("isvisible", "TestSwitch")));
+        CityAdvertCfgHelper.instance.ReloadConfig();
+        var adverts = CityAdvertCfgHelper.instance;
         adverts.Dispose();
         Switch.Answer = true;
 
@@ -81,7 +81,7 @@ public sealed class CityTableTests : IDisposable
 
         Assert.Equal(new[] { 1, 4 }, shown.Select(a => a.id));
         Assert.Same(shown, adverts.GetCanShowCfg());
-        Assert.Throws<NotSupportedException>(() => ((IList<MainSmallMapCfg>)shown).Clear());
+        Assert.Throws<NotSupportedException>(() => ((IList<CityAdvertCfg>)shown).Clear());
         Assert.Single(scope.Containing("NoSuchRuleAdvChecker"));
         adverts.Dispose();
         Assert.Empty(adverts.GetCanShowCfg());
@@ -95,7 +95,7 @@ public sealed class CityTableTests : IDisposable
     public void AnAdvertWhoseDatesDoNotReadIsClosedAndNamedOnce(string open, string end, bool reads)
     {
         using var scope = new TableScope();
-        var advert = new MainSmallMapCfg { id = 7, openTime = open, endTime = end };
+        var advert = new CityAdvertCfg { id = 7, openTime = open, endTime = end };
         var now = new DateTime(2026, 6, 1);
 
         Assert.Equal(reads, advert.OpenTime <= now && now <= advert.EndTime);

@@ -31,7 +31,7 @@ public sealed class CopyTableTests : IDisposable
         scope.Rows<LanguageTypeCfg>(ContentFiles.Rows<LanguageTypeCfg>().ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         return scope;
     }
 
@@ -44,15 +44,15 @@ public sealed class CopyTableTests : IDisposable
         using var scope = Texts();
         var stage = new StageMainCfg { chapter = 2, section = 3, _sectionName = "stage_ford" };
         var other = language == SettingInfo.LanguageId.english ? SettingInfo.LanguageId.simplified_chinese : SettingInfo.LanguageId.english;
-        SettingData.setting.langulage = other;
+        SettingData.setting.language = other;
         var before = (stage.titleDes, stage.MiTitle);
 
-        SettingData.setting.langulage = language;
+        SettingData.setting.language = language;
 
         Assert.Equal((title, node), (stage.titleDes, stage.MiTitle));
         Assert.Equal(withoutChapter, new StageMainCfg { chapter = 0, section = 3, _sectionName = "stage_ford" }.titleDes);
         Assert.Equal("2-3", stage.Title);
-        SettingData.setting.langulage = other;
+        SettingData.setting.language = other;
         Assert.Equal(before, (stage.titleDes, stage.MiTitle));
     }
 

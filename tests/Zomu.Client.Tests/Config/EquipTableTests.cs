@@ -26,7 +26,7 @@ public sealed class EquipTableTests : IDisposable
         scope.Rows<LanguageTypeCfg>("3\tEnglish\t\t\tenglish");
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         return scope;
     }
 
@@ -94,20 +94,20 @@ public sealed class EquipTableTests : IDisposable
     {
         using var scope = Texts(("ui_attr_patk", "Attack"), ("buff_9_name", "Guard"), ("buff_9_desc", "Blocks"));
         scope.Rows<BuffCfg>(RowText.Of<BuffCfg>(("id", 9), ("_name", "buff_9_name"), ("_description", "buff_9_desc")));
-        scope.Rows<EquipUpstarCfg>(RowText.Of<EquipUpstarCfg>(("id", 1), ("equipId", 5), ("star", 1), ("atrId", 3), ("attrNum", "2.5")),
-            RowText.Of<EquipUpstarCfg>(("id", 2), ("equipId", 5), ("star", 2), ("buffId", 9)),
-            RowText.Of<EquipUpstarCfg>(("id", 3), ("equipId", 5), ("star", 3), ("buffId", 77)),
-            RowText.Of<EquipUpstarCfg>(("id", 4), ("equipId", 6), ("star", 1), ("atrId", 1), ("attrNum", 9)));
+        scope.Rows<EquipStarUpCfg>(RowText.Of<EquipStarUpCfg>(("id", 1), ("equipId", 5), ("star", 1), ("atrId", 3), ("attrNum", "2.5")),
+            RowText.Of<EquipStarUpCfg>(("id", 2), ("equipId", 5), ("star", 2), ("buffId", 9)),
+            RowText.Of<EquipStarUpCfg>(("id", 3), ("equipId", 5), ("star", 3), ("buffId", 77)),
+            RowText.Of<EquipStarUpCfg>(("id", 4), ("equipId", 6), ("star", 1), ("atrId", 1), ("attrNum", 9)));
         BuffCfgHelper.instance.ReloadConfig();
-        EquipUpstarCfgHelper.instance.ReloadConfig();
+        EquipStarUpCfgHelper.instance.ReloadConfig();
 
-        var text = EquipUpstarCfgHelper.instance.GetEquipUpStarString(5, 1);
+        var text = EquipStarUpCfgHelper.instance.GetEquipUpStarString(5, 1);
 
         Assert.Equal("[00FF50]<equip_upstar_unlock>:\nAttack+2.5\n"
                      + "[555555]locked 2:\n(<equip_upstar_skillDes>)Guard(Blocks)\n"
                      + "[555555]locked 3:\n(<equip_upstar_skillDes>)()\n", text);
-        Assert.NotNull(EquipUpstarCfgHelper.instance.GetCfg("5_2"));
-        Assert.Equal(string.Empty, EquipUpstarCfgHelper.instance.GetEquipUpStarString(404, 3));
+        Assert.NotNull(EquipStarUpCfgHelper.instance.GetCfg("5_2"));
+        Assert.Equal(string.Empty, EquipStarUpCfgHelper.instance.GetEquipUpStarString(404, 3));
     }
 
     /// <summary>Enchant 1 of set 1 with its two bonuses, and a card 50 wearing <paramref name="pieces"/> pieces enchanted by it.</summary>

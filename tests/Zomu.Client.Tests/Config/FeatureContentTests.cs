@@ -16,8 +16,8 @@ public sealed class FeatureContentTests : IDisposable
     {
         _clock.Dispose();
         PlayerData.playerVo = null;
-        UIWarMakesDataMgr.instance.Dispose();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        UIBattlePassDataMgr.instance.Dispose();
+        SettingData.setting.language = SettingInfo.LanguageId.english;
     }
 
     private static TableScope Content()
@@ -25,7 +25,7 @@ public sealed class FeatureContentTests : IDisposable
         var scope = new TableScope();
         scope.SampleTables();
         foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         return scope;
     }
 
@@ -149,7 +149,7 @@ public sealed class FeatureContentTests : IDisposable
     {
         using var scope = Content();
         _clock.Shows("2026/12/20 12:00:00");
-        var activities = OperActivityCfgHelper.instance;
+        var activities = OperationsActivityCfgHelper.instance;
 
         Assert.All(new[] { 1, 2, 3, 4, 5, 6, 16 }, id => Assert.NotNull(activities.GetoperCare(id)));
         Assert.True(activities.GetCfg(1)!.IsVisiblepanel);
@@ -164,7 +164,7 @@ public sealed class FeatureContentTests : IDisposable
         Assert.All(Enumerable.Range(1, 7), day =>
         {
             Assert.NotNull(SevenDayActivityCfgHelper.instance.GetCfg(day.ToString("00", System.Globalization.CultureInfo.InvariantCulture)));
-            Assert.NotEmpty(NewBirdBuyCfgHelper.instance.GetDaysCfgList(day).Single().outCfg);
+            Assert.NotEmpty(NewcomerBuyCfgHelper.instance.GetDaysCfgList(day).Single().outCfg);
         });
         Assert.All(ScoreRewardCfgHelper.instance.GetAllCfg(), reward => Assert.True(reward.reward.coin + reward.reward.diamonds + reward.reward.OutCfg.Count > 0));
         Assert.Equal("Rank 2-3", ScoreRankRewardCfgHelper.instance.GetRankTitle(ScoreRankRewardCfgHelper.instance.GetCfg(3)!));
@@ -179,10 +179,10 @@ public sealed class FeatureContentTests : IDisposable
 
         Assert.Equal(30, SignCfgHelper.instance.configLength);
         Assert.All(Enumerable.Range(1, 60), day => Assert.NotEmpty(SignCfgHelper.instance.GetDayCfg(day)!.thirdData));
-        Assert.Equal(7, DayChargeCfgHelper.instance.CfgCount);
-        Assert.Equal(1, DayChargeCfgHelper.instance.GetCfg(8)!.id);
-        Assert.All(DayChargeCfgHelper.instance.GetAllCfg(), day => Assert.True(day.reward.diamonds > 0));
-        Assert.NotNull(TotalChargeCfgHelper.instance.GetOne(2));
+        Assert.Equal(7, DayTopupCfgHelper.instance.CfgCount);
+        Assert.Equal(1, DayTopupCfgHelper.instance.GetCfg(8)!.id);
+        Assert.All(DayTopupCfgHelper.instance.GetAllCfg(), day => Assert.True(day.reward.diamonds > 0));
+        Assert.NotNull(TotalTopupCfgHelper.instance.GetOne(2));
         Assert.All(TotalSignCfgHelper.instance.GetAllCfg(), step => Assert.NotEmpty(DropOutCfgHelper.instance.GetByGroup(step.firstRaw)));
     }
 
@@ -191,7 +191,7 @@ public sealed class FeatureContentTests : IDisposable
     {
         using var scope = Content();
         PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = 10 };
-        UIWarMakesDataMgr.instance.typeOpen.AddRange(new[] { 1, 2 });
+        UIBattlePassDataMgr.instance.typeOpen.AddRange(new[] { 1, 2 });
 
         Assert.Equal(new[] { 1, 2 }, BattlePassCfgHelper.instance.GetOpenAllCfg().Select(p => p.id));
         foreach (var pass in BattlePassCfgHelper.instance.GetAllCfg())
@@ -233,7 +233,7 @@ public sealed class FeatureContentTests : IDisposable
         Assert.All(FoodCfgHelper.instance.GetAllCfg(), food => Assert.NotNull(ItemCfgHelper.instance.GetCfg(food.id)));
         Assert.Equal(3, EatProbCfgHelper.instance.CfgCount);
         Assert.NotNull(ProductionCfgHelper.instance.GeyByMaterialID(10104));
-        Assert.Equal(Enum.GetValues<EscortType>(), ConvoyCfgHelper.instance.GetAllCfg().Select(c => c.type));
+        Assert.Equal(Enum.GetValues<EscortType>(), EscortCfgHelper.instance.GetAllCfg().Select(c => c.type));
         Assert.Equal(Enum.GetValues<LocalNoticeSendStyle>(), LocalNoticeCfgHelper.instance.GetAllCfg().Select(n => n.Style).Distinct());
         Assert.All(TitleIconCfgHelper.instance.GetAllCfg(), title => Assert.NotNull(ItemCfgHelper.instance.GetCfg(title.pointItemId)));
         Assert.All(NoticeCfgHelper.instance.GetAllCfg(), notice => Assert.True(notice.loopTime > 0));

@@ -19,7 +19,7 @@ public class FeatureUnlockTests
                 LanguageTests.Text("ui_module_level", "{0}级开放", "Opens at level {0}"),
                 LanguageTests.Text("ui_module_vipLevel", "VIP{0}开放", "Opens at VIP level {0}"),
                 LanguageTests.Text("module_Bag", "背包", "Bag"));
-            SettingData.setting.langulage = SettingInfo.LanguageId.english;
+            SettingData.setting.language = SettingInfo.LanguageId.english;
             Scope.Rows<ModuleOpenCfg>(moduleRows);
             ModuleOpenCfgHelper.instance.ReloadConfig();
             UIDialog.Shown += OnShown;

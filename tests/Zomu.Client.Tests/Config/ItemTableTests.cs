@@ -138,23 +138,23 @@ public sealed class ItemTableTests : IDisposable
             RowText.Of<CardCfg>(("id", 2), ("career", 2), ("pcs", "102")),
             RowText.Of<CardCfg>(("id", 3), ("career", 6), ("pcs", "103")),
             RowText.Of<CardCfg>(("id", 4), ("career", 1)));
-        scope.Rows<PcsCompoundCfg>(RowText.Of<PcsCompoundCfg>(("id", 11), ("targetCard", 1), ("num", "30,5")),
-            RowText.Of<PcsCompoundCfg>(("id", 12), ("targetCard", 2), ("num", "30")),
-            RowText.Of<PcsCompoundCfg>(("id", 13), ("targetCard", 3), ("num", "30")),
-            RowText.Of<PcsCompoundCfg>(("id", 14), ("targetCard", 4), ("num", "30")),
-            RowText.Of<PcsCompoundCfg>(("id", 15), ("targetCard", 99), ("num", "30")));
+        scope.Rows<FragmentSynthesisCfg>(RowText.Of<FragmentSynthesisCfg>(("id", 11), ("targetCard", 1), ("num", "30,5")),
+            RowText.Of<FragmentSynthesisCfg>(("id", 12), ("targetCard", 2), ("num", "30")),
+            RowText.Of<FragmentSynthesisCfg>(("id", 13), ("targetCard", 3), ("num", "30")),
+            RowText.Of<FragmentSynthesisCfg>(("id", 14), ("targetCard", 4), ("num", "30")),
+            RowText.Of<FragmentSynthesisCfg>(("id", 15), ("targetCard", 99), ("num", "30")));
         CardCfgHelper.instance.ReloadConfig();
         return scope;
     }
 
     /// <summary>The lookup as its first use makes it, loading and building the open list once.</summary>
-    private static PcsCompoundCfgHelper Load()
+    private static FragmentSynthesisCfgHelper Load()
     {
-        Singletons.Forget<PcsCompoundCfgHelper>();
-        return PcsCompoundCfgHelper.instance;
+        Singletons.Forget<FragmentSynthesisCfgHelper>();
+        return FragmentSynthesisCfgHelper.instance;
     }
 
-    private static List<int> Ids(IEnumerable<PcsCompoundCfg>? rows) => rows?.Select(r => r.id).ToList() ?? new List<int>();
+    private static List<int> Ids(IEnumerable<FragmentSynthesisCfg>? rows) => rows?.Select(r => r.id).ToList() ?? new List<int>();
 
     [Fact]
     public void WithoutTheCardListNoCardIsOwnedAndBrokenRowsAreSkippedByName()
@@ -178,8 +178,8 @@ public sealed class ItemTableTests : IDisposable
         Assert.Single(scope.Containing("玩家卡牌71"));
 
         UICardDataMgr.instance.cardAllList.Add(new PlayerCardRecord { cardId = 72, baseId = 1 });
-        PcsCompoundCfgHelper.instance.RefreshList();
-        Assert.Equal(new[] { 13 }, Ids(PcsCompoundCfgHelper.instance.pcsList));
+        FragmentSynthesisCfgHelper.instance.RefreshList();
+        Assert.Equal(new[] { 13 }, Ids(FragmentSynthesisCfgHelper.instance.pcsList));
     }
 
     [Theory]
@@ -195,9 +195,9 @@ public sealed class ItemTableTests : IDisposable
         using var rules = new GlobalRules(("card_career_display", "6_30|7_40"));
         PlayerData.playerVo = new PlayerRecord { level = level };
         UICardDataMgr.instance.cardAllList = null;
-        PcsCompoundCfgHelper.instance.ReloadConfig();
+        FragmentSynthesisCfgHelper.instance.ReloadConfig();
 
-        Assert.Equal(expected, Ids(PcsCompoundCfgHelper.instance.GetCfgByCareer(career)));
+        Assert.Equal(expected, Ids(FragmentSynthesisCfgHelper.instance.GetCfgByCareer(career)));
     }
 
     [Fact]
@@ -207,8 +207,8 @@ public sealed class ItemTableTests : IDisposable
         using var rules = new GlobalRules(("card_career_display", "6_30"));
         PlayerData.playerVo = new PlayerRecord { level = 1 };
         UICardDataMgr.instance.cardAllList = null;
-        PcsCompoundCfgHelper.instance.ReloadConfig();
-        var helper = PcsCompoundCfgHelper.instance;
+        FragmentSynthesisCfgHelper.instance.ReloadConfig();
+        var helper = FragmentSynthesisCfgHelper.instance;
 
         var all = helper.GetCfgByCareer(EUICareerType.All);
 
@@ -223,8 +223,8 @@ public sealed class ItemTableTests : IDisposable
     {
         using var scope = Syntheses();
         UICardDataMgr.instance.cardAllList = null;
-        PcsCompoundCfgHelper.instance.ReloadConfig();
-        var helper = PcsCompoundCfgHelper.instance;
+        FragmentSynthesisCfgHelper.instance.ReloadConfig();
+        var helper = FragmentSynthesisCfgHelper.instance;
         var open = helper.pcsList;
 
         helper.Dispose();

@@ -21,7 +21,7 @@ public class LanguageTests
         LanguageTypeCfgHelper.instance.ReloadConfig();
     }
 
-    private static void Choose(int language) => SettingData.setting.langulage = (SettingInfo.LanguageId)language;
+    private static void Choose(int language) => SettingData.setting.language = (SettingInfo.LanguageId)language;
 
     private static TableScope English()
     {

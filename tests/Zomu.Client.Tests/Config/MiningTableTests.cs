@@ -8,7 +8,7 @@ public sealed class MiningTableTests
     /// <summary>Bands ending at lines 10, 20 and 30, of depths 1, 2 and 3; depth 3 has no land row.</summary>
     private static MiningCfgHelper Bands(TableScope scope)
     {
-        scope.Load<DeepCfgHelper, DeepCfg>(RowText.Of<DeepCfg>(("deep", 1), ("landIcon", "land_1")), RowText.Of<DeepCfg>(("deep", 2), ("landIcon", "land_2")));
+        scope.Load<DigDepthCfgHelper, DigDepthCfg>(RowText.Of<DigDepthCfg>(("deep", 1), ("landIcon", "land_1")), RowText.Of<DigDepthCfg>(("deep", 2), ("landIcon", "land_2")));
         return scope.Load<MiningCfgHelper, MiningCfg>(RowText.Of<MiningCfg>(("id", 1), ("miningNum", 10), ("deep", 1)),
             RowText.Of<MiningCfg>(("id", 2), ("miningNum", 20), ("deep", 2)), RowText.Of<MiningCfg>(("id", 3), ("miningNum", 30), ("deep", 3)));
     }

@@ -45,17 +45,17 @@ public class MonsterTableTests
             Monster(3, MonsterType.PixelTemplate, EActorType.Monster, 3, 1));
         var helper = MonsterCfgHelper.instance;
 
-        var all = helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.All)!;
-        Assert.Same(all, helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.All));
+        var all = helper.GetThreeD(EditDiyTabType.Pixel, EditSideType.All)!;
+        Assert.Same(all, helper.GetThreeD(EditDiyTabType.Pixel, EditSideType.All));
         Assert.False(all is List<MonsterCfg>);
         Assert.Equal(new[] { 1, 2, 3 }, all.Select(m => m.id));
-        var enemies = helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.Enemy)!;
+        var enemies = helper.GetThreeD(EditDiyTabType.Pixel, EditSideType.Enemy)!;
         Assert.Equal(new[] { 2, 3 }, enemies.Select(m => m.id));
-        Assert.NotSame(enemies, helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.Enemy));
-        Assert.Equal(new[] { 1 }, helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.My)!.Select(m => m.id));
-        Assert.Empty(helper.GetThreeD(EditBuildTabType.ThreeD, EditBtType.All)!);
-        Assert.Null(helper.GetThreeD(EditBuildTabType.My, EditBtType.All));
-        Assert.Null(helper.GetThreeD(EditBuildTabType.Pixel, EditBtType.None));
+        Assert.NotSame(enemies, helper.GetThreeD(EditDiyTabType.Pixel, EditSideType.Enemy));
+        Assert.Equal(new[] { 1 }, helper.GetThreeD(EditDiyTabType.Pixel, EditSideType.My)!.Select(m => m.id));
+        Assert.Empty(helper.GetThreeD(EditDiyTabType.ThreeD, EditSideType.All)!);
+        Assert.Null(helper.GetThreeD(EditDiyTabType.My, EditSideType.All));
+        Assert.Null(helper.GetThreeD(EditDiyTabType.Pixel, EditSideType.None));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class SampleContentTests
     public void EveryTextHasEnglishAndEveryFeatureNameIsAKey()
     {
         using var scope = PackAll();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
 
         Assert.All(LanguageCfgHelper.instance.GetAllCfg(), row => Assert.NotEqual(string.Empty, row.english));
         Assert.All(LanguageTypeCfgHelper.instance.GetAllCfg(),
@@ -68,7 +68,7 @@ public class SampleContentTests
     public void TheLoginTablesNameKeysOfTheLanguageTable()
     {
         using var scope = PackAll();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         Assert.Empty(scope.Containing("表解析错误"));
         Assert.True(ServerAreaTypeCfgHelper.instance.CfgCount > 0);
         Assert.All(ServerAreaTypeCfgHelper.instance.GetAllCfg(), row => Assert.True(LanguageCfgHelper.instance.Contains(row.name_), row.name_));

@@ -20,7 +20,7 @@ public sealed class SampleInputCheckTests : IDisposable
     private readonly List<string> _dialogs = new();
     private readonly Action<string>? _previousDialog = InputChecks.Dialog;
     private readonly Func<(int Min, int Max)>? _previousLimits = InputChecks.AccountLimits;
-    private readonly SettingInfo.LanguageId _previousLanguage = SettingData.setting.langulage;
+    private readonly SettingInfo.LanguageId _previousLanguage = SettingData.setting.language;
 
     public SampleInputCheckTests()
     {
@@ -44,7 +44,7 @@ public sealed class SampleInputCheckTests : IDisposable
         UIWaiting.Hide();
         InputChecks.Dialog = _previousDialog;
         InputChecks.AccountLimits = _previousLimits;
-        SettingData.setting.langulage = _previousLanguage;
+        SettingData.setting.language = _previousLanguage;
         WorldRule.Reset();
         _tables.Dispose();
     }
@@ -63,7 +63,7 @@ public sealed class SampleInputCheckTests : IDisposable
         Assert.NotEmpty(languages);
         foreach (var language in languages)
         {
-            SettingData.setting.langulage = (SettingInfo.LanguageId)language.id;
+            SettingData.setting.language = (SettingInfo.LanguageId)language.id;
             var rows = RandomNameCfgHelper.instance.GetByLanguage().ConvertAll(r => (r.firstName, r.secondName));
             // a language without name parts leaves the random button doing nothing
             Assert.True(rows.Count > 0, language.LanguageName + " has no random name parts");
@@ -86,7 +86,7 @@ public sealed class SampleInputCheckTests : IDisposable
     public void ANameOneCharacterPastTheShippedBoundOrOfBlanksAloneIsRefusedWithItsDialog()
     {
         using var socket = new LoopbackSocket();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         var (shortest, longest) = (WorldRule.player_change_name_shortLength, WorldRule.player_change_name_longLength);
         // a Chinese character is three bytes: one more than fits is past the bound by one to three bytes
         var tooLong = new string('狐', longest / 3 + 1);

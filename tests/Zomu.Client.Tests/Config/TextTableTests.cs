@@ -6,7 +6,7 @@ namespace Zomu.Client.Tests.Config;
 [Collection("EngineLog")]
 public sealed class TextTableTests : IDisposable
 {
-    public void Dispose() => SettingData.setting.langulage = SettingInfo.LanguageId.english;
+    public void Dispose() => SettingData.setting.language = SettingInfo.LanguageId.english;
 
     [Theory]
     [InlineData(SettingInfo.LanguageId.none, new[] { 1, 4 })]
@@ -18,7 +18,7 @@ public sealed class TextTableTests : IDisposable
         var names = scope.Load<RandomNameCfgHelper, RandomNameCfg>(RowText.Of<RandomNameCfg>(("id", 1), ("language", 0)),
             RowText.Of<RandomNameCfg>(("id", 2), ("language", 3)), RowText.Of<RandomNameCfg>(("id", 3), ("language", 1)),
             RowText.Of<RandomNameCfg>(("id", 4), ("language", 0)));
-        SettingData.setting.langulage = language;
+        SettingData.setting.language = language;
 
         Assert.Equal(rows, names.GetByLanguage().Select(r => r.id));
     }

@@ -5,8 +5,8 @@ namespace Zomu.Client.Tests.Config;
 [Collection("EngineLog")]
 public sealed class WelfareTableTests
 {
-    private static DayChargeCfgHelper DailyTopUps(TableScope scope, int days) =>
-        scope.Load<DayChargeCfgHelper, DayChargeCfg>(Enumerable.Range(1, days).Select(d => RowText.Of<DayChargeCfg>(("id", d), ("target", 60 * d))).ToArray());
+    private static DayTopupCfgHelper DailyTopUps(TableScope scope, int days) =>
+        scope.Load<DayTopupCfgHelper, DayTopupCfg>(Enumerable.Range(1, days).Select(d => RowText.Of<DayTopupCfg>(("id", d), ("target", 60 * d))).ToArray());
 
     [Theory]
     [InlineData(1, 1)]
@@ -81,16 +81,16 @@ public sealed class WelfareTableTests
             RowText.Of<DropOutCfg>(("id", 2), ("group", 532), ("itemId", 10201), ("number", 2)));
         scope.Load<RewardCfgHelper, RewardCfg>(RowText.Of<RewardCfg>(("id", 3101), ("diamonds", 20)));
         var day = new SignCfg { firstRaw = 531, twoRaw = 532, threeRaw = 599 };
-        var steps = scope.Load<TotalChargeCfgHelper, TotalChargeCfg>(RowText.Of<TotalChargeCfg>(("id", 1), ("type", 1), ("rewardId", 3101)),
-            RowText.Of<TotalChargeCfg>(("id", 2), ("type", 1)), RowText.Of<TotalChargeCfg>(("id", 3), ("type", 2)));
+        var steps = scope.Load<TotalTopupCfgHelper, TotalTopupCfg>(RowText.Of<TotalTopupCfg>(("id", 1), ("type", 1), ("rewardId", 3101)),
+            RowText.Of<TotalTopupCfg>(("id", 2), ("type", 1)), RowText.Of<TotalTopupCfg>(("id", 3), ("type", 2)));
 
         Assert.Equal(5000, day.firstData.Single().number);
         Assert.Equal(10201, day.secondData.Single().itemId);
         Assert.Empty(day.thirdData);
-        Assert.Equal(20, new DayChargeCfg { rewardId = 3101 }.reward.diamonds);
+        Assert.Equal(20, new DayTopupCfg { rewardId = 3101 }.reward.diamonds);
         Assert.Equal(1, steps.GetOne(1)!.id);
         Assert.Equal(20, steps.GetOne(1)!.Reward.diamonds);
         Assert.Null(steps.GetOne(3));
-        Assert.Null(scope.Load<ChargeLimitCfgHelper, ChargeLimitCfg>(RowText.Of<ChargeLimitCfg>(("id", 1))).GetCfg(2));
+        Assert.Null(scope.Load<TopupLimitCfgHelper, TopupLimitCfg>(RowText.Of<TopupLimitCfg>(("id", 1))).GetCfg(2));
     }
 }

@@ -38,12 +38,12 @@ public sealed class CardDataTests : IDisposable
         _kit.Dispose();
     }
 
-    private static DIYCharaModel Chara(int id, int template, string name = "") => new() { PlayerDiyid = id, Cardid = template, edit_name = name };
+    private static DIYCharacterModel Chara(int id, int template, string name = "") => new() { PlayerDiyid = id, Cardid = template, edit_name = name };
 
     private static void Reply(DIYStageCmd cmd, string body) =>
         NetReceptionMgr.PostReception(new Msg(0, ENetModule.DIYSTAGE, (int)cmd, Encoding.UTF8.GetBytes(body)), string.Empty);
 
-    private static int[] Ids(List<DIYCharaModel> list) => list.Select(c => c.PlayerDiyid).ToArray();
+    private static int[] Ids(List<DIYCharacterModel> list) => list.Select(c => c.PlayerDiyid).ToArray();
 
     [Fact]
     public void A_changed_character_keeps_its_place_and_a_new_one_joins_the_end_of_each_list_it_belongs_to()
@@ -90,31 +90,31 @@ public sealed class CardDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EditBuildTabType.ThreeD, EditBtType.All, new[] { 2001, 2003 })]
-    [InlineData(EditBuildTabType.ThreeD, EditBtType.My, new[] { 2001 })]
-    [InlineData(EditBuildTabType.ThreeD, EditBtType.Enemy, new[] { 2003 })]
-    [InlineData(EditBuildTabType.Pixel, EditBtType.All, new[] { 2101, 2102 })]
-    [InlineData(EditBuildTabType.Pixel, EditBtType.Enemy, new[] { 2102 })]
-    [InlineData(EditBuildTabType.None, EditBtType.All, new int[0])]
-    public void The_template_tabs_list_one_row_per_unit_of_the_group(EditBuildTabType tab, EditBtType group, int[] rows)
+    [InlineData(EditDiyTabType.ThreeD, EditSideType.All, new[] { 2001, 2003 })]
+    [InlineData(EditDiyTabType.ThreeD, EditSideType.My, new[] { 2001 })]
+    [InlineData(EditDiyTabType.ThreeD, EditSideType.Enemy, new[] { 2003 })]
+    [InlineData(EditDiyTabType.Pixel, EditSideType.All, new[] { 2101, 2102 })]
+    [InlineData(EditDiyTabType.Pixel, EditSideType.Enemy, new[] { 2102 })]
+    [InlineData(EditDiyTabType.None, EditSideType.All, new int[0])]
+    public void The_template_tabs_list_one_row_per_unit_of_the_group(EditDiyTabType tab, EditSideType group, int[] rows)
     {
         var list = EditCardDataMgr.instance.GetDiyCardList(tab, group)!.ItemList;
         Assert.Equal(rows, list.Select(e => e.Monstercfg!.id).ToArray());
-        Assert.All(list, e => Assert.Equal((tab, true), (e.TapType, e.DiyCharaModel == null)));
-        if (tab == EditBuildTabType.ThreeD && group == EditBtType.All) Assert.Equal([1, 5], list[0].Monstercfg!.LeveList);
+        Assert.All(list, e => Assert.Equal((tab, true), (e.TapType, e.DiyCharacterModel == null)));
+        if (tab == EditDiyTabType.ThreeD && group == EditSideType.All) Assert.Equal([1, 5], list[0].Monstercfg!.LeveList);
     }
 
     [Theory]
-    [InlineData(EditBtType.All, new[] { 1, 2, 3 })]
-    [InlineData(EditBtType.My, new[] { 1, 3 })]
-    [InlineData(EditBtType.Enemy, new[] { 2 })]
-    public void The_my_tab_lists_the_saved_characters_of_the_group(EditBtType group, int[] ids)
+    [InlineData(EditSideType.All, new[] { 1, 2, 3 })]
+    [InlineData(EditSideType.My, new[] { 1, 3 })]
+    [InlineData(EditSideType.Enemy, new[] { 2 })]
+    public void The_my_tab_lists_the_saved_characters_of_the_group(EditSideType group, int[] ids)
     {
         EditCardDataMgr.instance.SetDiyData([Chara(1, 2101), Chara(2, 2102), Chara(3, 2002)]);
-        var list = EditCardDataMgr.instance.GetDiyCardList(EditBuildTabType.My, group)!.ItemList;
-        Assert.Equal(ids, list.Select(e => e.DiyCharaModel!.PlayerDiyid).ToArray());
-        Assert.All(list, e => Assert.Equal(EditBuildTabType.My, e.TapType));
-        Assert.Null(EditCardDataMgr.instance.GetDiyCardList((EditBuildTabType)7, group));
+        var list = EditCardDataMgr.instance.GetDiyCardList(EditDiyTabType.My, group)!.ItemList;
+        Assert.Equal(ids, list.Select(e => e.DiyCharacterModel!.PlayerDiyid).ToArray());
+        Assert.All(list, e => Assert.Equal(EditDiyTabType.My, e.TapType));
+        Assert.Null(EditCardDataMgr.instance.GetDiyCardList((EditDiyTabType)7, group));
     }
 
     [Fact]

@@ -57,9 +57,9 @@ public sealed class CardEditorFormTests : IDisposable
     }
 
     private static GetEditCardItem Template(int id) =>
-        new() { TapType = (EditBuildTabType)((int)MonsterCfgHelper.instance.GetCfg(id)!.type - 1), Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
+        new() { TapType = (EditDiyTabType)((int)MonsterCfgHelper.instance.GetCfg(id)!.type - 1), Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
 
-    private static GetEditCardItem Saved(DIYCharaModel chara) => new() { TapType = EditBuildTabType.My, DiyCharaModel = chara };
+    private static GetEditCardItem Saved(DIYCharacterModel chara) => new() { TapType = EditDiyTabType.My, DiyCharacterModel = chara };
 
     private static Texture2D Picture(string name) => new(name, 4, 4, new byte[4 * 4 * 4]);
 
@@ -85,10 +85,10 @@ public sealed class CardEditorFormTests : IDisposable
         editor.ResetCard(Template(Knight));
         Assert.False(centre.DBtn!.activeSelf);
 
-        var chara = new DIYCharaModel { PlayerDiyid = 7, Cardid = Hero, edit_name = "Sprig" };
+        var chara = new DIYCharacterModel { PlayerDiyid = 7, Cardid = Hero, edit_name = "Sprig" };
         editor.ResetCard(Saved(chara));
         Assert.True(centre.DBtn.activeSelf);
-        Assert.Equal(EditBuildTabType.Pixel, centre.URLGrid!.TapType);
+        Assert.Equal(EditDiyTabType.Pixel, centre.URLGrid!.TapType);
 
         centre.IsSetURLGrid();
         Assert.Equal((false, false, true, true), (centre.DBtn.activeSelf, editor.CardTapSelectPart!.go.activeSelf, centre.SaveBtn!.activeSelf, centre.URLGrid.PixelCard!.activeSelf));
@@ -105,10 +105,10 @@ public sealed class CardEditorFormTests : IDisposable
         editor.ResetCard(Template(Knight));
         editor.CenterView!.URLGrid!.SetDiyModel(null);
         Assert.NotNull(editor.DiyModelItem);
-        editor.ResetCard(new GetEditCardItem { TapType = EditBuildTabType.None, Monstercfg = MonsterCfgHelper.instance.GetCfg(Hero) });
+        editor.ResetCard(new GetEditCardItem { TapType = EditDiyTabType.None, Monstercfg = MonsterCfgHelper.instance.GetCfg(Hero) });
         Assert.Null(editor.DiyModelItem);
         Assert.Equal(Knight, editor.CenterView.CardInfo!.cardVo!.id);
-        Assert.Equal(EditBuildTabType.ThreeD, editor.CenterView.URLGrid.TapType);
+        Assert.Equal(EditDiyTabType.ThreeD, editor.CenterView.URLGrid.TapType);
     }
 
     [Fact]
@@ -123,20 +123,20 @@ public sealed class CardEditorFormTests : IDisposable
         Assert.Equal((Hero, 0), (chara.Cardid, chara.PlayerDiyid));
         Assert.Null(chara.edit_name);
         Assert.All(Enum.GetValues<ModelState>(), s => Assert.Null(chara.ReturnUrl(s)));
-        Assert.Null(chara.edit_chara_icon);
-        Assert.Null(chara.edit_chara_texture);
+        Assert.Null(chara.edit_character_icon);
+        Assert.Null(chara.edit_character_texture);
     }
 
     [Fact]
     public void A_saved_character_keeps_what_its_empty_inputs_do_not_change_and_is_saved_on_its_draft_level()
     {
         var editor = Editor();
-        var chara = new DIYCharaModel { PlayerDiyid = 4, Cardid = Knight, edit_name = "Rampart", ThreeDTexture = "http://x.test/old.png", edit_chara_icon = "http://x.test/icon.png" };
+        var chara = new DIYCharacterModel { PlayerDiyid = 4, Cardid = Knight, edit_name = "Rampart", ThreeDTexture = "http://x.test/old.png", edit_character_icon = "http://x.test/icon.png" };
         var entry = Saved(chara);
         editor.ResetCard(entry);
-        editor.SelectLv(new SelectPart(MonsterCfgHelper.instance.GetCfg(Knight)!.baseId + 1, 5));
+        editor.SelectLv(new TemplateLevelRow(MonsterCfgHelper.instance.GetCfg(Knight)!.baseId + 1, 5));
         Assert.False(chara.IsNoSave.IsNoSave);
-        editor.SelectLv(new SelectPart(MonsterCfgHelper.instance.GetCfg(Knight)!.baseId, 5));
+        editor.SelectLv(new TemplateLevelRow(MonsterCfgHelper.instance.GetCfg(Knight)!.baseId, 5));
         Assert.True(chara.IsNoSave.IsNoSave);
 
         var form = editor.CenterView!.URLGrid!;
@@ -148,18 +148,18 @@ public sealed class CardEditorFormTests : IDisposable
         var built = editor.DiyModelItem!;
         Assert.Equal((chara.GetMonSter()!.id, 4, "Rampart"), (built.Cardid, built.PlayerDiyid, built.edit_name));
         Assert.Equal(5, MonsterCfgHelper.instance.GetCfg(built.Cardid)!.level);
-        Assert.Equal(("http://x.test/new.png", "http://x.test/icon.png"), (built.ThreeDTexture, built.edit_chara_icon));
+        Assert.Equal(("http://x.test/new.png", "http://x.test/icon.png"), (built.ThreeDTexture, built.edit_character_icon));
     }
 
     [Fact]
     public void Another_level_chosen_while_editing_empties_the_inputs_until_the_form_opens_again()
     {
         var editor = Editor();
-        editor.ResetCard(Saved(new DIYCharaModel { PlayerDiyid = 4, Cardid = Knight, edit_name = "Rampart" }));
+        editor.ResetCard(Saved(new DIYCharacterModel { PlayerDiyid = 4, Cardid = Knight, edit_name = "Rampart" }));
         var form = editor.CenterView!.URLGrid!;
         form.IsHide();
         Assert.Equal("Rampart", form.ThreeDCardName!.value);
-        editor.SelectLv(new SelectPart(MonsterCfgHelper.instance.GetCfg(Knight)!.baseId, 5));
+        editor.SelectLv(new TemplateLevelRow(MonsterCfgHelper.instance.GetCfg(Knight)!.baseId, 5));
         Assert.Equal(string.Empty, form.ThreeDCardName.value);
         Assert.True(form.isHide);
         form.IsHide();
@@ -171,7 +171,7 @@ public sealed class CardEditorFormTests : IDisposable
     public void The_form_shows_only_the_last_check_asked_while_the_loader_was_busy()
     {
         var editor = Editor();
-        var chara = new DIYCharaModel { PlayerDiyid = 3, Cardid = Hero, edit_chara_icon = "http://x.test/icon.png", edit_chara_texture = "http://x.test/face.png" };
+        var chara = new DIYCharacterModel { PlayerDiyid = 3, Cardid = Hero, edit_character_icon = "http://x.test/icon.png", edit_character_texture = "http://x.test/face.png" };
         editor.ResetCard(Saved(chara));
         var form = editor.CenterView!.URLGrid!;
         form.LoadTextures!.TextureDic["http://x.test/icon.png"] = Picture("icon");
@@ -194,7 +194,7 @@ public sealed class CardEditorFormTests : IDisposable
         form.LoadTextures!.TextureDic["http://x.test/stand.png"] = Picture("stand");
         form.LoadTextures.TextureDic["http://x.test/eva.png"] = Picture("eva");
         var dressed = 0;
-        form.RefreeshModel(new DIYCharaModel { Cardid = Hero, edit_stand_texture = "http://x.test/stand.png", edit_eva_texture = "http://x.test/eva.png" }, () => dressed++);
+        form.RefreeshModel(new DIYCharacterModel { Cardid = Hero, edit_stand_texture = "http://x.test/stand.png", edit_eva_texture = "http://x.test/eva.png" }, () => dressed++);
         form.LoadCheckTexture(SetTextureType.CheckFile, "http://x.test/stand.png");
         _panels.Host.Run(3);
         Assert.Equal(1, dressed);
@@ -211,7 +211,7 @@ public sealed class CardEditorFormTests : IDisposable
         var editor = Editor();
         editor.ResetCard(Template(Hero));
         var dressed = 0;
-        editor.CenterView!.URLGrid!.RefreeshModel(new DIYCharaModel { Cardid = Hero, edit_stand_texture = stand, edit_eva_texture = "http://x.test/eva.png" }, () => dressed++);
+        editor.CenterView!.URLGrid!.RefreeshModel(new DIYCharacterModel { Cardid = Hero, edit_stand_texture = stand, edit_eva_texture = "http://x.test/eva.png" }, () => dressed++);
         _panels.Host.Run(3);
         Assert.Equal(0, dressed);
         Assert.Empty(editor.AnimTextureList);
@@ -223,7 +223,7 @@ public sealed class CardEditorFormTests : IDisposable
     [Fact]
     public void Each_tab_and_group_shows_its_own_first_entry_and_one_without_entries_empties_the_middle()
     {
-        var sprout = new DIYCharaModel { PlayerDiyid = 1, Cardid = Hero, edit_name = "Sprout" };
+        var sprout = new DIYCharacterModel { PlayerDiyid = 1, Cardid = Hero, edit_name = "Sprout" };
         EditCardDataMgr.instance.SetDiyData([sprout]);
         var editor = Editor();
         var centre = editor.CenterView!;
@@ -237,7 +237,7 @@ public sealed class CardEditorFormTests : IDisposable
 
         Tap(picker.FindCom("BuildTap_Template2")!);
         _panels.Host.Run(3);
-        Assert.Same(sprout, centre.EditcrdItem!.DiyCharaModel);
+        Assert.Same(sprout, centre.EditcrdItem!.DiyCharacterModel);
         Assert.Equal("Sprout", centre.CardInfo.CardName.text);
         Assert.True(centre.DBtn!.activeSelf);
 
@@ -251,7 +251,7 @@ public sealed class CardEditorFormTests : IDisposable
 
         Tap(picker.FindCom("ChildGrid/BT_CardInfo0")!);
         _panels.Host.Run(3);
-        Assert.Same(sprout, centre.EditcrdItem!.DiyCharaModel);
+        Assert.Same(sprout, centre.EditcrdItem!.DiyCharacterModel);
         Assert.Equal((true, true, false), (centre.CardInfo.go.activeSelf, centre.XBtn.activeSelf, centre.EmptyHint.activeSelf));
     }
 
@@ -260,7 +260,7 @@ public sealed class CardEditorFormTests : IDisposable
     {
         var editor = Editor();
         const string stand = "http://127.0.0.1:40995/diypics/sprout%20stand.png?v=2";
-        editor.ResetCard(Saved(new DIYCharaModel { PlayerDiyid = 3, Cardid = Hero, edit_name = "Sprout", edit_stand_texture = stand, edit_chara_icon = "diypics/sprout_icon.png" }));
+        editor.ResetCard(Saved(new DIYCharacterModel { PlayerDiyid = 3, Cardid = Hero, edit_name = "Sprout", edit_stand_texture = stand, edit_character_icon = "diypics/sprout_icon.png" }));
         var form = editor.CenterView!.URLGrid!;
         form.IsHide();
         Assert.Equal(("sprout stand.png", stand), (form.Stand!.label!.text, form.Stand.value));
@@ -311,10 +311,10 @@ public sealed class CardEditorFormTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EActorType.FriendNpc, EditBtType.My)]
-    [InlineData(EActorType.Monster, EditBtType.Enemy)]
-    [InlineData(EActorType.Card, EditBtType.None)]
-    [InlineData(null, EditBtType.None)]
-    public void A_saved_character_moves_the_picker_to_the_group_of_its_side(EActorType? side, EditBtType group) =>
+    [InlineData(EActorType.FriendNpc, EditSideType.My)]
+    [InlineData(EActorType.Monster, EditSideType.Enemy)]
+    [InlineData(EActorType.Card, EditSideType.None)]
+    [InlineData(null, EditSideType.None)]
+    public void A_saved_character_moves_the_picker_to_the_group_of_its_side(EActorType? side, EditSideType group) =>
         Assert.Equal(group, UIEditCardPanel.GetEditBtType(side));
 }

@@ -55,28 +55,28 @@ public sealed class CardPickerTests : IDisposable
         var picker = Picker();
         picker.UpdateView(null);
         // three group buttons: the "nothing chosen" group falls back to the first, all
-        Assert.Equal((EditBuildTabType.ThreeD, EditBtType.All), (picker.BuildTapNum, picker.BtType));
+        Assert.Equal((EditDiyTabType.ThreeD, EditSideType.All), (picker.BuildTapNum, picker.BtType));
         Assert.Equal([Language.text("tpl_3d_knight"), Language.text("tpl_3d_brute")], Names(picker));
         _panels.Host.Run(1);
         Assert.Empty(_chosen);
         _panels.Host.Run(2);
         var chosen = Assert.Single(_chosen);
-        Assert.Equal((EditBuildTabType.ThreeD, 2001), (chosen.TapType, chosen.Monstercfg!.id));
+        Assert.Equal((EditDiyTabType.ThreeD, 2001), (chosen.TapType, chosen.Monstercfg!.id));
         Assert.Same(picker.bagGrid!.itemDic[0], EditCardDataMgr.instance.buildcard);
         Assert.True(picker.bagGrid.itemDic[0].Selected!.activeSelf);
         Assert.False(picker.IsOne);
 
         // a tab change, the group kept, lists the tab's entries once and chooses its first: the shown entry was the old tab's
         _chosen.Clear();
-        picker.BuildTapBtnGroup!.Change((int)EditBuildTabType.Pixel);
+        picker.BuildTapBtnGroup!.Change((int)EditDiyTabType.Pixel);
         Assert.Equal([Language.text("tpl_pixel_hero"), Language.text("tpl_pixel_imp")], Names(picker));
         _panels.Host.Run(3);
         chosen = Assert.Single(_chosen);
-        Assert.Equal((EditBuildTabType.Pixel, 2101), (chosen.TapType, chosen.Monstercfg!.id));
+        Assert.Equal((EditDiyTabType.Pixel, 2101), (chosen.TapType, chosen.Monstercfg!.id));
 
         // so does a group change
         _chosen.Clear();
-        picker.BTTapBtnGroup!.Change((int)EditBtType.Enemy);
+        picker.BTTapBtnGroup!.Change((int)EditSideType.Enemy);
         _panels.Host.Run(3);
         Assert.Equal(2102, Assert.Single(_chosen).Monstercfg!.id);
     }
@@ -84,30 +84,30 @@ public sealed class CardPickerTests : IDisposable
     [Fact]
     public void After_a_save_the_picker_moves_to_the_characters_of_the_side_and_chooses_the_first_once_the_two_reloads_are_done()
     {
-        EditCardDataMgr.instance.SetDiyData([new DIYCharaModel { PlayerDiyid = 1, Cardid = 2101, edit_name = "Sprout" }, new DIYCharaModel { PlayerDiyid = 2, Cardid = 2102 }]);
+        EditCardDataMgr.instance.SetDiyData([new DIYCharacterModel { PlayerDiyid = 1, Cardid = 2101, edit_name = "Sprout" }, new DIYCharacterModel { PlayerDiyid = 2, Cardid = 2102 }]);
         var picker = Picker();
         picker.UpdateView(null);
         _panels.Host.Run(3);
         _chosen.Clear();
-        picker.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.Enemy, true);
+        picker.SetEditPartBuildBtn(EditDiyTabType.My, EditSideType.Enemy, true);
         // a character without a name shows its template's
         Assert.Equal([Language.text("tpl_pixel_imp")], Names(picker));
         _panels.Host.Run(3);
         Assert.NotEmpty(_chosen);
-        Assert.All(_chosen, e => Assert.Equal(2, e.DiyCharaModel!.PlayerDiyid));
+        Assert.All(_chosen, e => Assert.Equal(2, e.DiyCharacterModel!.PlayerDiyid));
 
         // none keeps the group
         _chosen.Clear();
-        picker.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.None, false);
-        Assert.Equal(EditBtType.Enemy, picker.BtType);
-        picker.SetEditPartBuildBtn(EditBuildTabType.None, EditBtType.All, false);
-        Assert.Equal(EditBtType.Enemy, picker.BtType);
+        picker.SetEditPartBuildBtn(EditDiyTabType.My, EditSideType.None, false);
+        Assert.Equal(EditSideType.Enemy, picker.BtType);
+        picker.SetEditPartBuildBtn(EditDiyTabType.None, EditSideType.All, false);
+        Assert.Equal(EditSideType.Enemy, picker.BtType);
     }
 
     [Fact]
     public void A_cell_tints_by_side_marks_a_boss_and_choosing_a_saved_character_drops_its_draft_level()
     {
-        var sprout = new DIYCharaModel { PlayerDiyid = 1, Cardid = 2101, edit_name = "Sprout", IsNoSave = new EditDiyNoSave(true, 2102) };
+        var sprout = new DIYCharacterModel { PlayerDiyid = 1, Cardid = 2101, edit_name = "Sprout", IsNoSave = new EditDiyNoSave(true, 2102) };
         EditCardDataMgr.instance.SetDiyData([sprout]);
         var picker = Picker();
         picker.UpdateView(null);
@@ -116,15 +116,15 @@ public sealed class CardPickerTests : IDisposable
         Assert.Equal(EditPartBuildCard.EnemyTint, cells[1].NotSource!.color);
         Assert.False(cells[0].isBossObj!.activeSelf);
 
-        picker.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.All, false);
+        picker.SetEditPartBuildBtn(EditDiyTabType.My, EditSideType.All, false);
         Assert.Equal(["Sprout"], Names(picker));
         cells[0].XuanZhong();
         Assert.False(sprout.IsNoSave.IsNoSave);
         Assert.Equal(2101, sprout.GetMonSter()!.id);
-        Assert.Same(sprout, _chosen[^1].DiyCharaModel);
+        Assert.Same(sprout, _chosen[^1].DiyCharacterModel);
 
         // pooled cells that showed an ally and an enemy template show an enemy's and an ally's character: the marks follow
-        EditCardDataMgr.instance.SetDiyData([new DIYCharaModel { PlayerDiyid = 2, Cardid = 2102 }, sprout]);
+        EditCardDataMgr.instance.SetDiyData([new DIYCharacterModel { PlayerDiyid = 2, Cardid = 2102 }, sprout]);
         picker.ResetOne();
         Assert.Equal([Language.text("tpl_pixel_imp"), "Sprout"], Names(picker));
         Assert.Equal(EditPartBuildCard.EnemyTint, cells[0].NotSource!.color);
@@ -133,11 +133,11 @@ public sealed class CardPickerTests : IDisposable
 
     private sealed class Editor : IEditCardPanel
     {
-        public readonly List<SelectPart> Chosen = new();
+        public readonly List<TemplateLevelRow> Chosen = new();
 
         public List<AnimTexture> AnimTextureList { get; } = new();
 
-        public void SelectLv(SelectPart item) => Chosen.Add(item);
+        public void SelectLv(TemplateLevelRow item) => Chosen.Add(item);
 
         public void ClearCard()
         {
@@ -151,7 +151,7 @@ public sealed class CardPickerTests : IDisposable
     {
         var editor = new Editor();
         var levels = new EditCardSelectCardLV(_root.FindCom("CenterPartPanel/SelectCardLV")!, editor);
-        levels.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(template) });
+        levels.UpdateView(new GetEditCardItem { TapType = EditDiyTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(template) });
         Assert.Equal(label, levels.SelectLvLabel!.text);
         Assert.Equal(rows, levels.SelectLv!.itemList.Where(r => r.gameObject!.activeSelf).Select(r => r.Label!.text).ToArray());
     }
@@ -161,7 +161,7 @@ public sealed class CardPickerTests : IDisposable
     {
         var editor = new Editor();
         var levels = new EditCardSelectCardLV(_root.FindCom("CenterPartPanel/SelectCardLV")!, editor);
-        levels.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) });
+        levels.UpdateView(new GetEditCardItem { TapType = EditDiyTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) });
         levels.Toggle();
         Assert.True(levels.DropDown!.activeSelf);
         var five = levels.SelectLv!.itemList[1].gameObject!;
@@ -179,17 +179,17 @@ public sealed class CardPickerTests : IDisposable
     [Fact]
     public void Trying_a_level_swaps_a_template_entry_row_and_gives_a_character_a_draft_that_lists_every_level()
     {
-        var entry = new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) };
-        Assert.True(CardLevels.Apply(entry, new SelectPart(200, 5)));
+        var entry = new GetEditCardItem { TapType = EditDiyTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2001) };
+        Assert.True(CardLevels.Apply(entry, new TemplateLevelRow(200, 5)));
         Assert.Equal(2002, entry.Monstercfg!.id);
         Assert.Equal([1, 5], entry.Monstercfg.LeveList);
-        Assert.False(CardLevels.Apply(entry, new SelectPart(201, 1)));
-        Assert.False(CardLevels.Apply(entry, new SelectPart(200, 9)));
+        Assert.False(CardLevels.Apply(entry, new TemplateLevelRow(201, 1)));
+        Assert.False(CardLevels.Apply(entry, new TemplateLevelRow(200, 9)));
         Assert.Equal(2002, entry.Monstercfg.id);
 
-        var rook = new DIYCharaModel { PlayerDiyid = 2, Cardid = 2002 };
-        var mine = new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = rook };
-        Assert.True(CardLevels.Apply(mine, new SelectPart(200, 1)));
+        var rook = new DIYCharacterModel { PlayerDiyid = 2, Cardid = 2002 };
+        var mine = new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = rook };
+        Assert.True(CardLevels.Apply(mine, new TemplateLevelRow(200, 1)));
         Assert.Equal((true, 2001), (rook.IsNoSave.IsNoSave, rook.GetMonSter()!.id));
         Assert.Equal(2002, rook.Cardid);
     }

@@ -120,20 +120,20 @@ public sealed class CardPreviewTests : IDisposable
     public void The_face_shows_a_characters_name_or_its_templates_and_keeps_what_it_showed_for_a_gone_template()
     {
         var root = EngineObject.Instantiate(AssetMgr.LoadUIPrefab("UI_Building/UI_EditCard")!);
-        var view = new EditCardInfoview(root.FindCom("CenterPartPanel/CardInfor")!, null);
+        var view = new EditCardInfoView(root.FindCom("CenterPartPanel/CardInfor")!, null);
         try
         {
-            view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2002) });
+            view.UpdateView(new GetEditCardItem { TapType = EditDiyTabType.ThreeD, Monstercfg = MonsterCfgHelper.instance.GetCfg(2002) });
             Assert.Equal((Language.text("tpl_3d_knight"), "Lv. 5"), (view.CardName!.text, view.LevelLabel!.text));
             Assert.NotNull(view.CardModel!.ModelObj);
             Assert.Same(view.CardModel.modelTexture, view.modelTexture!.renderTexture);
             Assert.Equal(CardUtil.GetElementIcon(EElementType.Fire, 0), view.Cardelement!.spriteName);
 
-            view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = new DIYCharaModel { PlayerDiyid = 1, Cardid = 2101, edit_name = "Sprout" } });
+            view.UpdateView(new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = new DIYCharacterModel { PlayerDiyid = 1, Cardid = 2101, edit_name = "Sprout" } });
             Assert.Equal(("Sprout", "Lv. 1"), (view.CardName.text, view.LevelLabel.text));
             var shown = view.CardItem;
-            view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = new DIYCharaModel { PlayerDiyid = 2, Cardid = 99999 } });
-            view.UpdateView(new GetEditCardItem { TapType = EditBuildTabType.My });
+            view.UpdateView(new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = new DIYCharacterModel { PlayerDiyid = 2, Cardid = 99999 } });
+            view.UpdateView(new GetEditCardItem { TapType = EditDiyTabType.My });
             Assert.Same(shown, view.CardItem);
             Assert.Equal("Sprout", view.CardName.text);
         }
@@ -187,13 +187,13 @@ public sealed class CardPreviewTests : IDisposable
     {
         var held = new Dictionary<string, Texture2D> { ["http://x/eva.png"] = Picture("eva"), ["http://x/skin.png"] = Picture("skin"), ["http://x/stand.png"] = Picture("stand") };
         Texture2D? Find(string url) => held.GetValueOrDefault(url);
-        var pixel = new DIYCharaModel { Cardid = 2101, edit_eva_texture = "http://x/eva.png", edit_stand_texture = "http://x/stand.png", edit_move_texture = "http://x/gone.png", ThreeDTexture = "http://x/skin.png" };
+        var pixel = new DIYCharacterModel { Cardid = 2101, edit_eva_texture = "http://x/eva.png", edit_stand_texture = "http://x/stand.png", edit_move_texture = "http://x/gone.png", ThreeDTexture = "http://x/skin.png" };
         var worn = ModelDress.Pictures(pixel, Find);
         // the eva sheet serves the dodge, the hit and the weak states; a sheet that did not arrive is left out
         Assert.Equal(["Stand", "Eva", "Hit", "Weak"], worn.Select(p => p.Name));
         Assert.Same(held["http://x/eva.png"], worn[3].texture);
 
-        var knight = new DIYCharaModel { Cardid = 2002, ThreeDTexture = "http://x/skin.png", edit_stand_texture = "http://x/stand.png" };
+        var knight = new DIYCharacterModel { Cardid = 2002, ThreeDTexture = "http://x/skin.png", edit_stand_texture = "http://x/stand.png" };
         var skin = Assert.Single(ModelDress.Pictures(knight, Find));
         Assert.Equal("ThreeDTexture", skin.Name);
 

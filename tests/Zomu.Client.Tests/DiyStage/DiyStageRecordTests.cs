@@ -12,7 +12,7 @@ public sealed class DiyStageRecordTests : IDisposable
     public void Dispose()
     {
         UIStageBrowserDataMgr.instance.Dispose();
-        UIStageLevelSelectPanelManage.instance.Dispose();
+        UIStageLevelSelectState.instance.Dispose();
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class DiyStageRecordTests : IDisposable
     [InlineData("{}", null, false)]
     public void The_map_changes_at_once_only_while_no_plot_holds_a_script(string? first, string? second, bool atOnce)
     {
-        var stage = new DIYStageRecord { plotStr = [new PlotRecord { PoltValue = first }, new PlotRecord { PoltValue = second }] };
+        var stage = new DIYStageRecord { plotStr = [new PlotRecord { PlotValue = first }, new PlotRecord { PlotValue = second }] };
         Assert.Equal(atOnce, stage.IsChangeMapId());
         Assert.True(new DIYStageRecord().IsChangeMapId());
     }
@@ -68,16 +68,16 @@ public sealed class DiyStageRecordTests : IDisposable
     public void A_second_list_of_a_type_replaces_the_first_and_a_like_counts_one_in_the_shown_list()
     {
         var data = UIStageBrowserDataMgr.instance;
-        data.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 1, pageCount = 1, model = [new DIYStageProjectModel { makerPlayerId = "7", goodCount = 3 }] });
-        data.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 1, pageCount = 2, model = [new DIYStageProjectModel { makerPlayerId = "8", goodCount = 5 }] });
+        data.SetDataMgr(new UIDiyStageRecords.ProjectInfoReply { type = 1, pageCount = 1, model = [new DIYStageProjectModel { makerPlayerId = "7", goodCount = 3 }] });
+        data.SetDataMgr(new UIDiyStageRecords.ProjectInfoReply { type = 1, pageCount = 2, model = [new DIYStageProjectModel { makerPlayerId = "8", goodCount = 5 }] });
         Assert.Equal(2, data.PagesNum(1));
         Assert.Equal("8", Assert.Single(data.GetItemData(1)!).makerPlayerId);
 
         data.SaveIndex = 1;
-        data.DianZanBack(new DIYStageProjectModel { makerPlayerId = "8", goodCount = 99 });
-        data.DianZanBack(new DIYStageProjectModel { makerPlayerId = "nobody" });
+        data.LikeBack(new DIYStageProjectModel { makerPlayerId = "8", goodCount = 99 });
+        data.LikeBack(new DIYStageProjectModel { makerPlayerId = "nobody" });
         Assert.Equal(6, data.GetItemData(1)![0].goodCount);
-        Assert.Empty(data.dianZanStage);
+        Assert.Empty(data.likeStage);
 
         data.ReleaseData();
         Assert.Equal((0, null), (data.PagesNum(1), data.GetItemData(1)));
@@ -86,7 +86,7 @@ public sealed class DiyStageRecordTests : IDisposable
     [Fact]
     public void A_list_without_its_projects_keeps_an_empty_list_rather_than_none()
     {
-        UIStageBrowserDataMgr.instance.SetDataMgr(Util.ToObject<UIBuildingRecords.MakeInfoReply>("""{"type":0,"pageCount":1,"error":0}"""));
+        UIStageBrowserDataMgr.instance.SetDataMgr(Util.ToObject<UIDiyStageRecords.ProjectInfoReply>("""{"type":0,"pageCount":1,"error":0}"""));
         Assert.Empty(UIStageBrowserDataMgr.instance.GetItemData(0)!);
     }
 
@@ -95,19 +95,19 @@ public sealed class DiyStageRecordTests : IDisposable
     {
         UIStageBrowserDataMgr.MeAuditDiyProjectModel = new DIYStageProjectModel { projectName = "first account's" };
         UIStageBrowserDataMgr.NowDiyStageVo = new DIYStageRecord();
-        UIStageBrowserDataMgr.instance.SetDataMgr(new UIBuildingRecords.MakeInfoReply { type = 0, model = [] });
-        UIStageLevelSelectPanelManage.instance.leveId = [1, 2];
-        EditCardDataMgr.instance.AddDiyData(new DIYCharaModel { PlayerDiyid = 4 });
+        UIStageBrowserDataMgr.instance.SetDataMgr(new UIDiyStageRecords.ProjectInfoReply { type = 0, model = [] });
+        UIStageLevelSelectState.instance.leveId = [1, 2];
+        EditCardDataMgr.instance.AddDiyData(new DIYCharacterModel { PlayerDiyid = 4 });
 
         // what a forced logout disposes
         UIStageBrowserDataMgr.instance.Dispose();
-        UIStageLevelSelectPanelManage.instance.Dispose();
+        UIStageLevelSelectState.instance.Dispose();
         EditCardDataMgr.instance.Dispose();
 
         Assert.Null(UIStageBrowserDataMgr.MeAuditDiyProjectModel);
         Assert.Null(UIStageBrowserDataMgr.NowDiyStageVo);
         Assert.Empty(UIStageBrowserDataMgr.ModelItemDic);
-        Assert.Empty(UIStageLevelSelectPanelManage.instance.leveId);
+        Assert.Empty(UIStageLevelSelectState.instance.leveId);
         Assert.Empty(EditCardDataMgr.DiyModel);
     }
 
@@ -122,8 +122,8 @@ public sealed class DiyStageRecordTests : IDisposable
     [InlineData(2, new[] { 5, 3, 1 }, new[] { 3 }, new[] { 1, 3 }, new[] { 5 })]
     public void A_stage_is_open_when_cleared_or_next_and_only_a_played_project_locks_any(int mode, int[] stages, int[] cleared, int[] open, int[] locked)
     {
-        var manage = UIStageLevelSelectPanelManage.instance;
-        manage.NowType = (HideBtn)mode;
+        var manage = UIStageLevelSelectState.instance;
+        manage.NowType = (LevelListMode)mode;
         manage.leveId = cleared.ToList();
         var next = manage.NextStageId(stages.Select(id => new DIYStageRecord { stageId = id }));
         bool IsOk(int id) => id == next || manage.IsUnlock(id);

@@ -85,7 +85,7 @@ public sealed class PlotCardPickerTests : IDisposable
 
     private PartPreviewCard Preview() => _root.GetComponent<PartPreviewCard>()!;
 
-    private static GetEditCardItem Template(EditBuildTabType tap, int id) => new() { TapType = tap, Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
+    private static GetEditCardItem Template(EditDiyTabType tap, int id) => new() { TapType = tap, Monstercfg = MonsterCfgHelper.instance.GetCfg(id) };
 
     private static int[] Shown(DIYStagePlotSelectCard list) =>
         list.bagGrid!.itemDic.OrderBy(p => p.Key).Select(p => p.Value.Cfg!.Template()!.id).ToArray();
@@ -96,14 +96,14 @@ public sealed class PlotCardPickerTests : IDisposable
         _root.SetActive(true);
         var list = List();
         Assert.Contains(_kit.Frames(), f => f.cmd == (int)DIYStageCmd.UIEditCard_GetDiy_Data);
-        Assert.Equal((EditBuildTabType.ThreeD, EditBtType.None), (list.BuildTapNum, list.BtType));
+        Assert.Equal((EditDiyTabType.ThreeD, EditSideType.None), (list.BuildTapNum, list.BtType));
         Assert.True(list.BuildTapBtnGroup!.groupUnits[0].selected);
         Assert.All(list.BTTapBtnGroup!.groupUnits, u => Assert.False(u.selected));
         Assert.Equal(0, list.bagGrid!.infoCount);
         _panels.Host.Run(4);
         Assert.Empty(_picked);
 
-        list.BTTapBtnGroup.Change((int)EditBtType.All);
+        list.BTTapBtnGroup.Change((int)EditSideType.All);
         Assert.Equal([2001, 2003, FourSkillUnit], Shown(list));
         _panels.Host.Run(1);
         Assert.Empty(_picked);
@@ -112,7 +112,7 @@ public sealed class PlotCardPickerTests : IDisposable
         Assert.Same(list.bagGrid.itemDic[0], EditCardDataMgr.instance.buildcard);
 
         // once picked, another source reloads the list but picks nothing by itself
-        list.BuildTapBtnGroup.Change((int)EditBuildTabType.Pixel);
+        list.BuildTapBtnGroup.Change((int)EditDiyTabType.Pixel);
         _panels.Host.Run(4);
         Assert.Single(_picked);
         Assert.Equal([2101, 2102], Shown(list));
@@ -121,12 +121,12 @@ public sealed class PlotCardPickerTests : IDisposable
     [Fact]
     public void A_pick_among_the_players_characters_reads_the_list_again_where_it_stands_and_a_side_tab_goes_back_to_the_top()
     {
-        var characters = Enumerable.Range(1, 14).Select(i => new DIYCharaModel { PlayerDiyid = i, Cardid = 2101, edit_name = "C" + i }).ToList();
+        var characters = Enumerable.Range(1, 14).Select(i => new DIYCharacterModel { PlayerDiyid = i, Cardid = 2101, edit_name = "C" + i }).ToList();
         EditCardDataMgr.instance.SetDiyData(characters.Take(13).ToList());
         _root.SetActive(true);
         var list = List();
-        list.BuildTapBtnGroup!.Change((int)EditBuildTabType.My);
-        list.BTTapBtnGroup!.Change((int)EditBtType.All);
+        list.BuildTapBtnGroup!.Change((int)EditDiyTabType.My);
+        list.BTTapBtnGroup!.Change((int)EditSideType.All);
         _panels.Host.Run(3);
         var scroll = list.bagGrid!.scrollView;
         var top = scroll.transform.localPosition;
@@ -135,11 +135,11 @@ public sealed class PlotCardPickerTests : IDisposable
         Assert.NotEqual(top, scrolled);
 
         EditCardDataMgr.instance.SetDiyData(characters);
-        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = characters[0] });
+        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = characters[0] });
         Assert.Equal(14, list.bagGrid.infoCount);
         Assert.Equal(scrolled, scroll.transform.localPosition);
 
-        list.BTTapBtnGroup.Change((int)EditBtType.My);
+        list.BTTapBtnGroup.Change((int)EditSideType.My);
         _panels.Host.Run(30);
         Assert.Equal(top, scroll.transform.localPosition);
     }
@@ -147,39 +147,39 @@ public sealed class PlotCardPickerTests : IDisposable
     [Fact]
     public void Hidden_it_stops_listening_to_picks_and_its_pending_first_pick_is_dropped()
     {
-        EditCardDataMgr.instance.SetDiyData([new DIYCharaModel { PlayerDiyid = 1, Cardid = 2101 }]);
+        EditCardDataMgr.instance.SetDiyData([new DIYCharacterModel { PlayerDiyid = 1, Cardid = 2101 }]);
         _root.SetActive(true);
         var list = List();
-        list.BuildTapBtnGroup!.Change((int)EditBuildTabType.My);
-        list.BTTapBtnGroup!.Change((int)EditBtType.All);
+        list.BuildTapBtnGroup!.Change((int)EditDiyTabType.My);
+        list.BTTapBtnGroup!.Change((int)EditSideType.All);
         _root.SetActive(false);
         _panels.Host.Run(4);
         Assert.Empty(_picked);
 
-        EditCardDataMgr.instance.SetDiyData([new DIYCharaModel { PlayerDiyid = 1, Cardid = 2101 }, new DIYCharaModel { PlayerDiyid = 2, Cardid = 2102 }]);
+        EditCardDataMgr.instance.SetDiyData([new DIYCharacterModel { PlayerDiyid = 1, Cardid = 2101 }, new DIYCharacterModel { PlayerDiyid = 2, Cardid = 2102 }]);
         MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem());
         Assert.Equal(1, list.bagGrid!.infoCount);
         // nor does a tab touched while hidden fill it
-        list.BTTapBtnGroup.Change((int)EditBtType.Enemy);
+        list.BTTapBtnGroup.Change((int)EditSideType.Enemy);
         Assert.Equal(1, list.bagGrid.infoCount);
     }
 
     [Theory]
-    [InlineData(EditBuildTabType.ThreeD, 2001, true)]
-    [InlineData(EditBuildTabType.Pixel, 2101, false)]
-    [InlineData(EditBuildTabType.My, 2102, false)]
-    public void The_level_selector_is_shown_only_for_a_3D_template_and_the_preview_keeps_the_unit(EditBuildTabType tap, int template, bool levels)
+    [InlineData(EditDiyTabType.ThreeD, 2001, true)]
+    [InlineData(EditDiyTabType.Pixel, 2101, false)]
+    [InlineData(EditDiyTabType.My, 2102, false)]
+    public void The_level_selector_is_shown_only_for_a_3D_template_and_the_preview_keeps_the_unit(EditDiyTabType tap, int template, bool levels)
     {
         _root.SetActive(true);
         var preview = Preview();
-        var item = tap == EditBuildTabType.My
-            ? new GetEditCardItem { TapType = tap, DiyCharaModel = new DIYCharaModel { PlayerDiyid = 7, Cardid = template, edit_name = "Mine" } }
+        var item = tap == EditDiyTabType.My
+            ? new GetEditCardItem { TapType = tap, DiyCharacterModel = new DIYCharacterModel { PlayerDiyid = 7, Cardid = template, edit_name = "Mine" } }
             : Template(tap, template);
         preview.UpdateSelectCard(item);
         Assert.Equal(levels, preview.SelectCardLV!.activeSelf);
         Assert.Equal(template, preview.MonsterItem!.id);
         Assert.Same(item, preview.EditItem);
-        Assert.Equal(tap == EditBuildTabType.My ? "Mine" : Language.text(preview.MonsterItem._name), preview.mModelPreview!.mLabel_cardName!.text);
+        Assert.Equal(tap == EditDiyTabType.My ? "Mine" : Language.text(preview.MonsterItem._name), preview.mModelPreview!.mLabel_cardName!.text);
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class PlotCardPickerTests : IDisposable
         var preview = Preview();
         Assert.False(preview.DropDown!.activeSelf);
         Assert.Equal(110, preview.downMenuPanel!.depth);
-        var item = Template(EditBuildTabType.ThreeD, FourSkillUnit);
+        var item = Template(EditDiyTabType.ThreeD, FourSkillUnit);
         preview.UpdateSelectCard(item);
         string[] Rows() => preview.SelectLv!.itemList.Where(r => r.gameObject!.activeSelf).Select(r => r.Label!.text).ToArray();
         Assert.Empty(Rows());
@@ -222,7 +222,7 @@ public sealed class PlotCardPickerTests : IDisposable
     public void The_preview_menu_shows_a_cell_per_skill_hides_the_rest_and_plays_its_animations_on_the_hosts_card_model()
     {
         _root.SetActive(true);
-        var info = new EditCardInfoview(_root.FindCom("CenterPartPanel/CardInfor")!, null);
+        var info = new EditCardInfoView(_root.FindCom("CenterPartPanel/CardInfor")!, null);
         var menu = new PreviewMenuView(_root.FindCom("CenterPartPanel/PreviewMenu")!, null, () => info);
         var four = MonsterCfgHelper.instance.GetCfg(FourSkillUnit)!;
         Assert.Equal(4, four.skillList.Count);
@@ -238,7 +238,7 @@ public sealed class PlotCardPickerTests : IDisposable
         menu.UpdateView(pixel);
         Assert.Equal(pixel.skillList.Count, cells.Count(c => c.go!.activeSelf));
 
-        info.UpdateView(Template(EditBuildTabType.Pixel, 2101));
+        info.UpdateView(Template(EditDiyTabType.Pixel, 2101));
         var weak = _root.FindCom("CenterPartPanel/PreviewMenu/Menu/Build_CardInfo_weakBtn")!;
         MyEventListener.Get(weak).onClick?.Invoke(weak);
         Assert.True(info.CardModel!.animator!.GetBool("HP"));
@@ -259,7 +259,7 @@ public sealed class PlotCardPickerTests : IDisposable
 
         var picker = panel.PreviewCard.GetComponent<PartPreviewCard>()!;
         picker.IsHide(true);
-        list.BTTapBtnGroup!.Change((int)EditBtType.All);
+        list.BTTapBtnGroup!.Change((int)EditSideType.All);
         _panels.Host.Run(3);
         var first = Assert.Single(_picked);
         Assert.Equal(2001, first.Monstercfg!.id);

@@ -52,12 +52,12 @@ public sealed class PlotEditorScreenTests : IDisposable
         _battle.Tables.Reload(DiyFileCfgHelper.instance.ReloadConfig);
         _battle.Watch(EMessage.Battle_Camera_Focus);
         _sound = new GameObject("Sound").AddComponent<SoundMgr>();
-        BattleShowAssist.Reset();
+        PlotPreviewHelper.Reset();
         _ui.Manager.StartRoutine(BattleLoadMgr.PlotLoad(2001));
         _ui.Host.Run(10);
         // the map draws its weather at random; a map without one shows what the previews change
         BattleDataMgr.mapInfo!.mapCfg!.weatherId = 1;
-        BattlePlotAssist.RestoreMapWeather();
+        PlotStepActions.RestoreMapWeather();
         PanelFixture.Open(EPanelID.DIYStageEditor);
         _ui.Host.Run(2);
     }
@@ -67,7 +67,7 @@ public sealed class PlotEditorScreenTests : IDisposable
         // through the panel manager, so the screen stops following the file and card events
         PanelFixture.DestroyView(EPanelID.DIYStageEditor);
         _ui.Host.Run(1);
-        BattleShowAssist.Reset();
+        PlotPreviewHelper.Reset();
         // the close's switch to the city starts a load this host never finishes
         LoadLevelMgr.instance.ResetForTests();
         // the map listens for the battle's exit until it is gone, and this host leaves its objects standing
@@ -285,10 +285,10 @@ public sealed class PlotEditorScreenTests : IDisposable
     {
         var panel = Panel;
         var template = MonsterCfgHelper.instance.GetAllCfg().First();
-        var shown = new GetEditCardItem { TapType = EditBuildTabType.ThreeD, Monstercfg = template };
+        var shown = new GetEditCardItem { TapType = EditDiyTabType.ThreeD, Monstercfg = template };
 
         panel.ResetCard(shown);
-        panel.ResetCard(new GetEditCardItem { TapType = EditBuildTabType.None, Monstercfg = MonsterCfgHelper.instance.GetAllCfg().Last() });
+        panel.ResetCard(new GetEditCardItem { TapType = EditDiyTabType.None, Monstercfg = MonsterCfgHelper.instance.GetAllCfg().Last() });
 
         Assert.Same(shown, panel.CardInfo!.CardItem);
         Assert.Same(template, panel.PreviewMenu!.cardVo);
@@ -330,7 +330,7 @@ public sealed class PlotEditorScreenTests : IDisposable
         Assert.Equal(1, _battle.LogLines("\"" + path + "\""));
         Assert.Equal(played, Played.Count);
         Assert.Null(Weather);
-        Assert.Null(BattleShowAssist.PreviewFx);
+        Assert.Null(PlotPreviewHelper.PreviewFx);
         Assert.Same(Panel, UIManager.Instance!.GetPanel(EPanelID.DIYStageEditor));
     }
 }

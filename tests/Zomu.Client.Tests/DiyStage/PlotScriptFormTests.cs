@@ -42,7 +42,7 @@ public sealed class PlotScriptFormTests : IDisposable
         _battle.Tables.Reload(DiyFileCfgHelper.instance.ReloadConfig);
         UIStageBrowserDataMgr.ClearShared();
         UIStageBrowserDataMgr.NowDiyStageVo = new DIYStageRecord { stageId = 41, stageName = "Bridge" };
-        UIStageBrowserDataMgr.Plotstr = new PlotStr(0, _slot, 2001);
+        UIStageBrowserDataMgr.Plotstr = new EditedPlot(0, _slot, 2001);
     }
 
     public void Dispose()
@@ -55,7 +55,7 @@ public sealed class PlotScriptFormTests : IDisposable
     /// <summary>The form on a fresh view, opened on the slot as it holds its plot text now.</summary>
     private DIYStagePlotEdit Form(string? plotText = null)
     {
-        _slot.PoltValue = plotText;
+        _slot.PlotValue = plotText;
         var entry = DIYStagePlotEditorManager.Instance;
         entry.mPlot = plotText;
         entry.mMapID = 2001;
@@ -93,7 +93,7 @@ public sealed class PlotScriptFormTests : IDisposable
 
     private static string[] Aliases(DIYStagePlotEdit form) => form.plotCfg.stepList.Select(s => s.modelAlias).ToArray();
 
-    private PlotCfg Stored() => PlotText.Read(_slot.PoltValue, "test")!;
+    private PlotCfg Stored() => PlotText.Read(_slot.PlotValue, "test")!;
 
     [Fact]
     public void A_slot_without_plot_text_opens_on_one_unsaved_step_that_a_second_add_does_not_duplicate()
@@ -136,7 +136,7 @@ public sealed class PlotScriptFormTests : IDisposable
 
         Assert.Equal(["1"], form._OrderList!.items);
         Assert.Empty(form.plotCfg.stepList);
-        Assert.Equal("{not json", _slot.PoltValue);
+        Assert.Equal("{not json", _slot.PlotValue);
         Assert.Contains("stage 41 \"Bridge\": the stored plot does not read as a plot", _battle.Log.File(), StringComparison.Ordinal);
 
         Save(form, EPlotType.创建机甲, "hero");
@@ -207,9 +207,9 @@ public sealed class PlotScriptFormTests : IDisposable
 
         form.SaveOrderData();
 
-        using (var doc = JsonDocument.Parse(_slot.PoltValue!))
+        using (var doc = JsonDocument.Parse(_slot.PlotValue!))
             Assert.Equal(1, doc.RootElement.GetProperty("stepList")[0].GetProperty("baseValueType").GetInt32());
-        var again = Form(_slot.PoltValue);
+        var again = Form(_slot.PlotValue);
         Assert.Equal(EPlotBaseValue.改变MP, again.mCurrentPlotBaseValue);
         Assert.Equal(DiyLanguage.GetEPlotBaseValue(EPlotBaseValue.改变MP), again.BaseValueLabel!.text);
     }
@@ -306,10 +306,10 @@ public sealed class PlotScriptFormTests : IDisposable
     [Fact]
     public void A_dialogue_stores_the_character_of_the_summon_of_its_alias_and_none_without_one()
     {
-        var knight = new DIYCharaModel { Cardid = 1001, edit_name = "Knight", TapType = EditBuildTabType.My };
+        var knight = new DIYCharacterModel { Cardid = 1001, edit_name = "Knight", TapType = EditDiyTabType.My };
         var form = Form();
         form.SelectOrderType((int)EPlotType.创建机甲);
-        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = knight });
+        MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = knight });
         Assert.Equal("1001", Input(form, "ModelID/Input").value);
         Type(form, "ModelMark/Input", "hero");
         form.SaveOrderData();
@@ -329,7 +329,7 @@ public sealed class PlotScriptFormTests : IDisposable
     public void A_type_chosen_from_the_menu_forgets_the_picked_character_unless_the_last_action_was_a_save()
     {
         var form = Form();
-        form.SelectCard(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = new DIYCharaModel { Cardid = 1001 } });
+        form.SelectCard(new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = new DIYCharacterModel { Cardid = 1001 } });
 
         form.SelectOrderType((int)EPlotType.创建机甲);
 
@@ -346,7 +346,7 @@ public sealed class PlotScriptFormTests : IDisposable
         var message = DiyLanguage.GetEPlotTypeLan(EPlotType.创建机甲) + " " + Language.text("ui_diyzl_cj_id") + DiyLanguage.GetIsNoll();
         Assert.Single(_battle.Dialogs.Saying(message));
         Assert.Empty(form.plotCfg.stepList);
-        Assert.Null(_slot.PoltValue);
+        Assert.Null(_slot.PlotValue);
     }
 
     [Fact]
@@ -358,8 +358,8 @@ public sealed class PlotScriptFormTests : IDisposable
 
         var stored = Stored();
         Assert.Equal(("2001", DIYStagePlotEdit.DefaultOurCards), (stored.id, stored.roleIdList));
-        Assert.Equal(_slot.PoltValue, form.GetPlotString());
-        Assert.Contains("SaveToLocal. Json = " + _slot.PoltValue, _battle.Log.File(), StringComparison.Ordinal);
+        Assert.Equal(_slot.PlotValue, form.GetPlotString());
+        Assert.Contains("SaveToLocal. Json = " + _slot.PlotValue, _battle.Log.File(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -101,30 +101,30 @@ public sealed class PlotStepTablesTests
         Assert.Equal(value, DiyLanguage.ValueKey((EPlotType)type));
     }
 
-    public static TheoryData<int, ePlotItem[]> RowsByType => new()
+    public static TheoryData<int, EPlotInputGroup[]> RowsByType => new()
     {
-        { 0, [ePlotItem.ModelId, ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.D, ePlotItem.DelayTime] },
-        { 1, [ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.DelayTime] },
-        { 3, [ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.DelayTime] },
-        { 41, [ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.DelayTime] },
-        { 4, [ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime] },
-        { 5, [ePlotItem.ModelMark, ePlotItem.D, ePlotItem.DelayTime] },
-        { 10, [ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.DelayTime] },
-        { 11, [ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime, ePlotItem.SelectFile] },
-        { 15, [ePlotItem.ModelMark, ePlotItem.DelayTime] },
-        { 12, [ePlotItem.DelayTime, ePlotItem.ModelMark, ePlotItem.SelectFile] },
-        { 13, [ePlotItem.DelayTime, ePlotItem.ModelMark, ePlotItem.SelectFile] },
-        { 14, [ePlotItem.DelayTime] },
-        { 21, [ePlotItem.PosXY, ePlotItem.DelayTime] },
-        { 22, [ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.BackGround, ePlotItem.Alpha] },
-        { 23, [ePlotItem.Value, ePlotItem.DelayTime, ePlotItem.BackGround, ePlotItem.Alpha] },
-        { 24, [ePlotItem.ModelMark, ePlotItem.PosXY, ePlotItem.D, ePlotItem.CameraFocus, ePlotItem.DelayTime] },
-        { 25, [ePlotItem.NarratageName, ePlotItem.NarratageIcon, ePlotItem.Value, ePlotItem.BackGround, ePlotItem.Alpha, ePlotItem.IsLeft] },
-        { 31, [ePlotItem.ModelMark, ePlotItem.TargetModelMark, ePlotItem.SkillDamage, ePlotItem.Value, ePlotItem.CameraFocus] },
-        { 32, [ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime] },
-        { 33, [ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime] },
-        { 34, [ePlotItem.ModelMark, ePlotItem.BaseValueType, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime] },
-        { 51, [ePlotItem.SelectFile] },
+        { 0, [EPlotInputGroup.ModelId, EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.D, EPlotInputGroup.DelayTime] },
+        { 1, [EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime] },
+        { 3, [EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime] },
+        { 41, [EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime] },
+        { 4, [EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime] },
+        { 5, [EPlotInputGroup.ModelMark, EPlotInputGroup.D, EPlotInputGroup.DelayTime] },
+        { 10, [EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.DelayTime] },
+        { 11, [EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime, EPlotInputGroup.SelectFile] },
+        { 15, [EPlotInputGroup.ModelMark, EPlotInputGroup.DelayTime] },
+        { 12, [EPlotInputGroup.DelayTime, EPlotInputGroup.ModelMark, EPlotInputGroup.SelectFile] },
+        { 13, [EPlotInputGroup.DelayTime, EPlotInputGroup.ModelMark, EPlotInputGroup.SelectFile] },
+        { 14, [EPlotInputGroup.DelayTime] },
+        { 21, [EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime] },
+        { 22, [EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha] },
+        { 23, [EPlotInputGroup.Value, EPlotInputGroup.DelayTime, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha] },
+        { 24, [EPlotInputGroup.ModelMark, EPlotInputGroup.PosXY, EPlotInputGroup.D, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime] },
+        { 25, [EPlotInputGroup.NarratageName, EPlotInputGroup.NarratageIcon, EPlotInputGroup.Value, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha, EPlotInputGroup.IsLeft] },
+        { 31, [EPlotInputGroup.ModelMark, EPlotInputGroup.TargetModelMark, EPlotInputGroup.SkillDamage, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus] },
+        { 32, [EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime] },
+        { 33, [EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime] },
+        { 34, [EPlotInputGroup.ModelMark, EPlotInputGroup.BaseValueType, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime] },
+        { 51, [EPlotInputGroup.SelectFile] },
         { 42, [] },
         { 43, [] },
         { 52, [] },
@@ -132,7 +132,7 @@ public sealed class PlotStepTablesTests
 
     [Theory]
     [MemberData(nameof(RowsByType))]
-    public void Each_step_type_shows_exactly_its_rows(int type, ePlotItem[] rows) =>
+    public void Each_step_type_shows_exactly_its_rows(int type, EPlotInputGroup[] rows) =>
         Assert.Equal(rows, DiyLanguage.GetRows((EPlotType)type));
 
     [Theory]
@@ -150,13 +150,13 @@ public sealed class PlotStepTablesTests
     public void File_steps_pick_from_their_kind_of_file(int type, DiyFile kind) => Assert.Equal(kind, DiyLanguage.GetDiyFile((EPlotType)type));
 
     /// <summary>The form's rows as a save check reads them: model id, alias, target alias and the value the file row wrote.</summary>
-    private static Func<ePlotItem, string?> Form(string? modelId = "2001", string? alias = "hero", string? target = "B1", string? value = "x") =>
+    private static Func<EPlotInputGroup, string?> Form(string? modelId = "2001", string? alias = "hero", string? target = "B1", string? value = "x") =>
         row => row switch
         {
-            ePlotItem.ModelId => modelId,
-            ePlotItem.ModelMark => alias,
-            ePlotItem.TargetModelMark => target,
-            ePlotItem.Value or ePlotItem.SelectFile => value,
+            EPlotInputGroup.ModelId => modelId,
+            EPlotInputGroup.ModelMark => alias,
+            EPlotInputGroup.TargetModelMark => target,
+            EPlotInputGroup.Value or EPlotInputGroup.SelectFile => value,
             _ => throw new InvalidOperationException("no save check reads the row " + row),
         };
 

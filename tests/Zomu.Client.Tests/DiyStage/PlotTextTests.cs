@@ -23,7 +23,7 @@ public sealed class PlotTextTests : IDisposable
     public void A_plot_writes_its_three_keys_and_each_step_its_nineteen_in_order_without_the_step_lookup()
     {
         var plot = new PlotCfg { id = "2001", roleIdList = "1,2" };
-        plot.stepList.Add(new PlotCfgStep { stepId = 1, plotType = EPlotType.创建机甲, modelAlias = "hero", CardItem = new DIYCharaModel { Cardid = 2003, edit_name = "Knight" } });
+        plot.stepList.Add(new PlotCfgStep { stepId = 1, plotType = EPlotType.创建机甲, modelAlias = "hero", CardItem = new DIYCharacterModel { Cardid = 2003, edit_name = "Knight" } });
         plot.stepList.Add(new PlotCfgStep { stepId = 2, plotType = EPlotType.改变基础数值, baseValueType = EPlotBaseValue.改变MP, cameraFocus = false });
         plot.GetCfgDic();
 
@@ -64,13 +64,13 @@ public sealed class PlotTextTests : IDisposable
             d = 2,
             plotType = EPlotType.创建机甲,
             baseValueType = EPlotBaseValue.ChangeSP,
-            CardItem = new DIYCharaModel(2002, "Knight", "at", "ao", "st", "mo", "sk", "ev", "ic", "https://p.test/x.png", "3d") { PlayerDiyid = 12 },
+            CardItem = new DIYCharacterModel(2002, "Knight", "at", "ao", "st", "mo", "sk", "ev", "ic", "https://p.test/x.png", "3d") { PlayerDiyid = 12 },
         });
 
         var back = PlotText.Read(PlotText.Write(plot), "stage 9")!;
 
         Assert.Equal(PlotText.Write(plot), PlotText.Write(back));
-        Assert.Equal("https://p.test/x.png", back.stepList[0].CardItem!.edit_chara_texture);
+        Assert.Equal("https://p.test/x.png", back.stepList[0].CardItem!.edit_character_texture);
         Assert.DoesNotContain("Error", _log.File(), StringComparison.Ordinal);
     }
 

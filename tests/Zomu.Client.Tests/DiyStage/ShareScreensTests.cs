@@ -46,7 +46,7 @@ public sealed class ShareScreensTests : IDisposable
         TimerManager.instance.RemoveAllHandler();
         _panels.AddViews("UI_Building/UI_CopyLevelSelect", "UI_Building/PART_CopyLevel", "UI_Building/UI_MyBuildShare", "UI_Welfare/UI_LarenShare");
         _kit = new KitProbe();
-        _kit.Tables.Reload(ChannelCfgHelper.instance.ReloadConfig, MapCfgHelper.instance.ReloadConfig, OperActivityCfgHelper.instance.ReloadConfig);
+        _kit.Tables.Reload(ChannelCfgHelper.instance.ReloadConfig, MapCfgHelper.instance.ReloadConfig, OperationsActivityCfgHelper.instance.ReloadConfig);
         UIStageBrowserDataMgr.MeAuditDiyProjectModel = new DIYStageProjectModel
         {
             projectID = 7001,
@@ -80,8 +80,8 @@ public sealed class ShareScreensTests : IDisposable
     public void The_share_list_offers_every_stage_by_id_and_a_share_sends_that_stage_of_the_project()
     {
         // a played project's cleared list must not grey the maker's own stages
-        UIStageLevelSelectPanelManage.instance.NowType = HideBtn.AllHide;
-        UIStageLevelSelectPanelManage.instance.leveId = [];
+        UIStageLevelSelectState.instance.NowType = LevelListMode.AllHide;
+        UIStageLevelSelectState.instance.leveId = [];
         PanelFixture.Open(EPanelID.CopyLevelShare);
         _panels.Host.Run(3);
         var panel = Assert.IsType<DiySharePanel>(UIManager.Instance!.GetPanel(EPanelID.CopyLevelShare));
@@ -99,7 +99,7 @@ public sealed class ShareScreensTests : IDisposable
         Assert.Equal((30, 21), (frame.module, frame.cmd));
         Assert.Contains("\"id\":7001", frame.body, StringComparison.Ordinal);
         Assert.Contains("\"gateId\":2", frame.body, StringComparison.Ordinal);
-        UIStageLevelSelectPanelManage.instance.Dispose();
+        UIStageLevelSelectState.instance.Dispose();
     }
 
     [Fact]
@@ -116,12 +116,12 @@ public sealed class ShareScreensTests : IDisposable
         Pixels();
         PanelFixture.Open(EPanelID.MyBuildShare);
         _panels.Host.Run(5);
-        var panel = Assert.IsType<UIMyBuildSharePanel>(UIManager.Instance!.GetPanel(EPanelID.MyBuildShare));
+        var panel = Assert.IsType<UIMyDiySharePanel>(UIManager.Instance!.GetPanel(EPanelID.MyBuildShare));
         Assert.Equal("Maker Hollow", panel.gameObject.FindThenScript<UILabel>("MyCopy/PART_BuildCopy/CopyName")!.text);
         Assert.Empty(Shared(".txt"));
-        Assert.False(File.Exists(Path.Combine(_folder, UIMyBuildSharePanel.PictureFile)));
+        Assert.False(File.Exists(Path.Combine(_folder, UIMyDiySharePanel.PictureFile)));
         _panels.Host.Run(10);
-        Assert.True(File.Exists(Path.Combine(_folder, UIMyBuildSharePanel.PictureFile)));
+        Assert.True(File.Exists(Path.Combine(_folder, UIMyDiySharePanel.PictureFile)));
         var text = File.ReadAllText(Assert.Single(Shared(".txt")));
         Assert.Equal(Language.text("UI_guanqiafenxiang", "Maker", "Maker Hollow") + "\n" + Address, text);
         Assert.Contains("Maker Hollow", text, StringComparison.Ordinal);

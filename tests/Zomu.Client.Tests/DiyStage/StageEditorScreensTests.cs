@@ -89,7 +89,7 @@ public sealed class StageEditorScreensTests : IDisposable
     [InlineData(null, "{}", false)]
     public void The_map_changes_at_once_only_while_no_slot_holds_a_plot_text(string? start, string? finish, bool atOnce)
     {
-        var stage = new DIYStageRecord { plotStr = [new PlotRecord { PoltValue = start }, new PlotRecord { PoltValue = finish }] };
+        var stage = new DIYStageRecord { plotStr = [new PlotRecord { PlotValue = start }, new PlotRecord { PlotValue = finish }] };
         Assert.Equal(atOnce, UIEditLevelPanel.HoldsNoPlot(stage));
     }
 

@@ -96,7 +96,7 @@ public sealed class CookingScreenTests : IDisposable
     /// <summary>Puts the bag's goods at the given places into the two slots, picking each cell as a player would.</summary>
     private static void Fill(UICookingPanel panel, int first, int second)
     {
-        var cells = panel.BeforCooking!.itemList;
+        var cells = panel.BeforeCooking!.itemList;
         Tap(cells[first].gameObject);
         Tap(panel.item1!.go);
         Tap(cells[second].gameObject);
@@ -105,7 +105,7 @@ public sealed class CookingScreenTests : IDisposable
 
     private static UICookingView Cook(UICookingPanel panel)
     {
-        Tap(panel.BeforCooking!.CookBtn);
+        Tap(panel.BeforeCooking!.CookBtn);
         Assert.Same(panel.Cooking, panel.curView);
         return panel.Cooking!;
     }
@@ -148,24 +148,24 @@ public sealed class CookingScreenTests : IDisposable
     {
         Bag((Flour, flour), (Fish, fish));
         var panel = Open();
-        Assert.Equal(("[ff0000]x3", "[ff0000]x3", false), (panel.item1!.Num!.text, panel.item2!.Num!.text, Enabled(panel.BeforCooking!.CookBtn)));
+        Assert.Equal(("[ff0000]x3", "[ff0000]x3", false), (panel.item1!.Num!.text, panel.item2!.Num!.text, Enabled(panel.BeforeCooking!.CookBtn)));
 
         Fill(panel, first, second);
 
-        Assert.Equal((label1, label2, enabled), (panel.item1.Num.text, panel.item2.Num.text, Enabled(panel.BeforCooking.CookBtn)));
+        Assert.Equal((label1, label2, enabled), (panel.item1.Num.text, panel.item2.Num.text, Enabled(panel.BeforeCooking.CookBtn)));
         // a greyed button takes no press, so the cooking never starts
-        Assert.Equal(enabled, UICamera.Tap(panel.BeforCooking.CookBtn!));
-        Assert.Equal(enabled ? panel.Cooking : panel.BeforCooking, panel.curView);
+        Assert.Equal(enabled, UICamera.Tap(panel.BeforeCooking.CookBtn!));
+        Assert.Equal(enabled ? panel.Cooking : panel.BeforeCooking, panel.curView);
     }
 
     [Fact]
     public void A_filled_slot_empties_on_a_click_even_with_a_cell_picked_and_the_next_click_fills_it()
     {
         var panel = Open();
-        var cells = panel.BeforCooking!.itemList;
+        var cells = panel.BeforeCooking!.itemList;
         Assert.Equal(3, cells.Count(c => c.gameObject!.activeSelf));
         Tap(cells[2].gameObject);
-        Assert.Equal(("Wild honey", "Honey from the hills."), (panel.BeforCooking.ItemNameLabel!.text, panel.BeforCooking.ItemInforLabel!.text));
+        Assert.Equal(("Wild honey", "Honey from the hills."), (panel.BeforeCooking.ItemNameLabel!.text, panel.BeforeCooking.ItemInfoLabel!.text));
         var how = Language.textFilled("ui_workshop_slotsHow", WorldRule.workshop_cook_needItemNum);
         Assert.Equal(how, panel.SlotsTip!.text);
         Tap(panel.item1!.go);
@@ -328,8 +328,8 @@ public sealed class CookingScreenTests : IDisposable
 
         PlayerData.playerVo!.cookexp = 95;
         Tap(panel.Complete.ConfirmBtn);
-        Assert.Same(panel.BeforCooking, panel.curView);
-        Assert.Equal((null, null, null, "95/100"), (panel.item1!.data, panel.item2!.data, panel.BeforCooking!.CurSelect, panel.infoView.proText.text));
+        Assert.Same(panel.BeforeCooking, panel.curView);
+        Assert.Equal((null, null, null, "95/100"), (panel.item1!.data, panel.item2!.data, panel.BeforeCooking!.CurSelect, panel.infoView.proText.text));
     }
 
     [Fact]
@@ -382,7 +382,7 @@ public sealed class CookingScreenTests : IDisposable
         Assert.False(UIWaiting.isShowing);
 
         panel = Open();
-        Assert.Same(panel.BeforCooking, panel.curView);
+        Assert.Same(panel.BeforeCooking, panel.curView);
         Assert.Null(panel.item1!.data);
         Fill(panel, 1, 0);
         view = Cook(panel);

@@ -147,6 +147,6 @@ public sealed class GiantDataTests
         Assert.Equal(value, giant.GetGiantAttribute(armorId));
         Assert.Equal(name, giant.GetGiantAttributeName(armorId));
         Assert.Equal(icon, giant.GetGiantAttributeIcon(armorId));
-        Assert.Equal(armorId == 3 ? 7 : 0, giant.GetGiantArmorLeve(armorId));
+        Assert.Equal(armorId == 3 ? 7 : 0, giant.GetGiantArmorLevel(armorId));
     }
 }

@@ -129,7 +129,7 @@ public sealed class WorkShopReceptionTests : IDisposable
         UIWorkShopDataMgr.isFriend = true;
         Reply(EWorkShopCmd.ACCELERATE, "{\"result\":0,\"machineVo\":" + Machine(1, Now + 10_000, Friend, level: 30, helped: "[" + Me + "]") + "}");
         Assert.Equal(1, Data.workShopInfo!.restHelpNum);
-        var machine = Data.friendInfo!.frientWorkShops[0].machineList[0];
+        var machine = Data.friendInfo!.friendWorkShops[0].machineList[0];
         Assert.Equal([Me, Me], machine.helpedPlayerList);
         Assert.Equal(Now + 10_000, machine.currProductVo!.finishTime);
         Assert.Equal(["Refresh_Friend_Machine " + Friend + " 1", "Refresh_HelpTimess"], _p.TakePosted());
@@ -143,7 +143,7 @@ public sealed class WorkShopReceptionTests : IDisposable
         UIWorkShopDataMgr.isFriend = true;
         Reply(EWorkShopCmd.PICKUP, "{\"result\":0,\"machineVo\":" + Machine(2, Now - 1000, Friend, 2, 30, stolen: "[9]", steals: 2) + "}");
         Assert.Equal(2, Data.workShopInfo!.restHelpNum);
-        Assert.Equal([9, Me], Data.friendInfo!.frientWorkShops[0].machineList[1].stealedPlayerList);
+        Assert.Equal([9, Me], Data.friendInfo!.friendWorkShops[0].machineList[1].stealedPlayerList);
         Assert.Equal(["Refresh_Friend_Machine " + Friend + " 2"], _p.TakePosted());
         Assert.Empty(_p.Kit.Take());
     }
@@ -155,8 +155,8 @@ public sealed class WorkShopReceptionTests : IDisposable
             "{\"frientWorkShops\":[{\"friendName\":\"Empty\",\"machineList\":[]},{\"friendName\":\"Larder\",\"machineList\":[" + Machine(1, Now + 5000, Friend) + "]}]}");
         Assert.Equal(["Refresh_Friend"], _p.TakePosted());
         Reply(EWorkShopCmd.PUSH_MACHINE_INFO, "{\"machineVo\":" + Machine(1, Now + 1000, Friend) + "}");
-        Assert.Equal(Now + 1000, Data.friendInfo!.frientWorkShops[1].machineList[0].currProductVo!.finishTime);
-        Assert.Empty(Data.friendInfo.frientWorkShops[0].machineList);
+        Assert.Equal(Now + 1000, Data.friendInfo!.friendWorkShops[1].machineList[0].currProductVo!.finishTime);
+        Assert.Empty(Data.friendInfo.friendWorkShops[0].machineList);
         Assert.Equal(["Refresh_Friend_Machine " + Friend + " 1"], _p.TakePosted());
     }
 
@@ -173,7 +173,7 @@ public sealed class WorkShopReceptionTests : IDisposable
         LoadFriends();
         Reply(EWorkShopCmd.PUSH_MACHINE_INFO, "{\"machineVo\":" + Machine(1, Now, 4242) + "}");
         Assert.Equal(["Refresh_Friend_Machine 4242 1"], _p.TakePosted());
-        Assert.Equal(Friend, Data.friendInfo!.frientWorkShops[0].machineList[0].playerId);
+        Assert.Equal(Friend, Data.friendInfo!.friendWorkShops[0].machineList[0].playerId);
     }
 
     [Fact]

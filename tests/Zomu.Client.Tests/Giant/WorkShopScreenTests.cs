@@ -137,7 +137,7 @@ public sealed class WorkShopScreenTests : IDisposable
     public void A_friend_is_marked_for_a_steal_or_else_for_a_help(string helped, string stolen, int steals, int helpsLeft, bool help, bool steal)
     {
         Reply(EWorkShopCmd.GET_FRIEND_WORKSHOP, Friends(Machine(1, Now + 5000, Friend, helped: helped) + "," + Machine(2, Now, Friend, stolen: stolen, steals: steals)));
-        var vo = UIWorkShopDataMgr.instance.friendInfo!.frientWorkShops[0];
+        var vo = UIWorkShopDataMgr.instance.friendInfo!.friendWorkShops[0];
         Assert.Equal((help, steal), UIWorkShopFriendsItem.Marks(vo, Me, helpsLeft, Now));
     }
 

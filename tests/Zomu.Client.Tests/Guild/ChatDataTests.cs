@@ -36,7 +36,7 @@ public sealed class ChatDataTests : IDisposable
         ClientReset.Account();
         _tables.SampleTables();
         _tables.Reload(NoticeCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         PlayerData.playerVo = new PlayerRecord { name = Me, leaveGameTime = (long)(Left - DateTime.UnixEpoch).TotalMilliseconds };
         UIChatUtil.sendTime.Clear();
         UINoticeMgr.instance.MessageQueue.Clear();

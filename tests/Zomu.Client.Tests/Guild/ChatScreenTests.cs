@@ -39,7 +39,7 @@ public sealed class ChatScreenTests : IDisposable
         _kit = new KitProbe();
         _kit.Tables.Reload(NoticeCfgHelper.instance.ReloadConfig, ExpressionCfgHelper.instance.ReloadConfig, TeamStageCfgHelper.instance.ReloadConfig);
         PlayerData.playerVo!.name = Me;
-        PlayerData.playerVo.unionId = 1001;
+        PlayerData.playerVo.guildId = 1001;
         UIChatUtil.sendTime.Clear();
         TimerManager.serviceTime = Now;
     }
@@ -102,7 +102,7 @@ public sealed class ChatScreenTests : IDisposable
         UIChatDataMgr.instance.guildNewMessage = true;
         var chat = Open();
         Assert.Equal(0, chat.OpenTabIndex);
-        Assert.Equal(ChannelType.World, chat.nowChanne);
+        Assert.Equal(ChannelType.World, chat.nowChannel);
         Assert.Equal(["hello all", "guild talk", "maintenance", "to Warden", "from Warden"], Shown(chat));
         Assert.Equal(UIChatItem.ColorCommon + "maintenance", chat.SystemChat!.text);
         Assert.False(UIChatDataMgr.instance.guildNewMessage);
@@ -123,7 +123,7 @@ public sealed class ChatScreenTests : IDisposable
     {
         var chat = Open("Lamplighter");
         Assert.Equal(2, chat.OpenTabIndex);
-        Assert.Equal(ChannelType.Private, chat.nowChanne);
+        Assert.Equal(ChannelType.Private, chat.nowChannel);
         Assert.Equal(["Warden", "Lamplighter"], UIChatDataMgr.instance.FriendList);
         Assert.Equal("Lamplighter", chat.OnSelectItem!.FriendName);
         Assert.True(Partner(chat, "Lamplighter").Selected!.activeSelf);
@@ -241,7 +241,7 @@ public sealed class ChatScreenTests : IDisposable
     [InlineData(2, 1001, false, "Choose whom to talk to first.")]
     public void A_send_the_channel_cannot_take_is_refused_with_its_text(int tab, int unionId, bool text, string says)
     {
-        PlayerData.playerVo!.unionId = unionId;
+        PlayerData.playerVo!.guildId = unionId;
         var chat = Open(history: [Line(ChannelType.World, "hi")]);
         Tap(chat, tab);
         if (text)

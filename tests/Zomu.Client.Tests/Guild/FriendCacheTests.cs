@@ -233,7 +233,7 @@ public sealed class FriendCacheTests : IDisposable
         scope.Rows<LanguageTypeCfg>(ContentFiles.Rows<LanguageTypeCfg>().ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = language;
+        SettingData.setting.language = language;
 
         Assert.Equal(shown, UIFriendUtil.GetOutLineString(Now - elapsedMs));
     }

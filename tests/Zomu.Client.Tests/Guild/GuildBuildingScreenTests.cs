@@ -62,12 +62,12 @@ public sealed class GuildBuildingScreenTests : IDisposable
     private static void Guild(int unionLv, int honor, GuildPosition me, int temple = 1, int tree = 1, int smelter = 1) =>
         UIGuildDataMgr.instance.guildData = new UIGuildRecords.GetGuildInfoReply
         {
-            unionLv = unionLv,
+            guildLv = unionLv,
             honor = honor,
             myPosition = (int)me,
             templeLevel = temple,
             treeLevel = tree,
-            smelteLevel = smelter,
+            smeltLevel = smelter,
         };
 
     private T Open<T>(EPanelID id)

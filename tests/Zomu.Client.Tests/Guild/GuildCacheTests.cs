@@ -46,7 +46,7 @@ public sealed class GuildCacheTests : IDisposable
 
     private static UIGuildDataMgr Data => UIGuildDataMgr.instance;
 
-    private static List<long> Order() => Data.guildData!.unionMenList.ConvertAll(m => m.infoVo!.playerId);
+    private static List<long> Order() => Data.guildData!.guildMenList.ConvertAll(m => m.infoVo!.playerId);
 
     private void Receive(UIGuildCmd cmd, string json, string clientJson = "") => _reception.ProcessNetMessage((int)cmd, json, clientJson);
 
@@ -61,7 +61,7 @@ public sealed class GuildCacheTests : IDisposable
         Receive(UIGuildCmd.GET_UNION_INFO, FourMembers);
 
         Assert.Equal([1L, 2, 3, 4], Order());
-        Assert.Equal("Lanterns", Data.guildData!.unionName);
+        Assert.Equal("Lanterns", Data.guildData!.guildName);
         Assert.Equal([EPanelID.Guild], messages.Opened);
     }
 
@@ -107,7 +107,7 @@ public sealed class GuildCacheTests : IDisposable
 
         Assert.True(order.SequenceEqual(Order()), why + ": " + string.Join(",", Order()));
         Assert.Equal(myPosition, Data.guildData!.myPosition);
-        Assert.Equal(newPosition, Data.guildData.unionMenList.Find(m => m.infoVo!.playerId == playerId)?.position ?? newPosition);
+        Assert.Equal(newPosition, Data.guildData.guildMenList.Find(m => m.infoVo!.playerId == playerId)?.position ?? newPosition);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class GuildCacheTests : IDisposable
     {
         Receive(UIGuildCmd.GET_UNION_INFO, "{\"result\":0,\"unionId\":5,\"unionName\":\"Bare\"}");
 
-        Assert.Empty(Data.guildData!.unionMenList);
+        Assert.Empty(Data.guildData!.guildMenList);
 
         Receive(UIGuildCmd.PUSH_ADD, Member(9, 0, 5));
         Assert.Equal([9L], Order());
@@ -159,7 +159,7 @@ public sealed class GuildCacheTests : IDisposable
         Receive(UIGuildCmd.PUSH_UINION_INFO, "{\"unionName\":\"Lanterns\",\"unionLv\":4,\"Notice\":\"Meet at nine\",\"myPosition\":2,\"unionMenList\":[]}");
 
         Assert.Equal([1L, 2, 4], Order());
-        Assert.Equal(4, Data.guildData!.unionLv);
+        Assert.Equal(4, Data.guildData!.guildLv);
         Assert.Equal("Meet at nine", Data.guildData.Notice);
         Assert.Equal([EMessage.Guild_Member_Refresh, EMessage.Guild_OnChangeMessage], messages.Events.Where(e => e is EMessage.Guild_Member_Refresh or EMessage.Guild_OnChangeMessage));
     }
@@ -267,14 +267,14 @@ public sealed class GuildCacheTests : IDisposable
     [Fact]
     public void BeingKickedEmptiesThePlayersGuildButKeepsTheCachedGuild()
     {
-        PlayerData.playerVo!.unionId = 1001;
-        PlayerData.playerVo.unionName = "Lanterns";
+        PlayerData.playerVo!.guildId = 1001;
+        PlayerData.playerVo.guildName = "Lanterns";
         Receive(UIGuildCmd.GET_UNION_INFO, FourMembers);
         using var dialogs = new DialogRecorder();
 
         Receive(UIGuildCmd.PUSH_KICKED, "{\"kickerInfo\":{\"name\":\"[ff0000]ui_guild_Master\"},\"position\":1}");
 
-        Assert.Equal((0, ""), (PlayerData.playerVo.unionId, PlayerData.playerVo.unionName));
+        Assert.Equal((0, ""), (PlayerData.playerVo.guildId, PlayerData.playerVo.guildName));
         Assert.NotNull(Data.guildData);
         // the kicker's name is shown as written (escaped and bounded as a name), not looked up as the key it spells
         Assert.Equal(Language.textFilled("ui_guild_beKicked", UIGuildUtil.GetPosition(1), LabelTextUtil.Name("[ff0000]ui_guild_Master")), Assert.Single(dialogs.Dialogs).data.Text);
@@ -303,7 +303,7 @@ public sealed class GuildCacheTests : IDisposable
     {
         var body = UIGuildRequest.SearchBody(text);
 
-        Assert.Equal((id, name), (body.unionId, body.unionName));
+        Assert.Equal((id, name), (body.guildId, body.guildName));
     }
 
     [Theory]

@@ -68,7 +68,7 @@ public sealed class GuildFragmentRulesTests : IDisposable
     public void A_search_that_reads_as_a_32_bit_number_goes_by_id_any_other_by_name(string text, int id, string? name)
     {
         var body = UIGuildRequest.SearchBody(text);
-        Assert.Equal((id, name), (body.unionId, body.unionName));
+        Assert.Equal((id, name), (body.guildId, body.guildName));
     }
 
     [Theory]

@@ -229,15 +229,15 @@ public sealed class GuildHubScreenTests : IDisposable
     [InlineData(GuildPosition.ELDERS, GuildPosition.MEMENBER, true)]
     [InlineData(GuildPosition.MEMENBER, GuildPosition.MEMENBER, false)]
     public void A_kick_is_for_an_officer_on_a_lower_rank(GuildPosition me, GuildPosition member, bool allowed) =>
-        Assert.Equal(allowed, UIGuildMemberView.Allowed(UIGuildMemberView.Action.Kick, me, member));
+        Assert.Equal(allowed, UIGuildMemberView.Allowed(UIGuildMemberView.MemberAction.Kick, me, member));
 
     [Fact]
     public void A_greyed_action_sends_nothing_even_when_reached()
     {
         var hub = Open(Record(GuildPosition.ELDERS));
         Click(Row(hub, Veteran).Btn_Management!);
-        hub.memberView!.Take(UIGuildMemberView.Action.Promote);
-        hub.memberView.Take(UIGuildMemberView.Action.Transfer);
+        hub.memberView!.Take(UIGuildMemberView.MemberAction.Promote);
+        hub.memberView.Take(UIGuildMemberView.MemberAction.Transfer);
         Assert.Empty(_dialogs.Dialogs);
         Assert.Empty(_kit.Take());
     }

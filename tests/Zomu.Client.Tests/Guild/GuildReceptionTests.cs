@@ -50,7 +50,7 @@ public sealed class GuildReceptionTests : IDisposable
     /// <summary>A guild with each building and the boss received, and the player's own fragment request.</summary>
     private static void Received()
     {
-        Data.guildData = new GetGuildInfoReply { unionLv = 3, honor = 500, myHonor = 10, treeLevel = 1, smelteLevel = 1, templeLevel = 1 };
+        Data.guildData = new GetGuildInfoReply { guildLv = 3, honor = 500, myHonor = 10, treeLevel = 1, smeltLevel = 1, templeLevel = 1 };
         Data.worldTree = new WorldTreeReply { currLevel = 1, currMaturityPoint = 2, fertilizeNum = 1 };
         Data.smeltingInfo = new SmeltingFurnaceReply { furnaceLevel = 1, currFurnaceLaunchPoint = 2, sparNum = 1 };
         Data.templeInfo = new GetTempleInfoReply();
@@ -66,11 +66,11 @@ public sealed class GuildReceptionTests : IDisposable
         string S(object? o) => Convert.ToString(o, CultureInfo.InvariantCulture) ?? "none";
         return new Dictionary<string, string>
         {
-            ["lv"] = S(d.guildData?.unionLv),
+            ["lv"] = S(d.guildData?.guildLv),
             ["honor"] = S(d.guildData?.honor),
             ["myHonor"] = S(d.guildData?.myHonor),
             ["treeLevel"] = S(d.guildData?.treeLevel),
-            ["smelteLevel"] = S(d.guildData?.smelteLevel),
+            ["smelteLevel"] = S(d.guildData?.smeltLevel),
             ["templeLevel"] = S(d.guildData?.templeLevel),
             ["tree"] = d.worldTree is { } t ? $"{t.currLevel}/{t.currMaturityPoint}/{t.fertilizeNum}/{t.watering}/{t.pick}" : "none",
             ["furnace"] = d.smeltingInfo is { } f ? $"{f.furnaceLevel}/{f.currFurnaceLaunchPoint}/{f.sparNum}/{f.isMineral}/{f.isCoin}" : "none",

@@ -26,7 +26,7 @@ public sealed class GuildWarDataTests : IDisposable
     public GuildWarDataTests()
     {
         GuildWarDataMgr.Existing?.Dispose();
-        PlayerData.playerVo = new PlayerRecord { guid = Me, name = "Warden", unionId = MyGuild };
+        PlayerData.playerVo = new PlayerRecord { guid = Me, name = "Warden", guildId = MyGuild };
         // the player owns cards 11, 12 and 13 of rows 7, 8 and 9, and card 14..16 of rows 20..22
         UICardDataMgr.instance.cardAllList = Enumerable.Range(0, 6).Select(i => new Zomu.Client.Cards.PlayerCardRecord { cardId = 11 + i, baseId = i < 3 ? 7 + i : 17 + i }).ToList();
         GameInitRequest.isInitRequest = false;
@@ -43,12 +43,12 @@ public sealed class GuildWarDataTests : IDisposable
     private static GuildWarDataMgr War => GuildWarDataMgr.instance;
 
     private static StrongholdRecord Hold(int id, int type, int unionId = 0, bool target = false) =>
-        new() { id = id, type = type, unionId = unionId, isActOwner = target, hp = 10, maxHp = 20 };
+        new() { id = id, type = type, guildId = unionId, isActOwner = target, hp = 10, maxHp = 20 };
 
     private static GuildWarMemberInfo Member(long id, bool sent = false, params int[] rows) =>
-        new() { playerId = id, name = "m" + id, isSend = sent, unionCardList = rows.Select(r => new UIGuildRecords.TeamCardRecord { baseId = r, level = 3 }).ToList() };
+        new() { playerId = id, name = "m" + id, isSend = sent, guildCardList = rows.Select(r => new UIGuildRecords.TeamCardRecord { baseId = r, level = 3 }).ToList() };
 
-    private static void Overview(params StrongholdRecord[] holds) => War.OnGHYXInfo(new GuildWarOverviewReply
+    private static void Overview(params StrongholdRecord[] holds) => War.OnGuildWarInfo(new GuildWarOverviewReply
     {
         storongholdList = holds.ToList(),
         memberList = [Member(Me, false, 7, 8), Member(2, false, 9), Member(3, true)],
@@ -74,7 +74,7 @@ public sealed class GuildWarDataTests : IDisposable
 
         Overview(holds);
 
-        Assert.Equal(sorted, string.Join(",", War.ghyxInfo!.storongholdList!.Select(s => s.type)));
+        Assert.Equal(sorted, string.Join(",", War.guildWarInfo!.storongholdList!.Select(s => s.type)));
         Assert.Contains(EPanelID.GuildDrill, messages.Opened);
     }
 
@@ -88,7 +88,7 @@ public sealed class GuildWarDataTests : IDisposable
     [InlineData(false, -1, -1, 2)]
     public void AStrongholdsStateIsTargetHeldOrOther(bool target, int holder, int playerGuild, int state)
     {
-        PlayerData.playerVo!.unionId = playerGuild;
+        PlayerData.playerVo!.guildId = playerGuild;
 
         Assert.Equal(state, Hold(1, 1, holder, target).GetState());
     }
@@ -126,7 +126,7 @@ public sealed class GuildWarDataTests : IDisposable
 
         Receive(UIGuildCmd.GHYX_GET_STRONGHOLD_INFO, "{\"result\":1811}");
 
-        Assert.Single(War.ghyxInfo!.storongholdList!);
+        Assert.Single(War.guildWarInfo!.storongholdList!);
         Assert.DoesNotContain(EPanelID.GuildDrill, messages.Opened);
         Assert.Contains("error_1811", dialogs.Toasts);
     }
@@ -135,7 +135,7 @@ public sealed class GuildWarDataTests : IDisposable
     public void TheDefenceTeamIsReadFromThePlayersEntryLeavingOutCardsNoLongerOwned()
     {
         using var log = new LogCapture();
-        War.OnGHYXInfo(new GuildWarOverviewReply { memberList = [Member(Me, false, 9, 40, 7)] });
+        War.OnGuildWarInfo(new GuildWarOverviewReply { memberList = [Member(Me, false, 9, 40, 7)] });
 
         Assert.Equal([13L, 11L], War.CardIdList);
         Assert.Contains("no longer owns", log.AllText(), StringComparison.Ordinal);
@@ -170,10 +170,10 @@ public sealed class GuildWarDataTests : IDisposable
         Receive(UIGuildCmd.GHYX_PUSH_STRONGHOLD,
             "{\"StrongHoldSVo\":{\"id\":2,\"type\":2,\"hp\":5,\"maxHp\":20,\"isActOwner\":true},\"defplayerlist\":[],\"defourplayerlist\":[{\"playerId\":2,\"isSend\":true},{\"playerId\":77,\"isSend\":true}]}");
 
-        Assert.Equal("1,2,3", string.Join(",", War.ghyxInfo!.storongholdList!.Select(s => s.id)));
-        Assert.True(War.ghyxInfo.storongholdList![1].isActOwner);
-        Assert.Equal(5, War.ghyxInfo.storongholdList[1].hp);
-        Assert.Equal("False,True,True", string.Join(",", War.ghyxInfo.memberList!.Select(m => m.isSend)));
+        Assert.Equal("1,2,3", string.Join(",", War.guildWarInfo!.storongholdList!.Select(s => s.id)));
+        Assert.True(War.guildWarInfo.storongholdList![1].isActOwner);
+        Assert.Equal(5, War.guildWarInfo.storongholdList[1].hp);
+        Assert.Equal("False,True,True", string.Join(",", War.guildWarInfo.memberList!.Select(m => m.isSend)));
         Assert.Equal([EMessage.GHYX_STRONGHOLD_UPDATE, EMessage.GHYX_STRONGHOLD_REFRESH], Told(messages));
     }
 
@@ -185,7 +185,7 @@ public sealed class GuildWarDataTests : IDisposable
 
         Receive(UIGuildCmd.GHYX_PUSH_STRONGHOLD, "{\"StrongHoldSVo\":{\"id\":9,\"type\":3}}");
 
-        Assert.Equal(1, War.ghyxInfo!.storongholdList!.Single().id);
+        Assert.Equal(1, War.guildWarInfo!.storongholdList!.Single().id);
         Assert.Equal([EMessage.GHYX_STRONGHOLD_UPDATE, EMessage.GHYX_STRONGHOLD_REFRESH], Told(messages));
     }
 
@@ -200,7 +200,7 @@ public sealed class GuildWarDataTests : IDisposable
         Receive(cmd, json);
 
         Assert.True(told == string.Join(",", Told(messages)), what + ": " + string.Join(",", Told(messages)));
-        Assert.Null(War.ghyxInfo);
+        Assert.Null(War.guildWarInfo);
         Assert.Null(War.shopList);
         Assert.Empty(War.CardIdList);
     }
@@ -214,7 +214,7 @@ public sealed class GuildWarDataTests : IDisposable
 
         Receive(UIGuildCmd.GHYX_PUSH_STRONGHOLD_MEMBER, "{\"playerId\":55,\"name\":\"stranger\"}");
 
-        Assert.Equal("1,2,3", string.Join(",", War.ghyxInfo!.memberList!.Select(m => m.playerId)));
+        Assert.Equal("1,2,3", string.Join(",", War.guildWarInfo!.memberList!.Select(m => m.playerId)));
         Assert.Empty(Told(messages));
         Assert.Contains("member 55", log.AllText(), StringComparison.Ordinal);
     }
@@ -229,7 +229,7 @@ public sealed class GuildWarDataTests : IDisposable
 
         Receive(UIGuildCmd.GHYX_PUSH_STRONGHOLD_MEMBER, "{\"playerId\":" + member + ",\"maxHp\":900,\"unionCardList\":[{\"baseId\":9,\"level\":4}]}");
 
-        Assert.Equal(900, War.ghyxInfo!.memberList!.Single(m => m.playerId == member).maxHp);
+        Assert.Equal(900, War.guildWarInfo!.memberList!.Single(m => m.playerId == member).maxHp);
         Assert.Equal(team, string.Join(",", War.CardIdList));
         Assert.Equal([EMessage.GHYX_MEMBER_UPDATE], Told(messages));
     }
@@ -246,7 +246,7 @@ public sealed class GuildWarDataTests : IDisposable
         Receive(UIGuildCmd.GHYX_PUSH_SHOP_INFO, "{\"shopInfo\":{\"id\":" + entry + ",\"upperLimit\":3},\"point\":900}");
 
         Assert.Equal(shop, string.Join(",", War.shopList!.Select(s => s.id + ":" + s.upperLimit)));
-        Assert.Equal(900, War.ghyxInfo!.reputation);
+        Assert.Equal(900, War.guildWarInfo!.reputation);
         Assert.Equal([EMessage.GHYX_SHOP_UPDATE], Told(messages));
     }
 
@@ -278,9 +278,9 @@ public sealed class GuildWarDataTests : IDisposable
     [Fact]
     public void TheWarsRequestsCarryTheirBodies()
     {
-        UIGuildRequest.GHYX_ATTACKStronghold(102, 880111);
-        UIGuildRequest.GHYX_SetAttackStronghold(101, [2, 3]);
-        UIGuildRequest.GHYX_SetStrongholdTeam([11, 12, 13]);
+        UIGuildRequest.GuildWar_ATTACKStronghold(102, 880111);
+        UIGuildRequest.GuildWar_SetAttackStronghold(101, [2, 3]);
+        UIGuildRequest.GuildWar_SetStrongholdTeam([11, 12, 13]);
 
         var sent = Support.Frames.Read(_socket.QueuedSpan.ToArray()).ConvertAll(f => f.cmd + " " + f.body);
         Assert.Equal(["45 {\"id\":102,\"playerId\":880111}", "40 {\"id\":101,\"players\":[2,3]}", "41 {\"cards\":[11,12,13]}"], sent);

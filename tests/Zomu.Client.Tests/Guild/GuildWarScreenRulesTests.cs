@@ -54,7 +54,7 @@ public sealed class GuildWarScreenRulesTests
     [InlineData(false, 1001, false, false, false, false)]
     public void OnlyThePresidentSeesTheTargetAndAbandonButtons(bool president, int holder, bool target, bool mark, bool drop, bool abandon)
     {
-        var hold = new StrongholdRecord { id = 1, unionId = holder, isActOwner = target };
+        var hold = new StrongholdRecord { id = 1, guildId = holder, isActOwner = target };
 
         Assert.Equal((mark, drop, abandon), UIGuildStrongholdInfoPanel.Buttons(president, hold, 1001));
     }

@@ -92,7 +92,7 @@ public sealed class MailListTests : IDisposable
         scope.Rows<LanguageTypeCfg>(ContentFiles.Rows<LanguageTypeCfg>().ToArray());
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         var mail = new EmailInfoRecord { name = "ui_mail_rankTitle", content = "ui_mail_rankContent", isNeedTurn = true, paramList = ["9:Lanterns", "2:item_2"] };
         var plain = new EmailInfoRecord { name = "ui_mail_rankTitle", content = "{0} stays as written" };
 

@@ -37,20 +37,20 @@ public sealed class AdvertTests : IDisposable
         DeviceClock.Zone = TimeZoneInfo.Utc;
         KeyValueStore.Shared = new KeyValueStore(_storeFile);
         SettingData.setting.accountName = "ann";
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = 3 };
         _tables.SampleTables();
-        _tables.Reload(MainSmallMapCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
+        _tables.Reload(CityAdvertCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         // the allowed adverts are kept once asked; an earlier test's answer is not this one's
-        MainSmallMapCfgHelper.instance.Dispose();
+        CityAdvertCfgHelper.instance.Dispose();
         _ui.AddViews("UI_Main/UI_OpeningScrollAdv", "UI_Main/PART_Points");
-        OpeningScrollAdvPanel.advList.Clear();
+        OpeningScrollAdvertPanel.advertList.Clear();
     }
 
     public void Dispose()
     {
-        OpeningScrollAdvPanel.advList.Clear();
-        MainSmallMapCfgHelper.instance.Dispose();
+        OpeningScrollAdvertPanel.advertList.Clear();
+        CityAdvertCfgHelper.instance.Dispose();
         ClientReset.Account();
         DeviceClock.Reset();
         KeyValueStore.Shared = _previousStore;
@@ -97,7 +97,7 @@ public sealed class AdvertTests : IDisposable
         if (switchOn is { } s) KeyValueStore.Shared.SetInt("annOpeningAdv_Switch", s);
         UIGuidePlayMgr.instance.IsGuidePlaying = guide;
 
-        Assert.Equal(offered, OpeningScrollAdvPanel.CheckCanShow());
+        Assert.Equal(offered, OpeningScrollAdvertPanel.CheckCanShow());
         Assert.Equal(Date(after), KeyValueStore.Shared.HasKey("OpeningAdvann") ? KeyValueStore.Shared.GetString("OpeningAdvann") : null);
         UIGuidePlayMgr.instance.IsGuidePlaying = false;
     }
@@ -108,7 +108,7 @@ public sealed class AdvertTests : IDisposable
     public void The_first_week_advert_shows_below_the_eighth_login_day(int days, bool shows)
     {
         PlayerData.playerVo!.cumulativeLoginDays = days;
-        Assert.Equal(shows, new NewPlayerWeekAdvChecker().CanShow());
+        Assert.Equal(shows, new NewPlayerWeekAdvertChecker().CanShow());
     }
 
     [Fact]
@@ -117,8 +117,8 @@ public sealed class AdvertTests : IDisposable
         // the sample rows open now: four for the opening adverts (one is only for them, one is not open yet)
         PanelFixture.Open(EPanelID.OpeningAdv);
         _ui.Host.Run(10);
-        var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
-        Assert.Equal([1, 2, 3, 4], OpeningScrollAdvPanel.advList.Select(a => a.cfgId));
+        var panel = (OpeningScrollAdvertPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
+        Assert.Equal([1, 2, 3, 4], OpeningScrollAdvertPanel.advertList.Select(a => a.cfgId));
         Assert.Equal(4, panel.marks.Count);
         Assert.Equal(1, panel.currentData!.cfgId);
         Assert.True(panel.marks[0].activeSelf);
@@ -161,10 +161,10 @@ public sealed class AdvertTests : IDisposable
     /// <summary>Advert rows open now and shown everywhere, one a picture address, in order; their rules asked afresh.</summary>
     private void Adverts(params string[] pictures)
     {
-        _tables.Load<MainSmallMapCfgHelper, MainSmallMapCfg>(pictures.Select((picture, i) => RowText.Of<MainSmallMapCfg>(
+        _tables.Load<CityAdvertCfgHelper, CityAdvertCfg>(pictures.Select((picture, i) => RowText.Of<CityAdvertCfg>(
             ("id", i + 1), ("BigMapTextureTo3", picture), ("SmallMapTexture", picture), ("isShown", 1), ("isvisible", "NoCondition"),
             ("openTime", "2026/01/01 00:00:00"), ("endTime", "2030/12/31 23:59:59"))).ToArray());
-        MainSmallMapCfgHelper.instance.Dispose();
+        CityAdvertCfgHelper.instance.Dispose();
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class AdvertTests : IDisposable
         Adverts("ftp://refused/a1.png", "adverts/a2.png", "adverts/a3.png");
         PanelFixture.Open(EPanelID.OpeningAdv);
         _ui.Host.Run(10);
-        var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
+        var panel = (OpeningScrollAdvertPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
         Assert.Equal(2, panel.textureList.Count);
 
         panel.TurnPage(1);
@@ -196,13 +196,13 @@ public sealed class AdvertTests : IDisposable
         {
             PanelFixture.Open(EPanelID.OpeningAdv);
             _ui.Host.Run(10);
-            var panel = (OpeningScrollAdvPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
-            Assert.Equal(OpeningScrollAdvPanel.advList.Count, panel.pageMarkGrid!.transform.childCount);
+            var panel = (OpeningScrollAdvertPanel)UIManager.Instance!.GetPanel(EPanelID.OpeningAdv)!;
+            Assert.Equal(OpeningScrollAdvertPanel.advertList.Count, panel.pageMarkGrid!.transform.childCount);
             MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.OpeningAdv);
         }
     }
 
-    private ScrollAdv Carousel()
+    private ScrollAdvert Carousel()
     {
         var area = new GameObject("SmallMap");
         area.SetActive(false);
@@ -223,7 +223,7 @@ public sealed class AdvertTests : IDisposable
         var grid = new GameObject("Grid");
         grid.transform.SetParent(marks.transform, false);
         grid.AddComponent<UIGrid>();
-        var widget = area.AddComponent<ScrollAdv>();
+        var widget = area.AddComponent<ScrollAdvert>();
         area.SetActive(true);
         return widget;
     }
@@ -287,8 +287,8 @@ public sealed class AdvertTests : IDisposable
     [Fact]
     public void A_tap_on_a_carousel_without_adverts_does_nothing()
     {
-        _tables.Load<MainSmallMapCfgHelper, MainSmallMapCfg>();
-        MainSmallMapCfgHelper.instance.Dispose();
+        _tables.Load<CityAdvertCfgHelper, CityAdvertCfg>();
+        CityAdvertCfgHelper.instance.Dispose();
         var c = Carousel();
         _ui.Host.Run(2);
         Assert.Empty(c.advList);

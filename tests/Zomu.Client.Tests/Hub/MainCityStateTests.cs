@@ -174,7 +174,7 @@ public sealed class MainCityStateTests : IDisposable
     [MemberData(nameof(Rows))]
     public void Each_operations_row_is_on_by_its_own_rule(string what, int id, bool visible, string? data, bool on)
     {
-        var ops = UIOperateDataMgr.instance;
+        var ops = UIOperationsDataMgr.instance;
         ops.isCumulativeTopup = data == "topup";
         ops.isCumulativeCost = data == "cost";
         // a tab about to be selected by the next reply says nothing of whether its activity runs
@@ -205,10 +205,10 @@ public sealed class MainCityStateTests : IDisposable
     }
 
     /// <summary>An operations row whose window runs from <paramref name="from"/> to <paramref name="to"/> minutes around the server's now.</summary>
-    private static OperActivityCfg Row(int id, bool visible, int from, int to)
+    private static OperationsActivityCfg Row(int id, bool visible, int from, int to)
     {
         var now = TimerUtils.GetServerTime();
         string At(int minutes) => now.AddMinutes(minutes).ToString(CfgDate.Format, CultureInfo.InvariantCulture);
-        return new OperActivityCfg { id = id, isvisible = visible ? 1 : 0, openTime = At(from), endTime = At(to) };
+        return new OperationsActivityCfg { id = id, isvisible = visible ? 1 : 0, openTime = At(from), endTime = At(to) };
     }
 }

@@ -20,7 +20,7 @@ public sealed class NoticeStripTests : IDisposable
     public NoticeStripTests()
     {
         ClientReset.Account();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         _tables.SampleTables();
         _tables.Reload(NoticeCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         // the fixture lends the notice id to a sample screen; the real strip takes it back

@@ -20,7 +20,7 @@ public sealed class StoryLineBookTests : IDisposable
     public StoryLineBookTests()
     {
         ClientReset.Account();
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         _tables.SampleTables();
         _tables.Reload(DictionaryCfgHelper.instance.ReloadConfig, DictionaryTabCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, LanguageTypeCfgHelper.instance.ReloadConfig);
         _ui.AddViews("UI_Main/UI_Dictionary", "UI_Main/PART_Dictionary", "UI_Main/PART_SubObjectDictionary");

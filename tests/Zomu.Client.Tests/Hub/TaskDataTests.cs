@@ -53,7 +53,7 @@ public sealed class TaskDataTests : IDisposable
     public void Dispose()
     {
         foreach (var (id, h) in _listeners) MessageCenter.Remove(id, h);
-        UIWelfareDataMgr.WeekActivoVo = new();
+        UIWelfareDataMgr.WeekActivityVo = new();
         ClientReset.Account();
         _socket.Dispose();
         _tables.Dispose();
@@ -181,13 +181,13 @@ public sealed class TaskDataTests : IDisposable
     [Fact]
     public void The_everyday_dot_follows_a_ready_box_only_once_the_everyday_list_is_in()
     {
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 1 }];
+        UIWelfareDataMgr.WeekActivityVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 1 }];
         Assert.False(Data.EveryDayHavePoint());
 
         Data.SetData(TaskType.EveryDay, [Task(201)]);
         Assert.True(Data.EveryDayHavePoint());
 
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 2 }];
+        UIWelfareDataMgr.WeekActivityVo = [new UIWeekBoxRecords.WeekBoxRecord { id = 1, state = 2 }];
         Assert.False(Data.EveryDayHavePoint());
         Data.SetTaskIsFinished(201);
         Assert.True(Data.EveryDayHavePoint());

@@ -33,7 +33,7 @@ public sealed class WeekBarTests : IDisposable
 
     public void Dispose()
     {
-        UIWelfareDataMgr.WeekActivoVo = new();
+        UIWelfareDataMgr.WeekActivityVo = new();
         ClientReset.Account();
         EngineObject.Destroy(_root);
         EngineObject.Destroy(_panel.gameObject);
@@ -52,7 +52,7 @@ public sealed class WeekBarTests : IDisposable
     [Fact]
     public void Marks_stand_at_their_share_of_the_top_score_and_the_points_fill_the_bar()
     {
-        UIWelfareDataMgr.WeekActivoVo = [Box(1, 20), Box(2, 50), Box(3, 100)];
+        UIWelfareDataMgr.WeekActivityVo = [Box(1, 20), Box(2, 50), Box(3, 100)];
         UIBagDataMgr.instance.SetGoodsData([new GoodsRecord { baseId = UIWelfareEveryDayView.WeekPointsItem, goodsNum = 60 }]);
         var view = new UIWelfareEveryDayView(_root, _panel);
 
@@ -69,7 +69,7 @@ public sealed class WeekBarTests : IDisposable
     [InlineData(2)]
     public void Fewer_than_three_boxes_hide_the_bar(int boxes)
     {
-        UIWelfareDataMgr.WeekActivoVo = Enumerable.Range(1, boxes).Select(i => Box(i, i * 10)).ToList();
+        UIWelfareDataMgr.WeekActivityVo = Enumerable.Range(1, boxes).Select(i => Box(i, i * 10)).ToList();
         var view = new UIWelfareEveryDayView(_root, _panel);
 
         view.InitBoxPanel();
@@ -80,12 +80,12 @@ public sealed class WeekBarTests : IDisposable
     [Fact]
     public void A_later_list_of_three_shows_the_hidden_bar_again_and_a_fourth_box_is_left_out()
     {
-        UIWelfareDataMgr.WeekActivoVo = [Box(1, 20), Box(2, 50)];
+        UIWelfareDataMgr.WeekActivityVo = [Box(1, 20), Box(2, 50)];
         var view = new UIWelfareEveryDayView(_root, _panel);
         view.InitBoxPanel();
         Assert.False(view.Father!.activeSelf);
 
-        UIWelfareDataMgr.WeekActivoVo = [Box(1, 20), Box(2, 50), Box(3, 100), Box(4, 400)];
+        UIWelfareDataMgr.WeekActivityVo = [Box(1, 20), Box(2, 50), Box(3, 100), Box(4, 400)];
         view.InitBoxPanel();
 
         Assert.True(view.Father.activeSelf);

@@ -18,22 +18,22 @@ public sealed class BlessAndEnchantRulesTests : IDisposable
             "4\t20\t1\t5000\t1800\t6", "5\t30\t2\t10000\t1200\t8");
         // HP flat with a cap of 1000, HP fractions with a cap of 1000 ten-thousandths (10 %), defence as percentage numbers
         _tables.Rows<MaxAttrCfg>("1\t1\t1\t1000", "7\t7\t2\t1000", "11\t11\t3\t2000", "5\t5\t4\t10");
-        _tables.Rows<MadeEquipCfg>(RowText.Of<MadeEquipCfg>(("id", 12), ("NeedItems", "10104_3|10101_1"), ("goldNum", 301)),
-            RowText.Of<MadeEquipCfg>(("id", 13), ("NeedItems", "10104_2"), ("goldNum", 0)));
+        _tables.Rows<CraftEquipCfg>(RowText.Of<CraftEquipCfg>(("id", 12), ("NeedItems", "10104_3|10101_1"), ("goldNum", 301)),
+            RowText.Of<CraftEquipCfg>(("id", 13), ("NeedItems", "10104_2"), ("goldNum", 0)));
         _tables.Rows<EquipUpgradeCfg>(RowText.Of<EquipUpgradeCfg>(("id", 0), ("NeedItems", "10101_9"), ("goldNum", 1000)),
             RowText.Of<EquipUpgradeCfg>(("id", 1), ("NeedItems", "10101_2"), ("goldNum", 100)),
             RowText.Of<EquipUpgradeCfg>(("id", 2), ("NeedItems", "10101_4|10103_1"), ("goldNum", 200)),
             RowText.Of<EquipUpgradeCfg>(("id", 3), ("NeedItems", "10101_50"), ("goldNum", 5000)));
-        _tables.Rows<EquipUpstarCfg>(RowText.Of<EquipUpstarCfg>(("id", 1), ("equipId", 12), ("star", 1), ("NeedItems", "10103_1|10104_1")),
-            RowText.Of<EquipUpstarCfg>(("id", 2), ("equipId", 12), ("star", 2), ("NeedItems", "10103_2")),
-            RowText.Of<EquipUpstarCfg>(("id", 3), ("equipId", 12), ("star", 3), ("NeedItems", "10103_40")));
+        _tables.Rows<EquipStarUpCfg>(RowText.Of<EquipStarUpCfg>(("id", 1), ("equipId", 12), ("star", 1), ("NeedItems", "10103_1|10104_1")),
+            RowText.Of<EquipStarUpCfg>(("id", 2), ("equipId", 12), ("star", 2), ("NeedItems", "10103_2")),
+            RowText.Of<EquipStarUpCfg>(("id", 3), ("equipId", 12), ("star", 3), ("NeedItems", "10103_40")));
         // a fragment with a card and a stone type, one without the stone type, one whose card row is missing
         _tables.Rows<ItemCfg>(RowText.Of<ItemCfg>(("id", 10004), ("bagType", 2), ("useArg", 4), ("stoneType", 1)),
             RowText.Of<ItemCfg>(("id", 10011), ("bagType", 2), ("useArg", 4)),
             RowText.Of<ItemCfg>(("id", 10012), ("bagType", 2), ("useArg", 9), ("stoneType", 2)));
-        _tables.Rows<PcsCompoundCfg>(RowText.Of<PcsCompoundCfg>(("id", 4), ("num", "30"), ("targetCard", 7)));
-        _tables.Reload(ItemCfgHelper.instance.ReloadConfig, PcsCompoundCfgHelper.instance.ReloadConfig, AltarCfgHelper.instance.ReloadConfig, MaxAttrCfgHelper.instance.ReloadConfig, MadeEquipCfgHelper.instance.ReloadConfig,
-            EquipUpgradeCfgHelper.instance.ReloadConfig, EquipUpstarCfgHelper.instance.ReloadConfig);
+        _tables.Rows<FragmentSynthesisCfg>(RowText.Of<FragmentSynthesisCfg>(("id", 4), ("num", "30"), ("targetCard", 7)));
+        _tables.Reload(ItemCfgHelper.instance.ReloadConfig, FragmentSynthesisCfgHelper.instance.ReloadConfig, AltarCfgHelper.instance.ReloadConfig, MaxAttrCfgHelper.instance.ReloadConfig, CraftEquipCfgHelper.instance.ReloadConfig,
+            EquipUpgradeCfgHelper.instance.ReloadConfig, EquipStarUpCfgHelper.instance.ReloadConfig);
     }
 
     public void Dispose()

@@ -235,7 +235,7 @@ public sealed class EquipBagTests : IDisposable
         UIEquipRequest.RequestEquipList();
         UIEquipRequest.MakeEquip(20001);
         UIEquipRequest.EquipUpLevel("u-1", 49 / 100.0);
-        UIEquipRequest.EquipUpStar("u-1");
+        UIEquipRequest.EquipStarUp("u-1");
         UIEquipRequest.DecomposeEquip("u-1");
         UIEquipRequest.MountEquip(7, 2, "u-1");
         UIEquipRequest.ONWear(7);

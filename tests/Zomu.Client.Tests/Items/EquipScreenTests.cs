@@ -26,10 +26,10 @@ public sealed class EquipScreenTests : IDisposable
         ClientReset.Account();
         _panels.AddViews(Views.Split('|'));
         _tables.SampleTables();
-        _tables.Reload(ModuleOpenCfgHelper.instance.ReloadConfig, EquipCfgHelper.instance.ReloadConfig, MadeEquipCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig,
-            EquipUpstarCfgHelper.instance.ReloadConfig, EquipUpgradeCfgHelper.instance.ReloadConfig, BuffCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig,
+        _tables.Reload(ModuleOpenCfgHelper.instance.ReloadConfig, EquipCfgHelper.instance.ReloadConfig, CraftEquipCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig,
+            EquipStarUpCfgHelper.instance.ReloadConfig, EquipUpgradeCfgHelper.instance.ReloadConfig, BuffCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig,
             LanguageTypeCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         PlayerData.playerVo = new PlayerRecord { level = 10 };
     }
 
@@ -53,8 +53,8 @@ public sealed class EquipScreenTests : IDisposable
     {
         if (recipes.Length > 0)
         {
-            _tables.Rows<MadeEquipCfg>(recipes);
-            MadeEquipCfgHelper.instance.ReloadConfig();
+            _tables.Rows<CraftEquipCfg>(recipes);
+            CraftEquipCfgHelper.instance.ReloadConfig();
         }
         return Show<UINewEquipBasePanel>(EPanelID.NewEquipBase);
     }
@@ -160,7 +160,7 @@ public sealed class EquipScreenTests : IDisposable
         var screen = Upgrade(new Equipment { uid = "e", equipId = 20001, lv = 10, star = 3, patk = 80 });
         Assert.True(screen.MaxLevelMark!.activeSelf && screen.MaxStarMark!.activeSelf);
         Assert.False(screen.StrengthenView!.view.activeSelf || screen.BreachView!.view.activeSelf || screen.GoldLabel!.gameObject.activeSelf);
-        Assert.All(screen.needItems.Concat(screen.addStarNeedItem), c => Assert.Equal("0/0", c.Num!.text));
+        Assert.All(screen.needItems.Concat(screen.starUpNeedItem), c => Assert.Equal("0/0", c.Num!.text));
 
         PanelFixture.HideView(EPanelID.EquipUpgrade);
         _panels.Host.Run(2);

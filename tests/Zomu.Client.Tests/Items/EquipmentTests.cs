@@ -23,14 +23,14 @@ public sealed class EquipmentTests : IDisposable
         // a piece whose fixed attributes are HP and Defence, with gains per level and per star
         _tables.Rows<EquipCfg>(RowText.Of<EquipCfg>(("id", 12), ("fixedAttribute", "1,5"), ("hp", 100), ("hp_lv_p", 10), ("hp_star_p", 20), ("pdef", 5),
             ("pdef_lv_p", "0.5"), ("speed", 2), ("speed_lv_p", "0.2"), ("speed_star_p", 1), ("maxStar", 3), ("maxUpLvTimes", 10)));
-        _tables.Rows<EquipUpstarCfg>(RowText.Of<EquipUpstarCfg>(("id", 1), ("equipId", 12), ("star", 1), ("atrId", 7), ("attrNum", 500)),
-            RowText.Of<EquipUpstarCfg>(("id", 2), ("equipId", 12), ("star", 2), ("buffId", 9)));
+        _tables.Rows<EquipStarUpCfg>(RowText.Of<EquipStarUpCfg>(("id", 1), ("equipId", 12), ("star", 1), ("atrId", 7), ("attrNum", 500)),
+            RowText.Of<EquipStarUpCfg>(("id", 2), ("equipId", 12), ("star", 2), ("buffId", 9)));
         _tables.Rows<EquipUpgradeCfg>(RowText.Of<EquipUpgradeCfg>(("id", 0), ("beginsuccessratio", "0.3"), ("successratio", "0.05"), ("diamondNum", 10), ("successratio_p", "1.5")));
         // fractions of defence are shown as percentages; flat HP as an amount
         _tables.Rows<MaxAttrCfg>("1\t1\t1\t2000", "7\t7\t2\t1500", "11\t11\t2\t1500", "6\t6\t1\t200");
         _tables.Reload(LanguageTypeCfgHelper.instance.ReloadConfig, LanguageCfgHelper.instance.ReloadConfig, EquipCfgHelper.instance.ReloadConfig,
-            EquipUpstarCfgHelper.instance.ReloadConfig, EquipUpgradeCfgHelper.instance.ReloadConfig, MaxAttrCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+            EquipStarUpCfgHelper.instance.ReloadConfig, EquipUpgradeCfgHelper.instance.ReloadConfig, MaxAttrCfgHelper.instance.ReloadConfig);
+        SettingData.setting.language = SettingInfo.LanguageId.english;
     }
 
     public void Dispose() => _tables.Dispose();

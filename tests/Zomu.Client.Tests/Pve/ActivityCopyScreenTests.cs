@@ -40,7 +40,7 @@ public sealed class ActivityCopyScreenTests : IDisposable
         _kit.Tables.Reload(ActivityStageCfgHelper.instance.ReloadConfig, ActivityStageLevelCfgHelper.instance.ReloadConfig);
         // Wednesday 2026-03-04 at 10:00: the weekend copy is closed
         TimerManager.serviceTime = TimerUtils.GetNowTimeStamp(new DateTime(2026, 3, 4, 10, 0, 0));
-        UIActivityStageDataMgr.instance.info = new ActivityStageRecords.ActivityStageInfoReply { currRestCounts = [2, 0], buyedFubenCounts = [0, 0] };
+        UIActivityStageDataMgr.instance.info = new ActivityStageRecords.ActivityStageInfoReply { currRestCounts = [2, 0], buyedStageCounts = [0, 0] };
     }
 
     public void Dispose()
@@ -104,16 +104,16 @@ public sealed class ActivityCopyScreenTests : IDisposable
         Assert.Equal(4, panel.diffList.Count);
         Assert.Equal([true, true, true, false], panel.diffList.Select(r => r.gameObject!.activeSelf));
         Assert.Equal([false, false, true], panel.diffList.Take(3).Select(r => r.Unlock!.activeSelf));
-        Assert.All(panel.diffList.Take(3), r => Assert.False(r.SaodanBtn!.activeSelf));
+        Assert.All(panel.diffList.Take(3), r => Assert.False(r.SweepBtn!.activeSelf));
 
         UIActivityStageDataMgr.instance.SetSweepAwayLevel([2]);
-        Assert.Equal([false, true, false], panel.diffList.Take(3).Select(r => r.SaodanBtn!.activeSelf));
+        Assert.Equal([false, true, false], panel.diffList.Take(3).Select(r => r.SweepBtn!.activeSelf));
 
         Click(panel.diffList[2].gameObject!);
         Assert.Empty(_kit.Take());
         Click(panel.diffList[0].gameObject!);
         Assert.Equal(EBattleType.CopyActivity, UIPresetTeamMgr.instance.battleType);
-        Assert.Equal(1, UIPresetTeamMgr.instance.fubenCfg!.id);
+        Assert.Equal(1, UIPresetTeamMgr.instance.stageCfg!.id);
         var effects = _kit.Take();
         Assert.Contains("open PresetTeam", effects);
         Assert.Contains("hide ChooseDifficulty", effects);

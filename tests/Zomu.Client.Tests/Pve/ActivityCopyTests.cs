@@ -94,11 +94,11 @@ public sealed class ActivityCopyTests : IDisposable
         _kit.Take();
         Frame(EActivityStageCmd.BUY_FUBEN_COUNTS, """{"result":2403}""");
         Assert.Equal(["toast error_2403"], _kit.Take());
-        Assert.Equal([0, 0], Data.info!.buyedFubenCounts);
+        Assert.Equal([0, 0], Data.info!.buyedStageCounts);
 
         Frame(EActivityStageCmd.BUY_FUBEN_COUNTS, """{"result":0,"biyFubenType":1,"currRestCounts":1,"buyedFubenCounts":1}""");
         Assert.Equal([1, 0], Data.info.currRestCounts);
-        Assert.Equal([1, 0], Data.info.buyedFubenCounts);
+        Assert.Equal([1, 0], Data.info.buyedStageCounts);
         Assert.Equal([EMessage.CopyActivity_BuyCount], _posted);
     }
 
@@ -173,7 +173,7 @@ public sealed class ActivityCopyTests : IDisposable
         Data.ClearTeam();
         Data.AddBattleCard(101);
         UIGiantDataMgr.instance.GiantVoList = [new GiantRecord { id = 71 }, new GiantRecord { id = 72 }];
-        team.fubenCfg = new ActivityStageLevelCfg { id = 1, fubenType = 6 };
+        team.stageCfg = new ActivityStageLevelCfg { id = 1, fubenType = 6 };
         _kit.Tables.Rows<ActivityStageCfg>(Zomu.Client.Tests.Config.RowText.Of<ActivityStageCfg>(("id", 6), ("bigType", 3), ("isGiant", 1)));
         ActivityStageCfgHelper.instance.ReloadConfig();
         _kit.Take();
@@ -182,7 +182,7 @@ public sealed class ActivityCopyTests : IDisposable
         Assert.Contains("[71,72]", giant.body, StringComparison.Ordinal);
 
         _kit.Take();
-        team.fubenCfg = new ActivityStageLevelCfg { id = 2, fubenType = 7 };
+        team.stageCfg = new ActivityStageLevelCfg { id = 2, fubenType = 7 };
         Frame(EActivityStageCmd.BATTLE_FUBEN, """{"result":0}""");
         var cards = Assert.Single(_kit.Frames());
         Assert.Contains("[101]", cards.body, StringComparison.Ordinal);
@@ -194,7 +194,7 @@ public sealed class ActivityCopyTests : IDisposable
         MessageCenter.RemoveMessage(EMessage.Battle_Remove_Actor, _sweepSignal);
         TimerManager.serviceTime = _clock;
         UIPresetTeamMgr.instance.FriendCard = null;
-        UIPresetTeamMgr.instance.fubenCfg = null;
+        UIPresetTeamMgr.instance.stageCfg = null;
         UIGiantDataMgr.instance.GiantVoList = null;
         Data.ClearTeam();
         _kit.Dispose();

@@ -74,7 +74,7 @@ public sealed class BranchCopyTests
         using var p = Probe();
         var row = Row(Open(p), stage);
         Assert.Equal(counter, row.remainTimes!.text);
-        Assert.Equal((sweep, reset, complete, isNew), (row.saodanBtn!.activeSelf, row.resetBtn!.activeSelf, row.completeSprite!.activeSelf, row.newMark!.activeSelf));
+        Assert.Equal((sweep, reset, complete, isNew), (row.sweepBtn!.activeSelf, row.resetBtn!.activeSelf, row.completeSprite!.activeSelf, row.newMark!.activeSelf));
         Assert.Equal(!greyed, row.gameObject!.GetComponent<BoxCollider>()!.enabled);
         // branch rows have no stars, whatever the stage's difficulty
         Assert.False(row.starGrid!.gameObject.activeSelf);

@@ -136,22 +136,22 @@ public sealed class CampScreenTests : IDisposable
     {
         var camp = Open();
         var list = monsters < 0 ? null : Enumerable.Range(0, monsters).Select(i => (MonsterCfg?)new MonsterCfg { level = i + 2 }).ToList();
-        camp.InstructionGuai!.UpdateView(list);
-        var frames = camp.InstructionGuai.cardList;
+        camp.InstructionMonster!.UpdateView(list);
+        var frames = camp.InstructionMonster.cardList;
         Assert.Equal(shown, frames.Count(f => f.go.activeSelf));
         Assert.Equal(Enumerable.Range(0, shown).Select(i => "LV " + (i + 2)), frames.Where(f => f.go.activeSelf).Select(f => f.Level!.text));
-        Assert.False(camp.InstructionGuai.title!.gameObject.activeSelf);
+        Assert.False(camp.InstructionMonster.title!.gameObject.activeSelf);
     }
 
     [Fact]
     public void A_card_row_frame_reads_level_one_and_the_stage_form_shows_the_power()
     {
         var camp = Open();
-        var frame = camp.InstructionGuai!.cardList[0];
+        var frame = camp.InstructionMonster!.cardList[0];
         frame.UpdateData(new CardCfg());
         Assert.Equal("LV 1", frame.Level!.text);
-        camp.InstructionGuai.UpdateView([new MonsterCfg { level = 4 }], 1234);
-        Assert.Equal("1234", camp.InstructionGuai.Fight!.text);
+        camp.InstructionMonster.UpdateView([new MonsterCfg { level = 4 }], 1234);
+        Assert.Equal("1234", camp.InstructionMonster.Fight!.text);
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed class ChapterMapTests
         Assert.All(Rows(map).Where(r => r.copyBase!.Id() == 8), r => Assert.False(r.starGrid!.Find("Hardstar1")!.gameObject.activeSelf));
         // the rows are made after the screen was localised: their sweep caption is still a text, not its key, and a
         // cleared main level offers no reset
-        var sweep = seven.saodanBtn!.GetComponentInChildren<UILabel>()!;
+        var sweep = seven.sweepBtn!.GetComponentInChildren<UILabel>()!;
         Assert.Equal(Language.text("ui_copy_sweep"), sweep.text);
         Assert.NotEqual("ui_copy_sweep", sweep.text);
         Assert.False(seven.gameObject!.transform.Find("chongzhiBtn")!.gameObject.activeSelf);

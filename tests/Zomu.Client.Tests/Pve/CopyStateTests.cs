@@ -119,6 +119,6 @@ public sealed class CopyStateTests
         UIPresetTeamMgr.instance.SyncFormation();
         Assert.Equal(indexes, UIPresetTeamMgr.instance.FormationToSend().Select(c => c.index));
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Assert.Null(UIPresetTeamMgr.instance.GetBuZhPosVo());
+        Assert.Null(UIPresetTeamMgr.instance.GetFormationPosVo());
     }
 }

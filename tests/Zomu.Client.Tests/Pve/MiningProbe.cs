@@ -47,7 +47,7 @@ internal sealed class MiningProbe : IDisposable
         BagItemUtil.Reset();
         Kit = new KitProbe();
         Kit.Tables.Reload(MiningCfgHelper.instance.ReloadConfig, MiningDropCfgHelper.instance.ReloadConfig, MiningSweepCfgHelper.instance.ReloadConfig,
-            DeepCfgHelper.instance.ReloadConfig, BossCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig,
+            DigDepthCfgHelper.instance.ReloadConfig, BossCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig,
             BuyCountCfgHelper.instance.ReloadConfig, ItemCfgHelper.instance.ReloadConfig);
         UIMiningReception.Init(ENetModule.MINING);
         TimerManager.serviceTime = Now;

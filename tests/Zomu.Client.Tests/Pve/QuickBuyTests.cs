@@ -37,15 +37,15 @@ public sealed class QuickBuyTests : IDisposable
         UIWorkShopReception.Init(ENetModule.WORK_SHOP);
     }
 
-    private static UIMiningBuyBombPanel Open(CopyProbe p, int? item)
+    private static UIQuickBuyPanel Open(CopyProbe p, int? item)
     {
         PanelFixture.Open(EPanelID.Mining_BuyBomb, item is { } id ? new PanelData(id) : null);
         p.Panels.Host.Run(2);
         p.Kit.Take();
-        return (UIMiningBuyBombPanel)p.Panels.Manager.GetPanel(EPanelID.Mining_BuyBomb)!;
+        return (UIQuickBuyPanel)p.Panels.Manager.GetPanel(EPanelID.Mining_BuyBomb)!;
     }
 
-    private static UIMiningBuyBombLogic Logic => (UIMiningBuyBombLogic)UILogicManager.Instance!.GetLogic(EPanelID.Mining_BuyBomb)!;
+    private static UIQuickBuyLogic Logic => (UIQuickBuyLogic)UILogicManager.Instance!.GetLogic(EPanelID.Mining_BuyBomb)!;
 
     [Theory]
     // opened without data: bombs
@@ -104,7 +104,7 @@ public sealed class QuickBuyTests : IDisposable
         using var p = Probe(200);
         using var messages = new MessageRecorder().Watch(EMessage.Sweep_Finished);
         Open(p, 100);
-        UIMiningBuyBombLogic.Close();
+        UIQuickBuyLogic.Close();
         Assert.Contains(EMessage.Sweep_Finished, messages.Events);
         Assert.Contains("hide Mining_BuyBomb", p.Kit.Take());
     }

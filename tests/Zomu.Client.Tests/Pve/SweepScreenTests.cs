@@ -51,7 +51,7 @@ public sealed class SweepScreenTests
     {
         using var p = Probe();
         var (panel, logic) = Open(p, level, type);
-        Assert.Equal((one, many), (panel.lbl_saoDangOne!.text, panel.lbl_saoDangTen!.text));
+        Assert.Equal((one, many), (panel.lbl_sweepOne!.text, panel.lbl_sweepTen!.text));
         logic.ManyOne();
         logic.One();
         var expected = times == 0
@@ -70,10 +70,10 @@ public sealed class SweepScreenTests
     {
         using var p = Probe(tickets, coupons);
         var (panel, _) = Open(p, 5, EBattleType.Main, cost: 2);
-        Assert.Equal((ticketLine, couponLine), (panel.lbl_saoDangNum!.text, panel.lbl_saoDangTiLiNum!.text));
-        Assert.Equal((ticketPlus, couponPlus), (panel.SaoDangItemADD!.activeSelf, panel.TiliItemADD!.activeSelf));
-        panel.OnSaoDangItem!(null!);
-        panel.OnTiLiItem!(null!);
+        Assert.Equal((ticketLine, couponLine), (panel.lbl_sweepNum!.text, panel.lbl_sweepStaminaNum!.text));
+        Assert.Equal((ticketPlus, couponPlus), (panel.SweepItemADD!.activeSelf, panel.StaminaItemADD!.activeSelf));
+        panel.OnSweepItem!(null!);
+        panel.OnStaminaItem!(null!);
         var opened = p.Kit.Take().Where(e => e.StartsWith("open ", StringComparison.Ordinal)).ToList();
         Assert.Equal(ticketPlus, opened.Contains("open Mining_BuyBomb 100"));
         Assert.Equal(couponPlus, opened.Contains("open BuyAndUsePower"));
@@ -92,7 +92,7 @@ public sealed class SweepScreenTests
         using var p = Probe();
         p.Kit.Tables.Rows<RewardCfg>(RowText.Of<RewardCfg>(("id", 7001), ("coin", 300), ("diamonds", 20)));
         p.Kit.Tables.Reload(RewardCfgHelper.instance.ReloadConfig);
-        UIGetRewardMgr.instance.FubenSweepReward([Result(7001, 5, 6), Result(7001)]);
+        UIGetRewardMgr.instance.StageSweepReward([Result(7001, 5, 6), Result(7001)]);
         p.Panels.Host.Run(2);
         var cells = UISweepResultDataMgr.instance.ListDic[0];
         Assert.Equal(5, cells.Count);
@@ -107,7 +107,7 @@ public sealed class SweepScreenTests
     {
         using var p = Probe();
         var reward = RewardCfgHelper.instance.GetAllCfg()[0].id;
-        UIGetRewardMgr.instance.FubenSweepReward(Enumerable.Range(0, 10).Select(_ => Result(reward)).ToList());
+        UIGetRewardMgr.instance.StageSweepReward(Enumerable.Range(0, 10).Select(_ => Result(reward)).ToList());
         p.Panels.Host.Run(2);
         var screen = (UISweepResultPanel)p.Panels.Manager.GetPanel(EPanelID.SaoDang)!;
         Assert.Equal(Enumerable.Range(1, 10).Select(n => "Clear " + n), screen.rows.Select(r => r.FindThenScript<UILabel>("Label")!.text));
@@ -115,7 +115,7 @@ public sealed class SweepScreenTests
         screen.Hide();
         p.Panels.Host.Run(1);
 
-        UIGetRewardMgr.instance.FubenSweepReward(Enumerable.Range(0, 3).Select(_ => Result(reward)).ToList());
+        UIGetRewardMgr.instance.StageSweepReward(Enumerable.Range(0, 3).Select(_ => Result(reward)).ToList());
         p.Panels.Host.Run(2);
         Assert.Equal(10, screen.rows.Count);
         Assert.Same(first, screen.rows[0]);

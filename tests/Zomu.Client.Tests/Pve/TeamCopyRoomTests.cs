@@ -250,7 +250,7 @@ public sealed class TeamCopyRoomTests : IDisposable
     public void The_runs_of_the_day_are_kept_and_open_the_list_and_an_invitation_is_confirmed()
     {
         Frame(TeamStageCmd.GET_Team_Juan, """{"teamCount":2}""");
-        Assert.Equal(2, TeamNeed.NeedNum);
+        Assert.Equal(2, TeamStageCounter.NeedNum);
         Assert.True(UIPanelWaiting.isShowing);
         UIPanelWaiting.Hide();
 

@@ -53,7 +53,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     public void Dispose()
     {
         UITeamStageDataMgr.instance.ClearTeam();
-        TeamNeed.NeedNum = 0;
+        TeamStageCounter.NeedNum = 0;
         _clock.Dispose();
         _rules.Dispose();
         _kit.Dispose();
@@ -209,7 +209,7 @@ public sealed class TeamCopyScreenTests : IDisposable
     [InlineData(-1, null)]
     public void The_double_reward_note_shows_while_todays_runs_are_below_the_last_double(int runs, string? note)
     {
-        TeamNeed.NeedNum = runs;
+        TeamStageCounter.NeedNum = runs;
         var info = Show<UITeamStageInfoPanel>(EPanelID.TCopyInfo, new PanelData(TeamStageCfgHelper.instance.GetCfg("1")));
         Assert.Equal(note != null, info.DoubleTimes!.gameObject.activeSelf);
         if (note != null) Assert.Equal(note, info.DoubleTimes.text);

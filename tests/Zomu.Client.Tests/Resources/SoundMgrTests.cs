@@ -186,7 +186,7 @@ public sealed class SoundMgrTests : IDisposable
         var source = fx.AddComponent<AudioSource>();
         source.playOnAwake = false;
         source.clip = clip;
-        fx.AddComponent<PlaySoundDelay2>().delay_time = 0.5f;
+        fx.AddComponent<PlaySoundDelayOnce>().delay_time = 0.5f;
 
         _scene.RunFor(0.45);
         Assert.Empty(Played);

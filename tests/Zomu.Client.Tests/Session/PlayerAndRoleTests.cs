@@ -96,7 +96,7 @@ public sealed class PlayerAndRoleTests : IDisposable
     ];
 
     private static string Holders() =>
-        Util.ToJson(PlayerData.playerVo) + Util.ToJson(UIGuildDataMgr.instance.guildData) + UIOperateDataMgr.instance.cumulativeTopup + "/" + UIOperateDataMgr.instance.cumulativeCost;
+        Util.ToJson(PlayerData.playerVo) + Util.ToJson(UIGuildDataMgr.instance.guildData) + UIOperationsDataMgr.instance.cumulativeTopup + "/" + UIOperationsDataMgr.instance.cumulativeCost;
 
     private static string Read(string holder, string field)
     {
@@ -104,7 +104,7 @@ public sealed class PlayerAndRoleTests : IDisposable
         {
             "player" => PlayerData.playerVo!,
             "guild" => UIGuildDataMgr.instance.guildData!,
-            _ => UIOperateDataMgr.instance,
+            _ => UIOperationsDataMgr.instance,
         };
         // the table names each field by its wire key, which an attribute may keep apart from the field's name
         var value = target.GetType().GetFields().First(f => JsonText.KeyOf(f) == field).GetValue(target);
@@ -133,8 +133,8 @@ public sealed class PlayerAndRoleTests : IDisposable
         {
             foreach (var (e, h) in handlers) MessageCenter.RemoveMessage(e, h);
             UIGuildDataMgr.instance.guildData = null;
-            UIOperateDataMgr.instance.cumulativeTopup = 0;
-            UIOperateDataMgr.instance.cumulativeCost = 0;
+            UIOperationsDataMgr.instance.cumulativeTopup = 0;
+            UIOperationsDataMgr.instance.cumulativeCost = 0;
         }
     }
 

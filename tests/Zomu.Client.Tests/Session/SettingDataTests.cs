@@ -48,7 +48,7 @@ public sealed class SettingDataTests : IDisposable
         lastShowDay = 14,
         isCopyRes = true,
         loginPattern = LoginPattern.Visitor,
-        langulage = SettingInfo.LanguageId.english,
+        language = SettingInfo.LanguageId.english,
         autoBattle = true,
         speedIndex = 3,
         EffEctSet = false,
@@ -82,7 +82,7 @@ public sealed class SettingDataTests : IDisposable
         SettingData.InitSystemSet();
         var s = SettingData.setting;
         Assert.Equal((SettingInfo.LanguageId.none, 1.0, 1.0, 1, true, LoginPattern.None, SettingInfo.GraphicQuality.Mid),
-            (s.langulage, s.sound, s.music, s.speedIndex, s.EffEctSet, s.loginPattern, s.quality));
+            (s.language, s.sound, s.music, s.speedIndex, s.EffEctSet, s.loginPattern, s.quality));
         Assert.False(File.Exists(SettingData.FilePath));
         Assert.DoesNotContain(_log, l => l.level == LogLevel.Error);
     }
@@ -125,7 +125,7 @@ public sealed class SettingDataTests : IDisposable
         Assert.Contains(SettingData.FileName, error.text);
         // loading does not touch the file; its content survives the save that replaces it
         Assert.Equal(content, File.ReadAllText(SettingData.FilePath));
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         SettingData.SaveUserSetting();
         Assert.Equal(content, File.ReadAllText(SettingData.UnreadableCopyPath));
         Assert.NotEqual(content, File.ReadAllText(SettingData.FilePath));

@@ -76,12 +76,12 @@ public sealed class CardPoolHubTests : IDisposable
 
     private static void State(List<TreasureInfo> infos, params int[] siteTwoClaims)
     {
-        UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndReply
+        UiTopAndShopDataMgr.instance.infosList = new CardPoolStateReply
         {
             infos = infos,
             poolVos = [new CardPoolInfo { siteType = 2, drawList = [.. siteTwoClaims] }],
         };
-        UiTopAndshopDataMgr.instance.RefreshCardPoolRedPoint();
+        UiTopAndShopDataMgr.instance.RefreshCardPoolRedPoint();
     }
 
     private UiTopupAndShopPanel Open(int site = -1)
@@ -102,9 +102,9 @@ public sealed class CardPoolHubTests : IDisposable
 
     private void Seconds(double seconds) => _ui.Host.Run((int)Math.Ceiling(seconds * 60) + 1);
 
-    private static CardPoolDrawItem Single(UiTopupAndShopPanel hub) => hub.BaoXiangList.Single(b => b.type == CardPoolDrawItem.Once);
+    private static CardPoolDrawItem Single(UiTopupAndShopPanel hub) => hub.ChestList.Single(b => b.type == CardPoolDrawItem.Once);
 
-    private static CardPoolDrawItem Ten(UiTopupAndShopPanel hub) => hub.BaoXiangList.Single(b => b.type == CardPoolDrawItem.TenTimes);
+    private static CardPoolDrawItem Ten(UiTopupAndShopPanel hub) => hub.ChestList.Single(b => b.type == CardPoolDrawItem.TenTimes);
 
     public static TheoryData<int, int, string, string> PageCases => new()
     {
@@ -160,7 +160,7 @@ public sealed class CardPoolHubTests : IDisposable
     public void The_advanced_site_offers_its_child_pools_as_tabs_only_past_two_claimed_rewards(int[] claims, int? remembered, bool senior, bool tabs, int current)
     {
         State(claims);
-        if (remembered is { } k) UiTopAndshopDataMgr.instance.openType[2] = k;
+        if (remembered is { } k) UiTopAndShopDataMgr.instance.openType[2] = k;
         var hub = Open();
         Assert.Equal(senior, Shown(hub.seniorSchedule!.go));
         Assert.Equal(tabs, Shown(hub.childType!.go));
@@ -176,7 +176,7 @@ public sealed class CardPoolHubTests : IDisposable
         var hub = Open();
         Click(hub.childType!.tabs[1]);
         Assert.Equal(4, hub.cardPoolInfo!.type);
-        Assert.Equal(1, UiTopAndshopDataMgr.instance.openType[2]);
+        Assert.Equal(1, UiTopAndShopDataMgr.instance.openType[2]);
         PanelFixture.HideView(EPanelID.TopupAndShop);
         _ui.Host.Run(2);
         hub = Open();
@@ -191,7 +191,7 @@ public sealed class CardPoolHubTests : IDisposable
         Assert.True(Shown(hub.rareSchedule!.go));
         Assert.False(Shown(hub.seniorSchedule!.go));
         // site 4's only pool is no longer listed: the page gives way to the advanced site's
-        UiTopAndshopDataMgr.instance.infosList!.infos[3].LuckState = 0;
+        UiTopAndShopDataMgr.instance.infosList!.infos[3].LuckState = 0;
         MessageCenter.PostMessage(EMessage.UI_TopupAndShopUp_SpecialPoolCondition);
         _ui.Host.Run(1);
         Assert.Equal([1, 2, 4], hub.TypeList);
@@ -308,10 +308,10 @@ public sealed class CardPoolHubTests : IDisposable
     [Fact]
     public void The_rare_page_shows_its_banner_art_shop_tasks_featured_card_and_event_entry_and_each_button_asks_for_its_screen()
     {
-        SettingData.setting.langulage = SettingInfo.LanguageId.simplified_chinese;
+        SettingData.setting.language = SettingInfo.LanguageId.simplified_chinese;
         UIActivityDataMgr.instance.limitTimeActivityVo = new UIActivityRecords.LimitTimeActivityReply { startTime = 0, endTime = long.MaxValue };
-        UiTopAndshopDataMgr.instance.infosList = new GetOpenAndEndReply { infos = [Info(2)], taskVos = [new CardTaskRecord { id = 1, siteType = 4, type = 1 }] };
-        UiTopAndshopDataMgr.instance.RefreshCardPoolRedPoint();
+        UiTopAndShopDataMgr.instance.infosList = new CardPoolStateReply { infos = [Info(2)], taskVos = [new CardTaskRecord { id = 1, siteType = 4, type = 1 }] };
+        UiTopAndShopDataMgr.instance.RefreshCardPoolRedPoint();
         var hub = Open();
         var bar = hub.Baodi!;
         Assert.Equal("ban_b_1", bar.BigFxTexture!.mainTexture?.name);
@@ -326,15 +326,15 @@ public sealed class CardPoolHubTests : IDisposable
         Click(hub.Activity1);
         Assert.Equal(
             [
-                "open PokedexInfo cardcfg " + TopupAndshopItem.BookRow(6)!.id,
+                "open PokedexInfo cardcfg " + TopupAndShopItem.BookRow(6)!.id,
                 "open CardPoolTask " + hub.cfg,
                 "open RewardPreview " + hub.cfg,
                 "send 14/12 {\"siteType\":4}", "send 17/2",
             ],
             _probe.Take());
         // the task is claimed elsewhere: the mark goes with the next rebuild
-        UiTopAndshopDataMgr.instance.infosList.taskVos[0].type = 2;
-        UiTopAndshopDataMgr.instance.RefreshCardPoolRedPoint();
+        UiTopAndShopDataMgr.instance.infosList.taskVos[0].type = 2;
+        UiTopAndShopDataMgr.instance.RefreshCardPoolRedPoint();
         Assert.False(Shown(bar.taskMark));
     }
 
@@ -356,16 +356,16 @@ public sealed class CardPoolHubTests : IDisposable
     public void The_featured_card_is_found_in_the_book_through_its_row()
     {
         var row = CardCfgHelper.instance.GetCfg(6)!;
-        Assert.Equal(CardCfgHelper.instance.GetCfgPokedexBaseId(row.baseId), TopupAndshopItem.BookRow(6));
-        Assert.Null(TopupAndshopItem.BookRow(999_999));
+        Assert.Equal(CardCfgHelper.instance.GetCfgPokedexBaseId(row.baseId), TopupAndShopItem.BookRow(6));
+        Assert.Null(TopupAndShopItem.BookRow(999_999));
     }
 
     [Fact]
     public void A_banner_missing_in_the_players_language_falls_back_to_the_third()
     {
-        SettingData.setting.langulage = SettingInfo.LanguageId.traditional_chinese;
-        Assert.Equal("ban_b_3", TopupAndshopItem.Banner(TreasureTypeCfgHelper.instance.GetCfg(2)!)?.name);
-        Assert.Null(TopupAndshopItem.Banner(TreasureTypeCfgHelper.instance.GetCfg(1)!));
+        SettingData.setting.language = SettingInfo.LanguageId.traditional_chinese;
+        Assert.Equal("ban_b_3", TopupAndShopItem.Banner(TreasureTypeCfgHelper.instance.GetCfg(2)!)?.name);
+        Assert.Null(TopupAndShopItem.Banner(TreasureTypeCfgHelper.instance.GetCfg(1)!));
     }
 
     [Fact]

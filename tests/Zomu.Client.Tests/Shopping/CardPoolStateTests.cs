@@ -33,12 +33,12 @@ public sealed class CardPoolStateTests : IDisposable
         _probe.Dispose();
     }
 
-    private static UiTopAndshopDataMgr Pools => UiTopAndshopDataMgr.instance;
+    private static UiTopAndShopDataMgr Pools => UiTopAndShopDataMgr.instance;
 
     /// <summary>Pool 1 (site 1, free draws) and pool 2 (site 4) in service, with the sites and tasks given.</summary>
     private static string Dots(long freeTime = 0, List<CardPoolInfo>? sites = null, List<CardTaskRecord>? tasks = null)
     {
-        Pools.infosList = new GetOpenAndEndReply
+        Pools.infosList = new CardPoolStateReply
         {
             infos = [new TreasureInfo { type = 1, freeTime = freeTime, LuckState = 1 }, new TreasureInfo { type = 2, LuckState = 1 }],
             poolVos = sites ?? [],
@@ -49,7 +49,7 @@ public sealed class CardPoolStateTests : IDisposable
     }
 
     private static string Describe() =>
-        string.Join(" ", Pools.typeRedPoint) + " | " + string.Join(" ", Pools.taskRedPoint) + " | " + UiTopAndshopDataMgr.RedPointCardPool;
+        string.Join(" ", Pools.typeRedPoint) + " | " + string.Join(" ", Pools.taskRedPoint) + " | " + UiTopAndShopDataMgr.RedPointCardPool;
 
     private static CardPoolInfo Site(int site, int count, params int[] claimed) => new() { siteType = site, count = count, drawList = [.. claimed] };
 
@@ -115,10 +115,10 @@ public sealed class CardPoolStateTests : IDisposable
         Dots(freeTime: 2_000_000);
         Assert.Equal([EMessage.RedPoint_chouKa_Check, EMessage.UI_CardPoolTaskMarkRefresh], events.Events);
         RedPointManager.instance.Mainchouka();
-        Assert.True(RedPointManager.instance.Mainchoukastatus);
-        UiTopAndshopDataMgr.OneOpenCardPool = true;
+        Assert.True(RedPointManager.instance.MainDrawStatus);
+        UiTopAndShopDataMgr.OneOpenCardPool = true;
         RedPointManager.instance.Mainchouka();
-        Assert.False(RedPointManager.instance.Mainchoukastatus);
+        Assert.False(RedPointManager.instance.MainDrawStatus);
     }
 
     [Fact]
@@ -139,12 +139,12 @@ public sealed class CardPoolStateTests : IDisposable
     [Fact]
     public void The_hub_s_site_4_flag_reads_the_pools_in_service()
     {
-        Assert.False(Pools.HasPoolOfSite(UiTopAndshopDataMgr.RareSite));
+        Assert.False(Pools.HasPoolOfSite(UiTopAndShopDataMgr.RareSite));
         Dots();
-        Assert.True(Pools.HasPoolOfSite(UiTopAndshopDataMgr.RareSite));
+        Assert.True(Pools.HasPoolOfSite(UiTopAndShopDataMgr.RareSite));
         Pools.infosList!.infos.RemoveAt(1);
         // a pool without its row is of no site
         Pools.infosList.infos.Add(new TreasureInfo { type = 999 });
-        Assert.False(Pools.HasPoolOfSite(UiTopAndshopDataMgr.RareSite));
+        Assert.False(Pools.HasPoolOfSite(UiTopAndShopDataMgr.RareSite));
     }
 }

@@ -58,7 +58,7 @@ public sealed class PackDetailsTests : IDisposable
     public void A_pack_s_limit_says_its_period_and_purchases_while_on_sale_only_that_it_is_sold_out_or_nothing(int state, int type, int count, int buyCount, string text)
     {
         var row = new FixedActivityCfg { id = 1, type = type, buyCount = buyCount };
-        Assert.Equal(text, RechargeShopItem.LimitText(new DiscountedPackRecord { id = 1, state = state, count = count }, row));
+        Assert.Equal(text, TopupShopItem.LimitText(new DiscountedPackRecord { id = 1, state = state, count = count }, row));
     }
 
     [Fact]

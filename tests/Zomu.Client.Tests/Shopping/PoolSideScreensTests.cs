@@ -31,7 +31,7 @@ public sealed class PoolSideScreensTests : IDisposable
     public PoolSideScreensTests()
     {
         UIShopReception.Init(ENetModule.SHOP);
-        _ui.AddViews("UI_Bag/PART_Item", UICardPoolSeniorSchedule.CellView, "UI_TopupAndShop/UI_CallCardWay", UICardPoolTaskPanel.CellView,
+        _ui.AddViews("UI_Bag/PART_Item", UICardPoolSeniorProgress.CellView, "UI_TopupAndShop/UI_CallCardWay", UICardPoolTaskPanel.CellView,
             "UI_TopupAndShop/UI_LittleShop", UICardPoolShopPanel.CellView, "UI_Dialog/UI_Dialog");
         _probe.Tables.Load<TreasureGiveawayCfgHelper, TreasureGiveawayCfg>(
             "21\t2\t1\t10\t1801\t1", "22\t2\t2\t30\t1802\t1", "23\t2\t3\t50\t1804\t2",
@@ -62,12 +62,12 @@ public sealed class PoolSideScreensTests : IDisposable
         UIWaiting.Hide();
     }
 
-    private static UiTopAndshopDataMgr Pools => UiTopAndshopDataMgr.instance;
+    private static UiTopAndShopDataMgr Pools => UiTopAndShopDataMgr.instance;
 
     /// <summary>The pool state with pools 1 (site 1) and 2 (site 4) in service, the sites' progress and the tasks given, its dots rebuilt.</summary>
     private static void State(List<CardPoolInfo>? sites = null, List<CardTaskRecord>? tasks = null)
     {
-        Pools.infosList = new GetOpenAndEndReply
+        Pools.infosList = new CardPoolStateReply
         {
             infos = [new TreasureInfo { type = 1, freeTime = long.MaxValue, LuckState = 1 }, new TreasureInfo { type = 2, LuckState = 1 }],
             poolVos = sites ?? [],
@@ -104,19 +104,19 @@ public sealed class PoolSideScreensTests : IDisposable
         return go;
     }
 
-    private UICardPoolSeniorSchedule Senior()
+    private UICardPoolSeniorProgress Senior()
     {
         var strip = Strip("Type1", ("Label", typeof(UILabel)), ("Grid", typeof(UIGrid)));
-        return new UICardPoolSeniorSchedule(strip, null);
+        return new UICardPoolSeniorProgress(strip, null);
     }
 
-    private UICardPoolRareSchedule Rare()
+    private UICardPoolRareProgress Rare()
     {
         var strip = Strip("Type3", ("Jindutiao/Jindu", typeof(UISprite)), ("Jindutiao/value", typeof(UILabel)), ("3TipsLabel", typeof(UILabel)), ("PART_Reward/PART_Item", typeof(UIWidget)));
-        return new UICardPoolRareSchedule(strip);
+        return new UICardPoolRareProgress(strip);
     }
 
-    private static string Marks(UICardPoolSeniorSchedule schedule) => string.Join(" ", schedule.grid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c =>
+    private static string Marks(UICardPoolSeniorProgress schedule) => string.Join(" ", schedule.grid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c =>
         c.cfg!.id + ":" + c.TipsLabel!.text + (c.Complete!.activeSelf ? " claimed" : string.Empty) + (c.PART_Item!.sysTips!.activeSelf ? " red" : string.Empty)));
 
     public static TheoryData<string, int[], int, string, string> SeniorCases => new()

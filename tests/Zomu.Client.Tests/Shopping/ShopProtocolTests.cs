@@ -178,7 +178,7 @@ public sealed class ShopProtocolTests : IDisposable
     {
         Reply(8, PoolState);
         Reply(4, "{\"result\":0,\"tresureType\":2,\"freeTime\":5,\"LuckValue\":9,\"LuckState\":2,\"poolVos\":[{\"siteType\":4,\"count\":13,\"drawList\":[1]}]}");
-        var state = UiTopAndshopDataMgr.instance.infosList!;
+        var state = UiTopAndShopDataMgr.instance.infosList!;
         Assert.Equal((9, 2, 5L), (state.infos[1].LuckValue, state.infos[1].LuckState, state.infos[1].freeTime));
         Assert.Equal((13, 1), (state.poolVos.Single().count, state.poolVos.Single().drawList.Single()));
         var shown = _events.OpenedWithData.Last(o => o.id == EPanelID.Treasure).data.data as UIShopRecords.OpenTreasureReply;
@@ -193,10 +193,10 @@ public sealed class ShopProtocolTests : IDisposable
     [Fact]
     public void The_pools_open_the_hub_at_the_site_asked_for_or_with_no_data_but_not_during_the_start_up_data()
     {
-        UiTopAndshopDataMgr.CardPoolJump = 4;
+        UiTopAndShopDataMgr.CardPoolJump = 4;
         Reply(8, PoolState);
         Assert.Equal(4, _events.OpenedWithData.Single(o => o.id == EPanelID.TopupAndShop).data.data);
-        UiTopAndshopDataMgr.CardPoolJump = -1;
+        UiTopAndShopDataMgr.CardPoolJump = -1;
         Reply(8, PoolState);
         Assert.Contains(("open", EPanelID.TopupAndShop), _events.Views);
         Assert.Single(_events.OpenedWithData, o => o.id == EPanelID.TopupAndShop);
@@ -225,7 +225,7 @@ public sealed class ShopProtocolTests : IDisposable
         Assert.StartsWith("shown ", order[1], StringComparison.Ordinal);
         Assert.DoesNotContain(GameInitRequest.NameOf(UIShopReception.PoolsAnswer), GameInitRequest.Missing());
         // the success that follows is kept, and opens nothing while the batch runs
-        Assert.Equal(2, UiTopAndshopDataMgr.instance.infosList!.infos.Count);
+        Assert.Equal(2, UiTopAndShopDataMgr.instance.infosList!.infos.Count);
         Assert.DoesNotContain(EPanelID.TopupAndShop, _events.Opened);
     }
 
@@ -290,7 +290,7 @@ public sealed class ShopProtocolTests : IDisposable
 
     private static string Describe()
     {
-        var pools = UiTopAndshopDataMgr.instance.infosList!;
+        var pools = UiTopAndShopDataMgr.instance.infosList!;
         var shop = UIShopDataMgr.instance.allShopData[ShopType.GOLDSHOP];
         return string.Join(";", pools.infos.Select(i => i.type + "/" + i.LuckValue)) + " " + string.Join(";", pools.poolVos.Select(p => p.siteType + "/" + p.count))
             + " " + string.Join(";", pools.taskVos.Select(t => t.id + "/" + t.type)) + " " + string.Join(",", shop.shopItems) + string.Join(",", shop.itemSold)

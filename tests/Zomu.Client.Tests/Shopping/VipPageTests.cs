@@ -24,18 +24,18 @@ public sealed class VipPageTests : IDisposable
     private readonly PanelFixture _ui = new();
     private readonly KitProbe _probe = new();
     private readonly DialogRecorder _dialogs = new();
-    private readonly RechargeVipView _view;
+    private readonly TopupVipView _view;
 
     public VipPageTests()
     {
-        _ui.AddViews(RechargeVipView.ViewPath, "UI_Dialog/UI_Dialog");
+        _ui.AddViews(TopupVipView.ViewPath, "UI_Dialog/UI_Dialog");
         _probe.Tables.Load<VipCfgHelper, VipCfg>(Vip(0, 100), Vip(1, 0), Vip(2, 900), Vip(3, 0));
         _probe.Tables.Load<VipGiftCfgHelper, VipGiftCfg>("0\t200\t100\t9100", "1\t400\t200\t9101", "2\t600\t300\t9101", "3\t800\t400\t9101");
         // three currencies and three drop rows for four cells; a gift of one currency for the other levels
         _probe.Tables.Load<RewardCfgHelper, RewardCfg>("9100\t10\t20\t30\t0\t0\t0\t0\t9100", "9101\t500\t0\t0\t0\t0\t0\t0\t0");
         _probe.Tables.Load<DropOutCfgHelper, DropOutCfg>("9001\t9100\t0\t\t\t10001\t1\t100", "9002\t9100\t0\t\t\t10101\t2\t100", "9003\t9100\t0\t\t\t10001\t3\t100");
         _probe.Tables.Reload(VipCfgHelper.instance.ReloadConfig, VipGiftCfgHelper.instance.ReloadConfig, RewardCfgHelper.instance.ReloadConfig, DropOutCfgHelper.instance.ReloadConfig);
-        _view = new RechargeVipView(EngineObject.Instantiate(AssetMgr.LoadUIPrefab(RechargeVipView.ViewPath)!), null);
+        _view = new TopupVipView(EngineObject.Instantiate(AssetMgr.LoadUIPrefab(TopupVipView.ViewPath)!), null);
         _view.AddDelegate();
     }
 
@@ -124,7 +124,7 @@ public sealed class VipPageTests : IDisposable
         Assert.Equal((Language.text("UI_BuyBtn"), false, true, true), (_view.BuyBtnLab!.text, _view.BuyBtnLab.gameObject.activeSelf, _view.OPrice!.activeSelf, _view.SPrice!.activeSelf));
         Assert.True(_view.BuyBtn!.GetComponent<BoxCollider>()!.enabled);
         Click(_view.BuyBtn);
-        var question = Assert.Single(_dialogs.Saying(Language.text(RechargeVipView.BuyQuestion)));
+        var question = Assert.Single(_dialogs.Saying(Language.text(TopupVipView.BuyQuestion)));
         question.onOKClick!();
         Assert.Equal([(14, 5, "{\"giftId\":1}")], _probe.Frames());
 
@@ -138,7 +138,7 @@ public sealed class VipPageTests : IDisposable
         Assert.True(_view.BuyBtn.GetComponent<BoxCollider>()!.enabled);
         Assert.NotEqual(Color.white, _view.BuyBtn.GetComponentInChildren<UISprite>()!.color);
         Click(_view.BuyBtn);
-        _dialogs.Saying(Language.text(RechargeVipView.BuyQuestion)).Last().onOKClick!();
+        _dialogs.Saying(Language.text(TopupVipView.BuyQuestion)).Last().onOKClick!();
         Assert.Equal((14, 5, "{\"giftId\":2}"), _probe.Frames().Last());
 
         // the purchase's success turns the shown level's button at once
@@ -154,7 +154,7 @@ public sealed class VipPageTests : IDisposable
         PlayerData.playerVo!.vipLevel = 0;
         PlayerData.playerVo.vipExp = 25;
         Zomu.Client.Shop.UIShopDataMgr.instance.VIPGiftBuyID.Add(0);
-        var page = new UIVipPanel(EngineObject.Instantiate(AssetMgr.LoadUIPrefab(RechargeVipView.ViewPath)!));
+        var page = new UIVipPanel(EngineObject.Instantiate(AssetMgr.LoadUIPrefab(TopupVipView.ViewPath)!));
         try
         {
             Assert.Equal((0, 0.25f, "25/100"), (page.ShownVIPLv, page.VIPExp!.fillAmount, page.EXPNum!.text));

@@ -47,7 +47,7 @@ public sealed class ViewCheckTests
         void OnMiss(Transform from, string path, Type? component) =>
             faults.Add($"{where}: no {(component == null ? "widget" : component.Name + " on")} \"{path}\" under \"{from.name}\"");
         var console = EngineLog.ConsoleEnabled;
-        var language = SettingData.setting.langulage;
+        var language = SettingData.setting.language;
         EngineLog.ConsoleEnabled = false;
         EngineLog.AddListener(OnLine);
         var host = new EngineHost(new HeadlessClock());
@@ -71,7 +71,7 @@ public sealed class ViewCheckTests
                 // bound once in each language a player may choose: a text missing in one of them shows its key there
                 foreach (var offered in LanguageTypeCfgHelper.instance.GetAllCfg())
                 {
-                    SettingData.setting.langulage = (SettingInfo.LanguageId)offered.id;
+                    SettingData.setting.language = (SettingInfo.LanguageId)offered.id;
                     var view = EngineObject.Instantiate(template);
                     var panel = (UIBasePanel)(view.GetComponent(panelType) ?? view.AddComponent(panelType));
                     panel.InitPanelProperty();
@@ -88,7 +88,7 @@ public sealed class ViewCheckTests
         {
             EngineLog.RemoveListener(OnLine);
             EngineLog.ConsoleEnabled = console;
-            SettingData.setting.langulage = language;
+            SettingData.setting.language = language;
             host.Quit();
         }
         // a widget the binding misses is missed in every language alike

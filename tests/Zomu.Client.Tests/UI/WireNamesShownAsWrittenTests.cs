@@ -66,13 +66,13 @@ public sealed class WireNamesShownAsWrittenTests : IDisposable
     {
         "world boss end" => UIGiantWorldBossWinPanel.Text(new BossBattleEndReply { bossId = 1, myDamage = 10, battleType = EBattleType.WORLD_BOSS, lastKillName = name }),
         "guild boss end" => BattleProcessMgr.BossEndText(new BossBattleEndReply { bossId = 1, myDamage = 10, battleType = EBattleType.UnionBoss, lastKillName = name }),
-        "guild drill end" => BattleProcessMgr.DrillEndText(new GuildWarBattleEndReply { lastKillUnionName = name, currBattleUnionDamge = 10 }),
+        "guild drill end" => BattleProcessMgr.WarEndText(new GuildWarBattleEndReply { lastKillGuildName = name, currBattleGuildDamge = 10 }),
         "time treasure ranking" => UIActivityUtil.GetScoreRankTitle(1, name),
         "friend's guild" => UIFriendUtil.GetGuildString(name),
         "stage list cell" => StageCell(name),
         "project card maker" => ProjectMaker(name),
         "fragment gift" => FragmentGift(name),
-        "share text" => UIMyBuildSharePanel.Text(new DIYStageProjectModel { makerName = name, projectName = "Hollow" }),
+        "share text" => UIMyDiySharePanel.Text(new DIYStageProjectModel { makerName = name, projectName = "Hollow" }),
         _ => throw new ArgumentOutOfRangeException(nameof(screen)),
     };
 

@@ -30,7 +30,7 @@ public sealed class CardEditorTests
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BuildingEMU) == true, "the browser");
         Click(road.Client, Child(Panel<UIStageBrowserPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MyBuildCopy) == true, "My stages");
-        Click(road.Client, Child(Panel<UIMyBuildStagePanel>(EPanelID.MyBuildCopy), "HeroBuildBtn"));
+        Click(road.Client, Child(Panel<UIMyDiyStagePanel>(EPanelID.MyBuildCopy), "HeroBuildBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditCard) == true, "the character editor");
         editor = Panel<UIEditCardPanel>(EPanelID.EditCard);
         var shown = editor;
@@ -40,7 +40,7 @@ public sealed class CardEditorTests
 
     private static string Sheet(RoadHarness road, string name) => road.Servers.Content.Address + "/diypics/" + name;
 
-    private static void ChooseTemplate(RoadHarness road, UIEditCardPanel editor, EditBuildTabType tab, int templateId)
+    private static void ChooseTemplate(RoadHarness road, UIEditCardPanel editor, EditDiyTabType tab, int templateId)
     {
         var picker = editor.CardTapSelectPart!;
         Click(road.Client, Child(picker.go.transform, "BuildTap_Template" + (int)tab));
@@ -71,7 +71,7 @@ public sealed class CardEditorTests
     {
         using var road = Editor(out var editor);
         var centre = editor.CenterView!;
-        Assert.Equal(EditBuildTabType.ThreeD, editor.CardTapSelectPart!.BuildTapNum);
+        Assert.Equal(EditDiyTabType.ThreeD, editor.CardTapSelectPart!.BuildTapNum);
         Assert.Equal(MonsterCfgHelper.ThreeDTemplate[0].id, centre.EditcrdItem!.Monstercfg!.id);
         Assert.Equal(Language.text("UI_EditCard_Editor"), centre.XBtnLabel!.text);
         Assert.False(centre.DBtn!.activeSelf);
@@ -98,11 +98,11 @@ public sealed class CardEditorTests
     public void A_pixel_character_typed_from_the_content_server_is_looked_at_dressed_and_saved_into_my_characters()
     {
         using var road = Editor(out var editor);
-        ChooseTemplate(road, editor, EditBuildTabType.Pixel, HeroTemplate);
+        ChooseTemplate(road, editor, EditDiyTabType.Pixel, HeroTemplate);
         Edit(road, editor);
         var form = editor.CenterView!.URLGrid!;
         Assert.True(form.PixelCard!.activeSelf);
-        Assert.Equal(EditBuildTabType.Pixel, form.TapType);
+        Assert.Equal(EditDiyTabType.Pixel, form.TapType);
 
         form.Name!.value = "Sprig";
         form.Stand!.value = Sheet(road, "card_stand.png");
@@ -157,13 +157,13 @@ public sealed class CardEditorTests
         Assert.Equal(("Sprig", HeroTemplate), (saved.edit_name, saved.Cardid));
         Assert.Equal(Sheet(road, "card_eva.png"), saved.edit_eva_texture);
         // the reply closes the form and moves the picker to my side's characters, whose first cell is chosen
-        road.RunUntil(() => !form.isHide && picker.BuildTapNum == EditBuildTabType.My, "the picker on my characters");
-        Assert.Equal(EditBtType.My, picker.BtType);
+        road.RunUntil(() => !form.isHide && picker.BuildTapNum == EditDiyTabType.My, "the picker on my characters");
+        Assert.Equal(EditSideType.My, picker.BtType);
         Assert.True(picker.go.activeSelf);
         Assert.False(editor.CenterView.SaveBtn!.activeSelf);
         var mine = EditCardDataMgr.FriendNpcDiyModel;
         Assert.Same(saved, mine[^1]);
-        road.RunUntil(() => editor.CenterView.EditcrdItem?.DiyCharaModel == mine[0], "the first of my characters chosen");
+        road.RunUntil(() => editor.CenterView.EditcrdItem?.DiyCharacterModel == mine[0], "the first of my characters chosen");
         Assert.True(editor.CenterView.DBtn!.activeSelf);
     }
 
@@ -176,12 +176,12 @@ public sealed class CardEditorTests
         editor.CenterView.URLGrid!.ThreeDCardName!.value = "Rampart";
         Click(road.Client, editor.CenterView.SaveBtn!);
         var picker = editor.CardTapSelectPart!;
-        road.RunUntil(() => picker.BuildTapNum == EditBuildTabType.My && EditCardDataMgr.DiyModel.Any(c => c.edit_name == "Rampart"), "the knight saved");
-        road.RunUntil(() => picker.bagGrid!.itemDic.Values.Any(c => c.gameObject!.activeSelf && c.Cfg?.DiyCharaModel?.edit_name == "Rampart"), "its cell listed");
-        var cell = picker.bagGrid!.itemDic.Values.First(c => c.Cfg?.DiyCharaModel?.edit_name == "Rampart");
+        road.RunUntil(() => picker.BuildTapNum == EditDiyTabType.My && EditCardDataMgr.DiyModel.Any(c => c.edit_name == "Rampart"), "the knight saved");
+        road.RunUntil(() => picker.bagGrid!.itemDic.Values.Any(c => c.gameObject!.activeSelf && c.Cfg?.DiyCharacterModel?.edit_name == "Rampart"), "its cell listed");
+        var cell = picker.bagGrid!.itemDic.Values.First(c => c.Cfg?.DiyCharacterModel?.edit_name == "Rampart");
         Click(road.Client, cell.gameObject!);
-        road.RunUntil(() => editor.CenterView.EditcrdItem?.DiyCharaModel?.edit_name == "Rampart", "the saved knight shown");
-        var chara = editor.CenterView.EditcrdItem!.DiyCharaModel!;
+        road.RunUntil(() => editor.CenterView.EditcrdItem?.DiyCharacterModel?.edit_name == "Rampart", "the saved knight shown");
+        var chara = editor.CenterView.EditcrdItem!.DiyCharacterModel!;
         Assert.Equal(1, chara.GetMonSter()!.level);
 
         var levels = editor.CenterView.SelectCardLV!;
@@ -199,7 +199,7 @@ public sealed class CardEditorTests
         Assert.Equal(chara.GetMonSter()!.id, editor.DiyModelItem!.Cardid);
         Click(road.Client, cell.gameObject!);
         road.RunUntil(() => !chara.IsNoSave.IsNoSave, "the draft dropped");
-        Assert.Equal(1, editor.CenterView.EditcrdItem!.DiyCharaModel!.GetMonSter()!.level);
+        Assert.Equal(1, editor.CenterView.EditcrdItem!.DiyCharacterModel!.GetMonSter()!.level);
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public sealed class CardEditorTests
         road.Servers.Content.Override("diypics/huge.png", new byte[10 * 1024 * 1024]);
         try
         {
-            ChooseTemplate(road, editor, EditBuildTabType.Pixel, HeroTemplate);
+            ChooseTemplate(road, editor, EditDiyTabType.Pixel, HeroTemplate);
             Edit(road, editor);
             var form = editor.CenterView!.URLGrid!;
             var told = 0;

@@ -13,30 +13,30 @@ public sealed class CharacterRoadTests
 {
     private static int Toasted(RoadHarness road, string key) => road.Toasts.Count(t => t == key || t == Zomu.Client.Config.Language.text(key));
 
-    private static DIYCharaModel Pixel(string content, string name) =>
+    private static DIYCharacterModel Pixel(string content, string name) =>
         new(2101, name, "", "", content + "/diypics/sprout_stand.png", "", "", "", "", "", "");
 
-    public static TheoryData<string, Action<DIYCharaModel>> Refused => new()
+    public static TheoryData<string, Action<DIYCharacterModel>> Refused => new()
     {
         { "another role's id", c => c.PlayerDiyid = 77 },
         { "a row that is no template", c => c.Cardid = 1001 },
         { "a row that does not exist", c => c.Cardid = 99999 },
         { "a name of seventeen", c => c.edit_name = new string('n', 17) },
         { "a local file", c => c.edit_stand_texture = "file:///etc/passwd.png" },
-        { "an address past 512", c => c.edit_chara_icon = "http://x/" + new string('a', 510) + ".png" },
+        { "an address past 512", c => c.edit_character_icon = "http://x/" + new string('a', 510) + ".png" },
         { "no address at all", c => c.ThreeDTexture = "sprout.png" },
-        { "a content path climbing out of its folder", c => c.edit_chara_icon = "diypics/../players.json" },
-        { "a draft mark that is no draft mark", c => c.TapType = (EditBuildTabType)9 },
+        { "a content path climbing out of its folder", c => c.edit_character_icon = "diypics/../players.json" },
+        { "a draft mark that is no draft mark", c => c.TapType = (EditDiyTabType)9 },
     };
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void A_save_the_server_refuses_changes_nothing(string why, Action<DIYCharaModel> spoil)
+    public void A_save_the_server_refuses_changes_nothing(string why, Action<DIYCharacterModel> spoil)
     {
         using var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker");
         var chara = Pixel(road.Servers.Content.Address, "Bud");
         spoil(chara);
-        UIBuildingRequest.AddDiyMondel(chara);
+        UIDiyStageRequest.AddDiyMondel(chara);
         road.RunUntil(() => Toasted(road, "error_472") == 1, why + " refused");
         var maker = road.World.Store.Read(() => road.World.Store.Players().Single(p => p.name == "Maker"));
         Assert.Equal(2, maker.diy.characters.Count);
@@ -47,24 +47,24 @@ public sealed class CharacterRoadTests
     public void Replies_to_a_save_and_to_the_list_carry_the_entry_kind_and_the_draft_mark()
     {
         using var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker");
-        UIBuildingRequest.GetDiyMondel();
+        UIDiyStageRequest.GetDiyMondel();
         road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the seeded characters");
         // a record's own default is the 3D tab: the saved-character kind came from the server
-        Assert.All(EditCardDataMgr.DiyModel, c => Assert.Equal((EditBuildTabType.My, false, 0), (c.TapType, c.IsNoSave.IsNoSave, c.IsNoSave.MonshId)));
+        Assert.All(EditCardDataMgr.DiyModel, c => Assert.Equal((EditDiyTabType.My, false, 0), (c.TapType, c.IsNoSave.IsNoSave, c.IsNoSave.MonshId)));
 
         var draft = Pixel(road.Servers.Content.Address, "Bud");
-        draft.TapType = EditBuildTabType.Pixel;
+        draft.TapType = EditDiyTabType.Pixel;
         draft.IsNoSave = new EditDiyNoSave(true, 2101);
-        UIBuildingRequest.AddDiyMondel(draft);
+        UIDiyStageRequest.AddDiyMondel(draft);
         road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 3, "the saved draft");
-        Assert.Equal((EditBuildTabType.Pixel, true, 2101), (EditCardDataMgr.DiyModel[2].TapType, EditCardDataMgr.DiyModel[2].IsNoSave.IsNoSave, EditCardDataMgr.DiyModel[2].IsNoSave.MonshId));
+        Assert.Equal((EditDiyTabType.Pixel, true, 2101), (EditCardDataMgr.DiyModel[2].TapType, EditCardDataMgr.DiyModel[2].IsNoSave.IsNoSave, EditCardDataMgr.DiyModel[2].IsNoSave.MonshId));
         Assert.NotSame(draft, EditCardDataMgr.DiyModel[2]);
 
         EditCardDataMgr.instance.SetDiyData([]);
-        UIBuildingRequest.GetDiyMondel();
+        UIDiyStageRequest.GetDiyMondel();
         road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 3, "the list again");
         var listed = EditCardDataMgr.DiyModel[2];
-        Assert.Equal((EditBuildTabType.Pixel, true, 2101), (listed.TapType, listed.IsNoSave.IsNoSave, listed.IsNoSave.MonshId));
+        Assert.Equal((EditDiyTabType.Pixel, true, 2101), (listed.TapType, listed.IsNoSave.IsNoSave, listed.IsNoSave.MonshId));
         // the picture kept as its path is sent as this run's address
         Assert.Equal(road.Servers.Content.Address + "/diypics/sprout_stand.png", listed.edit_stand_texture);
         Assert.Equal("diypics/sprout_stand.png", road.World.Store.Read(() => road.World.Store.Players().Single(p => p.name == "Maker").diy.characters[2]["edit_stand_texture"]!.GetValue<string>()));
@@ -75,18 +75,18 @@ public sealed class CharacterRoadTests
     {
         using var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker");
         {
-            UIBuildingRequest.GetDiyMondel();
+            UIDiyStageRequest.GetDiyMondel();
             road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the seeded characters");
             var (sprout, rook) = (EditCardDataMgr.DiyModel[0], EditCardDataMgr.DiyModel[1]);
             Assert.Equal(("Sprout", 2101, "Rook", 2002), (sprout.edit_name, sprout.Cardid, rook.edit_name, rook.Cardid));
             var content = road.Servers.Content.Address + "/diypics/";
             Assert.Equal(content + "sprout_eva.png", sprout.edit_eva_texture);
-            Assert.Equal(content + "sprout_icon.png", sprout.edit_chara_icon);
+            Assert.Equal(content + "sprout_icon.png", sprout.edit_character_icon);
             Assert.Equal(content + "rook_texture.png", rook.ThreeDTexture);
-            Assert.Equal(string.Empty, rook.edit_chara_icon);
+            Assert.Equal(string.Empty, rook.edit_character_icon);
             Assert.Equal([sprout, rook], EditCardDataMgr.FriendNpcDiyModel);
 
-            UIBuildingRequest.AddDiyMondel(Pixel(road.Servers.Content.Address, "Bud"));
+            UIDiyStageRequest.AddDiyMondel(Pixel(road.Servers.Content.Address, "Bud"));
             road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 3, "the new character");
             Assert.Equal((3, "Bud"), (EditCardDataMgr.DiyModel[2].PlayerDiyid, EditCardDataMgr.DiyModel[2].edit_name));
             Assert.Equal(1, Toasted(road, "UI_EditCard_AddCardSuccess"));
@@ -94,14 +94,14 @@ public sealed class CharacterRoadTests
             // a changed character stays where it was
             var renamed = Pixel(road.Servers.Content.Address, "Sprig");
             renamed.PlayerDiyid = 1;
-            UIBuildingRequest.AddDiyMondel(renamed);
+            UIDiyStageRequest.AddDiyMondel(renamed);
             road.RunUntil(() => EditCardDataMgr.DiyModel[0].edit_name == "Sprig", "the rename");
 
-            UIBuildingRequest.RemoveDiyMondel(77);
+            UIDiyStageRequest.RemoveDiyMondel(77);
             road.RunUntil(() => Toasted(road, "error_472") == 1, "another's delete refused");
             Assert.Equal(3, EditCardDataMgr.DiyModel.Count);
             Assert.Equal(0, Toasted(road, "UI_EditCard_RemoveCardSuccess"));
-            UIBuildingRequest.RemoveDiyMondel(3);
+            UIDiyStageRequest.RemoveDiyMondel(3);
             road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the delete");
             Assert.Equal(1, Toasted(road, "UI_EditCard_RemoveCardSuccess"));
         }

@@ -31,10 +31,10 @@ public sealed class DiyStageRoadTests : IDisposable
         return road;
     }
 
-    private static List<DIYStageProjectModel> ListOf(RoadHarness road, BuildingType type, int page = 0)
+    private static List<DIYStageProjectModel> ListOf(RoadHarness road, DiyStageListKind type, int page = 0)
     {
         UIStageBrowserDataMgr.ModelItemDic.Remove(type);
-        UIBuildingRequest.GetBuildingItem((int)type, page);
+        UIDiyStageRequest.GetBuildingItem((int)type, page);
         road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.ContainsKey(type), "list " + type);
         return UIStageBrowserDataMgr.ModelItemDic[type];
     }
@@ -49,34 +49,34 @@ public sealed class DiyStageRoadTests : IDisposable
         using (var road = SignedIn(_players, "maker@zomu.test", "zomu_maker"))
         {
             var data = UIStageBrowserDataMgr.instance;
-            UIBuildingRequest.GetdianZanStage();
-            UIBuildingRequest.GetMyDiy();
-            road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null && data.dianZanStage.Count > 0, "the likes and the project");
-            Assert.Equal([9012L], data.dianZanStage);
+            UIDiyStageRequest.GetdianZanStage();
+            UIDiyStageRequest.GetMyDiy();
+            road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null && data.likeStage.Count > 0, "the likes and the project");
+            Assert.Equal([9012L], data.likeStage);
             var mine = UIStageBrowserDataMgr.MeAuditDiyProjectModel!;
             Assert.Equal(("Maker Hollow", 3, 3), (mine.projectName, mine.isExamine, mine.stageList.Count));
             Assert.StartsWith(road.Servers.Content.Address + "/diypics/", mine.bgIconUrl, StringComparison.Ordinal);
 
-            var newest = ListOf(road, BuildingType.Newest);
+            var newest = ListOf(road, DiyStageListKind.Newest);
             Assert.Equal(10, newest.Count);
-            Assert.Equal(1, UIStageBrowserDataMgr.PagesNumDic[BuildingType.Newest]);
-            Assert.Equal(13, ListOf(road, BuildingType.Newest, 1).Count);
-            var liked = ListOf(road, BuildingType.GiveLike);
+            Assert.Equal(1, UIStageBrowserDataMgr.PagesNumDic[DiyStageListKind.Newest]);
+            Assert.Equal(13, ListOf(road, DiyStageListKind.Newest, 1).Count);
+            var liked = ListOf(road, DiyStageListKind.GiveLike);
             Assert.Equal(liked.OrderByDescending(p => p.goodCount).Select(p => p.projectID), liked.Select(p => p.projectID));
-            var played = ListOf(road, BuildingType.GrandTotal);
+            var played = ListOf(road, DiyStageListKind.GrandTotal);
             Assert.Equal(played.OrderByDescending(p => p.playCount).Select(p => p.projectID), played.Select(p => p.projectID));
-            Assert.Equal([9003L], ListOf(road, BuildingType.My).Select(p => p.projectID));
+            Assert.Equal([9003L], ListOf(road, DiyStageListKind.My).Select(p => p.projectID));
             // the covers as they were typed stay as typed; the bad ones are there for the loader to refuse
             Assert.Contains(played, p => p.bgIconUrl == "file:///etc/hostname.png");
             Assert.Contains(played, p => p.bgIconUrl.Length == 0);
 
             // a like counts once in the shown list; the same like again is refused by the server
-            data.SaveIndex = (int)BuildingType.GiveLike;
-            var target = liked.First(p => p.projectID != mine.projectID && !data.IsDianZan(p.projectID));
+            data.SaveIndex = (int)DiyStageListKind.GiveLike;
+            var target = liked.First(p => p.projectID != mine.projectID && !data.IsLike(p.projectID));
             var before = target.goodCount;
-            UIBuildingRequest.GetGaveAlike(target.projectID);
+            UIDiyStageRequest.GetGaveAlike(target.projectID);
             road.RunUntil(() => target.goodCount == before + 1, "the like");
-            UIBuildingRequest.GetGaveAlike(target.projectID);
+            UIDiyStageRequest.GetGaveAlike(target.projectID);
             road.RunUntil(() => Toasted(road, "error_472") == 1, "the repeated like refused");
             Assert.Equal(before + 1, target.goodCount);
 
@@ -85,11 +85,11 @@ public sealed class DiyStageRoadTests : IDisposable
             MessageCenter.AddMessage(EMessage.BuildingEMU_SeUpData, onFound);
             try
             {
-                UIBuildingRequest.GetSENameSvo("mill");
+                UIDiyStageRequest.GetSENameSvo("mill");
                 road.RunUntil(() => found != null, "the search");
                 Assert.Equal(["Old Mill"], found!.Select(p => p.projectName));
                 found = null;
-                UIBuildingRequest.GetSENameSvo("no such project");
+                UIDiyStageRequest.GetSENameSvo("no such project");
                 road.RunUntil(() => found != null, "the empty search");
                 Assert.Empty(found!);
             }
@@ -99,30 +99,30 @@ public sealed class DiyStageRoadTests : IDisposable
             }
 
             // nothing cleared of a sample: stage 2 is not the player's to fight yet, stage 1 is and opens the team screen
-            var manage = UIStageLevelSelectPanelManage.instance;
-            manage.OpenCopyLeve(new PanelData(HideBtn.AllHide, target));
+            var manage = UIStageLevelSelectState.instance;
+            manage.OpenCopyLevel(new PanelData(LevelListMode.AllHide, target));
             road.RunUntil(() => road.OpenedWithData.Any(o => o.id == EPanelID.CopyLevelSelect), "the level list");
             Assert.Empty(manage.leveId);
             // a played project locks every stage it has not cleared; of those only the first in id order opens
-            Assert.Equal(HideBtn.AllHide, manage.NowType);
+            Assert.Equal(LevelListMode.AllHide, manage.NowType);
             Assert.Equal(1, manage.NextStageId(target.stageList));
             Assert.False(manage.IsUnlock(1));
             Assert.False(manage.IsUnlock(2));
-            UIBuildingRequest.ChallengeSubmitDiyLevel(target.projectID, 2);
+            UIDiyStageRequest.ChallengeSubmitDiyLevel(target.projectID, 2);
             road.RunUntil(() => Toasted(road, "error_472") == 2, "the locked stage refused");
-            UIBuildingRequest.ChallengeSubmitDiyLevel(target.projectID, 1);
+            UIDiyStageRequest.ChallengeSubmitDiyLevel(target.projectID, 1);
             road.RunUntil(() => road.Opened(EPanelID.PresetTeam), "the team screen");
 
             // an empty name is refused and changes nothing; a named save returns the approved project to editing
             mine.projectName = "";
-            UIBuildingRequest.BuildCopySetCopy();
+            UIDiyStageRequest.BuildCopySetCopy();
             road.RunUntil(() => Toasted(road, "error_4001") == 1, "the nameless save refused");
             mine.projectName = "Maker Hollow II";
-            UIBuildingRequest.BuildCopySetCopy();
+            UIDiyStageRequest.BuildCopySetCopy();
             road.RunUntil(() => Toasted(road, "error_0") == 1, "the save");
-            UIBuildingRequest.GetMyDiy();
+            UIDiyStageRequest.GetMyDiy();
             road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel is { isExamine: 1 }, "the project back in editing");
-            UIBuildingRequest.SubmitDiy();
+            UIDiyStageRequest.SubmitDiy();
             road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel is { isExamine: 2 }, "the project submitted");
             Assert.Equal("Maker Hollow II", UIStageBrowserDataMgr.MeAuditDiyProjectModel!.projectName);
             Assert.Equal(0, Sent(road, 7));
@@ -130,14 +130,14 @@ public sealed class DiyStageRoadTests : IDisposable
 
         using (var gm = SignedIn(_players, "gm@zomu.test", "zomu_gm"))
         {
-            var review = ListOf(gm, BuildingType.Examine);
+            var review = ListOf(gm, DiyStageListKind.Examine);
             Assert.Equal(["Pending Peak", "Maker Hollow II"], review.Select(p => p.projectName).Order(StringComparer.Ordinal).Reverse());
             var hollow = review.Single(p => p.projectName == "Maker Hollow II");
-            UIBuildingRequest.NotChallengeSubmitDiyLevel(hollow.projectID, 1);
+            UIDiyStageRequest.NotChallengeSubmitDiyLevel(hollow.projectID, 1);
             gm.RunUntil(() => gm.Opened(EPanelID.PresetTeam), "the review battle's team screen");
-            UIBuildingRequest.AutitDiy(hollow.projectID, 1);
+            UIDiyStageRequest.AutitDiy(hollow.projectID, 1);
             gm.RunUntil(() => Toasted(gm, "error_0") == 1, "the verdict");
-            var newest = ListOf(gm, BuildingType.Newest);
+            var newest = ListOf(gm, DiyStageListKind.Newest);
             Assert.Equal(("Maker Hollow II", 2), (newest[0].projectName, newest[0].version));
         }
 
@@ -152,20 +152,20 @@ public sealed class DiyStageRoadTests : IDisposable
     public void A_game_master_list_is_refused_to_a_maker_and_bad_stages_are_refused_whole()
     {
         using var road = SignedIn(_players, "maker@zomu.test", "zomu_maker");
-        UIBuildingRequest.GetBuildingItem((int)BuildingType.Examine, 0);
+        UIDiyStageRequest.GetBuildingItem((int)DiyStageListKind.Examine, 0);
         road.RunUntil(() => Toasted(road, "error_472") == 1, "the review list refused");
-        Assert.False(UIStageBrowserDataMgr.ModelItemDic.ContainsKey(BuildingType.Examine));
+        Assert.False(UIStageBrowserDataMgr.ModelItemDic.ContainsKey(DiyStageListKind.Examine));
 
-        UIBuildingRequest.GetMyDiy();
+        UIDiyStageRequest.GetMyDiy();
         road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the project");
         var stage = UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 2);
         UIStageBrowserDataMgr.NowDiyStageVo = stage;
         stage.mapId = 1;
-        UIBuildingRequest.SubmitStageID(stage);
+        UIDiyStageRequest.SubmitStageID(stage);
         road.RunUntil(() => Toasted(road, "error_472") == 2, "a map not offered refused");
         stage.mapId = 3;
         stage.stageName = "Bridge";
-        UIBuildingRequest.SubmitStageID(stage);
+        UIDiyStageRequest.SubmitStageID(stage);
         road.RunUntil(() => Toasted(road, "ui_DiySubmitSuccess") == 1, "the stage saved");
         // the whole list was replaced, and the stage edited is the saved one of the same id
         Assert.NotSame(stage, UIStageBrowserDataMgr.NowDiyStageVo);

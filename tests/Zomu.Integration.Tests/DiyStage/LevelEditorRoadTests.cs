@@ -36,7 +36,7 @@ public sealed class LevelEditorRoadTests
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.BuildingEMU) == true, "the browser");
         Click(road.Client, Child(Panel<UIStageBrowserPanel>(EPanelID.BuildingEMU), "BuildingExetBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.MyBuildCopy) == true && UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "My stages");
-        Click(road.Client, Child(Panel<UIMyBuildStagePanel>(EPanelID.MyBuildCopy), "SceneBuildBtn"));
+        Click(road.Client, Child(Panel<UIMyDiyStagePanel>(EPanelID.MyBuildCopy), "SceneBuildBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.CopyLevelSelect) == true, "the level list");
         list = Panel<UIStageLevelSelectPanel>(EPanelID.CopyLevelSelect);
         var shown = list;
@@ -81,7 +81,7 @@ public sealed class LevelEditorRoadTests
     public void The_level_list_in_edit_mode_makes_a_stage_deletes_one_after_its_question_and_opens_the_editor()
     {
         using var road = LevelList(out var list);
-        Assert.Equal(HideBtn.Add, list.IsHide);
+        Assert.Equal(LevelListMode.Add, list.IsHide);
         // each row's edit and delete buttons lie inside the row, clear of each other and of the stage's objective
         foreach (var cell in Cells(list))
         {
@@ -163,7 +163,7 @@ public sealed class LevelEditorRoadTests
     {
         using var road = LevelList(out var list);
         var editor = Edit(road, list, 1);
-        Assert.NotNull(editor.DiyVo!.Plot_start.PoltValue);
+        Assert.NotNull(editor.DiyVo!.Plot_start.PlotValue);
         var saves = road.FramesOf(Module, Save).Length;
 
         Click(road.Client, Child(editor, "LevelInfor/SelectedLevel/SetBtn"));
@@ -179,7 +179,7 @@ public sealed class LevelEditorRoadTests
         Click(road.Client, Child(editor, "LevelInfor/SelectedLevel/SetBtn"));
         Assert.Single(road.DialogsSaying("UI_Delete_CopyLevel"));
         // the emptied slots come back as empty texts, which hold no plot
-        Assert.All(editor.DiyVo!.plotStr, p => Assert.True(string.IsNullOrEmpty(p.PoltValue)));
+        Assert.All(editor.DiyVo!.plotStr, p => Assert.True(string.IsNullOrEmpty(p.PlotValue)));
         Assert.True(editor.SelectLevel.activeSelf);
         var maps = editor.PartCopyLevelGrid!.itemList.Where(c => c.gameObject!.activeSelf).ToList();
         // the offered maps in table order
@@ -237,7 +237,7 @@ public sealed class LevelEditorRoadTests
     {
         using var road = LevelList(out var list);
         var editor = Edit(road, list, 1);
-        var plot = editor.DiyVo!.Plot_start.PoltValue;
+        var plot = editor.DiyVo!.Plot_start.PlotValue;
         var messages = new MessageRecorder().Timed(() => road.Client.Host.Time.unscaledTime);
         try
         {
@@ -282,9 +282,9 @@ public sealed class LevelEditorRoadTests
 
             // the server kept the plot text as sent and gives it back as it is
             UIStageBrowserDataMgr.MeAuditDiyProjectModel = null;
-            UIBuildingRequest.GetMyDiy();
+            UIDiyStageRequest.GetMyDiy();
             road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the project again");
-            Assert.Equal(plot, UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 1).plotStr[0].PoltValue);
+            Assert.Equal(plot, UIStageBrowserDataMgr.MeAuditDiyProjectModel!.stageList.Single(s => s.stageId == 1).plotStr[0].PlotValue);
         }
         finally
         {

@@ -137,7 +137,7 @@ public sealed class PlotEditorRoadTests
         Assert.Empty(BattleActorMgr.instance.roleList.Concat(BattleActorMgr.instance.enemyList));
 
         // the close sends the stage with the slot's plot and lands in the level editor through the city
-        var written = UIStageBrowserDataMgr.Plotstr!.plotstr.PoltValue;
+        var written = UIStageBrowserDataMgr.Plotstr!.plotstr.PlotValue;
         Click(road.Client, Child(panel, "ClosedBtn"));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.EditLevel) == true, "the level editor again", 30);
         var sent = road.FramesOf(Module, Save)[saves];

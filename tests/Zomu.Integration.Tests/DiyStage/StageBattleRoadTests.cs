@@ -25,10 +25,10 @@ public sealed class StageBattleRoadTests
     private static bool Showing(EPanelID id) => UIManager.Instance?.IsOnShowing(id) == true;
 
     [Theory]
-    [InlineData(EBattleType.DIYStage, "maker@zomu.test", "zomu_maker", HideBtn.AllHide, EPanelID.BuildingEMU)]
-    [InlineData(EBattleType.DIYStage1, "gm@zomu.test", "zomu_gm", HideBtn.Examine, EPanelID.BuildingEMU)]
-    [InlineData(EBattleType.MyDiyStage, "maker@zomu.test", "zomu_maker", HideBtn.CeShi, EPanelID.MyBuildCopy)]
-    public void A_stage_battle_is_won_and_the_way_back_leads_to_its_level_list(EBattleType type, string user, string password, HideBtn mode, EPanelID under)
+    [InlineData(EBattleType.DIYStage, "maker@zomu.test", "zomu_maker", LevelListMode.AllHide, EPanelID.BuildingEMU)]
+    [InlineData(EBattleType.DIYStage1, "gm@zomu.test", "zomu_gm", LevelListMode.Examine, EPanelID.BuildingEMU)]
+    [InlineData(EBattleType.MyDiyStage, "maker@zomu.test", "zomu_maker", LevelListMode.CeShi, EPanelID.MyBuildCopy)]
+    public void A_stage_battle_is_won_and_the_way_back_leads_to_its_level_list(EBattleType type, string user, string password, LevelListMode mode, EPanelID under)
     {
         using var b = new BattleRoad(seed: ServerSeed.Load(ServerSeed.DefaultPath));
         b.Road.Connect(user, password);
@@ -39,8 +39,8 @@ public sealed class StageBattleRoadTests
         b.Road.World.Store.Update(role, p => p.diy.cleared[key] = [1]);
 
         var project = Project(b, mode);
-        var manage = UIStageLevelSelectPanelManage.instance;
-        manage.OpenCopyLeve(new PanelData(mode, project));
+        var manage = UIStageLevelSelectState.instance;
+        manage.OpenCopyLevel(new PanelData(mode, project));
         b.Road.RunUntil(() => Showing(EPanelID.CopyLevelSelect), "the level list");
         var list = Panel<UIStageLevelSelectPanel>(EPanelID.CopyLevelSelect);
         b.Road.RunUntil(() => list.LevelGrid!.itemList.Any(c => c.gameObject!.activeSelf && c.Diy?.stageId == 2), "stage 2 listed");
@@ -77,18 +77,18 @@ public sealed class StageBattleRoadTests
     }
 
     /// <summary>The project whose stage 2 is fought: a sample for a player, the one awaiting review for a game master, the maker's own for a test.</summary>
-    private static DIYStageProjectModel Project(BattleRoad b, HideBtn mode)
+    private static DIYStageProjectModel Project(BattleRoad b, LevelListMode mode)
     {
-        if (mode == HideBtn.CeShi)
+        if (mode == LevelListMode.CeShi)
         {
-            UIBuildingRequest.GetMyDiy();
+            UIDiyStageRequest.GetMyDiy();
             b.Road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the maker's project");
             return UIStageBrowserDataMgr.MeAuditDiyProjectModel!;
         }
-        var type = mode == HideBtn.Examine ? BuildingType.Examine : BuildingType.Newest;
-        var wanted = mode == HideBtn.Examine ? Pending : Sample;
+        var type = mode == LevelListMode.Examine ? DiyStageListKind.Examine : DiyStageListKind.Newest;
+        var wanted = mode == LevelListMode.Examine ? Pending : Sample;
         UIStageBrowserDataMgr.ModelItemDic.Remove(type);
-        UIBuildingRequest.GetBuildingItem((int)type, 1);
+        UIDiyStageRequest.GetBuildingItem((int)type, 1);
         b.Road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.ContainsKey(type), "list " + type);
         return UIStageBrowserDataMgr.ModelItemDic[type].Single(p => p.projectID == wanted);
     }

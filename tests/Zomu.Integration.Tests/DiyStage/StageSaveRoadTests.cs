@@ -90,12 +90,12 @@ public sealed class StageSaveRoadTests : IDisposable
         using (var road = RoadHarness.InSeededCity("maker@zomu.test", "zomu_maker", _players))
         {
             firstContent = road.Servers.Content.Address;
-            UIBuildingRequest.GetMyDiy();
+            UIDiyStageRequest.GetMyDiy();
             road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the project");
             var mine = UIStageBrowserDataMgr.MeAuditDiyProjectModel!;
             Assert.Equal(firstContent + "/diypics/meadow.png", mine.bgIconUrl);
             mine.bgIconUrl = firstContent + "/diypics/tower.png";
-            UIBuildingRequest.BuildCopySetCopy();
+            UIDiyStageRequest.BuildCopySetCopy();
             road.RunUntil(() => Toasted(road, "error_0") == 1, "the save");
             Assert.Equal("diypics/tower.png", road.World.Store.Read(() => Maker(road).diy.project!.bgIconUrl));
         }
@@ -112,14 +112,14 @@ public sealed class StageSaveRoadTests : IDisposable
         {
             Assert.NotEqual(firstContent, road.Servers.Content.Address);
             UIStageBrowserDataMgr.MeAuditDiyProjectModel = null;
-            UIBuildingRequest.GetMyDiy();
+            UIDiyStageRequest.GetMyDiy();
             road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null, "the project after the restart");
             var cover = UIStageBrowserDataMgr.MeAuditDiyProjectModel!.bgIconUrl;
             Assert.Equal(road.Servers.Content.Address + "/diypics/tower.png", cover);
             EditCardDataMgr.instance.SetDiyData([]);
-            UIBuildingRequest.GetDiyMondel();
+            UIDiyStageRequest.GetDiyMondel();
             road.RunUntil(() => EditCardDataMgr.DiyModel.Count == 2, "the characters after the restart");
-            Assert.Equal(road.Servers.Content.Address + "/diypics/sprout_icon.png", EditCardDataMgr.DiyModel[0].edit_chara_icon);
+            Assert.Equal(road.Servers.Content.Address + "/diypics/sprout_icon.png", EditCardDataMgr.DiyModel[0].edit_character_icon);
             using var http = new HttpClient();
             using var served = await http.GetAsync(new Uri(cover));
             Assert.Equal(System.Net.HttpStatusCode.OK, served.StatusCode);
@@ -145,11 +145,11 @@ public sealed class StageSaveRoadTests : IDisposable
         int Plays() => road.World.Store.DiyProjects(list => list.Single(p => p.projectID == project).playCount, false);
         var plays = Plays();
 
-        UIBuildingRequest.GetBuildingItem((int)BuildingType.Newest, 1);
-        road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.TryGetValue(BuildingType.Newest, out var l) && l.Any(p => p.projectID == project), "the sample listed");
-        var shown = UIStageBrowserDataMgr.ModelItemDic[BuildingType.Newest].Single(p => p.projectID == project);
-        var manage = UIStageLevelSelectPanelManage.instance;
-        manage.OpenCopyLeve(new PanelData(HideBtn.AllHide, shown));
+        UIDiyStageRequest.GetBuildingItem((int)DiyStageListKind.Newest, 1);
+        road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.TryGetValue(DiyStageListKind.Newest, out var l) && l.Any(p => p.projectID == project), "the sample listed");
+        var shown = UIStageBrowserDataMgr.ModelItemDic[DiyStageListKind.Newest].Single(p => p.projectID == project);
+        var manage = UIStageLevelSelectState.instance;
+        manage.OpenCopyLevel(new PanelData(LevelListMode.AllHide, shown));
         road.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.CopyLevelSelect) == true, "the level list");
         var list = Panel<UIStageLevelSelectPanel>(EPanelID.CopyLevelSelect);
         road.RunUntil(() => list.LevelGrid!.itemList.Count(c => c.gameObject!.activeSelf) == 2, "the two stages");
@@ -158,16 +158,16 @@ public sealed class StageSaveRoadTests : IDisposable
         Assert.Equal([(1, true), (3, true)], cells.Select(c => (c.Diy!.stageId, Fightable(c))));
 
         // the stand-in agrees: stage 3 is entered and counted as a play
-        UIBuildingRequest.ChallengeSubmitDiyLevel(project, 3);
+        UIDiyStageRequest.ChallengeSubmitDiyLevel(project, 3);
         road.RunUntil(() => road.Opened(EPanelID.PresetTeam), "the team screen of stage 3");
         Assert.Equal(plays + 1, Plays());
 
         // a stage past the next is refused, and a next stage that cannot be fought (its map is gone) is no play
         road.World.Store.DiyProjects(list => { list.Single(p => p.projectID == project).stageList.Add(new Zomu.LocalServers.Game.DiyStage { stageId = 7, mapId = 77 }); return 0; }, true);
-        UIBuildingRequest.ChallengeSubmitDiyLevel(project, 7);
+        UIDiyStageRequest.ChallengeSubmitDiyLevel(project, 7);
         road.RunUntil(() => Toasted(road, "error_472") == 1, "stage 7 refused while 3 is not cleared");
         road.World.Store.Update(Maker(road), p => p.diy.cleared[project.ToString(System.Globalization.CultureInfo.InvariantCulture)] = [1, 3]);
-        UIBuildingRequest.ChallengeSubmitDiyLevel(project, 7);
+        UIDiyStageRequest.ChallengeSubmitDiyLevel(project, 7);
         road.RunUntil(() => Toasted(road, "error_" + GameResult.LevelId) == 1, "stage 7 on a map that is gone");
         Assert.Equal(plays + 1, Plays());
     }

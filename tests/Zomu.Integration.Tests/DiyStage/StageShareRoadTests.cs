@@ -29,18 +29,18 @@ public sealed class StageShareRoadTests
             road.Connect("maker@zomu.test", "zomu_maker");
             road.RunUntil(() => road.Opened(EPanelID.MainCity), "the maker's city");
             UIChatRequest.GetChatList();
-            UIBuildingRequest.GetMyDiy();
+            UIDiyStageRequest.GetMyDiy();
             road.RunUntil(() => UIStageBrowserDataMgr.MeAuditDiyProjectModel != null && UIChatDataMgr.instance.AllChatData != null, "the project and the chat");
             var project = UIStageBrowserDataMgr.MeAuditDiyProjectModel!.projectID;
 
             // another maker's project and a stage the project lacks are refused, and no line goes out
-            UIBuildingRequest.ShareDiyLevel(9001, 1);
+            UIDiyStageRequest.ShareDiyLevel(9001, 1);
             road.RunUntil(() => Toasted(road, "error_472") == 1, "another's project refused");
-            UIBuildingRequest.ShareDiyLevel(project, 9);
+            UIDiyStageRequest.ShareDiyLevel(project, 9);
             road.RunUntil(() => Toasted(road, "error_472") == 2, "a missing stage refused");
             Assert.Null(TrialLine(project));
 
-            UIBuildingRequest.ShareDiyLevel(project, 2);
+            UIDiyStageRequest.ShareDiyLevel(project, 2);
             road.RunUntil(() => Toasted(road, "ui_ShareDiySuccess") == 1 && TrialLine(project) != null, "the share and its line");
             var line = TrialLine(project)!;
             Assert.Equal((0, "2", "Maker"), (line.channel, line.ParamValue(1), line.ParamValue(2)));
@@ -57,13 +57,13 @@ public sealed class StageShareRoadTests
             var ask = road.Client.Dialogs[^1].data;
             ask.onOKClick!();
             road.RunUntil(() => road.FramesOf(30, 22).Length == 1, "the trial asked");
-            road.RunUntil(() => road.OpenedWithData.Any(o => o.id == EPanelID.BuildingEMU && Equals(o.data.data, (int)BuildingType.My)), "the browser open on the trial list");
+            road.RunUntil(() => road.OpenedWithData.Any(o => o.id == EPanelID.BuildingEMU && Equals(o.data.data, (int)DiyStageListKind.My)), "the browser open on the trial list");
             Assert.Contains("\"gateId\":2", road.FramesOf(30, 22)[0].body, StringComparison.Ordinal);
-            Assert.Equal((int)BuildingType.My, UIStageBrowserDataMgr.instance.SaveIndex);
-            UIStageBrowserDataMgr.ModelItemDic.Remove(BuildingType.My);
-            UIBuildingRequest.GetBuildingItem((int)BuildingType.My, 0);
-            road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.ContainsKey(BuildingType.My), "the trial list");
-            Assert.Contains(UIStageBrowserDataMgr.ModelItemDic[BuildingType.My], p => p.projectID == project);
+            Assert.Equal((int)DiyStageListKind.My, UIStageBrowserDataMgr.instance.SaveIndex);
+            UIStageBrowserDataMgr.ModelItemDic.Remove(DiyStageListKind.My);
+            UIDiyStageRequest.GetBuildingItem((int)DiyStageListKind.My, 0);
+            road.RunUntil(() => UIStageBrowserDataMgr.ModelItemDic.ContainsKey(DiyStageListKind.My), "the trial list");
+            Assert.Contains(UIStageBrowserDataMgr.ModelItemDic[DiyStageListKind.My], p => p.projectID == project);
         }
     }
 }

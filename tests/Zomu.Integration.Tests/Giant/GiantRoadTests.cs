@@ -20,7 +20,7 @@ public sealed class GiantRoadTests
         h.Connect("giants@zomu.test", "zomu_giants");
         // the start-up is over once the second batch is in and so is the collect counts' answer, which one of its
         // replies asks for after the batch has counted it: the main city opens before either
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UIOperateDataMgr.instance.infoCount != null,
+        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UIOperationsDataMgr.instance.infoCount != null,
             "the main city, the second batch and the collect counts");
         return h;
     }

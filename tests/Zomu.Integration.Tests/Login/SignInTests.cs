@@ -19,14 +19,14 @@ public sealed class SignInTests
         var panel = ScreenTouch.Panel<UISelectLanguagePanel>(EPanelID.SelectLanguage);
         var title = ScreenTouch.Widget<UILabel>(panel, "Title");
         var confirm = ScreenTouch.Widget<UILabel>(panel, "ConfirmBtn/Label");
-        var stored = SettingData.setting.langulage;
+        var stored = SettingData.setting.language;
         Assert.Equal(("选择语言", "确定"), (title.text, confirm.text));
 
         ScreenTouch.Click(h.Start, panel.languageList[2].go);
         Assert.Equal(("Choose your language", "OK"), (title.text, confirm.text));
         Assert.False(panel.TipsGo!.activeSelf);
         // nothing is stored before the confirm
-        Assert.Equal(stored, SettingData.setting.langulage);
+        Assert.Equal(stored, SettingData.setting.language);
 
         ScreenTouch.Click(h.Start, panel.languageList[1].go);
         Assert.Equal(("選擇語言", "確定"), (title.text, confirm.text));
@@ -99,7 +99,7 @@ public sealed class SignInTests
         using var again = new LoginHarness(h.Start.DataFolder, h.Start.Servers);
         // the logo's fade ends in the sign-in
         again.LaunchToLoginScreen();
-        Assert.Equal(SettingInfo.LanguageId.simplified_chinese, SettingData.setting.langulage);
+        Assert.Equal(SettingInfo.LanguageId.simplified_chinese, SettingData.setting.language);
         again.RunUntil(() => again.SignedIn, "the entered look after the restart");
         var second = Assert.Single(h.Master.Gets, g => g.Endpoint == "UseLogin");
         Assert.Equal(LoginHarness.Device, second["visitor_name"]);

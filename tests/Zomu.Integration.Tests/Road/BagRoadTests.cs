@@ -98,7 +98,7 @@ public sealed class BagRoadTests
 
         UITeamStageRequest.BuyCoupon();
         h.RunUntil(() => bag.GetItemNum(102) == 7, "the tickets bought");
-        h.RunUntil(() => PlayerData.playerVo.buyTeamFubenCounts == 1, "the purchases made");
+        h.RunUntil(() => PlayerData.playerVo.buyTeamStageCounts == 1, "the purchases made");
         Assert.Equal((90, 90), (bag.GetItemNum(2), PlayerData.playerVo.diamond));
         // the count pushes come before the reply, so the wait closes a little after the counts change
         h.RunUntil(() => !UIWaiting.isShowing, "the wait to close on the purchase's reply");

@@ -100,7 +100,7 @@ public sealed class ChatRoadTests : IDisposable
         _h.RunUntil(() => Shown(chat)[^1] == "Hello back!", "Warden's world line at the bottom");
 
         ScreenTouch.Click(_h.Client, ScreenTouch.Child(chat, "Tabs/Chat_3"));
-        Assert.Equal(ChannelType.Union, chat.nowChanne);
+        Assert.Equal(ChannelType.Union, chat.nowChannel);
         Say(chat, "Count me in.");
         Assert.Equal("Count me in.", (string)_warden.Until(3, 1)["content"]!);
         _h.RunUntil(() => Shown(chat).LastOrDefault() == "Count me in.", "my guild line on the guild tab");
@@ -161,7 +161,7 @@ public sealed class ChatRoadTests : IDisposable
         Say(chat, "to nobody");
         Assert.Single(_h.DialogsSaying("ui_chat_NotSelectFriend"));
 
-        PlayerData.playerVo!.unionId = 0;
+        PlayerData.playerVo!.guildId = 0;
         chat.OpenTab(UIChannelType.Union);
         chat.Input!.SetValue("to no guild", false);
         chat.SendText();

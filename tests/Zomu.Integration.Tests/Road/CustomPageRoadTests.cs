@@ -119,13 +119,13 @@ public sealed class CustomPageRoadTests
 
         // the top-up tab lists products 3 to 8, the pack tab the offered packs
         Click(panel.mGroup_taps.mDic_taps[22].gameObject);
-        h.RunUntil(() => panel.mContent!.GetComponentsInChildren<UITopUpItem>().Any(c => c.gameObject.activeSelf), "the top-up tab's products");
-        Assert.Equal([3, 4, 5, 6, 7, 8], panel.mContent!.GetComponentsInChildren<UITopUpItem>().Where(c => c.gameObject.activeSelf).Select(c => c.InfoCfg!.id));
+        h.RunUntil(() => panel.mContent!.GetComponentsInChildren<UITopupItem>().Any(c => c.gameObject.activeSelf), "the top-up tab's products");
+        Assert.Equal([3, 4, 5, 6, 7, 8], panel.mContent!.GetComponentsInChildren<UITopupItem>().Where(c => c.gameObject.activeSelf).Select(c => c.InfoCfg!.id));
         var packAsks = h.FramesOf(17, 6).Length;
         Click(panel.mGroup_taps.mDic_taps[23].gameObject);
         h.RunUntil(() => panel.mContent.GetComponentsInChildren<UIDiscountedPackItem>().Any(c => c.gameObject.activeSelf), "the pack tab's packs");
         Assert.Equal(packAsks + 1, h.FramesOf(17, 6).Length);
-        Assert.DoesNotContain(panel.mContent.GetComponentsInChildren<UITopUpItem>(), c => c.gameObject.activeSelf);
+        Assert.DoesNotContain(panel.mContent.GetComponentsInChildren<UITopupItem>(), c => c.gameObject.activeSelf);
 
         // the VIP tab hides the product grid until it is left
         var grid = panel.mContent.transform.Find("Zuanshi")!.gameObject;

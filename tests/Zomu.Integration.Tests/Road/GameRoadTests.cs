@@ -245,9 +245,9 @@ public sealed class GameRoadTests
         h.Role.PushParam(player, 1, "2");
         h.RunUntil(() => vo.vipLevel == 2, "the pushes");
         Assert.Equal(12, vo.level);
-        Assert.Equal("Night Owls", vo.unionName);
+        Assert.Equal("Night Owls", vo.guildName);
         Assert.Equal([3, 3], vo.pay_item_count);
-        Assert.Equal(3, vo.buyTeamFubenCounts);
+        Assert.Equal(3, vo.buyTeamStageCounts);
         Assert.Equal([EMessage.Level_Refresh, EMessage.GuildID_Refresh, EMessage.VIPLevel_Refresh], h.Events);
 
         // a broken number changes nothing and posts nothing; the connection carries on

@@ -24,7 +24,7 @@ public sealed class GuildRoadTests : IDisposable
 
     private static UIGuildDataMgr Guild => UIGuildDataMgr.instance;
 
-    private static List<string?> Members() => Guild.guildData!.unionMenList.ConvertAll(m => m.infoVo?.name);
+    private static List<string?> Members() => Guild.guildData!.guildMenList.ConvertAll(m => m.infoVo?.name);
 
     private long Id(string user) => _h.World.Store.Find(user)!.players.Values.Single().guid;
 
@@ -48,16 +48,16 @@ public sealed class GuildRoadTests : IDisposable
         LoadGuild();
 
         var guild = Guild.guildData!;
-        Assert.Equal(("Lanterns", 1001, 3, 5), (guild.unionName, guild.unionId, guild.unionLv, guild.memenberNum));
+        Assert.Equal(("Lanterns", 1001, 3, 5), (guild.guildName, guild.guildId, guild.guildLv, guild.memenberNum));
         Assert.StartsWith("Lanterns light the way", guild.Notice, StringComparison.Ordinal);
         Assert.Equal((int)GuildPosition.PRESIDENT, guild.myPosition);
         Assert.Equal(["Warden", "Sentry", "Ferryman", "Lamplighter", "Chatterbox"], Members());
-        var ferryman = guild.unionMenList[2].infoVo!;
+        var ferryman = guild.guildMenList[2].infoVo!;
         Assert.False(ferryman.isOnline);
         Assert.InRange(TimerManagerGap(ferryman.leaveGameTime), (3 * 3_600_000) - 60_000, (3 * 3_600_000) + 60_000);
         Assert.NotEmpty(ferryman.oftenCardList);
-        Assert.True(guild.unionMenList[0].infoVo!.isOnline);
-        Assert.Equal("35/35", UIGuildUtil.GetPeopleNum(35, guild.unionLv));
+        Assert.True(guild.guildMenList[0].infoVo!.isOnline);
+        Assert.Equal("35/35", UIGuildUtil.GetPeopleNum(35, guild.guildLv));
         Assert.True(_h.Opened(EPanelID.Guild));
     }
 

@@ -38,19 +38,19 @@ public sealed class HubOffersRoadTests
         using var log = new LogCapture();
         using var h = Hub("olga", "Olga", openingAdverts: true);
         h.RunUntil(() => UIManager.Instance?.IsOnShowing(EPanelID.OpeningAdv) == true, "the opening adverts");
-        var page = Panel<OpeningScrollAdvPanel>(EPanelID.OpeningAdv);
-        var pages = OpeningScrollAdvPanel.advList.Count;
+        var page = Panel<OpeningScrollAdvertPanel>(EPanelID.OpeningAdv);
+        var pages = OpeningScrollAdvertPanel.advertList.Count;
         h.RunUntil(() => page.textureList.Count == pages && page.currentData != null, "every page built");
 
         Assert.Contains(Versioned(h, "adverts/a1.png"), h.Servers.Content.Requests);
         Assert.Contains(Versioned(h, "adverts/missing.png"), h.Servers.Content.Requests);
-        var ids = OpeningScrollAdvPanel.advList.ConvertAll(a => a.cfgId);
+        var ids = OpeningScrollAdvertPanel.advertList.ConvertAll(a => a.cfgId);
         Assert.Contains(1, ids);
         Assert.DoesNotContain(5, ids);
         var first = page.textureList[ids.IndexOf(1)];
         Assert.NotNull(first);
         Assert.NotSame(page.defaultTexture, first);
-        Assert.Equal(first, page.texture_adv!.mainTexture);
+        Assert.Equal(first, page.texture_advert!.mainTexture);
         Assert.Same(page.defaultTexture, page.textureList[ids.IndexOf(4)]);
         Assert.Contains("advert 4: picture " + h.Servers.Master.ContentBase + "/adverts/missing.png failed", log.File(), StringComparison.Ordinal);
         Assert.Contains("code 404", log.File(), StringComparison.Ordinal);
@@ -71,7 +71,7 @@ public sealed class HubOffersRoadTests
         using var log = new LogCapture();
         using var h = Hub("carl", "Carl", openingAdverts: false);
         var city = Panel<UiMainCityPanel>(EPanelID.MainCity);
-        var carousel = city.scrollAdv;
+        var carousel = city.scrollAdvert;
         Assert.NotNull(carousel);
         // the table's shown rows that are open now, in order; the hidden row and the one not yet open stay out
         h.RunUntil(() => carousel.advList.Count > 0, "the carousel's adverts");

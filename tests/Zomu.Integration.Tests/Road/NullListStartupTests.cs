@@ -69,7 +69,7 @@ public sealed class NullListStartupTests
         Assert.Empty(h.DialogsSaying("ui_not_connect_server"));
         // the ranked arena's state came with its players and records null: both read as none
         Assert.Contains("28/1 x1", relay.Changed);
-        Assert.Empty(UIRankArenaDataMgr.instance.JJCRankInfo.records);
-        Assert.Empty(UIRankArenaDataMgr.instance.JJCRankInfo.roleList);
+        Assert.Empty(UIRankArenaDataMgr.instance.ArenaRankInfo.records);
+        Assert.Empty(UIRankArenaDataMgr.instance.ArenaRankInfo.roleList);
     }
 }

@@ -37,12 +37,12 @@ public sealed class OperateRoadTests
 
     private static void Click(GameObject go) => go.GetComponent<MyEventListener>()!.OnClick();
 
-    private static UIOperatePanel? Shown() => UIManager.Instance!.GetPanel(EPanelID.Operate) is UIOperatePanel { IsShown: true } p ? p : null;
+    private static UIOperationsPanel? Shown() => UIManager.Instance!.GetPanel(EPanelID.Operate) is UIOperationsPanel { IsShown: true } p ? p : null;
 
     private static UiMainCityPanel Hub => (UiMainCityPanel)UIManager.Instance!.GetPanel(EPanelID.MainCity)!;
 
     /// <summary>The hub's button, then the screen once its tab's record has selected the tab.</summary>
-    private static UIOperatePanel OpenFromHub(RoadHarness h, UIOperateType tab)
+    private static UIOperationsPanel OpenFromHub(RoadHarness h, UIOperationsType tab)
     {
         Assert.True(Hub.Btn_Operate!.activeSelf);
         Hub.OnOperate!(Hub.gameObject);
@@ -50,13 +50,13 @@ public sealed class OperateRoadTests
         return Shown()!;
     }
 
-    private static void Tab(RoadHarness h, UIOperatePanel screen, UIOperateType tab)
+    private static void Tab(RoadHarness h, UIOperationsPanel screen, UIOperationsType tab)
     {
         Click(screen.mDic_taps[(int)tab]);
         h.RunUntil(() => screen.type == tab && screen.CurView != null && screen.TapBtnGroup!.value == (int)tab, "the tab " + tab);
     }
 
-    private static string[] Steps(UIOperatePanel screen) => screen.cumulativwView!.Shown.Select(c => c.currCfg!.finishTarget + (c.jindu!.gameObject.activeSelf ? " " + c.jindu.text : string.Empty)).ToArray();
+    private static string[] Steps(UIOperationsPanel screen) => screen.cumulativwView!.Shown.Select(c => c.currCfg!.finishTarget + (c.jindu!.gameObject.activeSelf ? " " + c.jindu.text : string.Empty)).ToArray();
 
     [Fact]
     public void The_hub_opens_the_top_up_tab_after_both_records_and_a_claim_drops_its_step()
@@ -75,7 +75,7 @@ public sealed class OperateRoadTests
                 h.RunUntil(() => Shown() is { CurView: not null }, "the screen");
                 Assert.Single(h.Views, v => v.what == "open" && v.id == EPanelID.Operate);
                 var screen = Shown()!;
-                Assert.Equal(UIOperateType.CumulativeTopUp, screen.type);
+                Assert.Equal(UIOperationsType.CumulativeTopUp, screen.type);
                 Assert.Same(screen.cumulativwView, screen.CurView);
                 // the collect closed on 2026-06-01; the tabs without a view here never show
                 Assert.Equal([0, 1, 2], screen.ShowBtn);
@@ -101,11 +101,11 @@ public sealed class OperateRoadTests
                 h.RunUntil(() => PlayerData.playerVo.diamond == diamonds + 20, "the step's 20 diamonds");
                 h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Common_GetItem), "the gain shown");
                 h.RunUntil(() => Steps(Shown()!).SequenceEqual(["300", "980 35%"]), "the claimed step gone");
-                Assert.Equal(UIOperateType.CumulativeTopUp, Shown()!.type);
+                Assert.Equal(UIOperationsType.CumulativeTopUp, Shown()!.type);
             }
             using (var h = Enter(December, players))
             {
-                var screen = OpenFromHub(h, UIOperateType.CumulativeTopUp);
+                var screen = OpenFromHub(h, UIOperationsType.CumulativeTopUp);
                 Assert.Equal(["300", "980 35%"], Steps(screen));
             }
         }
@@ -119,12 +119,12 @@ public sealed class OperateRoadTests
     public void The_spending_tab_and_a_festival_purchase_that_adds_to_it()
     {
         using var h = Enter(December);
-        var screen = OpenFromHub(h, UIOperateType.CumulativeTopUp);
-        Tab(h, screen, UIOperateType.CumulativeCost);
-        Assert.Equal(600, UIOperateDataMgr.instance.cumulativeVo.currValue);
+        var screen = OpenFromHub(h, UIOperationsType.CumulativeTopUp);
+        Tab(h, screen, UIOperationsType.CumulativeCost);
+        Assert.Equal(600, UIOperationsDataMgr.instance.cumulativeVo.currValue);
         Assert.Equal(["100", "500", "2000 30%"], Steps(screen));
 
-        Tab(h, screen, UIOperateType.Activity2);
+        Tab(h, screen, UIOperationsType.Activity2);
         Assert.Same(screen.buyView, screen.CurView);
         // the spending steps are cleared off the shared view
         Assert.Empty(screen.cumulativwView!.Shown);
@@ -142,8 +142,8 @@ public sealed class OperateRoadTests
         h.RunUntil(() => screen.buyView.Shown.Select(o => o.mCfg!.id).SequenceEqual([3]), "the offer bought gone");
         Assert.Equal(diamonds - 100, PlayerData.playerVo.diamond);
 
-        Tab(h, screen, UIOperateType.CumulativeCost);
-        Assert.Equal(700, UIOperateDataMgr.instance.cumulativeVo.currValue);
+        Tab(h, screen, UIOperationsType.CumulativeCost);
+        Assert.Equal(700, UIOperationsDataMgr.instance.cumulativeVo.currValue);
         Assert.Equal(["100", "500", "2000 35%"], Steps(screen));
     }
 
@@ -151,10 +151,10 @@ public sealed class OperateRoadTests
     public void While_the_collect_runs_its_tab_shows_the_exchanges_and_one_counts()
     {
         using var h = Enter(March);
-        var screen = OpenFromHub(h, UIOperateType.CumulativeTopUp);
+        var screen = OpenFromHub(h, UIOperationsType.CumulativeTopUp);
         Assert.Equal([0, 1, 2, 3], screen.ShowBtn);
-        Tab(h, screen, UIOperateType.Activity1);
-        h.RunUntil(() => UIOperateDataMgr.instance.infoCount != null, "the exchange counts");
+        Tab(h, screen, UIOperationsType.Activity1);
+        h.RunUntil(() => UIOperationsDataMgr.instance.infoCount != null, "the exchange counts");
         var rows = screen.collecrView!.Shown.ToList();
         Assert.Equal([1, 2], rows.Select(r => r.mCfg!.id));
         Assert.Equal("0/5", rows[0].jindu!.text);
@@ -176,7 +176,7 @@ public sealed class OperateRoadTests
     public void A_closing_push_hides_its_tab_and_with_nothing_running_the_hub_comes_back()
     {
         using var h = Enter(December);
-        var screen = OpenFromHub(h, UIOperateType.CumulativeTopUp);
+        var screen = OpenFromHub(h, UIOperationsType.CumulativeTopUp);
         Assert.True(screen.mDic_taps[2].activeSelf);
         h.Servers.Game.Push(22, 10002, "{\"activityId\":3,\"isOpen\":false}");
         h.RunUntil(() => !screen.mDic_taps[2].activeSelf, "the festival offers' tab hidden");
@@ -187,7 +187,7 @@ public sealed class OperateRoadTests
         h.RunUntil(() => Shown() == null && h.Opened(EPanelID.MainCity), "the hub");
         h.Servers.Game.Push(22, 10002, "{\"activityId\":1,\"isOpen\":false}");
         h.Servers.Game.Push(22, 10002, "{\"activityId\":2,\"isOpen\":false}");
-        h.RunUntil(() => !UIOperateDataMgr.instance.isCumulativeCost, "both cumulative activities closed");
+        h.RunUntil(() => !UIOperationsDataMgr.instance.isCumulativeCost, "both cumulative activities closed");
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Operate);
         h.RunUntil(() => h.Views.Count(v => v.what == "open" && v.id == EPanelID.Operate) == 2, "the screen asked again");
         h.RunUntil(() => UIManager.Instance.GetPanel(EPanelID.Operate) is { IsShown: false } && Hub.IsShown, "the hub back");

@@ -33,13 +33,13 @@ public sealed class PassAndEventRoadTests
         h.ToLoginScene();
         h.Connect(User, "zomu_shop");
         h.RunUntil(() => UIMainCityDataMgr.isGameing && UIManager.Instance?.IsOnShowing(EPanelID.MainCity) == true, "the main city");
-        h.RunUntil(() => !GameInitRequest.isGettingAfterData && UIWarMakesDataMgr.instance.info != null, "the after-data batch");
+        h.RunUntil(() => !GameInitRequest.isGettingAfterData && UIBattlePassDataMgr.instance.info != null, "the after-data batch");
         h.Client.RunFrames(5);
     }
 
     private static GamePlayer Role(RoadHarness h) => h.World.Store.Find(User)!.players[RoadHarness.ServerId];
 
-    private static (int id, int state)[] Steps() => UIWarMakesDataMgr.instance.info!.taskList.Select(t => (t.id, t.state)).ToArray();
+    private static (int id, int state)[] Steps() => UIBattlePassDataMgr.instance.info!.taskList.Select(t => (t.id, t.state)).ToArray();
 
     [Fact]
     public void The_shop_players_batch_completes_on_the_events_and_passes_own_records_and_the_hub_shows_their_buttons()
@@ -56,16 +56,16 @@ public sealed class PassAndEventRoadTests
         Assert.False(h.Opened(EPanelID.TimeActivity));
 
         // three week boxes of rising scores, none reached without week points
-        Assert.Equal([(1, 0), (2, 0), (3, 0)], UIWelfareDataMgr.WeekActivoVo.Select(b => (b.id, b.state)));
-        Assert.True(UIWelfareDataMgr.WeekActivoVo.Select(b => b.score).SequenceEqual(UIWelfareDataMgr.WeekActivoVo.Select(b => b.score).Order()));
+        Assert.Equal([(1, 0), (2, 0), (3, 0)], UIWelfareDataMgr.WeekActivityVo.Select(b => (b.id, b.state)));
+        Assert.True(UIWelfareDataMgr.WeekActivityVo.Select(b => b.score).SequenceEqual(UIWelfareDataMgr.WeekActivityVo.Select(b => b.score).Order()));
 
         // both passes open on day four: the story pass's first step (level 1) and the login pass's days 1 and 3 are
         // reached; no paid step, since no pass is bought
-        var pass = UIWarMakesDataMgr.instance;
+        var pass = UIBattlePassDataMgr.instance;
         Assert.Equal([1, 2], pass.typeOpen);
         Assert.Equal([(1, 1), (2, 0), (3, 0), (4, 0), (5, 0), (6, 0), (7, 0), (8, 0), (9, 1), (10, 0), (11, 1), (12, 0), (13, 0), (14, 0)], Steps());
         Assert.Equal([(1, 3), (2, 4)], pass.info!.planList.Select(p => (p.type, p.value)));
-        Assert.True(pass.IsWarMakesRedPoint);
+        Assert.True(pass.IsBattlePassRedPoint);
 
         var city = Panel<UiMainCityPanel>(EPanelID.MainCity);
         Assert.True(city.FigCommand!.activeInHierarchy);
@@ -85,22 +85,22 @@ public sealed class PassAndEventRoadTests
         var gold = UIBagDataMgr.instance.GetItemNum(1);
         var tickets = UIBagDataMgr.instance.GetItemNum(10201);
 
-        UIWarMakesRequest.GetWarMakesOneReward(1);
+        UIBattlePassRequest.GetBattlePassOneReward(1);
         h.RunUntil(() => Steps().Contains((1, 2)), "the story step's push");
         h.RunUntil(() => !UIWaiting.isShowing, "the claim's answer");
         Assert.Equal(gold + 5000, UIBagDataMgr.instance.GetItemNum(1));
-        Assert.True(UIWarMakesDataMgr.instance.IsWarMakesRedPoint);
+        Assert.True(UIBattlePassDataMgr.instance.IsBattlePassRedPoint);
 
-        UIWarMakesRequest.GetWarMakesAllReward(2);
+        UIBattlePassRequest.GetBattlePassAllReward(2);
         h.RunUntil(() => Steps().Contains((9, 2)) && Steps().Contains((11, 2)), "each login step's push");
         h.Client.RunFrames(5);
-        Assert.False(UIWarMakesDataMgr.instance.IsWarMakesRedPoint);
+        Assert.False(UIBattlePassDataMgr.instance.IsBattlePassRedPoint);
         Assert.False(city.FigCommandMark!.activeSelf);
         Assert.Equal(tickets + 4, UIBagDataMgr.instance.GetItemNum(10201));
         Assert.Equal([1, 9, 11], Role(h).passClaimed);
 
         // nothing claimable is refused and pushes nothing
-        UIWarMakesRequest.GetWarMakesOneReward(3);
+        UIBattlePassRequest.GetBattlePassOneReward(3);
         h.RunUntil(() => h.Toasts.Contains("error_472"), "the refusal");
         Assert.Equal([1, 9, 11], Role(h).passClaimed);
 
@@ -108,7 +108,7 @@ public sealed class PassAndEventRoadTests
         h.RunUntil(() => h.Client.OnLoginScene, "the login scene");
         SignIn(h);
         Assert.Equal((2, 2, 2, 0), (Steps().Single(s => s.id == 1).state, Steps().Single(s => s.id == 9).state, Steps().Single(s => s.id == 11).state, Steps().Single(s => s.id == 3).state));
-        Assert.False(UIWarMakesDataMgr.instance.IsWarMakesRedPoint);
+        Assert.False(UIBattlePassDataMgr.instance.IsBattlePassRedPoint);
     }
 
     [Fact]
@@ -118,14 +118,14 @@ public sealed class PassAndEventRoadTests
         var role = Role(h);
 
         h.Role.PushParam(role, RoleModule.LoginDaysParam, "5");
-        h.RunUntil(() => UIWarMakesDataMgr.instance.info!.planList.Exists(p => p is { type: 2, value: 5 }), "the login pass's progress");
+        h.RunUntil(() => UIBattlePassDataMgr.instance.info!.planList.Exists(p => p is { type: 2, value: 5 }), "the login pass's progress");
         h.RunUntil(() => Steps().Contains((13, 1)), "the fifth day's step");
         Assert.Equal(5, PlayerData.playerVo!.cumulativeLoginDays);
 
         h.Servers.Game.Module<BagModule>().PushTotal(role, ActivityModule.WeekPoints, 60);
         h.Servers.Game.Module<ActivityModule>().PushWeekBoxes(role);
-        h.RunUntil(() => UIWelfareDataMgr.WeekActivoVo.Count(b => b.state == 1) == 2, "the reached boxes");
-        Assert.Equal([1, 1, 0], UIWelfareDataMgr.WeekActivoVo.Select(b => b.state));
+        h.RunUntil(() => UIWelfareDataMgr.WeekActivityVo.Count(b => b.state == 1) == 2, "the reached boxes");
+        Assert.Equal([1, 1, 0], UIWelfareDataMgr.WeekActivityVo.Select(b => b.state));
     }
 
     [Fact]
@@ -152,12 +152,12 @@ public sealed class PassAndEventRoadTests
         using var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath));
         h.CreateVisitorRole("Vic");
         h.RunUntil(() => h.Loading.Count > 0 && h.Loading[^1].text == "loading 17/17(Over)", "the start-up batch to end");
-        h.RunUntil(() => !GameInitRequest.isGettingAfterData && UIWarMakesDataMgr.instance.info != null, "the after-data batch");
+        h.RunUntil(() => !GameInitRequest.isGettingAfterData && UIBattlePassDataMgr.instance.info != null, "the after-data batch");
 
         Assert.All(Steps(), s => Assert.Equal(0, s.state));
-        Assert.Equal([1], UIWarMakesDataMgr.instance.typeOpen);
-        Assert.False(UIWarMakesDataMgr.instance.IsWarMakesRedPoint);
+        Assert.Equal([1], UIBattlePassDataMgr.instance.typeOpen);
+        Assert.False(UIBattlePassDataMgr.instance.IsBattlePassRedPoint);
         Assert.Equal(-1, UIActivityDataMgr.instance.myRank);
-        Assert.Equal(3, UIWelfareDataMgr.WeekActivoVo.Count);
+        Assert.Equal(3, UIWelfareDataMgr.WeekActivityVo.Count);
     }
 }

@@ -28,7 +28,7 @@ public sealed class PassAndWheelRoadTests
         var h = new RoadHarness(seed: ServerSeed.Load(ServerSeed.DefaultPath), battles: new BattleOptions { Clock = new ManualBattleClock(Sample.ToUnixTimeMilliseconds()) });
         h.ToLoginScene();
         h.Connect(User, "zomu_ops");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UIWarMakesDataMgr.instance.info != null, "the main city and the second batch");
+        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UIBattlePassDataMgr.instance.info != null, "the main city and the second batch");
         return h;
     }
 
@@ -36,11 +36,11 @@ public sealed class PassAndWheelRoadTests
 
     private static UiMainCityPanel Hub => (UiMainCityPanel)UIManager.Instance!.GetPanel(EPanelID.MainCity)!;
 
-    private static UIWarMakesPanel? PassScreen() => UIManager.Instance!.GetPanel(EPanelID.UIWarMakesPanel) is UIWarMakesPanel { IsShown: true } p ? p : null;
+    private static UIBattlePassPanel? PassScreen() => UIManager.Instance!.GetPanel(EPanelID.UIWarMakesPanel) is UIBattlePassPanel { IsShown: true } p ? p : null;
 
     private static void Tap(GameObject go) => go.GetComponent<MyEventListener>()!.OnClick();
 
-    private static UIWarMakesPanel OpenPasses(RoadHarness h)
+    private static UIBattlePassPanel OpenPasses(RoadHarness h)
     {
         Assert.True(Hub.FigCommand!.activeInHierarchy);
         Hub.OnFigCommandBtn!(Hub.gameObject);
@@ -48,15 +48,15 @@ public sealed class PassAndWheelRoadTests
         return PassScreen()!;
     }
 
-    private static List<UIWarMakesTabItem> Tabs(UIWarMakesPanel screen) => screen.tapItemList!.itemList.Where(t => t.gameObject!.activeSelf).ToList();
+    private static List<UIBattlePassTabItem> Tabs(UIBattlePassPanel screen) => screen.tapItemList!.itemList.Where(t => t.gameObject!.activeSelf).ToList();
 
-    private static List<UIWarMakesItem> Rows(UIWarMakesPanel screen) => screen.itemList!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
+    private static List<UIBattlePassItem> Rows(UIBattlePassPanel screen) => screen.itemList!.itemList.Where(r => r.gameObject!.activeSelf).ToList();
 
     /// <summary>Each row's free side as the player reads it: locked, claimable (marked) or received.</summary>
-    private static string[] FreeSides(UIWarMakesPanel screen) => Rows(screen).Select(r =>
+    private static string[] FreeSides(UIBattlePassPanel screen) => Rows(screen).Select(r =>
         r.freeReceived!.activeSelf ? "received" : r.freeLock!.activeSelf ? "locked" : r.freeItem!.sysTips!.activeSelf ? "claimable" : "open").ToArray();
 
-    private static string[] PaidSides(UIWarMakesPanel screen) => Rows(screen).Select(r =>
+    private static string[] PaidSides(UIBattlePassPanel screen) => Rows(screen).Select(r =>
         r.exReceived!.activeSelf ? "received" : r.exLock!.activeSelf ? "locked" : r.exItem!.sysTips!.activeSelf ? "claimable" : "open").ToArray();
 
     private static void Confirm(RoadHarness h) =>
@@ -98,7 +98,7 @@ public sealed class PassAndWheelRoadTests
 
         // the stand-in keeps a paid step at 0 until its pass is bought; a server that reports the reached step
         // claimable makes the cell ask to buy the pass rather than claim
-        UIWarMakesDataMgr.instance.RefreshWarMakesInfo(new UIWarMakesRecords.TaskState { id = 2, state = 1 });
+        UIBattlePassDataMgr.instance.RefreshBattlePassInfo(new UIBattlePassRecords.TaskState { id = 2, state = 1 });
         Assert.Equal("locked", PaidSides(screen)[0]);
         Tap(Rows(screen)[0].exItem!.gameObject!);
         Assert.Single(h.DialogsSaying(Language.text("buy_battepass_tips", "49.99", "pass_1_title")));
@@ -128,7 +128,7 @@ public sealed class PassAndWheelRoadTests
         Confirm(h);
         Assert.Equal("{\"giftId\":10}", h.SentOne(14, 10).body);
         // the whole state is asked for again, which names the pass bought
-        h.RunUntil(() => h.FramesOf(32, 1).Length > asked && UIWarMakesDataMgr.instance.info!.buyList.Contains(2), "the state after the purchase");
+        h.RunUntil(() => h.FramesOf(32, 1).Length > asked && UIBattlePassDataMgr.instance.info!.buyList.Contains(2), "the state after the purchase");
         h.RunUntil(() => !screen.BuyBtn!.activeSelf, "the buy button gone");
         Assert.False(screen.exLock!.activeSelf);
         Assert.Equal(["claimable", "claimable", "claimable"], PaidSides(screen));
@@ -139,7 +139,7 @@ public sealed class PassAndWheelRoadTests
         h.RunUntil(() => Tabs(screen).Count == 1, "the login pass's tab dropped");
         Assert.Equal(1, screen.cfg!.id);
         Assert.Equal([9, 10, 11, 12, 13, 14], Role(h).passClaimed.Order());
-        Assert.DoesNotContain(2, UIWarMakesDataMgr.instance.typeOpen);
+        Assert.DoesNotContain(2, UIBattlePassDataMgr.instance.typeOpen);
     }
 
     [Fact]
@@ -147,12 +147,12 @@ public sealed class PassAndWheelRoadTests
     {
         using var h = Enter();
         Hub.OnOperate!(Hub.gameObject);
-        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.Operate) is UIOperatePanel { IsShown: true, CurView: not null }, "the operations screen");
-        var screen = (UIOperatePanel)UIManager.Instance!.GetPanel(EPanelID.Operate)!;
-        Assert.Contains((int)UIOperateType.Roulette, screen.ShowBtn);
+        h.RunUntil(() => UIManager.Instance!.GetPanel(EPanelID.Operate) is UIOperationsPanel { IsShown: true, CurView: not null }, "the operations screen");
+        var screen = (UIOperationsPanel)UIManager.Instance!.GetPanel(EPanelID.Operate)!;
+        Assert.Contains((int)UIOperationsType.Roulette, screen.ShowBtn);
 
         var asked = h.FramesOf(17, 16).Length;
-        Tap(screen.mDic_taps[(int)UIOperateType.Roulette]);
+        Tap(screen.mDic_taps[(int)UIOperationsType.Roulette]);
         Assert.Same(screen.rouletteView, screen.CurView);
         var wheel = screen.rouletteView!.roulette!;
         h.RunUntil(() => h.FramesOf(17, 16).Length > asked && wheel.mStatusVo != null, "the wheel's state");

@@ -87,12 +87,12 @@ public sealed class PoolDrawFaultTests
         var guarantee = Assert.Single(s.data!.rewardResultVo.cards, c => c.index == 4);
         Assert.Equal((6, 3), (guarantee.cardBaseId, guarantee.star));
         Assert.Equal(5, s.data.LuckValue);
-        Assert.Equal(5, UiTopAndshopDataMgr.instance.infosList!.infos.Single(i => i.type == RarePool).LuckValue);
+        Assert.Equal(5, UiTopAndShopDataMgr.instance.infosList!.infos.Single(i => i.type == RarePool).LuckValue);
         Assert.Equal(Enumerable.Range(0, 10), s.data.rewardResultVo.items.Select(i => i.index).Concat(s.data.rewardResultVo.cards.Select(c => c.index)).Order());
         Assert.Equal(drawn + 10, Assert.Single(s.data.poolVos, p => p.siteType == 4).count);
         Assert.Equal(score + 10, h.World.Store.Read(() => player.activityScore));
         // both draw tasks of the site reached their targets (3 and 10) and were pushed ready
-        h.RunUntil(() => UiTopAndshopDataMgr.instance.infosList!.taskVos.Where(t => t.id is 2 or 3).All(t => t.type == 1), "the tasks pushed ready");
+        h.RunUntil(() => UiTopAndShopDataMgr.instance.infosList!.taskVos.Where(t => t.id is 2 or 3).All(t => t.type == 1), "the tasks pushed ready");
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class PoolDrawRoadTests
         Assert.Equal(Zomu.Client.Config.ItemCfgHelper.instance.GetItemName(10000), s.showItemList[0].nameLabel!.text);
 
         // the free draw is spent: a second single draw pays its ticket
-        Assert.NotEqual(0, UiTopAndshopDataMgr.instance.infosList!.infos.Single(i => i.type == FreePool).freeTime);
+        Assert.NotEqual(0, UiTopAndShopDataMgr.instance.infosList!.infos.Single(i => i.type == FreePool).freeTime);
         using (var events = new MessageRecorder().Watch(EMessage.UI_TopupAndShopUp_SpecialPoolCondition))
         {
             Click(s.background!);

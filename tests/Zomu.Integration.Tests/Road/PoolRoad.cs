@@ -19,7 +19,7 @@ public static class PoolRoad
         h.Servers.Game.Module<ShopModule>().Draws.Fix = fix;
         h.ToLoginScene();
         h.Connect("shop@zomu.test", "zomu_shop");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UiTopAndshopDataMgr.instance.infosList != null, "the main city and the pools");
+        h.RunUntil(() => h.Opened(EPanelID.MainCity) && !GameInitRequest.isGettingAfterData && UiTopAndShopDataMgr.instance.infosList != null, "the main city and the pools");
         return h;
     }
 

@@ -27,9 +27,9 @@ public sealed class RankArenaRoadTests
         var role = h.World.Store.Find(User)!.players[RoadHarness.ServerId];
 
         // from the start-up data: the rank, the fights and the players around, the role among them, best first
-        Assert.Equal((8, 5), (Data.JJCRankInfo.myRank, Data.JJCRankInfo.restBattleCount));
-        Assert.Contains(Data.JJCRankInfo.roleList, r => r.playerId == role.guid && r.rank == 8);
-        Assert.Equal(Data.JJCRankInfo.roleList.Select(r => r.rank).Order(), Data.JJCRankInfo.roleList.Select(r => r.rank));
+        Assert.Equal((8, 5), (Data.ArenaRankInfo.myRank, Data.ArenaRankInfo.restBattleCount));
+        Assert.Contains(Data.ArenaRankInfo.roleList, r => r.playerId == role.guid && r.rank == 8);
+        Assert.Equal(Data.ArenaRankInfo.roleList.Select(r => r.rank).Order(), Data.ArenaRankInfo.roleList.Select(r => r.rank));
         Assert.NotNull(Data.ServerName(RankArenaModule.LocalServerId));
 
         using var messages = new MessageRecorder()
@@ -43,10 +43,10 @@ public sealed class RankArenaRoadTests
             send();
             h.RunUntil(done, what);
         }
-        long At(int rank) => Data.JJCRankInfo.roleList.Single(r => r.rank == rank).playerId;
+        long At(int rank) => Data.ArenaRankInfo.roleList.Single(r => r.rank == rank).playerId;
 
         Round("28/1", UIRankArenaRequest.GetRankArenaInfo, () => messages.Events.Contains(EMessage.Refresh_JJCRanking));
-        var rival = Data.JJCRankInfo.roleList.Single(r => r.rank == 7);
+        var rival = Data.ArenaRankInfo.roleList.Single(r => r.rank == 7);
 
         Round("28/2", () => UIRankArenaRequest.GetRoleInfo(rival.playerId), () => messages.Opened.Contains(EPanelID.FriendInfo));
         Assert.Equal(rival.playerName, Data.RoleInfo!.infoVo!.name);
@@ -61,11 +61,11 @@ public sealed class RankArenaRoadTests
 
         var diamonds = PlayerData.playerVo!.diamond;
         Round("28/6", UIRankArenaRequest.BuyBattleCounts, () => messages.Events.Contains(EMessage.Refresh_Rank_FightTimes));
-        Assert.Equal((6, 1), (Data.JJCRankInfo.restBattleCount, Data.JJCRankInfo.buyCounts));
+        Assert.Equal((6, 1), (Data.ArenaRankInfo.restBattleCount, Data.ArenaRankInfo.buyCounts));
         h.RunUntil(() => PlayerData.playerVo!.diamond == diamonds - ShopContent.Default.BattleCountsPrice(1), "the diamonds paid");
 
         Round("28/4", () => UIRankArenaRequest.ArenaSweep(9, At(9)), () => messages.Opened.Contains(EPanelID.JJCRankRecode));
-        Assert.Equal(5, Data.JJCRankInfo.restBattleCount);
+        Assert.Equal(5, Data.ArenaRankInfo.restBattleCount);
 
         Round("28/5", UIRankArenaRequest.GetReward, () => messages.Events.Contains(EMessage.JJC_Recode_Reward));
         Assert.True(Data.RewardInfo!.itemNum > 0);
@@ -74,7 +74,7 @@ public sealed class RankArenaRoadTests
         Assert.NotEmpty(Data.powerInfo!.ranklist!);
 
         // the challenge enters the battle with the arena team (the first five cards when no arena state stands for it)
-        UIArenaDataMgr.instance.JJCInfoVo ??= new()
+        UIArenaDataMgr.instance.ArenaInfoVo ??= new()
         {
             cardPoslist = UICardDataMgr.instance.cardAllList.Take(5).Select((c, i) => new UIArenaRecords.CardPosRecord { cardId = c.cardId, index = i, playerId = role.guid }).ToList(),
         };
@@ -86,11 +86,11 @@ public sealed class RankArenaRoadTests
         // the battle's end is played by the stand-in's own tests: here it is won at once, and the state shows the swap
         h.Servers.Game.Module<RankArenaModule>().Fought(role, won: true, videoId: "rank-road-1");
         Round("28/1 after the fight", UIRankArenaRequest.GetRankArenaInfo, () => messages.Events.Contains(EMessage.Refresh_JJCRanking));
-        Assert.Equal(7, Data.JJCRankInfo.myRank);
+        Assert.Equal(7, Data.ArenaRankInfo.myRank);
         Assert.Equal(rival.playerId, At(8));
 
         Round("28/8", () => UIRankArenaRequest.Share("rank-road-1"), () => messages.Posted.Contains((EMessage.JJC_ShareBattle, "rank-road-1")));
-        Assert.True(Data.JJCRankInfo.records.Single(r => r.videoId == "rank-road-1").isShare);
+        Assert.True(Data.ArenaRankInfo.records.Single(r => r.videoId == "rank-road-1").isShare);
         h.RunUntil(() => h.Toasts.Contains("ui_jjc_shareSuccess") || h.Toasts.Contains("Shared"), "the share's toast");
 
         Round("28/9", UIRankArenaRequest.GetRankIDList, () => !UIWaiting.isShowing);

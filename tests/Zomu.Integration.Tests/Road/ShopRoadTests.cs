@@ -34,7 +34,7 @@ public sealed class ShopRoadTests
         return (UiMainCityPanel)UIManager.Instance!.GetPanel(EPanelID.MainCity)!;
     }
 
-    private static List<int> Pools() => UiTopAndshopDataMgr.instance.infosList!.infos.ConvertAll(i => i.type);
+    private static List<int> Pools() => UiTopAndShopDataMgr.instance.infosList!.infos.ConvertAll(i => i.type);
 
     [Fact]
     public void The_shop_account_s_batch_brings_every_pool_its_level_opens_its_gift_record_and_the_rare_pool_button()
@@ -42,13 +42,13 @@ public sealed class ShopRoadTests
         using var h = WithSeed();
         Enter(h, Shopper, "zomu_shop");
         Assert.Equal([1, 2, 3, 4], Pools());
-        var state = UiTopAndshopDataMgr.instance.infosList!;
+        var state = UiTopAndShopDataMgr.instance.infosList!;
         Assert.Equal([1, 4, 2], state.poolVos.ConvertAll(p => p.siteType));
         Assert.Equal([3, 1, 2, 4], state.taskVos.ConvertAll(t => t.id));
         Assert.All(state.infos, i => Assert.Equal(1, i.LuckState));
         // the free pool's draw is due: the pools' badge is lit
-        Assert.Contains(UiTopAndshopDataMgr.instance.typeRedPoint, p => p.type == 1 && p.id == 0);
-        Assert.True(UiTopAndshopDataMgr.RedPointCardPool);
+        Assert.Contains(UiTopAndShopDataMgr.instance.typeRedPoint, p => p.type == 1 && p.id == 0);
+        Assert.True(UiTopAndShopDataMgr.RedPointCardPool);
         Assert.Equal([0], UIShopDataMgr.instance.VIPGiftBuyID);
         Assert.True(Hub(h).URCard!.activeSelf);
         Assert.DoesNotContain(h.Toasts, t => t != UILogicManager.NotOpenYetKey);
@@ -59,9 +59,9 @@ public sealed class ShopRoadTests
     {
         using var h = new RoadHarness();
         h.CreateVisitorRole("Newcomer");
-        h.RunUntil(() => h.Opened(EPanelID.MainCity) || UiTopAndshopDataMgr.instance.infosList != null && !GameInitRequest.isInitRequest, "the start-up batch");
+        h.RunUntil(() => h.Opened(EPanelID.MainCity) || UiTopAndShopDataMgr.instance.infosList != null && !GameInitRequest.isInitRequest, "the start-up batch");
         Assert.Equal([1, 3, 4], Pools());
-        Assert.False(UiTopAndshopDataMgr.instance.HasPoolOfSite(UiTopAndshopDataMgr.RareSite));
+        Assert.False(UiTopAndShopDataMgr.instance.HasPoolOfSite(UiTopAndShopDataMgr.RareSite));
         Assert.Empty(UIShopDataMgr.instance.VIPGiftBuyID);
     }
 
@@ -71,7 +71,7 @@ public sealed class ShopRoadTests
         using var h = WithSeed();
         h.Servers.Game.Handle(14, 8, r => r.Reply("{\"result\":5}"));
         Enter(h, Shopper, "zomu_shop");
-        Assert.Null(UiTopAndshopDataMgr.instance.infosList);
+        Assert.Null(UiTopAndShopDataMgr.instance.infosList);
         Assert.Contains("error_5", h.Toasts);
         Assert.False(Hub(h).URCard!.activeSelf);
     }

@@ -94,7 +94,7 @@ public sealed class TeamCopyRoadTests
         b.RunUntil(() => b.Events.Opened.Contains(EPanelID.BattleRecode), "the reward record", 120);
         b.Player.Enabled = false;
         Assert.Equal(1, b.Road.Servers.Game.Module<TeamStageModule>().RunsToday(b.Role));
-        Assert.Equal(1, TeamNeed.NeedNum);
+        Assert.Equal(1, TeamStageCounter.NeedNum);
 
         // after the battle the copy list opens again
         b.Road.Client.RunFrames(130);

@@ -50,7 +50,7 @@ public sealed class TextReportBattleTests : IDisposable
         using var b = new BattleRoad(seed: CardRoadTests.Shipped);
         b.Events.WatchArgument(EMessage.Battle_TextReport_End);
         b.EnterStoryLevel("city@zomu.test", "zomu_city", 1);
-        Assert.True(UIOperateDataMgr.instance.IsBuyedMonthCard());
+        Assert.True(UIOperationsDataMgr.instance.IsBuyedMonthCard());
         b.RunUntil(() => BattleDataMgr.IsBattleing, "the battle proper");
         BattleDataMgr.autoAI = true;
         b.RunUntil(() => BattleDataMgr.curRound == 2 && BattleDataMgr.curActorInfo is { camp: EActorCamp.Our }, "our side's second round", 300);

@@ -41,7 +41,7 @@ public sealed class UserPlotPictureTests : IDisposable
             ],
         };
         var plots = BattlePlotMgr.instance;
-        plots.plotStr = [new PlotRecord { PoltValue = Util.ToJson(plot) }];
+        plots.plotStr = [new PlotRecord { PlotValue = Util.ToJson(plot) }];
         var finished = 0;
 
         plots.DiyStartPlot(0, () => finished++);

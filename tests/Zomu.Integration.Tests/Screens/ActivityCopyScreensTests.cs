@@ -59,7 +59,7 @@ public sealed class ActivityCopyScreensTests
         var info = UIActivityStageDataMgr.instance.info;
         Assert.NotNull(info);
         Assert.Equal([2, 0, 3, 3], info.currRestCounts);
-        Assert.Equal([0, 0, 0, 0], info.buyedFubenCounts);
+        Assert.Equal([0, 0, 0, 0], info.buyedStageCounts);
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.CopyActivity));
     }
 
@@ -204,9 +204,9 @@ public sealed class ActivityCopyScreensTests
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty), "the copy's levels");
         b.Road.Client.RunFrames(5);
         var levels = Panel<UIChooseDifficultyPanel>(EPanelID.ChooseDifficulty);
-        Assert.Equal([true, false, false], levels.diffList.Take(3).Select(r => r.SaodanBtn!.activeSelf));
+        Assert.Equal([true, false, false], levels.diffList.Take(3).Select(r => r.SweepBtn!.activeSelf));
         var lists = b.Road.FramesOf(23, 5).Length;
-        Click(b.Road.Client, levels.diffList[0].SaodanBtn!);
+        Click(b.Road.Client, levels.diffList[0].SweepBtn!);
         b.RunUntil(() => b.Road.FramesOf(23, 5).Length > lists, "the sweep list asked again");
         Assert.Single(b.Road.FramesOf(23, 6));
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty));

@@ -108,7 +108,7 @@ public sealed class ArenaScreensTests
         Assert.Equal("5/5", main.BoxProgress!.text);
         Assert.Equal(Language.text("ui_jjc_winPro", 4, 2, 50), main.WinLabel!.text);
         main.ClaimBox();
-        b.RunUntil(() => UIArenaDataMgr.instance.JJCInfoVo!.isGetDailyReward, "the box claimed");
+        b.RunUntil(() => UIArenaDataMgr.instance.ArenaInfoVo!.isGetDailyReward, "the box claimed");
         Assert.Single(b.Road.FramesOf(9, 5));
         Assert.True(b.Role.arena.isGetDailyReward);
 
@@ -116,7 +116,7 @@ public sealed class ArenaScreensTests
         b.Road.Client.RunFrames(10);
         UIDialog.Hide();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        UIArenaRequest.SetJJCCardPos();
+        UIArenaRequest.SetArenaCardPos();
         UIArenaRequest.StartMatching();
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCFindEnemy), "matching again");
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEnterBattle), "the second pre-battle screen", 30);

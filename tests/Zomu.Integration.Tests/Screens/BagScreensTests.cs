@@ -102,7 +102,7 @@ public sealed class BagScreensTests
         Click(h.Client, Child(bar, "TopLeft/Coupons/AddCoupons"));
         h.RunUntil(() => Showing(EPanelID.BuyAndUsePower), "the stamina and ticket screen");
         h.Client.RunFrames(5);
-        var power = Panel<UiBuyAndUsePowerPanel>(EPanelID.BuyAndUsePower);
+        var power = Panel<UiBuyAndUseStaminaPanel>(EPanelID.BuyAndUsePower);
         Assert.Equal(10304, power.goodsVo!.baseId);
         Click(h.Client, Child(power, "Use/UseBtn"));
         h.RunUntil(() => Bag.GetItemNum(5) == 90, "the stamina");
@@ -114,11 +114,11 @@ public sealed class BagScreensTests
             var asked = h.Client.Dialogs.Count;
             Click(h.Client, Child(power, "Buy/BuyBtn"));
             h.RunUntil(() => h.Client.Dialogs.Count > asked, "the purchase's question");
-            Assert.Equal(Language.text(UiBuyAndUsePowerLogic.BuyTips, 10, 5), h.Client.Dialogs[^1].data.Text);
+            Assert.Equal(Language.text(UiBuyAndUseStaminaLogic.BuyTips, 10, 5), h.Client.Dialogs[^1].data.Text);
             h.RunUntil(() => Showing(EPanelID.Dialog), "the question shown");
             Click(h.Client, Child(UIManager.Instance!.GetPanel(EPanelID.Dialog)!, "Grid/Btn_0"));
             var bought = purchase;
-            h.RunUntil(() => PlayerData.playerVo!.buyTeamFubenCounts == bought && !UIWaiting.isShowing, "the purchase");
+            h.RunUntil(() => PlayerData.playerVo!.buyTeamStageCounts == bought && !UIWaiting.isShowing, "the purchase");
             h.Client.RunFrames(5);
         }
         Assert.Equal((12, 80, "20"), (Bag.GetItemNum(102), PlayerData.playerVo!.diamond, power.CostNum.text));

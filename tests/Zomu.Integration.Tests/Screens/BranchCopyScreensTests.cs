@@ -85,13 +85,13 @@ public sealed class BranchCopyScreensTests
         UIDialog.Hide();
         b.RunUntil(() => Row(screen, 101).remainTimes!.text == "Clears 3/3", "the reset stage's clears");
         Assert.Equal("""{"fubenId":101}""", b.Road.FramesOf(7, 8)[^1].body);
-        Assert.True(Row(screen, 101).saodanBtn!.activeSelf);
+        Assert.True(Row(screen, 101).sweepBtn!.activeSelf);
 
         // stage 102 offers the two clears left; sweeping them brings two result rows and spends the stage
-        Click(b.Road.Client, Row(screen, 102).saodanBtn!);
+        Click(b.Road.Client, Row(screen, 102).sweepBtn!);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MuchSaoDang), "the sweep screen");
         var sweep = Panel<UISweepPanel>(EPanelID.MuchSaoDang);
-        Assert.Equal("Sweep 2x", sweep.lbl_saoDangTen!.text);
+        Assert.Equal("Sweep 2x", sweep.lbl_sweepTen!.text);
         var asked = b.Road.FramesOf(7, 3).Length;
         Click(b.Road.Client, Child(sweep, "CanBuy/SD10Btn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.SaoDang), "the sweep results");
@@ -107,7 +107,7 @@ public sealed class BranchCopyScreensTests
         // the ticket corner opens the quick-buy; a purchase keeps it open with the new count
         Click(b.Road.Client, Child(screen, "ClearCard/BuyBtn"));
         b.RunUntil(() => UIManager.Instance.IsOnShowing(EPanelID.Mining_BuyBomb), "the quick-buy");
-        var buy = Panel<UIMiningBuyBombPanel>(EPanelID.Mining_BuyBomb);
+        var buy = Panel<UIQuickBuyPanel>(EPanelID.Mining_BuyBomb);
         Assert.Equal(("You hold 10", "2", "20"), (buy.TipLabel!.text, buy.MoneyNum1!.text, buy.MoneyNum10!.text));
         Click(b.Road.Client, Child(buy, "Buy1Btn"));
         b.RunUntil(() => buy.TipLabel.text == "You hold 11", "the bought ticket");
@@ -136,8 +136,8 @@ public sealed class BranchCopyScreensTests
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MuchSaoDang), "the sweep screen");
         b.Road.Client.RunFrames(3);
         var sweep = Panel<UISweepPanel>(EPanelID.MuchSaoDang);
-        Assert.Equal("Sweep 10x", sweep.lbl_saoDangTen!.text);
-        Assert.EndsWith("12", sweep.lbl_saoDangNum!.text, StringComparison.Ordinal);
+        Assert.Equal("Sweep 10x", sweep.lbl_sweepTen!.text);
+        Assert.EndsWith("12", sweep.lbl_sweepNum!.text, StringComparison.Ordinal);
 
         Click(b.Road.Client, Child(sweep, "CanBuy/SD10Btn"));
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.SaoDang), "the ten results");
@@ -161,7 +161,7 @@ public sealed class BranchCopyScreensTests
     {
         using var b = SignedIn();
         var screen = OpenBranch(b);
-        Click(b.Road.Client, Row(screen, 102).saodanBtn!);
+        Click(b.Road.Client, Row(screen, 102).sweepBtn!);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.MuchSaoDang), "the sweep screen");
         var sweep = Panel<UISweepPanel>(EPanelID.MuchSaoDang);
         var sent = b.Road.FramesOf(7, 5).Length;

@@ -51,7 +51,7 @@ public sealed class CardAwakeningTests
         var card = NyxAwakening(h);
         var view = card.superEvolveView!;
         var row = CardEvolutionCfgHelper.instance.GetCfg(2)!;
-        Assert.True(view.BeforAwakenpanel!.activeSelf);
+        Assert.True(view.BeforeAwakenpanel!.activeSelf);
         Assert.False(view.Unlock!.activeSelf);
         Assert.Equal(CardCfgHelper.instance.GetCfg(row.cardTarget)!.stageIconBg, view.AfterCard!.Quality!.spriteName);
         Assert.Equal(("LV ???", UICardAwakenItem.EmptyFrame, "CardQuality_" + row.copyCardQuality), (view.ConsumeCard!.level!.text, view.ConsumeCard.CardBack!.spriteName, view.ConsumeCard.Quality!.spriteName));
@@ -79,8 +79,8 @@ public sealed class CardAwakeningTests
         Assert.True(firstShort > 0);
         Assert.All(listed.Take(firstShort), c => Assert.True(Meets(c)));
         Assert.All(listed.Skip(firstShort), c => Assert.False(Meets(c)));
-        Assert.True(listed.Take(firstShort).Select(c => c.minType).SequenceEqual(listed.Take(firstShort).Select(c => c.minType).Order()));
-        Assert.True(listed.Skip(firstShort).Select(c => c.minType).SequenceEqual(listed.Skip(firstShort).Select(c => c.minType).Order()));
+        Assert.True(listed.Take(firstShort).Select(c => c.grade).SequenceEqual(listed.Take(firstShort).Select(c => c.grade).Order()));
+        Assert.True(listed.Skip(firstShort).Select(c => c.grade).SequenceEqual(listed.Skip(firstShort).Select(c => c.grade).Order()));
         Assert.Equal(library, UICardDataMgr.instance.cardLibliryList.ConvertAll(c => c.cardId));
 
         // Kael has one star of the three: greyed, and a touch says why and chooses nothing
@@ -197,7 +197,7 @@ public sealed class CardAwakeningTests
         card.superEvolveView!.UpdateData(card.cardVo, false);
         var view = card.superEvolveView;
         Assert.True(view.Unlock!.activeSelf);
-        Assert.False(view.BeforAwakenpanel!.activeSelf);
+        Assert.False(view.BeforeAwakenpanel!.activeSelf);
         Assert.False(view.MaxJieLabel!.gameObject.activeSelf);
         Assert.Equal((true, CardCfgHelper.instance.GetCfg(5)!.stageIcon), (view.UnLockLabel2Obj!.activeSelf, view.UnlockSprite!.spriteName));
         Assert.True(view.UnlockLabelObj!.activeSelf);

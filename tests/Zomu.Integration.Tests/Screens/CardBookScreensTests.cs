@@ -107,7 +107,7 @@ public sealed class CardBookScreensTests
         Assert.Equal(Language.text("source_gift"), sources[3].jumpTips!.text);
         // no awakened form: the transfer button is greyed and off
         Assert.False(info.TransferBtn!.GetComponent<BoxCollider>()!.enabled);
-        Assert.Single(info.mGrid_charaCamp!.GetComponentsInChildren<UICampItem>(), c => c.gameObject.activeSelf);
+        Assert.Single(info.mGrid_characterCamp!.GetComponentsInChildren<UICampItem>(), c => c.gameObject.activeSelf);
 
         Tap(h, info, "RightBtn");
         Assert.Equal((120, true), (info.curCfg!.id, info.leftGo.activeSelf));

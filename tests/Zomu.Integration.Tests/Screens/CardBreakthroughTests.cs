@@ -162,7 +162,7 @@ public sealed class CardBreakthroughTests
         Assert.False(strip.NextLvGo!.activeSelf);
         Assert.Equal(0, UIBagDataMgr.instance.GetItemNum(Crystal));
         // past the steps the stand-in refuses another
-        UICardRequest.CardTupo(aria, 4);
+        UICardRequest.CardBreakthrough(aria, 4);
         h.RunUntil(() => h.Toasts.Contains("error_463"), "the refusal past the skill");
     }
 
@@ -171,9 +171,9 @@ public sealed class CardBreakthroughTests
     {
         using var h = Collector();
         var (_, aria) = AriaBreakthrough(h);
-        UICardRequest.CardTupo(aria, (int)ESkillType.Attack);
+        UICardRequest.CardBreakthrough(aria, (int)ESkillType.Attack);
         h.RunUntil(() => h.Toasts.Contains("error_472"), "the quality refusal");
-        UICardRequest.CardTupo(aria, (int)ESkillType.Active);
+        UICardRequest.CardBreakthrough(aria, (int)ESkillType.Active);
         h.RunUntil(() => h.Toasts.Contains("error_467"), "the missing tree");
         Assert.Equal(1, UICardDataMgr.instance.GetCard(aria)!.attlevel);
     }

@@ -41,12 +41,12 @@ public sealed class CardCraftScreensTests
     }
 
     private static List<int> Recipes(UICardLibraryPanel library) =>
-        library.cardDebriListView!.PieceGrid!.infoList.Cast<PcsCompoundCfg>().Select(r => r.targetCard).ToList();
+        library.cardDebriListView!.PieceGrid!.infoList.Cast<FragmentSynthesisCfg>().Select(r => r.targetCard).ToList();
 
     private static UICardFragmentItem FragmentCell(UICardLibraryPanel library, int index) => library.cardDebriListView!.PieceGrid!.itemDic[index];
 
     private static List<long> Extractable(UICardLibraryPanel library) =>
-        library.cardCuiquListView!.ExtractionGrid!.infoList.Cast<PlayerCardRecord>().Select(c => c.cardId).ToList();
+        library.cardExtractionListView!.ExtractionGrid!.infoList.Cast<PlayerCardRecord>().Select(c => c.cardId).ToList();
 
     private static UIGetCardPanel Reveal(RoadHarness h) => Open<UIGetCardPanel>(h, EPanelID.GetCard);
 
@@ -56,7 +56,7 @@ public sealed class CardCraftScreensTests
         using var h = Collector();
         var library = ToKind(h, EUICardType.Debris);
         Assert.False(library.libraryListView!.go.activeSelf);
-        Assert.False(library.cardCuiquListView!.go.activeSelf);
+        Assert.False(library.cardExtractionListView!.go.activeSelf);
         // Sable complete; Mira at 50%; Aria's forms at 30.2% and 30.9% count as equal and keep the table's order; none held last
         Assert.Equal([18, 20, 5, 6, 19, 21, 22, 120, 300], Recipes(library));
         Assert.Equal(Language.text("UI_cards_ChangeP2", 37), library.PieceNum!.text);
@@ -79,7 +79,7 @@ public sealed class CardCraftScreensTests
         Assert.Equal([5, 6, 120], Recipes(library));
 
         Tap(h, library, UICardLibraryPanel.KindTabPath + "3");
-        Assert.Equal(2, library.groudValue);
+        Assert.Equal(2, library.groupValue);
         Assert.False(library.cardDebriListView!.go.activeSelf);
         // Fen at eight stars, Lysa at seven, Bron at three: all at their cap with fragments to spare
         Assert.Equal([IdOf(h, 9), IdOf(h, 8), IdOf(h, 7)], Extractable(library));
@@ -117,7 +117,7 @@ public sealed class CardCraftScreensTests
         Assert.Equal(800, reveal.FlipMilliseconds);
         Assert.Equal((0, 27), (Held(SableFragment), Held(Universal)));
         var sable = UICardDataMgr.instance.GetCardByCfgID(18)!;
-        Assert.Equal((GameType.GetWayType.CARDCOMPOUND, 1, 1), (sable.wayType, sable.star, sable.level));
+        Assert.Equal((WireCodes.GetWayType.CARDCOMPOUND, 1, 1), (sable.wayType, sable.star, sable.level));
         Assert.Contains(h.World.Cards.List(Role(h)), c => c.baseId == 18);
         // the synthesis is gone from the list, which redrew behind the reveal
         Assert.DoesNotContain(18, Recipes(library));
@@ -150,9 +150,9 @@ public sealed class CardCraftScreensTests
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.GetCard));
 
         // a kind already owned, and an item no synthesis starts from
-        UICardRequest.CompoundCard(10004);
+        UICardRequest.SynthesisCard(10004);
         h.RunUntil(() => h.Toasts.Contains("error_475"), "the owned kind's refusal");
-        UICardRequest.CompoundCard(13);
+        UICardRequest.SynthesisCard(13);
         h.RunUntil(() => h.Toasts.Contains("error_470"), "the missing synthesis' refusal");
 
         bag.SetTotal(Role(h), Universal, 0, 0);
@@ -213,7 +213,7 @@ public sealed class CardCraftScreensTests
     {
         using var h = Collector();
         var library = ToKind(h, EUICardType.CuiQu);
-        Click(h.Client, library.cardCuiquListView!.ExtractionGrid!.itemDic[0].gameObject!);
+        Click(h.Client, library.cardExtractionListView!.ExtractionGrid!.itemDic[0].gameObject!);
         var setter = Open<UiExtractionNumSetPanel>(h, EPanelID.CuiquNumSet);
         Assert.Equal(("1/25", "40"), (setter.ThisNum!.text, setter.Gold!.text));
         Click(h.Client, setter.AddBtn!);
@@ -232,7 +232,7 @@ public sealed class CardCraftScreensTests
         Assert.Equal([IdOf(h, 8), IdOf(h, 7)], Extractable(library));
 
         // Lysa's one fragment: minus and plus stay at one, all gives one, confirm sends one
-        Click(h.Client, library.cardCuiquListView.ExtractionGrid.itemDic[0].gameObject!);
+        Click(h.Client, library.cardExtractionListView.ExtractionGrid.itemDic[0].gameObject!);
         setter = Open<UiExtractionNumSetPanel>(h, EPanelID.CuiquNumSet);
         Click(h.Client, setter.RedBtn!);
         Click(h.Client, setter.AddBtn!);
@@ -334,7 +334,7 @@ public sealed class CardCraftScreensTests
         using var log = new LogCapture();
         var library = ToKind(h, EUICardType.Debris);
         // the request leaves, then the library closes before the answers come in
-        UICardRequest.CompoundCard(SableFragment);
+        UICardRequest.SynthesisCard(SableFragment);
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CardLibrary);
         var reveal = Reveal(h);
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.CardLibrary));

@@ -53,14 +53,14 @@ public sealed class CardPoolHubScreenTests
         Assert.False(Shown(hub.childType!.go));
         Assert.Equal("21", hub.LabelCards!.text);
         Assert.Equal(21, UIBagDataMgr.instance.GetItemNum(hub.cfg.treasureCard));
-        Assert.True(UiTopAndshopDataMgr.OneOpenCardPool);
-        Assert.Equal(-1, UiTopAndshopDataMgr.CardPoolJump);
+        Assert.True(UiTopAndShopDataMgr.OneOpenCardPool);
+        Assert.Equal(-1, UiTopAndShopDataMgr.CardPoolJump);
 
         // the left button steps to the friendship pool, whose single draw is free
         Click(h.Client, hub.LeftBtn!);
         Assert.Equal(1, hub.cfg!.siteType);
         h.Client.RunFrames(2);
-        Assert.Equal("X0", hub.BaoXiangList[0].NumLabel!.text);
+        Assert.Equal("X0", hub.ChestList[0].NumLabel!.text);
     }
 
     [Fact]

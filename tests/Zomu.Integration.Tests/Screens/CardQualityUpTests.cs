@@ -21,11 +21,11 @@ public sealed class CardQualityUpTests
 {
     private const int Piece = 10009;
 
-    private static UICardUpMinTypePanel NyxQuality(RoadHarness h)
+    private static UICardUpGradePanel NyxQuality(RoadHarness h)
     {
         var card = ToCard(h, 4, 0);
         Tap(h, card, "CenterPart/AddCard_Pinzhi_Btn");
-        return Open<UICardUpMinTypePanel>(h, EPanelID.UICardUpMinTypePanel);
+        return Open<UICardUpGradePanel>(h, EPanelID.UICardUpMinTypePanel);
     }
 
 
@@ -37,16 +37,16 @@ public sealed class CardQualityUpTests
         using var h = Collector();
         var panel = NyxQuality(h);
         var nyx = panel.cardVo!.cardId;
-        var step = CardMinTypeUpCfgHelper.instance.GetCurrentType(2)!;
-        Assert.Equal((2, step.id), (panel.cardVo.minType, panel.upCfg!.id));
+        var step = CardGradeUpCfgHelper.instance.GetCurrentType(2)!;
+        Assert.Equal((2, step.id), (panel.cardVo.grade, panel.upCfg!.id));
         Assert.Equal(("180/" + step.number, "45/" + step.itemNumber), (panel.item1!.ItemNum!.text, panel.item2!.ItemNum!.text));
         // the first step of the card: nothing before
         Assert.All(panel.attributeList, a => Assert.Equal("0%", a.AttributeNum!.text));
-        Assert.Equal(UICardUpMinTypeAttributeItem.Text(EEquipAttribute.Pdef, step), panel.attributeList[4].AttributeAddNum!.text);
+        Assert.Equal(UICardUpGradeAttributeItem.Text(EEquipAttribute.Pdef, step), panel.attributeList[4].AttributeAddNum!.text);
 
         for (var tier = 2; tier <= 4; tier++)
         {
-            var row = CardMinTypeUpCfgHelper.instance.GetCurrentType(tier)!;
+            var row = CardGradeUpCfgHelper.instance.GetCurrentType(tier)!;
             var (pieces, crystals) = (Held(Piece), Held(row.item));
             var sends = h.FramesOf(4, 19).Length;
             Click(h.Client, panel.shenpinBtn!);
@@ -57,13 +57,13 @@ public sealed class CardQualityUpTests
             Click(h.Client, panel.shenpinBtn!);
             Assert.Equal(sends + 1, h.FramesOf(4, 19).Length);
             Assert.Equal((pieces - row.number, crystals - row.itemNumber), (Held(Piece), Held(row.item)));
-            Assert.Equal(tier + 1, UICardDataMgr.instance.GetCard(nyx)!.minType);
+            Assert.Equal(tier + 1, UICardDataMgr.instance.GetCard(nyx)!.grade);
             h.RunUntil(() => !panel.isPlaing && h.DialogsSaying("ui_MinTypeUpSuccess").Count == tier - 1, "the success dialog of tier " + tier);
             UIDialog.Hide();
             if (tier < 4)
             {
                 Assert.Equal(row.id + 1, panel.upCfg!.id);
-                Assert.Equal(UICardUpMinTypeAttributeItem.Text(EEquipAttribute.HP, row), panel.attributeList[0].AttributeNum!.text);
+                Assert.Equal(UICardUpGradeAttributeItem.Text(EEquipAttribute.HP, row), panel.attributeList[0].AttributeNum!.text);
             }
         }
         // tier 5 has no step: the panel gives way
@@ -89,7 +89,7 @@ public sealed class CardQualityUpTests
         h.RunUntil(() => Held(Piece) == 40, "the pushed pieces");
         CloseGains(h);
         Tap(h, Panel<UICardPanel>(EPanelID.Card), "CenterPart/AddCard_Pinzhi_Btn");
-        panel = Open<UICardUpMinTypePanel>(h, EPanelID.UICardUpMinTypePanel);
+        panel = Open<UICardUpGradePanel>(h, EPanelID.UICardUpMinTypePanel);
         Assert.True(Touchable(panel.shenpinBtn!));
     }
 
@@ -103,7 +103,7 @@ public sealed class CardQualityUpTests
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.UICardUpMinTypePanel);
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.UICardUpMinTypePanel), "the panel to hide");
         // the effect's timer runs on the frame clock, 60 frames a second: half a second past its delay
-        h.Client.RunFrames(UICardUpMinTypePanel.SuccessDelay * 60 / 1000 + 30);
+        h.Client.RunFrames(UICardUpGradePanel.SuccessDelay * 60 / 1000 + 30);
         Assert.Empty(h.DialogsSaying("ui_MinTypeUpSuccess"));
         Assert.Null(panel.cardVo);
     }

@@ -74,7 +74,7 @@ public sealed class CardRuneTests
         Assert.Equal((mira, 1, 2, Edge), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("area").GetInt32(), sent.GetProperty("grid").GetInt32(), sent.GetProperty("itemId").GetInt32()));
         h.RunUntil(() => card.runeView!.allGroup[0].Attribute1Value!.text == "80", "the redrawn sums");
         Assert.Equal("10", card.runeView!.allGroup[0].Attribute2Value!.text);
-        Assert.Contains(UICardDataMgr.instance.GetCard(mira)!.crystalVos, c => c is { area: 1, grid: 2, baseItemId: Edge });
+        Assert.Contains(UICardDataMgr.instance.GetCard(mira)!.runeVos, c => c is { area: 1, grid: 2, baseItemId: Edge });
         Assert.Equal(0, UIBagDataMgr.instance.GetItemNum(Edge));
         Assert.DoesNotContain("error_0", h.Toasts);
 
@@ -90,7 +90,7 @@ public sealed class CardRuneTests
         Assert.Equal((1, 0), (down.GetProperty("area").GetInt32(), down.GetProperty("grid").GetInt32()));
         h.RunUntil(() => UIBagDataMgr.instance.GetItemNum(Attack) == held + 1, "the rune back in the bag");
         h.RunUntil(() => card.runeView!.allGroup[0].Attribute1Value!.text == "50", "the sums without it");
-        Assert.DoesNotContain(UICardDataMgr.instance.GetCard(mira)!.crystalVos, c => c is { area: 1, grid: 0 });
+        Assert.DoesNotContain(UICardDataMgr.instance.GetCard(mira)!.runeVos, c => c is { area: 1, grid: 0 });
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public sealed class CardRuneTests
         Tap(h, card, "RightPart/PopJingneng/YijianlvBtn");
         var sent = SentBody(h, 4, 18);
         Assert.Equal((mira, 0, 0, 0), (sent.GetProperty("cardId").GetInt64(), sent.GetProperty("area").GetInt32(), sent.GetProperty("grid").GetInt32(), sent.GetProperty("itemId").GetInt32()));
-        h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.crystalVos.Count > 2, "the filled card");
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.runeVos.Count > 2, "the filled card");
         Assert.Equal(0, UIBagDataMgr.instance.GetItemNum(Edge));
-        var runes = UICardDataMgr.instance.GetCard(mira)!.crystalVos;
+        var runes = UICardDataMgr.instance.GetCard(mira)!.runeVos;
         // the edge rune's sum beats the attack rune's for the one empty attack slot; one of each other group
         Assert.Contains(runes, c => c is { area: 1, grid: 2, baseItemId: Edge });
         foreach (var (area, rune) in new[] { (2, 10502), (3, 10504), (4, 10503), (5, 10505) }) Assert.Contains(runes, c => c.area == area && c.grid == 0 && c.baseItemId == rune);
@@ -112,7 +112,7 @@ public sealed class CardRuneTests
         Assert.DoesNotContain("error_0", h.Toasts);
         // the two attack runes left fit only the attack group, which is full
         Push(h, mira, c => c.crystalVos.RemoveAll(r => r.area != 1));
-        h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.crystalVos.TrueForAll(r => r.area == 1), "the pushed runes");
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.runeVos.TrueForAll(r => r.area == 1), "the pushed runes");
         h.Servers.Game.Module<BagModule>().PushTotal(Role(h), Attack, 0);
         CloseGains(h);
         Tap(h, card, "RightPart/PopJingneng/YijianlvBtn");
@@ -126,7 +126,7 @@ public sealed class CardRuneTests
         var card = MiraRunes(h);
         var mira = card.cardVo!.cardId;
         Push(h, mira, c => c.crystalVos = [new CardRune { area = 9, grid = 0, baseItemId = Attack }, new CardRune { area = 1, grid = 0, baseItemId = 0 }]);
-        h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.crystalVos.Count == 2, "the pushed entries");
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(mira)!.runeVos.Count == 2, "the pushed entries");
         // the view redraws on the card's change message, which may come a frame or more after the record changed
         h.RunUntil(() => card.runeView!.allGroup[0].Attribute1Value!.text != "30", "the rune view redrawn");
         var attack = card.runeView!.allGroup[0];

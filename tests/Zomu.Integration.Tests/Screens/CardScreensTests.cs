@@ -111,7 +111,7 @@ public sealed class CardScreensTests
         Assert.False(Shown(card, "CenterPart/AddCard_Pinzhi_Btn"));
         foreach (var (tier, shown) in new[] { (1, false), (2, true), (4, true), (5, false) })
         {
-            UICardDataMgr.instance.GetCard(card.cardVo!.cardId)!.minTypeAdd = tier - 1;
+            UICardDataMgr.instance.GetCard(card.cardVo!.cardId)!.gradeAdd = tier - 1;
             card.RefreshAddCardUpBtn();
             Assert.True(shown == Shown(card, "CenterPart/AddCard_Pinzhi_Btn"), "tier " + tier);
         }
@@ -322,15 +322,15 @@ public sealed class CardScreensTests
         Tap(h, card, "BottomPart/CampGrid/" + UICardPanel.CampCellName + "0");
         var camp = Open<UICampPanel>(h, EPanelID.Camp);
         Assert.Equal([false, true, false, false], new[] { 2, 3, 4, 5 }.Select(n => Child(camp, "CampBigTexture/member" + n).activeSelf));
-        Assert.Equal(3, camp.mList_charaImages.Count);
-        Assert.All(camp.mList_charaImages, p => Assert.False(UIWidget.IsGreyFlag(p.color)));
+        Assert.Equal(3, camp.mList_characterImages.Count);
+        Assert.All(camp.mList_characterImages, p => Assert.False(UIWidget.IsGreyFlag(p.color)));
         Tap(h, camp, "Closebtn");
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Camp), "the camp to close");
 
         Tap(h, card, "BottomPart/CampGrid/" + UICardPanel.CampCellName + "1");
         camp = Open<UICampPanel>(h, EPanelID.Camp);
         Assert.Equal([false, false, false, true], new[] { 2, 3, 4, 5 }.Select(n => Child(camp, "CampBigTexture/member" + n).activeSelf));
-        Assert.Equal([false, false, false, true, false], camp.mList_charaImages.Select(p => UIWidget.IsGreyFlag(p.color)));
+        Assert.Equal([false, false, false, true, false], camp.mList_characterImages.Select(p => UIWidget.IsGreyFlag(p.color)));
 
         var asked = new List<string>();
         Handler<EPanelID> hide = id => asked.Add("hide " + id);
@@ -459,7 +459,7 @@ public sealed class CardScreensTests
         // the vanguard: Aria is the player's own, Kael and Orla not yet
         Tap(h, card, "BottomPart/CampGrid/" + UICardPanel.CampCellName + "0");
         var camp = Open<UICampPanel>(h, EPanelID.Camp);
-        Assert.Equal([false, true, true], camp.mList_charaImages.Select(p => UIWidget.IsGreyFlag(p.color)));
+        Assert.Equal([false, true, true], camp.mList_characterImages.Select(p => UIWidget.IsGreyFlag(p.color)));
         Tap(h, camp, "Closebtn");
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Camp), "the camp to close");
 

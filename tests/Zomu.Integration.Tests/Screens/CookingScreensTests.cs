@@ -39,7 +39,7 @@ public sealed class CookingScreensTests
     }
 
     private static GameObject CellOf(UICookingPanel panel, int item) =>
-        panel.BeforCooking!.itemList.First(c => c.gameObject!.activeSelf && c.goodsVo?.baseId == item).gameObject!;
+        panel.BeforeCooking!.itemList.First(c => c.gameObject!.activeSelf && c.goodsVo?.baseId == item).gameObject!;
 
     private static bool Enabled(GameObject? button) => button!.GetComponent<BoxCollider>()!.enabled;
 
@@ -51,11 +51,11 @@ public sealed class CookingScreensTests
     {
         Click(h.Client, CellOf(panel, Flour));
         Click(h.Client, panel.item1!.go);
-        Assert.False(Enabled(panel.BeforCooking!.CookBtn));
+        Assert.False(Enabled(panel.BeforeCooking!.CookBtn));
         Click(h.Client, CellOf(panel, Fish));
         Click(h.Client, panel.item2!.go);
-        Assert.Equal(("x3", "x3", true), (panel.item1.Num!.text, panel.item2.Num!.text, Enabled(panel.BeforCooking.CookBtn)));
-        Click(h.Client, panel.BeforCooking.CookBtn!);
+        Assert.Equal(("x3", "x3", true), (panel.item1.Num!.text, panel.item2.Num!.text, Enabled(panel.BeforeCooking.CookBtn)));
+        Click(h.Client, panel.BeforeCooking.CookBtn!);
         Assert.Same(panel.Cooking, panel.curView);
     }
 
@@ -84,7 +84,7 @@ public sealed class CookingScreensTests
         var (h, panel) = Kitchen();
         using var _ = h;
         Assert.Equal(("Cooking level 1", "60%", "0/100"), (panel.infoView!.InfoLevel!.text, panel.infoView.SuccessP!.text, panel.infoView.proText!.text));
-        Assert.Equal(("[ff0000]x3", "[ff0000]x3", false), (panel.item1!.Num!.text, panel.item2!.Num!.text, Enabled(panel.BeforCooking!.CookBtn)));
+        Assert.Equal(("[ff0000]x3", "[ff0000]x3", false), (panel.item1!.Num!.text, panel.item2!.Num!.text, Enabled(panel.BeforeCooking!.CookBtn)));
         FillAndCook(h, panel);
         var view = panel.Cooking!;
 
@@ -139,8 +139,8 @@ public sealed class CookingScreensTests
         Assert.Equal(Math.Max(0, view.addExp), role.cookexp);
 
         Click(h.Client, complete.ConfirmBtn!);
-        Assert.Same(panel.BeforCooking, panel.curView);
-        Assert.Equal((null, null, null), (panel.item1.data, panel.item2.data, panel.BeforCooking.CurSelect));
+        Assert.Same(panel.BeforeCooking, panel.curView);
+        Assert.Equal((null, null, null), (panel.item1.data, panel.item2.data, panel.BeforeCooking.CurSelect));
         Assert.Equal(role.cookexp + "/100", panel.infoView.proText.text);
         Assert.Equal(string.Empty, panel.infoView.AddP!.text);
     }

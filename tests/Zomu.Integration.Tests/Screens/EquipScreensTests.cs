@@ -126,7 +126,7 @@ public sealed class EquipScreensTests
         Assert.Equal(("Guide_Equip_MadeItem0", 20001), (sword.gameObject!.name, sword.data!.id));
         Assert.Equal(Language.text("ui_equip_haveNum", 2), Text(catalogue, "List/Grid/Guide_Equip_MadeItem0/Count"));
         Click(h.Client, sword.gameObject);
-        var make = Open<UIMadeEquipmentPanel>(h, EPanelID.MadeEquipment);
+        var make = Open<UICraftEquipmentPanel>(h, EPanelID.MadeEquipment);
         Assert.Equal(Language.text("UI_TCopu_Kucun2") + "4", Text(make, "Materials/Material0/Stock"));
         Assert.Equal("300", Text(make, "Gold"));
 
@@ -149,7 +149,7 @@ public sealed class EquipScreensTests
         Assert.Empty(h.DialogsSaying("ui_equip_CompoundSuccess"));
         h.RunUntil(() => h.DialogsSaying("ui_equip_CompoundSuccess").Count == 1, "the made dialog");
         var frames = h.Client.Host.Time.frameCount - afterReply;
-        Assert.InRange(frames, UIMadeEquipmentPanel.MadeDelay * 60 / 1000 - 2, UIMadeEquipmentPanel.MadeDelay * 60 / 1000 + 2);
+        Assert.InRange(frames, UICraftEquipmentPanel.MadeDelay * 60 / 1000 - 2, UICraftEquipmentPanel.MadeDelay * 60 / 1000 + 2);
         Assert.False(make.isMaking);
         Assert.Null(make.FX_zhizuo.Playing);
     }
@@ -162,7 +162,7 @@ public sealed class EquipScreensTests
         Tap(h, Panel<UIEquipMenuPanel>(EPanelID.Equip), "Buttons/Guide_Equip_EquipMadeBtn");
         var catalogue = Open<UINewEquipBasePanel>(h, EPanelID.NewEquipBase);
         Click(h.Client, catalogue.equipListView!.grid!.itemList.First(c => c.data!.id == 20003).gameObject!);
-        var make = Open<UIMadeEquipmentPanel>(h, EPanelID.MadeEquipment);
+        var make = Open<UICraftEquipmentPanel>(h, EPanelID.MadeEquipment);
 
         Assert.Equal("[FF0000]5000[-]", Text(make, "Gold"));
         Assert.False(Child(make, "Guide_Equip_OnMadeBtn").GetComponent<BoxCollider>()!.enabled);

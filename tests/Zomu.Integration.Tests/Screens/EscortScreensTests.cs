@@ -65,7 +65,7 @@ public sealed class EscortScreensTests
 
     /// <summary>The player's strongest cards not on a convoy.</summary>
     private static List<long> Strongest(int count) =>
-        UICardDataMgr.instance.cardAllList.Where(c => !c.isConvoy).OrderByDescending(c => c.fighting).Take(count).Select(c => c.cardId).ToList();
+        UICardDataMgr.instance.cardAllList.Where(c => !c.isEscort).OrderByDescending(c => c.fighting).Take(count).Select(c => c.cardId).ToList();
 
     /// <summary>Picks the cards on a team screen and presses its start.</summary>
     private static void Team(BattleRoad b, EPanelID id, IEnumerable<long> cards)
@@ -87,7 +87,7 @@ public sealed class EscortScreensTests
         foreach (var car in road.allCar.Where(c => c.go.activeSelf))
         {
             var data = car.Car!;
-            var at = UIEscortCarItem.Place(data.Cfg!.finishTime, TimerUtils.timeDifferenceInt(data.finishTime), data.convoyPosition, WorldRule.convoy_lineHeight);
+            var at = UIEscortCarItem.Place(data.Cfg!.finishTime, TimerUtils.timeDifferenceInt(data.finishTime), data.escortPosition, WorldRule.convoy_lineHeight);
             Assert.Equal(at.Y, car.go.transform.localPosition.Y);
             Assert.InRange(car.go.transform.localPosition.X, at.X - 2, at.X + 2);
         }
@@ -112,7 +112,7 @@ public sealed class EscortScreensTests
         Assert.Equal("{\"type\":" + free.CurrentData!.id + ",\"cardId\":[" + first[0] + "]}", b.Road.FramesOf(21, 5)[0].body);
         b.RunUntil(() => Showing(EPanelID.Escort) && !Showing(EPanelID.ChooseCar) && !Showing(EPanelID.EscortPresetTeam), "back on the road");
         b.RunUntil(() => road.allCar.Count(c => c.MyCar != null && c.go.activeSelf) == 2, "the new car on the road");
-        Assert.True(UICardDataMgr.instance.GetCard(first[0])!.isConvoy);
+        Assert.True(UICardDataMgr.instance.GetCard(first[0])!.isEscort);
 
         // a priced car asks before it is sent
         Click(b.Road.Client, road.StarHusong!);
@@ -126,7 +126,7 @@ public sealed class EscortScreensTests
         dialogs.Saying(ask)[0].onOKClick!();
         UIDialog.Hide();
         b.RunUntil(() => b.Road.FramesOf(21, 5).Length == 2 && Showing(EPanelID.Escort) && !Showing(EPanelID.ChooseCar), "the priced convoy sent");
-        Assert.Equal(UIEscortChooseCarPanel.ConvoyLimit(), Escort.escortInfo!.myConvoyList.Count);
+        Assert.Equal(UIEscortChooseCarPanel.EscortLimit(), Escort.escortInfo!.myEscortList.Count);
 
         // at the VIP limit, buying a convoy shows the limit's text and asks nothing
         Click(b.Road.Client, road.StarHusong!);
@@ -144,7 +144,7 @@ public sealed class EscortScreensTests
         using var b = SignedIn();
         using var dialogs = new DialogRecorder();
         var road = OpenRoad(b);
-        var peddler = Widget(road, "Peddler").Car!.convoyId;
+        var peddler = Widget(road, "Peddler").Car!.escortId;
         Loot(b, road, "Peddler", Strongest(3));
         var fight = Panel<UIEscortFightPanel>(EPanelID.EscortFight);
         Assert.Equal(3, fight.data!.detailVos.Count);
@@ -160,20 +160,20 @@ public sealed class EscortScreensTests
         b.RunUntil(() => fight.WinOrLost!.activeSelf, "the result");
         Assert.True(fight.ContainerVictory!.activeSelf);
         Assert.Equal("+" + UIEscortUtil.LootGain(WorldRule.convoy_gadget_get, fight.enemyData!.Cfg!.itemNum), fight.MoneyNum!.text);
-        Assert.DoesNotContain(Escort.escortInfo!.canGatList, c => c.convoyId == peddler);
-        Assert.DoesNotContain(road.allCar, c => c.go.activeSelf && c.Car?.convoyId == peddler);
-        Assert.Equal(WorldRule.convoy_can_gadget_num - 1, Escort.escortInfo.gadgetNum);
+        Assert.DoesNotContain(Escort.escortInfo!.canGatList, c => c.escortId == peddler);
+        Assert.DoesNotContain(road.allCar, c => c.go.activeSelf && c.Car?.escortId == peddler);
+        Assert.Equal(WorldRule.convoy_can_gadget_num - 1, Escort.escortInfo.lootNum);
         Click(b.Road.Client, Child(fight, "WinOrLost/QuitBtn"));
         b.RunUntil(() => !Showing(EPanelID.EscortFight) && Showing(EPanelID.Escort), "back on the road");
 
         // the strong car beats most of the team: skipped to its fail, it stays
-        var magnate = Widget(road, "Magnate").Car!.convoyId;
+        var magnate = Widget(road, "Magnate").Car!.escortId;
         Loot(b, road, "Magnate", Strongest(5));
         fight = Panel<UIEscortFightPanel>(EPanelID.EscortFight);
         Click(b.Road.Client, Child(fight, "SkipBtn"));
         Assert.True(fight.WinOrLost!.activeSelf);
         Assert.True(fight.ContainerFail!.activeSelf);
-        Assert.Contains(Escort.escortInfo.canGatList, c => c.convoyId == magnate);
+        Assert.Contains(Escort.escortInfo.canGatList, c => c.escortId == magnate);
         Click(b.Road.Client, Child(fight, "WinOrLost/QuitBtn"));
         b.RunUntil(() => !Showing(EPanelID.EscortFight), "the replay closed");
 
@@ -181,7 +181,7 @@ public sealed class EscortScreensTests
         b.RunUntil(() => Showing(EPanelID.EscortEvent), "the event log");
         b.Road.Client.RunFrames(3);
         var log = Panel<UIEscortEventPanel>(EPanelID.EscortEvent);
-        var records = Escort.convoyRecord!.recordVos;
+        var records = Escort.escortRecord!.recordVos;
         Assert.True(records.Count >= 3);
         var shown = log.EventGrid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.Content!.text).ToList();
         var newestFirst = Enumerable.Reverse(records).Select(r => Language.text(NoticeCfgHelper.instance.GetCfg(r.recordId)!.content,

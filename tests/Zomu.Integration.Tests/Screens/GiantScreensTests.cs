@@ -88,8 +88,8 @@ public sealed class GiantScreensTests
         Assert.Equal((unit.matk.ToString(), "+" + (first.matk - unit.matk)), (Text(hub, UIGiantThreeView.CopilotPath + "/Attribute/Attr2/Num"), Text(hub, UIGiantThreeView.CopilotPath + "/Attribute/Attr2/Num/AddNum")));
 
         // every giant is piloted on both sides, so all six skills show
-        Assert.Equal(Enumerable.Range(0, 6).Select(s => first.GetGiantSkill(s)!.id), three.GiantSkil.views.Select(v => v.skill!.id));
-        Assert.All(three.GiantSkil.views, v => Assert.NotNull(v.Icon!.mainTexture));
+        Assert.Equal(Enumerable.Range(0, 6).Select(s => first.GetGiantSkill(s)!.id), three.GiantSkill.views.Select(v => v.skill!.id));
+        Assert.All(three.GiantSkill.views, v => Assert.NotNull(v.Icon!.mainTexture));
 
         // the seed's materials pay for one level-1 part: the badge is lit
         Assert.True(Child(hub, "GiantPanel/PartsUpgrade/Mark").activeSelf);
@@ -150,7 +150,7 @@ public sealed class GiantScreensTests
         Click(h.Client, levels.diffList[0].gameObject!);
         var hub = Open<UIGiantPanel>(h, EPanelID.Giant);
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.ChooseDifficulty));
-        Assert.Equal((EBattleType.CopyActivity, 16), (UIPresetTeamMgr.instance.battleType, UIPresetTeamMgr.instance.fubenCfg!.id));
+        Assert.Equal((EBattleType.CopyActivity, 16), (UIPresetTeamMgr.instance.battleType, UIPresetTeamMgr.instance.stageCfg!.id));
         var data = UIGiantDataMgr.instance;
         Assert.Equal(GiantEBattleType.activity, data.giantEBattleType);
         Assert.Equal((1, 3), (data.info.Consumenumber, data.info.FreeTimes));
@@ -163,7 +163,7 @@ public sealed class GiantScreensTests
         // the fight is allowed: the formation opens on the copy level's map
         Click(h.Client, Child(hub, "InterfaceModule/FightBtn"));
         Open<UIGiantWorldBossFormationPanel>(h, EPanelID.GiantWorldBossEmbattle);
-        Assert.Equal(UIPresetTeamMgr.instance.fubenCfg.mapId, UIGiantWorldBossFormationPanel.MapId());
+        Assert.Equal(UIPresetTeamMgr.instance.stageCfg.mapId, UIGiantWorldBossFormationPanel.MapId());
     }
 
     [Fact]
@@ -286,7 +286,7 @@ public sealed class GiantScreensTests
         Assert.Equal(attack, sent.GetProperty("_attackSkill").GetInt32());
         Assert.Equal(giant.GetGiantSkill(3)!.id, sent.GetProperty("_activeSpiritSkill").GetInt32());
         Assert.False(UIManager.Instance!.IsOnShowing(EPanelID.GiantSkills));
-        Assert.Equal(attack, hub.ThreeView!.GiantSkil.views[0].skill!.id);
+        Assert.Equal(attack, hub.ThreeView!.GiantSkill.views[0].skill!.id);
     }
 
     [Fact]
@@ -319,7 +319,7 @@ public sealed class GiantScreensTests
 
         // a pilot taken out of the bar is free again; with the list made up to five it still stays out
         var pilot = giant.mainDriver[0];
-        Click(h.Client, team.buttomView!.itemList.First(c => c.cardVo?.cardId == pilot).gameObject!);
+        Click(h.Client, team.bottomView!.itemList.First(c => c.cardVo?.cardId == pilot).gameObject!);
         Assert.False(UICardDataMgr.instance.GetCard(pilot)!.isGiant);
         UIGiantDataMgr.instance.AddMainCard(giants[1].copilot[0]);
         UIGiantDataMgr.instance.AddMainCard(giants[2].copilot[0]);
@@ -342,7 +342,7 @@ public sealed class GiantScreensTests
         // the pilot whose career the attack skill is of leaves, and the free card comes in
         var career = data.FirstChang(0) + 1;
         var leaving = giant.mainDriver.First(id => (int)UICardDataMgr.instance.GetCard(id)!.career == career);
-        Click(h.Client, team.buttomView!.itemList.First(c => c.cardVo?.cardId == leaving).gameObject!);
+        Click(h.Client, team.bottomView!.itemList.First(c => c.cardVo?.cardId == leaving).gameObject!);
         PartCardItem? free = null;
         team.libraryListView!.CardGrid!.ForeachItem(c => free ??= c.cardVo?.cardId == FreeCard ? c : null);
         Click(h.Client, free!.gameObject!);

@@ -112,7 +112,7 @@ public sealed class GuildBuildingScreensTests
         Click(b.Road.Client, Child(Panel<Zomu.Client.UI.Common.UIDialogPanel>(EPanelID.Dialog), "Close"));
 
         UIGuildRequest.GuildUpLevel();
-        b.RunUntil(() => UIGuildDataMgr.instance.guildData!.unionLv == 4, "the guild at level 4");
+        b.RunUntil(() => UIGuildDataMgr.instance.guildData!.guildLv == 4, "the guild at level 4");
         b.Road.Client.RunFrames(3);
         Assert.Equal("Lv.1", smelting.level.text);
 

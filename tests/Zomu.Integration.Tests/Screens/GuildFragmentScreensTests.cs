@@ -89,7 +89,7 @@ public sealed class GuildFragmentScreensTests
         var wanted = cells.First(c => c.itemCfg!.id == 10009);
         Click(b.Road.Client, wanted.gameObject!);
         b.RunUntil(() => Shown(EPanelID.GuildPieceWant), "the confirmation");
-        var confirm = Panel<UIGuildSureWantPanel>(EPanelID.GuildPieceWant);
+        var confirm = Panel<UIGuildConfirmRequestPanel>(EPanelID.GuildPieceWant);
         Assert.Equal(Language.text("UI_Guild_ConfirmRequest"), confirm.TitleName!.text);
         Assert.Equal(Language.text("ui_Confirm"), confirm.ChangeLab!.text);
         Click(b.Road.Client, Child(confirm, "ChangeBtn"));
@@ -121,7 +121,7 @@ public sealed class GuildFragmentScreensTests
         var before = UIBagDataMgr.instance.GetItemNum(Lamplighters);
         Click(b.Road.Client, Child(hub, "MineBtn"));
         b.RunUntil(() => Shown(EPanelID.GuildPieceWant), "the own request");
-        var mine = Panel<UIGuildSureWantPanel>(EPanelID.GuildPieceWant);
+        var mine = Panel<UIGuildConfirmRequestPanel>(EPanelID.GuildPieceWant);
         Assert.Equal(Language.text("UI_Guild_MyRequest"), mine.TitleName!.text);
         Assert.Equal(Language.text("ui_Receive"), mine.ChangeLab!.text);
         Click(b.Road.Client, Child(mine, "ChangeBtn"));

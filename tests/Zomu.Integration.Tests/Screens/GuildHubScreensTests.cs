@@ -53,10 +53,10 @@ public sealed class GuildHubScreensTests
         var hub = OpenHub(b);
         var guild = UIGuildDataMgr.instance.guildData!;
         var card = hub.infoView!;
-        Assert.Equal(guild.unionIcon, card.GuildIcon!.spriteName);
+        Assert.Equal(guild.guildIcon, card.GuildIcon!.spriteName);
         Assert.Contains(card.GuildIcon.spriteName, UIGuildUtil.AllIcons);
         Assert.Equal("Lanterns", card.GuildName!.text);
-        Assert.Equal(guild.unionId.ToString(System.Globalization.CultureInfo.InvariantCulture), card.GuildID!.text);
+        Assert.Equal(guild.guildId.ToString(System.Globalization.CultureInfo.InvariantCulture), card.GuildID!.text);
         Assert.Equal(UIGuildUtil.GetPeopleNum(guild.memenberNum, 3), card.GuildNum!.text);
         Assert.EndsWith("/" + GuildLevelCfgHelper.instance.GetCfg(3)!.maxMeneber, card.GuildNum.text, StringComparison.Ordinal);
         Assert.Equal("3", card.GuildLV!.text);
@@ -157,7 +157,7 @@ public sealed class GuildHubScreensTests
         using var loner = Beside(b, "loner@zomu.test", "zomu_loner");
         var hub = OpenHub(b);
         var lonerId = Guid(b, "loner@zomu.test");
-        var guildId = UIGuildDataMgr.instance.guildData!.unionId;
+        var guildId = UIGuildDataMgr.instance.guildData!.guildId;
 
         Assert.Equal(0, (int)loner.Reply(Union, 7, $$"""{"unionId":{{guildId}}}""")["result"]!);
         b.RunUntil(() => hub.infoView!.ApplyMark!.activeSelf, "the application's badge (10001)");
@@ -190,7 +190,7 @@ public sealed class GuildHubScreensTests
         Assert.Equal(Language.text("ui_guild_Veteran"), Row(hub, me).memberzhiwu!.text);
 
         Assert.Equal(0, (int)warden.Reply(Union, 13, $$"""{"playerId":{{me}}}""")["result"]!);
-        b.RunUntil(() => PlayerData.playerVo!.unionId == 0, "the kick (10003)");
+        b.RunUntil(() => PlayerData.playerVo!.guildId == 0, "the kick (10003)");
         b.Road.Client.RunFrames(5);
         Assert.Equal(Language.text("ui_guild_beKicked", Language.text("ui_guild_Master"), "Warden"), b.Road.Client.Dialogs[^1].data.Text);
         UIDialog.Hide();

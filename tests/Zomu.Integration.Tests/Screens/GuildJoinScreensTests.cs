@@ -90,7 +90,7 @@ public sealed class GuildJoinScreensTests
         Click(b.Road.Client, open.JoinBtn!);
         b.RunUntil(() => !Shown(EPanelID.GuildJoin) && Shown(EPanelID.Guild), "the hub of the guild joined");
         Assert.Contains("\"unionId\":1002", b.Road.FramesOf(Union, 7).Single().body, StringComparison.Ordinal);
-        Assert.Equal("Tidewatch", UIGuildDataMgr.instance.guildData!.unionName);
+        Assert.Equal("Tidewatch", UIGuildDataMgr.instance.guildData!.guildName);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class GuildJoinScreensTests
         Assert.Contains("\"unionName\":\"灯灯灯灯\"", sent, StringComparison.Ordinal);
         Assert.Contains("\"type\":1", sent, StringComparison.Ordinal);
         Assert.False(Shown(EPanelID.GuildJoin) || Shown(EPanelID.GuildCreate));
-        Assert.Equal("灯灯灯灯", UIGuildDataMgr.instance.guildData!.unionName);
+        Assert.Equal("灯灯灯灯", UIGuildDataMgr.instance.guildData!.guildName);
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public sealed class GuildJoinScreensTests
         Assert.Equal(Language.text("ui_guild_ChangeIcon_Tips", WorldRule.guild_ChangeIcon_Cost), LastDialog(b));
         Assert.False(Shown(EPanelID.GuildIcon));
         Yes(b);
-        b.RunUntil(() => UIGuildDataMgr.instance.guildData!.unionIcon == UIGuildUtil.AllIcons[0], "the new icon (10004)");
+        b.RunUntil(() => UIGuildDataMgr.instance.guildData!.guildIcon == UIGuildUtil.AllIcons[0], "the new icon (10004)");
         Assert.Contains(UIGuildUtil.AllIcons[0], b.Road.FramesOf(Union, 11).Single().body, StringComparison.Ordinal);
     }
 
@@ -239,8 +239,8 @@ public sealed class GuildJoinScreensTests
         Click(b.Road.Client, Rows()[0].Btn_Agree!);
         b.RunUntil(() => Rows().Count == 0, "the admitted applicant gone");
         b.RunUntil(() => !hub.infoView.ApplyMark.activeSelf, "the badge off");
-        Assert.Contains(UIGuildDataMgr.instance.guildData!.unionMenList, m => m.infoVo?.name == "Drifter");
-        Assert.DoesNotContain(UIGuildDataMgr.instance.guildData.unionMenList, m => m.infoVo?.name == "Wayfarer");
+        Assert.Contains(UIGuildDataMgr.instance.guildData!.guildMenList, m => m.infoVo?.name == "Drifter");
+        Assert.DoesNotContain(UIGuildDataMgr.instance.guildData.guildMenList, m => m.infoVo?.name == "Wayfarer");
     }
 
     [Fact]

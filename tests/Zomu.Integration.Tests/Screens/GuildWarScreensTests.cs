@@ -65,9 +65,9 @@ public sealed class GuildWarScreensTests
     }
 
     private static List<int> Holds(UIGuildWarPanel hub) =>
-        hub.StrongHoldView!.DrillItem!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.info!.id).ToList();
+        hub.StrongHoldView!.WarItem!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.info!.id).ToList();
 
-    private static UIGuildStrongholdItem HoldCell(UIGuildWarPanel hub, int id) => hub.StrongHoldView!.DrillItem!.itemList.Single(c => c.gameObject!.activeSelf && c.info!.id == id);
+    private static UIGuildStrongholdItem HoldCell(UIGuildWarPanel hub, int id) => hub.StrongHoldView!.WarItem!.itemList.Single(c => c.gameObject!.activeSelf && c.info!.id == id);
 
     private static long Lamplighter(BattleRoad b) => b.Road.World.Store.Find("member@zomu.test")!.players.Values.Single().guid;
 
@@ -80,7 +80,7 @@ public sealed class GuildWarScreensTests
 
     private static UIGuildWarDispatchPanel OpenDispatch(BattleRoad b, UIGuildStrongholdInfoPanel detail)
     {
-        Click(b.Road.Client, detail.setDillTarget!);
+        Click(b.Road.Client, detail.setWarTarget!);
         b.RunUntil(() => Shown(EPanelID.GuildDrillSetDefense), "the member selection");
         return Panel<UIGuildWarDispatchPanel>(EPanelID.GuildDrillSetDefense);
     }
@@ -129,7 +129,7 @@ public sealed class GuildWarScreensTests
         Assert.Equal(1801, (int)member.Ask(Union, 42, $$"""{"shopId":{{row.id}}}""")["result"]!);
 
         // the hub reopened by a new overview keeps its tab
-        UIGuildRequest.GHYX_GetSthrongHoldInfo();
+        UIGuildRequest.GuildWar_GetSthrongHoldInfo();
         b.RunUntil(() => b.Road.FramesOf(Union, 39).Length == 2, "the second overview");
         b.Road.Client.RunFrames(10);
         Assert.Equal(GuildWarTabType.StrongHoldWelfare, hub.openType);
@@ -148,8 +148,8 @@ public sealed class GuildWarScreensTests
         // the detail of Tidewatch's stronghold: its defenders, the mark button for the president
         var detail = OpenHold(b, hub, 102);
         Assert.Equal("""{"id":102}""", b.Road.FramesOf(Union, 47).Single().body);
-        Assert.True(detail.setDillTarget!.activeSelf);
-        Assert.False(detail.GiveUpDill!.activeSelf);
+        Assert.True(detail.setWarTarget!.activeSelf);
+        Assert.False(detail.GiveUpWar!.activeSelf);
         var defenders = detail.infoItem!.itemList.Where(c => c.go!.activeSelf).ToList();
         Assert.Equal(3, defenders.Count);
         Assert.All(defenders, d => Assert.False(d.FightBtn!.activeSelf));
@@ -170,7 +170,7 @@ public sealed class GuildWarScreensTests
         Assert.True((bool)told["StrongHoldSVo"]!["isActOwner"]!);
         Assert.Equal(102, (int)told["StrongHoldSVo"]!["id"]!);
         b.Road.Client.RunFrames(5);
-        Assert.True(detail.GiveUpDill.activeSelf);
+        Assert.True(detail.GiveUpWar.activeSelf);
         Assert.All(detail.infoItem.itemList.Where(c => c.go!.activeSelf), d => Assert.True(d.FightBtn!.activeSelf));
 
         // the defence team: Warden's own entry opens the builder with the three seeded cards
@@ -227,7 +227,7 @@ public sealed class GuildWarScreensTests
         // free: no guild's name, nobody defends it, only the mark button
         var detail = OpenHold(b, hub, 104);
         Assert.DoesNotContain(detail.infoItem!.itemList, c => c.go!.activeSelf);
-        Assert.True(detail.setDillTarget!.activeSelf);
+        Assert.True(detail.setWarTarget!.activeSelf);
         Assert.False(detail.GiveUpStronghold!.activeSelf);
 
         var dispatch = OpenDispatch(b, detail);
@@ -239,8 +239,8 @@ public sealed class GuildWarScreensTests
 
         // the open detail now shows the guild's own outpost: its defenders, the abandon button and no target buttons
         Assert.True(detail.GiveUpStronghold.activeSelf);
-        Assert.False(detail.setDillTarget.activeSelf);
-        Assert.False(detail.GiveUpDill!.activeSelf);
+        Assert.False(detail.setWarTarget.activeSelf);
+        Assert.False(detail.GiveUpWar!.activeSelf);
         Assert.Contains(detail.infoItem.itemList, c => c.go!.activeSelf);
         Assert.Equal(1001, (int)member.Until(Union, 10016)["StrongHoldSVo"]!["unionId"]!);
 
@@ -250,6 +250,6 @@ public sealed class GuildWarScreensTests
         Assert.Equal([102], Holds(hub));
         Tab(b, hub, 2);
         Assert.Equal([101, 104], Holds(hub));
-        Assert.False(GuildWarDataMgr.instance.ghyxInfo!.memberList!.Single(m => m.playerId == lamplighter).isSend);
+        Assert.False(GuildWarDataMgr.instance.guildWarInfo!.memberList!.Single(m => m.playerId == lamplighter).isSend);
     }
 }

@@ -41,7 +41,7 @@ public sealed class LoginScreensTests
 
         Click(h.Start, Child(language, "ConfirmBtn"));
         h.RunUntil(() => UIManager.Instance?.GetPanel(EPanelID.Login)?.IsShown == true, "the login screen");
-        Assert.Equal(SettingInfo.LanguageId.english, SettingData.setting.langulage);
+        Assert.Equal(SettingInfo.LanguageId.english, SettingData.setting.language);
         Assert.True(File.Exists(SettingData.FilePath));
         Assert.Contains(EPanelID.SelectLanguage, h.Hidden);
 

@@ -171,7 +171,7 @@ public sealed class MailScreensTests
         Assert.Equal("2★", card.Count!.text);
         Assert.Equal(CardCfgHelper.instance.GetCfg(13)!.Name, card.GoodsName!.text);
         Assert.False(card.QualitySprite!.enabled);
-        Assert.True(card.Debris!.gameObject.activeSelf);
+        Assert.True(card.Fragment!.gameObject.activeSelf);
         CloseMail(h);
 
         var reads = h.FramesOf(Email, 1).Length;
@@ -192,7 +192,7 @@ public sealed class MailScreensTests
         Assert.Equal(["X5000", "X3", "X2"], mail.Cells.Select(c => c.Count!.text));
         Assert.Equal([ItemCfgHelper.instance.GetItemName(1), ItemCfgHelper.instance.GetItemName(10101), ItemCfgHelper.instance.GetItemName(10001)], mail.Cells.Select(c => c.GoodsName!.text));
         // the fragment wears its piece frame, the others not
-        Assert.Equal([false, false, true], mail.Cells.Select(c => c.Debris!.gameObject.activeSelf));
+        Assert.Equal([false, false, true], mail.Cells.Select(c => c.Fragment!.gameObject.activeSelf));
         Assert.Equal(Language.text("ui_mail_Get"), Button());
 
         Collect(h);

@@ -114,7 +114,7 @@ public sealed class MainCityHubTests
         var m = ActivityStageCfgHelper.instance.GetFuBenMinLv();
         Assert.Equal(m >= 5, city.ActCopyBtnLock!.activeSelf);
         // the advert area's row opens at level 1, so the carousel shows
-        Assert.True(city.openFlag_scrollAdv);
+        Assert.True(city.openFlag_scrollAdvert);
         Assert.True(Child(city, "TopupActivityPanel/SmallMap").activeSelf);
 
         // a tap on a cover says at which level the feature opens
@@ -200,7 +200,7 @@ public sealed class MainCityHubTests
         var asked = new List<(EPanelID id, object? data)>();
         Handler<EPanelID, PanelData> withData = (id, d) => asked.Add((id, d.data));
         MessageCenter.AddMessage(EMessage.Open_View, withData);
-        var skip = EngineSettings.Current.skipOpeningAdv;
+        var skip = EngineSettings.Current.skipOpeningAdvert;
         try
         {
             var data = UIActivityDataMgr.instance;
@@ -209,40 +209,40 @@ public sealed class MainCityHubTests
 
             // the setting that keeps the opening adverts away keeps this opening away too, the buttons made all the same
             data.isOneOpen = true;
-            EngineSettings.Current.skipOpeningAdv = true;
+            EngineSettings.Current.skipOpeningAdvert = true;
             MessageCenter.PostMessage(EMessage.ActivityBtn);
-            Assert.Equal(3, city.activiItems.Count);
+            Assert.Equal(3, city.activityItems.Count);
             Assert.Empty(asked);
 
             data.isOneOpen = true;
-            EngineSettings.Current.skipOpeningAdv = false;
+            EngineSettings.Current.skipOpeningAdvert = false;
             MessageCenter.PostMessage(EMessage.ActivityBtn);
-            Assert.Equal(3, city.activiItems.Count);
-            Assert.All(city.activiItems, b => Assert.True(b.go!.activeSelf));
-            Assert.Equal("27:00:00", city.activiItems[2].TimeLabel!.text);
+            Assert.Equal(3, city.activityItems.Count);
+            Assert.All(city.activityItems, b => Assert.True(b.go!.activeSelf));
+            Assert.Equal("27:00:00", city.activityItems[2].TimeLabel!.text);
             Assert.Equal([(EPanelID.DiscountActivity, (object?)last)], asked);
             Assert.False(data.isOneOpen);
 
             // three seconds later the first offer's button has counted down and hides
-            Assert.Equal("00:00:03", city.activiItems[0].TimeLabel!.text);
-            h.RunUntil(() => !city.activiItems[0].go!.activeSelf, "the first offer to run out", 6);
-            Assert.True(city.activiItems[1].go!.activeSelf);
+            Assert.Equal("00:00:03", city.activityItems[0].TimeLabel!.text);
+            h.RunUntil(() => !city.activityItems[0].go!.activeSelf, "the first offer to run out", 6);
+            Assert.True(city.activityItems[1].go!.activeSelf);
 
             // one offer left: the surplus buttons hide but stay, and the panel does not open again
             data.randomActivityInfos.infoSvo = [Offer(2, 60)];
             MessageCenter.PostMessage(EMessage.ActivityBtn);
-            Assert.Equal(3, city.activiItems.Count);
-            Assert.Equal([true, false, false], city.activiItems.Select(b => b.go!.activeSelf));
+            Assert.Equal(3, city.activityItems.Count);
+            Assert.Equal([true, false, false], city.activityItems.Select(b => b.go!.activeSelf));
             Assert.Single(asked);
 
             // an offer that is already over, or has no table row, shows no button
             data.randomActivityInfos.infoSvo = [Offer(1, -5), Offer(99, 60)];
             MessageCenter.PostMessage(EMessage.ActivityBtn);
-            Assert.All(city.activiItems, b => Assert.False(b.go!.activeSelf));
+            Assert.All(city.activityItems, b => Assert.False(b.go!.activeSelf));
         }
         finally
         {
-            EngineSettings.Current.skipOpeningAdv = skip;
+            EngineSettings.Current.skipOpeningAdvert = skip;
             MessageCenter.RemoveMessage(EMessage.Open_View, withData);
         }
     }

@@ -27,7 +27,7 @@ public sealed class PoolSideScreensTests
         var h = RoadHarness.InSeededCity("shop@zomu.test", "zomu_shop");
         Click(h.Client, Child(Panel<UiMainCityPanel>(EPanelID.MainCity), "BottomBar/MenuCenter/Grid/Guild_Main_GetCard"));
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.TopupAndShop), "the card pool hub");
-        while (Hub().TypeList[Hub().cardPoolType] != UiTopAndshopDataMgr.RareSite) Click(h.Client, Child(Hub(), "TapBtnPanel/RightBtn"));
+        while (Hub().TypeList[Hub().cardPoolType] != UiTopAndShopDataMgr.RareSite) Click(h.Client, Child(Hub(), "TapBtnPanel/RightBtn"));
         return h;
     }
 
@@ -71,14 +71,14 @@ public sealed class PoolSideScreensTests
         // the quick-buy panel opens on the pool's ticket; its close button leaves the tasks as they were
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Mining_BuyBomb), "the quick-buy panel");
         var quickBuy = UIManager.Instance!.GetPanel(EPanelID.Mining_BuyBomb)!;
-        Assert.Equal(10801, ((UIMiningBuyBombPanel)quickBuy).buyID);
+        Assert.Equal(10801, ((UIQuickBuyPanel)quickBuy).buyID);
         Click(h.Client, Child(quickBuy, "CloseBtn"));
         h.RunUntil(() => !UIManager.Instance!.IsOnShowing(EPanelID.Mining_BuyBomb), "the quick-buy panel closed");
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.CardPoolTask));
         var held = UIBagDataMgr.instance.GetItemNum(10000);
 
         Click(h.Client, Task(2).GetBtn!);
-        h.RunUntil(() => UiTopAndshopDataMgr.instance.infosList!.taskVos.Single(t => t.id == 2).type == 2, "the task's push");
+        h.RunUntil(() => UiTopAndShopDataMgr.instance.infosList!.taskVos.Single(t => t.id == 2).type == 2, "the task's push");
         h.Client.RunFrames(2);
         Assert.Single(h.FramesOf(14, 13));
         Assert.False(Task(2).GetBtn!.GetComponent<BoxCollider>()!.enabled);

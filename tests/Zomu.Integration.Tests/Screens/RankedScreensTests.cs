@@ -36,7 +36,7 @@ public sealed class RankedScreensTests
     {
         using var b = SignedIn();
         var ladder = OpenLadder(b);
-        Assert.True(UIRankArenaDataMgr.instance.isOnJJCRank);
+        Assert.True(UIRankArenaDataMgr.instance.isOnArenaRank);
         Assert.Equal(Enumerable.Range(1, 20), ladder.rankGrid!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.myData!.rank));
         Assert.Equal(14, ladder.scrollTarget);
         foreach (var cell in ladder.rankGrid.itemList)
@@ -79,7 +79,7 @@ public sealed class RankedScreensTests
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.JJCRanking));
 
         // no fight left: the purchase shows, asks the first price and buys through 28/6
-        Assert.Equal(0, UIRankArenaDataMgr.instance.JJCRankInfo.restBattleCount);
+        Assert.Equal(0, UIRankArenaDataMgr.instance.ArenaRankInfo.restBattleCount);
         Assert.True(ladder.FightTimesAdd.activeSelf);
         b.Road.Client.RunFrames(30);
         // the second card's tap came after the reward and showed its item's details: a tap outside closes them
@@ -92,7 +92,7 @@ public sealed class RankedScreensTests
         Assert.True(b.Road.Client.Dialogs.Any(d => d.data.Text == Language.text("ui_jjcrank_buyFightTimes", price)), string.Join(" / ", b.Road.Client.Dialogs.Select(d => d.data.Text)) + " toasts " + string.Join(",", b.Road.Toasts));
         var ask = b.Road.Client.Dialogs.Last(d => d.data.Text == Language.text("ui_jjcrank_buyFightTimes", price)).data;
         b.Road.Client.Press(ask);
-        b.RunUntil(() => UIRankArenaDataMgr.instance.JJCRankInfo.buyCounts == 1, "the bought fight");
+        b.RunUntil(() => UIRankArenaDataMgr.instance.ArenaRankInfo.buyCounts == 1, "the bought fight");
         Assert.Single(b.Road.FramesOf(28, 6));
         Assert.Equal(Language.text("ui_ranking_num", 1), ladder.FightTimes.text);
         Assert.False(ladder.FightTimesAdd.activeSelf);
@@ -116,7 +116,7 @@ public sealed class RankedScreensTests
     {
         using var b = SignedIn();
         var ladder = OpenLadder(b);
-        var team = UIArenaDataMgr.instance.JJCInfoVo!.cardPoslist;
+        var team = UIArenaDataMgr.instance.ArenaInfoVo!.cardPoslist;
         Assert.Equal(5, team.Count);
         var fifth = team[4];
         team.RemoveAt(4);
@@ -134,7 +134,7 @@ public sealed class RankedScreensTests
     {
         using var b = SignedIn();
         var ladder = OpenLadder(b);
-        var before = UIRankArenaDataMgr.instance.JJCRankInfo.records.Count;
+        var before = UIRankArenaDataMgr.instance.ArenaRankInfo.records.Count;
         var rival = Row(ladder, 16).myData!;
         Click(b.Road.Client, Row(ladder, 16).ChallengeBtn!);
         b.RunUntil(() => b.Road.FramesOf(28, 3).Length == 1, "the challenge");
@@ -161,7 +161,7 @@ public sealed class RankedScreensTests
         b.Road.Client.RunFrames(30);
         Assert.Equal(opened + 1, b.Road.Views.Count(v => v == ("open", EPanelID.JJCRanking)));
         Assert.True(b.Road.FramesOf(28, 1).Length > asked);
-        var records = UIRankArenaDataMgr.instance.JJCRankInfo.records;
+        var records = UIRankArenaDataMgr.instance.ArenaRankInfo.records;
         Assert.Equal(before + 1, records.Count);
         var top = records[0];
         Assert.Contains(top.parts, p => p.playerId == rival.playerId);

@@ -45,8 +45,8 @@ public sealed class RankingScreensTests
     {
         using var b = SignedIn();
         UIRankArenaRequest.GetRankArenaInfo();
-        b.RunUntil(() => UIRankArenaDataMgr.instance.JJCRankInfo.records.Count == 3, "the ranked state");
-        UIRankArenaDataMgr.instance.isOnJJCRank = true;
+        b.RunUntil(() => UIRankArenaDataMgr.instance.ArenaRankInfo.records.Count == 3, "the ranked state");
+        UIRankArenaDataMgr.instance.isOnArenaRank = true;
         var records = OpenRecords(b);
         var rows = Rows(records);
         Assert.Equal(["rank-v1", "rank-v47", "rank-v49"], rows.Select(r => r.videoId));
@@ -70,16 +70,16 @@ public sealed class RankingScreensTests
         Zomu.Client.UI.UIDialog.Hide();
         b.Road.Client.RunFrames(5);
         Click(b.Road.Client, rows[1].shareBtn!);
-        b.RunUntil(() => UIRankArenaDataMgr.instance.JJCRankInfo.records[1].isShare, "the share");
+        b.RunUntil(() => UIRankArenaDataMgr.instance.ArenaRankInfo.records[1].isShare, "the share");
         b.Road.Client.RunFrames(3);
         Assert.Single(b.Road.FramesOf(28, 8));
         Assert.Empty(b.Road.FramesOf(9, 7));
         Assert.False(rows[1].shareBtn!.GetComponent<BoxCollider>()!.enabled);
 
         PanelFixtureHide(b);
-        UIRankArenaDataMgr.instance.isOnJJCRank = false;
+        UIRankArenaDataMgr.instance.isOnArenaRank = false;
         UIArenaRequest.GetArenaInfo();
-        b.RunUntil(() => UIArenaDataMgr.instance.JJCInfoVo?.records.Count == 2, "the real-time state");
+        b.RunUntil(() => UIArenaDataMgr.instance.ArenaInfoVo?.records.Count == 2, "the real-time state");
         records = OpenRecords(b);
         rows = Rows(records);
         Assert.Equal(["real-draw", "real-loss"], rows.Select(r => r.videoId));
@@ -124,12 +124,12 @@ public sealed class RankingScreensTests
         Assert.Equal(20, UIRankArenaDataMgr.instance.rankSvo!.ranks.Count);
         Assert.Equal("3/3", rank.likeCount!.text);
 
-        var second = rank.rankingView!.SeverIdGrid!.itemList.First(s => s.Item?.id == 2);
+        var second = rank.rankingView!.ServerIdGrid!.itemList.First(s => s.Item?.id == 2);
         Click(b.Road.Client, second.gameObject!);
         b.RunUntil(() => UIRankArenaDataMgr.instance.rankSvo!.ranks.All(r => r.serverId == 2), "server 2's ranking");
         b.Road.Client.RunFrames(5);
         Assert.Contains("\"serverId\":2", b.Road.FramesOf(28, 7)[^1].body, StringComparison.Ordinal);
-        Assert.Equal(2, UIRankingRankView.SeverId);
+        Assert.Equal(2, UIRankingRankView.ServerId);
         Assert.True(second.IsSelected);
 
         var first = rank.LikeList[0];
@@ -165,12 +165,12 @@ public sealed class RankingScreensTests
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.UICPRankingPanel), "the combat-power ranking");
         b.Road.Client.RunFrames(3);
         Assert.Single(b.Road.FramesOf(28, 11));
-        var cp = Panel<UICPRankingPanel>(EPanelID.UICPRankingPanel);
+        var cp = Panel<UIPowerRankingPanel>(EPanelID.UICPRankingPanel);
         var list = UIRankArenaDataMgr.instance.powerInfo!.ranklist!;
         Assert.Equal(Language.text("ui_my_rank", UIRankArenaDataMgr.instance.powerInfo.myRank), cp.myRank!.text);
         Assert.Equal(Math.Min(list.Count, cp.item.Count), cp.item.Count(e => e.go.activeSelf));
         var entry = cp.item[0];
-        Assert.Equal(UICPRankingItem.Power(list[0]).ToString(System.Globalization.CultureInfo.InvariantCulture), entry.FightNum!.text);
+        Assert.Equal(UIPowerRankingItem.Power(list[0]).ToString(System.Globalization.CultureInfo.InvariantCulture), entry.FightNum!.text);
 
         MyEventListener.Get(entry.go).onPress!(entry.go, true);
         Assert.True(cp.tipHeroView!.go.activeSelf);

@@ -64,7 +64,7 @@ public sealed class SettingScreensTests
     public void The_user_tab_shows_the_record_and_the_system_tab_writes_its_changes_on_close()
     {
         using var h = InCity();
-        SettingData.setting.langulage = 0;
+        SettingData.setting.language = 0;
         var languagesSent = Sent(h, 1, 6).Length;
         var panel = OpenSettings(h);
         var user = panel.userView!;
@@ -166,7 +166,7 @@ public sealed class SettingScreensTests
         Answer(h);
         h.RunUntil(() => !user.SetGuild.activeSelf, "the guild row hidden");
         Assert.Equal(0, PlayerOf(h).unionId);
-        Assert.Equal(0, PlayerData.playerVo!.unionId);
+        Assert.Equal(0, PlayerData.playerVo!.guildId);
 
         Click(h.Client, Child(panel, "User/LogoutBtn"));
         h.RunUntil(() => h.Client.OnLoginScene, "the login scene");

@@ -63,9 +63,9 @@ public sealed class TaskRoadTests
             // the lightest task in progress takes its place, with its go button
             Assert.True(Daily.jumpBtn!.activeSelf);
             // the login's 20 week points open the first week box; once it is claimed only the achievement keeps the badge
-            h.RunUntil(() => UIWelfareDataMgr.WeekActivoVo.Exists(b => b is { id: 1, state: 1 }), "the first week box opened by the login's points");
-            UIWelfareRequest.DrawWeekActivo(1);
-            h.RunUntil(() => UIWelfareDataMgr.WeekActivoVo.Exists(b => b is { id: 1, state: 2 }), "the first week box claimed");
+            h.RunUntil(() => UIWelfareDataMgr.WeekActivityVo.Exists(b => b is { id: 1, state: 1 }), "the first week box opened by the login's points");
+            UIWelfareRequest.DrawWeekActivity(1);
+            h.RunUntil(() => UIWelfareDataMgr.WeekActivityVo.Exists(b => b is { id: 1, state: 2 }), "the first week box claimed");
             h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Common_GetItem), "the box's gains shown");
             for (var round = 0; round < 5; round++)
             {
@@ -90,7 +90,7 @@ public sealed class TaskRoadTests
             var screen = Panel<UITaskMissionPanel>(EPanelID.Achievement);
             Assert.DoesNotContain(screen.everyDayView!.everyDayGrid!.infoList, t => ((UITaskRecords.TaskRecord)t!).taskId == 203);
             // the level-up panel stands over the screen, so the tab is chosen as its group would
-            screen.RefreshTaskAll((int)TaskMission.Achievement);
+            screen.RefreshTaskAll((int)TaskTab.Achievement);
             Assert.Contains(screen.missionView!.taskGrid!.infoList, t => ((UITaskRecords.TaskRecord)t!).taskId == 102);
         }
         finally
@@ -118,7 +118,7 @@ public sealed class TaskRoadTests
     {
         using var h = InCity(1);
         h.RunUntil(() => Mission.taskVo is { taskId: 101, state: TaskState.Finished }, "the first achievement claimable");
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Achievement, new PanelData((int)TaskMission.Achievement));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Achievement, new PanelData((int)TaskTab.Achievement));
         h.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.Achievement), "the task screen");
         var screen = Panel<UITaskMissionPanel>(EPanelID.Achievement);
         Assert.True(screen.missionView!.go!.activeSelf);

@@ -79,9 +79,9 @@ public sealed class TeamScreensTests
     private static long IdOf(BattleRoad b, int baseId) => b.Road.World.Cards.List(b.Role).Single(c => c.baseId == baseId).cardId;
 
     private static List<int> Bar(UIPresetTeamPanel team) =>
-        team.buttomView!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.cardVo!.baseId).ToList();
+        team.bottomView!.itemList.Where(c => c.gameObject!.activeSelf).Select(c => c.cardVo!.baseId).ToList();
 
-    private static List<string> Captions(UIPresetTeamPanel team) => team.buttomView!.stateLabelList.ConvertAll(l => l.text);
+    private static List<string> Captions(UIPresetTeamPanel team) => team.bottomView!.stateLabelList.ConvertAll(l => l.text);
 
     private static PartCardItem LibraryCell(UIPresetTeamPanel team, int baseId)
     {
@@ -93,7 +93,7 @@ public sealed class TeamScreensTests
         return found ?? throw new Xunit.Sdk.XunitException("no library cell of card row " + baseId);
     }
 
-    private static PartCardItem BarCell(UIPresetTeamPanel team, int baseId) => team.buttomView!.itemList.First(c => c.gameObject!.activeSelf && c.cardVo?.baseId == baseId);
+    private static PartCardItem BarCell(UIPresetTeamPanel team, int baseId) => team.bottomView!.itemList.First(c => c.gameObject!.activeSelf && c.cardVo?.baseId == baseId);
 
     private static bool Marked(PartCardItem cell) => cell.gameObject!.FindCom("IntoBattle")!.activeSelf;
 
@@ -290,7 +290,7 @@ public sealed class TeamScreensTests
         Assert.Equal("SimulationGrid_2", card.transform.parent!.gameObject.name);
 
         // Bron dragged by the mouse onto the free fourth start cell
-        DragTo(b, card, grid.BackBuZhItem("SimulationGrid_3")!);
+        DragTo(b, card, grid.BackFormationItem("SimulationGrid_3")!);
         Assert.Equal("SimulationGrid_3", card.transform.parent!.gameObject.name);
         Assert.Equal(3, PlayerData.playerVo!.mCardPosList.Single(p => p.cardId == bron).index);
 
@@ -384,7 +384,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Zomu.Client.Arena.UIArenaDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIArenaRecords.GetArenaInfoReply();
+        Zomu.Client.Arena.UIArenaDataMgr.instance.ArenaInfoVo = new Zomu.Client.Arena.UIArenaRecords.GetArenaInfoReply();
         foreach (var kind in new[] { 4, 12, 7, 13, 8 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
 
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
@@ -411,7 +411,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         UIPresetTeamMgr.instance.battleType = EBattleType.JJC;
-        Zomu.Client.Arena.UIArenaDataMgr.instance.JJCInfoVo = new Zomu.Client.Arena.UIArenaRecords.GetArenaInfoReply();
+        Zomu.Client.Arena.UIArenaDataMgr.instance.ArenaInfoVo = new Zomu.Client.Arena.UIArenaRecords.GetArenaInfoReply();
         foreach (var kind in new[] { 4, 12, 7 }) UIPresetTeamMgr.instance.AddBattleCard(IdOf(b, kind));
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEmbattle);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCEmbattle), "the arena formation screen");
@@ -424,7 +424,7 @@ public sealed class TeamScreensTests
 
         Assert.Equal("SimulationGrid_1", arena.itemList[1].go.transform.parent!.gameObject.name);
         Assert.Equal(1, taken.transform.childCount);
-        var places = Zomu.Client.Arena.UIArenaDataMgr.instance.JJCInfoVo.cardPoslist.ConvertAll(p => p.index);
+        var places = Zomu.Client.Arena.UIArenaDataMgr.instance.ArenaInfoVo.cardPoslist.ConvertAll(p => p.index);
         Assert.Equal([0, 1, 2], places);
     }
 
@@ -433,7 +433,7 @@ public sealed class TeamScreensTests
     {
         using var b = SignIn();
         var cards = UICardDataMgr.instance;
-        cards.GetCard(IdOf(b, 12))!.isConvoy = true;
+        cards.GetCard(IdOf(b, 12))!.isEscort = true;
         UIPresetTeamMgr.instance.battleType = EBattleType.Escort;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.EscortPresetTeam);
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.EscortPresetTeam), "the escort team screen");

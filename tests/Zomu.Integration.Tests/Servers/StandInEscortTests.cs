@@ -118,16 +118,16 @@ public sealed class StandInEscortTests : IDisposable
         var id = (string)car["convoyId"]!;
 
         // a card on the road cannot go twice, and three convoys are VIP 0's most
-        Refused(ConvoyModule.CardIsConvoying, 5, """{"type":1,"cardId":[6500004]}""");
-        Refused(ConvoyModule.ConvoyTeamIsMax, 5, """{"type":1,"cardId":[6500006]}""");
-        Refused(ConvoyModule.ConvoyTimeNotOver, 3, $$"""{"convoyId":"{{id}}"}""");
+        Refused(EscortModule.CardIsConvoying, 5, """{"type":1,"cardId":[6500004]}""");
+        Refused(EscortModule.ConvoyTeamIsMax, 5, """{"type":1,"cardId":[6500006]}""");
+        Refused(EscortModule.ConvoyTimeNotOver, 3, $$"""{"convoyId":"{{id}}"}""");
 
         _clock.Advance(TimeSpan.FromMinutes(60));
         var items = Held(10801);
         Assert.Equal(0, Result(Ask(3, $$"""{"convoyId":"{{id}}"}""")));
         Assert.Equal(items + 3, Held(10801));
         Assert.All(_player.cards.Where(c => c.cardId is 6500004 or 6500005), c => Assert.False(c.isConvoy));
-        Refused(ConvoyModule.NotPlayerConvoy, 3, $$"""{"convoyId":"{{id}}"}""");
+        Refused(EscortModule.NotPlayerConvoy, 3, $$"""{"convoyId":"{{id}}"}""");
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class StandInEscortTests : IDisposable
         var gold = Held(1);
         Assert.Equal(0, Result(Ask(3, $$"""{"convoyId":"{{arrived}}"}""")));
         Assert.Equal(gold + 20000, Held(1));
-        Refused(ConvoyModule.ConvoyTimeNotOver, 3, $$"""{"convoyId":"{{running}}"}""");
+        Refused(EscortModule.ConvoyTimeNotOver, 3, $$"""{"convoyId":"{{running}}"}""");
         _clock.Advance(TimeSpan.FromMinutes(50));
         Assert.Equal(0, Result(Ask(3, $$"""{"convoyId":"{{running}}"}""")));
         Assert.Empty((JsonArray)Ask(7)["myConvoyList"]!);
@@ -146,14 +146,14 @@ public sealed class StandInEscortTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"type":9,"cardId":[6500004]}""", ConvoyModule.ConvoyNotExist)]
-    [InlineData("""{"type":1,"cardId":[]}""", ConvoyModule.CardListLength)]
-    [InlineData("""{"type":1}""", ConvoyModule.CardListLength)]
-    [InlineData("""{"type":1,"cards":[6500004]}""", ConvoyModule.CardListLength)]
-    [InlineData("""{"type":1,"cardId":[6500004,6500004]}""", ConvoyModule.CardListLength)]
-    [InlineData("""{"type":1,"cardId":[1,2,3,4,5,6]}""", ConvoyModule.CardListLength)]
-    [InlineData("""{"type":1,"cardId":[77]}""", ConvoyModule.CardNotExist)]
-    [InlineData("""{"type":1,"cardId":["x"]}""", ConvoyModule.CardListLength)]
+    [InlineData("""{"type":9,"cardId":[6500004]}""", EscortModule.ConvoyNotExist)]
+    [InlineData("""{"type":1,"cardId":[]}""", EscortModule.CardListLength)]
+    [InlineData("""{"type":1}""", EscortModule.CardListLength)]
+    [InlineData("""{"type":1,"cards":[6500004]}""", EscortModule.CardListLength)]
+    [InlineData("""{"type":1,"cardId":[6500004,6500004]}""", EscortModule.CardListLength)]
+    [InlineData("""{"type":1,"cardId":[1,2,3,4,5,6]}""", EscortModule.CardListLength)]
+    [InlineData("""{"type":1,"cardId":[77]}""", EscortModule.CardNotExist)]
+    [InlineData("""{"type":1,"cardId":["x"]}""", EscortModule.CardListLength)]
     public void A_convoy_the_rules_do_not_allow_is_refused(string body, int code)
     {
         Ask(7);
@@ -184,7 +184,7 @@ public sealed class StandInEscortTests : IDisposable
         Assert.Equal((4, weak), ((int)loot["myGadgetNum"]!, (string)loot["gadgetId"]!));
         Assert.Equal(gold + 4000, Held(1));
         Assert.DoesNotContain((JsonArray)Ask(1)["refreshList"]!, c => (string)c!["convoyId"]! == weak);
-        Refused(ConvoyModule.ConvoyNotExist, 2, $$"""{"convoyId":"{{weak}}","cardList":[6500004]}""");
+        Refused(EscortModule.ConvoyNotExist, 2, $$"""{"convoyId":"{{weak}}","cardList":[6500004]}""");
     }
 
     [Fact]
@@ -199,36 +199,36 @@ public sealed class StandInEscortTests : IDisposable
         Assert.InRange(fights.Count(f => (bool)f!["isWin"]!), 0, 2);
         Assert.Equal(gold, Held(1));
         Assert.Contains((JsonArray)Ask(1)["refreshList"]!, c => (string)c!["convoyId"]! == strong);
-        Refused(ConvoyModule.HasGadget, 2, $$"""{"convoyId":"{{strong}}","cardList":[6500004]}""");
+        Refused(EscortModule.HasGadget, 2, $$"""{"convoyId":"{{strong}}","cardList":[6500004]}""");
     }
 
     [Fact]
     public void A_loot_the_rules_do_not_allow_is_refused()
     {
         var own = (string)Ask(7)["myConvoyList"]![1]!["convoyId"]!;
-        Refused(ConvoyModule.CannotGadgetYourself, 8, $$"""{"convoyId":"{{own}}"}""");
-        Refused(ConvoyModule.CannotGadgetYourself, 2, $$"""{"convoyId":"{{own}}","cardList":[6500004]}""");
-        Refused(ConvoyModule.NotCanGadget, 2, $$"""{"convoyId":"{{CarOf("Carter")}}","cardList":[6500004]}""");
-        Refused(ConvoyModule.ConvoyNotExist, 8, """{"convoyId":"nowhere"}""");
-        Refused(ConvoyModule.CardNotExist, 2, $$"""{"convoyId":"{{CarOf("Magnate")}}","cardList":[77]}""");
-        Refused(ConvoyModule.CardListLength, 2, $$"""{"convoyId":"{{CarOf("Magnate")}}"}""");
+        Refused(EscortModule.CannotGadgetYourself, 8, $$"""{"convoyId":"{{own}}"}""");
+        Refused(EscortModule.CannotGadgetYourself, 2, $$"""{"convoyId":"{{own}}","cardList":[6500004]}""");
+        Refused(EscortModule.NotCanGadget, 2, $$"""{"convoyId":"{{CarOf("Carter")}}","cardList":[6500004]}""");
+        Refused(EscortModule.ConvoyNotExist, 8, """{"convoyId":"nowhere"}""");
+        Refused(EscortModule.CardNotExist, 2, $$"""{"convoyId":"{{CarOf("Magnate")}}","cardList":[77]}""");
+        Refused(EscortModule.CardListLength, 2, $$"""{"convoyId":"{{CarOf("Magnate")}}"}""");
         _world.Store.Update(_player, p => p.escort!.gadgetNum = 0);
-        Refused(ConvoyModule.GadgetNumNotEnough, 2, $$"""{"convoyId":"{{CarOf("Magnate")}}","cardList":[6500004]}""");
+        Refused(EscortModule.GadgetNumNotEnough, 2, $$"""{"convoyId":"{{CarOf("Magnate")}}","cardList":[6500004]}""");
     }
 
     [Fact]
     public void Purchases_past_VIP_0s_limits_are_refused_and_a_VIP_that_allows_them_pays_the_ladders_price()
     {
         Ask(7);
-        Refused(ConvoyModule.ConvoyTeamIsMax, 6);
-        Refused(ConvoyModule.NotGadgetNum, 4);
+        Refused(EscortModule.ConvoyTeamIsMax, 6);
+        Refused(EscortModule.NotGadgetNum, 4);
         _world.Store.Update(_player, p => p.vipLevel = 4);
         var convoy = Ask(6);
         Assert.Equal((0, 4, 1), (Result(convoy), (int)convoy["convoyNum"]!, (int)convoy["buyConvoyNum"]!));
         var loot = Ask(4);
         Assert.Equal((0, 6, 1), (Result(loot), (int)loot["gadgetNum"]!, (int)loot["buyGadgetNum"]!));
         Assert.Equal(300 - 20 - 20, Held(2));
-        Refused(ConvoyModule.ConvoyTeamIsMax, 6);
+        Refused(EscortModule.ConvoyTeamIsMax, 6);
     }
 
     [Theory]
@@ -242,7 +242,7 @@ public sealed class StandInEscortTests : IDisposable
         Assert.Equal(2, (int)Ask(5, """{"type":1,"cardId":[6500004]}""")["convoyNum"]!);
         Assert.Equal(0, Result(Ask(6)));
         Assert.Equal(0, Result(Ask(4)));
-        Refused(ConvoyModule.ConvoyTeamIsMax, 6);
+        Refused(EscortModule.ConvoyTeamIsMax, 6);
 
         // 10:00 UTC is 18:00 at +8: either way the next 04:00 of the role's clock is its next day's
         var four = new DateTimeOffset(2026, 3, 3, 4, 0, 0, TimeSpan.FromHours(zone)).ToUnixTimeMilliseconds();
@@ -250,7 +250,7 @@ public sealed class StandInEscortTests : IDisposable
         var info = Ask(7);
         var counts = ((int)info["convoyNum"]!, (int)info["gadgetNum"]!, (int)info["buyConvoyNum"]!, (int)info["buyGadgetNum"]!);
         Assert.Equal(renewed ? (3, 5, 0, 0) : (3, 6, 1, 1), counts);
-        Assert.Equal(renewed ? 0 : ConvoyModule.ConvoyTeamIsMax, Result(Ask(6)));
+        Assert.Equal(renewed ? 0 : EscortModule.ConvoyTeamIsMax, Result(Ask(6)));
     }
 
     [Fact]

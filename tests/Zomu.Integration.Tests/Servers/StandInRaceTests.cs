@@ -18,7 +18,7 @@ public sealed class StandInRaceTests
     /// <summary>A request of each kind that pays: who sends it, how the role is made ready, and the body (read from the stand-in).</summary>
     private static readonly Dictionary<string, (string user, string password, Action<GamePlayer> setUp, int module, int command, Func<SeededStandIn, StandInWire, string> body)> Cases = new()
     {
-        ["pass"] = ("welfare@zomu.test", "zomu_welfare", p => p.cumulativeLoginDays = 30, 32, (int)WarMakesCommand.RewardAll, (_, _) => "{\"type\":2}"),
+        ["pass"] = ("welfare@zomu.test", "zomu_welfare", p => p.cumulativeLoginDays = 30, 32, (int)BattlePassCommand.RewardAll, (_, _) => "{\"type\":2}"),
         ["sign-in"] = ("welfare@zomu.test", "zomu_welfare", _ => { }, 12, 1, (_, _) => string.Empty),
         ["sign-in total"] = ("welfare@zomu.test", "zomu_welfare", _ => { }, 12, 4, (_, _) => string.Empty),
         ["welfare fund"] = ("welfare@zomu.test", "zomu_welfare", _ => { }, 15, 9, (_, _) => "{\"perFundId\":2}"),

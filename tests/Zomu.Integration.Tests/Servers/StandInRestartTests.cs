@@ -73,7 +73,7 @@ public sealed class StandInRestartTests : IDisposable
                 first.World.Store.Update(role, p =>
                 {
                     p.copy.lastPassMainId = 2;
-                    p.copy.levelStarts.Add(new GameLevelStart { levelId = 1, start = 3 });
+                    p.copy.levelStarts.Add(new GameLevelStars { levelId = 1, start = 3 });
                 });
                 cards = first.World.Cards.List(role).ConvertAll(c => c.cardId);
                 client.Send((int)GameModuleId.Account, (int)AccountCommand.ChangePassword, """{"oldPassword":"secret_1","newPassword":"secret_2"}""");

@@ -76,7 +76,7 @@ public sealed class StartupHarness : IDisposable
         settings.SetMasterAddress(MasterAddress ?? Servers.MasterAddress);
         settings.chooseLanguage = ChooseLanguage;
         settings.skipGuide = !Guides;
-        settings.skipOpeningAdv = !OpeningAdverts;
+        settings.skipOpeningAdvert = !OpeningAdverts;
         ClientBoot.Register(Host, settings);
         Host.Scenes.LoadScene(SceneRule.Logo);
     }

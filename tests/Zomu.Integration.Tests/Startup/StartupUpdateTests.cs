@@ -89,7 +89,7 @@ public sealed class StartupUpdateTests
         Assert.NotNull(AssetBundleManager.instance.GetAssetBundleDataAtPath("prefabs/uiprefab/demo.prefab.ab"));
         Assert.Null(GameLoad.instance);
         Assert.False(UILoadingLogic.instance.isShown);
-        Assert.Equal(SettingInfo.LanguageId.english, SettingData.setting.langulage);
+        Assert.Equal(SettingInfo.LanguageId.english, SettingData.setting.language);
 
         h.Host.Quit();
         // a new process begins with the rules row unread, whatever the one before had read
@@ -188,7 +188,7 @@ public sealed class StartupUpdateTests
         h.Press(h.Dialogs[0].data);
         h.RunUntil(() => h.OnLoginScene, "the Login scene after the retry");
         // the installed content's languages are read, not the empty table of before: the texts are the chosen language's
-        Assert.Equal(SettingInfo.LanguageId.english, SettingData.setting.langulage);
+        Assert.Equal(SettingInfo.LanguageId.english, SettingData.setting.language);
         Assert.Equal("Content version 2", Language.text("ui_content_version"));
     }
 

@@ -86,7 +86,7 @@ public sealed class SevenDayRoadTests
         h.RunUntil(() => Showing(EPanelID.SevenDayThoseThing), "the seven-day screen");
         h.RunUntil(() => Sent(h, 22, 2) == before + 1, "the login days asked for");
         var panel = Panel<SevenDayPanel>(EPanelID.SevenDayThoseThing);
-        h.RunUntil(() => panel.CurView == panel.sevenSignView && UIOperateDataMgr.instance.SevenSplitDic.Count == 7, "the login days shown");
+        h.RunUntil(() => panel.CurView == panel.sevenSignView && UIOperationsDataMgr.instance.SevenSplitDic.Count == 7, "the login days shown");
         return panel;
     }
 
@@ -95,8 +95,8 @@ public sealed class SevenDayRoadTests
     {
         using var h = Novice();
         var panel = FromButton(h);
-        Assert.Equal(SevenDayThing.SevenSign, panel.Type);
-        Assert.Equal([(1, 2), (2, 1), (3, 1), (4, 0), (5, 0), (6, 0), (7, 0)], UIOperateDataMgr.instance.SevenSplitDic.Select(d => (d.Key, d.Value)));
+        Assert.Equal(SevenDayTab.SevenSign, panel.Type);
+        Assert.Equal([(1, 2), (2, 1), (3, 1), (4, 0), (5, 0), (6, 0), (7, 0)], UIOperationsDataMgr.instance.SevenSplitDic.Select(d => (d.Key, d.Value)));
         var rows = panel.sevenSignView!.SevenDayGrid!.Item!;
         Assert.True(rows[0].Complete!.activeSelf);
         Assert.True(rows[1].CanObj!.activeSelf);
@@ -157,15 +157,15 @@ public sealed class SevenDayRoadTests
         var offer = offers.item!.itemList[0];
         Assert.Equal("0/1", offer.BuyCountLabel!.text);
         Assert.False(Under(offer.gameObject!, "BuyBtn").GetComponent<BoxCollider>()!.enabled);
-        Assert.True(UIOperateDataMgr.instance.RedSevenDiscountPoint[2]);
+        Assert.True(UIOperationsDataMgr.instance.RedSevenDiscountPoint[2]);
         Tap(h, offers.tapList[1]);
-        h.RunUntil(() => !UIOperateDataMgr.instance.RedSevenDiscountPoint[2], "day 2's mark cleared");
+        h.RunUntil(() => !UIOperationsDataMgr.instance.RedSevenDiscountPoint[2], "day 2's mark cleared");
         Assert.False(offers.DayMarkDic[2].activeSelf);
         var diamonds = UIBagDataMgr.instance.GetItemNum(2);
         Tap(h, Under(offers.item.itemList[0].gameObject!, "BuyBtn"));
         h.RunUntil(() => Sent(h, 22, 19) == 1, "the purchase");
         h.RunUntil(() => offers.item.itemList[0].BuyCountLabel!.text == "0/1", "the offer redrawn as bought");
-        Assert.Equal(diamonds - NewBirdBuyCfgHelper.instance.GetCfg(2)!.costDiamonds, UIBagDataMgr.instance.GetItemNum(2));
+        Assert.Equal(diamonds - NewcomerBuyCfgHelper.instance.GetCfg(2)!.costDiamonds, UIBagDataMgr.instance.GetItemNum(2));
     }
 
     [Fact]

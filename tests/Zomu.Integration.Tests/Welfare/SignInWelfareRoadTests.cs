@@ -52,9 +52,9 @@ public sealed class SignInWelfareRoadTests
         Assert.False(sign.firstIsRevive || sign.twoIsRevive || sign.threeIsRevive);
 
         // one real-money top-up: the one-top-up step waits to be claimed, the three-top-up step is not reached
-        var charge = sign.fristChargeSvo!;
+        var charge = sign.firstChargeSvo!;
         Assert.Equal(1, charge.payNum);
-        Assert.Equal(ChargeLimitCfgHelper.instance.GetAllCfg().Select(r => (r.id, r.count <= 1 ? 0 : -1)), charge.charge.Select(c => (c.id, c.status)));
+        Assert.Equal(TopupLimitCfgHelper.instance.GetAllCfg().Select(r => (r.id, r.count <= 1 ? 0 : -1)), charge.charge.Select(c => (c.id, c.status)));
         Assert.True(sign.isFirstCharge);
 
         var month = UIMonthSignInDataMgr.instance;
@@ -66,7 +66,7 @@ public sealed class SignInWelfareRoadTests
         Assert.Equal(ExchangeCfgHelper.instance.GetAllCfg().Take(3).Select(r => (r.id, 0)), welfare.exchanges.Select(e => (e.exchangeId, e.exchangeNum)));
         // no top-up day counted yet: today's daily step is the table's first
         Assert.Equal(0, welfare.currCharegeId);
-        Assert.Equal(DayChargeCfgHelper.instance.GetAllCfg()[0].id, UIWelfareTopupItem.RowOf(welfare.currCharegeId, 0, DayChargeCfgHelper.instance.CfgCount));
+        Assert.Equal(DayTopupCfgHelper.instance.GetAllCfg()[0].id, UIWelfareTopupItem.RowOf(welfare.currCharegeId, 0, DayTopupCfgHelper.instance.CfgCount));
         Assert.False(welfare.isBuyFund);
         // the welfare sample player is the server's one buyer
         Assert.Equal(1, welfare.tatolBuyNum);
@@ -87,8 +87,8 @@ public sealed class SignInWelfareRoadTests
         h.CreateVisitorRole("Wanda");
         h.RunUntil(() => UIMainCityDataMgr.isGameing && !GameInitRequest.isGettingAfterData, "both batches");
         Assert.Equal(GameInitRequest.afterDataNum, GameInitRequest.receptionAfterDataNum);
-        Assert.Equal(ChargeLimitCfgHelper.instance.GetAllCfg().Select(_ => -1), UISignDataMgr.instance.fristChargeSvo!.charge.Select(c => c.status));
-        Assert.Equal(0, UISignDataMgr.instance.fristChargeSvo.payNum);
+        Assert.Equal(TopupLimitCfgHelper.instance.GetAllCfg().Select(_ => -1), UISignDataMgr.instance.firstChargeSvo!.charge.Select(c => c.status));
+        Assert.Equal(0, UISignDataMgr.instance.firstChargeSvo.payNum);
         Assert.NotEqual(-1, UISignDataMgr.instance.todaySignID);
         Assert.Empty(UIMonthSignInDataMgr.instance.GetMonthVo!.monthSign);
         Assert.Equal(1, SevenDayDataMgr.instance.NewPlayerCHData!.day);
@@ -102,7 +102,7 @@ public sealed class SignInWelfareRoadTests
         using var h = CityRoad.InCity("vera", "Vera", 5);
         h.RunUntil(() => !GameInitRequest.isGettingAfterData, "the second batch's phase to end");
         h.Client.RunFrames(5);
-        Assert.Equal([-1, -1], UISignDataMgr.instance.fristChargeSvo!.charge.Select(c => c.status));
+        Assert.Equal([-1, -1], UISignDataMgr.instance.firstChargeSvo!.charge.Select(c => c.status));
         var button = FirstTopUp(out var mark);
         Assert.True(button.activeInHierarchy);
         Assert.False(mark.activeInHierarchy);
@@ -135,7 +135,7 @@ public sealed class SignInWelfareRoadTests
 
     [Theory]
     [InlineData(12, 3, "UISignInReply")]
-    [InlineData(12, 5, nameof(SignInRecords.FirstChargeStatusReply))]
+    [InlineData(12, 5, nameof(SignInRecords.FirstTopupStatusReply))]
     [InlineData(15, 4, "ExchangeInfoReply")]
     [InlineData(15, 8, "FundInfoReply")]
     public void An_empty_reply_in_the_second_batch_is_logged_still_reported_and_leaves_the_state_as_it_was(int module, int command, string record)
@@ -155,7 +155,7 @@ public sealed class SignInWelfareRoadTests
                 Assert.Equal(-1, UISignDataMgr.instance.todaySignID);
                 break;
             case (12, 5):
-                Assert.Null(UISignDataMgr.instance.fristChargeSvo);
+                Assert.Null(UISignDataMgr.instance.firstChargeSvo);
                 break;
             case (15, 4):
                 Assert.Empty(UIWelfareDataMgr.instance.exchanges);
@@ -189,12 +189,12 @@ public sealed class SignInWelfareRoadTests
         UISignRequest.GetSignInfo();
         UISignRequest.GetMonthSignInfo();
         UISignRequest.GetFirstChargeStatus();
-        h.RunUntil(() => UISignDataMgr.instance.totalSign == 7 && UIMonthSignInDataMgr.instance.GetMonthVo!.danShuang == 2 && UISignDataMgr.instance.fristChargeSvo!.charge[0].status == 1, "the kept state");
+        h.RunUntil(() => UISignDataMgr.instance.totalSign == 7 && UIMonthSignInDataMgr.instance.GetMonthVo!.danShuang == 2 && UISignDataMgr.instance.firstChargeSvo!.charge[0].status == 1, "the kept state");
         var sign = UISignDataMgr.instance;
         Assert.False(sign.firstIsRevive || sign.twoIsRevive);
         Assert.Equal(SignCfgHelper.instance.GetAllCfg()[0].id, sign.todaySignID);
         Assert.Equal(TotalSignCfgHelper.instance.GetAllCfg().First(r => r.count > 7).id, sign.totalSignID);
         Assert.Equal([101], UIMonthSignInDataMgr.instance.GetMonthVo!.monthSign);
-        Assert.Equal([1, -1], sign.fristChargeSvo!.charge.Select(c => c.status));
+        Assert.Equal([1, -1], sign.firstChargeSvo!.charge.Select(c => c.status));
     }
 }

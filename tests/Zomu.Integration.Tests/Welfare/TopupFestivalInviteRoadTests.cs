@@ -54,11 +54,11 @@ public sealed class TopupFestivalInviteRoadTests
 
     private static bool Takes(GameObject? button) => button?.GetComponent<BoxCollider>() is { enabled: true };
 
-    private static UIOperatePanel OperateOn(RoadHarness h, UIOperateType tab)
+    private static UIOperationsPanel OperateOn(RoadHarness h, UIOperationsType tab)
     {
         Hub.OnOperate!(Hub.gameObject);
-        h.RunUntil(() => Shown<UIOperatePanel>(EPanelID.Operate) is { CurView: not null }, "the operations screen");
-        var screen = Shown<UIOperatePanel>(EPanelID.Operate)!;
+        h.RunUntil(() => Shown<UIOperationsPanel>(EPanelID.Operate) is { CurView: not null }, "the operations screen");
+        var screen = Shown<UIOperationsPanel>(EPanelID.Operate)!;
         Assert.Contains((int)tab, screen.ShowBtn);
         Tap(h, screen.mDic_taps[(int)tab]);
         h.RunUntil(() => screen.type == tab && screen.TapBtnGroup!.value == (int)tab && screen.CurView != null, "the tab " + tab);
@@ -69,7 +69,7 @@ public sealed class TopupFestivalInviteRoadTests
     public void The_daily_top_up_lists_today_claimable_and_the_later_days_at_nothing_and_both_claims_pay()
     {
         using var h = Enter();
-        var screen = OperateOn(h, UIOperateType.FirstTopup);
+        var screen = OperateOn(h, UIOperationsType.FirstTopup);
         h.RunUntil(() => h.FramesOf(15, 1).Length >= 2, "the charge record asked by the tab");
         Assert.Same(screen.topupView, screen.CurView);
         var rows = screen.topupView!.Shown.ToList();
@@ -104,18 +104,18 @@ public sealed class TopupFestivalInviteRoadTests
     {
         using var h = Enter();
         var before = h.FramesOf(22, 11).Length;
-        var screen = OperateOn(h, UIOperateType.FestivalRegister);
+        var screen = OperateOn(h, UIOperationsType.FestivalRegister);
         Assert.True(h.FramesOf(22, 11).Length > before);
-        Assert.Same(screen.fectiveView, screen.CurView);
-        var days = screen.fectiveView!.Shown.ToList();
+        Assert.Same(screen.festivalView, screen.CurView);
+        var days = screen.festivalView!.Shown.ToList();
         Assert.Equal([1, 2, 3, 4, 5], days.Select(d => d.Cfg!.id));
         Assert.Equal([true, true, true, false, false], days.Select(d => Takes(d.GetBtn)));
 
         var gold = PlayerData.playerVo!.gold;
         Tap(h, days[0].GetBtn!);
         Assert.Contains("\"day\":1", h.SentOne(22, 12).body, StringComparison.Ordinal);
-        h.RunUntil(() => screen.fectiveView.Shown.Select(d => d.Cfg!.id).SequenceEqual([2, 3, 4, 5, 1]), "the claimed day last");
-        var claimed = screen.fectiveView.Shown.Last();
+        h.RunUntil(() => screen.festivalView.Shown.Select(d => d.Cfg!.id).SequenceEqual([2, 3, 4, 5, 1]), "the claimed day last");
+        var claimed = screen.festivalView.Shown.Last();
         Assert.Equal(Language.text("error_1839"), claimed.GetBtnLab!.text);
         Assert.False(Takes(claimed.GetBtn));
         h.RunUntil(() => PlayerData.playerVo.gold == gold + 10000, "the day's 10000 gold");
@@ -196,8 +196,8 @@ public sealed class TopupFestivalInviteRoadTests
         // level 12: the bounties (10) and training (12) open, the institute (20) locked, the awakening without copies
         Assert.False(side.Associationlocked!.activeSelf);
         Assert.False(side.TranionLocked!.activeSelf);
-        Assert.True(side.CrystalLocked!.activeSelf);
-        Assert.Equal(Language.text("ui_main_openLv", 20), side.CrystalLabel!.text);
+        Assert.True(side.RuneLocked!.activeSelf);
+        Assert.Equal(Language.text("ui_main_openLv", 20), side.RuneLabel!.text);
         Assert.True(side.AwakenLocked!.activeSelf);
 
         var asked = h.FramesOf(23, 1).Length;

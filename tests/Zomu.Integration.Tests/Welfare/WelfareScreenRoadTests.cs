@@ -86,7 +86,7 @@ public sealed class WelfareScreenRoadTests
 
         var cards = h.FramesOf(22, 3).Length;
         Tap(h, month.GetBtn!);
-        h.RunUntil(() => h.FramesOf(22, 3).Length > cards && UIOperateDataMgr.instance.cardVo.isMonthDayGeted, "the claim and the card record after it");
+        h.RunUntil(() => h.FramesOf(22, 3).Length > cards && UIOperationsDataMgr.instance.cardVo.isMonthDayGeted, "the claim and the card record after it");
         Assert.Contains("\"getType\":0", Assert.Single(h.FramesOf(22, 8)).body, StringComparison.Ordinal);
         h.RunUntil(() => !Takes(month.GetBtn), "the claim greyed");
         Assert.Equal(Language.text("UI_Operate_McardJindu", 4), month.Jindu.text);

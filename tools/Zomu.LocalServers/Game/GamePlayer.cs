@@ -166,7 +166,7 @@ public sealed class GamePlayer
     public GameWelfare welfare = new();
 
     /// <summary>Server-side, not part of the player record: the role's operations activities.</summary>
-    public GameOperate operate = new();
+    public GameOperations operate = new();
 
     /// <summary>The role's seven-day event.</summary>
     public GameSevenDay seven = new();
@@ -322,7 +322,7 @@ public sealed class GamePlayer
         signIn.Fill();
         welfare ??= new GameWelfare();
         welfare.Fill();
-        operate ??= new GameOperate();
+        operate ??= new GameOperations();
         operate.Fill();
         seven ??= new GameSevenDay();
         seven.Fill();
@@ -347,7 +347,7 @@ public sealed class GamePlayer
         foreach (var level in StageContent.Default.MainLevels().Where(l => l.id <= copy.lastPassMainId))
         {
             if (copy.levelStarts.Exists(s => s.levelId == level.id)) continue;
-            copy.levelStarts.Add(new GameLevelStart { levelId = level.id, start = StageContent.FullStars });
+            copy.levelStarts.Add(new GameLevelStars { levelId = level.id, start = StageContent.FullStars });
             copy.Chapter(level.chapter).starNum += StageContent.FullStars;
         }
     }

@@ -99,13 +99,13 @@ public sealed class GameWorld
         server.Add(new TaskModule(this));
         server.Add(new ChatModule(this));
         server.Add(new ActivityModule(this));
-        server.Add(new OperateModule(this));
+        server.Add(new OperationsModule(this));
         server.Add(new FriendModule(this));
         server.Add(new ArenaModule(this));
-        server.Add(new ConvoyModule(this));
+        server.Add(new EscortModule(this));
         server.Add(new ActivityStageModule(this));
         server.Add(new GiantModule(this));
-        server.Add(new WarMakesModule(this));
+        server.Add(new BattlePassModule(this));
         server.Add(new SignInModule(this));
         server.Add(new WelfareModule(this));
         server.Add(new DiyStageModule(this));

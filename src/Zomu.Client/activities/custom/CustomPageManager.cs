@@ -6,7 +6,7 @@ namespace Zomu.Client.Activities;
 /// The hub of the custom pages: the live page of each tab, the tabs' red dots, and the routing of the server's page
 /// data to the items of the page it names. It lives for the run; a forced logout clears it with the account.
 /// </summary>
-public sealed class CustomPageManager : MonoSingleton<CustomPageManager>, IReleasable
+public sealed class CustomPageManager : SceneSingleton<CustomPageManager>, IReleasable
 {
     public const string AnalyticsEvent = "热更活动";
 

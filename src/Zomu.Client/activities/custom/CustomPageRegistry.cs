@@ -16,14 +16,14 @@ public static class CustomPageRegistry
         ["CustomTap" + CreatorSuffix] = () => new CustomTabPageCreator(),
         [nameof(GiftPackPageCreator)] = () => new GiftPackPageCreator(),
         // the tables spell the top-up page kind "Recharge", whatever the class is named
-        ["Recharge" + CreatorSuffix] = () => new RechargePageCreator(),
+        ["Recharge" + CreatorSuffix] = () => new TopupPageCreator(),
         [nameof(VIPPageCreator)] = () => new VIPPageCreator(),
     };
 
     private static readonly Dictionary<string, Func<IRedPointCheck>> Checkers = new(StringComparer.Ordinal)
     {
         [nameof(GiftPackRedPointCheck)] = () => new GiftPackRedPointCheck(),
-        ["Recharge" + CheckerSuffix] = () => new RechargeRedPointCheck(),
+        ["Recharge" + CheckerSuffix] = () => new TopupRedPointCheck(),
         [nameof(VIPRedPointCheck)] = () => new VIPRedPointCheck(),
         [nameof(DefaultRedPointCheck)] = () => new DefaultRedPointCheck(),
         ["Default" + CheckerSuffix] = () => new DefaultRedPointCheck(),

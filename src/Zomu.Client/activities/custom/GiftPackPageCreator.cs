@@ -17,7 +17,7 @@ public sealed class GiftPackPageCreator : PageCreator
     public override void InitPage(int tapId, GameObject content)
     {
         mGrid = TransformHelper.FindChildComponent<UIGrid>(content, mConfig?.parentName ?? string.Empty);
-        ScrollBar = content.FindThenScript<UIProgressBar>(RechargePageCreator.ScrollBarPath);
+        ScrollBar = content.FindThenScript<UIProgressBar>(TopupPageCreator.ScrollBarPath);
         mPrefab = null;
         mItemList.Clear();
         var text = mConfig?.option_object_one ?? string.Empty;

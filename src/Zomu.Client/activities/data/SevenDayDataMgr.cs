@@ -6,19 +6,19 @@ public sealed class SevenDayDataMgr : PureSingletonForcible<SevenDayDataMgr>
     public readonly List<NewPlayerMessage> NewPlayerItemlist = new();
 
     /// <summary>The last new-player top-up state; none until it arrives.</summary>
-    public GetNewPlayerCH? NewPlayerCHData;
+    public GetNewPlayerTopUp? NewPlayerCHData;
 
     /// <summary>The event's day, as its caption says it.</summary>
     public string daystr = string.Empty;
 
     /// <summary>The tab row of a seven-day tab: rows 13 to 15 for the first three, 18 for the discount tab.</summary>
-    public static OperActivityCfg? GetConfig(int type) => OperActivityCfgHelper.instance.GetoperCare(type == 3 ? 18 : type + 13);
+    public static OperationsActivityCfg? GetConfig(int type) => OperationsActivityCfgHelper.instance.GetoperCare(type == 3 ? 18 : type + 13);
 
     /// <summary>Some new-player top-up reward can be claimed.</summary>
     public bool CheckNewPlayerCh() => NewPlayerItemlist.Exists(m => m.state == 1);
 
     /// <summary>Takes the new-player top-up state: one reward a "id_state" entry, in order.</summary>
-    public void GetCh(GetNewPlayerCH vo)
+    public void GetCh(GetNewPlayerTopUp vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         NewPlayerCHData = vo;

@@ -7,7 +7,7 @@ namespace Zomu.Client.Activities;
 public sealed class UIActivityMgr : PureSingletonForcible<UIActivityMgr>
 {
     /// <summary>The days in display order: claimable first, then those not yet due, then the claimed.</summary>
-    public static readonly List<UIOperateRecords.FestivalLoginDay> FesyivalList = new();
+    public static readonly List<UIOperationsRecords.FestivalLoginDay> FestivalList = new();
 
     /// <summary>The festival login entry is shown.</summary>
     public static bool BtnBool;
@@ -16,32 +16,32 @@ public sealed class UIActivityMgr : PureSingletonForcible<UIActivityMgr>
     public static bool IsOpenPanel;
 
     /// <summary>Some festival login day can be claimed.</summary>
-    public static bool FestivalLoginCheak() => FesyivalList.Exists(d => d.state == 1);
+    public static bool FestivalLoginCheak() => FestivalList.Exists(d => d.state == 1);
 
     /// <summary>The days anew, grouped claimable, not yet due, claimed, each group in the order received; other states are dropped.</summary>
-    public void InitList(List<UIOperateRecords.FestivalLoginDay> ItemList)
+    public void InitList(List<UIOperationsRecords.FestivalLoginDay> ItemList)
     {
-        FesyivalList.Clear();
-        foreach (var state in new[] { 1, 0, 2 }) FesyivalList.AddRange(ItemList.Where(d => d.state == state));
-        if (IsOpenPanel) MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperateType.FestivalRegister);
+        FestivalList.Clear();
+        foreach (var state in new[] { 1, 0, 2 }) FestivalList.AddRange(ItemList.Where(d => d.state == state));
+        if (IsOpenPanel) MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperationsType.FestivalRegister);
         MessageCenter.PostMessage(EMessage.RedPoint_FestivalLogin_Check);
     }
 
     /// <summary>A claimed day moves behind the others.</summary>
-    public void ChangeItem(UIOperateRecords.FestivalLoginDay Item)
+    public void ChangeItem(UIOperationsRecords.FestivalLoginDay Item)
     {
         IsOpenPanel = false;
-        var i = FesyivalList.FindIndex(d => d.id == Item.id);
-        if (i >= 0) FesyivalList.RemoveAt(i);
-        FesyivalList.Add(Item);
-        MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperateType.FestivalRegister);
+        var i = FestivalList.FindIndex(d => d.id == Item.id);
+        if (i >= 0) FestivalList.RemoveAt(i);
+        FestivalList.Add(Item);
+        MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperationsType.FestivalRegister);
         MessageCenter.PostMessage(EMessage.RedPoint_FestivalLogin_Check);
     }
 
     /// <summary>The class-wide state as a new process finds it.</summary>
     public static void Forget()
     {
-        FesyivalList.Clear();
+        FestivalList.Clear();
         BtnBool = false;
         IsOpenPanel = false;
     }

@@ -29,10 +29,10 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
     public bool threeIsRevive;
 
     /// <summary>The last first top-up state; none until it arrives.</summary>
-    public SignInRecords.FirstChargeStatusReply? fristChargeSvo;
+    public SignInRecords.FirstTopupStatusReply? firstChargeSvo;
 
     /// <summary>Some first top-up step is still open (to earn or to claim).</summary>
-    public bool isFirstCharge => fristChargeSvo?.charge.Exists(c => c.status is 0 or -1) ?? false;
+    public bool isFirstCharge => firstChargeSvo?.charge.Exists(c => c.status is 0 or -1) ?? false;
 
     /// <summary>
     /// Takes the daily sign-in state and (re)starts the account's one hourly badge check: a slot opens on the hour, and
@@ -41,8 +41,8 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
     public void SetSignData(UISignInReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
-        todaySignID = vo.currQiandaoId;
-        totalSignID = vo.currLeijiQiandaoId;
+        todaySignID = vo.currSignInId;
+        totalSignID = vo.currCumulativeSignInId;
         firstIsRevive = vo.firstIsRevive;
         twoIsRevive = vo.twoIsRevive;
         threeIsRevive = vo.threeIsRevive;
@@ -50,12 +50,12 @@ public sealed class UISignDataMgr : PureSingletonForcible<UISignDataMgr>
         TimerManager.instance.DoLoop(HourlyCheckPeriod, _hourlyCheck, true);
     }
 
-    public void SetFristSvo(SignInRecords.FirstChargeStatusReply vo)
+    public void SetFirstSvo(SignInRecords.FirstTopupStatusReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
-        vo.charge ??= new List<SignInRecords.FirstChargeStatusReply.FirstChargeRewardRecord>();
+        vo.charge ??= new List<SignInRecords.FirstTopupStatusReply.FirstTopupRewardRecord>();
         vo.charge.RemoveAll(c => c == null);
-        fristChargeSvo = vo;
+        firstChargeSvo = vo;
         MessageCenter.PostMessage(EMessage.RedPoint_FirstTopup_Check);
         MessageCenter.PostMessage(EMessage.FirstPopup_Refresh);
     }

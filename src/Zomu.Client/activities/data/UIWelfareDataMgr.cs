@@ -6,7 +6,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     /// <summary>The welfare page of the last opening of the welfare screen; 0 until it was first shown.</summary>
     public int BtnId;
 
-    /// <summary>Today's top-up step (a <see cref="DayChargeCfg"/> id); 0 for none.</summary>
+    /// <summary>Today's top-up step (a <see cref="DayTopupCfg"/> id); 0 for none.</summary>
     public int currCharegeId;
 
     /// <summary>The current cumulative top-up step.</summary>
@@ -43,7 +43,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     /// The weekly activity boxes. Kept by the class, not by the manager a logout drops, so the account reset
     /// empties them itself; the next weekly reply replaces them.
     /// </summary>
-    public static List<UIWeekBoxRecords.WeekBoxRecord> WeekActivoVo = new();
+    public static List<UIWeekBoxRecords.WeekBoxRecord> WeekActivityVo = new();
 
     /// <summary>The page of the last welfare opening.</summary>
     public int BTNID
@@ -53,7 +53,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     }
 
     /// <summary>The operations activity row that configures a welfare page, or none.</summary>
-    public static OperActivityCfg? GetConfig(UIWelfareType type) => OperActivityCfgHelper.instance.GetCfg((int)type + 7);
+    public static OperationsActivityCfg? GetConfig(UIWelfareType type) => OperationsActivityCfgHelper.instance.GetCfg((int)type + 7);
 
     /// <summary>The page's caption; empty for a page without its row.</summary>
     public static string GetBtnName(UIWelfareType type) => GetConfig(type)?.Name ?? string.Empty;
@@ -72,7 +72,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
         return open < now && now < end;
     }
 
-    public void SetChargeData(UIWelfareRecords.ChargeGetInfoReply vo)
+    public void SetChargeData(UIWelfareRecords.TopupGetInfoReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
         currCharegeId = vo.currCharegeId;
@@ -81,7 +81,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
         finishChargeNum = vo.finishChargeNum;
         isGetDayChargeReward = vo.isGetDayChargeReward;
         isCurrChangId = vo.isCurrChangId;
-        MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperateType.FirstTopup);
+        MessageCenter.PostMessage(EMessage.Reresh_Operate_Panel, UIOperationsType.FirstTopup);
         MessageCenter.PostMessage(EMessage.RedPoint_Topup_Check);
     }
 
@@ -178,7 +178,7 @@ public sealed class UIWelfareDataMgr : PureSingletonForcible<UIWelfareDataMgr>
     public static void PushWeekAct(UIWeekBoxRecords.WeekBoxRecord item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        foreach (var box in WeekActivoVo.Where(b => b.id == item.id)) box.state = item.state;
+        foreach (var box in WeekActivityVo.Where(b => b.id == item.id)) box.state = item.state;
         MessageCenter.PostMessage(EMessage.RedPoint_EveryDay_Check);
         MessageCenter.PostMessage(EMessage.EveryDay_GetReward, 3);
     }

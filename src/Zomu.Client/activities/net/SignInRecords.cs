@@ -23,13 +23,13 @@ public static class SignInRecords
     public sealed class GetCumulativeSignInRewardReply : CommonResult;
 
     /// <summary>The first top-up rewards and the top-ups made so far.</summary>
-    public sealed class FirstChargeStatusReply
+    public sealed class FirstTopupStatusReply
     {
         public int payNum;
-        public List<FirstChargeRewardRecord> charge = new();
+        public List<FirstTopupRewardRecord> charge = new();
 
         /// <summary>One first top-up reward: -1 not earned yet, 0 to claim, 1 claimed.</summary>
-        public sealed class FirstChargeRewardRecord
+        public sealed class FirstTopupRewardRecord
         {
             public int id;
             public int status;
@@ -37,5 +37,5 @@ public static class SignInRecords
     }
 
     /// <summary>The reply of a first top-up claim, and of a month sign and a month make-up sign.</summary>
-    public sealed class GetFirstChargeRewardReply : CommonResult;
+    public sealed class GetFirstTopupRewardReply : CommonResult;
 }

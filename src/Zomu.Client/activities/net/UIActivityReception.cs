@@ -48,13 +48,13 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
                 OutLog.Log(json);
                 if (ActivityJson.Read<PackCanPayReply>(json, ResultFault) is not { } can) break;
                 if (can.code != 0) UIDialog.JustShowText("peck_cannot_buy");
-                else UIOperateRequest.BuyFixedGift(can.orderId);
+                else UIOperationsRequest.BuyFixedGift(can.orderId);
                 break;
             case EActivityCmd.GROWUP_FUNDATION:
                 OnFundBought(json);
                 break;
             case EActivityCmd.Week_Active:
-                if (json.Length > 0 && ActivityJson.Read<List<UIWeekBoxRecords.WeekBoxRecord>>(json) is { } boxes) UIWelfareDataMgr.WeekActivoVo = boxes;
+                if (json.Length > 0 && ActivityJson.Read<List<UIWeekBoxRecords.WeekBoxRecord>>(json) is { } boxes) UIWelfareDataMgr.WeekActivityVo = boxes;
                 GameInitRequest.AfterDataReception();
                 break;
             case EActivityCmd.Get_WeekActive:
@@ -194,7 +194,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
         if (json.Length == 0 || ActivityJson.Read<List<UIWeekBoxRecords.WeekBoxRecord>>(json) is not { Count: > 0 } boxes) return;
         foreach (var box in boxes)
         {
-            if (!UIWelfareDataMgr.WeekActivoVo.Exists(b => b.id == box.id)) OutLog.Log("week box " + Text(box.id) + " pushed before the list holds it; nothing to patch");
+            if (!UIWelfareDataMgr.WeekActivityVo.Exists(b => b.id == box.id)) OutLog.Log("week box " + Text(box.id) + " pushed before the list holds it; nothing to patch");
             UIWelfareDataMgr.PushWeekAct(box);
         }
     }
@@ -210,7 +210,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
             NetResultCode.TipResult((EResultCode)spin.error);
             return;
         }
-        UIOperateDataMgr.instance.SetRouletteIfNew(spin.receiveTurntable.Count == 0);
+        UIOperationsDataMgr.instance.SetRouletteIfNew(spin.receiveTurntable.Count == 0);
         MessageCenter.PostMessage(EMessage.Get_Roulette_Reward, spin);
         GameAnalytics.OnEvent("活动转盘", "当前转盘已获得奖励", Text(spin.receiveTurntable.Count));
     }
@@ -223,7 +223,7 @@ public sealed class UIActivityReception : NetBaseReception<UIActivityReception>
         if (state != null)
         {
             var closed = state.error == (int)EResultCode.error_activity_not_open;
-            UIOperateDataMgr.instance.SetRouletteIfNew(!closed && state.receiveTurntable.Count == 0);
+            UIOperationsDataMgr.instance.SetRouletteIfNew(!closed && state.receiveTurntable.Count == 0);
             if (state.error != 0 && !closed) NetResultCode.TipResult((EResultCode)state.error);
         }
         // an unreadable state still answers the batch, which would otherwise wait for it to its time-out

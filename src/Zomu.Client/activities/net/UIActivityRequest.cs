@@ -14,10 +14,10 @@ public static class UIActivityRequest
     public static void NewGetActivityInfo() => GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.NEW_GET_ACTIIVITY_INFO, null, false);
 
     public static void NewGetActivityInfo(int type, int ActiviId) =>
-        Send(EActivityCmd.Buy_NEWACTIICITY_Request, new BuyNewActivityArgs { type = type, ActiviId = ActiviId });
+        Send(EActivityCmd.Buy_NEWACTIICITY_Request, new BuyNewActivityArgs { type = type, ActivityId = ActiviId });
 
     public static void IsBuyNewActivity(int type, int ActiviId) =>
-        Send(EActivityCmd.IsBuy_NewWcyiticity, new BuyNewActivityArgs { type = type, ActiviId = ActiviId });
+        Send(EActivityCmd.IsBuy_NewWcyiticity, new BuyNewActivityArgs { type = type, ActivityId = ActiviId });
 
     internal static void Send(EActivityCmd cmd, object? body = null)
     {

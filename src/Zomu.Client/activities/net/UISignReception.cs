@@ -44,7 +44,7 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
                 OnFirstCharge(json);
                 break;
             case ESignCmd.GET_FRIST_CHARGE_REWARD:
-                if (Refused<SignInRecords.GetFirstChargeRewardReply>(json)) return;
+                if (Refused<SignInRecords.GetFirstTopupRewardReply>(json)) return;
                 GameAnalytics.OnMissionBegin(FirstChargeMission);
                 GameAnalytics.OnMissionCompleted(FirstChargeMission);
                 break;
@@ -52,13 +52,13 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
                 OnMonthSign(json);
                 break;
             case ESignCmd.New_MonthSign:
-                if (Refused<SignInRecords.GetFirstChargeRewardReply>(json)) return;
+                if (Refused<SignInRecords.GetFirstTopupRewardReply>(json)) return;
                 AnalyticsUtil.OnEvent(MonthSignEvent, MonthSignKey, 0);
                 // the calendar shows the sign only with a new month state
                 UISignRequest.GetMonthSignInfo();
                 break;
             case ESignCmd.New_BUMonthSign:
-                if (Refused<SignInRecords.GetFirstChargeRewardReply>(json)) return;
+                if (Refused<SignInRecords.GetFirstTopupRewardReply>(json)) return;
                 AnalyticsUtil.OnEvent(MonthSignEvent, MonthBackSignKey, 0);
                 UISignRequest.GetMonthSignInfo();
                 break;
@@ -104,13 +104,13 @@ public sealed class UISignReception : NetBaseReception<UISignReception>
     private static void OnFirstCharge(string json)
     {
         UIWaiting.Hide();
-        if (CommonResult.Record<SignInRecords.FirstChargeStatusReply>(json) is not { } state)
+        if (CommonResult.Record<SignInRecords.FirstTopupStatusReply>(json) is not { } state)
         {
             // the view asked for cannot show a state that did not arrive
             if (!GameInitRequest.AfterDataReception()) UIMainCityUtil.OpenFirstBtn = false;
             return;
         }
-        UISignDataMgr.instance.SetFristSvo(state);
+        UISignDataMgr.instance.SetFirstSvo(state);
         if (!GameInitRequest.AfterDataReception()) UIMainCityUtil.OpenFirstCharge();
     }
 

@@ -25,7 +25,7 @@ public static class UISignRequest
     public static void New_MonthSign() => Send(ESignCmd.New_MonthSign, null);
 
     /// <summary>Makes up a day of the month calendar by its day id.</summary>
-    public static void New_BUMonthSign(int id) => Send(ESignCmd.New_BUMonthSign, new MonthMakeUpSignArgs { qiandaoId = id });
+    public static void New_BUMonthSign(int id) => Send(ESignCmd.New_BUMonthSign, new MonthMakeUpSignArgs { signInId = id });
 
     public static void New_LJQDMonthSign() => Send(ESignCmd.New_LJQD_MonthSign, null);
 

@@ -24,11 +24,11 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
         switch ((EWelfareCmd)mCmd)
         {
             case EWelfareCmd.GET_INFO:
-                if (CommonResult.Record<UIWelfareRecords.ChargeGetInfoReply>(json) is { } charge) data.SetChargeData(charge);
+                if (CommonResult.Record<UIWelfareRecords.TopupGetInfoReply>(json) is { } charge) data.SetChargeData(charge);
                 Entry(mCmd);
                 break;
             case EWelfareCmd.GET_CHARGE_REWARD:
-                var day = CommonResult.Decode<UIWelfareRecords.GetChargeRewardReply>(json);
+                var day = CommonResult.Decode<UIWelfareRecords.GetTopupRewardReply>(json);
                 if (NetResultCode.ShowIfFailed(day.result)) return;
                 data.finishChargeNum = day.finishChargeNum;
                 data.isGetDayChargeReward = true;
@@ -84,7 +84,7 @@ public sealed class UIWelfareReception : NetBaseReception<UIWelfareReception>
                 MessageCenter.PostMessage(EMessage.RedPoint_Fund_Check);
                 break;
             case EWelfareCmd.GET_NEWPLAYERCHONG:
-                if (CommonResult.Record<GetNewPlayerCH>(json) is { } newPlayer) SevenDayDataMgr.instance.GetCh(newPlayer);
+                if (CommonResult.Record<GetNewPlayerTopUp>(json) is { } newPlayer) SevenDayDataMgr.instance.GetCh(newPlayer);
                 GameInitRequest.AfterDataReception();
                 break;
             case EWelfareCmd.Get_NEWPLAYERCHONG_Award:

@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 public static class UIWelfareRecords
 {
     /// <summary>The daily and cumulative top-up state.</summary>
-    public sealed class ChargeGetInfoReply
+    public sealed class TopupGetInfoReply
     {
         public int currCharegeId;
         public int currCumulativeId;
@@ -14,12 +14,12 @@ public static class UIWelfareRecords
         public bool isCurrChangId;
     }
 
-    public sealed class GetChargeRewardArgs
+    public sealed class GetTopupRewardArgs
     {
         public int chargeId;
     }
 
-    public sealed class GetChargeRewardReply : CommonResult
+    public sealed class GetTopupRewardReply : CommonResult
     {
         public int finishChargeNum;
     }

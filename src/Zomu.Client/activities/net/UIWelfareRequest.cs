@@ -5,7 +5,7 @@ public static class UIWelfareRequest
 {
     public static void GetChargeInfo() => Send(EWelfareCmd.GET_INFO, null);
 
-    public static void GetChargeReward(int chargeID) => Send(EWelfareCmd.GET_CHARGE_REWARD, new UIWelfareRecords.GetChargeRewardArgs { chargeId = chargeID });
+    public static void GetChargeReward(int chargeID) => Send(EWelfareCmd.GET_CHARGE_REWARD, new UIWelfareRecords.GetTopupRewardArgs { chargeId = chargeID });
 
     public static void GetTotalChargeReward(int totalID) =>
         Send(EWelfareCmd.GET_CUMULATIVECHARGE_REWARD, new UIWelfareRecords.GetCumulativeRewardArgs { curmulativeChargeId = totalID });
@@ -27,12 +27,12 @@ public static class UIWelfareRequest
 
     public static void GetNewPlayerChong() => Send(EWelfareCmd.GET_NEWPLAYERCHONG, null);
 
-    public static void GetNewPlayerChongAward(int id) => Send(EWelfareCmd.Get_NEWPLAYERCHONG_Award, new NewPlayerChargeRewardArgs { chargeId = id });
+    public static void GetNewPlayerChongAward(int id) => Send(EWelfareCmd.Get_NEWPLAYERCHONG_Award, new NewPlayerTopupRewardArgs { chargeId = id });
 
     public static void GetCumulativeReward(int id) => Send(EWelfareCmd.GetCumulativeReward, new NewPlayerCumulativeRewardArgs { curmulativeChargeId = id });
 
     /// <summary>The weekly activity list; it travels on the activity module.</summary>
-    public static void GetWeekActivo()
+    public static void GetWeekActivity()
     {
         UIWaiting.Show();
         GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Week_Active, null, false);
@@ -42,21 +42,21 @@ public static class UIWelfareRequest
     public static void GetInviteInfo()
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_INFO, null, false);
+        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperationsCmd.GET_INVITATION_INFO, null, false);
     }
 
     /// <summary>Claims an invitation task; its reply is the invitation list again, taken by the operations reception.</summary>
     public static void GetInviteReward(int id)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperateCmd.GET_INVITATION_REWARD, new InvitationArgs { id = id }, false);
+        GameSocket.SendMessage(ENetModule.OPERACTIVITIES, (int)EOperationsCmd.GET_INVITATION_REWARD, new InvitationArgs { id = id }, false);
     }
 
     /// <summary>Claims a week box; it travels on the activity module, whose reception takes the reply.</summary>
-    public static void DrawWeekActivo(int Num)
+    public static void DrawWeekActivity(int Num)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Get_WeekActive, new UIOperateRecords.WeekBoxClaimArgs { weekId = Num }, false);
+        GameSocket.SendMessage(ENetModule.ACTIVITY, (int)EActivityCmd.Get_WeekActive, new UIOperationsRecords.WeekBoxClaimArgs { weekId = Num }, false);
     }
 
     private static void Send(EWelfareCmd cmd, object? body)

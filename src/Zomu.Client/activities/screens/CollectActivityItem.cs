@@ -65,7 +65,7 @@ public sealed class CollectActivityItem : IReleasable
     public void UpdateMissionProgress()
     {
         if (mCfg is not { } row) return;
-        var counts = UIOperateDataMgr.instance.infoCount?.OperaThree;
+        var counts = UIOperationsDataMgr.instance.infoCount?.OperaThree;
         progressNum = Math.Min(counts?.FindLast(c => c.id == row.id)?.count ?? 0, row.exchangeTimes);
         if (jindu != null) jindu.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progressNum, row.exchangeTimes);
         var bag = UIBagDataMgr.instance;
@@ -100,8 +100,8 @@ public sealed class CollectActivityItem : IReleasable
     public void OnGet()
     {
         if (mCfg is not { } row || !CanExchange) return;
-        if (row.activityId == 4) UIOperateRequest.GetActivityCountReward(4, row.id);
-        else UIOperateRequest.GetFestivalativeReward(row.activityId, row.id);
+        if (row.activityId == 4) UIOperationsRequest.GetActivityCountReward(4, row.id);
+        else UIOperationsRequest.GetFestivalativeReward(row.activityId, row.id);
     }
 
     public void Hide() => go?.SetActive(false);

@@ -14,7 +14,7 @@ public sealed class UIActivityDiscountLogic : UIBaseLogic<UIActivityDiscountPane
         p.RemoveObserver = _observers.StopListening;
         p.OnBuy = _ =>
         {
-            if (panel?.NewRandpmAct is { } offer) UIOperateRequest.BuyTimeGift(offer.currRandomActivityId);
+            if (panel?.NewRandpmAct is { } offer) UIOperationsRequest.BuyTimeGift(offer.currRandomActivityId);
         };
         p.OnClose = _ => CloseHide();
         p.OnCard = cell =>

@@ -54,6 +54,6 @@ public sealed class UIBuyActivityItem : GridPartItem
     {
         if (mCfg is not { } row) return;
         var text = Language.text("ui_shop_wantBuy", row.costDiamonds, DiamondsKey, row.name);
-        UIDialog.ShowTwoBtn(text, "ui_Confirm", "ui_Cancel", () => UIOperateRequest.GetFestivalativeReward(row.activityId, row.id), null, 0, false);
+        UIDialog.ShowTwoBtn(text, "ui_Confirm", "ui_Cancel", () => UIOperationsRequest.GetFestivalativeReward(row.activityId, row.id), null, 0, false);
     }
 }

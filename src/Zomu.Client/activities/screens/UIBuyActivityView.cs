@@ -1,7 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>The festival offers of the shown festival activity that were not bought yet, under its description and period.</summary>
-public sealed class UIBuyActivityView : UIOperateBaseView
+public sealed class UIBuyActivityView : UIOperationsBaseView
 {
     public const string CellView = "UI_Operate/PART_Tpyactivitie2";
 
@@ -9,7 +9,7 @@ public sealed class UIBuyActivityView : UIOperateBaseView
     public UILabel? time;
     public UIItemGrid<UIBuyActivityItem>? buyGrid;
 
-    public UIBuyActivityView(GameObject? go, UIOperatePanel? panel) : base(go, panel)
+    public UIBuyActivityView(GameObject? go, UIOperationsPanel? panel) : base(go, panel)
     {
     }
 
@@ -25,7 +25,7 @@ public sealed class UIBuyActivityView : UIOperateBaseView
     /// The offers of the activity not bought yet, in table order. Only the activity's own rows: the table holds the
     /// offers of every festival.
     /// </summary>
-    public static List<BuyActivityCfg> Offers(UIOperateRecords.FestivalActivityReply? vo)
+    public static List<BuyActivityCfg> Offers(UIOperationsRecords.FestivalActivityReply? vo)
     {
         if (vo == null) return new List<BuyActivityCfg>();
         var bought = vo.buyActivityHasGeted ?? new List<int>();
@@ -36,7 +36,7 @@ public sealed class UIBuyActivityView : UIOperateBaseView
     {
         go?.SetActive(true);
         buyGrid?.UpdateList(new List<object?>(), true);
-        var vo = UIOperateDataMgr.instance.festivalVo;
+        var vo = UIOperationsDataMgr.instance.festivalVo;
         var (description, period) = Header(vo?.activityId ?? 0);
         if (des != null) des.text = description;
         if (time != null) time.text = period;

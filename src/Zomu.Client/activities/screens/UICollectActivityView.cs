@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 /// The exchanges of the shown collect activity, each with the items it takes, the player's count of them, the
 /// exchanges done and the button. The rows are made once per screen and reused.
 /// </summary>
-public sealed class UICollectActivityView : UIOperateBaseView
+public sealed class UICollectActivityView : UIOperationsBaseView
 {
     public const string RowView = "UI_Welfare/PART_CollectTask";
 
@@ -14,7 +14,7 @@ public sealed class UICollectActivityView : UIOperateBaseView
     public UIScrollView? contentPanel;
     public readonly List<CollectActivityItem> collectList = new();
 
-    public UICollectActivityView(GameObject? go, UIOperatePanel? panel) : base(go, panel)
+    public UICollectActivityView(GameObject? go, UIOperationsPanel? panel) : base(go, panel)
     {
     }
 
@@ -34,7 +34,7 @@ public sealed class UICollectActivityView : UIOperateBaseView
     public override void UpdateView(bool wantReset)
     {
         go?.SetActive(true);
-        var activityId = UIOperateDataMgr.instance.festivalVo?.activityId ?? 0;
+        var activityId = UIOperationsDataMgr.instance.festivalVo?.activityId ?? 0;
         var (description, period) = Header(activityId);
         if (des != null) des.text = description;
         if (time != null) time.text = period;

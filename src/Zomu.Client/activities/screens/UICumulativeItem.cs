@@ -33,7 +33,7 @@ public sealed class UICumulativeItem : GridPartItem
         if (GetBtn != null) MyEventListener.Get(GetBtn).onClick = _ => OnGet();
     }
 
-    private static int CurrValue => UIOperateDataMgr.instance.cumulativeVo.currValue;
+    private static int CurrValue => UIOperationsDataMgr.instance.cumulativeVo.currValue;
 
     /// <summary>The step is reached by the record's amount.</summary>
     public bool Reached => currCfg != null && CurrValue >= currCfg.finishTarget;
@@ -54,7 +54,7 @@ public sealed class UICumulativeItem : GridPartItem
         if (jindu != null)
         {
             jindu.gameObject.SetActive(!reached);
-            jindu.text = UIOperateDataMgr.ProgressText(CurrValue, currCfg.finishTarget);
+            jindu.text = UIOperationsDataMgr.ProgressText(CurrValue, currCfg.finishTarget);
         }
         for (var i = 0; i < RewardItems.Count; i++)
         {
@@ -74,9 +74,9 @@ public sealed class UICumulativeItem : GridPartItem
             if (currCfg.activityId == 1) JumpMapper.Jump(ModuleType.RechargeShop, 1, null);
             return;
         }
-        var data = UIOperateDataMgr.instance;
-        UIOperateRequest.GetCumulativeReward(currCfg.activityId, currCfg.id);
-        UIOperateRequest.GetCumulativeInfo(currCfg.activityId);
+        var data = UIOperationsDataMgr.instance;
+        UIOperationsRequest.GetCumulativeReward(currCfg.activityId, currCfg.id);
+        UIOperationsRequest.GetCumulativeInfo(currCfg.activityId);
         if (currCfg.activityId == 1) data.isOpenCumulativeTopup = true;
         else if (currCfg.activityId == 2) data.isOpenCumulativeCost = true;
     }

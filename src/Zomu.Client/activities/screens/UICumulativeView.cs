@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 /// The steps of the cumulative top-up or spending activity of the last cumulative record, without the steps claimed,
 /// under the activity's description and period.
 /// </summary>
-public sealed class UICumulativeView : UIOperateBaseView
+public sealed class UICumulativeView : UIOperationsBaseView
 {
     public const string CellView = "UI_Welfare/PART_EveryDayTask";
 
@@ -13,7 +13,7 @@ public sealed class UICumulativeView : UIOperateBaseView
     public UILabel? Des;
     public UIScrollView? scrollView;
 
-    public UICumulativeView(GameObject? go, UIOperatePanel? panel) : base(go, panel)
+    public UICumulativeView(GameObject? go, UIOperationsPanel? panel) : base(go, panel)
     {
     }
 
@@ -27,12 +27,12 @@ public sealed class UICumulativeView : UIOperateBaseView
     }
 
     /// <summary>The activity the record is about; 0 when it says nothing of it.</summary>
-    public static int ActivityId => UIOperateDataMgr.instance.cumulativeVo.openInfoVos?.activityId ?? 0;
+    public static int ActivityId => UIOperationsDataMgr.instance.cumulativeVo.openInfoVos?.activityId ?? 0;
 
     public override void UpdateView(bool wantReset)
     {
         go?.SetActive(true);
-        var vo = UIOperateDataMgr.instance.cumulativeVo;
+        var vo = UIOperationsDataMgr.instance.cumulativeVo;
         var activityId = ActivityId;
         var (description, period) = Header(activityId);
         if (Des != null) Des.text = description;

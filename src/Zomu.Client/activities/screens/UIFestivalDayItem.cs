@@ -14,7 +14,7 @@ public sealed class UIFestivalDayItem : GridPartItem, IReleasable
     public UILabel? GetBtnLab;
     public UISprite? num;
     public ActivityDayLoginCfg? Cfg;
-    public UIOperateRecords.FestivalLoginDay? Day;
+    public UIOperationsRecords.FestivalLoginDay? Day;
 
     /// <summary>The row's sprites with their layout tints, which colouring the row back would whiten.</summary>
     private readonly List<(UISprite sprite, Color color)> _tints = new();
@@ -48,7 +48,7 @@ public sealed class UIFestivalDayItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        Day = itemData as UIOperateRecords.FestivalLoginDay;
+        Day = itemData as UIOperationsRecords.FestivalLoginDay;
         Cfg = Day != null ? ActivityDayCfgHelper.instance.GetCfg(Day.id) : null;
         // named by the day, so that a script can press a row's button
         if (gameObject != null) gameObject.name = "festday" + index.ToString(CultureInfo.InvariantCulture);
@@ -84,7 +84,7 @@ public sealed class UIFestivalDayItem : GridPartItem, IReleasable
     public void OnGet()
     {
         if (Cfg == null || Day is not { state: 1 }) return;
-        UIOperateRequest.GetFestivalItem(UIFestivalDayView.ActivityId, Cfg.id);
+        UIOperationsRequest.GetFestivalItem(UIFestivalDayView.ActivityId, Cfg.id);
     }
 
     public void Dispose()

@@ -5,7 +5,7 @@ namespace Zomu.Client.Activities;
 /// day, in the order the festival login list holds them (claimable first, claimed last). The list is the festival
 /// reply's; each reply selects this tab again, which draws the rows afresh.
 /// </summary>
-public sealed class UIFestivalDayView : UIOperateBaseView
+public sealed class UIFestivalDayView : UIOperationsBaseView
 {
     public const string CellView = "UI_Welfare/PART_SevenSign";
 
@@ -15,9 +15,9 @@ public sealed class UIFestivalDayView : UIOperateBaseView
     public UILabel? des;
     public UILabel? time;
     public UIScrollView? scrollView;
-    public UIItemGrid<UIFestivalDayItem>? FectiveGrid;
+    public UIItemGrid<UIFestivalDayItem>? FestivalGrid;
 
-    public UIFestivalDayView(GameObject? go, UIOperatePanel? panel) : base(go, panel)
+    public UIFestivalDayView(GameObject? go, UIOperationsPanel? panel) : base(go, panel)
     {
     }
 
@@ -27,7 +27,7 @@ public sealed class UIFestivalDayView : UIOperateBaseView
         time = go.FindThenScript<UILabel>("OperateTime/Label");
         time?.gameObject.SetActive(true);
         scrollView = go.FindThenScript<UIScrollView>("ContentPanel");
-        if (go.FindCom("ContentPanel/Grid") is { } grid) FectiveGrid = new UIItemGrid<UIFestivalDayItem>(grid, CellView, scrollView, parentPanel);
+        if (go.FindCom("ContentPanel/Grid") is { } grid) FestivalGrid = new UIItemGrid<UIFestivalDayItem>(grid, CellView, scrollView, parentPanel);
     }
 
     public override void UpdateView(bool wantReset)
@@ -36,21 +36,21 @@ public sealed class UIFestivalDayView : UIOperateBaseView
         var (description, period) = Header(ActivityId);
         if (des != null) des.text = description;
         if (time != null) time.text = period;
-        FectiveGrid?.UpdateList(new List<object?>(), true);
-        FectiveGrid?.UpdateList(ListUtil.ToObjectList(UIActivityMgr.FesyivalList.ToList()), true);
+        FestivalGrid?.UpdateList(new List<object?>(), true);
+        FestivalGrid?.UpdateList(ListUtil.ToObjectList(UIActivityMgr.FestivalList.ToList()), true);
         scrollView?.ResetPosition();
     }
 
     /// <summary>The rows shown, in order.</summary>
-    public IEnumerable<UIFestivalDayItem> Shown => FectiveGrid?.itemList.Where(c => c.Cfg != null && c.gameObject is { activeSelf: true }) ?? [];
+    public IEnumerable<UIFestivalDayItem> Shown => FestivalGrid?.itemList.Where(c => c.Cfg != null && c.gameObject is { activeSelf: true }) ?? [];
 
     /// <summary>The object is shared with other tabs: the rows go with the tab.</summary>
     public override void HideView()
     {
         base.HideView();
-        FectiveGrid?.UpdateList(new List<object?>(), true);
+        FestivalGrid?.UpdateList(new List<object?>(), true);
     }
 
     /// <summary>Releases the cells; only when the screen itself goes, as hiding keeps them for the next show.</summary>
-    public void Release() => FectiveGrid?.Dispose();
+    public void Release() => FestivalGrid?.Dispose();
 }

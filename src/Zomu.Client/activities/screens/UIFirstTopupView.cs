@@ -31,8 +31,8 @@ public sealed class UIFirstTopupView : UIBasePanel
     public GameObject? CardPiont;
     public GameObject? CardPrefab;
     public readonly List<GameObject> TypeGroup = new();
-    public ChargeLimitCfg? cfg;
-    public SignInRecords.FirstChargeStatusReply.FirstChargeRewardRecord? changsvo;
+    public TopupLimitCfg? cfg;
+    public SignInRecords.FirstTopupStatusReply.FirstTopupRewardRecord? changsvo;
 
     /// <summary>The tab shown; -1 before the first showing.</summary>
     public int SelectedIndex { get; private set; } = -1;
@@ -91,7 +91,7 @@ public sealed class UIFirstTopupView : UIBasePanel
     /// <summary>Opens on the first step not claimed yet; when all are, on the first.</summary>
     public override void OnShowPanel()
     {
-        var steps = UISignDataMgr.instance.fristChargeSvo?.charge;
+        var steps = UISignDataMgr.instance.firstChargeSvo?.charge;
         var first = steps?.FindIndex(c => c.status != 1) ?? -1;
         OnTypeChange(first < 0 ? 0 : first);
     }
@@ -124,7 +124,7 @@ public sealed class UIFirstTopupView : UIBasePanel
     {
         changsvo = null;
         cfg = null;
-        var state = UISignDataMgr.instance.fristChargeSvo;
+        var state = UISignDataMgr.instance.firstChargeSvo;
         if (state == null || index < 0 || index >= state.charge.Count)
         {
             OutLog.LogError("the first top-up offer has no step " + index + " to show (" + (state == null ? "no state arrived" : state.charge.Count + " steps") + "); it shows nothing", Environment.StackTrace);
@@ -132,7 +132,7 @@ public sealed class UIFirstTopupView : UIBasePanel
             return;
         }
         var entry = state.charge[index];
-        if (ChargeLimitCfgHelper.instance.GetCfg(entry.id) is not { } row)
+        if (TopupLimitCfgHelper.instance.GetCfg(entry.id) is not { } row)
         {
             OutLog.LogError("the first top-up step " + entry.id + " has no row; it shows nothing", Environment.StackTrace);
             ShowNothing();
@@ -169,7 +169,7 @@ public sealed class UIFirstTopupView : UIBasePanel
     public static Texture2D? Title(string title, Func<string, Texture2D?>? load = null)
     {
         load ??= AssetMgr.LoadTexture;
-        return load(title + ((int)SettingData.setting.langulage).ToString(CultureInfo.InvariantCulture))
+        return load(title + ((int)SettingData.setting.language).ToString(CultureInfo.InvariantCulture))
             ?? load(title + FallbackLanguage.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -10,10 +10,10 @@ public sealed class UISideActivityHubLogic : UIBaseLogic<UISideActivityHubPanel>
     {
         if (panel is not { } p) return;
         p.OnMining = _ => UIMiningRequest.GetMiningInfo();
-        p.OnHusong = _ => UIEscortRequest.GetConvoyInfo();
+        p.OnHusong = _ => UIEscortRequest.GetEscortInfo();
         p.OnWorkshop = _ => OnWorkshop();
         p.OnAssociation = _ => ActivityCopy(ActivityStageType.OfferReward);
-        p.OnCrystal = _ => ActivityCopy(ActivityStageType.Institute);
+        p.OnRune = _ => ActivityCopy(ActivityStageType.Institute);
         p.OnTrain = _ => ActivityCopy(ActivityStageType.Train);
         p.OnAwaken = _ => ActivityCopy(ActivityStageType.Awaken);
         var observers = new MessageObservers()
@@ -36,7 +36,7 @@ public sealed class UISideActivityHubLogic : UIBaseLogic<UISideActivityHubPanel>
 
     private static void ActivityCopy(ActivityStageType type)
     {
-        UIActivityStageRequest.GetFubenInfo();
+        UIActivityStageRequest.GetStageInfo();
         OpenViewMgr.instance.AddView(EPanelID.CopyActivity, new PanelData(type));
     }
 }

@@ -14,7 +14,7 @@ public class UISideActivityHubPanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnHusong;
     public UIEventListener.VoidDelegate? OnWorkshop;
     public UIEventListener.VoidDelegate? OnAssociation;
-    public UIEventListener.VoidDelegate? OnCrystal;
+    public UIEventListener.VoidDelegate? OnRune;
     public UIEventListener.VoidDelegate? OnTrain;
     public UIEventListener.VoidDelegate? OnAwaken;
     public GameObject? MiningLocked;
@@ -28,8 +28,8 @@ public class UISideActivityHubPanel : UIBasePanel
     public GameObject? WorkshopMark;
     public GameObject? Associationlocked;
     public UILabel? AssociationLabel;
-    public GameObject? CrystalLocked;
-    public UILabel? CrystalLabel;
+    public GameObject? RuneLocked;
+    public UILabel? RuneLabel;
     public GameObject? TranionLocked;
     public UILabel? TranionLabel;
     public GameObject? AwakenLocked;
@@ -44,7 +44,7 @@ public class UISideActivityHubPanel : UIBasePanel
         (HusongLocked, HusongLabel, HusongMark) = Tile("Guide_Main_Husong", true);
         (WorkshopLacked, WorkshopLabel, WorkshopMark) = Tile("Guide_Main_Workshop", true);
         (Associationlocked, AssociationLabel, _) = Tile("Guide_Main_AssociationCopy", false);
-        (CrystalLocked, CrystalLabel, _) = Tile("Guide_Main_CrystalCopy", false);
+        (RuneLocked, RuneLabel, _) = Tile("Guide_Main_CrystalCopy", false);
         (TranionLocked, TranionLabel, _) = Tile("Guide_Main_TrainCopy", false);
         (AwakenLocked, AwakenLabel, _) = Tile("Guide_Main_AwakenCopy", false);
         Click("Guide_Main_Mining", () => OnMining);
@@ -66,7 +66,7 @@ public class UISideActivityHubPanel : UIBasePanel
     {
         ActivityStageType.OfferReward => OnAssociation,
         ActivityStageType.Train => OnTrain,
-        ActivityStageType.Institute => OnCrystal,
+        ActivityStageType.Institute => OnRune,
         _ => OnAwaken,
     };
 
@@ -115,7 +115,7 @@ public class UISideActivityHubPanel : UIBasePanel
         Lock(WorkshopLacked, WorkshopLabel, ModuleType.Work_Shop);
         CopyLock(Associationlocked, AssociationLabel, ActivityStageType.OfferReward);
         CopyLock(TranionLocked, TranionLabel, ActivityStageType.Train);
-        CopyLock(CrystalLocked, CrystalLabel, ActivityStageType.Institute);
+        CopyLock(RuneLocked, RuneLabel, ActivityStageType.Institute);
         CopyLock(AwakenLocked, AwakenLabel, ActivityStageType.Awaken);
     }
 

@@ -84,7 +84,7 @@ public sealed class UIWeekBoxItem
             UIDialog.JustShowText(Language.text("ui_WeekOfActive_insufficient"));
             return;
         }
-        UIWelfareRequest.DrawWeekActivo(BoxId);
+        UIWelfareRequest.DrawWeekActivity(BoxId);
     }
 
     private void OnPress(GameObject go, bool pressed)

@@ -24,7 +24,7 @@ public sealed class UIWelfareEveryDayView
     /// <summary>The contents tooltip's object, shown only while a box is held.</summary>
     public readonly GameObject? WeekActiveStarAndBox;
 
-    public readonly UIWeekActiveStarAndBox? InstructionBox;
+    public readonly UIWeekBoxContents? InstructionBox;
 
     public UIWelfareEveryDayView(GameObject? go, UIBasePanel panel)
     {
@@ -44,7 +44,7 @@ public sealed class UIWelfareEveryDayView
         }
         WeekActiveStarAndBox = Father.FindCom("Instruction_bao");
         WeekActiveStarAndBox?.SetActive(false);
-        InstructionBox = new UIWeekActiveStarAndBox(WeekActiveStarAndBox);
+        InstructionBox = new UIWeekBoxContents(WeekActiveStarAndBox);
     }
 
     /// <summary>Shows the view and fills it: finished tasks first, then those in progress, then the claimed ones.</summary>
@@ -63,7 +63,7 @@ public sealed class UIWelfareEveryDayView
     /// </summary>
     public void InitBoxPanel()
     {
-        var boxes = UIWelfareDataMgr.WeekActivoVo;
+        var boxes = UIWelfareDataMgr.WeekActivityVo;
         if (boxes.Count != ItemList.Count) OutLog.Log("the week list holds " + boxes.Count.ToString(CultureInfo.InvariantCulture) + " boxes; the bar has " + ItemList.Count.ToString(CultureInfo.InvariantCulture));
         Father?.SetActive(boxes.Count > 2);
         if (boxes.Count == 0) return;

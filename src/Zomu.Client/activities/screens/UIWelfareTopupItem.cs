@@ -8,7 +8,7 @@ namespace Zomu.Client.Activities;
 /// </summary>
 public sealed class UIWelfareTopupItem : GridPartItem, IReleasable
 {
-    public DayChargeCfg? curCfg;
+    public DayTopupCfg? curCfg;
     public bool isToday;
     public UILabel? MissionName;
     public UILabel? MissionNum;
@@ -58,7 +58,7 @@ public sealed class UIWelfareTopupItem : GridPartItem, IReleasable
         }
         var offset = (int)Math.Floor((data.date - TimerUtils.GetServerTime().Date).TotalDays);
         isToday = offset == 0;
-        var helper = DayChargeCfgHelper.instance;
+        var helper = DayTopupCfgHelper.instance;
         curCfg = helper.GetOne(RowOf(UIWelfareDataMgr.instance.currCharegeId, offset, helper.CfgCount));
         if (curCfg == null)
         {

@@ -5,7 +5,7 @@ namespace Zomu.Client.Activities;
 /// each with that day's target and reward, and the box of the current cumulative top-up step. Only today's row can
 /// be claimed; every showing builds the rows again from the server date and the welfare record.
 /// </summary>
-public sealed class UIWelfareTopupView : UIOperateBaseView
+public sealed class UIWelfareTopupView : UIOperationsBaseView
 {
     public const string CellView = "UI_Welfare/PART_DateTopUp";
 
@@ -16,12 +16,12 @@ public sealed class UIWelfareTopupView : UIOperateBaseView
     public const int MaxDays = 7;
 
     public UIWelfareTotalRewardView? totalReward;
-    public TotalChargeCfg? nowTotal;
+    public TotalTopupCfg? nowTotal;
     public UILabel? TimeText;
     public UIScrollView? scrollView;
     public UIItemGrid<UIWelfareTopupItem>? topupGrid;
 
-    public UIWelfareTopupView(GameObject? go, UIOperatePanel? panel) : base(go, panel)
+    public UIWelfareTopupView(GameObject? go, UIOperationsPanel? panel) : base(go, panel)
     {
     }
 
@@ -55,7 +55,7 @@ public sealed class UIWelfareTopupView : UIOperateBaseView
     public override void UpdateView(bool wantReset)
     {
         go?.SetActive(true);
-        var row = OperActivityCfgHelper.instance.GetoperCare(ActivityId);
+        var row = OperationsActivityCfgHelper.instance.GetoperCare(ActivityId);
         if (row == null) OutLog.LogError("OperActivityCfg Is Null,ID is " + ActivityId, Environment.StackTrace);
         var days = Days(row?.Open, row?.End, TimerUtils.GetServerTime());
         topupGrid?.UpdateList(ListUtil.ToObjectList(days), true);
@@ -73,8 +73,8 @@ public sealed class UIWelfareTopupView : UIOperateBaseView
         var data = UIWelfareDataMgr.instance;
         try
         {
-            nowTotal = TotalChargeCfgHelper.instance.GetCfg(data.currCumulativeId);
-            if (nowTotal?.Reward?.OutCfg.FirstOrDefault() is { } drop) totalReward?.UpdateLeiji(drop, data.finishChargeNum, nowTotal.target);
+            nowTotal = TotalTopupCfgHelper.instance.GetCfg(data.currCumulativeId);
+            if (nowTotal?.Reward?.OutCfg.FirstOrDefault() is { } drop) totalReward?.UpdateCumulative(drop, data.finishChargeNum, nowTotal.target);
         }
         catch (Exception e)
         {

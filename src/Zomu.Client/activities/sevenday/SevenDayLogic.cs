@@ -30,19 +30,19 @@ public sealed class SevenDayLogic : UIBaseLogic<SevenDayPanel>
 
     private void RefreshPanel(int num) => panel?.RefreshPanel(num);
 
-    private void SetSevenPoint(bool on) => panel?.SetMark(SevenDayThing.SevenSign, on);
+    private void SetSevenPoint(bool on) => panel?.SetMark(SevenDayTab.SevenSign, on);
 
     private void NovicePoint(bool on)
     {
-        panel?.SetMark(SevenDayThing.NewTask, on);
+        panel?.SetMark(SevenDayTab.NewTask, on);
         panel?.noviceView?.UpMark();
     }
 
-    private void NewTopupPoint(bool on) => panel?.SetMark(SevenDayThing.NewTopup, on);
+    private void NewTopupPoint(bool on) => panel?.SetMark(SevenDayTab.NewTopup, on);
 
     private void SevenDayDisCountPoint(bool on)
     {
-        panel?.SetMark(SevenDayThing.SevenDayDiscount, on);
+        panel?.SetMark(SevenDayTab.SevenDayDiscount, on);
         panel?.SevenDayDiscount?.UpMark();
     }
 

@@ -22,7 +22,7 @@ public sealed class SevenDayPanel : UIBasePanel
     public UINewTopup? NewTopup;
     public UISevenDayDiscountView? SevenDayDiscount;
     public GameObject? CloseBtn;
-    public SevenDayThing Type;
+    public SevenDayTab Type;
     public int OntClickNum;
     private SevenDayBaseView? _curView;
 
@@ -41,7 +41,7 @@ public sealed class SevenDayPanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        if (data?.data is SevenDayThing asked) Type = asked;
+        if (data?.data is SevenDayTab asked) Type = asked;
     }
 
     public override void OnBindPanelElements()
@@ -101,19 +101,19 @@ public sealed class SevenDayPanel : UIBasePanel
     public bool OnTapClick(int index)
     {
         OntClickNum = index;
-        switch ((SevenDayThing)index)
+        switch ((SevenDayTab)index)
         {
-            case SevenDayThing.SevenSign:
-                UIOperateRequest.GetSevenAtiveActivty();
+            case SevenDayTab.SevenSign:
+                UIOperationsRequest.GetSevenDayActivty();
                 break;
-            case SevenDayThing.NewTask:
+            case SevenDayTab.NewTask:
                 UITaskRequest.GetTaskList(TaskType.NoviceWelfare, true);
                 break;
-            case SevenDayThing.NewTopup:
+            case SevenDayTab.NewTopup:
                 UIWelfareRequest.GetNewPlayerChong();
                 break;
-            case SevenDayThing.SevenDayDiscount:
-                UIOperateRequest.GetSevenDiscountInfo();
+            case SevenDayTab.SevenDayDiscount:
+                UIOperationsRequest.GetSevenDiscountInfo();
                 break;
         }
         return false;
@@ -121,13 +121,13 @@ public sealed class SevenDayPanel : UIBasePanel
 
     public void OnTapChange(int index)
     {
-        Type = (SevenDayThing)index;
-        CurView = (SevenDayThing)index switch
+        Type = (SevenDayTab)index;
+        CurView = (SevenDayTab)index switch
         {
-            SevenDayThing.SevenSign => sevenSignView,
-            SevenDayThing.NewTask => noviceView,
-            SevenDayThing.NewTopup => NewTopup,
-            SevenDayThing.SevenDayDiscount => SevenDayDiscount,
+            SevenDayTab.SevenSign => sevenSignView,
+            SevenDayTab.NewTask => noviceView,
+            SevenDayTab.NewTopup => NewTopup,
+            SevenDayTab.SevenDayDiscount => SevenDayDiscount,
             _ => null,
         };
     }
@@ -146,10 +146,10 @@ public sealed class SevenDayPanel : UIBasePanel
     /// <summary>The novice list came: its tab is selected when it was pressed, or hidden when the server has no novice tasks.</summary>
     public void OnGetNovice()
     {
-        if (OntClickNum != (int)SevenDayThing.NewTask) return;
+        if (OntClickNum != (int)SevenDayTab.NewTask) return;
         if (UITaskDataMgr.instance[TaskType.NoviceWelfare].Count > 0)
         {
-            RefreshPanel((int)SevenDayThing.NewTask);
+            RefreshPanel((int)SevenDayTab.NewTask);
             return;
         }
         if (BtnList.Count <= 1) return;
@@ -170,7 +170,7 @@ public sealed class SevenDayPanel : UIBasePanel
         if (noviceView.nowTotal?.taskId == taskID) noviceView.UpdateJindu();
     }
 
-    public void SetMark(SevenDayThing tab, bool on)
+    public void SetMark(SevenDayTab tab, bool on)
     {
         if ((int)tab < marks.Count) marks[(int)tab]?.SetActive(on);
     }

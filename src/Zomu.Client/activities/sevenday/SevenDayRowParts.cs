@@ -33,7 +33,7 @@ internal static class SevenDayRowParts
     /// <summary>Asks for the day's login reward.</summary>
     public static void Claim(UISevenItemData? data)
     {
-        if (data != null) UIOperateRequest.GetSevenAticeReward(0, data.cfgID);
+        if (data != null) UIOperationsRequest.GetSevenAticeReward(0, data.cfgID);
     }
 
     /// <summary>The day of a cell's entry; another entry is logged and answers none.</summary>

@@ -11,8 +11,8 @@ public sealed class UINewTopup : SevenDayBaseView
     public UIItemGrid<UINewTopupItem>? noviceGrid;
     public UIWelfareTotalRewardView? totalReward;
     public GameObject? GetBtn;
-    public GetNewPlayerCH? data;
-    public TotalChargeCfg? ChargeCfg;
+    public GetNewPlayerTopUp? data;
+    public TotalTopupCfg? ChargeCfg;
     public int ChargeNum;
 
     public UINewTopup(GameObject? go, SevenDayPanel? parentPanel)
@@ -47,10 +47,10 @@ public sealed class UINewTopup : SevenDayBaseView
         mgr.NewPlayerItemlist.Sort(Order);
         noviceGrid?.UpdateList(ListUtil.ToObjectList(mgr.NewPlayerItemlist), true);
         if (data == null) return;
-        ChargeCfg = TotalChargeCfgHelper.instance.GetCfg(data.leijiReward);
+        ChargeCfg = TotalTopupCfgHelper.instance.GetCfg(data.cumulativeReward);
         if (ChargeCfg == null)
         {
-            OutLog.LogError("the new-player top-up names no total reward row " + data.leijiReward.ToString(System.Globalization.CultureInfo.InvariantCulture), Environment.StackTrace);
+            OutLog.LogError("the new-player top-up names no total reward row " + data.cumulativeReward.ToString(System.Globalization.CultureInfo.InvariantCulture), Environment.StackTrace);
             ColorUtil.Gray(GetBtn, true);
             return;
         }

@@ -4,7 +4,7 @@ namespace Zomu.Client.Activities;
 public sealed class UINewTopupItem : GridPartItem, IReleasable
 {
     public NewPlayerMessage? curTask;
-    public DayChargeCfg? Item;
+    public DayTopupCfg? Item;
     public UILabel? Date;
     public UILabel? MissionName;
     public UILabel? MissionNum;
@@ -37,7 +37,7 @@ public sealed class UINewTopupItem : GridPartItem, IReleasable
     public override void UpdateItem(object? itemData)
     {
         curTask = itemData as NewPlayerMessage;
-        Item = curTask != null ? DayChargeCfgHelper.instance.GetOne(curTask.Id) : null;
+        Item = curTask != null ? DayTopupCfgHelper.instance.GetOne(curTask.Id) : null;
         if (curTask == null || Item == null)
         {
             OutLog.LogError("new-player top-up row " + (curTask?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "?") + " has no table row; it is hidden", Environment.StackTrace);

@@ -7,8 +7,8 @@ public sealed class UISevenDayDiscountItem : GridPartItem
 {
     public const string CellView = "UI_Bag/PART_Item";
 
-    public NewBirdBuyCfg? cfg;
-    public UIOperateRecords.SevenDayDiscountInfo? info;
+    public NewcomerBuyCfg? cfg;
+    public UIOperationsRecords.SevenDayDiscountInfo? info;
     public UILabel? TipsLabel;
     public UILabel? BuyCountLabel;
     public UILabel? diamondLabel;
@@ -28,7 +28,7 @@ public sealed class UISevenDayDiscountItem : GridPartItem
     }
 
     /// <summary>The purchases left of an offer's limit and the limit, "left/limit".</summary>
-    public static string LeftText(NewBirdBuyCfg row, UIOperateRecords.SevenDayDiscountInfo? bought)
+    public static string LeftText(NewcomerBuyCfg row, UIOperationsRecords.SevenDayDiscountInfo? bought)
     {
         ArgumentNullException.ThrowIfNull(row);
         return (row.num - (bought?.count ?? 0)).ToString(CultureInfo.InvariantCulture) + "/" + row.num.ToString(CultureInfo.InvariantCulture);
@@ -38,10 +38,10 @@ public sealed class UISevenDayDiscountItem : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        cfg = itemData as NewBirdBuyCfg;
+        cfg = itemData as NewcomerBuyCfg;
         if (cfg == null) return;
         if (TipsLabel != null) TipsLabel.text = Language.text(cfg.name);
-        info = UIOperateDataMgr.instance.discountSvo?.list.Find(d => d.id == cfg.id);
+        info = UIOperationsDataMgr.instance.discountSvo?.list.Find(d => d.id == cfg.id);
         if (BuyCountLabel != null) BuyCountLabel.text = LeftText(cfg, info);
         if (diamondLabel != null) diamondLabel.text = cfg.costDiamonds.ToString(CultureInfo.InvariantCulture);
         items?.UpdateList(cfg.outCfg.ConvertAll(d => (object?)new UIBagItemData { id = d.itemId, num = d.number, CardID = d.itemId == 0 ? d.cardId : 0 }), false);
@@ -53,6 +53,6 @@ public sealed class UISevenDayDiscountItem : GridPartItem
     private void OnBuy()
     {
         if (cfg == null || SoldOut) return;
-        UIOperateRequest.BuySevenDiscount(cfg.id);
+        UIOperationsRequest.BuySevenDiscount(cfg.id);
     }
 }

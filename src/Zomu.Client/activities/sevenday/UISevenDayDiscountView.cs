@@ -36,8 +36,8 @@ public sealed class UISevenDayDiscountView : SevenDayBaseView
     public void OnTapChange(int index)
     {
         var day = index + 1;
-        item?.UpdateList(NewBirdBuyCfgHelper.instance.GetDaysCfgList(day).Cast<object?>().ToList(), true);
-        var marks = UIOperateDataMgr.instance.RedSevenDiscountPoint;
+        item?.UpdateList(NewcomerBuyCfgHelper.instance.GetDaysCfgList(day).Cast<object?>().ToList(), true);
+        var marks = UIOperationsDataMgr.instance.RedSevenDiscountPoint;
         if (!marks.TryGetValue(day, out var on) || !on) return;
         marks[day] = false;
         UpMark();
@@ -46,7 +46,7 @@ public sealed class UISevenDayDiscountView : SevenDayBaseView
 
     public void UpMark()
     {
-        var marks = UIOperateDataMgr.instance.RedSevenDiscountPoint;
+        var marks = UIOperationsDataMgr.instance.RedSevenDiscountPoint;
         foreach (var (day, mark) in DayMarkDic) mark.SetActive(marks.TryGetValue(day, out var on) && on);
     }
 

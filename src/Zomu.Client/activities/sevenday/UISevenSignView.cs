@@ -18,7 +18,7 @@ public sealed class UISevenSignView : SevenDayBaseView
     public const int FallbackDay = 7;
 
     public List<GameObject> Sign = new();
-    public SlotGroup<UISevenItemMess>? SevenDayGrid;
+    public SlotGroup<UISevenLoginDayItem>? SevenDayGrid;
     public readonly List<UIBagItem> RewardItems = new();
     public List<ItemData> RewardItem = new();
     public GameObject? GetBtn;
@@ -42,7 +42,7 @@ public sealed class UISevenSignView : SevenDayBaseView
             {
                 if (grid.FindCom("7Sign0" + n.ToString(CultureInfo.InvariantCulture)) is { } row) Sign.Add(row);
             }
-            SevenDayGrid = new SlotGroup<UISevenItemMess>(Sign, grid.GetComponent<UIGrid>());
+            SevenDayGrid = new SlotGroup<UISevenLoginDayItem>(Sign, grid.GetComponent<UIGrid>());
         }
         if (go.FindCom("TotlePanel/3Grid") is { } cells)
         {
@@ -74,7 +74,7 @@ public sealed class UISevenSignView : SevenDayBaseView
     public override void UpdateView()
     {
         go?.SetActive(true);
-        var data = UIOperateDataMgr.instance;
+        var data = UIOperationsDataMgr.instance;
         var days = data.SevenSplitDic.Keys.Select(day => (object?)new UISevenItemData(day)).ToList();
         SevenDayGrid?.ResetData(days);
         if (days.Count == 0)
@@ -133,7 +133,7 @@ public sealed class UISevenSignView : SevenDayBaseView
     /// <summary>Features the card of the first day still to claim that offers a piece, or of the last row.</summary>
     public void RefreshMould()
     {
-        if (FeaturedItem(UIOperateDataMgr.instance.SevenSplitDic) is { } item) Set(item);
+        if (FeaturedItem(UIOperationsDataMgr.instance.SevenSplitDic) is { } item) Set(item);
     }
 
     public void Set(int id)
@@ -169,7 +169,7 @@ public sealed class UISevenSignView : SevenDayBaseView
     /// What the claim-all asks, in order: each claimable day reached, then the reward of all seven days when they are
     /// done and it is not taken.
     /// </summary>
-    public static List<(int type, int day)> ClaimAllRequests(UIOperateRecords.SevenDayActivityReply? vo, IReadOnlyDictionary<int, int> states)
+    public static List<(int type, int day)> ClaimAllRequests(UIOperationsRecords.SevenDayActivityReply? vo, IReadOnlyDictionary<int, int> states)
     {
         var asks = new List<(int type, int day)>();
         var done = vo?.currFinishDays ?? 0;
@@ -183,8 +183,8 @@ public sealed class UISevenSignView : SevenDayBaseView
 
     public void ClaimAll()
     {
-        var data = UIOperateDataMgr.instance;
-        foreach (var (type, day) in ClaimAllRequests(data.sevenVo, data.SevenSplitDic)) UIOperateRequest.GetSevenAticeReward(type, day);
+        var data = UIOperationsDataMgr.instance;
+        foreach (var (type, day) in ClaimAllRequests(data.sevenVo, data.SevenSplitDic)) UIOperationsRequest.GetSevenAticeReward(type, day);
     }
 
     private void OnHeroJump()

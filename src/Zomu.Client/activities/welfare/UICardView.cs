@@ -68,8 +68,8 @@ public sealed class UICardView : UIWelfareBaseView, IReleasable
         ShowGift(super, WorldRule.super_card_cost);
         if (month.BuyBtn != null) MyEventListener.Get(month.BuyBtn).onClick = _ => UIShopRequest.BuyKa(WorldRule.month_card_cost);
         if (super.BuyBtn != null) MyEventListener.Get(super.BuyBtn).onClick = _ => UIShopRequest.BuyKa(WorldRule.super_card_cost);
-        if (month.GetBtn != null) MyEventListener.Get(month.GetBtn).onClick = _ => UIOperateRequest.GetCardReward(0);
-        if (super.GetBtn != null) MyEventListener.Get(super.GetBtn).onClick = _ => UIOperateRequest.GetCardReward(1);
+        if (month.GetBtn != null) MyEventListener.Get(month.GetBtn).onClick = _ => UIOperationsRequest.GetCardReward(0);
+        if (super.GetBtn != null) MyEventListener.Get(super.GetBtn).onClick = _ => UIOperationsRequest.GetCardReward(1);
     }
 
     /// <summary>
@@ -109,7 +109,7 @@ public sealed class UICardView : UIWelfareBaseView, IReleasable
         if (part.ItemNum != null) part.ItemNum.text = gift!.num.ToString(CultureInfo.InvariantCulture);
         var fragment = item.bagType == EBagType.Fragment;
         part.TypeQuality?.gameObject.SetActive(fragment);
-        if (fragment && part.TypeQuality != null) part.TypeQuality.spriteName = BagItemUtil.GetCardDebrisQuality(item.MinType);
+        if (fragment && part.TypeQuality != null) part.TypeQuality.spriteName = BagItemUtil.GetCardFragmentQuality(item.MinType);
         if (part.Quality != null)
         {
             part.Quality.enabled = true;
@@ -135,7 +135,7 @@ public sealed class UICardView : UIWelfareBaseView, IReleasable
     {
         go?.SetActive(true);
         if (Des != null) Des.text = UIWelfareDataMgr.GetConfig(UIWelfareType.BuyCard)?.Content ?? string.Empty;
-        var card = UIOperateDataMgr.instance.cardVo;
+        var card = UIOperationsDataMgr.instance.cardVo;
         if (month != null)
         {
             if (month.Des != null) month.Des.text = Language.text("UI_Operate_McardSay", WorldRule.month_card_can_get);

@@ -25,7 +25,7 @@ public sealed class UIDateSignItem : GridPartItem, IReleasable
     public SignCfg? signCfg;
     public bool isToday;
     public DateTime thisDate;
-    public BagItemOptions? itemNture;
+    public BagItemOptions? itemOptions;
     public readonly List<UISignRewardItem> RewardItems = new();
     public UILabel? Date;
 
@@ -35,12 +35,12 @@ public sealed class UIDateSignItem : GridPartItem, IReleasable
         ViewText.Localise(go);
         widget = go.FindThenScript<UIWidget>("Sprite") ?? widget;
         Date = go.FindThenScript<UILabel>("Date");
-        itemNture = new BagItemOptions(OnItenClick, 1f, true, false, true, null, true, Vector2.Zero);
+        itemOptions = new BagItemOptions(OnItenClick, 1f, true, false, true, null, true, Vector2.Zero);
         var view = (parent as UIWelfarePanel)?.signView;
         if (go.FindCom("3Grid") is not { } cells) return;
         for (var i = 0; i < cells.transform.childCount; i++)
         {
-            if (cells.FindCom("Item" + i.ToString(CultureInfo.InvariantCulture)) is { } cell) RewardItems.Add(new UISignRewardItem(cell, view, itemNture));
+            if (cells.FindCom("Item" + i.ToString(CultureInfo.InvariantCulture)) is { } cell) RewardItems.Add(new UISignRewardItem(cell, view, itemOptions));
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class UIRedeemCodeView : UIWelfareBaseView, IReleasable
     public override void HideView() => go?.SetActive(false);
 
     /// <summary>An empty field goes out too: an empty code is the server's to refuse.</summary>
-    public void OnGet() => UIOperateRequest.GetCodeReward(CodeInput?.value ?? string.Empty);
+    public void OnGet() => UIOperationsRequest.GetCodeReward(CodeInput?.value ?? string.Empty);
 
     public void Dispose()
     {

@@ -111,7 +111,7 @@ public sealed class UIWelfarePanel : UIBasePanel
         switch ((UIWelfareType)index)
         {
             case UIWelfareType.BuyCard:
-                UIOperateRequest.GetCard();
+                UIOperationsRequest.GetCard();
                 return false;
             case UIWelfareType.GrowthFund:
                 UIWelfareRequest.GetFundInfo();

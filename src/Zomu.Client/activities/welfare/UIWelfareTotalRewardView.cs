@@ -84,7 +84,7 @@ public sealed class UIWelfareTotalRewardView : IReleasable
     }
 
     /// <summary>The drop form with a claimed state: a reached step already claimed reads as claimed and takes no clicks.</summary>
-    public void UpdateLeiji(DropOutCfg nowDrop, int curVal, int totalVal)
+    public void UpdateCumulative(DropOutCfg nowDrop, int curVal, int totalVal)
     {
         ShowDrop(nowDrop, curVal, totalVal);
         var label = GetBtn.FindThenScript<UILabel>("Label");
@@ -157,7 +157,7 @@ public sealed class UIWelfareTotalRewardView : IReleasable
             return;
         }
         var at = item.gameObject!.transform.UIPosition();
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ItemDetails, new PanelData(new UIBagItemDetailsData(row, new Vector2(at.X, at.Y), item.itemNture.offset)));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ItemDetails, new PanelData(new UIBagItemDetailsData(row, new Vector2(at.X, at.Y), item.itemOptions.offset)));
     }
 
     public void Dispose()

@@ -14,8 +14,8 @@ public sealed class UIEscortCarItem
     /// </summary>
     public const float endPoint = 1600.0f;
 
-    public UIEscortRecords.ConvoyCarRecord? MyCar;
-    public UIEscortRecords.ConvoyCarRecord? OtherCar;
+    public UIEscortRecords.EscortCarRecord? MyCar;
+    public UIEscortRecords.EscortCarRecord? OtherCar;
     public readonly GameObject go;
     public readonly GameObject? ProtectEff;
     public readonly GameObject? AType;
@@ -52,20 +52,20 @@ public sealed class UIEscortCarItem
     }
 
     /// <summary>The car shown: the player's own, else another's; none before the first update.</summary>
-    public UIEscortRecords.ConvoyCarRecord? Car => MyCar ?? OtherCar;
+    public UIEscortRecords.EscortCarRecord? Car => MyCar ?? OtherCar;
 
-    public void UpdateItem(UIEscortRecords.ConvoyCarRecord data, bool wantSetPosition)
+    public void UpdateItem(UIEscortRecords.EscortCarRecord data, bool wantSetPosition)
     {
         ArgumentNullException.ThrowIfNull(data);
         go.SetActive(true);
         var own = data.playerInfo != null && PlayerData.playerVo != null && data.playerInfo.playerId == PlayerData.playerVo.guid;
         MyCar = own ? data : null;
         OtherCar = own ? null : data;
-        SetWidgetDepth(data.convoyPosition);
+        SetWidgetDepth(data.escortPosition);
         if (data.Cfg is not { } row)
         {
             // a type the table lacks has no look and no journey length; the car stays off the road
-            OutLog.LogError("escort car " + data.convoyId + " has the unknown type " + data.typeId + "; it is not shown", Environment.StackTrace);
+            OutLog.LogError("escort car " + data.escortId + " has the unknown type " + data.typeId + "; it is not shown", Environment.StackTrace);
             go.SetActive(false);
             return;
         }
@@ -96,7 +96,7 @@ public sealed class UIEscortCarItem
             MessageCenter.PostMessage(EMessage.Escort_GetReward);
             MessageCenter.PostMessage(EMessage.RedPoint_Escort_Check);
         }
-        go.transform.localPosition = Place(car.Cfg?.finishTime ?? 0, remaining, car.convoyPosition, WorldRule.convoy_lineHeight);
+        go.transform.localPosition = Place(car.Cfg?.finishTime ?? 0, remaining, car.escortPosition, WorldRule.convoy_lineHeight);
     }
 
     /// <summary>
@@ -135,19 +135,19 @@ public sealed class UIEscortCarItem
     public void SetProtect()
     {
         if (ProtectEff == null || Car is not { } car) return;
-        ProtectEff.SetActive(TimerUtils.timeDifferenceInt(car.canGadgetTime) > 0);
+        ProtectEff.SetActive(TimerUtils.timeDifferenceInt(car.canLootTime) > 0);
     }
 
     public void OnClick()
     {
         if (OtherCar is not { } car) return;
         var info = UIEscortDataMgr.instance.escortInfo;
-        if (info == null || info.gadgetNum < 1)
+        if (info == null || info.lootNum < 1)
         {
             UIDialog.Show("ui_escort_cantLoot");
             return;
         }
-        if (TimerUtils.timeDifferenceInt(car.canGadgetTime) < 1) UIEscortRequest.ChooseCarInfo(car.convoyId);
+        if (TimerUtils.timeDifferenceInt(car.canLootTime) < 1) UIEscortRequest.ChooseCarInfo(car.escortId);
         else UIDialog.Show("ui_escort_onProtect");
     }
 }

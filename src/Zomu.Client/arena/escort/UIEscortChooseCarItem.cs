@@ -6,7 +6,7 @@ namespace Zomu.Client.Arena;
 public sealed class UIEscortChooseCarItem
 {
     public readonly GameObject go;
-    public ConvoyCfg? CurrentData;
+    public EscortCfg? CurrentData;
     public readonly UILabel? Name;
     public readonly UILabel? CostTime;
     public readonly UISprite? GoodsIcon;
@@ -16,7 +16,7 @@ public sealed class UIEscortChooseCarItem
     public readonly GameObject? BType;
     public readonly GameObject? CType;
 
-    public UIEscortChooseCarItem(GameObject go, Action<ConvoyCfg> onStart)
+    public UIEscortChooseCarItem(GameObject go, Action<EscortCfg> onStart)
     {
         this.go = go;
         Name = go.FindThenScript<UILabel>("Name");
@@ -36,7 +36,7 @@ public sealed class UIEscortChooseCarItem
         }
     }
 
-    public void UpdateItem(ConvoyCfg row)
+    public void UpdateItem(EscortCfg row)
     {
         ArgumentNullException.ThrowIfNull(row);
         CurrentData = row;

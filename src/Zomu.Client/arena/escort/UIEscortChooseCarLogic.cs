@@ -14,10 +14,10 @@ public sealed class UIEscortChooseCarLogic : UIBaseLogic<UIEscortChooseCarPanel>
     }
 
     /// <summary>Records the car type and opens the convoy team screen, whose start sends the convoy.</summary>
-    public static void Choose(ConvoyCfg row)
+    public static void Choose(EscortCfg row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        if ((UIEscortDataMgr.instance.escortInfo?.convoyNum ?? 0) < 1)
+        if ((UIEscortDataMgr.instance.escortInfo?.escortNum ?? 0) < 1)
         {
             UIDialog.Show("ui_escort_cantEscort");
             return;
@@ -34,14 +34,14 @@ public sealed class UIEscortChooseCarLogic : UIBaseLogic<UIEscortChooseCarPanel>
     /// <summary>Offers one more convoy at the next purchase's price, unless the own convoys already fill the VIP limit.</summary>
     public static void BuyEscort()
     {
-        var price = UIEscortChooseCarPanel.NextConvoyPrice();
-        var own = UIEscortDataMgr.instance.escortInfo?.myConvoyList.Count ?? 0;
-        if (own >= UIEscortChooseCarPanel.ConvoyLimit())
+        var price = UIEscortChooseCarPanel.NextEscortPrice();
+        var own = UIEscortDataMgr.instance.escortInfo?.myEscortList.Count ?? 0;
+        if (own >= UIEscortChooseCarPanel.EscortLimit())
         {
             NetResultCode.TipResult(EResultCode.error_convoy_team_is_max);
             return;
         }
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
-        UIDialog.ShowTwoBtn(Language.text("ui_escort_buyEscort", price), UIEscortRequest.BuyConvoyNum, null);
+        UIDialog.ShowTwoBtn(Language.text("ui_escort_buyEscort", price), UIEscortRequest.BuyEscortNum, null);
     }
 }

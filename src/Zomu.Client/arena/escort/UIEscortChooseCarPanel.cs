@@ -10,7 +10,7 @@ public sealed class UIEscortChooseCarPanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnBuyEscort;
 
     /// <summary>A row's start button, set by the logic.</summary>
-    public Action<ConvoyCfg>? OnChoose;
+    public Action<EscortCfg>? OnChoose;
 
     public GameObject? BuyTimes;
     public UILabel? BuyCost;
@@ -36,7 +36,7 @@ public sealed class UIEscortChooseCarPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var rows = ConvoyCfgHelper.instance.GetAllCfg();
+        var rows = EscortCfgHelper.instance.GetAllCfg();
         while (allChooseCar.Count < rows.Count)
         {
             if (CreateCarType() == null) break;
@@ -73,17 +73,17 @@ public sealed class UIEscortChooseCarPanel : UIBasePanel
     public void RefreshEscortNum()
     {
         var info = UIEscortDataMgr.instance.escortInfo;
-        var left = info?.convoyNum ?? 0;
+        var left = info?.escortNum ?? 0;
         BuyTimes?.SetActive(left < 1);
-        if (BuyCost != null) BuyCost.text = NextConvoyPrice().ToString(CultureInfo.InvariantCulture);
+        if (BuyCost != null) BuyCost.text = NextEscortPrice().ToString(CultureInfo.InvariantCulture);
         if (CanEscortNum != null) CanEscortNum.text = left.ToString(CultureInfo.InvariantCulture);
-        if (MyCarListNum != null) MyCarListNum.text = Language.text("ui_escort_myCarNum", info?.myConvoyList.Count ?? 0, ConvoyLimit());
+        if (MyCarListNum != null) MyCarListNum.text = Language.text("ui_escort_myCarNum", info?.myEscortList.Count ?? 0, EscortLimit());
     }
 
     /// <summary>The price of the next convoy purchase; 0 where the price table has no row for it.</summary>
-    public static int NextConvoyPrice() =>
-        BuyCountCfgHelper.instance.GetCfg((UIEscortDataMgr.instance.escortInfo?.buyConvoyNum ?? 0) + 1)?.buyConvoy ?? 0;
+    public static int NextEscortPrice() =>
+        BuyCountCfgHelper.instance.GetCfg((UIEscortDataMgr.instance.escortInfo?.buyEscortNum ?? 0) + 1)?.buyConvoy ?? 0;
 
     /// <summary>How many own convoys the player's VIP level lets run at once.</summary>
-    public static int ConvoyLimit() => PlayerData.playerVo?.CurVipCfg?.convoy_team_num ?? 0;
+    public static int EscortLimit() => PlayerData.playerVo?.CurVipCfg?.convoy_team_num ?? 0;
 }

@@ -6,7 +6,7 @@ public sealed class UIEscortEventPanel : UIGuildEventPanel
     public override void OnShowPanel()
     {
         if (TitleName != null) TitleName.text = Language.text("UI_Escort_EventTitle");
-        var records = UIEscortDataMgr.instance.convoyRecord?.recordVos ?? [];
+        var records = UIEscortDataMgr.instance.escortRecord?.recordVos ?? [];
         ShowLines(Enumerable.Range(0, records.Count).Reverse().Select(i => new UIEventItemData(records[i])));
     }
 }

@@ -17,7 +17,7 @@ public sealed class UIEscortFightPanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnSkip;
     public UIEventListener.VoidDelegate? OnQuit;
     public UIEscortRecords.LootReply? data;
-    public UIEscortRecords.ConvoyDetailRecord? enemyData;
+    public UIEscortRecords.EscortDetailRecord? enemyData;
     public UITexture? EnemyIcon;
     public UILabel? EnemyName;
     public readonly List<PartCardItem> EnemyCardList = new();
@@ -113,7 +113,7 @@ public sealed class UIEscortFightPanel : UIBasePanel
     {
         StopTimers();
         var escort = UIEscortDataMgr.instance;
-        data = escort.gadget;
+        data = escort.loot;
         enemyData = escort.CurrentEnemy;
         InitPanel();
         var owner = enemyData?.playerInfo;

@@ -30,7 +30,7 @@ public sealed class UIEscortLogic : UIBaseLogic<UIEscortPanel>
     public static void ClaimFirst()
     {
         var arrived = UIEscortDataMgr.instance.escortInfo?.CanGetList;
-        if (arrived is { Count: > 0 }) UIEscortRequest.GetReward(arrived[0].convoyId);
+        if (arrived is { Count: > 0 }) UIEscortRequest.GetReward(arrived[0].escortId);
     }
 
     /// <summary>Offers one more loot at the next purchase's price, once the diamonds are there.</summary>
@@ -38,6 +38,6 @@ public sealed class UIEscortLogic : UIBaseLogic<UIEscortPanel>
     {
         var price = UIEscortPanel.NextLootPrice();
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
-        UIDialog.ShowTwoBtn(Language.text("ui_escort_buyLoot", price), UIEscortRequest.BuyGadgetNum, null);
+        UIDialog.ShowTwoBtn(Language.text("ui_escort_buyLoot", price), UIEscortRequest.BuyLootNum, null);
     }
 }

@@ -10,7 +10,7 @@ public sealed class UIEscortLootLogic : UIBaseLogic<UIEscortLootPanel>
         p.OnStart = _ =>
         {
             // the server answers an empty or oversized team itself
-            if (p.data != null) UIEscortRequest.Gadget(p.data.convoyId, UIEscortDataMgr.instance.LootCardIdList);
+            if (p.data != null) UIEscortRequest.Loot(p.data.escortId, UIEscortDataMgr.instance.LootCardIdList);
         };
         var observers = new MessageObservers().On(EMessage.Escort_LootCardChange, p.SetFightCard);
         p.AddObserver = observers.Listen;

@@ -7,7 +7,7 @@ public sealed class UIEscortLootPanel : UIBasePanel
 {
     public UIEventListener.VoidDelegate? OnSet;
     public UIEventListener.VoidDelegate? OnStart;
-    public UIEscortRecords.ConvoyDetailRecord? data;
+    public UIEscortRecords.EscortDetailRecord? data;
     public UIEscortCarItem? Target;
     public UISprite? MoneyIcon;
     public UILabel? MoneyNum;
@@ -17,7 +17,7 @@ public sealed class UIEscortLootPanel : UIBasePanel
     public UILabel? otherFightForce;
     public UIGrid? myCardGrid;
     public readonly List<PartCardItem> myCardList = new();
-    public readonly CardItemOptions nture = new(null, true, true, true, false, false, false, 1f, false, false, false, false);
+    public readonly CardItemOptions options = new(null, true, true, true, false, false, false, 1f, false, false, false, false);
     public UILabel? myFightForce;
 
     public override void InitPanelProperty() =>
@@ -48,7 +48,7 @@ public sealed class UIEscortLootPanel : UIBasePanel
         if (gameObject.FindCom("StartBtn") is { } start) MyEventListener.Get(start).onClick = g => OnStart?.Invoke(g);
     }
 
-    public override void InitData(PanelData? panelData) => data = panelData?.data as UIEscortRecords.ConvoyDetailRecord;
+    public override void InitData(PanelData? panelData) => data = panelData?.data as UIEscortRecords.EscortDetailRecord;
 
     public override void OnShowPanel()
     {
@@ -76,7 +76,7 @@ public sealed class UIEscortLootPanel : UIBasePanel
         var team = UIEscortDataMgr.instance.LootCardList;
         while (myCardList.Count < team.Count)
         {
-            if (CardItemUtil.GetCardItem(myCardGrid?.gameObject, nture) is not { } cell) break;
+            if (CardItemUtil.GetCardItem(myCardGrid?.gameObject, options) is not { } cell) break;
             myCardList.Add(cell);
         }
         for (var i = 0; i < myCardList.Count; i++)

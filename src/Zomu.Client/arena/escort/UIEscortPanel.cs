@@ -94,7 +94,7 @@ public sealed class UIEscortPanel : UIBasePanel
     public void RefreshLootCount()
     {
         var info = UIEscortDataMgr.instance.escortInfo;
-        var left = info?.gadgetNum ?? 0;
+        var left = info?.lootNum ?? 0;
         BuyTimes?.SetActive(left < 1);
         if (BuyCost != null) BuyCost.text = NextLootPrice().ToString(CultureInfo.InvariantCulture);
         if (LootTimes != null) LootTimes.text = TextUtil.GetProgressText(left, WorldRule.convoy_can_gadget_num, false);
@@ -102,7 +102,7 @@ public sealed class UIEscortPanel : UIBasePanel
 
     /// <summary>The price of the next loot purchase; 0 where the price table has no row for it.</summary>
     public static int NextLootPrice() =>
-        BuyCountCfgHelper.instance.GetCfg((UIEscortDataMgr.instance.escortInfo?.buyGadgetNum ?? 0) + 1)?.buyGadget ?? 0;
+        BuyCountCfgHelper.instance.GetCfg((UIEscortDataMgr.instance.escortInfo?.buyLootNum ?? 0) + 1)?.buyGadget ?? 0;
 
     /// <summary>Redraws the road from the stored state; a redraw still making widgets starts over from the first car.</summary>
     public void RefreshAllCar()

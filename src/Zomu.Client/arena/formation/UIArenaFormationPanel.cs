@@ -9,10 +9,10 @@ namespace Zomu.Client.Arena;
 /// </summary>
 public sealed class UIArenaFormationPanel : UIBasePanel
 {
-    public UIBattleStartBarView? buttomView;
+    public UIBattleStartBarView? bottomView;
     public UIGrid? cardGrid;
     public readonly List<PartFormationCardItem> itemList = new();
-    public readonly CardItemOptions itemNture = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
+    public readonly CardItemOptions itemOptions = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.First, UIPanelBgMode.IndistinctBg_NotEvent);
 
@@ -26,7 +26,7 @@ public sealed class UIArenaFormationPanel : UIBasePanel
             if (cell.GetComponent<UIArenaFormationGridItem>() == null) cell.AddComponent<UIArenaFormationGridItem>();
         }
         if (gameObject.FindCom("PART_Buttom") is { } bar)
-            buttomView = new UIBattleStartBarView(bar, new CardItemOptions(null, false, false, false, false, false, false, 1f, false, false, false, false));
+            bottomView = new UIBattleStartBarView(bar, new CardItemOptions(null, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public override void AddDelegate()
@@ -34,12 +34,12 @@ public sealed class UIArenaFormationPanel : UIBasePanel
         if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
     }
 
-    public override void OnShowPanel() => UpdateButtomList();
+    public override void OnShowPanel() => UpdateBottomList();
 
-    public void UpdateButtomList()
+    public void UpdateBottomList()
     {
-        var info = UIArenaDataMgr.instance.JJCInfoVo;
-        buttomView?.UpdateList(info?.cardList ?? new List<PlayerCardRecord>(), true);
+        var info = UIArenaDataMgr.instance.ArenaInfoVo;
+        bottomView?.UpdateList(info?.cardList ?? new List<PlayerCardRecord>(), true);
         foreach (var tile in itemList)
         {
             if (EngineObject.IsAlive(tile.go)) EngineObject.DestroyImmediate(tile.go);
@@ -50,14 +50,14 @@ public sealed class UIArenaFormationPanel : UIBasePanel
             using (ViewLookup.Quiet())
             {
                 if (gameObject.FindCom("Panel/SimGrid/" + FormationItemDrag.PARENT_NAME + pos.index.ToString(CultureInfo.InvariantCulture)) is not { } cell) continue;
-                if (UICardDataMgr.instance.GetCard(pos.cardId) is { } card && FormationItemDrag.Seat(cell, card, pos, itemNture.scale) is { } tile) itemList.Add(tile);
+                if (UICardDataMgr.instance.GetCard(pos.cardId) is { } card && FormationItemDrag.Seat(cell, card, pos, itemOptions.scale) is { } tile) itemList.Add(tile);
             }
         }
     }
 
     public override void OnHidePanel()
     {
-        buttomView?.Dispose();
+        bottomView?.Dispose();
         base.OnHidePanel();
     }
 }

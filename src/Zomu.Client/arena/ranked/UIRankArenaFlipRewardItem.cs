@@ -4,7 +4,7 @@ namespace Zomu.Client.Arena;
 public sealed class UIRankArenaFlipRewardItem
 {
     public readonly GameObject go;
-    public GameObject? Befor;
+    public GameObject? Before;
     public GameObject? After;
     public UIBagItem? reward;
     public UILabel? rewardName;
@@ -18,7 +18,7 @@ public sealed class UIRankArenaFlipRewardItem
     public UIRankArenaFlipRewardItem(GameObject go)
     {
         this.go = go ?? throw new ArgumentNullException(nameof(go));
-        Befor = go.FindCom("Befor");
+        Before = go.FindCom("Befor");
         After = go.FindCom("After");
         if (go.FindCom("After/PART_Item") is { } cell) reward = new UIBagItem(cell);
         rewardName = go.FindThenScript<UILabel>("After/Name");
@@ -29,7 +29,7 @@ public sealed class UIRankArenaFlipRewardItem
     /// <summary>Face down and clickable.</summary>
     public void UpdaeItem()
     {
-        Befor?.SetActive(true);
+        Before?.SetActive(true);
         After?.SetActive(false);
         Selected?.SetActive(false);
         isSelected = false;
@@ -61,7 +61,7 @@ public sealed class UIRankArenaFlipRewardItem
         {
             // a group without drops still turns its card, empty, so no card stays face down once the reward is in
             OutLog.LogWarning("flip-card: a show card's drop group has no rows; it turns up empty");
-            Befor?.SetActive(false);
+            Before?.SetActive(false);
             After?.SetActive(true);
             reward?.GoItem?.SetActive(false);
             LabelText.SetText(rewardName, string.Empty);
@@ -81,7 +81,7 @@ public sealed class UIRankArenaFlipRewardItem
 
     private void FaceUp(ItemData data)
     {
-        Befor?.SetActive(false);
+        Before?.SetActive(false);
         After?.SetActive(true);
         reward?.GoItem?.SetActive(true);
         reward?.UpdateItem(data);

@@ -91,7 +91,7 @@ public sealed class UIRankArenaItem : GridPartItem
             PlayerName.text = row.playerName ?? string.Empty;
         }
         if (PowerNum != null) PowerNum.text = row.fight.ToString(CultureInfo.InvariantCulture);
-        var myRank = UIRankArenaDataMgr.instance.JJCRankInfo.myRank;
+        var myRank = UIRankArenaDataMgr.instance.ArenaRankInfo.myRank;
         var own = row.playerId == (PlayerData.playerVo?.guid ?? 0);
         if (Di != null) Di.spriteName = FrameFor(myRank, row.rank);
         var b = ButtonsFor(myRank, row.rank, own);
@@ -106,12 +106,12 @@ public sealed class UIRankArenaItem : GridPartItem
     public static void Challenge(UIRankArenaRecords.ArenaRoleRecord row)
     {
         ArgumentNullException.ThrowIfNull(row);
-        if (UIRankArenaDataMgr.instance.JJCRankInfo.restBattleCount < 1)
+        if (UIRankArenaDataMgr.instance.ArenaRankInfo.restBattleCount < 1)
         {
             UIDialog.JustShowText("ui_jjc_count_zero");
             return;
         }
-        if ((UIArenaDataMgr.instance.JJCInfoVo?.cardIdList?.Count ?? 0) < WorldRule.jjc_into_battle_num)
+        if ((UIArenaDataMgr.instance.ArenaInfoVo?.cardIdList?.Count ?? 0) < WorldRule.jjc_into_battle_num)
         {
             UIDialog.JustShowText("ui_jjc2_notHeroTips");
             return;

@@ -52,7 +52,7 @@ public sealed class UIRankArenaPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        UIRankArenaDataMgr.instance.isOnJJCRank = true;
+        UIRankArenaDataMgr.instance.isOnArenaRank = true;
         Updata();
     }
 
@@ -61,7 +61,7 @@ public sealed class UIRankArenaPanel : UIBasePanel
 
     public void Updata()
     {
-        var info = UIRankArenaDataMgr.instance.JJCRankInfo;
+        var info = UIRankArenaDataMgr.instance.ArenaRankInfo;
         var guid = PlayerData.playerVo?.guid ?? 0;
         var own = info.roleList.FindIndex(r => r.playerId == guid);
         if (own < 0) OutLog.LogWarning("ranked arena: the list of " + info.roleList.Count + " players lacks the player; it is shown unscrolled");
@@ -76,7 +76,7 @@ public sealed class UIRankArenaPanel : UIBasePanel
     /// <summary>Fights left as stored, even below 0; the purchase shows when none is left.</summary>
     public void RefreshFightTimes()
     {
-        var rest = UIRankArenaDataMgr.instance.JJCRankInfo.restBattleCount;
+        var rest = UIRankArenaDataMgr.instance.ArenaRankInfo.restBattleCount;
         SetFights(rest);
         FightTimesAdd?.SetActive(rest < 1);
     }
@@ -89,7 +89,7 @@ public sealed class UIRankArenaPanel : UIBasePanel
     /// <summary>A fight bought: the next purchase's price asked about first, when the diamonds cover it.</summary>
     public static void BuyFights()
     {
-        var price = BuyCountCfgHelper.instance.GetCfg(UIRankArenaDataMgr.instance.JJCRankInfo.buyCounts + 1)?.battleCounts ?? 0;
+        var price = BuyCountCfgHelper.instance.GetCfg(UIRankArenaDataMgr.instance.ArenaRankInfo.buyCounts + 1)?.battleCounts ?? 0;
         if (!UIBagUtil.CheckMoneyEnough(MoneyType.Diamonds, price)) return;
         UIDialog.ShowTwoBtn(Language.text("ui_jjcrank_buyFightTimes", price), UIRankArenaRequest.BuyBattleCounts, null);
     }
@@ -98,7 +98,7 @@ public sealed class UIRankArenaPanel : UIBasePanel
 
     public override void OnHidePanel()
     {
-        UIRankArenaDataMgr.instance.isOnJJCRank = false;
+        UIRankArenaDataMgr.instance.isOnArenaRank = false;
         rankGrid?.ForeachItem(c =>
         {
             if (c.PlayerIcon != null) c.PlayerIcon.mainTexture = null;

@@ -28,7 +28,7 @@ public sealed class UIRankArenaRulePanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var rank = UIRankArenaDataMgr.instance.JJCRankInfo.myRank;
+        var rank = UIRankArenaDataMgr.instance.ArenaRankInfo.myRank;
         LabelText.SetText(TuleLabel, Language.text("UI_JJC2_TuleSay", rank));
         cfg = RankRewardCfgHelper.instance.GetCfgByRank(rank);
         if (cfg == null) OutLog.LogError("RankRewardCfg Is Null " + rank.ToString(CultureInfo.InvariantCulture));

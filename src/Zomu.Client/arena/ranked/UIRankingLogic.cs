@@ -9,7 +9,7 @@ public sealed class UIRankingLogic : UIBaseLogic<UIRankingPanel>
         var observers = new MessageObservers()
             .On(EMessage.Rank_Get_DanRankInfo, () => p.RankGroup?.Change(UIRankingPanel.DanTab))
             .On(EMessage.Rank_Get_RankingRank, () => p.RankGroup?.Change(UIRankingPanel.ContestTab))
-            .On<int>(EMessage.RankingRank_Change, p.ChangeSever)
+            .On<int>(EMessage.RankingRank_Change, p.ChangeServer)
             .On<long>(EMessage.Rank_Like_Refresh, p.RefreshLike);
         p.AddObserver = observers.Listen;
         p.RemoveObserver = observers.StopListening;

@@ -22,7 +22,7 @@ public sealed class UIRankingPanel : UIBasePanel
     public UIRankingRankView? rankingView;
     public readonly List<UIRankingLikeItem> LikeList = new();
     public UILabel? likeCount;
-    public int SaveSeverId;
+    public int SaveServerId;
     public GameObject? LikeGroup;
 
     public override void InitPanelProperty() =>
@@ -54,7 +54,7 @@ public sealed class UIRankingPanel : UIBasePanel
     public override void OnShowPanel()
     {
         rankGrid?.ResetPosition();
-        SaveSeverId = PlayerData.playerVo?.serverId ?? 0;
+        SaveServerId = PlayerData.playerVo?.serverId ?? 0;
         RankGroup?.Change(CurrnetIndex);
     }
 
@@ -68,8 +68,8 @@ public sealed class UIRankingPanel : UIBasePanel
                 UIArenaRequest.GetArenaRank();
                 break;
             case ContestTab:
-                MessageCenter.PostMessage(EMessage.RankingRank_Change, SaveSeverId);
-                UIRankArenaRequest.GetRankingRank(SaveSeverId);
+                MessageCenter.PostMessage(EMessage.RankingRank_Change, SaveServerId);
+                UIRankArenaRequest.GetRankingRank(SaveServerId);
                 break;
         }
         return false;
@@ -107,7 +107,7 @@ public sealed class UIRankingPanel : UIBasePanel
         Tips?.SetActive(rows.Count == 0);
     }
 
-    public void ChangeSever(int id) => rankingView?.UpSeverId(id);
+    public void ChangeServer(int id) => rankingView?.UpServerId(id);
 
     public void RefreshLike(long playerId)
     {

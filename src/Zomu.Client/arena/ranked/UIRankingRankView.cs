@@ -12,12 +12,12 @@ public sealed class UIRankingRankView : UIBaseView
     public const int ButtonWidth = 145;
 
     /// <summary>The server whose ranking is shown; 0 until the class is first used, then the player's own.</summary>
-    public static int SeverId;
+    public static int ServerId;
 
     public readonly GameObject? Grid;
-    public readonly UIItemGrid<UIRankingServerItem>? SeverIdGrid;
+    public readonly UIItemGrid<UIRankingServerItem>? ServerIdGrid;
     public readonly List<object?> datas = new();
-    public readonly List<UIRankArenaRecords.RankServerRecord> SeverItemList;
+    public readonly List<UIRankArenaRecords.RankServerRecord> ServerItemList;
     public UIRankingServerItem? severitem;
     public int ItemNumIndex;
     public int OneKidthNum;
@@ -26,22 +26,22 @@ public sealed class UIRankingRankView : UIBaseView
     public UIRankingRankView(GameObject go, UIBasePanel? panel)
         : base(go)
     {
-        if (SeverId == 0) SeverId = PlayerData.playerVo?.serverId ?? 0;
+        if (ServerId == 0) ServerId = PlayerData.playerVo?.serverId ?? 0;
         go.SetActive(true);
-        SeverItemList = UIRankArenaDataMgr.instance.serverIdList.rankServer.Where(s => s != null).ToList();
-        Count = SeverItemList.Count;
-        datas.AddRange(SeverItemList);
-        var own = SeverItemList.FindLastIndex(s => s.id == PlayerData.playerVo?.serverId);
+        ServerItemList = UIRankArenaDataMgr.instance.serverIdList.rankServer.Where(s => s != null).ToList();
+        Count = ServerItemList.Count;
+        datas.AddRange(ServerItemList);
+        var own = ServerItemList.FindLastIndex(s => s.id == PlayerData.playerVo?.serverId);
         if (own < 0) own = 0;
         if (Count == 0) return;
         Grid = go.FindCom("Panel/Grid");
         var scroll = go.FindThenScript<UIScrollView>("Panel");
         if (Grid == null) return;
-        SeverIdGrid = new UIItemGrid<UIRankingServerItem>(Grid, ButtonView, scroll, panel);
+        ServerIdGrid = new UIItemGrid<UIRankingServerItem>(Grid, ButtonView, scroll, panel);
         OneKidthNum = Fit(scroll?.panel?.GetViewSize().X ?? 0);
-        SeverIdGrid.UpdateList(datas, false);
+        ServerIdGrid.UpdateList(datas, false);
         Index(own);
-        if (SeverIdGrid.grid != null) SeverIdGrid.grid.Reposition();
+        if (ServerIdGrid.grid != null) ServerIdGrid.grid.Reposition();
     }
 
     /// <summary>How many buttons fit across a clipping panel of that width.</summary>
@@ -50,50 +50,50 @@ public sealed class UIRankingRankView : UIBaseView
     /// <summary>The first button to scroll to for <paramref name="index"/>; none (-1) when every button fits.</summary>
     public static int FirstShown(int index, int count, int fit) => count >= fit ? Math.Min(index, count - fit) : -1;
 
-    public void UpSeverId(int id) => SeverId = id;
+    public void UpServerId(int id) => ServerId = id;
 
     public void Index(int index)
     {
         var first = FirstShown(index, Count, OneKidthNum);
-        if (first < 0 || SeverIdGrid == null) return;
+        if (first < 0 || ServerIdGrid == null) return;
         ItemNumIndex = first;
-        SeverIdGrid.GotoIndex(ItemNumIndex);
+        ServerIdGrid.GotoIndex(ItemNumIndex);
     }
 
     public override void UpdateView()
     {
         go.SetActive(true);
-        SeverIdGrid?.UpdateList(datas, false);
+        ServerIdGrid?.UpdateList(datas, false);
     }
 
     public override void HideView()
     {
         base.HideView();
-        SeverIdGrid?.ForeachItem(b => b.Dispose());
+        ServerIdGrid?.ForeachItem(b => b.Dispose());
         severitem = null;
     }
 
     public void UpItemSelected()
     {
-        if (SeverIdGrid == null) return;
-        var built = SeverIdGrid.itemList.Where(b => b.gameObject != null && b.gameObject.activeSelf && b.Item != null).ToList();
+        if (ServerIdGrid == null) return;
+        var built = ServerIdGrid.itemList.Where(b => b.gameObject != null && b.gameObject.activeSelf && b.Item != null).ToList();
         if (built.Count == 0) return;
-        if (built.Find(b => b.Item!.id == SeverId) is { } button)
+        if (built.Find(b => b.Item!.id == ServerId) is { } button)
         {
             Select(button, built);
             return;
         }
-        var at = SeverItemList.FindIndex(s => s.id == SeverId);
+        var at = ServerItemList.FindIndex(s => s.id == ServerId);
         if (at < 0) return;
         Index(at);
-        UIRoutines.Start(SelectLater(), SeverIdGrid.scrollView);
+        UIRoutines.Start(SelectLater(), ServerIdGrid.scrollView);
     }
 
     private System.Collections.IEnumerator SelectLater()
     {
         yield return null;
         yield return null;
-        if (SeverIdGrid?.itemList.Any(b => b.Item?.id == SeverId) == true) UpItemSelected();
+        if (ServerIdGrid?.itemList.Any(b => b.Item?.id == ServerId) == true) UpItemSelected();
     }
 
     private void Select(UIRankingServerItem button, List<UIRankingServerItem> built)

@@ -8,7 +8,7 @@ namespace Zomu.Client.Arena;
 public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
 {
     /// <summary>The arena state; none until the first arena information arrives.</summary>
-    public UIArenaRecords.GetArenaInfoReply? JJCInfoVo;
+    public UIArenaRecords.GetArenaInfoReply? ArenaInfoVo;
 
     /// <summary>The opponent of the current match; none when there is no match.</summary>
     public UIArenaRecords.MatchingResultPush? matchingSVo;
@@ -26,7 +26,7 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
     private ArenaBattleEndReply? _endBeforeStart;
 
     /// <summary>A new arena state: records newest first, places of cards no longer owned dropped.</summary>
-    public void SetJJCInfoVo(UIArenaRecords.GetArenaInfoReply info)
+    public void SetArenaInfoVo(UIArenaRecords.GetArenaInfoReply info)
     {
         // OrderBy is stable, so records of one time keep the server's order
         info.records = info.records.OrderByDescending(r => r.time).ToList();
@@ -37,12 +37,12 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
             OutLog.LogWarning("arena: the stored team holds cards no longer owned, left out: " + string.Join(",", gone));
         }
         info.cardPoslist = owned;
-        JJCInfoVo = info;
+        ArenaInfoVo = info;
         MessageCenter.PostMessage(EMessage.JJC_Update_Info);
     }
 
     /// <summary>The match push: nobody found shows the dialog and keeps the match held; else the match is drawn.</summary>
-    public void SetJJCMatchingVo(UIArenaRecords.MatchingResultPush result)
+    public void SetArenaMatchingVo(UIArenaRecords.MatchingResultPush result)
     {
         if (result.targetId < 1)
         {
@@ -54,7 +54,7 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
     }
 
     /// <summary>Parks the init push of an arena battle for the pre-battle screen, replacing an earlier one.</summary>
-    public void SetJJCBattleDtatVo(BattleInitPush push)
+    public void SetArenaBattleDtatVo(BattleInitPush push)
     {
         battleInitVo = push;
         _endBeforeStart = null;
@@ -83,7 +83,7 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
         _endBeforeStart = null;
     }
 
-    public void SetJJCRank(UIArenaRecords.GetArenaRankReply rank)
+    public void SetArenaRank(UIArenaRecords.GetArenaRankReply rank)
     {
         preRanks = rank.preRanks ?? new List<UIArenaRecords.ArenaRankRecord>();
         ranks = rank.ranks ?? new List<UIArenaRecords.ArenaRankRecord>();
@@ -94,7 +94,7 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
     /// <summary>Marks the first record of the video shared; the event goes out whether one matched or not.</summary>
     public void ChangeBattleFieldState(string videoId)
     {
-        if (JJCInfoVo?.records.Find(r => string.Equals(r.videoId, videoId, StringComparison.Ordinal)) is { } record) record.isShare = true;
+        if (ArenaInfoVo?.records.Find(r => string.Equals(r.videoId, videoId, StringComparison.Ordinal)) is { } record) record.isShare = true;
         MessageCenter.PostMessage(EMessage.JJC_ShareBattle, videoId);
     }
 
@@ -107,9 +107,9 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
     }
 
     /// <summary>Whether one of the two daily windows is open at the server clock's hour; no window runs past midnight.</summary>
-    public static bool JJCIsStart() => JJCIsStart(TimerUtils.GetServerTime().Hour);
+    public static bool ArenaIsStart() => ArenaIsStart(TimerUtils.GetServerTime().Hour);
 
-    public static bool JJCIsStart(int hour)
+    public static bool ArenaIsStart(int hour)
     {
         var length = WorldRule.real_arena_time_left;
         return In(WorldRule.firstRealTimeStart) || In(WorldRule.secondRealTimeStart);
@@ -117,28 +117,28 @@ public sealed class UIArenaDataMgr : PureSingletonForcible<UIArenaDataMgr>
         bool In(int start) => hour >= start && hour < start + length;
     }
 
-    public bool ContainsBattleList(long cardId) => JJCInfoVo?.cardPoslist.Exists(p => p.cardId == cardId) ?? false;
+    public bool ContainsBattleList(long cardId) => ArenaInfoVo?.cardPoslist.Exists(p => p.cardId == cardId) ?? false;
 
     /// <summary>A card joins the arena team while it has room; every place is numbered again by its position.</summary>
     public void AddBattleCard(long cardId)
     {
-        if (JJCInfoVo is not { } info) return;
+        if (ArenaInfoVo is not { } info) return;
         if (info.cardPoslist.Count >= UIPresetTeamMgr.instance.GetMaxNum()) return;
         info.cardPoslist.Add(new UIArenaRecords.CardPosRecord { cardId = cardId });
-        ResetEmbattle();
+        ResetFormation();
     }
 
     /// <summary>The card's first place leaves; the others keep their cells.</summary>
     public void RemoveBattleCard(long cardId)
     {
-        var at = JJCInfoVo?.cardPoslist.FindIndex(p => p.cardId == cardId) ?? -1;
-        if (at >= 0) JJCInfoVo!.cardPoslist.RemoveAt(at);
+        var at = ArenaInfoVo?.cardPoslist.FindIndex(p => p.cardId == cardId) ?? -1;
+        if (at >= 0) ArenaInfoVo!.cardPoslist.RemoveAt(at);
     }
 
     /// <summary>Every place takes its position in the list as its cell.</summary>
-    public void ResetEmbattle()
+    public void ResetFormation()
     {
-        if (JJCInfoVo is not { } info) return;
+        if (ArenaInfoVo is not { } info) return;
         for (var i = 0; i < info.cardPoslist.Count; i++) info.cardPoslist[i].index = i;
     }
 

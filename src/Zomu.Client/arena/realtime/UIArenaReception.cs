@@ -31,7 +31,7 @@ public sealed class UIArenaReception : NetBaseReception<UIArenaReception>
                 DailyReward(json);
                 break;
             case EArenaCmd.GET_ARENA_RANK:
-                if (Read<UIArenaRecords.GetArenaRankReply>(json) is { } rank) UIArenaDataMgr.instance.SetJJCRank(rank);
+                if (Read<UIArenaRecords.GetArenaRankReply>(json) is { } rank) UIArenaDataMgr.instance.SetArenaRank(rank);
                 break;
             case EArenaCmd.SHARE_BATTLE_VIDEO:
                 var share = CommonResult.Decode<UIArenaRecords.ShareBattleVideoReply>(json);
@@ -45,7 +45,7 @@ public sealed class UIArenaReception : NetBaseReception<UIArenaReception>
                 TimerManager.instance.DoOnce(ExitDelayMs, LeaveMatching);
                 break;
             case EArenaCmd.PUSH_MATCHING_RESULT:
-                if (Read<UIArenaRecords.MatchingResultPush>(json) is { } match) UIArenaDataMgr.instance.SetJJCMatchingVo(match);
+                if (Read<UIArenaRecords.MatchingResultPush>(json) is { } match) UIArenaDataMgr.instance.SetArenaMatchingVo(match);
                 break;
         }
     }
@@ -57,7 +57,7 @@ public sealed class UIArenaReception : NetBaseReception<UIArenaReception>
         {
             info.cardPoslist ??= new List<UIArenaRecords.CardPosRecord>();
             info.records ??= new List<UIArenaRecords.ArenaBattleRecord>();
-            UIArenaDataMgr.instance.SetJJCInfoVo(info);
+            UIArenaDataMgr.instance.SetArenaInfoVo(info);
             if (GameInitRequest.isInitRequest) GameInitRequest.Reception(5);
             return;
         }
@@ -68,7 +68,7 @@ public sealed class UIArenaReception : NetBaseReception<UIArenaReception>
     {
         var reward = CommonResult.Decode<UIArenaRecords.GetDailyRewardReply>(json);
         if (Failed(reward)) return;
-        if (UIArenaDataMgr.instance.JJCInfoVo is { } info) info.isGetDailyReward = true;
+        if (UIArenaDataMgr.instance.ArenaInfoVo is { } info) info.isGetDailyReward = true;
         MessageCenter.PostMessage(EMessage.JJC_Update_Reward);
         UIGetRewardMgr.instance.ShowReward(reward.resultVo);
     }

@@ -4,9 +4,9 @@ namespace Zomu.Client.Arena;
 public static class UIArenaRequest
 {
     /// <summary>The arena team's places; an empty team sends an empty list.</summary>
-    public static void SetJJCCardPos()
+    public static void SetArenaCardPos()
     {
-        var places = UIArenaDataMgr.instance.JJCInfoVo?.cardPoslist ?? [];
+        var places = UIArenaDataMgr.instance.ArenaInfoVo?.cardPoslist ?? [];
         Send(EArenaCmd.SET_CARD_POS, new UIArenaRecords.SetCardPosArgs { cardPoslist = places }, false);
     }
 

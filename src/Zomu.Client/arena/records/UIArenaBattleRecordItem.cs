@@ -158,7 +158,7 @@ public sealed class UIArenaBattleRecordItem : GridPartItem
     private void Share()
     {
         if (videoId.Length == 0) return;
-        if (UIRankArenaDataMgr.instance.isOnJJCRank) UIRankArenaRequest.Share(videoId);
+        if (UIRankArenaDataMgr.instance.isOnArenaRank) UIRankArenaRequest.Share(videoId);
         else UIArenaRequest.Share(videoId);
     }
 

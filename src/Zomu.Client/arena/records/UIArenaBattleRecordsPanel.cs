@@ -21,9 +21,9 @@ public sealed class UIArenaBattleRecordsPanel : UIBasePanel
     }
 
     /// <summary>The records listed now, of the arena the player is in.</summary>
-    public static List<object?> Records() => UIRankArenaDataMgr.instance.isOnJJCRank
-        ? UIRankArenaDataMgr.instance.JJCRankInfo.records.Cast<object?>().ToList()
-        : (UIArenaDataMgr.instance.JJCInfoVo?.records ?? new List<UIArenaRecords.ArenaBattleRecord>()).Cast<object?>().ToList();
+    public static List<object?> Records() => UIRankArenaDataMgr.instance.isOnArenaRank
+        ? UIRankArenaDataMgr.instance.ArenaRankInfo.records.Cast<object?>().ToList()
+        : (UIArenaDataMgr.instance.ArenaInfoVo?.records ?? new List<UIArenaRecords.ArenaBattleRecord>()).Cast<object?>().ToList();
 
     public override void OnShowPanel()
     {
@@ -38,9 +38,9 @@ public sealed class UIArenaBattleRecordsPanel : UIBasePanel
     {
         var row = grid?.itemList.Find(r => r.gameObject != null && r.gameObject.activeSelf && string.Equals(r.videoId, videoId, StringComparison.Ordinal));
         if (row == null) return;
-        if (UIRankArenaDataMgr.instance.isOnJJCRank)
+        if (UIRankArenaDataMgr.instance.isOnArenaRank)
         {
-            var record = UIRankArenaDataMgr.instance.JJCRankInfo.records.Find(r => string.Equals(r.videoId, videoId, StringComparison.Ordinal));
+            var record = UIRankArenaDataMgr.instance.ArenaRankInfo.records.Find(r => string.Equals(r.videoId, videoId, StringComparison.Ordinal));
             row.RefreshBtnState(record?.isShare ?? false);
         }
         else

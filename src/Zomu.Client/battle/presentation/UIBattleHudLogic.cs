@@ -45,7 +45,7 @@ public sealed class UIBattleHudLogic : UIBaseLogic<UIBattleHudPanel>
             .On<bool>(EMessage.Battle_UI_TerrainView_ShowOrHide, p.OnTerrainShowOrHide)
             .On<EMapAttribute>(EMessage.Battle_TerrainView_Update, p.TerrainViewUpdate)
             .On<bool>(EMessage.Battle_UI_loseConnection, p.OnLoseConnection)
-            .On<BattleCardInfo>(EMessage.Battle_Update_Show_CardInfor, p.OnCardInfor);
+            .On<BattleCardInfo>(EMessage.Battle_Update_Show_CardInfor, p.OnCardInfo);
         p.AddObserver = observers.Listen;
         p.DestroyObserver = observers.StopListening;
     }

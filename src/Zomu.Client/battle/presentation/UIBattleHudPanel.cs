@@ -28,7 +28,7 @@ public sealed class UIBattleHudPanel : UIBasePanel
 
     public UIBattleHeadPanel? headPanel;
     public UIBattleTerrainViewPanel? terrainPanel;
-    public UIBattleCardInfo? CardInfor;
+    public UIBattleCardInfo? CardInfo;
 
     public override void InitPanelProperty() => m_PanelProperty = new UIPanelProperty(UIPanelType.TopBar, UIPanelBgMode.None);
 
@@ -48,8 +48,8 @@ public sealed class UIBattleHudPanel : UIBasePanel
         headPanel.OnHidePanel();
         terrainPanel = new UIBattleTerrainViewPanel(gameObject.FindCom(UIBattleTerrainViewPanel.RootPath));
         terrainPanel.OnHidePanel();
-        CardInfor = new UIBattleCardInfo(gameObject.FindCom(UIBattleCardInfo.RootPath));
-        CardInfor.OnHidePanel(false);
+        CardInfo = new UIBattleCardInfo(gameObject.FindCom(UIBattleCardInfo.RootPath));
+        CardInfo.OnHidePanel(false);
     }
 
     public void OnHeadShowOrHide(bool value)
@@ -80,7 +80,7 @@ public sealed class UIBattleHudPanel : UIBasePanel
 
     public void OnLoseConnection(bool lost) => headPanel?.IsLoseConne(lost);
 
-    public void OnCardInfor(BattleCardInfo info) => CardInfor?.UpCardInfor(info);
+    public void OnCardInfo(BattleCardInfo info) => CardInfo?.UpCardInfo(info);
 
     /// <summary>The heads anew from our side's list, in its own order.</summary>
     public void SortShowActor() => headPanel?.ResetActorOrder(BattleDataMgr.mapInfo?.roleList);

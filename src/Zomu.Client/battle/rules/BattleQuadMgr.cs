@@ -198,7 +198,7 @@ public sealed class BattleQuadMgr : PureSingletonForcible<BattleQuadMgr>
         if (parent != null) return;
         parent = new GameObject(ParentName);
         parent.transform.SetParent(BattleMapUtil.GetBattleMapTf, false);
-        parent.AddComponent<StaticBatchingGo>();
+        parent.AddComponent<StaticBatchingObject>();
     }
 
     public override void Dispose()

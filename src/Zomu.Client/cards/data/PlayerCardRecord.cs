@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 
 namespace Zomu.Client.Cards;
 
@@ -10,8 +11,8 @@ namespace Zomu.Client.Cards;
 /// </summary>
 public class PlayerCardRecord
 {
-    /// <summary>How the card was just obtained (a <see cref="GameType.GetWayType"/>); read only on a new-card push.</summary>
-    public GameType.GetWayType wayType;
+    /// <summary>How the card was just obtained (a <see cref="WireCodes.GetWayType"/>); read only on a new-card push.</summary>
+    public WireCodes.GetWayType wayType;
 
     /// <summary>The owned card's own id, the identity every request and lookup uses.</summary>
     public long cardId;
@@ -36,7 +37,8 @@ public class PlayerCardRecord
     public int star;
 
     /// <summary>Quality steps gained on top of the row's starting tier.</summary>
-    public int minTypeAdd;
+    [JsonPropertyName("minTypeAdd")]
+    public int gradeAdd;
 
     public ECareerType career;
     public EElementType element;
@@ -50,7 +52,8 @@ public class PlayerCardRecord
     public double trainSp;
     public int sp;
     public bool isTrainDead;
-    public bool isConvoy;
+    [JsonPropertyName("isConvoy")]
+    public bool isEscort;
     public bool isGiant;
 
     /// <summary>The player has already commented on this card kind.</summary>
@@ -101,7 +104,8 @@ public class PlayerCardRecord
     public List<int> addedBuffItem = new();
 
     /// <summary>The runes set in the card's rune grid.</summary>
-    public List<RuneData> crystalVos = new();
+    [JsonPropertyName("crystalVos")]
+    public List<RuneData> runeVos = new();
 
     public int attlevel;
     public int levelOne;
@@ -129,7 +133,8 @@ public class PlayerCardRecord
     public string Name => Language.text(name ?? string.Empty);
 
     /// <summary>The quality tier: the row's starting tier plus the steps gained; 0 without a row.</summary>
-    public int minType => cfg is { } row ? row.cardMinType + minTypeAdd : 0;
+    [JsonPropertyName("minType")]
+    public int grade => cfg is { } row ? row.cardMinType + gradeAdd : 0;
 
     /// <summary>The quality frame sprite; empty without a row.</summary>
     public string stageIconBg => cfg is { } row ? NumberedName.Of("CardQuality_", row.Quality()) : string.Empty;
@@ -138,7 +143,8 @@ public class PlayerCardRecord
     public CardExpCfg? expCfg => CardExpCfgHelper.instance.GetCfg(level + 1);
 
     /// <summary>The up-star rule of the card's tier at its stars, "tier_star"; none without such a row.</summary>
-    public CardUpstarCfg? UpstarCfg => cfg == null ? null : CardUpstarCfgHelper.instance.GetUpstarCfg(Key(minType, star));
+    [JsonPropertyName("UpstarCfg")]
+    public CardStarUpCfg? StarUpCfg => cfg == null ? null : CardStarUpCfgHelper.instance.GetUpstarCfg(Key(grade, star));
 
     public CardAdvanceCfg? AdvanceCfg => cfg is { } row ? CardAdvanceCfgHelper.instance.GetCfg(row.suitId) : null;
 
@@ -146,7 +152,8 @@ public class PlayerCardRecord
     public CardEvolutionCfg? EvolutionCfg => cfg is { super_evolution_id: not 0 } row ? CardEvolutionCfgHelper.instance.GetCfg(row.super_evolution_id) : null;
 
     /// <summary>The pieces a duplicate of this kind and star turns into, keyed "type_star".</summary>
-    public CardPcsCfg? PcsCfg => cfg is { } row ? CardPcsCfgHelper.instance.GetCfg(Key((int)row.type, star)) : null;
+    [JsonPropertyName("PcsCfg")]
+    public CardFragmentCfg? FragmentCfg => cfg is { } row ? CardFragmentCfgHelper.instance.GetCfg(Key((int)row.type, star)) : null;
 
     /// <summary>How many of the card's own piece the bag holds.</summary>
     public int SuiPianNum => cfg is { pcs: [var own, ..] } ? UIBagDataMgr.instance.GetItemNum(own) : 0;
@@ -160,7 +167,7 @@ public class PlayerCardRecord
         get
         {
             var caps = WorldRule.card_max_level_rare_level;
-            var tier = minType;
+            var tier = grade;
             if (tier < 1 || tier > caps.Count)
             {
                 OutLog.LogError(string.Format(CultureInfo.InvariantCulture,

@@ -59,7 +59,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
         {
             var after = cardAllList.FindLastIndex(c => RanksAbove(c, card));
             cardAllList.Insert(after + 1, card);
-            PcsCompoundCfgHelper.instance.RefreshList();
+            FragmentSynthesisCfgHelper.instance.RefreshList();
             MessageCenter.PostMessage(EMessage.Card_List_Refresh);
             MessageCenter.PostMessage(EMessage.RedPoint_CardPiece_Check);
             MessageCenter.PostMessage(EMessage.RedPoint_Card_CheckOne, card);
@@ -72,7 +72,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     {
         var index = cardAllList.FindIndex(c => c.cardId == cardId);
         if (index >= 0) cardAllList.RemoveAt(index);
-        PcsCompoundCfgHelper.instance.RefreshList();
+        FragmentSynthesisCfgHelper.instance.RefreshList();
         MessageCenter.PostMessage(EMessage.Card_List_Refresh);
         MessageCenter.PostMessage(EMessage.RedPoint_Card_Remove, cardId);
     }
@@ -184,7 +184,7 @@ public sealed class UICardDataMgr : PureSingletonForcible<UICardDataMgr>
     /// The cards an activity copy admits: its type row's career, element, sex and card-type limits in that order, each
     /// only when set, then the career tab. With none of them the result is the owned list itself.
     /// </summary>
-    public List<PlayerCardRecord> GetListByFuben(int career, ActivityStageLevelCfg? fubenCfg)
+    public List<PlayerCardRecord> GetListByStage(int career, ActivityStageLevelCfg? fubenCfg)
     {
         var list = cardAllList;
         if (fubenCfg?.TypeCfg is { } type)

@@ -25,7 +25,7 @@ public sealed class UIGetCardMgr : PureSingletonForcible<UIGetCardMgr>
     /// <summary>Routes a given card, duplicates included: drawn cards wait for the draw screen, cards won in battle for the city.</summary>
     public void SaveCard(PlayerCardRecord card)
     {
-        if (card.wayType == GameType.GetWayType.TREASURE)
+        if (card.wayType == WireCodes.GetWayType.TREASURE)
         {
             TreasureCards.Add(card);
             showCards.Add(card);

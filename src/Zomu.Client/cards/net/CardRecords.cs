@@ -12,7 +12,7 @@ public static class CardRecords
         public long card;
     }
 
-    public sealed class AddStarCardArgs
+    public sealed class StarUpCardArgs
     {
         public long card;
     }
@@ -23,14 +23,14 @@ public static class CardRecords
     }
 
     /// <summary>Extraction: how many spare pieces of the card to turn into the extraction currency.</summary>
-    public sealed class LeachCardArgs
+    public sealed class ExtractCardArgs
     {
         public long card;
         public int count;
     }
 
     /// <summary>Awakening: the card awakened and the card consumed.</summary>
-    public sealed class TransferCardArgs
+    public sealed class AwakenCardArgs
     {
         public long cardId;
         public long gulpCard;
@@ -63,7 +63,7 @@ public static class CardRecords
     }
 
     /// <summary>The piece item to compound into its card.</summary>
-    public sealed class CardCompoundArgs
+    public sealed class CardSynthesisArgs
     {
         public int itemId;
     }

@@ -43,11 +43,11 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
                 if (Changed(CommonResult.Decode<AdvanceCardReply>(json), false)) MessageCenter.PostMessage(EMessage.Card_Evolution);
                 break;
             case ECardCmd.ADD_STAR_CARD:
-                if (Changed(CommonResult.Decode<AddStarCardReply>(json), false)) MessageCenter.PostMessage(EMessage.Card_UpStar);
+                if (Changed(CommonResult.Decode<StarUpCardReply>(json), false)) MessageCenter.PostMessage(EMessage.Card_UpStar);
                 break;
             case ECardCmd.CARD_TRANSFER:
                 // the awakened card comes as a new card of its own, revealed from there
-                if (!Failed(Parse<TransferCardReply>(mCmd, json))) MessageCenter.PostMessage(EMessage.Card_SuperEvolution);
+                if (!Failed(Parse<AwakenCardReply>(mCmd, json))) MessageCenter.PostMessage(EMessage.Card_SuperEvolution);
                 break;
             case ECardCmd.SKILL_UPGRADE:
                 if (Changed(CommonResult.Decode<CardSkillUpReply>(json), true)) MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
@@ -74,7 +74,7 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
                 break;
             case ECardCmd.CARD_EXCTRACTION:
                 MessageCenter.PostMessage(EMessage.Card_CuiQuNum);
-                if (Succeeded(CommonResult.Decode<CardCompoundReply>(json))) MessageCenter.PostMessage(EMessage.Card_CuiQu);
+                if (Succeeded(CommonResult.Decode<CardSynthesisReply>(json))) MessageCenter.PostMessage(EMessage.Card_CuiQu);
                 break;
             case ECardCmd.Card_TuPo:
                 var breakthrough = Parse<CardBreakthroughReply>(mCmd, json);

@@ -18,10 +18,10 @@ public static class UICardRequest
 
     public static void AdvanceCard(long cardId) => Send(ECardCmd.ADVANCE_CARD, new CardRecords.AdvanceCardArgs { card = cardId });
 
-    public static void AddStarCard(long cardId) => Send(ECardCmd.ADD_STAR_CARD, new CardRecords.AddStarCardArgs { card = cardId });
+    public static void StarUpCard(long cardId) => Send(ECardCmd.ADD_STAR_CARD, new CardRecords.StarUpCardArgs { card = cardId });
 
     public static void TransferCard(long cardId, long gulpCard) =>
-        Send(ECardCmd.CARD_TRANSFER, new CardRecords.TransferCardArgs { cardId = cardId, gulpCard = gulpCard });
+        Send(ECardCmd.CARD_TRANSFER, new CardRecords.AwakenCardArgs { cardId = cardId, gulpCard = gulpCard });
 
     public static void SkillLevelUp(long cardId, int skillType) =>
         Send(ECardCmd.SKILL_UPGRADE, new CardRecords.CardSkillUpArgs { cardId = cardId, skillType = skillType });
@@ -29,7 +29,7 @@ public static class UICardRequest
     public static void SkillAdvanced(long cardId, int skillType) =>
         Send(ECardCmd.SKILL_ADANCE, new CardRecords.CardSkillAdvanceArgs { cardId = cardId, skillType = skillType });
 
-    public static void CompoundCard(int itemId) => Send(ECardCmd.CARD_COMPOUND, new CardRecords.CardCompoundArgs { itemId = itemId });
+    public static void SynthesisCard(int itemId) => Send(ECardCmd.CARD_COMPOUND, new CardRecords.CardSynthesisArgs { itemId = itemId });
 
     /// <summary>Buys a skill point, and records the diamonds spent for analytics.</summary>
     public static void BuySkillPoint()
@@ -38,17 +38,17 @@ public static class UICardRequest
         AnalyticsUtil.OnPurchase(SkillPointPurchase, 1, WorldRule.card_buy_skill_point);
     }
 
-    public static void UpCrystal(long cardId, int area, int grid, int itemId) =>
+    public static void UpRune(long cardId, int area, int grid, int itemId) =>
         Send(ECardCmd.UP_CRSTALDATA, new CardRecords.UpRuneDataArgs { cardId = cardId, area = area, grid = grid, itemId = itemId }, true);
 
-    public static void DownCrystal(long cardId, int area, int grid) =>
+    public static void DownRune(long cardId, int area, int grid) =>
         Send(ECardCmd.DOWN_CRSTALDATA, new CardRecords.DownRuneDataArgs { cardId = cardId, area = area, grid = grid }, true);
 
     public static void EatFood(int itemId, long cardId) => Send(ECardCmd.EAT_FOOD, new CardRecords.EatFoodArgs { cardId = cardId, itemId = itemId }, true);
 
-    public static void CardExctaration(long cardId, int count) => Send(ECardCmd.CARD_EXCTRACTION, new CardRecords.LeachCardArgs { card = cardId, count = count });
+    public static void CardExctaration(long cardId, int count) => Send(ECardCmd.CARD_EXCTRACTION, new CardRecords.ExtractCardArgs { card = cardId, count = count });
 
-    public static void CardTupo(long cardId, int skillType) => Send(ECardCmd.Card_TuPo, new CardRecords.CardBreakthroughArgs { cardId = cardId, skillType = skillType }, true);
+    public static void CardBreakthrough(long cardId, int skillType) => Send(ECardCmd.Card_TuPo, new CardRecords.CardBreakthroughArgs { cardId = cardId, skillType = skillType }, true);
 
     public static void CardUpLevel(long cardId) => Send(ECardCmd.Card_UpLevel, new CardRecords.UpgradeCardArgs { card = cardId });
 

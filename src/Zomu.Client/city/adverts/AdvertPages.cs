@@ -9,7 +9,7 @@ public static class AdvertPages
     /// </summary>
     public static (GameObject Point, GameObject? Selected)? AddMark(UIGrid? grid, ref GameObject? template)
     {
-        template ??= AssetMgr.LoadUIPrefab(OpeningScrollAdvPanel.PointsView);
+        template ??= AssetMgr.LoadUIPrefab(OpeningScrollAdvertPanel.PointsView);
         if (grid == null || template == null) return null;
         var point = GameObjectUtil.AddChild(grid.gameObject, template);
         var selected = point.FindCom("selected/Sprite");

@@ -5,7 +5,7 @@ public class RandomNameCfgHelper : BaseCfgHelper<RandomNameCfgHelper, RandomName
     /// <summary>A new list, in file order, of the rows of the language of the current settings.</summary>
     public List<RandomNameCfg> GetByLanguage()
     {
-        var language = (int)SettingData.setting.langulage;
+        var language = (int)SettingData.setting.language;
         return GetAllCfg().Where(r => r.language == language).ToList();
     }
 }

@@ -5,7 +5,7 @@ namespace Zomu.Client.Config;
 /// <summary>The operations activities and what their pages sell, count and give.</summary>
 public sealed class ActivityTableRules : CfgContentRules
 {
-    private static readonly CfgTarget Activity = CfgTarget.Row<OperActivityCfg>();
+    private static readonly CfgTarget Activity = CfgTarget.Row<OperationsActivityCfg>();
     private static readonly CfgTarget Reward = CfgTarget.Row<RewardCfg>();
 
     /// <summary>The seven-day event's days.</summary>
@@ -17,11 +17,11 @@ public sealed class ActivityTableRules : CfgContentRules
     public override IEnumerable<CfgTable> Tables()
     {
         // an activity without a window follows its visibility alone
-        yield return CfgTable.Of<OperActivityCfg, OperActivityCfgHelper>()
-            .Check(nameof(OperActivityCfg.openTime), (r, _) => CfgDate.Faults(r.openTime, emptyMeansNone: true))
-            .Check(nameof(OperActivityCfg.endTime), (r, _) => CfgDate.Faults(r.endTime, emptyMeansNone: true))
-            .Text(nameof(OperActivityCfg.name), r => r.name)
-            .Text(nameof(OperActivityCfg.content), r => r.content);
+        yield return CfgTable.Of<OperationsActivityCfg, OperationsActivityCfgHelper>()
+            .Check(nameof(OperationsActivityCfg.openTime), (r, _) => CfgDate.Faults(r.openTime, emptyMeansNone: true))
+            .Check(nameof(OperationsActivityCfg.endTime), (r, _) => CfgDate.Faults(r.endTime, emptyMeansNone: true))
+            .Text(nameof(OperationsActivityCfg.name), r => r.name)
+            .Text(nameof(OperationsActivityCfg.content), r => r.content);
         yield return CfgTable.Of<FixedActivityCfg, FixedActivityCfgHelper>()
             .Check(nameof(FixedActivityCfg.type), (r, _) => r.type is < 0 or > LastLimitPeriod
                 ? new[] { $"{r.type} is no limit period from 0 to {LastLimitPeriod}" }
@@ -57,13 +57,13 @@ public sealed class ActivityTableRules : CfgContentRules
             .Ref(nameof(SevenDayActivityCfg.activityId), Activity, r => r.activityId)
             .Text(nameof(SevenDayActivityCfg.name), r => r.name)
             .Items(nameof(SevenDayActivityCfg.rewards), r => r.rewards);
-        yield return CfgTable.Of<NewBirdBuyCfg, NewBirdBuyCfgHelper>()
-            .Ref(nameof(NewBirdBuyCfg.activityId), Activity, r => r.activityId)
-            .Check(nameof(NewBirdBuyCfg.days), (r, _) => r.days is < 1 or > EventDays
+        yield return CfgTable.Of<NewcomerBuyCfg, NewcomerBuyCfgHelper>()
+            .Ref(nameof(NewcomerBuyCfg.activityId), Activity, r => r.activityId)
+            .Check(nameof(NewcomerBuyCfg.days), (r, _) => r.days is < 1 or > EventDays
                 ? new[] { $"{r.days} is no day of the {EventDays}-day event" }
                 : Array.Empty<string>())
-            .Text(nameof(NewBirdBuyCfg.name), r => r.name)
-            .Ref(nameof(NewBirdBuyCfg.rewardId), Reward, r => r.rewardId);
+            .Text(nameof(NewcomerBuyCfg.name), r => r.name)
+            .Ref(nameof(NewcomerBuyCfg.rewardId), Reward, r => r.rewardId);
         yield return CfgTable.Of<TurntableCfg, TurntableCfgHelper>()
             .Items(nameof(TurntableCfg.itemId), r => new[] { new ItemData(r.itemId, r.count) });
         yield return CfgTable.Of<ScoreRewardCfg, ScoreRewardCfgHelper>()

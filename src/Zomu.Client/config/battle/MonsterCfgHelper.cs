@@ -19,20 +19,20 @@ public class MonsterCfgHelper : BaseCfgHelper<MonsterCfgHelper, MonsterCfg>
     /// The template list of one editor tab and side: the kept list itself for every side, a new list
     /// of the friendly or the enemy units; none for a tab or side without templates.
     /// </summary>
-    public IReadOnlyList<MonsterCfg>? GetThreeD(EditBuildTabType Type, EditBtType BtType)
+    public IReadOnlyList<MonsterCfg>? GetThreeD(EditDiyTabType Type, EditSideType BtType)
     {
         var list = Type switch
         {
-            EditBuildTabType.ThreeD => ThreeDTemplate,
-            EditBuildTabType.Pixel => PixelTemplate,
+            EditDiyTabType.ThreeD => ThreeDTemplate,
+            EditDiyTabType.Pixel => PixelTemplate,
             _ => null,
         };
         if (list == null) return null;
         return BtType switch
         {
-            EditBtType.All => list,
-            EditBtType.My => Filter(list, EActorType.FriendNpc),
-            EditBtType.Enemy => Filter(list, EActorType.Monster),
+            EditSideType.All => list,
+            EditSideType.My => Filter(list, EActorType.FriendNpc),
+            EditSideType.Enemy => Filter(list, EActorType.Monster),
             _ => null,
         };
     }

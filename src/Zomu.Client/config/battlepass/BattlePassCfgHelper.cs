@@ -15,7 +15,7 @@ public class BattlePassCfgHelper : BaseCfgHelper<BattlePassCfgHelper, BattlePass
         var open = new List<BattlePassCfg>();
         if (PlayerData.playerVo is not { } player) return open;
         var days = player.cumulativeLoginDays;
-        var types = UIWarMakesDataMgr.instance.typeOpen;
+        var types = UIBattlePassDataMgr.instance.typeOpen;
         foreach (var pass in cfgList)
         {
             if (pass.startTime > days) continue;

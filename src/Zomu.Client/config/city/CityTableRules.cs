@@ -23,11 +23,11 @@ public sealed class CityTableRules : CfgContentRules
             // the first achievement of a chain follows none
             .Ref(nameof(TaskCfg.preTaskId), CfgTarget.Row<TaskCfg>(), r => r.preTaskId, CfgNone.Zero)
             .Check(nameof(TaskCfg.JumpId), (r, _) => Feature(r.JumpId));
-        yield return CfgTable.Of<MainSmallMapCfg, MainSmallMapCfgHelper>()
-            .Text(nameof(MainSmallMapCfg._SmallMapLabel), r => r._SmallMapLabel)
-            .Check(nameof(MainSmallMapCfg.JumpId), (r, _) => Feature(r.JumpId))
-            .Check(nameof(MainSmallMapCfg.openTime), (r, _) => CfgDate.Faults(r.openTime, emptyMeansNone: false))
-            .Check(nameof(MainSmallMapCfg.endTime), (r, _) => CfgDate.Faults(r.endTime, emptyMeansNone: false));
+        yield return CfgTable.Of<CityAdvertCfg, CityAdvertCfgHelper>()
+            .Text(nameof(CityAdvertCfg._SmallMapLabel), r => r._SmallMapLabel)
+            .Check(nameof(CityAdvertCfg.JumpId), (r, _) => Feature(r.JumpId))
+            .Check(nameof(CityAdvertCfg.openTime), (r, _) => CfgDate.Faults(r.openTime, emptyMeansNone: false))
+            .Check(nameof(CityAdvertCfg.endTime), (r, _) => CfgDate.Faults(r.endTime, emptyMeansNone: false));
         yield return CfgTable.Of<GotoCfg, GotoCfgHelper>()
             .Text(nameof(GotoCfg.des), r => r.des)
             // the jump tests the feature's unlock, which needs its row

@@ -16,18 +16,18 @@ public sealed class EquipTableRules : CfgContentRules
             .Check(nameof(EquipUpgradeCfg.beginsuccessratio), (r, _) => r.beginsuccessratio is < 0 or > 1
                 ? new[] { $"{r.beginsuccessratio} is no fraction" }
                 : Array.Empty<string>());
-        yield return CfgTable.Of<EquipUpstarCfg, EquipUpstarCfgHelper>()
-            .Ref(nameof(EquipUpstarCfg.equipId), CfgTarget.Row<EquipCfg>(), r => r.equipId)
-            .Items(nameof(EquipUpstarCfg.NeedItems), r => r.NeedItems)
+        yield return CfgTable.Of<EquipStarUpCfg, EquipStarUpCfgHelper>()
+            .Ref(nameof(EquipStarUpCfg.equipId), CfgTarget.Row<EquipCfg>(), r => r.equipId)
+            .Items(nameof(EquipStarUpCfg.NeedItems), r => r.NeedItems)
             // a star that raises an attribute leaves the buff below 1
-            .Ref(nameof(EquipUpstarCfg.buffId), CfgTarget.Row<BuffCfg>(), r => r.buffId, r => r.buffId < 1 ? CfgNone.Zero : CfgNone.Never)
-            .Check(nameof(EquipUpstarCfg.atrId), (r, _) => r.buffId < 1 && (r.atrId == EEquipAttribute.None || r.attrNum <= 0)
+            .Ref(nameof(EquipStarUpCfg.buffId), CfgTarget.Row<BuffCfg>(), r => r.buffId, r => r.buffId < 1 ? CfgNone.Zero : CfgNone.Never)
+            .Check(nameof(EquipStarUpCfg.atrId), (r, _) => r.buffId < 1 && (r.atrId == EEquipAttribute.None || r.attrNum <= 0)
                 ? new[] { "a star without a buff must raise an attribute by an amount above 0" }
                 : Array.Empty<string>());
-        yield return CfgTable.Of<MadeEquipCfg, MadeEquipCfgHelper>()
-            .Ref(nameof(MadeEquipCfg.id), CfgTarget.Row<EquipCfg>(), r => r.id)
-            .Items(nameof(MadeEquipCfg.NeedItems), r => r.NeedItems)
-            .Items(nameof(MadeEquipCfg.fenjieItems), r => r.fenjieItems);
+        yield return CfgTable.Of<CraftEquipCfg, CraftEquipCfgHelper>()
+            .Ref(nameof(CraftEquipCfg.id), CfgTarget.Row<EquipCfg>(), r => r.id)
+            .Items(nameof(CraftEquipCfg.NeedItems), r => r.NeedItems)
+            .Items(nameof(CraftEquipCfg.fenjieItems), r => r.fenjieItems);
         yield return CfgTable.Of<EnchantCfg, EnchantCfgHelper>()
             .Text(nameof(EnchantCfg.enchantNameText), r => r.enchantNameText)
             .Ref(nameof(EnchantCfg.enchantTwoBuff), CfgTarget.Row<BuffCfg>(), r => r.enchantTwoBuff)
@@ -52,7 +52,7 @@ public sealed class EquipTableRules : CfgContentRules
     /// <summary>The star rows of a piece run from 1 to its highest star.</summary>
     private static IEnumerable<string> Stars(EquipCfg piece, ICfgCheckContext context)
     {
-        var stars = context.Rows<EquipUpstarCfg>().Where(r => r.equipId == piece.id).Select(r => r.star).ToHashSet();
+        var stars = context.Rows<EquipStarUpCfg>().Where(r => r.equipId == piece.id).Select(r => r.star).ToHashSet();
         var missing = Enumerable.Range(1, Math.Max(piece.maxStar, 0)).Where(s => !stars.Contains(s)).ToList();
         if (missing.Count != 0) yield return $"no EquipUpstarCfg row leads to star {missing[0]} of the {piece.maxStar}";
     }

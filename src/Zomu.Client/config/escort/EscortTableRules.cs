@@ -5,9 +5,9 @@ public sealed class EscortTableRules : CfgContentRules
 {
     public override IEnumerable<CfgTable> Tables()
     {
-        yield return CfgTable.Of<ConvoyCfg, ConvoyCfgHelper>()
-            .Text(nameof(ConvoyCfg._carName), r => r._carName)
-            .Ref(nameof(ConvoyCfg.rewardId), CfgTarget.Row<RewardCfg>(), r => r.rewardId, CfgNone.Zero)
-            .Items(nameof(ConvoyCfg.itemId), r => new[] { new ItemData(r.itemId, r.itemNum) });
+        yield return CfgTable.Of<EscortCfg, EscortCfgHelper>()
+            .Text(nameof(EscortCfg._carName), r => r._carName)
+            .Ref(nameof(EscortCfg.rewardId), CfgTarget.Row<RewardCfg>(), r => r.rewardId, CfgNone.Zero)
+            .Items(nameof(EscortCfg.itemId), r => new[] { new ItemData(r.itemId, r.itemNum) });
     }
 }

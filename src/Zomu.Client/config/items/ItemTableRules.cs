@@ -28,9 +28,9 @@ public sealed class ItemTableRules : CfgContentRules
             .Check(nameof(ItemCfg.needItem), (r, _) => r.canCompound == 1 && r.needItem.Count == 0
                 ? new[] { "empty, but the item is made by synthesis" }
                 : Array.Empty<string>());
-        yield return CfgTable.Of<PcsCompoundCfg, PcsCompoundCfgHelper>()
-            .Ref(nameof(PcsCompoundCfg.targetCard), CfgTarget.Row<CardCfg>(), r => r.targetCard)
-            .Check(nameof(PcsCompoundCfg.num), Fragments);
+        yield return CfgTable.Of<FragmentSynthesisCfg, FragmentSynthesisCfgHelper>()
+            .Ref(nameof(FragmentSynthesisCfg.targetCard), CfgTarget.Row<CardCfg>(), r => r.targetCard)
+            .Check(nameof(FragmentSynthesisCfg.num), Fragments);
         yield return CfgTable.Of<DropOutCfg, DropOutCfgHelper>()
             .Ref(nameof(DropOutCfg.cardId), CfgTarget.Row<CardCfg>(), r => r.cardId, CfgNone.Zero)
             // a card entry names no item
@@ -46,13 +46,13 @@ public sealed class ItemTableRules : CfgContentRules
         var value = item.useArg.ToString(CultureInfo.InvariantCulture);
         if (item.childType == EChildItemType.EnchantScroll) return CfgTarget.Row<EnchantCfg>().Faults(context, value, CfgNone.Never);
         // a fragment names a synthesis only when an altar offers it
-        if (item.bagType == EBagType.Fragment) return CfgTarget.Row<PcsCompoundCfg>().Faults(context, value, CfgNone.Zero);
+        if (item.bagType == EBagType.Fragment) return CfgTarget.Row<FragmentSynthesisCfg>().Faults(context, value, CfgNone.Zero);
         if (item.canUse == 1) return CfgTarget.Row<RewardCfg>().Faults(context, value, CfgNone.Zero);
         return Array.Empty<string>();
     }
 
     /// <summary>One count per fragment of the target card, at most, and at least its own fragment.</summary>
-    private static IEnumerable<string> Fragments(PcsCompoundCfg row, ICfgCheckContext context)
+    private static IEnumerable<string> Fragments(FragmentSynthesisCfg row, ICfgCheckContext context)
     {
         var card = context.Rows<CardCfg>().FirstOrDefault(c => c.id == row.targetCard);
         if (card == null) yield break;

@@ -6,7 +6,7 @@ public class LanguageCfgHelper : BaseCfgHelper<LanguageCfgHelper, LanguageCfg>
     /// The raw text of the key in the chosen language (may be empty); the key itself when the table
     /// has no such row. The setting is read at every call, so a language switch needs no reload.
     /// </summary>
-    public string GetText(string? id) => GetTextIn(id, LanguageTypeCfgHelper.instance.GetCfg((int)SettingData.setting.langulage));
+    public string GetText(string? id) => GetTextIn(id, LanguageTypeCfgHelper.instance.GetCfg((int)SettingData.setting.language));
 
     /// <summary>
     /// The raw text of the key in the given language (may be empty), whatever the setting says: the language

@@ -19,7 +19,7 @@ public sealed class PluralFormat : IFormatProvider, ICustomFormatter
     private PluralFormat(bool noPlural) => _noPlural = noPlural;
 
     /// <summary>The rule of the player's chosen language.</summary>
-    public static PluralFormat Current => For(SettingData.setting.langulage);
+    public static PluralFormat Current => For(SettingData.setting.language);
 
     public static PluralFormat For(SettingInfo.LanguageId language) =>
         language is SettingInfo.LanguageId.simplified_chinese or SettingInfo.LanguageId.traditional_chinese or SettingInfo.LanguageId.Japanese or SettingInfo.LanguageId.Korean

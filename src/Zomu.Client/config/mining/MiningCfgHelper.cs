@@ -26,7 +26,7 @@ public class MiningCfgHelper : BaseCfgHelper<MiningCfgHelper, MiningCfg>
     {
         var deep = GetLineDeep(line);
         if (deep == 0) return string.Empty;
-        return DeepCfgHelper.instance.GetCfg(deep)?.landIcon ?? string.Empty;
+        return DigDepthCfgHelper.instance.GetCfg(deep)?.landIcon ?? string.Empty;
     }
 
     /// <summary>

@@ -10,13 +10,13 @@ public sealed class MiningTableRules : CfgContentRules
     {
         yield return CfgTable.Of<MiningCfg, MiningCfgHelper>()
             .Ascending(nameof(MiningCfg.miningNum), r => r.miningNum)
-            .Ref(nameof(MiningCfg.deep), CfgTarget.Row<DeepCfg>(), r => r.deep);
-        yield return CfgTable.Of<DeepCfg, DeepCfgHelper>()
-            .Text(nameof(DeepCfg.landName), r => r.landName);
+            .Ref(nameof(MiningCfg.deep), CfgTarget.Row<DigDepthCfg>(), r => r.deep);
+        yield return CfgTable.Of<DigDepthCfg, DigDepthCfgHelper>()
+            .Text(nameof(DigDepthCfg.landName), r => r.landName);
         yield return CfgTable.Of<MiningDropCfg, MiningDropCfgHelper>()
             .Ref(nameof(MiningDropCfg.rewardId), CfgTarget.Row<RewardCfg>(), r => r.rewardId, CfgNone.Zero);
         yield return CfgTable.Of<MiningSweepCfg, MiningSweepCfgHelper>()
-            .Ref(nameof(MiningSweepCfg.deep), CfgTarget.Row<DeepCfg>(), r => r.deep)
+            .Ref(nameof(MiningSweepCfg.deep), CfgTarget.Row<DigDepthCfg>(), r => r.deep)
             .Check(nameof(MiningSweepCfg.diggType), (r, _) => r.diggType < 1 ? new[] { $"{r.diggType}, but duration options count from 1" } : Array.Empty<string>())
             .Items(nameof(MiningSweepCfg.costItem), r => r.costItem)
             .Ref(nameof(MiningSweepCfg.dropId), ItemTableRules.DropGroup, r => r.dropId)

@@ -13,17 +13,17 @@ public sealed class WelfareTableRules : CfgContentRules
             .Ref(nameof(SignCfg.firstRaw), ItemTableRules.DropGroup, r => r.firstRaw)
             .Ref(nameof(SignCfg.twoRaw), ItemTableRules.DropGroup, r => r.twoRaw)
             .Ref(nameof(SignCfg.threeRaw), ItemTableRules.DropGroup, r => r.threeRaw);
-        yield return CfgTable.Of<DayChargeCfg, DayChargeCfgHelper>()
-            .Contiguous(nameof(DayChargeCfg.id), r => r.id, 1)
-            .Ref(nameof(DayChargeCfg.rewardId), Reward, r => r.rewardId);
+        yield return CfgTable.Of<DayTopupCfg, DayTopupCfgHelper>()
+            .Contiguous(nameof(DayTopupCfg.id), r => r.id, 1)
+            .Ref(nameof(DayTopupCfg.rewardId), Reward, r => r.rewardId);
         yield return CfgTable.Of<TotalSignCfg, TotalSignCfgHelper>()
             .Ref(nameof(TotalSignCfg.firstRaw), ItemTableRules.DropGroup, r => r.firstRaw);
-        yield return CfgTable.Of<TotalChargeCfg, TotalChargeCfgHelper>()
-            .Ref(nameof(TotalChargeCfg.rewardId), Reward, r => r.rewardId);
-        yield return CfgTable.Of<ChargeLimitCfg, ChargeLimitCfgHelper>()
-            .Ref(nameof(ChargeLimitCfg.rewardId), Reward, r => r.rewardId)
-            .Text(nameof(ChargeLimitCfg.value), r => r.value)
-            .Text(nameof(ChargeLimitCfg.tips), r => r.tips);
+        yield return CfgTable.Of<TotalTopupCfg, TotalTopupCfgHelper>()
+            .Ref(nameof(TotalTopupCfg.rewardId), Reward, r => r.rewardId);
+        yield return CfgTable.Of<TopupLimitCfg, TopupLimitCfgHelper>()
+            .Ref(nameof(TopupLimitCfg.rewardId), Reward, r => r.rewardId)
+            .Text(nameof(TopupLimitCfg.value), r => r.value)
+            .Text(nameof(TopupLimitCfg.tips), r => r.tips);
         yield return CfgTable.Of<PersonFundCfg, PersonFundCfgHelper>();
         yield return CfgTable.Of<ServerFundCfg, ServerFundCfgHelper>()
             .Ref(nameof(ServerFundCfg.rewardId), Reward, r => r.rewardId);

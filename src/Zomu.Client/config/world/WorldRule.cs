@@ -128,10 +128,10 @@ public static class WorldRule
     /// <summary>Card comments per page.</summary>
     public static int card_evaluate_show_num { get; private set; }
 
-    /// <summary>Full star count of a card, indexed by the card's `cardMinType` minus 1.</summary>
+    /// <summary>Full star count of a card, indexed by the card's `cardGrade` minus 1.</summary>
     public static List<int> card_max_level_rare_level { get; private set; } = new List<int>();
 
-    /// <summary>Star count shown in the pokedex, indexed by `cardMinType` minus 1.</summary>
+    /// <summary>Star count shown in the pokedex, indexed by `cardGrade` minus 1.</summary>
     public static List<int> card_pokedex_star_max { get; private set; } = new List<int>();
 
     /// <summary>Items joined by "|", each a career number and a player level joined by "_": cards of that career stay hidden while the player level is below that level.</summary>

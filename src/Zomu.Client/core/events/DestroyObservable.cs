@@ -9,7 +9,7 @@ namespace Zomu.Client.Core.Events;
 /// </summary>
 public sealed class DestroyObservable : IDestroyObservable, IDisposable
 {
-    public readonly IEventStreamPower<Dummy> dest;
+    public readonly IEventStreamPair<Dummy> dest;
 
     private DestroyObservable() => dest = EventStream.Create<Dummy>(1, null, null);
 

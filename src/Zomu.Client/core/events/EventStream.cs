@@ -7,6 +7,6 @@ public static class EventStream
 
     public const string ClosedMessage = "the event stream is close";
 
-    public static IEventStreamPower<T> Create<T>(int maxLoopingCount, Action? afterFire, Action? onClose) =>
+    public static IEventStreamPair<T> Create<T>(int maxLoopingCount, Action? afterFire, Action? onClose) =>
         EventStream<T>.Create(maxLoopingCount, afterFire, onClose);
 }

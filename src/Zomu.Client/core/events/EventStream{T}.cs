@@ -6,7 +6,7 @@ namespace Zomu.Client.Core.Events;
 /// lost), so a handler that fires its own stream cannot loop for ever. The handler list is replaced, never changed in
 /// place, so a fire runs over the handlers it began with. Main thread only.
 /// </summary>
-public sealed class EventStream<T> : IEventStreamPower<T>
+public sealed class EventStream<T> : IEventStreamPair<T>
 {
     private static readonly Action<T, bool>[] NoHandlers = [];
 
@@ -31,7 +31,7 @@ public sealed class EventStream<T> : IEventStreamPower<T>
     /// <summary>The last value fired or held; the type's default at first.</summary>
     public T Last => last;
 
-    public static IEventStreamPower<T> Create(int maxLoopingCount, Action? afterFire, Action? onClose) => new EventStream<T>(maxLoopingCount, afterFire, onClose);
+    public static IEventStreamPair<T> Create(int maxLoopingCount, Action? afterFire, Action? onClose) => new EventStream<T>(maxLoopingCount, afterFire, onClose);
 
     public bool isOpen() => !isClose;
 

@@ -145,9 +145,9 @@ public sealed class Engine : Behaviour, IClientCallback, IRoutineHost
         SDKChannel.InitializedSDK();
         if (UISelectLanguageMgr.instance.IsSelect() || !SDKChannel.IsChooseLanguage())
         {
-            if (SettingData.setting.langulage == SettingInfo.LanguageId.none)
+            if (SettingData.setting.language == SettingInfo.LanguageId.none)
             {
-                SettingData.setting.langulage = SDKChannel.GetLanguage();
+                SettingData.setting.language = SDKChannel.GetLanguage();
                 SettingData.SaveUserSetting();
             }
             // the login is the first screen: from here the quality's frame cap holds (the language panel lifts it as it shows)

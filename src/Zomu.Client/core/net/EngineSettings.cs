@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Zomu.Client.Core.Net;
 
@@ -25,7 +26,7 @@ public sealed class EngineSettings
     public int channelId = 1;
     public bool isPlot;
 
-    /// <summary>What reaches the log file in the data folder: "Info", "Warning", "Error" or "None".</summary>
+    /// <summary>What reaches the log file in the data folder: "Info", "Warning", "ErrorCodeReply" or "None".</summary>
     public OutLogLevel logLevel = OutLogLevel.Info;
 
     /// <summary>The analytics service's app key, 32 upper-case hex characters.</summary>
@@ -53,7 +54,8 @@ public sealed class EngineSettings
     public bool skipGuide;
 
     /// <summary>A deployment whose hub never offers the opening adverts: the same runs, which the adverts' page would cover.</summary>
-    public bool skipOpeningAdv;
+    [JsonPropertyName("skipOpeningAdv")]
+    public bool skipOpeningAdvert;
 
     /// <summary>
     /// Settings from an optional JSON file (an object of setting names to values), then from the command

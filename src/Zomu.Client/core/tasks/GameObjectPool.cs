@@ -9,7 +9,7 @@ namespace Zomu.Client.Core.Tasks;
 /// and its <see cref="IResettable"/> parts hear of it; returning one tells its <see cref="ICollectable"/> parts
 /// and switches it off where it stands.
 /// </summary>
-public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
+public sealed class GameObjectPool : SceneSingleton<GameObjectPool>
 {
     private readonly Dictionary<string, List<GameObject>> cache = new();
 

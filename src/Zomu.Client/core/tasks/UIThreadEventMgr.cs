@@ -19,8 +19,8 @@ public static partial class UIThreadEventMgr
     private static object? cor;
     private static Func<IRoutineHost?>? _initDelegate = defaultDelegate;
     private static Action? cancel;
-    private static WorkerThread? custumThread;
-    private static readonly object custumThreadLock = new();
+    private static WorkerThread? customThread;
+    private static readonly object customThreadLock = new();
 
     /// <summary>The engine root's component; the root connects it at start-up.</summary>
     public static Func<IRoutineHost?> DefaultHost { get; set; } = () => null;
@@ -152,10 +152,10 @@ public static partial class UIThreadEventMgr
 
     public static void RunCustomThreadTask(Action task)
     {
-        lock (custumThreadLock)
+        lock (customThreadLock)
         {
             InitCustomThread();
-            custumThread!.addTask(task);
+            customThread!.addTask(task);
         }
     }
 
@@ -179,22 +179,22 @@ public static partial class UIThreadEventMgr
 
     public static void InitCustomThread()
     {
-        lock (custumThreadLock)
+        lock (customThreadLock)
         {
-            if (custumThread != null) return;
+            if (customThread != null) return;
             var worker = new WorkerThread();
-            custumThread = worker;
+            customThread = worker;
             new Thread(worker.run) { IsBackground = true, Name = "Zomu custom worker" }.Start();
         }
     }
 
     public static void ReleaseCustomThread()
     {
-        lock (custumThreadLock)
+        lock (customThreadLock)
         {
-            if (custumThread == null) return;
-            custumThread.signalExit();
-            custumThread = null;
+            if (customThread == null) return;
+            customThread.signalExit();
+            customThread = null;
         }
     }
 

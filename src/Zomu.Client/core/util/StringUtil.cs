@@ -151,7 +151,7 @@ public static class StringUtil
 
     public static List<string> SplitStringList(string Str) => new(Str.Split('|'));
 
-    public static List<ServerIDItem> StringSplitSeverItem(string str)
+    public static List<ServerIDItem> StringSplitServerItem(string str)
     {
         var result = new List<ServerIDItem>();
         foreach (var entry in str.Split('|'))

@@ -31,17 +31,17 @@ public static class Util
 
     public static byte[] stringToBytes(string str) => Utf8.GetBytes(str);
 
-    public static string ToJson(object? o) => DataSynHelper.ToJson(o);
+    public static string ToJson(object? o) => JsonBindHelper.ToJson(o);
 
-    public static byte[] ToBytes(object? o) => stringToBytes(DataSynHelper.ToJson(o));
+    public static byte[] ToBytes(object? o) => stringToBytes(JsonBindHelper.ToJson(o));
 
-    public static T ToObject<T>(string jsStr) => DataSynHelper.ToObject<T>(jsStr);
+    public static T ToObject<T>(string jsStr) => JsonBindHelper.ToObject<T>(jsStr);
 
     public static T ToObject<T>(byte[] bytes) => ToObject<T>(bytesToString(bytes));
 
     public static T Clone<T>(object? obj) => Clone<T>(ToJson(obj));
 
-    public static T Clone<T>(string json) => DataSynHelper.ToObject<T>(json);
+    public static T Clone<T>(string json) => JsonBindHelper.ToObject<T>(json);
 
     public static string Encode(string data)
     {

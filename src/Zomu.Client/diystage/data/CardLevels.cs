@@ -8,7 +8,7 @@ public static class CardLevels
     /// its cell again drops it); false, and nothing changed, when the entry shows no template, another unit, or a level
     /// the table lacks.
     /// </summary>
-    public static bool Apply(GetEditCardItem entry, SelectPart level)
+    public static bool Apply(GetEditCardItem entry, TemplateLevelRow level)
     {
         var template = entry.Template();
         if (template == null || template.baseId != level.BaseID) return false;
@@ -18,10 +18,10 @@ public static class CardLevels
             return false;
         }
         row.TakeLevels(template);
-        if (entry.TapType == EditBuildTabType.My)
+        if (entry.TapType == EditDiyTabType.My)
         {
-            if (entry.DiyCharaModel == null) return false;
-            entry.DiyCharaModel.IsNoSave = new EditDiyNoSave(true, row.id);
+            if (entry.DiyCharacterModel == null) return false;
+            entry.DiyCharacterModel.IsNoSave = new EditDiyNoSave(true, row.id);
         }
         else
         {

@@ -9,7 +9,7 @@ namespace Zomu.Client.Diystage;
 /// and opens the editor's panel; leaving puts the plot back into the stage, uploads it and goes home through the main
 /// city, whose return opens the level editor of the stage again.
 /// </summary>
-public sealed class DIYStagePlotEditorManager : MonoSingleton<DIYStagePlotEditorManager>
+public sealed class DIYStagePlotEditorManager : SceneSingleton<DIYStagePlotEditorManager>
 {
     /// <summary>The waits between the loading screen's steps, in seconds: 0 % then 20 %, 70 % and 100 %.</summary>
     public const float FirstWait = 1f;

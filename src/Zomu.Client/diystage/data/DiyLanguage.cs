@@ -24,7 +24,7 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
     /// <summary>The prefix of the tip line's key; the type number follows.</summary>
     public const string OrderTipsPrefix = "ui_orderTips_";
 
-    private static readonly IReadOnlyDictionary<EPlotType, ePlotItem[]> RowsByType = BuildRows();
+    private static readonly IReadOnlyDictionary<EPlotType, EPlotInputGroup[]> RowsByType = BuildRows();
 
     private static readonly IReadOnlyDictionary<EPlotType, SaveRule[]> RulesByType = BuildRules();
 
@@ -48,31 +48,31 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
         return keys;
     }
 
-    private static Dictionary<EPlotType, ePlotItem[]> BuildRows()
+    private static Dictionary<EPlotType, EPlotInputGroup[]> BuildRows()
     {
-        var rows = new Dictionary<EPlotType, ePlotItem[]>();
-        void Set(ePlotItem[] items, params EPlotType[] types)
+        var rows = new Dictionary<EPlotType, EPlotInputGroup[]>();
+        void Set(EPlotInputGroup[] items, params EPlotType[] types)
         {
             foreach (var type in types) rows[type] = items;
         }
-        Set([ePlotItem.ModelId, ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.D, ePlotItem.DelayTime], EPlotType.创建机甲);
-        Set([ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.删除机甲, EPlotType.显示机甲, EPlotType.完全恢复);
-        Set([ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.机甲移动);
-        Set([ePlotItem.ModelMark, ePlotItem.D, ePlotItem.DelayTime], EPlotType.改变方向);
-        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.DelayTime], EPlotType.播放动作);
-        Set([ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime, ePlotItem.SelectFile], EPlotType.播放特效);
-        Set([ePlotItem.ModelMark, ePlotItem.DelayTime], EPlotType.删除特效);
-        Set([ePlotItem.DelayTime, ePlotItem.ModelMark, ePlotItem.SelectFile], EPlotType.播放声音, EPlotType.播放背景音乐);
-        Set([ePlotItem.DelayTime], EPlotType.屏幕震动);
-        Set([ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.相机聚焦);
-        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.BackGround, ePlotItem.Alpha], EPlotType.卡牌对话);
-        Set([ePlotItem.Value, ePlotItem.DelayTime, ePlotItem.BackGround, ePlotItem.Alpha], EPlotType.黑屏文字);
-        Set([ePlotItem.ModelMark, ePlotItem.PosXY, ePlotItem.D, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.传送机甲);
-        Set([ePlotItem.NarratageName, ePlotItem.NarratageIcon, ePlotItem.Value, ePlotItem.BackGround, ePlotItem.Alpha, ePlotItem.IsLeft], EPlotType.剧情旁白);
-        Set([ePlotItem.ModelMark, ePlotItem.TargetModelMark, ePlotItem.SkillDamage, ePlotItem.Value, ePlotItem.CameraFocus], EPlotType.使用技能);
-        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.添加Buff, EPlotType.移除Buff);
-        Set([ePlotItem.ModelMark, ePlotItem.BaseValueType, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.改变基础数值);
-        Set([ePlotItem.SelectFile], EPlotType.改变天气特效);
+        Set([EPlotInputGroup.ModelId, EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.D, EPlotInputGroup.DelayTime], EPlotType.创建机甲);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.删除机甲, EPlotType.显示机甲, EPlotType.完全恢复);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime], EPlotType.机甲移动);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.D, EPlotInputGroup.DelayTime], EPlotType.改变方向);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.DelayTime], EPlotType.播放动作);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime, EPlotInputGroup.SelectFile], EPlotType.播放特效);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.DelayTime], EPlotType.删除特效);
+        Set([EPlotInputGroup.DelayTime, EPlotInputGroup.ModelMark, EPlotInputGroup.SelectFile], EPlotType.播放声音, EPlotType.播放背景音乐);
+        Set([EPlotInputGroup.DelayTime], EPlotType.屏幕震动);
+        Set([EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime], EPlotType.相机聚焦);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha], EPlotType.卡牌对话);
+        Set([EPlotInputGroup.Value, EPlotInputGroup.DelayTime, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha], EPlotType.黑屏文字);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.PosXY, EPlotInputGroup.D, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.传送机甲);
+        Set([EPlotInputGroup.NarratageName, EPlotInputGroup.NarratageIcon, EPlotInputGroup.Value, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha, EPlotInputGroup.IsLeft], EPlotType.剧情旁白);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.TargetModelMark, EPlotInputGroup.SkillDamage, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus], EPlotType.使用技能);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.添加Buff, EPlotType.移除Buff);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.BaseValueType, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.改变基础数值);
+        Set([EPlotInputGroup.SelectFile], EPlotType.改变天气特效);
         Set([], EPlotType.触发引导, EPlotType.设置自动战斗, EPlotType.恢复原天气特效);
         return rows;
     }
@@ -80,19 +80,19 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
     private static Dictionary<EPlotType, SaveRule[]> BuildRules()
     {
         var rules = new Dictionary<EPlotType, SaveRule[]>();
-        var alias = new SaveRule(ePlotItem.ModelMark, null);
-        var value = new SaveRule(ePlotItem.Value, null);
-        var file = new SaveRule(ePlotItem.SelectFile, "ui_diyzl_Select");
+        var alias = new SaveRule(EPlotInputGroup.ModelMark, null);
+        var value = new SaveRule(EPlotInputGroup.Value, null);
+        var file = new SaveRule(EPlotInputGroup.SelectFile, "ui_diyzl_Select");
         void Set(SaveRule[] list, params EPlotType[] types)
         {
             foreach (var type in types) rules[type] = list;
         }
-        Set([new SaveRule(ePlotItem.ModelId, "ui_diyzl_cj_id"), alias], EPlotType.创建机甲);
+        Set([new SaveRule(EPlotInputGroup.ModelId, "ui_diyzl_cj_id"), alias], EPlotType.创建机甲);
         Set([alias], EPlotType.删除机甲, EPlotType.隐藏机甲, EPlotType.显示机甲, EPlotType.机甲移动, EPlotType.改变方向,
             EPlotType.删除特效, EPlotType.卡牌对话, EPlotType.传送机甲, EPlotType.完全恢复);
         Set([alias, value], EPlotType.播放动作, EPlotType.添加Buff, EPlotType.移除Buff, EPlotType.改变基础数值);
         Set([file, alias], EPlotType.播放特效, EPlotType.播放声音, EPlotType.播放背景音乐);
-        Set([alias, new SaveRule(ePlotItem.TargetModelMark, "ui_diyzl_hitername"), value], EPlotType.使用技能);
+        Set([alias, new SaveRule(EPlotInputGroup.TargetModelMark, "ui_diyzl_hitername"), value], EPlotType.使用技能);
         Set([file], EPlotType.改变天气特效);
         return rules;
     }
@@ -152,7 +152,7 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
     };
 
     /// <summary>The rows the form shows for a step type, in form order; none for a type the form has no page for.</summary>
-    public static IReadOnlyList<ePlotItem>? GetRows(EPlotType type) => RowsByType.TryGetValue(type, out var rows) ? rows : null;
+    public static IReadOnlyList<EPlotInputGroup>? GetRows(EPlotType type) => RowsByType.TryGetValue(type, out var rows) ? rows : null;
 
     /// <summary>Every step type that has a page of rows.</summary>
     public static IEnumerable<EPlotType> TypesWithRows => RowsByType.Keys;
@@ -168,12 +168,12 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
     /// empty, or none when the step may be saved. A row is empty when its text is missing or of length 0; blanks are
     /// content. The model id also fails as "0", since no template has that id.
     /// </summary>
-    public static string? RefusedSave(EPlotType type, Func<ePlotItem, string?> rowText)
+    public static string? RefusedSave(EPlotType type, Func<EPlotInputGroup, string?> rowText)
     {
         foreach (var rule in GetSaveRules(type))
         {
             var text = rowText(rule.Row);
-            var empty = string.IsNullOrEmpty(text) || (rule.Row == ePlotItem.ModelId && text == "0");
+            var empty = string.IsNullOrEmpty(text) || (rule.Row == EPlotInputGroup.ModelId && text == "0");
             if (empty) return GetEPlotTypeLan(type) + " " + rule.FieldText(type) + GetIsNoll();
         }
         return null;
@@ -183,11 +183,11 @@ public sealed class DiyLanguage : PureSingletonForcible<DiyLanguage>
     /// One save check: the row that must not be empty, and the key that names it in the message; none names it by its
     /// caption for the step type (the alias and value rows). The file row is checked on the value it wrote.
     /// </summary>
-    public readonly record struct SaveRule(ePlotItem Row, string? FieldKey)
+    public readonly record struct SaveRule(EPlotInputGroup Row, string? FieldKey)
     {
         public string FieldText(EPlotType type) => FieldKey != null
             ? Language.text(FieldKey)
-            : Row == ePlotItem.Value ? GetValue(type) : GetModelMark(type);
+            : Row == EPlotInputGroup.Value ? GetValue(type) : GetModelMark(type);
     }
 
     private static DiyPlotEditPreviewItem? _EditPreviewItem;

@@ -29,7 +29,7 @@ public sealed class DownLoadTexture : IReleasable
         ResPath = PathRule.ResPath + "Png/";
         try
         {
-            FileOperate.CreateDirectory(ResPath);
+            FileUtil.CreateDirectory(ResPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,9 +7,9 @@ namespace Zomu.Client.Diystage;
 /// </summary>
 public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
 {
-    public static List<DIYCharaModel> DiyModel { get; private set; } = new();
-    public static List<DIYCharaModel> FriendNpcDiyModel { get; private set; } = new();
-    public static List<DIYCharaModel> MonsterNpcDiyModel { get; private set; } = new();
+    public static List<DIYCharacterModel> DiyModel { get; private set; } = new();
+    public static List<DIYCharacterModel> FriendNpcDiyModel { get; private set; } = new();
+    public static List<DIYCharacterModel> MonsterNpcDiyModel { get; private set; } = new();
 
     public EditPartBuildCard? buildcard;
 
@@ -28,15 +28,15 @@ public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
     public void ClearBuildCard() => buildcard = null;
 
     /// <summary>A reply without a list leaves none saved rather than the last account's or a stale set.</summary>
-    public void SetDiyData(List<DIYCharaModel>? diy_data)
+    public void SetDiyData(List<DIYCharacterModel>? diy_data)
     {
         diy_data?.RemoveAll(c => c == null);
-        DiyModel = diy_data ?? new List<DIYCharaModel>();
+        DiyModel = diy_data ?? new List<DIYCharacterModel>();
         Split();
     }
 
     /// <summary>A saved character replaces the first of its id where it stands, or joins the end.</summary>
-    public void AddDiyData(DIYCharaModel? AddItem)
+    public void AddDiyData(DIYCharacterModel? AddItem)
     {
         if (AddItem == null) return;
         var at = DiyModel.FindIndex(c => c.PlayerDiyid == AddItem.PlayerDiyid);
@@ -54,32 +54,32 @@ public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
         MessageCenter.PostMessage(EMessage.EditCard_ResetData, false, id);
     }
 
-    public DIYCharaModel? GetDiyModel(int PlayerEditId) => DiyModel.Find(c => c.PlayerDiyid == PlayerEditId);
+    public DIYCharacterModel? GetDiyModel(int PlayerEditId) => DiyModel.Find(c => c.PlayerDiyid == PlayerEditId);
 
-    public List<DIYCharaModel>? GetDiy(int Type, EditBtType BtType) => BtType switch
+    public List<DIYCharacterModel>? GetDiy(int Type, EditSideType BtType) => BtType switch
     {
-        EditBtType.All => DiyModel,
-        EditBtType.My => FriendNpcDiyModel,
-        EditBtType.Enemy => MonsterNpcDiyModel,
+        EditSideType.All => DiyModel,
+        EditSideType.My => FriendNpcDiyModel,
+        EditSideType.Enemy => MonsterNpcDiyModel,
         _ => null,
     };
 
     /// <summary>The picker's entries of a tab and group: template rows, or the saved characters.</summary>
-    public GetDiyEditCardItem? GetDiyCardList(EditBuildTabType Type, EditBtType btType)
+    public GetDiyEditCardItem? GetDiyCardList(EditDiyTabType Type, EditSideType btType)
     {
         var holder = new GetDiyEditCardItem();
         switch (Type)
         {
-            case EditBuildTabType.ThreeD:
-            case EditBuildTabType.Pixel:
+            case EditDiyTabType.ThreeD:
+            case EditDiyTabType.Pixel:
                 foreach (var row in MonsterCfgHelper.instance.GetThreeD(Type, btType) ?? Array.Empty<MonsterCfg>())
                     holder.ItemList.Add(new GetEditCardItem { TapType = Type, Monstercfg = row });
                 return holder;
-            case EditBuildTabType.My:
-                foreach (var chara in GetDiy((int)Type, btType) ?? new List<DIYCharaModel>())
-                    holder.ItemList.Add(new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = chara });
+            case EditDiyTabType.My:
+                foreach (var chara in GetDiy((int)Type, btType) ?? new List<DIYCharacterModel>())
+                    holder.ItemList.Add(new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = chara });
                 return holder;
-            case EditBuildTabType.None:
+            case EditDiyTabType.None:
                 return holder;
             default:
                 return null;
@@ -92,8 +92,8 @@ public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
     /// </summary>
     private static void Split()
     {
-        var friends = new List<DIYCharaModel>();
-        var monsters = new List<DIYCharaModel>();
+        var friends = new List<DIYCharacterModel>();
+        var monsters = new List<DIYCharacterModel>();
         foreach (var chara in DiyModel)
         {
             switch (chara.GetMonSter()?.actorType)
@@ -110,9 +110,9 @@ public sealed class EditCardDataMgr : PureSingletonForcible<EditCardDataMgr>
     /// <summary>A logout forgets the account's characters too, so the next account never sees them before its own list arrives.</summary>
     public override void Dispose()
     {
-        DiyModel = new List<DIYCharaModel>();
-        FriendNpcDiyModel = new List<DIYCharaModel>();
-        MonsterNpcDiyModel = new List<DIYCharaModel>();
+        DiyModel = new List<DIYCharacterModel>();
+        FriendNpcDiyModel = new List<DIYCharacterModel>();
+        MonsterNpcDiyModel = new List<DIYCharacterModel>();
         buildcard = null;
         base.Dispose();
     }

@@ -23,7 +23,7 @@ public static class ModelDress
     }
 
     /// <summary>The pictures of a character's states that a lookup holds, in state order, each named like its state.</summary>
-    public static List<AnimTexture> Pictures(DIYCharaModel chara, Func<string, Texture2D?> find)
+    public static List<AnimTexture> Pictures(DIYCharacterModel chara, Func<string, Texture2D?> find)
     {
         var list = new List<AnimTexture>();
         var kind = chara.Monstertype();

@@ -9,16 +9,16 @@ namespace Zomu.Client.Diystage;
 /// </summary>
 public sealed class UIStageBrowserDataMgr : PureSingletonForcible<UIStageBrowserDataMgr>
 {
-    public static readonly Dictionary<BuildingType, int> PagesNumDic = new();
-    public static readonly Dictionary<BuildingType, List<DIYStageProjectModel>> ModelItemDic = new();
+    public static readonly Dictionary<DiyStageListKind, int> PagesNumDic = new();
+    public static readonly Dictionary<DiyStageListKind, List<DIYStageProjectModel>> ModelItemDic = new();
     public static DIYStageProjectModel? MeAuditDiyProjectModel;
     public static DIYStageRecord? NowDiyStageVo;
-    public static PlotStr? Plotstr;
+    public static EditedPlot? Plotstr;
 
     /// <summary>The projects the player has liked.</summary>
-    public List<long> dianZanStage = new();
+    public List<long> likeStage = new();
 
-    /// <summary>The browse list shown last, a <see cref="BuildingType"/> value.</summary>
+    /// <summary>The browse list shown last, a <see cref="DiyStageListKind"/> value.</summary>
     public int SaveIndex;
 
     /// <summary>
@@ -40,18 +40,18 @@ public sealed class UIStageBrowserDataMgr : PureSingletonForcible<UIStageBrowser
         Plotstr = null;
     }
 
-    public void SetDataMgr(UIBuildingRecords.MakeInfoReply Svo)
+    public void SetDataMgr(UIDiyStageRecords.ProjectInfoReply Svo)
     {
-        var type = (BuildingType)Svo.type;
+        var type = (DiyStageListKind)Svo.type;
         PagesNumDic[type] = Svo.pageCount;
         ModelItemDic[type] = Svo.model ?? new List<DIYStageProjectModel>();
         MessageCenter.PostMessage(EMessage.BuildingEMU_UpData, Svo.type);
     }
 
     /// <summary>The shown list's count rises by one, whatever count the reply holds.</summary>
-    public void DianZanBack(DIYStageProjectModel? model)
+    public void LikeBack(DIYStageProjectModel? model)
     {
-        if (model == null || !ModelItemDic.TryGetValue((BuildingType)SaveIndex, out var list)) return;
+        if (model == null || !ModelItemDic.TryGetValue((DiyStageListKind)SaveIndex, out var list)) return;
         var liked = list.Find(p => p.makerPlayerId == model.makerPlayerId);
         if (liked == null) return;
         liked.goodCount++;
@@ -65,9 +65,9 @@ public sealed class UIStageBrowserDataMgr : PureSingletonForcible<UIStageBrowser
         if (stage != null) list!.Remove(stage);
     }
 
-    public int PagesNum(int Int) => PagesNumDic.GetValueOrDefault((BuildingType)Int);
+    public int PagesNum(int Int) => PagesNumDic.GetValueOrDefault((DiyStageListKind)Int);
 
-    public List<DIYStageProjectModel>? GetItemData(int Num) => ModelItemDic.GetValueOrDefault((BuildingType)Num);
+    public List<DIYStageProjectModel>? GetItemData(int Num) => ModelItemDic.GetValueOrDefault((DiyStageListKind)Num);
 
     public int GetType(int Int) => Int;
 
@@ -77,7 +77,7 @@ public sealed class UIStageBrowserDataMgr : PureSingletonForcible<UIStageBrowser
         ModelItemDic.Clear();
     }
 
-    public bool IsDianZan(long ID) => dianZanStage is { Count: > 0 } && dianZanStage.Contains(ID);
+    public bool IsLike(long ID) => likeStage is { Count: > 0 } && likeStage.Contains(ID);
 
     public static string WinConditionStr(int type) =>
         Enum.IsDefined((WinCondition)type)
@@ -91,7 +91,7 @@ public sealed class UIStageBrowserDataMgr : PureSingletonForcible<UIStageBrowser
         var at = Plotstr.NumPlot == -1 ? plots.Count - 1 : Plotstr.NumPlot;
         if (at >= 0 && at < plots.Count) plots[at] = Plotstr.plotstr;
         else OutLog.LogError("plot place " + Plotstr.NumPlot + " is outside the stage's " + plots.Count + " plots; nothing written", null);
-        UIBuildingRequest.SubmitStageID(NowDiyStageVo);
+        UIDiyStageRequest.SubmitStageID(NowDiyStageVo);
     }
 
     public void AddPlot()
@@ -100,20 +100,20 @@ public sealed class UIStageBrowserDataMgr : PureSingletonForcible<UIStageBrowser
         _ = stage.Plot_start;
         _ = stage.Plot_end;
         stage.plotStr.Insert(stage.plotStr.Count - 1, new PlotRecord());
-        UIBuildingRequest.SubmitStageID(stage);
+        UIDiyStageRequest.SubmitStageID(stage);
     }
 
     public void ResetPlot()
     {
         if (NowDiyStageVo is not { } stage) return;
         stage.plotStr.Clear();
-        UIBuildingRequest.SubmitStageID(stage);
+        UIDiyStageRequest.SubmitStageID(stage);
     }
 
     public void RemovePlot(PlotRecord vo)
     {
         if (NowDiyStageVo is not { } stage) return;
         stage.plotStr.Remove(vo);
-        UIBuildingRequest.SubmitStageID(stage);
+        UIDiyStageRequest.SubmitStageID(stage);
     }
 }

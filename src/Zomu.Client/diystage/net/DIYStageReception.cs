@@ -17,60 +17,60 @@ public sealed class DIYStageReception : NetBaseReception<DIYStageReception>
                 OutLog.Log("user-made stage editor data: " + json);
                 break;
             case DIYStageCmd.UIBuildingEMu_Request:
-                if (Read<UIBuildingRecords.MakeInfoReply>(mCmd, json) is { } list && Passed(list.error, list.model != null, mCmd)) data.SetDataMgr(list);
+                if (Read<UIDiyStageRecords.ProjectInfoReply>(mCmd, json) is { } list && Passed(list.error, list.model != null, mCmd)) data.SetDataMgr(list);
                 break;
             case DIYStageCmd.UiBuilding_SENameSvo:
-                if (Read<UIBuildingRecords.MakeInfoReply>(mCmd, json) is { } found && Passed(found.error, true, mCmd))
+                if (Read<UIDiyStageRecords.ProjectInfoReply>(mCmd, json) is { } found && Passed(found.error, true, mCmd))
                     MessageCenter.PostMessage(EMessage.BuildingEMU_SeUpData, found.model ?? new List<DIYStageProjectModel>());
                 break;
             case DIYStageCmd.UiBuilding_GaveAlike:
-                if (Read<UIBuildingRecords.MakeInfoNameReply>(mCmd, json) is { } liked && Passed(liked.error, true, mCmd)) data.DianZanBack(liked.model);
+                if (Read<UIDiyStageRecords.ProjectInfoNameReply>(mCmd, json) is { } liked && Passed(liked.error, true, mCmd)) data.LikeBack(liked.model);
                 break;
             case DIYStageCmd.UiBuilding_SubmitDiy:
-                if (Read<UIBuildingRecords.Commonresult>(mCmd, json) is not { } submitted) return;
-                if (submitted.result == 0) UIBuildingRequest.GetMyDiy();
+                if (Read<UIDiyStageRecords.EditorResult>(mCmd, json) is not { } submitted) return;
+                if (submitted.result == 0) UIDiyStageRequest.GetMyDiy();
                 NetResultCode.TipResult(submitted.result);
                 break;
             case DIYStageCmd.UI_Autit_Diy:
-                if (Read<UIBuildingRecords.Commonresult>(mCmd, json) is { } verdict) NetResultCode.TipResult(verdict.result);
+                if (Read<UIDiyStageRecords.EditorResult>(mCmd, json) is { } verdict) NetResultCode.TipResult(verdict.result);
                 break;
             case DIYStageCmd.UICopyLevel_DelLevel:
-                if (Read<UIBuildingRecords.MakeDeleteReply>(mCmd, json) is not { } deleted || !Passed(deleted.error, true, mCmd)) return;
+                if (Read<UIDiyStageRecords.ProjectDeleteReply>(mCmd, json) is not { } deleted || !Passed(deleted.error, true, mCmd)) return;
                 data.Removestage(deleted.id);
                 MessageCenter.PostMessage(EMessage.Refresh_CopyLevel);
                 break;
             case DIYStageCmd.UI_Challenge_SubmitDiyLevel:
             case DIYStageCmd.UI_Challenge_NotSubmitDiyLevel:
             case DIYStageCmd.UI_Challenge_CeShiMyDiyLevel:
-                if (Read<UIBuildingRecords.Commonresult>(mCmd, json) is not { } challenge || !Passed(challenge.result, true, mCmd)) return;
+                if (Read<UIDiyStageRecords.EditorResult>(mCmd, json) is not { } challenge || !Passed(challenge.result, true, mCmd)) return;
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CopyLevelSelect);
                 MessageCenter.PostMessage(EMessage.Open_View, EPanelID.PresetTeam);
                 break;
             case DIYStageCmd.Diy_makeSchedule:
-                if (Read<UIBuildingRecords.MakeScheduleRecord>(mCmd, json) is { } schedule) UIStageLevelSelectPanelManage.instance.OpenBackCopyLeve(schedule.makeSchedule);
+                if (Read<UIDiyStageRecords.ProjectScheduleRecord>(mCmd, json) is { } schedule) UIStageLevelSelectState.instance.OpenBackCopyLevel(schedule.makeSchedule);
                 break;
             case DIYStageCmd.UIEditCard_AddAndRevamp_Diy:
-                if (Read<UIBuildingRecords.AddDiyData>(mCmd, json) is not { } added || !Passed(added.error, added.diyEmeny != null, mCmd)) return;
+                if (Read<UIDiyStageRecords.AddDiyData>(mCmd, json) is not { } added || !Passed(added.error, added.diyEmeny != null, mCmd)) return;
                 UIDialog.JustShowText("UI_EditCard_AddCardSuccess");
                 EditCardDataMgr.instance.AddDiyData(added.diyEmeny);
                 break;
             case DIYStageCmd.UIEditCard_GetDiy_Data:
                 // a list that did not come keeps the characters already shown rather than emptying every picker
-                if (Read<UIBuildingRecords.GetDiyData>(mCmd, json) is { } characters && Passed(characters.error, characters.diyEmeny != null, mCmd))
+                if (Read<UIDiyStageRecords.GetDiyData>(mCmd, json) is { } characters && Passed(characters.error, characters.diyEmeny != null, mCmd))
                     EditCardDataMgr.instance.SetDiyData(characters.diyEmeny);
                 break;
             case DIYStageCmd.UIEditCard_Remove_DiyData:
-                if (Read<UIBuildingRecords.RemoveDiyData>(mCmd, json) is not { } removed || !Passed(removed.error, true, mCmd)) return;
+                if (Read<UIDiyStageRecords.RemoveDiyData>(mCmd, json) is not { } removed || !Passed(removed.error, true, mCmd)) return;
                 UIDialog.JustShowText("UI_EditCard_RemoveCardSuccess");
                 EditCardDataMgr.instance.RemoveDiyData(removed.PlayerDiyid);
                 break;
             case DIYStageCmd.UIEditCard_GetMy_DiyData:
-                if (Read<UIBuildingRecords.GetMyDiy>(mCmd, json) is not { } mine || !Passed(mine.error, true, mCmd)) return;
+                if (Read<UIDiyStageRecords.GetMyDiy>(mCmd, json) is not { } mine || !Passed(mine.error, true, mCmd)) return;
                 UIStageBrowserDataMgr.MeAuditDiyProjectModel = mine.StageProjectModel;
                 MessageCenter.PostMessage(EMessage.Refresh_BuildingCopy);
                 break;
             case DIYStageCmd.Diy_GetStageID:
-                if (Read<UIBuildingRecords.GetStageID>(mCmd, json) is not { } made || !Passed(made.error, made.DIYStageVo != null, mCmd)) return;
+                if (Read<UIDiyStageRecords.GetStageID>(mCmd, json) is not { } made || !Passed(made.error, made.DIYStageVo != null, mCmd)) return;
                 UIStageBrowserDataMgr.MeAuditDiyProjectModel?.stageList.Add(made.DIYStageVo!);
                 MessageCenter.PostMessage(EMessage.Refresh_CopyLevel);
                 break;
@@ -78,20 +78,20 @@ public sealed class DIYStageReception : NetBaseReception<DIYStageReception>
                 OnStagesSaved(mCmd, json);
                 break;
             case DIYStageCmd.UIBuildCopy_SetCopy:
-                if (Read<UIBuildingRecords.Commonresult>(mCmd, json) is not { } saved) return;
+                if (Read<UIDiyStageRecords.EditorResult>(mCmd, json) is not { } saved) return;
                 NetResultCode.TipResult(saved.result);
                 if (saved.result == 0) MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.EditCopyInfor);
                 MessageCenter.PostMessage(EMessage.Refresh_BuildingCopy);
                 break;
             case DIYStageCmd.UIBuilding_GetdianZanStage:
-                if (Read<UIBuildingRecords.LikedStages>(mCmd, json) is { } likes) data.dianZanStage = likes.dianZanStage ?? new List<long>();
+                if (Read<UIDiyStageRecords.LikedStages>(mCmd, json) is { } likes) data.likeStage = likes.likeStage ?? new List<long>();
                 break;
             case DIYStageCmd.DIY_LEVEL_SHARE:
-                if (Read<UIBuildingRecords.Commonresult>(mCmd, json) is { } shared && Passed(shared.result, true, mCmd)) UIDialog.JustShowText("ui_ShareDiySuccess");
+                if (Read<UIDiyStageRecords.EditorResult>(mCmd, json) is { } shared && Passed(shared.result, true, mCmd)) UIDialog.JustShowText("ui_ShareDiySuccess");
                 break;
             case DIYStageCmd.DIY_INCREASE_MYDEMO:
-                if (Read<UIBuildingRecords.Commonresult>(mCmd, json) is not { } trial || !Passed(trial.result, true, mCmd)) return;
-                data.SaveIndex = (int)BuildingType.My;
+                if (Read<UIDiyStageRecords.EditorResult>(mCmd, json) is not { } trial || !Passed(trial.result, true, mCmd)) return;
+                data.SaveIndex = (int)DiyStageListKind.My;
                 if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.BuildCopy, true) == OpenFlag.Open) UIPanelWaiting.ShowPanel(EPanelID.BuildingEMU);
                 break;
         }
@@ -99,7 +99,7 @@ public sealed class DIYStageReception : NetBaseReception<DIYStageReception>
 
     private static void OnStagesSaved(int mCmd, string json)
     {
-        if (Read<UIBuildingRecords.SubmitStageID>(mCmd, json) is not { } saved || !Passed(saved.error, saved.makeList != null, mCmd)) return;
+        if (Read<UIDiyStageRecords.SubmitStageID>(mCmd, json) is not { } saved || !Passed(saved.error, saved.makeList != null, mCmd)) return;
         UIDialog.JustShowText("ui_DiySubmitSuccess");
         var editing = UIStageBrowserDataMgr.NowDiyStageVo;
         if (UIStageBrowserDataMgr.MeAuditDiyProjectModel is { } project) project.stageList = saved.makeList!;

@@ -54,7 +54,7 @@ public class DIYStageRecord
     }
 
     /// <summary>Whether the map may change at once: no plot holds a script (an empty text counts as one).</summary>
-    public bool IsChangeMapId() => plotStr.TrueForAll(p => p.PoltValue == null);
+    public bool IsChangeMapId() => plotStr.TrueForAll(p => p.PlotValue == null);
 
     /// <summary>Puts the shown defaults into the record: a name from the id, and the default map for none.</summary>
     public void FillShown()

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Diystage;
 
 /// <summary>One plot of a user-made stage: when it fires, the condition's parameter, and its script.</summary>
@@ -7,5 +9,6 @@ public class PlotRecord
     public string value = string.Empty;
 
     /// <summary>The plot's script, the JSON of a <see cref="PlotCfg"/>; null while none was written.</summary>
-    public string? PoltValue;
+    [JsonPropertyName("PoltValue")]
+    public string? PlotValue;
 }

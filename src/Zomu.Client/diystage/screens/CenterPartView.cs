@@ -7,7 +7,7 @@ namespace Zomu.Client.Diystage;
 public sealed class CenterPartView : UiEditCardBaseView, IReleasable
 {
     public UIScrollView? Scroll;
-    public EditCardInfoview? CardInfo;
+    public EditCardInfoView? CardInfo;
     public UICardAttributeView? CardData;
     public EditURLGridView? URLGrid;
     public PreviewMenuView? PreviewMenu;
@@ -33,7 +33,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
     public override void OnBindPanelElements()
     {
         Scroll = go.GetComponent<UIScrollView>();
-        if (go.FindCom("CardInfor") is { } info) CardInfo = new EditCardInfoview(info, Panel);
+        if (go.FindCom("CardInfor") is { } info) CardInfo = new EditCardInfoView(info, Panel);
         if (go.FindCom("CardData") is { } data) CardData = new UICardAttributeView(null, data, true);
         if (go.FindCom("EditURLGrid") is { } grid) URLGrid = new EditURLGridView(grid, Panel);
         if (go.FindCom("PreviewMenu") is { } menu) PreviewMenu = new PreviewMenuView(menu, Panel);
@@ -59,7 +59,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         EditCardClick.On(go, "Build_Card_XBtn", IsSetURLGrid);
         EditCardClick.On(go, "Build_Card_DBtn", () =>
         {
-            if (EditcrdItem?.DiyCharaModel is { } chara) UIBuildingRequest.RemoveDiyMondel(chara.PlayerDiyid);
+            if (EditcrdItem?.DiyCharacterModel is { } chara) UIDiyStageRequest.RemoveDiyMondel(chara.PlayerDiyid);
         });
         if (go.FindCom("Build_CardInfo_RefreshBtn") is { } refresh) MyEventListener.Get(refresh).onClick = RefreeshBtn;
         EditCardClick.On(go, "SaveAndCloseBtn", () => URLGrid?.SetDiyModel(AddModel));
@@ -75,11 +75,11 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         EditcrdItem = entry;
         var template = entry.TapType switch
         {
-            EditBuildTabType.My => entry.DiyCharaModel?.GetMonSter(),
-            EditBuildTabType.None => null,
+            EditDiyTabType.My => entry.DiyCharacterModel?.GetMonSter(),
+            EditDiyTabType.None => null,
             _ => entry.Monstercfg,
         };
-        DBtn?.SetActive(entry.TapType == EditBuildTabType.My);
+        DBtn?.SetActive(entry.TapType == EditDiyTabType.My);
         if (template == null) return;
         ShowDetail(true);
         CardInfo?.UpdateView(entry);
@@ -109,7 +109,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
     {
         if (Editor?.DiyModelItem is not { } chara) return;
         OutLog.Log("saving the character \"" + chara.edit_name + "\": " + Util.ToJson(chara));
-        UIBuildingRequest.AddDiyMondel(chara);
+        UIDiyStageRequest.AddDiyMondel(chara);
     }
 
     public void PlaySkill(int skillId) => CardInfo?.PlaySkill(skillId);
@@ -121,7 +121,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         URLGrid.RefreeshBtn(Settext);
     }
 
-    public void RefreeshModel(DIYCharaModel model)
+    public void RefreeshModel(DIYCharacterModel model)
     {
         if (URLGrid == null) return;
         UIPanelWaiting.Show();
@@ -141,7 +141,7 @@ public sealed class CenterPartView : UiEditCardBaseView, IReleasable
         var editing = URLGrid.IsHide();
         SetLabel(editing ? "UI_EditCard_Back" : "UI_EditCard_Editor");
         SaveBtn?.SetActive(editing);
-        DBtn?.SetActive(!editing && EditcrdItem?.TapType == EditBuildTabType.My);
+        DBtn?.SetActive(!editing && EditcrdItem?.TapType == EditDiyTabType.My);
         Editor?.CardTapSelectPart?.IsHide(!editing);
     }
 

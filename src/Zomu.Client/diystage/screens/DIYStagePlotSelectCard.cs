@@ -10,8 +10,8 @@ public class DIYStagePlotSelectCard : Behaviour
     public UILoopGrid<EditPartBuildCard>? bagGrid;
     public UIGroup? BuildTapBtnGroup;
     public UIGroup? BTTapBtnGroup;
-    public EditBuildTabType BuildTapNum = EditBuildTabType.None;
-    public EditBtType BtType = EditBtType.None;
+    public EditDiyTabType BuildTapNum = EditDiyTabType.None;
+    public EditSideType BtType = EditSideType.None;
     public bool isInit;
 
     // the pick's entry is not needed: the list is read again from the card data
@@ -27,7 +27,7 @@ public class DIYStagePlotSelectCard : Behaviour
     public override void OnEnable()
     {
         MessageCenter.AddMessage(EMessage.EditCard_PitchOnCard, _onPicked);
-        UIBuildingRequest.GetDiyMondel();
+        UIDiyStageRequest.GetDiyMondel();
         Init();
     }
 
@@ -55,20 +55,20 @@ public class DIYStagePlotSelectCard : Behaviour
         BTTapBtnGroup = new UIGroup(EditCardTabSelectPart.Buttons(go.FindCom("ChildGrid"), "BT_CardInfo"), OnBTChange, null);
         if (go.FindCom("Panel/Grid") is { } grid && go.FindThenScript<UIScrollView>("Panel") is { } scroll)
             bagGrid = new UILoopGrid<EditPartBuildCard>(grid, EditCardTabSelectPart.CellView, scroll, null);
-        if (BuildTapBtnGroup.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTabType.ThreeD);
+        if (BuildTapBtnGroup.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditDiyTabType.ThreeD);
         bagGrid?.ResetPosition();
     }
 
     public void OnBuildChange(int index)
     {
-        BuildTapNum = (EditBuildTabType)index;
-        if (BtType != EditBtType.None) ResetData(true);
+        BuildTapNum = (EditDiyTabType)index;
+        if (BtType != EditSideType.None) ResetData(true);
         else IsOne = true;
     }
 
     public void OnBTChange(int index)
     {
-        BtType = (EditBtType)index;
+        BtType = (EditSideType)index;
         ResetData(true);
     }
 
@@ -78,12 +78,12 @@ public class DIYStagePlotSelectCard : Behaviour
     /// <summary>A pick among the player's own characters may follow a save that changed the list: it is read again where it stands.</summary>
     public void UpDiyData()
     {
-        if (BuildTapNum == EditBuildTabType.My) ResetData(false);
+        if (BuildTapNum == EditDiyTabType.My) ResetData(false);
     }
 
     public void ResetData(bool resetTop)
     {
-        if (BuildTapNum == EditBuildTabType.None || BtType == EditBtType.None || !gameObject.activeInHierarchy) return;
+        if (BuildTapNum == EditDiyTabType.None || BtType == EditSideType.None || !gameObject.activeInHierarchy) return;
         var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType)?.ItemList ?? new List<GetEditCardItem>();
         bagGrid?.UpdateList(entries.ConvertAll(e => (object?)e), resetTop);
         // the cells are laid out a frame or two after the fill

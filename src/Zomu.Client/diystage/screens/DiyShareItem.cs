@@ -41,6 +41,6 @@ public class DiyShareItem : GridPartItem
     private void OnShare()
     {
         if (data is not { IsOk: true } vo) return;
-        UIBuildingRequest.ShareDiyLevel(vo.FuBenId, vo.Vo.stageId);
+        UIDiyStageRequest.ShareDiyLevel(vo.StageId, vo.Vo.stageId);
     }
 }

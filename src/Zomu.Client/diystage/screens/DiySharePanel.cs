@@ -35,7 +35,7 @@ public class DiySharePanel : UIBasePanel
     {
         if (project == null || project.stageList.Count == 0) return new List<object?>();
         project.stageList.Sort((a, b) => a.stageId.CompareTo(b.stageId));
-        return project.stageList.ConvertAll(s => (object?)new PartStageLevelItemRecord { FuBenId = project.projectID, Vo = s, IsOk = true });
+        return project.stageList.ConvertAll(s => (object?)new PartStageLevelItemRecord { StageId = project.projectID, Vo = s, IsOk = true });
     }
 
     public override void OnHidePanel() => Grid?.Dispose();

@@ -11,7 +11,7 @@ public class EditCardSelectCardLV : UiEditCardBaseView
     public GameObject? DropDown;
     public GetEditCardItem? CrdItem;
     public bool boo;
-    public UIItemGrid<EditcardSelectPART>? SelectLv;
+    public UIItemGrid<EditCardLevelOption>? SelectLv;
     private readonly UIBasePanel? _host;
 
     public EditCardSelectCardLV(GameObject root, IEditCardPanel? panel, UIBasePanel? host = null)
@@ -27,7 +27,7 @@ public class EditCardSelectCardLV : UiEditCardBaseView
         DropDown = go.FindCom("Drop-downMenu");
         if (DropDown?.FindCom("Panel/Grid") is { } grid)
         {
-            SelectLv = new UIItemGrid<EditcardSelectPART>(grid, RowView, DropDown.FindThenScript<UIScrollView>("Panel"), _host);
+            SelectLv = new UIItemGrid<EditCardLevelOption>(grid, RowView, DropDown.FindThenScript<UIScrollView>("Panel"), _host);
             if (Panel != null) SelectLv.SetInitArgs([Panel]);
         }
     }
@@ -61,7 +61,7 @@ public class EditCardSelectCardLV : UiEditCardBaseView
         if (template == null) return;
         if (SelectLvLabel != null) SelectLvLabel.text = "LV. " + template.level.ToString(CultureInfo.InvariantCulture);
         var rows = new List<object?>();
-        foreach (var level in template.LeveList) rows.Add(new SelectPart(template.baseId, level));
+        foreach (var level in template.LeveList) rows.Add(new TemplateLevelRow(template.baseId, level));
         SelectLv?.UpdateList(rows, true);
     }
 

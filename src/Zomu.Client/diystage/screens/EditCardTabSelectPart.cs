@@ -18,8 +18,8 @@ public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
     public UILoopGrid<EditPartBuildCard>? bagGrid;
     public UIGroup? BuildTapBtnGroup;
     public UIGroup? BTTapBtnGroup;
-    public EditBuildTabType BuildTapNum = EditBuildTabType.None;
-    public EditBtType BtType = EditBtType.None;
+    public EditDiyTabType BuildTapNum = EditDiyTabType.None;
+    public EditSideType BtType = EditSideType.None;
     public bool IsOne;
 
     /// <summary>The card editor panel when it hosts the picker; another screen passes its own panel as <paramref name="host"/>.</summary>
@@ -63,13 +63,13 @@ public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
     {
         bagGrid?.scrollView.ResetPosition();
         if (ob is bool shown) go.SetActive(shown);
-        if (BuildTapBtnGroup?.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditBuildTabType.ThreeD);
+        if (BuildTapBtnGroup?.groups?.Count > 0) BuildTapBtnGroup.Change((int)EditDiyTabType.ThreeD);
     }
 
     /// <summary>A tab chosen: its list loads once, through the group kept (the first group while none is).</summary>
     public void OnBuildChange(int index)
     {
-        BuildTapNum = (EditBuildTabType)index;
+        BuildTapNum = (EditDiyTabType)index;
         IsOne = true;
         if (BTTapBtnGroup?.groups?.Count > 0) BTTapBtnGroup.Change((int)BtType);
         else ResetData(true);
@@ -77,7 +77,7 @@ public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
 
     public void OnBTChange(int index)
     {
-        BtType = (EditBtType)index;
+        BtType = (EditSideType)index;
         IsOne = true;
         ResetData(true);
     }
@@ -86,16 +86,16 @@ public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
 
     public void UpDiyData()
     {
-        if (BuildTapNum == EditBuildTabType.My) ResetData(false);
+        if (BuildTapNum == EditDiyTabType.My) ResetData(false);
     }
 
     /// <summary>After a save or a delete: the picker moves to the character's tab and side and chooses its first cell.</summary>
-    public void SetEditPartBuildBtn(EditBuildTabType TapType, EditBtType Btyype, bool boo)
+    public void SetEditPartBuildBtn(EditDiyTabType TapType, EditSideType Btyype, bool boo)
     {
-        if (TapType == EditBuildTabType.None) return;
+        if (TapType == EditDiyTabType.None) return;
         IsOne = true;
         BuildTapNum = TapType;
-        if (Btyype != EditBtType.None) BtType = Btyype;
+        if (Btyype != EditSideType.None) BtType = Btyype;
         BuildTapBtnGroup?.Change((int)TapType);
     }
 
@@ -108,7 +108,7 @@ public class EditCardTabSelectPart : UiEditCardBaseView, IReleasable
     /// <summary>The entries of the current tab and group; nothing until both are chosen.</summary>
     public void ResetData(bool boo)
     {
-        if (BuildTapNum == EditBuildTabType.None || BtType == EditBtType.None) return;
+        if (BuildTapNum == EditDiyTabType.None || BtType == EditSideType.None) return;
         var entries = EditCardDataMgr.instance.GetDiyCardList(BuildTapNum, BtType)?.ItemList ?? new List<GetEditCardItem>();
         bagGrid?.UpdateList(entries.ConvertAll(e => (object?)e), boo);
         if (!IsOne) return;

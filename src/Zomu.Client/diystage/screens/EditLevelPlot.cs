@@ -15,7 +15,7 @@ public class EditLevelPlot : GridPartItem
     public UILabel? parameterInputLabel;
     public GameObject? DeleteThisPlotGo;
     public GameObject? Condition;
-    public PlotStr? Plotstr;
+    public EditedPlot? Plotstr;
 
     /// <summary>The slot is being drawn: the controls' change handlers must not write what is only being shown.</summary>
     private bool _drawing;
@@ -45,7 +45,7 @@ public class EditLevelPlot : GridPartItem
 
     public override void UpdateItem(object? itemData)
     {
-        Plotstr = itemData as PlotStr;
+        Plotstr = itemData as EditedPlot;
         if (Plotstr == null || gameObject == null) return;
         gameObject.SetActive(true);
         // a cell is named by its place in the list, so a script can point at it
@@ -99,7 +99,7 @@ public class EditLevelPlot : GridPartItem
         if (Plotstr == null) return;
         UIStageBrowserDataMgr.Plotstr = Plotstr;
         BackMainCityMgr.instance.battleType = EBattleType.DIYStage;
-        var plot = Plotstr.plotstr.PoltValue;
+        var plot = Plotstr.plotstr.PlotValue;
         DIYStagePlotEditorManager.Instance.PlotEditorStart(string.IsNullOrEmpty(plot) ? null : plot, Plotstr.MapId);
     }
 

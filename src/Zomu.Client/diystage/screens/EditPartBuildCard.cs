@@ -39,20 +39,20 @@ public class EditPartBuildCard : GridPartItem, IReleasable
         MonsterCfg? row;
         switch (Cfg.TapType)
         {
-            case EditBuildTabType.ThreeD:
-            case EditBuildTabType.Pixel:
+            case EditDiyTabType.ThreeD:
+            case EditDiyTabType.Pixel:
                 row = Cfg.Monstercfg;
                 if (row == null) return;
                 if (Texture != null) Texture.mainTexture = AssetMgr.LoadIcon(row.icon);
                 if (NameLabel != null) NameLabel.text = LabelTextUtil.Escape(Language.text(row._name));
                 TextureUrl = null;
                 break;
-            case EditBuildTabType.My:
-                var chara = Cfg.DiyCharaModel;
+            case EditDiyTabType.My:
+                var chara = Cfg.DiyCharacterModel;
                 row = chara?.GetMonSter();
                 if (chara == null) return;
                 if (NameLabel != null) NameLabel.text = LabelTextUtil.Escape(string.IsNullOrEmpty(chara.edit_name) ? (row == null ? string.Empty : Language.text(row._name)) : chara.edit_name);
-                ShowIcon(chara.edit_chara_icon, row);
+                ShowIcon(chara.edit_character_icon, row);
                 break;
             default:
                 return;
@@ -85,7 +85,7 @@ public class EditPartBuildCard : GridPartItem, IReleasable
     /// <summary>A picture that came late for an entry the cell no longer shows is kept but not put up.</summary>
     private void BackHander()
     {
-        if (Texture == null || Cfg?.DiyCharaModel is not { } chara || chara.edit_chara_icon != TextureUrl) return;
+        if (Texture == null || Cfg?.DiyCharacterModel is not { } chara || chara.edit_character_icon != TextureUrl) return;
         var row = chara.GetMonSter();
         Texture.mainTexture = LoadTexture.GetTexture(TextureUrl) ?? (row == null ? null : AssetMgr.LoadIcon(row.icon));
     }
@@ -95,7 +95,7 @@ public class EditPartBuildCard : GridPartItem, IReleasable
     {
         if (Cfg == null) return;
         EditCardDataMgr.instance.Buildcard = this;
-        if (Cfg.TapType == EditBuildTabType.My && Cfg.DiyCharaModel != null) Cfg.DiyCharaModel.IsNoSave = new EditDiyNoSave(false, 0);
+        if (Cfg.TapType == EditDiyTabType.My && Cfg.DiyCharacterModel != null) Cfg.DiyCharacterModel.IsNoSave = new EditDiyNoSave(false, 0);
         MessageCenter.PostMessage(EMessage.EditCard_PitchOnCard, Cfg);
     }
 

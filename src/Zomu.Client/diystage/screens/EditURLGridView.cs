@@ -12,9 +12,9 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     public const string ThreeDRoot = "3DCard";
 
     public bool isHide;
-    public EditBuildTabType TapType = EditBuildTabType.None;
+    public EditDiyTabType TapType = EditDiyTabType.None;
     public GetEditCardItem EditCardItem = new();
-    public DIYCharaModel DIYModel = new();
+    public DIYCharacterModel DIYModel = new();
     public MonsterCfg? monstercfg;
 
     public string EditCardNamestr = string.Empty;
@@ -129,7 +129,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     {
         if (ob is not GetEditCardItem entry) return;
         EditCardItem = entry;
-        if (entry.TapType == EditBuildTabType.My && entry.DiyCharaModel is { } chara)
+        if (entry.TapType == EditDiyTabType.My && entry.DiyCharacterModel is { } chara)
         {
             monstercfg = chara.GetMonSter();
             DIYModel = chara;
@@ -138,14 +138,14 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         else
         {
             monstercfg = entry.Monstercfg;
-            DIYModel = new DIYCharaModel();
+            DIYModel = new DIYCharacterModel();
         }
         if (monstercfg != null) TapType = VariantOf(monstercfg);
         EmptyInputs();
     }
 
     /// <summary>A 3D template (type 1) gets the 3D form, a pixel template (type 2) the pixel form.</summary>
-    public static EditBuildTabType VariantOf(MonsterCfg template) => (EditBuildTabType)((int)template.type - 1);
+    public static EditDiyTabType VariantOf(MonsterCfg template) => (EditDiyTabType)((int)template.type - 1);
 
     /// <summary>The edit button: shows the form filled, or hides it; answers whether it is now shown.</summary>
     public bool IsHide()
@@ -159,10 +159,10 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     {
         switch (TapType)
         {
-            case EditBuildTabType.Pixel:
+            case EditDiyTabType.Pixel:
                 PixelCard?.SetActive(boo);
                 break;
-            case EditBuildTabType.ThreeD:
+            case EditDiyTabType.ThreeD:
                 ThreeDCard?.SetActive(boo);
                 break;
             default:
@@ -178,7 +178,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     {
         if (monstercfg == null) return;
         if (monstercfg.type == MonsterType.ThreeDTemplate && UVTexture != null) UVTexture.mainTexture = AssetMgr.LoadIcon(monstercfg.icon);
-        if (EditCardItem.TapType == EditBuildTabType.My)
+        if (EditCardItem.TapType == EditDiyTabType.My)
         {
             if (monstercfg.type == MonsterType.PixelTemplate) FillPixel(DIYModel);
             else Fill3D(DIYModel);
@@ -187,13 +187,13 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         {
             EmptyInputs();
         }
-        if (TapType == EditBuildTabType.None) TapType = VariantOf(monstercfg);
+        if (TapType == EditDiyTabType.None) TapType = VariantOf(monstercfg);
         var uv = monstercfg.mashUVTexUrl;
         if (monstercfg.type == MonsterType.ThreeDTemplate && uv.Length > 4 && uv.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             LoadCheckTexture(SetTextureType.ThreeDTexture, uv);
     }
 
-    private void FillPixel(DIYCharaModel chara)
+    private void FillPixel(DIYCharacterModel chara)
     {
         foreach (var input in ThreeDInputs) Show(input, null);
         Show(Name, chara.edit_name);
@@ -203,23 +203,23 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         Show(Skill, chara.edit_skill_texture);
         Show(AOE, chara.edit_Aoe_texture);
         Show(EvaAndHit, chara.edit_eva_texture);
-        Show(Icon, chara.edit_chara_icon);
-        Show(BigTexture, chara.edit_chara_texture);
-        IsIconUrlNoll = string.IsNullOrEmpty(chara.edit_chara_icon);
-        IsBigTextureUrlNoll = string.IsNullOrEmpty(chara.edit_chara_texture);
-        if (!IsIconUrlNoll) CheckSingle(chara.edit_chara_icon, SetTextureType.Icon);
-        if (!IsBigTextureUrlNoll) CheckSingle(chara.edit_chara_texture, SetTextureType.BigTexture);
+        Show(Icon, chara.edit_character_icon);
+        Show(BigTexture, chara.edit_character_texture);
+        IsIconUrlNoll = string.IsNullOrEmpty(chara.edit_character_icon);
+        IsBigTextureUrlNoll = string.IsNullOrEmpty(chara.edit_character_texture);
+        if (!IsIconUrlNoll) CheckSingle(chara.edit_character_icon, SetTextureType.Icon);
+        if (!IsBigTextureUrlNoll) CheckSingle(chara.edit_character_texture, SetTextureType.BigTexture);
     }
 
-    private void Fill3D(DIYCharaModel chara)
+    private void Fill3D(DIYCharacterModel chara)
     {
         foreach (var input in PixelInputs) Show(input, null);
         Show(ThreeDCardName, chara.edit_name);
         Show(ThreeDTextureUrl, chara.ThreeDTexture);
-        Show(ThreeDIcon, chara.edit_chara_icon);
-        Show(ThreeDBigTexture, chara.edit_chara_texture);
-        IsIconUrlNoll = string.IsNullOrEmpty(chara.edit_chara_icon);
-        IsBigTextureUrlNoll = string.IsNullOrEmpty(chara.edit_chara_texture);
+        Show(ThreeDIcon, chara.edit_character_icon);
+        Show(ThreeDBigTexture, chara.edit_character_texture);
+        IsIconUrlNoll = string.IsNullOrEmpty(chara.edit_character_icon);
+        IsBigTextureUrlNoll = string.IsNullOrEmpty(chara.edit_character_texture);
     }
 
     private void EmptyInputs()
@@ -324,7 +324,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     /// Loads a character's sheets for the preview model, one picture per state in state order; the eva sheet serves
     /// three states and is loaded once. A wrong ending ends it with the wait hidden and nothing applied.
     /// </summary>
-    public void RefreeshModel(DIYCharaModel model, Handler dele)
+    public void RefreeshModel(DIYCharacterModel model, Handler dele)
     {
         deleg = dele;
         Panel?.AnimTextureList.Clear();
@@ -387,7 +387,7 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
     public void SetDiyModel(Handler? hander)
     {
         if (monstercfg == null) return;
-        var typedName = TapType == EditBuildTabType.Pixel ? Name?.value : ThreeDCardName?.value;
+        var typedName = TapType == EditDiyTabType.Pixel ? Name?.value : ThreeDCardName?.value;
         EditCardNamestr = typedName ?? string.Empty;
         AttackUrl = Attack?.value ?? string.Empty;
         AOEUrl = AOE?.value ?? string.Empty;
@@ -395,11 +395,11 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
         MoveUrl = Move?.value ?? string.Empty;
         SkillUrl = Skill?.value ?? string.Empty;
         EvaAndHitUrl = EvaAndHit?.value ?? string.Empty;
-        var pixel = TapType == EditBuildTabType.Pixel;
+        var pixel = TapType == EditDiyTabType.Pixel;
         IconUrl = (pixel ? Icon?.value : ThreeDIcon?.value) ?? string.Empty;
         BigTextureUrl = (pixel ? BigTexture?.value : ThreeDBigTexture?.value) ?? string.Empty;
         ThreeDTextureUrlUrl = ThreeDTextureUrl?.value ?? string.Empty;
-        var chara = new DIYCharaModel(
+        var chara = new DIYCharacterModel(
             monstercfg.id,
             Or(EditCardNamestr, DIYModel.edit_name),
             Or(AttackUrl, DIYModel.edit_Attack_texture),
@@ -408,11 +408,11 @@ public sealed class EditURLGridView : UiEditCardBaseView, IReleasable
             Or(MoveUrl, DIYModel.edit_move_texture),
             Or(SkillUrl, DIYModel.edit_skill_texture),
             Or(EvaAndHitUrl, DIYModel.edit_eva_texture),
-            Or(IconUrl, DIYModel.edit_chara_icon),
-            Or(BigTextureUrl, DIYModel.edit_chara_texture),
+            Or(IconUrl, DIYModel.edit_character_icon),
+            Or(BigTextureUrl, DIYModel.edit_character_texture),
             Or(ThreeDTextureUrlUrl, DIYModel.ThreeDTexture))
         {
-            PlayerDiyid = EditCardItem.TapType == EditBuildTabType.My ? DIYModel.PlayerDiyid : 0,
+            PlayerDiyid = EditCardItem.TapType == EditDiyTabType.My ? DIYModel.PlayerDiyid : 0,
         };
         if (Editor != null) Editor.DiyModelItem = chara;
         hander?.Invoke();

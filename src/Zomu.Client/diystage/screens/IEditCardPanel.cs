@@ -7,7 +7,7 @@ public interface IEditCardPanel
     List<AnimTexture> AnimTextureList { get; }
 
     /// <summary>A level of the current template chosen in the level drop-down.</summary>
-    void SelectLv(SelectPart item);
+    void SelectLv(TemplateLevelRow item);
 
     /// <summary>The tab chosen in the picker lists nothing: no entry is shown.</summary>
     void ClearCard();

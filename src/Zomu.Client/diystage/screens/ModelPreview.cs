@@ -34,11 +34,11 @@ public class ModelPreview : Behaviour
         if (!_bound) Bind();
         MonsterCfg? template;
         string name;
-        if (item.TapType == EditBuildTabType.My)
+        if (item.TapType == EditDiyTabType.My)
         {
-            template = item.DiyCharaModel?.GetMonSter();
+            template = item.DiyCharacterModel?.GetMonSter();
             if (template == null) return;
-            name = string.IsNullOrEmpty(item.DiyCharaModel!.edit_name) ? Language.text(template._name) : item.DiyCharaModel.edit_name;
+            name = string.IsNullOrEmpty(item.DiyCharacterModel!.edit_name) ? Language.text(template._name) : item.DiyCharacterModel.edit_name;
         }
         else
         {
@@ -47,7 +47,7 @@ public class ModelPreview : Behaviour
             name = Language.text(template._name);
         }
         cardVo = template;
-        StarList = EditCardInfoview.Show(template, name, mSprite_career, mSprite_element, mLabel_cardName, mLabel_level, starGrid, StarList);
+        StarList = EditCardInfoView.Show(template, name, mSprite_career, mSprite_element, mLabel_cardName, mLabel_level, starGrid, StarList);
         if (mModel_card == null)
         {
             mModel_card = new UIEditCardModel(template);

@@ -12,7 +12,7 @@ public class PartPreviewCard : Behaviour, ILevelPreviewHost
     public ModelPreview? mModelPreview;
     public UICardAttributeView? mCardAttrView;
     public GameObject? TapNSelectPart;
-    public UIItemGrid<EditcardSelectPART>? SelectLv;
+    public UIItemGrid<EditCardLevelOption>? SelectLv;
     public GameObject? DropDown;
     public UIPanel? downMenuPanel;
     public MonsterCfg? MonsterItem;
@@ -39,7 +39,7 @@ public class PartPreviewCard : Behaviour, ILevelPreviewHost
         if (go.FindCom("CenterPartPanel/SelectCardLV/Drop-downMenu/Panel/Grid") is { } grid)
         {
             var scroll = go.FindThenScript<UIScrollView>("CenterPartPanel/SelectCardLV/Drop-downMenu/Panel");
-            SelectLv = new UIItemGrid<EditcardSelectPART>(grid, LevelRowView, scroll, null);
+            SelectLv = new UIItemGrid<EditCardLevelOption>(grid, LevelRowView, scroll, null);
             SelectLv.SetInitArgs([this]);
         }
         downMenuPanel = DropDown?.GetComponent<UIPanel>();
@@ -58,24 +58,24 @@ public class PartPreviewCard : Behaviour, ILevelPreviewHost
         if (item == null) return;
         EditItem = item;
         if (SelectCardLV == null) BindUIComponnets();
-        SelectCardLV?.SetActive(item.TapType == EditBuildTabType.ThreeD);
+        SelectCardLV?.SetActive(item.TapType == EditDiyTabType.ThreeD);
         mModelPreview?.UpdateSelectCard(item);
-        MonsterItem = item.TapType == EditBuildTabType.My ? item.DiyCharaModel?.GetMonSter() : item.Monstercfg;
-        SetItemLeveInfo();
+        MonsterItem = item.TapType == EditDiyTabType.My ? item.DiyCharacterModel?.GetMonSter() : item.Monstercfg;
+        SetItemLevelInfo();
     }
 
     /// <summary>The unit's levels, listed only while the drop-down is open.</summary>
-    public void SetItemLeveInfo()
+    public void SetItemLevelInfo()
     {
         if (DropDown == null || !DropDown.activeSelf || MonsterItem == null || SelectLv == null) return;
         var rows = new List<object?>();
-        foreach (var level in MonsterItem.LeveList) rows.Add(new SelectPart(MonsterItem.baseId, level));
+        foreach (var level in MonsterItem.LeveList) rows.Add(new TemplateLevelRow(MonsterItem.baseId, level));
         SelectLv.UpdateList(rows, true);
     }
 
     public void Sbtn(GameObject? go)
     {
         DropDown?.SetActive(!DropDown.activeSelf);
-        SetItemLeveInfo();
+        SetItemLevelInfo();
     }
 }

@@ -11,7 +11,7 @@ public class PartStageLevelItem : GridPartItem
     private GameObject? _edit;
 
     public DIYStageRecord? Diy;
-    public long FubenId;
+    public long StageId;
     public bool boo;
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
@@ -25,7 +25,7 @@ public class PartStageLevelItem : GridPartItem
         if (_fight != null) MyEventListener.Get(_fight).onClick = _ => OnFight();
         if (_delete != null) MyEventListener.Get(_delete).onClick = _ => OnDelete();
         if (_edit != null) MyEventListener.Get(_edit).onClick = _ => OnEdit();
-        boo = !(_list?.IsLeve ?? false);
+        boo = !(_list?.IsLevel ?? false);
     }
 
     public override void UpdateItem(object? itemData)
@@ -34,7 +34,7 @@ public class PartStageLevelItem : GridPartItem
         // a cell is named by its place, so a guide or a script can point at it
         gameObject.name = "Level" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Diy = vo.Vo;
-        FubenId = vo.FuBenId;
+        StageId = vo.StageId;
         Diy.FillShown();
         ProjectCard.SetLabel(gameObject, "LevelName", Language.textLiteral("UI_CopyLeve_LevelName", Diy.stageName));
         ProjectCard.SetLabel(gameObject, "RecommendLV", Language.text("UI_CopyLeve_RecommendLV", Diy.representLevel));
@@ -42,7 +42,7 @@ public class PartStageLevelItem : GridPartItem
         var map = MapCfgHelper.instance.GetCfg(Diy.mapId);
         ProjectCard.SetLabel(gameObject, "BuilderName", map == null ? string.Empty : BattlePurposeMgr.GetPurposeDes(map));
         ProjectCard.SetLabel(gameObject, "DelBtn/Label", Language.text("UI_Chat_DelBtn"));
-        var leve = _list?.IsLeve ?? false;
+        var leve = _list?.IsLevel ?? false;
         if (leve != boo)
         {
             _fight?.SetActive(leve);
@@ -63,17 +63,17 @@ public class PartStageLevelItem : GridPartItem
         UIStageBrowserDataMgr.NowDiyStageVo = Diy;
         switch (_list.IsHide)
         {
-            case HideBtn.CeShi:
+            case LevelListMode.CeShi:
                 team.battleType = EBattleType.MyDiyStage;
-                UIBuildingRequest.CeShiMyDiyLevel(Diy.stageId);
+                UIDiyStageRequest.CeShiMyDiyLevel(Diy.stageId);
                 break;
-            case HideBtn.AllHide:
+            case LevelListMode.AllHide:
                 team.battleType = EBattleType.DIYStage;
-                UIBuildingRequest.ChallengeSubmitDiyLevel(FubenId, Diy.stageId);
+                UIDiyStageRequest.ChallengeSubmitDiyLevel(StageId, Diy.stageId);
                 break;
-            case HideBtn.Examine:
+            case LevelListMode.Examine:
                 team.battleType = EBattleType.DIYStage1;
-                UIBuildingRequest.NotChallengeSubmitDiyLevel(FubenId, Diy.stageId);
+                UIDiyStageRequest.NotChallengeSubmitDiyLevel(StageId, Diy.stageId);
                 break;
         }
     }
@@ -81,7 +81,7 @@ public class PartStageLevelItem : GridPartItem
     private void OnDelete()
     {
         if (Diy is not { } stage) return;
-        UIDialog.ShowTwoBtn(Language.text("UI_Delete_CopyLevel"), "ui_yes", "ui_no", () => UIBuildingRequest.DelLevel(stage.stageId), null, 0, false);
+        UIDialog.ShowTwoBtn(Language.text("UI_Delete_CopyLevel"), "ui_yes", "ui_no", () => UIDiyStageRequest.DelLevel(stage.stageId), null, 0, false);
     }
 
     private void OnEdit()

@@ -9,11 +9,11 @@ public sealed class PreviewMenuView : UiEditCardBaseView
     public SlotGroup<UIEditCardSkillItem>? SkillItemGrid;
     public List<GameObject> SkillGo = new();
 
-    private readonly Func<EditCardInfoview?>? _cardInfo;
+    private readonly Func<EditCardInfoView?>? _cardInfo;
     private readonly List<UILabel?> _names = new();
 
     /// <param name="cardInfo">the model view the animations play on, when the host is not the card editor</param>
-    public PreviewMenuView(GameObject go, IEditCardPanel? panel, Func<EditCardInfoview?>? cardInfo = null) : base(go, panel)
+    public PreviewMenuView(GameObject go, IEditCardPanel? panel, Func<EditCardInfoView?>? cardInfo = null) : base(go, panel)
     {
         _cardInfo = cardInfo;
         Build();

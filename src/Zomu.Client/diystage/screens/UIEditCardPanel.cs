@@ -9,7 +9,7 @@ public class UIEditCardPanel : UIBasePanel, IEditCardPanel
     public CenterPartView? CenterView;
     public TexturePreviewPanelView? TextureView;
     public EditCardTabSelectPart? CardTapSelectPart;
-    public DIYCharaModel? DiyModelItem = new();
+    public DIYCharacterModel? DiyModelItem = new();
     public List<AnimTexture> AnimTextureList { get; } = new();
     public GetEditCardItem? CardItem;
 
@@ -59,7 +59,7 @@ public class UIEditCardPanel : UIBasePanel, IEditCardPanel
     /// A level chosen in the drop-down: the template's row of that level shows, keeping the unit's level list; a saved
     /// character takes it as a draft that choosing its cell again drops.
     /// </summary>
-    public void SelectLv(SelectPart item)
+    public void SelectLv(TemplateLevelRow item)
     {
         if (CardItem == null || !CardLevels.Apply(CardItem, item)) return;
         CenterView?.UpdateView(CardItem);
@@ -70,21 +70,21 @@ public class UIEditCardPanel : UIBasePanel, IEditCardPanel
     {
         if (!boo)
         {
-            CardTapSelectPart?.SetEditPartBuildBtn(EditBuildTabType.My, EditBtType.None, false);
+            CardTapSelectPart?.SetEditPartBuildBtn(EditDiyTabType.My, EditSideType.None, false);
             return;
         }
         var chara = EditCardDataMgr.instance.GetDiyModel(PlayerEditid);
         var group = GetEditBtType(chara?.GetMonSter()?.actorType);
-        CardTapSelectPart?.SetEditPartBuildBtn(EditBuildTabType.My, group, false);
-        CardItem = new GetEditCardItem { TapType = EditBuildTabType.My, DiyCharaModel = chara };
+        CardTapSelectPart?.SetEditPartBuildBtn(EditDiyTabType.My, group, false);
+        CardItem = new GetEditCardItem { TapType = EditDiyTabType.My, DiyCharacterModel = chara };
         CenterView?.UpdateView(CardItem);
         CenterView?.IsSetURLGrid();
     }
 
-    public static EditBtType GetEditBtType(EActorType? type) => type switch
+    public static EditSideType GetEditBtType(EActorType? type) => type switch
     {
-        EActorType.FriendNpc => EditBtType.My,
-        EActorType.Monster => EditBtType.Enemy,
-        _ => EditBtType.None,
+        EActorType.FriendNpc => EditSideType.My,
+        EActorType.Monster => EditSideType.Enemy,
+        _ => EditSideType.None,
     };
 }

@@ -148,7 +148,7 @@ public class UIEditLevelPanel : UIBasePanel
         var level = RecommendLVSet?.value ?? string.Empty;
         DiyVo.representLevel = level.Length == 0 || !int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? 1 : n;
         DiyVo.mapId = MapId;
-        UIBuildingRequest.SubmitStageID(DiyVo);
+        UIDiyStageRequest.SubmitStageID(DiyVo);
     }
 
     /// <summary>The stage the reply kept: its slots, and the map's picture, name and minimap once a map was set.</summary>
@@ -173,17 +173,17 @@ public class UIEditLevelPanel : UIBasePanel
     }
 
     /// <summary>The slots of a stage; a stage without a start or finish plot gets an empty one in its list.</summary>
-    public static List<PlotStr> Slots(DIYStageRecord stage)
+    public static List<EditedPlot> Slots(DIYStageRecord stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
         var map = StageMap(stage);
-        var slots = new List<PlotStr> { new(0, stage.Plot_start, map) };
+        var slots = new List<EditedPlot> { new(0, stage.Plot_start, map) };
         var end = stage.Plot_end;
         if (stage.Plot_wave is { } waves)
         {
-            for (var i = 0; i < waves.Count; i++) slots.Add(new PlotStr(i + 1, waves[i], map));
+            for (var i = 0; i < waves.Count; i++) slots.Add(new EditedPlot(i + 1, waves[i], map));
         }
-        slots.Add(new PlotStr(-1, end, map));
+        slots.Add(new EditedPlot(-1, end, map));
         return slots;
     }
 
@@ -209,7 +209,7 @@ public class UIEditLevelPanel : UIBasePanel
     public static bool HoldsNoPlot(DIYStageRecord stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        return stage.plotStr.TrueForAll(p => string.IsNullOrEmpty(p.PoltValue));
+        return stage.plotStr.TrueForAll(p => string.IsNullOrEmpty(p.PlotValue));
     }
 
     public void SelectMap()

@@ -21,7 +21,7 @@ public class UIEditStageInfoPanel : UIBasePanel
     public Texture2D? TextureItem;
     public DownLoadTexture LoadTexture = new();
     public string LanguageSign = DefaultSign;
-    public UIItemGrid<BuildCSelectLanguage>? BuildSelect;
+    public UIItemGrid<ProjectLanguageItem>? BuildSelect;
     public string? NowUrl;
 
     public override void InitPanelProperty() =>
@@ -39,7 +39,7 @@ public class UIEditStageInfoPanel : UIBasePanel
         LanguageSet = gameObject.FindCom("LanguageSet/Drop-downMenu");
         if (LanguageSet?.FindCom("Panel/Grid") is { } grid)
         {
-            BuildSelect = new UIItemGrid<BuildCSelectLanguage>(grid, LanguageCell, LanguageSet.FindThenScript<UIScrollView>("Panel"), this);
+            BuildSelect = new UIItemGrid<ProjectLanguageItem>(grid, LanguageCell, LanguageSet.FindThenScript<UIScrollView>("Panel"), this);
             BuildSelect.SetInitArgs([this]);
         }
         if (gameObject.FindCom("SaveAndCloseBtn") is { } save) MyEventListener.Get(save).onClick = OnSaveAndCloseBtn;
@@ -118,6 +118,6 @@ public class UIEditStageInfoPanel : UIBasePanel
         project.makerName = PlayerData.playerVo?.name ?? string.Empty;
         project.makerPlayerId = (PlayerData.playerVo?.guid ?? 0).ToString(CultureInfo.InvariantCulture);
         project.language = LanguageSign;
-        UIBuildingRequest.BuildCopySetCopy();
+        UIDiyStageRequest.BuildCopySetCopy();
     }
 }

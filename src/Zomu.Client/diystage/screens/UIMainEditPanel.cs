@@ -9,7 +9,7 @@ public class UIMainEditPanel : UIBasePanel
     public const string ViewPath = "UI_Building/UI_MainEdit";
     public const string CardPath = "MyCopy/PART_BuildCopy";
 
-    public UIEventListener.VoidDelegate? OnClick_CharaEdit;
+    public UIEventListener.VoidDelegate? OnClick_CharacterEdit;
     public UIEventListener.VoidDelegate? OnClick_StageEdit;
     public UIEventListener.VoidDelegate? OnClick_ShareInGame;
     public UIEventListener.VoidDelegate? OnClick_ShareOutSideGame;

@@ -15,7 +15,7 @@ public sealed class UIMainEditPanelLogic : UIBaseLogic<UIMainEditPanel>
         var p = panel;
         if (p == null) return;
         UIEventListener.VoidDelegate none = _ => { };
-        p.OnClick_CharaEdit = none;
+        p.OnClick_CharacterEdit = none;
         p.OnClick_StageEdit = none;
         p.OnClick_ShareInGame = none;
         p.OnClick_ShareOutSideGame = none;

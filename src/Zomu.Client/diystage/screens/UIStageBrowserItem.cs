@@ -62,19 +62,19 @@ public class UIStageBrowserItem : GridPartItem, IReleasable
     private void OnOpen()
     {
         if (Model == null) return;
-        var mode = _browser?.SaveIndex == (int)BuildingType.Examine ? HideBtn.Examine : HideBtn.AllHide;
-        UIStageLevelSelectPanelManage.instance.OpenCopyLeve(new PanelData(mode, Model));
+        var mode = _browser?.SaveIndex == (int)DiyStageListKind.Examine ? LevelListMode.Examine : LevelListMode.AllHide;
+        UIStageLevelSelectState.instance.OpenCopyLevel(new PanelData(mode, Model));
     }
 
     private void OnLike()
     {
         if (Model == null) return;
-        if (UIStageBrowserDataMgr.instance.IsDianZan(Model.projectID))
+        if (UIStageBrowserDataMgr.instance.IsLike(Model.projectID))
         {
             UIDialog.Show(Language.text("UIBuildEMUP_NotRepetitionLike"));
             return;
         }
-        UIBuildingRequest.GetGaveAlike(Model.projectID);
+        UIDiyStageRequest.GetGaveAlike(Model.projectID);
     }
 
     public void Dispose() => DownTexture.Dispose();

@@ -70,9 +70,9 @@ public class UIStageBrowserPanel : UIBasePanel
     public override void OnShowPanel()
     {
         // the liked list is loaded once per view, at its first showing right after it was built
-        if (!_likesAsked) UIBuildingRequest.GetdianZanStage();
+        if (!_likesAsked) UIDiyStageRequest.GetdianZanStage();
         _likesAsked = true;
-        UIBuildingRequest.GetMyDiy();
+        UIDiyStageRequest.GetMyDiy();
         OnBtnOnClick(SaveIndex);
     }
 
@@ -86,7 +86,7 @@ public class UIStageBrowserPanel : UIBasePanel
     /// <summary>Asks for the tab's list and refuses the click: the tab moves when the list arrives.</summary>
     public bool OnBtnOnClick(int index)
     {
-        if (index is >= 0 and <= 4) UIBuildingRequest.GetBuildingItem(index, UIStageBrowserDataMgr.instance.PagesNum(index));
+        if (index is >= 0 and <= 4) UIDiyStageRequest.GetBuildingItem(index, UIStageBrowserDataMgr.instance.PagesNum(index));
         return false;
     }
 
@@ -118,12 +118,12 @@ public class UIStageBrowserPanel : UIBasePanel
         var pages = UIStageBrowserDataMgr.instance.PagesNum(SaveIndex);
         var last = BuildingItemGrid?.GetMaxIndex() ?? 0;
         if (last < (pages * num2) - 1) return;
-        UIBuildingRequest.GetBuildingItem(SaveIndex, pages);
+        UIDiyStageRequest.GetBuildingItem(SaveIndex, pages);
     }
 
     private void OnSearch()
     {
         var text = InputLabel?.value;
-        if (!string.IsNullOrEmpty(text)) UIBuildingRequest.GetSENameSvo(text);
+        if (!string.IsNullOrEmpty(text)) UIDiyStageRequest.GetSENameSvo(text);
     }
 }

@@ -18,7 +18,7 @@ public class UIStageLevelSelectPanel : UIBasePanel
     private GameObject? _setLabel;
     private GameObject? _dropDown;
 
-    public HideBtn IsHide;
+    public LevelListMode IsHide;
     public DIYStageProjectModel? NewRandpmAct;
     public int LanguageId = 1;
     public bool boo;
@@ -40,7 +40,7 @@ public class UIStageLevelSelectPanel : UIBasePanel
         ViewText.Localise(gameObject);
         if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = _ => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CopyLevelSelect);
         _newStage = gameObject.FindCom("EditInfor/NewALevel");
-        if (_newStage != null) MyEventListener.Get(_newStage).onClick = _ => UIBuildingRequest.GetStageID();
+        if (_newStage != null) MyEventListener.Get(_newStage).onClick = _ => UIDiyStageRequest.GetStageID();
         _verdictBtn = gameObject.FindCom("EditInfor/ChangeBtn");
         if (_verdictBtn != null) MyEventListener.Get(_verdictBtn).onClick = _ => OnVerdict();
         _setBtn = gameObject.FindCom("EditInfor/LanguageSet/SetBtn");
@@ -61,8 +61,8 @@ public class UIStageLevelSelectPanel : UIBasePanel
 
     public override void InitData(PanelData? data)
     {
-        IsHide = data?.data is HideBtn mode ? mode : HideBtn.Add;
-        IsLeve = IsHide != HideBtn.Add;
+        IsHide = data?.data is LevelListMode mode ? mode : LevelListMode.Add;
+        IsLevel = IsHide != LevelListMode.Add;
         NewRandpmAct = data?.data2 as DIYStageProjectModel;
     }
 
@@ -71,7 +71,7 @@ public class UIStageLevelSelectPanel : UIBasePanel
         ProjectCard.SetLabel(gameObject, "CopyName", LabelTextUtil.Escape(NewRandpmAct?.projectName));
         var master = PlayerData.playerVo?.IsGm == true && (int)IsHide is 1 or > 3;
         foreach (var go in new[] { _verdictBtn, _setBtn, _setLabel }) go?.SetActive(master);
-        _newStage?.SetActive(IsHide == HideBtn.Add);
+        _newStage?.SetActive(IsHide == LevelListMode.Add);
         _dropDown?.SetActive(false);
         boo = false;
         UpData();
@@ -98,11 +98,11 @@ public class UIStageLevelSelectPanel : UIBasePanel
             return;
         }
         project.stageList.Sort((a, b) => a.stageId.CompareTo(b.stageId));
-        var manage = UIStageLevelSelectPanelManage.instance;
+        var manage = UIStageLevelSelectState.instance;
         var next = manage.NextStageId(project.stageList);
         var cells = project.stageList.ConvertAll(s => (object?)new PartStageLevelItemRecord
         {
-            FuBenId = project.projectID,
+            StageId = project.projectID,
             Vo = s,
             IsOk = s.stageId == next || manage.IsUnlock(s.stageId),
         });
@@ -113,7 +113,7 @@ public class UIStageLevelSelectPanel : UIBasePanel
     private void OnVerdict()
     {
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.CopyLevelSelect);
-        if (NewRandpmAct != null) UIBuildingRequest.AutitDiy(NewRandpmAct.projectID, LanguageId);
+        if (NewRandpmAct != null) UIDiyStageRequest.AutitDiy(NewRandpmAct.projectID, LanguageId);
         LanguageId = 1;
     }
 }

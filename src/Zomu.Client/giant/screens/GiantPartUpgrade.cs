@@ -12,7 +12,7 @@ public sealed class GiantPartUpgrade
     {
         ArgumentNullException.ThrowIfNull(giant);
         ArmorId = armorId;
-        Level = giant.GetGiantArmorLeve(armorId);
+        Level = giant.GetGiantArmorLevel(armorId);
         BaseValue = giant.GetGiantAttribute(armorId);
         Cfg = GiantPartsCfgHelper.instance.GetCfg(armorId);
         PlayerLevel = playerLevel;

@@ -16,7 +16,7 @@ public sealed class UIGiantLogic : UIBaseLogic<UIGiantPanel>
         p.OnCopilotBtn = _ => OpenTeam(EBattleType.GiantCopilot, EPanelID.GiantCopilotTeam);
         p.OnParts = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantPartsUp);
         p.OnSkillBtn = _ => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantSkills);
-        p.OnInforBtn = row => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantAttribute, new PanelData(GiantRowId(row)));
+        p.OnInfoBtn = row => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GiantAttribute, new PanelData(GiantRowId(row)));
         p.OnFightBtn = _ => OnFight();
         p.OnBuyTimesBtn = _ => OnBuy();
         var observers = new MessageObservers()

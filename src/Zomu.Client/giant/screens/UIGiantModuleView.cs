@@ -8,9 +8,9 @@ public sealed class UIGiantModuleView
     public readonly GameObject go;
     public readonly GameObject? Xiaohao;
     public readonly UILabel? XiaohaoLabel;
-    public readonly GameObject? BattleInfor1;
+    public readonly GameObject? BattleInfo1;
     public readonly UILabel? Highest;
-    public readonly GameObject? BattleInfor2;
+    public readonly GameObject? BattleInfo2;
     public readonly UILabel? Score;
     public readonly UILabel? LestTimes;
     public readonly GameObject? BuyTimes;
@@ -21,9 +21,9 @@ public sealed class UIGiantModuleView
         this.go = go;
         Xiaohao = go.FindCom("Xiaohao");
         XiaohaoLabel = go.FindThenScript<UILabel>("Xiaohao/Label");
-        BattleInfor1 = go.FindCom("BattleInfor1");
+        BattleInfo1 = go.FindCom("BattleInfor1");
         Highest = go.FindThenScript<UILabel>("BattleInfor1/Label");
-        BattleInfor2 = go.FindCom("BattleInfor2");
+        BattleInfo2 = go.FindCom("BattleInfor2");
         Score = go.FindThenScript<UILabel>("BattleInfor2/Label");
         LestTimes = go.FindThenScript<UILabel>("Times/LestTimes");
         BuyTimes = go.FindCom("Times/BuyTimes");
@@ -36,9 +36,9 @@ public sealed class UIGiantModuleView
         ArgumentNullException.ThrowIfNull(info);
         Xiaohao?.SetActive(info.Consumenumber != 0);
         LabelText.SetText(XiaohaoLabel, info.Consumenumber.ToString(CultureInfo.InvariantCulture));
-        BattleInfor1?.SetActive(info.Highest != 0);
+        BattleInfo1?.SetActive(info.Highest != 0);
         LabelText.SetText(Highest, info.Highest.ToString(CultureInfo.InvariantCulture));
-        BattleInfor2?.SetActive(info.Score != 0);
+        BattleInfo2?.SetActive(info.Score != 0);
         LabelText.SetText(Score, info.Score.ToString(CultureInfo.InvariantCulture));
         ShowTimes(info.FreeTimes);
         BuyTimes?.SetActive(canBuy);

@@ -26,7 +26,7 @@ public sealed class UIGiantPanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnBuyTimesBtn;
 
     /// <summary>An info button of a giant anchor, with the table row of the giant it stands for.</summary>
-    public Action<int>? OnInforBtn;
+    public Action<int>? OnInfoBtn;
 
     public UIGiantModuleView? ModuleView;
     public UIGiantThreeView? ThreeView;
@@ -73,7 +73,7 @@ public sealed class UIGiantPanel : UIBasePanel
         for (var n = 0; n < _anchors.Count; n++)
         {
             var row = n + 1;
-            if (_anchors[n].FindCom("InforBtn") is { } info) MyEventListener.Get(info).onClick = _ => OnInforBtn?.Invoke(row);
+            if (_anchors[n].FindCom("InforBtn") is { } info) MyEventListener.Get(info).onClick = _ => OnInfoBtn?.Invoke(row);
         }
     }
 

@@ -10,6 +10,6 @@ public class UIGiantPilotTeamPanel : UIPresetTeamPanel
     {
         var library = new CardItemOptions(CardItemCall, true, true, true, true, false, false, 1f, false, false, false, true);
         if (gameObject.FindCom("CardLibrary/Scroll View") is { } list) libraryListView = new CardLibraryView(list, library);
-        if (gameObject.FindCom("PART_Buttom") is { } bar) buttomView = new UITeamStartBarView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
+        if (gameObject.FindCom("PART_Buttom") is { } bar) bottomView = new UITeamStartBarView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 }

@@ -14,7 +14,7 @@ public sealed class UIGiantThreeView
     public readonly List<UIGiantRateView> CopilotRate;
     public readonly UIGiantMainAttributeView MainAttribute;
     public readonly UIGiantCopilotAttributeView CopilotAttribute;
-    public readonly UIGiantSkillItem GiantSkil;
+    public readonly UIGiantSkillItem GiantSkill;
 
     public UIGiantThreeView(GameObject root)
     {
@@ -24,7 +24,7 @@ public sealed class UIGiantThreeView
         CopilotRate = Rates(root, CopilotPath);
         MainAttribute = new UIGiantMainAttributeView(root.FindCom(MainPath + "/Attribute"));
         CopilotAttribute = new UIGiantCopilotAttributeView(root.FindCom(CopilotPath + "/Attribute"));
-        GiantSkil = new UIGiantSkillItem(root.FindCom("GiantPanel/Skills/SkillsGrid"));
+        GiantSkill = new UIGiantSkillItem(root.FindCom("GiantPanel/Skills/SkillsGrid"));
     }
 
     public void UpdateData(GiantRecord? giant)
@@ -34,7 +34,7 @@ public sealed class UIGiantThreeView
         var rates = GiantScreenText.Rates(WorldRule.Giant_setCard_Rate);
         for (var k = 0; k < MainRate.Count; k++) MainRate[k].UpdateItem(k < rates.Count ? rates[k] : string.Empty);
         for (var k = 0; k < CopilotRate.Count; k++) CopilotRate[k].UpdateItem(k < rates.Count ? rates[k] : string.Empty);
-        GiantSkil.UpdateData(giant);
+        GiantSkill.UpdateData(giant);
         MainAttribute.UpdateData(giant);
         CopilotAttribute.UpdateData(giant);
     }
@@ -42,7 +42,7 @@ public sealed class UIGiantThreeView
     public void Dispose()
     {
         foreach (var cell in MainCard.Concat(CopilotCard)) cell.Dispose();
-        GiantSkil.Dispose();
+        GiantSkill.Dispose();
     }
 
     /// <summary>Cell k shows pilot k; the cells past the last pilot hide.</summary>

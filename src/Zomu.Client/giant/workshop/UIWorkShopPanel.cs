@@ -159,7 +159,7 @@ public sealed class UIWorkShopPanel : UIBasePanel
             ShowDrawerBody(true);
             feiendPart?.playTween();
         }
-        var shops = UIWorkShopDataMgr.instance.friendInfo?.frientWorkShops ?? [];
+        var shops = UIWorkShopDataMgr.instance.friendInfo?.friendWorkShops ?? [];
         friendsGrid?.UpdateList(shops.Cast<object?>().ToList(), true);
         if (friendVo != null && shops.Find(s => s?.friendName == friendVo.friendName) is { } again) GoFriendWorkShop(again);
     }

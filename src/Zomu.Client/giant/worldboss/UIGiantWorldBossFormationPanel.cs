@@ -42,7 +42,7 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
     public override void OnShowPanel()
     {
         BuildBottom();
-        UpdateButtomList();
+        UpdateBottomList();
     }
 
     public override void OnHidePanel()
@@ -70,7 +70,7 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
     {
         UIGiantRequest.GiantCardPos();
         var team = UIPresetTeamMgr.instance;
-        if (UIGiantDataMgr.instance.giantEBattleType == GiantEBattleType.activity && team.fubenCfg is { } level)
+        if (UIGiantDataMgr.instance.giantEBattleType == GiantEBattleType.activity && team.stageCfg is { } level)
             UIActivityStageRequest.EnterBattle(level.id, level.TypeCfg?.isGiant == 1);
         else UIGiantRequest.ChallengeWordBoss(UIGiantDataMgr.instance.BossId);
     }
@@ -78,7 +78,7 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
     /// <summary>The map row of the fight: the activity level's in the activity mode, else the boss's.</summary>
     public static int MapId()
     {
-        if (UIGiantDataMgr.instance.giantEBattleType == GiantEBattleType.activity) return UIPresetTeamMgr.instance.fubenCfg?.mapId ?? 0;
+        if (UIGiantDataMgr.instance.giantEBattleType == GiantEBattleType.activity) return UIPresetTeamMgr.instance.stageCfg?.mapId ?? 0;
         var boss = WorldBossCfgHelper.instance.GetCfg(UIGiantDataMgr.instance.BossId);
         if (boss == null) OutLog.LogError("the world-boss formation: boss " + UIGiantDataMgr.instance.BossId + " has no WorldBossCfg row; it shows no map", Environment.StackTrace);
         return boss?.mapId ?? 0;
@@ -116,7 +116,7 @@ public sealed class UIGiantWorldBossFormationPanel : UIBasePanel
         GiantCfgHelper.instance.GetCfg(giant._baseId) is { } row ? MonsterCfgHelper.instance.GetCfg(row.monsterId) : null;
 
     /// <summary>The map, its cells, the boss cell drawn large, and each giant on the start cell of its place.</summary>
-    public void UpdateButtomList()
+    public void UpdateBottomList()
     {
         var map = MapCfgHelper.instance.GetCfg(MapId());
         var columns = map?.GetMapRange()[1] ?? 0;

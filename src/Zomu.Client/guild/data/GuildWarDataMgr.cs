@@ -14,7 +14,7 @@ public sealed class GuildWarDataMgr : PureSingletonForcible<GuildWarDataMgr>
     public List<UIGuildRecords.GuildWarShopInfo>? shopList;
 
     /// <summary>The last war overview; none until the first.</summary>
-    public UIGuildRecords.GuildWarOverviewReply? ghyxInfo;
+    public UIGuildRecords.GuildWarOverviewReply? guildWarInfo;
 
     /// <summary>The stronghold last opened in detail, the one an attack is made on.</summary>
     public UIGuildRecords.StrongholdRecord? challengStronghold;
@@ -43,10 +43,10 @@ public sealed class GuildWarDataMgr : PureSingletonForcible<GuildWarDataMgr>
     public void RemoveChallengeCard(long cardId) => _attack.Remove(cardId);
 
     /// <summary>An overview: kept with its strongholds in type order, the defence team read from it, the hub opened.</summary>
-    public void OnGHYXInfo(UIGuildRecords.GuildWarOverviewReply info)
+    public void OnGuildWarInfo(UIGuildRecords.GuildWarOverviewReply info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        ghyxInfo = info;
+        guildWarInfo = info;
         if (info.storongholdList == null) OutLog.LogWarning("guild war: the overview lists no strongholds");
         if (info.memberList == null) OutLog.LogWarning("guild war: the overview lists no members");
         info.storongholdList?.RemoveAll(s => s == null);
@@ -66,31 +66,31 @@ public sealed class GuildWarDataMgr : PureSingletonForcible<GuildWarDataMgr>
     public UIGuildRecords.GuildWarMemberInfo? GetMyMemberInfo()
     {
         var me = PlayerData.playerVo?.guid ?? 0;
-        var mine = ghyxInfo?.memberList?.Find(m => m.playerId == me);
+        var mine = guildWarInfo?.memberList?.Find(m => m.playerId == me);
         if (mine == null) OutLog.Log("guild war: the player is not among the war's members");
         return mine;
     }
 
     /// <summary>The overview's strongholds of one state (<see cref="UIGuildRecords.StrongholdRecord.GetState"/>), in list order.</summary>
     public List<UIGuildRecords.StrongholdRecord> GetStrongholdList(int state) =>
-        ghyxInfo?.storongholdList?.Where(s => s.GetState() == state).ToList() ?? [];
+        guildWarInfo?.storongholdList?.Where(s => s.GetState() == state).ToList() ?? [];
 
     /// <summary>A changed stronghold: put in its place, the dispatch flags copied, then told.</summary>
     public void PushStrongholdInfo(UIGuildRecords.StrongholdInfoReply vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
-        if (ghyxInfo == null)
+        if (guildWarInfo == null)
         {
             OutLog.LogWarning("guild war: a stronghold push came before any overview; kept for no screen");
             return;
         }
-        if (vo.StrongHoldSVo is { } changed && ghyxInfo.storongholdList is { } list)
+        if (vo.StrongHoldSVo is { } changed && guildWarInfo.storongholdList is { } list)
         {
             var at = list.FindIndex(s => s.id == changed.id);
             if (at >= 0) list[at] = changed;
             else OutLog.LogWarning($"guild war: a push names stronghold {changed.id}, which the overview lacks");
         }
-        if (vo.defourplayerlist != null && ghyxInfo.memberList is { } members)
+        if (vo.defourplayerlist != null && guildWarInfo.memberList is { } members)
         {
             foreach (var pushed in vo.defourplayerlist)
             {
@@ -105,7 +105,7 @@ public sealed class GuildWarDataMgr : PureSingletonForcible<GuildWarDataMgr>
     public void PushMemberInfo(UIGuildRecords.GuildWarMemberInfo vo)
     {
         ArgumentNullException.ThrowIfNull(vo);
-        var members = ghyxInfo?.memberList;
+        var members = guildWarInfo?.memberList;
         var at = members?.FindIndex(m => m.playerId == vo.playerId) ?? -1;
         if (members == null || at < 0)
         {
@@ -139,7 +139,7 @@ public sealed class GuildWarDataMgr : PureSingletonForcible<GuildWarDataMgr>
                 OutLog.LogWarning($"guild war: a purchase names shop entry {info.id}, which the shop list lacks");
             }
         }
-        if (ghyxInfo != null) ghyxInfo.reputation = shop.point;
+        if (guildWarInfo != null) guildWarInfo.reputation = shop.point;
         else OutLog.LogWarning("guild war: a purchase came before any overview; its reputation waits for the next one");
         MessageCenter.PostMessage(EMessage.GHYX_SHOP_UPDATE, shop);
     }
@@ -148,7 +148,7 @@ public sealed class GuildWarDataMgr : PureSingletonForcible<GuildWarDataMgr>
     private void RebuildDefence(UIGuildRecords.GuildWarMemberInfo mine)
     {
         var ids = new List<long>();
-        foreach (var card in mine.unionCardList ?? [])
+        foreach (var card in mine.guildCardList ?? [])
         {
             if (card == null) continue;
             if (UICardDataMgr.instance.GetCardByCfgID(card.baseId) is { } owned) ids.Add(owned.cardId);

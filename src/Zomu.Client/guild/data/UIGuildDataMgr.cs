@@ -44,7 +44,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
 
     public void SetGuildData(GetGuildInfoReply data)
     {
-        data.unionMenList = Sorted(data.unionMenList?.Where(m => m != null) ?? []);
+        data.guildMenList = Sorted(data.guildMenList?.Where(m => m != null) ?? []);
         guildData = data;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.Guild);
     }
@@ -53,7 +53,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     public void ChangeGuildData(GetGuildInfoReply data)
     {
         if (guildData == null) return;
-        data.unionMenList = guildData.unionMenList;
+        data.guildMenList = guildData.guildMenList;
         guildData = data;
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
@@ -92,7 +92,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
             OutLog.LogWarning($"guild member {member.infoVo?.playerId} came before the guild record; left out");
             return;
         }
-        Insert(guildData.unionMenList, member);
+        Insert(guildData.guildMenList, member);
         MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
     }
 
@@ -112,7 +112,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     public void RemoveMember(long playerId)
     {
         if (guildData == null) return;
-        guildData.unionMenList.RemoveAll(m => m.infoVo?.playerId == playerId);
+        guildData.guildMenList.RemoveAll(m => m.infoVo?.playerId == playerId);
         MessageCenter.PostMessage(EMessage.Guild_Member_Refresh);
     }
 
@@ -129,7 +129,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
             TransferGuild(playerID);
             return;
         }
-        var list = guildData.unionMenList;
+        var list = guildData.guildMenList;
         var member = list.Find(m => m.infoVo?.playerId == playerID);
         if (member == null)
         {
@@ -148,7 +148,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     public void TransferGuild(long playerID)
     {
         if (guildData == null) return;
-        var list = guildData.unionMenList;
+        var list = guildData.guildMenList;
         var next = list.Find(m => m.infoVo?.playerId == playerID);
         if (next == null)
         {
@@ -264,7 +264,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     public void GuildUpLevel(int level, int honor)
     {
         if (guildData == null) return;
-        guildData.unionLv = level;
+        guildData.guildLv = level;
         guildData.honor = honor;
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
@@ -314,13 +314,13 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_Smelting_Set);
     }
 
-    public void SmelteGetState(bool state)
+    public void SmeltGetState(bool state)
     {
         if (smeltingInfo != null) smeltingInfo.isCoin = state;
         MessageCenter.PostMessage(EMessage.Guild_Smelting_Refresh);
     }
 
-    public void OnUseSmelte(SmeltReply r)
+    public void OnUseSmelt(SmeltReply r)
     {
         if (smeltingInfo != null)
         {
@@ -334,16 +334,16 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);
     }
 
-    public void SmelteUpLevel(SmeltingFurnaceUpdateReply r)
+    public void SmeltUpLevel(SmeltingFurnaceUpdateReply r)
     {
         if (smeltingInfo != null)
         {
-            smeltingInfo.furnaceLevel = r.smelteLevel;
+            smeltingInfo.furnaceLevel = r.smeltLevel;
             smeltingInfo.currFurnaceLaunchPoint = r.FurnaceLaunchPoint;
         }
         if (guildData != null)
         {
-            guildData.smelteLevel = r.smelteLevel;
+            guildData.smeltLevel = r.smeltLevel;
             guildData.honor = r.honor;
         }
         MessageCenter.PostMessage(EMessage.Guild_Smelting_Refresh);
@@ -369,7 +369,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     public void OnPray(GuildPrayReply r)
     {
         if (templeInfo != null) templeInfo.hasPrayed = r.hasPrayed ?? new List<int>();
-        TakeHonours(r.unionHonor, r.myHonor);
+        TakeHonours(r.guildHonor, r.myHonor);
         if (GuildPrayCfgHelper.instance.GetCfg(r.prayId) is { } row)
         {
             var effect = GuildTempleCfgHelper.instance.GetCfg(guildData?.templeLevel ?? 0)?.addEffect ?? 0f;
@@ -394,7 +394,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
     {
         bossInfo ??= new GetBossInfoReply();
         bossInfo.currBossId = r.bossId;
-        if (guildData != null) guildData.honor = r.unionHonor;
+        if (guildData != null) guildData.honor = r.guildHonor;
         bossInfo.bossHP = GuildBossCfgHelper.instance.GetCfg(r.bossId)?.bossHp ?? 0;
         bossInfo.restCallCount = r.restCallCount;
         MessageCenter.PostMessage(EMessage.Guild_Boss_Refresh);
@@ -443,7 +443,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         MessageCenter.PostMessage(EMessage.Guild_Boss_Refresh);
     }
 
-    public void OnSmelteChange(PushSmeltReply r)
+    public void OnSmeltChange(PushSmeltReply r)
     {
         if (smeltingInfo == null) return;
         smeltingInfo.furnaceLevel = r.furnaceLevel;
@@ -451,7 +451,7 @@ public sealed class UIGuildDataMgr : PureSingletonForcible<UIGuildDataMgr>
         if (guildData != null)
         {
             guildData.honor = r.honor;
-            guildData.smelteLevel = r.furnaceLevel;
+            guildData.smeltLevel = r.furnaceLevel;
         }
         MessageCenter.PostMessage(EMessage.Guild_Smelting_Refresh);
         MessageCenter.PostMessage(EMessage.Guild_OnChangeMessage);

@@ -5,7 +5,7 @@ namespace Zomu.Client.Guild;
 /// <summary>The guild's icon names, text formats and rank checks that its screens share.</summary>
 public static class UIGuildUtil
 {
-    /// <summary>The guild icons as they travel in <c>unionIcon</c>; the first is a new guild's.</summary>
+    /// <summary>The guild icons as they travel in <c>guildIcon</c>; the first is a new guild's.</summary>
     public static readonly IReadOnlyList<string> AllIcons =
         ["公会图标1", "公会图标2", "公会图标3", "公会图标4", "公会图标5", "公会图标6", "公会图标7", "公会图标8", "公会图标9"];
 
@@ -13,7 +13,7 @@ public static class UIGuildUtil
     public const string RedColor = "[d20000]";
 
     /// <summary>
-    /// The sprite a guild's <c>unionIcon</c> names. The name comes from another player, so only the nine icons are
+    /// The sprite a guild's <c>guildIcon</c> names. The name comes from another player, so only the nine icons are
     /// drawn: anything else shows the first one, and is logged.
     /// </summary>
     public static string IconOf(string? unionIcon)
@@ -44,7 +44,7 @@ public static class UIGuildUtil
     public static bool CheckModuleOpen(GuildModule guildModule, bool isTips)
     {
         var level = GuildModuleOpenCfgHelper.instance.GetModuleOpenLevel(guildModule);
-        if ((UIGuildDataMgr.instance.guildData?.unionLv ?? 0) >= level) return true;
+        if ((UIGuildDataMgr.instance.guildData?.guildLv ?? 0) >= level) return true;
         if (isTips) UIDialog.Show(Language.text("ui_guild_levelNotEnough", level));
         return false;
     }

@@ -41,7 +41,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                     return;
                 }
                 if (NetResultCode.ShowIfFailed(list.result)) return;
-                data.SetGuildList(list.unionList);
+                data.SetGuildList(list.guildList);
                 break;
             case UIGuildCmd.GET_APPLY_LIST:
                 ApplyList(mCmd, json);
@@ -53,7 +53,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 Success(json, "ui_guild_SendApplySuccess");
                 break;
             case UIGuildCmd.SEARCH_UNION:
-                if (Reply<SearchGuildReply>(json) is { } found) MessageCenter.PostMessage(EMessage.Guild_Search, found.unionVO);
+                if (Reply<SearchGuildReply>(json) is { } found) MessageCenter.PostMessage(EMessage.Guild_Search, found.guildVO);
                 break;
             case UIGuildCmd.EXIT_UNION:
                 if (!BatchReply.ShowIfFailed(json)) MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Guild);
@@ -97,14 +97,14 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 EventList(mCmd, json);
                 break;
             case UIGuildCmd.ADD_UNION_LEVEL:
-                if (Reply<UpdateGuildLevelReply>(json) is { } level) data.GuildUpLevel(level.unionLevel, level.honor);
+                if (Reply<UpdateGuildLevelReply>(json) is { } level) data.GuildUpLevel(level.guildLevel, level.honor);
                 break;
             case UIGuildCmd.PUSH_APPLY:
                 if (Push<PushApplyReply>(json)?.infoVo is { } applicant) data.AddApply(applicant);
                 break;
             case UIGuildCmd.PUSH_REFUSE:
                 if (Push<PushRefuseApplyReply>(json) is { } refused)
-                    UIDialog.Show(Language.textLiteral("ui_guild_refuseApply", LabelTextUtil.ShortName(refused.unionName), UIGuildUtil.GetPosition(refused.position), LabelTextUtil.ShortName(refused.refuseInfo?.name)));
+                    UIDialog.Show(Language.textLiteral("ui_guild_refuseApply", LabelTextUtil.ShortName(refused.guildName), UIGuildUtil.GetPosition(refused.position), LabelTextUtil.ShortName(refused.refuseInfo?.name)));
                 break;
             case UIGuildCmd.PUSH_KICKED:
                 Kicked(json);
@@ -142,7 +142,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
             case UIGuildCmd.GHYX_GET_STRONGHOLD_INFO:
                 if (Reply<GuildWarOverviewReply>(json) is not { } overview) return true;
                 OutLog.Log("guild war overview: " + json);
-                war.OnGHYXInfo(overview);
+                war.OnGuildWarInfo(overview);
                 return true;
             case UIGuildCmd.GHYX_SET_DILLBATTLE:
             case UIGuildCmd.GHYX_BUY_DILLADDCOUNT:
@@ -217,18 +217,18 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
             case UIGuildCmd.REQUEST_USE_SMELTE:
                 if (Reply<SmeltReply>(json) is not { } smelt) return;
                 if (data.smeltingInfo is { } furnace && furnace.sparNum < smelt.sparNum) AnalyticsUtil.OnPurchase("工会冶炼厂投放矿石", 1, 20);
-                data.OnUseSmelte(smelt);
+                data.OnUseSmelt(smelt);
                 break;
             case UIGuildCmd.REQUEST_GET_SMELTE_REWARD:
                 if (Reply<GetSmeltRewardReply>(json) is not { } coin) return;
-                data.SmelteGetState(true);
+                data.SmeltGetState(true);
                 UIGetRewardMgr.instance.ShowReward(coin.reward);
                 break;
             case UIGuildCmd.GET_SMELTE_INFO:
                 if (Reply<SmeltingFurnaceReply>(json) is { } smelter) data.SetSmelting(smelter);
                 break;
             case UIGuildCmd.REQUEST_UPDATE_SMELTE:
-                if (Reply<SmeltingFurnaceUpdateReply>(json) is { } furnaceUp) data.SmelteUpLevel(furnaceUp);
+                if (Reply<SmeltingFurnaceUpdateReply>(json) is { } furnaceUp) data.SmeltUpLevel(furnaceUp);
                 break;
             case UIGuildCmd.UPDATE_TEMPLE:
                 if (Reply<UpdateTempleLevelReply>(json) is { } temple) data.TempleUpLevel(temple);
@@ -268,7 +268,7 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
                 if (Push<PushBossOpenReply>(json) is { } opened) data.OnBossOpen(opened);
                 break;
             case UIGuildCmd.PUSH_SMELTE_INFO:
-                if (Push<PushSmeltReply>(json) is { } smelteChange) data.OnSmelteChange(smelteChange);
+                if (Push<PushSmeltReply>(json) is { } smelteChange) data.OnSmeltChange(smelteChange);
                 break;
             case UIGuildCmd.PUSH_TREE_INFO:
                 if (Push<PushWorldTreeReply>(json) is { } treeChange) data.OnTreeChange(treeChange);
@@ -328,8 +328,8 @@ public sealed class UIGuildReception : NetBaseReception<UIGuildReception>
         if (Push<PushKickedReply>(json) is not { } kicked) return;
         if (PlayerData.playerVo is { } player)
         {
-            player.unionId = 0;
-            player.unionName = string.Empty;
+            player.guildId = 0;
+            player.guildName = string.Empty;
         }
         UIDialog.Show(Language.textLiteral("ui_guild_beKicked", UIGuildUtil.GetPosition(kicked.position), LabelTextUtil.ShortName(kicked.kickerInfo?.name)));
     }

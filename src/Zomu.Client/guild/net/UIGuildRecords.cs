@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Guild;
 
 /// <summary>
@@ -8,21 +10,26 @@ public static class UIGuildRecords
 {
     public sealed class CreateGuildArgs
     {
-        public string? unionName;
-        public string? unionIcon;
+        [JsonPropertyName("unionName")]
+        public string? guildName;
+        [JsonPropertyName("unionIcon")]
+        public string? guildIcon;
         public int type;
     }
 
     public sealed class ApplyGuildArgs
     {
-        public int unionId;
+        [JsonPropertyName("unionId")]
+        public int guildId;
     }
 
     /// <summary>A search by id or by name: only one of the two is filled.</summary>
     public sealed class SearchGuildArgs
     {
-        public int unionId;
-        public string? unionName;
+        [JsonPropertyName("unionId")]
+        public int guildId;
+        [JsonPropertyName("unionName")]
+        public string? guildName;
     }
 
     public sealed class AcceptApplyArgs
@@ -79,19 +86,24 @@ public static class UIGuildRecords
     /// <summary>The player's guild (reply 2, push 10004).</summary>
     public sealed class GetGuildInfoReply : CommonResult
     {
-        public int unionId;
-        public int unionLv;
+        [JsonPropertyName("unionId")]
+        public int guildId;
+        [JsonPropertyName("unionLv")]
+        public int guildLv;
 
         /// <summary>Guild honour, spent on the guild's and its buildings' levels.</summary>
         public int honor;
 
-        public string? unionName;
+        [JsonPropertyName("unionName")]
+        public string? guildName;
         public string? Notice;
         public int memenberNum;
         public int treeLevel;
-        public int smelteLevel;
+        [JsonPropertyName("smelteLevel")]
+        public int smeltLevel;
         public int templeLevel;
-        public string? unionIcon;
+        [JsonPropertyName("unionIcon")]
+        public string? guildIcon;
         public int applySet;
         public int myPosition;
 
@@ -101,7 +113,8 @@ public static class UIGuildRecords
         /// <summary>The player's own contribution.</summary>
         public int myHonor;
 
-        public List<GuildMemberRecord> unionMenList = new();
+        [JsonPropertyName("unionMenList")]
+        public List<GuildMemberRecord> guildMenList = new();
     }
 
     /// <summary>A member of the guild (element of the guild record, push 10007).</summary>
@@ -117,24 +130,30 @@ public static class UIGuildRecords
 
     public sealed class GetGuildListReply : CommonResult
     {
-        public List<GuildRecord> unionList = new();
+        [JsonPropertyName("unionList")]
+        public List<GuildRecord> guildList = new();
     }
 
     /// <summary>A guild as the join list shows it.</summary>
     public sealed class GuildRecord
     {
-        public int unionId;
-        public string? unionName;
+        [JsonPropertyName("unionId")]
+        public int guildId;
+        [JsonPropertyName("unionName")]
+        public string? guildName;
         public int memenbers;
-        public string? unionIcon;
-        public int unionLv;
+        [JsonPropertyName("unionIcon")]
+        public string? guildIcon;
+        [JsonPropertyName("unionLv")]
+        public int guildLv;
         public int honor;
         public int applySet;
     }
 
     public sealed class SearchGuildReply : CommonResult
     {
-        public GuildRecord? unionVO;
+        [JsonPropertyName("unionVO")]
+        public GuildRecord? guildVO;
     }
 
     public sealed class GetApplyListReply : CommonResult
@@ -149,7 +168,8 @@ public static class UIGuildRecords
 
     public sealed class SetPositionReply : CommonResult
     {
-        public GuildMemberRecord? meneberVo;
+        [JsonPropertyName("meneberVo")]
+        public GuildMemberRecord? memberVo;
     }
 
     public sealed class TransferChairmanReply : CommonResult
@@ -212,7 +232,8 @@ public static class UIGuildRecords
 
     public sealed class UpdateGuildLevelReply : CommonResult
     {
-        public int unionLevel;
+        [JsonPropertyName("unionLevel")]
+        public int guildLevel;
         public int honor;
     }
 
@@ -225,7 +246,8 @@ public static class UIGuildRecords
     {
         public OtherPlayerRecord? refuseInfo;
         public int position;
-        public string? unionName;
+        [JsonPropertyName("unionName")]
+        public string? guildName;
     }
 
     public sealed class PushKickedReply
@@ -321,7 +343,8 @@ public static class UIGuildRecords
 
     public sealed class SmeltingFurnaceUpdateReply : CommonResult
     {
-        public int smelteLevel;
+        [JsonPropertyName("smelteLevel")]
+        public int smeltLevel;
         public int honor;
         public int FurnaceLaunchPoint;
     }
@@ -341,7 +364,8 @@ public static class UIGuildRecords
     {
         public List<int> hasPrayed = new();
         public int myHonor;
-        public int unionHonor;
+        [JsonPropertyName("unionHonor")]
+        public int guildHonor;
         public int prayId;
     }
 
@@ -395,7 +419,8 @@ public static class UIGuildRecords
     public sealed class CallBossReply : CommonResult
     {
         public int bossId;
-        public int unionHonor;
+        [JsonPropertyName("unionHonor")]
+        public int guildHonor;
         public int restCallCount;
     }
 
@@ -450,9 +475,11 @@ public static class UIGuildRecords
         public int id;
 
         /// <summary>The guild holding it; 0 or less when none.</summary>
-        public int unionId;
+        [JsonPropertyName("unionId")]
+        public int guildId;
 
-        public string? unionName;
+        [JsonPropertyName("unionName")]
+        public string? guildName;
 
         /// <summary>Its <see cref="StrongHoldCfg"/> row, and the suffix of its name key and icon sprite.</summary>
         public int type;
@@ -468,8 +495,8 @@ public static class UIGuildRecords
         public int GetState()
         {
             if (isActOwner) return 1;
-            var mine = PlayerData.playerVo?.unionId ?? 0;
-            return unionId > 0 && unionId == mine ? 3 : 2;
+            var mine = PlayerData.playerVo?.guildId ?? 0;
+            return guildId > 0 && guildId == mine ? 3 : 2;
         }
     }
 
@@ -486,7 +513,8 @@ public static class UIGuildRecords
         /// <summary>Dispatched to an attack.</summary>
         public bool isSend;
 
-        public List<TeamCardRecord>? unionCardList;
+        [JsonPropertyName("unionCardList")]
+        public List<TeamCardRecord>? guildCardList;
     }
 
     /// <summary>The war overview: every stronghold, the guild's members, its reputation.</summary>

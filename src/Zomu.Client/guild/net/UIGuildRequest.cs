@@ -9,7 +9,7 @@ public static class UIGuildRequest
     public static void CreateGuild(string guildName, string guildIcon, int type)
     {
         Founding = true;
-        Send(UIGuildCmd.CREATE_UNION, new CreateGuildArgs { unionName = guildName, unionIcon = guildIcon, type = type });
+        Send(UIGuildCmd.CREATE_UNION, new CreateGuildArgs { guildName = guildName, guildIcon = guildIcon, type = type });
     }
 
     /// <summary>
@@ -33,15 +33,15 @@ public static class UIGuildRequest
         GameSocket.SendMessage(ENetModule.UNION, (int)UIGuildCmd.ACCEPT_APPLY, new AcceptApplyArgs { playerId = playerID, accept = accept }, true);
     }
 
-    public static void ApplyGuild(int guildID) => Send(UIGuildCmd.APPLY_UNION, new ApplyGuildArgs { unionId = guildID });
+    public static void ApplyGuild(int guildID) => Send(UIGuildCmd.APPLY_UNION, new ApplyGuildArgs { guildId = guildID });
 
     public static void SearchGuild(string idORname) => Send(UIGuildCmd.SEARCH_UNION, SearchBody(idORname));
 
     /// <summary>A text that reads as a 32-bit number searches by id, any other by name.</summary>
     public static SearchGuildArgs SearchBody(string idORname) =>
         int.TryParse(idORname, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-            ? new SearchGuildArgs { unionId = id }
-            : new SearchGuildArgs { unionName = idORname };
+            ? new SearchGuildArgs { guildId = id }
+            : new SearchGuildArgs { guildName = idORname };
 
     public static void ExitGuild() => Send(UIGuildCmd.EXIT_UNION);
 
@@ -81,11 +81,11 @@ public static class UIGuildRequest
 
     public static void FeedTree(int type) => Send(UIGuildCmd.ADD_WATER_FERTILIZED, new FertilizationArgs { type = type });
 
-    public static void UseSmelte(int type) => Send(UIGuildCmd.REQUEST_USE_SMELTE, new SmeltArgs { type = type });
+    public static void UseSmelt(int type) => Send(UIGuildCmd.REQUEST_USE_SMELTE, new SmeltArgs { type = type });
 
-    public static void GetSmelteReward() => Send(UIGuildCmd.REQUEST_GET_SMELTE_REWARD);
+    public static void GetSmeltReward() => Send(UIGuildCmd.REQUEST_GET_SMELTE_REWARD);
 
-    public static void GetSmelteInfo() => Send(UIGuildCmd.GET_SMELTE_INFO);
+    public static void GetSmeltInfo() => Send(UIGuildCmd.GET_SMELTE_INFO);
 
     public static void SmeleteUpLevel() => Send(UIGuildCmd.REQUEST_UPDATE_SMELTE);
 
@@ -105,36 +105,36 @@ public static class UIGuildRequest
     public static void GetDamageRank() => Send(UIGuildCmd.GET_DAMAGE_RANK);
 
     /// <summary>The guild war's overview; its answer opens the war hub.</summary>
-    public static void GHYX_GetSthrongHoldInfo() => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_INFO);
+    public static void GuildWar_GetSthrongHoldInfo() => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_INFO);
 
     /// <summary>The president marks a stronghold as a target and dispatches members against it.</summary>
-    public static void GHYX_SetAttackStronghold(int id, List<long> defPlayerList) =>
+    public static void GuildWar_SetAttackStronghold(int id, List<long> defPlayerList) =>
         Send(UIGuildCmd.GHYX_SET_DILLBATTLE, new StrongholdSelectArgs { id = id, players = defPlayerList.ToList() });
 
     /// <summary>The guild war's defence team.</summary>
-    public static void GHYX_SetStrongholdTeam(List<long> cards) =>
+    public static void GuildWar_SetStrongholdTeam(List<long> cards) =>
         Send(UIGuildCmd.GHYX_SET_STRONGHOLD_TEAM, new SetStrongholdTeamArgs { cards = cards.ToList() });
 
-    public static void GHYX_BuyItem(int shopId) => Send(UIGuildCmd.GHYX_STRONGHOLD_CONVERSION, new BuyStrongholdReputationArgs { shopId = shopId });
+    public static void GuildWar_BuyItem(int shopId) => Send(UIGuildCmd.GHYX_STRONGHOLD_CONVERSION, new BuyStrongholdReputationArgs { shopId = shopId });
 
-    public static void GHYX_GetStrongholdRank(int id) => Send(UIGuildCmd.GHYX_GET_DAMAGE_RANK, new StrongholdRankArgs { id = id });
+    public static void GuildWar_GetStrongholdRank(int id) => Send(UIGuildCmd.GHYX_GET_DAMAGE_RANK, new StrongholdRankArgs { id = id });
 
-    public static void GHYX_BuyAttackCount() => Send(UIGuildCmd.GHYX_BUY_DILLADDCOUNT);
+    public static void GuildWar_BuyAttackCount() => Send(UIGuildCmd.GHYX_BUY_DILLADDCOUNT);
 
     /// <summary>An attack on a stronghold's defender; the attack team goes with the battle that the answer enters.</summary>
-    public static void GHYX_ATTACKStronghold(int id, long playerId) =>
+    public static void GuildWar_ATTACKStronghold(int id, long playerId) =>
         Send(UIGuildCmd.GHYX_FIGHT_DILL, new AttackStrongholdArgs { id = id, playerId = playerId });
 
-    public static void GHYX_GetShopList() => Send(UIGuildCmd.GHYX_GET_UNION_SHOP);
+    public static void GuildWar_GetShopList() => Send(UIGuildCmd.GHYX_GET_UNION_SHOP);
 
     /// <summary>A stronghold with its defenders; the answer opens its detail.</summary>
-    public static void GHYX_GetDefStrongholdInfo(int id) => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_ONEINFO, new StrongholdRankArgs { id = id });
+    public static void GuildWar_GetDefStrongholdInfo(int id) => Send(UIGuildCmd.GHYX_GET_STRONGHOLD_ONEINFO, new StrongholdRankArgs { id = id });
 
     /// <summary>Drops an attack target.</summary>
-    public static void GHYX_GIVEUPStrongHold(int id) => Send(UIGuildCmd.GHYX_GIVEUP_STRONGHOLD, new StrongholdRankArgs { id = id });
+    public static void GuildWar_GIVEUPStrongHold(int id) => Send(UIGuildCmd.GHYX_GIVEUP_STRONGHOLD, new StrongholdRankArgs { id = id });
 
     /// <summary>Abandons a stronghold the guild holds.</summary>
-    public static void GHYX_CANCELStrongHold(int id) => Send(UIGuildCmd.GHYX_CANCEL_STRONGHOLD, new StrongholdRankArgs { id = id });
+    public static void GuildWar_CANCELStrongHold(int id) => Send(UIGuildCmd.GHYX_CANCEL_STRONGHOLD, new StrongholdRankArgs { id = id });
 
     private static void Send(UIGuildCmd cmd) => Send(cmd, null);
 

@@ -61,18 +61,18 @@ public sealed class UIGuildInfoView
             OutLog.LogWarning("guild hub: no guild record to draw");
             return;
         }
-        if (GuildIcon != null) GuildIcon.spriteName = UIGuildUtil.IconOf(guild.unionIcon);
-        if (GuildName != null) GuildName.text = LabelTextUtil.Name(guild.unionName);
-        if (GuildID != null) GuildID.text = guild.unionId.ToString(CultureInfo.InvariantCulture);
-        if (GuildNum != null) GuildNum.text = UIGuildUtil.GetPeopleNum(guild.memenberNum, guild.unionLv);
-        if (GuildLV != null) GuildLV.text = guild.unionLv.ToString(CultureInfo.InvariantCulture);
+        if (GuildIcon != null) GuildIcon.spriteName = UIGuildUtil.IconOf(guild.guildIcon);
+        if (GuildName != null) GuildName.text = LabelTextUtil.Name(guild.guildName);
+        if (GuildID != null) GuildID.text = guild.guildId.ToString(CultureInfo.InvariantCulture);
+        if (GuildNum != null) GuildNum.text = UIGuildUtil.GetPeopleNum(guild.memenberNum, guild.guildLv);
+        if (GuildLV != null) GuildLV.text = guild.guildLv.ToString(CultureInfo.InvariantCulture);
         if (Guildrongyao != null) Guildrongyao.text = guild.honor.ToString(CultureInfo.InvariantCulture);
         var officer = (GuildPosition)guild.myPosition is GuildPosition.ELDERS or GuildPosition.PRESIDENT;
         ShenqingBtn?.SetActive(officer);
         SettingBtn?.SetActive(officer);
         UplvBtn?.SetActive(officer);
         if (!officer || UplvBtn == null) return;
-        var target = LevelUpTarget(guild.unionLv);
+        var target = LevelUpTarget(guild.guildLv);
         UplvBtn.SetActive(target != null);
         if (target == null) return;
         // too little honour greys the look only: a tap still says how much is needed

@@ -18,10 +18,10 @@ public sealed class UIGuildLogic : UIBaseLogic<UIGuildPanel>
         p.OnGuildEvent = _ => UIGuildRequest.GetEventList();
         p.OnGuildBuild = _ => Open(EPanelID.GuildBuild, null);
         p.OnGuildBoss = _ => Open(EPanelID.GuildActivity, null);
-        p.OnPositionUp = _ => p.memberView?.Take(UIGuildMemberView.Action.Promote);
-        p.OnPositionDown = _ => p.memberView?.Take(UIGuildMemberView.Action.Demote);
-        p.OnTransfer = _ => p.memberView?.Take(UIGuildMemberView.Action.Transfer);
-        p.OnKick = _ => p.memberView?.Take(UIGuildMemberView.Action.Kick);
+        p.OnPositionUp = _ => p.memberView?.Take(UIGuildMemberView.MemberAction.Promote);
+        p.OnPositionDown = _ => p.memberView?.Take(UIGuildMemberView.MemberAction.Demote);
+        p.OnTransfer = _ => p.memberView?.Take(UIGuildMemberView.MemberAction.Transfer);
+        p.OnKick = _ => p.memberView?.Take(UIGuildMemberView.MemberAction.Kick);
         p.OnHideManagement = _ =>
         {
             if (p.memberView != null) p.memberView.OnManagementMember = null;
@@ -32,7 +32,7 @@ public sealed class UIGuildLogic : UIBaseLogic<UIGuildPanel>
     public static void LevelUp()
     {
         if (UIGuildDataMgr.instance.guildData is not { } guild) return;
-        if (UIGuildInfoView.LevelUpTarget(guild.unionLv) is not { } target) return;
+        if (UIGuildInfoView.LevelUpTarget(guild.guildLv) is not { } target) return;
         if (guild.honor < target.needHonor)
         {
             UIDialog.Show(Language.text("ui_guild_cantUpLv", target.needHonor));

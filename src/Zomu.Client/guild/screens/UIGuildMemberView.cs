@@ -24,7 +24,7 @@ public sealed class UIGuildMemberView : IReleasable
     private UIGuildMemberItem? onManagementMember;
 
     /// <summary>A popup action: what it asks and, when it may be taken, the request it sends.</summary>
-    public enum Action
+    public enum MemberAction
     {
         Promote,
         Demote,
@@ -76,26 +76,26 @@ public sealed class UIGuildMemberView : IReleasable
         me != GuildPosition.PRESIDENT ? (false, false, false) : (member == GuildPosition.MEMENBER, member == GuildPosition.ELDERS, true);
 
     /// <summary>Whether a player of rank <paramref name="me"/> may take <paramref name="action"/> on a member of rank <paramref name="member"/>.</summary>
-    public static bool Allowed(Action action, GuildPosition me, GuildPosition member) => action switch
+    public static bool Allowed(MemberAction action, GuildPosition me, GuildPosition member) => action switch
     {
-        Action.Promote => me == GuildPosition.PRESIDENT && member == GuildPosition.MEMENBER,
-        Action.Demote => me == GuildPosition.PRESIDENT && member == GuildPosition.ELDERS,
-        Action.Transfer => me == GuildPosition.PRESIDENT,
-        Action.Kick => me != GuildPosition.MEMENBER && member != GuildPosition.PRESIDENT && member != me,
+        MemberAction.Promote => me == GuildPosition.PRESIDENT && member == GuildPosition.MEMENBER,
+        MemberAction.Demote => me == GuildPosition.PRESIDENT && member == GuildPosition.ELDERS,
+        MemberAction.Transfer => me == GuildPosition.PRESIDENT,
+        MemberAction.Kick => me != GuildPosition.MEMENBER && member != GuildPosition.PRESIDENT && member != me,
         _ => false,
     };
 
     /// <summary>The text key the action's question is made of.</summary>
-    public static string AskKey(Action action) => action switch
+    public static string AskKey(MemberAction action) => action switch
     {
-        Action.Promote => "ui_guild_SetVeteran",
-        Action.Demote => "ui_guild_SetDownVeteran",
-        Action.Transfer => "ui_guild_TransferMaster",
+        MemberAction.Promote => "ui_guild_SetVeteran",
+        MemberAction.Demote => "ui_guild_SetDownVeteran",
+        MemberAction.Transfer => "ui_guild_TransferMaster",
         _ => "ui_guild_KickMember",
     };
 
     /// <summary>The popup's action on its member: asked first, sent on yes, the popup closed; a test that fails does nothing.</summary>
-    public void Take(Action action)
+    public void Take(MemberAction action)
     {
         if (onManagementMember?.CurData?.infoVo is not { } info) return;
         var member = onManagementMember.CurData;
@@ -109,20 +109,20 @@ public sealed class UIGuildMemberView : IReleasable
         }, null, 0, false);
     }
 
-    private static void Send(Action action, long playerId)
+    private static void Send(MemberAction action, long playerId)
     {
         switch (action)
         {
-            case Action.Promote:
+            case MemberAction.Promote:
                 UIGuildRequest.SetMemberPositon(playerId, (int)GuildPosition.ELDERS);
                 break;
-            case Action.Demote:
+            case MemberAction.Demote:
                 UIGuildRequest.SetMemberPositon(playerId, (int)GuildPosition.MEMENBER);
                 break;
-            case Action.Transfer:
+            case MemberAction.Transfer:
                 UIGuildRequest.TransferChairman(playerId);
                 break;
-            case Action.Kick:
+            case MemberAction.Kick:
                 UIGuildRequest.KickMember(playerId);
                 break;
         }
@@ -132,7 +132,7 @@ public sealed class UIGuildMemberView : IReleasable
     public void UpdateView()
     {
         OnManagementMember = null;
-        var members = UIGuildDataMgr.instance.guildData?.unionMenList;
+        var members = UIGuildDataMgr.instance.guildData?.guildMenList;
         if (members is { Count: 0 }) OutLog.LogWarning("guild hub: the guild record lists no members");
         memberGrid?.UpdateList(members?.Cast<object?>().ToList(), true);
     }

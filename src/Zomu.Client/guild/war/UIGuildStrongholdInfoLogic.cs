@@ -7,12 +7,12 @@ public sealed class UIGuildStrongholdInfoLogic : UIBaseLogic<UIGuildStrongholdIn
     {
         if (panel is not { } p) return;
         p.OnCloseBtn = _ => p.Hide();
-        p.OnSetDillTargetBtn = _ =>
+        p.OnSetWarTargetBtn = _ =>
         {
             if (p.Stronghold is { } hold) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildDrillSetDefense, new PanelData(hold));
         };
-        p.OnGiveUpDillTargetBtn = _ => Ask(p, "UI_StrongHold_Cancel", UIGuildRequest.GHYX_GIVEUPStrongHold);
-        p.OnGiveUpStronghold = _ => Ask(p, "ui_guild_GiveUpTips", UIGuildRequest.GHYX_CANCELStrongHold);
+        p.OnGiveUpWarTargetBtn = _ => Ask(p, "UI_StrongHold_Cancel", UIGuildRequest.GuildWar_GIVEUPStrongHold);
+        p.OnGiveUpStronghold = _ => Ask(p, "ui_guild_GiveUpTips", UIGuildRequest.GuildWar_CANCELStrongHold);
         p.OnAddCountBtn = _ => UIGuildWarLogic.AskBuyAttacks();
     }
 

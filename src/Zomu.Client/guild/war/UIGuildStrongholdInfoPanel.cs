@@ -12,18 +12,18 @@ public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
     public const string Cell = "UI_Guild/ghyx/Part_GuFight_Team";
 
     public VoidDelegate? OnCloseBtn;
-    public VoidDelegate? OnSetDillTargetBtn;
-    public VoidDelegate? OnGiveUpDillTargetBtn;
+    public VoidDelegate? OnSetWarTargetBtn;
+    public VoidDelegate? OnGiveUpWarTargetBtn;
     public VoidDelegate? OnAddCountBtn;
     public VoidDelegate? OnGiveUpStronghold;
-    public UILabel? DillTyep;
-    public UILabel? GuidDillName;
-    public UILabel? DillReward;
-    public UILabel? DillCount;
+    public UILabel? WarTyep;
+    public UILabel? GuidWarName;
+    public UILabel? WarReward;
+    public UILabel? WarCount;
     public UISprite? judianIcon;
-    public GameObject? setDillTarget;
+    public GameObject? setWarTarget;
     public GameObject? AddCount;
-    public GameObject? GiveUpDill;
+    public GameObject? GiveUpWar;
     public GameObject? GiveUpStronghold;
     public UILabel? HpNum;
     public UISprite? HpSprite;
@@ -35,7 +35,7 @@ public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
     public UIGuildStrongholdInfoPanel()
     {
         _observers = new MessageObservers()
-            .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshDrillCount)
+            .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshWarCount)
             .On<UIGuildRecords.StrongholdInfoReply>(EMessage.GHYX_STRONGHOLD_UPDATE, RefreshInfo);
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
@@ -47,7 +47,7 @@ public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
     public static (bool mark, bool drop, bool abandon) Buttons(bool president, UIGuildRecords.StrongholdRecord hold, int guildId)
     {
         if (!president) return (false, false, false);
-        var ours = hold.unionId > 0 && hold.unionId == guildId;
+        var ours = hold.guildId > 0 && hold.guildId == guildId;
         return (!hold.isActOwner && !ours, hold.isActOwner, ours);
     }
 
@@ -56,14 +56,14 @@ public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        DillTyep = gameObject.FindThenScript<UILabel>("DillTyep");
-        GuidDillName = gameObject.FindThenScript<UILabel>("GuidDillName");
-        DillReward = gameObject.FindThenScript<UILabel>("DillReward");
-        DillCount = gameObject.FindThenScript<UILabel>("DillCount");
+        WarTyep = gameObject.FindThenScript<UILabel>("DillTyep");
+        GuidWarName = gameObject.FindThenScript<UILabel>("GuidDillName");
+        WarReward = gameObject.FindThenScript<UILabel>("DillReward");
+        WarCount = gameObject.FindThenScript<UILabel>("DillCount");
         judianIcon = gameObject.FindThenScript<UISprite>("judianIcon");
-        setDillTarget = gameObject.FindCom("setDillTarget");
+        setWarTarget = gameObject.FindCom("setDillTarget");
         AddCount = gameObject.FindCom("AddCount");
-        GiveUpDill = gameObject.FindCom("GiveUpDill");
+        GiveUpWar = gameObject.FindCom("GiveUpDill");
         GiveUpStronghold = gameObject.FindCom("GiveUpStronghold");
         HpNum = gameObject.FindThenScript<UILabel>("HpNum");
         HpSprite = gameObject.FindThenScript<UISprite>("HpSprite");
@@ -74,8 +74,8 @@ public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
     public override void AddDelegate()
     {
         Bind("ClosedBtn", OnCloseBtn);
-        Bind("setDillTarget", OnSetDillTargetBtn);
-        Bind("GiveUpDill", OnGiveUpDillTargetBtn);
+        Bind("setDillTarget", OnSetWarTargetBtn);
+        Bind("GiveUpDill", OnGiveUpWarTargetBtn);
         Bind("GiveUpStronghold", OnGiveUpStronghold);
         Bind("AddCount", OnAddCountBtn);
     }
@@ -93,27 +93,27 @@ public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
 
     public void Refresh()
     {
-        RefreshDrillCount();
+        RefreshWarCount();
         if (Stronghold is not { } hold)
         {
             OutLog.LogWarning("guild war: a stronghold detail without its stronghold");
-            setDillTarget?.SetActive(false);
-            GiveUpDill?.SetActive(false);
+            setWarTarget?.SetActive(false);
+            GiveUpWar?.SetActive(false);
             GiveUpStronghold?.SetActive(false);
             infoItem?.UpdateList([], true);
             return;
         }
         var type = hold.type.ToString(CultureInfo.InvariantCulture);
-        if (DillTyep != null) DillTyep.text = Language.text("UI_StrongHold_" + type);
-        if (GuidDillName != null) GuidDillName.text = LabelTextUtil.Name(hold.unionName);
-        if (DillReward != null) DillReward.text = UIGuildStrongholdItem.Reward(hold.type);
+        if (WarTyep != null) WarTyep.text = Language.text("UI_StrongHold_" + type);
+        if (GuidWarName != null) GuidWarName.text = LabelTextUtil.Name(hold.guildName);
+        if (WarReward != null) WarReward.text = UIGuildStrongholdItem.Reward(hold.type);
         if (judianIcon != null) judianIcon.spriteName = "CityIcon_" + type;
         if (HpNum != null) HpNum.text = UIGuildStrongholdItem.Durability(hold.hp, hold.maxHp);
         if (HpSprite != null) HpSprite.fillAmount = UIGuildStrongholdItem.Fill(hold.hp, hold.maxHp);
         var guild = UIGuildDataMgr.instance.guildData;
-        var (mark, drop, abandon) = Buttons(guild?.myPosition == (int)GuildPosition.PRESIDENT, hold, guild?.unionId ?? 0);
-        setDillTarget?.SetActive(mark);
-        GiveUpDill?.SetActive(drop);
+        var (mark, drop, abandon) = Buttons(guild?.myPosition == (int)GuildPosition.PRESIDENT, hold, guild?.guildId ?? 0);
+        setWarTarget?.SetActive(mark);
+        GiveUpWar?.SetActive(drop);
         GiveUpStronghold?.SetActive(abandon);
         AddCount?.SetActive(true);
         var defenders = StrongholdInfo?.defLists ?? [];
@@ -124,9 +124,9 @@ public sealed class UIGuildStrongholdInfoPanel : UIBasePanel
         }
     }
 
-    public void RefreshDrillCount()
+    public void RefreshWarCount()
     {
-        if (DillCount != null) DillCount.text = Language.text("ui_ranking_num", PlayerData.playerVo?.guidDillCount ?? 0);
+        if (WarCount != null) WarCount.text = Language.text("ui_ranking_num", PlayerData.playerVo?.guidWarCount ?? 0);
     }
 
     /// <summary>A push for the stronghold shown replaces it and its defenders; one for another changes nothing here.</summary>

@@ -9,9 +9,9 @@ namespace Zomu.Client.Guild;
 /// </summary>
 public sealed class UIGuildStrongholdItem : GridPartItem
 {
-    public UILabel? DillName;
+    public UILabel? WarName;
     public UILabel? GuidName;
-    public UILabel? DillRewardNum;
+    public UILabel? WarRewardNum;
     public UISprite? judianIcon;
     public UISprite? HpSprite;
     public UILabel? HpLabel;
@@ -34,9 +34,9 @@ public sealed class UIGuildStrongholdItem : GridPartItem
     {
         base.OnBindItemElements(go, parent, initArgs);
         ViewText.Localise(go);
-        DillName = go.FindThenScript<UILabel>("DillName");
+        WarName = go.FindThenScript<UILabel>("DillName");
         GuidName = go.FindThenScript<UILabel>("GuidName");
-        DillRewardNum = go.FindThenScript<UILabel>("DillRewardNum");
+        WarRewardNum = go.FindThenScript<UILabel>("DillRewardNum");
         judianIcon = go.FindThenScript<UISprite>("judianIcon");
         HpSprite = go.FindThenScript<UISprite>("HpSprite");
         HpLabel = go.FindThenScript<UILabel>("HpLabel");
@@ -62,9 +62,9 @@ public sealed class UIGuildStrongholdItem : GridPartItem
             return;
         }
         gameObject?.SetActive(true);
-        if (DillName != null) DillName.text = Language.text("UI_StrongHold_" + vo.type.ToString(CultureInfo.InvariantCulture));
-        if (GuidName != null) GuidName.text = LabelTextUtil.Name(vo.unionName);
-        if (DillRewardNum != null) DillRewardNum.text = Reward(vo.type);
+        if (WarName != null) WarName.text = Language.text("UI_StrongHold_" + vo.type.ToString(CultureInfo.InvariantCulture));
+        if (GuidName != null) GuidName.text = LabelTextUtil.Name(vo.guildName);
+        if (WarRewardNum != null) WarRewardNum.text = Reward(vo.type);
         if (judianIcon != null) judianIcon.spriteName = "CityIcon_" + vo.type.ToString(CultureInfo.InvariantCulture);
         if (HpSprite != null) HpSprite.fillAmount = Fill(vo.hp, vo.maxHp);
         if (HpLabel != null) HpLabel.text = Durability(vo.hp, vo.maxHp);
@@ -75,7 +75,7 @@ public sealed class UIGuildStrongholdItem : GridPartItem
 
     private void OpenDetail()
     {
-        if (info != null) UIGuildRequest.GHYX_GetDefStrongholdInfo(info.id);
+        if (info != null) UIGuildRequest.GuildWar_GetDefStrongholdInfo(info.id);
     }
 
     /// <summary>Open the ranking beside the cell, or close it; the flag is the cell's, whatever closed the popup meanwhile.</summary>
@@ -85,7 +85,7 @@ public sealed class UIGuildStrongholdItem : GridPartItem
         if (isCanOpen)
         {
             isCanOpen = false;
-            UIGuildRequest.GHYX_GetStrongholdRank(info.id);
+            UIGuildRequest.GuildWar_GetStrongholdRank(info.id);
             var at = gameObject.transform.UIPosition();
             MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildDrillRank, new PanelData(new GuildWarRankDetailsData { position = new Vector2(at.X, at.Y) }));
         }

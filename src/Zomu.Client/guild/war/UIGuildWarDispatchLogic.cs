@@ -18,7 +18,7 @@ public sealed class UIGuildWarDispatchLogic : UIBaseLogic<UIGuildWarDispatchPane
             UIDialog.JustShowText("UI_LeastDefenseteam");
             return;
         }
-        UIGuildRequest.GHYX_SetAttackStronghold(hold.id, p.DefenseList);
+        UIGuildRequest.GuildWar_SetAttackStronghold(hold.id, p.DefenseList);
         p.Hide();
     }
 }

@@ -34,7 +34,7 @@ public sealed class UIGuildWarDispatchPanel : UIBasePanel
     {
         storonghold = panelData?.data as UIGuildRecords.StrongholdRecord;
         DefenseList = new List<long>();
-        infoItem?.UpdateList(Offered(GuildWarDataMgr.instance.ghyxInfo?.memberList).Cast<object?>().ToList(), true);
+        infoItem?.UpdateList(Offered(GuildWarDataMgr.instance.guildWarInfo?.memberList).Cast<object?>().ToList(), true);
     }
 
     /// <summary>A member ticked joins the choice once; unticked leaves it.</summary>

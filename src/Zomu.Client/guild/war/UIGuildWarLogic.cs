@@ -11,5 +11,5 @@ public sealed class UIGuildWarLogic : UIBaseLogic<UIGuildWarPanel>
 
     /// <summary>The question of buying attacks; the count shown changes only with the role's push.</summary>
     public static void AskBuyAttacks() =>
-        UIDialog.ShowTwoBtn(Language.text("UI_BuyUnionCont_Show", WorldRule.buy_union_attack_count), "ui_yes", "ui_no", UIGuildRequest.GHYX_BuyAttackCount, null, 0, false);
+        UIDialog.ShowTwoBtn(Language.text("UI_BuyUnionCont_Show", WorldRule.buy_union_attack_count), "ui_yes", "ui_no", UIGuildRequest.GuildWar_BuyAttackCount, null, 0, false);
 }

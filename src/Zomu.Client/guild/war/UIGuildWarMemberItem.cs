@@ -72,7 +72,7 @@ public sealed class UIGuildWarMemberItem : GridPartItem
         if (HpNum != null) HpNum.text = member.maxHp.ToString(CultureInfo.InvariantCulture);
         if (HpSprite != null) HpSprite.fillAmount = 1f;
         if (Icon != null) Icon.mainTexture = UIPlayerFaceItem.IsIconName(member.icon) ? AssetMgr.LoadIcon(member.icon!) : null;
-        var cards = member.unionCardList ?? [];
+        var cards = member.guildCardList ?? [];
         for (var i = 0; i < cardItem.Count; i++)
         {
             cardItem[i].go.SetActive(i < cards.Count);

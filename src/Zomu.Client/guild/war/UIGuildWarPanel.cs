@@ -13,8 +13,8 @@ public sealed class UIGuildWarPanel : UIBasePanel
     public VoidDelegate? OnAddCount;
     public GameObject? GAcoins;
     public GameObject? AddBtn;
-    public UIGroup? DrillType;
-    public UIGuildRecords.GuildWarOverviewReply? DrillInfo;
+    public UIGroup? WarType;
+    public UIGuildRecords.GuildWarOverviewReply? WarInfo;
     public UILabel? AttackCount;
     public UILabel? GAcoinsLabel;
     public UIGuildStrongholdListView? StrongHoldView;
@@ -28,9 +28,9 @@ public sealed class UIGuildWarPanel : UIBasePanel
     {
         _observers = new MessageObservers()
             .On<UIGuildRecords.BuyShopReply>(EMessage.GHYX_SHOP_UPDATE, RefreshShopInfo)
-            .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshDrillCount)
-            .On<UIGuildRecords.GuildWarMemberInfo>(EMessage.GHYX_MEMBER_UPDATE, RefreshDrillDefenseInfo)
-            .On(EMessage.GHYX_STRONGHOLD_REFRESH, RefreshDrillStrongHoldInfo);
+            .On(EMessage.GHYX_ADDCOUNT_REFRESH, RefreshWarCount)
+            .On<UIGuildRecords.GuildWarMemberInfo>(EMessage.GHYX_MEMBER_UPDATE, RefreshWarDefenseInfo)
+            .On(EMessage.GHYX_STRONGHOLD_REFRESH, RefreshWarStrongHoldInfo);
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
     }
@@ -66,7 +66,7 @@ public sealed class UIGuildWarPanel : UIBasePanel
         {
             for (var i = 0; gameObject.FindCom("DrillType/Btn_" + i.ToString(CultureInfo.InvariantCulture)) is { } tab; i++) tabs.Add(tab);
         }
-        DrillType = new UIGroup(tabs, i => OnChangType(i), null);
+        WarType = new UIGroup(tabs, i => OnChangType(i), null);
     }
 
     public override void AddDelegate()
@@ -78,11 +78,11 @@ public sealed class UIGuildWarPanel : UIBasePanel
     public override void OnShowPanel()
     {
         var war = GuildWarDataMgr.instance;
-        if (war.shopList == null) UIGuildRequest.GHYX_GetShopList();
-        DrillInfo = war.ghyxInfo;
-        RefreshDrillCount();
-        if (GAcoinsLabel != null) GAcoinsLabel.text = (DrillInfo?.reputation ?? 0).ToString(CultureInfo.InvariantCulture);
-        if (DrillType != null) DrillType.Change((int)openType);
+        if (war.shopList == null) UIGuildRequest.GuildWar_GetShopList();
+        WarInfo = war.guildWarInfo;
+        RefreshWarCount();
+        if (GAcoinsLabel != null) GAcoinsLabel.text = (WarInfo?.reputation ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (WarType != null) WarType.Change((int)openType);
         else OnChangType((int)openType);
     }
 
@@ -110,13 +110,13 @@ public sealed class UIGuildWarPanel : UIBasePanel
         {
             StrongHoldView?.Hide();
             ShopView?.Hide();
-            DefenseView?.Updata(DrillInfo?.memberList ?? []);
+            DefenseView?.Updata(WarInfo?.memberList ?? []);
         }
     }
 
-    public void RefreshDrillCount()
+    public void RefreshWarCount()
     {
-        if (AttackCount != null) AttackCount.text = Language.text("ui_ranking_num", PlayerData.playerVo?.guidDillCount ?? 0);
+        if (AttackCount != null) AttackCount.text = Language.text("ui_ranking_num", PlayerData.playerVo?.guidWarCount ?? 0);
     }
 
     public void RefreshShopInfo(UIGuildRecords.BuyShopReply shop)
@@ -125,9 +125,9 @@ public sealed class UIGuildWarPanel : UIBasePanel
         if (GAcoinsLabel != null) GAcoinsLabel.text = shop.point.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void RefreshDrillDefenseInfo(UIGuildRecords.GuildWarMemberInfo member) => DefenseView?.RefreshInfo(member);
+    public void RefreshWarDefenseInfo(UIGuildRecords.GuildWarMemberInfo member) => DefenseView?.RefreshInfo(member);
 
-    public void RefreshDrillStrongHoldInfo() => OnChangType((int)openType);
+    public void RefreshWarStrongHoldInfo() => OnChangType((int)openType);
 
     public override void OnHidePanel()
     {

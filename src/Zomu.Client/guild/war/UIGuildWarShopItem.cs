@@ -53,6 +53,6 @@ public sealed class UIGuildWarShopItem : GridPartItem
     /// <summary>No local test of price or limit: the server answers, and the push brings the new count.</summary>
     private void Buy()
     {
-        if (info != null) UIGuildRequest.GHYX_BuyItem(info.id);
+        if (info != null) UIGuildRequest.GuildWar_BuyItem(info.id);
     }
 }

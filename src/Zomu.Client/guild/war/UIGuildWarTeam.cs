@@ -6,10 +6,10 @@ public static class UIGuildWarTeam
     public static void CreateView(UIPresetTeamPanel p)
     {
         ArgumentNullException.ThrowIfNull(p);
-        p.embattleBtn?.SetActive(false);
+        p.formationBtn?.SetActive(false);
         var library = new CardItemOptions(p.CardItemCall, true, true, true, true, false, false, 1f, false, false, false, false);
         if (p.gameObject.FindCom("CardLibrary/Scroll View") is { } list) p.libraryListView = new CardLibraryView(list, library);
-        if (p.gameObject.FindCom("PART_Buttom") is { } bar) p.buttomView = new UITeamStartBarView(bar, new CardItemOptions(p.BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
+        if (p.gameObject.FindCom("PART_Buttom") is { } bar) p.bottomView = new UITeamStartBarView(bar, new CardItemOptions(p.BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public static void Bind(UIPresetTeamPanel p)
@@ -29,13 +29,13 @@ public static class UIGuildWarTeam
         var team = UIPresetTeamMgr.instance;
         if (team.ContainsBattleList(card.cardId)) return;
         team.AddBattleCard(card.cardId);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 
     public static void RemoveCard(UIPresetTeamPanel p, PartCardItem item)
     {
         if (item.cardVo is not { } card) return;
         UIPresetTeamMgr.instance.RemoveBattleCard(card.cardId);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 }

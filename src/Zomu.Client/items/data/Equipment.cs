@@ -7,7 +7,7 @@ namespace Zomu.Client.Items;
 /// uid is the piece's identity: screens keep it and look the piece up again after every change. The attribute
 /// lists are built from the wire values on first read and dropped when the piece takes newer values.
 /// </summary>
-public class Equipment : CloneBase, ISynchro
+public class Equipment : CloneBase, ISyncFrom
 {
     /// <summary>The piece's identity; every lookup in the equipment bag goes by it.</summary>
     public string uid = string.Empty;
@@ -84,8 +84,8 @@ public class Equipment : CloneBase, ISynchro
     public EquipUpgradeCfg? UpgradeCfg => EquipUpgradeCfgHelper.instance.GetCfg(lv);
 
     /// <summary>The row of the next star; none when the piece has no star left in the table.</summary>
-    public EquipUpstarCfg? UpstarCfg =>
-        EquipUpstarCfgHelper.instance.GetCfg(equipId.ToString(CultureInfo.InvariantCulture) + "_" + (star + 1).ToString(CultureInfo.InvariantCulture));
+    public EquipStarUpCfg? UpstarCfg =>
+        EquipStarUpCfgHelper.instance.GetCfg(equipId.ToString(CultureInfo.InvariantCulture) + "_" + (star + 1).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The enchant set of the piece's enchant; 0 when it has none, or when its enchant row is missing.</summary>
     public int EnchantTypeID => enchanting == 0 ? 0 : EnchantCfgHelper.instance.GetCfg(enchanting)?.enchantType ?? 0;

@@ -5,7 +5,7 @@ namespace Zomu.Client.Items;
 /// <summary>One bag entry as the server sends it: items and currencies alike, one entry per item id, with the total held.</summary>
 public class GoodsRecord : CloneBase
 {
-    /// <summary>How the goods were obtained (a <see cref="GameType.GetWayType"/>); for an entry made from a count change, that change's way.</summary>
+    /// <summary>How the goods were obtained (a <see cref="WireCodes.GetWayType"/>); for an entry made from a count change, that change's way.</summary>
     public int wayType;
 
     /// <summary>The item id; for a currency its <see cref="MoneyType"/> value.</summary>

@@ -3,7 +3,7 @@ namespace Zomu.Client.Items;
 /// <summary>Wire records of the bag module; field names are the JSON keys.</summary>
 public static class BagRecords
 {
-    public sealed class CompoundGoodsArgs
+    public sealed class GoodsSynthesisArgs
     {
         /// <summary>The item to make.</summary>
         public int targetGoodsId;
@@ -41,7 +41,7 @@ public static class BagRecords
         public int selectUseArg;
     }
 
-    public sealed class CompoundGoodsReply : CommonResult;
+    public sealed class GoodsSynthesisReply : CommonResult;
 
     public sealed class DeleteGoodsReply
     {

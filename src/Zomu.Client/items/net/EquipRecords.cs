@@ -46,12 +46,12 @@ public static class EquipRecords
 
     public sealed class EquipUpLvReply : ErrorReply;
 
-    public sealed class EquipUpStarArgs
+    public sealed class EquipStarUpArgs
     {
         public string equipUId = string.Empty;
     }
 
-    public sealed class EquipUpStarReply : ErrorReply;
+    public sealed class EquipStarUpReply : ErrorReply;
 
     public sealed class EquipDecomposeArgs
     {

@@ -49,7 +49,7 @@ public sealed class UIBagReception : NetBaseReception<UIBagReception>
                 if (!NetResultCode.ShowIfFailed(CommonResult.Decode<BagRecords.SellGoodsReply>(json).result)) MessageCenter.PostMessage(EMessage.Bag_Item_Sell_Success);
                 break;
             case EBagCmd.COMPOUND_GOOD:
-                if (NetResultCode.ShowIfFailed(CommonResult.Decode<BagRecords.CompoundGoodsReply>(json).result)) return;
+                if (NetResultCode.ShowIfFailed(CommonResult.Decode<BagRecords.GoodsSynthesisReply>(json).result)) return;
                 MessageCenter.PostMessage(EMessage.RedPoint_Bag_Check);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardPiece_Check);
                 MessageCenter.PostMessage(EMessage.RedPoint_CardEvolution_Check);

@@ -28,7 +28,7 @@ public static class UIBagRequest
     }
 
     public static void SynthesisItem(int target, int count) =>
-        Send(EBagCmd.COMPOUND_GOOD, new BagRecords.CompoundGoodsArgs { targetGoodsId = target, targetNum = count });
+        Send(EBagCmd.COMPOUND_GOOD, new BagRecords.GoodsSynthesisArgs { targetGoodsId = target, targetNum = count });
 
     private static void Use(int id, int count, int dropId) =>
         Send(EBagCmd.USE_GOOD, new BagRecords.UseGoodsArgs { itemId = id, count = count, selectUseArg = dropId });

@@ -28,7 +28,7 @@ public sealed class UIEquipReception : NetBaseReception<UIEquipReception>
                 OnUpLevel(json);
                 break;
             case EEquipCmd.EQUIP_UP_STAR:
-                if (Refused<EquipRecords.EquipUpStarReply>(json) is not { } upStar) break;
+                if (Refused<EquipRecords.EquipStarUpReply>(json) is not { } upStar) break;
                 if (upStar.isSuccess) MessageCenter.PostMessage(EMessage.Equip_Evolve_Success);
                 else UIDialog.Show("ui_equip_UpStarFail");
                 break;

@@ -14,7 +14,7 @@ public static class UIEquipRequest
     public static void EquipUpLevel(string id, double upSuccess) =>
         Waited(EEquipCmd.EQUIP_UP_LV, new EquipRecords.EquipUpLvArgs { equipUId = id, upSuccess_p = upSuccess });
 
-    public static void EquipUpStar(string id) => Waited(EEquipCmd.EQUIP_UP_STAR, new EquipRecords.EquipUpStarArgs { equipUId = id });
+    public static void EquipStarUp(string id) => Waited(EEquipCmd.EQUIP_UP_STAR, new EquipRecords.EquipStarUpArgs { equipUId = id });
 
     public static void DecomposeEquip(string id) => Waited(EEquipCmd.EQUIP_FENJIE, new EquipRecords.EquipDecomposeArgs { equipUId = id });
 

@@ -50,7 +50,7 @@ public class UIBagItem : GridPartItem, IReleasable
     /// <summary>The bag entry shown, or the player's own entry of the template shown.</summary>
     public GoodsRecord? goodsVo { get; set; }
 
-    public BagItemOptions itemNture { get; set; } = BagItemOptions.Plain();
+    public BagItemOptions itemOptions { get; set; } = BagItemOptions.Plain();
 
     /// <summary>The bonus mark of the choose-one panel; 0 while unset.</summary>
     public int Addition
@@ -70,7 +70,7 @@ public class UIBagItem : GridPartItem, IReleasable
         get => isSelected;
         set
         {
-            if (!itemNture.hasSelected) return;
+            if (!itemOptions.hasSelected) return;
             isSelected = value;
             selected?.SetActive(value);
             OnSelectChange(value);
@@ -81,9 +81,9 @@ public class UIBagItem : GridPartItem, IReleasable
     {
         base.OnBindItemElements(go, parent, initArgs);
         GoItem = go;
-        itemNture = initArgs is [BagItemOptions options, ..] ? options : BagItemOptions.Plain();
+        itemOptions = initArgs is [BagItemOptions options, ..] ? options : BagItemOptions.Plain();
         // a grid makes its cells at the view's own size, so the size the options ask for is set here
-        go.transform.localScale = new Vector3(itemNture.scale, itemNture.scale, itemNture.scale);
+        go.transform.localScale = new Vector3(itemOptions.scale, itemOptions.scale, itemOptions.scale);
         Texture = go.FindThenScript<UITexture>("Texture");
         ItemNum = go.FindThenScript<UILabel>("ItemNum");
         ItemBg = go.GetComponent<UISprite>();
@@ -96,14 +96,14 @@ public class UIBagItem : GridPartItem, IReleasable
             sysTips = go.transform.Find("SysTips")?.gameObject;
             selected = go.transform.Find("selected")?.gameObject;
         }
-        sysTips?.SetActive(itemNture.hasRedPoint);
-        selected?.SetActive(itemNture.hasSelected);
+        sysTips?.SetActive(itemOptions.hasRedPoint);
+        selected?.SetActive(itemOptions.hasSelected);
         IsSelected = false;
-        if (!itemNture.hasBg && ItemBg != null) ItemBg.enabled = false;
+        if (!itemOptions.hasBg && ItemBg != null) ItemBg.enabled = false;
         BindClick();
-        if (!itemNture.hasDetaisTips) return;
+        if (!itemOptions.hasDetaisTips) return;
         var listener = MyEventListener.Get(go);
-        if (itemNture.itemClick != null) listener.AddDelayPress(OnDetailsPress, DetailsPressDelay);
+        if (itemOptions.itemClick != null) listener.AddDelayPress(OnDetailsPress, DetailsPressDelay);
         else listener.onClick = OnDetailsClick;
     }
 
@@ -116,7 +116,7 @@ public class UIBagItem : GridPartItem, IReleasable
             UpdateItem();
             return;
         }
-        var panel = itemNture.parentPanel;
+        var panel = itemOptions.parentPanel;
         if (entry.goods != null)
         {
             UpdateItem(entry.goods);
@@ -177,7 +177,7 @@ public class UIBagItem : GridPartItem, IReleasable
         ShowRow(row);
         if (Texture != null) Texture.enabled = true;
         SetCount(mGoodsSVo.goodsNum > 1, mGoodsSVo.goodsNum.ToString(CultureInfo.InvariantCulture));
-        if (itemNture.hasRedPoint) SetItemRedPoint(row.type == EItemType.PowerCard && !UIBagDataMgr.instance.IsOpenBag);
+        if (itemOptions.hasRedPoint) SetItemRedPoint(row.type == EItemType.PowerCard && !UIBagDataMgr.instance.IsOpenBag);
     }
 
     /// <summary>An item template with the player's own count, shown when held or with <paramref name="alwayHaveNum"/>.</summary>
@@ -195,7 +195,7 @@ public class UIBagItem : GridPartItem, IReleasable
         goodsVo = UIBagDataMgr.instance.GetItemByCfgID(mItemCfg.id);
         SetCount(alwayHaveNum || goodsVo != null, (goodsVo?.goodsNum ?? 0).ToString(CultureInfo.InvariantCulture));
         BindClick();
-        if (itemNture.hasRedPoint) SetItemRedPoint(UIBagDataMgr.instance.CanMake(mItemCfg.needItem));
+        if (itemOptions.hasRedPoint) SetItemRedPoint(UIBagDataMgr.instance.CanMake(mItemCfg.needItem));
     }
 
     /// <summary>The item of that id with the player's own count, always shown.</summary>
@@ -226,11 +226,11 @@ public class UIBagItem : GridPartItem, IReleasable
     public void UpdateItem(ItemData data, bool boo)
     {
         ArgumentNullException.ThrowIfNull(data);
-        UpdateItemUpMinType(data.item, data.num, boo);
+        UpdateItemUpGrade(data.item, data.num, boo);
     }
 
     /// <summary>A cost: with <paramref name="boo"/> "held/needed", the held count red while short; without it the needed count alone.</summary>
-    public void UpdateItemUpMinType(int id, int num, bool boo)
+    public void UpdateItemUpGrade(int id, int num, bool boo)
     {
         UpdateItem(Row(id), false);
         if (!boo)
@@ -279,9 +279,9 @@ public class UIBagItem : GridPartItem, IReleasable
         if (TypeQuality != null)
         {
             var owned = UICardDataMgr.instance.cardAllList?.Find(c => c.baseId == cardID);
-            var tier = owned != null ? owned.cfg?.cardMinType + owned.minTypeAdd : card?.cardMinType;
+            var tier = owned != null ? owned.cfg?.cardMinType + owned.gradeAdd : card?.cardMinType;
             TypeQuality.gameObject.SetActive(card != null);
-            TypeQuality.spriteName = BagItemUtil.GetCardDebrisQuality(tier ?? 0);
+            TypeQuality.spriteName = BagItemUtil.GetCardFragmentQuality(tier ?? 0);
         }
         BindClick();
         SetCount(cardStar != 0, cardStar == 0 ? string.Empty : StarText(cardStar));
@@ -338,7 +338,7 @@ public class UIBagItem : GridPartItem, IReleasable
     /// <summary>A selected cell tells its screen what it holds and, unless told not to, everyone else.</summary>
     public virtual void OnSelectChange(bool value)
     {
-        var panel = itemNture.parentPanel;
+        var panel = itemOptions.parentPanel;
         if (panel != null && value)
         {
             panel.Onselect = null;
@@ -365,7 +365,7 @@ public class UIBagItem : GridPartItem, IReleasable
         if (TypeQuality != null)
         {
             TypeQuality.gameObject.SetActive(fragment);
-            if (fragment) TypeQuality.spriteName = BagItemUtil.GetCardDebrisQuality(row.MinType);
+            if (fragment) TypeQuality.spriteName = BagItemUtil.GetCardFragmentQuality(row.MinType);
         }
         SetIcon(row.icon);
         if (Quality != null)
@@ -394,7 +394,7 @@ public class UIBagItem : GridPartItem, IReleasable
     private void BindClick()
     {
         if (GoItem == null) return;
-        if (itemNture.itemClick is { } click)
+        if (itemOptions.itemClick is { } click)
         {
             MyEventListener.Get(GoItem).onClick = _ => click(this);
             return;
@@ -422,15 +422,15 @@ public class UIBagItem : GridPartItem, IReleasable
         }
         else if (itemCfg != null)
         {
-            data = new UIBagItemDetailsData(itemCfg, at, itemNture.offset);
+            data = new UIBagItemDetailsData(itemCfg, at, itemOptions.offset);
         }
         else if (card != null)
         {
-            data = new UIBagItemDetailsData(card, at, itemNture.offset);
+            data = new UIBagItemDetailsData(card, at, itemOptions.offset);
         }
         else if (goodsVo?.Cfg is { } entry)
         {
-            data = new UIBagItemDetailsData(entry, at, itemNture.offset);
+            data = new UIBagItemDetailsData(entry, at, itemOptions.offset);
         }
         if (!isPress || data == null) return;
         UIBagItemTips.Open(data);

@@ -9,13 +9,13 @@ public class UIMoneyItem
     public UILabel? symbolLabel;
     public UIEffectLabel? label;
     public GameObject go;
-    public MoneyItemOptions itemNture;
+    public MoneyItemOptions itemOptions;
 
     public UIMoneyItem(GameObject go, MoneyItemOptions itemNture)
     {
         this.go = go ?? throw new ArgumentNullException(nameof(go));
-        this.itemNture = itemNture ?? new MoneyItemOptions(1f);
-        go.transform.localScale = new Vector3(this.itemNture.scale, this.itemNture.scale, this.itemNture.scale);
+        this.itemOptions = itemNture ?? new MoneyItemOptions(1f);
+        go.transform.localScale = new Vector3(this.itemOptions.scale, this.itemOptions.scale, this.itemOptions.scale);
         icon = go.GetComponent<UISprite>();
         symbolLabel = go.FindThenScript<UILabel>("Label");
         label = go.FindThenScript<UIEffectLabel>("Num");

@@ -35,14 +35,14 @@ public sealed class UIActivityStageDataMgr : PureSingletonForcible<UIActivitySta
     public int RestCount(int bigType) => Entry(info?.currRestCounts, bigType, "attempts left");
 
     /// <summary>The attempts bought today of a big type, read as <see cref="RestCount"/> is.</summary>
-    public int BoughtCount(int bigType) => Entry(info?.buyedFubenCounts, bigType, "attempts bought");
+    public int BoughtCount(int bigType) => Entry(info?.buyedStageCounts, bigType, "attempts bought");
 
-    public void OnBuyFuben(ActivityStageRecords.BuyActivityStageReply reply)
+    public void OnBuyStage(ActivityStageRecords.BuyActivityStageReply reply)
     {
-        if (!Covers(reply.biyFubenType, "a purchase"))
+        if (!Covers(reply.biyStageType, "a purchase"))
             return;
-        info!.buyedFubenCounts[reply.biyFubenType - 1] = reply.buyedFubenCounts;
-        info.currRestCounts[reply.biyFubenType - 1] = reply.currRestCounts;
+        info!.buyedStageCounts[reply.biyStageType - 1] = reply.buyedStageCounts;
+        info.currRestCounts[reply.biyStageType - 1] = reply.currRestCounts;
         MessageCenter.PostMessage(EMessage.CopyActivity_BuyCount);
     }
 
@@ -118,7 +118,7 @@ public sealed class UIActivityStageDataMgr : PureSingletonForcible<UIActivitySta
 
     private bool Covers(int bigType, string what)
     {
-        if (info is { } counts && bigType >= 1 && bigType <= counts.currRestCounts.Count && bigType <= counts.buyedFubenCounts.Count) return true;
+        if (info is { } counts && bigType >= 1 && bigType <= counts.currRestCounts.Count && bigType <= counts.buyedStageCounts.Count) return true;
         OutLog.LogError("activity copies: " + what + " names big type " + bigType + ", which the counts do not cover; the counts are kept as they are", Environment.StackTrace);
         return false;
     }

@@ -45,9 +45,9 @@ public static class UIMiningUtil
 
     public static string GetLandTexture(int landLine) => MiningCfgHelper.instance.GetLineLandTexture(landLine);
 
-    public static string GetProjectTexture(int deep) => DeepCfgHelper.instance.GetCfg(deep)?.projIcon ?? string.Empty;
+    public static string GetProjectTexture(int deep) => DigDepthCfgHelper.instance.GetCfg(deep)?.projIcon ?? string.Empty;
 
-    public static string GetDeepName(int deep) => DeepCfgHelper.instance.GetCfg(deep)?.LandName ?? string.Empty;
+    public static string GetDeepName(int deep) => DigDepthCfgHelper.instance.GetCfg(deep)?.LandName ?? string.Empty;
 
     public static string GetBossLevel(int level) => "Lv" + level.ToString(CultureInfo.InvariantCulture);
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Pve;
 
 /// <summary>Records of the activity copy module; lists start empty, so a reply without them reads as no entries.</summary>
@@ -6,7 +8,8 @@ public static class ActivityStageRecords
     /// <summary>Today's attempts per big type, both lists indexed by big type - 1.</summary>
     public sealed class ActivityStageInfoReply
     {
-        public List<int> buyedFubenCounts = new();
+        [JsonPropertyName("buyedFubenCounts")]
+        public List<int> buyedStageCounts = new();
         public List<int> currRestCounts = new();
     }
 
@@ -18,14 +21,17 @@ public static class ActivityStageRecords
 
     public sealed class BuyActivityStageArgs
     {
-        public int bigFubenType;
+        [JsonPropertyName("bigFubenType")]
+        public int bigStageType;
     }
 
     public sealed class BuyActivityStageReply : CommonResult
     {
-        public int biyFubenType;
+        [JsonPropertyName("biyFubenType")]
+        public int biyStageType;
         public int currRestCounts;
-        public int buyedFubenCounts;
+        [JsonPropertyName("buyedFubenCounts")]
+        public int buyedStageCounts;
     }
 
     public sealed class SweepableLevelsReply
@@ -41,7 +47,8 @@ public static class ActivityStageRecords
     /// <summary>A won activity battle: the attempts left of its big type.</summary>
     public sealed class PushPassStageReply
     {
-        public int fubenId;
+        [JsonPropertyName("fubenId")]
+        public int stageId;
         public int biyType;
         public int currRestCounts;
     }

@@ -23,16 +23,16 @@ public sealed class UIActivityStageReception : NetBaseReception<UIActivityStageR
             case EActivityStageCmd.BATTLE_FUBEN:
                 if (Accepted<CommonResult>(json) == null) return;
                 var team = UIPresetTeamMgr.instance;
-                if (team.fubenCfg?.TypeCfg?.isGiant == 1)
+                if (team.stageCfg?.TypeCfg?.isGiant == 1)
                     BattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, (UIGiantDataMgr.instance.GiantVoList ?? []).ConvertAll(g => g.id));
                 else
                     BattleRequest.EnterBattleScene((int)EBattleType.CopyActivity, data.CardIdList);
                 break;
             case EActivityStageCmd.BUY_FUBEN_COUNTS:
                 if (Accepted<ActivityStageRecords.BuyActivityStageReply>(json) is not { } bought) return;
-                data.OnBuyFuben(bought);
+                data.OnBuyStage(bought);
                 // the purchase is counted here, on its success, and nowhere else
-                AnalyticsUtil.OnPurchase("购买类型" + bought.biyFubenType + "活动副本次数", 1, BuyCountCfgHelper.instance.GetCfg(bought.buyedFubenCounts)?.buyCopyActivity ?? 0);
+                AnalyticsUtil.OnPurchase("购买类型" + bought.biyStageType + "活动副本次数", 1, BuyCountCfgHelper.instance.GetCfg(bought.buyedStageCounts)?.buyCopyActivity ?? 0);
                 break;
             case EActivityStageCmd.SWEEP_AWAY_LEVEL:
                 if (CommonResult.Record<ActivityStageRecords.SweepableLevelsReply>(json) is { } sweepable) data.SetSweepAwayLevel(sweepable.levels ?? []);

@@ -3,7 +3,7 @@ namespace Zomu.Client.Pve;
 /// <summary>Senders of the activity copy module.</summary>
 public static class UIActivityStageRequest
 {
-    public static void GetFubenInfo() => GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)EActivityStageCmd.ACTIVITY_FUBEN_INFO, null, false);
+    public static void GetStageInfo() => GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)EActivityStageCmd.ACTIVITY_FUBEN_INFO, null, false);
 
     /// <summary>Asks for the battle of an activity stage; the reply enters it with the giants or the chosen cards.</summary>
     public static void EnterBattle(int levelId, bool isGiant)
@@ -16,7 +16,7 @@ public static class UIActivityStageRequest
     public static void BuyCount(int type)
     {
         UIWaiting.Show();
-        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)EActivityStageCmd.BUY_FUBEN_COUNTS, new ActivityStageRecords.BuyActivityStageArgs { bigFubenType = type }, false);
+        GameSocket.SendMessage(ENetModule.ACTIVITY_FUBEN, (int)EActivityStageCmd.BUY_FUBEN_COUNTS, new ActivityStageRecords.BuyActivityStageArgs { bigStageType = type }, false);
     }
 
     /// <summary>The activity team's formation.</summary>

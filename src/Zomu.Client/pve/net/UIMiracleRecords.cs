@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Pve;
 
 /// <summary>Wire records of the miracle hunt; field names are the JSON keys.</summary>
@@ -80,7 +82,8 @@ public static class UIMiracleRecords
     {
         public int restNum;
         public int hasLockedNum;
-        public string fristKillName = string.Empty;
+        [JsonPropertyName("fristKillName")]
+        public string firstKillName = string.Empty;
         public string mastKillName = string.Empty;
     }
 }

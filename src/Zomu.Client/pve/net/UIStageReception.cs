@@ -42,7 +42,7 @@ public sealed class UIStageReception : NetBaseReception<UIStageReception>
                 break;
             case EStageCmd.RESET_FUBEN:
                 if (BatchReply.ShowIfFailed(json)) break;
-                if (Read<UIStageRecords.ResetStageArgs>(clientJson) is { } reset) StoryProgressMgr.copyInfo?.finishedList.Remove(reset.fubenId);
+                if (Read<UIStageRecords.ResetStageArgs>(clientJson) is { } reset) StoryProgressMgr.copyInfo?.finishedList.Remove(reset.stageId);
                 AskAgain();
                 break;
             case EStageCmd.BUY_SWEEP_COUPON:
@@ -95,7 +95,7 @@ public sealed class UIStageReception : NetBaseReception<UIStageReception>
         rewards.RemoveAll(r => r == null);
         // a sweep that brought nothing shows nothing, but its counts still changed on the server
         if (rewards.Count == 1) UIGetRewardMgr.instance.ShowReward(rewards[0]);
-        else if (rewards.Count >= 2) UIGetRewardMgr.instance.FubenSweepReward(rewards);
+        else if (rewards.Count >= 2) UIGetRewardMgr.instance.StageSweepReward(rewards);
         var mission = SweepMission + UIPresetTeamMgr.instance.levelId.ToString(CultureInfo.InvariantCulture);
         GameAnalytics.OnMissionBegin(mission);
         GameAnalytics.OnMissionCompleted(mission);
@@ -118,11 +118,11 @@ public sealed class UIStageReception : NetBaseReception<UIStageReception>
         if (NetResultCode.ShowIfFailed(reply.result)) return;
         if (StoryProgressMgr.copyInfo is { } info)
         {
-            info.buyNum = reply.currBuyFubenCounts;
+            info.buyNum = reply.currBuyStageCounts;
             info.canFinihsNum = reply.canFinishCounts;
         }
         MessageCenter.PostMessage(EMessage.Copy_On_Refresh_Branch);
-        AnalyticsUtil.OnPurchase("购买支线副本次数", 1, BuyCountCfgHelper.instance.GetCfg(reply.currBuyFubenCounts)?.buyCopy ?? 0);
+        AnalyticsUtil.OnPurchase("购买支线副本次数", 1, BuyCountCfgHelper.instance.GetCfg(reply.currBuyStageCounts)?.buyCopy ?? 0);
     }
 
     private static void AllStarReward(string json)

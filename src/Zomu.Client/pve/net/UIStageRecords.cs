@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 
 namespace Zomu.Client.Pve;
 
@@ -170,12 +171,14 @@ public static class UIStageRecords
 
     public sealed class ResetStageArgs
     {
-        public int fubenId;
+        [JsonPropertyName("fubenId")]
+        public int stageId;
     }
 
     public sealed class BuyStageCountsReply : CommonResult
     {
-        public int currBuyFubenCounts;
+        [JsonPropertyName("currBuyFubenCounts")]
+        public int currBuyStageCounts;
         public int canFinishCounts;
     }
 

@@ -15,7 +15,7 @@ public static class UIStageRequest
     /// <summary>Asks the server to refresh the branch stages; no screen offers it, the branch counts come by the copy state.</summary>
     public static void RefreshBranch() => Send(EStageCmd.REFESH_BRANCH, null, false);
 
-    public static void FubenSweep(int levelId, int type, int times) =>
+    public static void StageSweep(int levelId, int type, int times) =>
         Send(EStageCmd.FUBEN_SWEEP, new UIStageRecords.StageSweepArgs { type = type, levelId = levelId, times = times }, false);
 
     /// <summary>A chapter chest: <paramref name="index"/> 1 or 2 of <paramref name="chapter"/>; the reply marks it from the body sent.</summary>
@@ -27,12 +27,12 @@ public static class UIStageRequest
 
     public static void BuyCopy() => Send(EStageCmd.BUY_FUBEN_COUNTS, null, false);
 
-    public static void Reset(int id) => Send(EStageCmd.RESET_FUBEN, new UIStageRecords.ResetStageArgs { fubenId = id }, true);
+    public static void Reset(int id) => Send(EStageCmd.RESET_FUBEN, new UIStageRecords.ResetStageArgs { stageId = id }, true);
 
     public static void BuyClearCard(int num) => Send(EStageCmd.BUY_SWEEP_COUPON, new UIStageRecords.BuyCouponArgs { buyNum = num }, true);
 
     /// <summary>Stores the formation of the next copy battle on the server.</summary>
-    public static void BuZhengCard() =>
+    public static void FormationCard() =>
         Send(EStageCmd.BUZHENG_CARD, new UIArenaRecords.SetFormationArgs { cardPoslist = UIPresetTeamMgr.instance.FormationToSend() }, false);
 
     private static void Send(EStageCmd cmd, object? body, bool isReturnClientData)

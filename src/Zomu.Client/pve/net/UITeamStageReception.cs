@@ -57,7 +57,7 @@ public sealed class UITeamStageReception : NetBaseReception<UITeamStageReception
                 MessageCenter.PostMessage(EMessage.Bag_Item_BuyRuChangJuan_Success);
                 break;
             case TeamStageCmd.GET_Team_Juan:
-                if (CommonResult.Record<UITeamStageRecords.TeamStageRunsReply>(json) is { } juan) TeamNeed.NeedNum = juan.teamCount;
+                if (CommonResult.Record<UITeamStageRecords.TeamStageRunsReply>(json) is { } juan) TeamStageCounter.NeedNum = juan.teamCount;
                 UIPanelWaiting.ShowPanel(EPanelID.TeamCopy);
                 UIWaiting.Hide();
                 break;

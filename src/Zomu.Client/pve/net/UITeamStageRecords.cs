@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Pve;
 
 /// <summary>Wire records of the co-op team copies; field names are the JSON keys.</summary>
@@ -15,7 +17,8 @@ public static class UITeamStageRecords
         public List<TeamMemberRecord> teamMembers = new();
 
         /// <summary>The copy's <see cref="TeamStageCfg"/> row.</summary>
-        public int fubenId;
+        [JsonPropertyName("fubenId")]
+        public int stageId;
     }
 
     /// <summary>One member of a room, matched by <see cref="playerId"/>.</summary>
@@ -45,7 +48,8 @@ public static class UITeamStageRecords
         public int cardBaseId;
         public int cardStar;
         public int cardLv;
-        public int minTypeAdd;
+        [JsonPropertyName("minTypeAdd")]
+        public int gradeAdd;
     }
 
     /// <summary>The reply to the runs-of-the-day request.</summary>
@@ -56,13 +60,15 @@ public static class UITeamStageRecords
 
     public sealed class CreateTeamArgs
     {
-        public int fubenId;
+        [JsonPropertyName("fubenId")]
+        public int stageId;
     }
 
     /// <summary>A join: the copy and room 0 for the first room with a free slot, or copy 0 and an invited room.</summary>
     public sealed class JoinTeamArgs
     {
-        public int fubenId;
+        [JsonPropertyName("fubenId")]
+        public int stageId;
         public long teamId;
     }
 

@@ -3,13 +3,13 @@ namespace Zomu.Client.Pve;
 /// <summary>Senders of the team copy module; each shows the wait spinner its reply closes.</summary>
 public static class UITeamStageRequest
 {
-    public static void CreateTeam(int fubenId) => Send(TeamStageCmd.CREATE_TEAM, new UITeamStageRecords.CreateTeamArgs { fubenId = fubenId });
+    public static void CreateTeam(int fubenId) => Send(TeamStageCmd.CREATE_TEAM, new UITeamStageRecords.CreateTeamArgs { stageId = fubenId });
 
     /// <summary>
     /// Joins room <paramref name="teamId"/>, or with 0 the first room of the copy with a free slot. The id is the
     /// server's 64-bit one whole: a room past 2^31 is that room, not another.
     /// </summary>
-    public static void JoinTeam(int fubenId, long teamId) => Send(TeamStageCmd.JOIN_TEAM, new UITeamStageRecords.JoinTeamArgs { fubenId = fubenId, teamId = teamId });
+    public static void JoinTeam(int fubenId, long teamId) => Send(TeamStageCmd.JOIN_TEAM, new UITeamStageRecords.JoinTeamArgs { stageId = fubenId, teamId = teamId });
 
     public static void ExitTeam() => Send(TeamStageCmd.EXIT_TEAM, null);
 

@@ -24,7 +24,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
     public Transform? starGrid;
     public UILabel? couponNum;
     public UILabel? remainTimes;
-    public GameObject? saodanBtn;
+    public GameObject? sweepBtn;
     public GameObject? resetBtn;
     public GameObject? newMark;
 
@@ -48,12 +48,12 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
         starGrid = go.FindCom("StarGrid")?.transform;
         couponNum = go.FindThenScript<UILabel>("NeedItem/Value");
         remainTimes = go.FindThenScript<UILabel>("RemainTimes/TimesLabel");
-        saodanBtn = go.FindCom("saodanBtn");
+        sweepBtn = go.FindCom("saodanBtn");
         resetBtn = go.FindCom("chongzhiBtn");
         newMark = go.FindCom("New");
         MyEventListener.Get(go).onClick = _ => OnRowClick();
         if (go.FindCom("ShowBtn") is { } show) MyEventListener.Get(show).onClick = _ => OnShowClick();
-        if (saodanBtn != null) MyEventListener.Get(saodanBtn).onClick = _ => OnSweepClick();
+        if (sweepBtn != null) MyEventListener.Get(sweepBtn).onClick = _ => OnSweepClick();
         if (resetBtn != null) MyEventListener.Get(resetBtn).onClick = _ => OnResetClick();
     }
 
@@ -110,7 +110,7 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
     {
         if (branchVo == null)
         {
-            saodanBtn?.SetActive(true);
+            sweepBtn?.SetActive(true);
             completeSprite?.SetActive(false);
             remainTimes?.gameObject.SetActive(false);
             return;
@@ -122,14 +122,14 @@ public sealed class UIBranchTaskItem : GridPartItem, IReleasable
             var spent = currentClearTime == 0;
             completeSprite?.SetActive(spent);
             resetBtn?.SetActive(spent);
-            saodanBtn?.SetActive(!spent);
+            sweepBtn?.SetActive(!spent);
             newMark?.SetActive(false);
         }
         else
         {
             currentClearTime = ClearLimit;
             completeSprite?.SetActive(false);
-            saodanBtn?.SetActive(false);
+            sweepBtn?.SetActive(false);
             resetBtn?.SetActive(false);
             newMark?.SetActive(IsNew(branchVo));
         }

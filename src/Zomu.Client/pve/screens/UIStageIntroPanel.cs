@@ -9,7 +9,7 @@ public class UIStageIntroPanel : UIBasePanel
     /// <summary>Money cells are drawn smaller than item cells.</summary>
     public const float MoneyScale = 0.8f;
 
-    public IStageCfg? copyCfg;
+    public IStageCfg? stageCfg;
     public UIGrid? VictoryAward;
     public UIScrollView? DropView;
     public UIGrid? DropGrid;
@@ -42,25 +42,25 @@ public class UIStageIntroPanel : UIBasePanel
         if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
     }
 
-    public override void InitData(PanelData? data) => copyCfg = data?.data as IStageCfg;
+    public override void InitData(PanelData? data) => stageCfg = data?.data as IStageCfg;
 
     public override void OnShowPanel()
     {
         TimerManager.instance.DoFrameOnce(1, _resetFirst);
-        if (copyCfg == null)
+        if (stageCfg == null)
         {
             OutLog.LogError("level introduction opened without a level", Environment.StackTrace);
             return;
         }
-        if (Condition != null) Condition.text = copyCfg.mapCfg is { } map ? BattlePurposeMgr.GetPurposeDes(map) : string.Empty;
+        if (Condition != null) Condition.text = stageCfg.mapCfg is { } map ? BattlePurposeMgr.GetPurposeDes(map) : string.Empty;
         Clear(VictoryAward);
         Clear(DropGrid);
-        foreach (var money in copyCfg.rewardCfg?.AllMoney ?? [])
+        foreach (var money in stageCfg.rewardCfg?.AllMoney ?? [])
         {
             BagItemUtil.GetMoneyItem(VictoryAward?.gameObject, new MoneyItemOptions(MoneyScale))?.UpdateItem(money);
         }
         if (VictoryAward != null) VictoryAward.repositionNow = true;
-        Fill(DropGrid, copyCfg.rewardCfg);
+        Fill(DropGrid, stageCfg.rewardCfg);
         TimerManager.instance.DoFrameOnce(1, _fillExtra);
     }
 
@@ -68,7 +68,7 @@ public class UIStageIntroPanel : UIBasePanel
     {
         ScrollViewUtil.ResetPositionToLeft(DropView2);
         Clear(DropGrid2);
-        Fill(DropGrid2, copyCfg?.extraRewardCfg);
+        Fill(DropGrid2, stageCfg?.extraRewardCfg);
     }
 
     private void Fill(UIGrid? grid, RewardCfg? reward)

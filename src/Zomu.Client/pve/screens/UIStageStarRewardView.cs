@@ -77,7 +77,7 @@ public sealed class UIStageStarRewardView
             if (TypeQuality != null)
             {
                 TypeQuality.gameObject.SetActive(true);
-                TypeQuality.spriteName = BagItemUtil.GetCardDebrisQuality(card.cardMinType);
+                TypeQuality.spriteName = BagItemUtil.GetCardFragmentQuality(card.cardMinType);
             }
             return;
         }
@@ -95,7 +95,7 @@ public sealed class UIStageStarRewardView
         {
             var fragment = item.bagType == EBagType.Fragment;
             TypeQuality.gameObject.SetActive(fragment);
-            if (fragment) TypeQuality.spriteName = BagItemUtil.GetCardDebrisQuality(item.MinType);
+            if (fragment) TypeQuality.spriteName = BagItemUtil.GetCardFragmentQuality(item.MinType);
         }
     }
 

@@ -55,7 +55,7 @@ public class UIStageStarSpecialRewardPanel : UIBasePanel
         var last = rows[^1].needStar;
         SetLabels(total.ToString(CultureInfo.InvariantCulture) + "/" + last.ToString(CultureInfo.InvariantCulture));
         if (jinduSprite != null) jinduSprite.fillAmount = Fill(total, RoundBase(round, rows[0]), last);
-        if (title != null) title.mainTexture = AssetMgr.LoadTexture(rows[0].title + ((int)SettingData.setting.langulage).ToString(CultureInfo.InvariantCulture)) ?? AssetMgr.LoadTexture(rows[0].title + "3");
+        if (title != null) title.mainTexture = AssetMgr.LoadTexture(rows[0].title + ((int)SettingData.setting.language).ToString(CultureInfo.InvariantCulture)) ?? AssetMgr.LoadTexture(rows[0].title + "3");
     }
 
     /// <summary>Where a round's bar starts: 0 in the first round, else the need of the row before the round's first.</summary>

@@ -372,7 +372,7 @@ public static class ResUpdateMgr
             try
             {
                 var full = SafePath.Resolve(PathRule.DownloadZipFilePath, info.fileName);
-                FileOperate.CreateDirectory(full.Replace('\\', '/'));
+                FileUtil.CreateDirectory(full.Replace('\\', '/'));
                 AtomicFile.WriteAllBytes(full, body);
             }
             catch (Exception e)

@@ -9,7 +9,7 @@ namespace Zomu.Client.Resources.Web;
 /// <see cref="WebLimits.WebAssetBytes"/>, a picture or sound that does not decode) marks its model, is logged, and is
 /// not kept: the next ask downloads again. Main thread only.
 /// </summary>
-public sealed class WWWAssetsManager : MonoSingleton<WWWAssetsManager>
+public sealed class WWWAssetsManager : SceneSingleton<WWWAssetsManager>
 {
     private readonly Queue<WWWAssetsModel> queue_load = new();
     private readonly Dictionary<string, WWWAssetsModel> dic_wwwAssets = new(StringComparer.Ordinal);

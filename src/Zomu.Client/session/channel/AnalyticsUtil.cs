@@ -122,7 +122,7 @@ public static class AnalyticsUtil
         var won = BattleDataMgr.mapInfo is { } map && end.winnerGroup == map.GetOurGroupId();
         var outcome = end.isDraw ? "平局" : won ? "胜利" : "失败";
         var parameters = GetDic();
-        parameters[outcome] = "段位-" + (Arena.UIArenaDataMgr.instance.JJCInfoVo?.myDan ?? 0).ToString(CultureInfo.InvariantCulture);
+        parameters[outcome] = "段位-" + (Arena.UIArenaDataMgr.instance.ArenaInfoVo?.myDan ?? 0).ToString(CultureInfo.InvariantCulture);
         GameAnalytics.OnEvent(ArenaEvent, parameters);
     });
 

@@ -13,7 +13,7 @@ public static class SDKChannel
 {
     public const string ReceiverName = "SdkMsgRecver";
 
-    private static ISDKinterface? _instance;
+    private static ISDKInterface? _instance;
 
     /// <summary>How an address is opened in the system browser; the app sets it, headless runs only log.</summary>
     public static Action<string>? UrlOpener { get; set; }
@@ -21,14 +21,14 @@ public static class SDKChannel
     /// <summary>Parameter keys whose values identify the player and stay out of the log.</summary>
     private static readonly string[] SecretKeys = ["uid"];
 
-    public static ISDKinterface Instance
+    public static ISDKInterface Instance
     {
         get
         {
             if (_instance != null) return _instance;
             var go = new GameObject(ReceiverName);
             EngineObject.DontDestroyOnLoad(go);
-            _instance = go.AddComponent<SDKChannelOverseasCP>();
+            _instance = go.AddComponent<SDKChannelOverseas>();
             EngineLog.Info("channel object created on " + ReceiverName);
             return _instance;
         }

@@ -6,7 +6,7 @@ namespace Zomu.Client.Session;
 /// The desktop channel: own-account and visitor sign-in, language defaults from the deployment settings,
 /// no payment service. The other login patterns have no method here and are refused.
 /// </summary>
-public class SDKChannelDefault : Behaviour, ISDKinterface
+public class SDKChannelDefault : Behaviour, ISDKInterface
 {
     public const string ExitQuestion = "ui_are_you_sure_to_exit";
 

@@ -21,7 +21,7 @@ public sealed class LoginNoticeMgr : PureSingleton<LoginNoticeMgr>
 
     public IEnumerator UpdateNotice()
     {
-        var url = MasterRequest.Url(NOTICE, MasterRequest.Query(("type", ((int)SettingData.setting.langulage).ToString(CultureInfo.InvariantCulture))));
+        var url = MasterRequest.Url(NOTICE, MasterRequest.Query(("type", ((int)SettingData.setting.language).ToString(CultureInfo.InvariantCulture))));
         OutLog.Log("notice request " + url);
         var request = MasterRequest.Send(url);
         yield return MasterRequest.Wait(request);

@@ -147,7 +147,7 @@ public static class SettingData
         Fix(record.serverID >= 0, nameof(record.serverID), record.serverID.ToString(inv), () => record.serverID = defaults.serverID);
         Fix(record.lastShowDay is >= 0 and <= 31, nameof(record.lastShowDay), record.lastShowDay.ToString(inv), () => record.lastShowDay = defaults.lastShowDay);
         Fix(record.speedIndex >= 1, nameof(record.speedIndex), record.speedIndex.ToString(inv), () => record.speedIndex = defaults.speedIndex);
-        Fix(Enum.IsDefined(record.langulage), nameof(record.langulage), record.langulage.ToString(), () => record.langulage = defaults.langulage);
+        Fix(Enum.IsDefined(record.language), nameof(record.language), record.language.ToString(), () => record.language = defaults.language);
         Fix(Enum.IsDefined(record.loginPattern), nameof(record.loginPattern), record.loginPattern.ToString(), () => record.loginPattern = defaults.loginPattern);
         Fix(Enum.IsDefined(record.quality), nameof(record.quality), record.quality.ToString(), () => record.quality = defaults.quality);
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Zomu.Client.Resources.Update;
 
 namespace Zomu.Client.Session;
@@ -65,7 +66,8 @@ public class SettingInfo
     /// <summary>How the player signed in last; None means no automatic sign-in.</summary>
     public LoginPattern loginPattern = LoginPattern.None;
 
-    public LanguageId langulage;
+    [JsonPropertyName("langulage")]
+    public LanguageId language;
 
     public bool autoBattle;
 

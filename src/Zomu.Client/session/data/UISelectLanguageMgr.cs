@@ -10,7 +10,7 @@ public sealed class UISelectLanguageMgr : PureSingleton<UISelectLanguageMgr>
     public bool IsSelect()
     {
         if (!SettingData.isLoaded) SettingData.InitSystemSet();
-        return SettingData.setting.langulage != SettingInfo.LanguageId.none;
+        return SettingData.setting.language != SettingInfo.LanguageId.none;
     }
 
     /// <summary>The languages the panel lists, in table order.</summary>
@@ -23,7 +23,7 @@ public sealed class UISelectLanguageMgr : PureSingleton<UISelectLanguageMgr>
     public void Confirm(LanguageTypeCfg? row)
     {
         if (row == null) return;
-        SettingData.setting.langulage = (SettingInfo.LanguageId)row.id;
+        SettingData.setting.language = (SettingInfo.LanguageId)row.id;
         SettingData.SaveUserSetting();
         SceneManager.LoadScene(SceneRule.Login);
     }

@@ -9,7 +9,7 @@ namespace Zomu.Client.Session;
 /// </summary>
 public static class AccountMasterRequest
 {
-    public const string Regist = "UseRegist";
+    public const string Register = "UseRegist";
     public const string BindQuestion = "GetBindQuestion";
     public const string EmailCode = "GetEmailCode";
     public const string ChangePassword = "ChangePassword";

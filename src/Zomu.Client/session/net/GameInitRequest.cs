@@ -21,8 +21,8 @@ public static class GameInitRequest
     [
         UIEquipRequest.RequestEquipList, UICardRequest.RequestCardList, UIBagRequest.RequestGoodsList,
         UIGiantRequest.RequestGiantList, UIStageRequest.GetCopyInfo, UIArenaRequest.GetArenaInfo, UIChatRequest.GetChatList,
-        UIEscortRequest.GetConvoyInfo, UIActivityStageRequest.GetFubenInfo, UIGuildRequest.GetEventList,
-        UIGuildRequest.GetApplyList, TopupAndshopRe.InitTopupAndshop, UIActivityRequest.GetTimeTreasure,
+        UIEscortRequest.GetEscortInfo, UIActivityStageRequest.GetStageInfo, UIGuildRequest.GetEventList,
+        UIGuildRequest.GetApplyList, TopupAndShopRequest.InitTopupAndshop, UIActivityRequest.GetTimeTreasure,
         UIFriendRequest.GetFriendList, UISignRequest.GetMonthSignInfo, UIRankArenaRequest.GetRankArenaInfo,
         UIRankArenaRequest.GetRankIDList,
     ];
@@ -120,7 +120,7 @@ public static class GameInitRequest
 
     private static void GetData()
     {
-        UIAccountRequest.SetLanguage(SettingData.setting.langulage);
+        UIAccountRequest.SetLanguage(SettingData.setting.language);
         UIRoleRequest.Ping();
         foreach (var request in CountedRequests) request();
     }
@@ -213,24 +213,24 @@ public static class GameInitRequest
         UITaskRequest.GetTaskList(TaskType.NoviceWelfare, false);
         UITaskRequest.GetTaskList(TaskType.EveryDay, false);
         UIActivityRequest.GetActivityInfo();
-        UIOperateRequest.GetCumulativeInfo(1);
-        UIOperateRequest.GetCumulativeInfo(2);
-        UIOperateDataMgr.instance.isOpenCumulativeCost = true;
-        UIOperateDataMgr.instance.isOpenCumulativeTopup = true;
-        UIOperateRequest.GetFestivalActivitysInfo(4);
-        UIOperateRequest.GetFestivalActivitysInfo(3);
-        UIOperateRequest.FestivalLogion(6);
-        UIOperateRequest.GetRouletteStatus();
+        UIOperationsRequest.GetCumulativeInfo(1);
+        UIOperationsRequest.GetCumulativeInfo(2);
+        UIOperationsDataMgr.instance.isOpenCumulativeCost = true;
+        UIOperationsDataMgr.instance.isOpenCumulativeTopup = true;
+        UIOperationsRequest.GetFestivalActivitiesInfo(4);
+        UIOperationsRequest.GetFestivalActivitiesInfo(3);
+        UIOperationsRequest.FestivalLogion(6);
+        UIOperationsRequest.GetRouletteStatus();
         UIWelfareRequest.GetChargeInfo();
         UIWelfareRequest.GetFundInfo();
         UIWelfareRequest.GetExchangeInfo();
         UIWorkShopRequest.GetMyWorkShop();
-        UIOperateRequest.GetSevenAtiveActivty();
-        UIOperateRequest.GetSevenDiscountInfo();
-        UIWelfareRequest.GetWeekActivo();
-        UIOperateRequest.GetCard();
+        UIOperationsRequest.GetSevenDayActivty();
+        UIOperationsRequest.GetSevenDiscountInfo();
+        UIWelfareRequest.GetWeekActivity();
+        UIOperationsRequest.GetCard();
         UIWelfareRequest.GetNewPlayerChong();
-        UIWarMakesRequest.GetWarMakesInfo();
+        UIBattlePassRequest.GetBattlePassInfo();
     }
 
     /// <summary>The batch has been told it is complete: the first story stage, or the main city.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Session;
 
 /// <summary>
@@ -19,8 +21,10 @@ public class PlayerRecord
     public int exp;
     public int cookLevel;
     public int cookexp;
-    public int unionId;
-    public string? unionName;
+    [JsonPropertyName("unionId")]
+    public int guildId;
+    [JsonPropertyName("unionName")]
+    public string? guildName;
     public int gold;
     public int diamond;
     public int defMoney;
@@ -32,7 +36,8 @@ public class PlayerRecord
     public int sceneId;
     public int skillPoint;
     public int buyPowerNum;
-    public int buyTeamFubenCounts;
+    [JsonPropertyName("buyTeamFubenCounts")]
+    public int buyTeamStageCounts;
     public int buyGoldCount;
     public string? currGuide;
     public int createDays;
@@ -49,7 +54,8 @@ public class PlayerRecord
     public List<int> pay_item_count = new();
     public string? code;
     public int isGM;
-    public int guidDillCount;
+    [JsonPropertyName("guidDillCount")]
+    public int guidWarCount;
 
     /// <summary>The server's offset from UTC in whole hours, as text.</summary>
     public string? timezone;

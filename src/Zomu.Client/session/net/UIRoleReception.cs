@@ -44,7 +44,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
                 MessageCenter.PostMessage(EMessage.Power_Refresh);
                 break;
             case ERoleCmd.REQUEST_ADD_POWER:
-                OnAddPower(CommonResult.Decode<UIRoleRecords.RequestAddPowerReply>(json));
+                OnAddPower(CommonResult.Decode<UIRoleRecords.RequestAddStaminaReply>(json));
                 break;
             case ERoleCmd.CHANGE_PLAYER_NAME:
                 UIWaiting.Hide();
@@ -129,7 +129,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         _ => "ui_enter_the_fatigue",
     };
 
-    private static void OnAddPower(UIRoleRecords.RequestAddPowerReply reply)
+    private static void OnAddPower(UIRoleRecords.RequestAddStaminaReply reply)
     {
         if (reply.result != 0)
         {
@@ -188,84 +188,84 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
     {
         var player = RequirePlayer();
         var text = push.paramValue;
-        switch ((GameType.ParamChangeType)push.paramType)
+        switch ((WireCodes.ParamChangeType)push.paramType)
         {
-            case GameType.ParamChangeType.LEVEL:
+            case WireCodes.ParamChangeType.LEVEL:
                 OnLevel(player, Number(text));
                 break;
-            case GameType.ParamChangeType.VIP_LEVEL:
+            case WireCodes.ParamChangeType.VIP_LEVEL:
                 player.vipLevel = Number(text);
                 MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
                 break;
-            case GameType.ParamChangeType.PLAYER_EXP:
+            case WireCodes.ParamChangeType.PLAYER_EXP:
                 player.exp = Number(text);
                 MessageCenter.PostMessage(EMessage.Level_Refresh);
                 break;
-            case GameType.ParamChangeType.PLAYER_VIP_EXP:
+            case WireCodes.ParamChangeType.PLAYER_VIP_EXP:
                 player.vipExp = Number(text);
                 MessageCenter.PostMessage(EMessage.VIPLevel_Refresh);
                 break;
-            case GameType.ParamChangeType.UNION_ID:
-                player.unionId = Number(text);
+            case WireCodes.ParamChangeType.UNION_ID:
+                player.guildId = Number(text);
                 break;
-            case GameType.ParamChangeType.UNION_NAME:
-                player.unionName = text;
+            case WireCodes.ParamChangeType.UNION_NAME:
+                player.guildName = text;
                 MessageCenter.PostMessage(EMessage.GuildID_Refresh);
                 break;
-            case GameType.ParamChangeType.MY_GIVE_COUNT:
+            case WireCodes.ParamChangeType.MY_GIVE_COUNT:
                 var guild = UIGuildDataMgr.instance.guildData;
                 if (guild == null) return;
                 guild.giveCount = Number(text);
                 MessageCenter.PostMessage(EMessage.GuildGive_Refresh);
                 break;
-            case GameType.ParamChangeType.GUIDE_ID:
+            case WireCodes.ParamChangeType.GUIDE_ID:
                 player.currGuide = text;
                 break;
-            case GameType.ParamChangeType.TITLE:
+            case WireCodes.ParamChangeType.TITLE:
                 player.title = text;
                 MessageCenter.PostMessage(EMessage.Setting_ChangeIcon);
                 break;
-            case GameType.ParamChangeType.BUY_GOLD_NUM:
+            case WireCodes.ParamChangeType.BUY_GOLD_NUM:
                 player.buyGoldCount = Number(text);
                 MessageCenter.PostMessage(EMessage.BuyGold_Refresh);
                 break;
-            case GameType.ParamChangeType.CREATEDAYS:
+            case WireCodes.ParamChangeType.CREATEDAYS:
                 player.createDays = Number(text);
                 break;
-            case GameType.ParamChangeType.LOGINCOUNT:
+            case WireCodes.ParamChangeType.LOGINCOUNT:
                 player.cumulativeLoginDays = Number(text);
                 // the battle passes open by login days
-                UIWarMakesDataMgr.instance.RedWarMakesPoint();
+                UIBattlePassDataMgr.instance.RedBattlePassPoint();
                 break;
-            case GameType.ParamChangeType.CUMULATIVECHARGEVALUE:
-                UIOperateDataMgr.instance.cumulativeTopup = Number(text);
+            case WireCodes.ParamChangeType.CUMULATIVECHARGEVALUE:
+                UIOperationsDataMgr.instance.cumulativeTopup = Number(text);
                 break;
-            case GameType.ParamChangeType.CUMULACTIVECONSUMEVALUE:
-                UIOperateDataMgr.instance.cumulativeCost = Number(text);
+            case WireCodes.ParamChangeType.CUMULACTIVECONSUMEVALUE:
+                UIOperationsDataMgr.instance.cumulativeCost = Number(text);
                 break;
-            case GameType.ParamChangeType.COOK_LEVEL:
+            case WireCodes.ParamChangeType.COOK_LEVEL:
                 player.cookLevel = Number(text);
                 MessageCenter.PostMessage(EMessage.CookLevel_Refresh);
                 break;
-            case GameType.ParamChangeType.COOK_EXP:
+            case WireCodes.ParamChangeType.COOK_EXP:
                 player.cookexp = Number(text);
                 MessageCenter.PostMessage(EMessage.CookEXP_Refresh);
                 break;
-            case GameType.ParamChangeType.BUYCOUPONCOUNTS:
-            case GameType.ParamChangeType.COUPONCOUNTS:
-                player.buyTeamFubenCounts = Number(text);
+            case WireCodes.ParamChangeType.BUYCOUPONCOUNTS:
+            case WireCodes.ParamChangeType.COUPONCOUNTS:
+                player.buyTeamStageCounts = Number(text);
                 break;
-            case GameType.ParamChangeType.PAY_ITEM_COUNT:
+            case WireCodes.ParamChangeType.PAY_ITEM_COUNT:
                 OutLog.Log("PAY_ITEM_COUNT:" + text);
                 player.pay_item_count.Add(Number(text));
                 MessageCenter.PostMessage(EMessage.Topup_OnFinished);
                 PageTabManager.Refresh("Recharge", null);
                 break;
-            case GameType.ParamChangeType.GET_CODE:
+            case WireCodes.ParamChangeType.GET_CODE:
                 player.code = text;
                 break;
-            case GameType.ParamChangeType.GuidDillCount:
-                player.guidDillCount = Number(text);
+            case WireCodes.ParamChangeType.GuidDillCount:
+                player.guidWarCount = Number(text);
                 MessageCenter.PostMessage(EMessage.GHYX_ADDCOUNT_REFRESH);
                 break;
         }
@@ -276,7 +276,7 @@ public sealed class UIRoleReception : NetBaseReception<UIRoleReception>
         player.level = level;
         GameAnalytics.SetAccount(PlayerData.GetUserUnicodeID(), level, player.name ?? string.Empty, GameConnect.serverName);
         SocialAnalytics.LogAchieveLevelEvent(level);
-        if (ReachesActivityCopies(level)) UIActivityStageRequest.GetFubenInfo();
+        if (ReachesActivityCopies(level)) UIActivityStageRequest.GetStageInfo();
         var arena = ModuleOpenCfgHelper.instance.GetCfg(nameof(ModuleType.Arena));
         if (arena != null && level >= arena.minLevel)
         {

@@ -21,12 +21,12 @@ public static class UIRoleRecords
         public int leaveType;
     }
 
-    public sealed class BuyPowerMaxReply : CommonResult
+    public sealed class BuyStaminaMaxReply : CommonResult
     {
         public int powerMax;
     }
 
-    public sealed class RequestAddPowerReply : CommonResult
+    public sealed class RequestAddStaminaReply : CommonResult
     {
         public long nextAddPowerTime;
     }

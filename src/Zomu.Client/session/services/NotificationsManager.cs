@@ -7,7 +7,7 @@ namespace Zomu.Client.Session;
 /// it comes back, so none fires while the game is in front. On the desktop the notifier is our own
 /// (<see cref="DesktopNotifier"/>); the window's minimising is the background.
 /// </summary>
-public sealed class NotificationsManager : MonoSingleton<NotificationsManager>
+public sealed class NotificationsManager : SceneSingleton<NotificationsManager>
 {
     /// <summary>The notice rows as last read, in table order.</summary>
     public readonly List<LocalNoticeCfg> mList_notices = new();

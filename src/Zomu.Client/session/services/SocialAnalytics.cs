@@ -3,16 +3,16 @@ namespace Zomu.Client.Session;
 /// <summary>The social network's analytics: its component, made on first use and kept across scene loads.</summary>
 public static class SocialAnalytics
 {
-    private static SocialAnalyticsMono? _instance;
+    private static SocialAnalyticsScene? _instance;
 
-    public static SocialAnalyticsMono Instance
+    public static SocialAnalyticsScene Instance
     {
         get
         {
             if (_instance != null) return _instance;
             var go = new GameObject("SocialAnalytics");
             EngineObject.DontDestroyOnLoad(go);
-            _instance = go.AddComponent<SocialAnalyticsMono>();
+            _instance = go.AddComponent<SocialAnalyticsScene>();
             return _instance;
         }
     }

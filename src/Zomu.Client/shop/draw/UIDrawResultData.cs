@@ -78,7 +78,7 @@ public sealed class UIDrawResultData
     {
         ArgumentNullException.ThrowIfNull(record);
         var list = new List<(int, int)>();
-        if (record.PcsCfg is not { } pcs)
+        if (record.FragmentCfg is not { } pcs)
         {
             OutLog.LogError("draw result: card kind " + record.baseId + " at " + record.star + " stars has no piece row; its pieces are not listed", Environment.StackTrace);
             return list;

@@ -80,7 +80,7 @@ public sealed class UIDrawResultItem
         if (row == null) OutLog.LogError("draw result: card kind " + cardBaseId + " has no card row; its reveal shows a plain frame", Environment.StackTrace);
         if (nameLabel != null) nameLabel.text = row?.name ?? string.Empty;
         cell?.UpdateCard(cardBaseId, star);
-        if (frame != null) frame.spriteName = BagItemUtil.GetChoukaBackground(row?.cardMinType ?? 1);
+        if (frame != null) frame.spriteName = BagItemUtil.GetDrawBackground(row?.cardMinType ?? 1);
         _screen.isWantNext = false;
         Animate();
     }
@@ -92,7 +92,7 @@ public sealed class UIDrawResultItem
         HasRecord = false;
         if (nameLabel != null) nameLabel.text = ItemCfgHelper.instance.GetItemName(itemId);
         cell?.UpdateItem(itemId, num, true);
-        if (frame != null) frame.spriteName = BagItemUtil.GetChoukaBackground(1);
+        if (frame != null) frame.spriteName = BagItemUtil.GetDrawBackground(1);
         Animate();
     }
 

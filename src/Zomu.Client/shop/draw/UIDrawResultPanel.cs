@@ -30,7 +30,7 @@ public sealed class UIDrawResultPanel : UIBasePanel
     public bool isWantNext = true;
     public bool isCanBJBtn;
     public readonly List<UIDrawResultItem> showItemList = new();
-    public readonly List<UITopupReItem> RewardList = new();
+    public readonly List<UITopupDrawResultItem> RewardList = new();
     public List<UIBagItemData> rewardDatas = new();
     public readonly List<string> cardText = new();
     public DrawTextRows? textRows;
@@ -189,7 +189,7 @@ public sealed class UIDrawResultPanel : UIBasePanel
         {
             var go = GameObjectUtil.AddChild(cellAnchor, template);
             go.name = "Result" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var cell = new UITopupReItem(go, this);
+            var cell = new UITopupDrawResultItem(go, this);
             cell.Clear();
             RewardList.Add(cell);
         }

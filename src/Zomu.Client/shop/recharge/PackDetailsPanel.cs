@@ -102,12 +102,12 @@ public sealed class PackDetailsPanel : UIBasePanel
         if (mName != null) mName.text = mConfig != null ? Language.text(mConfig.giftName) : string.Empty;
         if (mIconTexture != null) mIconTexture.mainTexture = mConfig != null ? AssetMgr.LoadIcon(mConfig.giftImage) : null;
         if (mPrice != null) mPrice.text = Language.text("ui_shop_diamondPrice", mOrderConfig?.cost ?? 0);
-        ShowChara();
+        ShowCharacter();
         ShowItem();
         mItemGrid?.Reposition();
     }
 
-    public void ShowChara()
+    public void ShowCharacter()
     {
         var grid = mItemGrid?.gameObject;
         foreach (var (cardId, star) in mCardDic)

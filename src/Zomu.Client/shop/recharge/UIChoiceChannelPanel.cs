@@ -71,7 +71,7 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
         var url = OrderChannelCfgHelper.instance.GetOneCgf((int)type)?.ChUrl ?? string.Empty;
         if (url.Length == 0 || Cfg == null)
         {
-            UIDialog.Show(SDKChannelOverseasCP.NotOpenKey);
+            UIDialog.Show(SDKChannelOverseas.NotOpenKey);
             return;
         }
         var player = PlayerData.playerVo;
@@ -80,7 +80,7 @@ public sealed class UIChoiceChannelPanel : UIBasePanel
         // the page opens outside the client: the player is told where, so a browser that did not come forward
         // leaves the address to open by hand
         if (SDKChannel.OpenUrl(address)) UIDialog.Show(Language.textLiteral(PageOpenedKey, address));
-        else UIDialog.Show(SDKChannelOverseasCP.NotOpenKey);
+        else UIDialog.Show(SDKChannelOverseas.NotOpenKey);
     }
 
     public override void PanelWillDestroy()

@@ -10,7 +10,7 @@ namespace Zomu.Client.Shop;
 [LayoutName("UIDiscountedPeckItem")]
 public sealed class UIDiscountedPackItem : Behaviour, IReleasable, IResettable
 {
-    public FixedActivityCfg? mPeckCfg;
+    public FixedActivityCfg? mPackCfg;
     public OrderCfg? mOrderCfg;
     public UITexture? mTexture_Icon;
     public UILabel? mLabel_Price;
@@ -35,8 +35,8 @@ public sealed class UIDiscountedPackItem : Behaviour, IReleasable, IResettable
     public void UpdateItem(DiscountedPackRecord peckCvo)
     {
         ArgumentNullException.ThrowIfNull(peckCvo);
-        mPeckCfg = FixedActivityCfgHelper.instance.GetCfg(peckCvo.id);
-        if (mPeckCfg is not { } row)
+        mPackCfg = FixedActivityCfgHelper.instance.GetCfg(peckCvo.id);
+        if (mPackCfg is not { } row)
         {
             OutLog.LogWatch("pack " + peckCvo.id.ToString(CultureInfo.InvariantCulture) + " has no FixedActivityCfg row; its cell goes back unshown");
             Dispose();
@@ -55,7 +55,7 @@ public sealed class UIDiscountedPackItem : Behaviour, IReleasable, IResettable
 
     public void SetLimitText(DiscountedPackRecord peckCvo)
     {
-        if (mLabel_Limit != null) mLabel_Limit.text = RechargeShopItem.LimitText(peckCvo, mPeckCfg);
+        if (mLabel_Limit != null) mLabel_Limit.text = TopupShopItem.LimitText(peckCvo, mPackCfg);
     }
 
     public void Dispose() => GameObjectPool.Instance.CollectObject(gameObject);

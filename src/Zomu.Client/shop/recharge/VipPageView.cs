@@ -14,7 +14,7 @@ public abstract class VipPageView : UIBaseView
     public const string BuyQuestion = "ui_vip_BuyGiftTips";
 
     public UILabel? Vipnum;
-    public UIScrollView? VIPInfor;
+    public UIScrollView? VIPInfo;
     public UILabel? VIPInformotion;
     public UILabel? VIPLabel;
     public UISprite? VIPExp;
@@ -40,7 +40,7 @@ public abstract class VipPageView : UIBaseView
     {
         ViewText.Localise(go);
         Vipnum = go.FindThenScript<UILabel>("dididi/Sprite/Sprite/Vipnum");
-        VIPInfor = go.FindThenScript<UIScrollView>("VIPInfor");
+        VIPInfo = go.FindThenScript<UIScrollView>("VIPInfor");
         VIPInformotion = go.FindThenScript<UILabel>("VIPInfor/VIPInformotion");
         VIPLabel = go.FindThenScript<UILabel>("VIP/VIPLabel");
         VIPExp = go.FindThenScript<UISprite>("VIP/VIPExp/Exp");
@@ -91,10 +91,10 @@ public abstract class VipPageView : UIBaseView
     {
         FirstTopupBtn?.SetActive(UISignDataMgr.instance.isFirstCharge);
         ShownVIPLv = PlayerData.playerVo?.vipLevel ?? 0;
-        if (VIPInfor != null)
+        if (VIPInfo != null)
         {
-            VIPInfor.ResetPosition();
-            if (VIPInfor.gameObject.GetComponent<SpringPanel>() is { } spring) spring.enabled = false;
+            VIPInfo.ResetPosition();
+            if (VIPInfo.gameObject.GetComponent<SpringPanel>() is { } spring) spring.enabled = false;
         }
         RefreshVipLevel();
     }

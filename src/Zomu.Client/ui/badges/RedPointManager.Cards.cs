@@ -156,7 +156,7 @@ public sealed partial class RedPointManager
                 return false;
             }
             if (cfg.advanceTo != 0 && card.AdvanceCfg is { } advance && CanAdvance(card, advance)) return true;
-            if (card.UpstarCfg is not { } upstar || Held(Gold) < upstar.coin) return false;
+            if (card.StarUpCfg is not { } upstar || Held(Gold) < upstar.coin) return false;
             for (var i = 0; i < cfg.pcs.Count; i++)
             {
                 var need = i < upstar.num.Count ? upstar.num[i] : 0;
@@ -260,7 +260,7 @@ public sealed partial class RedPointManager
         bool ready;
         try
         {
-            ready = PcsCompoundCfgHelper.instance.GetCfgByCareer(EUICareerType.All).Exists(Ready);
+            ready = FragmentSynthesisCfgHelper.instance.GetCfgByCareer(EUICareerType.All).Exists(Ready);
         }
         catch (Exception e)
         {
@@ -273,7 +273,7 @@ public sealed partial class RedPointManager
     private static bool CanAdvance(PlayerCardRecord card, CardAdvanceCfg advance) =>
         Held(Gold) >= advance.coin && card.level >= advance.level && advance.needItem.TrueForAll(i => Held(i.item) >= i.num);
 
-    private static bool Ready(PcsCompoundCfg synthesis)
+    private static bool Ready(FragmentSynthesisCfg synthesis)
     {
         if (synthesis.TargetCardCfg is not { pcs.Count: > 0 } target) return false;
         for (var i = 0; i < target.pcs.Count; i++)
@@ -292,14 +292,14 @@ public sealed partial class RedPointManager
     /// </summary>
     public void CheckGiant()
     {
-        giantRed = new List<GiantRedInfo>();
+        giantRed = new List<GiantBadgeInfo>();
         var playerLevel = PlayerData.playerVo?.level ?? 0;
         foreach (var giant in UIGiantDataMgr.instance.GiantVoList ?? [])
         {
             foreach (var armorId in giant.GiantArmorList)
             {
                 if (GiantPartsCfgHelper.instance.GetCfg(armorId) is not { } part) continue;
-                var level = giant.GetGiantArmorLeve(armorId);
+                var level = giant.GetGiantArmorLevel(armorId);
                 var red = Held(Gold) >= part.UpgradeGold(level) && Held(part.itemID) >= (long)level * WorldRule.Giant_Parts_Upgrade_Items && level < playerLevel;
                 AddToGiant(giant.id, armorId, red);
             }
@@ -309,14 +309,14 @@ public sealed partial class RedPointManager
 
     public void AddToGiant(long giantId, int armorId, bool isGiantRed)
     {
-        giantRed ??= new List<GiantRedInfo>();
+        giantRed ??= new List<GiantBadgeInfo>();
         var entry = giantRed.Find(g => g.giantId == giantId && g.armorId == armorId);
         if (entry != null) entry.isGiantRed = isGiantRed;
-        else giantRed.Add(new GiantRedInfo { giantId = giantId, armorId = armorId, isGiantRed = isGiantRed });
+        else giantRed.Add(new GiantBadgeInfo { giantId = giantId, armorId = armorId, isGiantRed = isGiantRed });
     }
 
     /// <summary>The entry of one part of one giant; the parts are checked first when none is kept for it.</summary>
-    public GiantRedInfo? GetGiantPartsRed(long id, int armorId)
+    public GiantBadgeInfo? GetGiantPartsRed(long id, int armorId)
     {
         if (giantRed == null || !giantRed.Exists(g => g.giantId == id && g.armorId == armorId)) CheckGiant();
         return giantRed?.Find(g => g.giantId == id && g.armorId == armorId);
@@ -352,7 +352,7 @@ public sealed partial class RedPointManager
     }
 
     /// <summary>One armour part of a giant and whether it can be upgraded.</summary>
-    public sealed class GiantRedInfo
+    public sealed class GiantBadgeInfo
     {
         public long giantId { get; set; }
 

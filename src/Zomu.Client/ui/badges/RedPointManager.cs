@@ -18,7 +18,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     private bool? welfarePointStatus;
 
     /// <summary>One entry per giant armour part, filled by the giant check; none until then.</summary>
-    public List<GiantRedInfo>? giantRed;
+    public List<GiantBadgeInfo>? giantRed;
 
 
     /// <summary>The per-card badges, filled together by the first card check; none until then.</summary>
@@ -196,7 +196,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public bool FriendPointStatus { get => Get(Badge.Friend); set => Set(Badge.Friend, value); }
     public bool EMailPointStatus { get => Get(Badge.Mail); set => Set(Badge.Mail, value); }
     public bool MiningPointStatus { get => Get(Badge.Mining); set => Set(Badge.Mining, value); }
-    public bool Mainchoukastatus { get => Get(Badge.CardPool); set => Set(Badge.CardPool, value); }
+    public bool MainDrawStatus { get => Get(Badge.CardPool); set => Set(Badge.CardPool, value); }
     public bool foodPointStatus { get => Get(Badge.Cooking); set => Set(Badge.Cooking, value); }
     public bool HuSongPointStatus { get => Get(Badge.Escort); set => Set(Badge.Escort, value); }
 
@@ -285,7 +285,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public bool MonthCardStatus { get => Get(Badge.MonthCard); set => Set(Badge.MonthCard, value); }
 
     /// <summary>A roulette turn is waiting.</summary>
-    public bool RouletteRedPoint => UIOperateDataMgr.instance.IsNewRoulette;
+    public bool RouletteRedPoint => UIOperationsDataMgr.instance.IsNewRoulette;
 
     // ---- batch recomputations --------------------------------------------------------------------------
 
@@ -426,7 +426,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public void CopyRedPoint() => IsCopyRedPoint = StoryProgressMgr.IsCopyBadge;
 
     /// <summary>Before the card pools were ever opened the draw button always shows its badge.</summary>
-    public void Mainchouka() => Mainchoukastatus = !UiTopAndshopDataMgr.OneOpenCardPool || UiTopAndshopDataMgr.RedPointCardPool;
+    public void Mainchouka() => MainDrawStatus = !UiTopAndShopDataMgr.OneOpenCardPool || UiTopAndShopDataMgr.RedPointCardPool;
 
     /// <summary>Some VIP gift up to the player's VIP level is not bought yet; told to the VIP page and its tab, nothing is kept.</summary>
     public void CheckVIP()
@@ -472,7 +472,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
             var bag = UIBagDataMgr.instance;
             foreach (var piece in EquipCfgHelper.instance.GetAllCfg())
             {
-                var recipe = MadeEquipCfgHelper.instance.GetCfg(piece.id)?.NeedItems;
+                var recipe = CraftEquipCfgHelper.instance.GetCfg(piece.id)?.NeedItems;
                 if (recipe == null || recipe.Count == 0 || !bag.CanMake(recipe)) continue;
                 EquipStatus = ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Equip_Main, false) == OpenFlag.Open;
                 return;
@@ -512,7 +512,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     public void CheckFirstTopup()
     {
-        var charge = UISignDataMgr.instance.fristChargeSvo?.charge ?? throw new BadgeStateMissingException("the first top-up state has not arrived");
+        var charge = UISignDataMgr.instance.firstChargeSvo?.charge ?? throw new BadgeStateMissingException("the first top-up state has not arrived");
         FirstTopupPointStatus = false;
         foreach (var entry in charge)
         {
@@ -528,7 +528,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
         {
             var welfare = UIWelfareDataMgr.instance;
             TopupPointStatus = UIWelfareDataMgr.GetWelfareIsOpen(UIWelfareType.RedeemCode) && welfare.currCharegeId != 0 &&
-                               DayChargeCfgHelper.instance.GetCfg(welfare.currCharegeId) is { } step &&
+                               DayTopupCfgHelper.instance.GetCfg(welfare.currCharegeId) is { } step &&
                                !welfare.isGetDayChargeReward && welfare.currChargeValue >= step.target;
         }
         catch (Exception e)
@@ -567,20 +567,20 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     /// <summary>With both cards bought only the extreme card's daily reward counts.</summary>
     public void CheckMonthCard()
     {
-        var cards = UIOperateDataMgr.instance.cardVo;
+        var cards = UIOperationsDataMgr.instance.cardVo;
         MonthCardStatus = cards.isBuyedExtremeCard ? !cards.isExtremeDayGeted : cards.isBuyedMonthCard && !cards.isMonthDayGeted;
     }
 
     // ---- operations activities and new-player events ---------------------------------------------------
 
     /// <summary>A reached step of the cumulative top-up not claimed yet.</summary>
-    public void Cumulative() => WalkCumulative(UIOperateDataMgr.instance.cumulativeVoRed, 1, v => AddreCharge = v);
+    public void Cumulative() => WalkCumulative(UIOperationsDataMgr.instance.cumulativeVoRed, 1, v => AddreCharge = v);
 
     /// <summary>A reached step of the cumulative spending not claimed yet.</summary>
-    public void CumulativeCost() => WalkCumulative(UIOperateDataMgr.instance.CumulativeCostRed, 2, v => CumuLativeCost = v);
+    public void CumulativeCost() => WalkCumulative(UIOperationsDataMgr.instance.CumulativeCostRed, 2, v => CumuLativeCost = v);
 
     /// <summary>Each step walked writes the badge, so several unreached steps post it several times; the last post is the answer.</summary>
-    private static void WalkCumulative(UIOperateRecords.CumulativeActivityReply? record, int activityId, Action<bool> write)
+    private static void WalkCumulative(UIOperationsRecords.CumulativeActivityReply? record, int activityId, Action<bool> write)
     {
         write(false);
         if (record?.openInfoVos is not { isOpen: true } info || info.activityId != activityId) return;
@@ -599,27 +599,27 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
 
     public void FestivalLoginCheak() => FestivalLogin = UIActivityMgr.FestivalLoginCheak();
 
-    public void FestivalCollect() => Festivalcollect = UIOperateDataMgr.instance.FestivalBoo();
+    public void FestivalCollect() => Festivalcollect = UIOperationsDataMgr.instance.FestivalBoo();
 
     /// <summary>Told to the roulette's tab; nothing is kept.</summary>
     public void CheckRouletteRedPoint() => Post(EMessage.RedPoint_Roulette_Check, RouletteRedPoint);
 
     public void CheckSevenSign()
     {
-        var seven = UIOperateDataMgr.instance.sevenVo;
+        var seven = UIOperationsDataMgr.instance.sevenVo;
         checksevensign = seven != null && (InitSevenBool() || (seven.currFinishDays == 7 && !seven.isGetSevenReward));
     }
 
     /// <summary>Some day of the seven-day login event can be claimed.</summary>
     public bool InitSevenBool()
     {
-        var days = UIOperateDataMgr.instance.SevenSplitDic;
+        var days = UIOperationsDataMgr.instance.SevenSplitDic;
         return days.Count > 0 && days.ContainsValue(1);
     }
 
     public void CheckNewTopup() => NewTopupResPoint = SevenDayDataMgr.instance.CheckNewPlayerCh();
 
-    public void CheckSevenDayDisCount() => SevenDayDiscountPoint = UIOperateDataMgr.instance.SevenDisCountPoint();
+    public void CheckSevenDayDisCount() => SevenDayDiscountPoint = UIOperationsDataMgr.instance.SevenDisCountPoint();
 
     /// <summary>The monthly sign-in not done today.</summary>
     public void NewSingCheck() => NewSingcollect = !UIMonthSignInDataMgr.instance.SignedIToday();

@@ -62,13 +62,13 @@ public class PartCardItem : GridPartItem, IReleasable
     /// <summary>The table row shown from the table.</summary>
     public CardCfg? cardCfg { get; set; }
 
-    public CardItemOptions? itemNture { get; set; }
+    public CardItemOptions? itemOptions { get; set; }
 
     public override void OnBindItemElements(GameObject go, UIBasePanel? parent, object[]? initArgs)
     {
         base.OnBindItemElements(go, parent, null);
-        itemNture = initArgs is [CardItemOptions given, ..] ? given : null;
-        var options = itemNture ?? CardItemOptions.Plain();
+        itemOptions = initArgs is [CardItemOptions given, ..] ? given : null;
+        var options = itemOptions ?? CardItemOptions.Plain();
         backgroundSprite = go.FindThenScript<UISprite>("Background");
         widget = backgroundSprite;
         starGrid = go.FindThenScript<UIGrid>("Stars");
@@ -121,7 +121,7 @@ public class PartCardItem : GridPartItem, IReleasable
             UpdateItem();
             return;
         }
-        var options = itemNture ?? CardItemOptions.Plain();
+        var options = itemOptions ?? CardItemOptions.Plain();
         cardVo = mCardVo;
         var row = mCardVo.cfg;
         if (row == null) EngineLog.Warning("card cell: card " + mCardVo.cardId + " has no row " + mCardVo.baseId + "; it shows a plain frame");
@@ -138,10 +138,10 @@ public class PartCardItem : GridPartItem, IReleasable
         if (options.hasStar) starts = CardUtil.CardSetStars(mCardVo.star, StarView, starGrid, starts);
         if (options.hasBattleMark) UpdateBattleMark();
         if (options.hasHPnMP) ShowBars(mCardVo, row);
-        if (options.hasEscort) SetGray(mCardVo.isConvoy);
+        if (options.hasEscort) SetGray(mCardVo.isEscort);
         if (options.hasGiant) SetGray(mCardVo.isGiant);
         if (options.hasMark) Mark?.SetActive(RedPointManager.instance.GetCardPoint(mCardVo.cardId));
-        var tier = mCardVo.minType;
+        var tier = mCardVo.grade;
         if (backgroundSprite != null) backgroundSprite.spriteName = CardUtil.GetBackground(tier);
         Lighting?.SetActive(tier > 4);
         var lent = mCardVo.FriendId != 0 && !string.IsNullOrEmpty(mCardVo.FriendName);
@@ -153,7 +153,7 @@ public class PartCardItem : GridPartItem, IReleasable
     public void UpdateItem(CardCfg mCard, int star, CardItemClick? clickEvent)
     {
         ArgumentNullException.ThrowIfNull(mCard);
-        var options = itemNture ?? CardItemOptions.Plain();
+        var options = itemOptions ?? CardItemOptions.Plain();
         cardCfg = mCard;
         if (iconBg != null) iconBg.spriteName = mCard.stageIconBg;
         SetIcon(mCard.icon);
@@ -205,7 +205,7 @@ public class PartCardItem : GridPartItem, IReleasable
         }
         UpdateItem(row, vo.cardStar, null);
         if (levelLabel != null) levelLabel.text = "LV " + vo.cardLv.ToString(CultureInfo.InvariantCulture);
-        if (backgroundSprite != null) backgroundSprite.spriteName = CardUtil.GetBackground(row.cardMinType + vo.minTypeAdd);
+        if (backgroundSprite != null) backgroundSprite.spriteName = CardUtil.GetBackground(row.cardMinType + vo.gradeAdd);
     }
 
     /// <summary>The lineup mark: shown when the card is in the team being set up.</summary>

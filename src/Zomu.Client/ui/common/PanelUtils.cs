@@ -18,7 +18,7 @@ public sealed class PanelUtils : PureSingletonForcible<PanelUtils>
         {
             case PanelUtil.SevenDayPanel:
                 var days = PlayerData.playerVo?.cumulativeLoginDays ?? int.MaxValue;
-                if (days <= SevenDayLimit && UIOperateDataMgr.instance.IsOpenSevenPanel())
+                if (days <= SevenDayLimit && UIOperationsDataMgr.instance.IsOpenSevenPanel())
                 {
                     IsJump = true;
                     CityPopupQueue.instance.Offer(EPanelID.SevenDayThoseThing);

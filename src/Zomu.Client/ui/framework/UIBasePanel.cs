@@ -9,7 +9,7 @@ namespace Zomu.Client.UI.Framework;
 /// </summary>
 public class UIBasePanel : Behaviour
 {
-    public bool IsLeve;
+    public bool IsLevel;
     public EPanelID currentEPanelId = EPanelID.Invaild;
     protected bool _isLock = true;
     protected bool _isShown;

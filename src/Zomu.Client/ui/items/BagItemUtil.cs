@@ -38,10 +38,10 @@ public static class BagItemUtil
     public static string GetBorderName(int MinType) => "品质奖励" + MinType.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The card-draw background of that kind.</summary>
-    public static string GetChoukaBackground(int type) => "武器库-装备底框" + type.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string GetDrawBackground(int type) => "武器库-装备底框" + type.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The frame of a card fragment of that quality.</summary>
-    public static string GetCardDebrisQuality(int MinType) => "CardQua" + MinType.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string GetCardFragmentQuality(int MinType) => "CardQua" + MinType.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A reward in fixed cells: one per currency first, then one per drop, as many as there are cells; each cell

@@ -93,8 +93,8 @@ public static class JumpMapper
         [ModuleType.Treasure] = () =>
         {
             if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Treasure, true) != OpenFlag.Open) return;
-            UiTopAndshopDataMgr.CardPoolJump = arg_one;
-            TopupAndshopRe.InitTopupAndshop();
+            UiTopAndShopDataMgr.CardPoolJump = arg_one;
+            TopupAndShopRequest.InitTopupAndshop();
         },
         [ModuleType.VIPTreasure] = () => ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.Treasure, true),
         [ModuleType.Arena] = () => Open(EPanelID.JJCRanking),
@@ -113,7 +113,7 @@ public static class JumpMapper
         [ModuleType.Training] = UITrainingCampRequest.GetTrainInfo,
         [ModuleType.Guild_Main] = () =>
         {
-            if (PlayerData.playerVo is { unionId: not 0 }) UIGuildRequest.GetGuildInfo();
+            if (PlayerData.playerVo is { guildId: not 0 }) UIGuildRequest.GetGuildInfo();
             else UIGuildRequest.GetGuildList();
         },
         [ModuleType.Honor] = () => Open(EPanelID.JJCRank),
@@ -124,14 +124,14 @@ public static class JumpMapper
         [ModuleType.Guild_Boss] = Nothing,
         [ModuleType.Activity_buy] = () =>
         {
-            var operate = UIOperateDataMgr.instance;
+            var operate = UIOperationsDataMgr.instance;
             if ((PlayerData.playerVo?.createDays ?? 0) > 7 || operate.sevenVo is { isGetSevenReward: true })
             {
-                UIOperateRequest.GetCard();
+                UIOperationsRequest.GetCard();
                 return;
             }
             operate.isOpenSeven = true;
-            UIOperateRequest.GetSevenAtiveActivty();
+            UIOperationsRequest.GetSevenDayActivty();
         },
         [ModuleType.Card_Gem] = Nothing,
         [ModuleType.Copy_Association] = () => ActivityCopy(ActivityStageType.OfferReward),
@@ -153,19 +153,19 @@ public static class JumpMapper
         },
         [ModuleType.Daily_Active] = () => Open(EPanelID.Achievement, 0),
         [ModuleType.Daily_Access] = () => UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.Sign),
-        [ModuleType.Daily_Consume] = () => Open(EPanelID.Operate, UIOperateType.FirstTopup),
+        [ModuleType.Daily_Consume] = () => Open(EPanelID.Operate, UIOperationsType.FirstTopup),
         [ModuleType.LevelUp_Gift] = () => UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.GrowthFund),
         [ModuleType.Mineral_Exchange] = () => UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.Exchange),
-        [ModuleType.SevenDays_Access] = () => Open(EPanelID.SevenDayThoseThing, SevenDayThing.SevenSign),
+        [ModuleType.SevenDays_Access] = () => Open(EPanelID.SevenDayThoseThing, SevenDayTab.SevenSign),
         [ModuleType.Buy_Card] = () => UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.BuyCard),
-        [ModuleType.Cosumer_Point] = () => Open(EPanelID.Operate, UIOperateType.CumulativeTopUp),
-        [ModuleType.Cost_Point] = () => Open(EPanelID.Operate, UIOperateType.CumulativeCost),
+        [ModuleType.Cosumer_Point] = () => Open(EPanelID.Operate, UIOperationsType.CumulativeTopUp),
+        [ModuleType.Cost_Point] = () => Open(EPanelID.Operate, UIOperationsType.CumulativeCost),
         [ModuleType.Collection_Exchange] = () => UIMainCityUtil.SetWelfareRequestNum(UIWelfareType.RedeemCode),
-        [ModuleType.Discounted_Goods] = () => Open(EPanelID.Operate, UIOperateType.Activity2),
-        [ModuleType.NewComer_Gift] = () => Open(EPanelID.SevenDayThoseThing, SevenDayThing.NewTask),
+        [ModuleType.Discounted_Goods] = () => Open(EPanelID.Operate, UIOperationsType.Activity2),
+        [ModuleType.NewComer_Gift] = () => Open(EPanelID.SevenDayThoseThing, SevenDayTab.NewTask),
         [ModuleType.Enchant] = () => Open(EPanelID.EquipEnchant, arg_panelData),
-        [ModuleType.LimitedLoginReward] = () => Open(EPanelID.Operate, UIOperateType.FestivalRegister),
-        [ModuleType.Roulette] = () => Open(EPanelID.Operate, UIOperateType.Roulette),
+        [ModuleType.LimitedLoginReward] = () => Open(EPanelID.Operate, UIOperationsType.FestivalRegister),
+        [ModuleType.Roulette] = () => Open(EPanelID.Operate, UIOperationsType.Roulette),
         [ModuleType.CuiQu] = () => Open(EPanelID.Shop, UIShopTab.CuiQu),
         [ModuleType.TeamCopy] = () => Open(EPanelID.TeamCopy),
         [ModuleType.BuyGold] = () => Open(EPanelID.BuyCoin),
@@ -262,7 +262,7 @@ public static class JumpMapper
 
     private static void ActivityCopy(ActivityStageType type)
     {
-        UIActivityStageRequest.GetFubenInfo();
+        UIActivityStageRequest.GetStageInfo();
         OpenViewMgr.instance.AddView(EPanelID.CopyActivity, new PanelData(type));
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.UI;
 
 /// <summary>The public summary of another player, as friend lists, guild applications and damage rankings send it.</summary>
@@ -18,7 +20,8 @@ public class OtherPlayerRecord
     public long leaveGameTime;
 
     /// <summary>Empty when the player has no guild.</summary>
-    public string? unionName;
+    [JsonPropertyName("unionName")]
+    public string? guildName;
 
     public List<PlayerCardRecord> oftenCardList = new();
 }

@@ -17,7 +17,7 @@ public sealed class UIGetRewardMgr : PureSingletonForcible<UIGetRewardMgr>
     public RewardResultRecord? WaitShowData;
 
     /// <summary>The results of the last sweep of several runs.</summary>
-    public List<RewardResultRecord>? FubenSweepData;
+    public List<RewardResultRecord>? StageSweepData;
 
     /// <summary>Rewards waiting behind the one in turn.</summary>
     public int Queued => _queued.Count;
@@ -41,10 +41,10 @@ public sealed class UIGetRewardMgr : PureSingletonForcible<UIGetRewardMgr>
     }
 
     /// <summary>A sweep of several runs: the sweep panel lists them; a single result goes to <see cref="ShowReward"/> instead.</summary>
-    public void FubenSweepReward(List<RewardResultRecord>? list)
+    public void StageSweepReward(List<RewardResultRecord>? list)
     {
         if (list == null) return;
-        FubenSweepData = list;
+        StageSweepData = list;
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SaoDang, new PanelData(list));
         MessageCenter.PostMessage(EMessage.convenience_SaoDang);
     }

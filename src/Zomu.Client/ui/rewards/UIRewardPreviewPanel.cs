@@ -9,8 +9,8 @@ public class UIRewardPreviewPanel : UIBasePanel
 
     public UIEventListener.VoidDelegate? OnClose;
     public UIItemGrid<UIBagItem>? RewardGrid;
-    public BagItemOptions? nture;
-    public UILabel? InforLabel;
+    public BagItemOptions? options;
+    public UILabel? InfoLabel;
     public TreasureTypeCfg? data;
 
     public override void InitPanelProperty() =>
@@ -19,13 +19,13 @@ public class UIRewardPreviewPanel : UIBasePanel
     public override void OnBindPanelElements()
     {
         ViewText.Localise(gameObject);
-        nture = new BagItemOptions(null, 1f, true, false, false, null, true, Vector2.Zero);
+        options = new BagItemOptions(null, 1f, true, false, false, null, true, Vector2.Zero);
         if (gameObject.FindCom("Panel/Grid") is { } grid)
         {
             RewardGrid = new UIItemGrid<UIBagItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Panel"), null);
-            RewardGrid.SetInitArgs([nture]);
+            RewardGrid.SetInitArgs([options]);
         }
-        InforLabel = gameObject.FindThenScript<UILabel>("InforLablePanel/InforLabel");
+        InfoLabel = gameObject.FindThenScript<UILabel>("InforLablePanel/InforLabel");
         if (gameObject.FindCom("Guide_RP_CloseBtn") is { } close) MyEventListener.Get(close).onClick = go => OnClose?.Invoke(go);
     }
 
@@ -37,13 +37,13 @@ public class UIRewardPreviewPanel : UIBasePanel
         {
             EngineLog.Error("reward preview: opened without a card pool row; it shows nothing");
             RewardGrid?.UpdateList(new List<object?>(), true);
-            if (InforLabel != null) InforLabel.text = string.Empty;
+            if (InfoLabel != null) InfoLabel.text = string.Empty;
             return;
         }
         var entries = new List<object?>();
         foreach (var entry in data.AllReward) entries.Add(new UIBagItemData(entry));
         RewardGrid?.UpdateList(entries, true);
-        if (InforLabel != null) InforLabel.text = Language.text(data.previewInfor);
+        if (InfoLabel != null) InfoLabel.text = Language.text(data.previewInfor);
     }
 
     public override void OnHidePanel() => RewardGrid?.Dispose();

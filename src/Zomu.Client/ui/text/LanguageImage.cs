@@ -10,7 +10,7 @@ public sealed class LanguageImage : Behaviour
     {
         try
         {
-            var n = (int)SettingData.setting.langulage;
+            var n = (int)SettingData.setting.language;
             if (n < 1 || n > imageNames.Count || string.IsNullOrEmpty(imageNames[n - 1])) return;
             var name = imageNames[n - 1];
             if (gameObject.GetComponent<UISprite>() is { } sprite)

@@ -32,15 +32,15 @@ public static class TextUtil
         var rest = param[(colon + 1)..];
         var next = rest.IndexOf(':', StringComparison.Ordinal);
         var value = next < 0 ? rest : rest[..next];
-        return (GameType.EscapeType)kind switch
+        return (WireCodes.EscapeType)kind switch
         {
-            GameType.EscapeType.ItemName => Language.text(value),
-            GameType.EscapeType.Dan => DanCfgHelper.instance.GetCfg(value)?.name ?? value,
-            GameType.EscapeType.UnionBossId => GuildBossCfgHelper.instance.GetCfg(value)?.name ?? value,
-            GameType.EscapeType.TaskId => TaskCfgHelper.instance.GetCfg(value) is { } task ? Language.text(task.name) : value,
-            GameType.EscapeType.CardId => CardCfgHelper.instance.GetCfg(value)?.name ?? value,
-            GameType.EscapeType.CONVOY_TYPE_ID => ConvoyCfgHelper.instance.GetCfg(value)?.CarName ?? value,
-            GameType.EscapeType.TEAM_FUBEN_ID => TeamStageCfgHelper.instance.GetCfg(value) is { } copy ? Language.text(copy.fubenName) : value,
+            WireCodes.EscapeType.ItemName => Language.text(value),
+            WireCodes.EscapeType.Dan => DanCfgHelper.instance.GetCfg(value)?.name ?? value,
+            WireCodes.EscapeType.UnionBossId => GuildBossCfgHelper.instance.GetCfg(value)?.name ?? value,
+            WireCodes.EscapeType.TaskId => TaskCfgHelper.instance.GetCfg(value) is { } task ? Language.text(task.name) : value,
+            WireCodes.EscapeType.CardId => CardCfgHelper.instance.GetCfg(value)?.name ?? value,
+            WireCodes.EscapeType.CONVOY_TYPE_ID => EscortCfgHelper.instance.GetCfg(value)?.CarName ?? value,
+            WireCodes.EscapeType.TEAM_FUBEN_ID => TeamStageCfgHelper.instance.GetCfg(value) is { } copy ? Language.text(copy.fubenName) : value,
             _ => value,
         };
     }
@@ -51,7 +51,7 @@ public static class TextUtil
     /// </summary>
     public static string NumToChinese(int num)
     {
-        var language = SettingData.setting.langulage;
+        var language = SettingData.setting.language;
         if (language != SettingInfo.LanguageId.simplified_chinese && language != SettingInfo.LanguageId.traditional_chinese)
             return num.ToString(CultureInfo.InvariantCulture);
         if (num < 2 || num > 30) return Digits[1];

@@ -4,14 +4,14 @@ namespace Zomu.Client.UI;
 public class UIEventItemData
 {
     public UIGuildRecords.GuildEventRecord? guildEvent;
-    public UIEscortRecords.ConvoyEventRecord? escortEvent;
+    public UIEscortRecords.EscortEventRecord? escortEvent;
 
     public UIEventItemData(UIGuildRecords.GuildEventRecord guildEvent)
     {
         this.guildEvent = guildEvent;
     }
 
-    public UIEventItemData(UIEscortRecords.ConvoyEventRecord escortEvent)
+    public UIEventItemData(UIEscortRecords.EscortEventRecord escortEvent)
     {
         this.escortEvent = escortEvent;
     }

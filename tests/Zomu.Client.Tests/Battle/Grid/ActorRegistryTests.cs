@@ -200,14 +200,14 @@ public sealed class ActorRegistryTests
         Assert.Equal(first + 1, BattleActorUtil.npcCardId);
 
         var record = new BattleCardRecord { cardId = first, baseCardId = 1001, groupId = 7, x = 3, y = 3, rage = 90 };
-        var enemy = BattleActorUtil.CreateActor(record, true, new DIYCharaModel { edit_chara_icon = "icon_a", edit_chara_texture = "tex_a" });
+        var enemy = BattleActorUtil.CreateActor(record, true, new DIYCharacterModel { edit_character_icon = "icon_a", edit_character_texture = "tex_a" });
         Assert.Equal((2, 3), (record.x, record.y));
         Assert.Equal((0, EConfigSource.Monster, BattleScope.EnemyGroup), (record.rage, record.configSource, record.groupId));
         Assert.True(record.hp > 0 && record.hp == record.maxHp);
         Assert.StartsWith("7_", enemy.name, StringComparison.Ordinal);
         Assert.Contains(enemy, Actors.enemyList);
         Assert.Same(enemy.actorInfo, map.enemyList[^1]);
-        Assert.Equal("icon_a", ((BattleMonsterInfo)enemy.actorInfo!).edit_chara_icon);
+        Assert.Equal("icon_a", ((BattleMonsterInfo)enemy.actorInfo!).edit_character_icon);
 
         // a friendly unit joins our side, hidden as asked
         var friend = BattleActorUtil.CreateActor(new BattleCardRecord { cardId = first + 2, baseCardId = 1020, x = 1, y = 1 }, false, null);

@@ -20,7 +20,7 @@ public sealed class BattleCameraTests : IDisposable
 {
     private readonly BattleScope _scope = new(scene: true);
     private TouchCamera _camera = null!;
-    private WrapCameraPos _pivot = null!;
+    private CameraPivot _pivot = null!;
 
     public void Dispose() => _scope.Dispose();
 
@@ -34,7 +34,7 @@ public sealed class BattleCameraTests : IDisposable
         (row.scale_min, row.scale_max, row.camera_rotation) = (scaleMin, scaleMax, cameraRotation);
         BattleScene.Build();
         _camera = GameObject.Find(BattleScene.MainCameraName)!.AddComponent<TouchCamera>();
-        _pivot = GameObject.Find(BattleScene.CameraParentName)!.AddComponent<WrapCameraPos>();
+        _pivot = GameObject.Find(BattleScene.CameraParentName)!.AddComponent<CameraPivot>();
         _scope.Scene!.Tick();
         // no glide from here on: the tests below move the rig by hand
         _pivot.targetPos = Vector3.Zero;
@@ -62,7 +62,7 @@ public sealed class BattleCameraTests : IDisposable
         BattleScene.Build();
         var pivot = GameObject.Find(BattleScene.CameraParentName)!;
         pivot.transform.position = new Vector3(1, 0, 1);
-        _pivot = pivot.AddComponent<WrapCameraPos>();
+        _pivot = pivot.AddComponent<CameraPivot>();
         _scope.Run(3);
         var middle = BattleMapPositionUtil.GetPosition(map.width / 2, map.height / 2) + new Vector3(0, 0.5f, 0);
         // the map's first view has its middle in the middle of the screen
@@ -86,7 +86,7 @@ public sealed class BattleCameraTests : IDisposable
         var hero = _scope.Stand(map.roleList[0]);
         BattleScene.Build();
         GameObject.Find(BattleScene.MainCameraName)!.AddComponent<TouchCamera>();
-        _pivot = GameObject.Find(BattleScene.CameraParentName)!.AddComponent<WrapCameraPos>();
+        _pivot = GameObject.Find(BattleScene.CameraParentName)!.AddComponent<CameraPivot>();
         _scope.Scene!.Tick();
         var (x, y) = (hero.actorInfo!.x, hero.actorInfo.y);
         var end = BattleMapPositionUtil.GetPosition(x + 1, y + 1) + new Vector3(0, 0.5f, 0);
@@ -96,7 +96,7 @@ public sealed class BattleCameraTests : IDisposable
         // the last point a walker posts is where it stood when the cell came within ten frames' reach; by the map's
         // corner the view stops at the map's edge, lower than the follow point but above the skill block
         Assert.InRange(Viewport(end).X, 0.45f, 0.55f);
-        Assert.InRange(Viewport(end).Y, WrapCameraPos.FollowHeight - 0.01f, SkillBlockTop);
+        Assert.InRange(Viewport(end).Y, CameraPivot.FollowHeight - 0.01f, SkillBlockTop);
         var start = BattleMapPositionUtil.GetPosition(x, y) + new Vector3(0, 0.5f, 0);
         Assert.True(Vector2.Distance(Followed, Viewport(end)) < Vector2.Distance(Followed, Viewport(start)));
     }
@@ -199,7 +199,7 @@ public sealed class BattleCameraTests : IDisposable
     }
 
     /// <summary>Where a glide shows the point it follows, in the viewport (x from the left, y from the top).</summary>
-    private static Vector2 Followed => new(0.5f, WrapCameraPos.FollowHeight);
+    private static Vector2 Followed => new(0.5f, CameraPivot.FollowHeight);
 
     private static Vector2 Viewport(Vector3 world)
     {

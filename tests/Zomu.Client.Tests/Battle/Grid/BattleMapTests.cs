@@ -62,7 +62,7 @@ public sealed class BattleMapTests : IDisposable
         Assert.Contains(timers, TimerManager.timerList);
         Assert.Contains(scaled, TimerManager.timerList);
         Assert.NotNull(camera.GetComponent<TouchCamera>());
-        Assert.NotNull(cameraParent.GetComponent<WrapCameraPos>());
+        Assert.NotNull(cameraParent.GetComponent<CameraPivot>());
 
         Run(0.1);
         Assert.Equal(BattleMap.Panels, _scope.Messages.Opened);

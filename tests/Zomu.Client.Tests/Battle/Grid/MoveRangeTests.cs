@@ -235,9 +235,9 @@ public sealed class MoveRangeTests
         Assert.Empty(BattleMoveUtil.GetRepairList([], 5));
 
         // a node record beside the search adds its costs along its parents
-        var start = new AStarSign(1, 1, 0, 40, chain[0], null);
-        var next = new AStarSign(2, 1, 10, 30, chain[1], start);
-        var last = new AStarSign(3, 1, 10, 20, chain[2], next);
+        var start = new PathNodeRecord(1, 1, 0, 40, chain[0], null);
+        var next = new PathNodeRecord(2, 1, 10, 30, chain[1], start);
+        var last = new PathNodeRecord(3, 1, 10, 20, chain[2], next);
         Assert.Equal((0, 0, 0, 0f), (start.g, start.h, start.f, start.movement));
         Assert.Equal((20, 20, 40, 3f), (last.g, last.h, last.f, last.movement));
         Assert.Equal(new Vector2(3, 1), last.GetSignPoint());

@@ -208,7 +208,7 @@ public sealed class SkillRangeTests
         var beam = new GameObject("beam");
         var part = new GameObject("part");
         part.transform.SetParent(beam.transform, false);
-        beam.AddComponent<WaitDestroyThisTimed2>().board = [part];
+        beam.AddComponent<WaitDestroyThisTimedOnce>().board = [part];
         SkillUtil.SetFxBoard(beam.transform, new Vector2(1, 1), new Vector2(4, 5));
         Assert.Equal(new Vector3(0, 0, 4.5f), part.transform.localPosition);
         SkillUtil.SetFxBoard(new GameObject("plain").transform, new Vector2(1, 1), new Vector2(4, 5));

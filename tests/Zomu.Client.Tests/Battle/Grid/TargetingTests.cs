@@ -194,7 +194,7 @@ public sealed class TargetingTests
     {
         using var scope = new BattleScope(scene: true);
         Field(scope);
-        var models = CardAttackAssist.instance.GetAttackTargetList(Model(1), new Vector2(x, y), new SkillInfo(skill, 1));
+        var models = CardAttackHelper.instance.GetAttackTargetList(Model(1), new Vector2(x, y), new SkillInfo(skill, 1));
         Assert.Equal(hit, models.Select(m => m.cardId));
     }
 }

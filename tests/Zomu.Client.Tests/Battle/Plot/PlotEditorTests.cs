@@ -197,11 +197,11 @@ public sealed class PlotEditorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EPlotType.恢复原天气特效, new ePlotItem[0])]
-    [InlineData(EPlotType.屏幕震动, new[] { ePlotItem.DelayTime })]
-    [InlineData(EPlotType.使用技能, new[] { ePlotItem.ModelMark, ePlotItem.TargetModelMark, ePlotItem.SkillDamage, ePlotItem.Value, ePlotItem.CameraFocus })]
-    [InlineData(EPlotType.剧情旁白, new[] { ePlotItem.NarratageName, ePlotItem.NarratageIcon, ePlotItem.Value, ePlotItem.BackGround, ePlotItem.Alpha, ePlotItem.IsLeft })]
-    public void Choosing_a_step_type_shows_only_its_input_rows(EPlotType type, ePlotItem[] shown)
+    [InlineData(EPlotType.恢复原天气特效, new EPlotInputGroup[0])]
+    [InlineData(EPlotType.屏幕震动, new[] { EPlotInputGroup.DelayTime })]
+    [InlineData(EPlotType.使用技能, new[] { EPlotInputGroup.ModelMark, EPlotInputGroup.TargetModelMark, EPlotInputGroup.SkillDamage, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus })]
+    [InlineData(EPlotType.剧情旁白, new[] { EPlotInputGroup.NarratageName, EPlotInputGroup.NarratageIcon, EPlotInputGroup.Value, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha, EPlotInputGroup.IsLeft })]
+    public void Choosing_a_step_type_shows_only_its_input_rows(EPlotType type, EPlotInputGroup[] shown)
     {
         var editor = Editor<UIPlotEditData>();
 

@@ -362,7 +362,7 @@ public sealed class PlotPlayTests : IDisposable
     public void A_stage_plot_that_is_no_plot_or_is_out_of_range_finishes_once(int index, string text)
     {
         Field();
-        Plots.plotStr = [new PlotRecord { PoltValue = text }];
+        Plots.plotStr = [new PlotRecord { PlotValue = text }];
         Plots.DiyStartPlot(index, _finish);
         Assert.Equal(1, _finished);
         Assert.False(Plots.isPlaying);
@@ -372,8 +372,8 @@ public sealed class PlotPlayTests : IDisposable
     public void A_stage_plot_shows_its_names_and_lines_escaped()
     {
         Field();
-        var step = new PlotCfgStep { plotType = EPlotType.卡牌对话, modelAlias = "hero", value = "[ff0000]red", CardItem = new DIYCharaModel { edit_name = "[b]Bob" } };
-        Plots.plotStr = [new PlotRecord { PoltValue = Util.ToJson(new PlotCfg { id = "9", stepList = [step] }) }];
+        var step = new PlotCfgStep { plotType = EPlotType.卡牌对话, modelAlias = "hero", value = "[ff0000]red", CardItem = new DIYCharacterModel { edit_name = "[b]Bob" } };
+        Plots.plotStr = [new PlotRecord { PlotValue = Util.ToJson(new PlotCfg { id = "9", stepList = [step] }) }];
         Plots.DiyStartPlot(0, _finish);
         var panel = Panel<UIPlotDialoguePanel>(EPanelID.PlotDialogue);
         Assert.Equal("[[]ff0000]red", panel.leftGo!.FindThenScript<UILabel>("LabelText")!.text);

@@ -21,7 +21,7 @@ public sealed class PlotRecordTests
     [Fact]
     public void The_keys_the_stage_plots_carry_are_the_field_names()
     {
-        var json = Util.ToJson(new PlotCfgStep { narratageName = "n", narratageIcon = "i", CardItem = new DIYCharaModel { edit_name = "x" } });
+        var json = Util.ToJson(new PlotCfgStep { narratageName = "n", narratageIcon = "i", CardItem = new DIYCharacterModel { edit_name = "x" } });
         foreach (var key in new[] { "\"narratageName\"", "\"narratageIcon\"", "\"CardItem\"", "\"plotType\"", "\"baseValueType\"" }) Assert.Contains(key, json);
         Assert.Contains("\"PoltValue\"", Util.ToJson(new PlotRecord()));
     }
@@ -50,7 +50,7 @@ public sealed class PlotRecordTests
     public void A_step_asks_for_the_pictures_it_shows(EPlotType type, string background, string icon, string portrait, string urls)
     {
         var step = new PlotCfgStep { plotType = type, background = background, narratageIcon = icon };
-        if (portrait.Length > 0) step.CardItem = new DIYCharaModel { edit_chara_texture = portrait };
+        if (portrait.Length > 0) step.CardItem = new DIYCharacterModel { edit_character_texture = portrait };
         Assert.Equal(urls, string.Join("|", step.TextureUrlList()));
     }
 
@@ -69,7 +69,7 @@ public sealed class PlotRecordTests
     [Fact]
     public void A_copy_of_a_step_leaves_its_character_behind()
     {
-        var step = new PlotCfgStep { stepId = 5, value = "v", x = 3, CardItem = new DIYCharaModel() };
+        var step = new PlotCfgStep { stepId = 5, value = "v", x = 3, CardItem = new DIYCharacterModel() };
         var copy = step.Clone();
         Assert.Equal((5, "v", 3), (copy.stepId, copy.value, copy.x));
         Assert.Null(copy.CardItem);

@@ -212,7 +212,7 @@ public sealed class BattleOverlayTests : IDisposable
     {
         PanelFixture.Open(EPanelID.BattleBigMerge, new PanelData(MergePush(BattleScope.StartCard, attackers)));
         _ui.Host.Run(2);
-        var panel = Assert.IsType<UIBattleBigMergePanel>(UIManager.Instance!.GetPanel(EPanelID.BattleBigMerge));
+        var panel = Assert.IsType<UIBattleMergeCutInPanel>(UIManager.Instance!.GetPanel(EPanelID.BattleBigMerge));
         Assert.Equal((attacker, supporter), (panel.attackerGo!.activeSelf, panel.supporterGo!.activeSelf));
         PanelFixture.DestroyView(EPanelID.BattleBigMerge);
         _ui.Host.Run(1);

@@ -299,7 +299,7 @@ public sealed class SkillPlayTests
         Assert.DoesNotContain(EPanelID.BattleFiexd, s.Messages.Hidden);
         Assert.Contains(EPanelID.BattleFiexd, s.Messages.Opened);
         s.Run(2.2);
-        Assert.Contains(s.Posted, p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, TouchCamera.EBigCamera.None));
+        Assert.Contains(s.Posted, p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, TouchCamera.ECameraZoom.None));
     }
 
     [Fact]
@@ -319,7 +319,7 @@ public sealed class SkillPlayTests
             Assert.Equal([EPanelID.ActorTopFlag, EPanelID.BattleActorHp, EPanelID.TerrainEffect], s.Messages.Hidden);
             s.Run(1);
             Assert.True(BattleActorMgr.instance.roleList.Single(a => a.actorInfo!.cardId == Bron).gameObject.activeSelf);
-            Assert.Equal(1, s.Posted.Count(p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, TouchCamera.EBigCamera.ZoomOut)));
+            Assert.Equal(1, s.Posted.Count(p => p.msg == EMessage.Battle_Big_Camera && Equals(p.arg, TouchCamera.ECameraZoom.ZoomOut)));
         }
         finally
         {

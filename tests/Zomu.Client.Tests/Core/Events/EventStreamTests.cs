@@ -23,7 +23,7 @@ public sealed class EventStreamTests : IDisposable
 
     public void Dispose() => GameDebug.ResetSinks();
 
-    private static IEventStreamPower<string> Stream(int looping = 1, Action? afterFire = null, Action? onClose = null) =>
+    private static IEventStreamPair<string> Stream(int looping = 1, Action? afterFire = null, Action? onClose = null) =>
         EventStream.Create<string>(looping, afterFire, onClose);
 
     [Theory]

@@ -75,7 +75,7 @@ public class OptionalList
 [Collection("EngineLog")]
 public class BinderTests
 {
-    private static BindRecord Read(string json) => DataSynHelper.ToObject<BindRecord>(json);
+    private static BindRecord Read(string json) => JsonBindHelper.ToObject<BindRecord>(json);
 
     [Fact]
     public void Members_bind_by_exact_name_and_others_keep_their_constructor_values()
@@ -199,7 +199,7 @@ public class BinderTests
     [Fact]
     public void A_list_that_keeps_json_null_tells_it_from_an_empty_one()
     {
-        static OptionalList Of(string json) => DataSynHelper.ToObject<OptionalList>(json);
+        static OptionalList Of(string json) => JsonBindHelper.ToObject<OptionalList>(json);
         Assert.Null(Of("{\"optional\":null}").optional);
         Assert.Empty(Of("{\"optional\":[]}").optional!);
         Assert.Equal(new[] { 1 }, Of("{}").optional);
@@ -277,15 +277,15 @@ public class BinderTests
     [Fact]
     public void Top_level_reads()
     {
-        Assert.Null(DataSynHelper.ToObject<BindRecord>("null"));
-        Assert.Null(DataSynHelper.ToObject<BindRecord>(null));
-        Assert.Throws<InvalidCastException>(() => DataSynHelper.ToObject<BindRecord>(""));
-        Assert.ThrowsAny<Exception>(() => DataSynHelper.ToObject<BindRecord>("[1]"));
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => DataSynHelper.ToObject<BindRecord>("{\"i\":"));
-        Assert.Empty(DataSynHelper.ToObject<List<BindInner>>(""));
-        Assert.Empty(DataSynHelper.ToObject<List<BindInner>>("null"));
-        Assert.Equal(2, DataSynHelper.ToObject<List<BindInner>>("[{\"id\":2}]")[0].id);
-        Assert.Equal(12, DataSynHelper.ToObject("12", typeof(int)));
+        Assert.Null(JsonBindHelper.ToObject<BindRecord>("null"));
+        Assert.Null(JsonBindHelper.ToObject<BindRecord>(null));
+        Assert.Throws<InvalidCastException>(() => JsonBindHelper.ToObject<BindRecord>(""));
+        Assert.ThrowsAny<Exception>(() => JsonBindHelper.ToObject<BindRecord>("[1]"));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonBindHelper.ToObject<BindRecord>("{\"i\":"));
+        Assert.Empty(JsonBindHelper.ToObject<List<BindInner>>(""));
+        Assert.Empty(JsonBindHelper.ToObject<List<BindInner>>("null"));
+        Assert.Equal(2, JsonBindHelper.ToObject<List<BindInner>>("[{\"id\":2}]")[0].id);
+        Assert.Equal(12, JsonBindHelper.ToObject("12", typeof(int)));
     }
 
     public sealed class Node
@@ -298,7 +298,7 @@ public class BinderTests
     [Fact]
     public void A_record_that_contains_its_own_type_binds()
     {
-        var n = DataSynHelper.ToObject<Node>("{\"v\":1,\"next\":{\"v\":2},\"children\":[{\"v\":3,\"next\":{\"v\":4}}]}");
+        var n = JsonBindHelper.ToObject<Node>("{\"v\":1,\"next\":{\"v\":2},\"children\":[{\"v\":3,\"next\":{\"v\":4}}]}");
         Assert.Equal((1, 2, 3, 4), (n.v, n.next!.v, n.children![0].v, n.children[0].next!.v));
     }
 
@@ -318,7 +318,7 @@ public class BinderTests
     [Theory]
     [MemberData(nameof(PlainWrites))]
     public void Plain_values_write_as_their_text(object? value, string expected) =>
-        Assert.Equal(expected, DataSynHelper.ToJson(value));
+        Assert.Equal(expected, JsonBindHelper.ToJson(value));
 
     public class WriteBase
     {
@@ -347,14 +347,14 @@ public class BinderTests
     {
         Assert.Equal(
             "{\"Prop\":9,\"cardId\":7,\"index\":2,\"name\":\"é\\\"\",\"color\":2,\"on\":true,\"ratio\":0.5,\"ids\":[1,2],\"map\":{\"k\":3},\"inner\":null,\"baseField\":1}",
-            DataSynHelper.ToJson(new WriteRecord()));
+            JsonBindHelper.ToJson(new WriteRecord()));
     }
 
     [Fact]
     public void A_written_record_reads_back()
     {
         var r = new BindRecord { i = -3, l = long.MinValue, s = "x", b = true, texts = new() { "p" }, inners = new() { new BindInner { id = 4 } } };
-        var back = DataSynHelper.ToObject<BindRecord>(DataSynHelper.ToJson(r));
+        var back = JsonBindHelper.ToObject<BindRecord>(JsonBindHelper.ToJson(r));
         Assert.Equal((-3, long.MinValue, "x", true, "p", 4), (back.i, back.l, back.s, back.b, back.texts![0], back.inners![0].id));
     }
 
@@ -377,11 +377,11 @@ public class BinderTests
     [Fact]
     public void A_member_with_a_kept_key_is_read_written_and_checked_under_that_key_and_the_others_under_their_names()
     {
-        var r = DataSynHelper.ToObject<KeptKeyRecord>("{\"pwd\":\"s3\",\"password\":\"not this\",\"acc\":\"a\",\"entries\":[{\"n\":4,\"count\":9}]}");
+        var r = JsonBindHelper.ToObject<KeptKeyRecord>("{\"pwd\":\"s3\",\"password\":\"not this\",\"acc\":\"a\",\"entries\":[{\"n\":4,\"count\":9}]}");
         Assert.Equal(("s3", "a", 4), (r.password, r.acc, r.entries![0].count));
 
         r.Level = 7;
-        var written = DataSynHelper.ToJson(r);
+        var written = JsonBindHelper.ToJson(r);
         Assert.Equal("{\"lv\":7,\"pwd\":\"s3\",\"acc\":\"a\",\"entries\":[{\"n\":4}]}", written);
         // the servers' own serializer reads what the client writes
         var served = JsonSerializer.Deserialize<KeptKeyRecord>(written, new JsonSerializerOptions { IncludeFields = true })!;
@@ -399,7 +399,7 @@ public class BinderTests
         // a record type of its own, so no other test has bound its fields before
         for (var n = 1; n <= FieldSetter.StoresBeforeCompiling * 3; n++)
         {
-            var r = DataSynHelper.ToObject<TieredRecord>($"{{\"count\":{n},\"big\":{n * 10_000_000_000L},\"rate\":{n}.5,\"on\":{(n % 2 == 0 ? "true" : "false")},\"name\":\"n{n}\",\"color\":{1 + (n % 2)}}}");
+            var r = JsonBindHelper.ToObject<TieredRecord>($"{{\"count\":{n},\"big\":{n * 10_000_000_000L},\"rate\":{n}.5,\"on\":{(n % 2 == 0 ? "true" : "false")},\"name\":\"n{n}\",\"color\":{1 + (n % 2)}}}");
             Assert.Equal((n, n * 10_000_000_000L, n + 0.5, n % 2 == 0, "n" + n, (TestColor)(1 + (n % 2))), (r.count, r.big, r.rate, r.on, r.name, r.color));
         }
 

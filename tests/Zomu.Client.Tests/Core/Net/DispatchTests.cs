@@ -9,7 +9,7 @@ using Zomu.Client.UI;
 namespace Zomu.Client.Tests.Core.Net;
 
 /// <summary>A reply record shaped like the server's: the result code plus a payload.</summary>
-public sealed class ShopReplyVo
+public sealed class ShopReplyRecord
 {
     public int result;
     public int gold;
@@ -26,7 +26,7 @@ public sealed class ShopTestReception : NetBaseReception<ShopTestReception>
         Seen.Add((mCmd, json, clientJson));
         if (mCmd == 666) throw new InvalidOperationException("reception failed on purpose");
         if (mCmd != 1) return;
-        var vo = Zomu.Client.Core.Util.Util.ToObject<ShopReplyVo>(json);
+        var vo = Zomu.Client.Core.Util.Util.ToObject<ShopReplyRecord>(json);
         if (vo.result != 0)
         {
             NetResultCode.TipResult((EResultCode)vo.result);

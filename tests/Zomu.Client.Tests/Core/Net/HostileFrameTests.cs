@@ -13,7 +13,7 @@ namespace Zomu.Client.Tests.Core.Net;
 using Util = Zomu.Client.Core.Util.Util;
 
 /// <summary>A record the marker frames carry.</summary>
-public sealed class MarkerVo
+public sealed class MarkerRecord
 {
     public int seq;
 }
@@ -25,7 +25,7 @@ public sealed class MarkerReception : INetReception
 
     public void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
-        var vo = Util.ToObject<MarkerVo>(json);
+        var vo = Util.ToObject<MarkerRecord>(json);
         if (mCmd == 1) Seen.Add(vo.seq);
     }
 }

@@ -149,7 +149,7 @@ public sealed class DeepCopierTests
     {
         var source = Sample();
         var target = new Record { count = 1, rate = 0.5f, share = 0.25, total = 1 };
-        var diff = Assert.IsType<Record>(BeanOperationUtil.MinusAllFiledValue(source, target));
+        var diff = Assert.IsType<Record>(RecordArithmeticUtil.MinusAllFiledValue(source, target));
         Assert.Equal((2, 1f, 0.0, (1L << 40) - 1), (diff.count, diff.rate, diff.share, diff.total));
         Assert.Equal(11, diff.Hidden);
         Assert.NotSame(source.parts, diff.parts);
@@ -157,21 +157,21 @@ public sealed class DeepCopierTests
 
         // an int against a text of the same name is left as copied
         var other = new Other { count = 10 };
-        var mixed = Assert.IsType<Record>(BeanOperationUtil.MinusAllFiledValue(source, other));
+        var mixed = Assert.IsType<Record>(RecordArithmeticUtil.MinusAllFiledValue(source, other));
         Assert.Equal((-7, 1.5f), (mixed.count, mixed.rate));
-        Assert.Null(BeanOperationUtil.MinusAllFiledValue(null, target));
-        Assert.Throws<ArgumentNullException>(() => BeanOperationUtil.MinusAllFiledValue(source, null!));
+        Assert.Null(RecordArithmeticUtil.MinusAllFiledValue(null, target));
+        Assert.Throws<ArgumentNullException>(() => RecordArithmeticUtil.MinusAllFiledValue(source, null!));
     }
 
     [Fact]
     public void The_positive_fields_and_a_fields_value_by_name_read_only_the_numeric_fields()
     {
         var source = new Record { count = 2, rate = -1f, share = 0, total = 5, Hidden = 3 };
-        Assert.Equal(["count", "total", "_hidden"], BeanOperationUtil.GetPositiveValueDiscription(source));
-        Assert.Equal(5f, BeanOperationUtil.GetValueByName(source, "total"));
-        Assert.Equal(-1f, BeanOperationUtil.GetValueByName(source, "rate"));
-        Assert.Equal(0f, BeanOperationUtil.GetValueByName(source, "title"));
-        Assert.Equal(0f, BeanOperationUtil.GetValueByName(source, "absent"));
+        Assert.Equal(["count", "total", "_hidden"], RecordArithmeticUtil.GetPositiveValueDiscription(source));
+        Assert.Equal(5f, RecordArithmeticUtil.GetValueByName(source, "total"));
+        Assert.Equal(-1f, RecordArithmeticUtil.GetValueByName(source, "rate"));
+        Assert.Equal(0f, RecordArithmeticUtil.GetValueByName(source, "title"));
+        Assert.Equal(0f, RecordArithmeticUtil.GetValueByName(source, "absent"));
     }
 
     [Fact]

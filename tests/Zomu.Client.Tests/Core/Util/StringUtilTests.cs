@@ -113,9 +113,9 @@ public sealed class StringUtilTests : IDisposable
     public void TextListsAndServerEntries()
     {
         Assert.Equal(new[] { "a", "b", "" }, StringUtil.SplitStringList("a|b|"));
-        var servers = StringUtil.StringSplitSeverItem("1_North|22_South Sea");
-        Assert.Equal(new[] { (1, "North"), (22, "South Sea") }, servers.Select(s => (s.id, s.SeverName)));
-        Assert.Throws<FormatException>(() => StringUtil.StringSplitSeverItem("x_North"));
+        var servers = StringUtil.StringSplitServerItem("1_North|22_South Sea");
+        Assert.Equal(new[] { (1, "North"), (22, "South Sea") }, servers.Select(s => (s.id, s.ServerName)));
+        Assert.Throws<FormatException>(() => StringUtil.StringSplitServerItem("x_North"));
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed class DrawLine1Tests : IDisposable
     public void A_hit_within_ten_units_draws_a_red_line_to_it_for_that_frame(float wallAt, bool drawn)
     {
         Wall(wallAt);
-        new GameObject("Aid").AddComponent<DrawLine1>();
+        new GameObject("Aid").AddComponent<DrawLine>();
         _scene.Tick();
 
         if (!drawn)
@@ -49,7 +49,7 @@ public sealed class DrawLine1Tests : IDisposable
     public void The_line_follows_the_object_and_goes_when_nothing_is_hit()
     {
         var wall = Wall(6f);
-        new GameObject("Aid").AddComponent<DrawLine1>();
+        new GameObject("Aid").AddComponent<DrawLine>();
         _scene.Tick();
         Assert.Single(Lines());
 

@@ -364,7 +364,7 @@ public sealed class MeshMergeTests : IDisposable
     {
         var template = Static(Root("Templates").transform, "Quad", 2, 2, new Material { mainTexture = new Texture2D("quad", 2, 2, [.. Enumerable.Repeat((byte)200, 12), 1, 2, 3, 4]) });
         var holder = Root("Holder");
-        holder.AddComponent<TestQuadDall>().quadPrefab = template;
+        holder.AddComponent<TestQuadDiagonal>().quadPrefab = template;
         _scene.Tick(2);
 
         var renderer = RendererOf(holder)!;

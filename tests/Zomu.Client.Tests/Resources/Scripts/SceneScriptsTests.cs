@@ -191,7 +191,7 @@ public sealed class SceneScriptsTests : IDisposable
     public void A_later_timed_destroy_does_not_delay_the_one_planned_at_start()
     {
         var go = new GameObject("Effect");
-        var timed = go.AddComponent<DestroyThisTimed2>();
+        var timed = go.AddComponent<DestroyThisTimedOnce>();
         _scene.RunFor(2);
         timed.time = 10;
 
@@ -205,7 +205,7 @@ public sealed class SceneScriptsTests : IDisposable
     public void A_shorter_time_set_later_ends_the_object_sooner()
     {
         var go = new GameObject("Effect");
-        var timed = go.AddComponent<DestroyThisTimed2>();
+        var timed = go.AddComponent<DestroyThisTimedOnce>();
         _scene.RunFor(1);
         timed.time = 1;
 
@@ -219,7 +219,7 @@ public sealed class SceneScriptsTests : IDisposable
         var go = new GameObject("Beam");
         var part = new GameObject("Part");
         part.transform.SetParent(go.transform, false);
-        go.AddComponent<WaitDestroyThisTimed2>().waitTime = 0.5f;
+        go.AddComponent<WaitDestroyThisTimedOnce>().waitTime = 0.5f;
 
         Assert.False(part.activeSelf);
         _scene.RunFor(0.4);
@@ -272,7 +272,7 @@ public sealed class SceneScriptsTests : IDisposable
     public void The_loop_restarts_its_particles_each_period_and_a_failing_restart_is_logged_and_tried_again()
     {
         var go = new GameObject("Loop");
-        var loop = go.AddComponent<PSLoopPlay>();
+        var loop = go.AddComponent<ParticleSystemLoopPlay>();
         loop.delayTime = 0.5f;
 
         using var log = new LogCapture();

@@ -30,7 +30,7 @@ public sealed class AnalyticsRecordTests : IDisposable
         BattleDataMgr.mapInfo = null;
         UIPresetTeamMgr.instance.levelId = 0;
         UIMiningDataMgr.instance.nextBossLv = 0;
-        UIArenaDataMgr.instance.JJCInfoVo = null;
+        UIArenaDataMgr.instance.ArenaInfoVo = null;
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
@@ -117,7 +117,7 @@ public sealed class AnalyticsRecordTests : IDisposable
     public void An_arena_end_records_one_outcome_with_the_rank_band(bool draw, int winner, string outcome)
     {
         OurGroup(1);
-        UIArenaDataMgr.instance.JJCInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 4 };
+        UIArenaDataMgr.instance.ArenaInfoVo = new UIArenaRecords.GetArenaInfoReply { myDan = 4 };
         AnalyticsUtil.OnRecordAnalytics(new ArenaBattleEndReply { isDraw = draw, winnerGroup = winner });
 
         var line = Assert.Single(Lines());
@@ -135,12 +135,12 @@ public sealed class AnalyticsRecordTests : IDisposable
         Assert.True(social.IsInitialized);
         social.ForgetInitialisation();
         social.LogAchieveLevelEvent(12);
-        Assert.DoesNotContain(Lines(), l => l.TryGetProperty("name", out var n) && n.GetString() == SocialAnalyticsMono.AchievedLevelEvent);
+        Assert.DoesNotContain(Lines(), l => l.TryGetProperty("name", out var n) && n.GetString() == SocialAnalyticsScene.AchievedLevelEvent);
         social.OnApplicationPause(false);
         social.LogAchieveLevelEvent(12);
-        var level = Assert.Single(Lines(), l => l.TryGetProperty("name", out var n) && n.GetString() == SocialAnalyticsMono.AchievedLevelEvent);
+        var level = Assert.Single(Lines(), l => l.TryGetProperty("name", out var n) && n.GetString() == SocialAnalyticsScene.AchievedLevelEvent);
         Assert.True(level.GetProperty("social").GetBoolean());
-        Assert.Equal((12.0, 12), (level.GetProperty("value").GetDouble(), level.GetProperty("params").GetProperty(SocialAnalyticsMono.LevelParameter).GetInt32()));
+        Assert.Equal((12.0, 12), (level.GetProperty("value").GetDouble(), level.GetProperty("params").GetProperty(SocialAnalyticsScene.LevelParameter).GetInt32()));
         Assert.Contains(Lines(), l => l.TryGetProperty("social", out _) && Text(l, "event") == "activate_app");
     }
 }

@@ -41,16 +41,16 @@ public sealed class BadgeTests : IDisposable
     public BadgeTests()
     {
         ClientReset.Account();
-        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
+        UIOperationsDataMgr.instance.RedSevenDiscountPoint.Clear();
         _tables.SampleTables();
         _tables.Reload(
             ModuleOpenCfgHelper.instance.ReloadConfig,
             ItemCfgHelper.instance.ReloadConfig,
             EquipCfgHelper.instance.ReloadConfig,
-            MadeEquipCfgHelper.instance.ReloadConfig,
+            CraftEquipCfgHelper.instance.ReloadConfig,
             CumulativeActivityCfgHelper.instance.ReloadConfig,
-            DayChargeCfgHelper.instance.ReloadConfig,
-            OperActivityCfgHelper.instance.ReloadConfig,
+            DayTopupCfgHelper.instance.ReloadConfig,
+            OperationsActivityCfgHelper.instance.ReloadConfig,
             PersonFundCfgHelper.instance.ReloadConfig,
             ExchangeCfgHelper.instance.ReloadConfig,
             CollectActivityCfgHelper.instance.ReloadConfig,
@@ -233,8 +233,8 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void The_main_city_batch_recomputes_in_its_order()
     {
-        UIEscortDataMgr.instance.escortInfo = new UIEscortRecords.ConvoyInfoReply();
-        UISignDataMgr.instance.fristChargeSvo = new SignInRecords.FirstChargeStatusReply();
+        UIEscortDataMgr.instance.escortInfo = new UIEscortRecords.EscortInfoReply();
+        UISignDataMgr.instance.firstChargeSvo = new SignInRecords.FirstTopupStatusReply();
         _clock.Shows("2024/05/01 13:00:00");
         Store.CheckAll();
         Assert.Equal(
@@ -296,7 +296,7 @@ public sealed class BadgeTests : IDisposable
         Post(EMessage.Mining_Sweep_Remove);
         UIMiningDataMgr.instance.sweeps.Add(new UIMiningRecords.SweepRecord { finishTime = 10_000 });
         Post(EMessage.RedPoint_Mining_Check);
-        UIEscortDataMgr.instance.escortInfo = new UIEscortRecords.ConvoyInfoReply { myConvoyList = [new UIEscortRecords.ConvoyDetailRecord { finishTime = 10_000 }] };
+        UIEscortDataMgr.instance.escortInfo = new UIEscortRecords.EscortInfoReply { myEscortList = [new UIEscortRecords.EscortDetailRecord { finishTime = 10_000 }] };
         Post(EMessage.RedPoint_Escort_Check);
         UIWorkShopDataMgr.instance.workShopInfo = new UIWorkShopRecords.GetWorkShopInfoReply
         {
@@ -315,7 +315,7 @@ public sealed class BadgeTests : IDisposable
         StoryProgressMgr.IsRedStarReward = true;
         Post(EMessage.RedPointEmuPanel);
         Post(EMessage.RedPoint_chouKa_Check);
-        UiTopAndshopDataMgr.OneOpenCardPool = true;
+        UiTopAndShopDataMgr.OneOpenCardPool = true;
         Post(EMessage.RedPoint_chouKa_Check);
         Store.CheckVIP();
         UIShopDataMgr.instance.VIPGiftBuyID.Add(0);
@@ -361,9 +361,9 @@ public sealed class BadgeTests : IDisposable
         var tasks = UITaskDataMgr.instance;
         Post(EMessage.RedPoint_Achievement_Check);
         tasks.TaskDic[TaskType.EveryDay] = [new UITaskRecords.TaskRecord { state = TaskState.Doing }];
-        UIWelfareDataMgr.WeekActivoVo = [new UIWeekBoxRecords.WeekBoxRecord { state = 1 }];
+        UIWelfareDataMgr.WeekActivityVo = [new UIWeekBoxRecords.WeekBoxRecord { state = 1 }];
         Post(EMessage.RedPoint_EveryDay_Check);
-        UIWelfareDataMgr.WeekActivoVo = [];
+        UIWelfareDataMgr.WeekActivityVo = [];
         tasks.TaskDic[TaskType.Achievement] = [new UITaskRecords.TaskRecord { state = TaskState.Finished }];
         Post(EMessage.RedPoint_Achievement_Check);
         Assert.Equal(["291=False", "307=False", "291=True", "307=True", "291=True", "307=True"], Posts());
@@ -399,7 +399,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void The_first_top_up_writes_false_first_and_true_at_the_first_unclaimed_entry()
     {
-        UISignDataMgr.instance.fristChargeSvo = new SignInRecords.FirstChargeStatusReply
+        UISignDataMgr.instance.firstChargeSvo = new SignInRecords.FirstTopupStatusReply
         {
             charge = [new() { id = 1, status = 1 }, new() { id = 2, status = 0 }, new() { id = 3, status = 0 }],
         };
@@ -415,7 +415,7 @@ public sealed class BadgeTests : IDisposable
     [InlineData(false, false, false, false, false)]
     public void The_month_card_badge_counts_only_the_extreme_card_when_both_are_bought(bool extreme, bool extremeTaken, bool month, bool monthTaken, bool lit)
     {
-        UIOperateDataMgr.instance.cardVo = new UIOperateRecords.MECardActivityReply
+        UIOperationsDataMgr.instance.cardVo = new UIOperationsRecords.MonthAndExtremeCardActivityReply
         {
             isBuyedExtremeCard = extreme,
             isExtremeDayGeted = extremeTaken,
@@ -430,7 +430,7 @@ public sealed class BadgeTests : IDisposable
     public void The_daily_top_up_needs_its_page_its_step_row_and_the_target()
     {
         var welfare = UIWelfareDataMgr.instance;
-        var step = DayChargeCfgHelper.instance.GetAllCfg()[0];
+        var step = DayTopupCfgHelper.instance.GetAllCfg()[0];
         welfare.currCharegeId = step.id;
         welfare.currChargeValue = step.target;
         Post(EMessage.RedPoint_Topup_Check);
@@ -472,10 +472,10 @@ public sealed class BadgeTests : IDisposable
             RowText.Of<CumulativeActivityCfg>(("id", 1), ("activityId", 1), ("finishTarget", 100)),
             RowText.Of<CumulativeActivityCfg>(("id", 2), ("activityId", 1), ("finishTarget", 300)),
             RowText.Of<CumulativeActivityCfg>(("id", 3), ("activityId", 2), ("finishTarget", 50)));
-        var operate = UIOperateDataMgr.instance;
-        operate.cumulativeVoRed = new UIOperateRecords.CumulativeActivityReply
+        var operate = UIOperationsDataMgr.instance;
+        operate.cumulativeVoRed = new UIOperationsRecords.CumulativeActivityReply
         {
-            openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = 1, isOpen = true },
+            openInfoVos = new UIOperationsRecords.OpenInfoRecord { activityId = 1, isOpen = true },
             currValue = 200,
             hasGetRewardList = [1],
         };
@@ -488,7 +488,7 @@ public sealed class BadgeTests : IDisposable
         Post(EMessage.RedPoint_Cumulative_Check);
         Assert.Equal(["331=False"], Posts());
 
-        operate.CumulativeCostRed = new UIOperateRecords.CumulativeActivityReply { openInfoVos = new UIOperateRecords.OpenInfoRecord { activityId = 2, isOpen = false }, currValue = 60 };
+        operate.CumulativeCostRed = new UIOperationsRecords.CumulativeActivityReply { openInfoVos = new UIOperationsRecords.OpenInfoRecord { activityId = 2, isOpen = false }, currValue = 60 };
         Post(EMessage.RedPoint_CumulativeCost_Check);
         operate.CumulativeCostRed.openInfoVos.isOpen = true;
         Post(EMessage.RedPoint_CumulativeCost_Check);
@@ -498,19 +498,19 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void Festival_roulette_seven_day_and_monthly_sign_in_badges()
     {
-        UIActivityMgr.FesyivalList.Add(new UIOperateRecords.FestivalLoginDay { state = 1 });
+        UIActivityMgr.FestivalList.Add(new UIOperationsRecords.FestivalLoginDay { state = 1 });
         Post(EMessage.RedPoint_FestivalLogin_Check);
         Post(EMessage.RedPoint_FestivalCollect_Check);
-        UIOperateDataMgr.instance.IsNewRoulette = true;
+        UIOperationsDataMgr.instance.IsNewRoulette = true;
         Store.CheckRouletteRedPoint();
         Assert.Equal(["329=True", "327=False", "316=True", "344=True", "344=True"], Posts());
 
         Post(EMessage.RedPoint_SevenSign_Check);
-        UIOperateDataMgr.instance.sevenVo = new UIOperateRecords.SevenDayActivityReply { currFinishDays = 7 };
+        UIOperationsDataMgr.instance.sevenVo = new UIOperationsRecords.SevenDayActivityReply { currFinishDays = 7 };
         Post(EMessage.RedPoint_SevenSign_Check);
-        UIOperateDataMgr.instance.sevenVo.isGetSevenReward = true;
+        UIOperationsDataMgr.instance.sevenVo.isGetSevenReward = true;
         Post(EMessage.RedPoint_SevenSign_Check);
-        UIOperateDataMgr.instance.SplitString(["2_1"]);
+        UIOperationsDataMgr.instance.SplitString(["2_1"]);
         Post(EMessage.RedPoint_SevenSign_Check);
         Assert.Equal(["317=False", "317=True", "317=False", "317=True"], Posts());
         Assert.True(Store.InitSevenBool());
@@ -531,24 +531,24 @@ public sealed class BadgeTests : IDisposable
     [InlineData(9, "1,2,3,4,5,6,7", "")]
     public void The_seven_day_discount_notes_the_reached_days_at_its_first_ask(int days, string due, string notDue)
     {
-        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
+        UIOperationsDataMgr.instance.RedSevenDiscountPoint.Clear();
         PlayerData.playerVo!.cumulativeLoginDays = days;
-        Assert.Equal(due.Length > 0, UIOperateDataMgr.instance.SevenDisCountPoint());
-        Assert.Equal(due, string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
-        Assert.Equal(notDue, string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => !d.Value).Select(d => d.Key)));
-        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
+        Assert.Equal(due.Length > 0, UIOperationsDataMgr.instance.SevenDisCountPoint());
+        Assert.Equal(due, string.Join(',', UIOperationsDataMgr.instance.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
+        Assert.Equal(notDue, string.Join(',', UIOperationsDataMgr.instance.RedSevenDiscountPoint.Where(d => !d.Value).Select(d => d.Key)));
+        UIOperationsDataMgr.instance.RedSevenDiscountPoint.Clear();
     }
 
     /// <summary>The badge is asked before the player record comes; the days noted then would stay for the whole login.</summary>
     [Fact]
     public void An_ask_before_the_login_days_are_known_notes_nothing_and_the_next_ask_notes_them()
     {
-        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
+        UIOperationsDataMgr.instance.RedSevenDiscountPoint.Clear();
         PlayerData.playerVo!.cumulativeLoginDays = 0;
-        Assert.False(UIOperateDataMgr.instance.SevenDisCountPoint());
+        Assert.False(UIOperationsDataMgr.instance.SevenDisCountPoint());
         PlayerData.playerVo.cumulativeLoginDays = 2;
-        Assert.True(UIOperateDataMgr.instance.SevenDisCountPoint());
-        Assert.Equal("1,2", string.Join(',', UIOperateDataMgr.instance.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
-        UIOperateDataMgr.instance.RedSevenDiscountPoint.Clear();
+        Assert.True(UIOperationsDataMgr.instance.SevenDisCountPoint());
+        Assert.Equal("1,2", string.Join(',', UIOperationsDataMgr.instance.RedSevenDiscountPoint.Where(d => d.Value).Select(d => d.Key)));
+        UIOperationsDataMgr.instance.RedSevenDiscountPoint.Clear();
     }
 }

@@ -28,8 +28,8 @@ public sealed class CardBadgeTests : IDisposable
     public CardBadgeTests()
     {
         _probe.Tables.Reload(
-            CardUpstarCfgHelper.instance.ReloadConfig, CardAdvanceCfgHelper.instance.ReloadConfig, SkillCfgHelper.instance.ReloadConfig,
-            SkillUpgradeCfgHelper.instance.ReloadConfig, PcsCompoundCfgHelper.instance.ReloadConfig, GiantPartsCfgHelper.instance.ReloadConfig,
+            CardStarUpCfgHelper.instance.ReloadConfig, CardAdvanceCfgHelper.instance.ReloadConfig, SkillCfgHelper.instance.ReloadConfig,
+            SkillUpgradeCfgHelper.instance.ReloadConfig, FragmentSynthesisCfgHelper.instance.ReloadConfig, GiantPartsCfgHelper.instance.ReloadConfig,
             EquipCfgHelper.instance.ReloadConfig);
         WorldInitialize.instance.Initialize();
         UICardDataMgr.instance.cardAllList = [];
@@ -215,7 +215,7 @@ public sealed class CardBadgeTests : IDisposable
     {
         // synthesis 1 makes card 4 from 30 of its piece 10001 and 10 of the shared 10000; the player owns another card
         UICardDataMgr.instance.cardAllList = [Card(1, baseId: 7)];
-        PcsCompoundCfgHelper.instance.RefreshList();
+        FragmentSynthesisCfgHelper.instance.RefreshList();
         Bag((10001, own), (10000, shared));
         MessageCenter.PostMessage(EMessage.RedPoint_CardPiece_Check);
         Assert.Equal(badge, Store.CardPieceStatus);

@@ -26,7 +26,7 @@ public sealed class CardCellTests : IDisposable
         _ui.AddViews("UI_Cards/PART_Card", "UI_Cards/Part_CardStar", "UI_JJC/PART_SetCard2", "UI_Cards/PART_CardFragment");
         CardItemUtil.Reset();
         WorldInitialize.instance.Initialize();
-        _probe.Tables.Reload(MonsterCfgHelper.instance.ReloadConfig, CardUpstarCfgHelper.instance.ReloadConfig, CardAdvanceCfgHelper.instance.ReloadConfig);
+        _probe.Tables.Reload(MonsterCfgHelper.instance.ReloadConfig, CardStarUpCfgHelper.instance.ReloadConfig, CardAdvanceCfgHelper.instance.ReloadConfig);
         _parent = new GameObject("Cells");
         _parent.transform.SetParent(_ui.Manager.GetUIRoot(), false);
         _parent.AddComponent<UIPanel>().depth = 500;
@@ -40,7 +40,7 @@ public sealed class CardCellTests : IDisposable
 
     private PartCardItem Cell(CardItemOptions? options = null) => CardItemUtil.GetCardItem(_parent, options ?? CardItemOptions.Plain())!;
 
-    private static PlayerCardRecord Card(int baseId = 4, int star = 3, int minTypeAdd = 0) => new() { cardId = 77, baseId = baseId, star = star, level = 12, minTypeAdd = minTypeAdd, name = "card_" + baseId };
+    private static PlayerCardRecord Card(int baseId = 4, int star = 3, int minTypeAdd = 0) => new() { cardId = 77, baseId = baseId, star = star, level = 12, gradeAdd = minTypeAdd, name = "card_" + baseId };
 
     /// <summary>A clipped scroll view with a grid "Grid" of 130 x 160 cells, as a card list screen has it.</summary>
     private GameObject List(UIScrollView.Movement movement, Vector2 clip, Vector3 gridAt, int perLine)
@@ -205,10 +205,10 @@ public sealed class CardCellTests : IDisposable
     {
         var escort = Cell(new CardItemOptions { hasEscort = true });
         var card = Card();
-        card.isConvoy = true;
+        card.isEscort = true;
         escort.UpdateItem(card);
         Assert.True(escort.iconBg!.IsGreyed());
-        card.isConvoy = false;
+        card.isEscort = false;
         escort.UpdateItem(card);
         Assert.False(escort.iconBg!.IsGreyed());
 
@@ -252,7 +252,7 @@ public sealed class CardCellTests : IDisposable
     public void A_lent_team_copy_card_shows_its_level_and_its_quality_steps()
     {
         var cell = Cell();
-        cell.UpdateItem(new UITeamStageRecords.ProvideCardRecord { cardBaseId = 4, cardStar = 2, cardLv = 33, minTypeAdd = 2 });
+        cell.UpdateItem(new UITeamStageRecords.ProvideCardRecord { cardBaseId = 4, cardStar = 2, cardLv = 33, gradeAdd = 2 });
         Assert.Equal(("LV 33", CardUtil.GetBackground(3)), (cell.levelLabel!.text, cell.backgroundSprite!.spriteName));
     }
 

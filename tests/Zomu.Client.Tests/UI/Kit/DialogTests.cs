@@ -130,8 +130,8 @@ public sealed class DialogTests : IDisposable
         texts.Rows<LanguageTypeCfg>("1\t简体中文\t\t\tsimplified_chinese", "3\tEnglish\t\t\tenglish");
         LanguageCfgHelper.instance.ReloadConfig();
         LanguageTypeCfgHelper.instance.ReloadConfig();
-        var language = SettingData.setting.langulage;
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        var language = SettingData.setting.language;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         try
         {
             SDKChannel.ExitGame();
@@ -151,7 +151,7 @@ public sealed class DialogTests : IDisposable
         }
         finally
         {
-            SettingData.setting.langulage = language;
+            SettingData.setting.language = language;
         }
     }
 

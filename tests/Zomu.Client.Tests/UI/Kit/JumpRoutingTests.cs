@@ -136,13 +136,13 @@ public sealed class JumpRoutingTests
         JumpMapper.Jump(ModuleType.Map_StroyLine, 201, null);
         Assert.Equal(2, StoryProgressMgr.CurrentBranchType);
         JumpMapper.Jump(ModuleType.Treasure, 4, null);
-        Assert.Equal(4, UiTopAndshopDataMgr.CardPoolJump);
+        Assert.Equal(4, UiTopAndShopDataMgr.CardPoolJump);
         JumpMapper.Jump(ModuleType.MainStage, 3, null);
         Assert.Equal((EBattleType.Main, 3), (UIPresetTeamMgr.instance.battleType, UIPresetTeamMgr.instance.levelId));
         JumpMapper.Jump(ModuleType.Work_Shop, 0, null);
         Assert.True(UIWorkShopDataMgr.boo);
         JumpMapper.Jump(ModuleType.Activity_buy, 0, null);
-        Assert.True(UIOperateDataMgr.instance.isOpenSeven);
+        Assert.True(UIOperationsDataMgr.instance.isOpenSeven);
         JumpMapper.Jump(ModuleType.altar, 0, null);
         Assert.Equal(1, Zomu.Client.Items.UIBlessDataMgr.instance.type);
         JumpMapper.Jump(ModuleType.LevelUp_Gift, 0, null);
@@ -186,7 +186,7 @@ public sealed class JumpRoutingTests
     public void The_guild_destination_asks_for_the_own_guild_when_the_player_has_one()
     {
         using var probe = new KitProbe();
-        PlayerData.playerVo!.unionId = 12;
+        PlayerData.playerVo!.guildId = 12;
         JumpMapper.Jump(ModuleType.Guild_Main, 0, null);
         Assert.Equal(["send 18/2"], probe.Take());
     }
@@ -195,13 +195,13 @@ public sealed class JumpRoutingTests
     public void The_reward_jump_with_seven_day_reward_taken_or_an_old_role_asks_for_the_cards()
     {
         using var probe = new KitProbe();
-        UIOperateDataMgr.instance.sevenVo = new UIOperateRecords.SevenDayActivityReply { isGetSevenReward = true };
+        UIOperationsDataMgr.instance.sevenVo = new UIOperationsRecords.SevenDayActivityReply { isGetSevenReward = true };
         JumpMapper.Jump(ModuleType.Activity_buy, 0, null);
-        UIOperateDataMgr.instance.sevenVo = null;
+        UIOperationsDataMgr.instance.sevenVo = null;
         PlayerData.playerVo!.createDays = 8;
         JumpMapper.Jump(ModuleType.Activity_buy, 0, null);
         Assert.Equal(["send 22/3", "send 22/3"], probe.Take());
-        Assert.False(UIOperateDataMgr.instance.isOpenSeven);
+        Assert.False(UIOperationsDataMgr.instance.isOpenSeven);
     }
 
     [Theory]

@@ -30,7 +30,7 @@ internal sealed class KitProbe : IDisposable
     private readonly Handler _branch;
     private readonly Action<EPanelID, PanelData> _shown;
     private int _read;
-    private readonly SettingInfo.LanguageId _language = SettingData.setting.langulage;
+    private readonly SettingInfo.LanguageId _language = SettingData.setting.language;
 
     public KitProbe()
     {
@@ -49,7 +49,7 @@ internal sealed class KitProbe : IDisposable
             LanguageTypeCfgHelper.instance.ReloadConfig,
             CardEvolutionCfgHelper.instance.ReloadConfig,
             RewardCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         PlayerData.playerVo = new PlayerRecord { level = 30, vipLevel = 3, createDays = 3 };
         UICardDataMgr.instance.cardAllList = [new PlayerCardRecord { cardId = 9001, baseId = 5 }];
         _open = id => _events.Add("open " + id);
@@ -112,7 +112,7 @@ internal sealed class KitProbe : IDisposable
         MessageCenter.RemoveMessage(EMessage.Copy_Branch_OnSelect, _branch);
         UIDialog.Shown -= _shown;
         UILogicManager.Instance.ResetForTests();
-        SettingData.setting.langulage = _language;
+        SettingData.setting.language = _language;
         ClientReset.Account();
         UIDialog.ClearQueues();
         Tables.Dispose();

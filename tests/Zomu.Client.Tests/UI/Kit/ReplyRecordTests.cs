@@ -110,8 +110,8 @@ public sealed class ReplyRecordTests
     [Fact]
     public void The_single_value_variants_and_the_other_player_summary_bind_their_keys()
     {
-        Assert.Equal((4, 1), (Util.ToObject<CommonResulter>("{\"loginDay\":4,\"result\":1}").loginDay, Util.ToObject<CommonResulter>("{\"loginDay\":4,\"result\":1}").result));
-        Assert.Equal(9, Util.ToObject<RestBattleCount>("{\"result\":0,\"restBattleCount\":9}").restBattleCount);
+        Assert.Equal((4, 1), (Util.ToObject<SevenDayRewardReply>("{\"loginDay\":4,\"result\":1}").loginDay, Util.ToObject<SevenDayRewardReply>("{\"loginDay\":4,\"result\":1}").result));
+        Assert.Equal(9, Util.ToObject<RankedSweepReply>("{\"result\":0,\"restBattleCount\":9}").restBattleCount);
         Assert.Equal(60, Util.ToObject<MiningStaminaReply>("{\"count\":60,\"result\":0}").count);
         var other = Util.ToObject<OtherPlayerRecord>("{\"playerId\":77,\"name\":\"Bron\",\"isOnline\":true,\"oftenCardList\":[{\"cardId\":5,\"baseId\":4}]}");
         Assert.Equal((77L, "Bron", true, 4), (other.playerId, other.name, other.isOnline, Assert.Single(other.oftenCardList).baseId));

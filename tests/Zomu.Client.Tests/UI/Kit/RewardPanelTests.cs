@@ -140,7 +140,7 @@ public sealed class RewardPanelTests : IDisposable
         var panel = (UIRewardPreviewPanel)_ui.Manager.GetPanel(EPanelID.RewardPreview)!;
         var cells = panel.RewardGrid!.itemList.Where(c => c.GoItem!.activeSelf).Select(c => c.card?.id ?? c.itemCfg?.id ?? 0);
         Assert.Equal([7, 8, 10101, 10201], cells);
-        Assert.Equal(Language.text(pool.previewInfor), panel.InforLabel!.text);
+        Assert.Equal(Language.text(pool.previewInfor), panel.InfoLabel!.text);
         PanelFixture.HideView(EPanelID.RewardPreview);
     }
 

@@ -35,7 +35,7 @@ public sealed class SharedUtilityTests : IDisposable
     private static void Player(int days, bool sevenClaimable, bool signed)
     {
         PlayerData.playerVo = new PlayerRecord { cumulativeLoginDays = days };
-        UIOperateDataMgr.instance.SplitString(sevenClaimable ? new[] { "1_2", "2_1" } : new[] { "1_2" });
+        UIOperationsDataMgr.instance.SplitString(sevenClaimable ? new[] { "1_2", "2_1" } : new[] { "1_2" });
         UIMonthSignInDataMgr.instance.IntraDayId = 5;
         UIMonthSignInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = signed ? new List<int> { 5 } : new List<int> { 4 } };
     }
@@ -68,9 +68,9 @@ public sealed class SharedUtilityTests : IDisposable
         Assert.False(UIMonthSignInDataMgr.instance.SignedIToday());
         UIMonthSignInDataMgr.instance.GetMonthVo = new GetMonthSign { monthSign = [5], isMonthReward = 1 };
         Assert.True(UIMonthSignInDataMgr.instance.SignedIToday());
-        UIOperateDataMgr.instance.SplitString(new[] { "2_1", "1_2", "x_1", "2_0" });
-        Assert.Equal(new[] { 1, 2 }, UIOperateDataMgr.instance.SevenSplitDic.Keys);
-        Assert.False(UIOperateDataMgr.instance.IsOpenSevenPanel());
+        UIOperationsDataMgr.instance.SplitString(new[] { "2_1", "1_2", "x_1", "2_0" });
+        Assert.Equal(new[] { 1, 2 }, UIOperationsDataMgr.instance.SevenSplitDic.Keys);
+        Assert.False(UIOperationsDataMgr.instance.IsOpenSevenPanel());
     }
 
     private sealed class Slot : SlotGroupItem

@@ -26,10 +26,10 @@ public sealed class TextKitTests
             GuildBossCfgHelper.instance.ReloadConfig,
             TaskCfgHelper.instance.ReloadConfig,
             CardCfgHelper.instance.ReloadConfig,
-            ConvoyCfgHelper.instance.ReloadConfig,
+            EscortCfgHelper.instance.ReloadConfig,
             TeamStageCfgHelper.instance.ReloadConfig,
             NoticeCfgHelper.instance.ReloadConfig);
-        SettingData.setting.langulage = language;
+        SettingData.setting.language = language;
         return tables;
     }
 
@@ -55,7 +55,7 @@ public sealed class TextKitTests
     [MemberData(nameof(Parameters))]
     public void A_parameter_of_a_known_kind_becomes_the_name_of_what_it_names(string parameter, string expected)
     {
-        var previous = SettingData.setting.langulage;
+        var previous = SettingData.setting.language;
         using var tables = SampleTables(SettingInfo.LanguageId.english);
         try
         {
@@ -64,7 +64,7 @@ public sealed class TextKitTests
                 "__dan" => DanCfgHelper.instance.GetCfg("1")!.name,
                 "__boss" => GuildBossCfgHelper.instance.GetCfg("11")!.name,
                 "__task" => Language.text(TaskCfgHelper.instance.GetCfg("1")!.name),
-                "__convoy" => ConvoyCfgHelper.instance.GetCfg("1")!.CarName,
+                "__convoy" => EscortCfgHelper.instance.GetCfg("1")!.CarName,
                 "__teamcopy" => Language.text(TeamStageCfgHelper.instance.GetCfg("1")!.fubenName),
                 _ => expected,
             };
@@ -72,7 +72,7 @@ public sealed class TextKitTests
         }
         finally
         {
-            SettingData.setting.langulage = previous;
+            SettingData.setting.language = previous;
         }
     }
 
@@ -100,22 +100,22 @@ public sealed class TextKitTests
     [InlineData(3, 0, "0")]
     public void Chinese_numbers_only_in_the_Chinese_languages(int language, int num, string text)
     {
-        var previous = SettingData.setting.langulage;
-        SettingData.setting.langulage = (SettingInfo.LanguageId)language;
+        var previous = SettingData.setting.language;
+        SettingData.setting.language = (SettingInfo.LanguageId)language;
         try
         {
             Assert.Equal(text, TextUtil.NumToChinese(num));
         }
         finally
         {
-            SettingData.setting.langulage = previous;
+            SettingData.setting.language = previous;
         }
     }
 
     [Fact]
     public void Chapter_and_section_names_and_progress_texts()
     {
-        var previous = SettingData.setting.langulage;
+        var previous = SettingData.setting.language;
         using var tables = SampleTables(SettingInfo.LanguageId.simplified_chinese);
         try
         {
@@ -124,15 +124,15 @@ public sealed class TextKitTests
             Assert.Equal("第十二节", TextUtil.NumToSection(12));
             Assert.Equal("3/5", TextUtil.GetProgressText(3, 5, false));
             Assert.Equal("[FF0000]3/5", TextUtil.GetProgressText(3, 5, true));
-            SettingData.setting.langulage = SettingInfo.LanguageId.traditional_chinese;
+            SettingData.setting.language = SettingInfo.LanguageId.traditional_chinese;
             Assert.Equal("第十二節", TextUtil.NumToSection(12));
-            SettingData.setting.langulage = SettingInfo.LanguageId.english;
+            SettingData.setting.language = SettingInfo.LanguageId.english;
             Assert.Equal("Chapter 1", TextUtil.NumToChapter(1));
             Assert.Equal("Stage 12", TextUtil.NumToSection(12));
         }
         finally
         {
-            SettingData.setting.langulage = previous;
+            SettingData.setting.language = previous;
         }
     }
 
@@ -238,7 +238,7 @@ public sealed class TextKitTests
     [Fact]
     public void Language_texts_follow_a_switch_and_a_language_picture_keeps_an_empty_entry()
     {
-        var previous = SettingData.setting.langulage;
+        var previous = SettingData.setting.language;
         using var tables = SampleTables(SettingInfo.LanguageId.english);
         using var host = new SceneHost();
         try
@@ -250,7 +250,7 @@ public sealed class TextKitTests
             text.id = "ui_yes";
             go.SetActive(true);
             Assert.Equal("Yes", label.text);
-            SettingData.setting.langulage = SettingInfo.LanguageId.simplified_chinese;
+            SettingData.setting.language = SettingInfo.LanguageId.simplified_chinese;
             LanguageText.RefreshAll(go);
             Assert.Equal("是", label.text);
 
@@ -262,20 +262,20 @@ public sealed class TextKitTests
             picture.SetActive(true);
             Assert.Equal("logo_cn", sprite.spriteName);
             picture.SetActive(false);
-            SettingData.setting.langulage = SettingInfo.LanguageId.english;
+            SettingData.setting.language = SettingInfo.LanguageId.english;
             picture.SetActive(true);
             Assert.Equal("logo_cn", sprite.spriteName);
         }
         finally
         {
-            SettingData.setting.langulage = previous;
+            SettingData.setting.language = previous;
         }
     }
 
     [Fact]
     public void An_event_line_fills_its_notice_and_one_without_notice_is_logged_and_left()
     {
-        var previous = SettingData.setting.langulage;
+        var previous = SettingData.setting.language;
         using var tables = SampleTables(SettingInfo.LanguageId.english);
         using var host = new SceneHost();
         using var log = new LogCapture();
@@ -293,13 +293,13 @@ public sealed class TextKitTests
             Assert.Equal("12:30", item.TimeLabel!.text);
             Assert.Equal(Language.text(notice.content, "Bron", "Sweep ticket"), item.Content!.text);
 
-            item.UpdateItem(new UIEventItemData(new UIEscortRecords.ConvoyEventRecord { recordId = 987654, _time = "later" }));
+            item.UpdateItem(new UIEventItemData(new UIEscortRecords.EscortEventRecord { recordId = 987654, _time = "later" }));
             Assert.Equal("12:30", item.TimeLabel.text);
             Assert.Contains("noticeID not config, id = 987654", log.File());
         }
         finally
         {
-            SettingData.setting.langulage = previous;
+            SettingData.setting.language = previous;
         }
     }
 }

@@ -125,7 +125,7 @@ public sealed class PanelManagerTests : IDisposable
     {
         PanelFixture.Open(PanelFixture.SecondaryId, new PanelData("one"));
         var panel = Shown(PanelFixture.SecondaryId);
-        panel.IsLeve = true;
+        panel.IsLevel = true;
 
         PanelFixture.HideView(PanelFixture.SecondaryId);
         Assert.False(panel.IsShown);
@@ -134,7 +134,7 @@ public sealed class PanelManagerTests : IDisposable
 
         PanelFixture.Open(PanelFixture.SecondaryId, new PanelData("two"));
         Assert.Same(panel, Shown(PanelFixture.SecondaryId));
-        Assert.True(panel.IsShown && panel.IsLeve);
+        Assert.True(panel.IsShown && panel.IsLevel);
         Assert.Equal("two", panel.panelData!.data);
         Assert.Single(panel.GetComponentsInChildren<UIWidget>(true), w => w.transform.parent?.name == UIUtility.ViewBgName);
         Assert.Equal(2, ((SampleSecondaryLogic)UILogicManager.Instance.GetLogic(PanelFixture.SecondaryId)!).Inits);

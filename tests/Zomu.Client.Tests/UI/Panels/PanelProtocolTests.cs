@@ -36,7 +36,7 @@ public sealed class PanelProtocolTests : IDisposable
         Assert.Equal(ModuleType.Guild_Main, rows[EPanelID.Guild].gate);
         Assert.Equal(ModuleType.Guild_Main, rows[EPanelID.GuildJoin].gate);
         Assert.Equal(ModuleType.MiracleFight, rows[EPanelID.MiracleFinded].gate);
-        Assert.Equal(nameof(UIbagLogic), rows[EPanelID.Bag].logicClass);
+        Assert.Equal(nameof(UIBagLogic), rows[EPanelID.Bag].logicClass);
         Assert.Equal(typeof(UILoadingLogic), rows[EPanelID.Loading].logicType);
         Assert.Equal(string.Empty, rows[EPanelID.Dialog].logicClass);
     }
@@ -46,7 +46,7 @@ public sealed class PanelProtocolTests : IDisposable
     {
         using var scope = new TableScope();
         LanguageTests.LoadLanguages(scope, LanguageTests.Text("ui_module_level", "{0}级开放", "Opens at level {0}"));
-        SettingData.setting.langulage = SettingInfo.LanguageId.english;
+        SettingData.setting.language = SettingInfo.LanguageId.english;
         scope.Rows<ModuleOpenCfg>("1\tmodule_CardLibrary\t0\t10\t999\t0");
         ModuleOpenCfgHelper.instance.ReloadConfig();
         var tips = new List<string>();

@@ -40,7 +40,7 @@ public sealed class PrizeWheel
 
     private Random Generator => _random ??= new Random(_world.Battles.Options.Seed);
 
-    private bool Open() => OperateContent.Default.Runs(ActivityId, _world.Battles.Clock.NowMs);
+    private bool Open() => OperationsContent.Default.Runs(ActivityId, _world.Battles.Clock.NowMs);
 
     private List<int> Won(GamePlayer player) => _world.Store.Read(() => player.rouletteWon.ToList());
 

@@ -559,7 +559,7 @@ public sealed class BattleHall : IDisposable
             var entry = p.copy.levelStarts.Find(s => s.levelId == levelId);
             if (entry == null)
             {
-                entry = new GameLevelStart { levelId = levelId };
+                entry = new GameLevelStars { levelId = levelId };
                 p.copy.levelStarts.Add(entry);
             }
             if (stars <= entry.start) return;
@@ -568,7 +568,7 @@ public sealed class BattleHall : IDisposable
         });
         if (!advanced) return;
         _world.Server?.Module<TaskModule>().PassedMainLevel(battle.Player);
-        _world.Server?.Module<WarMakesModule>().PushProgress(battle.Player);
+        _world.Server?.Module<BattlePassModule>().PushProgress(battle.Player);
     }
 
     private bool TryParse<T>(GameRequest r, out T body)

@@ -338,7 +338,7 @@ public sealed class LocalBattle
     /// 6/10: a card of ours that has not acted this round waits, losing speed so that it acts later; the card on turn,
     /// one that has acted and any card not of ours are refused, and nothing changes.
     /// </summary>
-    public object Wait(CardNextArgs n)
+    public object Wait(CardWaitArgs n)
     {
         var unit = Field.Ours.FirstOrDefault(u => u.CardId == n.cardId && u.Alive);
         var code = Phase is BattlePhase.Over ? Refused(GameResult.NoBattle, $"a wait of card {n.cardId} in a battle that is over")

@@ -11,7 +11,7 @@ public sealed class GameFriends
     /// <summary>Per role, the roles whose applications wait for its answer, the earliest first.</summary>
     public Dictionary<long, List<long>> asks = new();
 
-    public List<GameStrengthGift> gifts = new();
+    public List<GameStaminaGift> gifts = new();
     public Dictionary<long, long> lentCards = new();
     public Dictionary<long, int> friendMoney = new();
 
@@ -34,7 +34,7 @@ public sealed class GameFriends
     }
 
     /// <summary>Today's gifts only: the day turns them over.</summary>
-    public List<GameStrengthGift> GiftsOf(string day)
+    public List<GameStaminaGift> GiftsOf(string day)
     {
         gifts.RemoveAll(g => g.day != day);
         return gifts;
@@ -44,7 +44,7 @@ public sealed class GameFriends
     {
         friends ??= new Dictionary<long, List<long>>();
         asks ??= new Dictionary<long, List<long>>();
-        gifts ??= new List<GameStrengthGift>();
+        gifts ??= new List<GameStaminaGift>();
         gifts.RemoveAll(g => g == null);
         lentCards ??= new Dictionary<long, long>();
         friendMoney ??= new Dictionary<long, int>();

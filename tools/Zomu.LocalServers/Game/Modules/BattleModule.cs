@@ -26,7 +26,7 @@ public sealed class BattleModule : GameModule
         On(BattleCommand.ReplayBattle, hall.Replay);
         On(BattleCommand.OutGame, hall.Note);
         On(BattleCommand.PassLevel, r => hall.Serve(r, b => Result(b.Pass())));
-        On(BattleCommand.NextBtn, r => hall.Serve<CardNextArgs>(r, (b, n) => b.Wait(n)));
+        On(BattleCommand.NextBtn, r => hall.Serve<CardWaitArgs>(r, (b, n) => b.Wait(n)));
     }
 
     private static object Result(int code) => new { result = code };

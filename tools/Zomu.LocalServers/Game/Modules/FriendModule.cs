@@ -195,7 +195,7 @@ public sealed class FriendModule : GameModule
         if (gifts.Exists(g => g.from == actor.guid && g.to == id)) return GivenToday;
         if (gifts.Count(g => g.from == actor.guid) >= Rule("giveStrengthCount")) return GiftsUsed;
         if (gifts.Count(g => g.to == id) >= Rule("acceptStrengthCount")) return GiftsReceivedFull;
-        gifts.Add(new GameStrengthGift { from = actor.guid, to = id, day = Today });
+        gifts.Add(new GameStaminaGift { from = actor.guid, to = id, day = Today });
         return GameResult.Ok;
     }
 

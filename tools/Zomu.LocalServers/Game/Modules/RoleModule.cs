@@ -136,7 +136,7 @@ public sealed class RoleModule : GameModule
         var push = JsonSerializer.Serialize(new { paramType, paramValue = value });
         foreach (var c in World.ConnectionsOf(player)) Push(c, RoleCommand.ParamChange, push);
         // a new login day moves the login pass on
-        if (paramType == LoginDaysParam) World.Server?.Module<WarMakesModule>().PushProgress(player);
+        if (paramType == LoginDaysParam) World.Server?.Module<BattlePassModule>().PushProgress(player);
     }
 
     /// <summary>The player field of the cumulative login days.</summary>

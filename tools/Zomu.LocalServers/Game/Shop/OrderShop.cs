@@ -66,7 +66,7 @@ public sealed class OrderShop
         }
         Grant(player, row, 0);
         var cards = WelfareContent.Default.CardProducts;
-        if (id == cards.month || id == cards.super) _world.Server?.Module<OperateModule>().CardBought(player, id == cards.super);
+        if (id == cards.month || id == cards.super) _world.Server?.Module<OperationsModule>().CardBought(player, id == cards.super);
         if (id == WelfareModule.FundProduct) welfare?.FundBought(player, r.Connection);
         r.Reply(new { error = GameResult.Ok });
     }
@@ -138,7 +138,7 @@ public sealed class OrderShop
         var diamonds = (long)row.Int("diamond") + row.Int("giftDiamond");
         if (diamonds > 0) goods.Add((GameGoods.Diamonds, diamonds));
         // diamonds a product grants, bought with real money or the wallet, count as topped up
-        server.Module<OperateModule>().AddTopup(player, (int)diamonds);
+        server.Module<OperationsModule>().AddTopup(player, (int)diamonds);
         foreach (var part in row.Text("giftProps").Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var pair = part.Split('_');
@@ -158,6 +158,6 @@ public sealed class OrderShop
         }
         if (goods.Count > 0 && bags.Bag.Change(player, goods, OrderWay, out var done) == GameResult.Ok) bags.PushChanges(player, done);
         server.Module<RoleModule>().GiveVipExp(player, row.Int("addVipExp"));
-        server.Module<WarMakesModule>().JoinPass(player, row.Int("id"));
+        server.Module<BattlePassModule>().JoinPass(player, row.Int("id"));
     }
 }

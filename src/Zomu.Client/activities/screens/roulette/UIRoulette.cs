@@ -84,14 +84,14 @@ public sealed class UIRoulette : Behaviour
         for (var i = 0; i < mList_roulette.Count; i++) mList_roulette[i].UpdateData(TurntableCfgHelper.instance.GetCfg(i + 1));
         LabelText.SetText(mLbl_count, Count(0, mList_roulette.Count));
         if (mStatusVo != null) LabelText.SetText(mLbl_cost, CostText(mStatusVo.receiveTurntable.Count, mList_roulette.Count));
-        ShowDates(OperActivityCfgHelper.instance.GetoperCare(UIRouletteView.RouletteActivity));
+        ShowDates(OperationsActivityCfgHelper.instance.GetoperCare(UIRouletteView.RouletteActivity));
         ColorUtil.Gray(mGO_GetBtn, true);
         _observers.Listen();
-        UIOperateRequest.GetRouletteStatus();
+        UIOperationsRequest.GetRouletteStatus();
     }
 
     /// <summary>The activity's dates in the player's own culture; a row missing or undated says it cannot be read.</summary>
-    public void ShowDates(OperActivityCfg? row)
+    public void ShowDates(OperationsActivityCfg? row)
     {
         if (row?.Open is { } open && row.End is { } end)
         {
@@ -243,7 +243,7 @@ public sealed class UIRoulette : Behaviour
     {
         if (mCurrentIndex >= 0 && mCurrentIndex < mList_roulette.Count && mList_roulette[mCurrentIndex] is { } slot)
         {
-            if (slot.mCfg_roulette is { } row) UIGetItemMgr.ShowGetItem(row.itemId, row.count, (int)GameType.GetWayType.ROULETTE);
+            if (slot.mCfg_roulette is { } row) UIGetItemMgr.ShowGetItem(row.itemId, row.count, (int)WireCodes.GetWayType.ROULETTE);
             slot.Won = true;
         }
         mLock_goBtn = true;

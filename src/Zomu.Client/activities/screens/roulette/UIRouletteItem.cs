@@ -68,7 +68,7 @@ public sealed class UIRouletteItem : Behaviour
         if (mCfg_item.bagType == EBagType.Fragment && mSpr_typeQuality != null)
         {
             mSpr_typeQuality.gameObject.SetActive(true);
-            mSpr_typeQuality.spriteName = BagItemUtil.GetCardDebrisQuality(mCfg_item.MinType);
+            mSpr_typeQuality.spriteName = BagItemUtil.GetCardFragmentQuality(mCfg_item.MinType);
         }
         if (mSpr_quality != null)
         {

@@ -1,7 +1,7 @@
 namespace Zomu.Client.Activities;
 
 /// <summary>The prize wheel's tab on the operations screen: showing it starts the wheel anew, hiding it ends a spin.</summary>
-public sealed class UIRouletteView : UIOperateBaseView
+public sealed class UIRouletteView : UIOperationsBaseView
 {
     /// <summary>The wheel's operations activity row.</summary>
     public const int RouletteActivity = 16;
@@ -10,7 +10,7 @@ public sealed class UIRouletteView : UIOperateBaseView
     public UILabel? GetBtnLabel;
     public UIRoulette? roulette;
 
-    public UIRouletteView(GameObject? go, UIOperatePanel? parentPanel)
+    public UIRouletteView(GameObject? go, UIOperationsPanel? parentPanel)
         : base(go, parentPanel)
     {
     }

@@ -98,7 +98,7 @@ public sealed class UIArenaFindEnemyPanel : UIBasePanel
         var player = PlayerData.playerVo;
         ArenaPictures.Icon(MyHead, player?.icon, "the player's head");
         if (MyName != null) MyName.text = LabelTextUtil.Name(player?.name);
-        var dan = DanCfgHelper.instance.GetCfg(UIArenaDataMgr.instance.JJCInfoVo?.myDan ?? 0);
+        var dan = DanCfgHelper.instance.GetCfg(UIArenaDataMgr.instance.ArenaInfoVo?.myDan ?? 0);
         if (MyDanIcon != null) MyDanIcon.spriteName = dan?.icon ?? DanCfgHelper.UnknownIcon;
         if (MyDanText != null) MyDanText.text = dan?.description ?? string.Empty;
         allMap.Clear();

@@ -37,7 +37,7 @@ public sealed class UIArenaLogic : UIBaseLogic<UIArenaPanel>
         p.RemoveObserver = observers.StopListening;
         p.OnIntoBattle = _ =>
         {
-            if (!UIArenaDataMgr.JJCIsStart())
+            if (!UIArenaDataMgr.ArenaIsStart())
             {
                 UIDialog.JustShowText(Language.text("error_realtime_arena_is_not_open"));
                 return;

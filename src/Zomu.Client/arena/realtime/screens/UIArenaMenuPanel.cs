@@ -46,8 +46,8 @@ public sealed class UIArenaMenuPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var info = UIArenaDataMgr.instance.JJCInfoVo;
-        var rank = UIRankArenaDataMgr.instance.JJCRankInfo;
+        var info = UIArenaDataMgr.instance.ArenaInfoVo;
+        var rank = UIRankArenaDataMgr.instance.ArenaRankInfo;
         LabelText.SetText(gameObject.FindThenScript<UILabel>(DanEntry + "/Open/Label"), Language.text("ui_my_dan", UIArenaUtil.GetRankName(info?.myDan ?? 0)));
         LabelText.SetText(gameObject.FindThenScript<UILabel>(DanEntry + "/Open/Label (1)"), Language.text("ui_my_score", info?.score ?? 0));
         LabelText.SetText(gameObject.FindThenScript<UILabel>(RankEntry + "/Open/Label"), Language.text("ui_my_rank", rank.myRank));

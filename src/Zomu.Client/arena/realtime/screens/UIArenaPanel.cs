@@ -80,7 +80,7 @@ public sealed class UIArenaPanel : UIBasePanel
     public override void OnShowPanel()
     {
         if (SeasonTime != null) SeasonTime.text = UIArenaUtil.SeasonWindows();
-        var info = UIArenaDataMgr.instance.JJCInfoVo;
+        var info = UIArenaDataMgr.instance.ArenaInfoVo;
         var dan = DanCfgHelper.instance.GetCfg(info?.myDan ?? 0);
         if (DanName != null) DanName.text = dan?.name ?? string.Empty;
         if (DanIcon != null) DanIcon.spriteName = dan?.icon ?? DanCfgHelper.UnknownIcon;
@@ -108,7 +108,7 @@ public sealed class UIArenaPanel : UIBasePanel
     /// <summary>The box closed until claimed; today's battles of the day's limit, as text and as the bar's fill.</summary>
     public void RefreshBox()
     {
-        var info = UIArenaDataMgr.instance.JJCInfoVo;
+        var info = UIArenaDataMgr.instance.ArenaInfoVo;
         var claimed = info?.isGetDailyReward ?? false;
         BoxClosed?.SetActive(!claimed);
         BoxOpened?.SetActive(claimed);
@@ -121,7 +121,7 @@ public sealed class UIArenaPanel : UIBasePanel
     /// <summary>A claim: nothing once claimed; short of the day's battles a dialog and nothing sent.</summary>
     public void ClaimBox()
     {
-        if (UIArenaDataMgr.instance.JJCInfoVo is not { } info || info.isGetDailyReward) return;
+        if (UIArenaDataMgr.instance.ArenaInfoVo is not { } info || info.isGetDailyReward) return;
         if (info.DayBattles < WorldRule.arena_daily_reward_limit)
         {
             UIDialog.Show(Language.text("ui_jjc_DailyNotEnough"));
@@ -135,7 +135,7 @@ public sealed class UIArenaPanel : UIBasePanel
         if (rewardTip == null) return;
         rewardTip.go.SetActive(pressed);
         if (!pressed || BoxClosed == null) return;
-        var dan = DanCfgHelper.instance.GetCfg(UIArenaDataMgr.instance.JJCInfoVo?.myDan ?? 0);
+        var dan = DanCfgHelper.instance.GetCfg(UIArenaDataMgr.instance.ArenaInfoVo?.myDan ?? 0);
         var at = BoxClosed.transform.localPosition;
         rewardTip.UpdateData(RewardCfgHelper.instance.GetCfg(dan?.dayReward ?? 0), at.X, at.Y, at.Z);
     }

@@ -40,7 +40,7 @@ public sealed class UIArenaRulePanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        var dan = DanCfgHelper.instance.GetCfg(UIArenaDataMgr.instance.JJCInfoVo?.myDan ?? 0);
+        var dan = DanCfgHelper.instance.GetCfg(UIArenaDataMgr.instance.ArenaInfoVo?.myDan ?? 0);
         DanGroup?.Change(Math.Max((int)(dan?.danType ?? EDan.iron) - 1, 0));
         ChildDanGroup?.Change(Math.Max((dan?.danChildType ?? 1) - 1, 0));
         ScrollViewUtil.ResetPositionToTop(RulePanel);

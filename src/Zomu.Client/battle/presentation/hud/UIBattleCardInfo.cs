@@ -56,7 +56,7 @@ public sealed class UIBattleCardInfo
     public void OnHidePanel(bool flag) => Go?.SetActive(flag);
 
     /// <summary>Shows the card the press found, or hides the card (the flag is true to show, whatever its name says).</summary>
-    public void UpCardInfor(BattleCardInfo? info)
+    public void UpCardInfo(BattleCardInfo? info)
     {
         if (info is not { IsHide: true, CardVo: { } card })
         {

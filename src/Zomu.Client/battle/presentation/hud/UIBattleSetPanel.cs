@@ -110,7 +110,7 @@ public sealed class UIBattleSetPanel
         _mayAuto = WorldRule.battle_to_level_auto < StoryProgressMgr.nextPassMainId;
         skipBtn = root.FindCom(SkipButtonPath);
         skipBtn?.SetActive(_mayAuto && BattleTypeCfgHelper.instance.IsTextReport(type) && !ReplayBattleMgr.replay);
-        _maySkip = UIOperateDataMgr.instance.IsBuyedMonthCard();
+        _maySkip = UIOperationsDataMgr.instance.IsBuyedMonthCard();
         if (!_maySkip) GreyKeepingTaps(skipBtn);
         // a hidden toggle is no choice of the player's: the saved auto choice stays for the next battle
         if (autoShown) BattleDataMgr.autoAI = autoOn;

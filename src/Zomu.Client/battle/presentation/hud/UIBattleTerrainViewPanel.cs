@@ -29,7 +29,7 @@ public sealed class UIBattleTerrainViewPanel
     };
 
     /// <summary>Element names by element value minus 1.</summary>
-    public static readonly IReadOnlyList<string> charaTypeList =
+    public static readonly IReadOnlyList<string> characterTypeList =
         ["UI_Attribute_Water", "UI_Attribute_Fire", "UI_Attribute_Timber", "UI_Attribute_Radar", "UI_Attribute_Dark", "UI_Attribute_Light"];
 
     public static readonly Color RaisedColour = new(0.95f, 0.3f, 0.25f, 1f);
@@ -38,8 +38,8 @@ public sealed class UIBattleTerrainViewPanel
     public readonly Transform? transform;
     public readonly UILabel? name;
     public readonly UISprite? terrainPic;
-    public readonly UILabel? charaTypeBuff_1;
-    public readonly UILabel? charaTypeBuff_2;
+    public readonly UILabel? characterTypeBuff_1;
+    public readonly UILabel? characterTypeBuff_2;
     public readonly UILabel? attribute_1_name;
     public readonly UILabel? attribute_1_value;
     public readonly UILabel? attribute_2_name;
@@ -52,8 +52,8 @@ public sealed class UIBattleTerrainViewPanel
         transform = root?.transform;
         name = root.FindThenScript<UILabel>("geziName");
         terrainPic = root.FindThenScript<UISprite>("Dditugezi");
-        charaTypeBuff_1 = root.FindThenScript<UILabel>("CharaTypeBuff1");
-        charaTypeBuff_2 = root.FindThenScript<UILabel>("CharaTypeBuff2");
+        characterTypeBuff_1 = root.FindThenScript<UILabel>("CharaTypeBuff1");
+        characterTypeBuff_2 = root.FindThenScript<UILabel>("CharaTypeBuff2");
         attribute_1_name = root.FindThenScript<UILabel>("SuXingA");
         attribute_1_value = root.FindThenScript<UILabel>("SuXingA/Label");
         attribute_2_name = root.FindThenScript<UILabel>("SuXingB");
@@ -73,7 +73,7 @@ public sealed class UIBattleTerrainViewPanel
         var ids = WorldRule.battle_attribute_buffId;
         var row = known && index < ids.Count ? BuffCfgHelper.instance.GetCfg(ids[index]) : null;
         if (row == null) Report(index, known, ids);
-        SetCharaBuff(row);
+        SetCharacterBuff(row);
         SetAttributeBuff(row);
     }
 
@@ -87,23 +87,23 @@ public sealed class UIBattleTerrainViewPanel
     }
 
     /// <summary>The first two element pairs; with fewer than two the terrain reads as without influence.</summary>
-    public void SetCharaBuff(BuffCfg? buffCfg)
+    public void SetCharacterBuff(BuffCfg? buffCfg)
     {
         var pairs = buffCfg?.GetElementAddition() ?? [];
         if (pairs.Count >= 2)
         {
-            SetText(charaTypeBuff_1, ElementLine(pairs[0].X, pairs[0].Y));
-            SetText(charaTypeBuff_2, ElementLine(pairs[1].X, pairs[1].Y));
+            SetText(characterTypeBuff_1, ElementLine(pairs[0].X, pairs[0].Y));
+            SetText(characterTypeBuff_2, ElementLine(pairs[1].X, pairs[1].Y));
             return;
         }
-        SetText(charaTypeBuff_1, string.Empty);
-        SetText(charaTypeBuff_2, Language.text("UI_Attribute_NotInfluence"));
+        SetText(characterTypeBuff_1, string.Empty);
+        SetText(characterTypeBuff_2, Language.text("UI_Attribute_NotInfluence"));
     }
 
     public static string ElementLine(float element, float change)
     {
         var index = (int)element - 1;
-        var elementKey = index >= 0 && index < charaTypeList.Count ? charaTypeList[index] : string.Empty;
+        var elementKey = index >= 0 && index < characterTypeList.Count ? characterTypeList[index] : string.Empty;
         return Language.text("UI_Attribute_RoleAttack", elementKey, ChangeText(change));
     }
 

@@ -84,14 +84,14 @@ public sealed class BattlePlotMgr : PureSingletonForcible<BattlePlotMgr>
     /// </summary>
     public void DiyStartPlot(int index, Handler? finish)
     {
-        if (plotStr.Count == 0 || index < 0 || index >= plotStr.Count || string.IsNullOrEmpty(plotStr[index]?.PoltValue))
+        if (plotStr.Count == 0 || index < 0 || index >= plotStr.Count || string.IsNullOrEmpty(plotStr[index]?.PlotValue))
         {
             finish?.Invoke();
             return;
         }
         finishHandler = finish;
         isUserMade = true;
-        plotCfg = ReadPlot(plotStr[index].PoltValue!, "stage plot " + index.ToString(CultureInfo.InvariantCulture));
+        plotCfg = ReadPlot(plotStr[index].PlotValue!, "stage plot " + index.ToString(CultureInfo.InvariantCulture));
         if (plotCfg == null)
         {
             PlotFinish();
@@ -218,7 +218,7 @@ public sealed class BattlePlotMgr : PureSingletonForcible<BattlePlotMgr>
 
     /// <summary>Whether entry <paramref name="index"/> of the stage's plots holds a plot.</summary>
     public bool HasDiyPlot(int index) =>
-        index >= 0 && index < plotStr.Count && !string.IsNullOrEmpty(plotStr[index]?.PoltValue);
+        index >= 0 && index < plotStr.Count && !string.IsNullOrEmpty(plotStr[index]?.PlotValue);
 
     /// <summary>A hidden monster actor of a preview, on the cell given, facing its z; registered under its alias.</summary>
     public void CreatePlotActor(int baseId, string alias, Point3 cell)
@@ -243,26 +243,26 @@ public sealed class BattlePlotMgr : PureSingletonForcible<BattlePlotMgr>
         switch (step.plotType)
         {
             case EPlotType.卡牌对话:
-                BattlePlotAssist.ShowText(step, next);
+                PlotStepActions.ShowText(step, next);
                 return;
             case EPlotType.黑屏文字:
-                BattlePlotAssist.BlackSceneAndText(step, next);
+                PlotStepActions.BlackSceneAndText(step, next);
                 return;
             case EPlotType.剧情旁白:
-                BattlePlotAssist.PlotNarratage(step, next);
+                PlotStepActions.PlotNarratage(step, next);
                 return;
             case EPlotType.使用技能:
-                BattlePlotAssist.UseSkill(step, next);
+                PlotStepActions.UseSkill(step, next);
                 return;
             case EPlotType.触发引导:
                 if (isPlotEdit) next();
-                else BattlePlotAssist.CallGuide(step, next);
+                else PlotStepActions.CallGuide(step, next);
                 return;
             case EPlotType.机甲移动:
-                BattlePlotAssist.Move(step, () => After(step, token));
+                PlotStepActions.Move(step, () => After(step, token));
                 return;
         }
-        if (!BattlePlotAssist.Run(step))
+        if (!PlotStepActions.Run(step))
         {
             OutLog.LogError("plot " + plotCfg?.id + " step " + step.stepId + ": " + (int)step.plotType + " is no step type; the plot goes on", Environment.StackTrace);
         }

@@ -56,7 +56,7 @@ public class PlotCfgStep
     public EPlotBaseValue baseValueType;
 
     /// <summary>A user-made character shown for a summoned actor; none for level plots.</summary>
-    public DIYCharaModel? CardItem;
+    public DIYCharacterModel? CardItem;
 
     /// <summary>The step's line in editor lists: id, step type, actor mark.</summary>
     public string StepText() =>
@@ -77,7 +77,7 @@ public class PlotCfgStep
     public bool HasNarratageName() => narratageName.Length > 0 && narratageIcon.Length > 0;
 
     /// <summary>The user-made character's portrait address; only for a step that carries one.</summary>
-    public string? Getcharatexture() => CardItem?.edit_chara_texture;
+    public string? Getcharatexture() => CardItem?.edit_character_texture;
 
     /// <summary>A copy of every field but the user-made character, which the copy does not share.</summary>
     public PlotCfgStep Clone()
@@ -98,7 +98,7 @@ public class PlotCfgStep
                 break;
             case EPlotType.卡牌对话:
                 if (StringUtil.IsHttp(background)) urls.Add(background);
-                else if (CardItem?.edit_chara_texture is { } portrait && StringUtil.IsHttp(portrait)) urls.Add(portrait);
+                else if (CardItem?.edit_character_texture is { } portrait && StringUtil.IsHttp(portrait)) urls.Add(portrait);
                 break;
             case EPlotType.黑屏文字:
                 if (StringUtil.IsHttp(background)) urls.Add(background);

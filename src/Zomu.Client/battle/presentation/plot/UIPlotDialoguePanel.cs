@@ -103,7 +103,7 @@ public sealed class UIPlotDialoguePanel : UIBasePanel
         if (step.CardItem is { } chara)
         {
             name = TextMarkup.Escape(chara.edit_name);
-            portrait = plots.FindTexture(chara.edit_chara_texture);
+            portrait = plots.FindTexture(chara.edit_character_texture);
         }
         else
         {

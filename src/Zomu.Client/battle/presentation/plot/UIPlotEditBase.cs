@@ -37,10 +37,10 @@ public class UIPlotEditBase : Behaviour
     public UIToggle? _IsLeft;
 
     /// <summary>The row object of each input group.</summary>
-    public Dictionary<ePlotItem, GameObject> goList = new();
+    public Dictionary<EPlotInputGroup, GameObject> goList = new();
 
     /// <summary>The input groups each step type shows, in form order.</summary>
-    public Dictionary<EPlotType, List<ePlotItem>> activeItemList = new();
+    public Dictionary<EPlotType, List<EPlotInputGroup>> activeItemList = new();
 
     /// <summary>The plot being edited.</summary>
     public PlotCfg plotCfg = new();
@@ -53,14 +53,14 @@ public class UIPlotEditBase : Behaviour
     public int MapId = 1;
 
     /// <summary>The row of each input group under the form's grid, and the input it holds.</summary>
-    private static readonly (ePlotItem Item, string Row)[] Rows =
+    private static readonly (EPlotInputGroup Item, string Row)[] Rows =
     [
-        (ePlotItem.DelayTime, "DelayTime"), (ePlotItem.ModelId, "ModelID"), (ePlotItem.ModelMark, "ModelMark"),
-        (ePlotItem.BaseValueType, "BaseValueType"), (ePlotItem.TargetModelMark, "TargetModelMark"),
-        (ePlotItem.NarratageName, "NarratageName"), (ePlotItem.NarratageIcon, "NarratageIcon"),
-        (ePlotItem.CameraFocus, "CameraFocus"), (ePlotItem.SkillDamage, "SkillDamage"), (ePlotItem.Value, "Value"),
-        (ePlotItem.PosXY, "XY"), (ePlotItem.D, "D"), (ePlotItem.BackGround, "Background"), (ePlotItem.Alpha, "Alpha"),
-        (ePlotItem.IsLeft, "IsLeft"),
+        (EPlotInputGroup.DelayTime, "DelayTime"), (EPlotInputGroup.ModelId, "ModelID"), (EPlotInputGroup.ModelMark, "ModelMark"),
+        (EPlotInputGroup.BaseValueType, "BaseValueType"), (EPlotInputGroup.TargetModelMark, "TargetModelMark"),
+        (EPlotInputGroup.NarratageName, "NarratageName"), (EPlotInputGroup.NarratageIcon, "NarratageIcon"),
+        (EPlotInputGroup.CameraFocus, "CameraFocus"), (EPlotInputGroup.SkillDamage, "SkillDamage"), (EPlotInputGroup.Value, "Value"),
+        (EPlotInputGroup.PosXY, "XY"), (EPlotInputGroup.D, "D"), (EPlotInputGroup.BackGround, "Background"), (EPlotInputGroup.Alpha, "Alpha"),
+        (EPlotInputGroup.IsLeft, "IsLeft"),
     ];
 
     /// <summary>The number of steps of the plot.</summary>
@@ -111,27 +111,27 @@ public class UIPlotEditBase : Behaviour
     private void FillActiveItems()
     {
         activeItemList.Clear();
-        void Set(List<ePlotItem> items, params EPlotType[] types)
+        void Set(List<EPlotInputGroup> items, params EPlotType[] types)
         {
             foreach (var type in types) activeItemList[type] = items;
         }
-        Set([ePlotItem.ModelId, ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.D, ePlotItem.DelayTime], EPlotType.创建机甲);
-        Set([ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.删除机甲, EPlotType.隐藏机甲, EPlotType.显示机甲, EPlotType.完全恢复);
-        Set([ePlotItem.ModelMark, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.机甲移动);
-        Set([ePlotItem.ModelMark, ePlotItem.D, ePlotItem.DelayTime], EPlotType.改变方向);
-        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.DelayTime], EPlotType.播放动作, EPlotType.删除特效);
-        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.播放特效);
-        Set([ePlotItem.Value, ePlotItem.DelayTime], EPlotType.播放声音, EPlotType.播放背景音乐, EPlotType.设置自动战斗);
-        Set([ePlotItem.DelayTime], EPlotType.屏幕震动);
-        Set([ePlotItem.ModelMark, ePlotItem.PosXY, ePlotItem.DelayTime], EPlotType.相机聚焦);
-        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.BackGround, ePlotItem.Alpha], EPlotType.卡牌对话);
-        Set([ePlotItem.Value, ePlotItem.DelayTime, ePlotItem.BackGround, ePlotItem.Alpha], EPlotType.黑屏文字);
-        Set([ePlotItem.ModelMark, ePlotItem.PosXY, ePlotItem.D, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.传送机甲);
-        Set([ePlotItem.NarratageName, ePlotItem.NarratageIcon, ePlotItem.Value, ePlotItem.BackGround, ePlotItem.Alpha, ePlotItem.IsLeft], EPlotType.剧情旁白);
-        Set([ePlotItem.ModelMark, ePlotItem.TargetModelMark, ePlotItem.SkillDamage, ePlotItem.Value, ePlotItem.CameraFocus], EPlotType.使用技能);
-        Set([ePlotItem.ModelMark, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.添加Buff, EPlotType.移除Buff);
-        Set([ePlotItem.ModelMark, ePlotItem.BaseValueType, ePlotItem.Value, ePlotItem.CameraFocus, ePlotItem.DelayTime], EPlotType.改变基础数值);
-        Set([ePlotItem.Value], EPlotType.触发引导, EPlotType.改变天气特效);
+        Set([EPlotInputGroup.ModelId, EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.D, EPlotInputGroup.DelayTime], EPlotType.创建机甲);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.删除机甲, EPlotType.隐藏机甲, EPlotType.显示机甲, EPlotType.完全恢复);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime], EPlotType.机甲移动);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.D, EPlotInputGroup.DelayTime], EPlotType.改变方向);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.DelayTime], EPlotType.播放动作, EPlotType.删除特效);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime], EPlotType.播放特效);
+        Set([EPlotInputGroup.Value, EPlotInputGroup.DelayTime], EPlotType.播放声音, EPlotType.播放背景音乐, EPlotType.设置自动战斗);
+        Set([EPlotInputGroup.DelayTime], EPlotType.屏幕震动);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.PosXY, EPlotInputGroup.DelayTime], EPlotType.相机聚焦);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha], EPlotType.卡牌对话);
+        Set([EPlotInputGroup.Value, EPlotInputGroup.DelayTime, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha], EPlotType.黑屏文字);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.PosXY, EPlotInputGroup.D, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.传送机甲);
+        Set([EPlotInputGroup.NarratageName, EPlotInputGroup.NarratageIcon, EPlotInputGroup.Value, EPlotInputGroup.BackGround, EPlotInputGroup.Alpha, EPlotInputGroup.IsLeft], EPlotType.剧情旁白);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.TargetModelMark, EPlotInputGroup.SkillDamage, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus], EPlotType.使用技能);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.添加Buff, EPlotType.移除Buff);
+        Set([EPlotInputGroup.ModelMark, EPlotInputGroup.BaseValueType, EPlotInputGroup.Value, EPlotInputGroup.CameraFocus, EPlotInputGroup.DelayTime], EPlotType.改变基础数值);
+        Set([EPlotInputGroup.Value], EPlotType.触发引导, EPlotType.改变天气特效);
         Set([], EPlotType.恢复原天气特效);
     }
 }

@@ -315,7 +315,7 @@ public sealed class SkillEffectPlay
         var effectsOff = !SettingData.setting.EffEctSet && (PlayerData.playerVo?.vipLevel ?? 0) >= WorldRule.battle_AOE_close_vip;
         if (effectsOff) return;
         ShowOrHideOrderActor(false);
-        MessageCenter.PostMessage(EMessage.Battle_Big_Camera, TouchCamera.EBigCamera.ZoomIn);
+        MessageCenter.PostMessage(EMessage.Battle_Big_Camera, TouchCamera.ECameraZoom.ZoomIn);
         MessageCenter.PostMessage(EMessage.Battle_ShowOrHideMap, false);
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.ActorTopFlag);
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.BattleActorHp);
@@ -327,7 +327,7 @@ public sealed class SkillEffectPlay
     {
         if (!IsSuper) return;
         ShowOrHideOrderActor(true);
-        MessageCenter.PostMessage(EMessage.Battle_Big_Camera, TouchCamera.EBigCamera.ZoomOut);
+        MessageCenter.PostMessage(EMessage.Battle_Big_Camera, TouchCamera.ECameraZoom.ZoomOut);
         MessageCenter.PostMessage(EMessage.Battle_ShowOrHideMap, true);
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.ActorTopFlag);
         MessageCenter.PostMessage(EMessage.Open_View, EPanelID.BattleActorHp);

@@ -150,7 +150,7 @@ public sealed class SkillPlay
         else BattleDelay.Scaled(delay, action, what);
     }
 
-    private static void ResetCamera() => MessageCenter.PostMessage(EMessage.Battle_Big_Camera, TouchCamera.EBigCamera.None);
+    private static void ResetCamera() => MessageCenter.PostMessage(EMessage.Battle_Big_Camera, TouchCamera.ECameraZoom.None);
 
     private void EndCutIn(EPanelID panel)
     {

@@ -76,7 +76,7 @@ public sealed class TestSkillEffectMain : Behaviour
     private IEnumerator Load()
     {
         yield return StartRoutine(ConfigMgr.Init());
-        if (GameObject.Find(BattleScene.CameraParentName) is { } parent) parent.AddComponent<TestWrapCameraPos>();
+        if (GameObject.Find(BattleScene.CameraParentName) is { } parent) parent.AddComponent<TestCameraPivot>();
         if (GameObject.Find(BattleScene.MainCameraName) is { } camera) camera.AddComponent<TestTouchCamera>();
         CreateActors();
     }

@@ -121,12 +121,12 @@ public class BattleActor : Behaviour
     /// texture (or else its portrait) kept for the displays. A picture that did not arrive leaves that part as it was
     /// (logged), so a failed download costs only the look.
     /// </summary>
-    public void SetTexture(DIYCharaModel chara)
+    public void SetTexture(DIYCharacterModel chara)
     {
         var plot = BattlePlotMgr.instance;
         var pictures = ModelDress.Pictures(chara, plot.FindTexture);
         if (chara.GetMonSter() is { } template) ModelDress.Apply(modelGo, template.type, template.mashName, pictures);
-        var url = string.IsNullOrEmpty(chara.ThreeDTexture) ? chara.edit_chara_texture : chara.ThreeDTexture;
+        var url = string.IsNullOrEmpty(chara.ThreeDTexture) ? chara.edit_character_texture : chara.ThreeDTexture;
         if (plot.FindTexture(url) is { } texture)
         {
             diyTexture = texture;

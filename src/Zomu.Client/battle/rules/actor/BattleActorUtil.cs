@@ -56,7 +56,7 @@ public static class BattleActorUtil
     /// A monster a plot adds: on the nearest free cell to the one asked for, its numbers from its monster row,
     /// on the side its type gives. Fails (logged) when the monster has no row; no actor is made then.
     /// </summary>
-    public static BattleActor CreateActor(BattleCardRecord mInfo, bool isShow, DIYCharaModel? Model)
+    public static BattleActor CreateActor(BattleCardRecord mInfo, bool isShow, DIYCharacterModel? Model)
     {
         LoadTemplate();
         var cell = BattleAIUtil.GetTargetNearbyVacancy(new Vector2(mInfo.x, mInfo.y));
@@ -88,8 +88,8 @@ public static class BattleActorUtil
         }
         if (Model != null)
         {
-            model.edit_chara_icon = Model.edit_chara_icon ?? string.Empty;
-            model.edit_chara_texture = Model.edit_chara_texture ?? string.Empty;
+            model.edit_character_icon = Model.edit_character_icon ?? string.Empty;
+            model.edit_character_texture = Model.edit_character_texture ?? string.Empty;
         }
         return actor;
     }

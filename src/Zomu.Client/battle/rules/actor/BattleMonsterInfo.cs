@@ -1,12 +1,16 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Battle.Rules;
 
 /// <summary>The model of a monster: its monster row gives what the record does not, and its movement and climb.</summary>
 public class BattleMonsterInfo : BattleActorInfo
 {
     /// <summary>Icon and half-body picture of a user-made character a plot created the monster from; empty otherwise.</summary>
-    public string edit_chara_icon = string.Empty;
+    [JsonPropertyName("edit_chara_icon")]
+    public string edit_character_icon = string.Empty;
 
-    public string edit_chara_texture = string.Empty;
+    [JsonPropertyName("edit_chara_texture")]
+    public string edit_character_texture = string.Empty;
 
     public BattleMonsterInfo(BattleCardRecord mVo)
         : base(mVo)
@@ -31,7 +35,7 @@ public class BattleMonsterInfo : BattleActorInfo
 
     public override bool IsBoss() => config?.isBoss == 1;
 
-    public override string? DiyIcon() => edit_chara_icon;
+    public override string? DiyIcon() => edit_character_icon;
 
-    public override string? DiyHalfBody() => edit_chara_texture;
+    public override string? DiyHalfBody() => edit_character_texture;
 }

@@ -11,7 +11,7 @@ namespace Zomu.Client.Battle.Rules;
 /// </summary>
 public class TouchCamera : Behaviour
 {
-    public enum EBigCamera
+    public enum ECameraZoom
     {
         None = 0,
         ZoomIn = 1,
@@ -40,7 +40,7 @@ public class TouchCamera : Behaviour
     /// <summary>The resting distance of the camera behind the pivot.</summary>
     public float middleValue;
 
-    public EBigCamera bigCameraState;
+    public ECameraZoom bigCameraState;
 
     /// <summary>Where the one finger went down, y counting upwards; the view moves only once it has gone a tap's length from there.</summary>
     public Vector2 pressedAt;
@@ -67,7 +67,7 @@ public class TouchCamera : Behaviour
         {
             _camera = GetComponent<Camera>();
             mapCfg = BattleDataMgr.mapInfo?.mapCfg;
-            MessageCenter.AddMessage<EBigCamera>(EMessage.Battle_Big_Camera, OnBigCamera);
+            MessageCenter.AddMessage<ECameraZoom>(EMessage.Battle_Big_Camera, OnBigCamera);
             radian = defaultAngle * 0.017453292f;
             var euler = transform.localEulerAngles;
             transform.localEulerAngles = new Vector3(defaultAngle, euler.Y, euler.Z);
@@ -82,9 +82,9 @@ public class TouchCamera : Behaviour
         }
     }
 
-    public override void OnDestroy() => MessageCenter.RemoveMessage<EBigCamera>(EMessage.Battle_Big_Camera, OnBigCamera);
+    public override void OnDestroy() => MessageCenter.RemoveMessage<ECameraZoom>(EMessage.Battle_Big_Camera, OnBigCamera);
 
-    public void OnBigCamera(EBigCamera state) => bigCameraState = state;
+    public void OnBigCamera(ECameraZoom state) => bigCameraState = state;
 
     /// <summary>The zoom: the camera's distance behind the pivot, negative.</summary>
     public float zoom => transform.localPosition.Z;
@@ -94,8 +94,8 @@ public class TouchCamera : Behaviour
         try
         {
             var dt = Time.deltaTime;
-            if (bigCameraState == EBigCamera.ZoomIn) ZoomTo(zoom + dt * 1500 * WorldRule.client_touch_scale_factor, -ScaleMax);
-            else if (bigCameraState == EBigCamera.ZoomOut) ZoomTo(zoom - dt * 800 * WorldRule.client_touch_scale_factor, -middleValue);
+            if (bigCameraState == ECameraZoom.ZoomIn) ZoomTo(zoom + dt * 1500 * WorldRule.client_touch_scale_factor, -ScaleMax);
+            else if (bigCameraState == ECameraZoom.ZoomOut) ZoomTo(zoom - dt * 800 * WorldRule.client_touch_scale_factor, -middleValue);
             Touches();
         }
         catch (Exception e)

@@ -62,7 +62,7 @@ public class BattleMap : Behaviour
             timeMgr = new TimerManager();
             scaleTimeMgr = new TimerScaleManager();
             AddTo<TouchCamera>("Main Camera");
-            AddTo<WrapCameraPos>("CameraParent");
+            AddTo<CameraPivot>("CameraParent");
         }
         catch (Exception e)
         {

@@ -130,7 +130,7 @@ public static class SkillUtil
     /// <summary>Stretches a beam-like effect from the attacker's cell to the target's: its board parts move out along z.</summary>
     public static void SetFxBoard(Transform? fxObj, Vector2 attackActor, Vector2 targetActor)
     {
-        if (fxObj == null || fxObj.gameObject.GetComponent<WaitDestroyThisTimed2>() is not { board: { } board }) return;
+        if (fxObj == null || fxObj.gameObject.GetComponent<WaitDestroyThisTimedOnce>() is not { board: { } board }) return;
         var d = Vector2.Distance(attackActor, targetActor);
         foreach (var part in board)
         {

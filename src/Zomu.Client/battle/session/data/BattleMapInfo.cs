@@ -42,7 +42,7 @@ public sealed class BattleMapInfo
         foreach (var wave in waves) _enemyWaveList.Add(wave.cardSVos.ConvertAll(card => BattleTypeUtil.CreateActorInfo(type, card)));
         if (waves.Count > 0) initEnemyList = Util.Clone<List<BattleCardRecord>>(waves[0].cardSVos);
         SwitchWave(mInitVo.currWave, null, true);
-        BattleSneerMgr.instance.Init();
+        BattleTauntMgr.instance.Init();
         BattleDataMgr.curRound = mInitVo.currRound;
         if (_enemyList.Find(e => e.battleCardVo.isBoss) is { } boss)
         {

@@ -20,7 +20,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     public int DiyMapId;
 
     /// <summary>The activity stage being prepared, or none.</summary>
-    public ActivityStageLevelCfg? fubenCfg;
+    public ActivityStageLevelCfg? stageCfg;
 
     /// <summary>The card borrowed from a friend for this battle (its <see cref="PlayerCardRecord.FriendId"/> is the friend's), or none.</summary>
     public PlayerCardRecord? FriendCard;
@@ -46,7 +46,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The current mode's team as card ids, in team order; for every mode but the arenas the mode's own list.</summary>
     public List<long> cardIdList => battleType switch
     {
-        EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.JJCInfoVo?.cardIdList ?? new List<long>(),
+        EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.ArenaInfoVo?.cardIdList ?? new List<long>(),
         EBattleType.Training => UITrainingCampDataMgr.instance.tempcarIdList,
         EBattleType.CopyActivity => UIActivityStageDataMgr.instance.CardIdList,
         EBattleType.TeamCopy => UITeamStageDataMgr.instance.CardIdList,
@@ -62,7 +62,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// <summary>The current team's cards the player holds, in team order.</summary>
     public List<PlayerCardRecord> cardList => battleType switch
     {
-        EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.JJCInfoVo?.cardList ?? new List<PlayerCardRecord>(),
+        EBattleType.JJC or EBattleType.RANK_ARENA => UIArenaDataMgr.instance.ArenaInfoVo?.cardList ?? new List<PlayerCardRecord>(),
         EBattleType.Training => UITrainingCampDataMgr.instance.TempCardList,
         EBattleType.CopyActivity => UIActivityStageDataMgr.instance.CardList,
         EBattleType.TeamCopy => UITeamStageDataMgr.instance.CardList,
@@ -143,7 +143,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     public int GetMapData() => battleType switch
     {
         EBattleType.Main or EBattleType.Branch => levelCfg?.MapId() ?? 0,
-        EBattleType.CopyActivity => fubenCfg?.mapId ?? 0,
+        EBattleType.CopyActivity => stageCfg?.mapId ?? 0,
         EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage => DiyMapId,
         _ => 0,
     };
@@ -157,7 +157,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     };
 
     /// <summary>The current mode's formation, as the records the formation screen edits; none for the modes without one.</summary>
-    public List<UIArenaRecords.CardPosRecord>? GetBuZhPosVo() => battleType switch
+    public List<UIArenaRecords.CardPosRecord>? GetFormationPosVo() => battleType switch
     {
         EBattleType.Main or EBattleType.Branch or EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage
             => PlayerData.playerVo?.mCardPosList ?? new List<UIArenaRecords.CardPosRecord>(),
@@ -171,7 +171,7 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     /// </summary>
     public List<UIArenaRecords.CardPosRecord> FormationToSend()
     {
-        var positions = GetBuZhPosVo() ?? new List<UIArenaRecords.CardPosRecord>();
+        var positions = GetFormationPosVo() ?? new List<UIArenaRecords.CardPosRecord>();
         var cells = MapCfgHelper.instance.GetCfg(GetMapData())?.GetPlayerPointA().Count ?? 0;
         if (cells == 0) return positions;
         var dropped = positions.FindAll(p => p.index >= cells || p.index < 0);
@@ -184,19 +184,19 @@ public sealed class UIPresetTeamMgr : PureSingletonForcible<UIPresetTeamMgr>
     public void SaveBuZhen()
     {
         if (battleType is EBattleType.Main or EBattleType.Branch or EBattleType.DIYStage or EBattleType.DIYStage1 or EBattleType.MyDiyStage)
-            UIStageRequest.BuZhengCard();
+            UIStageRequest.FormationCard();
         else if (battleType == EBattleType.CopyActivity)
             UIActivityStageRequest.SavePosCard();
     }
 
     /// <summary>Rebuilds the player's formation after the borrowed card was set or cleared (story and branch copies).</summary>
-    public void RemoveFriendBuZhCardPosVo()
+    public void RemoveFriendFormationCardPosVo()
     {
         if (battleType is EBattleType.Main or EBattleType.Branch) PlayerData.playerVo?.ResetcardPos();
     }
 
     /// <summary>Without a borrowed card, a friend's place left from an earlier battle leaves the formation (story and branch copies).</summary>
-    public void IsUpFriendBuZhCardPosVo()
+    public void IsUpFriendFormationCardPosVo()
     {
         if (battleType is EBattleType.Main or EBattleType.Branch && FriendCard == null) PlayerData.playerVo?.IsUpCardPosVo();
     }

@@ -65,22 +65,22 @@ public sealed class BackMainCityMgr : PureSingletonForcible<BackMainCityMgr>
             // a won level may have become sweepable; the copies reopen on the big type of the level fought
             case EBattleType.CopyActivity:
                 UIActivityStageRequest.GetSweepAwayLevel();
-                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyActivity, new PanelData(UIPresetTeamMgr.instance.fubenCfg?.TypeCfg?.bigType ?? 0));
+                MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CopyActivity, new PanelData(UIPresetTeamMgr.instance.stageCfg?.TypeCfg?.bigType ?? 0));
                 break;
             case EBattleType.TeamCopy: Open(EPanelID.TeamCopy); break;
             // the ranked arena's state, once it comes, opens it
             case EBattleType.RANK_ARENA:
-                UIRankArenaDataMgr.instance.isOpenJJCRank = true;
+                UIRankArenaDataMgr.instance.isOpenArenaRank = true;
                 UIRankArenaRequest.GetRankArenaInfo();
                 UIRankArenaRequest.GetRankIDList();
                 break;
             case EBattleType.DIYStage:
             case EBattleType.DIYStage1:
             case EBattleType.MyDiyStage:
-                UIStageLevelSelectPanelManage.instance.BackPanel();
+                UIStageLevelSelectState.instance.BackPanel();
                 break;
             case EBattleType.WORLD_BOSS: Open(EPanelID.GiantWorldBoss); break;
-            case EBattleType.Drill_Challenge: UIGuildRequest.GHYX_GetSthrongHoldInfo(); break;
+            case EBattleType.Drill_Challenge: UIGuildRequest.GuildWar_GetSthrongHoldInfo(); break;
         }
     }
 

@@ -389,7 +389,7 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
     }
 
     /// <summary>An arena end: the surrender notice, then the banner and the arena's result, the arena's screen to return to.</summary>
-    public void PushJJCBattleEnd(ArenaBattleEndReply endVo)
+    public void PushArenaBattleEnd(ArenaBattleEndReply endVo)
     {
         if (!FirstEnd("arena")) return;
         BattleDataMgr.IsBattleing = false;
@@ -453,14 +453,14 @@ public sealed class BattleProcessMgr : PureSingletonForcible<BattleProcessMgr>
     }
 
     /// <summary>A guild drill's end: the guild that dealt the last blow (as sent) and the player's guild's damage.</summary>
-    public static string DrillEndText(GuildWarBattleEndReply end) =>
-        Language.textLiteral("battle_drill_damage", LabelTextUtil.ShortName(end.lastKillUnionName), end.currBattleUnionDamge);
+    public static string WarEndText(GuildWarBattleEndReply end) =>
+        Language.textLiteral("battle_drill_damage", LabelTextUtil.ShortName(end.lastKillGuildName), end.currBattleGuildDamge);
 
     /// <summary>A guild drill's end: the damage of the player's guild in a one-button dialog that leaves the battle.</summary>
-    public void PushBattleEndDrill(GuildWarBattleEndReply battleEndDrill)
+    public void PushBattleEndWar(GuildWarBattleEndReply battleEndDrill)
     {
         BackMainCityMgr.instance.battleType = battleEndDrill.battleType;
-        UIDialog.ShowOneBtn(DrillEndText(battleEndDrill), "ui_Confirm", BattleExitUtil.ExitBattle);
+        UIDialog.ShowOneBtn(WarEndText(battleEndDrill), "ui_Confirm", BattleExitUtil.ExitBattle);
     }
 
     /// <summary>The boss's monster name; "BOSS" when its rows are missing.</summary>

@@ -90,7 +90,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
                 MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.Skip);
                 break;
             case EBattleCmd.NextBtn:
-                var next = Parse<CardNextReply>(cmd, json);
+                var next = Parse<CardWaitReply>(cmd, json);
                 // a refused wait is said, never taken as a card that waited
                 if (NetResultCode.ShowIfFailed(next.result)) break;
                 BattleDataMgr.mapInfo?.AddCardSpeed(next.groupId, next.cardId);
@@ -155,7 +155,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
             case EBattleCmd.PUSH_TAUNT:
                 if (!BattleDataMgr.IsBattleScene) break;
                 var taunt = Parse<TauntPush>(cmd, json);
-                BattleSneerMgr.instance.PushSneer();
+                BattleTauntMgr.instance.PushTaunt();
                 MessageCenter.PostMessage(EMessage.Battle_Push_Taunt, taunt);
                 break;
             case EBattleCmd.PUSH_BATTLE_END_NORMAL:
@@ -187,7 +187,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
             case EBattleCmd.PUSH_DRILL_BATTLE_END:
                 if (BattleDataMgr.mapInfo == null) break;
                 var drill = Parse<GuildWarBattleEndReply>(cmd, json);
-                EndAfterReport(() => BattleProcessMgr.instance.PushBattleEndDrill(drill));
+                EndAfterReport(() => BattleProcessMgr.instance.PushBattleEndWar(drill));
                 break;
         }
     }
@@ -264,7 +264,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
         BattleRequest.ForgetStartBattle();
         if (push.battleType is EBattleType.JJC or EBattleType.RANK_ARENA && !push.reconnection)
         {
-            UIArenaDataMgr.instance.SetJJCBattleDtatVo(push);
+            UIArenaDataMgr.instance.SetArenaBattleDtatVo(push);
             if (push.battleType == EBattleType.RANK_ARENA) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.JJCEnterBattle);
             return;
         }
@@ -275,7 +275,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
     internal static void OnArenaEnd(ArenaBattleEndReply end)
     {
         AnalyticsUtil.OnRecordAnalytics(end);
-        BattleProcessMgr.instance.PushJJCBattleEnd(end);
+        BattleProcessMgr.instance.PushArenaBattleEnd(end);
     }
 
     private static void OnNormalEnd(NormalBattleEndPush end)
@@ -283,7 +283,7 @@ public sealed class BattleReception : NetBaseReception<BattleReception>
         void Action()
         {
             AnalyticsUtil.OnRecordAnalytics(end);
-            TeamNeed.NeedNum = end.teamCount;
+            TeamStageCounter.NeedNum = end.teamCount;
             BattleProcessMgr.instance.PushCommonBattleEnd(end);
         }
         if (BattleDataMgr.isSkipArithmetic) BattleTextReportMgr.instance.PushEnd(end.winnerGroup, end.isDraw, Action);

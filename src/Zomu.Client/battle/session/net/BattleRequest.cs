@@ -145,7 +145,7 @@ public static class BattleRequest
     public static void NextBtn(long CardId)
     {
         UIWaiting.Show();
-        Send(EBattleCmd.NextBtn, new CardNext { cardId = CardId });
+        Send(EBattleCmd.NextBtn, new CardWait { cardId = CardId });
     }
 
     /// <summary>Reports a manipulated battle speed; sent whatever the battle's state, and nothing waits for an answer.</summary>

@@ -10,7 +10,7 @@ namespace Zomu.Client.Battle.Session;
 public class UIBattleStartBarView : IReleasable
 {
     public readonly GameObject go;
-    public readonly CardItemOptions itemNture;
+    public readonly CardItemOptions itemOptions;
     public UIGrid? cardGrid;
     public Transform? stateGrid;
     public UILabel? fightBtnLabel;
@@ -29,7 +29,7 @@ public class UIBattleStartBarView : IReleasable
     public UIBattleStartBarView(GameObject root, CardItemOptions options)
     {
         go = root ?? throw new ArgumentNullException(nameof(root));
-        itemNture = options;
+        itemOptions = options;
         cardGrid = root.FindThenScript<UIGrid>("MyRanks/RanksPanel/CardGrid");
         stateGrid = root.FindCom("MyRanks/RanksPanel/StateGrid")?.transform;
         fightBtnLabel = root.FindThenScript<UILabel>("Guide_Fight_FightBtn/Label");
@@ -54,7 +54,7 @@ public class UIBattleStartBarView : IReleasable
         SetPower(TeamPower(mCardList, null)?.ToString(CultureInfo.InvariantCulture) ?? string.Empty);
         if (itemList.Count < mCardList.Count)
         {
-            while (itemList.Count < Math.Max(max, mCardList.Count) && CardItemUtil.GetCardItem(cardGrid?.gameObject, itemNture) is { } cell)
+            while (itemList.Count < Math.Max(max, mCardList.Count) && CardItemUtil.GetCardItem(cardGrid?.gameObject, itemOptions) is { } cell)
             {
                 if (cell.gameObject != null) cell.gameObject.name = "PART_Card";
                 itemList.Add(cell);
@@ -164,7 +164,7 @@ public class UIBattleStartBarView : IReleasable
             case EBattleType.CopyActivity:
                 if (!CountHeld(UIActivityStageDataMgr.instance.CardIdList.Count, max)) return;
                 team.SaveBuZhen();
-                if (team.fubenCfg is { } stage) UIActivityStageRequest.EnterBattle(stage.id, stage.TypeCfg?.isGiant == 1);
+                if (team.stageCfg is { } stage) UIActivityStageRequest.EnterBattle(stage.id, stage.TypeCfg?.isGiant == 1);
                 else OutLog.LogWarning("the activity copy's fight button without a stage; nothing is entered");
                 break;
             case EBattleType.TeamCopy:
@@ -182,7 +182,7 @@ public class UIBattleStartBarView : IReleasable
                 break;
             case EBattleType.Drill_Challenge:
                 UIManager.Instance?.BackNavigation();
-                if (GuildWarDataMgr.instance is { playId: not 0, challengStronghold: { } hold } war) UIGuildRequest.GHYX_ATTACKStronghold(hold.id, war.playId);
+                if (GuildWarDataMgr.instance is { playId: not 0, challengStronghold: { } hold } war) UIGuildRequest.GuildWar_ATTACKStronghold(hold.id, war.playId);
                 break;
             case EBattleType.GiantMain:
                 if (UIGiantDataMgr.instance.CurrentGiant is { } main)
@@ -208,7 +208,7 @@ public class UIBattleStartBarView : IReleasable
                 break;
             case EBattleType.Drill_Battle:
                 UIManager.Instance?.BackNavigation();
-                UIGuildRequest.GHYX_SetStrongholdTeam(GuildWarDataMgr.instance.CardIdList);
+                UIGuildRequest.GuildWar_SetStrongholdTeam(GuildWarDataMgr.instance.CardIdList);
                 break;
             case EBattleType.Escort:
                 EscortFight(max);
@@ -264,7 +264,7 @@ public class UIBattleStartBarView : IReleasable
             OutLog.LogWarning("a convoy without a chosen vehicle; nothing is sent");
             return;
         }
-        UIEscortRequest.Convoy(car.id, escort.tempcarIdList);
+        UIEscortRequest.Escort(car.id, escort.tempcarIdList);
     }
 
     public virtual void Dispose()
@@ -300,12 +300,12 @@ public class UIBattleStartBarView : IReleasable
     private static void ArenaFight(EBattleType type)
     {
         var need = WorldRule.jjc_into_battle_num;
-        if ((UIArenaDataMgr.instance.JJCInfoVo?.cardPoslist.Count ?? 0) < need)
+        if ((UIArenaDataMgr.instance.ArenaInfoVo?.cardPoslist.Count ?? 0) < need)
         {
             UIDialog.JustShowText(Language.text("battle_jjc_into_num", need));
             return;
         }
-        UIArenaRequest.SetJJCCardPos();
+        UIArenaRequest.SetArenaCardPos();
         if (type == EBattleType.JJC) UIArenaRequest.StartMatching();
         else UIManager.Instance?.BackNavigation();
     }

@@ -13,10 +13,10 @@ public sealed class UIMapFormationPanel : UIBasePanel
     public const string SimulationView = "UI_JJC/NormalSimulationGrid";
     public const string CellName = "NormalSimulationGrid(Clone)";
 
-    public UIBattleStartBarView? buttomView;
+    public UIBattleStartBarView? bottomView;
     public UIGrid? cardGrid;
     public readonly List<PartFormationCardItem> itemList = new();
-    public readonly CardItemOptions itemNture = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
+    public readonly CardItemOptions itemOptions = new(null, false, false, false, false, false, false, 0.7f, false, false, false, false);
     public GameObject? Simulation;
     public readonly List<GameObject> SimulationList = new();
     public readonly List<GameObject> KeBuList = new();
@@ -29,7 +29,7 @@ public sealed class UIMapFormationPanel : UIBasePanel
         ViewText.Localise(gameObject);
         cardGrid = gameObject.FindThenScript<UIGrid>("Panel/SimGrid");
         if (gameObject.FindCom("PART_Buttom") is { } bar)
-            buttomView = new UIBattleStartBarView(bar, new CardItemOptions(null, false, false, false, false, false, false, 1f, false, false, false, false));
+            bottomView = new UIBattleStartBarView(bar, new CardItemOptions(null, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public override void AddDelegate()
@@ -37,7 +37,7 @@ public sealed class UIMapFormationPanel : UIBasePanel
         if (gameObject.FindCom("ClosedBtn") is { } close) MyEventListener.Get(close).onClick = _ => OnClose();
     }
 
-    public override void OnShowPanel() => UpdateButtomList();
+    public override void OnShowPanel() => UpdateBottomList();
 
     /// <summary>Closing keeps the arrangement: the screen hides and the mode's formation is sent.</summary>
     public void OnClose()
@@ -47,7 +47,7 @@ public sealed class UIMapFormationPanel : UIBasePanel
     }
 
     /// <summary>The map, its cells and the team's cards on their start cells, from the formation as it stands.</summary>
-    public void UpdateButtomList()
+    public void UpdateBottomList()
     {
         var team = UIPresetTeamMgr.instance;
         var map = MapCfgHelper.instance.GetCfg(team.GetMapData());
@@ -64,7 +64,7 @@ public sealed class UIMapFormationPanel : UIBasePanel
             else if (cards.Count > 0) cards[^1] = friend;
         }
         team.SyncFormation();
-        buttomView?.UpdateList(cards, true);
+        bottomView?.UpdateList(cards, true);
         ClearCards();
         var cells = map?.GetMapItemIndex() ?? new List<FormationGridCell>();
         MakeCells(cells.Count);
@@ -87,15 +87,15 @@ public sealed class UIMapFormationPanel : UIBasePanel
             KeBuIndex.Add(cells[k].KeBuIndex);
         }
         if (cardGrid != null) cardGrid.Reposition();
-        PlaceCards(cards, team.GetBuZhPosVo() ?? new List<UIArenaRecords.CardPosRecord>());
+        PlaceCards(cards, team.GetFormationPosVo() ?? new List<UIArenaRecords.CardPosRecord>());
     }
 
     /// <summary>The first start cell of that name, or none.</summary>
-    public GameObject? BackBuZhItem(string ItemName) => KeBuList.Find(go => go.name == ItemName);
+    public GameObject? BackFormationItem(string ItemName) => KeBuList.Find(go => go.name == ItemName);
 
     public override void OnHidePanel()
     {
-        buttomView?.Dispose();
+        bottomView?.Dispose();
         KeBuList.Clear();
         KeBuIndex.Clear();
         base.OnHidePanel();
@@ -128,8 +128,8 @@ public sealed class UIMapFormationPanel : UIBasePanel
                 free.RemoveAt(0);
             }
             taken.Add(pos.index);
-            var seat = BackBuZhItem(FormationItemDrag.PARENT_NAME + pos.index.ToString(CultureInfo.InvariantCulture));
-            if (seat != null && FormationItemDrag.Seat(seat, card, pos, itemNture.scale) is { } tile) itemList.Add(tile);
+            var seat = BackFormationItem(FormationItemDrag.PARENT_NAME + pos.index.ToString(CultureInfo.InvariantCulture));
+            if (seat != null && FormationItemDrag.Seat(seat, card, pos, itemOptions.scale) is { } tile) itemList.Add(tile);
         }
     }
 

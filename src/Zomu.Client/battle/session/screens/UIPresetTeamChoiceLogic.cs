@@ -23,7 +23,7 @@ public abstract class UIPresetTeamChoiceLogic<TPanel> : UIBaseLogic<TPanel> wher
         if (team.ContainsBattleList(card.cardId) || team.cardList.Count >= team.GetMaxNum() || Refuses(card)) return;
         team.AddBattleCard(card.cardId);
         Joined(p, item);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 
     public void OnBarClick(PartCardItem item)
@@ -31,7 +31,7 @@ public abstract class UIPresetTeamChoiceLogic<TPanel> : UIBaseLogic<TPanel> wher
         if (panel is not { } p || item.cardVo is not { } card) return;
         UIPresetTeamMgr.instance.RemoveBattleCard(card.cardId);
         Left(p, card);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 
     /// <summary>A card this screen never takes, whatever room the team has.</summary>

@@ -21,7 +21,7 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
         _camps.panel = p;
         p.OnCarditemClick = OnLibraryClick;
         p.OnBattleCardItemClick = OnBarClick;
-        p.OnEmbattleBtn = OnEmbattle;
+        p.OnFormationBtn = OnFormation;
         _observers = new MessageObservers()
             .On(EMessage.Friend_Assist_GetList, p.OnGetAssistList)
             .On<PlayerCardRecord, bool, bool>(EMessage.Present_Team_Camp_Anime_Show, _camps.CheckCamp)
@@ -29,7 +29,7 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
             .On(EMessage.Present_Team_Camp_Icon_OnShowPanel, _camps.GetInCheck)
             .On<System.Numerics.Vector3, CardCfg?>(EMessage.PresetTeam_CardItem_OnPress, p.OpenTipsCamp)
             .On(EMessage.PresetTeam_TipsCamp_Closed, p.CloseTipsCamp)
-            .On(EMessage.Card_List_Refresh, p.UpdateButtomList);
+            .On(EMessage.Card_List_Refresh, p.UpdateBottomList);
         p.AddObserver = _observers.Listen;
         p.RemoveObserver = _observers.StopListening;
     }
@@ -52,7 +52,7 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
             }
             if (team.cardList.Count >= team.GetMaxNum()) return;
             team.FriendCard = card;
-            team.RemoveFriendBuZhCardPosVo();
+            team.RemoveFriendFormationCardPosVo();
         }
         else
         {
@@ -61,7 +61,7 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
             team.AddBattleCard(card.cardId);
         }
         _camps.CheckCamp(card, true, true);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 
     /// <summary>A bar tap takes the card out: the borrowed card by its lender, an own card by its id.</summary>
@@ -72,17 +72,17 @@ public sealed class UIPresetTeamLogic : UIBaseLogic<UIPresetTeamPanel>
         if (team.FriendCard != null && card.FriendId != 0 && card.FriendId == team.FriendCard.FriendId)
         {
             team.FriendCard = null;
-            team.RemoveFriendBuZhCardPosVo();
+            team.RemoveFriendFormationCardPosVo();
         }
         else
         {
             team.RemoveBattleCard(card.cardId);
         }
         _camps.CheckCamp(card, false, true);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 
-    public void OnEmbattle()
+    public void OnFormation()
     {
         var arena = UIPresetTeamMgr.instance.battleType is EBattleType.JJC or EBattleType.RANK_ARENA;
         MessageCenter.PostMessage(EMessage.Open_View, arena ? EPanelID.JJCEmbattle : EPanelID.JJCEmBuZhbattle);

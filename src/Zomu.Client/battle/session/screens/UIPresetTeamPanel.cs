@@ -16,14 +16,14 @@ public class UIPresetTeamPanel : UIBasePanel
 
     public const string TabPath = "CardLibrary/CategoryPanel/Grid/Btn";
 
-    public Handler? OnEmbattleBtn;
+    public Handler? OnFormationBtn;
     public CardItemClick? OnCarditemClick;
     public CardItemClick? OnBattleCardItemClick;
     public UIGroup? careerGroup;
     public CardLibraryView? libraryListView;
-    public UITeamStartBarView? buttomView;
+    public UITeamStartBarView? bottomView;
     public UIScrollView? scrollView;
-    public GameObject? embattleBtn;
+    public GameObject? formationBtn;
     public GameObject? Btn8;
 
     /// <summary>The tab of the last tab click; -1 before any.</summary>
@@ -59,8 +59,8 @@ public class UIPresetTeamPanel : UIBasePanel
         }
         careerGroup = new UIGroup(tabs, OnCareerGroupChange, OnCareerGroupClick);
         if (tabs.Count > FriendTab) Btn8 = tabs[FriendTab];
-        embattleBtn = gameObject.FindCom("PART_Buttom/EmbattleBtn");
-        embattleBtn?.SetActive(false);
+        formationBtn = gameObject.FindCom("PART_Buttom/EmbattleBtn");
+        formationBtn?.SetActive(false);
         careerGroup.Change(0);
         var hidden = CardCareerDisplay.HiddenCareers(PlayerData.playerVo?.level ?? 0);
         for (var career = 0; career < Math.Min(FriendTab, tabs.Count); career++) tabs[career].SetActive(!hidden.Contains(career));
@@ -72,12 +72,12 @@ public class UIPresetTeamPanel : UIBasePanel
     {
         var library = new CardItemOptions(CardItemCall, true, true, true, true, false, false, 1f, false, false, true, false);
         if (gameObject.FindCom("CardLibrary/Scroll View") is { } list) libraryListView = new CardLibraryView(list, library);
-        if (gameObject.FindCom("PART_Buttom") is { } bar) buttomView = new UITeamStartBarView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
+        if (gameObject.FindCom("PART_Buttom") is { } bar) bottomView = new UITeamStartBarView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, false, false, 1f, false, false, false, false));
     }
 
     public override void AddDelegate()
     {
-        if (embattleBtn != null) MyEventListener.Get(embattleBtn).onClick = _ => OnEmbattleBtn?.Invoke();
+        if (formationBtn != null) MyEventListener.Get(formationBtn).onClick = _ => OnFormationBtn?.Invoke();
     }
 
     public override void OnShowPanel()
@@ -86,11 +86,11 @@ public class UIPresetTeamPanel : UIBasePanel
         if (team.FriendCard != null)
         {
             team.FriendCard = null;
-            team.RemoveFriendBuZhCardPosVo();
+            team.RemoveFriendFormationCardPosVo();
         }
         else
         {
-            team.IsUpFriendBuZhCardPosVo();
+            team.IsUpFriendFormationCardPosVo();
         }
         PrepareCampGrid();
         PrepareTipsCamp();
@@ -98,20 +98,20 @@ public class UIPresetTeamPanel : UIBasePanel
             && ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.UI_Battle_Assist, false) != OpenFlag.Close);
         if (HasNoFormation(team.battleType))
         {
-            embattleBtn?.SetActive(false);
-            buttomView?.SetLock();
+            formationBtn?.SetActive(false);
+            bottomView?.SetLock();
         }
         else
         {
-            embattleBtn?.SetActive(true);
-            buttomView?.UnLock();
-            if (team.battleType is not (EBattleType.JJC or EBattleType.RANK_ARENA)) buttomView?.SetLock();
+            formationBtn?.SetActive(true);
+            bottomView?.UnLock();
+            if (team.battleType is not (EBattleType.JJC or EBattleType.RANK_ARENA)) bottomView?.SetLock();
         }
         ResetModeTeam(team.battleType);
         // the camp check sees the team as this screen shows it, after the locks fitted it to the screen's size
         MessageCenter.PostMessage(EMessage.Present_Team_Camp_Icon_OnShowPanel);
         ShowLevelTitle(team);
-        UpdateButtomList();
+        UpdateBottomList();
         if (ClickIndex == FriendTab) careerGroup?.Change(0);
         else OnCareerGroupChange(careerGroup?.value ?? 0);
     }
@@ -122,11 +122,11 @@ public class UIPresetTeamPanel : UIBasePanel
         or EBattleType.Drill_Battle or EBattleType.Drill_Challenge;
 
     /// <summary>The library marks and the bar, from the team as it stands.</summary>
-    public void UpdateButtomList()
+    public void UpdateBottomList()
     {
         libraryListView?.UpdateBattleMark();
         var team = UIPresetTeamMgr.instance;
-        buttomView?.UpdateList(team.cardList, team.FriendCard, team.GetMaxNum());
+        bottomView?.UpdateList(team.cardList, team.FriendCard, team.GetMaxNum());
     }
 
     public void GotoCareerTable(int careerType) => careerGroup?.Change(careerType);
@@ -165,7 +165,7 @@ public class UIPresetTeamPanel : UIBasePanel
         }
         else if (team.battleType == EBattleType.CopyActivity)
         {
-            cards = UICardDataMgr.instance.GetListByFuben(index, team.fubenCfg);
+            cards = UICardDataMgr.instance.GetListByStage(index, team.stageCfg);
         }
         else
         {
@@ -236,7 +236,7 @@ public class UIPresetTeamPanel : UIBasePanel
         GameObjectPool.Instance.CollectObject(mName_campIcon);
         GameObjectPool.Instance.CollectObject(mName_tipsCamp);
         libraryListView?.Dispose();
-        buttomView?.Dispose();
+        bottomView?.Dispose();
         base.OnHidePanel();
     }
 
@@ -254,7 +254,7 @@ public class UIPresetTeamPanel : UIBasePanel
         switch (type)
         {
             case EBattleType.Training: UITrainingCampDataMgr.instance.ResetTempCards(); break;
-            case EBattleType.Escort: UIEscortDataMgr.instance.ClearConvoyTeam(); break;
+            case EBattleType.Escort: UIEscortDataMgr.instance.ClearEscortTeam(); break;
             case EBattleType.CopyActivity: UIActivityStageDataMgr.instance.ClearTeam(); break;
             case EBattleType.GiantMain:
                 UIGiantDataMgr.instance.GetSetIsGiant();

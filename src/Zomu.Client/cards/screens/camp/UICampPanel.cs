@@ -18,8 +18,8 @@ public sealed class UICampPanel : UIBasePanel
     public UILabel? mLbl_campName;
     public UILabel? mLbl_campBuffText;
     public UITexture? mTexture_campIcon;
-    public readonly List<UITexture> mList_charaImages = new();
-    public Dictionary<int, GameObject>? mDic_charaImages_fatherObject;
+    public readonly List<UITexture> mList_characterImages = new();
+    public Dictionary<int, GameObject>? mDic_characterImages_fatherObject;
     public UIEventListener.VoidDelegate? OnClose;
     public UIEventListener.VoidDelegate? OnStory;
 
@@ -51,19 +51,19 @@ public sealed class UICampPanel : UIBasePanel
 
     public override void OnShowPanel()
     {
-        if (mDic_charaImages_fatherObject == null)
+        if (mDic_characterImages_fatherObject == null)
         {
-            mDic_charaImages_fatherObject = new Dictionary<int, GameObject>();
+            mDic_characterImages_fatherObject = new Dictionary<int, GameObject>();
             for (var n = FewestMembers; n <= MostMembers; n++)
             {
-                if (gameObject.FindCom("CampBigTexture/member" + n.ToString(CultureInfo.InvariantCulture)) is { } layout) mDic_charaImages_fatherObject[n] = layout;
+                if (gameObject.FindCom("CampBigTexture/member" + n.ToString(CultureInfo.InvariantCulture)) is { } layout) mDic_characterImages_fatherObject[n] = layout;
             }
         }
-        foreach (var layout in mDic_charaImages_fatherObject.Values) layout.SetActive(false);
+        foreach (var layout in mDic_characterImages_fatherObject.Values) layout.SetActive(false);
         if (mLbl_campName != null) mLbl_campName.text = string.Empty;
         if (mLbl_campBuffText != null) mLbl_campBuffText.text = string.Empty;
         if (mTexture_campIcon != null) mTexture_campIcon.mainTexture = null;
-        mList_charaImages.Clear();
+        mList_characterImages.Clear();
         if (mCfg_camp is not { } row) return;
         var names = row.CardsName;
         var count = Math.Clamp(names.Count, FewestMembers, MostMembers);
@@ -72,18 +72,18 @@ public sealed class UICampPanel : UIBasePanel
             OutLog.LogError("camp " + row.id.ToString(CultureInfo.InvariantCulture) + " names " + names.Count.ToString(CultureInfo.InvariantCulture) + " members; the panel lays out "
                 + count.ToString(CultureInfo.InvariantCulture) + " of them", Environment.StackTrace);
         }
-        if (mDic_charaImages_fatherObject.TryGetValue(count, out var shown))
+        if (mDic_characterImages_fatherObject.TryGetValue(count, out var shown))
         {
             shown.SetActive(true);
             for (var i = 1; i <= count; i++)
             {
-                if (shown.FindThenScript<UITexture>("Image" + i.ToString(CultureInfo.InvariantCulture)) is { } picture) mList_charaImages.Add(picture);
+                if (shown.FindThenScript<UITexture>("Image" + i.ToString(CultureInfo.InvariantCulture)) is { } picture) mList_characterImages.Add(picture);
             }
         }
         if (mLbl_campName != null) mLbl_campName.text = row.Name;
         if (mLbl_campBuffText != null) mLbl_campBuffText.text = row.BuffText;
         if (mTexture_campIcon != null) mTexture_campIcon.mainTexture = row.Icon;
-        for (var i = 0; i < names.Count && i < mList_charaImages.Count; i++) DrawMember(mList_charaImages[i], names[i], row.id);
+        for (var i = 0; i < names.Count && i < mList_characterImages.Count; i++) DrawMember(mList_characterImages[i], names[i], row.id);
     }
 
     private static void DrawMember(UITexture picture, string name, int campId)

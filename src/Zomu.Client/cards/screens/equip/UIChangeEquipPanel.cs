@@ -145,7 +145,7 @@ public sealed class UIChangeEquipPanel : UIBasePanel
     /// <summary>Whether every material of the piece's recipe is held and the gold with it; a piece without a recipe cannot be made.</summary>
     public static bool CanMake(int equipId)
     {
-        if (MadeEquipCfgHelper.instance.GetCfg(equipId) is not { } recipe) return false;
+        if (CraftEquipCfgHelper.instance.GetCfg(equipId) is not { } recipe) return false;
         // the bag's rule refuses an empty list, but a recipe of gold alone is makeable
         if (recipe.NeedItems.Count != 0 && !UIBagDataMgr.instance.CanMake(recipe.NeedItems)) return false;
         return (PlayerData.playerVo?.gold ?? 0) >= recipe.goldNum;

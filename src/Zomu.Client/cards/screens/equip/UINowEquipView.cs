@@ -10,7 +10,7 @@ public sealed class UINowEquipView : IReleasable
     public readonly UILabel? EquipName;
     public readonly UILabel? FixedAttribute;
     public readonly UILabel? AddAttributes;
-    public readonly UILabel? UpstarAttribute;
+    public readonly UILabel? StarUpAttribute;
     public readonly UILabel? BaseAttribute;
 
     public UINowEquipView(GameObject go)
@@ -19,9 +19,9 @@ public sealed class UINowEquipView : IReleasable
         EquipName = go.FindThenScript<UILabel>("NowEquipInfor/EquipName");
         FixedAttribute = go.FindThenScript<UILabel>("NowEquipInfor/FixedAttribute/Label");
         AddAttributes = go.FindThenScript<UILabel>("NowEquipInfor/AddAttributes/Label");
-        UpstarAttribute = go.FindThenScript<UILabel>("NowEquipInfor/dsfe");
+        StarUpAttribute = go.FindThenScript<UILabel>("NowEquipInfor/dsfe");
         BaseAttribute = go.FindThenScript<UILabel>("NowEquipInfor/FixedAttribute");
-        if (UpstarAttribute != null) UpstarAttribute.text = Language.text("ui_card_e_shengxing");
+        if (StarUpAttribute != null) StarUpAttribute.text = Language.text("ui_card_e_shengxing");
         if (BaseAttribute != null) BaseAttribute.text = Language.text("ui_card_e_jichu");
     }
 
@@ -45,7 +45,7 @@ public sealed class UINowEquipView : IReleasable
             }
             FixedAttribute.text = lines.ToString();
         }
-        if (AddAttributes != null) AddAttributes.text = EquipUpstarCfgHelper.instance.GetEquipUpStarString(piece.equipId, piece.star);
+        if (AddAttributes != null) AddAttributes.text = EquipStarUpCfgHelper.instance.GetEquipUpStarString(piece.equipId, piece.star);
     }
 
     public void Dispose() => nowEquip?.Dispose();

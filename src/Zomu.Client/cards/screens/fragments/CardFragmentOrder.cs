@@ -8,7 +8,7 @@ namespace Zomu.Client.Cards;
 public static class CardFragmentOrder
 {
     /// <summary>Sorts the list in place.</summary>
-    public static void Sort(List<PcsCompoundCfg> list)
+    public static void Sort(List<FragmentSynthesisCfg> list)
     {
         ArgumentNullException.ThrowIfNull(list);
         var ordered = list.OrderBy(r => Complete(r) ? 0 : 1).ThenByDescending(r => Complete(r) ? 0 : WholePercent(r)).ToList();
@@ -17,7 +17,7 @@ public static class CardFragmentOrder
     }
 
     /// <summary>The held count of the target's first fragment, against the first count the synthesis needs.</summary>
-    public static (int own, int need) FirstFragment(PcsCompoundCfg row)
+    public static (int own, int need) FirstFragment(FragmentSynthesisCfg row)
     {
         ArgumentNullException.ThrowIfNull(row);
         var card = row.TargetCardCfg;
@@ -25,14 +25,14 @@ public static class CardFragmentOrder
         return (own, row.num.Count > 0 ? row.num[0] : 0);
     }
 
-    public static bool Complete(PcsCompoundCfg row)
+    public static bool Complete(FragmentSynthesisCfg row)
     {
         var (own, need) = FirstFragment(row);
         return own >= need;
     }
 
     /// <summary>The collected share cut to a whole percent (in single precision, as the counts are shown).</summary>
-    public static int WholePercent(PcsCompoundCfg row)
+    public static int WholePercent(FragmentSynthesisCfg row)
     {
         var (own, need) = FirstFragment(row);
         if (need <= 0) return 100;

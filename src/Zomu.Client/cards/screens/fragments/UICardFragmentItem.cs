@@ -23,7 +23,7 @@ public class UICardFragmentItem : GridPartItem, IReleasable
     public UISprite? CollectRateValue;
     public UILabel? CollectRateLab;
     public CardCfg? CurCard;
-    public PcsCompoundCfg? data;
+    public FragmentSynthesisCfg? data;
 
     public UICardFragmentItem()
     {
@@ -61,7 +61,7 @@ public class UICardFragmentItem : GridPartItem, IReleasable
 
     public override void UpdateItem(object? itemData)
     {
-        data = itemData as PcsCompoundCfg;
+        data = itemData as FragmentSynthesisCfg;
         if (data == null)
         {
             OutLog.LogError("UICardFragmentItem UpdateItem() data is null");
@@ -137,6 +137,6 @@ public class UICardFragmentItem : GridPartItem, IReleasable
 
     private void OnSummon()
     {
-        if (CurCard is { pcs: [var first, ..] }) UICardRequest.CompoundCard(first);
+        if (CurCard is { pcs: [var first, ..] }) UICardRequest.SynthesisCard(first);
     }
 }

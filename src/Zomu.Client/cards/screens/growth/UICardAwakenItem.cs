@@ -54,7 +54,7 @@ public sealed class UICardAwakenItem
         ArgumentNullException.ThrowIfNull(card);
         _slotOf = null;
         var row = card.EvolutionCfg;
-        Draw(card.level, card.cfg, card.minType);
+        Draw(card.level, card.cfg, card.grade);
         var shown = IsMainCard ? card.cfg : CardCfgHelper.instance.GetCfg(row?.cardTarget ?? 0);
         if (Quality != null) Quality.spriteName = shown?.stageIconBg ?? string.Empty;
         if (!IsMainCard && shown != null) SetIcon(shown.icon);
@@ -83,7 +83,7 @@ public sealed class UICardAwakenItem
     public void Refresh(PlayerCardRecord card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        Draw(card.level, card.cfg, card.minType);
+        Draw(card.level, card.cfg, card.grade);
         if (Quality != null) Quality.spriteName = card.stageIconBg;
         Mark?.SetActive(false);
     }
@@ -93,7 +93,7 @@ public sealed class UICardAwakenItem
     {
         ArgumentNullException.ThrowIfNull(card);
         _slotOf = null;
-        Draw(card.level, card.cfg, isUp ? card.minType + 1 : card.minType);
+        Draw(card.level, card.cfg, isUp ? card.grade + 1 : card.grade);
         if (Quality != null) Quality.spriteName = card.stageIconBg;
         Mark?.SetActive(false);
         Stars(card.star);

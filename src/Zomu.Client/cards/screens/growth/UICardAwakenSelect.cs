@@ -53,7 +53,7 @@ public sealed class UICardAwakenSelect : UIBasePanel
     {
         ArgumentNullException.ThrowIfNull(card);
         ArgumentNullException.ThrowIfNull(row);
-        var sorted = UICardDataMgr.instance.GetAwakenMaterials(card, row).OrderBy(c => c.minType).ToList();
+        var sorted = UICardDataMgr.instance.GetAwakenMaterials(card, row).OrderBy(c => c.grade).ToList();
         return sorted.Where(c => UICardDataMgr.MeetsAwakening(c, row)).Concat(sorted.Where(c => !UICardDataMgr.MeetsAwakening(c, row))).ToList();
     }
 }

@@ -34,7 +34,7 @@ public sealed class UICardAwakenSelectItem : PartCardItem
             UIDialog.JustShowText("ui_JXclbufu");
             return;
         }
-        if (card.minType >= HighGrade) UIDialog.ShowTwoBtn(Language.text("ui_JXxydguogao"), () => Choose(card), null);
+        if (card.grade >= HighGrade) UIDialog.ShowTwoBtn(Language.text("ui_JXxydguogao"), () => Choose(card), null);
         else if ((card.cfg?.Quality() ?? 0) <= row.copyCardQuality) Choose(card);
         else UIDialog.ShowTwoBtn(Language.text("ui_JXjwguogao"), () => Choose(card), null);
     }

@@ -17,13 +17,13 @@ public sealed class UICardEquipRuneLogic : UIBaseLogic<UICardEquipRunePanel>
         p.OnUp = _ =>
         {
             if (p.data is not { } d || p.afterInfo?.data is not { } goods) return;
-            UICardRequest.UpCrystal(d.CardId, (int)d.aren + 1, d.grid, goods.baseId);
+            UICardRequest.UpRune(d.CardId, (int)d.aren + 1, d.grid, goods.baseId);
             Close();
         };
         p.OnDown = _ =>
         {
             if (p.data is not { Current: not null } d) return;
-            UICardRequest.DownCrystal(d.CardId, (int)d.aren + 1, d.grid);
+            UICardRequest.DownRune(d.CardId, (int)d.aren + 1, d.grid);
             Close();
         };
         p.AddObserver = _observers.Listen;

@@ -29,7 +29,7 @@ public sealed class UICardCenterView : UICardBaseView
     public UILabel? cardName;
     public UISprite? cardRank;
     public UIGrid? starGrid;
-    public UISprite? cardMinType;
+    public UISprite? cardGrade;
     public List<UISprite> starts;
     public UITexture? modelTexture;
     public UIModel? model;
@@ -111,7 +111,7 @@ public sealed class UICardCenterView : UICardBaseView
         cardName = go.FindThenScript<UILabel>("StarsAndName/QualityAndName/Name");
         cardRank = go.FindThenScript<UISprite>("StarsAndName/QualityAndName/Rank");
         starGrid = go.FindThenScript<UIGrid>("StarsAndName/Stars");
-        cardMinType = go.FindThenScript<UISprite>("LevelAndFighting/Rarity");
+        cardGrade = go.FindThenScript<UISprite>("LevelAndFighting/Rarity");
         modelTexture = go.FindThenScript<UITexture>("model");
     }
 
@@ -141,7 +141,7 @@ public sealed class UICardCenterView : UICardBaseView
             cardRank.spriteName = row.stageIcon;
             cardRank.MakePixelPerfect();
         }
-        if (cardMinType != null) cardMinType.spriteName = "CardQua" + card.minType.ToString(CultureInfo.InvariantCulture);
+        if (cardGrade != null) cardGrade.spriteName = "CardQua" + card.grade.ToString(CultureInfo.InvariantCulture);
         starts = CardUtil.CardSetStars(card.star, PartCardItem.StarView, starGrid, starts);
         SetModel();
     }

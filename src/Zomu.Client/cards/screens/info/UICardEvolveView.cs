@@ -10,7 +10,7 @@ namespace Zomu.Client.Cards;
 public sealed class UICardEvolveView : UICardBaseView
 {
     public const string AdvanceFx = "FX_jingjie";
-    public const string UpStarFx = "FX_jiaxing";
+    public const string StarUpFx = "FX_jiaxing";
 
     /// <summary>How long the success effect plays before the screen reloads the card.</summary>
     public const int RefreshDelay = 2300;
@@ -71,7 +71,7 @@ public sealed class UICardEvolveView : UICardBaseView
     {
         Wire("NormalEvolve/Guide_CardInfo_BtnNormalEvolve", b => cardPanel?.OnNormalEvolve?.Invoke(b));
         if (BtnEvolve != null) MyEventListener.Get(BtnEvolve).onClick = b => cardPanel?.OnSuperEvolve?.Invoke(b);
-        Wire("RobotPiece/BtnAddStar", b => cardPanel?.OnAddStar?.Invoke(b));
+        Wire("RobotPiece/BtnAddStar", b => cardPanel?.OnStarUp?.Invoke(b));
     }
 
     public override void UpdateData(bool wantReset)
@@ -93,7 +93,7 @@ public sealed class UICardEvolveView : UICardBaseView
             BtnEvolve?.SetActive(false);
             SuperEvolve?.SetActive(false);
         }
-        var upstar = card.UpstarCfg;
+        var upstar = card.StarUpCfg;
         RobotPiece?.SetActive(upstar != null);
         MaxStar?.SetActive(upstar == null);
         if (upstar != null)
@@ -113,7 +113,7 @@ public sealed class UICardEvolveView : UICardBaseView
         {
             foreach (var cell in NE_Equip) cell.RefreshData();
         }
-        if (cardVo.UpstarCfg != null)
+        if (cardVo.StarUpCfg != null)
         {
             foreach (var cell in RP_Piece) cell.RefreshData();
         }
@@ -121,7 +121,7 @@ public sealed class UICardEvolveView : UICardBaseView
 
     public void OnEvolve() => Succeeded(ref FX_jingjie, AdvanceFx);
 
-    public void OnUpStart() => Succeeded(ref FX_jiaxing, UpStarFx);
+    public void OnUpStart() => Succeeded(ref FX_jiaxing, StarUpFx);
 
     public override void Dispose()
     {
@@ -141,7 +141,7 @@ public sealed class UICardEvolveView : UICardBaseView
         }
     }
 
-    private void FillPieces(CardCfg row, CardUpstarCfg upstar)
+    private void FillPieces(CardCfg row, CardStarUpCfg upstar)
     {
         for (var i = 0; i < RP_Piece.Count; i++)
         {
@@ -166,7 +166,7 @@ public sealed class UICardEvolveView : UICardBaseView
     {
         foreach (var child in go.GetComponentsInChildren<Transform>(true))
         {
-            if (child.parent == go.transform && child.name is AdvanceFx or UpStarFx) EngineObject.Destroy(child.gameObject);
+            if (child.parent == go.transform && child.name is AdvanceFx or StarUpFx) EngineObject.Destroy(child.gameObject);
         }
     }
 

@@ -35,12 +35,12 @@ public sealed class UICardLogic : UIBaseLogic<UICardPanel>
         {
             if (p.cardVo?.EvolutionCfg is { } row) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.CardEvolution, new PanelData(row.id));
         };
-        p.OnAddStar = _ => AddStar();
+        p.OnStarUp = _ => StarUp();
         if (p.skillView != null) p.skillView.OnBuySkillPoint = _ => BuySkillPoint();
         p.OnDetails = _ => OpenWithCard(EPanelID.Card_Introduce);
         p.OnEnterEat = _ => OpenWithCard(EPanelID.Card_EatFood);
         p.OnEvaluate = _ => Evaluate();
-        p.OnTupoBtn = _ => OpenWithCard(EPanelID.CardTuPo);
+        p.OnBreakthroughBtn = _ => OpenWithCard(EPanelID.CardTuPo);
         p.OnAddCardUp = _ => OpenWithCard(EPanelID.UICardUpMinTypePanel);
         p.AddObserver = _observers.Listen;
         p.RemoveObserver = _observers.StopListening;
@@ -96,10 +96,10 @@ public sealed class UICardLogic : UIBaseLogic<UICardPanel>
         else UIDialog.Show(Language.text("ui_card_EvolutionLvNotEnough", row.level));
     }
 
-    private void AddStar()
+    private void StarUp()
     {
         if (panel?.cardVo is not { } card || card.cfg is not { } cfg) return;
-        if (card.UpstarCfg is not { } row)
+        if (card.StarUpCfg is not { } row)
         {
             OutLog.LogError("card " + card.cardId + " has no up-star row; nothing is sent", Environment.StackTrace);
             return;
@@ -113,7 +113,7 @@ public sealed class UICardLogic : UIBaseLogic<UICardPanel>
                 return;
             }
         }
-        if ((PlayerData.playerVo?.gold ?? 0) >= row.coin) UICardRequest.AddStarCard(card.cardId);
+        if ((PlayerData.playerVo?.gold ?? 0) >= row.coin) UICardRequest.StarUpCard(card.cardId);
         else UIDialog.Show(Language.text("ui_card_UpStarGoldNotEnough", row.coin));
     }
 

@@ -17,18 +17,18 @@ public sealed class UICardPanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnRightSwitchCard;
     public UIEventListener.VoidDelegate? OnNormalEvolve;
     public UIEventListener.VoidDelegate? OnSuperEvolve;
-    public UIEventListener.VoidDelegate? OnAddStar;
+    public UIEventListener.VoidDelegate? OnStarUp;
     public UIEventListener.VoidDelegate? OnDetails;
     public UIEventListener.VoidDelegate? OnEnterEat;
     public UIEventListener.VoidDelegate? OnEvaluate;
-    public UIEventListener.VoidDelegate? OnTupoBtn;
+    public UIEventListener.VoidDelegate? OnBreakthroughBtn;
     public UIEventListener.VoidDelegate? OnAddCardUp;
 
     public UICardPanelData? data;
     public UICardBaseView? currentView;
     public string mName_campIcon = UICampItem.View;
     public GameObject? mPrefab_campIcon;
-    public GameObject? mGrid_charaCamp;
+    public GameObject? mGrid_characterCamp;
     public UIGroup? actionGroup;
     public GameObject? leftGo;
     public GameObject? rightGo;
@@ -42,9 +42,9 @@ public sealed class UICardPanel : UIBasePanel
     public GameObject? FoodLock;
     public UILabel? LockLevel_Food;
     public GameObject? FoodBtn;
-    public GameObject? TupoBtn;
-    public GameObject? TupoLocked;
-    public UILabel? TupoLockLabel;
+    public GameObject? BreakthroughBtn;
+    public GameObject? BreakthroughLocked;
+    public UILabel? BreakthroughLockLabel;
     public GameObject? AddCardUpBtn;
     public GameObject? BottomPartGrid;
 
@@ -105,14 +105,14 @@ public sealed class UICardPanel : UIBasePanel
         FoodBtn?.SetActive(Flag(ModuleType.Card_Food) != OpenFlag.Close);
         FoodLock = gameObject.FindCom("BottomPart/Guide_Card_TF_Btn/Locked");
         LockLevel_Food = gameObject.FindThenScript<UILabel>("BottomPart/Guide_Card_TF_Btn/Locked/Label");
-        TupoBtn = gameObject.FindCom("BottomPart/Guide_Card_TupoBtn");
-        TupoBtn?.SetActive(Flag(ModuleType.CardBreach) != OpenFlag.Close);
-        TupoLocked = gameObject.FindCom("BottomPart/Guide_Card_TupoBtn/Locked");
-        TupoLockLabel = gameObject.FindThenScript<UILabel>("BottomPart/Guide_Card_TupoBtn/Locked/Label");
+        BreakthroughBtn = gameObject.FindCom("BottomPart/Guide_Card_TupoBtn");
+        BreakthroughBtn?.SetActive(Flag(ModuleType.CardBreach) != OpenFlag.Close);
+        BreakthroughLocked = gameObject.FindCom("BottomPart/Guide_Card_TupoBtn/Locked");
+        BreakthroughLockLabel = gameObject.FindThenScript<UILabel>("BottomPart/Guide_Card_TupoBtn/Locked/Label");
         leftGo = gameObject.FindCom("RightAndLeft/L_buttom");
         rightGo = gameObject.FindCom("RightAndLeft/R_buttom");
         AddCardUpBtn = gameObject.FindCom("CenterPart/AddCard_Pinzhi_Btn");
-        mGrid_charaCamp = gameObject.FindCom("BottomPart/CampGrid");
+        mGrid_characterCamp = gameObject.FindCom("BottomPart/CampGrid");
         BottomPartGrid = gameObject.FindCom("BottomPart/Panel");
 
         var tabs = new List<GameObject>();
@@ -150,7 +150,7 @@ public sealed class UICardPanel : UIBasePanel
         Wire(gameObject.FindCom("RightPart/QuestionBtn"), () => OnDetails);
         Wire(FoodBtn, () => OnEnterEat);
         Wire(gameObject.FindCom("BottomPart/Guide_Card_PJ_Btn"), () => OnEvaluate);
-        Wire(TupoBtn, () => OnTupoBtn);
+        Wire(BreakthroughBtn, () => OnBreakthroughBtn);
         Wire(AddCardUpBtn, () => OnAddCardUp);
         evolveView?.AddDelegate();
         skillView?.AddDelegate();
@@ -269,7 +269,7 @@ public sealed class UICardPanel : UIBasePanel
     public void RefreshAddCardUpBtn()
     {
         var card = data?.card is { } shown ? UICardDataMgr.instance.GetCard(shown.cardId) : null;
-        AddCardUpBtn?.SetActive(card != null && card.minType > 1 && card.minType < 5);
+        AddCardUpBtn?.SetActive(card != null && card.grade > 1 && card.grade < 5);
     }
 
     public void UpdateSuperEvolveState()
@@ -288,7 +288,7 @@ public sealed class UICardPanel : UIBasePanel
     public void UpdateCampIcon()
     {
         mPrefab_campIcon ??= AssetMgr.LoadUIPrefab(mName_campIcon);
-        UICampItem.FillGrid(mPrefab_campIcon, mGrid_charaCamp, cardVo?.cfg?.CampList ?? []);
+        UICampItem.FillGrid(mPrefab_campIcon, mGrid_characterCamp, cardVo?.cfg?.CampList ?? []);
     }
 
     /// <summary>The food and breakthrough buttons' lock covers name the level they open at.</summary>
@@ -296,7 +296,7 @@ public sealed class UICardPanel : UIBasePanel
     {
         var level = PlayerData.playerVo?.level ?? 0;
         Lock(ModuleType.Card_Food, FoodLock, LockLevel_Food, level);
-        Lock(ModuleType.CardBreach, TupoLocked, TupoLockLabel, level);
+        Lock(ModuleType.CardBreach, BreakthroughLocked, BreakthroughLockLabel, level);
     }
 
     private static OpenFlag Flag(ModuleType module) => ModuleOpenCfgHelper.CheackOpenFlag(module, false);

@@ -44,7 +44,7 @@ public sealed class UICardRuneView : UICardBaseView
         for (var i = 0; i < allGroup.Count; i++)
         {
             var area = i + 1;
-            allGroup[i].UpdateGroup(cardVo.crystalVos?.FindAll(c => c.area == area) ?? new List<RuneData>(), (RuneType)i, cardVo.cardId);
+            allGroup[i].UpdateGroup(cardVo.runeVos?.FindAll(c => c.area == area) ?? new List<RuneData>(), (RuneType)i, cardVo.cardId);
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class UICardSuperEvolveView : UICardBaseView
     public List<UISprite>? UnlockStar;
     public UIGrid? StarGrid;
     public GameObject? UnLockLabel2Obj;
-    public GameObject? BeforAwakenpanel;
+    public GameObject? BeforeAwakenpanel;
     public UICardAwakenItem? BeforeCard;
     public UICardAwakenItem? AfterCard;
     public UICardAwakenItem? ConsumeCard;
@@ -41,7 +41,7 @@ public sealed class UICardSuperEvolveView : UICardBaseView
         UnlockLabelObj = go.FindCom("Unlock/UnlookLabel");
         StarGrid = go.FindThenScript<UIGrid>("Unlock/Star");
         UnLockLabel2Obj = go.FindCom("Unlock/UnlookLabel2");
-        BeforAwakenpanel = go.FindCom("Awaken");
+        BeforeAwakenpanel = go.FindCom("Awaken");
         BeforeCard = UICardAwakenItem.Under(go.FindCom("Awaken/BeforeCard"));
         AfterCard = UICardAwakenItem.Under(go.FindCom("Awaken/AfterCard"));
         ConsumeCard = UICardAwakenItem.Under(go.FindCom("Awaken/ConsumeCard"));
@@ -57,7 +57,7 @@ public sealed class UICardSuperEvolveView : UICardBaseView
         if (cardVo?.cfg is not { } cfg) return;
         var row = cardVo.EvolutionCfg;
         IsAwaken = row != null;
-        BeforAwakenpanel?.SetActive(IsAwaken);
+        BeforeAwakenpanel?.SetActive(IsAwaken);
         gold?.SetActive(IsAwaken);
         if (cfg.super_evolution_id != 0 || cfg.advanceTo != 0)
         {

@@ -9,7 +9,7 @@ public sealed class UICardLibraryLogic : UIBaseLogic<UICardLibraryPanel>
     public UICardLibraryLogic()
     {
         _refresh = () => panel?.RefreshData();
-        _extraction = () => panel?.UpDataCuiqu();
+        _extraction = () => panel?.UpDataExtraction();
     }
 
     public override void InitPanel()

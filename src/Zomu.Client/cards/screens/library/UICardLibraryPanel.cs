@@ -17,11 +17,11 @@ public sealed class UICardLibraryPanel : UIBasePanel
     public UIGroup? careerGroup;
     public UIGroup? cardGroup;
     public CardLibraryView? libraryListView;
-    public CardDebrisView? cardDebriListView;
-    public CardExtractionView? cardCuiquListView;
+    public CardFragmentsView? cardDebriListView;
+    public CardExtractionView? cardExtractionListView;
     public GameObject? PieceMark;
     public UILabel? PieceNum;
-    public int groudValue;
+    public int groupValue;
 
     private readonly Handler<bool> _pieceMark;
 
@@ -39,8 +39,8 @@ public sealed class UICardLibraryPanel : UIBasePanel
     public override void InitUIPanel()
     {
         if (gameObject.FindCom("Scroll View") is { } list) libraryListView = new CardLibraryView(list, CellOptions());
-        if (gameObject.FindCom("DebrisPanel") is { } debris) cardDebriListView = new CardDebrisView(debris, CellOptions());
-        if (gameObject.FindCom("CuiQuPabel") is { } extraction) cardCuiquListView = new CardExtractionView(extraction, CellOptions());
+        if (gameObject.FindCom("DebrisPanel") is { } debris) cardDebriListView = new CardFragmentsView(debris, CellOptions());
+        if (gameObject.FindCom("CuiQuPabel") is { } extraction) cardExtractionListView = new CardExtractionView(extraction, CellOptions());
         careerGroup = new UIGroup(CardScreenTabs.Find(gameObject, CareerTabPath, CareerTabs), OnCareerGroupChange, null);
         var kinds = CardScreenTabs.Find(gameObject, KindTabPath, KindTabs);
         if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.CuiQu, false) != OpenFlag.Open && kinds.Count > (int)EUICardType.CuiQu) kinds[(int)EUICardType.CuiQu].SetActive(false);
@@ -62,7 +62,7 @@ public sealed class UICardLibraryPanel : UIBasePanel
     {
         base.OnHidePanel();
         libraryListView?.Dispose();
-        cardCuiquListView?.Dispose();
+        cardExtractionListView?.Dispose();
         cardDebriListView?.Dispose();
         // from now on the card badges leave the per-card marks out
         UICardDataMgr.instance.IsOpenCard = true;
@@ -79,26 +79,26 @@ public sealed class UICardLibraryPanel : UIBasePanel
     /// <summary>Both tab rows end here: the list follows the values of both.</summary>
     public void OnCareerGroupChange(int index)
     {
-        groudValue = 0;
+        groupValue = 0;
         var career = careerGroup?.value ?? 0;
         switch ((EUICardType)(cardGroup?.value ?? 0))
         {
             case EUICardType.Debris:
                 libraryListView?.go.SetActive(false);
                 cardDebriListView?.UpdateList(NotOwnedSyntheses(career));
-                cardCuiquListView?.go.SetActive(false);
+                cardExtractionListView?.go.SetActive(false);
                 break;
             case EUICardType.CuiQu:
-                groudValue = 2;
+                groupValue = 2;
                 var extractable = UICardDataMgr.instance.GetByExtractionList();
                 libraryListView?.go.SetActive(false);
                 cardDebriListView?.go.SetActive(false);
-                cardCuiquListView?.UpCuiQudateList(extractable);
+                cardExtractionListView?.UpCuiQudateList(extractable);
                 break;
             case EUICardType.Card:
                 libraryListView?.UpdateList(UICardDataMgr.instance.GetByCareerList(career, EUICardType.Card));
                 cardDebriListView?.go.SetActive(false);
-                cardCuiquListView?.go.SetActive(false);
+                cardExtractionListView?.go.SetActive(false);
                 break;
         }
     }
@@ -107,10 +107,10 @@ public sealed class UICardLibraryPanel : UIBasePanel
     /// The syntheses of a career whose card no owned card shares a fragment with, in table order. One whose card has
     /// no row is logged and left out.
     /// </summary>
-    public static List<PcsCompoundCfg> NotOwnedSyntheses(int career)
+    public static List<FragmentSynthesisCfg> NotOwnedSyntheses(int career)
     {
-        var kept = new List<PcsCompoundCfg>();
-        foreach (var row in PcsCompoundCfgHelper.instance.GetCfgByCareer((EUICareerType)career))
+        var kept = new List<FragmentSynthesisCfg>();
+        foreach (var row in FragmentSynthesisCfgHelper.instance.GetCfgByCareer((EUICareerType)career))
         {
             if (row.TargetCardCfg is not { pcs: [var first, ..] })
             {
@@ -124,9 +124,9 @@ public sealed class UICardLibraryPanel : UIBasePanel
 
     private CardItemOptions CellOptions() => new(OnCardItemClick, true, true, true, false, false, true, 1f, false, false, false, false);
 
-    public void UpDataCuiqu()
+    public void UpDataExtraction()
     {
-        if (groudValue == 2) OnCareerGroupChange(0);
+        if (groupValue == 2) OnCareerGroupChange(0);
     }
 
     public void OnCardItemClick(PartCardItem cell)

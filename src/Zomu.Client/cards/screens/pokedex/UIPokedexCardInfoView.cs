@@ -11,7 +11,7 @@ public sealed class UIPokedexCardInfoView : UIPokedexBaseView
     public UILabel? CardName;
     public UILabel? position;
     public UIGrid? gird;
-    public UISprite? cardMinType;
+    public UISprite? cardGrade;
 
     public UIPokedexCardInfoView(GameObject go)
         : base(go)
@@ -26,7 +26,7 @@ public sealed class UIPokedexCardInfoView : UIPokedexBaseView
         CardName = go.FindThenScript<UILabel>("StarsAndName/NameLabel");
         using (ViewLookup.Quiet()) position = go.transform.Find("position/Label")?.GetComponent<UILabel>();
         gird = go.FindThenScript<UIGrid>("StarsAndName/Stars");
-        cardMinType = go.FindThenScript<UISprite>("Rarity");
+        cardGrade = go.FindThenScript<UISprite>("Rarity");
     }
 
     public override void UpdateView()
@@ -39,7 +39,7 @@ public sealed class UIPokedexCardInfoView : UIPokedexBaseView
         if (CardAttribute != null) CardAttribute.spriteName = CardUtil.GetElementIcon(cfg.element, cfg.element2);
         if (CardName != null) CardName.text = cfg.Name;
         if (position != null) position.text = Language.text(cfg.position);
-        if (cardMinType != null) cardMinType.spriteName = BagItemUtil.GetCardDebrisQuality(cfg.cardMinType);
+        if (cardGrade != null) cardGrade.spriteName = BagItemUtil.GetCardFragmentQuality(cfg.cardMinType);
         StarList = CardUtil.CardSetStars(CardItemData.PokedexStars(cfg), PartCardItem.StarView, gird, StarList);
     }
 

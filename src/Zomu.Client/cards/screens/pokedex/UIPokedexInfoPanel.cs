@@ -18,10 +18,10 @@ public sealed class UIPokedexInfoPanel : UIBasePanel
     public CardCfg? curCfg;
     public string mName_campIcon = UICampItem.View;
     public GameObject? mPrefab_campIcon;
-    public GameObject? mGrid_charaCamp;
+    public GameObject? mGrid_characterCamp;
     public UIPokedexIntroductionView? introductionView;
     public UIPokedexSkillView? skillView;
-    public UIPokedexTransferView? transferView;
+    public UIPokedexAwakeningView? transferView;
     public UIPokedexCardInfoView? cardInfoView;
     public GameObject? TransferBtn;
     public GameObject? Mesh;
@@ -48,9 +48,9 @@ public sealed class UIPokedexInfoPanel : UIBasePanel
         ViewText.Localise(gameObject);
         if (gameObject.FindCom("3tap/Introduction") is { } intro) introductionView = new UIPokedexIntroductionView(intro);
         if (gameObject.FindCom("3tap/Skills") is { } skills) skillView = new UIPokedexSkillView(skills);
-        if (gameObject.FindCom("3tap/Transfer") is { } transfer) transferView = new UIPokedexTransferView(transfer);
+        if (gameObject.FindCom("3tap/Transfer") is { } transfer) transferView = new UIPokedexAwakeningView(transfer);
         if (gameObject.FindCom("CardIntrodu") is { } info) cardInfoView = new UIPokedexCardInfoView(info);
-        mGrid_charaCamp = gameObject.FindCom("CampGrid");
+        mGrid_characterCamp = gameObject.FindCom("CampGrid");
         TransferBtn = gameObject.FindCom("3Btn/TransferBtn");
         leftGo = gameObject.FindCom("leftBtn");
         rightGo = gameObject.FindCom("RightBtn");
@@ -112,7 +112,7 @@ public sealed class UIPokedexInfoPanel : UIBasePanel
     private void UpdateCamps(CardCfg cfg)
     {
         mPrefab_campIcon ??= AssetMgr.LoadUIPrefab(mName_campIcon);
-        UICampItem.FillGrid(mPrefab_campIcon, mGrid_charaCamp, cfg.CampList);
+        UICampItem.FillGrid(mPrefab_campIcon, mGrid_characterCamp, cfg.CampList);
     }
 
     public override void OnHidePanel()

@@ -105,15 +105,15 @@ public sealed class UIGetCardPanel : UIBasePanel
         ArgumentNullException.ThrowIfNull(shown);
         card = shown;
         var row = shown.cfg;
-        if (Title != null) Title.text = Language.text(shown.wayType == GameType.GetWayType.SUPEREVOLUTION ? "ui_evolve_succeed" : "ui_title_getcard");
+        if (Title != null) Title.text = Language.text(shown.wayType == WireCodes.GetWayType.SUPEREVOLUTION ? "ui_evolve_succeed" : "ui_title_getcard");
         switch (shown.wayType)
         {
-            case GameType.GetWayType.FUBEN:
-            case GameType.GetWayType.CARDCOMPOUND:
+            case WireCodes.GetWayType.FUBEN:
+            case WireCodes.GetWayType.CARDCOMPOUND:
                 AnalyticsUtil.OnGetCard(shown.name ?? string.Empty);
                 Flip(row);
                 break;
-            case GameType.GetWayType.SUPEREVOLUTION:
+            case WireCodes.GetWayType.SUPEREVOLUTION:
                 Flip(row);
                 break;
             default:
@@ -135,7 +135,7 @@ public sealed class UIGetCardPanel : UIBasePanel
         model = new UIModel(row, 2, true);
         if (CardTexture != null) CardTexture.renderTexture = model.modelTexture;
         if (Description != null) Description.text = row.description;
-        if (Rarity != null) Rarity.spriteName = BagItemUtil.GetCardDebrisQuality(shown.minType);
+        if (Rarity != null) Rarity.spriteName = BagItemUtil.GetCardFragmentQuality(shown.grade);
         ChangeFragment?.SetActive(shown.isDecompose);
         if (shown.isDecompose && ChangeFragmentLabel != null) ChangeFragmentLabel.text = Language.text("ui_card_changeFragment", FragmentEntries(shown));
     }
@@ -144,7 +144,7 @@ public sealed class UIGetCardPanel : UIBasePanel
     public static string FragmentEntries(PlayerCardRecord duplicate)
     {
         ArgumentNullException.ThrowIfNull(duplicate);
-        if (duplicate.PcsCfg is not { } pcs)
+        if (duplicate.FragmentCfg is not { } pcs)
         {
             OutLog.LogError(string.Format(CultureInfo.InvariantCulture, "card reveal: no fragment row for card kind {0} at {1} stars; the notice names no fragments", duplicate.baseId, duplicate.star));
             return string.Empty;

@@ -11,10 +11,10 @@ public sealed class UITaskMissionLogic : UIBaseLogic<UITaskMissionPanel>
             .On<int>(EMessage.Achievement_GetReward, id => panel?.RefreshItem(id))
             .On<int>(EMessage.Achievement_IsFinished, id => panel?.RefreshItem(id))
             .On<int>(EMessage.Achievement_ValueChange, id => panel?.RefreshItem(id))
-            .On(EMessage.Achievement_GetInfo, () => panel?.RefreshTaskAll((int)TaskMission.Achievement))
+            .On(EMessage.Achievement_GetInfo, () => panel?.RefreshTaskAll((int)TaskTab.Achievement))
             .On<int>(EMessage.EveryDay_IsFinished, id => panel?.OnGetEveryDayReward(id))
             .On<int>(EMessage.EveryDay_ValueChange, id => panel?.OnGetEveryDayReward(id))
-            .On<int>(EMessage.EveryDay_GetReward, _ => panel?.RefreshTaskAll((int)TaskMission.everyDay))
+            .On<int>(EMessage.EveryDay_GetReward, _ => panel?.RefreshTaskAll((int)TaskTab.everyDay))
             .On<bool>(EMessage.RedPoint_Achievement, _ => panel?.SetRedPoint());
     }
 

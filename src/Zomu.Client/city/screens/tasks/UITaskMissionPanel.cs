@@ -42,7 +42,7 @@ public sealed class UITaskMissionPanel : UIBasePanel
     {
         if (data == -1)
         {
-            RefreshTaskAll((int)TaskMission.everyDay);
+            RefreshTaskAll((int)TaskTab.everyDay);
         }
         else
         {
@@ -58,14 +58,14 @@ public sealed class UITaskMissionPanel : UIBasePanel
 
     public void TapChange(int index)
     {
-        switch ((TaskMission)index)
+        switch ((TaskTab)index)
         {
-            case TaskMission.Achievement:
+            case TaskTab.Achievement:
                 everyDayView?.Hide();
                 missionView?.Show();
                 missionView?.RefreshAll();
                 break;
-            case TaskMission.everyDay:
+            case TaskTab.everyDay:
                 missionView?.Hide();
                 everyDayView?.Update();
                 break;

@@ -1,6 +1,6 @@
 namespace Zomu.Client.Config.Framework;
 
-/// <summary>Held by table cells as its integer value (EquipCfg, EquipUpstarCfg, EatFoodCfg, AttributeValue).</summary>
+/// <summary>Held by table cells as its integer value (EquipCfg, EquipStarUpCfg, EatFoodCfg, AttributeValue).</summary>
 public enum EEquipAttribute
 {
     None = 0,

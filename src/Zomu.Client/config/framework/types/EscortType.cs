@@ -1,6 +1,6 @@
 namespace Zomu.Client.Config.Framework;
 
-/// <summary>Held by table cells as its integer value (ConvoyCfg).</summary>
+/// <summary>Held by table cells as its integer value (EscortCfg).</summary>
 public enum EscortType
 {
     AType = 1,

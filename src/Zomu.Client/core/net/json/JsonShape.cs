@@ -85,7 +85,7 @@ public static class JsonShape
                 problem = Describe(faults);
                 return null;
             }
-            var bound = DataSynHelper.ToObject<T>(text);
+            var bound = JsonBindHelper.ToObject<T>(text);
             if (bound == null) problem = "the record is empty";
             return bound;
         }

@@ -44,7 +44,7 @@ public class BinaryDocument : Document
         return lines;
     }
 
-    public sealed class BinaryNode : SNode
+    public sealed class BinaryNode : DocumentNode
     {
         private readonly MemoryStream? _outputStream;
         private readonly BinaryWriter? _output;
@@ -240,7 +240,7 @@ public class BinaryDocument : Document
             foreach (var x in values) WriteText(x);
         }
 
-        public override SNode putChild(string key)
+        public override DocumentNode putChild(string key)
         {
             Writing();
             var child = new BinaryNode(key);
@@ -248,7 +248,7 @@ public class BinaryDocument : Document
             return child;
         }
 
-        public override SNode[] putChildren(string key, int count)
+        public override DocumentNode[] putChildren(string key, int count)
         {
             Writing();
             var list = new BinaryNode[Math.Max(0, count)];
@@ -304,26 +304,26 @@ public class BinaryDocument : Document
             return values;
         }
 
-        public override SNode? getChild(string key)
+        public override DocumentNode? getChild(string key)
         {
             if (At(key, 4) is not { } at) return null;
             var length = BinaryPrimitives.ReadInt32LittleEndian(_inputStream.AsSpan(at));
-            if (length < 0 || length > _inputEnd - at - 4) return Broken<SNode?>(key, null);
+            if (length < 0 || length > _inputEnd - at - 4) return Broken<DocumentNode?>(key, null);
             return new BinaryNode(key, _inputStream, at + 4, length);
         }
 
-        public override SNode[]? getChildren(string key)
+        public override DocumentNode[]? getChildren(string key)
         {
             if (At(key, 4) is not { } at) return null;
             var count = BinaryPrimitives.ReadInt32LittleEndian(_inputStream.AsSpan(at));
-            if (count < 0 || count > (_inputEnd - at - 4) / 4) return Broken<SNode[]?>(key, null);
-            var list = new SNode[count];
+            if (count < 0 || count > (_inputEnd - at - 4) / 4) return Broken<DocumentNode[]?>(key, null);
+            var list = new DocumentNode[count];
             var next = at + 4;
             for (var i = 0; i < count; i++)
             {
-                if (next + 4 > _inputEnd) return Broken<SNode[]?>(key, null);
+                if (next + 4 > _inputEnd) return Broken<DocumentNode[]?>(key, null);
                 var length = BinaryPrimitives.ReadInt32LittleEndian(_inputStream.AsSpan(next));
-                if (length < 0 || length > _inputEnd - next - 4) return Broken<SNode[]?>(key, null);
+                if (length < 0 || length > _inputEnd - next - 4) return Broken<DocumentNode[]?>(key, null);
                 list[i] = new BinaryNode(key, _inputStream, next + 4, length);
                 next += 4 + length;
             }

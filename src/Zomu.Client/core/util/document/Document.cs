@@ -11,7 +11,7 @@ public abstract class Document
     }
 
     /// <summary>One node: written once (put, then the bytes taken) or read (get over bytes), never both.</summary>
-    public abstract class SNode
+    public abstract class DocumentNode
     {
         public abstract string key();
 
@@ -35,9 +35,9 @@ public abstract class Document
 
         public abstract void put(string key, string[] v);
 
-        public abstract SNode putChild(string key);
+        public abstract DocumentNode putChild(string key);
 
-        public abstract SNode[] putChildren(string key, int count);
+        public abstract DocumentNode[] putChildren(string key, int count);
 
         public abstract int get(string key, int dfV);
 
@@ -59,8 +59,8 @@ public abstract class Document
 
         public abstract string?[]? get(string key, string?[]? dfV);
 
-        public abstract SNode? getChild(string key);
+        public abstract DocumentNode? getChild(string key);
 
-        public abstract SNode[]? getChildren(string key);
+        public abstract DocumentNode[]? getChildren(string key);
     }
 }

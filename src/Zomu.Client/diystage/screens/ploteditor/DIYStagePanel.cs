@@ -10,7 +10,7 @@ public class DIYStagePanel : UIBasePanel
     public const string FileCellView = "UI_Building/PART_BuildCardUnit";
 
     public DIYStagePlotEdit? PlotEdit;
-    public EditCardInfoview? CardInfo;
+    public EditCardInfoView? CardInfo;
     public UICardAttributeView? CardData;
     public PreviewMenuView? PreviewMenu;
     /// <summary>The card list of the picker, the component the view places on its tab part.</summary>
@@ -41,7 +41,7 @@ public class DIYStagePanel : UIBasePanel
         DropDownMenu = gameObject.FindCom("Drop-downMenu");
         AddInstructions = gameObject.FindCom("AddInstructions");
         TexturePreviewPanel = gameObject.FindCom("TexturePreviewPanel");
-        if (gameObject.FindCom("PreviewCard/CenterPartPanel/CardInfor") is { } info) CardInfo = new EditCardInfoview(info, null);
+        if (gameObject.FindCom("PreviewCard/CenterPartPanel/CardInfor") is { } info) CardInfo = new EditCardInfoView(info, null);
         if (gameObject.FindCom("PreviewCard/CenterPartPanel/CardData") is { } data) CardData = new UICardAttributeView(null, data, true);
         if (gameObject.FindCom("PreviewCard/CenterPartPanel/PreviewMenu") is { } menu) PreviewMenu = new PreviewMenuView(menu, null, () => CardInfo);
         mPart_select = gameObject.FindThenScript<DIYStagePlotSelectCard>("PreviewCard/TapNSelectPart");
@@ -76,8 +76,8 @@ public class DIYStagePanel : UIBasePanel
         if (Item == null) return;
         var template = Item.TapType switch
         {
-            EditBuildTabType.My => Item.DiyCharaModel?.GetMonSter(),
-            EditBuildTabType.None => null,
+            EditDiyTabType.My => Item.DiyCharacterModel?.GetMonSter(),
+            EditDiyTabType.None => null,
             _ => Item.Monstercfg,
         };
         if (template == null) return;
@@ -101,17 +101,17 @@ public class DIYStagePanel : UIBasePanel
         {
             case DiyFile.FX:
                 var cell = PlotEdit?.GetV2() ?? System.Numerics.Vector2.Zero;
-                BattleShowAssist.PlayFX(path, (int)cell.X, (int)cell.Y);
+                PlotPreviewHelper.PlayFX(path, (int)cell.X, (int)cell.Y);
                 break;
             case DiyFile.YX:
-                BattleShowAssist.PlaySound(path);
+                PlotPreviewHelper.PlaySound(path);
                 break;
             case DiyFile.YY:
-                BattleShowAssist.BackMapChangeBGS();
-                BattleShowAssist.MapChangeBGS(path);
+                PlotPreviewHelper.BackMapChangeBGS();
+                PlotPreviewHelper.MapChangeBGS(path);
                 break;
             case DiyFile.TQ:
-                BattleShowAssist.ChangeWeatherEffect(path);
+                PlotPreviewHelper.ChangeWeatherEffect(path);
                 break;
         }
     }
@@ -141,9 +141,9 @@ public class DIYStagePanel : UIBasePanel
     {
         switch (JLType)
         {
-            case DiyFile.FX: BattleShowAssist.RemoveFX(); break;
-            case DiyFile.YY: BattleShowAssist.BackMapChangeBGS(); break;
-            case DiyFile.TQ: BattleShowAssist.ResetWeatherEffect(); break;
+            case DiyFile.FX: PlotPreviewHelper.RemoveFX(); break;
+            case DiyFile.YY: PlotPreviewHelper.BackMapChangeBGS(); break;
+            case DiyFile.TQ: PlotPreviewHelper.ResetWeatherEffect(); break;
         }
     }
 
@@ -157,7 +157,7 @@ public class DIYStagePanel : UIBasePanel
         TxGrid?.Dispose();
         DiyLanguage.EditPreviewItem = null;
         // a music preview's return to the map music must not fire over the city the exit goes to
-        BattleShowAssist.Reset();
+        PlotPreviewHelper.Reset();
     }
 
     private static void Guarded(Action handler, string what)

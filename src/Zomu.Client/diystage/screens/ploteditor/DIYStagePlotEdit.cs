@@ -64,7 +64,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     public bool IsClearCardDIYModel = true;
 
     /// <summary>The user-made character picked for a summon; none for a template card.</summary>
-    public DIYCharaModel? CardDIyModel;
+    public DIYCharacterModel? CardDIyModel;
 
     /// <summary>The step Add made, waiting outside the plot for its first save.</summary>
     public PlotCfgStep? AddedStep;
@@ -121,7 +121,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     private void BindForm()
     {
         var go = form ?? gameObject;
-        if (go.FindCom(GridPath + "SelectFile") is { } fileRow) goList[ePlotItem.SelectFile] = fileRow;
+        if (go.FindCom(GridPath + "SelectFile") is { } fileRow) goList[EPlotInputGroup.SelectFile] = fileRow;
         activeItemList.Clear();
         foreach (var type in DiyLanguage.TypesWithRows) activeItemList[type] = DiyLanguage.GetRows(type)!.ToList();
         mLabel_tips = go.FindThenScript<UILabel>(GridPath + "ENDTips");
@@ -225,10 +225,10 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     {
         var refused = DiyLanguage.RefusedSave(mCurrentPlotType, row => row switch
         {
-            ePlotItem.ModelId => _ModelIDLabel?.value,
-            ePlotItem.ModelMark => _ModelMarkLabel?.value,
-            ePlotItem.TargetModelMark => _TargetModelMarkLabel?.value,
-            ePlotItem.Value or ePlotItem.SelectFile => _ValueLabel?.value,
+            EPlotInputGroup.ModelId => _ModelIDLabel?.value,
+            EPlotInputGroup.ModelMark => _ModelMarkLabel?.value,
+            EPlotInputGroup.TargetModelMark => _TargetModelMarkLabel?.value,
+            EPlotInputGroup.Value or EPlotInputGroup.SelectFile => _ValueLabel?.value,
             _ => null,
         });
         if (refused == null) return true;
@@ -284,7 +284,7 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
         if (_OurCardIdList != null) plotCfg.roleIdList = _OurCardIdList.value;
         var json = PlotText.Write(plotCfg);
         mString_plotJson = json;
-        if (UIStageBrowserDataMgr.Plotstr is { } slot) slot.plotstr.PoltValue = json;
+        if (UIStageBrowserDataMgr.Plotstr is { } slot) slot.plotstr.PlotValue = json;
         else OutLog.LogError("plot editor: no plot slot is being edited; the plot stays in the form only", Environment.StackTrace);
         OutLog.Log("SaveToLocal. Json = " + json);
     }
@@ -435,9 +435,9 @@ public class DIYStagePlotEdit : UIPlotEditData, IGuiClient
     public void SelectCard(GetEditCardItem? chara)
     {
         if (chara == null) return;
-        CardDIyModel = chara.DiyCharaModel;
+        CardDIyModel = chara.DiyCharacterModel;
         mGo_selectCard?.GetComponent<PartPreviewCard>()?.UpdateSelectCard(chara);
-        var template = chara.Monstercfg ?? chara.DiyCharaModel?.GetMonSter();
+        var template = chara.Monstercfg ?? chara.DiyCharacterModel?.GetMonSter();
         if (template != null) _ModelIDLabel?.SetValue(template.id.ToString(CultureInfo.InvariantCulture), false);
     }
 

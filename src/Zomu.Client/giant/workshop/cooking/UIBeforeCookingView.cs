@@ -10,7 +10,7 @@ public sealed class UIBeforeCookingView : UIBaseView
 
     public readonly UICookingPanel cookPanel;
     public readonly UILabel? ItemNameLabel;
-    public readonly UILabel? ItemInforLabel;
+    public readonly UILabel? ItemInfoLabel;
     public readonly UIItemGrid<UIBagItem>? grid;
     public readonly GameObject? CookBtn;
     private UIBagItem? curSelect;
@@ -20,7 +20,7 @@ public sealed class UIBeforeCookingView : UIBaseView
     {
         this.cookPanel = cookPanel;
         ItemNameLabel = go.FindThenScript<UILabel>("ItemInfor/ItemNameLabel");
-        ItemInforLabel = go.FindThenScript<UILabel>("ItemInfor/ItemInforLabel");
+        ItemInfoLabel = go.FindThenScript<UILabel>("ItemInfor/ItemInforLabel");
         if (go.FindCom("MyFoodPanel/Grid") is { } cells)
         {
             grid = new UIItemGrid<UIBagItem>(cells, CellPath, go.FindThenScript<UIScrollView>("MyFoodPanel"), cookPanel);
@@ -43,7 +43,7 @@ public sealed class UIBeforeCookingView : UIBaseView
             if (curSelect != null) curSelect.IsSelected = true;
             var cfg = curSelect?.goodsVo?.Cfg;
             if (ItemNameLabel != null) ItemNameLabel.text = cfg?.name ?? string.Empty;
-            if (ItemInforLabel != null) ItemInforLabel.text = cfg?.description ?? string.Empty;
+            if (ItemInfoLabel != null) ItemInfoLabel.text = cfg?.description ?? string.Empty;
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class UICookNeedItem
     public void OnClick()
     {
         if (data != null) UpdateItem();
-        else if (par.BeforCooking?.CurSelect?.goodsVo is { } goods) UpdateItem(goods);
+        else if (par.BeforeCooking?.CurSelect?.goodsVo is { } goods) UpdateItem(goods);
         par.SetBtnType();
     }
 

@@ -14,7 +14,7 @@ public sealed class UICookingPanel : BagSelectBase
     public UICookNeedItem? item1;
     public UICookNeedItem? item2;
     public UICookInfoView? infoView;
-    public UIBeforeCookingView? BeforCooking;
+    public UIBeforeCookingView? BeforeCooking;
     public UICookingView? Cooking;
     public UICookCompleteView? Complete;
     public UIBaseView? curView;
@@ -45,10 +45,10 @@ public sealed class UICookingPanel : BagSelectBase
         }
         SlotsTip = gameObject.FindThenScript<UILabel>("AddPart/Consume/SlotsTip");
         if (gameObject.FindCom("ProjectInfo") is { } info) infoView = new UICookInfoView(info);
-        if (gameObject.FindCom("BeforCooking") is { } before) BeforCooking = new UIBeforeCookingView(before, this);
+        if (gameObject.FindCom("BeforCooking") is { } before) BeforeCooking = new UIBeforeCookingView(before, this);
         if (gameObject.FindCom("Cooking") is { } cooking) Cooking = new UICookingView(cooking);
         if (gameObject.FindCom("Complete") is { } complete) Complete = new UICookCompleteView(complete, this);
-        BeforCooking?.go.SetActive(false);
+        BeforeCooking?.go.SetActive(false);
         Cooking?.go.SetActive(false);
         Complete?.go.SetActive(false);
         Rule = gameObject.FindCom("Rule");
@@ -94,7 +94,7 @@ public sealed class UICookingPanel : BagSelectBase
     public void BackCook()
     {
         infoView?.UpdateView();
-        CurView = BeforCooking;
+        CurView = BeforeCooking;
         item1?.UpdateItem();
         item2?.UpdateItem();
         SetBtnType();
@@ -124,7 +124,7 @@ public sealed class UICookingPanel : BagSelectBase
 
     public void SetBtnType()
     {
-        var button = BeforCooking?.CookBtn;
+        var button = BeforeCooking?.CookBtn;
         if (CanCook(item1?.data, item2?.data)) ColorUtil.Colour(button);
         else ColorUtil.Gray(button, true);
         LabelText.SetText(SlotsTip, SlotsText(item1?.data, item2?.data));

@@ -21,6 +21,6 @@ public sealed class UIGuildActivityLogic : UIBaseLogic<UIGuildActivityPanel>
     /// <summary>The guild war's overview reply opens its hub.</summary>
     public static void OpenWar()
     {
-        if (UIGuildUtil.CheckModuleOpen(GuildModule.Dirll, true)) UIGuildRequest.GHYX_GetSthrongHoldInfo();
+        if (UIGuildUtil.CheckModuleOpen(GuildModule.Dirll, true)) UIGuildRequest.GuildWar_GetSthrongHoldInfo();
     }
 }

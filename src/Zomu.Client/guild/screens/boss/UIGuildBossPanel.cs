@@ -191,7 +191,7 @@ public sealed class UIGuildBossPanel : UIBasePanel
     /// <summary>The tab's boss for the guild's level, then its story, drops, model, figures and buttons.</summary>
     public void OnTab(int tab)
     {
-        var level = UIGuildDataMgr.instance.guildData?.unionLv ?? 0;
+        var level = UIGuildDataMgr.instance.guildData?.guildLv ?? 0;
         OnSelectBoss = GuildBossCfgHelper.instance.GetCfg(level, tab);
         if (OnSelectBoss == null) OutLog.LogError("no UnionBossCfg row for guild level " + level + " and tab " + tab + "; the tab shows no boss", Environment.StackTrace);
         ShowDescription();

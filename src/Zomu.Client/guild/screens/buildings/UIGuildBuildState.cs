@@ -23,7 +23,7 @@ public readonly record struct UIGuildBuildState(IGuildBuildCfg? Shown, IGuildBui
         }
         if (top != null && level == top.Id()) return new UIGuildBuildState(top, null, open, false, false);
         var next = rows.FirstOrDefault(r => r.Id() == level + 1);
-        var levelable = next != null && (guild?.unionLv ?? 0) >= next.UnionLevel();
+        var levelable = next != null && (guild?.guildLv ?? 0) >= next.UnionLevel();
         var honor = guild?.honor ?? 0;
         return new UIGuildBuildState(current, next, open, levelable && UIGuildUtil.IsManager(), next != null && honor >= next.NeedHonor());
     }
@@ -32,7 +32,7 @@ public readonly record struct UIGuildBuildState(IGuildBuildCfg? Shown, IGuildBui
     {
         UIGuildBuildPartType.Temple => guild?.templeLevel ?? 0,
         UIGuildBuildPartType.worldTree => guild?.treeLevel ?? 0,
-        _ => guild?.smelteLevel ?? 0,
+        _ => guild?.smeltLevel ?? 0,
     };
 
     public static GuildModule ModuleOf(UIGuildBuildPartType type) => type switch
@@ -69,7 +69,7 @@ public readonly record struct UIGuildBuildState(IGuildBuildCfg? Shown, IGuildBui
                 UIGuildRequest.GetWorTreeInfo();
                 break;
             default:
-                UIGuildRequest.GetSmelteInfo();
+                UIGuildRequest.GetSmeltInfo();
                 break;
         }
     }

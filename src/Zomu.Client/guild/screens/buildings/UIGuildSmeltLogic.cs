@@ -7,11 +7,11 @@ public sealed class UIGuildSmeltLogic : UIBaseLogic<UIGuildSmeltView>
     {
         if (panel is not { } p) return;
         p.OnClose = _ => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildSmelt);
-        p.OnBtn1 = _ => UIGuildTreeLogic.Feed(p, 0, UIGuildRequest.UseSmelte);
-        p.OnBtn2 = _ => UIGuildTreeLogic.Feed(p, 1, UIGuildRequest.UseSmelte);
+        p.OnBtn1 = _ => UIGuildTreeLogic.Feed(p, 0, UIGuildRequest.UseSmelt);
+        p.OnBtn2 = _ => UIGuildTreeLogic.Feed(p, 1, UIGuildRequest.UseSmelt);
         p.OnGetReward = _ =>
         {
-            if (p.State.RewardShown) UIGuildRequest.GetSmelteReward();
+            if (p.State.RewardShown) UIGuildRequest.GetSmeltReward();
         };
     }
 }

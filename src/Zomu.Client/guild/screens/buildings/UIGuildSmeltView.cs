@@ -4,7 +4,7 @@ namespace Zomu.Client.Guild;
 public sealed class UIGuildSmeltView : UIGuildTreeView
 {
     public UIGuildRecords.SmeltingFurnaceReply? sfdata;
-    public GuildSmeltCfg? smelteCfg;
+    public GuildSmeltCfg? smeltCfg;
     public GuildPaidActionCfg? sparCurCfg;
     public GuildPaidActionCfg? sparLastCfg;
 
@@ -22,7 +22,7 @@ public sealed class UIGuildSmeltView : UIGuildTreeView
     {
         sfdata = UIGuildDataMgr.instance.smeltingInfo;
         var state = UIGuildFeedState.Furnace(sfdata);
-        smelteCfg = state.LevelRow as GuildSmeltCfg;
+        smeltCfg = state.LevelRow as GuildSmeltCfg;
         sparCurCfg = state.Current;
         sparLastCfg = state.Last;
         Draw(state);

@@ -55,7 +55,7 @@ public sealed class UIChatFriendItem
 
     private void OnTap()
     {
-        if (parentPanel.nowChanne != ChannelType.Private) parentPanel.OpenTab(UIChannelType.Private);
+        if (parentPanel.nowChannel != ChannelType.Private) parentPanel.OpenTab(UIChannelType.Private);
         OnSelect = true;
     }
 }

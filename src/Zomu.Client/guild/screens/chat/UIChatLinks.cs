@@ -81,7 +81,7 @@ public static class UIChatLinks
         UIDialog.ShowTwoBtn(Language.text("是否加入试玩"), "ui_yes", "ui_no", () =>
         {
             if (ModuleOpenCfgHelper.CheackOpenFlag(ModuleType.BuildCopy, true) == OpenFlag.Close) return;
-            UIBuildingRequest.IncreaseMyDemo(project, gate);
+            UIDiyStageRequest.IncreaseMyDemo(project, gate);
         }, null, 0, false);
     }
 

@@ -28,7 +28,7 @@ public sealed class UIChatPanel : UIBasePanel
     public bool fromClick;
 
     /// <summary>The channel that sends go to.</summary>
-    public ChannelType nowChanne = ChannelType.World;
+    public ChannelType nowChannel = ChannelType.World;
 
     private UIChatFriendItem? _OnSelectItem;
     private readonly MessageObservers _observers;
@@ -133,7 +133,7 @@ public sealed class UIChatPanel : UIBasePanel
 
     public void OnChatChange(int index)
     {
-        nowChanne = index switch
+        nowChannel = index switch
         {
             (int)UIChannelType.Private => ChannelType.Private,
             (int)UIChannelType.Union => ChannelType.Union,
@@ -171,7 +171,7 @@ public sealed class UIChatPanel : UIBasePanel
         if (chat == null) return;
         var isPrivate = chat.channel == (int)ChannelType.Private;
         var selected = OnSelectItem?.FriendName;
-        if (chat.channel == (int)nowChanne && (!isPrivate || (selected != null && (chat.name == selected || chat.targetPlayerName == selected))))
+        if (chat.channel == (int)nowChannel && (!isPrivate || (selected != null && (chat.name == selected || chat.targetPlayerName == selected))))
         {
             chat.isRead = true;
             chatListView?.AddChat(chat);
@@ -240,8 +240,8 @@ public sealed class UIChatPanel : UIBasePanel
     /// <summary>Why a send to the open channel is refused, as its text key; null when it may go.</summary>
     public string? Refusal()
     {
-        if (nowChanne == ChannelType.Union && (PlayerData.playerVo?.unionId ?? 0) == 0) return "ui_chat_UnhaveGuild";
-        if (nowChanne == ChannelType.Private && OnSelectItem == null) return "ui_chat_NotSelectFriend";
+        if (nowChannel == ChannelType.Union && (PlayerData.playerVo?.guildId ?? 0) == 0) return "ui_chat_UnhaveGuild";
+        if (nowChannel == ChannelType.Private && OnSelectItem == null) return "ui_chat_NotSelectFriend";
         return null;
     }
 
@@ -254,14 +254,14 @@ public sealed class UIChatPanel : UIBasePanel
             return;
         }
         if (!MaySend()) return;
-        UIChatRequest.SendChat((int)nowChanne, text, OnSelectItem?.FriendName ?? string.Empty);
+        UIChatRequest.SendChat((int)nowChannel, text, OnSelectItem?.FriendName ?? string.Empty);
         Input?.SetValue(string.Empty, false);
     }
 
     public void SendExpression(ExpressionCfg row)
     {
         if (!MaySend()) return;
-        UIChatRequest.SendExpression((int)nowChanne, row.id, OnSelectItem?.FriendName ?? string.Empty);
+        UIChatRequest.SendExpression((int)nowChannel, row.id, OnSelectItem?.FriendName ?? string.Empty);
         ExpressionView?.SetActive(false);
     }
 

@@ -19,7 +19,7 @@ public sealed class UIGuildFragmentChooserPanel : UIBasePanel
     /// <summary>True: the pieces to ask for; false: the cards to lend.</summary>
     public bool isPiece = true;
 
-    public BagItemOptions? nture;
+    public BagItemOptions? options;
     public UIItemGrid<UIBagItem>? pieceGrid;
     public UILabel? TitleName;
 
@@ -44,11 +44,11 @@ public sealed class UIGuildFragmentChooserPanel : UIBasePanel
     {
         ViewText.Localise(gameObject);
         TitleName = gameObject.FindThenScript<UILabel>("TitleName");
-        nture = new BagItemOptions(item => OnItemClick?.Invoke(item), 1f, true, false, false, null, true, Vector2.Zero);
+        options = new BagItemOptions(item => OnItemClick?.Invoke(item), 1f, true, false, false, null, true, Vector2.Zero);
         if (gameObject.FindCom("Scroll View/Grid") is { } grid)
         {
             pieceGrid = new UIItemGrid<UIBagItem>(grid, CellView, gameObject.FindThenScript<UIScrollView>("Scroll View"), this);
-            pieceGrid.SetInitArgs([nture]);
+            pieceGrid.SetInitArgs([options]);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class UIFriendInfoPanel : UIBasePanel
         LabelText.SetText(Level, UIFriendUtil.GetLevelString(player.level));
         OffTime?.gameObject.SetActive(!player.isOnline);
         if (!player.isOnline) LabelText.SetText(OffTime, UIFriendUtil.GetOutLineString(player.leaveGameTime));
-        LabelText.SetText(Guild, UIFriendUtil.GetGuildString(player.unionName));
+        LabelText.SetText(Guild, UIFriendUtil.GetGuildString(player.guildName));
         LabelText.SetText(Vip, UIFriendUtil.GetVipLevelString(player.vipLevel));
     }
 

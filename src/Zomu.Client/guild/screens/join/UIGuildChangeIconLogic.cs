@@ -24,7 +24,7 @@ public sealed class UIGuildChangeIconLogic : UIBaseLogic<UIGuildChangeIconPanel>
             Close();
             return;
         }
-        if (icon == UIGuildDataMgr.instance.guildData?.unionIcon)
+        if (icon == UIGuildDataMgr.instance.guildData?.guildIcon)
         {
             UIDialog.Show("ui_guild_ChangeIconFail");
             return;

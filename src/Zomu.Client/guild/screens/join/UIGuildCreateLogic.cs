@@ -23,7 +23,7 @@ public sealed class UIGuildCreateLogic : UIBaseLogic<UIGuildCreatePanel>
     public static void OpenIcons(bool isCreate)
     {
         if (UIGuildDataMgr.instance.guildData is { } guild)
-            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildIcon, new PanelData(new UIGuildChangeIconData(!isCreate, guild.unionIcon)));
+            MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildIcon, new PanelData(new UIGuildChangeIconData(!isCreate, guild.guildIcon)));
         else MessageCenter.PostMessage(EMessage.Open_View, EPanelID.GuildIcon);
     }
 

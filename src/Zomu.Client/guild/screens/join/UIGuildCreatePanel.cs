@@ -31,7 +31,7 @@ public sealed class UIGuildCreatePanel : UIBasePanel
     {
         _observers = new MessageObservers()
             .On<string>(EMessage.Guild_OnChangeIcon, ShowIcon)
-            .On(EMessage.Guild_OnChangeMessage, () => ShowIcon(UIGuildDataMgr.instance.guildData?.unionIcon))
+            .On(EMessage.Guild_OnChangeMessage, () => ShowIcon(UIGuildDataMgr.instance.guildData?.guildIcon))
             .On(EMessage.GuildID_Refresh, () => MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildCreate));
         AddObserver = _observers.Listen;
         RemoveObserver = _observers.StopListening;
@@ -79,10 +79,10 @@ public sealed class UIGuildCreatePanel : UIBasePanel
             return;
         }
         SetTexts("ui_guild_Change_Title", "ui_guild_Change_button");
-        InputName?.SetValue(_guild.unionName ?? string.Empty, false);
+        InputName?.SetValue(_guild.guildName ?? string.Empty, false);
         SetEditable(false);
         VerificationGroup?.Change(_guild.applySet);
-        ShowIcon(_guild.unionIcon);
+        ShowIcon(_guild.guildIcon);
     }
 
     /// <summary>The icon shown, which founding sends; a name that is none of the guild icons shows the first.</summary>

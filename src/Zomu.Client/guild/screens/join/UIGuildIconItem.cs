@@ -17,7 +17,7 @@ public sealed class UIGuildIconItem
         MyEventListener.Get(go).onClick = _ => parentPanel.OnSelectItem = this;
     }
 
-    /// <summary>The icon name this item stands for, as it travels in <c>unionIcon</c>.</summary>
+    /// <summary>The icon name this item stands for, as it travels in <c>guildIcon</c>.</summary>
     public string IconName => Icon?.spriteName ?? string.Empty;
 
     public bool isSelected

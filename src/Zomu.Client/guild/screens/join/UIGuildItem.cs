@@ -31,15 +31,15 @@ public sealed class UIGuildItem : GridPartItem
     {
         guildData = itemData as UIGuildRecords.GuildRecord;
         if (guildData == null) return;
-        if (GuildIcon != null) GuildIcon.spriteName = UIGuildUtil.IconOf(guildData.unionIcon);
-        if (GuildName != null) GuildName.text = LabelTextUtil.Name(guildData.unionName);
-        if (GuildNum_1 != null) GuildNum_1.text = UIGuildUtil.GetPeopleNum(guildData.memenbers, guildData.unionLv);
-        if (GuildLv != null) GuildLv.text = UIGuildUtil.GetBuildLv(guildData.unionLv);
+        if (GuildIcon != null) GuildIcon.spriteName = UIGuildUtil.IconOf(guildData.guildIcon);
+        if (GuildName != null) GuildName.text = LabelTextUtil.Name(guildData.guildName);
+        if (GuildNum_1 != null) GuildNum_1.text = UIGuildUtil.GetPeopleNum(guildData.memenbers, guildData.guildLv);
+        if (GuildLv != null) GuildLv.text = UIGuildUtil.GetBuildLv(guildData.guildLv);
         if (InGuildText != null) InGuildText.text = Language.text(ButtonKey(guildData.applySet));
     }
 
     private void Apply()
     {
-        if (guildData != null) UIGuildRequest.ApplyGuild(guildData.unionId);
+        if (guildData != null) UIGuildRequest.ApplyGuild(guildData.guildId);
     }
 }

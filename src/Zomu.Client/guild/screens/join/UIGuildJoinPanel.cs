@@ -63,7 +63,7 @@ public sealed class UIGuildJoinPanel : UIBasePanel
     /// </summary>
     private void Joined()
     {
-        if ((PlayerData.playerVo?.unionId ?? 0) == 0 || UIGuildRequest.Founding) return;
+        if ((PlayerData.playerVo?.guildId ?? 0) == 0 || UIGuildRequest.Founding) return;
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.GuildJoin);
         UIGuildRequest.GetGuildInfo();
         UIDialog.Show("ui_guild_joinSuccess");

@@ -15,7 +15,7 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
     public UITexture? Icon;
     public UILabel? Count;
     public UILabel? GoodsName;
-    public UISprite? Debris;
+    public UISprite? Fragment;
     public UISprite? QualitySprite;
     public GameObject? Highlight;
     public object? data;
@@ -29,7 +29,7 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
         GoodsName = go.FindThenScript<UILabel>("GoodsName");
         using (ViewLookup.Quiet())
         {
-            Debris = go.FindThenScript<UISprite>("Debris");
+            Fragment = go.FindThenScript<UISprite>("Debris");
             QualitySprite = go.FindThenScript<UISprite>("Quality");
             Highlight = go.FindCom("Highlight");
         }
@@ -68,7 +68,7 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
             Show(null, "#" + item.itemId.ToString(CultureInfo.InvariantCulture), null, null, false);
             return;
         }
-        var debris = row.bagType == EBagType.Fragment ? BagItemUtil.GetCardDebrisQuality(row.MinType) : null;
+        var debris = row.bagType == EBagType.Fragment ? BagItemUtil.GetCardFragmentQuality(row.MinType) : null;
         Show(row.icon, row.name, debris, row.Quality(), row.quality >= EItemQuality.Puregold);
     }
 
@@ -81,7 +81,7 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
             Show(null, "#" + card.cardId.ToString(CultureInfo.InvariantCulture), null, null, false);
             return;
         }
-        Show(row.icon, row.Name, BagItemUtil.GetCardDebrisQuality(row.cardMinType), null, false);
+        Show(row.icon, row.Name, BagItemUtil.GetCardFragmentQuality(row.cardMinType), null, false);
     }
 
     /// <summary>A quality of none switches the quality sprite off; a piece frame of none hides it.</summary>
@@ -89,10 +89,10 @@ public sealed class UIEMailGoodsItem : GridPartItem, IReleasable
     {
         if (Icon != null) Icon.mainTexture = string.IsNullOrEmpty(icon) ? null : AssetMgr.LoadIcon(icon);
         if (GoodsName != null) GoodsName.text = name;
-        if (Debris != null)
+        if (Fragment != null)
         {
-            Debris.gameObject.SetActive(debris != null);
-            if (debris != null) Debris.spriteName = debris;
+            Fragment.gameObject.SetActive(debris != null);
+            if (debris != null) Fragment.spriteName = debris;
         }
         if (QualitySprite != null)
         {

@@ -5,7 +5,7 @@ namespace Zomu.Client.Items;
 /// <summary>The bag's scrolling grid of item cells: bag entries on a tab, or every recipe of the synthesis list.</summary>
 public sealed class UIBagListView : UIBagBaseView
 {
-    public BagItemOptions? nture;
+    public BagItemOptions? options;
     public UILoopGrid<UIBagItem>? bagGrid;
     private readonly Handler _selectFirst;
 
@@ -25,9 +25,9 @@ public sealed class UIBagListView : UIBagBaseView
             return;
         }
         // the right side shows what a cell holds, so a press selects rather than opening the details popup
-        nture = new BagItemOptions(OnItemClick, 1f, true, true, true, parentPanel, false, Vector2.Zero);
+        options = new BagItemOptions(OnItemClick, 1f, true, true, true, parentPanel, false, Vector2.Zero);
         bagGrid = new UILoopGrid<UIBagItem>(grid, BagItemUtil.ItemView, scroll, parentPanel);
-        bagGrid.SetInitArgs([nture]);
+        bagGrid.SetInitArgs([options]);
     }
 
     /// <summary>Bag entries; with <paramref name="boo"/> back to the top and, a frame later, the first one selected.</summary>

@@ -21,7 +21,7 @@ public sealed class UIBagPanel : BagSelectBase
     public bool IsToOneItem = true;
 
     private readonly Handler _refreshAll;
-    private readonly Handler<bool> _compoundMark;
+    private readonly Handler<bool> _synthesisMark;
     private readonly Handler<bool> _powerCardMark;
     private readonly Handler<UIBagItem, bool> _onSelect;
     private bool _openOnRecipes;
@@ -29,7 +29,7 @@ public sealed class UIBagPanel : BagSelectBase
     public UIBagPanel()
     {
         _refreshAll = RefreshAll;
-        _compoundMark = SetMark;
+        _synthesisMark = SetMark;
         _powerCardMark = NorMark;
         _onSelect = OnItemSelect;
     }
@@ -159,7 +159,7 @@ public sealed class UIBagPanel : BagSelectBase
     /// <summary>A cell of this screen selected: its entry or recipe on the right. Cells of other screens post the same event.</summary>
     private void OnItemSelect(UIBagItem cell, bool value)
     {
-        if (!value || cell.itemNture.parentPanel != this) return;
+        if (!value || cell.itemOptions.parentPanel != this) return;
         if (cell.itemCfg != null)
         {
             storageView?.HideView();
@@ -175,7 +175,7 @@ public sealed class UIBagPanel : BagSelectBase
     private void Listen()
     {
         MessageCenter.AddMessage(EMessage.Bag_List_Refresh, _refreshAll);
-        MessageCenter.AddMessage(EMessage.RedPoint_BaoSiBag, _compoundMark);
+        MessageCenter.AddMessage(EMessage.RedPoint_BaoSiBag, _synthesisMark);
         MessageCenter.AddMessage(EMessage.RedPoint_BaoXiangBag, _powerCardMark);
         MessageCenter.AddMessage(EMessage.Bag_Item_OnSelect, _onSelect);
     }
@@ -183,7 +183,7 @@ public sealed class UIBagPanel : BagSelectBase
     private void StopListening()
     {
         MessageCenter.RemoveMessage(EMessage.Bag_List_Refresh, _refreshAll);
-        MessageCenter.RemoveMessage(EMessage.RedPoint_BaoSiBag, _compoundMark);
+        MessageCenter.RemoveMessage(EMessage.RedPoint_BaoSiBag, _synthesisMark);
         MessageCenter.RemoveMessage(EMessage.RedPoint_BaoXiangBag, _powerCardMark);
         MessageCenter.RemoveMessage(EMessage.Bag_Item_OnSelect, _onSelect);
     }

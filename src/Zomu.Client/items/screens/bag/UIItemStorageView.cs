@@ -104,7 +104,7 @@ public sealed class UIItemStorageView : UIBagBaseView
     public void PostMessage(SendType type)
     {
         if (goodsVo == null) return;
-        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SaleNum, new PanelData(new Bag2SaleNumRecord { type = type, goods = goodsVo }));
+        MessageCenter.PostMessage(EMessage.Open_View, EPanelID.SaleNum, new PanelData(new QuantityDialogRecord { type = type, goods = goodsVo }));
     }
 
     public override void Dispose()

@@ -35,7 +35,7 @@ public sealed class UISaleNumView : UIBagCountPanel
 
     public override void InitData(PanelData? data)
     {
-        if (data?.data is not Bag2SaleNumRecord { goods: { } goods } value)
+        if (data?.data is not QuantityDialogRecord { goods: { } goods } value)
         {
             OutLog.LogError("the quantity dialog was opened with " + (data?.data?.GetType().Name ?? "no data") + "; it shows nothing", Environment.StackTrace);
             vo = null;

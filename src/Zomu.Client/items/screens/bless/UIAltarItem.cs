@@ -84,7 +84,7 @@ public sealed class UIAltarItem : GridPartItem, IReleasable
             OutLog.LogError("the altar of item " + altar.itemId.ToString(CultureInfo.InvariantCulture) + " has no item row; its cell stays blank", Environment.StackTrace);
             return;
         }
-        if (PcsCompoundCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg is not { } card) return;
+        if (FragmentSynthesisCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg is not { } card) return;
         LabelText.SetText(Name, Language.text("UI_JiTan_Name", card.name));
         BuildBtn?.SetActive(CanUpgrade(altar.level));
         var element = ((int)card.element).ToString(CultureInfo.InvariantCulture);
@@ -104,7 +104,7 @@ public sealed class UIAltarItem : GridPartItem, IReleasable
         if (Frame != null)
         {
             Frame.gameObject.SetActive(item.bagType == EBagType.Fragment);
-            Frame.spriteName = BagItemUtil.GetCardDebrisQuality(item.MinType);
+            Frame.spriteName = BagItemUtil.GetCardFragmentQuality(item.MinType);
         }
         if (Quality != null) Quality.color = item.Quality();
     }

@@ -105,7 +105,7 @@ public sealed class UIBlessExchangePanel : UIBasePanel
             return;
         }
         Content?.SetActive(true);
-        var card = PcsCompoundCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg;
+        var card = FragmentSynthesisCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg;
         LabelText.SetText(Title, card == null ? item.name : Language.text("UI_JiTan_Name", card.name));
         if (CardIcon != null) CardIcon.mainTexture = card == null || string.IsNullOrEmpty(card.icon) ? null : AssetMgr.LoadIcon(card.icon);
         if (AltarCfgHelper.instance.GetCfg(altar.level) is not { } row)

@@ -66,7 +66,7 @@ public sealed class UIBlessPanel : UIBasePanel
     public static List<UIBlessRecords.BlessAltarRecord> Shown(List<UIBlessRecords.BlessAltarRecord> stored)
     {
         stored.Sort((a, b) => b.level.CompareTo(a.level));
-        return stored.FindAll(a => ItemCfgHelper.instance.GetCfg(a.itemId) is { } item && PcsCompoundCfgHelper.instance.GetCfg(item.useArg) != null && a.boo);
+        return stored.FindAll(a => ItemCfgHelper.instance.GetCfg(a.itemId) is { } item && FragmentSynthesisCfgHelper.instance.GetCfg(item.useArg) != null && a.boo);
     }
 
     /// <summary>The counts of the four hero stones.</summary>

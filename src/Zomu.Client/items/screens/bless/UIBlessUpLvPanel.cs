@@ -68,7 +68,7 @@ public sealed class UIBlessUpLvPanel : UIBasePanel
         Content?.SetActive(false);
         if (altar == null) return;
         var item = ItemCfgHelper.instance.GetCfg(altar.itemId);
-        var card = item == null ? null : PcsCompoundCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg;
+        var card = item == null ? null : FragmentSynthesisCfgHelper.instance.GetCfg(item.useArg)?.TargetCardCfg;
         var now = AltarCfgHelper.instance.GetCfg(altar.level);
         var next = AltarCfgHelper.instance.GetCfg(altar.level + 1);
         if (item == null || card == null || now == null || next == null)

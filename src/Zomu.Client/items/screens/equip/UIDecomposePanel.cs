@@ -69,7 +69,7 @@ public sealed class UIDecomposePanel : UIBasePanel
     {
         table.Clear();
         if (piece == null) return;
-        if (MadeEquipCfgHelper.instance.GetCfg(piece.equipId) is { } made)
+        if (CraftEquipCfgHelper.instance.GetCfg(piece.equipId) is { } made)
         {
             table[(int)MoneyType.Gold] = made.goldNum;
             foreach (var need in made.NeedItems) table[need.item] = need.num;
@@ -80,7 +80,7 @@ public sealed class UIDecomposePanel : UIBasePanel
             Add(table, (int)MoneyType.Gold, upgrade.goldNum);
             foreach (var need in upgrade.NeedItems) Add(table, need.item, need.num);
         }
-        var stars = EquipUpstarCfgHelper.instance.GetCfgsByEquipId(piece.equipId);
+        var stars = EquipStarUpCfgHelper.instance.GetCfgsByEquipId(piece.equipId);
         for (var i = 0; i < piece.star && i < stars.Count; i++)
         {
             foreach (var need in stars[i].NeedItems) Add(table, need.item, need.num);

@@ -42,6 +42,6 @@ public sealed class UIEquipAttributeView
         }
         LabelText.SetText(Text, isEnchant
             ? piece.EnchantAttributesString + "\n" + EnchantCfgHelper.instance.GetEnchantBuffString(piece.EnchantTypeID, piece)
-            : EquipUpstarCfgHelper.instance.GetEquipUpStarString(piece.equipId, piece.star));
+            : EquipStarUpCfgHelper.instance.GetEquipUpStarString(piece.equipId, piece.star));
     }
 }

@@ -45,7 +45,7 @@ public sealed class UIEquipBasePanel : UIBasePanel
     public UIEquipBasePanel()
     {
         _observers = new MessageObservers()
-            .On<string>(EMessage.Equip_Decompose_Refresh, OnDeCompound)
+            .On<string>(EMessage.Equip_Decompose_Refresh, OnDeSynthesis)
             .On(EMessage.Equip_Streng_Refresh, RefreshData)
             .On<int>(EMessage.Equip_Set_BagBuy_Count, SetMaxNumCount);
         _afterDecompose = AfterDecompose;
@@ -177,7 +177,7 @@ public sealed class UIEquipBasePanel : UIBasePanel
     }
 
     /// <summary>The decomposed piece's cell plays the effect before the dialog; without a cell the dialog comes at once.</summary>
-    public void OnDeCompound(string uid)
+    public void OnDeSynthesis(string uid)
     {
         var cell = equipListView?.CellOf(uid);
         if (cell?.gameObject != null)

@@ -42,7 +42,7 @@ public sealed class UIEquipInfoView : IReleasable
         if (NextLevel != null) NextLevel.text = isUpLv ? "LV " + (piece.lv + 1).ToString(CultureInfo.InvariantCulture) : level;
         var fixedLines = piece.FixedAttributeValues;
         for (var i = 0; i < Attributes.Count; i++) Attributes[i].UpdateData(i < fixedLines.Count ? fixedLines[i] : null, isUpLv);
-        if (StarText != null) StarText.text = EquipUpstarCfgHelper.instance.GetEquipUpStarString(piece.equipId, piece.star);
+        if (StarText != null) StarText.text = EquipStarUpCfgHelper.instance.GetEquipUpStarString(piece.equipId, piece.star);
     }
 
     public void Dispose()

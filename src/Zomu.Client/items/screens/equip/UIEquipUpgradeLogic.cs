@@ -44,9 +44,9 @@ public sealed class UIEquipUpgradeLogic : UIBaseLogic<UIEquipUpgradePanel>
             }
             Strengthen?.Invoke(go);
         };
-        p.OnUpStar = _ =>
+        p.OnStarUp = _ =>
         {
-            if (!p.isPlaing && p.equip != null) UIEquipRequest.EquipUpStar(p.equip.uid);
+            if (!p.isPlaing && p.equip != null) UIEquipRequest.EquipStarUp(p.equip.uid);
         };
         p.OnClose = _ =>
         {

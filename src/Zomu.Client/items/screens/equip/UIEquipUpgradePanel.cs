@@ -22,7 +22,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
     public static bool WantTips = true;
 
     public UIEventListener.VoidDelegate? OnStrengthen;
-    public UIEventListener.VoidDelegate? OnUpStar;
+    public UIEventListener.VoidDelegate? OnStarUp;
     public UIEventListener.VoidDelegate? OnClose;
     public Handler? OnPush;
     public Handler? OnReduce;
@@ -31,10 +31,10 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
     public Equipment? equip;
     public bool isPlaing;
     public readonly List<UINeedItem> needItems = new();
-    public readonly List<UINeedItem> addStarNeedItem = new();
+    public readonly List<UINeedItem> starUpNeedItem = new();
     public UIEquipInfoView? EquipInfoView;
     public UIStrengthenView? StrengthenView;
-    public UIUpStarView? BreachView;
+    public UIStarUpView? BreachView;
     public UILabel? GoldLabel;
     public GameObject? MaxLevelMark;
     public GameObject? MaxStarMark;
@@ -60,7 +60,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
 
     public EquipUpgradeCfg? UpgradeCfg => equip?.UpgradeCfg;
 
-    public EquipUpstarCfg? UpstarCfg => equip?.UpstarCfg;
+    public EquipStarUpCfg? StarUpCfg => equip?.UpstarCfg;
 
     /// <summary>The chance chosen, in percent: never below the level's starting chance, never above 100.</summary>
     public int Percentage
@@ -83,9 +83,9 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
         ViewText.Localise(gameObject);
         if (gameObject.FindCom("Info") is { } info) EquipInfoView = new UIEquipInfoView(info);
         if (gameObject.FindCom("Strengthen") is { } strengthen) StrengthenView = new UIStrengthenView(strengthen, this);
-        if (gameObject.FindCom("Breach") is { } breach) BreachView = new UIUpStarView(breach, this);
+        if (gameObject.FindCom("Breach") is { } breach) BreachView = new UIStarUpView(breach, this);
         Cells(needItems, "Materials");
-        Cells(addStarNeedItem, "StarMaterials");
+        Cells(starUpNeedItem, "StarMaterials");
         GoldLabel = gameObject.FindThenScript<UILabel>("Gold");
         MaxLevelMark = gameObject.FindCom("MaxLevel");
         MaxStarMark = gameObject.FindCom("MaxStar");
@@ -121,7 +121,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
         TimerManager.instance.RemoveHandler(_evolveDone);
         isPlaing = false;
         foreach (var cell in needItems) cell.Dispose();
-        foreach (var cell in addStarNeedItem) cell.Dispose();
+        foreach (var cell in starUpNeedItem) cell.Dispose();
         EquipInfoView?.Dispose();
         StrengthenView?.Dispose();
         BreachView?.Dispose();
@@ -138,7 +138,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
         var cfg = equip.EquipCfg;
         // a piece whose row is missing has no level or star left to grow to
         var canStrengthen = UpgradeCfg != null && cfg != null && equip.lv < cfg.maxUpLvTimes;
-        var canUpStar = UpstarCfg != null && cfg != null && equip.star != cfg.maxStar;
+        var canUpStar = StarUpCfg != null && cfg != null && equip.star != cfg.maxStar;
         if (!canStrengthen && !canUpStar)
         {
             StrengthenView?.HideView();
@@ -146,7 +146,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
             MaxLevelMark?.SetActive(true);
             MaxStarMark?.SetActive(true);
             Fill(needItems, null);
-            Fill(addStarNeedItem, null);
+            Fill(starUpNeedItem, null);
             GoldLabel?.gameObject.SetActive(false);
             EquipInfoView?.UpdateData(equip, false);
             return;
@@ -156,7 +156,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
             MaxLevelMark?.SetActive(false);
             MaxStarMark?.SetActive(!canUpStar);
             GoldLabel?.gameObject.SetActive(true);
-            Fill(addStarNeedItem, canUpStar ? UpstarCfg!.NeedItems : null);
+            Fill(starUpNeedItem, canUpStar ? StarUpCfg!.NeedItems : null);
             Fill(needItems, UpgradeCfg!.NeedItems);
             EquipInfoView?.UpdateData(equip, true);
             if (canUpStar) BreachView?.UpdateData(equip);
@@ -170,7 +170,7 @@ public sealed class UIEquipUpgradePanel : UIBasePanel
         MaxStarMark?.SetActive(false);
         Fill(needItems, null);
         GoldLabel?.gameObject.SetActive(false);
-        Fill(addStarNeedItem, UpstarCfg!.NeedItems);
+        Fill(starUpNeedItem, StarUpCfg!.NeedItems);
         EquipInfoView?.UpdateData(equip, false);
         BreachView?.UpdateData(equip);
     }

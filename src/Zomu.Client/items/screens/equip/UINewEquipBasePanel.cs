@@ -99,7 +99,7 @@ public sealed class UINewEquipBasePanel : UIBasePanel
         for (var slot = 0; slot < markList.Count; slot++)
         {
             var makeable = EquipCfgHelper.instance.GetCfgByType((EUIEquipSlot)slot)
-                .Any(row => MadeEquipCfgHelper.instance.GetCfg(row.id) is { } recipe && UIBagDataMgr.instance.CanMake(recipe.NeedItems));
+                .Any(row => CraftEquipCfgHelper.instance.GetCfg(row.id) is { } recipe && UIBagDataMgr.instance.CanMake(recipe.NeedItems));
             markList[slot].SetActive(makeable);
         }
     }

@@ -73,7 +73,7 @@ public sealed class UINewEquipItem : GridPartItem, IReleasable
     public void CheckRedPoint()
     {
         if (data == null) return;
-        var recipe = MadeEquipCfgHelper.instance.GetCfg(data.id);
+        var recipe = CraftEquipCfgHelper.instance.GetCfg(data.id);
         _prompt?.SetActive(recipe != null && recipe.NeedItems.TrueForAll(m => UIBagDataMgr.instance.GetItemNum(m.item) >= m.num));
     }
 

@@ -78,6 +78,6 @@ public class UIActivityStageTypeItem : GridPartItem
     {
         if (cfg == null) return;
         OpenViewMgr.instance.AddView(EPanelID.CopyActivity, new PanelData(cfg.bigType));
-        UIActivityStageRequest.GetFubenInfo();
+        UIActivityStageRequest.GetStageInfo();
     }
 }

@@ -5,7 +5,7 @@ public class UIChooseDifficultyPanel : UIBasePanel
 {
     public const string RowName = "PART_DifficultySelect";
 
-    public ActivityStageCfg? CurrentFuben;
+    public ActivityStageCfg? CurrentStage;
     public readonly List<UIDifficultyItem> diffList = new();
     public UIGrid? grid;
 
@@ -28,17 +28,17 @@ public class UIChooseDifficultyPanel : UIBasePanel
         using (ViewLookup.Quiet()) return rows.FindCom(RowName + i);
     }
 
-    public override void InitData(PanelData? panelData) => CurrentFuben = panelData?.data as ActivityStageCfg;
+    public override void InitData(PanelData? panelData) => CurrentStage = panelData?.data as ActivityStageCfg;
 
     public override void OnShowPanel()
     {
-        if (CurrentFuben == null)
+        if (CurrentStage == null)
         {
             OutLog.Log("difficulty choice: opened without a copy; it shows nothing");
             foreach (var row in diffList) row.Hide();
             return;
         }
-        var levels = ActivityStageLevelCfgHelper.instance.GetCfgByType(CurrentFuben.id);
+        var levels = ActivityStageLevelCfgHelper.instance.GetCfgByType(CurrentStage.id);
         for (var i = 0; i < diffList.Count; i++)
         {
             if (i < levels.Count) diffList[i].UpdateItem(levels[i]);

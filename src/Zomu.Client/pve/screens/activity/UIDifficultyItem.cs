@@ -11,7 +11,7 @@ public class UIDifficultyItem
     public GameObject? gameObject;
     public GameObject? Unlock;
     public UILabel? UnlockLabel;
-    public GameObject? SaodanBtn;
+    public GameObject? SweepBtn;
 
     private readonly Handler _sweepChanged;
     private bool _listening;
@@ -22,10 +22,10 @@ public class UIDifficultyItem
         panel = owner;
         Unlock = go.FindCom("Unlock");
         UnlockLabel = go.FindThenScript<UILabel>("Unlock/Label");
-        SaodanBtn = go.FindCom("SaodanBtn");
+        SweepBtn = go.FindCom("SaodanBtn");
         _sweepChanged = ShowSweep;
         MyEventListener.Get(go).onClick = _ => OnClick();
-        if (SaodanBtn != null) MyEventListener.Get(SaodanBtn).onClick = _ => OnSweep();
+        if (SweepBtn != null) MyEventListener.Get(SweepBtn).onClick = _ => OnSweep();
     }
 
     public void UpdateItem(ActivityStageLevelCfg level)
@@ -56,14 +56,14 @@ public class UIDifficultyItem
 
     private static int PlayerLevel => PlayerData.playerVo?.level ?? 0;
 
-    private void ShowSweep() => SaodanBtn?.SetActive(data != null && UIActivityStageDataMgr.instance.IsSweep(data.id));
+    private void ShowSweep() => SweepBtn?.SetActive(data != null && UIActivityStageDataMgr.instance.IsSweep(data.id));
 
     private void OnClick()
     {
-        if (data == null || PlayerLevel < data.openLv || panel?.CurrentFuben is not { } copy) return;
+        if (data == null || PlayerLevel < data.openLv || panel?.CurrentStage is not { } copy) return;
         var team = UIPresetTeamMgr.instance;
         team.battleType = EBattleType.CopyActivity;
-        team.fubenCfg = data;
+        team.stageCfg = data;
         // a giant copy is fought with the giants: their hub fights in the activity mode, for the copy's ticket and
         // within its kind's attempts left
         if (copy.isGiant == 1)

@@ -30,7 +30,7 @@ public sealed class UIPresetTeamCampLogic : UIBaseLogic<UIPresetTeamCampPanel>
         if (team.ContainsBattleList(card.cardId)) return;
         team.AddBattleCard(card.cardId);
         _camps.CheckCamp(card, true, true);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 
     public void OnBarClick(PartCardItem item)
@@ -38,6 +38,6 @@ public sealed class UIPresetTeamCampLogic : UIBaseLogic<UIPresetTeamCampPanel>
         if (panel is not { } p || item.cardVo is not { } card) return;
         UIPresetTeamMgr.instance.RemoveBattleCard(card.cardId);
         _camps.CheckCamp(card, false, true);
-        p.UpdateButtomList();
+        p.UpdateBottomList();
     }
 }

@@ -6,13 +6,13 @@ public sealed class UIPresetTeamCampPanel : UIPresetTeamPanel
     public override void OnBindPanelElements()
     {
         base.OnBindPanelElements();
-        embattleBtn?.SetActive(false);
+        formationBtn?.SetActive(false);
     }
 
     public override void CreateView()
     {
         var library = new CardItemOptions(CardItemCall, true, false, true, true, true, false, 1f, false, false, true, false);
         if (gameObject.FindCom("CardLibrary/Scroll View") is { } list) libraryListView = new CardLibraryView(list, library);
-        if (gameObject.FindCom("PART_Buttom") is { } bar) buttomView = new UITeamStartBarView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, true, false, 1f, false, false, true, false));
+        if (gameObject.FindCom("PART_Buttom") is { } bar) bottomView = new UITeamStartBarView(bar, new CardItemOptions(BattleCardItemCall, false, false, false, false, true, false, 1f, false, false, true, false));
     }
 }

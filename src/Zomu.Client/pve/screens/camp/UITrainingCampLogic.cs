@@ -8,7 +8,7 @@ public sealed class UITrainingCampLogic : UIBaseLogic<UITrainingCampPanel>
         if (panel is not { } p) return;
         var observers = new MessageObservers()
             .On(EMessage.TrainingCamp_Refresh, () => p.RefreshAll(false))
-            .On<TrainCfg, bool, object>(EMessage.TrainingCamp_Instruction, p.UpdateGuai)
+            .On<TrainCfg, bool, object>(EMessage.TrainingCamp_Instruction, p.UpdateMonster)
             .On<int, bool>(EMessage.TrainingCamp_BoxInstruction, p.UpdateBox)
             .On<long, int>(EMessage.TrainingCamp_UseItem, (cardId, itemId) =>
             {

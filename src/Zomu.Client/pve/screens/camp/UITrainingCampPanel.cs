@@ -20,7 +20,7 @@ public sealed class UITrainingCampPanel : UIBasePanel
     public UILabel? Title;
     public UILabel? FightForce;
     public UILabel? ResetCount;
-    public UITrainingCampMonsterPreview? InstructionGuai;
+    public UITrainingCampMonsterPreview? InstructionMonster;
     public UITrainingCampInstructionBox? InstructionBox;
     public GameObject? FX_huifu;
     public GameObject? FX_BUFF;
@@ -69,7 +69,7 @@ public sealed class UITrainingCampPanel : UIBasePanel
         ResetCount = gameObject.FindThenScript<UILabel>("ResetCount");
         if (gameObject.FindCom("Instruction_guai") is { } guai)
         {
-            InstructionGuai = new UITrainingCampMonsterPreview(guai);
+            InstructionMonster = new UITrainingCampMonsterPreview(guai);
             guai.SetActive(false);
         }
         if (gameObject.FindCom("Instruction_bao") is { } bao)
@@ -90,9 +90,9 @@ public sealed class UITrainingCampPanel : UIBasePanel
     {
         foreach (var card in cardList) card.Dispose();
         itemGrid?.Dispose();
-        InstructionGuai?.Dispose();
+        InstructionMonster?.Dispose();
         InstructionBox?.Dispose();
-        InstructionGuai?.go.SetActive(false);
+        InstructionMonster?.go.SetActive(false);
         InstructionBox?.go.SetActive(false);
         zoneGrid?.Dispose();
         base.OnHidePanel();
@@ -190,9 +190,9 @@ public sealed class UITrainingCampPanel : UIBasePanel
         GameObjectUtil.AddChild(view.go, template);
     }
 
-    public void UpdateGuai(TrainCfg cfg, bool isShow, object anchor)
+    public void UpdateMonster(TrainCfg cfg, bool isShow, object anchor)
     {
-        if (InstructionGuai is not { } popup) return;
+        if (InstructionMonster is not { } popup) return;
         popup.go.SetActive(isShow);
         if (anchor is GameObject at) popup.go.transform.position = at.transform.position;
         if (isShow) popup.UpdateView(cfg.AllMonster);

@@ -16,7 +16,7 @@ public class UIMiningPanel : UIBasePanel
     public UIEventListener.VoidDelegate? OnReset;
     public UIEventListener.VoidDelegate? OnProject;
     public UIEventListener.VoidDelegate? OnTips;
-    public GameObject? FX_wakuang;
+    public GameObject? FX_mining;
     public GameObject? FX_baozha;
     public GameObject? DiggingIcon;
     public GameObject? ProjectMark;
@@ -213,7 +213,7 @@ public class UIMiningPanel : UIBasePanel
     public void CreateFX(bool isBoom)
     {
         if (diggingsView?.GetItem(onDiggingIndex) == null || OnDigging == null) return;
-        var template = isBoom ? (FX_baozha ??= AssetMgr.LoadFx(BoomFx)) : (FX_wakuang ??= AssetMgr.LoadFx(DigFx));
+        var template = isBoom ? (FX_baozha ??= AssetMgr.LoadFx(BoomFx)) : (FX_mining ??= AssetMgr.LoadFx(DigFx));
         if (template != null)
         {
             DropEffect();
@@ -288,7 +288,7 @@ public class UIMiningPanel : UIBasePanel
         StopTimers();
         diggingsView?.Dispose();
         diggingsView = null;
-        FX_wakuang = null;
+        FX_mining = null;
         FX_baozha = null;
     }
 

@@ -9,13 +9,13 @@ public sealed class UISweepLogic : UIBaseLogic<UISweepPanel>
     public override void InitPanel()
     {
         if (panel is not { } p) return;
-        p.OnSaoDangOne = _ => One();
-        p.OnSaoDangTen = _ => ManyOne();
-        p.OnSaoDangItem = _ =>
+        p.OnSweepOne = _ => One();
+        p.OnSweepTen = _ => ManyOne();
+        p.OnSweepItem = _ =>
         {
             if (UIBagUtil.BagCount(UIBagConst.ClearCard) < UISweepPanel.ClearCardOfferBelow) UIBagUtil.BuyClearCard();
         };
-        p.OnTiLiItem = _ =>
+        p.OnStaminaItem = _ =>
         {
             if (UIBagUtil.BagCount(UIBagConst.CouponCard) < UISweepPanel.CouponOfferBelow) MessageCenter.PostMessage(EMessage.Open_View, EPanelID.BuyAndUsePower);
         };
@@ -38,7 +38,7 @@ public sealed class UISweepLogic : UIBaseLogic<UISweepPanel>
     {
         if (panel is not { mData: { } stage } p) return;
         if (p.IsBranch && p.currentClearTime == 0) return;
-        UIStageRequest.FubenSweep(stage.LevedId, (int)stage.EBattleType, times);
+        UIStageRequest.StageSweep(stage.LevedId, (int)stage.EBattleType, times);
         p.UpdateInfo();
     }
 }

@@ -16,26 +16,26 @@ public class UISweepPanel : UIBasePanel
 
     public const int MainSweepTimes = 10;
 
-    public UIEventListener.VoidDelegate? OnSaoDangOne;
-    public UIEventListener.VoidDelegate? OnSaoDangTen;
-    public UIEventListener.VoidDelegate? OnSaoDangItem;
-    public UIEventListener.VoidDelegate? OnTiLiItem;
+    public UIEventListener.VoidDelegate? OnSweepOne;
+    public UIEventListener.VoidDelegate? OnSweepTen;
+    public UIEventListener.VoidDelegate? OnSweepItem;
+    public UIEventListener.VoidDelegate? OnStaminaItem;
     public UILabel? lbl_headLine;
-    public UILabel? lbl_saoDangOne;
-    public UILabel? lbl_saoDangTen;
-    public UILabel? lbl_saoDangNum;
-    public UITexture? texture_saoDangTicket;
-    public UILabel? lbl_saoDangTiLiNum;
-    public UITexture? texture_tili;
-    public int tili;
+    public UILabel? lbl_sweepOne;
+    public UILabel? lbl_sweepTen;
+    public UILabel? lbl_sweepNum;
+    public UITexture? texture_sweepTicket;
+    public UILabel? lbl_sweepStaminaNum;
+    public UITexture? texture_stamina;
+    public int stamina;
     public SweepTarget? mData;
     public int canClearTimes = UIBranchTaskItem.ClearLimit;
     public int currentClearTime = UIBranchTaskItem.ClearLimit;
     public GameObject? btn_sweepOnce;
     public GameObject? btn_sweepPlural;
-    public GameObject? SaoDangItemADD;
-    public GameObject? TiliItemADD;
-    public UITexture? MuchSaoDang;
+    public GameObject? SweepItemADD;
+    public GameObject? StaminaItemADD;
+    public UITexture? MuchSweep;
 
     public override void InitPanelProperty() =>
         m_PanelProperty = new UIPanelProperty(UIPanelType.Secondary, UIPanelBgMode.NotTransparentBg_Event);
@@ -46,36 +46,36 @@ public class UISweepPanel : UIBasePanel
         lbl_headLine = gameObject.FindThenScript<UILabel>("Title");
         btn_sweepOnce = gameObject.FindCom("CanBuy/SD1Btn");
         btn_sweepPlural = gameObject.FindCom("CanBuy/SD10Btn");
-        lbl_saoDangOne = gameObject.FindThenScript<UILabel>("CanBuy/SD1Btn/Label");
-        lbl_saoDangTen = gameObject.FindThenScript<UILabel>("CanBuy/SD10Btn/Label");
-        lbl_saoDangNum = gameObject.FindThenScript<UILabel>("CanBuy/SDforItem/Num");
-        texture_saoDangTicket = gameObject.FindThenScript<UITexture>("CanBuy/SDforItem/PART_Item/Icon");
-        SaoDangItemADD = gameObject.FindCom("CanBuy/SDforItem/PART_Item/Add");
-        lbl_saoDangTiLiNum = gameObject.FindThenScript<UILabel>("CanBuy/SDforItem1/Num");
-        texture_tili = gameObject.FindThenScript<UITexture>("CanBuy/SDforItem1/PART_Item/Icon");
-        TiliItemADD = gameObject.FindCom("CanBuy/SDforItem1/PART_Item/Add");
-        MuchSaoDang = gameObject.FindThenScript<UITexture>("ViewBg/MuchSaoDang");
-        Sweeps(btn_sweepOnce, () => OnSaoDangOne);
-        Sweeps(btn_sweepPlural, () => OnSaoDangTen);
-        Click("CanBuy/SDforItem/PART_Item", () => OnSaoDangItem);
-        Click("CanBuy/SDforItem1/PART_Item", () => OnTiLiItem);
+        lbl_sweepOne = gameObject.FindThenScript<UILabel>("CanBuy/SD1Btn/Label");
+        lbl_sweepTen = gameObject.FindThenScript<UILabel>("CanBuy/SD10Btn/Label");
+        lbl_sweepNum = gameObject.FindThenScript<UILabel>("CanBuy/SDforItem/Num");
+        texture_sweepTicket = gameObject.FindThenScript<UITexture>("CanBuy/SDforItem/PART_Item/Icon");
+        SweepItemADD = gameObject.FindCom("CanBuy/SDforItem/PART_Item/Add");
+        lbl_sweepStaminaNum = gameObject.FindThenScript<UILabel>("CanBuy/SDforItem1/Num");
+        texture_stamina = gameObject.FindThenScript<UITexture>("CanBuy/SDforItem1/PART_Item/Icon");
+        StaminaItemADD = gameObject.FindCom("CanBuy/SDforItem1/PART_Item/Add");
+        MuchSweep = gameObject.FindThenScript<UITexture>("ViewBg/MuchSaoDang");
+        Sweeps(btn_sweepOnce, () => OnSweepOne);
+        Sweeps(btn_sweepPlural, () => OnSweepTen);
+        Click("CanBuy/SDforItem/PART_Item", () => OnSweepItem);
+        Click("CanBuy/SDforItem1/PART_Item", () => OnStaminaItem);
         if (gameObject.FindCom("CloseBtn") is { } close) MyEventListener.Get(close).onClick = _ => Hide();
     }
 
     public override void InitData(PanelData? data)
     {
         mData = data?.data as SweepTarget;
-        tili = data?.data2 is int cost ? cost : 0;
+        stamina = data?.data2 is int cost ? cost : 0;
         if (mData == null) OutLog.LogError("sweep screen opened without a stage; its buttons do nothing", Environment.StackTrace);
     }
 
     public override void OnShowPanel()
     {
-        if (MuchSaoDang != null) MuchSaoDang.alpha = UIManager.Instance?.IsOnShowing(EPanelID.Card) == true ? 0.3f : 0.8f;
-        if (texture_saoDangTicket != null) texture_saoDangTicket.mainTexture = Icon(UIBagConst.ClearCard);
-        if (texture_tili != null) texture_tili.mainTexture = Icon(UIBagConst.CouponCard);
+        if (MuchSweep != null) MuchSweep.alpha = UIManager.Instance?.IsOnShowing(EPanelID.Card) == true ? 0.3f : 0.8f;
+        if (texture_sweepTicket != null) texture_sweepTicket.mainTexture = Icon(UIBagConst.ClearCard);
+        if (texture_stamina != null) texture_stamina.mainTexture = Icon(UIBagConst.CouponCard);
         if (lbl_headLine != null) lbl_headLine.text = Language.text("UI_SaoDangHend");
-        if (lbl_saoDangOne != null) lbl_saoDangOne.text = Language.text("UI_MuchSaoDang_chidhu", 1);
+        if (lbl_sweepOne != null) lbl_sweepOne.text = Language.text("UI_MuchSaoDang_chidhu", 1);
         UpdateInfo();
     }
 
@@ -92,23 +92,23 @@ public class UISweepPanel : UIBasePanel
             currentClearTime = Math.Max(0, canClearTimes - count);
             RefreshText();
         }
-        else if (lbl_saoDangTen != null)
+        else if (lbl_sweepTen != null)
         {
-            lbl_saoDangTen.text = Language.text("UI_MuchSaoDang_chidhu", MainSweepTimes);
+            lbl_sweepTen.text = Language.text("UI_MuchSaoDang_chidhu", MainSweepTimes);
         }
         var coupons = UIBagUtil.BagCount(UIBagConst.CouponCard);
         var tickets = UIBagUtil.BagCount(UIBagConst.ClearCard);
-        if (lbl_saoDangTiLiNum != null) lbl_saoDangTiLiNum.text = tili.ToString(CultureInfo.InvariantCulture) + " / " + Held(coupons, coupons < tili);
-        if (lbl_saoDangNum != null) lbl_saoDangNum.text = "1 / " + Held(tickets, tickets < 1);
-        SaoDangItemADD?.SetActive(tickets < ClearCardOfferBelow);
-        TiliItemADD?.SetActive(coupons < CouponOfferBelow);
+        if (lbl_sweepStaminaNum != null) lbl_sweepStaminaNum.text = stamina.ToString(CultureInfo.InvariantCulture) + " / " + Held(coupons, coupons < stamina);
+        if (lbl_sweepNum != null) lbl_sweepNum.text = "1 / " + Held(tickets, tickets < 1);
+        SweepItemADD?.SetActive(tickets < ClearCardOfferBelow);
+        StaminaItemADD?.SetActive(coupons < CouponOfferBelow);
     }
 
     public void RefreshText()
     {
         var spent = currentClearTime == 0;
-        if (lbl_saoDangOne != null) lbl_saoDangOne.text = spent ? Language.text("UI_MuchSaoDang_CountNotEnough") : Language.text("UI_MuchSaoDang_chidhu", 1);
-        if (lbl_saoDangTen != null) lbl_saoDangTen.text = spent ? Language.text("UI_MuchSaoDang_CountNotEnough") : Language.text("UI_MuchSaoDang_chidhu", currentClearTime);
+        if (lbl_sweepOne != null) lbl_sweepOne.text = spent ? Language.text("UI_MuchSaoDang_CountNotEnough") : Language.text("UI_MuchSaoDang_chidhu", 1);
+        if (lbl_sweepTen != null) lbl_sweepTen.text = spent ? Language.text("UI_MuchSaoDang_CountNotEnough") : Language.text("UI_MuchSaoDang_chidhu", currentClearTime);
     }
 
     /// <summary>A held count, in red when it falls short.</summary>

@@ -5,6 +5,6 @@ public sealed class UISweepResultLogic : UIBaseLogic<UISweepResultPanel>
 {
     public override void InitPanel()
     {
-        if (panel is { } p) p.BackSaoDang = _ => p.Hide();
+        if (panel is { } p) p.BackSweep = _ => p.Hide();
     }
 }

@@ -5,8 +5,8 @@ public class UISweepResultPanel : UIBasePanel
 {
     public const string RowView = "UI_Copy/1Times";
 
-    public UIEventListener.VoidDelegate? BackSaoDang;
-    public List<RewardResultRecord> FubenSweepData = new();
+    public UIEventListener.VoidDelegate? BackSweep;
+    public List<RewardResultRecord> StageSweepData = new();
     public readonly List<GameObject> rows = new();
     public GameObject? parent;
     public UIGrid? parentgrid;
@@ -25,12 +25,12 @@ public class UISweepResultPanel : UIBasePanel
             // the layout's sample rows are only there to be seen in the editor
             for (var i = parent.transform.childCount - 1; i >= 0; i--) EngineObject.Destroy(parent.transform.GetChild(i).gameObject);
         }
-        if (gameObject.FindCom("GetBtn") is { } get) MyEventListener.Get(get).onClick = g => BackSaoDang?.Invoke(g);
+        if (gameObject.FindCom("GetBtn") is { } get) MyEventListener.Get(get).onClick = g => BackSweep?.Invoke(g);
     }
 
     public override void InitData(PanelData? data)
     {
-        FubenSweepData = data?.data as List<RewardResultRecord> ?? new List<RewardResultRecord>();
+        StageSweepData = data?.data as List<RewardResultRecord> ?? new List<RewardResultRecord>();
         if (data?.data is not List<RewardResultRecord>) OutLog.LogError("sweep results opened without results; none are shown", Environment.StackTrace);
     }
 
@@ -38,17 +38,17 @@ public class UISweepResultPanel : UIBasePanel
     {
         if (parent == null) return;
         _rowTemplate ??= AssetMgr.LoadUIPrefab(RowView);
-        while (rows.Count < FubenSweepData.Count && _rowTemplate != null)
+        while (rows.Count < StageSweepData.Count && _rowTemplate != null)
         {
             var row = EngineObject.Instantiate(_rowTemplate, parent.transform);
             ViewText.Localise(row);
             rows.Add(row);
         }
-        for (var i = 0; i < rows.Count; i++) rows[i].SetActive(i < FubenSweepData.Count);
-        for (var i = 0; i < FubenSweepData.Count && i < rows.Count; i++)
+        for (var i = 0; i < rows.Count; i++) rows[i].SetActive(i < StageSweepData.Count);
+        for (var i = 0; i < StageSweepData.Count && i < rows.Count; i++)
         {
             UISweepResultDataMgr.DataMer(i, rows[i]);
-            if (FubenSweepData[i] is { } result) UISweepResultDataMgr.instance.DataGrid(rows[i], result, i);
+            if (StageSweepData[i] is { } result) UISweepResultDataMgr.instance.DataGrid(rows[i], result, i);
         }
         ScrollViewUtil.ResetPositionToTop(gameObject.FindThenScript<UIScrollView>("ItemCost_Panel"));
         parentgrid?.Reposition();

@@ -57,11 +57,11 @@ public sealed class UICreateAccountLogic : UIBaseLogic<UICreateAccountPanel>
             ("user", account),
             ("password", password),
             ("platformId", SDKChannel.GetChannelId().ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        AccountMasterRequest.Run(AccountMasterRequest.Regist, query, AccountMasterRequest.LogAddress.WithoutQuery, (error, text) => OnRegist(error, text, account, password));
+        AccountMasterRequest.Run(AccountMasterRequest.Register, query, AccountMasterRequest.LogAddress.WithoutQuery, (error, text) => OnRegister(error, text, account, password));
         return true;
     }
 
-    private static void OnRegist(string? error, string text, string account, string password)
+    private static void OnRegister(string? error, string text, string account, string password)
     {
         if (error != null)
         {

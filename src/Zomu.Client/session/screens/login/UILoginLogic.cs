@@ -25,5 +25,5 @@ public sealed class UILoginLogic : UIBaseLogic<UiLoginPanel>
     public void CloseServerList() => panel?.CloseServerList();
 
     /// <summary>A refused sign-in: the look follows the server list and the saved pattern again.</summary>
-    public void LoginNoSuccess() => panel?.SetSingin();
+    public void LoginNoSuccess() => panel?.SetSignIn();
 }

@@ -15,7 +15,7 @@ public static class UILoginScreen
     public static string ServerLabel => ServerListDataMgr.GetToServerName(ServerListDataMgr.instance.curServerVo);
 
     /// <summary>Texture name of the logo of the player's language; empty without a row.</summary>
-    public static string LogoTexture => LanguageTypeCfgHelper.instance.GetCfg((int)SettingData.setting.langulage)?.logo ?? string.Empty;
+    public static string LogoTexture => LanguageTypeCfgHelper.instance.GetCfg((int)SettingData.setting.language)?.logo ?? string.Empty;
 
     /// <summary>Each time the screen shows: the forced logout is over, and the notice opens if it is due.</summary>
     public static void OnShow()

@@ -36,7 +36,7 @@ public sealed class UiLoginPanel : UIBasePanel
     public UiLoginPanel()
     {
         _onCloseList = CloseServerList;
-        _onRefresh = SetSingin;
+        _onRefresh = SetSignIn;
         _onNoticeArrived = () => MessageCenter.PostMessage(EMessage.Open_View, EPanelID.LoginUpdateLog);
     }
 
@@ -111,7 +111,7 @@ public sealed class UiLoginPanel : UIBasePanel
     }
 
     /// <summary>The whole look from the server list and the saved pattern, then the server line.</summary>
-    public void SetSingin()
+    public void SetSignIn()
     {
         var entered = UILoginScreen.IsEntered;
         foreach (var go in new[] { ReChoice, SwitchBtn, zhanghaoBtn, LoginBtn }) go?.SetActive(entered);

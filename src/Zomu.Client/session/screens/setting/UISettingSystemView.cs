@@ -109,7 +109,7 @@ public sealed class UISettingSystemView
     }
 
     /// <summary>The language of the settings: 0 (never chosen) reads as the first language.</summary>
-    public static int CurrentLanguage() => SettingData.setting.langulage == 0 ? 1 : (int)SettingData.setting.langulage;
+    public static int CurrentLanguage() => SettingData.setting.language == 0 ? 1 : (int)SettingData.setting.language;
 
     public void OpenDropDown()
     {
@@ -139,7 +139,7 @@ public sealed class UISettingSystemView
     private void Choose(UISettingLanguageItem item)
     {
         if (item.curCfg == null) return;
-        SettingData.setting.langulage = (SettingInfo.LanguageId)item.curCfg.id;
+        SettingData.setting.language = (SettingInfo.LanguageId)item.curCfg.id;
         foreach (var text in EngineObject.FindObjectsOfType<LanguageText>())
         {
             if (text.gameObject.activeInHierarchy) text.RefreshLabelText();

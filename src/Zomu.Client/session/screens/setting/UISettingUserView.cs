@@ -82,8 +82,8 @@ public sealed class UISettingUserView : IReleasable
     public void RefreshGuild()
     {
         if (PlayerData.playerVo is not { } player) return;
-        SetGuild?.SetActive(player.unionId != 0);
-        if (GuildName != null) GuildName.text = LabelTextUtil.Name(player.unionName);
+        SetGuild?.SetActive(player.guildId != 0);
+        if (GuildName != null) GuildName.text = LabelTextUtil.Name(player.guildName);
     }
 
     /// <summary>The name shows in the input's own label, which the input keeps equal to its value.</summary>

@@ -46,7 +46,7 @@ public sealed class UICardPoolShopItem : GridPartItem, IReleasable
         cfg = itemData as TreasureShopCfg;
         if (cfg == null) return;
         ShowRewards(cfg.outCfg);
-        info = UiTopAndshopDataMgr.instance.shopInfo?.list.Find(b => b.id == cfg.id);
+        info = UiTopAndShopDataMgr.instance.shopInfo?.list.Find(b => b.id == cfg.id);
         if (NumLabel != null) NumLabel.text = Price(cfg);
         EveryDay?.SetActive(cfg.isReset == 1);
         if (cfg.isReset == 1 && EveryDayLabel != null) EveryDayLabel.text = Language.text(DailyKey);

@@ -28,7 +28,7 @@ public sealed class UICardPoolShopPanel : UIBasePanel
     /// <summary>The goods of the answer's site; a site without goods shows an empty screen.</summary>
     public override void OnShowPanel()
     {
-        var site = UiTopAndshopDataMgr.instance.shopInfo?.siteType ?? 0;
+        var site = UiTopAndShopDataMgr.instance.shopInfo?.siteType ?? 0;
         cfgList = TreasureShopCfgHelper.instance.shopCfgList(site);
         if (cfgList.Count == 0)
         {

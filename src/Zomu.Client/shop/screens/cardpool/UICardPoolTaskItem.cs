@@ -42,7 +42,7 @@ public sealed class UICardPoolTaskItem : GridPartItem, IReleasable
     {
         cfg = itemData as TreasureTaskCfg;
         if (cfg == null) return;
-        taskVo = UiTopAndshopDataMgr.instance.infosList?.taskVos.Find(t => t.id == cfg.id);
+        taskVo = UiTopAndShopDataMgr.instance.infosList?.taskVos.Find(t => t.id == cfg.id);
         if (MissionName != null) MissionName.text = Language.text(cfg.tips);
         if (MissionNum != null)
         {

@@ -27,12 +27,12 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     /// <summary>Seconds left on the pool's end countdown.</summary>
     public long timelon;
 
-    public readonly List<CardPoolDrawItem> BaoXiangList = new();
-    public TopupAndshopItem? Baodi;
+    public readonly List<CardPoolDrawItem> ChestList = new();
+    public TopupAndShopItem? Baodi;
     public UICardPoolChildType? childType;
     public UICardPoolBackgroundView? BjPrefabView;
-    public UICardPoolSeniorSchedule? seniorSchedule;
-    public UICardPoolRareSchedule? rareSchedule;
+    public UICardPoolSeniorProgress? seniorSchedule;
+    public UICardPoolRareProgress? rareSchedule;
     public GameObject? Activity1;
     public GameObject? LeftBtn;
     public GameObject? RightBtn;
@@ -55,11 +55,11 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         ViewText.Localise(gameObject);
         Activity1 = gameObject.FindCom("Activity1");
         if (Activity1 != null) MyEventListener.Get(Activity1).onClick = _ => UIActivityRequest.GetTimeTreasure();
-        BaoXiangList.Clear();
-        if (gameObject.FindCom("Baoxiang/Baoxiang1") is { } once) BaoXiangList.Add(new CardPoolDrawItem(once, CardPoolDrawItem.Once));
-        if (gameObject.FindCom("Baoxiang/Baoxiang10") is { } ten) BaoXiangList.Add(new CardPoolDrawItem(ten, CardPoolDrawItem.TenTimes));
+        ChestList.Clear();
+        if (gameObject.FindCom("Baoxiang/Baoxiang1") is { } once) ChestList.Add(new CardPoolDrawItem(once, CardPoolDrawItem.Once));
+        if (gameObject.FindCom("Baoxiang/Baoxiang10") is { } ten) ChestList.Add(new CardPoolDrawItem(ten, CardPoolDrawItem.TenTimes));
         if (gameObject.FindCom("Baoxiang/yulanBtn") is { } preview) MyEventListener.Get(preview).onClick = _ => OpenPreview();
-        if (gameObject.FindCom("Baoxiang") is { } luck) Baodi = new TopupAndshopItem(luck);
+        if (gameObject.FindCom("Baoxiang") is { } luck) Baodi = new TopupAndShopItem(luck);
         LeftBtn = gameObject.FindCom("TapBtnPanel/LeftBtn");
         RightBtn = gameObject.FindCom("TapBtnPanel/RightBtn");
         if (LeftBtn != null) MyEventListener.Get(LeftBtn).onClick = _ => ShowPage(cardPoolType - 1);
@@ -68,18 +68,18 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         LabelTimeCaption = gameObject.FindThenScript<UILabel>("BaoxiangInfor/Label1");
         costIcon = gameObject.FindThenScript<UITexture>("BaoxiangInfor/LestCards/costIcon");
         LabelCards = gameObject.FindThenScript<UILabel>("BaoxiangInfor/LestCards/LabelCards");
-        seniorSchedule = new UICardPoolSeniorSchedule(gameObject.FindCom("SubTapPanel/Type1"), this);
-        rareSchedule = new UICardPoolRareSchedule(gameObject.FindCom("SubTapPanel/Type3"));
+        seniorSchedule = new UICardPoolSeniorProgress(gameObject.FindCom("SubTapPanel/Type1"), this);
+        rareSchedule = new UICardPoolRareProgress(gameObject.FindCom("SubTapPanel/Type3"));
         if (gameObject.FindCom("SubTapPanel/Type2") is { } tabs) childType = new UICardPoolChildType(tabs, ChooseChild);
         if (gameObject.FindCom("NewBj/BjPrefabPanel") is { } art) BjPrefabView = new UICardPoolBackgroundView(art);
     }
 
     public override void OnShowPanel()
     {
-        if (UiTopAndshopDataMgr.CardPoolJump != -1) UiTopAndshopDataMgr.CardPoolJump = -1;
-        if (!UiTopAndshopDataMgr.OneOpenCardPool)
+        if (UiTopAndShopDataMgr.CardPoolJump != -1) UiTopAndShopDataMgr.CardPoolJump = -1;
+        if (!UiTopAndShopDataMgr.OneOpenCardPool)
         {
-            UiTopAndshopDataMgr.OneOpenCardPool = true;
+            UiTopAndShopDataMgr.OneOpenCardPool = true;
             MessageCenter.PostMessage(EMessage.RedPoint_chouKa_Check);
         }
         BuildSites();
@@ -91,7 +91,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     public List<UIShopRecords.TreasureInfo> Listed()
     {
         var listed = new List<UIShopRecords.TreasureInfo>();
-        foreach (var info in UiTopAndshopDataMgr.instance.infosList?.infos ?? [])
+        foreach (var info in UiTopAndShopDataMgr.instance.infosList?.infos ?? [])
         {
             if (info.LuckState == 0) continue;
             if (info.cfg == null)
@@ -112,7 +112,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
             if (!TypeList.Contains(site)) TypeList.Add(site);
         }
         TypeList.Sort();
-        advanced = TypeList.IndexOf(UiTopAndshopDataMgr.AdvancedSite);
+        advanced = TypeList.IndexOf(UiTopAndShopDataMgr.AdvancedSite);
     }
 
     /// <summary>A change of the pool state while the hub shows: new sites join, and the page shown is drawn again.</summary>
@@ -143,15 +143,15 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
             LeftBtn?.SetActive(i > 0);
             RightBtn?.SetActive(i < TypeList.Count - 1);
             var count = cardPoolInfoList.Count;
-            rareSchedule?.SetActive(site > UiTopAndshopDataMgr.AdvancedSite && count == 1);
-            seniorSchedule?.SetActive(site == UiTopAndshopDataMgr.AdvancedSite);
+            rareSchedule?.SetActive(site > UiTopAndShopDataMgr.AdvancedSite && count == 1);
+            seniorSchedule?.SetActive(site == UiTopAndShopDataMgr.AdvancedSite);
             childType?.go.SetActive(count > 1);
             if (count == 1)
             {
                 SetPool(cardPoolInfoList[0]);
                 // a lone advanced pool still shows where its site's rewards stand
-                if (site == UiTopAndshopDataMgr.AdvancedSite) seniorSchedule?.Fill();
-                else if (site > UiTopAndshopDataMgr.AdvancedSite) rareSchedule?.Fill(site);
+                if (site == UiTopAndShopDataMgr.AdvancedSite) seniorSchedule?.Fill();
+                else if (site > UiTopAndShopDataMgr.AdvancedSite) rareSchedule?.Fill(site);
             }
             else if (count > 1)
             {
@@ -177,9 +177,9 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     /// </summary>
     private void ShowChildPools(int site)
     {
-        if (site == UiTopAndshopDataMgr.AdvancedSite)
+        if (site == UiTopAndShopDataMgr.AdvancedSite)
         {
-            var progress = UiTopAndshopDataMgr.instance.infosList?.poolVos.Find(p => p.siteType == site);
+            var progress = UiTopAndShopDataMgr.instance.infosList?.poolVos.Find(p => p.siteType == site);
             var passed = progress != null && (progress.drawList?.Count ?? 0) > 2;
             seniorSchedule?.SetActive(!passed);
             childType?.go.SetActive(passed);
@@ -192,7 +192,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         }
         if (childType == null) return;
         childType.Rebuild(cardPoolInfoList);
-        childType.Change(UiTopAndshopDataMgr.instance.openType.GetValueOrDefault(site));
+        childType.Change(UiTopAndShopDataMgr.instance.openType.GetValueOrDefault(site));
     }
 
     /// <summary>Child pool <paramref name="k"/> of the page is chosen; the hub comes back to it until logout.</summary>
@@ -200,7 +200,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     {
         if (k < 0 || k >= cardPoolInfoList.Count) return;
         var pool = cardPoolInfoList[k];
-        UiTopAndshopDataMgr.instance.openType[pool.cfg!.siteType] = k;
+        UiTopAndShopDataMgr.instance.openType[pool.cfg!.siteType] = k;
         SetPool(pool);
     }
 
@@ -214,7 +214,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     {
         if (button == null || page < 0 || page >= TypeList.Count) return;
         var site = TypeList[page];
-        var mgr = UiTopAndshopDataMgr.instance;
+        var mgr = UiTopAndShopDataMgr.instance;
         var row = mgr.infosList?.infos.Select(p => p.cfg).FirstOrDefault(c => c?.siteType == site);
         if (row != null)
         {
@@ -230,7 +230,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         if (pool?.cfg is not { } row) return;
         cardPoolInfo = pool;
         cfg = row;
-        foreach (var button in BaoXiangList) button.Show(pool, row);
+        foreach (var button in ChestList) button.Show(pool, row);
         if (costIcon != null) costIcon.mainTexture = AssetMgr.LoadIcon(ItemCfgHelper.instance.GetTextureName(row.treasureCard));
         RefreshTickets();
         Baodi?.Show(pool, row);
@@ -283,7 +283,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
     private void StopCountdowns()
     {
         TimerManager.instance.RemoveHandler(_endTick);
-        foreach (var button in BaoXiangList) button.StopCountdown();
+        foreach (var button in ChestList) button.StopCountdown();
     }
 
     public override void OnHidePanel()
@@ -298,7 +298,7 @@ public sealed class UiTopupAndShopPanel : UIBasePanel
         StopCountdowns();
         Baodi?.Destroy();
         Baodi = null;
-        BaoXiangList.Clear();
+        ChestList.Clear();
         base.PanelWillDestroy();
     }
 }

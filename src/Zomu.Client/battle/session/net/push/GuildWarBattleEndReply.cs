@@ -1,12 +1,16 @@
+using System.Text.Json.Serialization;
+
 namespace Zomu.Client.Battle.Session;
 
 /// <summary>The end of a guild drill battle.</summary>
 public class GuildWarBattleEndReply
 {
     /// <summary>Damage the player's guild dealt in this battle.</summary>
-    public int currBattleUnionDamge;
+    [JsonPropertyName("currBattleUnionDamge")]
+    public int currBattleGuildDamge;
 
     public EBattleType battleType;
-    public string? lastKillUnionName;
+    [JsonPropertyName("lastKillUnionName")]
+    public string? lastKillGuildName;
     public long captainId;
 }

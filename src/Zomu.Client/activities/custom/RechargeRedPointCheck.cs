@@ -1,7 +1,0 @@
-namespace Zomu.Client.Activities;
-
-/// <summary>Recharge tabs never show a dot.</summary>
-public sealed class RechargeRedPointCheck : IRedPointCheck
-{
-    public void Check(UICustomTabs tap) => tap.SetRedPoint(false);
-}

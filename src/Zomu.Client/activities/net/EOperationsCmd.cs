@@ -1,0 +1,25 @@
+namespace Zomu.Client.Activities;
+
+/// <summary>Commands of the operations activity module; from 10001 on they are the server's pushes.</summary>
+public enum EOperationsCmd
+{
+    CUMULATIVEACTIVTY = 1,
+    SEVENATIVEACTIVTY = 2,
+    MOTHCARDACTIVITY = 3,
+    FESTIVALACTIVITY = 4,
+    GETCUMULATIVEREWARD = 5,
+    GETSEVENATIVEREWARD = 6,
+    GETMECARDREWARD = 8,
+    GETFESTIVALATIVEREWARD = 9,
+    GETREDEEMCODEREWARD = 10,
+    FESTIVALLOGION = 11,
+    GETFESTIVALLOGION = 12,
+    GETCOLLECTACTIVITYLIST = 13,
+    GETCOLLECTACTIVITYREWARD = 14,
+    GET_INVITATION_INFO = 16,
+    GET_INVITATION_REWARD = 17,
+    GET_NEW_BIRD_INFO = 18,
+    BUY_NEW_BIRD_REWARD = 19,
+    BUYMECARD = 10001,
+    PUSH_ACTIVITY_STATUS = 10002,
+}

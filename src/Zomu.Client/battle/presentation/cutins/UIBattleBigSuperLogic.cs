@@ -1,9 +1,0 @@
-namespace Zomu.Client.Battle.Presentation;
-
-/// <summary>The cut-in opens and closes on the playback's word; it listens to nothing.</summary>
-public sealed class UIBattleBigSuperLogic : UIBaseLogic<UIBattleBigSuperPanel>
-{
-    public override void InitPanel()
-    {
-    }
-}

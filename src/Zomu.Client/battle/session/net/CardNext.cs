@@ -1,7 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>The acting card waits and drops back in the turn order.</summary>
-public class CardNext
-{
-    public long cardId;
-}

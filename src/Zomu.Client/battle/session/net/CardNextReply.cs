@@ -1,8 +1,0 @@
-namespace Zomu.Client.Battle.Session;
-
-/// <summary>The card that waited; a refused wait carries only its result.</summary>
-public class CardNextReply : CommonResult
-{
-    public long cardId;
-    public int groupId;
-}

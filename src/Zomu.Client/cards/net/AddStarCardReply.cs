@@ -1,4 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>A star gained: the card after it.</summary>
-public class AddStarCardReply : CardChangeReply;

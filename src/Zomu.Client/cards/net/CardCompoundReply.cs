@@ -1,4 +1,0 @@
-namespace Zomu.Client.Cards;
-
-/// <summary>The extraction reply: its result alone.</summary>
-public class CardCompoundReply : CommonResult;

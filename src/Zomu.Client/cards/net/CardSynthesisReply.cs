@@ -1,0 +1,4 @@
+namespace Zomu.Client.Cards;
+
+/// <summary>The extraction reply: its result alone.</summary>
+public class CardSynthesisReply : CommonResult;

@@ -1,0 +1,4 @@
+namespace Zomu.Client.Cards;
+
+/// <summary>A star gained: the card after it.</summary>
+public class StarUpCardReply : CardChangeReply;

@@ -1,7 +1,0 @@
-namespace Zomu.Client.City;
-
-/// <summary>The display rule of one main-city advert.</summary>
-public interface IAdvChecker
-{
-    bool CanShow();
-}

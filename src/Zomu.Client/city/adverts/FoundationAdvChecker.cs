@@ -1,7 +1,0 @@
-namespace Zomu.Client.City;
-
-/// <summary>Shows its advert while the growth fund is not bought.</summary>
-public sealed class FoundationAdvChecker : IAdvChecker
-{
-    public bool CanShow() => !UIWelfareDataMgr.instance.isBuyFund;
-}

@@ -1,9 +1,0 @@
-namespace Zomu.Client.City;
-
-/// <summary>The opening adverts' logic: the panel pages and closes on its own buttons.</summary>
-public sealed class OpeningScrollAdvLogic : UIBaseLogic<OpeningScrollAdvPanel>
-{
-    public override void InitPanel()
-    {
-    }
-}

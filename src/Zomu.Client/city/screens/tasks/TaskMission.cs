@@ -1,8 +1,0 @@
-namespace Zomu.Client.City;
-
-/// <summary>The task screen's tabs.</summary>
-public enum TaskMission
-{
-    everyDay = 0,
-    Achievement = 1,
-}

@@ -1,4 +1,0 @@
-namespace Zomu.Client.Config;
-
-/// <summary>The first top-up rewards as the activities once held them, cell for cell; no table of it is loaded.</summary>
-public class ChargeLimitConfigCfg : ChargeLimitCfg;

@@ -1,0 +1,3 @@
+namespace Zomu.Client.Config;
+
+public class CraftEquipCfgHelper : BaseCfgHelper<CraftEquipCfgHelper, CraftEquipCfg>;

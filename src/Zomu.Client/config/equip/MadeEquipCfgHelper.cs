@@ -1,3 +1,0 @@
-namespace Zomu.Client.Config;
-
-public class MadeEquipCfgHelper : BaseCfgHelper<MadeEquipCfgHelper, MadeEquipCfg>;

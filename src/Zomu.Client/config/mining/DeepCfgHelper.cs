@@ -1,3 +1,0 @@
-namespace Zomu.Client.Config;
-
-public class DeepCfgHelper : BaseCfgHelper<DeepCfgHelper, DeepCfg>;

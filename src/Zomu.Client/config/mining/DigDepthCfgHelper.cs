@@ -1,0 +1,3 @@
+namespace Zomu.Client.Config;
+
+public class DigDepthCfgHelper : BaseCfgHelper<DigDepthCfgHelper, DigDepthCfg>;

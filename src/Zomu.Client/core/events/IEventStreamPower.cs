@@ -1,4 +1,0 @@
-namespace Zomu.Client.Core.Events;
-
-/// <summary>Both sides of a stream together: what its maker holds.</summary>
-public interface IEventStreamPower<T> : IEventStream<T>, IEventStreamSink<T>;

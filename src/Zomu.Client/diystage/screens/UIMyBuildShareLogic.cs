@@ -1,8 +1,0 @@
-namespace Zomu.Client.Diystage;
-
-public sealed class UIMyBuildShareLogic : UIBaseLogic<UIMyBuildSharePanel>
-{
-    public override void InitPanel()
-    {
-    }
-}

@@ -1,0 +1,8 @@
+namespace Zomu.Client.Diystage;
+
+public sealed class UIMyDiyShareLogic : UIBaseLogic<UIMyDiySharePanel>
+{
+    public override void InitPanel()
+    {
+    }
+}

@@ -1,7 +1,0 @@
-namespace Zomu.Client.UI;
-
-/// <summary>The ranked-arena sweep reply: the result and the ranked battles left.</summary>
-public class RestBattleCount : CommonResult
-{
-    public int restBattleCount;
-}

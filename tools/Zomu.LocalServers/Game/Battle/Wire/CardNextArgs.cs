@@ -1,7 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>Request 6/10: the card that is to wait.</summary>
-public sealed class CardNextArgs
-{
-    public long cardId;
-}

@@ -1,8 +1,0 @@
-namespace Zomu.LocalServers.Game;
-
-/// <summary>The stars of a level the role fought.</summary>
-public sealed class GameLevelStart
-{
-    public int levelId;
-    public int start;
-}
