@@ -45,6 +45,8 @@ public static class KitBuySampleScene
             return;
         }
         var next = 0;
+        // the stand-ins make their modules on a worker after they listen; the shop's draw is set once it is served
+        servers.Ready.GetAwaiter().GetResult();
         servers.Game.Module<ShopModule>().DrawCrit = () => Crits[next++ % Crits.Length];
         StartSignedIn(servers).AddComponent<CityWatch>();
     }
