@@ -77,6 +77,38 @@ public class NameGuardTests
     }
 
     [Fact]
+    public void Every_glossary_table_of_the_section_is_read_under_its_sub_headings_and_the_next_section_is_not()
+    {
+        const string markdown = """
+            ## Glossary
+
+            ### Transliterations
+
+            | old word | English word | where it stays in data |
+            | --- | --- | --- |
+            | JJC | arena | wire commands |
+
+            ### Misspellings
+
+            | old word | English word | where it stays in data |
+            | --- | --- | --- |
+            | Frist | first | none known |
+
+            | old | code's word | where it stays |
+            | --- | --- | --- |
+            | `CVo` | `Args` | the JSON keys |
+
+            ## Logging
+
+            | old word | English word | where it stays in data |
+            | --- | --- | --- |
+            | Leve | level | none known |
+            """;
+
+        Assert.Equal(["JJC", "Frist"], Glossary.Parse(markdown).Select(w => w.Old));
+    }
+
+    [Fact]
     public void The_guard_over_a_tree_reads_declared_type_names_only_and_leaves_build_output_and_bound_rows_out()
     {
         using var tree = new TempTree();

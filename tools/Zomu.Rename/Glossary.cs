@@ -4,9 +4,10 @@ namespace Zomu.Rename;
 public sealed record GlossaryWord(string Old, string English, string StaysIn);
 
 /// <summary>
-/// The glossary is a Markdown table (old word | English word | where it stays in data); the first column may hold
-/// several spellings of one word separated by '/' ("Copy/Fuben"). In a page with a "## Glossary" heading (the
-/// contributors' guide) the table is the first one under that heading; prose and any later table are not read.
+/// The glossary is one or more Markdown tables headed "old word | English word | where it stays in data", one row a
+/// concept; the first column may hold several spellings of one word separated by '/' ("Copy/Fuben"). In a page with a
+/// "## Glossary" heading (the contributors' guide) every such table from that heading to the next "## " section is read,
+/// under sub-headings or not; prose and tables of other headers (suffixes, words that stay) are notes beside it.
 /// </summary>
 public static class Glossary
 {
@@ -15,22 +16,27 @@ public static class Glossary
     public static List<GlossaryWord> Parse(string markdown)
     {
         var words = new List<GlossaryWord>();
-        var inTable = false;
         var lines = markdown.Replace("\r\n", "\n").Split('\n');
         var start = Array.FindIndex(lines, l => l.TrimEnd().Equals(Heading, StringComparison.Ordinal));
-        foreach (var raw in lines.Skip(Math.Max(start, 0)))
+        // a table is read when its header names the glossary's columns; null outside a table, its verdict inside one
+        bool? glossaryTable = null;
+        foreach (var raw in lines.Skip(Math.Max(start, 0) + (start >= 0 ? 1 : 0)))
         {
             var line = raw.Trim();
+            if (start >= 0 && line.StartsWith("## ", StringComparison.Ordinal)) break;
             if (!line.StartsWith('|'))
             {
-                // only the first table is the glossary; later tables (suffixes, words that stay) are notes beside it
-                if (inTable) break;
+                glossaryTable = null;
                 continue;
             }
-            inTable = true;
             var cells = line.Trim('|').Split('|').Select(c => c.Trim().Trim('`')).ToArray();
+            if (glossaryTable is null)
+            {
+                glossaryTable = cells[0].Equals("old word", StringComparison.OrdinalIgnoreCase);
+                continue;
+            }
+            if (glossaryTable != true) continue;
             if (cells.Length < 2 || cells[0].Length == 0 || cells[0].All(c => c is '-' or ':' or ' ')) continue;
-            if (cells[0].Equals("old word", StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var spelling in cells[0].Split('/', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
                 words.Add(new GlossaryWord(spelling.Trim('`'), cells[1], cells.Length > 2 ? cells[2] : ""));
         }
