@@ -33,8 +33,10 @@ public sealed class StandInPlayerRecordTests : IDisposable
         _world.Battles.Dispose();
     }
 
+    /// <summary>The wire keys of a record's fields: a field's own name, or the key its attribute keeps.</summary>
     private static HashSet<string> FieldsOf(Type type) =>
-        type.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToHashSet();
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(f => f.GetCustomAttribute<System.Text.Json.Serialization.JsonPropertyNameAttribute>()?.Name ?? f.Name).ToHashSet();
 
     private static JsonObject Login(StandInWire wire, string user) =>
         wire.Ask(1, 1, $"{{\"user\":\"{user}\",\"password\":\"{Password}\",\"serverId\":1}}");
