@@ -50,7 +50,7 @@ public sealed class EscortRoadTests : IDisposable
         var arrived = Assert.Single(b.Road.FramesOf(21, 3));
         Assert.False(Card(6500002).isEscort);
         Assert.True(Card(6500003).isEscort);
-        Assert.False(RedPointManager.instance.HuSongPointStatus);
+        Assert.False(RedPointManager.instance.EscortPointStatus);
         var running = Assert.Single(Escort.escortInfo!.myEscortList);
         Assert.DoesNotContain(running.escortId!, arrived.body, StringComparison.Ordinal);
         Assert.Equal(28000, b.Role.gold);
@@ -62,7 +62,7 @@ public sealed class EscortRoadTests : IDisposable
         b.RunUntil(() => Escort.escortInfo!.myEscortList.Count == 0, "the running convoy's claim");
         Assert.Equal(2, b.Road.FramesOf(21, 3).Length);
         Assert.False(Card(6500003).isEscort);
-        Assert.False(RedPointManager.instance.HuSongPointStatus);
+        Assert.False(RedPointManager.instance.EscortPointStatus);
     }
 
     [Fact]

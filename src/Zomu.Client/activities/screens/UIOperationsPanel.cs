@@ -108,7 +108,7 @@ public sealed class UIOperationsPanel : UIBasePanel
             type = (UIOperationsType)ShowBtn[0];
         }
         OnTapClick((int)type);
-        CumulativeTopUp(RedPointManager.instance.AddreCharge);
+        CumulativeTopUp(RedPointManager.instance.CumulativeTopupStatus);
         CumulativeCost(RedPointManager.instance.CumuLativeCost);
     }
 

@@ -94,7 +94,7 @@ public class UISideActivityHubPanel : UIBasePanel
         CheckHide();
         SetAllLock();
         SetMiningMark(RedPointManager.instance.MiningPointStatus);
-        SetHusongMark(RedPointManager.instance.HuSongPointStatus);
+        SetHusongMark(RedPointManager.instance.EscortPointStatus);
     }
 
     /// <summary>A module whose row hides it below its level loses its tile, without a tip.</summary>

@@ -189,8 +189,8 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public bool Festivalcollect { get => Get(Badge.FestivalCollect); set => Set(Badge.FestivalCollect, value); }
 
     /// <summary>The monthly sign-in is not done today.</summary>
-    public bool NewSingcollect { get => Get(Badge.MonthlySignIn); set => Set(Badge.MonthlySignIn, value); }
-    public bool AddreCharge { get => Get(Badge.CumulativeTopup); set => Set(Badge.CumulativeTopup, value); }
+    public bool MonthlySignInStatus { get => Get(Badge.MonthlySignIn); set => Set(Badge.MonthlySignIn, value); }
+    public bool CumulativeTopupStatus { get => Get(Badge.CumulativeTopup); set => Set(Badge.CumulativeTopup, value); }
     public bool CumuLativeCost { get => Get(Badge.CumulativeCost); set => Set(Badge.CumulativeCost, value); }
     public bool FunctionPointStatus { get => Get(Badge.Function); set => Set(Badge.Function, value); }
     public bool FriendPointStatus { get => Get(Badge.Friend); set => Set(Badge.Friend, value); }
@@ -198,7 +198,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public bool MiningPointStatus { get => Get(Badge.Mining); set => Set(Badge.Mining, value); }
     public bool MainDrawStatus { get => Get(Badge.CardPool); set => Set(Badge.CardPool, value); }
     public bool foodPointStatus { get => Get(Badge.Cooking); set => Set(Badge.Cooking, value); }
-    public bool HuSongPointStatus { get => Get(Badge.Escort); set => Set(Badge.Escort, value); }
+    public bool EscortPointStatus { get => Get(Badge.Escort); set => Set(Badge.Escort, value); }
 
     /// <summary>The copy badge; nothing is kept of it.</summary>
     public bool IsCopyRedPoint
@@ -377,11 +377,11 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public bool CheckGuild() => guildApplyStatus || guildEventStatus;
 
     /// <summary>The main city's side-play entry: mining, escort or the workshop.</summary>
-    public void CheckWorkShop() => workShopPointStatus = MiningPointStatus || HuSongPointStatus || foodPointStatus;
+    public void CheckWorkShop() => workShopPointStatus = MiningPointStatus || EscortPointStatus || foodPointStatus;
 
     /// <summary>The operations entry; nothing is kept of it.</summary>
     public void Checkoperate() =>
-        Post(EMessage.RedPoint_Operate, AddreCharge || CumuLativeCost || FestivalLogin || Festivalcollect || RouletteRedPoint || TopupPointStatus);
+        Post(EMessage.RedPoint_Operate, CumulativeTopupStatus || CumuLativeCost || FestivalLogin || Festivalcollect || RouletteRedPoint || TopupPointStatus);
 
     /// <summary>The new player entry; nothing is kept of it.</summary>
     public void NewPlay() => Post(EMessage.RedPoint_NewPlay_Check, checksevensign || NoviceStatus || NewTopupResPoint || SevenDayDiscountPoint);
@@ -418,7 +418,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public void CheckHusong()
     {
         var info = UIEscortDataMgr.instance.escortInfo ?? throw new BadgeStateMissingException("the escort state has not arrived");
-        HuSongPointStatus = info.CanGetList.Count > 0;
+        EscortPointStatus = info.CanGetList.Count > 0;
     }
 
     public void CheckFood() => foodPointStatus = UIWorkShopDataMgr.instance.GetRedPoint();
@@ -574,7 +574,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     // ---- operations activities and new-player events ---------------------------------------------------
 
     /// <summary>A reached step of the cumulative top-up not claimed yet.</summary>
-    public void Cumulative() => WalkCumulative(UIOperationsDataMgr.instance.cumulativeVoRed, 1, v => AddreCharge = v);
+    public void Cumulative() => WalkCumulative(UIOperationsDataMgr.instance.cumulativeVoRed, 1, v => CumulativeTopupStatus = v);
 
     /// <summary>A reached step of the cumulative spending not claimed yet.</summary>
     public void CumulativeCost() => WalkCumulative(UIOperationsDataMgr.instance.CumulativeCostRed, 2, v => CumuLativeCost = v);
@@ -622,7 +622,7 @@ public sealed partial class RedPointManager : PureSingletonForcible<RedPointMana
     public void CheckSevenDayDisCount() => SevenDayDiscountPoint = UIOperationsDataMgr.instance.SevenDisCountPoint();
 
     /// <summary>The monthly sign-in not done today.</summary>
-    public void NewSingCheck() => NewSingcollect = !UIMonthSignInDataMgr.instance.SignedIToday();
+    public void NewSingCheck() => MonthlySignInStatus = !UIMonthSignInDataMgr.instance.SignedIToday();
 
     // ---- plumbing --------------------------------------------------------------------------------------
 

@@ -150,9 +150,9 @@ public sealed class BadgeTests : IDisposable
     [InlineData(nameof(RedPointManager.CardStatus), EMessage.RedPoint_Card, EMessage.RedPoint_Function)]
     [InlineData(nameof(RedPointManager.Festivalcollect), EMessage.RedPoint_FestivalCollect, EMessage.RedPoint_Operate)]
     [InlineData(nameof(RedPointManager.FirstTopupPointStatus), EMessage.RedPoint_FirstTopup, null)]
-    [InlineData(nameof(RedPointManager.HuSongPointStatus), EMessage.RedPoint_Escort, null)]
+    [InlineData(nameof(RedPointManager.EscortPointStatus), EMessage.RedPoint_Escort, null)]
     [InlineData(nameof(RedPointManager.foodPointStatus), EMessage.RedPoint_WorkShop, null)]
-    [InlineData(nameof(RedPointManager.NewSingcollect), EMessage.RedPoint_NewSing, null)]
+    [InlineData(nameof(RedPointManager.MonthlySignInStatus), EMessage.RedPoint_NewSing, null)]
     public void A_badge_write_posts_its_own_event_then_recomputes_the_entry_it_feeds(string badge, EMessage own, EMessage? entry)
     {
         var property = typeof(RedPointManager).GetProperty(badge)!;
@@ -203,7 +203,7 @@ public sealed class BadgeTests : IDisposable
     [Fact]
     public void The_operations_and_new_player_entries_are_posted_and_not_kept()
     {
-        Store.AddreCharge = true;
+        Store.CumulativeTopupStatus = true;
         Store.NoviceStatus = true;
         Posts();
         Store.Checkoperate();
@@ -217,11 +217,11 @@ public sealed class BadgeTests : IDisposable
     public void A_failing_check_is_logged_keeps_its_badge_and_never_reaches_the_poster_and_the_batch_goes_on()
     {
         using var log = new LogCapture();
-        Store.HuSongPointStatus = true;
+        Store.EscortPointStatus = true;
         Posts();
         Post(EMessage.RedPoint_Escort_Check);
         Assert.Empty(Posts());
-        Assert.True(Store.HuSongPointStatus);
+        Assert.True(Store.EscortPointStatus);
         Assert.Contains("badge check CheckHusong failed: the escort state has not arrived", log.File());
 
         Store.CheckAll();
