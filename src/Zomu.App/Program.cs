@@ -1,7 +1,11 @@
+using System.Reflection;
+using System.Runtime;
 using Zomu.Client;
 using Zomu.Client.Battle.Rules;
 using Zomu.Client.Core.Log;
 using Zomu.Client.Core.Net;
+using Zomu.Client.Core.Util;
+using Zomu.Client.Resources.Update;
 using Zomu.LocalServers;
 using Zomu.Platform;
 using Zomu.Platform.Diagnostics;
@@ -14,6 +18,9 @@ namespace Zomu.App;
 
 public static class Program
 {
+    /// <summary>The file in the user's cache folder that lists the methods the last run of the app compiled.</summary>
+    public const string JitProfileName = "startup.jitprofile";
+
     public static int Main(string[] args)
     {
         using var startup = new StartupReport();
@@ -43,6 +50,7 @@ public static class Program
         }
 
         OutLogFile.OpenAppLog(AppPaths.DataFolder, settings.logLevel);
+        KeepCompiledMethods();
 
         InputScript? script = null;
         try
@@ -61,9 +69,20 @@ public static class Program
 
         // without a master server of its own the client plays against the stand-in servers on loopback; they listen at
         // once and make their accounts, roles and seed on a worker while the window opens and the start-up update runs
-        var standIns = options.MasterUrl is null ? Task.Run(() => StartLocalServers(options)) : null;
-        // the client's reflection scans, joined before the client is registered
+        // the start-up update's first request (the content server's address) goes out as soon as the master is known
+        var startsUpdate = (options.Scene ?? SceneRule.Obb) == SceneRule.Obb;
+        var standIns = options.MasterUrl is null
+            ? Task.Run(() =>
+            {
+                var made = StartLocalServers(options);
+                if (made is not null && startsUpdate) ResInitMgr.AskAhead(made.MasterAddress + "/", settings.channelId);
+                return made;
+            })
+            : null;
+        if (standIns is null && startsUpdate) _ = Task.Run(() => ResInitMgr.AskAhead(settings.MasterAddressFor(settings.AddressType) + "/", settings.channelId));
+        // the client's reflection scans, joined before the client is registered, and the settings file's cipher
         var clientTypes = Task.Run(ClientBoot.ScanTypes);
+        _ = Task.Run(Util.WarmCipher);
         // a run from the command line, with or without a window, keeps to the wall clock
         var host = new EngineHost(new RealClock());
         DesktopWindow? window = null;
@@ -143,6 +162,28 @@ public static class Program
             servers?.Dispose();
             OutLogFile.Close();
         }
+    }
+
+    /// <summary>
+    /// Has the runtime list the methods this run compiles in the user's cache folder as the app ends; the next start,
+    /// with any data folder, compiles them on a worker before the main thread asks for them. The runtime passes over
+    /// a list that does not read or does not fit the build, and a folder that cannot be made leaves the start as it
+    /// was. Only the app's own process keeps a list: a host that calls <see cref="Main"/> (the tests) compiles other code.
+    /// </summary>
+    private static void KeepCompiledMethods()
+    {
+        if (Assembly.GetEntryAssembly() != typeof(Program).Assembly || AppPaths.CacheFolder is not { } folder) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"the cache folder {folder} cannot be made ({e.Message}): each start compiles its code as it goes");
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(JitProfileName);
     }
 
     /// <summary>

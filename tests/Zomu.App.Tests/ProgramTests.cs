@@ -136,10 +136,11 @@ public class ProgramTests
     /// The app in a process of its own, headless on the wall clock, playing <paramref name="script"/> on <paramref name="data"/>;
     /// fails on a non-zero exit with what the process wrote to its error stream.
     /// </summary>
-    private static async Task RunAppProcess(string script, string data)
+    private static async Task RunAppProcess(string script, string data, string? cacheHome = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new System.Diagnostics.ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (cacheHome is not null) start.Environment["XDG_CACHE_HOME"] = cacheHome;
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Zomu.App.dll"), "--headless", "--input", script, "--data", data })
             start.ArgumentList.Add(a);
         using var app = System.Diagnostics.Process.Start(start)!;
@@ -179,7 +180,7 @@ public class ProgramTests
     }
 
     [Fact]
-    public async Task A_second_start_on_the_same_data_folder_signs_the_visitor_in_to_the_role_it_made_with_its_cards()
+    public async Task A_second_start_on_the_same_data_folder_signs_the_visitor_in_to_the_role_it_made_with_its_cards_and_its_compiled_methods()
     {
         var data = Path.Combine(Path.GetTempPath(), $"zomu-app-{Guid.NewGuid():N}");
         var scripts = Path.Combine(Path.GetTempPath(), $"zomu-app-scripts-{Guid.NewGuid():N}");
@@ -215,7 +216,12 @@ public class ProgramTests
             """);
         try
         {
-            await RunAppProcess(first, data);
+            // a list of compiled methods that does not read is passed over; the run ends by writing its own
+            var profile = Path.Combine(scripts, "cache", "Zomu", Program.JitProfileName);
+            Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+            File.WriteAllText(profile, "not a list of methods");
+            await RunAppProcess(first, data, Path.Combine(scripts, "cache"));
+            Assert.True(new FileInfo(profile).Length > 1000, "the run wrote no list of the methods it compiled");
             var file = Path.Combine(data, "local-servers", "players.json");
             var made = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["accounts"]!.AsObject()
                 .Select(a => a.Value!).Single(a => (bool)a["visitor"]!)["players"]!["1"]!;
@@ -224,7 +230,7 @@ public class ProgramTests
             var firstLog = File.ReadAllText(Path.Combine(data, "zomu.log"));
             Assert.Contains("UICreateRolePanel", firstLog);
 
-            await RunAppProcess(second, data);
+            await RunAppProcess(second, data, Path.Combine(scripts, "cache"));
             // the second run's log is a file of its own, with the first run's kept whole beside it
             Assert.Equal(firstLog, File.ReadAllText(Path.Combine(data, "zomu.log" + OutLogFile.PreviousSuffix)));
             var log = File.ReadAllText(Path.Combine(data, "zomu.log"));

@@ -1,15 +1,16 @@
 namespace Zomu.Platform.Storage;
 
 /// <summary>
-/// The two folders the engine reads and writes: the writable per-user data folder and the read-only
-/// packaged-assets folder shipped beside the executable. Both can be pointed elsewhere (the app's
-/// "--data" option, tests with their own temporary folders).
+/// The folders the engine reads and writes: the writable per-user data folder, the read-only packaged-assets folder
+/// shipped beside the executable, and the per-user cache folder of what only makes a start quicker. Each can be
+/// pointed elsewhere (the app's "--data" option, tests with their own temporary folders).
 /// </summary>
 public static class AppPaths
 {
     private static readonly object Gate = new();
     private static string? _dataFolder;
     private static string? _packagedAssetsFolder;
+    private static string? _cacheFolder;
 
     /// <summary>The app data folder; by default "Zomu" under the user's application data.</summary>
     public static string DataFolder
@@ -37,6 +38,23 @@ public static class AppPaths
         }
     }
 
+    /// <summary>
+    /// The user's cache folder for the app, shared by every data folder: what is kept there only makes a start quicker
+    /// and may be deleted at any time. By default "Zomu" under $XDG_CACHE_HOME or ~/.cache (under the local
+    /// application data on Windows, ~/Library/Caches on macOS); null when the user has no home folder.
+    /// </summary>
+    public static string? CacheFolder
+    {
+        get
+        {
+            lock (Gate) return _cacheFolder ??= DefaultCacheFolder();
+        }
+        set
+        {
+            lock (Gate) _cacheFolder = value is null ? null : Normalize(value);
+        }
+    }
+
     /// <summary>The packaged-assets folder as a "file://" address ending in "/", for reading packaged files through a web request.</summary>
     public static string PackagedAssetsUrl => new Uri(PackagedAssetsFolder + Path.DirectorySeparatorChar).AbsoluteUri;
 
@@ -47,6 +65,7 @@ public static class AppPaths
         {
             _dataFolder = null;
             _packagedAssetsFolder = null;
+            _cacheFolder = null;
         }
     }
 
@@ -71,6 +90,25 @@ public static class AppPaths
         {
             // no home folder (a bare service account): keep the data beside the app rather than fail
             root = AppContext.BaseDirectory;
+        }
+        return Normalize(Path.Combine(root, "Zomu"));
+    }
+
+    private static string? DefaultCacheFolder()
+    {
+        string? root;
+        if (OperatingSystem.IsWindows())
+        {
+            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            return string.IsNullOrEmpty(root) ? null : Normalize(Path.Combine(root, "Zomu", "Cache"));
+        }
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        // the base directory's rule: a relative path there is to be ignored
+        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
+        {
+            if (string.IsNullOrEmpty(home)) return null;
+            root = OperatingSystem.IsMacOS() ? Path.Combine(home, "Library", "Caches") : Path.Combine(home, ".cache");
         }
         return Normalize(Path.Combine(root, "Zomu"));
     }

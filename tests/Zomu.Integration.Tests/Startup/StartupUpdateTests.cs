@@ -47,6 +47,27 @@ public sealed class StartupUpdateTests
         Assert.NotEmpty(PlotCfgHelper.instance.GetCfg("1_1")!.stepList);
     }
 
+    /// <summary>
+    /// The app sends the content address request while its window opens: the update takes that request when it asks
+    /// the same master on the same channel (the master hears it once), and drops one sent elsewhere to ask itself.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheContentAddressAskedAheadIsTakenOnlyWhenItAsksTheSameMaster(bool sameMaster)
+    {
+        using var h = new StartupHarness();
+        h.Launch();
+        // nothing listens on the discard port: a request taken from there would end in the network dialog
+        ResInitMgr.AskAhead((sameMaster ? h.Servers.MasterAddress : "http://127.0.0.1:9") + "/", 1);
+        if (sameMaster) Wait.Until(() => h.Servers.Master.Requests.Contains("GetOssClient 1"), "the request sent ahead");
+        h.RunUntil(() => h.OnLoginScene, "the Login scene");
+
+        Assert.Single(h.Servers.Master.Requests, r => r.StartsWith(ResInitMgr.ContentAddressEndpoint, StringComparison.Ordinal));
+        Assert.Empty(h.Dialogs);
+        Assert.StartsWith(h.Servers.Content.Address.TrimEnd('/'), PathRule.DataUrl, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void FirstStartInstallsTheNewerContentAndASecondStartOnlyChecksTheVersion()
     {

@@ -29,6 +29,30 @@ public sealed class AppPathsTests : IDisposable
         Assert.Equal(Path.Combine(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory), "assets"), AppPaths.PackagedAssetsFolder);
     }
 
+    /// <summary>The cache folder follows the base directory rule: an absolute $XDG_CACHE_HOME, else ~/.cache.</summary>
+    [Theory]
+    [InlineData("/var/cache/user-7", "/var/cache/user-7/Zomu")]
+    [InlineData("relative/cache", "~/.cache/Zomu")]
+    [InlineData("", "~/.cache/Zomu")]
+    public void The_cache_folder_is_under_an_absolute_cache_home_or_else_the_home_folders_cache(string cacheHome, string expected)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        var before = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cacheHome.Length == 0 ? null : cacheHome);
+            AppPaths.Reset();
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected.Replace("~", home, StringComparison.Ordinal), AppPaths.CacheFolder);
+            AppPaths.CacheFolder = _temp.File("cache");
+            Assert.Equal(_temp.File("cache"), AppPaths.CacheFolder);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before);
+        }
+    }
+
     [Fact]
     public void OverriddenFoldersResolveRelativePathsAndRefuseEscapes()
     {

@@ -69,6 +69,27 @@ public static class Util
         return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }
 
+    /// <summary>
+    /// Loads the cipher's native library and makes one round under a throwaway key, so that the first settings read
+    /// does not wait for it. Safe from any thread; a platform without the cipher is noted and left for that read.
+    /// </summary>
+    public static void WarmCipher()
+    {
+        try
+        {
+#pragma warning disable SYSLIB0021, CA5351 // the settings file format fixes DES
+            using var des = DES.Create();
+#pragma warning restore SYSLIB0021, CA5351
+            des.Key = "warm-key"u8.ToArray();
+            des.IV = new byte[8];
+            _ = des.DecryptCbc(des.EncryptCbc(new byte[8], des.IV, PaddingMode.PKCS7), des.IV, PaddingMode.PKCS7);
+        }
+        catch (Exception e) when (e is CryptographicException or PlatformNotSupportedException)
+        {
+            EngineLog.Warning("the settings cipher is not available: " + e.Message);
+        }
+    }
+
     private static DES MakeDes()
     {
         var key = KeyBytes(KEY_64, nameof(KEY_64));

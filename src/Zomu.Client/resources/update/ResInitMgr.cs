@@ -33,6 +33,49 @@ public static class ResInitMgr
 
     public static bool checkFinish() => isFinish;
 
+    /// <summary>The master server's endpoint that answers the content server's address.</summary>
+    public const string ContentAddressEndpoint = "GetOssClient";
+
+    private static readonly object AheadGate = new();
+    private static (string url, string channel, WebRequest request)? _ahead;
+
+    /// <summary>
+    /// Sends the update's first request, the content server's address, before the update runs (from any thread),
+    /// so that it travels while the window opens and the engine starts. The update takes it when it asks the same
+    /// address on the same channel; otherwise it is dropped and the update asks again. <paramref name="serverRoot"/>
+    /// ends with "/", as <see cref="PathRule.ServerRootPath"/> does.
+    /// </summary>
+    public static void AskAhead(string serverRoot, int channelId)
+    {
+        ArgumentNullException.ThrowIfNull(serverRoot);
+        var url = serverRoot + ContentAddressEndpoint;
+        var channel = channelId.ToString(CultureInfo.InvariantCulture);
+        var request = ContentAddressRequest(url, channel);
+        lock (AheadGate)
+        {
+            _ahead?.request.Abort();
+            _ahead = (url, channel, request);
+        }
+    }
+
+    /// <summary>The request sent ahead for this address and channel, once; null (the other one stopped) when none fits.</summary>
+    private static WebRequest? TakeAhead(string url, string channel)
+    {
+        (string url, string channel, WebRequest request)? ahead;
+        lock (AheadGate)
+        {
+            ahead = _ahead;
+            _ahead = null;
+        }
+        if (ahead is not { } sent) return null;
+        if (sent.url == url && sent.channel == channel) return sent.request;
+        sent.request.Abort();
+        return null;
+    }
+
+    private static WebRequest ContentAddressRequest(string url, string channel) =>
+        WebLimits.PostForm(url, [new KeyValuePair<string, string>("AppId", channel)], WebLimits.RecordBytes);
+
     /// <summary>Asks the master server for the content server; a failed or unusable answer asks the player to retry.</summary>
     public static IEnumerator GetOSSUrl()
     {
@@ -40,8 +83,8 @@ public static class ResInitMgr
         {
             var channel = SDKChannel.GetChannelId().ToString(CultureInfo.InvariantCulture);
             EngineLog.Info("请求获取oss链接, 平台Id:" + channel);
-            var url = PathRule.ServerRootPath + "GetOssClient";
-            var request = WebLimits.PostForm(url, [new KeyValuePair<string, string>("AppId", channel)], WebLimits.RecordBytes);
+            var url = PathRule.ServerRootPath + ContentAddressEndpoint;
+            var request = TakeAhead(url, channel) ?? ContentAddressRequest(url, channel);
             EngineLog.Info("请求获取oss链接:" + url);
             while (!request.isDone) yield return null;
             string? fault = request.error;
@@ -153,5 +196,10 @@ public static class ResInitMgr
         }
     }
 
-    internal static void ResetForTests() => isFinish = false;
+    internal static void ResetForTests()
+    {
+        isFinish = false;
+        // a new process has sent nothing ahead
+        TakeAhead(string.Empty, string.Empty);
+    }
 }
