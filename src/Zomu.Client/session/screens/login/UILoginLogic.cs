@@ -13,6 +13,7 @@ public sealed class UILoginLogic : UIBaseLogic<UiLoginPanel>
         MessageCenter.PostMessage(EMessage.Hide_View, EPanelID.SelectLanguage);
         // the hub's views are ready before the player signs in, so its first frames do not parse them
         UIManager.Instance?.KeepLayoutsAhead(EPanelID.MainCity, EPanelID.MainTopBar);
+        SignInWarmUp.Begin();
         var p = panel;
         if (p == null) return;
         p.OnLoginClick = _ => UILoginScreen.EnterServer();

@@ -71,6 +71,8 @@ public sealed class UISelectLanguagePanel : UIBasePanel
         if (rows.Count > 0) ShowTextsIn(rows[0]);
         // from the first screen on, the quality's frame cap holds
         QualitySettings.UncappedUntilFirstScreen = false;
+        // the sign-in's code compiles while the player chooses
+        SignInWarmUp.Begin();
         // the first screen a new player can touch; the log shows when a run got there
         EngineLog.Info("language panel shown: " + string.Join(", ", rows.Select(r => r.description)));
     }
