@@ -23,9 +23,10 @@ spans() {
        /^# measure / { name = $3; first = NR + 1 }' "$1"
 }
 
-# median, 95th percentile and largest of the intervals of frames whose step line lies in [FIRST, LAST]
+# median, 95th percentile and largest of the lengths of the frames whose step line lies in [FIRST, LAST]: a row's
+# interval is the frame before it (from its start to this one's), so it counts for the step line of the row before
 summary() {
-  awk -v a="$2" -v b="$3" -F'\t' 'NR > 1 && $4 >= a && $4 <= b && $2 > 0 { print $2 }' "$1" | sort -n | awk '
+  awk -v a="$2" -v b="$3" -F'\t' 'NR > 2 && line >= a && line <= b && $2 > 0 { print $2 } NR > 1 { line = $4 }' "$1" | sort -n | awk '
     { v[NR] = $1 }
     END { if (NR == 0) { print "none"; exit }; p = int(NR * 0.95); if (p < 1) p = 1; printf "%s %s %s %d\n", v[int((NR + 1) / 2)], v[p], v[NR], NR }'
 }
