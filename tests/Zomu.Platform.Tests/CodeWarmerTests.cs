@@ -6,11 +6,11 @@ public sealed class CodeWarmerTests
 {
     private static int _bodiesRun;
 
-    private sealed class Touchy
+    private sealed class Counting
     {
-        static Touchy() => _bodiesRun++;
+        static Counting() => _bodiesRun++;
 
-        public Touchy() => _bodiesRun++;
+        public Counting() => _bodiesRun++;
 
         public int Count() => ++_bodiesRun;
 
@@ -32,7 +32,7 @@ public sealed class CodeWarmerTests
     [Fact]
     public void Compiling_runs_no_constructor_or_body_and_passes_over_what_only_a_call_can_compile()
     {
-        Assert.Equal(3, CodeWarmer.Compile(typeof(Touchy).Assembly, t => t == typeof(Touchy)));
+        Assert.Equal(3, CodeWarmer.Compile(typeof(Counting).Assembly, t => t == typeof(Counting)));
         Assert.Equal(0, _bodiesRun);
         Assert.Equal(0, CodeWarmer.Compile(typeof(Generic<>).Assembly, t => t == typeof(Generic<>)));
         // the abstract method is left; the protected constructor is compiled
