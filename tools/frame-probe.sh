@@ -43,14 +43,22 @@ for ((round = 1; round <= rounds; round++)); do
   printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" floor-frame "$frame_floor" - - 300 1.00
   floor_starts=(); warm_starts=()
   for ((pair = 1; pair <= starts; pair++)); do
-    floor_starts+=("$(dotnet run --no-build tools/window-floor.cs | sed -n 's/^window floor: \([0-9]*\) ms/\1/p')")
+    floor_ms="$(dotnet run --no-build tools/window-floor.cs | sed -n 's/^window floor: \([0-9]*\) ms/\1/p' || true)"
     dotnet "$app" --frames 120 --data "$work/warm" >/dev/null 2>&1 || true
-    warm_starts+=("$(grep -o 'first screen at [0-9]* ms' "$work/warm/zomu.log" | tail -n 1 | grep -o '[0-9]*')")
+    warm_ms="$(grep -o 'first screen at [0-9]* ms' "$work/warm/zomu.log" | tail -n 1 | grep -o '[0-9]*' || true)"
+    # a pair that did not report both starts is left out, and said so, rather than ending the run without a word
+    if [ -z "$floor_ms" ] || [ -z "$warm_ms" ]; then
+      what=floor; [ -n "$floor_ms" ] && what="app (its log: $work/warm/zomu.log)"
+      echo "frame probe: round $round, pair $pair left out: the $what reported no start time" >&2
+      continue
+    fi
+    floor_starts+=("$floor_ms")
+    warm_starts+=("$warm_ms")
   done
   start_floor="$(median "${floor_starts[@]}")"
   start="$(median "${warm_starts[@]}")"
-  printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" floor-start "$start_floor" - "$(max "${floor_starts[@]}")" "$starts" 1.00
-  printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" warm-start "$start" - "$(max "${warm_starts[@]}")" "$starts" "$(awk -v s="$start" -v f="$start_floor" 'BEGIN { printf "%.2f", s / f }')"
+  printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" floor-start "$start_floor" - "$(max "${floor_starts[@]}")" "${#floor_starts[@]}" 1.00
+  printf '%-10s %-12s %10s %10s %10s %8s %8s\n' "$round" warm-start "$start" - "$(max "${warm_starts[@]}")" "${#warm_starts[@]}" "$(awk -v s="$start" -v f="$start_floor" 'BEGIN { printf "%.2f", s / f }')"
   for road in tools/frame-probe/*.txt; do
     name="$(basename "$road" .txt)"
     rm -rf "$work/$name"
