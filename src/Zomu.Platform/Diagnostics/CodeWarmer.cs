@@ -31,7 +31,8 @@ public static class CodeWarmer
             if (!Started.Add(name)) return Task.CompletedTask;
         }
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        // a thread of its own below the main thread's priority: the frames being drawn meanwhile come first
+        // a thread of its own, asked to run below the main thread (a system that keeps one priority for every thread,
+        // as Linux does for .NET, runs it alongside on another core)
         var thread = new Thread(() =>
         {
             try

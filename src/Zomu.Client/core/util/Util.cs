@@ -77,11 +77,7 @@ public static class Util
     {
         try
         {
-#pragma warning disable SYSLIB0021, CA5351 // the settings file format fixes DES
-            using var des = DES.Create();
-#pragma warning restore SYSLIB0021, CA5351
-            des.Key = "warm-key"u8.ToArray();
-            des.IV = new byte[8];
+            using var des = MakeDes("warm-key"u8.ToArray(), new byte[8]);
             _ = des.DecryptCbc(des.EncryptCbc(new byte[8], des.IV, PaddingMode.PKCS7), des.IV, PaddingMode.PKCS7);
         }
         catch (Exception e) when (e is CryptographicException or PlatformNotSupportedException)
@@ -90,10 +86,10 @@ public static class Util
         }
     }
 
-    private static DES MakeDes()
+    private static DES MakeDes() => MakeDes(KeyBytes(KEY_64, nameof(KEY_64)), KeyBytes(IV_64, nameof(IV_64)));
+
+    private static DES MakeDes(byte[] key, byte[] iv)
     {
-        var key = KeyBytes(KEY_64, nameof(KEY_64));
-        var iv = KeyBytes(IV_64, nameof(IV_64));
 #pragma warning disable SYSLIB0021, CA5351 // the settings file format fixes DES
         var des = DES.Create();
 #pragma warning restore SYSLIB0021, CA5351
