@@ -95,6 +95,9 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         }
     }
 
+    /// <summary>Builds the primary font's atlas of the common characters at the size, unless it is built already.</summary>
+    public void Prepare(float fontSize) => _ = For(PixelSize(fontSize)).Primary.IsReady;
+
     private SizedFonts For(int size)
     {
         if (_sizes.TryGetValue(size, out var fonts)) return fonts;

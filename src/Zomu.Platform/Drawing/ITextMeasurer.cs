@@ -19,4 +19,12 @@ public interface ITextMeasurer
     {
         for (var i = 0; i < text.Length; i++) advances[i] = Measure(text.Slice(i, 1), fontSize).X;
     }
+
+    /// <summary>
+    /// Makes ready ahead what measuring and drawing at the font size will need (the backend's glyph atlas), so that the
+    /// first text at that size does not pay for it. Nothing to do for a measurer that keeps nothing.
+    /// </summary>
+    void Prepare(float fontSize)
+    {
+    }
 }

@@ -317,4 +317,23 @@ public sealed class UIRoot : Behaviour, IDrawSource
 
     /// <summary>The host's text measurer, for widgets laying out text.</summary>
     internal ITextMeasurer Measurer => _host?.TextMeasurer ?? HeadlessTextMeasurer.Instance;
+
+    /// <summary>
+    /// The font sizes the labels of <paramref name="tree"/> would be laid out and drawn at under this root, smallest
+    /// first: each label's own size, and that size in screen pixels at the root's scale.
+    /// </summary>
+    public IReadOnlyList<int> TextSizesOf(GameObject tree)
+    {
+        var sizes = new SortedSet<int>();
+        foreach (var label in tree.GetComponentsInChildren<UILabel>(true))
+        {
+            var size = Math.Max(label.fontSize, 1);
+            sizes.Add(size);
+            sizes.Add(Math.Max(1, (int)MathF.Round(size * _scale)));
+        }
+        return sizes.ToArray();
+    }
+
+    /// <summary>Has the host ready the font at <paramref name="fontSize"/> before a text first needs it.</summary>
+    public void PrepareText(int fontSize) => Measurer.Prepare(fontSize);
 }

@@ -161,14 +161,40 @@ public class UIBaseManager : Behaviour
     // the parsed view layouts of the panels opened so far, by view path
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
 
+    // work for screens still to come, a step a frame, while the screens that show have frames to spare
+    private readonly Queue<Action> _ahead = new();
+
     /// <summary>
-    /// Parses the views of <paramref name="ids"/> ahead of their first open and keeps them, one panel a frame. The
-    /// hub's views are the largest; parsed while the player is still on the login screen they cost the sign-in's
-    /// frames nothing. A view that cannot be read is left for its open, which reports it.
+    /// Queues work that a screen still to come would otherwise do in its first frame: the steps run in order, one a
+    /// frame, from the next frame on. A step that fails is logged and the next one runs; its screen does the work itself.
+    /// </summary>
+    public void DoAhead(Action step) => _ahead.Enqueue(step);
+
+    /// <summary>Steps queued by <see cref="DoAhead"/> and not yet run.</summary>
+    public int AheadCount => _ahead.Count;
+
+    public override void Update()
+    {
+        if (!_ahead.TryDequeue(out var step)) return;
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"[UIManager] work ahead of a screen failed, left for the screen: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Parses the views of <paramref name="ids"/> ahead of their first open and keeps them, one panel a frame, and then
+    /// readies the fonts of their labels' sizes, one size a frame. The hub's views are the largest; made ready while the
+    /// player is still on the login screen they cost the sign-in's frames nothing. A view that cannot be read is left
+    /// for its open, which reports it.
     /// </summary>
     public void KeepLayoutsAhead(params EPanelID[] ids)
     {
-        for (var i = 0; i < ids.Length; i++) TimerManager.instance.DoFrameOnce<EPanelID>(i + 1, KeepLayout, false, ids[i]);
+        foreach (var id in ids) DoAhead(() => KeepLayout(id));
     }
 
     private void KeepLayout(EPanelID id)
@@ -176,7 +202,11 @@ public class UIBaseManager : Behaviour
         if (!this) return;
         var path = UIViewPath.GetByKey(id);
         if (string.IsNullOrEmpty(path) || _templates.ContainsKey(path)) return;
-        if (LoadViewTemplate(path) is { } template) _templates[path] = template;
+        if (LoadViewTemplate(path) is not { } template) return;
+        _templates[path] = template;
+        var root = UIRoot ? UIRoot!.GetComponent<Zomu.Platform.UI.UIRoot>() : null;
+        if (root == null) return;
+        foreach (var size in root.TextSizesOf(template)) DoAhead(() => root.PrepareText(size));
     }
 
     /// <summary>The view template at a view path; the app's asset loader unless a host supplies its own views.</summary>
