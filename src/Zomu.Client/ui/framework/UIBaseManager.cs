@@ -161,24 +161,27 @@ public class UIBaseManager : Behaviour
     // the parsed view layouts of the panels opened so far, by view path
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
 
-    // work for screens still to come, a step a frame, while the screens that show have frames to spare
-    private readonly Queue<Action> _ahead = new();
+    // work for screens still to come, a step a frame, while the screens that show have frames to spare; each step
+    // with the frame it was queued in
+    private readonly Queue<(int frame, Action step)> _ahead = new();
 
     /// <summary>
     /// Queues work that a screen still to come would otherwise do in its first frame: the steps run in order, one a
     /// frame, from the next frame on. A step that fails is logged and the next one runs; its screen does the work itself.
     /// </summary>
-    public void DoAhead(Action step) => _ahead.Enqueue(step);
+    public void DoAhead(Action step) => _ahead.Enqueue((Zomu.Platform.Timing.Time.frameCount, step));
 
     /// <summary>Steps queued by <see cref="DoAhead"/> and not yet run.</summary>
     public int AheadCount => _ahead.Count;
 
     public override void Update()
     {
-        if (!_ahead.TryDequeue(out var step)) return;
+        // the frame that queued a step has its own work: the step waits for the next one
+        if (!_ahead.TryPeek(out var next) || next.frame == Zomu.Platform.Timing.Time.frameCount) return;
+        _ahead.Dequeue();
         try
         {
-            step();
+            next.step();
         }
         catch (Exception e)
         {
