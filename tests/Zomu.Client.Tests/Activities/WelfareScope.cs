@@ -49,7 +49,7 @@ internal sealed class WelfareScope : IDisposable
         ClientReset.Account();
         AppPaths.DataFolder = _folder;
         Tables.SampleTables();
-        foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
+        Tables.ReloadAll();
         PlayerData.playerVo = new PlayerRecord { guid = 5_000_000_321, name = "Tester", level = 20 };
         _socket = new GameSocket();
         Clock.Shows("2026/12/28 10:30:00");

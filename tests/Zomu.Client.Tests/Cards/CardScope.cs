@@ -42,7 +42,7 @@ internal sealed class CardScope : IDisposable
     {
         ClientReset.Account();
         Tables.SampleTables();
-        foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
+        Tables.ReloadAll();
         SettingData.setting.language = SettingInfo.LanguageId.english;
         _rules = new GlobalRules(rules);
         PlayerData.playerVo = new PlayerRecord { guid = Guid, name = "Tester", level = 10, gold = 5000 };

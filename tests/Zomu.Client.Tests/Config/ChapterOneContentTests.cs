@@ -15,7 +15,7 @@ public class ChapterOneContentTests
         scope.SampleTables();
         foreach (var (name, text) in ContentFiles.Resources("mapconfig")) scope.Map(name, text);
         foreach (var (key, text) in ContentFiles.Resources("plotconfig")) scope.Plot(key, text);
-        foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
+        scope.ReloadAll();
         WorldInitialize.instance.Initialize();
         return scope;
     }

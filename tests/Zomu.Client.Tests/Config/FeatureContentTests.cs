@@ -24,7 +24,7 @@ public sealed class FeatureContentTests : IDisposable
     {
         var scope = new TableScope();
         scope.SampleTables();
-        foreach (var table in CfgContentRules.AllTables().Values) table.Reload();
+        scope.ReloadAll();
         SettingData.setting.language = SettingInfo.LanguageId.english;
         return scope;
     }

@@ -92,18 +92,25 @@ internal sealed class TableScope : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reloads every table's lookup from the tables served here now, and again from what the previous reader serves once
+    /// the scope ends: a later test finds the lookups as they were before, not filled with this test's tables.
+    /// </summary>
+    public void ReloadAll() => Reload(CfgContentRules.AllTables().Values.Select(table => (Action)(() => table.Reload())).ToArray());
+
     /// <summary>Log lines that carry the text, as the watch channel writes them.</summary>
     public List<string> Containing(string text) => Lines.Where(l => l.Contains(text)).ToList();
 
     public void Dispose()
     {
         EngineLog.RemoveListener(Listen);
-        EngineLog.ConsoleEnabled = _console;
         ConfigSource.Reader = _previousReader;
         ConfigSource.MapReader = _previousMapReader;
         ConfigSource.PlotReader = _previousPlotReader;
         Zomu.Client.Config.PlotCfgHelper.instance.ResetForTests();
+        // with no reader before, each table reloaded says it is missing: not on the console
         foreach (var reload in _reloads) reload();
+        EngineLog.ConsoleEnabled = _console;
     }
 
     private string ReadText(Dictionary<string, string> texts, string name)
