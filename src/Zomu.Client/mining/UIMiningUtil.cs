@@ -8,8 +8,11 @@ public static class UIMiningUtil
     /// <summary>The sprite of a cell the server has not revealed.</summary>
     public const int Unrevealed = 88;
 
-    /// <summary>The cell sprite of a status: none for a mined cell (-1), else "田_" and the value.</summary>
-    public static string GetFieldName(int type) => type == -1 ? string.Empty : "田_" + type.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The look of a mined cell: no cell sprite, its line's ground showing.</summary>
+    public const int Mined = -1;
+
+    /// <summary>The cell sprite of a status: none for a mined cell, else "田_" and the value.</summary>
+    public static string GetFieldName(int type) => type == Mined ? string.Empty : "田_" + type.ToString(CultureInfo.InvariantCulture);
 
     // the looks of the cell kinds while the field has no art of its own: the ores in the dig table's order, then
     // the unrevealed ground, rock and the boss, each far from the others so that no two kinds read alike

@@ -43,6 +43,13 @@ public sealed class MiningScreenTests : IDisposable
         Assert.Equal(("Rock: a bomb clears it", "Boss: bombs beat it"), (legend[^2].text, legend[^1].text));
         Assert.Contains(("田_1", "Ore: 1 min to dig"), legend);
         Assert.Contains(("田_5", "Ore: 5 s to dig"), legend);
+        // a mined cell draws no sprite of its own, so its line's ground shows: the legend shows a line's ground as the
+        // field draws it
+        var lands = panel.diggingsView.DiggingLoopGrid.itemDic.Values.SelectMany(row => row.LineField).Select(cell => cell.Land!.spriteName).ToHashSet();
+        Assert.Equal("Dug: its line's ground shows", legend[1].text);
+        Assert.NotEqual(string.Empty, legend[1].sprite);
+        Assert.Contains(legend[1].sprite, lands);
+        Assert.Null(looks[legend[1].sprite]);
     }
 
     [Theory]

@@ -61,11 +61,11 @@ public sealed class UIMiningFieldItem : IReleasable
         data = vo;
         // the digging marker sits on a cell object; a row rebound to this line takes it over a frame later
         if (parentPanel != null && parentPanel.OnDiggingIndex == vo.index) TimerManager.instance.DoFrameOnce(1, parentPanel.ReanchorDigging);
-        ShowKind(vo.isGet ? -1 : vo.status);
+        ShowKind(vo.isGet ? UIMiningUtil.Mined : vo.status);
         OnBombSelect(BombMode);
     }
 
-    /// <summary>The cell's sprite for a status (-1: mined, no sprite), in its kind's colour while there is no art.</summary>
+    /// <summary>The cell's sprite for a status (none when mined), in its kind's colour while there is no art.</summary>
     private void ShowKind(int status)
     {
         if (Field == null) return;

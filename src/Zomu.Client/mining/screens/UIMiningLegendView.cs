@@ -29,7 +29,13 @@ public sealed class UIMiningLegendView
             entry.SetActive(true);
             var swatch = entry.FindThenScript<UISprite>("Swatch");
             var label = entry.FindThenScript<UILabel>("Label");
-            if (swatch != null)
+            if (swatch != null && kinds[i].status == UIMiningUtil.Mined)
+            {
+                // a mined cell draws nothing of its own: the ground of its line shows, here the first line's
+                swatch.spriteName = UIMiningUtil.GetLandTexture(0);
+                swatch.placeholderColor = null;
+            }
+            else if (swatch != null)
             {
                 swatch.spriteName = UIMiningUtil.GetFieldName(kinds[i].status);
                 swatch.placeholderColor = UIMiningUtil.CellLook(kinds[i].status);
@@ -42,11 +48,16 @@ public sealed class UIMiningLegendView
 
     /// <summary>
     /// The cell kinds in the legend's order, each with the status whose sprite shows it and its text: the unrevealed
-    /// cell, every ore of the dig table with the time it takes, then rock and the boss, which only bombs clear.
+    /// cell, the mined one, every ore of the dig table with the time it takes, then rock and the boss, which only bombs
+    /// clear.
     /// </summary>
     public static List<(int status, string text)> Kinds()
     {
-        var kinds = new List<(int status, string text)> { (UIMiningUtil.Unrevealed, Language.text("ui_mining_LegendUnrevealed")) };
+        var kinds = new List<(int status, string text)>
+        {
+            (UIMiningUtil.Unrevealed, Language.text("ui_mining_LegendUnrevealed")),
+            (UIMiningUtil.Mined, Language.text("ui_mining_LegendMined")),
+        };
         foreach (var row in MiningDropCfgHelper.instance.GetAllCfg())
         {
             // a dig row for the rock or the boss would explain them twice
