@@ -1,7 +1,9 @@
 using Zomu.Platform.Diagnostics;
+using Zomu.Testing;
 
 namespace Zomu.Platform.Tests;
 
+[Collection(EngineLogCollection.Name)]
 public sealed class CodeWarmerTests
 {
     private static int _bodiesRun;
@@ -44,8 +46,11 @@ public sealed class CodeWarmerTests
     {
         // every kind of member a real assembly holds: generic, abstract, compiler-made, interface defaults
         var name = "test " + Guid.NewGuid().ToString("N");
+        using var log = new LogCapture();
         var first = CodeWarmer.Warm(name, typeof(EngineHost).Assembly, _ => true);
         await first.WaitAsync(TimeSpan.FromSeconds(60));
+        // a fault ends the warming with a warning, and the task ends all the same
+        Assert.DoesNotContain(log.Warnings, w => w.Contains(name, StringComparison.Ordinal));
         Assert.True(CodeWarmer.Warm(name, typeof(EngineHost).Assembly, _ => throw new InvalidOperationException("asked again")).IsCompletedSuccessfully);
     }
 }
