@@ -166,6 +166,17 @@ public sealed class RoadHarness : IDisposable
             "every frame of the city received and answered");
     }
 
+    /// <summary>
+    /// Whether the wait spinner is still up for a request. The heartbeat raises it every two seconds of real time
+    /// until its answer comes, so on a slow machine one can be in flight when a test looks; that one is let answer
+    /// first (its answer takes the spinner down, as it does in the window).
+    /// </summary>
+    public bool RequestWaiting()
+    {
+        RunUntil(() => !(UIWaiting.isShowing && UIWaiting.isPing), "the heartbeat in flight answered");
+        return UIWaiting.isShowing;
+    }
+
     private int ReceivedOnLatestConnection()
     {
         var frames = Frames;

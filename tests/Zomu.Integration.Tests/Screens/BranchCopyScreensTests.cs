@@ -50,7 +50,7 @@ public sealed class BranchCopyScreensTests
         UIStageRequest.RefreshBranch();
         Assert.True(UIWaiting.isShowing);
         b.RunUntil(() => messages.Events.Count == 1, "the refresh's answer");
-        Assert.False(UIWaiting.isShowing);
+        Assert.False(b.Road.RequestWaiting());
         Assert.Equal(string.Empty, b.Road.SentOne(7, 4).body);
 
         // a refusal shows the server's text and tells no screen

@@ -227,7 +227,7 @@ public sealed class GiantScreensTests
         Assert.Equal(list, UIGiantDataMgr.instance.GiantVoList);
         Assert.Equal(before, (parts.thisLv.text, parts.materialNum.text));
         Assert.Null(Child(parts.PartsUpItems[0].go.transform, "Icon").FindCom(UIGiantPartsUpItem.LevelUpEffect));
-        Assert.False(UIWaiting.isShowing);
+        Assert.False(h.RequestWaiting());
     }
 
     [Fact]
@@ -250,7 +250,7 @@ public sealed class GiantScreensTests
         Assert.True(UIManager.Instance!.IsOnShowing(EPanelID.Giant));
         Assert.Equal(pilots, hub.ThreeView.MainCard.Count(c => c.go.activeSelf));
         Assert.Equal(Language.text("giant_1"), Text(hub, "Title"));
-        Assert.False(UIWaiting.isShowing);
+        Assert.False(h.RequestWaiting());
     }
 
     [Fact]
