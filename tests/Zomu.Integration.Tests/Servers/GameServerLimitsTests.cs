@@ -41,6 +41,38 @@ public sealed class GameServerLimitsTests : IDisposable
     }
 
     [Fact]
+    public void A_stranger_whose_login_comes_while_the_server_makes_room_is_kept_and_the_newcomer_refused()
+    {
+        _server.MaxConnections = 1;
+        _server.StrangerPatience = TimeSpan.FromMilliseconds(50);
+        using var stranger = new RawGameClient(_server.Port);
+        Wait.Until(() => _server.Connections.SingleOrDefault()?.Idle >= TimeSpan.FromMilliseconds(80), "the stranger silent past the patience");
+        // the server's first look finds a silent stranger; its login then comes, and is answered, before the server acts
+        var signedIn = _server.SignedIn;
+        var looks = 0;
+        (int module, int command, string body) answer = (0, 0, "{}");
+        _server.SignedIn = c =>
+        {
+            var now = signedIn(c);
+            if (++looks == 1)
+            {
+                stranger.Send(1, 1, "{\"user\":\"late@zomu.test\",\"password\":\"secret1\",\"serverId\":1}");
+                answer = stranger.Read();
+            }
+            return now;
+        };
+
+        using var newcomer = new RawGameClient(_server.Port);
+
+        Assert.True(newcomer.ClosedByServer());
+        Assert.Equal((1, 1), (answer.module, answer.command));
+        Assert.Equal(0, (int)System.Text.Json.Nodes.JsonNode.Parse(answer.body)!["result"]!);
+        // signed in by its answer, it is never cut for the newcomer
+        Heartbeat(stranger);
+        Assert.Equal(1, _server.Refused);
+    }
+
+    [Fact]
     public void A_silent_connection_and_an_unfinished_frame_each_time_out_while_a_talking_one_stays()
     {
         // clocks well above a beat's pause on a machine busy with every test shard at once: at a load of three a core

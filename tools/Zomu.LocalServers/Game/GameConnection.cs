@@ -20,6 +20,7 @@ public sealed class GameConnection
     private int[]? _splitNext;
     private volatile bool _closed;
     private long _lastHeardTicks = Environment.TickCount64;
+    private readonly Lock _heardGate = new();
 
     internal GameConnection(int id, TcpClient client, bool record)
     {
@@ -45,8 +46,8 @@ public sealed class GameConnection
     public bool Closed => _closed;
 
     /// <summary>
-    /// How long since the client last sent anything or the server last finished handling one of its frames; none
-    /// while a frame is being handled. A login slow to answer on a busy machine is the server's wait, not the
+    /// How long since the client last sent anything or the server last finished handling what it sent; none while
+    /// that is being handled. A login slow to answer on a busy machine is the server's wait, not the
     /// client's silence, and must not make its connection look like a silent stranger.
     /// </summary>
     public TimeSpan Idle => Volatile.Read(ref _handling) > 0
@@ -154,6 +155,22 @@ public sealed class GameConnection
         }
     }
 
+    /// <summary>
+    /// Closes the connection to make room for a newcomer when it has been silent at least <paramref name="patience"/>
+    /// without signing in, and tells whether it did. The look and the close are one step against the connection's
+    /// reading: bytes that come in meanwhile wait for it and are not served on a connection that is closing, so a login
+    /// read just after the look is never answered and then cut.
+    /// </summary>
+    internal bool DropIfStranger(TimeSpan patience, Func<GameConnection, bool> signedIn)
+    {
+        lock (_heardGate)
+        {
+            if (_closed || Idle < patience || signedIn(this)) return false;
+            Drop();
+            return true;
+        }
+    }
+
     /// <summary>Closes the connection at once, as a crashed or unplugged server would.</summary>
     public void Drop()
     {
@@ -208,24 +225,29 @@ public sealed class GameConnection
                     }
                 }
                 if (n == 0) break;
-                Interlocked.Exchange(ref _lastHeardTicks, Environment.TickCount64);
-                Record(buffer.AsSpan(0, n));
-                cutter.Append(buffer.AsSpan(0, n));
-                var cut = false;
-                while (cutter.TryCut(out var frame))
+                // what came is served unless the server has just closed the connection to make room (see DropIfStranger)
+                lock (_heardGate)
                 {
-                    cut = true;
-                    Record(frame);
+                    if (_closed) break;
+                    Interlocked.Exchange(ref _lastHeardTicks, Environment.TickCount64);
                     Interlocked.Increment(ref _handling);
-                    try
+                }
+                var cut = false;
+                try
+                {
+                    Record(buffer.AsSpan(0, n));
+                    cutter.Append(buffer.AsSpan(0, n));
+                    while (cutter.TryCut(out var frame))
                     {
+                        cut = true;
+                        Record(frame);
                         onFrame(this, frame);
                     }
-                    finally
-                    {
-                        Interlocked.Exchange(ref _lastHeardTicks, Environment.TickCount64);
-                        Interlocked.Decrement(ref _handling);
-                    }
+                }
+                finally
+                {
+                    Interlocked.Exchange(ref _lastHeardTicks, Environment.TickCount64);
+                    Interlocked.Decrement(ref _handling);
                 }
                 // a frame's time runs from its first byte: a new one begins with whatever follows a cut frame
                 if (cutter.Buffered == 0) partialSince = 0;

@@ -228,14 +228,19 @@ public sealed class LocalGameServer : IDisposable
         var open = Connections;
         if (open.Count < MaxConnections) return true;
         // one just opened may be sending its login now: only a stranger silent a while is taken for a newcomer
-        var strangers = open.Where(c => c.Idle >= StrangerPatience && !SignedIn(c)).ToList();
-        if (strangers.Count <= open.Count - MaxConnections) return false;
-        foreach (var quiet in strangers.OrderByDescending(c => c.Idle).Take(open.Count - MaxConnections + 1))
+        var needed = open.Count - MaxConnections + 1;
+        var strangers = open.Select(c => (connection: c, idle: c.Idle)).Where(s => s.idle >= StrangerPatience && !SignedIn(s.connection)).ToList();
+        if (strangers.Count < needed) return false;
+        var dropped = 0;
+        // each is looked at again as it is closed: one may have sent its login since
+        foreach (var (quiet, idle) in strangers.OrderByDescending(s => s.idle))
         {
-            ServerLog.Write($"game server: {open.Count} connections, the most it keeps; closing one not signed in, silent for {quiet.Idle.TotalSeconds:0.#} s");
-            quiet.Drop();
+            if (dropped == needed) break;
+            if (!quiet.DropIfStranger(StrangerPatience, SignedIn)) continue;
+            dropped++;
+            ServerLog.Write($"game server: {open.Count} connections, the most it keeps; closing one not signed in, silent for {idle.TotalSeconds:0.#} s");
         }
-        return true;
+        return dropped == needed;
     }
 
     private void Refuse(TcpClient client)
