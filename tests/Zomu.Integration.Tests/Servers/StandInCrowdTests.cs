@@ -9,10 +9,14 @@ namespace Zomu.Integration.Tests.Servers;
 /// <summary>
 /// A crowd of a thousand players against the stand-in in a process of its own held to 1,024 descriptors: each signs
 /// in, makes its role, enters the first level and fights its battle to its end. Past the cap a newcomer is turned away
-/// and comes again; a player once signed in is never cut.
+/// and comes again; a player once signed in is never cut. It runs alone: its thousand connections' tasks fill this
+/// process's thread pool, and the in-process servers of tests beside it then miss their own clocks.
 /// </summary>
+[Collection(Name)]
 public sealed class StandInCrowdTests
 {
+    public const string Name = "Crowd";
+
     private const int Crowd = 1000;
 
     [Fact]
