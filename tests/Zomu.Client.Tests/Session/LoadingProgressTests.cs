@@ -3,10 +3,14 @@ using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.Tests.Support;
 using Zomu.Client.Tests.UI.Panels;
+using Zomu.Testing;
 
 namespace Zomu.Client.Tests.Session;
 
-/// <summary>The loading bar's updates from a worker, through the UI-thread queue that runs one action a frame.</summary>
+/// <summary>
+/// The loading bar's updates from a worker, through the UI-thread queue that runs one action a frame, and what the
+/// queue keeps of work begun before it was emptied for a new start.
+/// </summary>
 [Collection("EngineLog")]
 public sealed class LoadingProgressTests : IDisposable
 {
@@ -70,6 +74,33 @@ public sealed class LoadingProgressTests : IDisposable
         _queueHost.Frame();
         Assert.Equal(0.75f, UILoadingLogic.instance.value);
         Assert.Equal("step 750", order[^1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Work_begun_before_the_queue_is_emptied_reports_nothing_into_the_new_start(bool onTheCustomThread)
+    {
+        using var log = new LogCapture();
+        using var release = new ManualResetEventSlim();
+        var outcomes = new List<string>();
+        void Begin(string name, Action work)
+        {
+            if (onTheCustomThread) UIThreadEventMgr.RunCustomThreadTask(work, _ => outcomes.Add(name));
+            else UIThreadEventMgr.RunNonUITask(work, _ => outcomes.Add(name));
+        }
+        // an unpacking of the start before, still at work when the next start begins
+        Begin("before", () => Assert.True(release.Wait(Patience)));
+        UIThreadEventMgr.ResetForTests();
+        UIThreadEventMgr.InitInUIThread(() => _queueHost);
+        Begin("after", () => { });
+        release.Set();
+
+        Wait.Until(() => log.Engine.Any(l => l.Contains("begun before the queue was emptied", StringComparison.Ordinal)), "the earlier outcome dropped");
+        Wait.Until(() => UIThreadEventMgr.QueuedCount == 1, "the new start's outcome queued");
+        _queueHost.Frame();
+        _queueHost.Frame();
+        Assert.Equal(["after"], outcomes);
     }
 
     [Fact]

@@ -72,7 +72,13 @@ public static partial class UIThreadEventMgr
         SignalUIThread<Dummy>(_ => act(), Dummy.Unit);
     }
 
-    public static void SignalUIThread<T>(Action<T>? act, T resultObj)
+    public static void SignalUIThread<T>(Action<T>? act, T resultObj) => SignalUIThread(act, resultObj, null);
+
+    /// <summary>
+    /// Queues <paramref name="act"/>; with <paramref name="bornIn"/>, only while the queue is of that generation: the
+    /// outcome of work begun before the queue was emptied for a new start (tests) belongs to no one there.
+    /// </summary>
+    private static void SignalUIThread<T>(Action<T>? act, T resultObj, int? bornIn)
     {
         if (act == null) return;
         GameDebug.LogWithFormat(debuglevel, "SignalUIThread: task {0}, arguments {1}", act, resultObj);
@@ -93,6 +99,11 @@ public static partial class UIThreadEventMgr
         }
         lock (eventQueue)
         {
+            if (bornIn is { } born && born != generation)
+            {
+                Zomu.Platform.Diagnostics.EngineLog.Info("[UIThreadEventMgr] the outcome of work begun before the queue was emptied for a new start is dropped");
+                return;
+            }
             eventQueue.Enqueue(Wrapper);
             size = eventQueue.Count;
         }
@@ -110,7 +121,10 @@ public static partial class UIThreadEventMgr
         SignalUIThread(act);
     }
 
-    /// <summary>Runs the task on the thread pool; <paramref name="onFinished"/> gets Nothing or Just(failure) on the UI thread.</summary>
+    /// <summary>
+    /// Runs the task on the thread pool; <paramref name="onFinished"/> gets Nothing or Just(failure) on the UI thread,
+    /// unless the queue has been emptied for a new start since the task began.
+    /// </summary>
     public static void RunNonUITask(Action backgoundTask, Action<Maybe<Exception>>? onFinished)
     {
         Action<Either<Dummy, Exception>>? finished = null;
@@ -125,6 +139,7 @@ public static partial class UIThreadEventMgr
     /// <summary>Runs the task on the thread pool; <paramref name="onFinished"/> gets Left(value) or Right(failure) on the UI thread.</summary>
     public static void RunNonUITask<T>(Func<T> backgoundTask, Action<Either<T, Exception>>? onFinished)
     {
+        var bornIn = Generation;
         try
         {
             var queued = ThreadPool.QueueUserWorkItem(_ =>
@@ -139,7 +154,7 @@ public static partial class UIThreadEventMgr
                     outcome = Either.Right<T, Exception>(e);
                 }
                 GameDebug.LogWithFormat(debuglevel, "execute {0} resulted with {1}", backgoundTask, outcome);
-                if (onFinished != null) SignalUIThread(onFinished, outcome);
+                if (onFinished != null) SignalUIThread(onFinished, outcome, bornIn);
             });
             if (!queued) onFinished?.Invoke(Either.Right<T, Exception>(new Exception("start thread pool worker failed!")));
         }
@@ -161,6 +176,7 @@ public static partial class UIThreadEventMgr
 
     public static void RunCustomThreadTask(Action task, Action<Maybe<Exception>>? onFinished)
     {
+        var bornIn = Generation;
         RunCustomThreadTask(() =>
         {
             Maybe<Exception> outcome;
@@ -173,7 +189,7 @@ public static partial class UIThreadEventMgr
             {
                 outcome = Maybe.Create(e);
             }
-            if (onFinished != null) SignalUIThread(onFinished, outcome);
+            if (onFinished != null) SignalUIThread(onFinished, outcome, bornIn);
         });
     }
 
