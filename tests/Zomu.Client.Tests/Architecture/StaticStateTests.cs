@@ -23,6 +23,7 @@ public sealed class StaticStateTests
         ["Zomu.Client.Battle.Rules.BattleMapUtil::_map"] = "the battle map's root found this frame: checked against the host, the frame and the object's life at each use",
         ["Zomu.Client.Battle.Rules.BattleMapUtil::_mapHost"] = "the battle map's root found this frame: checked against the host, the frame and the object's life at each use",
         ["Zomu.Client.Battle.Rules.BattleMapUtil::_mapFrame"] = "the battle map's root found this frame: checked against the host, the frame and the object's life at each use",
+        ["Zomu.Client.Cards.UICardReception::<SkillUpAnswers>k__BackingField"] = "a count of answers that a hold only compares with itself: its value from an earlier start means nothing to a new hold",
         ["Zomu.Client.Core.Log.Fps::flowTimeList"] = "the developer overlay's frame and traffic figures, of the process and not of an account",
         ["Zomu.Client.Core.Log.Fps::realtimeSinceStartup"] = "the developer overlay's frame and traffic figures, of the process and not of an account",
         ["Zomu.Client.Core.Log.Fps::receiveFlow"] = "the developer overlay's frame and traffic figures, of the process and not of an account",

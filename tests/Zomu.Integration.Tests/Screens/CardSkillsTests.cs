@@ -5,6 +5,7 @@ using Zomu.Client.Config;
 using Zomu.Client.Config.Framework;
 using Zomu.Client.Core.Util;
 using Zomu.Client.Items;
+using Zomu.Client.Session;
 using Zomu.Client.UI;
 using Zomu.Client.UI.Common;
 using Zomu.Integration.Tests.Road;
@@ -117,6 +118,27 @@ public sealed class CardSkillsTests
         Assert.Equal(0, UIBagDataMgr.instance.GetItemNum(Points));
         // nothing was sent past the points, so nothing was refused
         Assert.DoesNotContain("error_464", h.Toasts);
+    }
+
+    [Fact]
+    public void A_heartbeat_answered_before_a_level_up_s_answer_does_not_end_the_hold()
+    {
+        using var h = Collector();
+        var (card, id) = AriaSkills(h, 10, 2);
+        var button = Button(Cell(card, 103), "Guide_CardInfo_SkillUpLv");
+        h.Servers.Game.HoldReplies(4, 8);
+        MyEventListener.Get(button).onPress!(button, true);
+        h.RunUntil(() => h.FramesOf(4, 8).Length == 1, "the first level-up sent");
+
+        // the heartbeat's answer comes first and takes the wait down while the level-up is still unanswered
+        UIRoleRequest.Ping();
+        h.RunUntil(() => !UIWaiting.isShowing, "the heartbeat answered");
+        h.Client.RunFrames(10);
+        h.Servers.Game.ReleaseHeld();
+
+        h.RunUntil(() => UICardDataMgr.instance.GetCard(id)!.superSkill!.level == 3, "the second level-up of the same hold");
+        MyEventListener.Get(button).onPress!(button, false);
+        Assert.Equal(2, h.FramesOf(4, 8).Length);
     }
 
     [Fact]

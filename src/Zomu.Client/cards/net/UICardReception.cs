@@ -16,6 +16,12 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
 
     private static UICardDataMgr Cards => UICardDataMgr.instance;
 
+    /// <summary>
+    /// How many answers to a skill level-up have come, refusals included. A hold compares it with itself to know that
+    /// its own answer is in; the wait going down does not say so, since a heartbeat's answer also takes it down.
+    /// </summary>
+    public static int SkillUpAnswers { get; private set; }
+
     public override void ProcessNetMessage(int mCmd, string json, string clientJson)
     {
         if (!GameInitRequest.isInitRequest) UIWaiting.Hide();
@@ -50,6 +56,7 @@ public sealed class UICardReception : NetBaseReception<UICardReception>
                 if (!Failed(Parse<AwakenCardReply>(mCmd, json))) MessageCenter.PostMessage(EMessage.Card_SuperEvolution);
                 break;
             case ECardCmd.SKILL_UPGRADE:
+                SkillUpAnswers++;
                 if (Changed(CommonResult.Decode<CardSkillUpReply>(json), true)) MessageCenter.PostMessage(EMessage.RedPoint_CardSkill_Check);
                 break;
             case ECardCmd.SKILL_ADANCE:

@@ -208,7 +208,8 @@ public sealed class UICardSkillItem : IReleasable
 
     /// <summary>
     /// Levels the skill up once a pass while the hold lasts. Each pass waits for the answer to the last one, so only one
-    /// request is on its way; an answer that left the level as it was (a refusal, or no answer at all) ends the hold.
+    /// request is on its way; an answer that left the level as it was (a refusal, or none within the wait's time-out)
+    /// ends the hold.
     /// </summary>
     public IEnumerator OnSkillUp()
     {
@@ -217,8 +218,12 @@ public sealed class UICardSkillItem : IReleasable
             var points = PlayerData.playerVo?.skillPoint ?? 0;
             if (!MayLevelUp(skill, shown, points) || !UIBagUtil.CheckMoneyEnough(MoneyType.Gold, skill.UpSkillNeedMoney())) break;
             var level = skill.level;
+            var answers = UICardReception.SkillUpAnswers;
             UICardRequest.SkillLevelUp(shown.cardId, (int)shown.GetSkillType(skill));
-            while (UIWaiting.isShowing) yield return null;
+            // the pass waits for its own answer, up to the wait's time-out: a heartbeat answered meanwhile takes the
+            // wait down before it comes
+            for (var waited = 0f; UICardReception.SkillUpAnswers == answers && waited < WorldRule.waiting_times; waited += Time.unscaledDeltaTime)
+                yield return null;
             // the refresh that follows a level-up gives this cell its new skill
             yield return null;
             if (skillVo == null || skillVo.level <= level) break;
