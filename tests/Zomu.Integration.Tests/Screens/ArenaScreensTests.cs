@@ -89,7 +89,8 @@ public sealed class ArenaScreensTests
             if (counted == 0 && enter.me.Counted && enter.Enemy!.Counted) counted = b.Now;
             return BattleDataMgr.mapInfo != null;
         }, "the battle", 30);
-        Assert.True(b.Now - counted >= 2.0, "the battle began " + (b.Now - counted) + " s after both counts");
+        // the client's two seconds are a sum of frame times: a rounding under a millisecond may fall short of 2.0
+        Assert.True(b.Now - counted >= 2.0 - 1e-3, "the battle began " + (b.Now - counted) + " s after both counts");
 
         b.Player.Enabled = true;
         b.RunUntil(() => UIManager.Instance!.IsOnShowing(EPanelID.JJCBattleResult), "the result", 90);
