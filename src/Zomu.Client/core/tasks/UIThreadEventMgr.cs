@@ -101,7 +101,7 @@ public static partial class UIThreadEventMgr
         {
             if (bornIn is { } born && born != generation)
             {
-                Zomu.Platform.Diagnostics.EngineLog.Info("[UIThreadEventMgr] the outcome of work begun before the queue was emptied for a new start is dropped");
+                EngineLog.Info("[UIThreadEventMgr] the outcome of work begun before the queue was emptied for a new start is dropped");
                 return;
             }
             eventQueue.Enqueue(Wrapper);

@@ -29,16 +29,12 @@ public sealed class UIMiningLegendView
             entry.SetActive(true);
             var swatch = entry.FindThenScript<UISprite>("Swatch");
             var label = entry.FindThenScript<UILabel>("Label");
-            if (swatch != null && kinds[i].status == UIMiningUtil.Mined)
+            if (swatch != null)
             {
                 // a mined cell draws nothing of its own: the ground of its line shows, here the first line's
-                swatch.spriteName = UIMiningUtil.GetLandTexture(0);
-                swatch.placeholderColor = null;
-            }
-            else if (swatch != null)
-            {
-                swatch.spriteName = UIMiningUtil.GetFieldName(kinds[i].status);
-                swatch.placeholderColor = UIMiningUtil.CellLook(kinds[i].status);
+                var mined = kinds[i].status == UIMiningUtil.Mined;
+                swatch.spriteName = mined ? UIMiningUtil.GetLandTexture(0) : UIMiningUtil.GetFieldName(kinds[i].status);
+                swatch.placeholderColor = mined ? null : UIMiningUtil.CellLook(kinds[i].status);
             }
             LabelText.SetText(label, kinds[i].text);
             entries.Add((swatch, label));
